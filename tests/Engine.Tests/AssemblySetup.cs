@@ -1,0 +1,2 @@
+// Engine services are static (input, preferences, GUI state); tests must not interleave.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
