@@ -1,1 +1,9 @@
-namespace Game; internal static class Program { private static int Main(string[] args) { return 0; } }
+using Game.Hosting;
+
+namespace Game;
+
+internal static class Program
+{
+    private static int Main(string[] args) =>
+        GameHost.Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable);
+}

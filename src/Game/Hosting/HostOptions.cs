@@ -1,0 +1,21 @@
+namespace Game.Hosting;
+
+/// <summary>What the desktop host was asked to do, as read from the command line.</summary>
+public sealed class HostOptions
+{
+    public const string DefaultScene = "00_MainMenu";
+
+    /// <summary>Project folder given with --project; null means the bundled sample project.</summary>
+    public string? ProjectFolder { get; set; }
+
+    public string SceneName { get; set; } = DefaultScene;
+
+    /// <summary>Quit after this many frames; null runs until the window closes.</summary>
+    public int? Frames { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public bool Headless { get; set; }
+
+    public bool ShowHelp { get; set; }
+}

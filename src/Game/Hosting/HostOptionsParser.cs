@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Game.Hosting;
+
+public static class HostOptionsParser
+{
+    public const string Usage =
+        """
+        Usage: Game [options]
+
+        Options:
+          --project DIR        project folder to run (default: the bundled sample-project)
+          --scene NAME         scene to start with (default: 00_MainMenu)
+          --frames N           quit after N frames
+          --screenshot FILE    write the last frame to FILE (.png)
+          --headless           run without a window on the headless backend
+          --help               show this help
+        """;
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "-h")
+                arg = "--help";
+            if (arg.StartsWith("--", StringComparison.Ordinal) && !seen.Add(arg))
+                throw new HostUsageException($"Option {arg} given twice.");
+            switch (arg)
+            {
+                case "--help":
+                    options.ShowHelp = true;
+                    break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--project":
+                    options.ProjectFolder = Value(args, ref i, arg);
+                    break;
+                case "--scene":
+                    options.SceneName = Value(args, ref i, arg);
+                    break;
+                case "--frames":
+                    options.Frames = ParseFrames(Value(args, ref i, arg));
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = ParseScreenshot(Value(args, ref i, arg));
+                    break;
+                default:
+                    throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
+            }
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string option)
+    {
+        // A following option is not a value: "--project --headless" is a mistake, not a folder name.
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+            throw new HostUsageException($"Option {option} needs a value.");
+        i++;
+        return args[i];
+    }
+
+    private static int ParseFrames(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+            throw new HostUsageException($"Option --frames needs a whole number of at least 1, not \"{text}\".");
+        return frames;
+    }
+
+    private static string ParseScreenshot(string path)
+    {
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new HostUsageException($"Option --screenshot needs a .png file name, not \"{path}\".");
+        return path;
+    }
+}

@@ -1,0 +1,127 @@
+using Game.Hosting;
+
+namespace Engine.WindowTests;
+
+public sealed class HostCommandLineTests
+{
+    [Fact]
+    public void Parses_every_option()
+    {
+        var options = HostOptionsParser.Parse(
+            ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG", "--headless"]);
+
+        Assert.Equal("some dir", options.ProjectFolder);
+        Assert.Equal("01_Town", options.SceneName);
+        Assert.Equal(5, options.Frames);
+        Assert.Equal("out.PNG", options.ScreenshotPath);
+        Assert.True(options.Headless);
+        Assert.False(options.ShowHelp);
+    }
+
+    [Fact]
+    public void Defaults_to_the_main_menu_of_the_bundled_project_until_the_window_closes()
+    {
+        var options = HostOptionsParser.Parse([]);
+
+        Assert.Null(options.ProjectFolder);
+        Assert.Equal("00_MainMenu", options.SceneName);
+        Assert.Null(options.Frames);
+        Assert.False(options.Headless);
+    }
+
+    [Theory]
+    [InlineData("--frames", "Option --frames needs a value.")]
+    [InlineData("--frames|0", "Option --frames needs a whole number of at least 1, not \"0\".")]
+    [InlineData("--frames|-3", "Option --frames needs a whole number of at least 1, not \"-3\".")]
+    [InlineData("--frames|1,5", "Option --frames needs a whole number of at least 1, not \"1,5\".")]
+    [InlineData("--frames|99999999999", "Option --frames needs a whole number of at least 1, not \"99999999999\".")]
+    [InlineData("--project|--headless", "Option --project needs a value.")]
+    [InlineData("--screenshot|shot.jpg", "Option --screenshot needs a .png file name, not \"shot.jpg\".")]
+    [InlineData("--scene|a|--scene|b", "Option --scene given twice.")]
+    [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
+    [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
+    public void Rejects_bad_command_lines_with_a_message_naming_the_option(string args, string message)
+    {
+        var e = Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(args.Split('|')));
+
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void Project_folder_problems_name_the_path_at_fault()
+    {
+        var root = Directory.CreateTempSubdirectory("host-project-").FullName;
+        try
+        {
+            var missing = Path.Combine(root, "nope");
+            Assert.Equal($"Project folder not found: {missing}",
+                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(missing, "00_MainMenu")).Message);
+
+            Assert.Equal($"Not a project folder (it has no Scenes folder): {root}",
+                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
+
+            Directory.CreateDirectory(Path.Combine(root, "Scenes"));
+            var sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
+            Assert.Equal($"Scene \"00_MainMenu\" not found: {sceneFile}",
+                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
+
+            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "../00_MainMenu"));
+
+            File.WriteAllText(sceneFile, "{}");
+            Assert.Equal(root, ProjectFolderLocator.Resolve(root, "00_MainMenu"));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_bundled_project_is_found_beside_the_executable()
+    {
+        var folder = ProjectFolderLocator.Resolve(null, HostOptions.DefaultScene);
+
+        Assert.True(File.Exists(Path.Combine(folder, "Fonts", "DejaVuSans.ttf")));
+    }
+
+    [Theory]
+    [InlineData(null, false, "DISPLAY is not set")]
+    [InlineData("", false, "DISPLAY is not set")]
+    [InlineData(":7", false, "no X server listens on DISPLAY=:7")]
+    [InlineData(":7", true, null)]
+    [InlineData(":7.0", true, null)]
+    [InlineData("unix:7", false, "no X server listens on DISPLAY=unix:7")]
+    [InlineData("otherhost:7", false, null)]
+    public void Display_check_catches_a_missing_x_server_before_the_window_library_crashes(
+        string? display, bool socketExists, string? problem)
+    {
+        var sockets = Directory.CreateTempSubdirectory("x11-").FullName;
+        try
+        {
+            if (socketExists)
+                File.WriteAllText(Path.Combine(sockets, "X7"), "");
+
+            var found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
+
+            if (problem == null)
+                Assert.Null(found);
+            else
+                Assert.Contains(problem, found);
+        }
+        finally
+        {
+            Directory.Delete(sockets, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--project|/nonexistent/project", "Project folder not found: /nonexistent/project")]
+    [InlineData("--frames|1", "No display: DISPLAY is not set")]
+    public void The_game_exits_non_zero_with_a_clear_message_instead_of_crashing(string args, string message)
+    {
+        var result = GameProcess.Run(args.Split('|'), new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(GameHost.ExitUsage, result.ExitCode);
+        Assert.Contains(message, result.Error);
+    }
+}
