@@ -79,7 +79,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void The_bundled_project_is_found_beside_the_executable()
     {
-        var folder = ProjectFolderLocator.Resolve(null, HostOptions.DefaultScene);
+        var folder = ProjectFolderLocator.DefaultFolder();
 
         Assert.True(File.Exists(Path.Combine(folder, "Fonts", "DejaVuSans.ttf")));
     }
@@ -114,14 +114,28 @@ public sealed class HostCommandLineTests
         }
     }
 
-    [Theory]
-    [InlineData("--project|/nonexistent/project", "Project folder not found: /nonexistent/project")]
-    [InlineData("--frames|1", "No display: DISPLAY is not set")]
-    public void The_game_exits_non_zero_with_a_clear_message_instead_of_crashing(string args, string message)
+    [Fact]
+    public void The_game_exits_non_zero_with_a_clear_message_instead_of_crashing()
     {
-        var result = GameProcess.Run(args.Split('|'), new Dictionary<string, string?> { ["DISPLAY"] = null });
+        var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
 
-        Assert.Equal(GameHost.ExitUsage, result.ExitCode);
-        Assert.Contains(message, result.Error);
+        var missing = GameProcess.Run(["--project", "/nonexistent/project"], noDisplay);
+        Assert.Equal(GameHost.ExitUsage, missing.ExitCode);
+        Assert.Contains("Project folder not found: /nonexistent/project", missing.Error);
+
+        var project = Directory.CreateTempSubdirectory("host-project-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+            File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), "{}");
+
+            var windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
+            Assert.Equal(GameHost.ExitUsage, windowless.ExitCode);
+            Assert.Contains("No display: DISPLAY is not set", windowless.Error);
+        }
+        finally
+        {
+            Directory.Delete(project, recursive: true);
+        }
     }
 }
