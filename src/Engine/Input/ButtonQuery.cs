@@ -1,0 +1,8 @@
+namespace Engine.Input;
+
+internal enum ButtonQuery
+{
+    Held,
+    Down,
+    Up,
+}
