@@ -1,0 +1,7 @@
+namespace HalvexFramework.Utilities;
+
+public enum HorizontalPlaneType
+{
+    XZ = 0,
+    XY = 1,
+}

@@ -1,0 +1,145 @@
+using Engine.Mathematics;
+
+namespace HalvexFramework.Utilities;
+
+public static class VectorHelper
+{
+    public static Vector3 GetDirection(Vector3 origin, Vector3 target)
+    {
+        return target - origin;
+    }
+
+    public static Vector3 RotateAround(Vector3 point, Vector3 pivot, Quaternion angle)
+    {
+        return angle * (point - pivot) + pivot;
+    }
+
+    public static Quaternion LookAt(Vector3 origin, Vector3 target)
+    {
+        return Quaternion.LookRotation(target - origin, Vector3.up);
+    }
+
+    public static void LimitVector3(ref Vector3 v, float min, float max)
+    {
+        ValueHelper.Limit(ref v.x, min, max);
+        ValueHelper.Limit(ref v.y, min, max);
+        ValueHelper.Limit(ref v.z, min, max);
+    }
+
+    public static void LimitVector2(ref Vector2 v, float min, float max)
+    {
+        ValueHelper.Limit(ref v.x, min, max);
+        ValueHelper.Limit(ref v.y, min, max);
+    }
+
+    public static void SecureRotationVector(ref Vector3 v)
+    {
+        ValueHelper.SecureRotation(ref v.x);
+        ValueHelper.SecureRotation(ref v.y);
+        ValueHelper.SecureRotation(ref v.z);
+    }
+
+    public static void SecureVector(ref Vector3 v, float min, float max, float change)
+    {
+        v.x = SecureComponent(v.x, min, max, change);
+        v.y = SecureComponent(v.y, min, max, change);
+        v.z = SecureComponent(v.z, min, max, change);
+    }
+
+    // The result of adding (or subtracting) change until the value is in range, computed
+    // by remainder: stepping would never end for an infinite value, a step of 0 or less,
+    // or a value so large that adding one step does not change it.
+    private static float SecureComponent(float value, float min, float max, float change)
+    {
+        if (!float.IsFinite(value) || !(change > 0) || !float.IsFinite(change))
+        {
+            return value;
+        }
+        double result = value;
+        if (result < min)
+        {
+            double rest = (result - min) % change;
+            result = rest < 0 ? min + rest + change : min;
+        }
+        if (result > max)
+        {
+            double rest = (result - max) % change;
+            result = rest > 0 ? max + rest - change : max;
+        }
+        return (float)result;
+    }
+
+    // Whole turns are removed towards zero; the sign stays.
+    public static void ToAngle(ref Vector3 v)
+    {
+        v.x = RemoveTurns(v.x);
+        v.y = RemoveTurns(v.y);
+        v.z = RemoveTurns(v.z);
+    }
+
+    private static float RemoveTurns(float x)
+    {
+        if (x < 0)
+        {
+            return x + MathF.Truncate(x / -360f) * 360f;
+        }
+        return x > 360 ? x - MathF.Truncate(x / 360f) * 360f : x;
+    }
+
+    public static float Distance(Vector3 v1, Vector3 v2, bool ignoreHeightDistance, HorizontalPlaneType horizontalPlane)
+    {
+        if (ignoreHeightDistance)
+        {
+            if (horizontalPlane == HorizontalPlaneType.XY)
+            {
+                v1.z = v2.z;
+            }
+            else
+            {
+                v1.y = v2.y;
+            }
+        }
+        return Vector3.Distance(v1, v2);
+    }
+
+    public static Vector2 CirclePosition(Vector2 center, float radius, float angle)
+    {
+        float radians = angle * 0.017453292f;
+        return new Vector2(center.x + MathF.Sin(radians) * radius, center.y + MathF.Cos(radians) * radius);
+    }
+
+    public static void UseOperator(ref Vector3 result, Vector3 value, Vector3Operator op)
+    {
+        switch (op)
+        {
+            case Vector3Operator.Add:
+                result += value;
+                break;
+            case Vector3Operator.Sub:
+                result -= value;
+                break;
+            case Vector3Operator.Set:
+                result = value;
+                break;
+            case Vector3Operator.Cross:
+                result = Vector3.Cross(result, value);
+                break;
+            case Vector3Operator.Min:
+                result = new Vector3(MathF.Min(result.x, value.x), MathF.Min(result.y, value.y), MathF.Min(result.z, value.z));
+                break;
+            case Vector3Operator.Max:
+                result = new Vector3(MathF.Max(result.x, value.x), MathF.Max(result.y, value.y), MathF.Max(result.z, value.z));
+                break;
+            case Vector3Operator.Scale:
+                result = new Vector3(result.x * value.x, result.y * value.y, result.z * value.z);
+                break;
+            case Vector3Operator.Project:
+                float sqr = Vector3.Dot(value, value);
+                result = sqr < float.Epsilon ? Vector3.zero : value * (Vector3.Dot(result, value) / sqr);
+                break;
+            case Vector3Operator.Reflect:
+                result -= 2 * Vector3.Dot(value, result) * value;
+                break;
+        }
+    }
+}
