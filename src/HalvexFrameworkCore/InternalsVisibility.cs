@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("HalvexFrameworkCore.Tests")]
+[assembly: InternalsVisibleTo("Benchmarks")]

@@ -1,0 +1,462 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Engine.Diagnostics;
+
+namespace HalvexFramework.XML;
+
+/// <summary>
+/// Reads the XML dialect of the data tree back into a <see cref="DataObject"/>: one forward pass of index
+/// searches over the text, values cut out only where they are stored.
+/// </summary>
+public sealed class XMLParser
+{
+    private const string ErrorPrefix = "Error while parsing XML data: ";
+
+    private readonly string xmlData;
+    private readonly HashSet<string> keys = new(StringComparer.Ordinal);
+    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
+    private readonly List<List<string?>> textLists = [];
+    private readonly List<List<DataObject?>> nodeLists = [];
+    private int start;
+    private int end;
+    private bool stopped;
+    private string rootName = "";
+
+    public XMLParser(string xml)
+    {
+        xmlData = xml ?? "";
+        keyLookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
+
+    /// <summary>The tree of the first element at or after the cursor; as much as was read when the text is faulty.</summary>
+    public DataObject Parse() => ParseNode(0);
+
+    private enum ValueKind
+    {
+        Int,
+        Float,
+        Bool,
+    }
+
+    private DataObject ParseNode(int depth)
+    {
+        var node = new DataObject();
+        if (depth > XMLName.MAX_DEPTH)
+        {
+            Log.Error($"{ErrorPrefix}elements nest deeper than {XMLName.MAX_DEPTH} levels at line {LineAt(start)} of \"{rootName}\"; reading stops there.");
+            stopped = true;
+            return node;
+        }
+        try
+        {
+            if (!NextNode())
+            {
+                return node;
+            }
+            start++;
+            int space = SpaceInTag();
+            int nameStart = start;
+            int nameLength = (space >= 0 ? space : end) - start;
+            if (depth == 0)
+            {
+                rootName = xmlData.Substring(nameStart, nameLength);
+            }
+            if (space >= 0)
+            {
+                ReadValues(node, space, ValueKind.Int);
+            }
+
+            while (start != -1 && end != -1 && end < xmlData.Length && !stopped)
+            {
+                if (!NextNode())
+                {
+                    continue;
+                }
+                int open = start;
+                start++;
+                int tagSpace = SpaceInTag();
+                ReadOnlySpan<char> name = xmlData.AsSpan(start, (tagSpace >= 0 ? tagSpace : end) - start);
+
+                if (name.Length == nameLength + 1 && name[0] == '/' && name[1..].SequenceEqual(xmlData.AsSpan(nameStart, nameLength)))
+                {
+                    return node;
+                }
+                if (name.SequenceEqual(XMLName.INT_ARRAYS))
+                {
+                    ReadArrays(node, XMLName.INT_ARRAYS_CL, ValueKind.Int);
+                }
+                else if (name.SequenceEqual(XMLName.FLOAT_ARRAYS))
+                {
+                    ReadArrays(node, XMLName.FLOAT_ARRAYS_CL, ValueKind.Float);
+                }
+                else if (name.SequenceEqual(XMLName.BOOL_ARRAYS))
+                {
+                    ReadArrays(node, XMLName.BOOL_ARRAYS_CL, ValueKind.Bool);
+                }
+                else if (name.SequenceEqual(XMLName.STRING))
+                {
+                    ReadStrings(node);
+                }
+                else if (name.SequenceEqual(XMLName.STRING_ARRAYS))
+                {
+                    ReadStringArrays(node, depth);
+                }
+                else if (name.SequenceEqual(XMLName.AUDIOCLIP_ARRAYS))
+                {
+                    ReadAudioClipArrays();
+                }
+                else if (name.SequenceEqual(XMLName.SUB_ARRAYS))
+                {
+                    ReadSubArrays(node, depth);
+                }
+                else if (tagSpace >= 0 && xmlData.AsSpan(tagSpace, end - tagSpace).Contains('='))
+                {
+                    if (name.SequenceEqual(XMLName.FLOAT))
+                    {
+                        ReadValues(node, tagSpace, ValueKind.Float);
+                    }
+                    else if (name.SequenceEqual(XMLName.BOOL))
+                    {
+                        ReadValues(node, tagSpace, ValueKind.Bool);
+                    }
+                    else if (!ReadAssetSection(node, name, tagSpace))
+                    {
+                        ReadSubObject(node, Key(name), open, depth);
+                    }
+                }
+                else if (tagSpace < 0)
+                {
+                    ReadSubObject(node, Key(name), open, depth);
+                }
+                else
+                {
+                    ReadSubObject(node, Key(xmlData.AsSpan(open + 1, end - open - 1)), open, depth);
+                }
+            }
+        }
+        catch (FormatException e)
+        {
+            Log.Error(ErrorPrefix + e.Message);
+        }
+        return node;
+    }
+
+    // Asset sections come with the engine's asset kinds; until then they read as no section.
+    private bool ReadAssetSection(DataObject node, ReadOnlySpan<char> name, int tagSpace) => false;
+
+    private void ReadSubObject(DataObject node, string key, int open, int depth)
+    {
+        start = open;
+        end = open;
+        node.Set(key, ParseNode(depth + 1));
+    }
+
+    private void ReadArrays(DataObject node, string closeName, ValueKind kind)
+    {
+        while (NextNode())
+        {
+            start++;
+            int space = SpaceInTag();
+            ReadOnlySpan<char> name = xmlData.AsSpan(start, (space >= 0 ? space : end) - start);
+            if (name.SequenceEqual(closeName))
+            {
+                return;
+            }
+            string key = Key(name);
+            int count = space < 0 ? 0 : xmlData.AsSpan(space, end - space).Count(' ') - 1;
+            switch (kind)
+            {
+                case ValueKind.Int:
+                    node.SetArrayNoCopy(key, ReadTokens<int>(key, space, count));
+                    break;
+                case ValueKind.Float:
+                    node.SetArrayNoCopy(key, ReadTokens<float>(key, space, count));
+                    break;
+                default:
+                    node.SetArrayNoCopy(key, ReadTokens<bool>(key, space, count));
+                    break;
+            }
+        }
+    }
+
+    private T[] ReadTokens<T>(string key, int space, int count)
+    {
+        if (count <= 0)
+        {
+            return [];
+        }
+        var items = new T[count];
+        int p = space;
+        for (int i = 0; i < count; i++)
+        {
+            int itemStart = p + 1;
+            int q = xmlData.IndexOf(' ', itemStart, end - itemStart);
+            ReadOnlySpan<char> token = xmlData.AsSpan(itemStart, q - itemStart);
+            if (typeof(T) == typeof(int))
+            {
+                int value = ToInt(token, key, itemStart);
+                items[i] = Unsafe.As<int, T>(ref value);
+            }
+            else if (typeof(T) == typeof(float))
+            {
+                float value = ToFloat(token, key, itemStart);
+                items[i] = Unsafe.As<float, T>(ref value);
+            }
+            else
+            {
+                bool value = ToBool(token, key, itemStart);
+                items[i] = Unsafe.As<bool, T>(ref value);
+            }
+            p = q;
+        }
+        start = p + 1;
+        return items;
+    }
+
+    private void ReadAudioClipArrays()
+    {
+        // Audio clips have no array table: the tokens are checked as ints and nothing is stored.
+        while (NextNode())
+        {
+            start++;
+            int space = SpaceInTag();
+            ReadOnlySpan<char> name = xmlData.AsSpan(start, (space >= 0 ? space : end) - start);
+            if (name.SequenceEqual(XMLName.AUDIOCLIP_ARRAYS_CL))
+            {
+                return;
+            }
+            int count = space < 0 ? 0 : xmlData.AsSpan(space, end - space).Count(' ') - 1;
+            ReadTokens<int>(name.ToString(), space, count);
+        }
+    }
+
+    private void ReadStrings(DataObject node)
+    {
+        while (NextNode())
+        {
+            start++;
+            int space = SpaceInTag();
+            ReadOnlySpan<char> name = xmlData.AsSpan(start, (space >= 0 ? space : end) - start);
+            if (name.SequenceEqual(XMLName.STRING_CL))
+            {
+                return;
+            }
+            string key = Key(name);
+            if (ReadText(key, out string text))
+            {
+                node.Set(key, text);
+            }
+        }
+    }
+
+    private void ReadStringArrays(DataObject node, int depth)
+    {
+        List<string?> items = ListAt(textLists, depth);
+        while (NextNode())
+        {
+            start++;
+            int space = SpaceInTag();
+            ReadOnlySpan<char> name = xmlData.AsSpan(start, (space >= 0 ? space : end) - start);
+            if (name.SequenceEqual(XMLName.STRING_ARRAYS_CL))
+            {
+                return;
+            }
+            string key = Key(name);
+            items.Clear();
+            while (NextNode())
+            {
+                start++;
+                if (IsKeyEnd(key))
+                {
+                    break;
+                }
+                if (ReadText(key, out string text))
+                {
+                    items.Add(text);
+                }
+            }
+            node.SetArrayNoCopy(key, items.ToArray());
+        }
+    }
+
+    private void ReadSubArrays(DataObject node, int depth)
+    {
+        List<DataObject?> items = ListAt(nodeLists, depth);
+        while (NextNode())
+        {
+            start++;
+            int space = SpaceInTag();
+            ReadOnlySpan<char> name = xmlData.AsSpan(start, (space >= 0 ? space : end) - start);
+            if (name.SequenceEqual(XMLName.SUB_ARRAYS_CL))
+            {
+                return;
+            }
+            string key = Key(name);
+            items.Clear();
+            while (!stopped && NextNode())
+            {
+                int open = start;
+                start++;
+                if (IsKeyEnd(key))
+                {
+                    break;
+                }
+                start = open;
+                end = open;
+                items.Add(ParseNode(depth + 1));
+            }
+            node.SetArrayNoCopy(key, items.ToArray());
+            if (stopped)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>Reads the CDATA text that follows an entry's start tag, then passes the entry's end tag.</summary>
+    private bool ReadText(string key, out string text)
+    {
+        text = "";
+        if (!NextNode())
+        {
+            return false;
+        }
+        int textStart = start + XMLName.CDATA_OPEN.Length;
+        int close = textStart <= xmlData.Length ? xmlData.IndexOf(XMLName.CDATA_CLOSE, textStart, StringComparison.Ordinal) : -1;
+        if (close < 0)
+        {
+            throw Fail($"the text of \"{key}\" has no \"{XMLName.CDATA_CLOSE}\" end", start);
+        }
+        int after = close + XMLName.CDATA_CLOSE.Length;
+        if (string.CompareOrdinal(xmlData, after, XMLName.CDATA_OPEN, 0, XMLName.CDATA_OPEN.Length) == 0)
+        {
+            // The writer splits a "]]>" in a text over two CDATA sections; join them back.
+            var joined = new StringBuilder(xmlData, textStart, close - textStart, close - textStart + 16);
+            while (string.CompareOrdinal(xmlData, after, XMLName.CDATA_OPEN, 0, XMLName.CDATA_OPEN.Length) == 0)
+            {
+                int partStart = after + XMLName.CDATA_OPEN.Length;
+                int partClose = xmlData.IndexOf(XMLName.CDATA_CLOSE, partStart, StringComparison.Ordinal);
+                if (partClose < 0)
+                {
+                    throw Fail($"the text of \"{key}\" has no \"{XMLName.CDATA_CLOSE}\" end", after);
+                }
+                joined.Append(xmlData, partStart, partClose - partStart);
+                after = partClose + XMLName.CDATA_CLOSE.Length;
+            }
+            text = joined.ToString();
+        }
+        else
+        {
+            text = xmlData.Substring(textStart, close - textStart);
+        }
+        end = after;
+        NextNode();
+        return true;
+    }
+
+    /// <summary>The attribute walk: every "key="value"" followed by a space, converted by kind.</summary>
+    private void ReadValues(DataObject node, int p, ValueKind kind)
+    {
+        while (true)
+        {
+            start = p + 1;
+            int q = start < end ? xmlData.IndexOf(' ', start, end - start) : -1;
+            if (q < 0)
+            {
+                return;
+            }
+            ReadOnlySpan<char> pair = xmlData.AsSpan(start, q - start);
+            int equals = pair.IndexOf('=');
+            if (equals < 0)
+            {
+                throw Fail($"\"{pair}\" is no key=\"value\" pair", start);
+            }
+            int open = pair[equals..].IndexOf('"');
+            int valueStart = open < 0 ? -1 : equals + open + 1;
+            int close = valueStart < 0 ? -1 : pair[valueStart..].IndexOf('"');
+            if (close < 0)
+            {
+                throw Fail($"the value of \"{pair[..equals]}\" is not enclosed in quotes", start);
+            }
+            string key = Key(pair[..equals]);
+            ReadOnlySpan<char> value = pair.Slice(valueStart, close);
+            switch (kind)
+            {
+                case ValueKind.Int:
+                    node.Set(key, ToInt(value, key, start + valueStart));
+                    break;
+                case ValueKind.Float:
+                    node.Set(key, ToFloat(value, key, start + valueStart));
+                    break;
+                default:
+                    node.Set(key, ToBool(value, key, start + valueStart));
+                    break;
+            }
+            p = q;
+        }
+    }
+
+    /// <summary>Finds the next tag: the first "&lt;" at or after the old end and the first "&gt;" after it.</summary>
+    private bool NextNode()
+    {
+        if (end < 0 || end >= xmlData.Length)
+        {
+            return false;
+        }
+        int from = end;
+        start = xmlData.IndexOf('<', from);
+        end = xmlData.IndexOf('>', from + 1);
+        return start >= 0 && start < end;
+    }
+
+    private int SpaceInTag() => start < end ? xmlData.IndexOf(' ', start, end - start) : -1;
+
+    private bool IsKeyEnd(string key)
+    {
+        int space = SpaceInTag();
+        ReadOnlySpan<char> name = xmlData.AsSpan(start, (space >= 0 ? space : end) - start);
+        return name.Length == key.Length + 1 && name[0] == '/' && name[1..].SequenceEqual(key);
+    }
+
+    // Records repeat the same keys thousands of times; one string per distinct key.
+    private string Key(ReadOnlySpan<char> name)
+    {
+        if (!keyLookup.TryGetValue(name, out string? key))
+        {
+            key = name.ToString();
+            keys.Add(key);
+        }
+        return key;
+    }
+
+    private static List<T> ListAt<T>(List<List<T>> lists, int depth)
+    {
+        while (lists.Count <= depth)
+        {
+            lists.Add([]);
+        }
+        return lists[depth];
+    }
+
+    private int ToInt(ReadOnlySpan<char> value, string key, int at) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int result)
+            ? result
+            : throw Fail($"\"{value}\" of \"{key}\" is not an int", at);
+
+    private float ToFloat(ReadOnlySpan<char> value, string key, int at) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float result)
+            ? result
+            : throw Fail($"\"{value}\" of \"{key}\" is not a float", at);
+
+    private bool ToBool(ReadOnlySpan<char> value, string key, int at) =>
+        bool.TryParse(value, out bool result)
+            ? result
+            : throw Fail($"\"{value}\" of \"{key}\" is not True or False", at);
+
+    private FormatException Fail(string what, int at) =>
+        new($"{what} at line {LineAt(at)} of \"{rootName}\".");
+
+    private int LineAt(int at) =>
+        at <= 0 ? 1 : xmlData.AsSpan(0, Math.Min(at, xmlData.Length)).Count('\n') + 1;
+}

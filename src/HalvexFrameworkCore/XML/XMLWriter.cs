@@ -1,0 +1,394 @@
+using System.Globalization;
+using System.Text;
+using Engine.Diagnostics;
+
+namespace HalvexFramework.XML;
+
+/// <summary>Renders a data tree as the XML dialect that <see cref="XMLParser"/> reads.</summary>
+internal sealed class XMLWriter
+{
+    private const string CDATA_SPLIT = "]]]]><![CDATA[>";
+
+    private static readonly string[] SectionNames =
+    [
+        XMLName.FLOAT, XMLName.BOOL, XMLName.STRING, XMLName.INT_ARRAYS, XMLName.FLOAT_ARRAYS, XMLName.BOOL_ARRAYS,
+        XMLName.STRING_ARRAYS, XMLName.AUDIOCLIP_ARRAYS, XMLName.SUB_ARRAYS, XMLName.TEXTURE2D, XMLName.AUDIOCLIP,
+        XMLName.GAMEOBJECT, XMLName.GUISKIN, XMLName.MATERIAL, XMLName.FONT, XMLName.EVENTASSET, XMLName.GENERALASSET,
+    ];
+
+    private readonly StringBuilder text = new(1024);
+    private readonly List<string> path = [];
+
+    private XMLWriter()
+    {
+    }
+
+    public static string Write(DataObject node, string name, int tabs)
+    {
+        if (!IsElementName(name, out string? reason))
+        {
+            throw new ArgumentException($"The root name \"{name}\" cannot be written as XML: {reason}.", nameof(name));
+        }
+        var writer = new XMLWriter();
+        writer.WriteNode(node, name, tabs, 0);
+        return writer.text.ToString();
+    }
+
+    private void WriteNode(DataObject node, string name, int tabs, int depth)
+    {
+        path.Add(name);
+        Indent(tabs);
+        text.Append(XMLName.OPEN).Append(name);
+        if (node.IntData is { Count: > 0 } ints)
+        {
+            bool any = false;
+            foreach (var (key, value) in ints)
+            {
+                if (AttributeKeyFits(key, "int"))
+                {
+                    Attribute(key);
+                    AppendInt(value);
+                    text.Append(XMLName.QUOTE);
+                    any = true;
+                }
+            }
+            if (any)
+            {
+                text.Append(XMLName.SPACE);
+            }
+        }
+        text.Append(XMLName.CLOSE).Append(XMLName.NEW_LINE);
+
+        if (node.FloatData is { Count: > 0 } floats)
+        {
+            bool open = false;
+            foreach (var (key, value) in floats)
+            {
+                if (AttributeKeyFits(key, "float"))
+                {
+                    OpenValueSection(ref open, XMLName.FLOAT, tabs + 1);
+                    Attribute(key);
+                    AppendFloat(value);
+                    text.Append(XMLName.QUOTE);
+                }
+            }
+            EndValueSection(open);
+        }
+        if (node.BoolData is { Count: > 0 } bools)
+        {
+            bool open = false;
+            foreach (var (key, value) in bools)
+            {
+                if (AttributeKeyFits(key, "bool"))
+                {
+                    OpenValueSection(ref open, XMLName.BOOL, tabs + 1);
+                    Attribute(key);
+                    text.Append(value ? "True" : "False").Append(XMLName.QUOTE);
+                }
+            }
+            EndValueSection(open);
+        }
+        if (node.IntArrayData is { Count: > 0 } intArrays)
+        {
+            bool open = false;
+            foreach (var (key, items) in intArrays)
+            {
+                if (ElementKeyFits(key, "int array"))
+                {
+                    OpenSection(ref open, XMLName.INT_ARRAYS, tabs + 1);
+                    ArrayEntryStart(key, tabs + 2);
+                    foreach (int item in items)
+                    {
+                        AppendInt(item);
+                        text.Append(XMLName.SPACE);
+                    }
+                    text.Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
+                }
+            }
+            CloseSection(open, XMLName.INT_ARRAYS, tabs + 1);
+        }
+        if (node.FloatArrayData is { Count: > 0 } floatArrays)
+        {
+            bool open = false;
+            foreach (var (key, items) in floatArrays)
+            {
+                if (ElementKeyFits(key, "float array"))
+                {
+                    OpenSection(ref open, XMLName.FLOAT_ARRAYS, tabs + 1);
+                    ArrayEntryStart(key, tabs + 2);
+                    foreach (float item in items)
+                    {
+                        AppendFloat(item);
+                        text.Append(XMLName.SPACE);
+                    }
+                    text.Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
+                }
+            }
+            CloseSection(open, XMLName.FLOAT_ARRAYS, tabs + 1);
+        }
+        if (node.BoolArrayData is { Count: > 0 } boolArrays)
+        {
+            bool open = false;
+            foreach (var (key, items) in boolArrays)
+            {
+                if (ElementKeyFits(key, "bool array"))
+                {
+                    OpenSection(ref open, XMLName.BOOL_ARRAYS, tabs + 1);
+                    ArrayEntryStart(key, tabs + 2);
+                    foreach (bool item in items)
+                    {
+                        text.Append(item ? "True" : "False").Append(XMLName.SPACE);
+                    }
+                    text.Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
+                }
+            }
+            CloseSection(open, XMLName.BOOL_ARRAYS, tabs + 1);
+        }
+        if (node.StringData is { Count: > 0 } strings)
+        {
+            bool open = false;
+            foreach (var (key, value) in strings)
+            {
+                if (ElementKeyFits(key, "text"))
+                {
+                    OpenSection(ref open, XMLName.STRING, tabs + 1);
+                    Indent(tabs + 2);
+                    CDATAString(key, value);
+                }
+            }
+            CloseSection(open, XMLName.STRING, tabs + 1);
+        }
+        if (node.StringArrayData is { Count: > 0 } stringArrays)
+        {
+            bool open = false;
+            foreach (var (key, items) in stringArrays)
+            {
+                if (ElementKeyFits(key, "text array"))
+                {
+                    OpenSection(ref open, XMLName.STRING_ARRAYS, tabs + 1);
+                    SectionLine(key, tabs + 2, end: false);
+                    for (int i = 0; i < items.Length; i++)
+                    {
+                        Indent(tabs + 3);
+                        CDATAString(IndexName(i), items[i]);
+                    }
+                    SectionLine(key, tabs + 2, end: true);
+                }
+            }
+            CloseSection(open, XMLName.STRING_ARRAYS, tabs + 1);
+        }
+
+        WriteAssetSections(node, tabs);
+
+        if (node.SubData is { Count: > 0 } subs)
+        {
+            foreach (var (key, sub) in subs)
+            {
+                // An empty reference has no written form; leaving it out reads back as absent, which GetFile reports as null too.
+                if (sub != null && SubObjectKeyFits(key) && DepthFits(key, depth + 1))
+                {
+                    WriteNode(sub, key, tabs + 1, depth + 1);
+                }
+            }
+        }
+        if (node.SubArrayData is { Count: > 0 } subArrays)
+        {
+            bool open = false;
+            foreach (var (key, items) in subArrays)
+            {
+                if (ElementKeyFits(key, "sub-object array") && (items.Length == 0 || DepthFits(key, depth + 1)))
+                {
+                    OpenSection(ref open, XMLName.SUB_ARRAYS, tabs + 1);
+                    SectionLine(key, tabs + 2, end: false);
+                    path.Add(key);
+                    for (int i = 0; i < items.Length; i++)
+                    {
+                        string itemName = IndexName(i);
+                        if (items[i] is { } item)
+                        {
+                            WriteNode(item, itemName, tabs + 3, depth + 1);
+                        }
+                        else
+                        {
+                            XMLEmptyNode(itemName, tabs + 3);
+                        }
+                    }
+                    path.RemoveAt(path.Count - 1);
+                    SectionLine(key, tabs + 2, end: true);
+                }
+            }
+            CloseSection(open, XMLName.SUB_ARRAYS, tabs + 1);
+        }
+
+        Indent(tabs);
+        text.Append(XMLName.OPEN_CLOSE).Append(name).Append(XMLName.CLOSE).Append(XMLName.NEW_LINE);
+        path.RemoveAt(path.Count - 1);
+    }
+
+    private void WriteAssetSections(DataObject node, int tabs)
+    {
+    }
+
+    private void CDATAString(string name, string? cdata)
+    {
+        text.Append(XMLName.OPEN).Append(name).Append(XMLName.CLOSE).Append(XMLName.CDATA_OPEN);
+        if (!string.IsNullOrEmpty(cdata))
+        {
+            // A "]]>" inside the text ends one CDATA section and opens the next, so the parser joins them back.
+            ReadOnlySpan<char> rest = cdata;
+            int at;
+            while ((at = rest.IndexOf(XMLName.CDATA_CLOSE, StringComparison.Ordinal)) >= 0)
+            {
+                text.Append(rest[..at]).Append(CDATA_SPLIT);
+                rest = rest[(at + XMLName.CDATA_CLOSE.Length)..];
+            }
+            text.Append(rest);
+        }
+        text.Append(XMLName.CDATA_CLOSE).Append(XMLName.OPEN_CLOSE).Append(name).Append(XMLName.CLOSE).Append(XMLName.NEW_LINE);
+    }
+
+    private void XMLEmptyNode(string name, int tabs)
+    {
+        Indent(tabs);
+        text.Append(XMLName.OPEN).Append(name).Append(XMLName.CLOSE)
+            .Append(XMLName.OPEN_CLOSE).Append(name).Append(XMLName.CLOSE).Append(XMLName.NEW_LINE);
+    }
+
+    private void SectionLine(string name, int tabs, bool end)
+    {
+        Indent(tabs);
+        text.Append(end ? XMLName.OPEN_CLOSE : XMLName.OPEN).Append(name).Append(XMLName.CLOSE).Append(XMLName.NEW_LINE);
+    }
+
+    private void ArrayEntryStart(string key, int tabs)
+    {
+        Indent(tabs);
+        text.Append(XMLName.OPEN).Append(key).Append(XMLName.SPACE);
+    }
+
+    private void Attribute(string key) =>
+        text.Append(XMLName.SPACE).Append(key).Append(XMLName.EQUALS).Append(XMLName.QUOTE);
+
+    // Sections open at their first writable entry: a section left empty by refused keys would not read back.
+    private void OpenValueSection(ref bool open, string section, int tabs)
+    {
+        if (!open)
+        {
+            Indent(tabs);
+            text.Append(XMLName.OPEN).Append(section);
+            open = true;
+        }
+    }
+
+    private void EndValueSection(bool open)
+    {
+        if (open)
+        {
+            text.Append(XMLName.SPACE).Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
+        }
+    }
+
+    private void OpenSection(ref bool open, string section, int tabs)
+    {
+        if (!open)
+        {
+            SectionLine(section, tabs, end: false);
+            open = true;
+        }
+    }
+
+    private void CloseSection(bool open, string section, int tabs)
+    {
+        if (open)
+        {
+            SectionLine(section, tabs, end: true);
+        }
+    }
+
+    private void Indent(int tabs) => text.Append('\t', tabs);
+
+    private void AppendInt(int value)
+    {
+        Span<char> digits = stackalloc char[12];
+        value.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        text.Append(digits[..length]);
+    }
+
+    private void AppendFloat(float value)
+    {
+        // "G7": at most 7 significant digits, exponent form below 1E-04 and from 1E+07, as data files always had.
+        Span<char> digits = stackalloc char[24];
+        value.TryFormat(digits, out int length, "G7", CultureInfo.InvariantCulture);
+        text.Append(digits[..length]);
+    }
+
+    private static string IndexName(int index) =>
+        index < SmallIndexNames.Length ? SmallIndexNames[index] : index.ToString(CultureInfo.InvariantCulture);
+
+    private static readonly string[] SmallIndexNames =
+        Enumerable.Range(0, 64).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private bool DepthFits(string key, int depth)
+    {
+        if (depth <= XMLName.MAX_DEPTH)
+        {
+            return true;
+        }
+        Log.Error($"XML data \"{path[0]}\": \"{key}\" under \"{string.Join('/', path)}\" nests deeper than {XMLName.MAX_DEPTH} levels and is left out.");
+        return false;
+    }
+
+    private bool AttributeKeyFits(string key, string kind) => Fits(key, kind, IsAttributeName(key, out string? reason), reason);
+
+    private bool ElementKeyFits(string key, string kind) => Fits(key, kind, IsElementName(key, out string? reason), reason);
+
+    private bool SubObjectKeyFits(string key)
+    {
+        string? reason;
+        bool fits = IsElementName(key, out reason);
+        if (fits && Array.IndexOf(SectionNames, key) >= 0)
+        {
+            fits = false;
+            reason = "it is a section name";
+        }
+        return Fits(key, "sub-object", fits, reason);
+    }
+
+    private bool Fits(string key, string kind, bool fits, string? reason)
+    {
+        if (!fits)
+        {
+            Log.Error($"XML data \"{path[0]}\": the {kind} key \"{key}\" under \"{string.Join('/', path)}\" cannot be written ({reason}); the entry is left out.");
+        }
+        return fits;
+    }
+
+    private static bool IsElementName(string key, out string? reason)
+    {
+        if (key.Length == 0)
+        {
+            reason = "it is empty";
+            return false;
+        }
+        return IsAttributeName(key, out reason);
+    }
+
+    private static bool IsAttributeName(string key, out string? reason)
+    {
+        if (key.StartsWith('/'))
+        {
+            reason = "it begins with \"/\"";
+            return false;
+        }
+        foreach (char c in key)
+        {
+            if (char.IsWhiteSpace(c) || c is '<' or '>' or '=' or '"')
+            {
+                reason = char.IsWhiteSpace(c) ? "it holds white space" : $"it holds \"{c}\"";
+                return false;
+            }
+        }
+        reason = null;
+        return true;
+    }
+}

@@ -1,0 +1,2 @@
+// The engine log is static state that several tests capture.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

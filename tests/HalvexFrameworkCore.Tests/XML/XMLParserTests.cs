@@ -1,0 +1,153 @@
+using Engine.Diagnostics;
+using HalvexFramework;
+using HalvexFramework.XML;
+
+namespace HalvexFrameworkCore.Tests.XML;
+
+public class XMLParserTests
+{
+    private static DataObject RoundTrip(DataObject node) => new XMLParser(node.GetXMLString("root", 0)).Parse();
+
+    [Fact]
+    public void KeepsEveryTablesOrderAtEveryDepth()
+    {
+        var root = new DataObject();
+        foreach (string key in new[] { "z", "a", "m" })
+        {
+            root.Set(key, key.Length);
+            root.Set(key, 0.5f);
+            root.Set(key, key == "a");
+            root.Set(key, key);
+            root.Set(key, new[] { 1, -2 });
+            root.Set(key, new[] { 0.1f });
+            root.Set(key, new[] { true });
+            root.Set(key, new[] { key, "" });
+        }
+        var item = new DataObject();
+        item.Set("y", 2);
+        item.Set("b", 1);
+        var inner = new DataObject();
+        inner.Set("q", new[] { "deep" });
+        inner.Set("p", new DataObject?[] { new DataObject() });
+        item.Set("inner", inner);
+        root.Set("list", new DataObject?[] { item, null, new DataObject() });
+        root.Set("second", new DataObject());
+        root.Set("first", item);
+
+        TreeAssert.Equal(root, RoundTrip(root));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("plain")]
+    [InlineData("<tag attr=\"v\"> & &amp; </tag>")]
+    [InlineData("line one\nline two\r\n\ttabbed")]
+    [InlineData("ends with ]]>")]
+    [InlineData("]]>]]>x]]]>")]
+    [InlineData("<![CDATA[nested]]>")]
+    public void TextsReadBackUnchanged(string text)
+    {
+        var root = new DataObject();
+        root.Set("t", text);
+        root.Set("list", new[] { text, text });
+        root.Set("after", 1.5f);
+        root.Set("sub", new DataObject());
+
+        var read = RoundTrip(root);
+
+        string? single = null;
+        read.Get("t", ref single);
+        Assert.Equal(text, single);
+        read.Get("list", out string[] list);
+        Assert.Equal([text, text], list);
+        Assert.NotNull(read.GetFile("sub"));
+    }
+
+    [Fact]
+    public void BadValueLogsTheErrorAndKeepsWhatWasReadBefore()
+    {
+        const string xml =
+            "<r a=\"1\" >\n" +
+            "\t<_bool ok=\"true\" />\n" +
+            "\t<sub x=\"2\" >\n" +
+            "\t\t<_float f=\"0.5\" g=\"zz\" h=\"1\" />\n" +
+            "\t</sub>\n" +
+            "\t<_float after=\"3\" />\n" +
+            "</r>\n";
+        using var log = Log.Capture();
+
+        var read = new XMLParser(xml).Parse();
+
+        string error = Assert.Single(log.Errors);
+        Assert.StartsWith("Error while parsing XML data: ", error);
+        Assert.Contains("\"zz\"", error);
+        Assert.Contains("\"g\"", error);
+        var sub = read.GetFile("sub")!;
+        Assert.Equal(["x"], sub.GetData<int>()!.Keys);
+        Assert.Equal(["f"], sub.GetData<float>()!.Keys);
+        bool ok = false;
+        read.Get("ok", ref ok);
+        Assert.True(ok);
+        Assert.Equal(["a"], read.GetData<int>()!.Keys);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("no tags at all")]
+    [InlineData("<r a=\"1\" >\n\t<_float f=\"1")]
+    [InlineData("<r a=\"1\" >\n\t<sub>\n\t\t<_bool b=\"True\" />\n")]
+    public void CutTextGivesWhatWasReadWithoutMessage(string xml)
+    {
+        using var log = Log.Capture();
+        var read = new XMLParser(xml).Parse();
+        Assert.Empty(log.Errors);
+        Assert.Equal(xml.StartsWith('<'), read.Contains<int>("a"));
+    }
+
+    [Fact]
+    public void AcceptsLooserLayoutAndTruthValuesInAnyCase()
+    {
+        const string xml =
+            "junk before <r n=\"\t-4\t\" >   <_bool a=\"\tTRUE\n\" b=\"false\" />" +
+            "<_intarrays><ids 1 2 3 /></_intarrays><_string><s><![CDATA[x]]></s></_string></r>";
+        var read = new XMLParser(xml).Parse();
+
+        int n = 0;
+        bool a = false, b = true;
+        read.Get("n", ref n);
+        read.Get("a", ref a);
+        read.Get("b", ref b);
+        read.Get("ids", out int[] ids);
+        Assert.Equal((-4, true, false), (n, a, b));
+        Assert.Equal([1, 2, 3], ids);
+        Assert.True(read.Contains<string>("s"));
+    }
+
+    [Fact]
+    public void DeepNestingIsRefusedCleanly()
+    {
+        int levels = XMLName.MAX_DEPTH + 50;
+        var text = new System.Text.StringBuilder("<r k=\"1\" >");
+        for (int i = 0; i < levels; i++)
+        {
+            text.Append("<d>");
+        }
+        for (int i = 0; i < levels; i++)
+        {
+            text.Append("</d>");
+        }
+        text.Append("</r>");
+        using var log = Log.Capture();
+
+        var read = new XMLParser(text.ToString()).Parse();
+
+        Assert.Single(log.Errors, e => e.StartsWith("Error while parsing XML data: ", StringComparison.Ordinal));
+        Assert.True(read.Contains<int>("k"));
+        int depth = 0;
+        for (var node = read.GetFile("d"); node != null; node = node.GetFile("d"))
+        {
+            depth++;
+        }
+        Assert.Equal(XMLName.MAX_DEPTH + 1, depth);
+    }
+}
