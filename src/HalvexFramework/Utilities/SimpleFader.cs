@@ -1,0 +1,35 @@
+namespace HalvexFramework.Utilities;
+
+/// <summary>Fades one float along an easing curve; the caller advances it once per frame while it fades.</summary>
+public class SimpleFader
+{
+    public bool fading;
+    public Interpolate.Function? ease;
+    public float start;
+    public float distance;
+    public float time;
+    public float time2;
+
+    public SimpleFader(EaseType interpolation, float time)
+    {
+        ease = Interpolate.Ease(interpolation);
+        time2 = time;
+    }
+
+    public bool Fading => fading;
+
+    public void Start(float start, float end)
+    {
+        this.start = start;
+        distance = end - start;
+        time = 0f;
+        fading = true;
+    }
+
+    public void Fade(ref float value, float t)
+    {
+        time += t;
+        value = Interpolate.Ease(ease, start, distance, time, time2);
+        if (time >= time2) fading = false;
+    }
+}

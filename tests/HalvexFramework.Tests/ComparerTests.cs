@@ -1,0 +1,53 @@
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Tests;
+
+public class ComparerTests
+{
+    [Theory]
+    [InlineData(false, new[] { 3, 1, 2 }, new[] { 1, 2, 3 })]
+    [InlineData(true, new[] { 3, 1, 2 }, new[] { 3, 2, 1 })]
+    public void IDSorter_orders_ascending_or_inverted(bool invert, int[] input, int[] expected)
+    {
+        var list = new List<int>(input);
+        list.Sort(new IDSorter(invert));
+        Assert.Equal(expected, list);
+    }
+
+    [Theory]
+    [InlineData(false, "b,a,c", "a,b,c")]
+    [InlineData(true, "b,a,c", "c,b,a")]
+    public void KeyValuePairKeySorter_orders_by_key(bool invert, string keys, string expected)
+    {
+        var list = keys.Split(',').Select((k, i) => new KeyValuePair<string, int>(k, i)).ToList();
+        list.Sort(new KeyValuePairKeySorter<string, int>(invert));
+        Assert.Equal(expected, string.Join(",", list.Select(p => p.Key)));
+    }
+
+    private enum Kind { Victory, Combatant }
+
+    [Fact]
+    public void Tuples_are_equal_by_their_items_and_by_enumeration_value()
+    {
+        var a = new Utilities.Tuple<Kind, string?, string>(Kind.Combatant, "Ann", "+10");
+        var b = new Utilities.Tuple<Kind, string?, string>(Kind.Combatant, "Ann", "+10");
+        var c = new Utilities.Tuple<Kind, string?, string>(Kind.Victory, "Ann", "+10");
+        Assert.True(a == b);
+        Assert.Equal(a.GetHashCode(), b.GetHashCode());
+        Assert.True(a != c);
+        Assert.False(a.Equals(new Utilities.Tuple<int, string?, string>(1, "Ann", "+10")));
+        Assert.False(a.Equals(null));
+    }
+
+    [Fact]
+    public void A_tuple_without_its_second_item_still_compares_and_hashes()
+    {
+        var victory = new Utilities.Tuple<Kind, string?, string>(Kind.Victory, null, "won");
+        var same = new Utilities.Tuple<Kind, string?, string>(Kind.Victory, null, "won");
+        Assert.True(victory == same);
+        Assert.Equal(victory.GetHashCode(), same.GetHashCode());
+        Utilities.Tuple<Kind, string?, string>? none = null;
+        Assert.False(none == victory);
+        Assert.True(none == null);
+    }
+}
