@@ -1,0 +1,44 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>The one game window. The library keeps it in global state, so there is at most one per process.</summary>
+public sealed class RaylibWindow : IDisposable
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private static bool anyOpen;
+
+    public RaylibWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
+    {
+        if (anyOpen)
+            throw new InvalidOperationException("A game window is already open in this process.");
+        if (width < 1 || height < 1)
+            throw new ArgumentOutOfRangeException(nameof(width), $"Window size must be positive, not {width}x{height}.");
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("The game window could not be opened.");
+        // Escape belongs to the game (menus, cancel), not to closing the window.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        anyOpen = true;
+    }
+
+    public int Width => GetScreenWidth();
+
+    public int Height => GetScreenHeight();
+
+    public bool CloseRequested => WindowShouldClose();
+
+    public void Dispose()
+    {
+        if (!anyOpen)
+            return;
+        CloseWindow();
+        anyOpen = false;
+    }
+}
