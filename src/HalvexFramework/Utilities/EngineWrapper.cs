@@ -1,0 +1,120 @@
+using Engine.Diagnostics;
+using Engine.Runtime;
+
+namespace HalvexFramework.Utilities;
+
+// The one path to the engine for creating and destroying objects, loading scenes and drawing
+// random numbers; a project may redirect each service to functions it registered in
+// EngineFunctionRegistry under the class and function names stored here.
+public class EngineWrapper
+{
+    public bool useCustomInstantiate = false;
+    public string instantiateClassName = "";
+    public string instantiateFunctionName = "";
+    public string instantiateFunctionName2 = "";
+
+    public bool useCustomDestroy = false;
+    public string destroyClassName = "";
+    public string destroyFunctionName = "";
+    public string destroyFunctionName2 = "";
+
+    public bool useCustomLoadScene = false;
+    public string loadSceneClassName = "";
+    public string loadSceneFunctionName = "";
+    public string loadSceneAsyncFunctionName = "";
+
+    public bool useCustomRandomNumber = false;
+    public string randomNumberClassName = "";
+    public string randomNumberIntFunctionName = "";
+    public string randomNumberFloatFunctionName = "";
+
+    private Func<int, int, int>? randomInt;
+    private Func<float, float, float>? randomFloat;
+
+    // One bit per function: its missing registration has been reported.
+    private int reportedMissing;
+
+    private const int RandomIntBit = 1 << 6;
+    private const int RandomFloatBit = 1 << 7;
+
+    private static readonly EngineWrapper engineOnly = new();
+
+    // Set by start-up to the game settings' wrapper; without one every service is the engine's.
+    public static EngineWrapper? Active { get; set; }
+
+    private static EngineWrapper Current => Active ?? engineOnly;
+
+    public static int Range(int min, int max) => Current.CallRange(min, max);
+
+    public static float Range(float min, float max) => Current.CallRange(min, max);
+
+    // From min up to but excluding max; max at or below min gives min, also for custom functions.
+    public int CallRange(int min, int max)
+    {
+        if (max <= min)
+        {
+            return min;
+        }
+        if (useCustomRandomNumber)
+        {
+            Func<int, int, int>? function = Resolve(ref randomInt, randomNumberClassName,
+                randomNumberIntFunctionName, nameof(randomNumberIntFunctionName), RandomIntBit);
+            if (function != null)
+            {
+                try
+                {
+                    return function(min, max);
+                }
+                catch (Exception e)
+                {
+                    CallFailed(randomNumberClassName, randomNumberIntFunctionName, e);
+                }
+            }
+        }
+        return EngineRandom.Range(min, max);
+    }
+
+    // From min to max, both included.
+    public float CallRange(float min, float max)
+    {
+        if (useCustomRandomNumber)
+        {
+            Func<float, float, float>? function = Resolve(ref randomFloat, randomNumberClassName,
+                randomNumberFloatFunctionName, nameof(randomNumberFloatFunctionName), RandomFloatBit);
+            if (function != null)
+            {
+                try
+                {
+                    return function(min, max);
+                }
+                catch (Exception e)
+                {
+                    CallFailed(randomNumberClassName, randomNumberFloatFunctionName, e);
+                }
+            }
+        }
+        return EngineRandom.Range(min, max);
+    }
+
+    // A lookup that failed is tried again at the next call (the game may register late),
+    // but reported only once; the engine's own service stands in meanwhile.
+    private T? Resolve<T>(ref T? cache, string className, string functionName, string field, int bit) where T : Delegate
+    {
+        if (cache == null)
+        {
+            cache = EngineFunctionRegistry.Find<T>(className, functionName);
+            if (cache == null && (reportedMissing & bit) == 0)
+            {
+                reportedMissing |= bit;
+                Log.Warning("Engine wrapper: no function \"" + functionName + "\" of class \"" + className +
+                    "\" is registered for " + field + " with the parameters it needs; the engine's own service is used.");
+            }
+        }
+        return cache;
+    }
+
+    private static void CallFailed(string className, string functionName, Exception e)
+    {
+        Log.Warning("Method call failed (" + className + "): " + functionName + "\n" + e.Message + "\n" + e.StackTrace);
+    }
+}

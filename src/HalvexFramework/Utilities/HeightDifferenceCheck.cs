@@ -1,0 +1,45 @@
+using Engine.Mathematics;
+
+namespace HalvexFramework.Utilities;
+
+public class HeightDifferenceCheck
+{
+    public bool isAbove = false;
+    public float aboveMin = 0;
+    public bool aboveUseMax = false;
+    public float aboveMax = 5;
+
+    public bool isBelow = false;
+    public float belowMin = 0;
+    public bool belowUseMax = false;
+    public float belowMax = 5;
+
+    public bool Check(Vector3 user, Vector3 target, HorizontalPlaneType horizontalPlane)
+    {
+        float d = horizontalPlane switch
+        {
+            HorizontalPlaneType.XZ => target.y - user.y,
+            HorizontalPlaneType.XY => target.z - user.z,
+            _ => 0,
+        };
+        if (isAbove && d >= aboveMin && (!aboveUseMax || d <= aboveMax))
+        {
+            return true;
+        }
+        if (isBelow && -d >= belowMin && (!belowUseMax || -d <= belowMax))
+        {
+            return true;
+        }
+        // An empty check passes everything.
+        return !isAbove && !isBelow;
+    }
+
+    public string GetInfoText()
+    {
+        if (isAbove)
+        {
+            return isBelow ? "Above, Below" : "Above";
+        }
+        return isBelow ? "Below" : "";
+    }
+}
