@@ -1,0 +1,314 @@
+using System.Reflection;
+using Engine.Diagnostics;
+
+namespace HalvexFramework;
+
+/// <summary>
+/// Turns class names into classes and classes into objects, everything cached. Names resolve only to classes
+/// of the registered assemblies: the framework's own, the game scripts and the plug-ins the game registers,
+/// never to platform or library classes, since the names come from data.
+/// </summary>
+public sealed class ReflectionTypeHandler
+{
+    private static readonly string[] OwnAssemblies = ["HalvexFramework", "HalvexFrameworkCore", "GameScripts"];
+
+    private static readonly Dictionary<string, string> FormerNames = new(StringComparer.Ordinal)
+    {
+        ["HalvexFramework.AI.Steps.ChangeObjectVariablesStep"] = "HalvexFramework.AI.Steps.ChangeGameVariablesStep",
+        ["HalvexFramework.Events.Steps.ShowNotificationStep"] = "HalvexFramework.Events.Steps.ShowFlyingTextStep",
+    };
+
+    private static readonly object instanceLock = new();
+    private static ReflectionTypeHandler? instance;
+
+    private readonly object[] empty = [];
+    private readonly Dictionary<string, Type> reflectionType = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, Type BaseType), Type> typesByBase = [];
+    private readonly Dictionary<Type, FieldInfo[]> fieldInfos = [];
+    private readonly Dictionary<Type, ConstructorInfo> emptyConstructors = [];
+    private readonly Dictionary<Type, List<(Type[] Parameters, ConstructorInfo Constructor)>> constructors = [];
+    private readonly List<Assembly> assemblies = [];
+    private readonly Dictionary<Assembly, Dictionary<string, List<Type>>> simpleNames = [];
+
+    public ReflectionTypeHandler()
+    {
+        foreach (string name in OwnAssemblies)
+        {
+            if (TryLoad(name) is { } assembly)
+            {
+                RegisterAssembly(assembly);
+            }
+        }
+        if (instance != null)
+        {
+            Log.Error("You can't create two instances of ReflectionTypeHandler!");
+            return;
+        }
+        instance = this;
+    }
+
+    public static ReflectionTypeHandler Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                lock (instanceLock)
+                {
+                    if (instance == null)
+                    {
+                        _ = new ReflectionTypeHandler();
+                    }
+                }
+            }
+            return instance!;
+        }
+    }
+
+    /// <summary>The assemblies whose classes names may resolve to, in search order.</summary>
+    public IReadOnlyList<Assembly> Assemblies => assemblies;
+
+    /// <summary>Lets names resolve to the public classes of a game or plug-in assembly; searched after those before it.</summary>
+    public void RegisterAssembly(Assembly assembly)
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        if (!assemblies.Contains(assembly))
+        {
+            assemblies.Add(assembly);
+        }
+    }
+
+    public object? CreateInstance(Type? type)
+    {
+        if (type == null)
+        {
+            return null;
+        }
+        if (emptyConstructors.TryGetValue(type, out var cached))
+        {
+            return cached.Invoke(BindingFlags.DoNotWrapExceptions, null, empty, null);
+        }
+        if (type == typeof(string))
+        {
+            return "";
+        }
+        if (type.IsValueType)
+        {
+            return Activator.CreateInstance(type);
+        }
+        if (type.IsAbstract || type.ContainsGenericParameters)
+        {
+            return null;
+        }
+        var constructor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        if (constructor == null)
+        {
+            return null;
+        }
+        emptyConstructors[type] = constructor;
+        return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, empty, null);
+    }
+
+    /// <summary>Creates through the constructor of exactly these parameter types; cached per class and parameter types.</summary>
+    public object? CreateInstance(Type? type, Type[] constTypes, object?[] constValues)
+    {
+        if (type == null)
+        {
+            return null;
+        }
+        if (!constructors.TryGetValue(type, out var known))
+        {
+            known = [];
+            constructors[type] = known;
+        }
+        foreach (var (parameters, cached) in known)
+        {
+            if (parameters.AsSpan().SequenceEqual(constTypes))
+            {
+                return cached.Invoke(BindingFlags.DoNotWrapExceptions, null, constValues, null);
+            }
+        }
+        if (type.IsAbstract || type.ContainsGenericParameters)
+        {
+            return null;
+        }
+        var constructor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, constTypes);
+        if (constructor == null)
+        {
+            return null;
+        }
+        known.Add(((Type[])constTypes.Clone(), constructor));
+        return constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, constValues, null);
+    }
+
+    /// <summary>
+    /// The public instance fields: the class's own in declaration order, then each base class's. The array is
+    /// shared by every caller and must not be changed.
+    /// </summary>
+    public FieldInfo[] GetFields(Type type)
+    {
+        if (fieldInfos.TryGetValue(type, out var fields))
+        {
+            return fields;
+        }
+        var list = new List<FieldInfo>();
+        for (var level = type; level != null; level = level.BaseType)
+        {
+            // Reflection promises no order; metadata tokens follow declaration order.
+            var own = level.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+            Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
+            list.AddRange(own);
+        }
+        fields = list.ToArray();
+        fieldInfos[type] = fields;
+        return fields;
+    }
+
+    /// <summary>The class of a full name (namespace and class), former names mapped to current ones; or null.</summary>
+    public Type? SerializerGetType(string typeName)
+    {
+        if (reflectionType.TryGetValue(typeName, out var type))
+        {
+            return type;
+        }
+        type = FindByFullName(typeName);
+        if (type == null && FormerNames.TryGetValue(typeName, out string? current))
+        {
+            if (!reflectionType.TryGetValue(current, out type))
+            {
+                type = FindByFullName(current);
+                if (type != null)
+                {
+                    reflectionType[current] = type;
+                }
+            }
+        }
+        if (type != null)
+        {
+            reflectionType[typeName] = type;
+        }
+        return type;
+    }
+
+    /// <summary>The public top-level class of a simple name, or null.</summary>
+    public Type? GetType(string className)
+    {
+        if (reflectionType.TryGetValue(className, out var type))
+        {
+            return type;
+        }
+        type = FindBySimpleName(className, null);
+        if (type != null)
+        {
+            reflectionType[className] = type;
+        }
+        return type;
+    }
+
+    /// <summary>As <see cref="GetType(string)"/>, but only a class that is or derives from <paramref name="baseType"/>, cached or not.</summary>
+    public Type? GetType(string className, Type baseType)
+    {
+        if (reflectionType.TryGetValue(className, out var type) && baseType.IsAssignableFrom(type))
+        {
+            return type;
+        }
+        if (typesByBase.TryGetValue((className, baseType), out type))
+        {
+            return type;
+        }
+        type = FindBySimpleName(className, baseType);
+        if (type != null)
+        {
+            reflectionType.TryAdd(className, type);
+            typesByBase[(className, baseType)] = type;
+        }
+        return type;
+    }
+
+    private Type? FindByFullName(string typeName)
+    {
+        // Assembly-qualified and constructed generic names could reach classes outside the registered assemblies.
+        if (typeName.Length == 0 || typeName.AsSpan().IndexOfAny(",[]*&") >= 0)
+        {
+            return null;
+        }
+        foreach (var assembly in assemblies)
+        {
+            if (assembly.GetType(typeName, throwOnError: false) is { IsClass: true } type)
+            {
+                return type;
+            }
+        }
+        return null;
+    }
+
+    private Type? FindBySimpleName(string className, Type? baseType)
+    {
+        foreach (var assembly in assemblies)
+        {
+            if (SimpleNames(assembly).TryGetValue(className, out var candidates))
+            {
+                foreach (var type in candidates)
+                {
+                    if (baseType == null || baseType.IsAssignableFrom(type))
+                    {
+                        return type;
+                    }
+                }
+            }
+        }
+        return null;
+    }
+
+    private Dictionary<string, List<Type>> SimpleNames(Assembly assembly)
+    {
+        if (simpleNames.TryGetValue(assembly, out var index))
+        {
+            return index;
+        }
+        index = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
+        foreach (var type in LoadableTypes(assembly))
+        {
+            if (type.IsClass && type.IsPublic && !type.IsNested)
+            {
+                if (!index.TryGetValue(type.Name, out var list))
+                {
+                    list = [];
+                    index[type.Name] = list;
+                }
+                list.Add(type);
+            }
+        }
+        simpleNames[assembly] = index;
+        return index;
+    }
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.OfType<Type>();
+        }
+    }
+
+    private static Assembly? TryLoad(string name)
+    {
+        var loaded = AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(a => a.GetName().Name == name);
+        if (loaded != null)
+        {
+            return loaded;
+        }
+        try
+        {
+            return Assembly.Load(new AssemblyName(name));
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+    }
+}

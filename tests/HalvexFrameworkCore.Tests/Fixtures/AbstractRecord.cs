@@ -1,0 +1,8 @@
+namespace HalvexFrameworkCore.Tests.Fixtures;
+
+public abstract class AbstractRecord
+{
+    public AbstractRecord()
+    {
+    }
+}
