@@ -5,19 +5,39 @@ namespace Engine.Raylib.Text;
 
 /// <summary>
 /// TTF fonts rasterised once per file and pixel size; labels ask every frame, so a hit allocates nothing.
+/// Without a file the library's built-in font stands in.
 /// </summary>
-public sealed class FontCache : IDisposable
+public sealed unsafe class FontCache : IDisposable
 {
+    // Latin-1 and Latin Extended-A plus typographic punctuation: the library rasterises only ASCII unless told.
+    private static readonly int[] Codepoints = BuildCodepoints();
+
     private readonly Dictionary<(string Path, int Size), Font> fonts = [];
 
-    public Font Get(string path, int pixelSize)
+    public FontCache(string? defaultFontPath)
     {
+        DefaultFontPath = defaultFontPath;
+    }
+
+    public string? DefaultFontPath { get; }
+
+    /// <summary>The font for a file (null: the default font) rasterised at a pixel size.</summary>
+    public Font Get(string? path, int pixelSize)
+    {
+        path ??= DefaultFontPath;
+        if (path == null)
+            return GetFontDefault();
+        pixelSize = Math.Clamp(pixelSize, 1, 512);
         if (fonts.TryGetValue((path, pixelSize), out var font))
             return font;
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file not found: {path}", path);
-        font = LoadFontEx(path, pixelSize, null, 0);
-        if (font.Texture.Id == 0)
+        fixed (int* codepoints = Codepoints)
+        {
+            using var native = new NativeText(path.Length * 4 + 1);
+            font = LoadFontEx(native.Encode(path), pixelSize, codepoints, Codepoints.Length);
+        }
+        if (!IsFontValid(font) || font.Texture.Id == 0)
             throw new InvalidDataException($"Not a font the window library can read: {path}");
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[(path, pixelSize)] = font;
@@ -29,5 +49,16 @@ public sealed class FontCache : IDisposable
         foreach (var font in fonts.Values)
             UnloadFont(font);
         fonts.Clear();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c <= 126; c++)
+            list.Add(c);
+        for (var c = 160; c <= 383; c++)
+            list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
+        return [.. list];
     }
 }
