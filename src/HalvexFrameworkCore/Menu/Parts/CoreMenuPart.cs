@@ -1,0 +1,6 @@
+namespace HalvexFramework.Menu.Parts;
+
+/// <summary>The root of the menu screen parts.</summary>
+public class CoreMenuPart : BaseData
+{
+}

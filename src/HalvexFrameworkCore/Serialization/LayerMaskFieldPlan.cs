@@ -1,0 +1,27 @@
+using System.Reflection;
+using Engine.Mathematics;
+
+namespace HalvexFramework.Serialization;
+
+/// <summary>A layer mask: its bits in the int table. A missing key leaves the field as it is.</summary>
+internal sealed class LayerMaskFieldPlan : FieldPlan
+{
+    private readonly Func<object, LayerMask> get;
+    private readonly Action<object, LayerMask> set;
+
+    public LayerMaskFieldPlan(FieldInfo field)
+        : base(field)
+    {
+        get = FieldAccess.Getter<LayerMask>(field);
+        set = FieldAccess.Setter<LayerMask>(field);
+    }
+
+    public override void Write(object instance, DataObject data) => data.Set(Name, get(instance).value);
+
+    public override void Read(DataObject data, object instance)
+    {
+        int bits = get(instance).value;
+        data.Get(Name, ref bits);
+        set(instance, new LayerMask(bits));
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Reflection;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+
+namespace HalvexFramework.Serialization;
+
+/// <summary>
+/// A field whose declared type is no stored kind (an object, an interface, a list…): written by the kind
+/// of the value it holds, never read back.
+/// </summary>
+internal sealed class RuntimeKindFieldPlan : FieldPlan
+{
+    private readonly Func<object, object?> get;
+
+    public RuntimeKindFieldPlan(FieldInfo field)
+        : base(field)
+    {
+        get = FieldAccess.Getter<object?>(field);
+    }
+
+    public override void Write(object instance, DataObject data)
+    {
+        object? value = get(instance);
+        if (value is null)
+        {
+            return;
+        }
+
+        switch (value)
+        {
+            case int v: data.Set(Name, v); break;
+            case Enum v: data.Set(Name, unchecked((int)Convert.ToInt64(v, CultureInfo.InvariantCulture))); break;
+            case float v: data.Set(Name, v); break;
+            case bool v: data.Set(Name, v); break;
+            case string v: data.Set(Name, v); break;
+            case int[] v: data.Set(Name, v); break;
+            case float[] v: data.Set(Name, v); break;
+            case bool[] v: data.Set(Name, v); break;
+            case string[] v: data.Set(Name, v); break;
+            case IBaseData v: data.Set(Name, RecordFieldPlan.WriteRecord(v)); break;
+            case Array v when typeof(IBaseData).IsAssignableFrom(v.GetType().GetElementType()): WriteRecords(data, v); break;
+            case Vector2 v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Vector2[] v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Vector3 v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Vector3[] v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Vector4 v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Vector4[] v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Rect v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Rect[] v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Color v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case Color[] v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            case LayerMask v: data.Set(Name, v.value); break;
+            case AnimationCurve v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
+            default:
+                Log.Warning("Warning: Data type of field " + Name + " not supported (" + Field.FieldType.FullName + ")");
+                break;
+        }
+    }
+
+    public override void Read(DataObject data, object instance)
+    {
+    }
+
+    private void WriteRecords(DataObject data, Array records)
+    {
+        var subs = new DataObject?[records.Length];
+        for (int i = 0; i < subs.Length; i++)
+        {
+            if (records.GetValue(i) is IBaseData record)
+            {
+                subs[i] = RecordFieldPlan.WriteRecord(record);
+            }
+        }
+
+        data.SetArrayNoCopy(Name, subs);
+    }
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework;
+
+public class PlainWidget : BaseTypeData
+{
+    public int size = 2;
+}
