@@ -8,14 +8,15 @@ public sealed class HostCommandLineTests
     public void Parses_every_option()
     {
         var options = HostOptionsParser.Parse(
-            ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG", "--headless"]);
+            ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG"]);
 
         Assert.Equal("some dir", options.ProjectFolder);
         Assert.Equal("01_Town", options.SceneName);
         Assert.Equal(5, options.Frames);
         Assert.Equal("out.PNG", options.ScreenshotPath);
-        Assert.True(options.Headless);
+        Assert.False(options.Headless);
         Assert.False(options.ShowHelp);
+        Assert.True(HostOptionsParser.Parse(["--headless", "--frames", "2"]).Headless);
     }
 
     [Fact]
@@ -38,6 +39,7 @@ public sealed class HostCommandLineTests
     [InlineData("--project|--headless", "Option --project needs a value.")]
     [InlineData("--screenshot|shot.jpg", "Option --screenshot needs a .png file name, not \"shot.jpg\".")]
     [InlineData("--scene|a|--scene|b", "Option --scene given twice.")]
+    [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void Rejects_bad_command_lines_with_a_message_naming_the_option(string args, string message)

@@ -52,6 +52,8 @@ public static class HostOptionsParser
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
             }
         }
+        if (options.Headless && options.ScreenshotPath != null)
+            throw new HostUsageException("Option --screenshot needs a window; it cannot be used with --headless.");
         return options;
     }
 

@@ -1,0 +1,72 @@
+using static Raylib_cs.Raylib;
+
+namespace Engine.WindowTests;
+
+/// <summary>A PNG read back for checks; the window library decodes images without a window.</summary>
+public sealed unsafe class Screenshot
+{
+    private readonly (byte R, byte G, byte B)[] pixels;
+
+    private Screenshot(int width, int height, (byte, byte, byte)[] pixels)
+    {
+        Width = width;
+        Height = height;
+        this.pixels = pixels;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public static Screenshot Load(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        var image = LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0 && image.Height > 0, $"{path} is not a readable image");
+            var colors = LoadImageColors(image);
+            var copy = new (byte, byte, byte)[image.Width * image.Height];
+            for (var i = 0; i < copy.Length; i++)
+                copy[i] = (colors[i].R, colors[i].G, colors[i].B);
+            UnloadImageColors(colors);
+            return new Screenshot(image.Width, image.Height, copy);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    /// <summary>Pixel with (0, 0) at the top left.</summary>
+    public (byte R, byte G, byte B) this[int x, int y] => pixels[y * Width + x];
+
+    /// <summary>How many colours cover at least <paramref name="minPixels"/> pixels, counting in 16 steps per channel.</summary>
+    public int DistinctColours(int minPixels)
+    {
+        var counts = new Dictionary<int, int>();
+        foreach (var (r, g, b) in pixels)
+        {
+            var key = (r >> 4) << 8 | (g >> 4) << 4 | b >> 4;
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return counts.Values.Count(c => c >= minPixels);
+    }
+
+    public int Count(int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)
+    {
+        var n = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                if (match(this[x, y]))
+                    n++;
+            }
+        }
+        return n;
+    }
+
+    public int Count(Func<(byte R, byte G, byte B), bool> match) => Count(0, 0, Width, Height, match);
+}
