@@ -57,4 +57,25 @@ public class RangeTests
         var range = new DistanceRange();
         Assert.Equal((5f, 0f, true, false), (range.range, range.threshold, range.ignoreHeightDistance, range.ignoreRadius));
     }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void SetData_OlderHeightKeyWins(bool older, bool newer, bool expected)
+    {
+        var data = new DistanceRange(7, newer, true, 2).GetData();
+        data.Set("ignoreYDistance", older);
+        var read = new DistanceRange();
+        read.SetData(data);
+        Assert.Equal((7f, 2f, expected, true), (read.range, read.threshold, read.ignoreHeightDistance, read.ignoreRadius));
+    }
+
+    [Fact]
+    public void SetData_WithoutOlderKeyKeepsTheStoredValue()
+    {
+        var read = new DistanceRange();
+        read.SetData(new DistanceRange(3, false, false, 0).GetData());
+        Assert.False(read.ignoreHeightDistance);
+        Assert.Equal(3f, read.range);
+    }
 }

@@ -6,7 +6,7 @@ namespace HalvexFramework.Utilities;
 // The one path to the engine for creating and destroying objects, loading scenes and drawing
 // random numbers; a project may redirect each service to functions it registered in
 // EngineFunctionRegistry under the class and function names stored here.
-public class EngineWrapper
+public class EngineWrapper : BaseData
 {
     public bool useCustomInstantiate = false;
     public string instantiateClassName = "";

@@ -2,7 +2,7 @@ using Engine.Mathematics;
 
 namespace HalvexFramework.Utilities;
 
-public class HeightDifferenceCheck
+public class HeightDifferenceCheck : BaseData
 {
     public bool isAbove = false;
     public float aboveMin = 0;

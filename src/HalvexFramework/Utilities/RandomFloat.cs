@@ -1,6 +1,6 @@
 namespace HalvexFramework.Utilities;
 
-public class RandomFloat
+public class RandomFloat : BaseData
 {
     public float min = 0;
     public float max = 0;

@@ -1,6 +1,6 @@
 namespace HalvexFramework.Utilities;
 
-public class RandomInt
+public class RandomInt : BaseData
 {
     public int min = 0;
     public int max = 0;

@@ -2,7 +2,7 @@ using Engine.Mathematics;
 
 namespace HalvexFramework.Utilities;
 
-public class RandomVector3
+public class RandomVector3 : BaseData
 {
     public Vector3 min = Vector3.zero;
     public Vector3 max = Vector3.zero;

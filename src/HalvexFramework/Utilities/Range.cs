@@ -2,7 +2,7 @@ namespace HalvexFramework.Utilities;
 
 // A distance limit with hysteresis: in range up to range - threshold, out of range from
 // range + threshold, and in between the previous answer holds.
-public class Range
+public class Range : BaseData
 {
     public float range = 5;
     public float threshold = 0;
@@ -26,6 +26,16 @@ public class Range
         this.ignoreHeightDistance = ignoreHeightDistance;
         this.ignoreRadius = ignoreRadius;
         this.threshold = threshold;
+    }
+
+    // Older data keep the height setting under its former name, which then wins.
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("ignoreYDistance"))
+        {
+            data.Get("ignoreYDistance", ref ignoreHeightDistance);
+        }
     }
 
     public Range GetInRange()

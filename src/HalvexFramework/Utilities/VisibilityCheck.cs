@@ -2,7 +2,7 @@ using Engine.Mathematics;
 
 namespace HalvexFramework.Utilities;
 
-public class VisibilityCheck
+public class VisibilityCheck : BaseData
 {
     public VisibilityCheckType type = VisibilityCheckType.RendererIsVisible;
 
