@@ -9,24 +9,32 @@ public static class Time
     private static float scale = 1f;
     private static IClock? clock;
     private static double clockStart;
+    private static double scaledTime;
+    private static double realFrameTime;
+    private static double levelLoadTime;
 
     public static float deltaTime { get; private set; }
 
     public static float unscaledDeltaTime { get; private set; }
 
-    public static float time { get; private set; }
+    public static float time => (float)scaledTime;
 
-    public static float unscaledTime { get; private set; }
+    public static double timeAsDouble => scaledTime;
 
-    public static float timeSinceLevelLoad => time - levelLoadTime;
+    /// <summary>Real seconds since start-up at the start of this frame.</summary>
+    public static float unscaledTime => (float)realFrameTime;
+
+    public static double unscaledTimeAsDouble => realFrameTime;
+
+    public static float timeSinceLevelLoad => (float)(scaledTime - levelLoadTime);
 
     public static int frameCount { get; private set; }
 
     /// <summary>Longest frame step fed into scaled time; a window host lowers it so a stall does not jump the game ahead.</summary>
     public static float maximumDeltaTime { get; set; } = float.PositiveInfinity;
 
-    /// <summary>Real seconds since the engine started; read live from the clock.</summary>
-    public static float realtimeSinceStartup => clock is null ? 0f : (float)(clock.Seconds - clockStart);
+    /// <summary>Real seconds since the engine started, read live from the clock.</summary>
+    public static float realtimeSinceStartup => (float)realtimeSinceStartupAsDouble;
 
     public static double realtimeSinceStartupAsDouble => clock is null ? 0.0 : clock.Seconds - clockStart;
 
@@ -40,34 +48,27 @@ public static class Time
         }
     }
 
-    private static float levelLoadTime;
-
-    internal static IClock? Clock => clock;
-
     internal static void Start(IClock realClock)
     {
+        Reset();
         clock = realClock;
         clockStart = realClock.Seconds;
-        deltaTime = 0f;
-        unscaledDeltaTime = 0f;
-        time = 0f;
-        unscaledTime = 0f;
-        frameCount = 0;
-        levelLoadTime = 0f;
     }
 
-    /// <summary>Advances to the next frame by the real time that passed since the last one.</summary>
-    internal static void BeginFrame(float realDelta)
+    /// <summary>Starts the next frame at the clock's current reading.</summary>
+    internal static void BeginFrame()
     {
-        if (realDelta < 0f) realDelta = 0f;
-        unscaledDeltaTime = realDelta;
-        unscaledTime += realDelta;
-        deltaTime = MathF.Min(realDelta, maximumDeltaTime) * scale;
-        time += deltaTime;
+        double now = realtimeSinceStartupAsDouble;
+        double realDelta = Math.Max(0.0, now - realFrameTime);
+        realFrameTime = Math.Max(realFrameTime, now);
+        unscaledDeltaTime = (float)realDelta;
+        double scaled = Math.Min(realDelta, maximumDeltaTime) * scale;
+        deltaTime = (float)scaled;
+        scaledTime += scaled;
         frameCount++;
     }
 
-    internal static void MarkLevelLoaded() => levelLoadTime = time;
+    internal static void MarkLevelLoaded() => levelLoadTime = scaledTime;
 
     internal static void Reset()
     {
@@ -76,10 +77,10 @@ public static class Time
         scale = 1f;
         deltaTime = 0f;
         unscaledDeltaTime = 0f;
-        time = 0f;
-        unscaledTime = 0f;
+        scaledTime = 0;
+        realFrameTime = 0;
         frameCount = 0;
-        levelLoadTime = 0f;
+        levelLoadTime = 0;
         maximumDeltaTime = float.PositiveInfinity;
     }
 }

@@ -1,0 +1,253 @@
+using System.Collections;
+using Engine.Diagnostics;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// A component with an enabled flag and the engine callbacks. Only overridden per-frame callbacks
+/// are dispatched. Order: Awake and OnEnable when it becomes active, Start before its first Update,
+/// then Update, LateUpdate and OnGUI each frame; OnDisable on deactivation; OnDestroy when destroyed.
+/// </summary>
+public class Behaviour : Component
+{
+    private bool enabledFlag = true;
+
+    internal readonly BehaviourCallbacks callbacks;
+    internal bool awoken;
+    internal bool started;
+    internal bool live;
+    internal bool inPendingStart;
+    internal int updateSlot = -1;
+    internal int lateUpdateSlot = -1;
+    internal int guiSlot = -1;
+    internal List<Coroutine>? routines;
+
+    public Behaviour()
+    {
+        callbacks = BehaviourCallbacks.For(GetType());
+    }
+
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            if (isDestroyed || owner is null || !awoken || !owner.activeInHierarchy) return;
+            if (value) GoLive();
+            else GoDormant(false);
+        }
+    }
+
+    internal void SetEnabledSilently(bool value) => enabledFlag = value;
+
+    public bool isActiveAndEnabled => enabledFlag && !isDestroyed && owner is not null && owner.activeInHierarchy;
+
+    protected virtual void Awake()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void Start()
+    {
+    }
+
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    protected virtual void OnGUI()
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>Runs the routine up to its first yield now, then once per frame after Update.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var coroutine = new Coroutine(this, routine);
+        if (isDestroyed || owner is null || !owner.activeInHierarchy)
+        {
+            Log.Error("Coroutine couldn't be started because the game object '" + name + "' is inactive!");
+            coroutine.Finish();
+            return coroutine;
+        }
+
+        (routines ??= new List<Coroutine>()).Add(coroutine);
+        World.StartRoutine(coroutine);
+        return coroutine;
+    }
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is null || routine.owner != this) return;
+        routine.Finish();
+        routines?.Remove(routine);
+    }
+
+    public void StopCoroutine(IEnumerator? routine)
+    {
+        if (routine is null || routines is null) return;
+        for (int i = routines.Count - 1; i >= 0; i--)
+        {
+            if (routines[i].Runs(routine))
+            {
+                routines[i].Finish();
+                routines.RemoveAt(i);
+            }
+        }
+    }
+
+    public void StopAllCoroutines()
+    {
+        if (routines is null) return;
+        for (int i = 0; i < routines.Count; i++) routines[i].Finish();
+        routines.Clear();
+    }
+
+    internal override void Activate()
+    {
+        if (isDestroyed) return;
+        if (!awoken)
+        {
+            awoken = true;
+            try
+            {
+                Awake();
+            }
+            catch (Exception e)
+            {
+                World.Report(this, e);
+            }
+
+            if (isDestroyed || owner is null || !owner.activeInHierarchy) return;
+        }
+
+        if (enabledFlag) GoLive();
+    }
+
+    internal override void Deactivate(bool stopRoutines)
+    {
+        GoDormant(stopRoutines);
+    }
+
+    internal override void RunDestroyCallback()
+    {
+        StopAllCoroutines();
+        if (!awoken) return;
+        try
+        {
+            OnDestroy();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    private void GoLive()
+    {
+        if (live) return;
+        live = true;
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+
+        if (live)
+        {
+            World.Register(this);
+            LiveChanged(true);
+        }
+    }
+
+    /// <summary>Engine components keep their registries here, independent of user overrides of OnEnable.</summary>
+    internal virtual void LiveChanged(bool isLive)
+    {
+    }
+
+    private void GoDormant(bool stopRoutines)
+    {
+        if (stopRoutines) StopAllCoroutines();
+        if (!live) return;
+        live = false;
+        World.Unregister(this);
+        LiveChanged(false);
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunStart()
+    {
+        started = true;
+        try
+        {
+            Start();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunOnGUI()
+    {
+        try
+        {
+            OnGUI();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+}

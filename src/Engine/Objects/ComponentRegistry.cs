@@ -1,0 +1,71 @@
+using Engine.Diagnostics;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// The component types that data may name. Scene and template files resolve class names only
+/// here, never by general type look-up; the engine registers its own, games register theirs.
+/// </summary>
+public static class ComponentRegistry
+{
+    private static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);
+    private static readonly List<Type> EngineTypes = new();
+
+    static ComponentRegistry()
+    {
+        RegisterEngineTypes();
+    }
+
+    public static IReadOnlyCollection<Type> Types => ByName.Values.Distinct().ToArray();
+
+    public static void Register<T>()
+        where T : Component, new() => Register(typeof(T));
+
+    /// <summary>Registers under the full and the simple class name; a simple name already taken keeps its first owner.</summary>
+    public static void Register(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+        {
+            throw new ArgumentException("'" + type.FullName + "' is not a concrete component type with a parameterless constructor.", nameof(type));
+        }
+
+        if (typeof(Transform).IsAssignableFrom(type))
+        {
+            throw new ArgumentException("Transform is part of every object and cannot be listed as a component.", nameof(type));
+        }
+
+        ByName[type.FullName ?? type.Name] = type;
+        if (ByName.TryGetValue(type.Name, out Type? existing) && existing != type)
+        {
+            Log.Warning("Component name '" + type.Name + "' is taken by " + existing.FullName + "; use the full name " + type.FullName + ".");
+            return;
+        }
+
+        ByName[type.Name] = type;
+    }
+
+    /// <summary>The registered type of this full or simple class name, or null.</summary>
+    public static Type? Resolve(string name) => ByName.TryGetValue(name, out Type? type) ? type : null;
+
+    public static bool IsRegistered(Type type) => ByName.TryGetValue(type.FullName ?? type.Name, out Type? found) && found == type;
+
+    /// <summary>Back to the engine's own types only.</summary>
+    public static void Reset()
+    {
+        ByName.Clear();
+        foreach (Type t in EngineTypes) Register(t);
+    }
+
+    /// <summary>Engine component types are registered by the subsystem that defines them.</summary>
+    internal static void RegisterEngineType(Type type)
+    {
+        if (!EngineTypes.Contains(type)) EngineTypes.Add(type);
+        Register(type);
+    }
+
+    private static void RegisterEngineTypes()
+    {
+        foreach (Type t in EngineComponentTypes.All) RegisterEngineType(t);
+    }
+}

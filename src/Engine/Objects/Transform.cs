@@ -1,0 +1,396 @@
+using System.Collections;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+
+namespace Engine.Objects;
+
+/// <summary>
+/// Position, rotation and scale of a game object relative to its parent. World values are
+/// computed from the parent chain on demand, so they are always current.
+/// </summary>
+public sealed class Transform : Component, IEnumerable<Transform>
+{
+    internal readonly List<Transform> children = new();
+    internal Transform? parentTransform;
+    private Vector3 localPositionValue;
+    private Quaternion localRotationValue = Quaternion.identity;
+    private Vector3 localScaleValue = Vector3.one;
+
+    public Vector3 localPosition
+    {
+        get => localPositionValue;
+        set
+        {
+            localPositionValue = value;
+            hasChanged = true;
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRotationValue;
+        set
+        {
+            localRotationValue = value.normalized;
+            hasChanged = true;
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScaleValue;
+        set
+        {
+            localScaleValue = value;
+            hasChanged = true;
+        }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => localRotationValue.eulerAngles;
+        set => localRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 position
+    {
+        get => parentTransform is null ? localPositionValue : parentTransform.TransformPoint(localPositionValue);
+        set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get
+        {
+            Quaternion q = localRotationValue;
+            for (Transform? p = parentTransform; p is not null; p = p.parentTransform) q = p.localRotationValue * q;
+            return q;
+        }
+
+        set => localRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => rotation.eulerAngles;
+        set => rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>World scale as a vector; exact without rotated non-uniform parents, approximate otherwise.</summary>
+    public Vector3 lossyScale
+    {
+        get
+        {
+            Vector3 s = localScaleValue;
+            for (Transform? p = parentTransform; p is not null; p = p.parentTransform) s = Vector3.Scale(p.localScaleValue, s);
+            return s;
+        }
+    }
+
+    public Vector3 forward
+    {
+        get => rotation * Vector3.forward;
+        set => rotation = Quaternion.LookRotation(value);
+    }
+
+    public Vector3 right
+    {
+        get => rotation * Vector3.right;
+        set => rotation = Quaternion.FromToRotation(Vector3.right, value);
+    }
+
+    public Vector3 up
+    {
+        get => rotation * Vector3.up;
+        set => rotation = Quaternion.FromToRotation(Vector3.up, value);
+    }
+
+    public bool hasChanged { get; set; }
+
+    public Transform? parent
+    {
+        get => parentTransform;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get
+        {
+            Transform t = this;
+            while (t.parentTransform is not null) t = t.parentTransform;
+            return t;
+        }
+    }
+
+    public int childCount => children.Count;
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            Matrix4x4 m = Matrix4x4.TRS(localPositionValue, localRotationValue, localScaleValue);
+            for (Transform? p = parentTransform; p is not null; p = p.parentTransform)
+            {
+                m = Matrix4x4.TRS(p.localPositionValue, p.localRotationValue, p.localScaleValue) * m;
+            }
+
+            return m;
+        }
+    }
+
+    public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
+
+    public Transform GetChild(int index)
+    {
+        if (index < 0 || index >= children.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "Transform '" + name + "' has " + children.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " children.");
+        }
+
+        return children[index];
+    }
+
+    public void SetParent(Transform? newParent) => SetParent(newParent, true);
+
+    /// <summary>Re-parents; with worldPositionStays the world pose is kept, otherwise the local one.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays)
+    {
+        if (newParent == parentTransform) return;
+        for (Transform? t = newParent; t is not null; t = t.parentTransform)
+        {
+            if (t == this)
+            {
+                Log.Error("Cannot make '" + name + "' a child of its own descendant '" + newParent!.name + "'.");
+                return;
+            }
+        }
+
+        GameObject go = gameObject;
+        bool wasActive = go.activeInHierarchy;
+        Vector3 worldPosition = position;
+        Quaternion worldRotation = rotation;
+        Vector3 worldScale = lossyScale;
+
+        if (parentTransform is not null) parentTransform.children.Remove(this);
+        else go.sceneData?.RemoveRoot(go);
+
+        parentTransform = newParent;
+        if (newParent is not null)
+        {
+            newParent.children.Add(this);
+            if (go.sceneData != newParent.gameObject.sceneData) go.SetSceneRecursive(newParent.gameObject.sceneData);
+        }
+        else
+        {
+            go.sceneData?.AddRoot(go);
+        }
+
+        if (worldPositionStays)
+        {
+            position = worldPosition;
+            rotation = worldRotation;
+            Vector3 parentScale = newParent is null ? Vector3.one : newParent.lossyScale;
+            localScale = new Vector3(SafeDivide(worldScale.x, parentScale.x), SafeDivide(worldScale.y, parentScale.y), SafeDivide(worldScale.z, parentScale.z));
+        }
+
+        hasChanged = true;
+        bool nowActive = go.activeInHierarchy;
+        if (wasActive != nowActive) World.HierarchyActivationChanged(go, nowActive, true);
+    }
+
+    private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
+
+    public void SetPositionAndRotation(Vector3 worldPosition, Quaternion worldRotation)
+    {
+        position = worldPosition;
+        rotation = worldRotation;
+    }
+
+    public void SetLocalPositionAndRotation(Vector3 newLocalPosition, Quaternion newLocalRotation)
+    {
+        localPosition = newLocalPosition;
+        localRotation = newLocalRotation;
+    }
+
+    /// <summary>A descendant by path "a/b"; each part names a direct child.</summary>
+    public Transform? Find(string path)
+    {
+        if (path is null) return null;
+        Transform current = this;
+        int start = 0;
+        while (start <= path.Length)
+        {
+            int slash = path.IndexOf('/', start);
+            int end = slash < 0 ? path.Length : slash;
+            ReadOnlySpan<char> part = path.AsSpan(start, end - start);
+            if (part.Length > 0)
+            {
+                Transform? next = null;
+                for (int i = 0; i < current.children.Count; i++)
+                {
+                    if (part.SequenceEqual(current.children[i].name.AsSpan()))
+                    {
+                        next = current.children[i];
+                        break;
+                    }
+                }
+
+                if (next is null) return null;
+                current = next;
+            }
+
+            if (slash < 0) break;
+            start = slash + 1;
+        }
+
+        return current;
+    }
+
+    public bool IsChildOf(Transform parent)
+    {
+        for (Transform? t = this; t is not null; t = t.parentTransform)
+        {
+            if (t == parent) return true;
+        }
+
+        return false;
+    }
+
+    public int GetSiblingIndex()
+    {
+        if (parentTransform is not null) return parentTransform.children.IndexOf(this);
+        return gameObject.sceneData?.roots.IndexOf(gameObject) ?? 0;
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        if (parentTransform is not null)
+        {
+            List<Transform> list = parentTransform.children;
+            list.Remove(this);
+            list.Insert(Math.Clamp(index, 0, list.Count), this);
+        }
+        else if (gameObject.sceneData is { } scene)
+        {
+            scene.roots.Remove(gameObject);
+            scene.roots.Insert(Math.Clamp(index, 0, scene.roots.Count), gameObject);
+        }
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void DetachChildren()
+    {
+        for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(null, true);
+    }
+
+    public Vector3 TransformPoint(Vector3 point)
+    {
+        for (Transform? t = this; t is not null; t = t.parentTransform)
+        {
+            point = t.localRotationValue * Vector3.Scale(t.localScaleValue, point) + t.localPositionValue;
+        }
+
+        return point;
+    }
+
+    public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
+
+    public Vector3 InverseTransformPoint(Vector3 point)
+    {
+        if (parentTransform is not null) point = parentTransform.InverseTransformPoint(point);
+        Vector3 local = Quaternion.Inverse(localRotationValue) * (point - localPositionValue);
+        return DivideByScale(local, localScaleValue);
+    }
+
+    public Vector3 InverseTransformPoint(float x, float y, float z) => InverseTransformPoint(new Vector3(x, y, z));
+
+    /// <summary>Rotation only: the direction keeps its length.</summary>
+    public Vector3 TransformDirection(Vector3 direction) => rotation * direction;
+
+    public Vector3 TransformDirection(float x, float y, float z) => TransformDirection(new Vector3(x, y, z));
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(rotation) * direction;
+
+    public Vector3 InverseTransformDirection(float x, float y, float z) => InverseTransformDirection(new Vector3(x, y, z));
+
+    /// <summary>Rotation and scale, no translation.</summary>
+    public Vector3 TransformVector(Vector3 vector)
+    {
+        for (Transform? t = this; t is not null; t = t.parentTransform)
+        {
+            vector = t.localRotationValue * Vector3.Scale(t.localScaleValue, vector);
+        }
+
+        return vector;
+    }
+
+    public Vector3 InverseTransformVector(Vector3 vector)
+    {
+        if (parentTransform is not null) vector = parentTransform.InverseTransformVector(vector);
+        return DivideByScale(Quaternion.Inverse(localRotationValue) * vector, localScaleValue);
+    }
+
+    private static Vector3 DivideByScale(Vector3 v, Vector3 s) =>
+        new(SafeDivide(v.x, s.x), SafeDivide(v.y, s.y), SafeDivide(v.z, s.z));
+
+    public void Translate(Vector3 translation, Space relativeTo = Space.Self)
+    {
+        position += relativeTo == Space.World ? translation : TransformDirection(translation);
+    }
+
+    public void Translate(float x, float y, float z, Space relativeTo = Space.Self) => Translate(new Vector3(x, y, z), relativeTo);
+
+    public void Translate(Vector3 translation, Transform relativeTo) => position += relativeTo.TransformDirection(translation);
+
+    public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
+    {
+        Quaternion q = Quaternion.Euler(eulers);
+        if (relativeTo == Space.Self) localRotation = localRotationValue * q;
+        else rotation = q * rotation;
+    }
+
+    public void Rotate(float xAngle, float yAngle, float zAngle, Space relativeTo = Space.Self) => Rotate(new Vector3(xAngle, yAngle, zAngle), relativeTo);
+
+    public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
+    {
+        if (relativeTo == Space.Self) localRotation = localRotationValue * Quaternion.AngleAxis(angle, axis);
+        else rotation = Quaternion.AngleAxis(angle, axis) * rotation;
+    }
+
+    public void RotateAround(Vector3 point, Vector3 axis, float angle)
+    {
+        Quaternion q = Quaternion.AngleAxis(angle, axis);
+        position = point + q * (position - point);
+        rotation = q * rotation;
+    }
+
+    public void LookAt(Transform target) => LookAt(target.position, Vector3.up);
+
+    public void LookAt(Transform target, Vector3 worldUp) => LookAt(target.position, worldUp);
+
+    public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.up);
+
+    public void LookAt(Vector3 worldPosition, Vector3 worldUp)
+    {
+        Vector3 direction = worldPosition - position;
+        if (direction.sqrMagnitude < 1e-12f) return;
+        rotation = Quaternion.LookRotation(direction, worldUp);
+    }
+
+    public TransformChildEnumerator GetEnumerator() => new(this);
+
+    IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    internal void CopyLocalPose(Transform from)
+    {
+        localPositionValue = from.localPositionValue;
+        localRotationValue = from.localRotationValue;
+        localScaleValue = from.localScaleValue;
+    }
+}

@@ -1,0 +1,149 @@
+using Engine.GUI;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Engine.Runtime;
+
+/// <summary>
+/// The main loop. One frame: backend events, time, screen size, input, Starts, Updates, routines,
+/// LateUpdates, scene rendering, the OnGUI pass into the GUI command list, end-of-frame routines,
+/// deferred destroys and scene loads, present. Engine state is static; <see cref="Reset"/> clears it.
+/// </summary>
+public static class EngineHost
+{
+    private static readonly RenderFrame Frame = new();
+    private static IBackend? backend;
+
+    public static IBackend? Backend => backend;
+
+    /// <summary>True between the start and the end of <see cref="RunFrame"/>.</summary>
+    public static bool InFrame { get; private set; }
+
+    /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
+    public static GUICommandList GUICommands { get; } = new();
+
+    /// <summary>Clears all engine state and starts on the backend and project folder.</summary>
+    public static void Initialize(IBackend backend, string projectFolder)
+    {
+        ArgumentNullException.ThrowIfNull(backend);
+        ArgumentNullException.ThrowIfNull(projectFolder);
+        Reset();
+        EngineHost.backend = backend;
+        Application.projectPath = Path.GetFullPath(projectFolder);
+        Application.isPlaying = true;
+        Time.Start(backend.Clock);
+        Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
+        Input.Input.Source = backend.Input;
+    }
+
+    public static void RunFrame()
+    {
+        IBackend b = backend ?? throw new InvalidOperationException("EngineHost.Initialize must be called before running frames.");
+        if (InFrame) throw new InvalidOperationException("RunFrame cannot be called from inside a frame.");
+        InFrame = true;
+        try
+        {
+            b.BeginFrame();
+            Time.BeginFrame();
+            Screen.Update(b.ScreenWidth, b.ScreenHeight);
+            Input.Input.BeginFrame(Time.unscaledDeltaTime);
+            SceneManager.AdvanceBackgroundLoads();
+
+            World.RunStarts();
+            World.RunUpdates();
+            World.ResumeRoutines(false);
+            World.RunLateUpdates();
+
+            BuildRenderFrame();
+            b.RenderScene(Frame);
+
+            GUICommands.Clear();
+            World.RunGUI();
+            b.RenderGUI(GUICommands);
+
+            World.ResumeRoutines(true);
+            World.ProcessDestroys();
+            SceneManager.ApplyPendingLoads();
+            b.EndFrame();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, or <paramref name="maxFrames"/> (when above 0) ran.</summary>
+    public static int Run(int maxFrames = 0)
+    {
+        IBackend b = backend ?? throw new InvalidOperationException("EngineHost.Initialize must be called before running frames.");
+        int frames = 0;
+        while (!b.CloseRequested && !Application.quitRequested && (maxFrames <= 0 || frames < maxFrames))
+        {
+            RunFrame();
+            frames++;
+        }
+
+        return frames;
+    }
+
+    /// <summary>Destroys every object (OnDisable, OnDestroy) and stops playing; the backend stays with its owner.</summary>
+    public static void Shutdown()
+    {
+        if (backend is null) return;
+        foreach (GameObject root in SceneManager.AllRootsSnapshot()) EngineObject.DestroyImmediate(root);
+        Application.isPlaying = false;
+        backend = null;
+    }
+
+    /// <summary>Forgets all engine state: objects, scenes, time, screen, input, registries. For tests and restarts.</summary>
+    public static void Reset()
+    {
+        backend = null;
+        InFrame = false;
+        World.Reset();
+        SceneManager.Reset();
+        Camera.Live.Clear();
+        Renderer.Live.Clear();
+        Light.Live.Clear();
+        Frame.cameras.Clear();
+        Frame.renderers.Clear();
+        Frame.lights.Clear();
+        GUICommands.Clear();
+        ComponentRegistry.Reset();
+        LayerMask.ResetNames();
+        Time.Reset();
+        Screen.Reset();
+        Input.Input.Reset();
+        Application.Reset();
+    }
+
+    private static void BuildRenderFrame()
+    {
+        List<Camera> cameras = Frame.cameras;
+        cameras.Clear();
+        cameras.AddRange(Camera.Live);
+        // Insertion sort: stable, allocation-free, and camera counts are tiny.
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            Camera c = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && cameras[j].depth > c.depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+
+            cameras[j + 1] = c;
+        }
+
+        Frame.renderers.Clear();
+        Frame.renderers.AddRange(Renderer.Live);
+        Frame.lights.Clear();
+        Frame.lights.AddRange(Light.Live);
+        RenderVisibility.Update(Frame);
+    }
+}
