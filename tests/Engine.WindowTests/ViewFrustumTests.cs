@@ -5,9 +5,8 @@ namespace Engine.WindowTests;
 
 public sealed class ViewFrustumTests
 {
-    private static CameraView Camera(bool orthographic, Quaternion rotation) => new(
-        new Vector3(0f, 1f, -10f), rotation * Vector3.forward, rotation * Vector3.up,
-        60f, orthographic, 5f, 0.3f, 100f, Color.black);
+    private static ViewFrustum Frustum(bool orthographic, Quaternion rotation) =>
+        ViewFrustum.From(new Vector3(0f, 1f, -10f), rotation, 60f, orthographic, 5f, 0.3f, 100f, 16f / 9f);
 
     [Theory]
     [InlineData(false, 0f, 1f, 0f, 0.4f, true)]      // straight ahead
@@ -24,7 +23,7 @@ public sealed class ViewFrustumTests
     [InlineData(true, 0f, 8f, 0f, 0.4f, false)]
     public void Culls_boxes_wholly_outside_the_view(bool orthographic, float x, float y, float z, float size, bool visible)
     {
-        var frustum = ViewFrustum.From(Camera(orthographic, Quaternion.identity), 16f / 9f);
+        var frustum = Frustum(orthographic, Quaternion.identity);
 
         Assert.Equal(visible, frustum.Intersects(new Bounds(new Vector3(x, y, z), Vector3.one * size)));
     }
@@ -33,7 +32,7 @@ public sealed class ViewFrustumTests
     public void A_turned_camera_sees_what_it_turned_to()
     {
         // Turned 90 degrees to the right about y: it now looks down +x.
-        var frustum = ViewFrustum.From(Camera(false, Quaternion.Euler(0f, 90f, 0f)), 16f / 9f);
+        var frustum = Frustum(false, Quaternion.Euler(0f, 90f, 0f));
 
         Assert.True(frustum.Intersects(new Bounds(new Vector3(10f, 1f, -10f), Vector3.one)));
         Assert.False(frustum.Intersects(new Bounds(new Vector3(0f, 1f, 10f), Vector3.one)));

@@ -24,6 +24,13 @@ public static class Handedness
         -m.m20, -m.m21, m.m22, -m.m23,
         m.m30, m.m31, -m.m32, m.m33);
 
+    /// <summary>An engine projection for the library's view space: P·S, the z column negated.</summary>
+    public static NMatrix MirroredProjection(in Matrix4x4 p) => new(
+        p.m00, p.m01, -p.m02, p.m03,
+        p.m10, p.m11, -p.m12, p.m13,
+        p.m20, p.m21, -p.m22, p.m23,
+        p.m30, p.m31, -p.m32, p.m33);
+
     public static RlColor Color(in Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
 
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

@@ -1,6 +1,9 @@
+using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
+using EngineColor = Engine.Mathematics.Color;
+using EngineVector3 = Engine.Mathematics.Vector3;
+using NMatrix = System.Numerics.Matrix4x4;
 using RlVector3 = System.Numerics.Vector3;
 
 namespace Engine.Raylib.Rendering;
@@ -11,6 +14,8 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
+    private const float Ambient = 0.35f;
+
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
@@ -24,6 +29,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Shader = shader.Shader;
         white = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
+
+    public int ItemCount => opaque.Count + transparent.Count;
 
     public void Clear()
     {
@@ -39,34 +46,85 @@ public sealed unsafe class SceneRenderer : IDisposable
             opaque.Add(item);
     }
 
-    /// <param name="lightDirection">Direction the light travels, engine space; zero for no light (ambient only at full).</param>
-    public void Render(in CameraView view, Engine.Mathematics.Vector3 lightDirection, Engine.Mathematics.Color lightColor)
+    /// <summary>Clears the camera's part of the target as its flags say, then draws the items added since <see cref="Clear"/>.</summary>
+    public void Render(Camera camera, IReadOnlyList<Light> lights, int targetWidth, int targetHeight)
     {
-        ClearBackground(Handedness.Color(view.Background));
-        var camera = new Camera3D(
-            Handedness.Point(view.Position),
-            Handedness.Point(view.Position + view.Forward),
-            Handedness.Point(view.Up),
-            view.Orthographic ? view.OrthographicSize * 2f : view.FieldOfView,
-            view.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(view.NearClip, view.FarClip);
-        BeginMode3D(camera);
-        if (lightDirection.sqrMagnitude > 0f)
-            shader.SetLight(Handedness.Point(lightDirection), new RlVector3(lightColor.r, lightColor.g, lightColor.b), 0.35f);
-        else
-            shader.SetLight(-RlVector3.UnitY, RlVector3.Zero, 1f);
+        var pixels = camera.pixelRect;
+        var x = (int)MathF.Round(pixels.x);
+        var y = (int)MathF.Round(pixels.y);
+        var width = (int)MathF.Round(pixels.width);
+        var height = (int)MathF.Round(pixels.height);
+        if (width <= 0 || height <= 0)
+            return;
+
+        ClearArea(camera, x, targetHeight - y - height, width, height);
+
+        var position = camera.transform.position;
+        var rotation = camera.transform.rotation;
+        var view = new Camera3D(
+            Handedness.Point(position),
+            Handedness.Point(position + rotation * EngineVector3.forward),
+            Handedness.Point(rotation * EngineVector3.up),
+            camera.fieldOfView,
+            CameraProjection.Perspective);
+        BeginMode3D(view);
+        // The engine's projection already has the camera's aspect and clip planes; the library's view
+        // space is the engine's mirrored in z, so the projection takes that mirror on its right.
+        Rlgl.SetMatrixProjection(Handedness.MirroredProjection(camera.projectionMatrix));
+        // The viewport counts from the bottom left, as the engine's pixel rect does.
+        Rlgl.Viewport(x, y, width, height);
+        SetLight(lights);
         foreach (var item in opaque)
             Draw(item);
         transparent.Sort(farthestFirst);
         foreach (var item in transparent)
             Draw(item);
         EndMode3D();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
     public void Dispose()
     {
         material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         shader.Dispose();
+    }
+
+    private static void ClearArea(Camera camera, int x, int topY, int width, int height)
+    {
+        if (camera.clearFlags == CameraClearFlags.Nothing)
+            return;
+        BeginScissorMode(x, topY, width, height);
+        if (camera.clearFlags == CameraClearFlags.Depth)
+        {
+            // A clear honours the colour write mask, so masking colour clears depth alone.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            ClearBackground(Handedness.Color(camera.backgroundColor));
+        }
+        EndScissorMode();
+    }
+
+    private void SetLight(IReadOnlyList<Light> lights)
+    {
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.type != LightType.Directional || !light.isActiveAndEnabled)
+                continue;
+            var c = light.color;
+            var strength = light.intensity;
+            shader.SetLight(
+                Handedness.Point(light.transform.forward),
+                new RlVector3(c.r * strength, c.g * strength, c.b * strength),
+                Ambient);
+            return;
+        }
+        // No sun: everything at full brightness, so an unlit scene still shows its colours.
+        shader.SetLight(-RlVector3.UnitY, RlVector3.Zero, 1f);
     }
 
     private void Draw(in DrawItem item)

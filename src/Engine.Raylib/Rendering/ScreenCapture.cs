@@ -5,20 +5,20 @@ namespace Engine.Raylib.Rendering;
 
 public static class ScreenCapture
 {
-    /// <summary>
-    /// Writes what has been drawn so far this frame to a PNG. Call before the frame ends: the
-    /// library's own screenshot call drops the folder part of the path and reads after the swap.
-    /// </summary>
-    public static void WritePng(string path)
+    /// <summary>Writes a render target's pixels to a PNG, creating the folder when missing.</summary>
+    public static void WritePng(Texture2D texture, string path)
     {
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        Rlgl.DrawRenderBatchActive();
-        var image = LoadImageFromScreen();
+        var image = LoadImageFromTexture(texture);
         try
         {
+            // Render targets are stored bottom-up.
+            ImageFlipVertical(ref image);
+            // Drop alpha: translucent draws leave it below one, and the window shows the frame opaque.
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
             if (!ExportImage(image, fullPath))
                 throw new IOException($"Could not write screenshot: {fullPath}");
         }

@@ -7,20 +7,26 @@ public struct ViewFrustum
 {
     private Plane left, right, bottom, top, near, far;
 
-    public static ViewFrustum From(in CameraView view, float aspect)
+    public static ViewFrustum From(Engine.Rendering.Camera camera) => From(
+        camera.transform.position, camera.transform.rotation, camera.fieldOfView, camera.orthographic,
+        camera.orthographicSize, camera.nearClipPlane, camera.farClipPlane, camera.aspect);
+
+    public static ViewFrustum From(
+        Vector3 position, Quaternion rotation, float fieldOfView, bool orthographic, float orthographicSize,
+        float nearClip, float farClip, float aspect)
     {
-        var f = view.Forward.normalized;
-        var r = Vector3.Cross(view.Up, f).normalized;
-        var u = Vector3.Cross(f, r);
-        var p = view.Position;
+        var f = (rotation * Vector3.forward).normalized;
+        var u = (rotation * Vector3.up).normalized;
+        var r = Vector3.Cross(u, f).normalized;
+        var p = position;
         var frustum = new ViewFrustum
         {
-            near = new Plane(f, p + f * view.NearClip),
-            far = new Plane(-f, p + f * view.FarClip),
+            near = new Plane(f, p + f * nearClip),
+            far = new Plane(-f, p + f * farClip),
         };
-        if (view.Orthographic)
+        if (orthographic)
         {
-            var halfHeight = view.OrthographicSize;
+            var halfHeight = orthographicSize;
             var halfWidth = halfHeight * aspect;
             frustum.left = new Plane(r, p - r * halfWidth);
             frustum.right = new Plane(-r, p + r * halfWidth);
@@ -29,7 +35,7 @@ public struct ViewFrustum
         }
         else
         {
-            var v = view.FieldOfView * 0.5f * Mathf.Deg2Rad;
+            var v = fieldOfView * 0.5f * Mathf.Deg2Rad;
             var h = MathF.Atan(MathF.Tan(v) * aspect);
             frustum.left = new Plane(r * MathF.Cos(h) + f * MathF.Sin(h), p);
             frustum.right = new Plane(-r * MathF.Cos(h) + f * MathF.Sin(h), p);
