@@ -1,4 +1,6 @@
 using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Objects;
 using Engine.Runtime;
 
 namespace HalvexFramework.Utilities;
@@ -28,12 +30,20 @@ public class EngineWrapper : BaseData
     public string randomNumberIntFunctionName = "";
     public string randomNumberFloatFunctionName = "";
 
+    private Func<GameObject, object?>? instantiate;
+    private Func<GameObject, Vector3, Quaternion, object?>? instantiate2;
+    private Action<GameObject>? destroy;
+    private Action<GameObject, float>? destroy2;
     private Func<int, int, int>? randomInt;
     private Func<float, float, float>? randomFloat;
 
     // One bit per function: its missing registration has been reported.
     private int reportedMissing;
 
+    private const int InstantiateBit = 1 << 0;
+    private const int Instantiate2Bit = 1 << 1;
+    private const int DestroyBit = 1 << 2;
+    private const int Destroy2Bit = 1 << 3;
     private const int RandomIntBit = 1 << 6;
     private const int RandomFloatBit = 1 << 7;
 
@@ -44,9 +54,112 @@ public class EngineWrapper : BaseData
 
     private static EngineWrapper Current => Active ?? engineOnly;
 
+    public static GameObject Instantiate(GameObject template) => Current.InstantiateGameObject(template);
+
+    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation) =>
+        Current.InstantiateGameObject(template, position, rotation);
+
+    public static void Destroy(GameObject? gameObject) => Current.DestroyGameObject(gameObject);
+
+    public static void Destroy(GameObject? gameObject, float time) => Current.DestroyGameObject(gameObject, time);
+
     public static int Range(int min, int max) => Current.CallRange(min, max);
 
     public static float Range(float min, float max) => Current.CallRange(min, max);
+
+    // A custom function that returns no engine object leaves the copy to the engine;
+    // whatever it created stays in the scene.
+    public GameObject InstantiateGameObject(GameObject template)
+    {
+        if (useCustomInstantiate)
+        {
+            Func<GameObject, object?>? function = Resolve(ref instantiate, instantiateClassName,
+                instantiateFunctionName, nameof(instantiateFunctionName), InstantiateBit);
+            if (function != null)
+            {
+                try
+                {
+                    if (function(template) is GameObject created)
+                    {
+                        return created;
+                    }
+                }
+                catch (Exception e)
+                {
+                    CallFailed(instantiateClassName, instantiateFunctionName, e);
+                }
+            }
+        }
+        return EngineObject.Instantiate(template);
+    }
+
+    public GameObject InstantiateGameObject(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        if (useCustomInstantiate)
+        {
+            Func<GameObject, Vector3, Quaternion, object?>? function = Resolve(ref instantiate2, instantiateClassName,
+                instantiateFunctionName2, nameof(instantiateFunctionName2), Instantiate2Bit);
+            if (function != null)
+            {
+                try
+                {
+                    if (function(template, position, rotation) is GameObject created)
+                    {
+                        return created;
+                    }
+                }
+                catch (Exception e)
+                {
+                    CallFailed(instantiateClassName, instantiateFunctionName2, e);
+                }
+            }
+        }
+        return EngineObject.Instantiate(template, position, rotation);
+    }
+
+    public void DestroyGameObject(GameObject? gameObject)
+    {
+        if (useCustomDestroy && gameObject is not null)
+        {
+            Action<GameObject>? function = Resolve(ref destroy, destroyClassName,
+                destroyFunctionName, nameof(destroyFunctionName), DestroyBit);
+            if (function != null)
+            {
+                try
+                {
+                    function(gameObject);
+                    return;
+                }
+                catch (Exception e)
+                {
+                    CallFailed(destroyClassName, destroyFunctionName, e);
+                }
+            }
+        }
+        EngineObject.Destroy(gameObject);
+    }
+
+    public void DestroyGameObject(GameObject? gameObject, float time)
+    {
+        if (useCustomDestroy && gameObject is not null)
+        {
+            Action<GameObject, float>? function = Resolve(ref destroy2, destroyClassName,
+                destroyFunctionName2, nameof(destroyFunctionName2), Destroy2Bit);
+            if (function != null)
+            {
+                try
+                {
+                    function(gameObject, time);
+                    return;
+                }
+                catch (Exception e)
+                {
+                    CallFailed(destroyClassName, destroyFunctionName2, e);
+                }
+            }
+        }
+        EngineObject.Destroy(gameObject, time);
+    }
 
     // From min up to but excluding max; max at or below min gives min, also for custom functions.
     public int CallRange(int min, int max)

@@ -1,4 +1,6 @@
+using Engine.Input;
 using Engine.Mathematics;
+using Engine.Objects;
 
 namespace HalvexFramework.Utilities;
 
@@ -17,6 +19,37 @@ public static class VectorHelper
     public static Quaternion LookAt(Vector3 origin, Vector3 target)
     {
         return Quaternion.LookRotation(target - origin, Vector3.up);
+    }
+
+    // The mean over the first touchCount current touches; fewer current touches than asked
+    // for average over those there are.
+    public static Vector3 GetTouchPosition(int touchCount)
+    {
+        return MeanTouch(touchCount, moved: false);
+    }
+
+    public static Vector3 GetTouchMove(int touchCount)
+    {
+        return MeanTouch(touchCount, moved: true);
+    }
+
+    private static Vector3 MeanTouch(int touchCount, bool moved)
+    {
+        int count = Math.Min(touchCount, Input.touchCount);
+        if (count < 1)
+        {
+            return Vector3.zero;
+        }
+        float x = 0;
+        float y = 0;
+        for (int i = 0; i < count; i++)
+        {
+            Touch touch = Input.GetTouch(i);
+            Vector2 p = moved ? touch.deltaPosition : touch.position;
+            x += p.x;
+            y += p.y;
+        }
+        return new Vector3(x / count, y / count, 0);
     }
 
     public static void LimitVector3(ref Vector3 v, float min, float max)
@@ -100,6 +133,81 @@ public static class VectorHelper
             }
         }
         return Vector3.Distance(v1, v2);
+    }
+
+    // 0 is straight ahead, positive angles lie to the right; position in origin's local space, scale included.
+    public static float HorizontalAngle(Transform? origin, Vector3 position, HorizontalPlaneType planeType)
+    {
+        if (EngineObject.IsMissing(origin))
+        {
+            return 0;
+        }
+        return PlaneAngle(origin.InverseTransformPoint(position), planeType);
+    }
+
+    // In world axes: origin's rotation is ignored.
+    public static float HorizontalAngleGlobal(Transform? origin, Vector3 position, HorizontalPlaneType planeType)
+    {
+        if (EngineObject.IsMissing(origin))
+        {
+            return 0;
+        }
+        return PlaneAngle(position - origin.position, planeType);
+    }
+
+    // The angle of target's facing as seen from origin.
+    public static float HorizontalDirectionAngle(Transform? origin, Transform? target, HorizontalPlaneType planeType)
+    {
+        if (EngineObject.IsMissing(origin) || EngineObject.IsMissing(target))
+        {
+            return 0;
+        }
+        return PlaneAngle(origin.InverseTransformDirection(target.forward), planeType);
+    }
+
+    private static float PlaneAngle(Vector3 p, HorizontalPlaneType planeType)
+    {
+        return MathF.Atan2(p.x, planeType == HorizontalPlaneType.XY ? p.y : p.z) * 57.29578f;
+    }
+
+    public static Orientation GetOrientation(Transform? transform, Transform? other, HorizontalPlaneType planeType)
+    {
+        if (EngineObject.IsMissing(transform) || EngineObject.IsMissing(other))
+        {
+            return Orientation.None;
+        }
+        return ToOrientation(HorizontalAngle(transform, other.position, planeType));
+    }
+
+    public static Orientation GetOrientationGlobal(Transform? transform, Transform? other, HorizontalPlaneType planeType)
+    {
+        if (EngineObject.IsMissing(transform) || EngineObject.IsMissing(other))
+        {
+            return Orientation.None;
+        }
+        return ToOrientation(HorizontalAngleGlobal(transform, other.position, planeType));
+    }
+
+    // Closed intervals tested in order, so exactly 45 and -45 are Front, 135 Right, -135 Left.
+    private static Orientation ToOrientation(float angle)
+    {
+        if (angle >= -45 && angle <= 45)
+        {
+            return Orientation.Front;
+        }
+        if (angle >= 45 && angle <= 135)
+        {
+            return Orientation.Right;
+        }
+        if (angle >= -135 && angle <= -45)
+        {
+            return Orientation.Left;
+        }
+        if ((angle >= 135 && angle <= 180) || (angle >= -180 && angle <= -135))
+        {
+            return Orientation.Back;
+        }
+        return Orientation.None;
     }
 
     public static Vector2 CirclePosition(Vector2 center, float radius, float angle)
