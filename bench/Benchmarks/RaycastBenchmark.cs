@@ -1,0 +1,91 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Physics;
+
+namespace Benchmarks;
+
+/// <summary>
+/// 10,000 rays into a scene of 1,000 colliders (boxes, spheres and capsules; circles and boxes for 2D).
+/// Each operation is one ray, so the Rays/s column is the throughput; steady-state casts allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(RaycastBenchmarkConfig))]
+public class RaycastBenchmark
+{
+    public const int RayCount = 10_000;
+    public const int ColliderCount = 1_000;
+    private const float WorldSize = 100f;
+
+    private readonly RaycastHit[] _hits = new RaycastHit[16];
+    private Vector3[] _origins = Array.Empty<Vector3>();
+    private Vector3[] _directions = Array.Empty<Vector3>();
+
+    /// <summary>On: each ray first checks every collider's transform for moves; off: once per frame.</summary>
+    [Params(true, false)]
+    public bool AutoSyncTransforms { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Physics.autoSyncTransforms = AutoSyncTransforms;
+        Physics2D.autoSyncTransforms = AutoSyncTransforms;
+        Build(ColliderCount, RayCount, seed: 1234);
+    }
+
+    /// <summary>Builds the scene and the rays; also used by a test with a tiny size.</summary>
+    public void Build(int colliders, int rays, int seed)
+    {
+        var rng = new System.Random(seed);
+        float Next() => (float)rng.NextDouble();
+        for (int i = 0; i < colliders; i++)
+        {
+            var go = new GameObject("collider " + i);
+            go.transform.position = new Vector3(Next() * WorldSize, Next() * WorldSize, Next() * WorldSize);
+            go.transform.rotation = Quaternion.Euler(Next() * 360f, Next() * 360f, Next() * 360f);
+            go.transform.localScale = Vector3.one * (1f + 2f * Next());
+            switch (i % 3)
+            {
+                case 0: go.AddComponent<BoxCollider>(); break;
+                case 1: go.AddComponent<SphereCollider>(); break;
+                default: go.AddComponent<CapsuleCollider>(); break;
+            }
+            go.AddComponent(i % 2 == 0 ? typeof(CircleCollider2D) : typeof(BoxCollider2D));
+        }
+        _origins = new Vector3[rays];
+        _directions = new Vector3[rays];
+        for (int i = 0; i < rays; i++)
+        {
+            _origins[i] = new Vector3(Next() * WorldSize, Next() * WorldSize, Next() * WorldSize);
+            _directions[i] = new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f);
+        }
+        Physics.SyncTransforms();
+        Physics2D.SyncTransforms();
+    }
+
+    [Benchmark(OperationsPerInvoke = RayCount)]
+    public int NearestHit()
+    {
+        int hits = 0;
+        for (int i = 0; i < _origins.Length; i++)
+            if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
+        return hits;
+    }
+
+    [Benchmark(OperationsPerInvoke = RayCount)]
+    public int AllHitsNonAlloc()
+    {
+        int hits = 0;
+        for (int i = 0; i < _origins.Length; i++) hits += Physics.RaycastNonAlloc(_origins[i], _directions[i], _hits, 50f);
+        return hits;
+    }
+
+    [Benchmark(OperationsPerInvoke = RayCount)]
+    public int NearestHit2D()
+    {
+        int hits = 0;
+        for (int i = 0; i < _origins.Length; i++)
+            if (Physics2D.Raycast(_origins[i], _directions[i], 50f)) hits++;
+        return hits;
+    }
+}
