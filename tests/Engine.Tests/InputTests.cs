@@ -193,12 +193,14 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
-    public void UnknownAxisNamesAreAClearError()
+    public void UnknownAxisNamesAreAClearErrorAndUnknownKeyCodesReadReleased()
     {
         Input.BeginFrame(Frame);
         var error = Assert.Throws<ArgumentException>(() => Input.GetAxis("Strafe"));
         Assert.Contains("\"Strafe\"", error.Message);
         Assert.Throws<ArgumentException>(() => Input.GetButtonDown("Strafe"));
+        Assert.False(Input.GetKey((KeyCode)99999));
+        Assert.False(Input.GetKeyDown((KeyCode)(-3)));
     }
 
     [Fact]

@@ -162,19 +162,12 @@ public static class Input
         }
     }
 
-    public static bool GetKey(KeyCode key) => !resetThisFrame && Held[Slot(key)];
+    /// <summary>Whether the key is held; codes that are no key (bad data) read as not held.</summary>
+    public static bool GetKey(KeyCode key) => !resetThisFrame && IsSlot(key) && Held[(int)key];
 
-    public static bool GetKeyDown(KeyCode key)
-    {
-        var slot = Slot(key);
-        return !resetThisFrame && Held[slot] && !WasHeld[slot];
-    }
+    public static bool GetKeyDown(KeyCode key) => !resetThisFrame && IsSlot(key) && Held[(int)key] && !WasHeld[(int)key];
 
-    public static bool GetKeyUp(KeyCode key)
-    {
-        var slot = Slot(key);
-        return !resetThisFrame && !Held[slot] && WasHeld[slot];
-    }
+    public static bool GetKeyUp(KeyCode key) => !resetThisFrame && IsSlot(key) && !Held[(int)key] && WasHeld[(int)key];
 
     public static bool GetMouseButton(int button) => GetKey(MouseKey(button));
 
@@ -293,7 +286,7 @@ public static class Input
 
     private static float Invert(InputAxis axis, float value) => axis.invert ? -value : value;
 
-    private static bool IsHeld(KeyCode key) => key != KeyCode.None && Held[Slot(key)];
+    private static bool IsHeld(KeyCode key) => key != KeyCode.None && IsSlot(key) && Held[(int)key];
 
     private static float ReadAxis(string axisName, bool raw)
     {
@@ -343,12 +336,12 @@ public static class Input
 
     private static bool Query(KeyCode key, ButtonQuery query)
     {
-        if (key == KeyCode.None)
+        if (key == KeyCode.None || !IsSlot(key))
         {
             return false;
         }
 
-        var slot = Slot(key);
+        var slot = (int)key;
         return query switch
         {
             ButtonQuery.Held => Held[slot],
@@ -357,13 +350,7 @@ public static class Input
         };
     }
 
-    private static int Slot(KeyCode key)
-    {
-        var slot = (int)key;
-        return slot is >= 0 and < KeySlots
-            ? slot
-            : throw new ArgumentOutOfRangeException(nameof(key), key, "Not a key code.");
-    }
+    private static bool IsSlot(KeyCode key) => (uint)key < KeySlots;
 
     private static KeyCode MouseKey(int button) =>
         button is >= 0 and < MouseButtonCount

@@ -1,3 +1,4 @@
+// Host: call Preferences.Save() on shutdown so changes not saved by the game are kept.
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;

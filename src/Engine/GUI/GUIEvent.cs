@@ -1,0 +1,45 @@
+using Engine.Mathematics;
+
+namespace Engine.GUI;
+
+/// <summary>The pointer state the GUI pass reacts to, in GUI screen coordinates (top left, y down) before the GUI matrix.</summary>
+public sealed class GUIEvent
+{
+    public static GUIEvent current { get; } = new();
+
+    public Vector2 mousePosition { get; private set; }
+
+    /// <summary>Where mouse button 0 last went down.</summary>
+    public Vector2 pressPosition { get; private set; }
+
+    /// <summary>Mouse button 0 went down this frame.</summary>
+    public bool mouseDown { get; private set; }
+
+    /// <summary>Mouse button 0 went up this frame and no control has taken the click yet.</summary>
+    public bool mouseUp { get; private set; }
+
+    public bool mouseHeld { get; private set; }
+
+    /// <summary>A control took this frame's click; later controls ignore it.</summary>
+    public void Use() => mouseUp = false;
+
+    internal void Capture(int screenHeight)
+    {
+        var mouse = Engine.Input.Input.mousePosition;
+        mousePosition = new Vector2(mouse.x, screenHeight - mouse.y);
+        mouseDown = Engine.Input.Input.GetMouseButtonDown(0);
+        mouseUp = Engine.Input.Input.GetMouseButtonUp(0);
+        mouseHeld = Engine.Input.Input.GetMouseButton(0);
+        if (mouseDown)
+        {
+            pressPosition = mousePosition;
+        }
+    }
+
+    internal void Reset()
+    {
+        mousePosition = Vector2.zero;
+        pressPosition = new Vector2(float.NegativeInfinity, float.NegativeInfinity);
+        mouseDown = mouseUp = mouseHeld = false;
+    }
+}
