@@ -5,6 +5,8 @@ using Engine.Assets;
 using Engine.GUI;
 using Engine.Input;
 using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
 
 public sealed class GUITests : IDisposable
 {
@@ -234,6 +236,32 @@ public sealed class GUITests : IDisposable
         Assert.Equal(0, GUI.Commands.Count);
         Assert.Equal((Color.white, 0, Matrix4x4.identity), (GUI.color, GUI.depth, GUI.matrix));
         Assert.Equal("default", GUI.skin.name);
+    }
+
+    [Fact]
+    public void TheHostLoopRunsTheGUIPassAndHandsItsCommandsToTheBackend()
+    {
+        var backend = new HeadlessBackend(800, ScreenHeight);
+        using var project = new TempFolder();
+        EngineHost.Initialize(backend, project.Path);
+        try
+        {
+            var counter = new GameObject("menu").AddComponent<ClickCounter>();
+            backend.ScriptedInput.MoveMouse(150f, ScreenHeight - 120f);
+            EngineHost.RunFrame();
+            backend.ScriptedInput.PressMouseButton(0);
+            EngineHost.RunFrame();
+            backend.ScriptedInput.ReleaseMouseButton(0);
+            EngineHost.RunFrame();
+            EngineHost.RunFrame();
+
+            Assert.Equal(1, counter.Clicks);
+            Assert.Equal(2, backend.LastGUICommandCount);
+        }
+        finally
+        {
+            EngineHost.Reset();
+        }
     }
 
     private bool Frame(Func<bool> onGUI)

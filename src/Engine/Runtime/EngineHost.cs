@@ -24,7 +24,7 @@ public static class EngineHost
     public static bool InFrame { get; private set; }
 
     /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
-    public static GUICommandList GUICommands { get; } = new();
+    public static GUICommandList GUICommands => GUI.GUI.Commands;
 
     /// <summary>Clears all engine state and starts on the backend and project folder.</summary>
     public static void Initialize(IBackend backend, string projectFolder)
@@ -61,8 +61,9 @@ public static class EngineHost
             BuildRenderFrame();
             b.RenderScene(Frame);
 
-            GUICommands.Clear();
+            GUI.GUI.BeginFrame(Screen.width, Screen.height);
             World.RunGUI();
+            GUI.GUI.EndFrame();
             b.RenderGUI(GUICommands);
 
             World.ResumeRoutines(true);
