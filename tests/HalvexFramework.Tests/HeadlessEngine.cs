@@ -8,8 +8,13 @@ public class HeadlessEngine : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("halvex-test-").FullName;
 
     public HeadlessEngine()
+        : this(800, 600)
     {
-        EngineHost.Initialize(new HeadlessBackend(800, 600, 0.1), folder);
+    }
+
+    protected HeadlessEngine(int width, int height)
+    {
+        EngineHost.Initialize(new HeadlessBackend(width, height, 0.1), folder);
     }
 
     public static void Frames(int count)

@@ -1,6 +1,8 @@
 using Engine.Input;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Rendering;
+using Engine.Runtime;
 
 namespace HalvexFramework.Utilities;
 
@@ -19,6 +21,27 @@ public static class VectorHelper
     public static Quaternion LookAt(Vector3 origin, Vector3 target)
     {
         return Quaternion.LookRotation(target - origin, Vector3.up);
+    }
+
+    // Whole pixels: odd sizes round the centre down.
+    public static Vector3 GetScreenCenter()
+    {
+        Camera? camera = GameCamera.Current;
+        return EngineObject.IsMissing(camera)
+            ? new Vector3(Screen.width / 2, Screen.height / 2, 0)
+            : new Vector3(camera.pixelWidth / 2, camera.pixelHeight / 2, 0);
+    }
+
+    // A margin of a tenth of the view on each side counts as visible.
+    public static bool IsVisible(Vector3 worldPosition)
+    {
+        Camera? camera = GameCamera.Current;
+        if (EngineObject.IsMissing(camera))
+        {
+            return false;
+        }
+        Vector3 v = camera.WorldToViewportPoint(worldPosition);
+        return v.x >= -0.1f && v.x <= 1.1f && v.y >= -0.1f && v.y <= 1.1f && v.z >= 0;
     }
 
     // The mean over the first touchCount current touches; fewer current touches than asked
