@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Text;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Runtime;
 
 namespace Engine.Tests;
 
@@ -244,11 +245,27 @@ public sealed class AssetsTests : IDisposable
     }
 
     [Fact]
-    public void LoadingBeforeAProjectFolderIsSetIsAClearError()
+    public void WithoutAnExplicitFolderAssetsFollowTheRunningProject()
     {
         Assets.Reset();
         Assert.Contains("Assets.Initialize", Assert.Throws<InvalidOperationException>(() => Assets.Load<Font>("Fonts/Main.ttf")).Message);
         Assert.Throws<DirectoryNotFoundException>(() => Assets.Initialize(project.Combine("nowhere")));
+
+        EngineHost.Initialize(new HeadlessBackend(), project.Path);
+        try
+        {
+            var font = Assets.Load<Font>("Fonts/Main.ttf");
+            Assert.Equal(Path.Combine(project.Path, "Fonts", "Main.ttf"), font.sourcePath);
+
+            using var other = new TempFolder();
+            EngineHost.Initialize(new HeadlessBackend(), other.Path);
+            Assert.Throws<FileNotFoundException>(() => Assets.Load<Font>("Fonts/Main.ttf"));
+            Assert.True(EngineObject.IsMissing(font));
+        }
+        finally
+        {
+            EngineHost.Reset();
+        }
     }
 
     private void Write(string relativePath, string text) => Write(relativePath, Encoding.UTF8.GetBytes(text));

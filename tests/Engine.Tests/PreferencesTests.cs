@@ -43,6 +43,19 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void ShuttingTheHostDownSavesPendingChanges()
+    {
+        using var project = new TempFolder();
+        EngineHost.Initialize(new HeadlessBackend(), project.Path);
+        Preferences.SetInt("musicVolume", 4);
+        EngineHost.Shutdown();
+        EngineHost.Reset();
+
+        Preferences.Forget();
+        Assert.Equal(4, Preferences.GetInt("musicVolume"));
+    }
+
+    [Fact]
     public void UnsavedChangesAreLostAndDeleteAllIsSaved()
     {
         Preferences.SetInt("kept", 1);

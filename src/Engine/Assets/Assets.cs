@@ -1,9 +1,11 @@
-// Host: Assets.Initialize(projectFolder) at start-up and set Assets.Backend to the window backend's
-// IAssetBackend before loading; Assets.RegisterLoader<GameObject>(...) routes templates (.prefab.json).
+// Host: assets follow Application.projectPath unless Assets.Initialize(folder) names another folder; set
+// Assets.Backend to the window backend's IAssetBackend before loading; Assets.RegisterLoader<GameObject>(...)
+// routes templates (.prefab.json).
 // Code inside an Engine.* namespace sees the namespace Engine.Assets before this type: put
 // `using Engine.Assets;` after the file's namespace line.
 using System.Diagnostics.CodeAnalysis;
 using Engine.Objects;
+using Engine.Runtime;
 
 namespace Engine.Assets;
 
@@ -12,6 +14,7 @@ public static class Assets
 {
     private static readonly Dictionary<Type, AssetLoadFunction> Loaders = new();
     private static AssetLoader? loader;
+    private static bool explicitFolder;
     private static IAssetBackend backend = HeadlessAssetBackend.Instance;
 
     /// <summary>Makes the device objects of loaded assets; headless by default.</summary>
@@ -22,10 +25,20 @@ public static class Assets
         set => backend = value ?? HeadlessAssetBackend.Instance;
     }
 
-    public static bool IsInitialized => loader is not null;
+    /// <summary>The loader for the current project folder: the one named by <see cref="Initialize"/>, else the running application's.</summary>
+    public static AssetLoader Loader
+    {
+        get
+        {
+            if (!explicitFolder)
+            {
+                FollowApplication();
+            }
 
-    public static AssetLoader Loader =>
-        loader ?? throw new InvalidOperationException("Assets are used before the project folder is set (Assets.Initialize).");
+            return loader ?? throw new InvalidOperationException(
+                "Assets are used before a project folder is set (EngineHost.Initialize or Assets.Initialize).");
+        }
+    }
 
     public static string ProjectPath => Loader.ProjectPath;
 
@@ -35,6 +48,7 @@ public static class Assets
         var next = new AssetLoader(projectPath);
         loader?.UnloadAll();
         loader = next;
+        explicitFolder = true;
     }
 
     /// <inheritdoc cref="AssetLoader.Load{T}"/>
@@ -56,7 +70,21 @@ public static class Assets
     {
         loader?.UnloadAll();
         loader = null;
+        explicitFolder = false;
         backend = HeadlessAssetBackend.Instance;
+    }
+
+    private static void FollowApplication()
+    {
+        var folder = Application.projectPath;
+        if (loader is not null && string.Equals(loader.ProjectPath, Path.TrimEndingDirectorySeparator(folder), StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        // A new run on another folder: what the old one loaded belongs to it.
+        loader?.UnloadAll();
+        loader = string.IsNullOrEmpty(folder) ? null : new AssetLoader(folder);
     }
 
     internal static bool TryGetLoader(Type type, [NotNullWhen(true)] out AssetLoadFunction? load) =>

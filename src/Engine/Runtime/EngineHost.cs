@@ -96,6 +96,8 @@ public static class EngineHost
     {
         if (backend is null) return;
         foreach (GameObject root in SceneManager.AllRootsSnapshot()) EngineObject.DestroyImmediate(root);
+        // OnDestroy handlers may still set preferences; keep what the game did not save itself.
+        Storage.Preferences.Save();
         Application.isPlaying = false;
         backend = null;
     }
