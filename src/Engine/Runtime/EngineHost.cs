@@ -117,6 +117,8 @@ public static class EngineHost
         Frame.lights.Clear();
         GUICommands.Clear();
         ComponentRegistry.Reset();
+        Physics.Physics.Reset();
+        Physics.Physics2D.Reset();
         LayerMask.ResetNames();
         Time.Reset();
         Screen.Reset();
