@@ -1,0 +1,74 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Mathematics;
+using HalvexFramework.Utilities;
+
+namespace Benchmarks;
+
+/// <summary>
+/// One frame of running transitions: every curve evaluated on floats, vectors and rotations, plus the
+/// random draws and operators that fades and moves use per frame. Steady state allocates nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class EasingBenchmark
+{
+    private const int Transitions = 1_000;
+
+    private Interpolate.Function[] _curves = Array.Empty<Interpolate.Function>();
+    private readonly Quaternion _from = Quaternion.Euler(10, 20, 30);
+    private readonly Quaternion _to = Quaternion.Euler(350, 200, 10);
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _curves = new Interpolate.Function[22];
+        for (int i = 0; i < _curves.Length; i++)
+        {
+            _curves[i] = Interpolate.Ease((EaseType)i)!;
+        }
+    }
+
+    [Benchmark]
+    public float Floats()
+    {
+        float sum = 0;
+        for (int i = 0; i < Transitions; i++)
+        {
+            sum += Interpolate.Ease(_curves[i % 22], 0f, 10f, i * 0.001f, 1f);
+        }
+        return sum;
+    }
+
+    [Benchmark]
+    public Vector3 Vectors()
+    {
+        Vector3 sum = Vector3.zero;
+        for (int i = 0; i < Transitions; i++)
+        {
+            sum += Interpolate.Ease(_curves[i % 22], Vector3.zero, Vector3.one, i * 0.001f, 1f);
+        }
+        return sum;
+    }
+
+    [Benchmark]
+    public Quaternion Rotations()
+    {
+        Quaternion last = Quaternion.identity;
+        for (int i = 0; i < Transitions; i++)
+        {
+            last = Interpolate.Ease(_curves[i % 22], _from, _to, i * 0.001f, 1f);
+        }
+        return last;
+    }
+
+    [Benchmark]
+    public float RandomAndOperators()
+    {
+        float result = 1;
+        for (int i = 0; i < Transitions; i++)
+        {
+            ValueHelper.UseOperator(ref result, EngineWrapper.Range(0.5f, 1.5f), FormulaOperator.Multiply);
+            result = ValueHelper.GetRounded(result, Rounding.None) + EngineWrapper.Range(0, 3);
+        }
+        return result;
+    }
+}
