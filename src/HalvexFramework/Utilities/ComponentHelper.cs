@@ -1,0 +1,157 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace HalvexFramework.Utilities;
+
+/// <summary>
+/// Component look-up up and down the hierarchy, by type or by a registered type name, and switching components
+/// on and off. Names resolve only through the registered component types, never to arbitrary classes.
+/// </summary>
+public static class ComponentHelper
+{
+    /// <summary>False for null and destroyed engine objects; true for any other object.</summary>
+    public static bool IsAlive(object? obj) => obj switch
+    {
+        null => false,
+        EngineObject engineObject => !EngineObject.IsMissing(engineObject),
+        _ => true,
+    };
+
+    /// <summary>The object's component of type T, added when it has none.</summary>
+    public static T? Get<T>(GameObject? obj) where T : Component
+    {
+        if (EngineObject.IsMissing(obj)) return null;
+        return obj.GetComponent<T>() ?? obj.AddComponent<T>();
+    }
+
+    public static T? Get<T>(IReadOnlyList<GameObject?>? list) where T : Component
+    {
+        if (list is null) return null;
+        foreach (GameObject? obj in list)
+        {
+            if (EngineObject.IsMissing(obj)) continue;
+            T? found = obj.GetComponent<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public static List<T> GetAll<T>(IReadOnlyList<GameObject?>? list) where T : Component
+    {
+        var result = new List<T>();
+        if (list is null) return result;
+        foreach (GameObject? obj in list)
+        {
+            if (EngineObject.IsMissing(obj)) continue;
+            T? found = obj.GetComponent<T>();
+            if (found is not null) result.Add(found);
+        }
+        return result;
+    }
+
+    public static List<T> GetAllInChildren<T>(IReadOnlyList<GameObject?>? list) where T : Component
+    {
+        var result = new List<T>();
+        if (list is null) return result;
+        var buffer = new List<T>();
+        foreach (GameObject? obj in list)
+        {
+            if (EngineObject.IsMissing(obj)) continue;
+            obj.GetComponentsInChildren(false, buffer);
+            result.AddRange(buffer);
+        }
+        return result;
+    }
+
+    public static T? GetInChildren<T>(GameObject? obj) where T : Component =>
+        EngineObject.IsMissing(obj) ? null : obj.GetComponent<T>() ?? obj.GetComponentInChildren<T>();
+
+    public static T? GetInChildren<T>(IReadOnlyList<GameObject?>? list) where T : Component
+    {
+        if (list is null) return null;
+        foreach (GameObject? obj in list)
+        {
+            T? found = GetInChildren<T>(obj);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The enabled T on an active object nearest to position; the first found wins ties.</summary>
+    public static T? GetNearest<T>(Vector3 position) where T : Component
+    {
+        T? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (T component in EngineObject.FindObjectsOfType<T>())
+        {
+            if (component is Behaviour { enabled: false } || !component.gameObject.activeInHierarchy) continue;
+            float d = Vector3.Distance(position, component.transform.position);
+            if (nearest is null || d < best)
+            {
+                nearest = component;
+                best = d;
+            }
+        }
+        return nearest;
+    }
+
+    public static void EnableComponentsInChildren<T>(GameObject? obj, bool enable) where T : Behaviour
+    {
+        if (EngineObject.IsMissing(obj)) return;
+        foreach (T component in obj.GetComponentsInChildren<T>()) component.enabled = enable;
+    }
+
+    /// <summary>The object's component of the named registered type; null for an unknown name or none on it.</summary>
+    public static Component? Get(GameObject? obj, string componentName)
+    {
+        Type? type = ComponentRegistry.Resolve(componentName);
+        if (type is null || EngineObject.IsMissing(obj)) return null;
+        return obj.GetComponent(type);
+    }
+
+    public static Component? GetInChildren(GameObject? obj, string componentName)
+    {
+        Type? type = ComponentRegistry.Resolve(componentName);
+        if (type is null || EngineObject.IsMissing(obj)) return null;
+        return obj.GetComponent(type) ?? obj.GetComponentInChildren(type);
+    }
+
+    /// <summary>All components of the named type on the object and its descendants; null for an unknown name.</summary>
+    public static Component[]? GetAllInChildren(GameObject? obj, string componentName)
+    {
+        Type? type = ComponentRegistry.Resolve(componentName);
+        if (type is null) return null;
+        if (EngineObject.IsMissing(obj)) return Array.Empty<Component>();
+        var all = new List<Component>();
+        obj.GetComponentsInChildren(false, all);
+        return all.Where(type.IsInstanceOfType).ToArray();
+    }
+
+    public static Component? Add(GameObject? obj, string componentName)
+    {
+        Type? type = ComponentRegistry.Resolve(componentName);
+        if (type is null || EngineObject.IsMissing(obj)) return null;
+        return obj.AddComponent(type);
+    }
+
+    /// <summary>Sets the enabled flag of every renderer on the object and its descendants, inactive ones included.</summary>
+    public static void SetVisible(GameObject? obj, bool isVisible)
+    {
+        if (EngineObject.IsMissing(obj)) return;
+        foreach (Renderer renderer in obj.GetComponentsInChildren<Renderer>(true)) renderer.enabled = isVisible;
+    }
+
+    public static void EnableCollidersInChildren(GameObject? obj, bool enable)
+    {
+        if (EngineObject.IsMissing(obj)) return;
+        foreach (Collider collider in obj.GetComponentsInChildren<Collider>()) collider.enabled = enable;
+    }
+
+    /// <summary>Sets the enabled flag of any component that has one (behaviours, colliders, renderers); others are left.</summary>
+    public static void EnableComponent(Component? component, bool enable)
+    {
+        if (component is Behaviour behaviour && !EngineObject.IsMissing(behaviour)) behaviour.enabled = enable;
+    }
+}
