@@ -102,6 +102,23 @@ public sealed class GUITests : IDisposable
     }
 
     [Fact]
+    public void AReleaseWhosePressNoGUIPassSawDoesNotFire()
+    {
+        var rect = new Rect(10f, 10f, 100f, 30f);
+        MoveTo(50f, 20f);
+        device.PressMouseButton(0);
+        Frame(() => GUI.Button(rect, "Go"));
+        device.ReleaseMouseButton(0);
+        Frame(() => GUI.Button(rect, "Go"));
+
+        // A second press and release over the button while the GUI pass was not running.
+        device.PressMouseButton(0);
+        Input.BeginFrame(0.016f);
+        device.ReleaseMouseButton(0);
+        Assert.False(Frame(() => GUI.Button(rect, "Go")));
+    }
+
+    [Fact]
     public void ButtonsHitTestThroughTheGUIMatrixAndOnlyOneTakesAClick()
     {
         // The button spans (0,0)-(50,20) in GUI space, (0,0)-(100,40) on screen.

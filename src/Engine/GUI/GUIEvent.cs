@@ -5,6 +5,11 @@ namespace Engine.GUI;
 /// <summary>The pointer state the GUI pass reacts to, in GUI screen coordinates (top left, y down) before the GUI matrix.</summary>
 public sealed class GUIEvent
 {
+    private static readonly Vector2 Nowhere = new(float.NegativeInfinity, float.NegativeInfinity);
+    private bool heldAtLastCapture;
+
+    private GUIEvent() => Reset();
+
     public static GUIEvent current { get; } = new();
 
     public Vector2 mousePosition { get; private set; }
@@ -34,12 +39,19 @@ public sealed class GUIEvent
         {
             pressPosition = mousePosition;
         }
+        else if ((mouseHeld || mouseUp) && !heldAtLastCapture)
+        {
+            // The press happened while no GUI pass ran; its position is unknown, so it clicks nothing.
+            pressPosition = Nowhere;
+        }
+
+        heldAtLastCapture = mouseHeld;
     }
 
     internal void Reset()
     {
         mousePosition = Vector2.zero;
-        pressPosition = new Vector2(float.NegativeInfinity, float.NegativeInfinity);
-        mouseDown = mouseUp = mouseHeld = false;
+        pressPosition = Nowhere;
+        mouseDown = mouseUp = mouseHeld = heldAtLastCapture = false;
     }
 }
