@@ -7,5 +7,9 @@ internal static class EngineComponentTypes
     {
         typeof(Rendering.Camera),
         typeof(Rendering.Light),
+        typeof(Rendering.MeshFilter),
+        typeof(Rendering.MeshRenderer),
+        typeof(Rendering.SpriteRenderer),
+        typeof(Audio.AudioListener),
     };
 }

@@ -352,6 +352,15 @@ public sealed class GameObject : EngineObject
         return results.ToArray();
     }
 
+    /// <summary>A new object in the active scene with the shape's mesh, a renderer, and its name.</summary>
+    public static GameObject CreatePrimitive(Rendering.PrimitiveType type)
+    {
+        var go = new GameObject(type.ToString());
+        go.AddComponent<Rendering.MeshFilter>().sharedMesh = Rendering.PrimitiveMeshes.Get(type);
+        go.AddComponent<Rendering.MeshRenderer>();
+        return go;
+    }
+
     internal override void DestroyNow() => World.DestroyGameObject(this);
 
     internal void MarkDestroyed() => isDestroyed = true;

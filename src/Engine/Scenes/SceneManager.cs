@@ -1,10 +1,14 @@
 using Engine.Diagnostics;
 using Engine.Objects;
+using Engine.Runtime;
+using Engine.Timing;
 
 namespace Engine.Scenes;
 
 /// <summary>
-/// The loaded scenes. New objects go into the active scene. Objects kept with DontDestroyOnLoad
+/// The loaded scenes. Scenes load by name from "Scenes/NAME.scene.json" in the project folder.
+/// A load asked for during a frame happens at the end of that frame; outside a frame, at once.
+/// New objects go into the active scene. Objects kept with DontDestroyOnLoad
 /// live in a separate scene that no load unloads and that <see cref="sceneCount"/> does not count.
 /// </summary>
 public static class SceneManager
@@ -14,6 +18,11 @@ public static class SceneManager
     private static readonly List<SceneData> Loaded = new();
     private static SceneData? active;
     private static SceneData? kept;
+    private static readonly List<PendingLoad> Deferred = new();
+    private static readonly List<PendingLoad> Background = new();
+
+    public const string SceneFolder = "Scenes";
+    public const string SceneExtension = ".scene.json";
 
     /// <summary>After every load, single or additive, once the new objects are awake and enabled.</summary>
     public static event Action<Scene, LoadSceneMode>? sceneLoaded;
@@ -115,14 +124,206 @@ public static class SceneManager
         return roots;
     }
 
-    /// <summary>Moves background loads on; runs at the start of every frame.</summary>
-    internal static void AdvanceBackgroundLoads()
+    /// <summary>The scene file of a scene name, relative to the project folder.</summary>
+    public static string ScenePath(string sceneName) => SceneFolder + "/" + sceneName + SceneExtension;
+
+    /// <summary>
+    /// Loads a scene: single unloads every loaded scene first (objects kept by DontDestroyOnLoad
+    /// stay), additive adds it. A missing or broken file logs an error naming it and loads nothing.
+    /// </summary>
+    public static void LoadScene(string sceneName, LoadSceneMode mode = LoadSceneMode.Single)
     {
+        if (!CheckName(sceneName, out string file)) return;
+        if (EngineHost.InFrame)
+        {
+            Deferred.Add(new PendingLoad(sceneName, file, mode, null, null));
+            return;
+        }
+
+        SceneDescription? description = ReadNow(file);
+        if (description is not null) Activate(sceneName, file, mode, description);
     }
 
-    /// <summary>Applies loads asked for during the frame; runs at its end.</summary>
+    public static void LoadScene(int sceneBuildIndex, LoadSceneMode mode = LoadSceneMode.Single) =>
+        Log.Error("Scenes load by name; there is no scene list to take index " + sceneBuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) + " from.");
+
+    /// <summary>
+    /// Reads the scene file in the background; the scene is built at the start of the first frame
+    /// after the file is read (and activation is allowed). Progress is 0.9 until then, 1 when done.
+    /// </summary>
+    public static AsyncOperation LoadSceneAsync(string sceneName, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var operation = new AsyncOperation();
+        if (!CheckName(sceneName, out string file))
+        {
+            operation.Complete();
+            return operation;
+        }
+
+        string fullPath = Path.Combine(Application.projectPath, file);
+        Task<SceneDescription> reading = Task.Run(() => SceneFileReader.ReadScene(fullPath, file));
+        Background.Add(new PendingLoad(sceneName, file, mode, operation, reading));
+        return operation;
+    }
+
+    /// <summary>Unloads a loaded scene with its objects (at the end of the frame when asked during one).</summary>
+    public static AsyncOperation UnloadSceneAsync(string sceneName)
+    {
+        var operation = new AsyncOperation();
+        for (int i = 0; i < Loaded.Count; i++)
+        {
+            if (Loaded[i].name != sceneName) continue;
+            SceneData scene = Loaded[i];
+            if (EngineHost.InFrame)
+            {
+                Deferred.Add(new PendingLoad(sceneName, string.Empty, LoadSceneMode.Additive, operation, null));
+            }
+            else
+            {
+                Unload(scene);
+                operation.Complete();
+            }
+
+            return operation;
+        }
+
+        Log.Error("Scene '" + sceneName + "' cannot be unloaded: it is not loaded.");
+        operation.Complete();
+        return operation;
+    }
+
+    public static AsyncOperation UnloadSceneAsync(Scene scene) => UnloadSceneAsync(scene.name);
+
+    private static bool CheckName(string sceneName, out string file)
+    {
+        file = string.Empty;
+        // Names come from data; they must not reach outside the scene folder.
+        if (string.IsNullOrWhiteSpace(sceneName) || sceneName.Contains('/') || sceneName.Contains('\\') || sceneName.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(sceneName))
+        {
+            Log.Error("Scene '" + sceneName + "' couldn't be loaded: a scene name is a plain file name in the " + SceneFolder + " folder.");
+            return false;
+        }
+
+        file = ScenePath(sceneName);
+        if (!File.Exists(Path.Combine(Application.projectPath, file)))
+        {
+            Log.Error("Scene '" + sceneName + "' couldn't be loaded: no file " + file + " in the project folder " + Application.projectPath + ".");
+            return false;
+        }
+
+        return true;
+    }
+
+    private static SceneDescription? ReadNow(string file)
+    {
+        try
+        {
+            return SceneFileReader.ReadScene(Path.Combine(Application.projectPath, file), file);
+        }
+        catch (SceneFileException e)
+        {
+            Log.Error(e.Message);
+            return null;
+        }
+    }
+
+    private static void Activate(string sceneName, string file, LoadSceneMode mode, SceneDescription description)
+    {
+        List<GameObject> roots;
+        try
+        {
+            roots = SceneBuilder.Build(description);
+        }
+        catch (SceneFileException e)
+        {
+            Log.Error(e.Message);
+            return;
+        }
+
+        if (mode == LoadSceneMode.Single)
+        {
+            for (int i = Loaded.Count - 1; i >= 0; i--) Unload(Loaded[i]);
+        }
+
+        var scene = new SceneData(sceneName, file) { isLoaded = true };
+        Loaded.Add(scene);
+        SceneData? previous = active;
+        if (mode == LoadSceneMode.Single || active is null) active = scene;
+        foreach (GameObject root in roots)
+        {
+            root.SetSceneRecursive(scene);
+            scene.AddRoot(root);
+        }
+
+        foreach (GameObject root in roots)
+        {
+            if (!root.isDestroyed && root.activeInHierarchy) World.HierarchyActivationChanged(root, true, true);
+        }
+
+        if (mode == LoadSceneMode.Single) Time.MarkLevelLoaded();
+        if (previous != active) activeSceneChanged?.Invoke(new Scene(previous), new Scene(active));
+        sceneLoaded?.Invoke(new Scene(scene), mode);
+    }
+
+    private static void Unload(SceneData scene)
+    {
+        foreach (GameObject root in scene.roots.ToArray()) EngineObject.DestroyImmediate(root);
+        scene.isLoaded = false;
+        Loaded.Remove(scene);
+        if (active == scene) active = Loaded.Count > 0 ? Loaded[0] : null;
+        sceneUnloaded?.Invoke(new Scene(scene));
+    }
+
+    /// <summary>Moves background loads on; runs at the start of every frame, in the order they were asked for.</summary>
+    internal static void AdvanceBackgroundLoads()
+    {
+        while (Background.Count > 0)
+        {
+            PendingLoad load = Background[0];
+            AsyncOperation operation = load.operation!;
+            Task<SceneDescription> reading = load.reading!;
+            if (!reading.IsCompleted) return;
+            operation.progress = 0.9f;
+            if (!operation.allowSceneActivation) return;
+            Background.RemoveAt(0);
+            if (reading.IsCompletedSuccessfully)
+            {
+                Activate(load.name, load.file, load.mode, reading.Result);
+            }
+            else
+            {
+                Exception? e = reading.Exception?.GetBaseException();
+                Log.Error(e is SceneFileException ? e.Message : "Scene '" + load.name + "' couldn't be loaded from " + load.file + ": " + e?.Message);
+            }
+
+            operation.Complete();
+        }
+    }
+
+    /// <summary>Applies loads and unloads asked for during the frame; runs at its end.</summary>
     internal static void ApplyPendingLoads()
     {
+        for (int i = 0; i < Deferred.Count; i++)
+        {
+            PendingLoad load = Deferred[i];
+            if (load.operation is not null)
+            {
+                SceneData? scene = null;
+                foreach (SceneData s in Loaded)
+                {
+                    if (s.name == load.name) scene = s;
+                }
+
+                if (scene is not null) Unload(scene);
+                load.operation.Complete();
+                continue;
+            }
+
+            SceneDescription? description = ReadNow(load.file);
+            if (description is not null) Activate(load.name, load.file, load.mode, description);
+        }
+
+        Deferred.Clear();
     }
 
     internal static void FireSceneUnloaded(SceneData scene) => sceneUnloaded?.Invoke(new Scene(scene));
@@ -137,5 +338,7 @@ public static class SceneManager
         sceneLoaded = null;
         sceneUnloaded = null;
         activeSceneChanged = null;
+        Deferred.Clear();
+        Background.Clear();
     }
 }

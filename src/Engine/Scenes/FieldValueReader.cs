@@ -1,0 +1,199 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using Engine.Mathematics;
+using Engine.Objects;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Turns a JSON value into a field value of a given type: numbers, text, enums by name or number,
+/// vectors, quaternions (Euler [x, y, z] or [x, y, z, w]), colours [r, g, b(, a)], rectangles, curves
+/// (four numbers per key), arrays and lists, asset paths, and {"ref": "id"} object references.
+/// </summary>
+internal static class FieldValueReader
+{
+    /// <summary>Reference fields wait until every object of the file exists.</summary>
+    public delegate EngineObject? ReferenceLookup(string id, Type type);
+
+    public static object? Read(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where)
+    {
+        Type? nullable = Nullable.GetUnderlyingType(type);
+        if (nullable is not null)
+        {
+            return value.ValueKind == JsonValueKind.Null ? null : Read(value, nullable, lookup, where);
+        }
+
+        if (value.ValueKind == JsonValueKind.Null && !type.IsValueType) return null;
+
+        if (type == typeof(string)) return value.ValueKind == JsonValueKind.String ? value.GetString() : Fail(value, "text", where);
+        if (type == typeof(bool))
+        {
+            return value.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => Fail(value, "true or false", where),
+            };
+        }
+
+        if (type == typeof(int)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i) ? i : Fail(value, "a whole number", where);
+        if (type == typeof(long)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long l) ? l : Fail(value, "a whole number", where);
+        if (type == typeof(float)) return (float)Number(value, where);
+        if (type == typeof(double)) return Number(value, where);
+        if (type.IsEnum) return ReadEnum(value, type, where);
+        if (type == typeof(LayerMask)) return new LayerMask(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int m) ? m : (int)Fail(value, "a layer mask number", where)!);
+
+        if (type == typeof(Vector2))
+        {
+            float[] a = Floats(value, 2, 2, where);
+            return new Vector2(a[0], a[1]);
+        }
+
+        if (type == typeof(Vector3))
+        {
+            float[] a = Floats(value, 3, 3, where);
+            return new Vector3(a[0], a[1], a[2]);
+        }
+
+        if (type == typeof(Vector4))
+        {
+            float[] a = Floats(value, 4, 4, where);
+            return new Vector4(a[0], a[1], a[2], a[3]);
+        }
+
+        if (type == typeof(Vector2Int))
+        {
+            float[] a = Floats(value, 2, 2, where);
+            return new Vector2Int((int)a[0], (int)a[1]);
+        }
+
+        if (type == typeof(Vector3Int))
+        {
+            float[] a = Floats(value, 3, 3, where);
+            return new Vector3Int((int)a[0], (int)a[1], (int)a[2]);
+        }
+
+        if (type == typeof(Quaternion))
+        {
+            float[] a = Floats(value, 3, 4, where);
+            return a.Length == 3 ? Quaternion.Euler(a[0], a[1], a[2]) : new Quaternion(a[0], a[1], a[2], a[3]).normalized;
+        }
+
+        if (type == typeof(Color))
+        {
+            float[] a = Floats(value, 3, 4, where);
+            return new Color(a[0], a[1], a[2], a.Length == 4 ? a[3] : 1f);
+        }
+
+        if (type == typeof(Rect))
+        {
+            float[] a = Floats(value, 4, 4, where);
+            return new Rect(a[0], a[1], a[2], a[3]);
+        }
+
+        if (type == typeof(AnimationCurve))
+        {
+            float[] a = Floats(value, 0, int.MaxValue, where);
+            var keys = new Keyframe[a.Length / 4];
+            for (int k = 0; k < keys.Length; k++) keys[k] = new Keyframe(a[4 * k], a[4 * k + 1], a[4 * k + 2], a[4 * k + 3]);
+            return new AnimationCurve(keys);
+        }
+
+        if (typeof(EngineObject).IsAssignableFrom(type)) return ReadObject(value, type, lookup, where);
+
+        if (type.IsArray)
+        {
+            Type element = type.GetElementType()!;
+            if (value.ValueKind != JsonValueKind.Array) return Fail(value, "an array", where);
+            var array = Array.CreateInstance(element, value.GetArrayLength());
+            int index = 0;
+            foreach (JsonElement item in value.EnumerateArray()) array.SetValue(Read(item, element, lookup, where), index++);
+            return array;
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            Type element = type.GetGenericArguments()[0];
+            if (value.ValueKind != JsonValueKind.Array) return Fail(value, "an array", where);
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (JsonElement item in value.EnumerateArray()) list.Add(Read(item, element, lookup, where));
+            return list;
+        }
+
+        throw new SceneFileException(where() + ": fields of type " + type.Name + " cannot be set from a scene file.");
+    }
+
+    private static object? ReadObject(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where)
+    {
+        if (value.ValueKind == JsonValueKind.Object && value.TryGetProperty("ref", out JsonElement id) && id.ValueKind == JsonValueKind.String)
+        {
+            string key = id.GetString()!;
+            return lookup(key, type) ?? throw new SceneFileException(where() + ": no object with id \"" + key + "\" that has a " + type.Name + ".");
+        }
+
+        if (value.ValueKind == JsonValueKind.String && !typeof(Component).IsAssignableFrom(type))
+        {
+            string path = value.GetString()!;
+            try
+            {
+                EngineObject asset = SceneAssets.Load(type, path);
+                return type.IsInstanceOfType(asset) ? asset : throw new SceneFileException(where() + ": asset \"" + path + "\" is a " + asset.GetType().Name + ", not a " + type.Name + ".");
+            }
+            catch (Exception e) when (e is not SceneFileException)
+            {
+                throw new SceneFileException(where() + ": asset \"" + path + "\" could not be loaded: " + e.Message, e);
+            }
+        }
+
+        return Fail(value, "an asset path or {\"ref\": \"id\"}", where);
+    }
+
+    private static object ReadEnum(JsonElement value, Type type, Func<string> where)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long n)) return Enum.ToObject(type, n);
+        if (value.ValueKind == JsonValueKind.String && Enum.TryParse(type, value.GetString(), ignoreCase: false, out object? parsed) && Enum.IsDefined(type, parsed!))
+        {
+            return parsed!;
+        }
+
+        throw new SceneFileException(where() + ": " + Describe(value) + " is not a " + type.Name + " (one of " + string.Join(", ", Enum.GetNames(type)) + ").");
+    }
+
+    private static double Number(JsonElement value, Func<string> where)
+    {
+        if (value.ValueKind == JsonValueKind.Number) return value.GetDouble();
+        Fail(value, "a number", where);
+        return 0;
+    }
+
+    private static float[] Floats(JsonElement value, int min, int max, Func<string> where)
+    {
+        if (value.ValueKind != JsonValueKind.Array) Fail(value, "an array of numbers", where);
+        int length = value.GetArrayLength();
+        if (length < min || length > max)
+        {
+            string expected = min == max ? min.ToString(CultureInfo.InvariantCulture) : min.ToString(CultureInfo.InvariantCulture) + " to " + max.ToString(CultureInfo.InvariantCulture);
+            throw new SceneFileException(where() + ": " + Describe(value) + " needs " + expected + " numbers.");
+        }
+
+        var result = new float[length];
+        int i = 0;
+        foreach (JsonElement item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Number) Fail(value, "an array of numbers", where);
+            result[i++] = (float)item.GetDouble();
+        }
+
+        return result;
+    }
+
+    private static object? Fail(JsonElement value, string expected, Func<string> where) =>
+        throw new SceneFileException(where() + ": " + Describe(value) + " is not " + expected + ".");
+
+    private static string Describe(JsonElement value)
+    {
+        string text = value.GetRawText();
+        return text.Length > 60 ? text.Substring(0, 57) + "..." : text;
+    }
+}
