@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using Engine.Mathematics;
+using Engine.Objects;
 
 namespace HalvexFramework.Serialization;
 
@@ -77,6 +78,11 @@ internal sealed class RecordPlan
         if (type == typeof(LayerMask))
         {
             return new LayerMaskFieldPlan(field);
+        }
+
+        if (typeof(EngineObject).IsAssignableFrom(type))
+        {
+            return new AssetFieldPlan(field);
         }
 
         return new RuntimeKindFieldPlan(field);

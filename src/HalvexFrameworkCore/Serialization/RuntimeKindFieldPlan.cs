@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Mathematics;
+using Engine.Objects;
 
 namespace HalvexFramework.Serialization;
 
@@ -51,6 +52,7 @@ internal sealed class RuntimeKindFieldPlan : FieldPlan
             case Color v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
             case Color[] v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
             case LayerMask v: data.Set(Name, v.value); break;
+            case EngineObject v: AssetKinds.Write(data, Name, v); break;
             case AnimationCurve v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
             default:
                 Log.Warning("Warning: Data type of field " + Name + " not supported (" + Field.FieldType.FullName + ")");

@@ -1,0 +1,6 @@
+namespace HalvexFramework;
+
+/// <summary>The data of a battle end event.</summary>
+public class HalvexBattleEndEvent : HalvexEventAsset
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework;
+
+/// <summary>The data of a battle event, played by battle actions.</summary>
+public class HalvexBattleEvent : HalvexEventAsset
+{
+}

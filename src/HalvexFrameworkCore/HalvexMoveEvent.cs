@@ -1,0 +1,6 @@
+namespace HalvexFramework;
+
+/// <summary>The data of a move event.</summary>
+public class HalvexMoveEvent : HalvexEventAsset
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework;
+
+/// <summary>The data of a battle phase-change event.</summary>
+public class HalvexPhaseChangeEvent : HalvexEventAsset
+{
+}

@@ -1,0 +1,135 @@
+using Engine.Diagnostics;
+
+namespace HalvexFramework.Tests.DataFiles;
+
+public sealed class ProjectFolderTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("project").FullName;
+    private readonly SecurityHandler cipher = new(new SecurityKeys(TestKeys.Pair(11), TestKeys.Pair(12)));
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private static string HeroesXml(params string[] names)
+    {
+        var settings = new HeroesSettings(new HalvexProjectAsset())
+        {
+            data = names.Select((n, i) => new Hero { name = n, level = 20 + i }).ToArray(),
+        };
+        var files = new Dictionary<string, HalvexDataFile>();
+        settings.GetSaveData(ref files, false);
+        return files[settings.FILENAME].GetXML();
+    }
+
+    private void Write(string relativePath, string text)
+    {
+        string path = Path.Combine(root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    private HalvexProjectAsset Load(ISecurityHandler? security = null) =>
+        new ProjectFolder(root, security ?? cipher, null).LoadProject();
+
+    [Fact]
+    public void EncipheredDataFileLoadsIntoAListSettingsClass()
+    {
+        Write("Data/heroes.enc", cipher.SaveData(HeroesXml("Ann", "Bo", "Cy")));
+        Write("project.xml", "<project version=\"1.2\" time=\"noon\" />");
+
+        HalvexProjectAsset project = Load();
+        var heroes = new HeroesSettings(project);
+
+        Assert.Equal(("1.2", "noon"), (project.Version, project.SaveTime));
+        Assert.True(project.GetData("heroes").encrypted);
+        Assert.Equal(["Ann", "Bo", "Cy"], heroes.data.Select(h => h.name));
+        Assert.Equal([0, 1, 2], heroes.data.Select(h => h.RealID));
+        Assert.Equal([20, 21, 22], heroes.data.Select(h => h.level));
+    }
+
+    [Fact]
+    public void MissingDataFileGivesOneDefaultEntry()
+    {
+        var heroes = new HeroesSettings(Load());
+        Assert.Equal(("Default Hero", 0), (Assert.Single(heroes.data).name, heroes.data[0].RealID));
+    }
+
+    [Fact]
+    public void WrongKeyIsAClearErrorAndKeepsTheDefaultsWhileOtherFilesLoad()
+    {
+        var otherProject = new SecurityHandler(new SecurityKeys(TestKeys.Pair(99), null));
+        Write("Data/heroes.enc", otherProject.SaveData(HeroesXml("Ann")));
+        Write("Data/villains.xml", HeroesXml("Zed"));
+
+        using CapturedLog log = Log.Capture();
+        HalvexProjectAsset project = Load();
+        var heroes = new HeroesSettings(project);
+        var villains = new VillainsSettings(project);
+
+        Assert.Equal("Default Hero", Assert.Single(heroes.data).name);
+        Assert.Equal("Zed", Assert.Single(villains.data).name);
+        string error = Assert.Single(log.Errors);
+        Assert.Contains("\"heroes\"", error);
+        Assert.Contains("wrong key or damaged text", error);
+    }
+
+    [Fact]
+    public void DataFileInBothFormsIsRefusedByKey()
+    {
+        Write("Data/heroes.xml", HeroesXml("Plain"));
+        Write("Data/heroes.enc", cipher.SaveData(HeroesXml("Ciphered")));
+
+        using CapturedLog log = Log.Capture();
+        HalvexProjectAsset project = Load();
+
+        Assert.Empty(project.keys);
+        Assert.Contains("\"heroes\"", Assert.Single(log.Errors));
+    }
+
+    [Fact]
+    public void MetaListsEventAssetsByKindAndKeepsIndicesOfBadEntries()
+    {
+        Write("Data/heroes.xml", HeroesXml("Ann"));
+        Write("Data/heroes.meta", string.Join('\n',
+            "# events of the heroes",
+            "eventAssets: Events/BattleEvents/slash.xml",
+            "eventAssets: Events/Nowhere/lost.xml",
+            "eventAssets:",
+            "eventAssets: Events/GameEvents/intro.enc",
+            "texturs: Textures/typo.png"));
+        Write("Events/BattleEvents/slash.xml", HeroesXml("Slash"));
+        Write("Events/BattleEvents/slash.meta", "version: 3\ntime: dawn\neventAssets: Events/GameEvents/intro.enc\n");
+        Write("Events/GameEvents/intro.enc", cipher.SaveData(HeroesXml("Intro")));
+
+        using CapturedLog log = Log.Capture();
+        AssetLookUp lookUp = Load().GetData("heroes").LookUp;
+
+        var slash = Assert.IsType<HalvexBattleEvent>(lookUp.GetEventAsset(0));
+        Assert.Null(lookUp.GetEventAsset(1));
+        Assert.Null(lookUp.GetEventAsset(2));
+        var intro = Assert.IsType<HalvexGameEvent>(lookUp.GetEventAsset(3));
+        Assert.Same(intro, slash.GetData().LookUp.GetEventAsset(0));
+        Assert.Equal(("slash", "3", "dawn"), (slash.name, slash.Version, slash.SaveTime));
+
+        var introHeroes = new HeroesSettings(new HalvexProjectAsset());
+        introHeroes.SetData(intro.GetData().ToDataObject());
+        Assert.Equal("Intro", introHeroes.data[0].name);
+
+        Assert.Equal(2, log.Errors.Count());
+        Assert.Contains(log.Errors, e => e.Contains("Events/Nowhere/lost.xml", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("heroes.meta:6", StringComparison.Ordinal) && e.Contains("texturs", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Events/GameEvents/../../Data/heroes.xml")]
+    [InlineData("../outside.xml")]
+    [InlineData("Events/GameEvents/missing.xml")]
+    [InlineData("/etc/passwd")]
+    public void EventPathsOutsideTheEventFoldersAreRefused(string path)
+    {
+        Write("Data/heroes.xml", HeroesXml("Ann"));
+        using CapturedLog log = Log.Capture();
+
+        Assert.Null(new ProjectFolder(root, cipher, null).LoadEvent(path));
+        Assert.Contains(path, Assert.Single(log.Errors));
+    }
+}

@@ -1,0 +1,24 @@
+using HalvexFramework;
+using HalvexFrameworkCore.Tests.Records.Fixtures;
+
+namespace HalvexFrameworkCore.Tests.Settings;
+
+/// <summary>A small list settings class, as the game's settings types are written.</summary>
+public class EntryListSettings : BaseListSettings<Entry>
+{
+    public int version = 1;
+
+    public EntryListSettings(HalvexProjectAsset project)
+    {
+        data = [new Entry()];
+        Load(project);
+    }
+
+    public override string FILENAME => "entries";
+
+    protected override string EntryWord => "Entry";
+
+    protected override Entry CreateEntry() => new() { name = "New" };
+
+    protected override string GetEntryName(Entry entry) => entry.name;
+}
