@@ -234,4 +234,27 @@ public class ValueHelperTests
         ValueHelper.RectRemovePadding(ref rect, padding);
         Assert.Equal((10f, 20f, 100f, 50f), (rect.x, rect.y, rect.width, rect.height));
     }
+
+    [Fact]
+    public void GetCurveDuration_IsTheLastKeysTime()
+    {
+        var curve = new Engine.Mathematics.AnimationCurve();
+        Assert.Equal(0f, ValueHelper.GetCurveDuration(null));
+        Assert.Equal(0f, ValueHelper.GetCurveDuration(curve));
+        curve.AddKey(2.5f, 1);
+        curve.AddKey(0.5f, 0);
+        Assert.Equal(2.5f, ValueHelper.GetCurveDuration(curve));
+    }
+
+    [Theory]
+    [InlineData(false, EnableSelection.Enable, true)]
+    [InlineData(true, EnableSelection.Disable, false)]
+    [InlineData(true, EnableSelection.Toggle, false)]
+    [InlineData(false, EnableSelection.Toggle, true)]
+    [InlineData(true, (EnableSelection)5, true)]
+    public void Enable(bool value, EnableSelection selection, bool expected)
+    {
+        ValueHelper.Enable(ref value, selection);
+        Assert.Equal(expected, value);
+    }
 }
