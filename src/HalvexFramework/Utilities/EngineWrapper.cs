@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
+using Engine.Scenes;
 
 namespace HalvexFramework.Utilities;
 
@@ -34,6 +35,8 @@ public class EngineWrapper : BaseData
     private Func<GameObject, Vector3, Quaternion, object?>? instantiate2;
     private Action<GameObject>? destroy;
     private Action<GameObject, float>? destroy2;
+    private Action<string, LoadSceneMode>? loadScene;
+    private Action<string, LoadSceneMode>? loadSceneAsync;
     private Func<int, int, int>? randomInt;
     private Func<float, float, float>? randomFloat;
 
@@ -44,6 +47,8 @@ public class EngineWrapper : BaseData
     private const int Instantiate2Bit = 1 << 1;
     private const int DestroyBit = 1 << 2;
     private const int Destroy2Bit = 1 << 3;
+    private const int LoadSceneBit = 1 << 4;
+    private const int LoadSceneAsyncBit = 1 << 5;
     private const int RandomIntBit = 1 << 6;
     private const int RandomFloatBit = 1 << 7;
 
@@ -62,6 +67,10 @@ public class EngineWrapper : BaseData
     public static void Destroy(GameObject? gameObject) => Current.DestroyGameObject(gameObject);
 
     public static void Destroy(GameObject? gameObject, float time) => Current.DestroyGameObject(gameObject, time);
+
+    public static void LoadScene(string sceneName, LoadSceneMode mode) => Current.CallLoadScene(sceneName, mode);
+
+    public static void LoadSceneAsync(string sceneName, LoadSceneMode mode) => Current.CallLoadSceneAsync(sceneName, mode);
 
     public static int Range(int min, int max) => Current.CallRange(min, max);
 
@@ -159,6 +168,51 @@ public class EngineWrapper : BaseData
             }
         }
         EngineObject.Destroy(gameObject, time);
+    }
+
+    public void CallLoadScene(string sceneName, LoadSceneMode mode)
+    {
+        if (useCustomLoadScene)
+        {
+            Action<string, LoadSceneMode>? function = Resolve(ref loadScene, loadSceneClassName,
+                loadSceneFunctionName, nameof(loadSceneFunctionName), LoadSceneBit);
+            if (function != null)
+            {
+                try
+                {
+                    function(sceneName, mode);
+                    return;
+                }
+                catch (Exception e)
+                {
+                    CallFailed(loadSceneClassName, loadSceneFunctionName, e);
+                }
+            }
+        }
+        SceneManager.LoadScene(sceneName, mode);
+    }
+
+    // The engine's progress handle is not needed by any caller and is dropped.
+    public void CallLoadSceneAsync(string sceneName, LoadSceneMode mode)
+    {
+        if (useCustomLoadScene)
+        {
+            Action<string, LoadSceneMode>? function = Resolve(ref loadSceneAsync, loadSceneClassName,
+                loadSceneAsyncFunctionName, nameof(loadSceneAsyncFunctionName), LoadSceneAsyncBit);
+            if (function != null)
+            {
+                try
+                {
+                    function(sceneName, mode);
+                    return;
+                }
+                catch (Exception e)
+                {
+                    CallFailed(loadSceneClassName, loadSceneAsyncFunctionName, e);
+                }
+            }
+        }
+        SceneManager.LoadSceneAsync(sceneName, mode);
     }
 
     // From min up to but excluding max; max at or below min gives min, also for custom functions.
