@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using Engine.Assets;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.Tests.DataFiles;
@@ -117,6 +119,35 @@ public sealed class ProjectFolderTests : IDisposable
         Assert.Equal(2, log.Errors.Count());
         Assert.Contains(log.Errors, e => e.Contains("Events/Nowhere/lost.xml", StringComparison.Ordinal));
         Assert.Contains(log.Errors, e => e.Contains("heroes.meta:6", StringComparison.Ordinal) && e.Contains("texturs", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void MetaLoadsEngineAssetsThroughTheProjectsLoader()
+    {
+        byte[] png = new byte[24];
+        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(png, 0);
+        "IHDR"u8.CopyTo(png.AsSpan(12));
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 4);
+        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 2);
+        Directory.CreateDirectory(Path.Combine(root, "Textures"));
+        File.WriteAllBytes(Path.Combine(root, "Textures/icon.png"), png);
+        Write("Fonts/main.ttf", "font");
+        Write("Data/heroes.xml", HeroesXml("Ann"));
+        Write("Data/heroes.meta", "textures: Textures/icon.png\ntextures: Textures/missing.png\nfonts: Fonts/main.ttf\n"
+            + "generalAssets: Textures/icon.png\ngeneralAssets: Fonts/../../escape.ttf\n");
+
+        using CapturedLog log = Log.Capture();
+        AssetLookUp lookUp = new ProjectFolder(root, cipher, new AssetLoader(root)).LoadProject().GetData("heroes").LookUp;
+
+        var icon = Assert.IsType<Texture2D>(lookUp.GetTexture(0));
+        Assert.Equal((4, 2), (icon.width, icon.height));
+        Assert.Null(lookUp.GetTexture(1));
+        Assert.NotNull(lookUp.GetFont(0));
+        Assert.Same(icon, lookUp.GetGeneralAsset(0));
+        Assert.Null(lookUp.GetGeneralAsset(1));
+        Assert.Equal(2, log.Errors.Count());
+        Assert.Contains(log.Errors, e => e.Contains("heroes.meta:2", StringComparison.Ordinal) && e.Contains("missing.png", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("heroes.meta:5", StringComparison.Ordinal));
     }
 
     [Theory]
