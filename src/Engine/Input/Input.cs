@@ -156,9 +156,11 @@ public static class Input
             hasMouse = device.MousePresent;
         }
 
-        foreach (var axis in axisMap.Axes)
+        // By index: enumerating the read-only list would box an enumerator every frame.
+        var axes = axisMap.Axes;
+        for (var i = 0; i < axes.Count; i++)
         {
-            UpdateAxis(axis, deltaTime);
+            UpdateAxis(axes[i], deltaTime);
         }
     }
 

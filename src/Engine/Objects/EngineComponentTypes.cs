@@ -10,6 +10,7 @@ internal static class EngineComponentTypes
         typeof(Rendering.MeshFilter),
         typeof(Rendering.MeshRenderer),
         typeof(Rendering.SpriteRenderer),
+        typeof(Audio.AudioSource),
         typeof(Audio.AudioListener),
     };
 }

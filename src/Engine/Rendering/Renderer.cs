@@ -10,6 +10,41 @@ public abstract class Renderer : Objects.Behaviour
 {
     internal static readonly List<Renderer> Live = new();
 
+    private Assets.Material? shared;
+    private bool ownsMaterial;
+
+    /// <summary>White "Standard" material that renderers without one draw with.</summary>
+    public static Assets.Material DefaultMaterial { get; } = new() { name = "Default-Material" };
+
+    /// <summary>The material, possibly shared with other renderers; null draws with <see cref="DefaultMaterial"/>.</summary>
+    public Assets.Material? sharedMaterial
+    {
+        get => shared;
+        set
+        {
+            shared = value;
+            ownsMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the first read copies the shared one, so changes stay local.</summary>
+    public Assets.Material material
+    {
+        get
+        {
+            if (!ownsMaterial)
+            {
+                Assets.Material source = shared ?? DefaultMaterial;
+                shared = new Assets.Material(source) { name = source.name + " (Instance)" };
+                ownsMaterial = true;
+            }
+
+            return shared!;
+        }
+
+        set => sharedMaterial = value;
+    }
+
     public bool isVisible { get; internal set; }
 
     /// <summary>Draw order among renderers at the same depth (2D sprites); higher draws later.</summary>

@@ -18,6 +18,12 @@ public static class EngineHost
     private static readonly RenderFrame Frame = new();
     private static IBackend? backend;
 
+    static EngineHost()
+    {
+        // Templates are assets like any other: Assets.Load<GameObject>("Prefabs/X.prefab.json").
+        Assets.Assets.RegisterLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
+    }
+
     public static IBackend? Backend => backend;
 
     /// <summary>True between the start and the end of <see cref="RunFrame"/>.</summary>

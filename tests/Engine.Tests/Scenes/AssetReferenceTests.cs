@@ -1,0 +1,109 @@
+using Engine.Assets;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Engine.Tests.Scenes;
+
+public class AssetReferenceTests : EngineFixture
+{
+    public sealed class Spawner : Behaviour
+    {
+        public GameObject? template;
+        public AudioClip? sound;
+    }
+
+    public AssetReferenceTests()
+    {
+        ComponentRegistry.Register<Spawner>();
+        Directory.CreateDirectory(Project.Combine("Scenes"));
+        Directory.CreateDirectory(Project.Combine("Prefabs"));
+        Directory.CreateDirectory(Project.Combine("Audio"));
+        File.WriteAllText(Project.Combine("Prefabs", "Coin.prefab.json"), """{ "name": "Coin", "components": [ { "type": "MeshRenderer" } ] }""");
+        WriteWave(Project.Combine("Audio", "beep.wav"), frequency: 8000, samples: 800);
+    }
+
+    private static void WriteWave(string path, int frequency, int samples)
+    {
+        using var w = new BinaryWriter(File.Create(path));
+        int dataBytes = samples * 2;
+        w.Write("RIFF"u8);
+        w.Write(36 + dataBytes);
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)1);
+        w.Write(frequency);
+        w.Write(frequency * 2);
+        w.Write((short)2);
+        w.Write((short)16);
+        w.Write("data"u8);
+        w.Write(dataBytes);
+        w.Write(new byte[dataBytes]);
+    }
+
+    [Fact]
+    public void SceneFieldsLoadTemplatesAndClipsByProjectPath()
+    {
+        File.WriteAllText(Project.Combine("Scenes", "Shop.scene.json"), """
+            { "objects": [ { "name": "Spawner", "components": [
+                { "type": "Spawner", "fields": { "template": "Prefabs/Coin.prefab.json", "sound": "Audio/beep.wav" } },
+                { "type": "AudioSource", "fields": { "clip": "Audio/beep.wav", "volume": 0.5 } } ] } ] }
+            """);
+
+        SceneManager.LoadScene("Shop");
+
+        Spawner spawner = GameObject.Find("Spawner")!.GetComponent<Spawner>()!;
+        Assert.NotNull(spawner.template);
+        Assert.False(spawner.template!.activeInHierarchy);
+        Assert.Same(spawner.sound, Engine.Assets.Assets.Load<AudioClip>("Audio/beep.wav"));
+        Assert.Same(spawner.template, Engine.Assets.Assets.Load<GameObject>("Prefabs/Coin.prefab.json"));
+
+        GameObject coin = EngineObject.Instantiate(spawner.template);
+        Assert.True(coin.activeInHierarchy);
+        Assert.NotNull(coin.GetComponent<MeshRenderer>());
+
+        AudioSource source = spawner.GetComponent<AudioSource>()!;
+        Assert.Equal(0.5f, source.volume);
+        Assert.True(source.isPlaying);
+        Frames(2);
+        Assert.False(source.isPlaying);
+    }
+
+    [Fact]
+    public void AMissingAssetIsAnErrorNamingTheSceneFieldAndPath()
+    {
+        File.WriteAllText(Project.Combine("Scenes", "Bad.scene.json"), """
+            { "objects": [ { "name": "S", "components": [ { "type": "Spawner", "fields": { "sound": "Audio/none.wav" } } ] } ] }
+            """);
+        using CapturedLog capture = Log.Capture();
+
+        SceneManager.LoadScene("Bad");
+
+        string error = Assert.Single(capture.Errors);
+        Assert.Contains("Scenes/Bad.scene.json", error);
+        Assert.Contains("field \"sound\"", error);
+        Assert.Contains("Audio/none.wav", error);
+    }
+
+    [Fact]
+    public void ReadingARenderersMaterialGivesItItsOwnCopy()
+    {
+        var shared = new Material { color = Color.red };
+        MeshRenderer a = GameObject.CreatePrimitive(PrimitiveType.Cube).GetComponent<MeshRenderer>()!;
+        MeshRenderer b = GameObject.CreatePrimitive(PrimitiveType.Cube).GetComponent<MeshRenderer>()!;
+        a.sharedMaterial = shared;
+        b.sharedMaterial = shared;
+
+        a.material.color = Color.blue;
+
+        Assert.Equal(Color.red, shared.color);
+        Assert.Equal(Color.red, b.sharedMaterial!.color);
+        Assert.Equal(Color.blue, a.sharedMaterial!.color);
+        Assert.Same(a.material, a.sharedMaterial);
+    }
+}
