@@ -44,8 +44,7 @@ public abstract class CoreSettings : IBaseData
 
     public virtual void GetSaveData(ref Dictionary<string, HalvexDataFile> list, bool encrypt)
     {
-        var file = new HalvexDataFile(FILENAME, encrypt);
-        file.SetXML(GetData().GetXMLString(FILENAME, 0));
+        var file = GetData().GetDataFile(FILENAME, encrypt);
         if (!file.IsEmpty())
         {
             list[FILENAME] = file;

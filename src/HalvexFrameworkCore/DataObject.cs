@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Engine.Assets;
+using Engine.Objects;
 using HalvexFramework.XML;
 
 namespace HalvexFramework;
@@ -20,6 +22,14 @@ public sealed class DataObject
     private OrderedDictionary<string, string?[]>? stringArrayData;
     private OrderedDictionary<string, DataObject?>? subData;
     private OrderedDictionary<string, DataObject?[]>? subArrayData;
+    private OrderedDictionary<string, Texture?>? textureData;
+    private OrderedDictionary<string, AudioClip?>? audioData;
+    private OrderedDictionary<string, GameObject?>? gameObjectData;
+    private OrderedDictionary<string, GUISkin?>? guiSkinData;
+    private OrderedDictionary<string, Material?>? materialData;
+    private OrderedDictionary<string, Font?>? fontData;
+    private OrderedDictionary<string, EngineObject?>? generalAssetData;
+    private OrderedDictionary<string, HalvexEventAsset?>? eventData;
 
     internal OrderedDictionary<string, int>? IntData => intData;
     internal OrderedDictionary<string, float>? FloatData => floatData;
@@ -31,6 +41,14 @@ public sealed class DataObject
     internal OrderedDictionary<string, string?[]>? StringArrayData => stringArrayData;
     internal OrderedDictionary<string, DataObject?>? SubData => subData;
     internal OrderedDictionary<string, DataObject?[]>? SubArrayData => subArrayData;
+    internal OrderedDictionary<string, Texture?>? TextureData => textureData;
+    internal OrderedDictionary<string, AudioClip?>? AudioData => audioData;
+    internal OrderedDictionary<string, GameObject?>? GameObjectData => gameObjectData;
+    internal OrderedDictionary<string, GUISkin?>? GUISkinData => guiSkinData;
+    internal OrderedDictionary<string, Material?>? MaterialData => materialData;
+    internal OrderedDictionary<string, Font?>? FontData => fontData;
+    internal OrderedDictionary<string, EngineObject?>? GeneralAssetData => generalAssetData;
+    internal OrderedDictionary<string, HalvexEventAsset?>? EventData => eventData;
 
     /// <summary>Stores a value under its kind's table; an enumeration as its number. A type without a table stores nothing.</summary>
     public void Set<T>(string key, T value)
@@ -125,6 +143,14 @@ public sealed class DataObject
         else if (typeof(T) == typeof(bool)) boolData = (OrderedDictionary<string, bool>?)table;
         else if (typeof(T) == typeof(string)) stringData = (OrderedDictionary<string, string?>?)table;
         else if (typeof(T) == typeof(DataObject)) subData = (OrderedDictionary<string, DataObject?>?)table;
+        else if (typeof(T) == typeof(Texture)) textureData = (OrderedDictionary<string, Texture?>?)table;
+        else if (typeof(T) == typeof(AudioClip)) audioData = (OrderedDictionary<string, AudioClip?>?)table;
+        else if (typeof(T) == typeof(GameObject)) gameObjectData = (OrderedDictionary<string, GameObject?>?)table;
+        else if (typeof(T) == typeof(GUISkin)) guiSkinData = (OrderedDictionary<string, GUISkin?>?)table;
+        else if (typeof(T) == typeof(Material)) materialData = (OrderedDictionary<string, Material?>?)table;
+        else if (typeof(T) == typeof(Font)) fontData = (OrderedDictionary<string, Font?>?)table;
+        else if (typeof(T) == typeof(EngineObject)) generalAssetData = (OrderedDictionary<string, EngineObject?>?)table;
+        else if (typeof(T) == typeof(HalvexEventAsset)) eventData = (OrderedDictionary<string, HalvexEventAsset?>?)table;
     }
 
     public OrderedDictionary<string, T[]>? GetArrayData<T>() => ArrayTable<T>(create: false);
@@ -139,8 +165,19 @@ public sealed class DataObject
         else if (typeof(T) == typeof(DataObject)) subArrayData = (OrderedDictionary<string, DataObject?[]>?)table;
     }
 
-    /// <summary>The tree as the XML dialect, an element named <paramref name="name"/> at indentation <paramref name="tabs"/>.</summary>
-    internal string GetXMLString(string name, int tabs) => XMLWriter.Write(this, name, tabs);
+    /// <summary>Writes the tree as XML under the root name into a new data file, its assets into the file's look-up.</summary>
+    public HalvexDataFile GetDataFile(string name, bool encrypt)
+    {
+        var file = new HalvexDataFile(name, encrypt);
+        file.SetXML(GetXMLString(name, 0, ref file));
+        return file;
+    }
+
+    /// <summary>The tree as an element named <paramref name="name"/> at indentation <paramref name="tabs"/>; assets go into the file's look-up.</summary>
+    internal string GetXMLString(string name, int tabs, ref HalvexDataFile file) => XMLWriter.Write(this, name, tabs, file.LookUp);
+
+    /// <summary>As above with a look-up of its own, for texts whose assets are not kept.</summary>
+    internal string GetXMLString(string name, int tabs) => XMLWriter.Write(this, name, tabs, new AssetLookUp());
 
     internal OrderedDictionary<string, T>? GetDataInstantiate<T>() => Table<T>(create: true);
 
@@ -166,6 +203,14 @@ public sealed class DataObject
         else if (typeof(T) == typeof(bool)) table = create ? boolData ??= new() : boolData;
         else if (typeof(T) == typeof(string)) table = create ? stringData ??= new() : stringData;
         else if (typeof(T) == typeof(DataObject)) table = create ? subData ??= new() : subData;
+        else if (typeof(T) == typeof(Texture)) table = create ? textureData ??= new() : textureData;
+        else if (typeof(T) == typeof(AudioClip)) table = create ? audioData ??= new() : audioData;
+        else if (typeof(T) == typeof(GameObject)) table = create ? gameObjectData ??= new() : gameObjectData;
+        else if (typeof(T) == typeof(GUISkin)) table = create ? guiSkinData ??= new() : guiSkinData;
+        else if (typeof(T) == typeof(Material)) table = create ? materialData ??= new() : materialData;
+        else if (typeof(T) == typeof(Font)) table = create ? fontData ??= new() : fontData;
+        else if (typeof(T) == typeof(EngineObject)) table = create ? generalAssetData ??= new() : generalAssetData;
+        else if (typeof(T) == typeof(HalvexEventAsset)) table = create ? eventData ??= new() : eventData;
         else return null;
         return Unsafe.As<OrderedDictionary<string, T>?>(table);
     }

@@ -56,7 +56,7 @@ public class HalvexDataFile
             return dataObject;
         }
 
-        dataObject = IsEmpty() ? new DataObject() : new XML.XMLParser(GetXML()).Parse();
+        dataObject = IsEmpty() ? new DataObject() : new XML.XMLParser(GetXML(), lookUp).Parse();
         return dataObject;
     }
 

@@ -14,6 +14,7 @@ public sealed class XMLParser
     private const string ErrorPrefix = "Error while parsing XML data: ";
 
     private readonly string xmlData;
+    private readonly AssetLookUp? lookUp;
     private readonly HashSet<string> keys = new(StringComparer.Ordinal);
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
     private readonly List<List<string?>> textLists = [];
@@ -24,8 +25,15 @@ public sealed class XMLParser
     private string rootName = "";
 
     public XMLParser(string xml)
+        : this(xml, null)
+    {
+    }
+
+    /// <summary>A parser whose asset indices resolve through <paramref name="lu"/>; without one, asset sections are passed over.</summary>
+    public XMLParser(string xml, AssetLookUp? lu)
     {
         xmlData = xml ?? "";
+        lookUp = lu;
         keyLookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
@@ -37,6 +45,14 @@ public sealed class XMLParser
         Int,
         Float,
         Bool,
+        Texture,
+        AudioClip,
+        GameObject,
+        GUISkin,
+        Material,
+        Font,
+        EventAsset,
+        GeneralAsset,
     }
 
     private DataObject ParseNode(int depth)
@@ -142,8 +158,24 @@ public sealed class XMLParser
         return node;
     }
 
-    // Asset sections come with the engine's asset kinds; until then they read as no section.
-    private bool ReadAssetSection(DataObject node, ReadOnlySpan<char> name, int tagSpace) => false;
+    private bool ReadAssetSection(DataObject node, ReadOnlySpan<char> name, int tagSpace)
+    {
+        ValueKind kind;
+        if (name.SequenceEqual(XMLName.TEXTURE2D)) kind = ValueKind.Texture;
+        else if (name.SequenceEqual(XMLName.AUDIOCLIP)) kind = ValueKind.AudioClip;
+        else if (name.SequenceEqual(XMLName.GAMEOBJECT)) kind = ValueKind.GameObject;
+        else if (name.SequenceEqual(XMLName.GUISKIN)) kind = ValueKind.GUISkin;
+        else if (name.SequenceEqual(XMLName.MATERIAL)) kind = ValueKind.Material;
+        else if (name.SequenceEqual(XMLName.FONT)) kind = ValueKind.Font;
+        else if (name.SequenceEqual(XMLName.EVENTASSET)) kind = ValueKind.EventAsset;
+        else if (name.SequenceEqual(XMLName.GENERALASSET)) kind = ValueKind.GeneralAsset;
+        else return false;
+        if (lookUp != null)
+        {
+            ReadValues(node, tagSpace, kind);
+        }
+        return true;
+    }
 
     private void ReadSubObject(DataObject node, string key, int open, int depth)
     {
@@ -227,7 +259,7 @@ public sealed class XMLParser
                 return;
             }
             int count = space < 0 ? 0 : xmlData.AsSpan(space, end - space).Count(' ') - 1;
-            ReadTokens<int>(name.ToString(), space, count);
+            ReadTokens<int>(Key(name), space, count);
         }
     }
 
@@ -389,11 +421,31 @@ public sealed class XMLParser
                 case ValueKind.Float:
                     node.Set(key, ToFloat(value, key, start + valueStart));
                     break;
-                default:
+                case ValueKind.Bool:
                     node.Set(key, ToBool(value, key, start + valueStart));
+                    break;
+                default:
+                    SetAsset(node, key, kind, ToInt(value, key, start + valueStart));
                     break;
             }
             p = q;
+        }
+    }
+
+    // An index outside its list gives an empty reference, which is stored.
+    private void SetAsset(DataObject node, string key, ValueKind kind, int index)
+    {
+        var assets = lookUp!;
+        switch (kind)
+        {
+            case ValueKind.Texture: node.Set(key, assets.GetTexture(index)); break;
+            case ValueKind.AudioClip: node.Set(key, assets.GetAudioClip(index)); break;
+            case ValueKind.GameObject: node.Set(key, assets.GetGameObject(index)); break;
+            case ValueKind.GUISkin: node.Set(key, assets.GetGUISkin(index)); break;
+            case ValueKind.Material: node.Set(key, assets.GetMaterial(index)); break;
+            case ValueKind.Font: node.Set(key, assets.GetFont(index)); break;
+            case ValueKind.EventAsset: node.Set(key, assets.GetEventAsset(index)); break;
+            default: node.Set(key, assets.GetGeneralAsset(index)); break;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine.Diagnostics;
+using Engine.Objects;
 
 namespace HalvexFramework.XML;
 
@@ -18,18 +19,17 @@ internal sealed class XMLWriter
 
     private readonly StringBuilder text = new(1024);
     private readonly List<string> path = [];
+    private readonly AssetLookUp lookUp;
 
-    private XMLWriter()
-    {
-    }
+    private XMLWriter(AssetLookUp lookUp) => this.lookUp = lookUp;
 
-    public static string Write(DataObject node, string name, int tabs)
+    public static string Write(DataObject node, string name, int tabs, AssetLookUp lookUp)
     {
         if (!IsElementName(name, out string? reason))
         {
             throw new ArgumentException($"The root name \"{name}\" cannot be written as XML: {reason}.", nameof(name));
         }
-        var writer = new XMLWriter();
+        var writer = new XMLWriter(lookUp);
         writer.WriteNode(node, name, tabs, 0);
         return writer.text.ToString();
     }
@@ -227,6 +227,36 @@ internal sealed class XMLWriter
 
     private void WriteAssetSections(DataObject node, int tabs)
     {
+        AssetSection(node.TextureData, XMLName.TEXTURE2D, tabs, static (l, a) => l.AddTexture(a));
+        AssetSection(node.AudioData, XMLName.AUDIOCLIP, tabs, static (l, a) => l.AddAudioClip(a));
+        AssetSection(node.GameObjectData, XMLName.GAMEOBJECT, tabs, static (l, a) => l.AddGameObject(a));
+        AssetSection(node.GUISkinData, XMLName.GUISKIN, tabs, static (l, a) => l.AddGUISkin(a));
+        AssetSection(node.MaterialData, XMLName.MATERIAL, tabs, static (l, a) => l.AddMaterial(a));
+        AssetSection(node.FontData, XMLName.FONT, tabs, static (l, a) => l.AddFont(a));
+        AssetSection(node.EventData, XMLName.EVENTASSET, tabs, static (l, a) => l.AddEventAsset(a));
+        AssetSection(node.GeneralAssetData, XMLName.GENERALASSET, tabs, static (l, a) => l.AddGeneralAsset(a));
+    }
+
+    /// <summary>One attribute per asset, its value the index that the look-up gives it (every entry is appended).</summary>
+    private void AssetSection<T>(OrderedDictionary<string, T?>? assets, string section, int tabs, Func<AssetLookUp, T?, int> add)
+        where T : EngineObject
+    {
+        if (assets is not { Count: > 0 })
+        {
+            return;
+        }
+        bool open = false;
+        foreach (var (key, asset) in assets)
+        {
+            if (AttributeKeyFits(key, section))
+            {
+                OpenValueSection(ref open, section, tabs + 1);
+                Attribute(key);
+                AppendInt(add(lookUp, asset));
+                text.Append(XMLName.QUOTE);
+            }
+        }
+        EndValueSection(open);
     }
 
     private void CDATAString(string name, string? cdata)
