@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework;
 
 /// <summary>
@@ -17,70 +15,26 @@ public abstract class BaseListSettings<T> : BaseSettings
     protected abstract string EntryWord { get; }
 
     /// <summary>Entry <paramref name="index"/>, entry 0 for an index outside the list, null for an empty list.</summary>
-    public T? Get(int index)
-    {
-        if (data.Length == 0)
-        {
-            return null;
-        }
-
-        return index >= 0 && index < data.Length ? data[index] : data[0];
-    }
+    public T? Get(int index) => SettingsList.Get(data, index);
 
     public override string GetName(int index) =>
-        index >= 0 && index < data.Length
-            ? GetEntryName(data[index])
-            : EntryWord + " " + index.ToString(CultureInfo.InvariantCulture) + " not found";
+        SettingsList.Contains(data, index) ? GetEntryName(data[index]) : SettingsList.NotFound(EntryWord, index);
 
-    public override string[] GetNames(bool addIndex)
-    {
-        var names = new string[data.Length];
-        for (int i = 0; i < names.Length; i++)
-        {
-            names[i] = addIndex ? i.ToString(CultureInfo.InvariantCulture) + ": " + GetName(i) : GetName(i);
-        }
+    public override string[] GetNames(bool addIndex) => SettingsList.GetNames(this, addIndex);
 
-        return names;
-    }
+    public override int Add() => Append(CreateEntry());
 
-    public override int Add()
-    {
-        Append(CreateEntry());
-        return data.Length - 1;
-    }
-
-    public override int Copy(int index)
-    {
-        if (index < 0 || index >= data.Length)
-        {
-            return Add();
-        }
-
-        var copy = new T();
-        copy.SetData(data[index].GetData());
-        Append(copy);
-        return data.Length - 1;
-    }
+    public override int Copy(int index) => Append(SettingsList.CopyOf(data, index) ?? CreateEntry());
 
     public override void Remove(int index)
     {
-        CheckIndex(index);
-        T[] entries = data;
-        ArrayHelper.RemoveAt(ref entries, index);
-        data = entries;
+        SettingsList.Remove(ref data, index, FILENAME);
         SetRealIDs();
     }
 
     public override void Move(int index, bool down)
     {
-        CheckIndex(index);
-        int other = down ? index + 1 : index - 1;
-        if (other < 0 || other >= data.Length)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"Entry {index} of {FILENAME} cannot move {(down ? "down" : "up")}.");
-        }
-
-        (data[index], data[other]) = (data[other], data[index]);
+        SettingsList.Move(data, index, down, FILENAME);
         SetRealIDs();
     }
 
@@ -98,19 +52,10 @@ public abstract class BaseListSettings<T> : BaseSettings
 
     protected abstract string GetEntryName(T entry);
 
-    private void Append(T entry)
+    private int Append(T entry)
     {
-        T[] entries = data;
-        ArrayHelper.Add(ref entries, entry);
-        data = entries;
+        int index = SettingsList.Append(ref data, entry);
         SetRealIDs();
-    }
-
-    private void CheckIndex(int index)
-    {
-        if (index < 0 || index >= data.Length)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"{FILENAME} has no entry {index}.");
-        }
+        return index;
     }
 }

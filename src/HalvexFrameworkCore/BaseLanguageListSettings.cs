@@ -1,0 +1,69 @@
+using Engine.Assets;
+
+namespace HalvexFramework;
+
+/// <summary>
+/// A settings list whose entries carry texts and an icon per language: the list operations of
+/// <see cref="BaseListSettings{T}"/> on a <see cref="BaseLanguageSettings"/>.
+/// </summary>
+public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings
+    where T : BaseIndexData, new()
+{
+    public T[] data = [];
+
+    public override int Count => data.Length;
+
+    protected abstract string EntryWord { get; }
+
+    public T? Get(int index) => SettingsList.Get(data, index);
+
+    public override string GetName(int index) =>
+        SettingsList.Contains(data, index) ? GetEntryName(data[index]) : SettingsList.NotFound(EntryWord, index);
+
+    public override string GetDescription(int index) =>
+        SettingsList.Contains(data, index) ? GetEntryDescription(data[index]) : SettingsList.NotFound(EntryWord, index);
+
+    public override Texture? GetIcon(int index) => SettingsList.Contains(data, index) ? GetEntryIcon(data[index]) : null;
+
+    public override string[] GetNames(bool addIndex) => SettingsList.GetNames(this, addIndex);
+
+    public override int Add() => Append(CreateEntry());
+
+    public override int Copy(int index) => Append(SettingsList.CopyOf(data, index) ?? CreateEntry());
+
+    public override void Remove(int index)
+    {
+        SettingsList.Remove(ref data, index, FILENAME);
+        SetRealIDs();
+    }
+
+    public override void Move(int index, bool down)
+    {
+        SettingsList.Move(data, index, down, FILENAME);
+        SetRealIDs();
+    }
+
+    public override void SetRealIDs() => SetRealIDs(data);
+
+    protected void Load(HalvexProjectAsset project)
+    {
+        LoadProject(project);
+        SetRealIDs();
+    }
+
+    protected virtual T CreateEntry() => new();
+
+    /// <summary>The entry's name in the current language.</summary>
+    protected abstract string GetEntryName(T entry);
+
+    protected abstract string GetEntryDescription(T entry);
+
+    protected abstract Texture? GetEntryIcon(T entry);
+
+    private int Append(T entry)
+    {
+        int index = SettingsList.Append(ref data, entry);
+        SetRealIDs();
+        return index;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace HalvexFramework;
+
+/// <summary>The list operations shared by the list settings bases.</summary>
+internal static class SettingsList
+{
+    public static T? Get<T>(T[] data, int index)
+        where T : class
+    {
+        if (data.Length == 0)
+        {
+            return null;
+        }
+
+        return index >= 0 && index < data.Length ? data[index] : data[0];
+    }
+
+    public static bool Contains<T>(T[] data, int index) => index >= 0 && index < data.Length;
+
+    public static string NotFound(string entryWord, int index) =>
+        entryWord + " " + index.ToString(CultureInfo.InvariantCulture) + " not found";
+
+    public static string[] GetNames(CoreSettings settings, bool addIndex)
+    {
+        var names = new string[settings.Count];
+        for (int i = 0; i < names.Length; i++)
+        {
+            names[i] = addIndex ? i.ToString(CultureInfo.InvariantCulture) + ": " + settings.GetName(i) : settings.GetName(i);
+        }
+
+        return names;
+    }
+
+    public static int Append<T>(ref T[] data, T entry)
+    {
+        ArrayHelper.Add(ref data, entry);
+        return data.Length - 1;
+    }
+
+    /// <summary>A new entry filled from entry <paramref name="index"/>'s data, or null for an index outside the list.</summary>
+    public static T? CopyOf<T>(T[] data, int index)
+        where T : BaseIndexData, new()
+    {
+        if (!Contains(data, index))
+        {
+            return null;
+        }
+
+        var copy = new T();
+        copy.SetData(data[index].GetData());
+        return copy;
+    }
+
+    public static void Remove<T>(ref T[] data, int index, string fileName)
+    {
+        CheckIndex(data, index, fileName);
+        ArrayHelper.RemoveAt(ref data, index);
+    }
+
+    public static void Move<T>(T[] data, int index, bool down, string fileName)
+    {
+        CheckIndex(data, index, fileName);
+        if (!Contains(data, down ? index + 1 : index - 1))
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"Entry {index} of {fileName} cannot move {(down ? "down" : "up")}.");
+        }
+
+        if (down)
+        {
+            ArrayHelper.MoveDown(ref data, index);
+        }
+        else
+        {
+            ArrayHelper.MoveUp(ref data, index);
+        }
+    }
+
+    private static void CheckIndex<T>(T[] data, int index, string fileName)
+    {
+        if (!Contains(data, index))
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"{fileName} has no entry {index}.");
+        }
+    }
+}

@@ -1,0 +1,11 @@
+using Engine.Assets;
+using HalvexFramework;
+
+namespace HalvexFrameworkCore.Tests.Settings;
+
+public class LanguageEntry : BaseIndexData
+{
+    public string name = "Default";
+    public string description = string.Empty;
+    public Texture? icon;
+}
