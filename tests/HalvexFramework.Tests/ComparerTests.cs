@@ -24,6 +24,35 @@ public class ComparerTests
         Assert.Equal(expected, string.Join(",", list.Select(p => p.Key)));
     }
 
+    [Theory]
+    [InlineData(false, "2,0,1")]
+    [InlineData(true, "1,0,2")]
+    public void NameSorter_orders_indices_by_their_names(bool invert, string expected)
+    {
+        string[] names = { "Bow", "Sword", "Axe" };
+        var list = new List<int> { 0, 1, 2 };
+        list.Sort(new NameSorter(i => names[i], invert));
+        Assert.Equal(expected, string.Join(",", list));
+    }
+
+    [Fact]
+    public void IDDataTypeSorter_orders_choices_by_id()
+    {
+        var list = new[] { 4, 9, 2 }.Select(id => new SortIDDataType(new ChoiceContent(), id, default)).ToList();
+        list.Sort(new IDDataTypeSorter(false));
+        Assert.Equal(new[] { 2, 4, 9 }, list.Select(e => e.id));
+        list.Sort(new IDDataTypeSorter(true));
+        Assert.Equal(new[] { 9, 4, 2 }, list.Select(e => e.id));
+    }
+
+    [Fact]
+    public void RaycastOutputSorter_puts_the_nearest_hit_first_and_misses_last()
+    {
+        var list = new List<RaycastOutput> { new() { distance = 3f }, new(), new() { distance = 1f } };
+        list.Sort(new RaycastOutputSorter());
+        Assert.Equal(new[] { 1f, 3f, float.PositiveInfinity }, list.Select(o => o.distance));
+    }
+
     private enum Kind { Victory, Combatant }
 
     [Fact]
