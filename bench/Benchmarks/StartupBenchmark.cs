@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Diagnostics;
+using Engine.Runtime;
+using HalvexFramework;
+
+namespace Benchmarks;
+
+/// <summary>Framework start-up from the bundled sample project and from a generated large project.</summary>
+[MemoryDiagnoser]
+public class StartupBenchmark
+{
+    private HalvexProjectAsset sample = null!;
+    private HalvexProjectAsset large = null!;
+
+    [Params(2000)]
+    public int EntriesPerList { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.Sink = new CapturingLogSink();
+        StartupProjects.StartEngine(StartupProjects.SampleFolder());
+        sample = StartupProjects.Sample();
+        large = StartupProjects.Large(EntriesPerList);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Halvex.Reset();
+        EngineHost.Reset();
+    }
+
+    [Benchmark]
+    public Halvex StartSampleProject()
+    {
+        Halvex.Reset();
+        return Halvex.Initialize(StartupProjects.Fresh(sample));
+    }
+
+    [Benchmark]
+    public Halvex StartLargeProject()
+    {
+        Halvex.Reset();
+        return Halvex.Initialize(StartupProjects.Fresh(large));
+    }
+}

@@ -1,0 +1,43 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Diagnostics;
+using Engine.Runtime;
+using HalvexFramework;
+
+namespace Benchmarks;
+
+/// <summary>Start-up cost per data file: one settings object read from the generated large project.</summary>
+[MemoryDiagnoser]
+public class StartupDataFileBenchmark
+{
+    private HalvexProjectAsset large = null!;
+    private Type type = null!;
+
+    [ParamsSource(nameof(Keys))]
+    public string Key { get; set; } = string.Empty;
+
+    public static IEnumerable<string> Keys => Halvex.CreateSettingsTypes().Select(StartupProjects.KeyOf);
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.Sink = new CapturingLogSink();
+        StartupProjects.StartEngine(Path.GetTempPath());
+        large = StartupProjects.Large(2000);
+        type = Halvex.CreateSettingsTypes().First(t => StartupProjects.KeyOf(t) == Key);
+        // Later settings read earlier ones while they are made, so the registry holds the full set.
+        Halvex.Initialize(StartupProjects.Fresh(large));
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Halvex.Reset();
+        EngineHost.Reset();
+    }
+
+    [Benchmark]
+    public object? LoadDataFile()
+    {
+        return ReflectionTypeHandler.Instance.CreateInstance(type, [typeof(HalvexProjectAsset)], [StartupProjects.Fresh(large, Key)]);
+    }
+}

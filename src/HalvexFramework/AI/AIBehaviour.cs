@@ -1,0 +1,6 @@
+namespace HalvexFramework.AI;
+
+/// <summary>One entry of the aiBehaviours list.</summary>
+public class AIBehaviour : BaseIndexData
+{
+}

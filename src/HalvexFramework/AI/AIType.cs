@@ -1,0 +1,6 @@
+namespace HalvexFramework.AI;
+
+/// <summary>One entry of the aiTypes list.</summary>
+public class AIType : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.AI;
+
+/// <summary>One entry of the battleAIs list.</summary>
+public class BattleAI : BaseIndexData
+{
+}

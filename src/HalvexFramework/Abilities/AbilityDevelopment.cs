@@ -1,0 +1,6 @@
+namespace HalvexFramework.Abilities;
+
+/// <summary>One entry of the abilityDevelopments list.</summary>
+public class AbilityDevelopment : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Abilities;
+
+/// <summary>One entry of the abilityTrees list.</summary>
+public class AbilityTree : BaseIndexData
+{
+}

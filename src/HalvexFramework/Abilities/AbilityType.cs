@@ -1,0 +1,6 @@
+namespace HalvexFramework.Abilities;
+
+/// <summary>One entry of the abilityTypes list.</summary>
+public class AbilityType : BaseIndexData
+{
+}

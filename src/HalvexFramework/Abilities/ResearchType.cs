@@ -1,0 +1,6 @@
+namespace HalvexFramework.Abilities;
+
+/// <summary>One entry of the researchTypes list.</summary>
+public class ResearchType : BaseIndexData
+{
+}

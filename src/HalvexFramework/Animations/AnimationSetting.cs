@@ -1,0 +1,6 @@
+namespace HalvexFramework.Animations;
+
+/// <summary>One entry of the animations list.</summary>
+public class AnimationSetting : BaseIndexData
+{
+}

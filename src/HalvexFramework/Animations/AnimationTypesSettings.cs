@@ -1,0 +1,18 @@
+namespace HalvexFramework.Animations;
+
+/// <summary>The project's list of <see cref="AnimationType"/> entries.</summary>
+public class AnimationTypesSettings : BaseListSettings<AnimationType>
+{
+    public AnimationTypesSettings(HalvexProjectAsset project)
+    {
+        data = [new AnimationType()];
+        Load(project);
+    }
+
+    public override string FILENAME => "animationTypes";
+
+    protected override string EntryWord => "AnimationType";
+
+    // The entry's name fields come with the subsystem that owns this list.
+    protected override string GetEntryName(AnimationType entry) => string.Empty;
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Animations;
+
+/// <summary>One entry of the soundTypes list.</summary>
+public class SoundType : BaseIndexData
+{
+}

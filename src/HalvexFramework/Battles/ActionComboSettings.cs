@@ -1,0 +1,6 @@
+namespace HalvexFramework.Battles;
+
+/// <summary>One entry of the actionCombos list.</summary>
+public class ActionComboSettings : BaseIndexData
+{
+}

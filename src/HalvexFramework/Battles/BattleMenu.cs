@@ -1,0 +1,6 @@
+namespace HalvexFramework.Battles;
+
+/// <summary>One entry of the battleMenus list.</summary>
+public class BattleMenu : BaseIndexData
+{
+}

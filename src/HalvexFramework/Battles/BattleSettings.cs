@@ -1,0 +1,12 @@
+namespace HalvexFramework.Battles;
+
+/// <summary>The project's single "battleSettings" record.</summary>
+public class BattleSettings : DataRecordSettings
+{
+    public BattleSettings(HalvexProjectAsset project)
+    {
+        LoadProject(project);
+    }
+
+    public override string FILENAME => "battleSettings";
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Battles;
+
+/// <summary>One entry of the loot list.</summary>
+public class Loot : BaseIndexData
+{
+}

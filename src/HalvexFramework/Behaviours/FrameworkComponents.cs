@@ -1,0 +1,12 @@
+using Engine.Objects;
+
+namespace HalvexFramework.Behaviours;
+
+/// <summary>Makes the framework's scene components nameable in scene and template files.</summary>
+public static class FrameworkComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register<GameStarter>();
+    }
+}

@@ -1,0 +1,51 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Objects;
+using Engine.Runtime;
+
+namespace HalvexFramework.Behaviours;
+
+/// <summary>
+/// Placed in the start scene: when it wakes and the framework is not started yet, it starts it
+/// with its project asset, read from the project folder unless one is given.
+/// </summary>
+public class GameStarter : Behaviour
+{
+    /// <summary>The project folder, relative to the engine's project path; empty for the engine's project itself.</summary>
+    public string projectFolder = string.Empty;
+
+    /// <summary>The project asset to start with; read from <see cref="projectFolder"/> on waking when not set.</summary>
+    public HalvexProjectAsset? project;
+
+    protected override void Awake()
+    {
+        if (Halvex.Initialized)
+        {
+            return;
+        }
+        project ??= LoadProject();
+        if (project == null)
+        {
+            Log.Error("You must select an Halvex Project Asset!");
+            return;
+        }
+        Halvex.Initialize(project);
+    }
+
+    private HalvexProjectAsset? LoadProject()
+    {
+        string root = Application.projectPath;
+        if (root.Length == 0)
+        {
+            return null;
+        }
+        string folder = Path.GetFullPath(Path.Combine(root, projectFolder));
+        if (!Directory.Exists(folder))
+        {
+            Log.Error("Game Starter: project folder \"" + folder + "\" does not exist.");
+            return null;
+        }
+        SecurityHandler security = new(SecurityKeys.Load(folder));
+        return new ProjectFolder(folder, security, new AssetLoader(folder)).LoadProject();
+    }
+}

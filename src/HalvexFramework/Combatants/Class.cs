@@ -1,0 +1,6 @@
+namespace HalvexFramework.Combatants;
+
+/// <summary>One entry of the classes list.</summary>
+public class Class : BaseIndexData
+{
+}

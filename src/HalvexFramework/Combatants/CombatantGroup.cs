@@ -1,0 +1,6 @@
+namespace HalvexFramework.Combatants;
+
+/// <summary>One entry of the combatantGroups list.</summary>
+public class CombatantGroup : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Combatants;
+
+/// <summary>One entry of the combatants list.</summary>
+public class CombatantSetting : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Combatants;
+
+/// <summary>One entry of the combatantTypes list.</summary>
+public class CombatantType : BaseIndexData
+{
+}

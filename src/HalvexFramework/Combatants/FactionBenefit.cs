@@ -1,0 +1,6 @@
+namespace HalvexFramework.Combatants;
+
+/// <summary>One entry of the factionBenefits list.</summary>
+public class FactionBenefit : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Combatants;
+
+/// <summary>One entry of the factions list.</summary>
+public class FactionSetting : BaseIndexData
+{
+}

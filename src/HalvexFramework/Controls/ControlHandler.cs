@@ -1,0 +1,68 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Mathematics;
+using Engine.Runtime;
+
+namespace HalvexFramework.Controls;
+
+/// <summary>Player and camera control, and the mouse position in GUI space.</summary>
+public class ControlHandler
+{
+    private static ControlHandler? instance;
+
+    private Vector2 mousePosition;
+
+    public ControlHandler()
+    {
+        if (instance != null)
+        {
+            Log.Error("You can't create two instances of ControlHandler!");
+            return;
+        }
+        instance = this;
+    }
+
+    public static ControlHandler Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                _ = new ControlHandler();
+            }
+            return instance!;
+        }
+    }
+
+    public event SceneChangeInfoNotify? SceneChangeInfo;
+
+    /// <summary>The mouse position of this frame in GUI coordinates of the design screen, y down.</summary>
+    public Vector2 MousePosition => mousePosition;
+
+    /// <summary>Reports a scene change to every listener.</summary>
+    public void FireSceneChangeInfo(bool inOldScene, bool beforeFade, Events.SceneLoadType loadType)
+    {
+        SceneChangeInfo?.Invoke(inOldScene, beforeFade, loadType);
+    }
+
+    public void Clear()
+    {
+    }
+
+    public void UpdateMousePosition()
+    {
+        Vector3 screen = Input.mousePosition;
+        Vector3 flipped = new(screen.x, Screen.height - screen.y, 0);
+        Vector3 gui = HalvexCore.Instance.UIMatrix.RevertMatrix.MultiplyPoint3x4(flipped);
+        mousePosition = new Vector2(gui.x, gui.y);
+    }
+
+    public void Tick()
+    {
+    }
+
+    internal static void Reset()
+    {
+        instance = null;
+    }
+}

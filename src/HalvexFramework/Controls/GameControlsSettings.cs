@@ -1,0 +1,12 @@
+namespace HalvexFramework.Controls;
+
+/// <summary>The project's single "gameControls" record.</summary>
+public class GameControlsSettings : DataRecordSettings
+{
+    public GameControlsSettings(HalvexProjectAsset project)
+    {
+        LoadProject(project);
+    }
+
+    public override string FILENAME => "gameControls";
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Formulas;
+
+/// <summary>One entry of the formulaTypes list.</summary>
+public class FormulaType : BaseIndexData
+{
+}

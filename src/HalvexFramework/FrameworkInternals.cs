@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("HalvexFramework.Tests")]
+[assembly: InternalsVisibleTo("Benchmarks")]

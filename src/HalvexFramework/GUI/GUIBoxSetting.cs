@@ -1,0 +1,6 @@
+namespace HalvexFramework.GUI;
+
+/// <summary>One entry of the guiBoxes list.</summary>
+public class GUIBoxSetting : BaseIndexData
+{
+}

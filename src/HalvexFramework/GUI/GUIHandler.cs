@@ -1,0 +1,77 @@
+using Engine.Diagnostics;
+
+namespace HalvexFramework.GUI;
+
+/// <summary>The GUI: layers, boxes, screen fader, drag and notifications.</summary>
+public class GUIHandler
+{
+    private static GUIHandler? instance;
+
+    private ScreenFader screenFader = new();
+    private readonly DragHandler drag = new();
+    private bool isNewUI;
+
+    public GUIHandler()
+    {
+        if (instance != null)
+        {
+            Log.Error("You can't create two instances of GUIHandler!");
+            return;
+        }
+        instance = this;
+    }
+
+    public static GUIHandler Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                _ = new GUIHandler();
+            }
+            return instance!;
+        }
+    }
+
+    /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
+    public bool IsNewUI => isNewUI;
+
+    public ScreenFader ScreenFader => screenFader;
+
+    public DragHandler Drag => drag;
+
+    public void Init()
+    {
+        screenFader = new ScreenFader();
+        isNewUI = false;
+    }
+
+    public void Tick()
+    {
+    }
+
+    /// <summary>Draws every GUI layer; layers come with the GUI subsystem.</summary>
+    public void ShowGUI()
+    {
+    }
+
+    /// <summary>Gives a screen-space canvas its camera; only on the retained-mode path.</summary>
+    public void UpdateUICamera()
+    {
+    }
+
+    /// <summary>Closes every queued notification.</summary>
+    public void ClearNotifications()
+    {
+    }
+
+    /// <summary>Builds every HUD again, as after a change of language.</summary>
+    public void RecreateHUDs()
+    {
+    }
+
+    internal static void Reset()
+    {
+        instance = null;
+    }
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.GUI;
+
+/// <summary>One entry of the guiLayers list.</summary>
+public class HalvexGUILayer : BaseIndexData
+{
+}

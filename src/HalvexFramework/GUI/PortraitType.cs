@@ -1,0 +1,6 @@
+namespace HalvexFramework.GUI;
+
+/// <summary>One entry of the portraitTypes list.</summary>
+public class PortraitType : BaseIndexData
+{
+}

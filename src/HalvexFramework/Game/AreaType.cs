@@ -1,0 +1,6 @@
+namespace HalvexFramework.Game;
+
+/// <summary>One entry of the areaTypes list.</summary>
+public class AreaType : BaseIndexData
+{
+}

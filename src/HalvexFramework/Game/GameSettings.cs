@@ -1,0 +1,27 @@
+using Engine.GUI;
+using Engine.Mathematics;
+
+namespace HalvexFramework.Game;
+
+/// <summary>The project's game settings: design screen and GUI scaling, and the game statistic.</summary>
+public class GameSettings : DataRecordSettings
+{
+    public Vector2 defaultScreen = new(1920, 1080);
+    public Vector4 guiPadding = Vector4.zero;
+    public GUIScaleMode guiScaleMode = GUIScaleMode.StretchToFill;
+    public TextAnchor guiAnchor = TextAnchor.UpperLeft;
+    public GameStatistic statistic = new();
+
+    public GameSettings(HalvexProjectAsset project)
+    {
+        LoadProject(project);
+    }
+
+    public override string FILENAME => "gameSettings";
+
+    /// <summary>The centre of the design screen in GUI units.</summary>
+    public Vector3 GetScreenCenter()
+    {
+        return new Vector3(defaultScreen.x * 0.5f, defaultScreen.y * 0.5f, 0);
+    }
+}

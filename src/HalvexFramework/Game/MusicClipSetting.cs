@@ -1,0 +1,6 @@
+namespace HalvexFramework.Game;
+
+/// <summary>One entry of the musicClips list.</summary>
+public class MusicClipSetting : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Game;
+
+/// <summary>One entry of the sceneObjects list.</summary>
+public class SceneObject : BaseIndexData
+{
+}

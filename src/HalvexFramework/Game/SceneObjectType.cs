@@ -1,0 +1,6 @@
+namespace HalvexFramework.Game;
+
+/// <summary>One entry of the sceneObjectTypes list.</summary>
+public class SceneObjectType : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Game;
+
+/// <summary>One entry of the teleports list.</summary>
+public class Teleport : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Grid;
+
+/// <summary>One entry of the gridFormations list.</summary>
+public class BattleGridFormation : BaseIndexData
+{
+}

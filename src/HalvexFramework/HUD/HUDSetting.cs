@@ -1,0 +1,6 @@
+namespace HalvexFramework.HUD;
+
+/// <summary>One entry of the huds list.</summary>
+public class HUDSetting : BaseIndexData
+{
+}

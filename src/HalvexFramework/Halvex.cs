@@ -1,0 +1,917 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Audio;
+using Engine.Objects;
+using System.Collections;
+using Engine.Diagnostics;
+using Engine.Runtime;
+using HalvexFramework.AI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Animations;
+using HalvexFramework.Battles;
+using HalvexFramework.Bestiary;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+using HalvexFramework.Events;
+using HalvexFramework.Formulas;
+using HalvexFramework.GUI;
+using HalvexFramework.Game;
+using HalvexFramework.Grid;
+using HalvexFramework.HUD;
+using HalvexFramework.Inventory;
+using HalvexFramework.Menu;
+using HalvexFramework.Quests;
+using HalvexFramework.Shop;
+using HalvexFramework.Status;
+using HalvexFramework.Text;
+using HalvexFramework.Utilities;
+using EngineLog = Engine.Diagnostics.Log;
+
+namespace HalvexFramework;
+
+/// <summary>
+/// The framework's entry point and static access class: started once from a project asset,
+/// it creates the settings, the handler singletons and the per-frame listeners.
+/// </summary>
+public sealed class Halvex
+{
+    public const string VERSION = "2.22.0a";
+    public const string PROJECT_PATH = "Assets/Halvex Framework/HalvexProject.asset";
+    public const string EDITOR_PATH = "Assets/Halvex Framework/EditorData.asset";
+    public const string BACKUP_PATH = "Assets/_Halvex_Project_Backups/";
+
+    private static Halvex? instance;
+    private static readonly object instanceLock = new();
+
+    private GameHandler? gameHandler;
+    private Battle? battle;
+    private GUIHandler? guiHandler;
+    private ControlHandler? controlHandler;
+    private MenuHandler? menuHandler;
+    private SaveGameHandler? saveGameHandler;
+    private MusicHandler? musicHandler;
+
+    // What a running start-up has registered, so a failed one can take it back.
+    private List<Action>? undo;
+
+    public Halvex(HalvexProjectAsset? project)
+    {
+        if (instance != null)
+        {
+            EngineLog.Error("You can't create two instances of Halvex!");
+            return;
+        }
+        instance = this;
+        long started = Stopwatch.GetTimestamp();
+        undo = new List<Action>();
+        try
+        {
+            Init(project);
+        }
+        catch (Exception ex)
+        {
+            // A half-made framework must not pass for a started one: take back what it registered.
+            for (int i = undo.Count - 1; i >= 0; i--)
+            {
+                undo[i]();
+            }
+            instance = null;
+            EngineLog.Error("Halvex start-up failed: " + ex.Message);
+            throw;
+        }
+        finally
+        {
+            undo = null;
+        }
+        if (project != null)
+        {
+            double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            EngineLog.Info("Halvex " + VERSION + " started project " + project.Version + " with "
+                + LoadedCount().ToString(CultureInfo.InvariantCulture) + " settings in "
+                + ms.ToString("0.0", CultureInfo.InvariantCulture) + " ms.");
+        }
+    }
+
+    public static Halvex Instance
+    {
+        get
+        {
+            if (instance == null)
+            {
+                lock (instanceLock)
+                {
+                    if (instance == null)
+                    {
+                        _ = new Halvex(null);
+                    }
+                }
+            }
+            return instance!;
+        }
+    }
+
+    public static bool Instantiated => instance != null;
+
+    public static bool Initialized => instance != null && HalvexCore.Exists && HalvexCore.Data?.ProjectAsset != null;
+
+    public static string LoadedVersion => Initialized ? HalvexCore.Data!.ProjectAsset!.Version : string.Empty;
+
+    public static Halvex Initialize(HalvexProjectAsset? project)
+    {
+        if (instance != null)
+        {
+            instance.Reinitialize(project);
+            return instance;
+        }
+        lock (instanceLock)
+        {
+            if (instance == null)
+            {
+                _ = new Halvex(project);
+            }
+        }
+        return instance!;
+    }
+
+    /// <summary>The 97 settings classes in creation order; a class may read those before it while it is created.</summary>
+    public static Type[] CreateSettingsTypes()
+    {
+        return
+        [
+            typeof(EditorSettings),
+            typeof(BackupSettings),
+            typeof(LanguagesSettings),
+            typeof(ColorsSettings),
+            typeof(GameControlsSettings),
+            typeof(InputKeysSettings),
+            typeof(ControlMapsSettings),
+            typeof(FormulaTypesSettings),
+            typeof(FormulasSettings),
+            typeof(RequirementsSettings),
+            typeof(DamageTypesSettings),
+            typeof(AnimationTypesSettings),
+            typeof(AnimationsSettings),
+            typeof(SoundTypesSettings),
+            typeof(PortraitTypesSettings),
+            typeof(VariableConditionTemplatesSettings),
+            typeof(StatusRequirementTemplatesSettings),
+            typeof(QuestSettings),
+            typeof(GameSettings),
+            typeof(ConsoleSettings),
+            typeof(ConsoleTypesSettings),
+            typeof(SceneConnectionSettings),
+            typeof(AreaTypesSettings),
+            typeof(AreasSettings),
+            typeof(TeleportsSettings),
+            typeof(CameraPositionsSettings),
+            typeof(MusicClipsSettings),
+            typeof(GlobalEventsSettings),
+            typeof(LogTypesSettings),
+            typeof(LogsSettings),
+            typeof(LogTextsSettings),
+            typeof(SceneObjectTypesSettings),
+            typeof(SceneObjectsSettings),
+            typeof(QuestTypesSettings),
+            typeof(QuestsSettings),
+            typeof(QuestTasksSettings),
+            typeof(BattleSystemSettings),
+            typeof(AttackAttributesSettings),
+            typeof(DefenceAttributesSettings),
+            typeof(StatusTypesSettings),
+            typeof(StatusValuesSettings),
+            typeof(AbilityTypesSettings),
+            typeof(AbilitiesSettings),
+            typeof(StatusEffectTypesSettings),
+            typeof(StatusEffectsSettings),
+            typeof(StatusBonusesSettings),
+            typeof(StatusDevelopmentsSettings),
+            typeof(AbilityDevelopmentsSettings),
+            typeof(AbilityTreesSettings),
+            typeof(DifficultiesSettings),
+            typeof(InventorySettings),
+            typeof(ItemTypesSettings),
+            typeof(CurrenciesSettings),
+            typeof(ItemsSettings),
+            typeof(EquipmentPartsSettings),
+            typeof(WeaponsSettings),
+            typeof(ArmorsSettings),
+            typeof(CraftingTypesSettings),
+            typeof(CraftingRecipesSettings),
+            typeof(FactionBenefitsSettings),
+            typeof(FactionsSettings),
+            typeof(FactionSympathySettings),
+            typeof(ClassesSettings),
+            typeof(BattleAIsSettings),
+            typeof(ActionCombosSettings),
+            typeof(AITypesSettings),
+            typeof(AIBehavioursSettings),
+            typeof(AIRulesetsSettings),
+            typeof(CombatantTypesSettings),
+            typeof(CombatantsSettings),
+            typeof(CombatantGroupsSettings),
+            typeof(MoveAIsSettings),
+            typeof(LootSettings),
+            typeof(ResearchTypesSettings),
+            typeof(ResearchTreesSettings),
+            typeof(BattleSettings),
+            typeof(BattleSpotsSettings),
+            typeof(BattleMenusSettings),
+            typeof(BattleTextsSettings),
+            typeof(BattleEndSettings),
+            typeof(BattleGridCellTypesSettings),
+            typeof(BattleRangeTemplatesSettings),
+            typeof(BattleGridFormationsSettings),
+            typeof(GUILayersSettings),
+            typeof(GUIBoxesSettings),
+            typeof(MainMenuSettings),
+            typeof(SaveGameMenuSettings),
+            typeof(TextDisplaySettings),
+            typeof(MenuSettings),
+            typeof(CombatantSelectionsSettings),
+            typeof(QuantitySelectionsSettings),
+            typeof(MenuScreensSettings),
+            typeof(HUDsSettings),
+            typeof(ShopLayoutsSettings),
+            typeof(ShopsSettings),
+            typeof(ShortcutSettings),
+            typeof(PluginsSettings)
+        ];
+    }
+
+    public static HalvexCore Core => HalvexCore.Instance;
+
+    public static DataHandler? Data => HalvexCore.Data;
+
+    public static AudioSource? Audio => HalvexCore.Instance.Audio;
+
+    public static AudioSource? AudioDialogue => HalvexCore.Instance.AudioDialogue;
+
+    public static GameHandler Game
+    {
+        get
+        {
+            Halvex current = Instance;
+            current.gameHandler ??= GameHandler.Instance;
+            return current.gameHandler;
+        }
+    }
+
+    public static Battle? Battle => Instance.battle;
+
+    public static GUIHandler? GUI => Instance.guiHandler;
+
+    public static ControlHandler Control
+    {
+        get
+        {
+            Halvex current = Instance;
+            current.controlHandler ??= ControlHandler.Instance;
+            return current.controlHandler;
+        }
+    }
+
+    public static MenuHandler? Menu => Instance.menuHandler;
+
+    public static SaveGameHandler? SaveGame => Instance.saveGameHandler;
+
+    public static MusicHandler? Music => Instance.musicHandler;
+
+    public static GameStatistic? Statistic => GameSettings?.statistic;
+
+    public static EditorSettings? EditorSettings => Data?.Get<EditorSettings>();
+
+    public static BackupSettings? Backups => Data?.Get<BackupSettings>();
+
+    public static LanguagesSettings? Languages => Data?.Get<LanguagesSettings>();
+
+    public static ColorsSettings? Colors => Data?.Get<ColorsSettings>();
+
+    public static GameControlsSettings? GameControls => Data?.Get<GameControlsSettings>();
+
+    public static InputKeysSettings? InputKeys => Data?.Get<InputKeysSettings>();
+
+    public static ControlMapsSettings? ControlMaps => Data?.Get<ControlMapsSettings>();
+
+    public static FormulaTypesSettings? FormulaTypes => Data?.Get<FormulaTypesSettings>();
+
+    public static FormulasSettings? Formulas => Data?.Get<FormulasSettings>();
+
+    public static RequirementsSettings? Requirements => Data?.Get<RequirementsSettings>();
+
+    public static DamageTypesSettings? DamageTypes => Data?.Get<DamageTypesSettings>();
+
+    public static AnimationTypesSettings? AnimationTypes => Data?.Get<AnimationTypesSettings>();
+
+    public static AnimationsSettings? Animations => Data?.Get<AnimationsSettings>();
+
+    public static SoundTypesSettings? SoundTypes => Data?.Get<SoundTypesSettings>();
+
+    public static PortraitTypesSettings? PortraitTypes => Data?.Get<PortraitTypesSettings>();
+
+    public static VariableConditionTemplatesSettings? VariableConditionTemplates => Data?.Get<VariableConditionTemplatesSettings>();
+
+    public static StatusRequirementTemplatesSettings? StatusRequirementTemplates => Data?.Get<StatusRequirementTemplatesSettings>();
+
+    public static QuestSettings? QuestSettings => Data?.Get<QuestSettings>();
+
+    public static GameSettings? GameSettings => Data?.Get<GameSettings>();
+
+    public static ConsoleSettings? ConsoleSettings => Data?.Get<ConsoleSettings>();
+
+    public static ConsoleTypesSettings? ConsoleTypes => Data?.Get<ConsoleTypesSettings>();
+
+    public static SceneConnectionSettings? SceneConnections => Data?.Get<SceneConnectionSettings>();
+
+    public static AreaTypesSettings? AreaTypes => Data?.Get<AreaTypesSettings>();
+
+    public static AreasSettings? Areas => Data?.Get<AreasSettings>();
+
+    public static TeleportsSettings? Teleports => Data?.Get<TeleportsSettings>();
+
+    public static CameraPositionsSettings? CameraPositions => Data?.Get<CameraPositionsSettings>();
+
+    public static MusicClipsSettings? MusicClips => Data?.Get<MusicClipsSettings>();
+
+    public static GlobalEventsSettings? GlobalEvents => Data?.Get<GlobalEventsSettings>();
+
+    public static LogTypesSettings? LogTypes => Data?.Get<LogTypesSettings>();
+
+    public static LogsSettings? Logs => Data?.Get<LogsSettings>();
+
+    public static LogTextsSettings? LogTexts => Data?.Get<LogTextsSettings>();
+
+    public static SceneObjectTypesSettings? SceneObjectTypes => Data?.Get<SceneObjectTypesSettings>();
+
+    public static SceneObjectsSettings? SceneObjects => Data?.Get<SceneObjectsSettings>();
+
+    public static QuestTypesSettings? QuestTypes => Data?.Get<QuestTypesSettings>();
+
+    public static QuestsSettings? Quests => Data?.Get<QuestsSettings>();
+
+    public static QuestTasksSettings? QuestTasks => Data?.Get<QuestTasksSettings>();
+
+    public static BattleSystemSettings? BattleSystem => Data?.Get<BattleSystemSettings>();
+
+    public static AttackAttributesSettings? AttackAttributes => Data?.Get<AttackAttributesSettings>();
+
+    public static DefenceAttributesSettings? DefenceAttributes => Data?.Get<DefenceAttributesSettings>();
+
+    public static StatusTypesSettings? StatusTypes => Data?.Get<StatusTypesSettings>();
+
+    public static StatusValuesSettings? StatusValues => Data?.Get<StatusValuesSettings>();
+
+    public static AbilityTypesSettings? AbilityTypes => Data?.Get<AbilityTypesSettings>();
+
+    public static AbilitiesSettings? Abilities => Data?.Get<AbilitiesSettings>();
+
+    public static StatusEffectTypesSettings? StatusEffectTypes => Data?.Get<StatusEffectTypesSettings>();
+
+    public static StatusEffectsSettings? StatusEffects => Data?.Get<StatusEffectsSettings>();
+
+    public static StatusBonusesSettings? StatusBonuses => Data?.Get<StatusBonusesSettings>();
+
+    public static StatusDevelopmentsSettings? StatusDevelopments => Data?.Get<StatusDevelopmentsSettings>();
+
+    public static AbilityDevelopmentsSettings? AbilityDevelopments => Data?.Get<AbilityDevelopmentsSettings>();
+
+    public static AbilityTreesSettings? AbilityTrees => Data?.Get<AbilityTreesSettings>();
+
+    public static DifficultiesSettings? Difficulties => Data?.Get<DifficultiesSettings>();
+
+    public static InventorySettings? InventorySettings => Data?.Get<InventorySettings>();
+
+    public static ItemTypesSettings? ItemTypes => Data?.Get<ItemTypesSettings>();
+
+    public static CurrenciesSettings? Currencies => Data?.Get<CurrenciesSettings>();
+
+    public static ItemsSettings? Items => Data?.Get<ItemsSettings>();
+
+    public static EquipmentPartsSettings? EquipmentParts => Data?.Get<EquipmentPartsSettings>();
+
+    public static WeaponsSettings? Weapons => Data?.Get<WeaponsSettings>();
+
+    public static ArmorsSettings? Armors => Data?.Get<ArmorsSettings>();
+
+    public static CraftingTypesSettings? CraftingTypes => Data?.Get<CraftingTypesSettings>();
+
+    public static CraftingRecipesSettings? CraftingRecipes => Data?.Get<CraftingRecipesSettings>();
+
+    public static FactionBenefitsSettings? FactionBenefits => Data?.Get<FactionBenefitsSettings>();
+
+    public static FactionsSettings? Factions => Data?.Get<FactionsSettings>();
+
+    public static FactionSympathySettings? FactionSympathy => Data?.Get<FactionSympathySettings>();
+
+    public static ClassesSettings? Classes => Data?.Get<ClassesSettings>();
+
+    public static BattleAIsSettings? BattleAIs => Data?.Get<BattleAIsSettings>();
+
+    public static ActionCombosSettings? ActionCombos => Data?.Get<ActionCombosSettings>();
+
+    public static AITypesSettings? AITypes => Data?.Get<AITypesSettings>();
+
+    public static AIBehavioursSettings? AIBehaviours => Data?.Get<AIBehavioursSettings>();
+
+    public static AIRulesetsSettings? AIRulesets => Data?.Get<AIRulesetsSettings>();
+
+    public static CombatantTypesSettings? CombatantTypes => Data?.Get<CombatantTypesSettings>();
+
+    public static CombatantsSettings? Combatants => Data?.Get<CombatantsSettings>();
+
+    public static CombatantGroupsSettings? CombatantGroups => Data?.Get<CombatantGroupsSettings>();
+
+    public static MoveAIsSettings? MoveAIs => Data?.Get<MoveAIsSettings>();
+
+    public static LootSettings? Loot => Data?.Get<LootSettings>();
+
+    public static ResearchTypesSettings? ResearchTypes => Data?.Get<ResearchTypesSettings>();
+
+    public static ResearchTreesSettings? ResearchTrees => Data?.Get<ResearchTreesSettings>();
+
+    public static BattleSettings? BattleSettings => Data?.Get<BattleSettings>();
+
+    public static BattleSpotsSettings? BattleSpots => Data?.Get<BattleSpotsSettings>();
+
+    public static BattleMenusSettings? BattleMenus => Data?.Get<BattleMenusSettings>();
+
+    public static BattleTextsSettings? BattleTexts => Data?.Get<BattleTextsSettings>();
+
+    public static BattleEndSettings? BattleEnd => Data?.Get<BattleEndSettings>();
+
+    public static BattleGridCellTypesSettings? BattleGridCellTypes => Data?.Get<BattleGridCellTypesSettings>();
+
+    public static BattleRangeTemplatesSettings? BattleRangeTemplates => Data?.Get<BattleRangeTemplatesSettings>();
+
+    public static BattleGridFormationsSettings? BattleGridFormations => Data?.Get<BattleGridFormationsSettings>();
+
+    public static GUILayersSettings? GUILayers => Data?.Get<GUILayersSettings>();
+
+    public static GUIBoxesSettings? GUIBoxes => Data?.Get<GUIBoxesSettings>();
+
+    public static MainMenuSettings? MainMenu => Data?.Get<MainMenuSettings>();
+
+    public static SaveGameMenuSettings? SaveGameMenu => Data?.Get<SaveGameMenuSettings>();
+
+    public static TextDisplaySettings? TextDisplaySettings => Data?.Get<TextDisplaySettings>();
+
+    public static MenuSettings? MenuSettings => Data?.Get<MenuSettings>();
+
+    public static CombatantSelectionsSettings? CombatantSelections => Data?.Get<CombatantSelectionsSettings>();
+
+    public static QuantitySelectionsSettings? QuantitySelections => Data?.Get<QuantitySelectionsSettings>();
+
+    public static MenuScreensSettings? MenuScreens => Data?.Get<MenuScreensSettings>();
+
+    public static HUDsSettings? HUDs => Data?.Get<HUDsSettings>();
+
+    public static ShopLayoutsSettings? ShopLayouts => Data?.Get<ShopLayoutsSettings>();
+
+    public static ShopsSettings? Shops => Data?.Get<ShopsSettings>();
+
+    public static ShortcutSettings? ShortcutSettings => Data?.Get<ShortcutSettings>();
+
+    public static PluginsSettings? Plugins => Data?.Get<PluginsSettings>();
+
+    /// <summary>Runs a routine on the core's driver, independent of scene objects; only while the game runs.</summary>
+    public static Coroutine? StartCoroutine(IEnumerator routine)
+    {
+        return HalvexCore.Instance.Handler?.StartCoroutine(routine);
+    }
+
+    /// <summary>Returns the run-time state to a fresh game.</summary>
+    public static void Clear(bool control, bool initVariables)
+    {
+        Battle? currentBattle = Battle;
+        currentBattle?.ClearBattle();
+        currentBattle?.ClearGains();
+        GlobalEvents?.ClearGlobalEvents();
+        Statistic?.Clear();
+        Game.Clear(initVariables);
+        Menu?.Clear();
+        GUI?.ClearNotifications();
+        if (control)
+        {
+            Control.Clear();
+        }
+    }
+
+    public static BaseData? Get(HalvexDataType type, int index)
+    {
+        return type switch
+        {
+            HalvexDataType.Plugin => Plugins?.Get(index),
+            HalvexDataType.Language => Languages?.Get(index),
+            HalvexDataType.Color => Colors?.Get(index),
+            HalvexDataType.Difficulty => Difficulties?.Get(index),
+            HalvexDataType.InputKey => InputKeys?.Get(index),
+            HalvexDataType.ControlMap => ControlMaps?.Get(index),
+            HalvexDataType.FormulaType => FormulaTypes?.Get(index),
+            HalvexDataType.Formula => Formulas?.Get(index),
+            HalvexDataType.Requirement => Requirements?.Get(index),
+            HalvexDataType.AnimationType => AnimationTypes?.Get(index),
+            HalvexDataType.Animation => Animations?.Get(index),
+            HalvexDataType.SoundType => SoundTypes?.Get(index),
+            HalvexDataType.PortraitType => PortraitTypes?.Get(index),
+            HalvexDataType.DamageType => DamageTypes?.Get(index),
+            HalvexDataType.VariableConditionTemplate => VariableConditionTemplates?.Get(index),
+            HalvexDataType.ConsoleType => ConsoleTypes?.Get(index),
+            HalvexDataType.CameraPosition => CameraPositions?.Get(index),
+            HalvexDataType.MusicClip => MusicClips?.Get(index),
+            HalvexDataType.GlobalEvent => GlobalEvents?.Get(index),
+            HalvexDataType.AreaType => AreaTypes?.Get(index),
+            HalvexDataType.Area => Areas?.Get(index),
+            HalvexDataType.Teleport => Teleports?.Get(index),
+            HalvexDataType.ShopLayout => ShopLayouts?.Get(index),
+            HalvexDataType.Shop => Shops?.Get(index),
+            HalvexDataType.LogType => LogTypes?.Get(index),
+            HalvexDataType.Log => Logs?.Get(index),
+            HalvexDataType.LogText => LogTexts?.Get(index),
+            HalvexDataType.SceneObjectType => SceneObjectTypes?.Get(index),
+            HalvexDataType.SceneObject => SceneObjects?.Get(index),
+            HalvexDataType.QuestType => QuestTypes?.Get(index),
+            HalvexDataType.Quest => Quests?.Get(index),
+            HalvexDataType.QuestTask => QuestTasks?.Get(index),
+            HalvexDataType.AttackAttributes => AttackAttributes?.Get(index),
+            HalvexDataType.DefenceAttributes => DefenceAttributes?.Get(index),
+            HalvexDataType.StatusType => StatusTypes?.Get(index),
+            HalvexDataType.StatusValue => StatusValues?.Get(index),
+            HalvexDataType.StatusEffectType => StatusEffectTypes?.Get(index),
+            HalvexDataType.StatusEffect => StatusEffects?.Get(index),
+            HalvexDataType.StatusBonus => StatusBonuses?.Get(index),
+            HalvexDataType.StatusRequirementTemplate => StatusRequirementTemplates?.Get(index),
+            HalvexDataType.AbilityType => AbilityTypes?.Get(index),
+            HalvexDataType.Ability => Abilities?.Get(index),
+            HalvexDataType.AbilityDevelopment => AbilityDevelopments?.Get(index),
+            HalvexDataType.AbilityTree => AbilityTrees?.Get(index),
+            HalvexDataType.StatusDevelopment => StatusDevelopments?.Get(index),
+            HalvexDataType.Currency => Currencies?.Get(index),
+            HalvexDataType.ItemType => ItemTypes?.Get(index),
+            HalvexDataType.Item => Items?.Get(index),
+            HalvexDataType.EquipmentPart => EquipmentParts?.Get(index),
+            HalvexDataType.Weapon => Weapons?.Get(index),
+            HalvexDataType.Armor => Armors?.Get(index),
+            HalvexDataType.CraftingType => CraftingTypes?.Get(index),
+            HalvexDataType.CraftingRecipe => CraftingRecipes?.Get(index),
+            HalvexDataType.Faction => Factions?.Get(index),
+            HalvexDataType.FactionBenefit => FactionBenefits?.Get(index),
+            HalvexDataType.Class => Classes?.Get(index),
+            HalvexDataType.CombatantType => CombatantTypes?.Get(index),
+            HalvexDataType.Combatant => Combatants?.Get(index),
+            HalvexDataType.CombatantGroup => CombatantGroups?.Get(index),
+            HalvexDataType.MoveAI => MoveAIs?.Get(index),
+            HalvexDataType.Loot => Loot?.Get(index),
+            HalvexDataType.ResearchType => ResearchTypes?.Get(index),
+            HalvexDataType.ResearchTree => ResearchTrees?.Get(index),
+            HalvexDataType.BattleMenu => BattleMenus?.Get(index),
+            HalvexDataType.BattleAI => BattleAIs?.Get(index),
+            HalvexDataType.AIType => AITypes?.Get(index),
+            HalvexDataType.AIBehaviour => AIBehaviours?.Get(index),
+            HalvexDataType.AIRuleset => AIRulesets?.Get(index),
+            HalvexDataType.BattleGridCellType => BattleGridCellTypes?.Get(index),
+            HalvexDataType.BattleGridFormation => BattleGridFormations?.Get(index),
+            HalvexDataType.BattleRangeTemplate => BattleRangeTemplates?.Get(index),
+            HalvexDataType.ActionCombo => ActionCombos?.Get(index),
+            HalvexDataType.GUILayer => GUILayers?.Get(index),
+            HalvexDataType.GUIBox => GUIBoxes?.Get(index),
+            HalvexDataType.HUD => HUDs?.Get(index),
+            HalvexDataType.MenuScreen => MenuScreens?.Get(index),
+            HalvexDataType.CombatantSelection => CombatantSelections?.Get(index),
+            HalvexDataType.QuantitySelection => QuantitySelections?.Get(index),
+            _ => null,
+        };
+    }
+
+    public static int Count(HalvexDataType type)
+    {
+        return GetList(type)?.Count ?? 0;
+    }
+
+    public static string[] GetNames(HalvexDataType type, bool addIndex)
+    {
+        return GetList(type)?.GetNames(addIndex) ?? [];
+    }
+
+    /// <summary>Names of the sub-entries of one entry: sub-attributes or research items.</summary>
+    public static string[] GetNames(HalvexDataType type, int index, bool addIndex)
+    {
+        return type switch
+        {
+            HalvexDataType.AttackAttributes => AttackAttributes?.GetNames(index, addIndex) ?? [],
+            HalvexDataType.DefenceAttributes => DefenceAttributes?.GetNames(index, addIndex) ?? [],
+            HalvexDataType.ResearchTree => ResearchTrees?.GetNames(index, addIndex) ?? [],
+            _ => [],
+        };
+    }
+
+    /// <summary>Names grouped by their type list when the editor asks for it for that kind.</summary>
+    public static string[] GetTypedNames(HalvexDataType type, bool addIndex)
+    {
+        EditorSettings? editor = EditorSettings;
+        if (editor != null)
+        {
+            string[]? typed = type switch
+            {
+                HalvexDataType.Currency when editor.popupTypedCurrency => Currencies?.GetTypedNames(addIndex),
+                HalvexDataType.Item when editor.popupTypedItem => Items?.GetTypedNames(addIndex),
+                HalvexDataType.Weapon when editor.popupTypedWeapon => Weapons?.GetTypedNames(addIndex),
+                HalvexDataType.Armor when editor.popupTypedArmor => Armors?.GetTypedNames(addIndex),
+                _ => null,
+            };
+            if (typed != null)
+            {
+                return typed;
+            }
+        }
+        return GetNames(type, addIndex);
+    }
+
+    public static GetName? GetNameFunction(HalvexDataType type)
+    {
+        CoreSettings? list = GetList(type);
+        return list == null ? null : list.GetName;
+    }
+
+    private static CoreSettings? GetList(HalvexDataType type)
+    {
+        return type switch
+        {
+            HalvexDataType.Plugin => Plugins,
+            HalvexDataType.Language => Languages,
+            HalvexDataType.Color => Colors,
+            HalvexDataType.Difficulty => Difficulties,
+            HalvexDataType.InputKey => InputKeys,
+            HalvexDataType.ControlMap => ControlMaps,
+            HalvexDataType.FormulaType => FormulaTypes,
+            HalvexDataType.Formula => Formulas,
+            HalvexDataType.Requirement => Requirements,
+            HalvexDataType.AnimationType => AnimationTypes,
+            HalvexDataType.Animation => Animations,
+            HalvexDataType.SoundType => SoundTypes,
+            HalvexDataType.PortraitType => PortraitTypes,
+            HalvexDataType.DamageType => DamageTypes,
+            HalvexDataType.VariableConditionTemplate => VariableConditionTemplates,
+            HalvexDataType.ConsoleType => ConsoleTypes,
+            HalvexDataType.CameraPosition => CameraPositions,
+            HalvexDataType.MusicClip => MusicClips,
+            HalvexDataType.GlobalEvent => GlobalEvents,
+            HalvexDataType.AreaType => AreaTypes,
+            HalvexDataType.Area => Areas,
+            HalvexDataType.Teleport => Teleports,
+            HalvexDataType.ShopLayout => ShopLayouts,
+            HalvexDataType.Shop => Shops,
+            HalvexDataType.LogType => LogTypes,
+            HalvexDataType.Log => Logs,
+            HalvexDataType.LogText => LogTexts,
+            HalvexDataType.SceneObjectType => SceneObjectTypes,
+            HalvexDataType.SceneObject => SceneObjects,
+            HalvexDataType.QuestType => QuestTypes,
+            HalvexDataType.Quest => Quests,
+            HalvexDataType.QuestTask => QuestTasks,
+            HalvexDataType.AttackAttributes => AttackAttributes,
+            HalvexDataType.DefenceAttributes => DefenceAttributes,
+            HalvexDataType.StatusType => StatusTypes,
+            HalvexDataType.StatusValue => StatusValues,
+            HalvexDataType.StatusEffectType => StatusEffectTypes,
+            HalvexDataType.StatusEffect => StatusEffects,
+            HalvexDataType.StatusBonus => StatusBonuses,
+            HalvexDataType.StatusRequirementTemplate => StatusRequirementTemplates,
+            HalvexDataType.AbilityType => AbilityTypes,
+            HalvexDataType.Ability => Abilities,
+            HalvexDataType.AbilityDevelopment => AbilityDevelopments,
+            HalvexDataType.AbilityTree => AbilityTrees,
+            HalvexDataType.StatusDevelopment => StatusDevelopments,
+            HalvexDataType.Currency => Currencies,
+            HalvexDataType.ItemType => ItemTypes,
+            HalvexDataType.Item => Items,
+            HalvexDataType.EquipmentPart => EquipmentParts,
+            HalvexDataType.Weapon => Weapons,
+            HalvexDataType.Armor => Armors,
+            HalvexDataType.CraftingType => CraftingTypes,
+            HalvexDataType.CraftingRecipe => CraftingRecipes,
+            HalvexDataType.Faction => Factions,
+            HalvexDataType.FactionBenefit => FactionBenefits,
+            HalvexDataType.Class => Classes,
+            HalvexDataType.CombatantType => CombatantTypes,
+            HalvexDataType.Combatant => Combatants,
+            HalvexDataType.CombatantGroup => CombatantGroups,
+            HalvexDataType.MoveAI => MoveAIs,
+            HalvexDataType.Loot => Loot,
+            HalvexDataType.ResearchType => ResearchTypes,
+            HalvexDataType.ResearchTree => ResearchTrees,
+            HalvexDataType.BattleMenu => BattleMenus,
+            HalvexDataType.BattleAI => BattleAIs,
+            HalvexDataType.AIType => AITypes,
+            HalvexDataType.AIBehaviour => AIBehaviours,
+            HalvexDataType.AIRuleset => AIRulesets,
+            HalvexDataType.BattleGridCellType => BattleGridCellTypes,
+            HalvexDataType.BattleGridFormation => BattleGridFormations,
+            HalvexDataType.BattleRangeTemplate => BattleRangeTemplates,
+            HalvexDataType.ActionCombo => ActionCombos,
+            HalvexDataType.GUILayer => GUILayers,
+            HalvexDataType.GUIBox => GUIBoxes,
+            HalvexDataType.HUD => HUDs,
+            HalvexDataType.MenuScreen => MenuScreens,
+            HalvexDataType.CombatantSelection => CombatantSelections,
+            HalvexDataType.QuantitySelection => QuantitySelections,
+            _ => null,
+        };
+    }
+
+    private void Init(HalvexProjectAsset? project)
+    {
+        ISecurityHandler cipher = CreateSecurityHandler();
+        HalvexCore.Initialize(project, cipher, CreateSettingsTypes());
+        InitializeMatrix();
+        battle = Battles.Battle.Instance;
+
+        if (!Application.isPlaying)
+        {
+            if (guiHandler == null)
+            {
+                guiHandler = GUIHandler.Instance;
+            }
+            guiHandler.Init();
+            if (controlHandler != null)
+            {
+                controlHandler.Clear();
+            }
+            else
+            {
+                controlHandler = ControlHandler.Instance;
+            }
+            if (gameHandler != null)
+            {
+                gameHandler.Clear(false);
+            }
+            else
+            {
+                gameHandler = GameHandler.Instance;
+            }
+            if (menuHandler != null)
+            {
+                menuHandler.Clear();
+            }
+            else
+            {
+                menuHandler = MenuHandler.Instance;
+            }
+            saveGameHandler = null;
+            musicHandler = null;
+            return;
+        }
+
+        GUILayers?.InitUIMatrices();
+        if (guiHandler == null)
+        {
+            guiHandler = GUIHandler.Instance;
+            guiHandler.Init();
+        }
+        controlHandler ??= ControlHandler.Instance;
+        menuHandler ??= MenuHandler.Instance;
+        saveGameHandler ??= SaveGameHandler.Instance;
+        musicHandler ??= MusicHandler.Instance;
+        gameHandler = GameHandler.Instance;
+        gameHandler.Language = Languages?.GetInitialLanguage() ?? 0;
+
+        HalvexCore core = HalvexCore.Instance;
+        AddTick(core, musicHandler.Tick);
+        AddTick(core, controlHandler.UpdateMousePosition);
+        // Settings objects are replaced on re-initialisation, so these reach the current ones.
+        AddTick(core, TickInputKeys);
+        AddTick(core, gameHandler.Tick);
+        AddTick(core, menuHandler.Tick);
+        AddTick(core, TickGlobalEvents);
+        AddTick(core, guiHandler.Tick);
+        AddTick(core, battle.Tick);
+        AddTick(core, TickScreenFader);
+        AddTick(core, TickDrag);
+        AddTick(core, controlHandler.Tick);
+        AddTick(core, TickCombatants);
+
+        if (guiHandler.IsNewUI)
+        {
+            guiHandler.UpdateUICamera();
+            CoreUpdate updateCamera = guiHandler.UpdateUICamera;
+            core.SceneLoaded += updateCamera;
+            undo!.Add(() => core.SceneLoaded -= updateCamera);
+        }
+        else
+        {
+            CoreUpdate show = guiHandler.ShowGUI;
+            core.GUITick += show;
+            undo!.Add(() => core.GUITick -= show);
+        }
+        gameHandler.SceneLoaded();
+        CoreUpdate sceneLoaded = gameHandler.SceneLoaded;
+        core.SceneLoaded += sceneLoaded;
+        undo.Add(() => core.SceneLoaded -= sceneLoaded);
+
+        ControlHandler control = controlHandler;
+        control.SceneChangeInfo += SceneChangeEvents;
+        undo.Add(() => control.SceneChangeInfo -= SceneChangeEvents);
+
+        PluginsSettings? plugins = Plugins;
+        if (plugins != null)
+        {
+            plugins.OnInitializeHalvex();
+            plugins.Register();
+            undo.Add(plugins.Unregister);
+        }
+    }
+
+    private void Reinitialize(HalvexProjectAsset? project)
+    {
+        PluginsSettings? oldPlugins = Plugins;
+        DataHandler? data = Data;
+        if (data != null)
+        {
+            data.ProjectAsset = project;
+            data.LoadData();
+        }
+        InitializeMatrix();
+        guiHandler?.Init();
+        controlHandler?.Clear();
+        if (gameHandler != null)
+        {
+            gameHandler.Init();
+            gameHandler.Clear(false);
+        }
+        menuHandler?.Clear();
+        battle?.SetSettings(BattleSystem);
+
+        // The plug-in objects were made anew with their list; move the registrations over to them.
+        PluginsSettings? plugins = Plugins;
+        if (Application.isPlaying && !ReferenceEquals(oldPlugins, plugins))
+        {
+            oldPlugins?.Unregister();
+            plugins?.Register();
+        }
+    }
+
+    private static void InitializeMatrix()
+    {
+        GameSettings? settings = GameSettings;
+        if (settings == null)
+        {
+            return;
+        }
+        HalvexCore.InitializeMatrix(settings.defaultScreen, settings.guiPadding, settings.guiScaleMode, settings.guiAnchor);
+    }
+
+    private void AddTick(HalvexCore core, CoreUpdate listener)
+    {
+        core.Tick += listener;
+        undo!.Add(() => core.Tick -= listener);
+    }
+
+    private void TickInputKeys() => InputKeys?.Tick();
+
+    private void TickGlobalEvents() => GlobalEvents?.Tick();
+
+    private void TickScreenFader() => guiHandler?.ScreenFader.Tick();
+
+    private void TickDrag() => guiHandler?.Drag.Tick();
+
+    private void TickCombatants() => gameHandler?.Combatants?.Tick();
+
+    private void SceneChangeEvents(bool inOldScene, bool beforeFade, SceneLoadType loadType)
+    {
+        GlobalEvents?.SceneChangeEvents(inOldScene, beforeFade, loadType);
+    }
+
+    /// <summary>The cipher handler with the key pairs configured for the engine's project folder.</summary>
+    private static SecurityHandler CreateSecurityHandler()
+    {
+        string folder = Application.projectPath;
+        SecurityKeys keys = folder.Length > 0 && Directory.Exists(folder) ? SecurityKeys.Load(folder) : new SecurityKeys(null, null);
+        return new SecurityHandler(keys);
+    }
+
+    private static int LoadedCount()
+    {
+        int count = 0;
+        foreach (CoreSettings? settings in Data?.All ?? [])
+        {
+            if (settings != null)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Drops the framework, its core and handlers so a fresh start-up can follow (tests, host restart).</summary>
+    internal static void Reset()
+    {
+        instance = null;
+        GameHandler.Reset();
+        Battles.Battle.Reset();
+        GUIHandler.Reset();
+        ControlHandler.Reset();
+        MenuHandler.Reset();
+        SaveGameHandler.Reset();
+        MusicHandler.Reset();
+        DataHandler.Reset();
+        HalvexCore.Reset();
+    }
+}

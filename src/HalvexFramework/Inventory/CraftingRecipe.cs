@@ -1,0 +1,6 @@
+namespace HalvexFramework.Inventory;
+
+/// <summary>One entry of the craftingRecipes list.</summary>
+public class CraftingRecipe : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Inventory;
+
+/// <summary>One entry of the craftingTypes list.</summary>
+public class CraftingType : BaseIndexData
+{
+}

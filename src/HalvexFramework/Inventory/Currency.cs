@@ -1,0 +1,19 @@
+using HalvexFramework.Text;
+
+namespace HalvexFramework.Inventory;
+
+/// <summary>One entry of the currencies list.</summary>
+public class Currency : BaseLanguageData
+{
+    /// <summary>Index of the item type this entry is listed under.</summary>
+    public int itemType;
+
+    public Currency()
+    {
+    }
+
+    public Currency(string name)
+        : base(name)
+    {
+    }
+}

@@ -1,0 +1,19 @@
+using HalvexFramework.Text;
+
+namespace HalvexFramework.Inventory;
+
+/// <summary>One entry of the weapons list.</summary>
+public class Weapon : BaseLanguageData
+{
+    /// <summary>Index of the item type this entry is listed under.</summary>
+    public int itemType;
+
+    public Weapon()
+    {
+    }
+
+    public Weapon(string name)
+        : base(name)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Menu;
+
+/// <summary>One entry of the combatantSelections list.</summary>
+public class CombatantSelection : BaseIndexData
+{
+}

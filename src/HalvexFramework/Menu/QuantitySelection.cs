@@ -1,0 +1,6 @@
+namespace HalvexFramework.Menu;
+
+/// <summary>One entry of the quantitySelections list.</summary>
+public class QuantitySelection : BaseIndexData
+{
+}

@@ -1,0 +1,50 @@
+namespace HalvexFramework;
+
+/// <summary>
+/// The plug-ins a game offers, by the full class name an entry names (namespace + ".Settings")
+/// and, for module plug-ins, the module name. Data can only pick from what is registered here.
+/// </summary>
+public static class PluginRegistry
+{
+    private static readonly Dictionary<string, Func<CorePlugin>> scripts = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<CorePlugin>> modules = new(StringComparer.Ordinal);
+
+    public static void RegisterScript(string fullName, Func<CorePlugin> create)
+    {
+        scripts[fullName] = create;
+    }
+
+    public static void RegisterModule(string moduleName, string fullName, Func<CorePlugin> create)
+    {
+        modules[moduleName + "/" + fullName] = create;
+    }
+
+    internal static Func<CorePlugin>? FindScript(string fullName)
+    {
+        return scripts.GetValueOrDefault(fullName);
+    }
+
+    internal static bool HasModule(string moduleName)
+    {
+        string prefix = moduleName + "/";
+        foreach (string key in modules.Keys)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    internal static Func<CorePlugin>? FindModule(string moduleName, string fullName)
+    {
+        return modules.GetValueOrDefault(moduleName + "/" + fullName);
+    }
+
+    internal static void Clear()
+    {
+        scripts.Clear();
+        modules.Clear();
+    }
+}

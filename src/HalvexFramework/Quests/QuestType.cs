@@ -1,0 +1,6 @@
+namespace HalvexFramework.Quests;
+
+/// <summary>One entry of the questTypes list.</summary>
+public class QuestType : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Shop;
+
+/// <summary>One entry of the shopLayouts list.</summary>
+public class ShopLayout : BaseIndexData
+{
+}

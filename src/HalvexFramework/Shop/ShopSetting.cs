@@ -1,0 +1,6 @@
+namespace HalvexFramework.Shop;
+
+/// <summary>One entry of the shops list.</summary>
+public class ShopSetting : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Status;
+
+/// <summary>One entry of the attackAttributes list.</summary>
+public class AttackAttributeSetting : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Status;
+
+/// <summary>One entry of the defenceAttributes list.</summary>
+public class DefenceAttributeSetting : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Status;
+
+/// <summary>One entry of the statusBonuses list.</summary>
+public class StatusBonus : BaseIndexData
+{
+}

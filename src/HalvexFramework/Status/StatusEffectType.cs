@@ -1,0 +1,6 @@
+namespace HalvexFramework.Status;
+
+/// <summary>One entry of the statusEffectTypes list.</summary>
+public class StatusEffectType : BaseIndexData
+{
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Status;
+
+/// <summary>One entry of the statusRequirementTemplates list.</summary>
+public class StatusRequirementTemplate : BaseIndexData
+{
+}

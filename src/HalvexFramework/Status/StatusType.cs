@@ -1,0 +1,6 @@
+namespace HalvexFramework.Status;
+
+/// <summary>One entry of the statusTypes list.</summary>
+public class StatusType : BaseIndexData
+{
+}

@@ -1,0 +1,41 @@
+using Engine.Assets;
+using HalvexFramework.Game;
+
+namespace HalvexFramework.Text;
+
+/// <summary>A list entry with a name, description and icon per language.</summary>
+public class BaseLanguageData : BaseIndexData
+{
+    public LanguageInfo[]? languageInfo;
+
+    public BaseLanguageData()
+    {
+    }
+
+    /// <summary>Gives every language of the project the same name.</summary>
+    public BaseLanguageData(string name)
+    {
+        int count = Halvex.Languages?.Count ?? 0;
+        languageInfo = new LanguageInfo[count];
+        for (int i = 0; i < count; i++)
+        {
+            languageInfo[i] = new LanguageInfo(name);
+        }
+    }
+
+    public virtual string GetName() => Current()?.name ?? string.Empty;
+
+    public virtual string GetDescription() => Current()?.description ?? string.Empty;
+
+    public virtual Texture? GetIcon() => Current()?.icon;
+
+    private LanguageInfo? Current()
+    {
+        if (languageInfo == null || languageInfo.Length == 0)
+        {
+            return null;
+        }
+        int language = GameHandler.CurrentLanguage;
+        return language >= 0 && language < languageInfo.Length ? languageInfo[language] : languageInfo[0];
+    }
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.Text;
+
+/// <summary>One entry of the consoleTypes list.</summary>
+public class ConsoleType : BaseIndexData
+{
+}

@@ -1,0 +1,169 @@
+using Engine.Diagnostics;
+using Engine.Objects;
+using Engine.Runtime;
+
+namespace HalvexFramework;
+
+/// <summary>Owns every settings object: creates them from the project asset in the fixed order and finds them by class.</summary>
+public sealed class DataHandler
+{
+    private static DataHandler? instance;
+    private static readonly object instanceLock = new();
+    private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
+
+    private HalvexProjectAsset? projectAsset;
+    private readonly Type[] types;
+    private CoreSettings?[]? setting;
+    public List<KeyValuePair<HalvexDataType, int>>? addList;
+    public List<KeyValuePair<HalvexDataType, KeyValuePair<int, int>>>? removeList;
+    public List<KeyValuePair<HalvexDataType, DataMoveInformation>>? moveList;
+
+    public DataHandler(HalvexProjectAsset? project, Type[] types)
+    {
+        this.types = types;
+        if (instance != null)
+        {
+            Log.Error("You can't create two instances of DataHandler!");
+            return;
+        }
+        instance = this;
+        projectAsset = project;
+    }
+
+    internal static DataHandler? Current => instance;
+
+    public static DataHandler Initialize(HalvexProjectAsset? project, Type[] types)
+    {
+        if (instance != null)
+        {
+            instance.ProjectAsset = project;
+            return instance;
+        }
+        lock (instanceLock)
+        {
+            if (instance == null)
+            {
+                _ = new DataHandler(project, types);
+            }
+        }
+        return instance!;
+    }
+
+    public HalvexProjectAsset? ProjectAsset
+    {
+        get => projectAsset;
+        set
+        {
+            HalvexProjectAsset? current = EngineObject.IsMissing(projectAsset) ? null : projectAsset;
+            HalvexProjectAsset? next = EngineObject.IsMissing(value) ? null : value;
+            if (!ReferenceEquals(current, next))
+            {
+                projectAsset = next;
+                LoadProject(next);
+            }
+        }
+    }
+
+    /// <summary>The loaded settings objects in creation order; empty before the first load.</summary>
+    public CoreSettings?[] All => setting ?? [];
+
+    internal Type[] Types => types;
+
+    public void LoadData()
+    {
+        LoadProject(projectAsset);
+    }
+
+    public void LoadProject(HalvexProjectAsset? project)
+    {
+        addList = null;
+        removeList = null;
+        moveList = null;
+        if (project == null)
+        {
+            Log.Warning("No Halvex Project Asset found!\nMake sure to add a 'Game Starter' to your scene when you want to start playing in it.");
+            return;
+        }
+
+        // Stored before the first object is made, so each constructor sees only the slots before its own.
+        CoreSettings?[] next = new CoreSettings?[types.Length];
+        setting = next;
+        ReflectionTypeHandler typeHandler = ReflectionTypeHandler.Instance;
+        object?[] arguments = [project];
+        for (int i = 0; i < types.Length; i++)
+        {
+            next[i] = typeHandler.CreateInstance(types[i], ConstructorArgument, arguments) as CoreSettings;
+        }
+
+        if (Application.isEditor && !Application.isPlaying)
+        {
+            for (int i = 0; i < next.Length; i++)
+            {
+                next[i]?.DataLoaded();
+            }
+        }
+    }
+
+    public T? Get<T>() where T : class
+    {
+        CoreSettings?[]? current = setting;
+        if (current == null)
+        {
+            return null;
+        }
+        for (int i = 0; i < current.Length; i++)
+        {
+            if (current[i] is T found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public Dictionary<string, HalvexDataFile> GetSaveData(bool encrypt)
+    {
+        Dictionary<string, HalvexDataFile> list = new();
+        if (Application.isEditor && setting != null)
+        {
+            foreach (CoreSettings? settings in setting)
+            {
+                settings?.GetSaveData(ref list, encrypt);
+            }
+        }
+        return list;
+    }
+
+    public Dictionary<string, HalvexDataFile> GetLoadData()
+    {
+        Dictionary<string, HalvexDataFile> list = new();
+        if (Application.isEditor && projectAsset != null && setting != null)
+        {
+            foreach (CoreSettings? settings in setting)
+            {
+                settings?.GetLoadData(ref list, projectAsset);
+            }
+        }
+        return list;
+    }
+
+    public List<string> GetFileDifferences(Dictionary<string, HalvexDataFile> oldData, Dictionary<string, HalvexDataFile> newData)
+    {
+        List<string> names = new();
+        foreach (KeyValuePair<string, HalvexDataFile> pair in newData)
+        {
+            oldData.TryGetValue(pair.Key, out HalvexDataFile? old);
+            if (!pair.Value.CompareTo(old))
+            {
+                names.Add(pair.Key);
+            }
+        }
+        return names;
+    }
+
+    /// <summary>Drops the registry so a fresh start-up can follow (tests, host restart).</summary>
+    internal static void Reset()
+    {
+        instance = null;
+    }
+}

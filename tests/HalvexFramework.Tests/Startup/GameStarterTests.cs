@@ -1,0 +1,54 @@
+using Engine.Diagnostics;
+using Engine.Objects;
+using HalvexFramework.Behaviours;
+
+namespace HalvexFramework.Tests.Startup;
+
+public class GameStarterTests
+{
+    [Fact]
+    public void Waking_starts_the_framework_from_the_project_folder()
+    {
+        string folder = Directory.CreateTempSubdirectory("project").FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "Data"));
+        File.WriteAllText(Path.Combine(folder, "Data", "gameSettings.xml"),
+            "<gameSettings guiScaleMode=\"2\" >\n\t<_floatarrays>\n\t\t<defaultScreen 1280 720 />\n\t</_floatarrays>\n</gameSettings>");
+        try
+        {
+            using FrameworkTestEngine engine = new(projectFolder: folder);
+            using CapturedLog log = Log.Capture();
+
+            new GameObject("Starter").AddComponent<GameStarter>();
+
+            Assert.True(Halvex.Initialized);
+            Assert.Equal(GUIScaleMode.ScaleToFit, Halvex.GameSettings!.guiScaleMode);
+            Assert.Equal(new Engine.Mathematics.Vector2(1280, 720), HalvexCore.Instance.DefaultScreenSize);
+            Assert.Empty(log.Errors);
+
+            // A second starter in a later scene leaves the running framework alone.
+            HalvexProjectAsset? loaded = Halvex.Data!.ProjectAsset;
+            new GameObject("Starter 2").AddComponent<GameStarter>();
+            Assert.Same(loaded, Halvex.Data.ProjectAsset);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void Without_a_project_it_logs_and_does_not_start()
+    {
+        using FrameworkTestEngine engine = new();
+        using CapturedLog log = Log.Capture();
+
+        GameObject holder = new("Starter");
+        holder.SetActive(false);
+        GameStarter starter = holder.AddComponent<GameStarter>();
+        starter.projectFolder = "no such folder";
+        holder.SetActive(true);
+
+        Assert.Contains("You must select an Halvex Project Asset!", log.Errors);
+        Assert.False(Halvex.Instantiated);
+    }
+}

@@ -1,0 +1,179 @@
+using Engine.Diagnostics;
+using HalvexFramework.Controls;
+using HalvexFramework.Game;
+using HalvexFramework.Text;
+
+namespace HalvexFramework.Tests.Startup;
+
+public class HalvexTests
+{
+    private const string PluginNamespace = "HalvexFramework.Tests.Recorder";
+
+    [Fact]
+    public void Start_up_creates_the_97_settings_in_order_with_their_keys()
+    {
+        using FrameworkTestEngine engine = new();
+
+        Halvex.Initialize(TestProject.Create());
+
+        CoreSettings?[] all = Halvex.Data!.All;
+        Assert.Equal(SettingsOrder.ClassNames, all.Select(s => s!.GetType().Name));
+        Assert.Equal(SettingsOrder.Keys, all.Select(s => s!.FILENAME));
+        Assert.Equal(SettingsOrder.ClassNames, Halvex.CreateSettingsTypes().Select(t => t.Name));
+        Assert.True(Halvex.Initialized);
+    }
+
+    [Fact]
+    public void A_missing_project_asset_warns_and_creates_no_settings()
+    {
+        using FrameworkTestEngine engine = new();
+        using CapturedLog log = Log.Capture();
+
+        Halvex.Initialize(null);
+
+        Assert.Contains("No Halvex Project Asset found!\nMake sure to add a 'Game Starter' to your scene when you want to start playing in it.", log.Warnings);
+        Assert.Empty(Halvex.Data!.All);
+        Assert.True(Halvex.Instantiated);
+        Assert.False(Halvex.Initialized);
+        Assert.Equal(string.Empty, Halvex.LoadedVersion);
+    }
+
+    [Fact]
+    public void The_twelve_tick_listeners_run_in_order_with_plugins_after_them()
+    {
+        using FrameworkTestEngine engine = new();
+        PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
+        RecordingPlugin.Calls.Clear();
+
+        Halvex.Initialize(TestProject.Create(TestProject.Plugin(PluginNamespace)));
+
+        string[] names = HalvexCore.Instance.TickListeners.Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name).ToArray();
+        Assert.Equal(
+        [
+            "MusicHandler.Tick",
+            "ControlHandler.UpdateMousePosition",
+            "Halvex.TickInputKeys",
+            "GameHandler.Tick",
+            "MenuHandler.Tick",
+            "Halvex.TickGlobalEvents",
+            "GUIHandler.Tick",
+            "Battle.Tick",
+            "Halvex.TickScreenFader",
+            "Halvex.TickDrag",
+            "ControlHandler.Tick",
+            "Halvex.TickCombatants",
+            "RecordingPlugin.Tick",
+        ], names);
+        Assert.Equal(["start"], RecordingPlugin.Calls);
+        Assert.Equal("GUIHandler.ShowGUI", Assert.Single(HalvexCore.Instance.GUITickListeners).Method.DeclaringType!.Name + ".ShowGUI");
+    }
+
+    [Fact]
+    public void The_engine_frame_drives_the_framework_tick_with_real_time()
+    {
+        using FrameworkTestEngine engine = new();
+        Halvex.Initialize(TestProject.Create());
+        engine.Backend.FrameStep = 0.25;
+        Halvex.Game.TimeScale = 0;
+
+        Engine.Runtime.EngineHost.RunFrame();
+        Engine.Runtime.EngineHost.RunFrame();
+
+        Assert.Equal(0.25f, HalvexCore.Instance.GUITimeDelta, 4);
+        Assert.True(Halvex.Game.GameTime >= 0.25f);
+        Assert.NotNull(HalvexCore.Instance.GameObject);
+        Assert.Equal(HalvexCore.GameObjectName, HalvexCore.Instance.GameObject!.name);
+    }
+
+    [Fact]
+    public void Reinitialising_reloads_the_settings_and_keeps_every_registration_once()
+    {
+        using FrameworkTestEngine engine = new();
+        HalvexProjectAsset project = TestProject.Create();
+        Halvex first = Halvex.Initialize(project);
+        LanguagesSettings? languages = Halvex.Languages;
+        int ticks = HalvexCore.Instance.TickListeners.Length;
+
+        Halvex second = Halvex.Initialize(project);
+
+        Assert.Same(first, second);
+        Assert.NotSame(languages, Halvex.Languages);
+        Assert.Equal(ticks, HalvexCore.Instance.TickListeners.Length);
+        Assert.Single(HalvexCore.Instance.GUITickListeners);
+        Assert.DoesNotContain(HalvexCore.Instance.TickListeners, l => l.Target is CoreSettings);
+        Assert.NotNull(Halvex.SaveGame);
+        Assert.NotNull(Halvex.Music);
+    }
+
+    [Fact]
+    public void A_start_up_that_fails_part_way_leaves_no_started_framework()
+    {
+        using FrameworkTestEngine engine = new();
+        PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
+        HalvexProjectAsset project = TestProject.Create(TestProject.Plugin(PluginNamespace));
+        RecordingPlugin.FailOnStart = true;
+        try
+        {
+            using CapturedLog log = Log.Capture();
+            Assert.Throws<InvalidOperationException>(() => Halvex.Initialize(project));
+
+            Assert.False(Halvex.Instantiated);
+            Assert.False(Halvex.Initialized);
+            Assert.Empty(HalvexCore.Instance.TickListeners);
+            Assert.Empty(HalvexCore.Instance.GUITickListeners);
+            Assert.Contains(log.Errors, e => e.Contains("plug-in refused to start"));
+        }
+        finally
+        {
+            RecordingPlugin.FailOnStart = false;
+        }
+
+        Halvex.Initialize(project);
+        Assert.True(Halvex.Initialized);
+        Assert.Equal(13, HalvexCore.Instance.TickListeners.Length);
+    }
+
+    [Fact]
+    public void Outside_play_the_framework_holds_bare_handlers_and_registers_nothing()
+    {
+        using FrameworkTestEngine engine = new(playing: false);
+
+        Halvex.Initialize(TestProject.Create());
+
+        Assert.NotNull(Halvex.GUI);
+        Assert.NotNull(Halvex.Menu);
+        Assert.NotNull(Halvex.Game);
+        Assert.NotNull(Halvex.Control);
+        Assert.Null(Halvex.SaveGame);
+        Assert.Null(Halvex.Music);
+        Assert.Empty(HalvexCore.Instance.TickListeners);
+        Assert.Empty(HalvexCore.Instance.GUITickListeners);
+        Assert.Null(HalvexCore.Instance.GameObject);
+    }
+
+    public static TheoryData<string, Action> SecondInstances => new()
+    {
+        { "Halvex", () => _ = new Halvex(null) },
+        { "GameHandler", () => _ = new GameHandler() },
+        { "Battle", () => _ = new Battles.Battle() },
+        { "GUIHandler", () => _ = new GUI.GUIHandler() },
+        { "ControlHandler", () => _ = new ControlHandler() },
+        { "MenuHandler", () => _ = new Menu.MenuHandler() },
+        { "SaveGameHandler", () => _ = new SaveGameHandler() },
+        { "MusicHandler", () => _ = new MusicHandler() },
+        { "DataHandler", () => _ = new DataHandler(null, []) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SecondInstances))]
+    public void A_second_instance_logs_the_two_instances_message(string name, Action create)
+    {
+        using FrameworkTestEngine engine = new();
+        Halvex.Initialize(TestProject.Create());
+        using CapturedLog log = Log.Capture();
+
+        create();
+
+        Assert.Equal(["You can't create two instances of " + name + "!"], log.Errors);
+    }
+}

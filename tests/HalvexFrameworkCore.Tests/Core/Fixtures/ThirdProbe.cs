@@ -1,0 +1,10 @@
+using HalvexFramework;
+
+namespace HalvexFrameworkCore.Tests.Core.Fixtures;
+
+public class ThirdProbe : ProbeSettings
+{
+    public ThirdProbe(HalvexProjectAsset project)
+    {
+    }
+}

@@ -1,0 +1,195 @@
+using Engine.Diagnostics;
+using Engine.GUI;
+using Engine.Mathematics;
+using HalvexFramework;
+
+namespace HalvexFrameworkCore.Tests.Core;
+
+public class HalvexCoreTests
+{
+    public enum CoreEventKind
+    {
+        Tick,
+        GUITick,
+        SceneLoaded,
+    }
+
+    [Theory]
+    [InlineData(CoreEventKind.Tick)]
+    [InlineData(CoreEventKind.GUITick)]
+    [InlineData(CoreEventKind.SceneLoaded)]
+    public void A_failing_listener_is_logged_and_the_rest_still_run(CoreEventKind kind)
+    {
+        using CoreTestEngine engine = new();
+        HalvexCore core = HalvexCore.Instance;
+        List<string> calls = new();
+        Add(core, kind, () => calls.Add("first"));
+        Add(core, kind, () => throw new InvalidOperationException("broken listener"));
+        Add(core, kind, () => calls.Add("last"));
+
+        using CapturedLog log = Log.Capture();
+        Fire(core, kind);
+        Fire(core, kind);
+
+        Assert.Equal(["first", "last", "first", "last"], calls);
+        string[] errors = log.Errors.ToArray();
+        Assert.Equal(2, errors.Length);
+        Assert.Contains("broken listener", errors[0]);
+        Assert.StartsWith(kind.ToString() + " listener", errors[0]);
+    }
+
+    [Fact]
+    public void A_listener_added_twice_runs_twice_and_one_remove_leaves_one()
+    {
+        using CoreTestEngine engine = new();
+        HalvexCore core = HalvexCore.Instance;
+        int count = 0;
+        CoreUpdate listener = () => count++;
+        core.Tick += listener;
+        core.Tick += listener;
+
+        core.FireTick();
+        core.Tick -= listener;
+        core.FireTick();
+        core.Tick -= listener;
+        core.Tick -= listener;
+        core.FireTick();
+
+        Assert.Equal(3, count);
+    }
+
+    [Fact]
+    public void A_listener_added_while_firing_runs_from_the_next_firing()
+    {
+        using CoreTestEngine engine = new();
+        HalvexCore core = HalvexCore.Instance;
+        int late = 0;
+        core.Tick += () => core.Tick += () => late++;
+
+        core.FireTick();
+        Assert.Equal(0, late);
+        core.FireTick();
+        Assert.Equal(1, late);
+    }
+
+    [Fact]
+    public void A_resize_rebuilds_once_before_the_first_tick_listener()
+    {
+        using CoreTestEngine engine = new();
+        HalvexCore core = HalvexCore.Instance;
+        HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.StretchToFill, TextAnchor.UpperLeft);
+        List<string> calls = new();
+        core.ScreenSizeChanged += () => calls.Add("size");
+        core.Tick += () => calls.Add("tick");
+
+        engine.Resize(960, 540);
+        core.FireTick();
+        core.FireTick();
+
+        Assert.Equal(["size", "tick", "tick"], calls);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), core.RealScale);
+        Assert.Equal(new Vector3(480, 270, 0), core.FullScreenMatrix.MultiplyPoint3x4(new Vector3(960, 540, 0)));
+        Assert.Equal(new Vector3(1920, 1080, 0), core.FullScreenRevertMatrix.MultiplyPoint3x4(new Vector3(960, 540, 0)));
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), core.UIMatrix.Scale);
+    }
+
+    [Fact]
+    public void A_minimised_window_keeps_the_matrices_until_it_has_an_area_again()
+    {
+        using CoreTestEngine engine = new(1280, 720);
+        HalvexCore core = HalvexCore.Instance;
+        HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.ScaleToFit, TextAnchor.MiddleCenter);
+        Matrix4x4 before = core.UIMatrix.Matrix;
+        int rebuilt = 0;
+        core.ScreenSizeChanged += () => rebuilt++;
+
+        engine.Resize(0, 0);
+        core.FireTick();
+        Assert.Equal(0, rebuilt);
+        Assert.Equal(before, core.UIMatrix.Matrix);
+        Assert.False(float.IsNaN(core.RealScale.x));
+
+        engine.Resize(1920, 1080);
+        core.FireTick();
+        Assert.Equal(1, rebuilt);
+        Assert.Equal(Matrix4x4.identity, core.UIMatrix.Matrix);
+    }
+
+    [Theory]
+    [InlineData(0, 1080)]
+    [InlineData(1920, -1)]
+    [InlineData(float.NaN, 1080)]
+    public void A_design_size_that_is_not_positive_falls_back_with_a_warning(float width, float height)
+    {
+        using CoreTestEngine engine = new(960, 540);
+        using CapturedLog log = Log.Capture();
+
+        HalvexCore.InitializeMatrix(new Vector2(width, height), Vector4.zero, GUIScaleMode.StretchToFill, TextAnchor.UpperLeft);
+
+        Assert.Equal(new Vector2(1920, 1080), HalvexCore.Instance.DefaultScreenSize);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), HalvexCore.Instance.RealScale);
+        string warning = Assert.Single(log.Warnings);
+        Assert.Contains("1920 x 1080", warning);
+    }
+
+    [Fact]
+    public void Outside_play_the_scales_are_one_whatever_the_screen()
+    {
+        using CoreTestEngine engine = new(960, 540, playing: false);
+
+        HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.ScaleToFit, TextAnchor.MiddleCenter);
+
+        HalvexCore core = HalvexCore.Instance;
+        Assert.Equal(Vector3.one, core.RealScale);
+        Assert.Equal(Matrix4x4.identity, core.FullScreenMatrix);
+        Assert.Equal(Matrix4x4.identity, core.FullScreenRevertMatrix);
+        Assert.Equal(Matrix4x4.identity, core.UIMatrix.Matrix);
+    }
+
+    [Fact]
+    public void The_gui_tick_hands_the_gui_matrix_to_the_immediate_mode_gui()
+    {
+        using CoreTestEngine engine = new(2560, 1080);
+        HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.ScaleToFit, TextAnchor.MiddleCenter);
+        Matrix4x4 seen = Matrix4x4.zero;
+        HalvexCore.Instance.GUITick += () => seen = GUI.matrix;
+
+        HalvexCore.Instance.FireGUITick();
+
+        Assert.Equal(HalvexCore.Instance.UIMatrix.Matrix, seen);
+        Assert.Equal(new Vector3(320, 0, 0), seen.MultiplyPoint3x4(Vector3.zero));
+    }
+
+    [Fact]
+    public void A_second_core_logs_and_leaves_the_first()
+    {
+        using CoreTestEngine engine = new();
+        HalvexCore first = HalvexCore.Instance;
+        using CapturedLog log = Log.Capture();
+
+        _ = new HalvexCore();
+
+        Assert.Same(first, HalvexCore.Instance);
+        Assert.Equal(["You can't create two instances of HalvexCore!"], log.Errors);
+    }
+
+    private static void Add(HalvexCore core, CoreEventKind kind, CoreUpdate listener)
+    {
+        switch (kind)
+        {
+            case CoreEventKind.Tick: core.Tick += listener; break;
+            case CoreEventKind.GUITick: core.GUITick += listener; break;
+            default: core.SceneLoaded += listener; break;
+        }
+    }
+
+    private static void Fire(HalvexCore core, CoreEventKind kind)
+    {
+        switch (kind)
+        {
+            case CoreEventKind.Tick: core.FireTick(); break;
+            case CoreEventKind.GUITick: core.FireGUITick(); break;
+            default: core.FireSceneLoaded(); break;
+        }
+    }
+}
