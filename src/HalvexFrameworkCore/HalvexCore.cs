@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.GUI;
 using Engine.Mathematics;
@@ -23,8 +22,6 @@ public sealed class HalvexCore
     private static readonly object instanceLock = new();
 
     private GameObject? gameObject;
-    private AudioSource? audioSource;
-    private AudioSource? dialogueAudioSource;
     private HalvexHandler? halvexHandler;
     private ReflectionTypeHandler? typeHandler;
     private DataHandler? dataHandler;
@@ -82,10 +79,6 @@ public sealed class HalvexCore
     public static ISecurityHandler? SecurityHandler => instance?.securityHandler;
 
     public GameObject? GameObject => gameObject;
-
-    public AudioSource? Audio => audioSource;
-
-    public AudioSource? AudioDialogue => dialogueAudioSource;
 
     public HalvexHandler? Handler => halvexHandler;
 
@@ -157,8 +150,7 @@ public sealed class HalvexCore
         if (EngineObject.IsMissing(core.gameObject))
         {
             GameObject persistent = new(GameObjectName);
-            core.audioSource = persistent.AddComponent<AudioSource>();
-            core.dialogueAudioSource = persistent.AddComponent<AudioSource>();
+            // The two sound sources (general and dialogue) join here once the engine has a sound source component.
             EngineObject.DontDestroyOnLoad(persistent);
             core.gameObject = persistent;
             core.halvexHandler = null;
