@@ -1,7 +1,6 @@
 using Engine.Assets;
 using Engine.Runtime;
 using HalvexFramework;
-using HalvexFramework.XML;
 
 namespace Benchmarks;
 
@@ -30,9 +29,7 @@ internal static class StartupProjects
                 Array.Fill(many, list[0]);
                 data.Set("data", many);
             }
-            HalvexDataFile file = new(settings.FILENAME, false);
-            file.SetXML(XMLWriter.Write(data, settings.FILENAME, 0));
-            project.AddData(settings.FILENAME, file);
+            project.AddData(settings.FILENAME, data.GetDataFile(settings.FILENAME, false));
         }
         Halvex.Reset();
         return project;
@@ -50,6 +47,7 @@ internal static class StartupProjects
             }
             HalvexDataFile file = new(pair.Key, false);
             file.SetXML(pair.Value.GetXML());
+            file.lookUp = pair.Value.lookUp;
             copy.AddData(pair.Key, file);
         }
         return copy;

@@ -1,5 +1,3 @@
-using HalvexFramework.XML;
-
 namespace HalvexFramework.Tests.Startup;
 
 /// <summary>Project assets built in memory from data trees.</summary>
@@ -10,9 +8,7 @@ internal static class TestProject
         HalvexProjectAsset project = new();
         foreach ((string key, DataObject data) in files)
         {
-            HalvexDataFile file = new(key, false);
-            file.SetXML(XMLWriter.Write(data, key, 0));
-            project.AddData(key, file);
+            project.AddData(key, data.GetDataFile(key, false));
         }
         return project;
     }
