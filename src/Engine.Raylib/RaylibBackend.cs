@@ -1,0 +1,162 @@
+using Engine.Audio;
+using Engine.GUI;
+using Engine.Input;
+using Engine.Raylib.Assets;
+using Engine.Raylib.Audio;
+using Engine.Raylib.GUI;
+using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
+using Engine.Raylib.Text;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Timing;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+using RlVector2 = System.Numerics.Vector2;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The engine in a window. Each frame is drawn into an off-screen target and then shown, so the
+/// last presented frame can still be saved after it was presented.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private readonly RaylibWindow window;
+    private readonly RaylibInputSource input = new();
+    private readonly RaylibAudioDevice audio = new();
+    private readonly NativeText text = new();
+    private readonly FontCache fonts;
+    private readonly SceneRenderer scene;
+    private readonly SceneDrawList drawList;
+    private readonly GuiPainter painter;
+    private RenderTexture2D target;
+    private bool frameOpen;
+    private bool anyFramePresented;
+    private bool disposed;
+
+    /// <param name="defaultFontPath">TTF file for text without a font of its own; null uses the library's built-in font.</param>
+    public RaylibBackend(string title, string? defaultFontPath, int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight)
+    {
+        // Everything that touches the GPU comes after the window: the library crashes without a context.
+        window = new RaylibWindow(title, width, height);
+        scene = new SceneRenderer();
+        audio.Open();
+        fonts = new FontCache(defaultFontPath);
+        Assets = new RaylibAssetBackend(fonts, audio);
+        FontMetrics = new RaylibFontMetrics(fonts, text);
+        painter = new GuiPainter(fonts, Assets, text);
+        drawList = new SceneDrawList(Assets);
+        target = LoadRenderTexture(window.Width, window.Height);
+        ScreenWidth = window.Width;
+        ScreenHeight = window.Height;
+    }
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public event Action<int, int>? Resized;
+
+    public IInputSource Input => input;
+
+    public IClock Clock { get; } = new StopwatchClock();
+
+    public IAudioDevice Audio => audio;
+
+    /// <summary>Install as the engine's asset backend so textures, fonts and sounds get their device objects.</summary>
+    public RaylibAssetBackend Assets { get; }
+
+    /// <summary>Install as the GUI's font metrics so layout measures what is drawn.</summary>
+    public IFontMetrics FontMetrics { get; }
+
+    public bool CloseRequested => window.CloseRequested;
+
+    public void BeginFrame()
+    {
+        var width = window.Width;
+        var height = window.Height;
+        if (width != ScreenWidth || height != ScreenHeight)
+        {
+            ScreenWidth = width;
+            ScreenHeight = height;
+            UnloadRenderTexture(target);
+            target = LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
+            Resized?.Invoke(width, height);
+        }
+        input.Poll();
+        audio.Update();
+        OpenFrame();
+    }
+
+    public void RenderScene(RenderFrame frame)
+    {
+        OpenFrame();
+        if (frame.Cameras.Count == 0)
+            ClearBackground(RlColor.Black);
+        foreach (var camera in frame.Cameras)
+        {
+            if (!camera.isActiveAndEnabled)
+                continue;
+            drawList.Build(camera, frame, scene);
+            scene.Render(camera, frame.Lights, ScreenWidth, ScreenHeight);
+        }
+    }
+
+    public void RenderGUI(GUICommandList commands)
+    {
+        OpenFrame();
+        painter.Draw(commands);
+    }
+
+    public void EndFrame()
+    {
+        OpenFrame();
+        EndTextureMode();
+        BeginDrawing();
+        ClearBackground(RlColor.Black);
+        // Render targets are stored bottom-up: a negative source height shows them the right way round.
+        var texture = target.Texture;
+        // Copied as is: blending would darken wherever the frame holds translucent pixels.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), RlVector2.Zero, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        EndDrawing();
+        frameOpen = false;
+        anyFramePresented = true;
+    }
+
+    public bool SaveScreenshot(string pngPath)
+    {
+        if (!anyFramePresented)
+            return false;
+        ScreenCapture.WritePng(target.Texture, pngPath);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        if (frameOpen)
+            EndTextureMode();
+        UnloadRenderTexture(target);
+        scene.Dispose();
+        fonts.Dispose();
+        text.Dispose();
+        audio.Dispose();
+        window.Dispose();
+    }
+
+    private void OpenFrame()
+    {
+        if (frameOpen)
+            return;
+        BeginTextureMode(target);
+        frameOpen = true;
+    }
+}

@@ -1,0 +1,13 @@
+using Engine.Objects;
+using Game.Components;
+
+namespace Game.Hosting;
+
+/// <summary>The host's own component types that scene files may name.</summary>
+public static class GameComponents
+{
+    public static void Register()
+    {
+        ComponentRegistry.Register<SceneTitle>();
+    }
+}
