@@ -73,6 +73,13 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public bool CloseRequested => window.CloseRequested;
 
+    /// <summary>Where renderers' colours and textures come from; unset, everything draws white.</summary>
+    public Func<Renderer, Engine.Assets.Material?>? MaterialSource
+    {
+        get => drawList.MaterialSource;
+        set => drawList.MaterialSource = value;
+    }
+
     public void BeginFrame()
     {
         var width = window.Width;
@@ -125,6 +132,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         EndDrawing();
+        drawList.Sweep();
         frameOpen = false;
         anyFramePresented = true;
     }
@@ -145,6 +153,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (frameOpen)
             EndTextureMode();
         UnloadRenderTexture(target);
+        drawList.Dispose();
         scene.Dispose();
         fonts.Dispose();
         text.Dispose();

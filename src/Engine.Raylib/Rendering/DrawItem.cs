@@ -6,12 +6,15 @@ namespace Engine.Raylib.Rendering;
 /// <summary>One thing to draw this frame, already in the window library's space and layout.</summary>
 public struct DrawItem
 {
-    public MeshPart[] Parts;
+    public Mesh Mesh;
     public NMatrix World;
     public Color Color;
 
     /// <summary>Texture id 0 draws untextured.</summary>
     public Texture2D Texture;
+
+    /// <summary>Both sides drawn: sprites, which may be mirrored by flips or negative scale.</summary>
+    public bool DoubleSided;
 
     /// <summary>Drawn after the opaque items, farthest first.</summary>
     public bool Transparent;

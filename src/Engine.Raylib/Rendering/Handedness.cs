@@ -7,8 +7,7 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// From the engine's left-handed space (+z forward) to the window library's right-handed one:
-/// mirror z. A transform M becomes S·M·S with S = diag(1, 1, -1), which keeps its determinant,
-/// so front faces stay front faces.
+/// mirror z. A transform M becomes S·M·S with S = diag(1, 1, -1).
 /// </summary>
 public static class Handedness
 {

@@ -132,8 +132,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = item.Color;
         map.Texture = item.Texture.Id != 0 ? item.Texture : white;
-        foreach (var part in item.Parts)
-            DrawMesh(part.Mesh, material, part.Local * item.World);
+        if (item.DoubleSided)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            DrawMesh(item.Mesh, material, item.World);
+            Rlgl.EnableBackfaceCulling();
+        }
+        else
+        {
+            DrawMesh(item.Mesh, material, item.World);
+        }
     }
 
     private sealed class FarthestFirst : IComparer<DrawItem>

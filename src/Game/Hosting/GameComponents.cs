@@ -9,5 +9,6 @@ public static class GameComponents
     public static void Register()
     {
         ComponentRegistry.Register<SceneTitle>();
+        ComponentRegistry.Register<PrimitiveShape>();
     }
 }

@@ -1,4 +1,12 @@
+using Engine.Assets;
+using Engine.Raylib;
+using Engine.Runtime;
+using Engine.Scenes;
+using Game.Components;
+
 namespace Game.Hosting;
+
+using Engine.GUI;
 
 /// <summary>The desktop host: reads the command line, checks the project and the display, runs the engine.</summary>
 public static class GameHost
@@ -6,6 +14,9 @@ public static class GameHost
     public const int ExitOk = 0;
     public const int ExitFailed = 1;
     public const int ExitUsage = 2;
+
+    public const string WindowTitle = "Halvex";
+    public const string DefaultFontFile = "Fonts/DejaVuSans.ttf";
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, string?> environment)
     {
@@ -28,7 +39,64 @@ public static class GameHost
             error.WriteLine(e.Message);
             return ExitUsage;
         }
-        output.WriteLine($"Project: {projectFolder}");
-        return ExitOk;
+        return RunEngine(options, projectFolder, error);
+    }
+
+    private static int RunEngine(HostOptions options, string projectFolder, TextWriter error)
+    {
+        RaylibBackend? window = null;
+        try
+        {
+            window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder));
+            IBackend backend = (IBackend?)window ?? new HeadlessBackend();
+            EngineHost.Initialize(backend, projectFolder);
+            Assets.Initialize(projectFolder);
+            if (window != null)
+            {
+                Assets.Backend = window.Assets;
+                GUI.FontMetrics = window.FontMetrics;
+                window.MaterialSource = PrimitiveShape.MaterialOf;
+            }
+            GameComponents.Register();
+            SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
+            // A broken scene file is logged (naming the file and the fault) and loads nothing.
+            var active = SceneManager.GetActiveScene();
+            if (!active.isLoaded || active.name != options.SceneName)
+            {
+                error.WriteLine($"Scene \"{options.SceneName}\" could not be loaded from {projectFolder}.");
+                return ExitFailed;
+            }
+            EngineHost.Run(options.Frames ?? 0);
+            if (options.ScreenshotPath is { } shot && !backend.SaveScreenshot(shot))
+            {
+                error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(shot)}.");
+                return ExitFailed;
+            }
+            EngineHost.Shutdown();
+            return ExitOk;
+        }
+        catch (Exception e)
+        {
+            // Broken project data carries a message naming the file and the entry at fault; anything
+            // else is a fault of ours and keeps its stack.
+            error.WriteLine(IsDataError(e) ? e.Message : e.ToString());
+            return ExitFailed;
+        }
+        finally
+        {
+            Assets.Backend = null;
+            window?.Dispose();
+        }
+    }
+
+    private static bool IsDataError(Exception e) =>
+        e is IOException or InvalidDataException or UnauthorizedAccessException or FormatException
+            or System.Text.Json.JsonException;
+
+    /// <summary>The project's bundled font when it has one; otherwise the window library's built-in font.</summary>
+    private static string? DefaultFont(string projectFolder)
+    {
+        var path = Path.Combine(projectFolder, DefaultFontFile);
+        return File.Exists(path) ? path : null;
     }
 }

@@ -1,0 +1,86 @@
+using Engine.Objects;
+using static Raylib_cs.Raylib;
+using EngineMesh = Engine.Rendering.Mesh;
+using RlMesh = Raylib_cs.Mesh;
+using RlVector2 = System.Numerics.Vector2;
+using RlVector3 = System.Numerics.Vector3;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Engine meshes uploaded to the GPU, once per mesh and again when its arrays are replaced.
+/// Mirroring the world and the camera together leaves the picture as it was, so front faces still
+/// wind clockwise on screen; the library culls those, so each triangle is reversed. Texture v is
+/// flipped because images are stored top row first.
+/// </summary>
+public sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> gone = [];
+
+    public bool TryGet(EngineMesh mesh, out RlMesh uploaded)
+    {
+        if (entries.TryGetValue(mesh, out var entry)
+            && ReferenceEquals(entry.Vertices, mesh.vertices) && ReferenceEquals(entry.Triangles, mesh.triangles))
+        {
+            uploaded = entry.Mesh;
+            return true;
+        }
+        if (entry.Mesh.VaoId != 0)
+            UnloadMesh(entry.Mesh);
+        entries.Remove(mesh);
+        if (mesh.vertexCount == 0 || mesh.triangles.Length < 3 || mesh.vertexCount > ushort.MaxValue)
+        {
+            uploaded = default;
+            return false;
+        }
+        uploaded = Upload(mesh);
+        entries[mesh] = new Entry(uploaded, mesh.vertices, mesh.triangles);
+        return true;
+    }
+
+    /// <summary>Frees meshes that were destroyed since the last call.</summary>
+    public void Sweep()
+    {
+        foreach (var mesh in entries.Keys)
+        {
+            if (EngineObject.IsMissing(mesh))
+                gone.Add(mesh);
+        }
+        foreach (var mesh in gone)
+        {
+            UnloadMesh(entries[mesh].Mesh);
+            entries.Remove(mesh);
+        }
+        gone.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+            UnloadMesh(entry.Mesh);
+        entries.Clear();
+    }
+
+    private static RlMesh Upload(EngineMesh mesh)
+    {
+        var vertices = mesh.vertices;
+        var normals = mesh.normals;
+        var uv = mesh.uv;
+        var positions = new RlVector3[vertices.Length];
+        var outNormals = new RlVector3[vertices.Length];
+        var outUv = new RlVector2[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            positions[i] = Handedness.Point(vertices[i]);
+            outNormals[i] = i < normals.Length ? Handedness.Point(normals[i]) : RlVector3.UnitY;
+            outUv[i] = i < uv.Length ? new RlVector2(uv[i].x, 1f - uv[i].y) : RlVector2.Zero;
+        }
+        var triangles = (int[])mesh.triangles.Clone();
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+            (triangles[i + 1], triangles[i + 2]) = (triangles[i + 2], triangles[i + 1]);
+        return MeshUpload.FromArrays(positions, outNormals, outUv, triangles);
+    }
+
+    private readonly record struct Entry(RlMesh Mesh, Engine.Mathematics.Vector3[] Vertices, int[] Triangles);
+}

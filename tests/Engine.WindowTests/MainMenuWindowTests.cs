@@ -1,0 +1,33 @@
+namespace Engine.WindowTests;
+
+public sealed class MainMenuWindowTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("main-menu-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [WindowFact]
+    public void The_sample_project_opens_on_the_main_menu_with_its_shapes_and_title()
+    {
+        var shot = Path.Combine(folder, "shots", "menu.png");
+
+        var result = GameProcess.Run(["--frames", "5", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Screenshot.Load(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        Assert.True(image.DistinctColours(minPixels: 300) >= 6, "the frame is nearly blank");
+
+        // Each shape has its own hue; shading changes brightness but not which channel leads.
+        Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 800, "no red shape");
+        Assert.True(image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 800, "no green shape");
+        Assert.True(image.Count(p => p.R > 120 && p.G > 120 && p.B < p.R / 2) > 800, "no yellow shape");
+
+        // The title: light text across the top band, in strokes rather than a filled block.
+        var band = (x0: 240, y0: 10, x1: 1040, y1: 130);
+        var area = (band.x1 - band.x0) * (band.y1 - band.y0);
+        var light = image.Count(band.x0, band.y0, band.x1, band.y1, p => p.R > 200 && p.G > 200 && p.B > 200);
+        Assert.InRange(light, 400, area / 4);
+        Assert.Equal(0, image.Count(0, 0, 1280, 8, p => p.R > 200 && p.G > 200 && p.B > 200));
+    }
+}
