@@ -33,13 +33,18 @@ public sealed class AssetLoader
     /// <exception cref="FileNotFoundException">No file at the path.</exception>
     /// <exception cref="InvalidDataException">The file is not of the asset kind asked for, or is malformed.</exception>
     public T Load<T>(string relativePath)
-        where T : EngineObject
+        where T : EngineObject => (T)Load(typeof(T), relativePath);
+
+    /// <inheritdoc cref="Load{T}"/>
+    /// <param name="type">An engine asset type or a registered one; data naming a type reaches only these.</param>
+    public EngineObject Load(Type type, string relativePath)
     {
+        ArgumentNullException.ThrowIfNull(type);
         var (key, fullPath) = Resolve(relativePath);
         if (cache.TryGetValue(key, out var cached) && !EngineObject.IsMissing(cached))
         {
-            return cached as T ?? throw new InvalidDataException(
-                $"Asset \"{relativePath}\" is already loaded as {cached.GetType().Name}, not {typeof(T).Name}.");
+            return type.IsInstanceOfType(cached) ? cached : throw new InvalidDataException(
+                $"Asset \"{relativePath}\" is already loaded as {cached.GetType().Name}, not {type.Name}.");
         }
 
         if (!File.Exists(fullPath))
@@ -47,7 +52,7 @@ public sealed class AssetLoader
             throw new FileNotFoundException($"Asset \"{relativePath}\" not found: no file \"{fullPath}\".", fullPath);
         }
 
-        var asset = Create<T>(relativePath, fullPath);
+        var asset = Create(type, relativePath, fullPath);
         cache[key] = asset;
         return asset;
     }
@@ -94,10 +99,8 @@ public sealed class AssetLoader
         return (Path.GetRelativePath(root, full).Replace('\\', '/'), full);
     }
 
-    private T Create<T>(string relativePath, string fullPath)
-        where T : EngineObject
+    private EngineObject Create(Type type, string relativePath, string fullPath)
     {
-        var type = typeof(T);
         var name = AssetName(fullPath);
         EngineObject asset;
         if (type == typeof(Texture) || type == typeof(Texture2D))
@@ -144,8 +147,13 @@ public sealed class AssetLoader
             throw new InvalidDataException($"Cannot load \"{relativePath}\" as {type.Name}: no loader for that asset type.");
         }
 
+        if (!type.IsInstanceOfType(asset))
+        {
+            throw new InvalidDataException($"The loader for {type.Name} made a {asset.GetType().Name} from \"{relativePath}\".");
+        }
+
         asset.name = name;
-        return (T)asset;
+        return asset;
     }
 
     private static void RequireExtension(string relativePath, string kind, params string[] extensions)

@@ -55,6 +55,9 @@ public static class Assets
     public static T Load<T>(string relativePath)
         where T : EngineObject => Loader.Load<T>(relativePath);
 
+    /// <inheritdoc cref="AssetLoader.Load(Type, string)"/>
+    public static EngineObject Load(Type type, string relativePath) => Loader.Load(type, relativePath);
+
     /// <summary>Adds a loader for an asset type the engine does not know itself; only registered types load.</summary>
     public static void RegisterLoader<T>(AssetLoadFunction load)
         where T : EngineObject

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-using System.Runtime.ExceptionServices;
 using Engine.Objects;
 
 namespace Engine.Scenes;
@@ -11,25 +8,8 @@ namespace Engine.Scenes;
 /// </summary>
 public static class SceneAssets
 {
-    private static readonly MethodInfo LoadMethod = typeof(Assets.Assets).GetMethod(nameof(Assets.Assets.Load))!;
-    private static readonly ConcurrentDictionary<Type, MethodInfo> LoadByType = new();
-
     /// <summary>Loads an asset of the given type by relative path; throws when it cannot.</summary>
-    public static Func<Type, string, EngineObject> Resolver { get; set; } = LoadThroughAssets;
+    public static Func<Type, string, EngineObject> Resolver { get; set; } = Assets.Assets.Load;
 
     internal static EngineObject Load(Type type, string relativePath) => Resolver(type, relativePath);
-
-    private static EngineObject LoadThroughAssets(Type type, string relativePath)
-    {
-        MethodInfo load = LoadByType.GetOrAdd(type, static t => LoadMethod.MakeGenericMethod(t));
-        try
-        {
-            return (EngineObject)load.Invoke(null, new object[] { relativePath })!;
-        }
-        catch (TargetInvocationException e) when (e.InnerException is not null)
-        {
-            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            throw;
-        }
-    }
 }
