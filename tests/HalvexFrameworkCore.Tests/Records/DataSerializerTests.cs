@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using HalvexFramework;
@@ -92,6 +93,29 @@ public class DataSerializerTests
         Assert.Equal(3, read.entries!.Length);
         Assert.Null(read.entries[1]);
         Assert.Null(read.steps![1]);
+    }
+
+    [Fact]
+    public void AssetFieldsRoundTripThroughADataFilesLookUp()
+    {
+        var texture = new Texture2D(2, 2);
+        var battle = new HalvexBattleEvent();
+        var intro = new HalvexGameEvent();
+        var project = new HalvexProjectAsset();
+        var written = new WithAssets { icon = texture, picture = texture, onUse = battle, intro = intro, general = project };
+
+        HalvexDataFile file = written.GetData().GetDataFile("assets", false);
+        var keep = new Texture2D(1, 1);
+        var read = new WithAssets { keep = keep };
+        read.SetData(new HalvexDataFile("assets", false) { xmlData = file.xmlData, lookUp = file.lookUp }.ToDataObject());
+
+        Assert.Same(texture, read.icon);
+        Assert.Same(texture, read.picture);
+        Assert.Same(battle, read.onUse);
+        Assert.Same(intro, read.intro);
+        Assert.Same(project, read.general);
+        Assert.Same(keep, read.keep);
+        Assert.Equal(2, file.LookUp.textures!.Count);
     }
 
     [Fact]
