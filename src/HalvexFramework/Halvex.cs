@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Audio;
 using Engine.Objects;
 using System.Collections;
 using Engine.Diagnostics;
@@ -240,6 +241,10 @@ public sealed class Halvex
     public static HalvexCore Core => HalvexCore.Instance;
 
     public static DataHandler? Data => HalvexCore.Data;
+
+    public static AudioSource? Audio => HalvexCore.Instance.Audio;
+
+    public static AudioSource? AudioDialogue => HalvexCore.Instance.AudioDialogue;
 
     public static GameHandler Game
     {

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.GUI;
 using Engine.Mathematics;
@@ -22,6 +23,8 @@ public sealed class HalvexCore
     private static readonly object instanceLock = new();
 
     private GameObject? gameObject;
+    private AudioSource? audioSource;
+    private AudioSource? dialogueAudioSource;
     private HalvexHandler? halvexHandler;
     private ReflectionTypeHandler? typeHandler;
     private DataHandler? dataHandler;
@@ -79,6 +82,12 @@ public sealed class HalvexCore
     public static ISecurityHandler? SecurityHandler => instance?.securityHandler;
 
     public GameObject? GameObject => gameObject;
+
+    /// <summary>The general sound source on the persistent object.</summary>
+    public AudioSource? Audio => audioSource;
+
+    /// <summary>The dialogue sound source on the persistent object.</summary>
+    public AudioSource? AudioDialogue => dialogueAudioSource;
 
     public HalvexHandler? Handler => halvexHandler;
 
@@ -150,7 +159,8 @@ public sealed class HalvexCore
         if (EngineObject.IsMissing(core.gameObject))
         {
             GameObject persistent = new(GameObjectName);
-            // The two sound sources (general and dialogue) join here once the engine has a sound source component.
+            core.audioSource = persistent.AddComponent<AudioSource>();
+            core.dialogueAudioSource = persistent.AddComponent<AudioSource>();
             EngineObject.DontDestroyOnLoad(persistent);
             core.gameObject = persistent;
             core.halvexHandler = null;

@@ -83,6 +83,9 @@ public class HalvexTests
         Assert.True(Halvex.Game.GameTime >= 0.25f);
         Assert.NotNull(HalvexCore.Instance.GameObject);
         Assert.Equal(HalvexCore.GameObjectName, HalvexCore.Instance.GameObject!.name);
+        Assert.NotNull(Halvex.Audio);
+        Assert.NotSame(Halvex.Audio, Halvex.AudioDialogue);
+        Assert.Same(HalvexCore.Instance.GameObject, Halvex.AudioDialogue!.gameObject);
     }
 
     [Fact]
