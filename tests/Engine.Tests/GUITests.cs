@@ -1,3 +1,5 @@
+using Benchmarks.Gui;
+
 namespace Engine.Tests;
 
 // Inside the namespace so the types GUI and Input win over the namespaces of the same names.
@@ -279,6 +281,27 @@ public sealed class GUITests : IDisposable
         {
             EngineHost.Reset();
         }
+    }
+
+    [Fact]
+    public void TheBenchmarkFrameClicksAndAllocatesNothingOnceWarm()
+    {
+        using var scenario = new GuiFrameScenario(9);
+        scenario.Device.MoveMouse(20f, 720f - 40f);
+        scenario.Device.PressMouseButton(0);
+        scenario.RunFrame();
+        scenario.Device.ReleaseMouseButton(0);
+        scenario.RunFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            scenario.RunFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, scenario.Clicks);
+        Assert.True(GUI.Commands.Count > 9);
     }
 
     private bool Frame(Func<bool> onGUI)
