@@ -13,7 +13,8 @@ public static class Physics
     public const int AllLayers = ~0;
 
     private static RaycastHit[] s_hits = new RaycastHit[16];
-    private static readonly HitComparer s_comparer = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<RaycastHit> s_byDistance = CompareHits;
 
     internal static readonly ColliderWorld<Collider> World = new();
 
@@ -106,7 +107,7 @@ public static class Physics
         if (!Prepare(ref direction, maxDistance)) return 0;
         var visitor = new AllVisitor(origin, direction, layerMask, HitsTriggers(q));
         World.Raycast(origin, direction, maxDistance, ref visitor);
-        if (visitor.Count > 1) Array.Sort(s_hits, 0, visitor.Count, s_comparer);
+        if (visitor.Count > 1) s_hits.AsSpan(0, visitor.Count).Sort(s_byDistance);
         return visitor.Count;
     }
 
@@ -184,13 +185,10 @@ public static class Physics
         }
     }
 
-    private sealed class HitComparer : IComparer<RaycastHit>
+    private static int CompareHits(RaycastHit x, RaycastHit y)
     {
-        public int Compare(RaycastHit x, RaycastHit y)
-        {
-            int byDistance = x.distance.CompareTo(y.distance);
-            if (byDistance != 0) return byDistance;
-            return (x.hitCollider?.GetInstanceID() ?? 0).CompareTo(y.hitCollider?.GetInstanceID() ?? 0);
-        }
+        int byDistance = x.distance.CompareTo(y.distance);
+        if (byDistance != 0) return byDistance;
+        return (x.hitCollider?.GetInstanceID() ?? 0).CompareTo(y.hitCollider?.GetInstanceID() ?? 0);
     }
 }

@@ -14,7 +14,8 @@ public static class Physics2D
     public const int AllLayers = Physics.AllLayers;
 
     private static RaycastHit2D[] s_hits = new RaycastHit2D[16];
-    private static readonly HitComparer s_comparer = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
+    private static readonly Comparison<RaycastHit2D> s_byDistance = CompareHits;
 
     internal static readonly ColliderWorld<Collider2D> World = new();
 
@@ -86,7 +87,7 @@ public static class Physics2D
         if (!Prepare(ref direction, distance)) return 0;
         var visitor = new AllVisitor(origin, direction, distance, layerMask);
         World.Raycast(new Vector3(origin.x, origin.y, 0f), new Vector3(direction.x, direction.y, 0f), distance, ref visitor);
-        if (visitor.Count > 1) Array.Sort(s_hits, 0, visitor.Count, s_comparer);
+        if (visitor.Count > 1) s_hits.AsSpan(0, visitor.Count).Sort(s_byDistance);
         return visitor.Count;
     }
 
@@ -171,13 +172,10 @@ public static class Physics2D
         }
     }
 
-    private sealed class HitComparer : IComparer<RaycastHit2D>
+    private static int CompareHits(RaycastHit2D x, RaycastHit2D y)
     {
-        public int Compare(RaycastHit2D x, RaycastHit2D y)
-        {
-            int byDistance = x.distance.CompareTo(y.distance);
-            if (byDistance != 0) return byDistance;
-            return (x.hitCollider?.GetInstanceID() ?? 0).CompareTo(y.hitCollider?.GetInstanceID() ?? 0);
-        }
+        int byDistance = x.distance.CompareTo(y.distance);
+        if (byDistance != 0) return byDistance;
+        return (x.hitCollider?.GetInstanceID() ?? 0).CompareTo(y.hitCollider?.GetInstanceID() ?? 0);
     }
 }
