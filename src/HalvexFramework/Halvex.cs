@@ -86,8 +86,9 @@ public sealed class Halvex
         if (project != null)
         {
             double ms = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            EngineLog.Info("Halvex " + VERSION + " started project " + project.Version + " with "
-                + LoadedCount().ToString(CultureInfo.InvariantCulture) + " settings in "
+            string version = project.Version.Length > 0 ? " version " + project.Version : string.Empty;
+            EngineLog.Info("Halvex " + VERSION + " started project \"" + project.name + "\"" + version + " with "
+                + LoadedCount().ToString(CultureInfo.InvariantCulture) + " settings objects in "
                 + ms.ToString("0.0", CultureInfo.InvariantCulture) + " ms.");
         }
     }

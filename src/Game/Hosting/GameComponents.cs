@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Game.Components;
+using HalvexFramework.Behaviours;
 
 namespace Game.Hosting;
 
@@ -10,5 +11,6 @@ public static class GameComponents
     {
         ComponentRegistry.Register<SceneTitle>();
         ComponentRegistry.Register<PrimitiveShape>();
+        FrameworkComponents.Register();
     }
 }
