@@ -44,6 +44,51 @@ public class DataObjectTests
         Assert.Equal([1, 20, 3], node.GetData<int>()!.Values);
     }
 
+    public static TheoryData<string> Kinds => new(["int", "float", "bool", "text", "int[]", "float[]", "bool[]", "text[]", "node", "node[]", "texture"]);
+
+    private static void Write(DataObject node, string kind)
+    {
+        switch (kind)
+        {
+            case "int": node.Set("k", 1); break;
+            case "float": node.Set("k", 1f); break;
+            case "bool": node.Set("k", true); break;
+            case "text": node.Set("k", "x"); break;
+            case "int[]": node.Set("k", new[] { 1 }); break;
+            case "float[]": node.Set("k", new[] { 1f }); break;
+            case "bool[]": node.Set("k", new[] { true }); break;
+            case "text[]": node.Set("k", new[] { "x" }); break;
+            case "node": node.Set("k", new DataObject()); break;
+            case "node[]": node.Set("k", new DataObject?[] { new() }); break;
+            default: node.Set<Engine.Assets.Texture>("k", new Engine.Assets.Texture2D(1, 1)); break;
+        }
+    }
+
+    private static IEnumerable<string> KindsHolding(DataObject node, string key)
+    {
+        if (node.Contains<int>(key)) yield return "int";
+        if (node.Contains<float>(key)) yield return "float";
+        if (node.Contains<bool>(key)) yield return "bool";
+        if (node.Contains<string>(key)) yield return "text";
+        if (node.ContainsArray<int>(key)) yield return "int[]";
+        if (node.ContainsArray<float>(key)) yield return "float[]";
+        if (node.ContainsArray<bool>(key)) yield return "bool[]";
+        if (node.ContainsArray<string>(key)) yield return "text[]";
+        if (node.Contains<DataObject>(key)) yield return "node";
+        if (node.ContainsArray<DataObject>(key)) yield return "node[]";
+        if (node.Contains<Engine.Assets.Texture>(key)) yield return "texture";
+        if (node.Contains<Engine.Objects.EngineObject>(key)) yield return "general asset";
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AKeyIsSeenOnlyThroughTheKindItWasWrittenWith(string kind)
+    {
+        var node = new DataObject();
+        Write(node, kind);
+        Assert.Equal([kind], KindsHolding(node, "k"));
+    }
+
     [Fact]
     public void ValueIsFoundOnlyUnderItsOwnKind()
     {

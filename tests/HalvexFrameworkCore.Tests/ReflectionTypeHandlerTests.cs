@@ -72,7 +72,6 @@ public class ReflectionTypeHandlerTests
     [InlineData("Engine.Diagnostics.Log", null)]
     [InlineData("HalvexFramework.DataObject, HalvexFrameworkCore", null)]
     [InlineData("System.Collections.Generic.List`1[[HalvexFramework.DataObject]]", null)]
-    [InlineData("HalvexFramework.Events.Steps.ShowNotificationStep", null)]
     public void FullNamesResolveOnlyToRegisteredClasses(string name, Type? expected)
     {
         Assert.Equal(expected, handler.SerializerGetType(name));
@@ -108,6 +107,20 @@ public class ReflectionTypeHandlerTests
         Assert.Null(handler.SerializerGetType("LaterPlugin.Settings"));
         handler.RegisterAssembly(assembly);
         Assert.Equal("LaterPlugin.Settings", handler.SerializerGetType("LaterPlugin.Settings")?.FullName);
+    }
+
+    [Fact]
+    public void FormerStepNameReadsAsItsSuccessor()
+    {
+        const string current = "HalvexFramework.Events.Steps.ShowFlyingTextStep";
+        var assembly = AssemblyBuilder.DefineDynamicAssembly(new AssemblyName("RenamedSteps"), AssemblyBuilderAccess.Run);
+        assembly.DefineDynamicModule("RenamedSteps").DefineType(current, TypeAttributes.Public).CreateType();
+        handler.RegisterAssembly(assembly);
+
+        var type = handler.SerializerGetType("HalvexFramework.Events.Steps.ShowNotificationStep");
+        Assert.Equal(current, type?.FullName);
+        Assert.Same(type, handler.SerializerGetType(current));
+        Assert.Null(handler.SerializerGetType("HalvexFramework.Events.Steps.ShowNotificationSteps"));
     }
 
     [Fact]

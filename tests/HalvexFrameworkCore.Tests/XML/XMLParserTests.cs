@@ -96,6 +96,7 @@ public class XMLParserTests
     [InlineData("no tags at all")]
     [InlineData("<r a=\"1\" >\n\t<_float f=\"1")]
     [InlineData("<r a=\"1\" >\n\t<sub>\n\t\t<_bool b=\"True\" />\n")]
+    [InlineData("<r a=\"1\" >\n\t<_string>\n\t\t<s><![CDATA[x]]>")]
     public void CutTextGivesWhatWasReadWithoutMessage(string xml)
     {
         using var log = Log.Capture();
