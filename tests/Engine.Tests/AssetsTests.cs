@@ -191,6 +191,8 @@ public sealed class AssetsTests : IDisposable
     [InlineData("""{ "floats": { "_Glossiness": "high" } }""", "\"floats._Glossiness\"", "\"high\"")]
     [InlineData("""{ "color": [1, 1] }""", "\"color\"", "[1, 1]")]
     [InlineData("{ broken", "Bad.material.json", "not valid JSON")]
+    [InlineData("""{ "mainTexture": "Textures/none.png" }""", "\"mainTexture\"", "\"Textures/none.png\"")]
+    [InlineData("""{ "mainTexture": "../stone.png" }""", "\"mainTexture\"", "leaves the project folder")]
     public void MaterialFileErrorsNameFileKeyAndValue(string json, string key, string value)
     {
         Write("Materials/Bad.material.json", json);

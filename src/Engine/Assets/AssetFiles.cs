@@ -23,7 +23,7 @@ internal static class AssetFiles
                     material.color = ReadColor(value, relativePath, "color");
                     break;
                 case "mainTexture":
-                    material.mainTexture = loader.Load<Texture2D>(String(value, relativePath, "mainTexture"));
+                    material.mainTexture = Nested<Texture2D>(loader, value, relativePath, "mainTexture");
                     break;
                 case "colors":
                     foreach (var entry in Object(value, relativePath, "colors").EnumerateObject())
@@ -57,7 +57,7 @@ internal static class AssetFiles
             switch (property.Name)
             {
                 case "font":
-                    skin.font = loader.Load<Font>(String(value, relativePath, "font"));
+                    skin.font = Nested<Font>(loader, value, relativePath, "font");
                     break;
                 case "box":
                     ReadStyle(loader, skin.box, value, relativePath, "box");
@@ -94,7 +94,7 @@ internal static class AssetFiles
             switch (property.Name)
             {
                 case "font":
-                    style.font = loader.Load<Font>(String(value, file, path));
+                    style.font = Nested<Font>(loader, value, file, path);
                     break;
                 case "fontSize":
                     style.fontSize = Int(value, file, path);
@@ -149,7 +149,7 @@ internal static class AssetFiles
                     state.backgroundColor = ReadColor(property.Value, file, path);
                     break;
                 case "background":
-                    state.background = loader.Load<Texture2D>(String(property.Value, file, path));
+                    state.background = Nested<Texture2D>(loader, property.Value, file, path);
                     break;
                 default:
                     throw UnknownKey(file, path);
@@ -157,6 +157,20 @@ internal static class AssetFiles
         }
 
         return state;
+    }
+
+    private static T Nested<T>(AssetLoader loader, JsonElement value, string file, string key)
+        where T : Objects.EngineObject
+    {
+        var path = String(value, file, key);
+        try
+        {
+            return loader.Load<T>(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or ArgumentException or InvalidDataException)
+        {
+            throw new InvalidDataException($"Asset file \"{file}\": key \"{key}\" names \"{path}\", which cannot be loaded: {e.Message}", e);
+        }
     }
 
     private static JsonDocument Parse(string file, string fullPath)
