@@ -10,4 +10,11 @@ public sealed class MeshFilter : Objects.Component
         get => sharedMesh;
         set => sharedMesh = value;
     }
+
+    /// <summary>The built-in shape shown, if any; setting it (e.g. "Cube" in a scene file) picks that mesh.</summary>
+    public PrimitiveType? primitive
+    {
+        get => sharedMesh?.primitiveType;
+        set => sharedMesh = value is { } type ? PrimitiveMeshes.Get(type) : null;
+    }
 }

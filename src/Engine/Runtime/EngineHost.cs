@@ -37,7 +37,8 @@ public static class EngineHost
     {
         ArgumentNullException.ThrowIfNull(backend);
         ArgumentNullException.ThrowIfNull(projectFolder);
-        Reset();
+        // Component types a game registered before starting the engine stay registered.
+        ResetState();
         EngineHost.backend = backend;
         Application.projectPath = Path.GetFullPath(projectFolder);
         Application.isPlaying = true;
@@ -111,6 +112,12 @@ public static class EngineHost
     /// <summary>Forgets all engine state: objects, scenes, time, screen, input, registries. For tests and restarts.</summary>
     public static void Reset()
     {
+        ResetState();
+        ComponentRegistry.Reset();
+    }
+
+    private static void ResetState()
+    {
         backend = null;
         InFrame = false;
         World.Reset();
@@ -122,7 +129,6 @@ public static class EngineHost
         Frame.renderers.Clear();
         Frame.lights.Clear();
         GUICommands.Clear();
-        ComponentRegistry.Reset();
         Physics.Physics.Reset();
         Physics.Physics2D.Reset();
         LayerMask.ResetNames();

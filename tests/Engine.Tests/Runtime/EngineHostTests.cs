@@ -69,6 +69,13 @@ public class EngineHostTests : EngineFixture
 
         Assert.Null(GameObject.Find("x"));
         Assert.Equal(5, EngineHost.Run(5));
+
+        ComponentRegistry.Register<Quitter>();
+        EngineHost.Initialize(Backend, Project.Path);
+        Assert.Equal(typeof(Quitter), ComponentRegistry.Resolve(nameof(Quitter)));
+        EngineHost.Reset();
+        Assert.Null(ComponentRegistry.Resolve(nameof(Quitter)));
+        Assert.Equal(typeof(Camera), ComponentRegistry.Resolve("Engine.Rendering.Camera"));
         Assert.Throws<InvalidOperationException>(() =>
         {
             EngineHost.Reset();

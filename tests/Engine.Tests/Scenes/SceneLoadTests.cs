@@ -24,7 +24,7 @@ public class SceneLoadTests : EngineFixture
         """;
 
     private const string Level = """
-        { "objects": [ { "name": "Ground", "components": [ { "type": "MeshRenderer" } ] } ] }
+        { "objects": [ { "name": "Ground", "scale": [2, 1, 2], "components": [ { "type": "MeshFilter", "fields": { "primitive": "Plane" } }, { "type": "MeshRenderer" } ] } ] }
         """;
 
     public SceneLoadTests()
@@ -82,7 +82,7 @@ public class SceneLoadTests : EngineFixture
         SceneManager.LoadScene("Level", LoadSceneMode.Additive);
         Assert.Equal(2, SceneManager.sceneCount);
         Assert.Equal("Menu", SceneManager.GetActiveScene().name);
-        Assert.NotNull(GameObject.Find("Ground"));
+        Assert.Equal(new Vector3(20f, 0f, 20f), GameObject.Find("Ground")!.GetComponent<MeshRenderer>()!.bounds.size);
         Assert.NotNull(GameObject.Find("Spinner"));
 
         SceneManager.LoadScene("Level");
