@@ -13,7 +13,7 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
     public EngineWrapperSceneTests()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
         string scenes = Path.Combine(Application.projectPath, SceneManager.SceneFolder);
         Directory.CreateDirectory(scenes);
         File.WriteAllText(Path.Combine(scenes, "Town" + SceneManager.SceneExtension), "{ \"objects\": [ { \"name\": \"Mayor\" } ] }");
@@ -22,7 +22,7 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
     public override void Dispose()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
         base.Dispose();
     }
 
@@ -49,7 +49,7 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
         var calls = new List<string>();
         EngineFunctionRegistry.Register(Streamer, "Load", (Action<string, LoadSceneMode>)((n, m) => calls.Add("load " + n + " " + m)));
         EngineFunctionRegistry.Register(Streamer, "Stream", (Action<string, LoadSceneMode>)((n, m) => calls.Add("stream " + n + " " + m)));
-        EngineWrapper.Active = Redirected();
+        TestGame.UseWrapper(Redirected());
         EngineWrapper.LoadScene("Town", LoadSceneMode.Additive);
         EngineWrapper.LoadSceneAsync("Town", LoadSceneMode.Single);
         Frames(3);

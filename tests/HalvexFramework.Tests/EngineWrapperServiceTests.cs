@@ -13,13 +13,13 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
     public EngineWrapperServiceTests()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
     }
 
     public override void Dispose()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
         base.Dispose();
     }
 
@@ -57,7 +57,7 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
             pooled.transform.position = p;
             return pooled;
         }));
-        EngineWrapper.Active = Redirected();
+        TestGame.UseWrapper(Redirected());
         Assert.Same(pooled, EngineWrapper.Instantiate(template));
         Assert.Same(pooled, EngineWrapper.Instantiate(template, Vector3.one, Quaternion.identity));
         Assert.Equal(Vector3.one, pooled.transform.position);
@@ -93,7 +93,7 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
         EngineFunctionRegistry.Register(Pool, "Give", (Action<GameObject>)(g => given.Add((g, 0))));
         EngineFunctionRegistry.Register(Pool, "GiveLater", (Action<GameObject, float>)((g, t) => given.Add((g, t))));
         var victim = new GameObject("Victim");
-        EngineWrapper.Active = Redirected();
+        TestGame.UseWrapper(Redirected());
         EngineWrapper.Destroy(victim);
         EngineWrapper.Destroy(victim, 2.5f);
         Frames(1);

@@ -11,13 +11,13 @@ public sealed class EngineWrapperTests : IDisposable
     public EngineWrapperTests()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
     }
 
     public void Dispose()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
     }
 
     private static EngineWrapper RandomRedirected(string intName = "Int", string floatName = "Float") => new()
@@ -31,7 +31,7 @@ public sealed class EngineWrapperTests : IDisposable
     [Fact]
     public void Range_WithoutRedirectIsTheEngineRandom()
     {
-        EngineWrapper.Active = new EngineWrapper();
+        TestGame.UseWrapper(new EngineWrapper());
         EngineRandom.InitState(7);
         int[] expected = Enumerable.Range(0, 50).Select(_ => EngineRandom.Range(0, 3)).ToArray();
         EngineRandom.InitState(7);
@@ -69,7 +69,7 @@ public sealed class EngineWrapperTests : IDisposable
         var calls = new List<string>();
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => { calls.Add($"int {a} {b}"); return 42; }));
         EngineFunctionRegistry.Register(Class, "Float", (Func<float, float, float>)((a, b) => { calls.Add("float"); return 0.25f; }));
-        EngineWrapper.Active = RandomRedirected();
+        TestGame.UseWrapper(RandomRedirected());
         Assert.Equal(42, EngineWrapper.Range(1, 7));
         Assert.Equal(0.25f, EngineWrapper.Range(0f, 1f));
         Assert.Equal(new[] { "int 1 7", "float" }, calls);

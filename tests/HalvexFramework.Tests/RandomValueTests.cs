@@ -8,13 +8,13 @@ public sealed class RandomValueTests : IDisposable
     public RandomValueTests()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
     }
 
     public void Dispose()
     {
         EngineFunctionRegistry.Clear();
-        EngineWrapper.Active = null;
+        Halvex.Reset();
     }
 
     private static HashSet<T> Draw<T>(Func<T> draw, int count = 2000)
@@ -45,12 +45,12 @@ public sealed class RandomValueTests : IDisposable
     {
         Assert.Equal(new[] { 0f, 1f }, Draw(new RandomFloat(0, 1, Rounding.Round).GetValue).Order());
         EngineFunctionRegistry.Register("Fixed", "Half", (Func<float, float, float>)((a, b) => 0.5f));
-        EngineWrapper.Active = new EngineWrapper
+        TestGame.UseWrapper(new EngineWrapper
         {
             useCustomRandomNumber = true,
             randomNumberClassName = "Fixed",
             randomNumberFloatFunctionName = "Half",
-        };
+        });
         Assert.Equal(0f, new RandomFloat(0, 1, Rounding.Round).GetValue());
         Assert.Equal(0.5f, new RandomFloat(0, 1).GetValue());
     }
@@ -60,12 +60,12 @@ public sealed class RandomValueTests : IDisposable
     {
         var calls = new List<(float, float)>();
         EngineFunctionRegistry.Register("Log", "Float", (Func<float, float, float>)((a, b) => { calls.Add((a, b)); return b; }));
-        EngineWrapper.Active = new EngineWrapper
+        TestGame.UseWrapper(new EngineWrapper
         {
             useCustomRandomNumber = true,
             randomNumberClassName = "Log",
             randomNumberFloatFunctionName = "Float",
-        };
+        });
         Vector3 v = new RandomVector3(new Vector3(1, 2, 3), new Vector3(4, 5, 6)).GetValue();
         Assert.Equal(new[] { (1f, 4f), (2f, 5f), (3f, 6f) }, calls);
         Assert.Equal((4f, 5f, 6f), (v.x, v.y, v.z));

@@ -1,5 +1,6 @@
 using Engine.GUI;
 using Engine.Mathematics;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
 
@@ -11,6 +12,9 @@ public class GameSettings : DataRecordSettings
     public GUIScaleMode guiScaleMode = GUIScaleMode.StretchToFill;
     public TextAnchor guiAnchor = TextAnchor.UpperLeft;
     public GameStatistic statistic = new();
+    public HorizontalPlaneType horizontalPlane = HorizontalPlaneType.XZ;
+    public EngineWrapper engineWrapper = new();
+    public VisibilityCheck visibilityCheck = new();
 
     public GameSettings(HalvexProjectAsset project)
     {

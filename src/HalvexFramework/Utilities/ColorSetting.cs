@@ -1,4 +1,6 @@
+using Engine.Assets;
 using Engine.Mathematics;
+using Engine.Objects;
 
 namespace HalvexFramework.Utilities;
 
@@ -8,6 +10,8 @@ public class ColorSetting : BaseIndexData
     public string name = string.Empty;
     public Color color = Color.white;
 
+    private Texture2D? texture;
+
     public ColorSetting()
     {
     }
@@ -16,5 +20,23 @@ public class ColorSetting : BaseIndexData
     {
         this.name = name;
         this.color = color;
+    }
+
+    // Made once per entry for drawing bars and images; a later colour change keeps the old texture.
+    public Texture2D GetTexture()
+    {
+        if (EngineObject.IsMissing(texture))
+        {
+            texture = new Texture2D(2, 2);
+            for (int y = 0; y < 2; y++)
+            {
+                for (int x = 0; x < 2; x++)
+                {
+                    texture.SetPixel(x, y, color);
+                }
+            }
+            texture.Apply();
+        }
+        return texture;
     }
 }

@@ -54,10 +54,8 @@ public class EngineWrapper : BaseData
 
     private static readonly EngineWrapper engineOnly = new();
 
-    // Set by start-up to the game settings' wrapper; without one every service is the engine's.
-    public static EngineWrapper? Active { get; set; }
-
-    private static EngineWrapper Current => Active ?? engineOnly;
+    // Before the game settings are loaded every service is the engine's.
+    private static EngineWrapper Current => Halvex.GameSettings?.engineWrapper ?? engineOnly;
 
     public static GameObject Instantiate(GameObject template) => Current.InstantiateGameObject(template);
 

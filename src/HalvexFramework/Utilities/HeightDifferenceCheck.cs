@@ -34,6 +34,12 @@ public class HeightDifferenceCheck : BaseData
         return !isAbove && !isBelow;
     }
 
+    // On the game's horizontal plane.
+    public bool Check(Vector3 user, Vector3 target)
+    {
+        return Check(user, target, VectorHelper.GamePlane);
+    }
+
     public string GetInfoText()
     {
         if (isAbove)

@@ -11,6 +11,15 @@ public class Range : BaseData
 
     public static readonly Range Infinity = new(float.PositiveInfinity);
 
+    public static Range Battle
+    {
+        get
+        {
+            Battles.BattleSettings? settings = Halvex.BattleSettings;
+            return settings != null && settings.useBattleRange ? settings.battleRange : Infinity;
+        }
+    }
+
     public Range()
     {
     }

@@ -23,6 +23,26 @@ public static class VectorHelper
         return Quaternion.LookRotation(target - origin, Vector3.up);
     }
 
+    // Screen pixels (origin bottom left) to GUI units of the design screen (origin top left).
+    public static Vector3 ScreenToGUI(Vector3 point)
+    {
+        return HalvexCore.Instance.UIMatrix.RevertMatrix.MultiplyPoint3x4(new Vector3(point.x, Screen.height - point.y, point.z));
+    }
+
+    // z keeps the depth in front of the camera; without a camera the zero vector.
+    public static Vector3 WorldToScreenPosition(Vector3 worldPosition, bool fullScreen)
+    {
+        Camera? camera = GameCamera.Current;
+        if (EngineObject.IsMissing(camera))
+        {
+            return Vector3.zero;
+        }
+        Vector3 s = camera.WorldToScreenPoint(worldPosition);
+        var p = new Vector3(s.x, Screen.height - s.y, s.z);
+        HalvexCore core = HalvexCore.Instance;
+        return (fullScreen ? core.FullScreenRevertMatrix : core.UIMatrix.RevertMatrix).MultiplyPoint3x4(p);
+    }
+
     // Whole pixels: odd sizes round the centre down.
     public static Vector3 GetScreenCenter()
     {
@@ -140,6 +160,23 @@ public static class VectorHelper
             return x + MathF.Truncate(x / -360f) * 360f;
         }
         return x > 360 ? x - MathF.Truncate(x / 360f) * 360f : x;
+    }
+
+    // Read anew at each call: the game settings may be reloaded.
+    internal static HorizontalPlaneType GamePlane => Halvex.GameSettings?.horizontalPlane ?? HorizontalPlaneType.XZ;
+
+    public static float Distance(Vector3 v1, Vector3 v2, bool ignoreHeightDistance)
+    {
+        return Distance(v1, v2, ignoreHeightDistance, GamePlane);
+    }
+
+    public static float Distance(GameObject? user, GameObject? target, bool ignoreHeightDistance)
+    {
+        if (EngineObject.IsMissing(user) || EngineObject.IsMissing(target))
+        {
+            return float.PositiveInfinity;
+        }
+        return Distance(user.transform.position, target.transform.position, ignoreHeightDistance, GamePlane);
     }
 
     public static float Distance(Vector3 v1, Vector3 v2, bool ignoreHeightDistance, HorizontalPlaneType horizontalPlane)

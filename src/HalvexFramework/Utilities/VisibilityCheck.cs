@@ -11,6 +11,15 @@ public class VisibilityCheck : BaseData
     // Widens the viewport test per axis.
     public Vector3 viewportPadding = Vector3.zero;
 
+    private static readonly VisibilityCheck defaultCheck = new();
+
+    // The project-wide check of the game settings, read at each call so that reloaded
+    // settings take effect; before they are loaded, the renderer's own flag.
+    public static bool IsVisible(Renderer? renderer)
+    {
+        return (Halvex.GameSettings?.visibilityCheck ?? defaultCheck).CheckVisibility(renderer);
+    }
+
     public bool CheckVisibility(Renderer? renderer)
     {
         if (EngineObject.IsMissing(renderer))
