@@ -102,8 +102,11 @@ public sealed class RaylibBackend : IBackend, IDisposable
         OpenFrame();
         if (frame.Cameras.Count == 0)
             ClearBackground(RlColor.Black);
-        foreach (var camera in frame.Cameras)
+        // Indexed: enumerating the read-only list interface would allocate every frame.
+        var cameras = frame.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             if (!camera.isActiveAndEnabled)
                 continue;
             drawList.Build(camera, frame, scene);

@@ -19,7 +19,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
-    private readonly FarthestFirst farthestFirst = new();
+    // Sorting a span with a cached comparison allocates nothing; List.Sort with a comparer wraps it anew each time.
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.SortDistance.CompareTo(a.SortDistance);
     private readonly Texture2D white;
     private Material material;
 
@@ -76,7 +77,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetLight(lights);
         foreach (var item in opaque)
             Draw(item);
-        transparent.Sort(farthestFirst);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transparent).Sort(FarthestFirst);
         foreach (var item in transparent)
             Draw(item);
         EndMode3D();
@@ -143,10 +144,5 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             DrawMesh(item.Mesh, material, item.World);
         }
-    }
-
-    private sealed class FarthestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b) => b.SortDistance.CompareTo(a.SortDistance);
     }
 }
