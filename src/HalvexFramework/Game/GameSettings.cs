@@ -15,6 +15,7 @@ public class GameSettings : DataRecordSettings
     public HorizontalPlaneType horizontalPlane = HorizontalPlaneType.XZ;
     public EngineWrapper engineWrapper = new();
     public VisibilityCheck visibilityCheck = new();
+    public RaycastType raycastType = RaycastType.Only3D;
 
     public GameSettings(HalvexProjectAsset project)
     {

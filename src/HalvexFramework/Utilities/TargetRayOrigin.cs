@@ -1,0 +1,7 @@
+namespace HalvexFramework.Utilities;
+
+public enum TargetRayOrigin
+{
+    User = 0,
+    Screen = 1,
+}
