@@ -24,7 +24,7 @@ public class HalvexDataFile
     {
     }
 
-    /// <summary>A file that deciphers with <paramref name="security"/> in place of the framework's handler.</summary>
+    /// <summary>A file that enciphers with <paramref name="security"/>; without one, with the framework's handler.</summary>
     public HalvexDataFile(string name, bool encrypted, ISecurityHandler? security)
     {
         this.name = name;
@@ -68,7 +68,8 @@ public class HalvexDataFile
 
     private string Cipher(Func<ISecurityHandler, string> operation)
     {
-        ISecurityHandler handler = security ?? throw new DataFileException(name, "no cipher handler is set for an enciphered file.");
+        ISecurityHandler handler = security ?? HalvexCore.SecurityHandler
+            ?? throw new DataFileException(name, "no cipher handler is set for an enciphered file (the framework is not started).");
         try
         {
             return operation(handler);
