@@ -17,6 +17,15 @@ public class EasingBenchmark
     private readonly Quaternion _from = Quaternion.Euler(10, 20, 30);
     private readonly Quaternion _to = Quaternion.Euler(350, 200, 10);
 
+    // Configured for custom random numbers that nobody registered: each call looks again, then uses the engine.
+    private readonly EngineWrapper _unresolved = new()
+    {
+        useCustomRandomNumber = true,
+        randomNumberClassName = "Missing",
+        randomNumberIntFunctionName = "Int",
+        randomNumberFloatFunctionName = "Float",
+    };
+
     [GlobalSetup]
     public void Setup()
     {
@@ -70,5 +79,16 @@ public class EasingBenchmark
             result = ValueHelper.GetRounded(result, Rounding.None) + EngineWrapper.Range(0, 3);
         }
         return result;
+    }
+
+    [Benchmark]
+    public int UnresolvedRandomRedirect()
+    {
+        int sum = 0;
+        for (int i = 0; i < Transitions; i++)
+        {
+            sum += _unresolved.CallRange(0, 10) + (int)_unresolved.CallRange(0f, 1f);
+        }
+        return sum;
     }
 }

@@ -5,22 +5,23 @@ namespace HalvexFramework.Utilities;
 // that nobody registered finds nothing. Loaded classes are never searched.
 public static class EngineFunctionRegistry
 {
-    private static readonly Dictionary<(string ClassName, string FunctionName), List<Delegate>> functions = new();
+    private static readonly Dictionary<(string ClassName, string FunctionName), List<(Type[] Parameters, Delegate Function)>> functions = new();
 
-    // Functions of one name may be registered with different parameter lists, as overloads.
+    // Functions of one name may be registered with different parameter lists, as overloads;
+    // registering the same parameter list again replaces the earlier function.
     public static void Register(string className, string functionName, Delegate function)
     {
         ArgumentException.ThrowIfNullOrEmpty(className);
         ArgumentException.ThrowIfNullOrEmpty(functionName);
         ArgumentNullException.ThrowIfNull(function);
-        if (!functions.TryGetValue((className, functionName), out List<Delegate>? overloads))
+        if (!functions.TryGetValue((className, functionName), out List<(Type[] Parameters, Delegate Function)>? overloads))
         {
-            overloads = new List<Delegate>();
+            overloads = new List<(Type[] Parameters, Delegate Function)>();
             functions.Add((className, functionName), overloads);
         }
         Type[] parameters = ParameterTypes(function.GetType());
-        overloads.RemoveAll(d => ParameterTypes(d.GetType()).AsSpan().SequenceEqual(parameters));
-        overloads.Add(function);
+        overloads.RemoveAll(entry => entry.Parameters.AsSpan().SequenceEqual(parameters));
+        overloads.Add((parameters, function));
     }
 
     public static bool Unregister(string className, string functionName)
@@ -36,29 +37,40 @@ public static class EngineFunctionRegistry
     // The function registered under both names with exactly these parameter types, if any.
     public static Delegate? Find(string? className, string? functionName, params Type[] parameterTypes)
     {
+        return Find(className, functionName, (ReadOnlySpan<Type>)parameterTypes);
+    }
+
+    // The registered function when it can be called as TDelegate, else null. Allocates nothing,
+    // since callers retry failed look-ups on every call.
+    public static TDelegate? Find<TDelegate>(string? className, string? functionName) where TDelegate : Delegate
+    {
+        return Find(className, functionName, SignatureOf<TDelegate>.Parameters) as TDelegate;
+    }
+
+    private static Delegate? Find(string? className, string? functionName, ReadOnlySpan<Type> parameterTypes)
+    {
         if (string.IsNullOrEmpty(className) || string.IsNullOrEmpty(functionName) ||
-            !functions.TryGetValue((className, functionName), out List<Delegate>? overloads))
+            !functions.TryGetValue((className, functionName), out List<(Type[] Parameters, Delegate Function)>? overloads))
         {
             return null;
         }
-        foreach (Delegate function in overloads)
+        for (int i = 0; i < overloads.Count; i++)
         {
-            if (ParameterTypes(function.GetType()).AsSpan().SequenceEqual(parameterTypes))
+            if (overloads[i].Parameters.AsSpan().SequenceEqual(parameterTypes))
             {
-                return function;
+                return overloads[i].Function;
             }
         }
         return null;
     }
 
-    // The registered function when it can be called as TDelegate, else null.
-    public static TDelegate? Find<TDelegate>(string? className, string? functionName) where TDelegate : Delegate
-    {
-        return Find(className, functionName, ParameterTypes(typeof(TDelegate))) as TDelegate;
-    }
-
     private static Type[] ParameterTypes(Type delegateType)
     {
         return Array.ConvertAll(delegateType.GetMethod("Invoke")!.GetParameters(), p => p.ParameterType);
+    }
+
+    private static class SignatureOf<TDelegate> where TDelegate : Delegate
+    {
+        public static readonly Type[] Parameters = ParameterTypes(typeof(TDelegate));
     }
 }
