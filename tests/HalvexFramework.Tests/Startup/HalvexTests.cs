@@ -89,6 +89,25 @@ public class HalvexTests
     }
 
     [Fact]
+    public void The_mouse_reaches_the_control_handler_in_gui_coordinates_of_the_design_screen()
+    {
+        using FrameworkTestEngine engine = new(width: 2560, height: 1080);
+        DataObject game = new();
+        game.Set("guiScaleMode", (int)GUIScaleMode.ScaleToFit);
+        game.Set("guiAnchor", (int)Engine.GUI.TextAnchor.MiddleCenter);
+        Halvex.Initialize(TestProject.Create(("gameSettings", game)));
+
+        // Screen pixels have their origin bottom left; the design screen sits centred with 320 pixels each side.
+        engine.Backend.ScriptedInput.MoveMouse(320, 1080);
+        Engine.Runtime.EngineHost.RunFrame();
+        Assert.Equal(new Engine.Mathematics.Vector2(0, 0), Halvex.Control.MousePosition);
+
+        engine.Backend.ScriptedInput.MoveMouse(2240, 0);
+        Engine.Runtime.EngineHost.RunFrame();
+        Assert.Equal(new Engine.Mathematics.Vector2(1920, 1080), Halvex.Control.MousePosition);
+    }
+
+    [Fact]
     public void Reinitialising_reloads_the_settings_and_keeps_every_registration_once()
     {
         using FrameworkTestEngine engine = new();
@@ -106,6 +125,25 @@ public class HalvexTests
         Assert.DoesNotContain(HalvexCore.Instance.TickListeners, l => l.Target is CoreSettings);
         Assert.NotNull(Halvex.SaveGame);
         Assert.NotNull(Halvex.Music);
+    }
+
+    [Fact]
+    public void Reinitialising_moves_the_plugin_registrations_to_the_new_plugin_objects()
+    {
+        using FrameworkTestEngine engine = new();
+        PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
+        HalvexProjectAsset project = TestProject.Create(TestProject.Plugin(PluginNamespace));
+        Halvex.Initialize(project);
+        CorePlugin first = Halvex.Plugins!.Get(0)!.settings!;
+
+        Halvex.Initialize(project);
+
+        CorePlugin second = Halvex.Plugins!.Get(0)!.settings!;
+        Assert.NotSame(first, second);
+        CoreUpdate[] ticks = HalvexCore.Instance.TickListeners;
+        Assert.Equal(13, ticks.Length);
+        Assert.Same(second, ticks[^1].Target);
+        Assert.DoesNotContain(ticks, l => ReferenceEquals(l.Target, first));
     }
 
     [Fact]
