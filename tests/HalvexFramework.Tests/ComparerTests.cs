@@ -53,6 +53,23 @@ public class ComparerTests
         Assert.Equal(new[] { 1f, 3f, float.PositiveInfinity }, list.Select(o => o.distance));
     }
 
+    [Theory]
+    [InlineData(TypeSorting.None, true, "2,1,3")]
+    [InlineData(TypeSorting.None, false, "3,1,2")]
+    [InlineData(TypeSorting.ID, false, "1,2,3")]
+    [InlineData(TypeSorting.ID, true, "3,2,1")]
+    [InlineData((TypeSorting)7, true, "3,1,2")]
+    public void TypeSorter_orders_indices(TypeSorting sorting, bool invert, string expected)
+    {
+        var list = new List<int> { 3, 1, 2 };
+        new TypeSorter(sorting) { invert = invert }.Sort(ref list, HalvexDataType.Item);
+        Assert.Equal(expected, string.Join(",", list));
+
+        var tagged = new List<SortIDDataType> { new(new ChoiceContent(), 3, HalvexDataType.Item), new(new ChoiceContent(), 1, HalvexDataType.Item), new(new ChoiceContent(), 2, HalvexDataType.Item) };
+        new TypeSorter(sorting) { invert = invert }.Sort(ref tagged);
+        Assert.Equal(expected, string.Join(",", tagged.Select(t => t.id)));
+    }
+
     private enum Kind { Victory, Combatant }
 
     [Fact]
