@@ -6,11 +6,32 @@ namespace Engine.WindowTests;
 /// Runs the built game as a child process: the window library keeps global state and crashes its
 /// process on failure, so windows stay out of the test host.
 /// </summary>
-public static class GameProcess
+public sealed class GameProcess : IDisposable
 {
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly Task<string> output;
+    private readonly Task<string> error;
+
+    private GameProcess(Process process)
+    {
+        this.process = process;
+        output = process.StandardOutput.ReadToEndAsync();
+        error = process.StandardError.ReadToEndAsync();
+    }
+
     public sealed record Result(int ExitCode, string Output, string Error);
 
+    public int Id => process.Id;
+
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        using var game = Start(args, environment);
+        return game.WaitForExit();
+    }
+
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var gameDll = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(gameDll), $"built game not found at {gameDll}");
@@ -33,14 +54,23 @@ public static class GameProcess
                     start.Environment[key] = value;
             }
         }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start the game");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(60)))
+        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"));
+    }
+
+    public Result WaitForExit()
+    {
+        if (!process.WaitForExit(Limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not quit within 60 s");
+            Assert.Fail($"the game did not quit within {Limit.TotalSeconds} s");
         }
         return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+        process.Dispose();
     }
 }

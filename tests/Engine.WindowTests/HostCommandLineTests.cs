@@ -140,4 +140,37 @@ public sealed class HostCommandLineTests
             Directory.Delete(project, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("""{"objects":[{"name":"Hero","components":[{"type":"NoSuchThing"}]}]}""", "unknown component \"NoSuchThing\"")]
+    [InlineData("""{"objects":[""", "is not valid JSON")]
+    public void A_broken_scene_file_fails_the_run_with_the_file_and_the_fault(string sceneText, string fault)
+    {
+        var project = Directory.CreateTempSubdirectory("host-project-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+            File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), sceneText);
+
+            var result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
+
+            Assert.Equal(GameHost.ExitFailed, result.ExitCode);
+            var said = result.Output + result.Error;
+            Assert.Contains("Start.scene.json", said);
+            Assert.Contains(fault, said);
+            Assert.Contains("Scene \"Start\" could not be loaded", result.Error);
+        }
+        finally
+        {
+            Directory.Delete(project, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_bundled_project_runs_headless()
+    {
+        var result = GameProcess.Run(["--headless", "--frames", "3"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.True(result.ExitCode == GameHost.ExitOk, result.Error);
+    }
 }

@@ -11,6 +11,7 @@ public static class GameComponents
     {
         ComponentRegistry.Register<SceneTitle>();
         ComponentRegistry.Register<PrimitiveShape>();
+        ComponentRegistry.Register<SceneButton>();
         FrameworkComponents.Register();
     }
 }

@@ -1,0 +1,24 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Game.Components;
+
+using Engine.GUI;
+
+/// <summary>A GUI button that loads another scene when clicked; scene files place it in GUI pixels.</summary>
+public sealed class SceneButton : Behaviour
+{
+    public string text = "";
+
+    /// <summary>Position and size in GUI pixels, origin at the top left of the screen.</summary>
+    public Rect rect = new(0f, 0f, 160f, 40f);
+
+    public string scene = "";
+
+    protected override void OnGUI()
+    {
+        if (GUI.Button(rect, text) && scene.Length > 0)
+            SceneManager.LoadScene(scene, LoadSceneMode.Single);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Engine.WindowTests;
+
+public sealed class WindowInputTests : IDisposable
+{
+    private readonly string project = Directory.CreateTempSubdirectory("input-project-").FullName;
+
+    public WindowInputTests()
+    {
+        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+        // The button sits high on the screen: a click read with y counted from the wrong edge misses it.
+        Scene("Start", "[0.8, 0.1, 0.1, 1]",
+            """, { "name": "Go", "components": [ { "type": "SceneButton", "fields": { "text": "Go", "rect": [540, 80, 200, 60], "scene": "Next" } } ] }""");
+        Scene("Next", "[0.1, 0.7, 0.2, 1]", "");
+    }
+
+    public void Dispose() => Directory.Delete(project, recursive: true);
+
+    [WindowFact]
+    public void A_click_on_a_GUI_button_reaches_it_through_the_window()
+    {
+        var shot = Path.Combine(project, "after.png");
+        using var game = GameProcess.Start(["--project", project, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+
+        var window = Xdotool.WaitForWindow(game.Id);
+        Thread.Sleep(500);
+        Xdotool.Click(window, 640, 110);
+        var result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var (r, g, b) = Screenshot.Load(shot)[640, 600];
+        Assert.True(g > 150 && r < 60 && b < 90, $"still on the first scene: ({r}, {g}, {b})");
+    }
+
+    private void Scene(string name, string background, string more) => File.WriteAllText(
+        Path.Combine(project, "Scenes", name + ".scene.json"),
+        $$"""
+        { "objects": [
+          { "name": "Camera", "tag": "MainCamera", "components": [ { "type": "Camera", "fields": { "backgroundColor": {{background}} } } ] }{{more}}
+        ] }
+        """);
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Engine.WindowTests;
+
+/// <summary>Synthetic input for a window under the X server, through the xdotool program.</summary>
+public static class Xdotool
+{
+    public static string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool");
+        var output = process.StandardOutput.ReadToEnd();
+        var error = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool hung");
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+        return output.Trim();
+    }
+
+    /// <summary>The visible window of a process, waiting until it has opened.</summary>
+    public static string WaitForWindow(int processId)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var arg in new[] { "search", "--onlyvisible", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+                start.ArgumentList.Add(arg);
+            using var process = Process.Start(start)!;
+            var found = process.StandardOutput.ReadToEnd().Trim();
+            process.WaitForExit();
+            if (found.Length > 0)
+                return found.Split('\n')[0];
+            Thread.Sleep(100);
+        }
+        Assert.Fail("the game window did not appear within 30 s");
+        return "";
+    }
+
+    /// <summary>A click held across frames: a press and release inside one frame goes unseen.</summary>
+    public static void Click(string window, int x, int y)
+    {
+        Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(150);
+        Run("mousedown", "1");
+        Thread.Sleep(150);
+        Run("mouseup", "1");
+    }
+}
