@@ -41,6 +41,24 @@ public sealed class RandomValueTests : IDisposable
     }
 
     [Fact]
+    public void RandomInt_WholeIntSpanReachesBothEnds()
+    {
+        var halves = new Queue<int>(new[] { 32767, 65535, 32768, 0 });
+        var bounds = new List<(int, int)>();
+        EngineFunctionRegistry.Register("Halves", "Int", (Func<int, int, int>)((a, b) => { bounds.Add((a, b)); return halves.Dequeue(); }));
+        TestGame.UseWrapper(new EngineWrapper
+        {
+            useCustomRandomNumber = true,
+            randomNumberClassName = "Halves",
+            randomNumberIntFunctionName = "Int",
+        });
+        var random = new RandomInt(int.MinValue, int.MaxValue);
+        Assert.Equal(int.MaxValue, random.GetValue());
+        Assert.Equal(int.MinValue, random.GetValue());
+        Assert.All(bounds, b => Assert.Equal((0, 65536), b));
+    }
+
+    [Fact]
     public void RandomFloat_RoundsTheDrawHalvesToEven()
     {
         Assert.Equal(new[] { 0f, 1f }, Draw(new RandomFloat(0, 1, Rounding.Round).GetValue).Order());

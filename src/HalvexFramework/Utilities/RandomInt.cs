@@ -22,8 +22,14 @@ public class RandomInt : BaseData
         {
             return EngineWrapper.Range(min, max + 1);
         }
-        // max + 1 would wrap to int.MinValue: draw one lower and shift up. The full int span
-        // cannot be expressed with an exclusive int bound and leaves out int.MaxValue only.
-        return min > int.MinValue ? EngineWrapper.Range(min - 1, max) + 1 : EngineWrapper.Range(min, max);
+        // max + 1 would wrap to int.MinValue: draw one lower and shift up.
+        if (min > int.MinValue)
+        {
+            return EngineWrapper.Range(min - 1, max) + 1;
+        }
+        // The whole int span does not fit an exclusive int bound: two uniform 16-bit halves.
+        uint high = (uint)EngineWrapper.Range(0, 65536);
+        uint low = (uint)EngineWrapper.Range(0, 65536);
+        return unchecked((int)((high << 16) | low));
     }
 }

@@ -64,8 +64,8 @@ public static class VectorHelper
         return v.x >= -0.1f && v.x <= 1.1f && v.y >= -0.1f && v.y <= 1.1f && v.z >= 0;
     }
 
-    // The mean over the first touchCount current touches; fewer current touches than asked
-    // for average over those there are.
+    // The mean over the first touchCount current touches; with fewer touches than asked for,
+    // the mean of those there are.
     public static Vector3 GetTouchPosition(int touchCount)
     {
         return MeanTouch(touchCount, moved: false);
