@@ -75,11 +75,14 @@ public class HalvexTests
         Halvex.Initialize(TestProject.Create());
         engine.Backend.FrameStep = 0.25;
         Halvex.Game.TimeScale = 0;
+        int guiPasses = 0;
+        HalvexCore.Instance.GUITick += () => guiPasses++;
 
         Engine.Runtime.EngineHost.RunFrame();
         Engine.Runtime.EngineHost.RunFrame();
 
         Assert.Equal(0.25f, HalvexCore.Instance.GUITimeDelta, 4);
+        Assert.True(guiPasses >= 2);
         Assert.True(Halvex.Game.GameTime >= 0.25f);
         Assert.NotNull(HalvexCore.Instance.GameObject);
         Assert.Equal(HalvexCore.GameObjectName, HalvexCore.Instance.GameObject!.name);
@@ -105,6 +108,31 @@ public class HalvexTests
         engine.Backend.ScriptedInput.MoveMouse(2240, 0);
         Engine.Runtime.EngineHost.RunFrame();
         Assert.Equal(new Engine.Mathematics.Vector2(1920, 1080), Halvex.Control.MousePosition);
+    }
+
+    [Fact]
+    public void Every_scene_load_single_or_additive_fires_scene_loaded_once()
+    {
+        string folder = Directory.CreateTempSubdirectory("scenes").FullName;
+        Directory.CreateDirectory(Path.Combine(folder, "Scenes"));
+        File.WriteAllText(Path.Combine(folder, "Scenes", "Town.scene.json"), "{ \"objects\": [] }");
+        try
+        {
+            using FrameworkTestEngine engine = new(projectFolder: folder);
+            Halvex.Initialize(TestProject.Create());
+            int loaded = 0;
+            HalvexCore.Instance.SceneLoaded += () => loaded++;
+
+            Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Single);
+            Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Additive);
+
+            Assert.Equal(2, loaded);
+            Assert.Equal("GameHandler.SceneLoaded", string.Join(",", HalvexCore.Instance.SceneLoadedListeners.Take(1).Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name)));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]
