@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Engine.Tests;
 
@@ -187,6 +188,20 @@ public class PhysicsQueryTests : IDisposable
         Assert.False(Physics.Raycast(new Vector3(3.5f, 0f, 0f), Vector3.forward));
 
         Assert.Throws<ArgumentOutOfRangeException>(() => mesh.SetMesh(new[] { Vector3.zero }, new[] { 0, 0, 1 }));
+    }
+
+    [Fact]
+    public void Mesh_collider_takes_the_objects_mesh_when_added_without_one()
+    {
+        GameObject quad = GameObject.CreatePrimitive(PrimitiveType.Quad);
+        quad.transform.position = new Vector3(0f, 0f, 5f);
+        MeshCollider mesh = quad.AddComponent<MeshCollider>();
+        Assert.NotNull(mesh.sharedMesh);
+        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out RaycastHit hit));
+        Assert.Equal(5f, hit.distance, Tolerance);
+
+        mesh.sharedMesh = null;
+        Assert.False(Physics.Raycast(Vector3.zero, Vector3.forward));
     }
 
     [Fact]

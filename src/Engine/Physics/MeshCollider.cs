@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Rendering;
 
 namespace Engine.Physics;
 
@@ -17,6 +18,19 @@ public sealed class MeshCollider : Collider
     private Bounds _localBounds;
     private Matrix4x4 _worldToLocal;
     private bool _degenerate;
+    private Mesh? _sharedMesh;
+
+    /// <summary>The mesh whose triangles are the collider's; its data is copied when assigned, so assign again after editing it.</summary>
+    public Mesh? sharedMesh
+    {
+        get => _sharedMesh;
+        set
+        {
+            _sharedMesh = value;
+            if (value is null) SetMesh(ReadOnlySpan<Vector3>.Empty, ReadOnlySpan<int>.Empty);
+            else SetMesh(value.vertices, value.triangles);
+        }
+    }
 
     public ReadOnlySpan<Vector3> vertices => _vertices;
 
@@ -34,6 +48,12 @@ public sealed class MeshCollider : Collider
         _triangles = triangles.ToArray();
         RebuildLocal();
         MarkShapeChanged();
+    }
+
+    // Like a renderer's mesh filter, a mesh collider added without a mesh takes the object's mesh.
+    protected override void Awake()
+    {
+        if (_sharedMesh is null && _triangles.Length == 0 && GetComponent<MeshFilter>()?.sharedMesh is { } mesh) sharedMesh = mesh;
     }
 
     private void RebuildLocal()
