@@ -105,4 +105,14 @@ public class VectorHelperTests
     {
         Assert.Equal(expected, InputHelper.JoystickToAngle(h, v, offset), 3);
     }
+
+    [Fact]
+    public void RotateAroundAndLookAt_FollowTheEngineAxes()
+    {
+        Vector3 turned = VectorHelper.RotateAround(new Vector3(2, 5, 0), new Vector3(1, 5, 0), Quaternion.Euler(0, 90, 0));
+        Vector3 facing = VectorHelper.LookAt(new Vector3(1, 1, 1), new Vector3(4, 1, 1)) * Vector3.forward;
+        Assert.Equal((1f, 5f, -1f), (MathF.Round(turned.x, 4), MathF.Round(turned.y, 4), MathF.Round(turned.z, 4)));
+        Assert.Equal((1f, 0f, 0f), (MathF.Round(facing.x, 4), MathF.Round(facing.y, 4), MathF.Round(facing.z, 4)));
+        Assert.Equal(new Vector3(3, 0, -2), VectorHelper.GetDirection(new Vector3(1, 1, 1), new Vector3(4, 1, -1)));
+    }
 }
