@@ -267,6 +267,18 @@ public sealed class GameObject : EngineObject
         return default;
     }
 
+    public Component? GetComponentInParent(Type type, bool includeInactive = false)
+    {
+        for (GameObject? o = this; o is not null; o = o.transformComponent.parentTransform?.owner)
+        {
+            if (!includeInactive && !o.activeInHierarchy) continue;
+            Component? found = o.GetComponent(type);
+            if (found is not null) return found;
+        }
+
+        return null;
+    }
+
     public T[] GetComponentsInParent<T>(bool includeInactive = false)
     {
         var results = new List<T>();
