@@ -2,6 +2,8 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Scenes;
 
 namespace Engine.Tests;
 
@@ -26,6 +28,37 @@ public class PhysicsQueryTests : IDisposable
     [InlineData("Engine.Physics.CircleCollider2D", typeof(CircleCollider2D))]
     public void Colliders_are_registered_component_types_after_a_reset(string name, Type expected) =>
         Assert.Equal(expected, ComponentRegistry.Resolve(name));
+
+    [Fact]
+    public void A_scene_file_places_colliders_with_their_fields()
+    {
+        string folder = Directory.CreateTempSubdirectory("physics-scene-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Scenes"));
+            File.WriteAllText(Path.Combine(folder, "Scenes", "Arena.scene.json"), """
+                { "objects": [
+                  { "name": "Wall", "layer": 4, "position": [0, 0, 10],
+                    "components": [ { "type": "BoxCollider", "fields": { "size": [2, 2, 4], "isTrigger": true } } ] },
+                  { "name": "Coin", "position": [6, 0, 0],
+                    "components": [ { "type": "CircleCollider2D", "fields": { "radius": 2, "offset": [0, 1] } } ] }
+                ] }
+                """);
+            EngineHost.Initialize(new HeadlessBackend(320, 200), folder);
+            SceneManager.LoadScene("Arena", LoadSceneMode.Single);
+
+            Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out RaycastHit hit, 100f, 1 << 4));
+            Assert.Equal("Wall", hit.collider!.name);
+            Assert.Equal(8f, hit.distance, Tolerance);
+            Assert.True(hit.collider.isTrigger);
+            Assert.Equal(4f, Physics2D.Raycast(new Vector2(0f, 1f), Vector2.right).distance, Tolerance);
+        }
+        finally
+        {
+            PhysicsScene.Reset();
+            Directory.Delete(folder, true);
+        }
+    }
 
     [Fact]
     public void Nearest_hit_reports_point_normal_distance_collider_and_transform()

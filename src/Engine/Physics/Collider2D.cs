@@ -56,6 +56,8 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 
+    Transform IPhysicsBody.BodyTransform => _transform ??= transform;
+
     bool IPhysicsBody.RefreshShape()
     {
         Transform t = _transform ??= transform;

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 using Engine.Timing;
 
 namespace Engine.Physics;
@@ -15,6 +16,9 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     private readonly BoundsTree _tree = new();
     private Vector3[] _mins = new Vector3[16];
     private Vector3[] _maxs = new Vector3[16];
+    // Local poses of root-level members, kept beside the member list so the per-query check of an
+    // unmoved scene reads only these arrays and the transforms themselves.
+    private Pose[] _poses = new Pose[16];
     private bool _structureChanged = true;
     private int _syncedFrame = -1;
 
@@ -27,7 +31,9 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         if (body.WorldSlot >= 0) return;
         body.WorldSlot = _members.Count;
         _members.Add(body);
+        if (_poses.Length < _members.Count) Array.Resize(ref _poses, _poses.Length * 2);
         body.RefreshShape();
+        Snapshot(body.WorldSlot);
         _structureChanged = true;
     }
 
@@ -41,8 +47,10 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             T moved = _members[last];
             _members[slot] = moved;
             moved.WorldSlot = slot;
+            _poses[slot] = _poses[last];
         }
         _members.RemoveAt(last);
+        _poses[last] = default;
         body.WorldSlot = -1;
         _structureChanged = true;
     }
@@ -51,6 +59,7 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     {
         foreach (T body in _members) body.WorldSlot = -1;
         _members.Clear();
+        Array.Clear(_poses);
         _structureChanged = true;
     }
 
@@ -74,7 +83,11 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         _syncedFrame = Time.frameCount;
         bool changed = _structureChanged;
         for (int i = 0; i < _members.Count; i++)
+        {
+            if (!changed && Unmoved(i)) continue;
             if (_members[i].RefreshShape()) changed = true;
+            Snapshot(i);
+        }
         if (!changed) return;
         // Objects dropped without being disabled (a world reset) are purged here, off the per-query path.
         for (int i = _members.Count - 1; i >= 0; i--)
@@ -98,6 +111,36 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             _maxs[i] = b.max;
         }
         _tree.Build(_mins, _maxs, count);
+    }
+
+    private bool Unmoved(int slot)
+    {
+        ref Pose pose = ref _poses[slot];
+        Transform? t = pose.Transform;
+        if (t is null || !pose.AtRoot || t.parentTransform is not null) return false;
+        Vector3 p = t.localPosition, s = t.localScale;
+        Quaternion r = t.localRotation;
+        return p.x == pose.Position.x && p.y == pose.Position.y && p.z == pose.Position.z &&
+               r.x == pose.Rotation.x && r.y == pose.Rotation.y && r.z == pose.Rotation.z && r.w == pose.Rotation.w &&
+               s.x == pose.Scale.x && s.y == pose.Scale.y && s.z == pose.Scale.z;
+    }
+
+    private void Snapshot(int slot)
+    {
+        Transform t = _members[slot].BodyTransform;
+        _poses[slot] = new Pose
+        {
+            Transform = t, AtRoot = t.parentTransform is null, Position = t.localPosition, Rotation = t.localRotation, Scale = t.localScale,
+        };
+    }
+
+    private struct Pose
+    {
+        public Transform? Transform;
+        public bool AtRoot;
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
     }
 
     /// <summary>Hands each member whose box the ray reaches to the visitor; the visitor filters and tests shapes.</summary>

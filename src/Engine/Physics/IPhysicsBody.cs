@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 
 namespace Engine.Physics;
 
@@ -7,6 +8,9 @@ internal interface IPhysicsBody
 {
     /// <summary>Position in the world's member list, or -1 while not a member.</summary>
     int WorldSlot { get; set; }
+
+    /// <summary>The transform the body's shape follows.</summary>
+    Transform BodyTransform { get; }
 
     /// <summary>The world box of the shape as of the last <see cref="RefreshShape"/>.</summary>
     Bounds WorldBounds { get; }
