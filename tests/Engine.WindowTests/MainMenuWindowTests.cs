@@ -30,4 +30,22 @@ public sealed class MainMenuWindowTests : IDisposable
         Assert.InRange(light, 400, area / 4);
         Assert.Equal(0, image.Count(0, 0, 1280, 8, p => p.R > 200 && p.G > 200 && p.B > 200));
     }
+
+    [WindowFact]
+    public void A_resized_window_draws_at_its_new_size()
+    {
+        var shot = Path.Combine(folder, "resized.png");
+        using var game = GameProcess.Start(["--frames", "180", "--screenshot", shot]);
+
+        var window = Xdotool.WaitForWindow(game.Id);
+        Xdotool.Run("windowsize", window, "800", "600");
+        var result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Screenshot.Load(shot);
+        Assert.Equal((800, 600), (image.Width, image.Height));
+        Assert.True(image.DistinctColours(minPixels: 200) >= 6, "the resized frame is nearly blank");
+        // The title stays centred on the narrower screen.
+        Assert.True(image.Count(300, 10, 500, 130, p => p.R > 200 && p.G > 200 && p.B > 200) > 200, "no title in the middle");
+    }
 }

@@ -97,6 +97,10 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
         return false;
     }
 
-    private static void Filter(Texture2D gpu, EngineFilterMode mode) =>
+    private static void Filter(Texture2D gpu, EngineFilterMode mode)
+    {
         SetTextureFilter(gpu, mode == EngineFilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        // Textures have no wrap setting yet; clamping keeps the far edge from bleeding into sprite and GUI borders.
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+    }
 }

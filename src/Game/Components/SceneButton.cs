@@ -18,7 +18,12 @@ public sealed class SceneButton : Behaviour
 
     protected override void OnGUI()
     {
-        if (GUI.Button(rect, text) && scene.Length > 0)
+        // Screen pixels, whatever matrix an earlier OnGUI left behind.
+        var matrix = GUI.matrix;
+        GUI.matrix = Matrix4x4.identity;
+        var clicked = GUI.Button(rect, text);
+        GUI.matrix = matrix;
+        if (clicked && scene.Length > 0)
             SceneManager.LoadScene(scene, LoadSceneMode.Single);
     }
 }

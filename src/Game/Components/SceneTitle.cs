@@ -25,6 +25,10 @@ public sealed class SceneTitle : Behaviour
             style = new GUIStyle(GUI.skin.label) { fontSize = fontSize, alignment = TextAnchor.UpperCenter };
             style.normal.textColor = color;
         }
+        // Screen pixels, whatever matrix an earlier OnGUI left behind (the framework scales its own GUI).
+        var matrix = GUI.matrix;
+        GUI.matrix = Matrix4x4.identity;
         GUI.Label(new Rect(0f, top, Screen.width, fontSize * 2f), text, style);
+        GUI.matrix = matrix;
     }
 }
