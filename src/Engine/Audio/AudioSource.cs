@@ -10,11 +10,15 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Objects.Behaviour
 {
+    [Objects.NotCopied]
     private int voice = -1;
+    [Objects.NotCopied]
     private bool playing;
+    [Objects.NotCopied]
     private double startedAt;
-    private float volumeValue = 1f;
+    [Objects.NotCopied]
     private readonly List<(int Voice, double Ends)> oneShots = new();
+    private float volumeValue = 1f;
 
     public Assets.AudioClip? clip { get; set; }
 

@@ -127,7 +127,10 @@ internal static class ObjectCloner
         var fields = new List<FieldInfo>();
         for (Type? c = t; c is not null && c != typeof(Behaviour) && c != typeof(Component) && c != typeof(EngineObject); c = c.BaseType)
         {
-            fields.AddRange(c.GetFields(InstanceFields));
+            foreach (FieldInfo f in c.GetFields(InstanceFields))
+            {
+                if (!f.IsDefined(typeof(NotCopiedAttribute), false)) fields.Add(f);
+            }
         }
 
         return fields.ToArray();

@@ -11,6 +11,9 @@ public abstract class Renderer : Objects.Behaviour
     internal static readonly List<Renderer> Live = new();
 
     private Assets.Material? shared;
+
+    // A copy shares the material until its own first read of 'material'.
+    [Objects.NotCopied]
     private bool ownsMaterial;
 
     /// <summary>White "Standard" material that renderers without one draw with.</summary>
@@ -45,6 +48,7 @@ public abstract class Renderer : Objects.Behaviour
         set => sharedMaterial = value;
     }
 
+    [field: Objects.NotCopied]
     public bool isVisible { get; internal set; }
 
     /// <summary>Draw order among renderers at the same depth (2D sprites); higher draws later.</summary>

@@ -36,7 +36,8 @@ public sealed class HeadlessBackend : IBackend
 
     public IClock Clock => ManualClock;
 
-    public IAudioDevice Audio { get; } = new NullAudioDevice();
+    /// <summary>No sound by default; tests may put a recording device here.</summary>
+    public IAudioDevice Audio { get; set; } = new NullAudioDevice();
 
     /// <summary>Seconds the clock moves at each BeginFrame; 0 leaves time to the test.</summary>
     public double FrameStep { get; set; }

@@ -19,6 +19,8 @@ public class RoutineTests : EngineFixture
 
         protected override void LateUpdate() => log.Add("LateUpdate@" + Time.frameCount);
 
+        protected override void OnGUI() => log.Add("OnGUI@" + Time.frameCount);
+
         public IEnumerator Steps()
         {
             log.Add("step0@" + Time.frameCount);
@@ -60,7 +62,12 @@ public class RoutineTests : EngineFixture
 
         EngineFixture.Frames(2);
 
-        Assert.Equal(new[] { "step0@0", "Update@1", "step1@1", "LateUpdate@1", "Update@2", "step2@2", "LateUpdate@2" }, h.log);
+        Assert.Equal(new[] { "step0@0", "Update@1", "step1@1", "LateUpdate@1", "OnGUI@1", "Update@2", "step2@2", "LateUpdate@2", "OnGUI@2" }, h.log);
+
+        h.log.Clear();
+        h.StartCoroutine(h.Wait(new WaitForEndOfFrame(), "end"));
+        EngineFixture.Frames(1);
+        Assert.Equal(new[] { "Update@3", "LateUpdate@3", "OnGUI@3", "end@3" }, h.log);
     }
 
     [Fact]

@@ -105,5 +105,10 @@ public class AssetReferenceTests : EngineFixture
         Assert.Equal(Color.red, b.sharedMaterial!.color);
         Assert.Equal(Color.blue, a.sharedMaterial!.color);
         Assert.Same(a.material, a.sharedMaterial);
+
+        MeshRenderer copy = EngineObject.Instantiate(a.gameObject).GetComponent<MeshRenderer>()!;
+        Assert.Same(a.sharedMaterial, copy.sharedMaterial);
+        copy.material.color = Color.green;
+        Assert.Equal(Color.blue, a.sharedMaterial!.color);
     }
 }
