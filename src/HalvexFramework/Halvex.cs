@@ -19,6 +19,7 @@ using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
+using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Quests;
 using HalvexFramework.Shop;
@@ -119,6 +120,7 @@ public sealed class Halvex
 
     public static Halvex Initialize(HalvexProjectAsset? project)
     {
+        DataHelper.Install();
         if (instance != null)
         {
             instance.Reinitialize(project);
@@ -632,7 +634,7 @@ public sealed class Halvex
         return list == null ? null : list.GetName;
     }
 
-    private static CoreSettings? GetList(HalvexDataType type)
+    internal static CoreSettings? GetList(HalvexDataType type)
     {
         return type switch
         {

@@ -16,7 +16,17 @@ public static class PluginRegistry
 
     public static void RegisterModule(string moduleName, string fullName, Func<CorePlugin> create)
     {
+        if (IsPath(moduleName))
+        {
+            throw new ArgumentException("Module names may not hold a path: \"" + moduleName + "\".", nameof(moduleName));
+        }
         modules[moduleName + "/" + fullName] = create;
+    }
+
+    /// <summary>Whether a module name holds a path separator or a drive or parent reference.</summary>
+    public static bool IsPath(string moduleName)
+    {
+        return moduleName.AsSpan().IndexOfAny('/', '\\', ':') >= 0 || moduleName.Contains("..", StringComparison.Ordinal);
     }
 
     internal static Func<CorePlugin>? FindScript(string fullName)

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using HalvexFramework.Attributes;
 
 namespace HalvexFramework;
 
@@ -7,7 +8,10 @@ public class PluginSetting : BaseData
 {
     public string name = string.Empty;
     public bool isScriptFile;
+    [HalvexEditorLayout("isScriptFile", false, endCheckGroup = true)]
     public string dllName = string.Empty;
+
+    [HalvexEditorInfo(callbackAfter = "button:checkPlugin")]
     public string nameSpace = string.Empty;
     public bool useTick;
     public bool useGUITick;
@@ -41,10 +45,18 @@ public class PluginSetting : BaseData
             return;
         }
         string fullName = nameSpace + ".Settings";
-        Func<CorePlugin>? create;
+        CorePlugin? plugin;
         if (isScriptFile)
         {
-            create = PluginRegistry.FindScript(fullName);
+            try
+            {
+                plugin = PluginRegistry.FindScript(fullName)?.Invoke();
+            }
+            catch (Exception e)
+            {
+                Log.Warning("Plugin (" + name + ") in namespace " + nameSpace + " not found:\n" + e.StackTrace);
+                return;
+            }
         }
         else
         {
@@ -52,15 +64,17 @@ public class PluginSetting : BaseData
             {
                 return;
             }
-            if (!PluginRegistry.HasModule(dllName))
+            try
+            {
+                plugin = CreateFromModule(fullName);
+            }
+            catch (Exception e)
             {
                 Log.Warning("Plugin (" + name + "): Assembly (" + dllName + ") or namespace (" + nameSpace + ") not found:\n"
-                    + "no module of that name is registered");
+                    + e.Message + "\n" + e.StackTrace);
                 return;
             }
-            create = PluginRegistry.FindModule(dllName, fullName);
         }
-        CorePlugin? plugin = create?.Invoke();
         if (plugin == null)
         {
             return;
@@ -71,5 +85,19 @@ public class PluginSetting : BaseData
         {
             plugin.SetData(previous);
         }
+    }
+
+    private CorePlugin? CreateFromModule(string fullName)
+    {
+        // A module is only ever one the game registered by name; a path from data never reaches the loader.
+        if (PluginRegistry.IsPath(dllName))
+        {
+            throw new ArgumentException("Module names may not hold a path: \"" + dllName + "\".");
+        }
+        if (!PluginRegistry.HasModule(dllName))
+        {
+            throw new FileNotFoundException("No module named \"" + dllName + "\" is registered.", dllName);
+        }
+        return PluginRegistry.FindModule(dllName, fullName)?.Invoke();
     }
 }

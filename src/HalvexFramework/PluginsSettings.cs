@@ -1,4 +1,5 @@
 using System.Globalization;
+using HalvexFramework.Maintenance;
 
 namespace HalvexFramework;
 
@@ -50,12 +51,14 @@ public class PluginsSettings : BaseSettings
     public override int Add()
     {
         Append(new PluginSetting("New"));
+        DataHelper.Added(HalvexDataType.Plugin);
         return data.Length - 1;
     }
 
     public override int Copy(int index)
     {
         Append(GetCopy(index));
+        DataHelper.Added(HalvexDataType.Plugin);
         return data.Length - 1;
     }
 
@@ -75,6 +78,7 @@ public class PluginsSettings : BaseSettings
         if (index >= 0 && index < data.Length)
         {
             ArrayHelper.RemoveAt(ref data, index);
+            DataHelper.Removed(HalvexDataType.Plugin, index);
         }
     }
 
@@ -84,6 +88,7 @@ public class PluginsSettings : BaseSettings
         if (index >= 0 && index < data.Length && other >= 0 && other < data.Length)
         {
             (data[index], data[other]) = (data[other], data[index]);
+            DataHelper.Moved(HalvexDataType.Plugin, down, index);
         }
     }
 

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Inventory;
@@ -6,6 +7,7 @@ namespace HalvexFramework.Inventory;
 public class Weapon : BaseLanguageData
 {
     /// <summary>Index of the item type this entry is listed under.</summary>
+    [HalvexEditorInfo(HalvexDataType.ItemType)]
     public int itemType;
 
     public Weapon()

@@ -1,4 +1,5 @@
 using Engine.Assets;
+using HalvexFramework.Attributes;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Text;
@@ -6,6 +7,8 @@ namespace HalvexFramework.Text;
 /// <summary>A list entry with a name, description and icon per language.</summary>
 public class BaseLanguageData : BaseIndexData
 {
+    // One entry per language; the last language's texts are never removed.
+    [HalvexEditorArray(HalvexDataType.Language, noRemoveCount = 1, languageFoldout = true)]
     public LanguageInfo[]? languageInfo;
 
     public BaseLanguageData()
