@@ -1,0 +1,62 @@
+namespace Engine.WindowTests;
+
+public sealed class WindowAudioTests : IDisposable
+{
+    private const string NoDeviceWarning = "No sound device could be opened";
+
+    private readonly string project = Directory.CreateTempSubdirectory("audio-project-").FullName;
+
+    public WindowAudioTests()
+    {
+        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+        Directory.CreateDirectory(Path.Combine(project, "Sounds"));
+        WriteTone(Path.Combine(project, "Sounds", "tone.wav"));
+        File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"),
+            """
+            { "objects": [
+              { "name": "Camera", "tag": "MainCamera", "components": [ { "type": "Camera" } ] },
+              { "name": "Speaker", "components": [ { "type": "AudioSource", "fields": { "clip": "Sounds/tone.wav", "loop": true } } ] }
+            ] }
+            """);
+    }
+
+    public void Dispose() => Directory.Delete(project, recursive: true);
+
+    [WindowTheory]
+    [InlineData("pcm.!default { type null }", false)]
+    [InlineData("pcm.!default { type hw card 97 }", true)]
+    public void A_looping_sound_plays_on_a_device_and_a_missing_device_only_warns(string alsaDevice, bool missing)
+    {
+        var alsa = Path.Combine(project, "alsa.conf");
+        File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\n" + alsaDevice + "\n");
+
+        var result = GameProcess.Run(
+            ["--project", project, "--scene", "Start", "--frames", "20"],
+            new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa });
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Equal(missing, (result.Output + result.Error).Contains(NoDeviceWarning, StringComparison.Ordinal));
+    }
+
+    /// <summary>A quarter second of 16-bit mono sine.</summary>
+    private static void WriteTone(string path)
+    {
+        const int rate = 22050;
+        var samples = rate / 4;
+        using var writer = new BinaryWriter(File.Create(path));
+        writer.Write("RIFF"u8);
+        writer.Write(36 + samples * 2);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)1);
+        writer.Write(rate);
+        writer.Write(rate * 2);
+        writer.Write((short)2);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(samples * 2);
+        for (var i = 0; i < samples; i++)
+            writer.Write((short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
+    }
+}
