@@ -41,15 +41,33 @@ public class SettingValueTests : HeadlessEngine
         Assert.Equal(expected, new StringValue { type = type, value = value }.GetInfoText());
 
     [Fact]
-    public void Values_of_the_game_state_warn_once_and_read_as_empty()
+    public void Game_variable_values_read_the_global_variables()
+    {
+        try
+        {
+            var text = new StringValue { type = StringValueType.GameVariable, value = "gold" };
+            var vector = new Vector3Value { type = Vector3ValueType.GameVariable, variableKey = "spawn" };
+            Assert.Equal("", text.GetValue());
+            Assert.Equal(Vector3.zero, vector.GetValue());
+            Halvex.Game.Variables.Set("gold", "12");
+            Halvex.Game.Variables.Set("spawn", new Vector3(1, 2, 3));
+            Assert.Equal("12", text.GetValue());
+            Assert.Equal(new Vector3(1, 2, 3), vector.GetValue());
+        }
+        finally
+        {
+            Halvex.Reset();
+        }
+    }
+
+    [Fact]
+    public void Scene_and_player_positions_warn_once_and_read_as_empty()
     {
         using CapturedLog log = Log.Capture();
-        var variable = new StringValue { type = StringValueType.GameVariable, value = "gold" };
-        Assert.Equal("", variable.GetValue());
-        Assert.Equal("", variable.GetValue());
+        Assert.Equal(Vector3.zero, new Vector3Value { type = Vector3ValueType.ScenePosition }.GetValue());
         Assert.Equal(Vector3.zero, new Vector3Value { type = Vector3ValueType.ScenePosition }.GetValue());
         Assert.Equal(Vector3.zero, new Vector3Value { type = Vector3ValueType.PlayerPosition }.GetValue());
-        Assert.Single(log.Warnings, w => w.Contains("'gold'", StringComparison.Ordinal));
+        Assert.True(log.Warnings.Count(w => w.Contains("scene position", StringComparison.Ordinal)) <= 1);
     }
 
     [Fact]

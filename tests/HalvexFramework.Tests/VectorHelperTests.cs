@@ -64,13 +64,27 @@ public class VectorHelperTests
     [InlineData(Vector3Operator.Min, 1f, -1f, 0f)]
     [InlineData(Vector3Operator.Max, 4f, 2f, 3f)]
     [InlineData(Vector3Operator.Scale, 4f, -2f, 0f)]
-    [InlineData(Vector3Operator.Reflect, -15f, 6f, 3f)]
     [InlineData((Vector3Operator)40, 1f, 2f, 3f)]
     public void UseOperator_OnVectors(Vector3Operator op, float x, float y, float z)
     {
         var result = new Vector3(1, 2, 3);
         VectorHelper.UseOperator(ref result, new Vector3(4, -1, 0), op);
         Assert.Equal((x, y, z), (result.x, result.y, result.z));
+    }
+
+    // A normal of any length reflects as its unit normal would; a zero normal leaves the vector.
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, 5f, 0f)]
+    [InlineData(0f, -0.25f, 0f)]
+    public void UseOperator_ReflectsOffTheNormalisedNormal(float nx, float ny, float nz)
+    {
+        var result = new Vector3(1, -2, 3);
+        VectorHelper.UseOperator(ref result, new Vector3(nx, ny, nz), Vector3Operator.Reflect);
+        Assert.Equal((1f, 2f, 3f), (result.x, result.y, result.z));
+        var unchanged = new Vector3(1, -2, 3);
+        VectorHelper.UseOperator(ref unchanged, Vector3.zero, Vector3Operator.Reflect);
+        Assert.Equal((1f, -2f, 3f), (unchanged.x, unchanged.y, unchanged.z));
     }
 
     [Fact]

@@ -22,6 +22,9 @@ public class GameHandler
     private int areaID;
     private CombatantHandler? combatants;
 
+    // Created once with the handler and never replaced; new games and loads change its content.
+    private readonly VariableHandler variables = new(true);
+
     public GameHandler()
     {
         gameTime = 0;
@@ -85,6 +88,9 @@ public class GameHandler
     public int AreaID => areaID;
 
     public CombatantHandler? Combatants => combatants;
+
+    /// <summary>The global game variables.</summary>
+    public VariableHandler Variables => variables;
 
     public int Language
     {

@@ -1,3 +1,5 @@
+using HalvexFramework.Utilities;
+
 namespace HalvexFramework.Game;
 
 /// <summary>The project's save-game menu settings.</summary>
@@ -6,10 +8,21 @@ public class SaveGameMenuSettings : DataRecordSettings
     /// <summary>Keep the chosen language in the preference store.</summary>
     public bool storeOptionLanguage;
 
+    /// <summary>Which global game variables are saved: None, those listed, or all but those listed.</summary>
+    public Selector gameVariableSelector = Selector.All;
+
+    public string[] gameVariableList = [];
+
     public SaveGameMenuSettings(HalvexProjectAsset project)
     {
         LoadProject(project);
     }
 
     public override string FILENAME => "saveGameMenu";
+
+    public bool CanSaveGameVariable(string key)
+    {
+        bool listed = Array.IndexOf(gameVariableList, key) >= 0;
+        return listed ? gameVariableSelector != Selector.All : gameVariableSelector == Selector.All;
+    }
 }

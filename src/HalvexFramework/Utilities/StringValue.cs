@@ -25,8 +25,7 @@ public class StringValue : BaseData
             case StringValueType.Value:
                 return value;
             case StringValueType.GameVariable:
-                UnavailableGameState.Warn("A string game variable", value);
-                return "";
+                return Halvex.Game.Variables.GetString(value);
             case StringValueType.Preferences:
                 return Preferences.GetString(value, "");
             case StringValueType.SceneName:

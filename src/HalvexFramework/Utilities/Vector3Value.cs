@@ -32,8 +32,7 @@ public class Vector3Value : BaseData
             case Vector3ValueType.Value:
                 return value;
             case Vector3ValueType.GameVariable:
-                UnavailableGameState.Warn("A vector game variable", variableKey);
-                return Vector3.zero;
+                return Halvex.Game.Variables.GetVector3(variableKey);
             case Vector3ValueType.ScenePosition:
                 UnavailableGameState.Warn("A stored scene position", "");
                 return Vector3.zero;

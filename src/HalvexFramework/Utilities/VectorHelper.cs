@@ -306,7 +306,9 @@ public static class VectorHelper
                 result = sqr < float.Epsilon ? Vector3.zero : value * (Vector3.Dot(result, value) / sqr);
                 break;
             case Vector3Operator.Reflect:
-                result -= 2 * Vector3.Dot(value, result) * value;
+                // Off a normal of any length: unnormalised, the reflection would scale with the normal.
+                Vector3 normal = Vector3.Normalize(value);
+                result -= 2 * Vector3.Dot(normal, result) * normal;
                 break;
         }
     }
