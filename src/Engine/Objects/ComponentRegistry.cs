@@ -16,7 +16,13 @@ public static class ComponentRegistry
         RegisterEngineTypes();
     }
 
-    public static IReadOnlyCollection<Type> Types => ByName.Values.Distinct().ToArray();
+    public static IReadOnlyCollection<Type> Types
+    {
+        get
+        {
+            lock (ByName) return ByName.Values.Distinct().ToArray();
+        }
+    }
 
     public static void Register<T>()
         where T : Component, new() => Register(typeof(T));
@@ -35,25 +41,36 @@ public static class ComponentRegistry
             throw new ArgumentException("Transform is part of every object and cannot be listed as a component.", nameof(type));
         }
 
-        ByName[type.FullName ?? type.Name] = type;
-        if (ByName.TryGetValue(type.Name, out Type? existing) && existing != type)
+        Type? existing;
+        lock (ByName)
         {
-            Log.Warning("Component name '" + type.Name + "' is taken by " + existing.FullName + "; use the full name " + type.FullName + ".");
-            return;
+            ByName[type.FullName ?? type.Name] = type;
+            if (!ByName.TryGetValue(type.Name, out existing) || existing == type)
+            {
+                ByName[type.Name] = type;
+                return;
+            }
         }
 
-        ByName[type.Name] = type;
+        Log.Warning("Component name '" + type.Name + "' is taken by " + existing.FullName + "; use the full name " + type.FullName + ".");
     }
 
     /// <summary>The registered type of this full or simple class name, or null.</summary>
-    public static Type? Resolve(string name) => ByName.TryGetValue(name, out Type? type) ? type : null;
+    /// <remarks>Background scene loads resolve names off the main thread, hence the lock.</remarks>
+    public static Type? Resolve(string name)
+    {
+        lock (ByName) return ByName.TryGetValue(name, out Type? type) ? type : null;
+    }
 
-    public static bool IsRegistered(Type type) => ByName.TryGetValue(type.FullName ?? type.Name, out Type? found) && found == type;
+    public static bool IsRegistered(Type type)
+    {
+        lock (ByName) return ByName.TryGetValue(type.FullName ?? type.Name, out Type? found) && found == type;
+    }
 
     /// <summary>Back to the engine's own types only.</summary>
     public static void Reset()
     {
-        ByName.Clear();
+        lock (ByName) ByName.Clear();
         foreach (Type t in EngineTypes) Register(t);
     }
 
