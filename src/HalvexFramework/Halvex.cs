@@ -614,10 +614,20 @@ public sealed class Halvex
         {
             string[]? typed = type switch
             {
+                HalvexDataType.Area when editor.popupTypedArea => Areas?.GetTypedNames(addIndex),
+                HalvexDataType.Formula when editor.popupTypedFormula => Formulas?.GetTypedNames(addIndex),
+                HalvexDataType.Log when editor.popupTypedLog => Logs?.GetTypedNames(addIndex),
+                HalvexDataType.LogText when editor.popupTypedLogText => LogTexts?.GetTypedNames(addIndex),
+                HalvexDataType.SceneObject when editor.popupTypedSceneObject => SceneObjects?.GetTypedNames(addIndex),
+                HalvexDataType.Quest when editor.popupTypedQuest => Quests?.GetTypedNames(addIndex),
+                HalvexDataType.QuestTask when editor.popupTypedQuestTask => QuestTasks?.GetTypedNames(addIndex),
+                HalvexDataType.Ability when editor.popupTypedAbility => Abilities?.GetTypedNames(addIndex),
                 HalvexDataType.Currency when editor.popupTypedCurrency => Currencies?.GetTypedNames(addIndex),
                 HalvexDataType.Item when editor.popupTypedItem => Items?.GetTypedNames(addIndex),
                 HalvexDataType.Weapon when editor.popupTypedWeapon => Weapons?.GetTypedNames(addIndex),
                 HalvexDataType.Armor when editor.popupTypedArmor => Armors?.GetTypedNames(addIndex),
+                HalvexDataType.CraftingRecipe when editor.popupTypedCraftingRecipe => CraftingRecipes?.GetTypedNames(addIndex),
+                HalvexDataType.GUIBox when editor.popupTypedGUIBox => GUIBoxes?.GetTypedNames(addIndex),
                 _ => null,
             };
             if (typed != null)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Abilities;
 
 /// <summary>The project's list of <see cref="Ability"/> entries.</summary>
@@ -5,14 +7,33 @@ public class AbilitiesSettings : BaseListSettings<Ability>
 {
     public AbilitiesSettings(HalvexProjectAsset project)
     {
-        data = [new Ability()];
+        data = [new Ability("Default Ability")];
         Load(project);
     }
 
     public override string FILENAME => "abilities";
 
+    /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
+    public string[] GetTypedNames(bool addIndex)
+    {
+        string[] names = new string[data.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            string name = GetEntryName(data[i]);
+            if (!addIndex)
+            {
+                names[i] = name;
+                continue;
+            }
+            string group = Halvex.AbilityTypes?.GetName(data[i].abilityType) ?? string.Empty;
+            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
+        }
+        return names;
+    }
+
     protected override string EntryWord => "Ability";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(Ability entry) => string.Empty;
+    protected override string GetEntryName(Ability entry) => entry.GetName();
+
+    protected override Ability CreateEntry() => new("New");
 }

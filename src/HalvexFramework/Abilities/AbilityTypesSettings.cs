@@ -5,7 +5,7 @@ public class AbilityTypesSettings : BaseListSettings<AbilityType>
 {
     public AbilityTypesSettings(HalvexProjectAsset project)
     {
-        data = [new AbilityType()];
+        data = [new AbilityType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class AbilityTypesSettings : BaseListSettings<AbilityType>
 
     protected override string EntryWord => "AbilityType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AbilityType entry) => string.Empty;
+    protected override string GetEntryName(AbilityType entry) => entry.GetName();
+
+    protected override AbilityType CreateEntry() => new("New");
 }

@@ -1,6 +1,18 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Bestiary;
 
 /// <summary>One entry of the logs list.</summary>
-public class Log : BaseIndexData
+public class Log : BaseLanguageData
 {
+    public int logTypeID;
+
+    public Log()
+    {
+    }
+
+    public Log(string name)
+        : base(name)
+    {
+    }
 }

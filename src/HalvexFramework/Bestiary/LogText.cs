@@ -3,4 +3,15 @@ namespace HalvexFramework.Bestiary;
 /// <summary>One entry of the logTexts list.</summary>
 public class LogText : BaseIndexData
 {
+    public string name = string.Empty;
+    public int logID;
+
+    public LogText()
+    {
+    }
+
+    public LogText(string name)
+    {
+        this.name = name;
+    }
 }

@@ -1,6 +1,16 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Bestiary;
 
 /// <summary>One entry of the logTypes list.</summary>
-public class LogType : BaseIndexData
+public class LogType : BaseLanguageData
 {
+    public LogType()
+    {
+    }
+
+    public LogType(string name)
+        : base(name)
+    {
+    }
 }

@@ -5,7 +5,7 @@ public class LogTypesSettings : BaseListSettings<LogType>
 {
     public LogTypesSettings(HalvexProjectAsset project)
     {
-        data = [new LogType()];
+        data = [new LogType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class LogTypesSettings : BaseListSettings<LogType>
 
     protected override string EntryWord => "LogType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(LogType entry) => string.Empty;
+    protected override string GetEntryName(LogType entry) => entry.GetName();
+
+    protected override LogType CreateEntry() => new("New");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Bestiary;
 
 /// <summary>The project's list of <see cref="Log"/> entries.</summary>
@@ -5,14 +7,33 @@ public class LogsSettings : BaseListSettings<Log>
 {
     public LogsSettings(HalvexProjectAsset project)
     {
-        data = [new Log()];
+        data = [new Log("Default Log")];
         Load(project);
     }
 
     public override string FILENAME => "logs";
 
+    /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
+    public string[] GetTypedNames(bool addIndex)
+    {
+        string[] names = new string[data.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            string name = GetEntryName(data[i]);
+            if (!addIndex)
+            {
+                names[i] = name;
+                continue;
+            }
+            string group = Halvex.LogTypes?.GetName(data[i].logTypeID) ?? string.Empty;
+            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
+        }
+        return names;
+    }
+
     protected override string EntryWord => "Log";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(Log entry) => string.Empty;
+    protected override string GetEntryName(Log entry) => entry.GetName();
+
+    protected override Log CreateEntry() => new("New");
 }

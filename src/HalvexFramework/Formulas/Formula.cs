@@ -1,6 +1,17 @@
 namespace HalvexFramework.Formulas;
 
 /// <summary>One entry of the formulas list.</summary>
-public class Formula : BaseIndexData
+public class Formula : BaseNode
 {
+    public string name = string.Empty;
+    public int typeID;
+
+    public Formula()
+    {
+    }
+
+    public Formula(string name)
+    {
+        this.name = name;
+    }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Formulas;
 
 /// <summary>The project's list of <see cref="Formula"/> entries.</summary>
@@ -5,14 +7,40 @@ public class FormulasSettings : BaseListSettings<Formula>
 {
     public FormulasSettings(HalvexProjectAsset project)
     {
-        data = [new Formula()];
+        data = [new Formula("Default Formula")];
         Load(project);
     }
 
     public override string FILENAME => "formulas";
 
+    /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
+    public string[] GetTypedNames(bool addIndex)
+    {
+        string[] names = new string[data.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            string name = GetEntryName(data[i]);
+            if (!addIndex)
+            {
+                names[i] = name;
+                continue;
+            }
+            string group = Halvex.FormulaTypes?.GetName(data[i].typeID) ?? string.Empty;
+            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
+        }
+        return names;
+    }
+
+    public override string GetName(int index)
+    {
+        return index >= 0 && index < data.Length
+            ? GetEntryName(data[index])
+            : "Formula(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    }
+
     protected override string EntryWord => "Formula";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(Formula entry) => string.Empty;
+    protected override string GetEntryName(Formula entry) => entry.name;
+
+    protected override Formula CreateEntry() => new("New");
 }

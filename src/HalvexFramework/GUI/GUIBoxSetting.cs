@@ -3,4 +3,15 @@ namespace HalvexFramework.GUI;
 /// <summary>One entry of the guiBoxes list.</summary>
 public class GUIBoxSetting : BaseIndexData
 {
+    public string name = string.Empty;
+    public int layerID;
+
+    public GUIBoxSetting()
+    {
+    }
+
+    public GUIBoxSetting(string name)
+    {
+        this.name = name;
+    }
 }

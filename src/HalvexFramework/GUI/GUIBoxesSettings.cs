@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.GUI;
 
 /// <summary>The project's list of <see cref="GUIBoxSetting"/> entries.</summary>
@@ -5,14 +7,40 @@ public class GUIBoxesSettings : BaseListSettings<GUIBoxSetting>
 {
     public GUIBoxesSettings(HalvexProjectAsset project)
     {
-        data = [new GUIBoxSetting()];
+        data = [new GUIBoxSetting("Default Position")];
         Load(project);
     }
 
     public override string FILENAME => "guiBoxes";
 
-    protected override string EntryWord => "GUIBoxSetting";
+    /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
+    public string[] GetTypedNames(bool addIndex)
+    {
+        string[] names = new string[data.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            string name = GetEntryName(data[i]);
+            if (!addIndex)
+            {
+                names[i] = name;
+                continue;
+            }
+            string group = Halvex.GUILayers?.GetName(data[i].layerID) ?? string.Empty;
+            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
+        }
+        return names;
+    }
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(GUIBoxSetting entry) => string.Empty;
+    public override string GetName(int index)
+    {
+        return index >= 0 && index < data.Length
+            ? GetEntryName(data[index])
+            : "GUIBox(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    }
+
+    protected override string EntryWord => "GUIBox";
+
+    protected override string GetEntryName(GUIBoxSetting entry) => entry.name;
+
+    protected override GUIBoxSetting CreateEntry() => new("New");
 }

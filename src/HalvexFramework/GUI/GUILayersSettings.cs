@@ -1,15 +1,24 @@
+using System.Globalization;
+
 namespace HalvexFramework.GUI;
 
-/// <summary>The project's GUI layers.</summary>
+/// <summary>The project's list of <see cref="HalvexGUILayer"/> entries.</summary>
 public class GUILayersSettings : BaseListSettings<HalvexGUILayer>
 {
     public GUILayersSettings(HalvexProjectAsset project)
     {
-        data = [new HalvexGUILayer()];
+        data = [new HalvexGUILayer("Default Layer")];
         Load(project);
     }
 
     public override string FILENAME => "guiLayers";
+
+    public override string GetName(int index)
+    {
+        return index >= 0 && index < data.Length
+            ? GetEntryName(data[index])
+            : "GUI Layer(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    }
 
     /// <summary>Lets every layer with its own scaling build its matrix; layer scaling comes with the GUI subsystem.</summary>
     public void InitUIMatrices()
@@ -18,5 +27,7 @@ public class GUILayersSettings : BaseListSettings<HalvexGUILayer>
 
     protected override string EntryWord => "HalvexGUILayer";
 
-    protected override string GetEntryName(HalvexGUILayer entry) => string.Empty;
+    protected override string GetEntryName(HalvexGUILayer entry) => entry.name;
+
+    protected override HalvexGUILayer CreateEntry() => new("New");
 }

@@ -1,6 +1,18 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Game;
 
 /// <summary>One entry of the areas list.</summary>
-public class Area : BaseIndexData
+public class Area : BaseLanguageData
 {
+    public int typeID;
+
+    public Area()
+    {
+    }
+
+    public Area(string name)
+        : base(name)
+    {
+    }
 }

@@ -1,6 +1,16 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Game;
 
 /// <summary>One entry of the areaTypes list.</summary>
-public class AreaType : BaseIndexData
+public class AreaType : BaseLanguageData
 {
+    public AreaType()
+    {
+    }
+
+    public AreaType(string name)
+        : base(name)
+    {
+    }
 }

@@ -5,7 +5,7 @@ public class AreaTypesSettings : BaseListSettings<AreaType>
 {
     public AreaTypesSettings(HalvexProjectAsset project)
     {
-        data = [new AreaType()];
+        data = [new AreaType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class AreaTypesSettings : BaseListSettings<AreaType>
 
     protected override string EntryWord => "AreaType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AreaType entry) => string.Empty;
+    protected override string GetEntryName(AreaType entry) => entry.GetName();
+
+    protected override AreaType CreateEntry() => new("New");
 }

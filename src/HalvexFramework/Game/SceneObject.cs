@@ -1,6 +1,18 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Game;
 
 /// <summary>One entry of the sceneObjects list.</summary>
-public class SceneObject : BaseIndexData
+public class SceneObject : BaseLanguageData
 {
+    public int typeID;
+
+    public SceneObject()
+    {
+    }
+
+    public SceneObject(string name)
+        : base(name)
+    {
+    }
 }

@@ -1,6 +1,16 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Game;
 
 /// <summary>One entry of the sceneObjectTypes list.</summary>
-public class SceneObjectType : BaseIndexData
+public class SceneObjectType : BaseLanguageData
 {
+    public SceneObjectType()
+    {
+    }
+
+    public SceneObjectType(string name)
+        : base(name)
+    {
+    }
 }

@@ -5,7 +5,7 @@ public class SceneObjectTypesSettings : BaseListSettings<SceneObjectType>
 {
     public SceneObjectTypesSettings(HalvexProjectAsset project)
     {
-        data = [new SceneObjectType()];
+        data = [new SceneObjectType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class SceneObjectTypesSettings : BaseListSettings<SceneObjectType>
 
     protected override string EntryWord => "SceneObjectType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(SceneObjectType entry) => string.Empty;
+    protected override string GetEntryName(SceneObjectType entry) => entry.GetName();
+
+    protected override SceneObjectType CreateEntry() => new("New");
 }

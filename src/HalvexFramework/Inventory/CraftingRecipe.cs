@@ -1,6 +1,18 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Inventory;
 
 /// <summary>One entry of the craftingRecipes list.</summary>
-public class CraftingRecipe : BaseIndexData
+public class CraftingRecipe : BaseLanguageData
 {
+    public int typeID;
+
+    public CraftingRecipe()
+    {
+    }
+
+    public CraftingRecipe(string name)
+        : base(name)
+    {
+    }
 }

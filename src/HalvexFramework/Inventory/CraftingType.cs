@@ -1,6 +1,16 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Inventory;
 
 /// <summary>One entry of the craftingTypes list.</summary>
-public class CraftingType : BaseIndexData
+public class CraftingType : BaseLanguageData
 {
+    public CraftingType()
+    {
+    }
+
+    public CraftingType(string name)
+        : base(name)
+    {
+    }
 }

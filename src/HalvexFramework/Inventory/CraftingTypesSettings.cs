@@ -5,7 +5,7 @@ public class CraftingTypesSettings : BaseListSettings<CraftingType>
 {
     public CraftingTypesSettings(HalvexProjectAsset project)
     {
-        data = [new CraftingType()];
+        data = [new CraftingType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class CraftingTypesSettings : BaseListSettings<CraftingType>
 
     protected override string EntryWord => "CraftingType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(CraftingType entry) => string.Empty;
+    protected override string GetEntryName(CraftingType entry) => entry.GetName();
+
+    protected override CraftingType CreateEntry() => new("New");
 }

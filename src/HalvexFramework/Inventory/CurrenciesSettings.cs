@@ -21,7 +21,7 @@ public class CurrenciesSettings : BaseListSettings<Currency>
         {
             string name = GetEntryName(data[i]);
             names[i] = addIndex
-                ? (Halvex.ItemTypes?.GetName(data[i].itemType) ?? string.Empty) + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name
+                ? (Halvex.ItemTypes?.GetName(data[i].typeID) ?? string.Empty) + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name
                 : name;
         }
         return names;

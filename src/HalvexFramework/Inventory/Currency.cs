@@ -6,9 +6,9 @@ namespace HalvexFramework.Inventory;
 /// <summary>One entry of the currencies list.</summary>
 public class Currency : BaseLanguageData
 {
-    /// <summary>Index of the item type this entry is listed under.</summary>
+    /// <summary>Index of the item type menus and shops list this currency under.</summary>
     [HalvexEditorInfo(HalvexDataType.ItemType)]
-    public int itemType;
+    public int typeID;
 
     public Currency()
     {

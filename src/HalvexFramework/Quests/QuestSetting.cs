@@ -1,6 +1,22 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Quests;
 
 /// <summary>One entry of the quests list.</summary>
-public class QuestSetting : BaseIndexData
+public class QuestSetting : BaseLanguageData
 {
+    public int questTypeID;
+    public IconInfo[]? inactiveIcon;
+    public IconInfo[]? activeIcon;
+    public IconInfo[]? finishedIcon;
+    public IconInfo[]? failedIcon;
+
+    public QuestSetting()
+    {
+    }
+
+    public QuestSetting(string name)
+        : base(name)
+    {
+    }
 }

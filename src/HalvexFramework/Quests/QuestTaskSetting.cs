@@ -1,6 +1,22 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Quests;
 
 /// <summary>One entry of the questTasks list.</summary>
-public class QuestTaskSetting : BaseIndexData
+public class QuestTaskSetting : BaseLanguageData
 {
+    public int questID;
+    public IconInfo[]? inactiveIcon;
+    public IconInfo[]? activeIcon;
+    public IconInfo[]? finishedIcon;
+    public IconInfo[]? failedIcon;
+
+    public QuestTaskSetting()
+    {
+    }
+
+    public QuestTaskSetting(string name)
+        : base(name)
+    {
+    }
 }

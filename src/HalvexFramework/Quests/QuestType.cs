@@ -1,6 +1,16 @@
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Quests;
 
 /// <summary>One entry of the questTypes list.</summary>
-public class QuestType : BaseIndexData
+public class QuestType : BaseLanguageData
 {
+    public QuestType()
+    {
+    }
+
+    public QuestType(string name)
+        : base(name)
+    {
+    }
 }

@@ -5,7 +5,7 @@ public class QuestTypesSettings : BaseListSettings<QuestType>
 {
     public QuestTypesSettings(HalvexProjectAsset project)
     {
-        data = [new QuestType()];
+        data = [new QuestType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class QuestTypesSettings : BaseListSettings<QuestType>
 
     protected override string EntryWord => "QuestType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(QuestType entry) => string.Empty;
+    protected override string GetEntryName(QuestType entry) => entry.GetName();
+
+    protected override QuestType CreateEntry() => new("New");
 }

@@ -202,6 +202,27 @@ public class HalvexTests
         Assert.Equal(13, HalvexCore.Instance.TickListeners.Length);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Clear_returns_the_game_state_to_a_fresh_game(bool control, bool initVariables)
+    {
+        using FrameworkTestEngine engine = new();
+        Halvex.Initialize(TestProject.Create());
+        engine.Backend.FrameStep = 0.5;
+        Engine.Runtime.EngineHost.RunFrame();
+        Halvex.Game.PauseTime = true;
+        Halvex.Game.TimeScale = 3;
+        Assert.True(Halvex.Game.GameTime > 0);
+
+        Halvex.Clear(control, initVariables);
+
+        Assert.Equal(0, Halvex.Game.GameTime);
+        Assert.Equal(1, Halvex.Game.TimeScale);
+        Assert.False(Halvex.Game.PauseTime);
+        Assert.Equal(-1, Halvex.Game.AreaID);
+    }
+
     [Fact]
     public void Outside_play_the_framework_holds_bare_handlers_and_registers_nothing()
     {

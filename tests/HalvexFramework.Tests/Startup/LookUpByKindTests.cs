@@ -51,18 +51,31 @@ public class LookUpByKindTests
         Assert.Equal("Item 4 not found", Halvex.GetNameFunction(HalvexDataType.Item)!(4));
     }
 
-    [Fact]
-    public void Typed_names_follow_the_editor_flag_of_the_kind()
+    [Theory]
+    [InlineData(HalvexDataType.Area, "popupTypedArea", "Default Type/0: Default Area", "Default Area")]
+    [InlineData(HalvexDataType.Formula, "popupTypedFormula", "Default Type/0: Default Formula", "Default Formula")]
+    [InlineData(HalvexDataType.Log, "popupTypedLog", "Default Type/0: Default Log", "Default Log")]
+    [InlineData(HalvexDataType.LogText, "popupTypedLogText", "Default Type/Default Log/0: Default Text", "Default Text")]
+    [InlineData(HalvexDataType.SceneObject, "popupTypedSceneObject", "Default Type/0: Default Object", "Default Object")]
+    [InlineData(HalvexDataType.Quest, "popupTypedQuest", "Default Type/0: Default Quest", "Default Quest")]
+    [InlineData(HalvexDataType.QuestTask, "popupTypedQuestTask", "Default Type/Default Quest/0: Default Task", "Default Task")]
+    [InlineData(HalvexDataType.Ability, "popupTypedAbility", "Default Type/0: Default Ability", "Default Ability")]
+    [InlineData(HalvexDataType.Currency, "popupTypedCurrency", "Default Type/0: Gold", "Gold")]
+    [InlineData(HalvexDataType.Item, "popupTypedItem", "Default Type/0: Default Item", "Default Item")]
+    [InlineData(HalvexDataType.Weapon, "popupTypedWeapon", "Default Type/0: Default Weapon", "Default Weapon")]
+    [InlineData(HalvexDataType.Armor, "popupTypedArmor", "Default Type/0: Default Armor", "Default Armor")]
+    [InlineData(HalvexDataType.CraftingRecipe, "popupTypedCraftingRecipe", "Default Type/0: Default Recipe", "Default Recipe")]
+    [InlineData(HalvexDataType.GUIBox, "popupTypedGUIBox", "Default Layer/0: Default Position", "Default Position")]
+    public void Typed_names_follow_the_editor_flag_of_the_kind(HalvexDataType type, string flag, string typed, string plain)
     {
         using FrameworkTestEngine engine = new();
         Halvex.Initialize(TestProject.Create());
 
-        Assert.Equal(Halvex.GetNames(HalvexDataType.Item, true), Halvex.GetTypedNames(HalvexDataType.Item, true));
+        Assert.Equal(["0: " + plain], Halvex.GetTypedNames(type, true));
 
-        Halvex.EditorSettings!.popupTypedItem = true;
-        Assert.Equal(["Default Type/0: Default Item"], Halvex.GetTypedNames(HalvexDataType.Item, true));
-        Assert.Equal(["Default Item"], Halvex.GetTypedNames(HalvexDataType.Item, false));
-        Assert.Equal(["0: Gold"], Halvex.GetTypedNames(HalvexDataType.Currency, true));
+        typeof(EditorSettings).GetField(flag)!.SetValue(Halvex.EditorSettings, true);
+        Assert.Equal([typed], Halvex.GetTypedNames(type, true));
+        Assert.Equal([plain], Halvex.GetTypedNames(type, false));
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Diagnostics;
+using Engine.Runtime;
+using HalvexFramework;
+
+namespace Benchmarks;
+
+/// <summary>One framework tick and GUI tick with the start-up listeners registered; both should allocate nothing.</summary>
+[MemoryDiagnoser]
+public class FrameworkTickBenchmark
+{
+    private HalvexCore core = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.Sink = new CapturingLogSink();
+        StartupProjects.StartEngine(StartupProjects.SampleFolder());
+        Halvex.Reset();
+        Halvex.Initialize(StartupProjects.Sample());
+        core = HalvexCore.Instance;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Halvex.Reset();
+        EngineHost.Reset();
+    }
+
+    [Benchmark]
+    public void Tick() => core.FireTick();
+
+    [Benchmark]
+    public void GUITick() => core.FireGUITick();
+}
