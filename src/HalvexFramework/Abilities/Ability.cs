@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Abilities;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Abilities;
 /// <summary>One entry of the abilities list.</summary>
 public class Ability : BaseLanguageData
 {
+    [HalvexEditorInfo(HalvexDataType.AbilityType)]
     public int abilityType;
 
     public Ability()

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Bestiary;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Bestiary;
 /// <summary>One entry of the logs list.</summary>
 public class Log : BaseLanguageData
 {
+    [HalvexEditorInfo(HalvexDataType.LogType)]
     public int logTypeID;
 
     public Log()

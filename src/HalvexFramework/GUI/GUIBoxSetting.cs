@@ -1,9 +1,11 @@
+using HalvexFramework.Attributes;
 namespace HalvexFramework.GUI;
 
 /// <summary>One entry of the guiBoxes list.</summary>
 public class GUIBoxSetting : BaseIndexData
 {
     public string name = string.Empty;
+    [HalvexEditorInfo(HalvexDataType.GUILayer)]
     public int layerID;
 
     public GUIBoxSetting()

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Game;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Game;
 /// <summary>One entry of the areas list.</summary>
 public class Area : BaseLanguageData
 {
+    [HalvexEditorInfo(HalvexDataType.AreaType)]
     public int typeID;
 
     public Area()

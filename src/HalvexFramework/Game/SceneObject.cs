@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Game;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Game;
 /// <summary>One entry of the sceneObjects list.</summary>
 public class SceneObject : BaseLanguageData
 {
+    [HalvexEditorInfo(HalvexDataType.SceneObjectType)]
     public int typeID;
 
     public SceneObject()

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Inventory;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Inventory;
 /// <summary>One entry of the craftingRecipes list.</summary>
 public class CraftingRecipe : BaseLanguageData
 {
+    [HalvexEditorInfo(HalvexDataType.CraftingType)]
     public int typeID;
 
     public CraftingRecipe()

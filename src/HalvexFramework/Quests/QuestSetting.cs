@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Quests;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Quests;
 /// <summary>One entry of the quests list.</summary>
 public class QuestSetting : BaseLanguageData
 {
+    [HalvexEditorInfo(HalvexDataType.QuestType)]
     public int questTypeID;
     public IconInfo[]? inactiveIcon;
     public IconInfo[]? activeIcon;

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Quests;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Quests;
 /// <summary>One entry of the questTasks list.</summary>
 public class QuestTaskSetting : BaseLanguageData
 {
+    [HalvexEditorInfo(HalvexDataType.Quest)]
     public int questID;
     public IconInfo[]? inactiveIcon;
     public IconInfo[]? activeIcon;
