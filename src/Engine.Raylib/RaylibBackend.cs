@@ -44,6 +44,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
         scene = new SceneRenderer();
         audio.Open();
         fonts = new FontCache(defaultFontPath);
+        try
+        {
+            // A bad default font shows up here, once, rather than in every label of every frame.
+            fonts.Get(null, GuiPainter.DefaultFontSize);
+        }
+        catch
+        {
+            scene.Dispose();
+            audio.Dispose();
+            window.Dispose();
+            throw;
+        }
         Assets = new RaylibAssetBackend(fonts, audio);
         FontMetrics = new RaylibFontMetrics(fonts, text);
         painter = new GuiPainter(fonts, Assets, text);

@@ -37,7 +37,8 @@ public sealed unsafe class FontCache : IDisposable
             using var native = new NativeText(path.Length * 4 + 1);
             font = LoadFontEx(native.Encode(path), pixelSize, codepoints, Codepoints.Length);
         }
-        if (!IsFontValid(font) || font.Texture.Id == 0)
+        // On unreadable data the library hands back its built-in font instead of failing.
+        if (!IsFontValid(font) || font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
             throw new InvalidDataException($"Not a font the window library can read: {path}");
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         fonts[(path, pixelSize)] = font;
