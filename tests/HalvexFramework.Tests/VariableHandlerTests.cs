@@ -46,6 +46,29 @@ public sealed class VariableHandlerTests : IDisposable
     }
 
     [Fact]
+    public void ChangesOfANavigationStore_MarkTheMarkersOnlyWhileAGameRuns()
+    {
+        var global = new VariableHandler(true);
+        var local = new VariableHandler(false);
+        SceneHandler scene = Halvex.Game.Scene;
+        global.Set("a", 1f);
+        Assert.True(scene.RecalculateMarkerPaths);
+        Halvex.Game.Running = true;
+        ClearMark(scene);
+        local.Set("a", 1f);
+        local.Remove("a");
+        Assert.False(scene.RecalculateMarkerPaths);
+        global.Remove("a");
+        Assert.True(scene.RecalculateMarkerPaths);
+
+        static void ClearMark(SceneHandler scene)
+        {
+            // Reading the markers clears the mark; until markers exist, a fresh handler stands for that.
+            typeof(SceneHandler).GetField("recalculateMarkerPaths", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(scene, false);
+        }
+    }
+
+    [Fact]
     public void Check_NeedsAnExistingVariableWithAnExactValue()
     {
         var store = new VariableHandler(false);

@@ -24,6 +24,8 @@ public class GameHandler
 
     // Created once with the handler and never replaced; new games and loads change its content.
     private readonly VariableHandler variables = new(true);
+    private readonly SceneHandler sceneHandler = new();
+    private bool gameRunning;
 
     public GameHandler()
     {
@@ -91,6 +93,16 @@ public class GameHandler
 
     /// <summary>The global game variables.</summary>
     public VariableHandler Variables => variables;
+
+    /// <summary>The per-scene data of the running game.</summary>
+    public SceneHandler Scene => sceneHandler;
+
+    /// <summary>Whether a game is running.</summary>
+    public bool Running
+    {
+        get => gameRunning;
+        set => gameRunning = value;
+    }
 
     public int Language
     {

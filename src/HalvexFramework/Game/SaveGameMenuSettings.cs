@@ -13,6 +13,9 @@ public class SaveGameMenuSettings : DataRecordSettings
 
     public string[] gameVariableList = [];
 
+    /// <summary>Whether object variables are kept during the game (Game) and in save games (Save).</summary>
+    public SaveOption objectVariableOption = SaveOption.Save;
+
     public SaveGameMenuSettings(HalvexProjectAsset project)
     {
         LoadProject(project);

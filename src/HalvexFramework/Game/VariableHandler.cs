@@ -405,5 +405,10 @@ public class VariableHandler : ISaveData
     private void FireChanged()
     {
         Changed?.Invoke();
+        // Navigation markers may show or hide by variables; only the global store asks for this.
+        if (notifyNavigation && Halvex.Game.Running)
+        {
+            Halvex.Game.Scene.MarkNavigationMarkerRecalculation();
+        }
     }
 }
