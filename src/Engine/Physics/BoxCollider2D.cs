@@ -26,14 +26,6 @@ public sealed class BoxCollider2D : Collider2D
         return PlanarBounds(cx - ex, cy - ey, cx + ex, cy + ey);
     }
 
-    internal override bool ContainsPoint(float x, float y)
-    {
-        if (_degenerate) return false;
-        (float lx, float ly) = _toLocal.Point(x, y);
-        float hx = MathF.Abs(_size.x) * 0.5f, hy = MathF.Abs(_size.y) * 0.5f;
-        return MathF.Abs(lx - offset.x) <= hx && MathF.Abs(ly - offset.y) <= hy;
-    }
-
     internal override bool RaycastShape(float ox, float oy, float dx, float dy, float maxDistance,
         out float distance, out float nx, out float ny)
     {

@@ -23,12 +23,6 @@ public sealed class CircleCollider2D : Collider2D
         return PlanarBounds(_cx - _worldRadius, _cy - _worldRadius, _cx + _worldRadius, _cy + _worldRadius);
     }
 
-    internal override bool ContainsPoint(float x, float y)
-    {
-        float dx = x - _cx, dy = y - _cy;
-        return dx * dx + dy * dy <= _worldRadius * _worldRadius;
-    }
-
     internal override bool RaycastShape(float ox, float oy, float dx, float dy, float maxDistance,
         out float distance, out float nx, out float ny)
     {

@@ -37,13 +37,6 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     Bounds IPhysicsBody.WorldBounds => _bounds;
 
-    /// <summary>Whether the world point lies inside the collider.</summary>
-    public bool OverlapPoint(Vector2 point)
-    {
-        ((IPhysicsBody)this).RefreshShape();
-        return ContainsPoint(point.x, point.y);
-    }
-
     protected override void OnEnable() => Physics2D.World.Add(this);
 
     protected override void OnDisable() => Physics2D.World.Remove(this);
@@ -79,8 +72,6 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     }
 
     internal abstract Bounds UpdateWorldShape(in Affine2D localToWorld);
-
-    internal abstract bool ContainsPoint(float x, float y);
 
     /// <summary>Entry of a unit-direction ray into the cached shape; a ray starting inside reports distance 0.</summary>
     internal abstract bool RaycastShape(float ox, float oy, float dx, float dy, float maxDistance,

@@ -70,18 +70,6 @@ public static class Physics2D
         return count;
     }
 
-    /// <summary>The first collider that contains the point, or none.</summary>
-    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
-    {
-        World.SyncForQuery(autoSyncTransforms);
-        for (int i = 0; i < World.Count; i++)
-        {
-            Collider2D c = World[i];
-            if (((IPhysicsBody)c).IsQueryable(layerMask, queriesHitTriggers) && c.ContainsPoint(point.x, point.y)) return c;
-        }
-        return null;
-    }
-
     private static int CollectAll(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         if (!Prepare(ref direction, distance)) return 0;
