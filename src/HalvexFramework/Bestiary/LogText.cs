@@ -1,4 +1,5 @@
 using HalvexFramework.Attributes;
+
 namespace HalvexFramework.Bestiary;
 
 /// <summary>One entry of the logTexts list.</summary>

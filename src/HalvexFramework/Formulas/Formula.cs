@@ -1,4 +1,5 @@
 using HalvexFramework.Attributes;
+
 namespace HalvexFramework.Formulas;
 
 /// <summary>One entry of the formulas list.</summary>

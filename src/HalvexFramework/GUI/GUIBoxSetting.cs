@@ -1,4 +1,5 @@
 using HalvexFramework.Attributes;
+
 namespace HalvexFramework.GUI;
 
 /// <summary>One entry of the guiBoxes list.</summary>
