@@ -37,8 +37,8 @@ internal static class FieldValueReader
             };
         }
 
-        if (type == typeof(int)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i) ? i : Fail(value, "a whole number", where);
-        if (type == typeof(long)) return value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long l) ? l : Fail(value, "a whole number", where);
+        if (type == typeof(int)) return WholeNumber(value, int.MinValue, int.MaxValue, out long i) ? (int)i : Fail(value, "a whole number", where);
+        if (type == typeof(long)) return WholeNumber(value, long.MinValue, long.MaxValue, out long l) ? l : Fail(value, "a whole number", where);
         if (type == typeof(float)) return (float)Number(value, where);
         if (type == typeof(double)) return Number(value, where);
         if (type.IsEnum) return ReadEnum(value, type, where);
@@ -158,6 +158,18 @@ internal static class FieldValueReader
         }
 
         throw new SceneFileException(where() + ": " + Describe(value) + " is not a " + type.Name + " (one of " + string.Join(", ", Enum.GetNames(type)) + ").");
+    }
+
+    /// <summary>Accepts 3 and 3.0 alike (tools write either), refuses 3.5 and out-of-range values.</summary>
+    private static bool WholeNumber(JsonElement value, long min, long max, out long result)
+    {
+        result = 0;
+        if (value.ValueKind != JsonValueKind.Number) return false;
+        if (value.TryGetInt64(out result)) return result >= min && result <= max;
+        double d = value.GetDouble();
+        if (d != Math.Floor(d) || d < min || d > max) return false;
+        result = (long)d;
+        return true;
     }
 
     private static double Number(JsonElement value, Func<string> where)

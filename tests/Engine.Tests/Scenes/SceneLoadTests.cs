@@ -15,7 +15,7 @@ public class SceneLoadTests : EngineFixture
               "components": [ { "type": "Camera", "fields": { "fieldOfView": 50, "backgroundColor": [0, 0, 0] } } ] },
             { "name": "Spinner", "id": "spin", "layer": 3, "rotation": [0, 90, 0], "scale": [2, 2, 2],
               "components": [ { "type": "Spinner", "fields": {
-                  "speed": 1.5, "count": 3, "label": "hi", "offset": [1, 2, 3], "tint": [1, 0, 0, 0.5], "axis": "Y",
+                  "speed": 1.5, "count": 3.0, "label": "hi", "offset": [1, 2, 3], "tint": [1, 0, 0, 0.5], "axis": "Y",
                   "steps": [1, 2], "points": [[1, 2], [3, 4]], "target": { "ref": "child" }, "partner": { "ref": "spin" },
                   "curve": [0, 0, 1, 1, 1, 1, 1, 1], "Active": true } } ],
               "children": [ { "name": "Child", "id": "child", "active": false, "position": [0, 0, 1] } ] }
@@ -133,6 +133,8 @@ public class SceneLoadTests : EngineFixture
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "speed": "fast" } } ] } ] }""", "Broken.scene.json", "field \"speed\": \"fast\" is not a number")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "sped": 1 } } ] } ] }""", "Broken.scene.json", "field \"sped\": Spinner has no public field")]
     [InlineData("""{ "objects": [ { "name": "A", "positon": [0, 0, 0] } ] }""", "Broken.scene.json", "unknown key \"positon\"")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "count": 2.5 } } ] } ] }""", "Broken.scene.json", "field \"count\": 2.5 is not a whole number")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "axis": "Z" } } ] } ] }""", "Broken.scene.json", "\"Z\" is not a SpinAxis (one of X, Y)")]
     [InlineData("""{ "objects": [ """, "Broken.scene.json", "is not valid JSON")]
     public void BrokenFilesLogOneErrorNamingTheFileAndTheFaultAndLoadNothing(string json, string file, string expected)
     {
