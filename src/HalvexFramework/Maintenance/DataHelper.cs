@@ -245,9 +245,19 @@ public static class DataHelper
         {
             Operation.Load => LoadRule(array, mark),
             Operation.Add => AddRule(field, array, mark, change),
-            Operation.Remove => mark == null ? PopupIntArrayRule(field, array, mark, change) : RemoveRule(field, array, mark, change),
-            _ => mark == null ? PopupIntArrayRule(field, array, mark, change) : MoveRule(field, array, mark, change),
+            Operation.Remove => mark == null ? UnmarkedRule(field, array, change) : RemoveRule(field, array, mark, change),
+            _ => mark == null ? UnmarkedRule(field, array, change) : MoveRule(field, array, mark, change),
         };
+    }
+
+    // Sub-attribute values grow on an add whatever the array's mark, so they follow removals and moves the same way.
+    private static Array? UnmarkedRule(FieldInfo field, Array array, in Change change)
+    {
+        if (change.Index2 != -1 && PerSubRule(array, array.GetType().GetElementType()!, change))
+        {
+            return null;
+        }
+        return PopupIntArrayRule(field, array, null, change);
     }
 
     private static Array? LoadRule(Array array, HalvexEditorArrayAttribute? mark)
