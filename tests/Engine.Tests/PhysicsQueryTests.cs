@@ -111,6 +111,37 @@ public class PhysicsQueryTests : IDisposable
         Assert.Equal(9f, hit.distance, Tolerance);
     }
 
+    [Theory]
+    // A capsule along each local axis, height 4 and radius 0.5, seen from -x, from above and from -z.
+    [InlineData(0, 3f, 4.5f, 4.5f)]
+    [InlineData(1, 4.5f, 3f, 4.5f)]
+    [InlineData(2, 4.5f, 4.5f, 3f)]
+    public void Capsule_lies_along_its_direction_axis(int axis, float fromSide, float fromAbove, float fromFront)
+    {
+        CapsuleCollider capsule = PhysicsScene.Add<CapsuleCollider>("capsule", Vector3.zero);
+        capsule.direction = axis;
+        capsule.height = 4f;
+        Assert.True(Physics.Raycast(new Vector3(-5f, 0f, 0f), Vector3.right, out RaycastHit hit));
+        Assert.Equal(fromSide, hit.distance, Tolerance);
+        Assert.True(Physics.Raycast(new Vector3(0f, 5f, 0f), Vector3.down, out hit));
+        Assert.Equal(fromAbove, hit.distance, Tolerance);
+        Assert.True(Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.forward, out hit));
+        Assert.Equal(fromFront, hit.distance, Tolerance);
+    }
+
+    [Fact]
+    public void A_mirrored_box_still_reports_the_normal_facing_the_ray_and_a_flat_one_is_never_hit()
+    {
+        BoxCollider box = PhysicsScene.Add<BoxCollider>("box", Vector3.zero);
+        box.transform.localScale = new Vector3(-2f, 1f, 1f);
+        Assert.True(Physics.Raycast(new Vector3(-5f, 0f, 0f), Vector3.right, out RaycastHit hit));
+        Assert.Equal(4f, hit.distance, Tolerance);
+        Assert.Equal(Vector3.left, hit.normal);
+
+        box.transform.localScale = new Vector3(0f, 1f, 1f);
+        Assert.False(Physics.Raycast(new Vector3(-5f, 0f, 0f), Vector3.right));
+    }
+
     public static TheoryData<string, bool> Filters => new()
     {
         { "plain", true },

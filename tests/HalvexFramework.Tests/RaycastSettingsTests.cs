@@ -113,6 +113,26 @@ public class RaycastSettingsTests : IDisposable
     }
 
     [Fact]
+    public void Aiming_with_the_mouse_at_nothing_aims_at_the_point_at_the_ray_length()
+    {
+        var cameraObject = new GameObject("camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0f, 10f, -10f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        GameObject user = Party("user", Vector3.zero);
+        var settings = new RaycastUseSettings { useMousePosition = true, distance = 40f, originOffset = new Vector3(100f, 50f, 0f) };
+
+        // The mouse sits at the GUI origin (top left); the offset moves it in GUI units, y down.
+        Vector3 screenPoint = settings.GetMousePosition();
+        Assert.True(Vector3.Distance(new Vector3(100f, camera.pixelHeight - 50f, 0f), screenPoint) < 1e-3f);
+
+        Vector3 aim = camera.ScreenPointToRay(screenPoint).GetPoint(40f);
+        Ray ray = settings.GetRay(user, camera);
+        Vector3 origin = new(100f, 50f, 0f);
+        Assert.True(Vector3.Distance(origin, ray.origin) < 1e-4f);
+        Assert.True(Vector3.Distance((aim - origin).normalized, ray.direction) < 1e-4f);
+    }
+
+    [Fact]
     public void Stored_fields_keep_their_defaults()
     {
         var read = new RaycastUseSettings();
