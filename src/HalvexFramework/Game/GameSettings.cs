@@ -1,5 +1,6 @@
 using Engine.GUI;
 using Engine.Mathematics;
+using HalvexFramework.Attributes;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUI;
@@ -37,6 +38,7 @@ public class GameSettings : DataRecordSettings
     public AreaNotificationLayout areaNotificationLayout = new();
 
     public int maxBattleGroup = 3;
+    [HalvexEditorInfo(HalvexDataType.Faction)]
     public int playerFactionID = 0;
     public int groupShortcutListCount = 1;
     public bool spawnGroup = false;

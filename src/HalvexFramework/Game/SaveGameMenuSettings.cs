@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
@@ -11,6 +12,7 @@ public class SaveGameMenuSettings : DataRecordSettings
     /// <summary>Which global game variables are saved: None, those listed, or all but those listed.</summary>
     public Selector gameVariableSelector = Selector.All;
 
+    [HalvexEditorInfo(isVariableField = true)]
     public string[] gameVariableList = [];
 
     /// <summary>Whether object variables are kept during the game (Game) and in save games (Save).</summary>
