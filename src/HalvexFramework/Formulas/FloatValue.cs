@@ -1,0 +1,70 @@
+using Engine.Storage;
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Formulas;
+
+/// <summary>A configurable number: a constant, or a live source read when needed, optionally rounded.</summary>
+public class FloatValue : BaseData
+{
+    public NumberValueType type = NumberValueType.Value;
+    public string name = string.Empty;
+    public bool isInt;
+    public int id;
+    public float initialValue;
+    public float offset;
+    public bool isUTC;
+    public float value;
+    public float value2;
+    public Rounding rounding = Rounding.None;
+
+    public FloatValue()
+    {
+    }
+
+    public FloatValue(float value)
+    {
+        this.value = value;
+    }
+
+    public float GetValue(Combatant? user, Combatant? target) => GetValue(user, target, null, null);
+
+    public float GetValue(Combatant? user, Combatant? target, VariableHandler? localVariables, SelectedDataHandler? selectedData)
+    {
+        switch (type)
+        {
+            // A constant is never rounded.
+            case NumberValueType.Value:
+                return value;
+            case NumberValueType.GameVariable:
+                return Round(Halvex.Game.Variables.GetFloat(name));
+            case NumberValueType.Preferences:
+                return Round(ReadPreference(name, isInt));
+            case NumberValueType.Formula:
+                return Round(CalculateFormula(id, new FormulaCall(initialValue, user, target, localVariables, selectedData)));
+            case NumberValueType.GameTime:
+                return Round(Halvex.Game.GameTime + offset);
+            case NumberValueType.TimeOfDay:
+                return Round(RealClock.TimeOfDay() + offset);
+            case NumberValueType.DateAndTime:
+                return Round(RealClock.DateAndTime(isUTC) + offset);
+            case NumberValueType.Random:
+                return Round(EngineWrapper.Range(value, value2));
+            default:
+                return 0;
+        }
+    }
+
+    private float Round(float result) => ValueHelper.GetRounded(result, rounding);
+
+    internal static float ReadPreference(string key, bool isInt) =>
+        isInt ? Preferences.GetInt(key, 0) : Preferences.GetFloat(key, 0);
+
+    /// <summary>Formula <paramref name="id"/> of the project (the first one for a bad id); the call's initial value without formulas.</summary>
+    internal static float CalculateFormula(int id, FormulaCall call)
+    {
+        Formula? formula = Halvex.Formulas?.Get(id);
+        return formula != null ? formula.Calculate(call) : call.result;
+    }
+}
