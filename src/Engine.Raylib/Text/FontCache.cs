@@ -32,6 +32,8 @@ public sealed unsafe class FontCache : IDisposable
             return font;
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file not found: {path}", path);
+        if (!FontFileCheck.LooksLikeFont(File.ReadAllBytes(path)))
+            throw new InvalidDataException($"Not a font the window library can read: {path}");
         fixed (int* codepoints = Codepoints)
         {
             using var native = new NativeText(path.Length * 4 + 1);
