@@ -54,7 +54,17 @@ internal static class SceneBuilder
 
         foreach (ComponentDescription cd in d.components)
         {
-            Component c = go.AddComponent(cd.type);
+            Component c;
+            try
+            {
+                c = go.AddComponent(cd.type);
+            }
+            catch (Exception e) when (e is TargetInvocationException or InvalidOperationException or ArgumentException)
+            {
+                Exception cause = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+                throw new SceneFileException(file + ", object \"" + d.path + "\": component " + cd.typeName + " cannot be added: " + cause.Message, cause);
+            }
+
             if (c is Behaviour b) b.SetEnabledSilently(cd.enabled);
             pending.Add((c, cd, d));
         }
@@ -79,7 +89,16 @@ internal static class SceneBuilder
             PropertyInfo? property = type.GetProperty(p.Name, BindingFlags.Instance | BindingFlags.Public);
             if (property is not null && property.SetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0)
             {
-                property.SetValue(component, FieldValueReader.Read(p.Value, property.PropertyType, lookup, () => where));
+                object? value = FieldValueReader.Read(p.Value, property.PropertyType, lookup, () => where);
+                try
+                {
+                    property.SetValue(component, value);
+                }
+                catch (TargetInvocationException e) when (e.InnerException is not null)
+                {
+                    throw new SceneFileException(where + ": " + p.Value.GetRawText() + " is refused: " + e.InnerException.Message, e.InnerException);
+                }
+
                 continue;
             }
 

@@ -134,6 +134,8 @@ public class SceneLoadTests : EngineFixture
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "sped": 1 } } ] } ] }""", "Broken.scene.json", "field \"sped\": Spinner has no public field")]
     [InlineData("""{ "objects": [ { "name": "A", "positon": [0, 0, 0] } ] }""", "Broken.scene.json", "unknown key \"positon\"")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "count": 2.5 } } ] } ] }""", "Broken.scene.json", "field \"count\": 2.5 is not a whole number")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "Limit": -1 } } ] } ] }""", "Broken.scene.json", "field \"Limit\": -1 is refused: Limit must not be negative.")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Transform" } ] } ] }""", "Broken.scene.json", "unknown component \"Transform\"")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "axis": "Z" } } ] } ] }""", "Broken.scene.json", "\"Z\" is not a SpinAxis (one of X, Y)")]
     [InlineData("""{ "objects": [ """, "Broken.scene.json", "is not valid JSON")]
     public void BrokenFilesLogOneErrorNamingTheFileAndTheFaultAndLoadNothing(string json, string file, string expected)

@@ -28,6 +28,12 @@ public class Spinner : Behaviour
 
     public bool Active { get; set; }
 
+    public float Limit
+    {
+        get => speed;
+        set => speed = value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Limit must not be negative.");
+    }
+
     protected override void Awake() => Events.Add("Awake " + name);
 
     protected override void Start() => Events.Add("Start " + name);
