@@ -136,6 +136,24 @@ public class HalvexTests
     }
 
     [Fact]
+    public void Start_up_sets_the_first_language_marked_initial()
+    {
+        using FrameworkTestEngine engine = new();
+        DataObject english = new();
+        english.Set("name", "English");
+        DataObject german = new();
+        german.Set("name", "Deutsch");
+        german.Set("initialLanguage", true);
+        DataObject languages = new();
+        languages.Set("data", new DataObject?[] { english, german });
+
+        Halvex.Initialize(TestProject.Create(("languagesSettings", languages)));
+
+        Assert.Equal(1, Halvex.Game.Language);
+        Assert.Equal(["0: English", "1: Deutsch"], Halvex.GetNames(HalvexDataType.Language, true));
+    }
+
+    [Fact]
     public void Reinitialising_reloads_the_settings_and_keeps_every_registration_once()
     {
         using FrameworkTestEngine engine = new();
