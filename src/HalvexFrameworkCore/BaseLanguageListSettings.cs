@@ -35,12 +35,14 @@ public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings
     {
         SettingsList.Remove(ref data, index, FILENAME);
         SetRealIDs();
+        DataMaintenance.ListRemoved(this, index);
     }
 
     public override void Move(int index, bool down)
     {
         SettingsList.Move(data, index, down, FILENAME);
         SetRealIDs();
+        DataMaintenance.ListMoved(this, down, index);
     }
 
     public override void SetRealIDs() => SetRealIDs(data);
@@ -64,6 +66,7 @@ public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings
     {
         int index = SettingsList.Append(ref data, entry);
         SetRealIDs();
+        DataMaintenance.ListAdded(this);
         return index;
     }
 }

@@ -30,12 +30,14 @@ public abstract class BaseListSettings<T> : BaseSettings
     {
         SettingsList.Remove(ref data, index, FILENAME);
         SetRealIDs();
+        DataMaintenance.ListRemoved(this, index);
     }
 
     public override void Move(int index, bool down)
     {
         SettingsList.Move(data, index, down, FILENAME);
         SetRealIDs();
+        DataMaintenance.ListMoved(this, down, index);
     }
 
     public override void SetRealIDs() => SetRealIDs(data);
@@ -56,6 +58,7 @@ public abstract class BaseListSettings<T> : BaseSettings
     {
         int index = SettingsList.Append(ref data, entry);
         SetRealIDs();
+        DataMaintenance.ListAdded(this);
         return index;
     }
 }

@@ -10,6 +10,9 @@ internal static class DataMaintenance
     private static Action<IBaseData, HalvexDataType, int, int>? removed;
     private static Action<IBaseData, HalvexDataType, bool, int, int>? moved;
     private static Action<IBaseData>? loaded;
+    private static Action<CoreSettings>? listAdded;
+    private static Action<CoreSettings, int>? listRemoved;
+    private static Action<CoreSettings, bool, int>? listMoved;
 
     public static void Install(
         Action<IBaseData, HalvexDataType, int> onAdded,
@@ -22,6 +25,21 @@ internal static class DataMaintenance
         moved = onMoved;
         loaded = onLoaded;
     }
+
+    /// <summary>The announcements of a list's own edits, which the framework maps to the list's data kind.</summary>
+    public static void InstallListNotifications(
+        Action<CoreSettings> onAdded, Action<CoreSettings, int> onRemoved, Action<CoreSettings, bool, int> onMoved)
+    {
+        listAdded = onAdded;
+        listRemoved = onRemoved;
+        listMoved = onMoved;
+    }
+
+    public static void ListAdded(CoreSettings list) => listAdded?.Invoke(list);
+
+    public static void ListRemoved(CoreSettings list, int index) => listRemoved?.Invoke(list, index);
+
+    public static void ListMoved(CoreSettings list, bool down, int index) => listMoved?.Invoke(list, down, index);
 
     public static void Added(IBaseData data, HalvexDataType type, int index) => added?.Invoke(data, type, index);
 

@@ -7,6 +7,11 @@ public class DataMoveInformation
     public int index;
     public int index2;
 
+    public DataMoveInformation()
+        : this(false, -1, -1)
+    {
+    }
+
     public DataMoveInformation(bool down, int index, int index2)
     {
         this.down = down;

@@ -20,6 +20,10 @@ public static class DataHelper
     static DataHelper()
     {
         DataMaintenance.Install(DataAdded, DataRemoved, DataMoved, DataLoaded);
+        DataMaintenance.InstallListNotifications(
+            list => Announce(list, static type => Added(type)),
+            (list, index) => Announce(list, type => Removed(type, index)),
+            (list, down, index) => Announce(list, type => Moved(type, down, index)));
     }
 
     /// <summary>Lets every settings object walk its data on a change; safe to call more than once.</summary>
@@ -76,10 +80,33 @@ public static class DataHelper
         (data.moveList ??= []).Add(new(type, new DataMoveInformation(down, index, index2)));
     }
 
+    // Only the running project's own lists have a data kind; a list made elsewhere (tests, tools) announces nothing.
+    private static void Announce(CoreSettings list, Action<HalvexDataType> notify)
+    {
+        for (HalvexDataType type = HalvexDataType.Plugin; type <= HalvexDataType.QuantitySelection; type++)
+        {
+            if (ReferenceEquals(Halvex.GetList(type), list))
+            {
+                notify(type);
+                return;
+            }
+        }
+    }
+
     /// <summary>Adds a new entry to the list of the kind; its index, or -1 for a kind without a list.</summary>
     public static int Add(HalvexDataType type)
     {
         return Halvex.GetList(type)?.Add() ?? -1;
+    }
+
+    /// <summary>Hook for an edited weapon's equipment parts; nothing depends on them yet.</summary>
+    public static void WeaponEPChanged(int index)
+    {
+    }
+
+    /// <summary>Hook for an edited armor's equipment parts; nothing depends on them yet.</summary>
+    public static void ArmorEPChanged(int index)
+    {
     }
 
     public static void SwapIndex(ref int tmp, int index, bool down)

@@ -220,6 +220,23 @@ public class DataHelperTests
     }
 
     [Fact]
+    public void Editing_a_list_announces_the_change_under_the_lists_kind()
+    {
+        using FrameworkTestEngine engine = new();
+        Start((HalvexDataType.ItemType, 4), (HalvexDataType.Item, 1));
+        Halvex.Items!.data[0].itemType = 3;
+        Halvex.Data!.addList = null;
+
+        Halvex.ItemTypes!.Remove(1);
+        Halvex.ItemTypes.Move(0, true);
+        Halvex.Items.Add();
+
+        Assert.Equal([2, 0], Halvex.Items.data.Select(i => i.itemType));
+        Assert.Equal([new(HalvexDataType.Item, -1)], Halvex.Data.addList!);
+        Assert.Equal([0, 1], Halvex.Items.data.Select(i => i.RealID));
+    }
+
+    [Fact]
     public void Adding_by_kind_returns_the_new_index_in_that_kinds_list()
     {
         using FrameworkTestEngine engine = new();
