@@ -363,7 +363,7 @@ public static class DataHelper
         }
         else if (!entry && element == typeof(AttributeSetter) && mark.dataType == change.Type)
         {
-            if (change.Index < array.Length && array.GetValue(change.Index) is AttributeSetter setter)
+            if (change.Index >= 0 && change.Index < array.Length && array.GetValue(change.Index) is AttributeSetter setter)
             {
                 setter.attribute = Renumber(setter.attribute, change.Index2, change);
             }
@@ -401,7 +401,7 @@ public static class DataHelper
         }
         else if (!entry && element == typeof(AttributeSetter) && mark.dataType == change.Type)
         {
-            if (change.Index < array.Length && array.GetValue(change.Index) is AttributeSetter setter)
+            if (change.Index >= 0 && change.Index < array.Length && array.GetValue(change.Index) is AttributeSetter setter)
             {
                 SwapIndex(ref setter.attribute, change.Index2, change.Down);
             }

@@ -137,6 +137,19 @@ public class DataHelperTests
     }
 
     [Fact]
+    public void Attribute_setters_follow_their_own_attributes_sub_attributes_and_the_attribute_list()
+    {
+        MarkedRecord record = new() { setters = [new() { attribute = 2 }, new() { attribute = 2 }, new() { attribute = 0 }] };
+
+        DataHelper.DataRemoved(record, HalvexDataType.AttackAttributes, 1, 1);
+        DataHelper.DataMoved(record, HalvexDataType.AttackAttributes, true, 2, 0);
+        DataHelper.DataRemoved(record, HalvexDataType.AttackAttributes, 7, 0);
+        DataHelper.DataRemoved(record, HalvexDataType.AttackAttributes, 0, -1);
+
+        Assert.Equal([1, 1], record.setters.Select(s => s.attribute));
+    }
+
+    [Fact]
     public void Removing_an_item_drops_its_gains_and_renumbers_the_rest_of_that_kind()
     {
         MarkedRecord record = new() { gains = [Gain(ItemDropType.Item, 2), Gain(ItemDropType.Item, 5), Gain(ItemDropType.Weapon, 2)] };

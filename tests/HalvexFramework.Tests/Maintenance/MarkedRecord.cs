@@ -36,6 +36,9 @@ public class MarkedRecord : BaseData
     [HalvexEditorArray]
     public ItemGain[] gains = [];
 
+    [HalvexEditorArray(HalvexDataType.AttackAttributes)]
+    public AttributeSetter[] setters = [];
+
     public AtkAttrBonus[] bonuses = [];
 
     public AtkAttrStartValue[] startValues = [];
