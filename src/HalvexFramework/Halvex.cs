@@ -918,6 +918,7 @@ public sealed class Halvex
     {
         instance = null;
         GameHandler.Reset();
+        PlayerHandler.Reset();
         Battles.Battle.Reset();
         GUIHandler.Reset();
         ControlHandler.Reset();

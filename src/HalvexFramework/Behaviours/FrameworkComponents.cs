@@ -8,5 +8,6 @@ public static class FrameworkComponents
     public static void Register()
     {
         ComponentRegistry.Register<GameStarter>();
+        ComponentRegistry.Register<ObjectVariablesComponent>();
     }
 }

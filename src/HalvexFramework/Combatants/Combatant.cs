@@ -1,3 +1,4 @@
+using Engine.Objects;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Combatants;
@@ -7,10 +8,18 @@ public class Combatant
 {
     private Group? group;
     private VariableHandler? variableHandler;
+    private GameObject? gameObject;
 
     public bool HasGroup => group != null;
 
     public bool HasVariables => variableHandler != null;
+
+    /// <summary>The combatant's object in the scene; none while it is not spawned.</summary>
+    public GameObject? GameObject
+    {
+        get => gameObject;
+        set => gameObject = value;
+    }
 
     /// <summary>The combatant's group; a combatant without one joins a new empty group of faction 0.</summary>
     public Group Group

@@ -94,6 +94,11 @@ public class GameHandler
     /// <summary>The global game variables.</summary>
     public VariableHandler Variables => variables;
 
+    public PlayerHandler PlayerHandler => PlayerHandler.Instance;
+
+    /// <summary>The player's active group.</summary>
+    public Group ActiveGroup => PlayerHandler.Instance.ActiveGroup;
+
     /// <summary>The per-scene data of the running game.</summary>
     public SceneHandler Scene => sceneHandler;
 

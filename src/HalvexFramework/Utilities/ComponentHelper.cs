@@ -2,6 +2,8 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Utilities;
 
@@ -63,6 +65,16 @@ public static class ComponentHelper
             result.AddRange(buffer);
         }
         return result;
+    }
+
+    /// <summary>The combatant of the first combatant component on the object or below it, else on its root or below that.</summary>
+    public static Combatant? GetCombatant(GameObject? obj)
+    {
+        if (EngineObject.IsMissing(obj)) return null;
+        Combatant? found = GetInChildren<CombatantComponent>(obj)?.combatant;
+        if (found != null) return found;
+        GameObject root = obj.transform.root.gameObject;
+        return root == obj ? null : GetInChildren<CombatantComponent>(root)?.combatant;
     }
 
     public static T? GetInChildren<T>(GameObject? obj) where T : Component =>

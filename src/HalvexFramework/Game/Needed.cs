@@ -1,0 +1,7 @@
+namespace HalvexFramework.Game;
+
+public enum Needed
+{
+    All = 0,
+    One = 1,
+}

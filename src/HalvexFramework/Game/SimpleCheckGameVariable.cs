@@ -1,0 +1,11 @@
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Game;
+
+/// <summary>A check of the variable named by its own key.</summary>
+public class SimpleCheckGameVariable : CheckVariableBase
+{
+    public StringValue key = new();
+
+    public bool Check(VariableHandler handler) => Check(key.GetValue(), handler);
+}
