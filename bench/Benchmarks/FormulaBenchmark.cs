@@ -1,0 +1,26 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Benchmarks;
+
+/// <summary>A formula of 20 steps evaluated a million times; reported per evaluation. Steady state allocates nothing.</summary>
+[MemoryDiagnoser]
+public class FormulaBenchmark
+{
+    private const int Evaluations = 1_000_000;
+
+    private FormulaScenario scenario = null!;
+
+    [GlobalSetup]
+    public void Setup() => scenario = new FormulaScenario();
+
+    [Benchmark(OperationsPerInvoke = Evaluations)]
+    public float Evaluate()
+    {
+        float sum = 0;
+        for (int i = 0; i < Evaluations; i++)
+        {
+            sum += scenario.Evaluate(i & 255);
+        }
+        return sum;
+    }
+}
