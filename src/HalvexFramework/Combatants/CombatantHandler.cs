@@ -8,6 +8,11 @@ public class CombatantHandler
     {
     }
 
+    /// <summary>Re-applies the animation speed of every live combatant after a time-scale change.</summary>
+    public void UpdateAnimations()
+    {
+    }
+
     /// <summary>Forgets every live combatant.</summary>
     public void Clear()
     {

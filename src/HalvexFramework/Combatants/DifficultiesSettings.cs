@@ -15,4 +15,19 @@ public class DifficultiesSettings : BaseListSettings<Difficulty>
 
     // The entry's name fields come with the subsystem that owns this list.
     protected override string GetEntryName(Difficulty entry) => string.Empty;
+
+    public float GetTimeFactor() => Current()?.timeFactor ?? 1;
+
+    public float GetMovementFactor() => Current()?.movementFactor ?? 1;
+
+    public float GetBattleFactor() => Current()?.battleFactor ?? 1;
+
+    public float GetAnimationFactor() => Current()?.animationFactor ?? 1;
+
+    // Unlike Get, an index outside the list has no difficulty, so its factors stay neutral.
+    private Difficulty? Current()
+    {
+        int index = Game.GameHandler.CurrentDifficulty;
+        return index >= 0 && index < data.Length ? data[index] : null;
+    }
 }

@@ -11,6 +11,8 @@ public class ControlHandler
     private static ControlHandler? instance;
 
     private Vector2 mousePosition;
+    private int blockPlayerControl;
+    private int blockCameraControl;
 
     public ControlHandler()
     {
@@ -43,6 +45,17 @@ public class ControlHandler
     public void FireSceneChangeInfo(bool inOldScene, bool beforeFade, Events.SceneLoadType loadType)
     {
         SceneChangeInfo?.Invoke(inOldScene, beforeFade, loadType);
+    }
+
+    public bool Blocked => blockPlayerControl > 0;
+
+    public bool CameraBlocked => blockCameraControl > 0;
+
+    /// <summary>Adds to the player and camera block counters, never below 0.</summary>
+    public void SetBlockControl(int add, bool notify)
+    {
+        blockPlayerControl = Math.Max(0, blockPlayerControl + add);
+        blockCameraControl = Math.Max(0, blockCameraControl + add);
     }
 
     public void Clear()

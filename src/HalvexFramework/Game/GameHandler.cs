@@ -1,42 +1,71 @@
+using System.Globalization;
 using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Scenes;
 using Engine.Storage;
+using Engine.Timing;
 using HalvexFramework.Combatants;
+using HalvexFramework.Inventory;
 using HalvexFramework.Text;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
 
-/// <summary>The running game's state: game time, time scale, volumes, language and difficulty.</summary>
-public class GameHandler
+/// <summary>
+/// The running game's state: game clock, pause and freeze counters, time scales, volumes, language,
+/// difficulty, exchange rates, areas, global objects and the stored scene; writes the "game" save sub-tree.
+/// </summary>
+public class GameHandler : ISaveData
 {
+    public const string GlobalVolumePreference = "globalVolume";
+    public const string MusicVolumePreference = "musicVolume";
+    public const string SoundVolumePreference = "soundVolume";
+
     private static GameHandler? instance;
 
-    private float gameTime;
-    private float timeScale;
-    private bool paused;
-    private float globalVolume;
-    private float musicVolume;
-    private float soundVolume;
-    private int language;
-    private int difficulty;
-    private int areaID;
-    private CombatantHandler? combatants;
+    private bool gameRunning;
+    private Camera? mainCamera;
 
     // Created once with the handler and never replaced; new games and loads change its content.
     private readonly VariableHandler variables = new(true);
     private readonly SceneHandler sceneHandler = new();
-    private bool gameRunning;
+    private CombatantHandler? combatants;
+
+    private int pauseGame;
+    private int pauseTime;
+    private float gameTime;
+    private float timeScale = 1;
+    private int freezeCount;
+    private readonly Stack<float> engineTimeScaleStack = new();
+    private readonly Stack<float> timeScaleStack = new();
+
+    private int areaID = -1;
+    private List<int> visitedAreas = [];
+    private SceneTarget? storedScene;
+    private float[] exchangeRate = [];
+    private readonly Dictionary<string, List<GameObject>> globalObjects = new(StringComparer.Ordinal);
+
+    private int languageID;
+    private int difficultyID;
+    private int autoSaveSlot;
+
+    private float globalVolume = 1;
+    private SimpleFader? fadeGlobalVolume;
+    private float musicVolume = 1;
+    private SimpleFader? fadeMusicVolume;
+    private float soundVolume = 1;
+    private SimpleFader? fadeSoundVolume;
+
+    private int textSpeed = 1;
+    private float randomBattleChance = 100;
+    private float randomBattleFactor = 1;
+    private float randomBattleFactorTimestamp;
 
     public GameHandler()
     {
-        gameTime = 0;
-        timeScale = 1;
-        globalVolume = 1;
-        musicVolume = 1;
-        soundVolume = 1;
-        language = 0;
-        difficulty = 0;
-        areaID = -1;
         if (instance != null)
         {
             Log.Error("You can't create two instances of GameHandler!");
@@ -59,37 +88,30 @@ public class GameHandler
     }
 
     /// <summary>The current language index without creating the handler; 0 before one exists.</summary>
-    public static int CurrentLanguage => instance?.language ?? 0;
+    public static int CurrentLanguage => instance?.languageID ?? 0;
 
-    public float GameTime => gameTime;
+    /// <summary>The current difficulty index without creating the handler; 0 before one exists.</summary>
+    public static int CurrentDifficulty => instance?.difficultyID ?? 0;
 
-    public float TimeScale
+    public bool Running
     {
-        get => timeScale;
-        set => timeScale = value;
+        get => gameRunning;
+        set => gameRunning = value;
     }
 
-    public bool PauseTime
+    /// <summary>The main camera of the current scene, read again once the cached one is gone.</summary>
+    public Camera? Camera
     {
-        get => paused;
-        set => paused = value;
+        get
+        {
+            if (EngineObject.IsMissing(mainCamera))
+            {
+                mainCamera = Camera.main;
+            }
+            return mainCamera;
+        }
+        set => mainCamera = value;
     }
-
-    public float GlobalVolume => globalVolume;
-
-    public float MusicVolume => musicVolume;
-
-    public float SoundVolume => soundVolume;
-
-    public int Difficulty
-    {
-        get => difficulty;
-        set => difficulty = value;
-    }
-
-    public int AreaID => areaID;
-
-    public CombatantHandler? Combatants => combatants;
 
     /// <summary>The global game variables.</summary>
     public VariableHandler Variables => variables;
@@ -102,23 +124,18 @@ public class GameHandler
     /// <summary>The per-scene data of the running game.</summary>
     public SceneHandler Scene => sceneHandler;
 
-    /// <summary>Whether a game is running.</summary>
-    public bool Running
-    {
-        get => gameRunning;
-        set => gameRunning = value;
-    }
+    public CombatantHandler? Combatants => combatants;
 
     public int Language
     {
-        get => language;
+        get => languageID;
         set
         {
-            if (value == language)
+            if (value == languageID)
             {
                 return;
             }
-            language = value;
+            languageID = value;
             if (Halvex.SaveGameMenu is { storeOptionLanguage: true })
             {
                 Preferences.SetInt(LanguagesSettings.LanguagePreference, value);
@@ -128,40 +145,554 @@ public class GameHandler
         }
     }
 
+    public int Difficulty
+    {
+        get => difficultyID;
+        set => difficultyID = value;
+    }
+
+    public int AutoSaveSlot
+    {
+        get => autoSaveSlot;
+        set => autoSaveSlot = value;
+    }
+
+    /// <summary>The global volume; setting it clamps to 0..1 and keeps it in the preferences when the option is on.</summary>
+    public float GlobalVolume
+    {
+        get => globalVolume;
+        set
+        {
+            globalVolume = Mathf.Clamp01(value);
+            Halvex.Music?.UpdateVolume();
+            if (Halvex.SaveGameMenu is { storeOptionGlobalVolume: true })
+            {
+                Preferences.SetFloat(GlobalVolumePreference, globalVolume);
+            }
+        }
+    }
+
+    /// <summary>The music volume times the global volume; setting it sets the music volume alone.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume * globalVolume;
+        set
+        {
+            musicVolume = Mathf.Clamp01(value);
+            Halvex.Music?.UpdateVolume();
+            if (Halvex.SaveGameMenu is { storeOptionMusicVolume: true })
+            {
+                Preferences.SetFloat(MusicVolumePreference, musicVolume);
+            }
+        }
+    }
+
+    /// <summary>The sound volume times the global volume; setting it sets the sound volume alone.</summary>
+    public float SoundVolume
+    {
+        get => soundVolume * globalVolume;
+        set
+        {
+            soundVolume = Mathf.Clamp01(value);
+            if (Halvex.SaveGameMenu is { storeOptionSoundVolume: true })
+            {
+                Preferences.SetFloat(SoundVolumePreference, soundVolume);
+            }
+        }
+    }
+
+    public float RealMusicVolume => musicVolume;
+
+    public float RealSoundVolume => soundVolume;
+
+    public int TextSpeed
+    {
+        get => textSpeed;
+        set => textSpeed = Math.Max(0, value);
+    }
+
+    public float RandomBattleChance
+    {
+        get => randomBattleChance;
+        set => randomBattleChance = Math.Max(0, value);
+    }
+
+    public int AreaID => areaID;
+
+    /// <summary>The ids of the areas entered in this game, in order of first entry.</summary>
+    public IReadOnlyList<int> VisitedAreas => visitedAreas;
+
+    public bool Paused => pauseGame > 0;
+
+    public bool TimePaused => pauseTime > 0;
+
+    public bool Frozen => freezeCount > 0;
+
+    /// <summary>Game time in seconds; it runs in real time whatever the time scales say.</summary>
+    public float GameTime
+    {
+        get => gameTime;
+        set => gameTime = value;
+    }
+
+    /// <summary>The game time scale; 0 while frozen. Setting another value keeps the old one for <see cref="ResetTimeScale"/>.</summary>
+    public float TimeScale
+    {
+        get => freezeCount >= 1 ? 0 : timeScale;
+        set
+        {
+            if (value != timeScale)
+            {
+                timeScaleStack.Push(timeScale);
+                timeScale = Math.Max(0, value);
+                combatants?.UpdateAnimations();
+            }
+        }
+    }
+
+    /// <summary>The engine's global time scale; setting another value keeps the old one for <see cref="ResetEngineTimeScale"/>.</summary>
+    public float EngineTimeScale
+    {
+        get => Time.timeScale;
+        set
+        {
+            float old = Time.timeScale;
+            if (value != old)
+            {
+                // Set first: the engine refuses a negative scale, and then nothing may be pushed.
+                Time.timeScale = value;
+                engineTimeScaleStack.Push(old);
+            }
+        }
+    }
+
+    public float DeltaTime => Time.deltaTime * TimeScale * (Halvex.Difficulties?.GetTimeFactor() ?? 1);
+
+    public float DeltaMovementTime => Time.deltaTime * TimeScale * (Halvex.Difficulties?.GetMovementFactor() ?? 1);
+
+    public float DeltaBattleTime => Time.deltaTime * TimeScale * (Halvex.Difficulties?.GetBattleFactor() ?? 1);
+
+    public float AnimationFactor => TimeScale * (Halvex.Difficulties?.GetAnimationFactor() ?? 1);
+
     public void Init()
     {
         if (Application.isPlaying)
         {
             combatants ??= new CombatantHandler();
         }
+        SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        GameSettings? settings = Halvex.GameSettings;
+        GlobalVolume = StartVolume(GlobalVolumePreference, menu?.storeOptionGlobalVolume ?? false, settings?.startGlobalVolume ?? 1);
+        MusicVolume = StartVolume(MusicVolumePreference, menu?.storeOptionMusicVolume ?? false, settings?.startMusicVolume ?? 1);
+        SoundVolume = StartVolume(SoundVolumePreference, menu?.storeOptionSoundVolume ?? false, settings?.startSoundVolume ?? 1);
         Clear(true);
     }
 
-    /// <summary>Resets the game state for a new game.</summary>
+    /// <summary>Resets the game state for a new or loaded game; language, volumes, time-scale stacks and global objects stay.</summary>
     public void Clear(bool initVariables)
     {
+        exchangeRate = ConfiguredExchangeRates();
+        storedScene = null;
+        if (initVariables && Application.isPlaying)
+        {
+            variables.Clear();
+        }
+        sceneHandler.Clear();
         combatants?.Clear();
+        pauseTime = 0;
         gameTime = 0;
+        pauseGame = 0;
         timeScale = 1;
-        paused = false;
+        freezeCount = 0;
         areaID = -1;
+        visitedAreas = [];
     }
 
     public void Tick()
     {
-        if (!paused)
+        float delta = HalvexCore.Instance.GUITimeDelta;
+        if (pauseTime < 1)
         {
-            gameTime += HalvexCore.Instance.GUITimeDelta;
+            gameTime += delta;
+        }
+        // Fades write the fields directly: no clamping, no preference write.
+        if (fadeGlobalVolume != null)
+        {
+            if (fadeGlobalVolume.Fading)
+            {
+                fadeGlobalVolume.Fade(ref globalVolume, delta);
+                Halvex.Music?.UpdateVolume();
+            }
+            else
+            {
+                fadeGlobalVolume = null;
+            }
+        }
+        if (fadeMusicVolume != null)
+        {
+            if (fadeMusicVolume.Fading)
+            {
+                fadeMusicVolume.Fade(ref musicVolume, delta);
+                Halvex.Music?.UpdateVolume();
+            }
+            else
+            {
+                fadeMusicVolume = null;
+            }
+        }
+        if (fadeSoundVolume != null)
+        {
+            if (fadeSoundVolume.Fading)
+            {
+                fadeSoundVolume.Fade(ref soundVolume, delta);
+            }
+            else
+            {
+                fadeSoundVolume = null;
+            }
         }
     }
 
     /// <summary>Handles a loaded scene; the scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
+        globalObjects.Clear();
+    }
+
+    public void FadeGlobalVolume(float toVolume, EaseType interpolation, float time)
+    {
+        fadeGlobalVolume = StartFade(globalVolume, toVolume, interpolation, time);
+    }
+
+    public void FadeMusicVolume(float toVolume, EaseType interpolation, float time)
+    {
+        fadeMusicVolume = StartFade(musicVolume, toVolume, interpolation, time);
+    }
+
+    public void FadeSoundVolume(float toVolume, EaseType interpolation, float time)
+    {
+        fadeSoundVolume = StartFade(soundVolume, toVolume, interpolation, time);
+    }
+
+    /// <summary>Counts a pause request (or a release); the first pause blocks control and the last release frees it.</summary>
+    public void PauseGame(bool pause, bool setPauseTime, bool setFreezePause)
+    {
+        int step = pause ? 1 : -1;
+        bool wasPaused = pauseGame > 0;
+        pauseGame = Math.Max(0, pauseGame + step);
+        if (wasPaused != pauseGame > 0)
+        {
+            Halvex.Control.SetBlockControl(pauseGame > 0 ? 1 : -1, true);
+        }
+        if (setPauseTime)
+        {
+            pauseTime = Math.Max(0, pauseTime + step);
+        }
+        if (setFreezePause)
+        {
+            FreezeTime(pause);
+        }
+    }
+
+    /// <summary>Counts a request to stop the game clock (or a release).</summary>
+    public void PauseTime(bool pause)
+    {
+        pauseTime = Math.Max(0, pauseTime + (pause ? 1 : -1));
+    }
+
+    /// <summary>Counts a freeze (or a release): while frozen the engine time scale is 0 and the game time scale reads 0.</summary>
+    public void FreezeTime(bool freeze)
+    {
+        bool wasFrozen = freezeCount > 0;
+        freezeCount += freeze ? 1 : -1;
+        if (freezeCount < 0)
+        {
+            freezeCount = 0;
+            ResetEngineTimeScale();
+        }
+        else if (freezeCount == 0)
+        {
+            ResetEngineTimeScale();
+        }
+        else
+        {
+            EngineTimeScale = 0;
+        }
+        if (wasFrozen != freezeCount > 0)
+        {
+            combatants?.UpdateAnimations();
+        }
+    }
+
+    public void ResetTimeScale()
+    {
+        if (timeScaleStack.Count > 0)
+        {
+            timeScale = timeScaleStack.Pop();
+        }
+    }
+
+    public void ResetEngineTimeScale()
+    {
+        if (engineTimeScaleStack.Count > 0)
+        {
+            Time.timeScale = engineTimeScaleStack.Pop();
+        }
+    }
+
+    public string GetTimeString() => GetTimeString(gameTime);
+
+    /// <summary>Hours, minutes and seconds as "h:mm:ss"; the hours are not padded.</summary>
+    public static string GetTimeString(float t)
+    {
+        int hours = (int)(t / 3600);
+        t -= hours * 3600;
+        int minutes = (int)(t / 60);
+        int seconds = (int)(t - minutes * 60);
+        return hours.ToString(CultureInfo.InvariantCulture)
+            + (minutes <= 9 ? ":0" : ":") + minutes.ToString(CultureInfo.InvariantCulture)
+            + (seconds <= 9 ? ":0" : ":") + seconds.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Overrides the random-battle factor, in percent, for the given game seconds.</summary>
+    public void SetRandomBattleFactor(float factor, float time)
+    {
+        randomBattleFactor = factor;
+        randomBattleFactorTimestamp = gameTime + time;
+    }
+
+    /// <summary>Sets a currency's rate, at least 0.0001; the rate of currency 0, the base of all exchanges, never changes.</summary>
+    public void SetExchangeRate(int currencyID, float rate)
+    {
+        if (currencyID >= 1 && currencyID < exchangeRate.Length)
+        {
+            exchangeRate[currencyID] = Math.Max(0.0001f, rate);
+        }
+    }
+
+    public float GetExchangeRate(int currencyID)
+    {
+        return currencyID >= 0 && currencyID < exchangeRate.Length ? exchangeRate[currencyID] : 1;
+    }
+
+    /// <summary>Money of one currency in another, truncated toward zero; an id outside the table counts at rate 1.</summary>
+    public int ExchangeCurrency(int currencyID, float money, int newCurrencyID)
+    {
+        if (currencyID == newCurrencyID)
+        {
+            return (int)money;
+        }
+        return (int)(money / GetExchangeRate(currencyID) * GetExchangeRate(newCurrencyID));
+    }
+
+    /// <summary>Enters an area; the area notification comes with the notification dialogs.</summary>
+    public void SetArea(int id, bool show)
+    {
+        if (id == areaID)
+        {
+            return;
+        }
+        areaID = id;
+        if (!visitedAreas.Contains(id))
+        {
+            visitedAreas.Add(id);
+        }
+    }
+
+    public void ChangeGlobalObjects(string key, List<GameObject?> list, ListChangeType changeType)
+    {
+        if (changeType == ListChangeType.Clear)
+        {
+            if (globalObjects.TryGetValue(key, out List<GameObject>? cleared))
+            {
+                cleared.Clear();
+            }
+            return;
+        }
+        if (!globalObjects.TryGetValue(key, out List<GameObject>? objects))
+        {
+            objects = [];
+            globalObjects[key] = objects;
+        }
+        if (changeType == ListChangeType.Set)
+        {
+            objects.Clear();
+        }
+        foreach (GameObject? item in list)
+        {
+            if (item is null)
+            {
+                continue;
+            }
+            if (changeType == ListChangeType.Remove)
+            {
+                objects.Remove(item);
+            }
+            else
+            {
+                objects.Add(item);
+            }
+        }
+    }
+
+    /// <summary>A copy of the objects kept under the key; an empty list for an unknown key.</summary>
+    public List<GameObject> GetGlobalObjects(string key)
+    {
+        return globalObjects.TryGetValue(key, out List<GameObject>? objects) ? [.. objects] : [];
+    }
+
+    public int GlobalObjectsCount(string key)
+    {
+        return globalObjects.TryGetValue(key, out List<GameObject>? objects) ? objects.Count : 0;
+    }
+
+    /// <summary>Remembers the active scene to return to later; the leader's position comes with the player's groups.</summary>
+    public void StoreScene(LoadSceneMode loadSceneMode, bool loadAsync)
+    {
+        storedScene = new SceneTarget(SceneManager.GetActiveScene().name, -1)
+        {
+            loadSceneMode = loadSceneMode,
+            loadAsync = loadAsync,
+        };
+    }
+
+    public SceneTarget? GetStoredScene() => storedScene;
+
+    public void ClearStoredScene()
+    {
+        storedScene = null;
+    }
+
+    public DataObject SaveGame()
+    {
+        SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        var data = new DataObject();
+        data.Set("language", languageID);
+        data.Set("difficulty", difficultyID);
+        data.Set("autoSaveSlot", autoSaveSlot);
+        data.Set("globalVolume", globalVolume);
+        data.Set("musicVolume", musicVolume);
+        data.Set("soundVolume", soundVolume);
+        if (menu?.saveTime ?? true)
+        {
+            data.Set("time", gameTime);
+        }
+        if (SavesGroupPosition(menu))
+        {
+            data.Set("areaID", areaID);
+            data.Set("visitedAreas", visitedAreas.ToArray());
+        }
+        data.Set("variables", variables.SaveGame());
+        if (storedScene != null)
+        {
+            data.Set("storedScene", storedScene.SaveGame());
+        }
+        data.Set("exchangeRate", exchangeRate);
+        return data;
+    }
+
+    /// <summary>
+    /// Restores the saved state without the setters' side effects; a language, difficulty or volume
+    /// the current project cannot take is replaced or clamped, with a warning.
+    /// </summary>
+    public void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        if (data.Contains<int>("language"))
+        {
+            int language = languageID;
+            data.Get("language", ref language);
+            languageID = ValidIndex("language", language, Halvex.Languages?.Count, Halvex.Languages?.GetInitialLanguage() ?? 0);
+        }
+        if (data.Contains<int>("difficulty"))
+        {
+            int difficulty = difficultyID;
+            data.Get("difficulty", ref difficulty);
+            difficultyID = ValidIndex("difficulty", difficulty, Halvex.Difficulties?.Count, 0);
+        }
+        data.Get("autoSaveSlot", ref autoSaveSlot);
+        globalVolume = LoadVolume(data, "globalVolume", globalVolume);
+        musicVolume = LoadVolume(data, "musicVolume", musicVolume);
+        soundVolume = LoadVolume(data, "soundVolume", soundVolume);
+        if (menu?.saveTime ?? true)
+        {
+            data.Get("time", ref gameTime);
+        }
+        if (SavesGroupPosition(menu))
+        {
+            data.Get("areaID", ref areaID);
+            data.Get("visitedAreas", out int[] visited);
+            visitedAreas = [.. visited];
+        }
+        variables.LoadGame(data.GetFile("variables"));
+        if (data.GetFile("storedScene") is { } scene)
+        {
+            storedScene = new SceneTarget();
+            storedScene.LoadGame(scene);
+        }
+        if (data.Get("exchangeRate", out float[] rates) && rates.Length == (Halvex.Currencies?.Count ?? exchangeRate.Length))
+        {
+            exchangeRate = rates;
+        }
     }
 
     internal static void Reset()
     {
         instance = null;
+    }
+
+    private static bool SavesGroupPosition(SaveGameMenuSettings? menu) =>
+        (menu?.saveGroups ?? true) && (menu?.saveGroupPosition ?? true);
+
+    private static float StartVolume(string preference, bool stored, float start) =>
+        stored && Preferences.HasKey(preference) ? Preferences.GetFloat(preference, start) : start;
+
+    private static SimpleFader StartFade(float from, float toVolume, EaseType interpolation, float time)
+    {
+        var fader = new SimpleFader(interpolation, time);
+        fader.Start(from, Mathf.Clamp01(toVolume));
+        return fader;
+    }
+
+    private static float[] ConfiguredExchangeRates()
+    {
+        CurrenciesSettings? currencies = Halvex.Currencies;
+        float[] rates = new float[currencies?.Count ?? 0];
+        for (int i = 0; i < rates.Length; i++)
+        {
+            // A currency added without its rate trades at 1.
+            rates[i] = i < currencies!.exchangeRate.Length ? currencies.exchangeRate[i] : 1;
+        }
+        return rates;
+    }
+
+    private static int ValidIndex(string key, int value, int? count, int fallback)
+    {
+        if (value >= 0 && (count is not { } n || value < n))
+        {
+            return value;
+        }
+        Log.Warning("Save game \"game\" sub-tree: \"" + key + "\" " + value.ToString(CultureInfo.InvariantCulture)
+            + " is outside the project's " + (count ?? 0).ToString(CultureInfo.InvariantCulture) + " entries; "
+            + fallback.ToString(CultureInfo.InvariantCulture) + " is used.");
+        return fallback;
+    }
+
+    private static float LoadVolume(DataObject data, string key, float current)
+    {
+        float value = current;
+        data.Get(key, ref value);
+        if (value is >= 0 and <= 1)
+        {
+            return value;
+        }
+        float clamped = float.IsNaN(value) ? 1 : Mathf.Clamp01(value);
+        Log.Warning("Save game \"game\" sub-tree: \"" + key + "\" " + value.ToString(CultureInfo.InvariantCulture)
+            + " is outside 0 to 1; " + clamped.ToString(CultureInfo.InvariantCulture) + " is used.");
+        return clamped;
     }
 }

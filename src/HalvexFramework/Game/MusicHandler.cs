@@ -41,6 +41,11 @@ public class MusicHandler
     {
     }
 
+    /// <summary>Applies the game's music volume to every channel.</summary>
+    public void UpdateVolume()
+    {
+    }
+
     internal static void Reset()
     {
         instance = null;

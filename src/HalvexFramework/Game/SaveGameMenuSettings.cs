@@ -9,6 +9,23 @@ public class SaveGameMenuSettings : DataRecordSettings
     /// <summary>Keep the chosen language in the preference store.</summary>
     public bool storeOptionLanguage;
 
+    public bool storeOptionGlobalVolume;
+    public bool storeOptionSoundVolume;
+    public bool storeOptionMusicVolume;
+
+    public bool saveTime = true;
+    public bool saveGroups = true;
+    public bool saveFactions = true;
+    public bool saveLogs = true;
+    public bool saveQuests = true;
+    public bool saveBestiary = true;
+
+    /// <summary>With <see cref="saveGroups"/>: the scene, the area and the visited areas.</summary>
+    public bool saveGroupPosition = true;
+
+    /// <summary>Blocked input keys, control maps and HUDs.</summary>
+    public bool saveBlockStates = true;
+
     /// <summary>Which global game variables are saved: None, those listed, or all but those listed.</summary>
     public Selector gameVariableSelector = Selector.All;
 

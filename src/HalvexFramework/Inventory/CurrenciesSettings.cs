@@ -5,6 +5,9 @@ namespace HalvexFramework.Inventory;
 /// <summary>The project's list of <see cref="Currency"/> entries.</summary>
 public class CurrenciesSettings : BaseListSettings<Currency>
 {
+    /// <summary>The start exchange rate of each currency by id; a game copies it when it is cleared.</summary>
+    public float[] exchangeRate = [1];
+
     public CurrenciesSettings(HalvexProjectAsset project)
     {
         data = [new Currency("Gold")];

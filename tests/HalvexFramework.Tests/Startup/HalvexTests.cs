@@ -229,7 +229,7 @@ public class HalvexTests
         Halvex.Initialize(TestProject.Create());
         engine.Backend.FrameStep = 0.5;
         Engine.Runtime.EngineHost.RunFrame();
-        Halvex.Game.PauseTime = true;
+        Halvex.Game.PauseTime(true);
         Halvex.Game.TimeScale = 3;
         Assert.True(Halvex.Game.GameTime > 0);
 
@@ -237,7 +237,7 @@ public class HalvexTests
 
         Assert.Equal(0, Halvex.Game.GameTime);
         Assert.Equal(1, Halvex.Game.TimeScale);
-        Assert.False(Halvex.Game.PauseTime);
+        Assert.False(Halvex.Game.TimePaused);
         Assert.Equal(-1, Halvex.Game.AreaID);
     }
 
