@@ -1,5 +1,7 @@
 using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
 
@@ -39,10 +41,11 @@ public class Combatant
         this.group = group;
     }
 
-    /// <summary>The combatant's own variables, made empty on first use.</summary>
+    /// <summary>The variables of the object-variables component on the combatant's object, else its own, made empty on first use.</summary>
     public VariableHandler Variables
     {
-        get => variableHandler ??= new VariableHandler(false);
+        get => variableHandler ??= ComponentHelper.GetInChildren<ObjectVariablesComponent>(gameObject)?.GetHandler()
+                                   ?? new VariableHandler(false);
         set => variableHandler = value;
     }
 }

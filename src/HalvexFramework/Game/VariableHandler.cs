@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
@@ -161,6 +162,19 @@ public class VariableHandler : ISaveData
         && MapEqual(boolVars, other.boolVars, static (a, b) => a == b)
         && MapEqual(floatVars, other.floatVars, static (a, b) => a == b)
         && MapEqual(vector3Vars, other.vector3Vars, static (a, b) => a == b);
+
+    /// <summary>
+    /// The variables of a content object: an item, equipment or ability instance's only when it has them already,
+    /// a combatant's always; none for anything else.
+    /// </summary>
+    public static VariableHandler? GetHandler(object? content) => content switch
+    {
+        ItemShortcut item => item.HasVariables ? item.Variables : null,
+        EquipShortcut equipment => equipment.HasVariables ? equipment.Variables : null,
+        AbilityShortcut ability => ability.HasVariables ? ability.Variables : null,
+        Combatant combatant => combatant.Variables,
+        _ => null,
+    };
 
     /// <summary>
     /// Combines one number variable over the stores that hold it, in list order; 0 when none holds it.
