@@ -337,5 +337,18 @@ public class PhysicsQueryTests : IDisposable
             if (found) Assert.Equal(expected, hit.distance, Tolerance);
             Assert.Equal(expectedCount, Physics.RaycastAll(origin, direction, 80f).Length);
         }
+
+        // A move after the tree was built is seen by the next query, with or without a parent.
+        var probeOrigin = new Vector3(-100f, -100f, -100f);
+        Assert.False(Physics.Raycast(probeOrigin, Vector3.right, 30f));
+        colliders[5].transform.position = probeOrigin + new Vector3(20f, 0f, 0f);
+        Assert.True(Physics.Raycast(probeOrigin, Vector3.right, out RaycastHit moved, 30f));
+        Assert.Same(colliders[5], moved.collider);
+        var holder = new GameObject("holder");
+        colliders[7].transform.SetParent(holder.transform, false);
+        colliders[7].transform.localPosition = Vector3.zero;
+        holder.transform.position = probeOrigin + new Vector3(10f, 0f, 0f);
+        Assert.True(Physics.Raycast(probeOrigin, Vector3.right, out moved, 30f));
+        Assert.Same(colliders[7], moved.collider);
     }
 }

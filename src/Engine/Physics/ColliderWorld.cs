@@ -82,9 +82,11 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     {
         _syncedFrame = Time.frameCount;
         bool changed = _structureChanged;
+        // After a shape or membership change every member is looked at; otherwise unmoved roots are passed over.
+        bool full = _structureChanged;
         for (int i = 0; i < _members.Count; i++)
         {
-            if (!changed && Unmoved(i)) continue;
+            if (!full && Unmoved(i)) continue;
             if (_members[i].RefreshShape()) changed = true;
             Snapshot(i);
         }
