@@ -94,6 +94,25 @@ public class SceneLoadTests : EngineFixture
     }
 
     [Fact]
+    public void UnloadingAnAdditiveSceneDestroysOnlyItsObjects()
+    {
+        var unloaded = new List<string>();
+        SceneManager.sceneUnloaded += s => unloaded.Add(s.name);
+        SceneManager.LoadScene("Menu");
+        SceneManager.LoadScene("Level", LoadSceneMode.Additive);
+        GameObject ground = GameObject.Find("Ground")!;
+
+        AsyncOperation op = SceneManager.UnloadSceneAsync("Level");
+
+        Assert.True(op.isDone);
+        Assert.True(EngineObject.IsMissing(ground));
+        Assert.NotNull(GameObject.Find("Spinner"));
+        Assert.Equal(1, SceneManager.sceneCount);
+        Assert.Equal(new[] { "Level" }, unloaded);
+        Assert.False(SceneManager.GetSceneByName("Level").IsValid());
+    }
+
+    [Fact]
     public void ALoadAskedForDuringAFrameHappensAtItsEnd()
     {
         new GameObject("loader").AddComponent<Loader>();
