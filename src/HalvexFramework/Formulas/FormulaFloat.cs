@@ -1,5 +1,6 @@
 using System.Globalization;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Formulas;
@@ -86,6 +87,9 @@ public class FormulaFloat : BaseData
             case VariableOrigin.Object:
                 Combatant? combatant = origin?.GetCombatant(call);
                 return combatant != null ? combatant.Variables.GetFloat(name) : 0;
+            case VariableOrigin.Selected:
+                object? selected = selectedKey != null ? call.SelectedData.Get(selectedKey.GetValue()) : null;
+                return VariableHandler.GetMultiFloat(name, SelectedDataHelper.GetVariableHandlers(selected), multiVariableUseType);
             default:
                 return 0;
         }

@@ -1,4 +1,6 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Formulas;
 
@@ -6,6 +8,10 @@ namespace HalvexFramework.Formulas;
 public class FormulaStatusOrigin : BaseData
 {
     public StatusOrigin origin = StatusOrigin.User;
+
+    // Present only when the data holds it; an origin of Selected without it finds no entry.
+    public StringValue? selectedKey;
+
     public bool groupLeader;
 
     public Combatant? GetCombatant(FormulaCall call)
@@ -16,9 +22,24 @@ public class FormulaStatusOrigin : BaseData
                 return WithLeader(call.user);
             case StatusOrigin.Target:
                 return WithLeader(call.target);
+            case StatusOrigin.Player:
+                return Halvex.Game.ActiveGroup.Leader ?? call.user;
+            case StatusOrigin.Selected:
+                return WithLeader(GetSelected(call)) ?? call.user;
             default:
                 return call.user;
         }
+    }
+
+    private Combatant? GetSelected(FormulaCall call)
+    {
+        if (selectedKey == null)
+        {
+            return null;
+        }
+        // The readers leave out combatants that are gone.
+        List<Combatant> found = SelectedDataHelper.GetCombatants(call.SelectedData.Get(selectedKey.GetValue()));
+        return found.Count > 0 ? found[0] : null;
     }
 
     private Combatant? WithLeader(Combatant? combatant) =>
@@ -26,10 +47,12 @@ public class FormulaStatusOrigin : BaseData
 
     public string GetInfoText()
     {
-        if (origin == StatusOrigin.Player)
+        string text = origin switch
         {
-            return "Player";
-        }
-        return groupLeader ? origin + " (Leader)" : origin.ToString();
+            StatusOrigin.Player => "Player",
+            StatusOrigin.Selected => selectedKey?.GetInfoText() ?? string.Empty,
+            _ => origin.ToString(),
+        };
+        return groupLeader && origin != StatusOrigin.Player ? text + " (Leader)" : text;
     }
 }

@@ -221,4 +221,48 @@ public sealed class FormulaTests : FormulaFixture
         Assert.Same(Target, new FormulaStatusOrigin { origin = StatusOrigin.Target, groupLeader = true }.GetCombatant(call));
         Assert.Same(User, new FormulaStatusOrigin { origin = (StatusOrigin)9 }.GetCombatant(call));
     }
+
+    [Fact]
+    public void ThePlayerOriginIsTheActiveGroupsLeaderOrElseTheUser()
+    {
+        var origin = new FormulaStatusOrigin { origin = StatusOrigin.Player, groupLeader = true };
+        var call = new FormulaCall(0, User, Target);
+
+        Assert.Same(User, origin.GetCombatant(call));
+        var player = new Combatant();
+        Halvex.Game.ActiveGroup.Join(player, false, false);
+        Assert.Same(player, origin.GetCombatant(call));
+    }
+
+    [Fact]
+    public void TheSelectedOriginTakesTheFirstCombatantOfTheEntryOrElseTheUser()
+    {
+        var first = new Combatant();
+        var leader = new Combatant();
+        new Group().Join(leader, false, false);
+        leader.Group.Join(first, false, false);
+        var selected = new SelectedDataHandler("party", new List<Combatant?> { null, first, Target });
+        var call = new FormulaCall(0, User, Target, selected);
+        var origin = new FormulaStatusOrigin { origin = StatusOrigin.Selected, selectedKey = new StringValue("party") };
+
+        Assert.Same(first, origin.GetCombatant(call));
+        origin.groupLeader = true;
+        Assert.Same(leader, origin.GetCombatant(call));
+        origin.selectedKey = new StringValue("nobody");
+        Assert.Same(User, origin.GetCombatant(call));
+        origin.selectedKey = null;
+        Assert.Same(User, origin.GetCombatant(call));
+    }
+
+    [Theory]
+    [InlineData(StatusOrigin.Player, true, "Player")]
+    [InlineData(StatusOrigin.Target, true, "Target (Leader)")]
+    [InlineData(StatusOrigin.User, false, "User")]
+    [InlineData(StatusOrigin.Selected, true, "party (Leader)")]
+    public void OriginInfoTexts(StatusOrigin origin, bool leader, string expected)
+    {
+        var setting = new FormulaStatusOrigin { origin = origin, groupLeader = leader, selectedKey = new StringValue("party") };
+
+        Assert.Equal(expected, setting.GetInfoText());
+    }
 }

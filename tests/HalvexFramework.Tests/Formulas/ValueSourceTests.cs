@@ -1,5 +1,7 @@
 using Engine.Storage;
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
+using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Formulas.FormulaFixture;
 
@@ -81,10 +83,10 @@ public sealed class ValueSourceTests : FormulaFixture
     [Fact]
     public void TheGameTimeIsReadWithItsOffset()
     {
-        float now = Halvex.Game.GameTime;
+        Halvex.Game.GameTime = 90.25f;
 
-        Assert.Equal(MathF.Floor(now + 10.5f), new FloatValue { type = NumberValueType.GameTime, offset = 10.5f, rounding = Rounding.Floor }.GetValue(null, null));
-        Assert.Equal(now + 10.5f, new FormulaFloat { type = FormulaFloatType.GameTime, offset = 10.5f }.GetValue(new FormulaCall(0, User, Target)));
+        Assert.Equal(100, new FloatValue { type = NumberValueType.GameTime, offset = 10, rounding = Rounding.Floor }.GetValue(null, null));
+        Assert.Equal(100.25f, new FormulaFloat { type = FormulaFloatType.GameTime, offset = 10 }.GetValue(new FormulaCall(0, User, Target)));
     }
 
     [Fact]
@@ -175,5 +177,30 @@ public sealed class ValueSourceTests : FormulaFixture
 
         Assert.Equal(1, new FormulaFloat { type = FormulaFloatType.GameVariable, variableOrigin = VariableOrigin.Global, name = "x" }.GetValue(call));
         Assert.Equal(2, Local("x").GetValue(call));
+    }
+
+    [Theory]
+    [InlineData(MultiFloatValueUse.First, 3)]
+    [InlineData(MultiFloatValueUse.Add, 8)]
+    [InlineData(MultiFloatValueUse.Highest, 5)]
+    public void SelectedVariablesReduceOverTheEntrysHandlers(MultiFloatValueUse use, float expected)
+    {
+        var a = new Combatant();
+        var b = new Combatant();
+        a.Variables.Set("hp", 3);
+        b.Variables.Set("hp", 5);
+        var call = new FormulaCall(0, User, Target, new SelectedDataHandler("party", new List<Combatant?> { a, b }));
+        var value = new FormulaFloat
+        {
+            type = FormulaFloatType.GameVariable,
+            variableOrigin = VariableOrigin.Selected,
+            multiVariableUseType = use,
+            name = "hp",
+            selectedKey = new StringValue("party"),
+        };
+
+        Assert.Equal(expected, value.GetValue(call));
+        value.selectedKey = new StringValue("nobody");
+        Assert.Equal(0, value.GetValue(call));
     }
 }
