@@ -5,6 +5,7 @@ using Engine.Runtime;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
+using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Tests.Startup;
 using HalvexFramework.Utilities;
@@ -490,8 +491,13 @@ public sealed class GameHandlerTests : IDisposable
         game.PauseGame(true, true, true);
         game.Variables.Set("gold", 5f);
 
+        Halvex.GameSettings!.initialVariables = new VariableSetter
+        {
+            gameVariable = [new ChangeGameVariable { key = new StringValue("start"), type = GameVariableType.Float, floatValue = new FloatValue(7) }],
+        };
+
         Halvex.Clear(false, false);
-        Assert.Equal(5f, game.Variables.GetFloat("gold"));
+        Assert.Equal((5f, 0f), (game.Variables.GetFloat("gold"), game.Variables.GetFloat("start")));
         Halvex.Clear(false, true);
 
         Assert.False(game.Paused || game.TimePaused || game.Frozen);
@@ -500,6 +506,6 @@ public sealed class GameHandlerTests : IDisposable
         game.ResetTimeScale();
         Assert.Equal(2f, game.TimeScale);
         Assert.Equal((0.5f, 0, 0f), (game.GlobalVolume, game.TextSpeed, game.RandomBattleChance));
-        Assert.Equal(0f, game.Variables.GetFloat("gold"));
+        Assert.Equal((0f, 7f), (game.Variables.GetFloat("gold"), game.Variables.GetFloat("start")));
     }
 }

@@ -293,9 +293,11 @@ public class GameHandler : ISaveData
     {
         exchangeRate = ConfiguredExchangeRates();
         storedScene = null;
+        PlayerHandler.Instance.Init();
         if (initVariables && Application.isPlaying)
         {
             variables.Clear();
+            Halvex.GameSettings?.initialVariables.SetVariables(variables);
         }
         sceneHandler.Clear();
         combatants?.Clear();

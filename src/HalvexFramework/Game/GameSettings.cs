@@ -50,6 +50,9 @@ public class GameSettings : DataRecordSettings
     public GameStatistic statistic = new();
     public BestiarySettings bestiary = new();
     public GameOverChoice gameOver = new();
+
+    /// <summary>Game variables set whenever a game's variables are reset.</summary>
+    public VariableSetter initialVariables = new();
     public EngineWrapper engineWrapper = new();
 
     public GameSettings(HalvexProjectAsset project)
