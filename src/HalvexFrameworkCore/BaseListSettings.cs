@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework;
 
 /// <summary>
@@ -48,6 +50,25 @@ public abstract class BaseListSettings<T> : BaseSettings
         LoadProject(project);
         SetRealIDs();
     }
+
+    /// <summary>
+    /// The entries' names; with the index each reads as its group's name, "/", the index, ": " and the name.
+    /// </summary>
+    protected string[] GetTypedNames(bool addIndex, Func<T, string> groupName)
+    {
+        string[] names = new string[data.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            string name = GetEntryName(data[i]);
+            names[i] = addIndex ? groupName(data[i]) + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name : name;
+        }
+
+        return names;
+    }
+
+    /// <summary>Typed names grouped by entry <paramref name="groupID"/> of <paramref name="groups"/>; no group list gives an empty group name.</summary>
+    protected string[] GetTypedNames(bool addIndex, CoreSettings? groups, Func<T, int> groupID) =>
+        GetTypedNames(addIndex, entry => groups?.GetName(groupID(entry)) ?? string.Empty);
 
     /// <summary>A new entry with its default values; a named entry is named "New".</summary>
     protected virtual T CreateEntry() => new();

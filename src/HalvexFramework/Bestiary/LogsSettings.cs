@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Bestiary;
 
 /// <summary>The project's list of <see cref="Log"/> entries.</summary>
@@ -14,22 +12,7 @@ public class LogsSettings : BaseListSettings<Log>
     public override string FILENAME => "logs";
 
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            if (!addIndex)
-            {
-                names[i] = name;
-                continue;
-            }
-            string group = Halvex.LogTypes?.GetName(data[i].logTypeID) ?? string.Empty;
-            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.LogTypes, static entry => entry.logTypeID);
 
     protected override string EntryWord => "Log";
 

@@ -14,22 +14,7 @@ public class GUIBoxesSettings : BaseListSettings<GUIBoxSetting>
     public override string FILENAME => "guiBoxes";
 
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            if (!addIndex)
-            {
-                names[i] = name;
-                continue;
-            }
-            string group = Halvex.GUILayers?.GetName(data[i].layerID) ?? string.Empty;
-            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.GUILayers, static entry => entry.layerID);
 
     public override string GetName(int index)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Inventory;
 
 /// <summary>The project's list of <see cref="Armor"/> entries.</summary>
@@ -14,18 +12,7 @@ public class ArmorsSettings : BaseListSettings<Armor>
     public override string FILENAME => "armors";
 
     /// <summary>With the index each name reads as its item type's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            names[i] = addIndex
-                ? (Halvex.ItemTypes?.GetName(data[i].itemType) ?? string.Empty) + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name
-                : name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.ItemTypes, static entry => entry.itemType);
 
     protected override string EntryWord => "Armor";
 

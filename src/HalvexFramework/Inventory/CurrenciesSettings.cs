@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Inventory;
 
 /// <summary>The project's list of <see cref="Currency"/> entries.</summary>
@@ -17,18 +15,7 @@ public class CurrenciesSettings : BaseListSettings<Currency>
     public override string FILENAME => "currencies";
 
     /// <summary>With the index each name reads as its item type's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            names[i] = addIndex
-                ? (Halvex.ItemTypes?.GetName(data[i].typeID) ?? string.Empty) + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name
-                : name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.ItemTypes, static entry => entry.typeID);
 
     protected override string EntryWord => "Currency";
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Quests;
 
 /// <summary>The project's list of <see cref="QuestTaskSetting"/> entries.</summary>
@@ -14,24 +12,10 @@ public class QuestTasksSettings : BaseListSettings<QuestTaskSetting>
     public override string FILENAME => "questTasks";
 
     /// <summary>With the index each name reads as its group's type name, "/", its group's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            if (!addIndex)
-            {
-                names[i] = name;
-                continue;
-            }
-            QuestSetting? parent = Halvex.Quests?.Get(data[i].questID);
-            string group = (Halvex.QuestTypes?.GetName(parent?.questTypeID ?? 0) ?? string.Empty) + "/"
-                + (Halvex.Quests?.GetName(data[i].questID) ?? string.Empty);
-            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) =>
+        GetTypedNames(addIndex, static entry =>
+            (Halvex.QuestTypes?.GetName(Halvex.Quests?.Get(entry.questID)?.questTypeID ?? 0) ?? string.Empty) + "/"
+            + (Halvex.Quests?.GetName(entry.questID) ?? string.Empty));
 
     protected override string EntryWord => "QuestTask";
 

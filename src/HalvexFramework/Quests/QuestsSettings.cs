@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Quests;
 
 /// <summary>The project's list of <see cref="QuestSetting"/> entries.</summary>
@@ -14,22 +12,7 @@ public class QuestsSettings : BaseListSettings<QuestSetting>
     public override string FILENAME => "quests";
 
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            if (!addIndex)
-            {
-                names[i] = name;
-                continue;
-            }
-            string group = Halvex.QuestTypes?.GetName(data[i].questTypeID) ?? string.Empty;
-            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.QuestTypes, static entry => entry.questTypeID);
 
     protected override string EntryWord => "Quest";
 

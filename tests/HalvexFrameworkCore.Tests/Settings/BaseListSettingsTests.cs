@@ -43,6 +43,20 @@ public class BaseListSettingsTests
     }
 
     [Fact]
+    public void TypedNamesPutEachEntryUnderItsGroupsName()
+    {
+        var groups = new EntryListSettings(ProjectWith("G0", "G1"));
+        var settings = new EntryListSettings(new HalvexProjectAsset())
+        {
+            data = [new Entry { name = "A", level = 1 }, new Entry { name = "B", level = 0 }, new Entry { name = "C", level = 7 }],
+        };
+
+        Assert.Equal(["G1/0: A", "G0/1: B", "Entry 7 not found/2: C"], settings.GetTypedNames(true, groups));
+        Assert.Equal(["/0: A", "/1: B", "/2: C"], settings.GetTypedNames(true, null));
+        Assert.Equal(["A", "B", "C"], settings.GetTypedNames(false, groups));
+    }
+
+    [Fact]
     public void SetRealIDsNumbersEntriesByIndex()
     {
         Entry[] entries = [new() { RealID = 5 }, new() { RealID = 5 }, new() { RealID = 9 }];

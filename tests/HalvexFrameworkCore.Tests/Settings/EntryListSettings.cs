@@ -16,6 +16,9 @@ public class EntryListSettings : BaseListSettings<Entry>
 
     public override string FILENAME => "entries";
 
+    /// <summary>Typed names grouped by each entry's level in <paramref name="groups"/>.</summary>
+    public string[] GetTypedNames(bool addIndex, CoreSettings? groups) => GetTypedNames(addIndex, groups, static entry => entry.level);
+
     protected override string EntryWord => "Entry";
 
     protected override Entry CreateEntry() => new() { name = "New" };
