@@ -208,7 +208,8 @@ public static class ValueHelper
                 result = MathF.Pow(result, value);
                 break;
             case FormulaOperator.Log:
-                result = MathF.Log(result, value);
+                // A plain quotient of natural logarithms: a base of 1 gives an infinity, not the library's NaN.
+                result = (float)(Math.Log(result) / Math.Log(value));
                 break;
             case FormulaOperator.Set:
                 result = value;

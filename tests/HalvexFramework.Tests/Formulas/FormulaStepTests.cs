@@ -60,6 +60,18 @@ public sealed class FormulaStepTests : FormulaFixture
         Assert.Equal(100 + expected, Step(step, 100));
     }
 
+    [Theory]
+    [InlineData(1000, 10, 3)]
+    [InlineData(0.001f, 10, -3)]
+    [InlineData(243, 3, 5)]
+    [InlineData(8, 1, float.PositiveInfinity)]
+    [InlineData(1, 1, float.NaN)]
+    [InlineData(-8, 2, float.NaN)]
+    public void LogarithmsAreTakenInDoublePrecision(float result, float value, float expected)
+    {
+        Assert.Equal(expected, Step(Value(FormulaOperator.Log, value), result));
+    }
+
     [Fact]
     public void ValueDividedByZeroLeavesTheResult()
     {

@@ -60,6 +60,15 @@ public sealed class FormulaTests : FormulaFixture
     }
 
     [Fact]
+    public void APreviewRunAsksEveryStepForItsPreviewIncludingPlainSteps()
+    {
+        Formula formula = Chain(new PreviewTestStep(), Value(FormulaOperator.Add, 10));
+
+        Assert.Equal(11, formula.Calculate(new FormulaCall(0, User, Target)));
+        Assert.Equal(12, formula.CalculatePreview(new FormulaCall(0, User, Target)));
+    }
+
+    [Fact]
     public void ADisabledCheckStepIsLeftThroughItsNextOutlet()
     {
         var formula = Chain(
