@@ -27,31 +27,17 @@ public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings
 
     public override string[] GetNames(bool addIndex) => SettingsList.GetNames(this, addIndex);
 
-    public override int Add() => Append(CreateEntry());
+    public override int Add() => SettingsList.Add(this, ref data, CreateEntry());
 
-    public override int Copy(int index) => Append(SettingsList.CopyOf(data, index) ?? CreateEntry());
+    public override int Copy(int index) => SettingsList.Add(this, ref data, SettingsList.CopyOf(data, index) ?? CreateEntry());
 
-    public override void Remove(int index)
-    {
-        SettingsList.Remove(ref data, index, FILENAME);
-        SetRealIDs();
-        DataMaintenance.ListRemoved(this, index);
-    }
+    public override void Remove(int index) => SettingsList.Remove(this, ref data, index);
 
-    public override void Move(int index, bool down)
-    {
-        SettingsList.Move(data, index, down, FILENAME);
-        SetRealIDs();
-        DataMaintenance.ListMoved(this, down, index);
-    }
+    public override void Move(int index, bool down) => SettingsList.Move(this, data, index, down);
 
     public override void SetRealIDs() => SetRealIDs(data);
 
-    protected void Load(HalvexProjectAsset project)
-    {
-        LoadProject(project);
-        SetRealIDs();
-    }
+    protected void Load(HalvexProjectAsset project) => SettingsList.Load(this, project);
 
     protected virtual T CreateEntry() => new();
 
@@ -61,12 +47,4 @@ public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings
     protected abstract string GetEntryDescription(T entry);
 
     protected abstract Texture? GetEntryIcon(T entry);
-
-    private int Append(T entry)
-    {
-        int index = SettingsList.Append(ref data, entry);
-        SetRealIDs();
-        DataMaintenance.ListAdded(this);
-        return index;
-    }
 }

@@ -24,32 +24,18 @@ public abstract class BaseListSettings<T> : BaseSettings
 
     public override string[] GetNames(bool addIndex) => SettingsList.GetNames(this, addIndex);
 
-    public override int Add() => Append(CreateEntry());
+    public override int Add() => SettingsList.Add(this, ref data, CreateEntry());
 
-    public override int Copy(int index) => Append(SettingsList.CopyOf(data, index) ?? CreateEntry());
+    public override int Copy(int index) => SettingsList.Add(this, ref data, SettingsList.CopyOf(data, index) ?? CreateEntry());
 
-    public override void Remove(int index)
-    {
-        SettingsList.Remove(ref data, index, FILENAME);
-        SetRealIDs();
-        DataMaintenance.ListRemoved(this, index);
-    }
+    public override void Remove(int index) => SettingsList.Remove(this, ref data, index);
 
-    public override void Move(int index, bool down)
-    {
-        SettingsList.Move(data, index, down, FILENAME);
-        SetRealIDs();
-        DataMaintenance.ListMoved(this, down, index);
-    }
+    public override void Move(int index, bool down) => SettingsList.Move(this, data, index, down);
 
     public override void SetRealIDs() => SetRealIDs(data);
 
     /// <summary>Fills the list from the project and numbers its entries.</summary>
-    protected void Load(HalvexProjectAsset project)
-    {
-        LoadProject(project);
-        SetRealIDs();
-    }
+    protected void Load(HalvexProjectAsset project) => SettingsList.Load(this, project);
 
     /// <summary>
     /// The entries' names; with the index each reads as its group's name, "/", the index, ": " and the name.
@@ -74,12 +60,4 @@ public abstract class BaseListSettings<T> : BaseSettings
     protected virtual T CreateEntry() => new();
 
     protected abstract string GetEntryName(T entry);
-
-    private int Append(T entry)
-    {
-        int index = SettingsList.Append(ref data, entry);
-        SetRealIDs();
-        DataMaintenance.ListAdded(this);
-        return index;
-    }
 }

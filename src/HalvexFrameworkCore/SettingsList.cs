@@ -32,10 +32,21 @@ internal static class SettingsList
         return names;
     }
 
-    public static int Append<T>(ref T[] data, T entry)
+    /// <summary>Fills <paramref name="list"/> from the project and numbers its entries.</summary>
+    public static void Load(CoreSettings list, HalvexProjectAsset project)
+    {
+        list.LoadProject(project);
+        list.SetRealIDs();
+    }
+
+    /// <summary>Appends <paramref name="entry"/> to <paramref name="list"/>'s <paramref name="data"/>, renumbers and announces it.</summary>
+    public static int Add<T>(CoreSettings list, ref T[] data, T entry)
     {
         ArrayHelper.Add(ref data, entry);
-        return data.Length - 1;
+        int index = data.Length - 1;
+        list.SetRealIDs();
+        DataMaintenance.ListAdded(list);
+        return index;
     }
 
     /// <summary>A new entry filled from entry <paramref name="index"/>'s data, or null for an index outside the list.</summary>
@@ -52,18 +63,20 @@ internal static class SettingsList
         return copy;
     }
 
-    public static void Remove<T>(ref T[] data, int index, string fileName)
+    public static void Remove<T>(CoreSettings list, ref T[] data, int index)
     {
-        CheckIndex(data, index, fileName);
+        CheckIndex(data, index, list.FILENAME);
         ArrayHelper.RemoveAt(ref data, index);
+        list.SetRealIDs();
+        DataMaintenance.ListRemoved(list, index);
     }
 
-    public static void Move<T>(T[] data, int index, bool down, string fileName)
+    public static void Move<T>(CoreSettings list, T[] data, int index, bool down)
     {
-        CheckIndex(data, index, fileName);
+        CheckIndex(data, index, list.FILENAME);
         if (!Contains(data, down ? index + 1 : index - 1))
         {
-            throw new ArgumentOutOfRangeException(nameof(index), index, $"Entry {index} of {fileName} cannot move {(down ? "down" : "up")}.");
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"Entry {index} of {list.FILENAME} cannot move {(down ? "down" : "up")}.");
         }
 
         if (down)
@@ -74,6 +87,9 @@ internal static class SettingsList
         {
             ArrayHelper.MoveUp(ref data, index);
         }
+
+        list.SetRealIDs();
+        DataMaintenance.ListMoved(list, down, index);
     }
 
     private static void CheckIndex<T>(T[] data, int index, string fileName)
