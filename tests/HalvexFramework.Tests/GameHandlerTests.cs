@@ -5,6 +5,7 @@ using Engine.Runtime;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Tests.Startup;
@@ -369,6 +370,17 @@ public sealed class GameHandlerTests : IDisposable
         game.StoreScene(LoadSceneMode.Additive, true);
         SceneTarget stored = game.GetStoredScene()!;
         Assert.Equal(("Harbour", -1, LoadSceneMode.Additive, true), (stored.sceneName, stored.spawnID, stored.loadSceneMode, stored.loadAsync));
+        Assert.Equal(SceneTargetType.SpawnID, stored.type);
+
+        var hero = new Combatant { GameObject = new GameObject("Hero") };
+        hero.GameObject.transform.position = new Vector3(1, 2, 3);
+        hero.GameObject.transform.rotation = Quaternion.Euler(0, 90, 0);
+        game.ActiveGroup.Join(hero, false, false);
+        game.StoreScene(LoadSceneMode.Single, false);
+        stored = game.GetStoredScene()!;
+        Assert.Equal((SceneTargetType.Position, new Vector3(1, 2, 3)), (stored.type, stored.position));
+        Assert.Equal(90f, stored.yRot, 3);
+
         game.ClearStoredScene();
         Assert.Null(game.GetStoredScene());
     }

@@ -548,7 +548,7 @@ public class GameHandler : ISaveData
         return globalObjects.TryGetValue(key, out List<GameObject>? objects) ? objects.Count : 0;
     }
 
-    /// <summary>Remembers the active scene to return to later; the leader's position comes with the player's groups.</summary>
+    /// <summary>Remembers the active scene to return to later, at the field leader's place when the leader is in the scene.</summary>
     public void StoreScene(LoadSceneMode loadSceneMode, bool loadAsync)
     {
         storedScene = new SceneTarget(SceneManager.GetActiveScene().name, -1)
@@ -556,6 +556,13 @@ public class GameHandler : ISaveData
             loadSceneMode = loadSceneMode,
             loadAsync = loadAsync,
         };
+        GameObject? leader = ActiveGroup.FieldLeader?.GameObject;
+        if (!EngineObject.IsMissing(leader))
+        {
+            storedScene.type = SceneTargetType.Position;
+            storedScene.position = leader.transform.position;
+            storedScene.yRot = leader.transform.eulerAngles.y;
+        }
     }
 
     public SceneTarget? GetStoredScene() => storedScene;
