@@ -67,16 +67,6 @@ public static class ComponentHelper
         return result;
     }
 
-    /// <summary>The combatant of the first combatant component on the object or below it, else on its root or below that.</summary>
-    public static Combatant? GetCombatant(GameObject? obj)
-    {
-        if (EngineObject.IsMissing(obj)) return null;
-        Combatant? found = GetInChildren<CombatantComponent>(obj)?.combatant;
-        if (found != null) return found;
-        GameObject root = obj.transform.root.gameObject;
-        return root == obj ? null : GetInChildren<CombatantComponent>(root)?.combatant;
-    }
-
     public static T? GetInChildren<T>(GameObject? obj) where T : Component =>
         EngineObject.IsMissing(obj) ? null : obj.GetComponent<T>() ?? obj.GetComponentInChildren<T>();
 
@@ -147,6 +137,46 @@ public static class ComponentHelper
         if (type is null || EngineObject.IsMissing(obj)) return null;
         return obj.AddComponent(type);
     }
+
+    /// <summary>
+    /// The combatant of the first combatant component on the object and its descendants, else on its root and the
+    /// root's descendants; that component's combatant may be unset. Battle-grid cells arrive with the battle grid.
+    /// </summary>
+    public static Combatant? GetCombatant(GameObject? obj)
+    {
+        if (EngineObject.IsMissing(obj)) return null;
+        return FindCombatantComponent(obj)?.combatant;
+    }
+
+    /// <summary>For each object with a combatant component, its combatant (also when unset), in list order.</summary>
+    public static List<Combatant?> GetCombatants(IReadOnlyList<GameObject?>? list)
+    {
+        var result = new List<Combatant?>();
+        if (list is null) return result;
+        foreach (GameObject? obj in list)
+        {
+            if (EngineObject.IsMissing(obj)) continue;
+            CombatantComponent? component = FindCombatantComponent(obj);
+            if (component is not null) result.Add(component.combatant);
+        }
+        return result;
+    }
+
+    /// <summary>The first set combatant found under the roots of the listed objects.</summary>
+    public static Combatant? GetFirstCombatant(IReadOnlyList<GameObject?>? list)
+    {
+        if (list is null) return null;
+        foreach (GameObject? obj in list)
+        {
+            if (EngineObject.IsMissing(obj)) continue;
+            Combatant? combatant = obj.transform.root.gameObject.GetComponentInChildren<CombatantComponent>()?.combatant;
+            if (combatant is not null) return combatant;
+        }
+        return null;
+    }
+
+    private static CombatantComponent? FindCombatantComponent(GameObject obj) =>
+        obj.GetComponentInChildren<CombatantComponent>() ?? obj.transform.root.gameObject.GetComponentInChildren<CombatantComponent>();
 
     /// <summary>Sets the enabled flag of every renderer on the object and its descendants, inactive ones included.</summary>
     public static void SetVisible(GameObject? obj, bool isVisible)

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Utilities;
 
@@ -71,6 +72,21 @@ public static class TransformHelper
         if (list is not null)
             foreach (Transform? t in list)
                 if (!EngineObject.IsMissing(t)) { sum += t!.position; count++; }
+        return count > 0 ? sum / count : Vector3.zero;
+    }
+
+    /// <summary>The mean position of the objects of the combatants that have one.</summary>
+    public static Vector3 GetCenterPosition(IReadOnlyList<Combatant?>? list)
+    {
+        Vector3 sum = Vector3.zero;
+        int count = 0;
+        if (list is not null)
+            foreach (Combatant? combatant in list)
+                if (combatant is not null && !EngineObject.IsMissing(combatant.GameObject))
+                {
+                    sum += combatant.GameObject.transform.position;
+                    count++;
+                }
         return count > 0 ? sum / count : Vector3.zero;
     }
 

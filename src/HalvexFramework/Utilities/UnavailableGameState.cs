@@ -3,8 +3,8 @@ using Engine.Diagnostics;
 namespace HalvexFramework.Utilities;
 
 /// <summary>
-/// Values that come from the running game's state (game variables, stored scene positions, the player) are read
-/// through the game state, which this build does not have yet; each such read warns once and gives the neutral value.
+/// Values of the running game that its state does not keep yet (stored scene positions) warn once per kind
+/// and read as the neutral value.
 /// </summary>
 internal static class UnavailableGameState
 {
@@ -13,6 +13,6 @@ internal static class UnavailableGameState
     public static void Warn(string what, string key)
     {
         if (Reported.Add(what))
-            Log.Warning(what + " cannot be read without the game state; '" + key + "' reads as empty.");
+            Log.Warning(what + " is not kept by the game state yet; '" + key + "' reads as empty.");
     }
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Scenes;
 
 namespace HalvexFramework.Utilities;
 
@@ -34,11 +36,12 @@ public class Vector3Value : BaseData
             case Vector3ValueType.GameVariable:
                 return Halvex.Game.Variables.GetVector3(variableKey);
             case Vector3ValueType.ScenePosition:
-                UnavailableGameState.Warn("A stored scene position", "");
+                UnavailableGameState.Warn("A stored scene position", SceneManager.GetActiveScene().name);
                 return Vector3.zero;
             case Vector3ValueType.PlayerPosition:
-                UnavailableGameState.Warn("The player's position", "");
-                return Vector3.zero;
+                // The player's object is the active group leader's until player control names its own.
+                GameObject? player = Halvex.Game.ActiveGroup.Leader?.GameObject;
+                return EngineObject.IsMissing(player) ? Vector3.zero : player.transform.position;
             case Vector3ValueType.Random:
                 float x = EngineWrapper.Range(xMin, xMax);
                 float y = EngineWrapper.Range(yMin, yMax);
