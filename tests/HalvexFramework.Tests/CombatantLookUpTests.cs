@@ -77,4 +77,21 @@ public class CombatantLookUpTests : IDisposable
         list.Sort(new CombatantPositionDistanceSorter(Vector3.zero, false, inverse));
         Assert.Equal(expected, string.Join(",", list.Select(c => c.GameObject?.name ?? "none")));
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void Group_leaders_come_first_or_last_with_inverse(bool inverse, int leaderIndex)
+    {
+        var leader = new Combatant();
+        var group = new Group();
+        group.Join(leader, false, false);
+        var a = new Combatant();
+        var b = new Combatant();
+        group.Join(a, false, false);
+        var list = new List<Combatant> { a, leader, b };
+        list.Sort(new GroupLeaderSorter(inverse));
+        Assert.Same(leader, list[leaderIndex]);
+        Assert.False(b.HasGroup);
+    }
 }
