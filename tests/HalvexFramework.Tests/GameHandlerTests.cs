@@ -468,6 +468,29 @@ public sealed class GameHandlerTests : IDisposable
         Assert.Equal(4, game.AreaID);
     }
 
+    [Fact]
+    public void BlockStates_AreSavedAsAscendingIndicesAndOnlyTheListedOnesComeBack()
+    {
+        GameHandler game = Start(List("inputKeys", 4), List("controlMaps", 2), List("huds", 3));
+        Assert.False(game.SaveGame().ContainsArray<int>("blockedInputKeys")); // nothing blocked, nothing written
+        Halvex.InputKeys!.data[3].Blocked = true;
+        Halvex.InputKeys.data[1].Blocked = true;
+        Halvex.HUDs!.data[2].Blocked = true;
+        DataObject saved = game.SaveGame();
+        saved.Get("blockedInputKeys", out int[] keys);
+        Assert.Equal([1, 3], keys);
+        Assert.False(saved.ContainsArray<int>("blockedControlMaps"));
+        saved.Set("blockedControlMaps", new[] { 1, 7, -1 }); // indices outside the list are skipped
+
+        Halvex.Clear(false, false);
+        Assert.DoesNotContain(Halvex.InputKeys.data, k => k.Blocked);
+        Halvex.InputKeys.data[0].Blocked = true; // cleared by the load path, left alone by the read
+        game.LoadGame(saved);
+        Assert.Equal([true, true, false, true], Halvex.InputKeys.data.Select(k => k.Blocked));
+        Assert.Equal([false, true], Halvex.ControlMaps!.data.Select(m => m.Blocked));
+        Assert.Equal([false, false, true], Halvex.HUDs.data.Select(h => h.Blocked));
+    }
+
     [Theory]
     [InlineData(5, 1, 1f, 0, 1, 1f, 1)] // language outside the two languages
     [InlineData(-1, 0, 1f, 0, 0, 1f, 1)]

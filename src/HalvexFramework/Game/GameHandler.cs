@@ -308,6 +308,9 @@ public class GameHandler : ISaveData
         freezeCount = 0;
         areaID = -1;
         visitedAreas = [];
+        SetBlocked(Halvex.InputKeys?.data, static (key, value) => key.Blocked = value);
+        SetBlocked(Halvex.ControlMaps?.data, static (map, value) => map.Blocked = value);
+        SetBlocked(Halvex.HUDs?.data, static (hud, value) => hud.Blocked = value);
     }
 
     public void Tick()
@@ -597,6 +600,12 @@ public class GameHandler : ISaveData
             data.Set("storedScene", storedScene.SaveGame());
         }
         data.Set("exchangeRate", exchangeRate);
+        if (menu?.saveBlockStates ?? true)
+        {
+            SaveBlocked(data, "blockedInputKeys", Halvex.InputKeys?.data, static key => key.Blocked);
+            SaveBlocked(data, "blockedControlMaps", Halvex.ControlMaps?.data, static map => map.Blocked);
+            SaveBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked);
+        }
         return data;
     }
 
@@ -647,11 +656,65 @@ public class GameHandler : ISaveData
         {
             exchangeRate = rates;
         }
+        if (menu?.saveBlockStates ?? true)
+        {
+            LoadBlocked(data, "blockedInputKeys", Halvex.InputKeys?.data, static key => key.Blocked = true);
+            LoadBlocked(data, "blockedControlMaps", Halvex.ControlMaps?.data, static map => map.Blocked = true);
+            LoadBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked = true);
+        }
     }
 
     internal static void Reset()
     {
         instance = null;
+    }
+
+    private static void SetBlocked<T>(T[]? list, Action<T, bool> set)
+    {
+        if (list == null)
+        {
+            return;
+        }
+        foreach (T entry in list)
+        {
+            set(entry, false);
+        }
+    }
+
+    private static void SaveBlocked<T>(DataObject data, string key, T[]? list, Func<T, bool> blocked)
+    {
+        if (list == null)
+        {
+            return;
+        }
+        List<int> indices = [];
+        for (int i = 0; i < list.Length; i++)
+        {
+            if (blocked(list[i]))
+            {
+                indices.Add(i);
+            }
+        }
+        if (indices.Count > 0)
+        {
+            data.Set(key, indices.ToArray());
+        }
+    }
+
+    // Indices beyond the current list are skipped; the load has cleared the game, so the listed ones end up the only blocked ones.
+    private static void LoadBlocked<T>(DataObject data, string key, T[]? list, Action<T> block)
+    {
+        if (list == null || !data.Get(key, out int[] indices))
+        {
+            return;
+        }
+        foreach (int index in indices)
+        {
+            if (index >= 0 && index < list.Length)
+            {
+                block(list[index]);
+            }
+        }
     }
 
     private static bool SavesGroupPosition(SaveGameMenuSettings? menu) =>
