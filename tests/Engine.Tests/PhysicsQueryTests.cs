@@ -338,6 +338,12 @@ public class PhysicsQueryTests : IDisposable
             Assert.Equal(expectedCount, Physics.RaycastAll(origin, direction, 80f).Length);
         }
 
+        // A collider whose bounds were read after a move is still found where it went.
+        colliders[3].transform.position = new Vector3(-100f, -100f, -60f);
+        Assert.True(colliders[3].bounds.Contains(new Vector3(-100f, -100f, -60f)));
+        Assert.True(Physics.Raycast(new Vector3(-100f, -100f, -70f), Vector3.forward, out RaycastHit afterBounds, 20f));
+        Assert.Same(colliders[3], afterBounds.collider);
+
         // A move after the tree was built is seen by the next query, with or without a parent.
         var probeOrigin = new Vector3(-100f, -100f, -100f);
         Assert.False(Physics.Raycast(probeOrigin, Vector3.right, 30f));

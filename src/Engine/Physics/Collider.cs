@@ -21,7 +21,7 @@ public abstract class Collider : Behaviour, IPhysicsBody
     {
         get
         {
-            ((IPhysicsBody)this).RefreshShape();
+            RefreshOutsideQuery();
             return _bounds;
         }
     }
@@ -39,7 +39,7 @@ public abstract class Collider : Behaviour, IPhysicsBody
         float length = direction.magnitude;
         if (length <= 0f || float.IsNaN(length)) return false;
         direction /= length;
-        ((IPhysicsBody)this).RefreshShape();
+        RefreshOutsideQuery();
         return RaycastWorld(ray.origin, direction, maxDistance, out hitInfo);
     }
 
@@ -52,6 +52,12 @@ public abstract class Collider : Behaviour, IPhysicsBody
     {
         _shapeDirty = true;
         Physics.World.MarkChanged();
+    }
+
+    // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
+    private void RefreshOutsideQuery()
+    {
+        if (((IPhysicsBody)this).RefreshShape()) Physics.World.MarkChanged();
     }
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;

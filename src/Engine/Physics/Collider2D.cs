@@ -28,7 +28,7 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     {
         get
         {
-            ((IPhysicsBody)this).RefreshShape();
+            RefreshOutsideQuery();
             return _bounds;
         }
     }
@@ -45,6 +45,12 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     {
         _shapeDirty = true;
         Physics2D.World.MarkChanged();
+    }
+
+    // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
+    private void RefreshOutsideQuery()
+    {
+        if (((IPhysicsBody)this).RefreshShape()) Physics2D.World.MarkChanged();
     }
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
