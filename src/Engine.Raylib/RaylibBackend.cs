@@ -85,13 +85,6 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public bool CloseRequested => window.CloseRequested;
 
-    /// <summary>Where renderers' colours and textures come from; unset, everything draws white.</summary>
-    public Func<Renderer, Engine.Assets.Material?>? MaterialSource
-    {
-        get => drawList.MaterialSource;
-        set => drawList.MaterialSource = value;
-    }
-
     public void BeginFrame()
     {
         var width = window.Width;

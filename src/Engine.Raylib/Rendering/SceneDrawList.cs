@@ -1,7 +1,6 @@
 using Engine.Mathematics;
 using Engine.Raylib.Assets;
 using Engine.Rendering;
-using EngineMaterial = Engine.Assets.Material;
 
 namespace Engine.Raylib.Rendering;
 
@@ -9,9 +8,7 @@ namespace Engine.Raylib.Rendering;
 public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
 {
     private readonly MeshCache meshes = new();
-
-    /// <summary>Where a renderer's surface comes from; null draws it white and untextured.</summary>
-    public Func<Renderer, EngineMaterial?>? MaterialSource { get; set; }
+    private readonly SpriteMeshCache sprites = new();
 
     public void Build(Camera camera, RenderFrame frame, SceneRenderer scene)
     {
@@ -36,38 +33,55 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
         }
     }
 
-    /// <summary>Once per frame, after drawing: frees the GPU copies of destroyed meshes.</summary>
-    public void Sweep() => meshes.Sweep();
+    /// <summary>Once per frame, after drawing: frees the GPU copies of destroyed meshes and sprites.</summary>
+    public void Sweep()
+    {
+        meshes.Sweep();
+        sprites.Sweep();
+    }
 
-    public void Dispose() => meshes.Dispose();
+    public void Dispose()
+    {
+        meshes.Dispose();
+        sprites.Dispose();
+    }
 
     private bool TryMake(Renderer renderer, out DrawItem item)
     {
         item = default;
-        var material = MaterialSource?.Invoke(renderer);
-        var color = material?.color ?? Color.white;
+        // The shared material: reading 'material' would give every renderer a copy of its own.
+        var material = renderer.sharedMaterial ?? Renderer.DefaultMaterial;
+        var color = material.color;
+        var texture = material.mainTexture;
         var world = renderer.transform.localToWorldMatrix;
-        Mesh? mesh;
         switch (renderer)
         {
             case MeshRenderer meshRenderer:
-                mesh = meshRenderer.mesh;
+                if (meshRenderer.mesh is not { } mesh || !meshes.TryGet(mesh, out item.Mesh))
+                    return false;
                 break;
-            case SpriteRenderer sprite:
-                mesh = PrimitiveMeshes.Get(PrimitiveType.Quad);
-                var size = sprite.size;
-                world *= Matrix4x4.Scale(new Vector3(sprite.flipX ? -size.x : size.x, sprite.flipY ? -size.y : size.y, 1f));
-                color *= sprite.color;
+            case SpriteRenderer spriteRenderer:
+                var size = spriteRenderer.size;
+                world *= Matrix4x4.Scale(new Vector3(
+                    spriteRenderer.flipX ? -size.x : size.x, spriteRenderer.flipY ? -size.y : size.y, 1f));
+                if (spriteRenderer.sprite is { } sprite)
+                {
+                    item.Mesh = sprites.Get(sprite);
+                    texture = sprite.texture;
+                }
+                else if (!meshes.TryGet(PrimitiveMeshes.Get(PrimitiveType.Quad), out item.Mesh))
+                {
+                    return false;
+                }
+                color *= spriteRenderer.color;
                 item.DoubleSided = true;
                 break;
             default:
                 return false;
         }
-        if (mesh == null || !meshes.TryGet(mesh, out item.Mesh))
-            return false;
         item.World = Handedness.Matrix(world);
         item.Color = Handedness.Color(color);
-        if (textures.TryGetTexture(material?.mainTexture, out var gpu))
+        if (textures.TryGetTexture(texture, out var gpu))
             item.Texture = gpu;
         item.Transparent = color.a < 1f || item.DoubleSided;
         return true;

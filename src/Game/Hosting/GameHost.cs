@@ -2,7 +2,6 @@ using Engine.Assets;
 using Engine.Raylib;
 using Engine.Runtime;
 using Engine.Scenes;
-using Game.Components;
 
 namespace Game.Hosting;
 
@@ -55,7 +54,6 @@ public static class GameHost
             {
                 Assets.Backend = window.Assets;
                 GUI.FontMetrics = window.FontMetrics;
-                window.MaterialSource = PrimitiveShape.MaterialOf;
             }
             GameComponents.Register();
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
