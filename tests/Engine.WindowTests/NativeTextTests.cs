@@ -1,0 +1,31 @@
+using System.Runtime.InteropServices;
+using Engine.Raylib.Text;
+
+namespace Engine.WindowTests;
+
+public sealed unsafe class NativeTextTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("Main Menu")]
+    [InlineData("Ünïcödé – “quotes” €")]
+    public void Encodes_null_terminated_utf8(string text)
+    {
+        using var native = new NativeText(16);
+
+        var encoded = Marshal.PtrToStringUTF8((nint)native.Encode(text));
+
+        Assert.Equal(text, encoded);
+    }
+
+    [Fact]
+    public void Grows_for_longer_text_and_keeps_working_for_short_text_after()
+    {
+        using var native = new NativeText(16);
+        var longText = string.Concat(Enumerable.Repeat("ä€x", 500));
+
+        Assert.Equal(longText, Marshal.PtrToStringUTF8((nint)native.Encode(longText)));
+        Assert.Equal("ok", Marshal.PtrToStringUTF8((nint)native.Encode("ok")));
+        Assert.Equal("xy", Marshal.PtrToStringUTF8((nint)native.Encode("wxyz".AsSpan(1, 2))));
+    }
+}
