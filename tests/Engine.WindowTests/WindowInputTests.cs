@@ -9,7 +9,7 @@ public sealed class WindowInputTests : IDisposable
         Directory.CreateDirectory(Path.Combine(project, "Scenes"));
         // The button sits high on the screen: a click read with y counted from the wrong edge misses it.
         Scene("Start", "[0.8, 0.1, 0.1, 1]",
-            """, { "name": "Go", "components": [ { "type": "SceneButton", "fields": { "text": "Go", "rect": [540, 80, 200, 60], "scene": "Next" } } ] }""");
+            """, { "name": "Go", "components": [ { "type": "SceneButton", "fields": { "text": "Go", "rect": [540, 80, 200, 60], "scene": "Next", "key": "Return" } } ] }""");
         Scene("Next", "[0.1, 0.7, 0.2, 1]", "");
     }
 
@@ -24,6 +24,22 @@ public sealed class WindowInputTests : IDisposable
         var window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
         Xdotool.Click(window, 640, 110);
+        var result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var (r, g, b) = Screenshot.Load(shot)[640, 600];
+        Assert.True(g > 150 && r < 60 && b < 90, $"still on the first scene: ({r}, {g}, {b})");
+    }
+
+    [WindowFact]
+    public void A_key_press_reaches_the_game_through_the_window()
+    {
+        var shot = Path.Combine(project, "after-key.png");
+        using var game = GameProcess.Start(["--project", project, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+
+        var window = Xdotool.WaitForWindow(game.Id);
+        Thread.Sleep(500);
+        Xdotool.Press(window, "Return");
         var result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");

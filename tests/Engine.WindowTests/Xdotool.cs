@@ -47,4 +47,13 @@ public static class Xdotool
         Thread.Sleep(150);
         Run("mouseup", "1");
     }
+
+    /// <summary>A key held across frames, named as X names keys ("Return", "space", "a").</summary>
+    public static void Press(string window, string key)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("keydown", key);
+        Thread.Sleep(150);
+        Run("keyup", key);
+    }
 }

@@ -5,8 +5,12 @@ using Engine.Scenes;
 namespace Game.Components;
 
 using Engine.GUI;
+using Engine.Input;
 
-/// <summary>A GUI button that loads another scene when clicked; scene files place it in GUI pixels.</summary>
+/// <summary>
+/// A GUI button that loads another scene when clicked or when its key is pressed; scene files place
+/// it in GUI pixels.
+/// </summary>
 public sealed class SceneButton : Behaviour
 {
     public string text = "";
@@ -15,6 +19,15 @@ public sealed class SceneButton : Behaviour
     public Rect rect = new(0f, 0f, 160f, 40f);
 
     public string scene = "";
+
+    /// <summary>A key that presses the button too; None for none.</summary>
+    public KeyCode key = KeyCode.None;
+
+    protected override void Update()
+    {
+        if (key != KeyCode.None && Input.GetKeyDown(key) && scene.Length > 0)
+            SceneManager.LoadScene(scene, LoadSceneMode.Single);
+    }
 
     protected override void OnGUI()
     {
