@@ -38,13 +38,13 @@ public static class Xdotool
         return "";
     }
 
-    /// <summary>A click held across frames: a press and release inside one frame goes unseen.</summary>
+    /// <summary>A click held across frames, even slow ones under load: a press and release inside one frame goes unseen.</summary>
     public static void Click(string window, int x, int y)
     {
         Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Thread.Sleep(150);
+        Thread.Sleep(300);
         Run("mousedown", "1");
-        Thread.Sleep(150);
+        Thread.Sleep(300);
         Run("mouseup", "1");
     }
 
@@ -53,7 +53,7 @@ public static class Xdotool
     {
         Run("windowfocus", "--sync", window);
         Run("keydown", key);
-        Thread.Sleep(150);
+        Thread.Sleep(300);
         Run("keyup", key);
     }
 }
