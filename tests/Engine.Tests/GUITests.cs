@@ -258,6 +258,26 @@ public sealed class GUITests : IDisposable
     }
 
     [Fact]
+    public void EachBehavioursGUIPassStartsFromTheDefaultState()
+    {
+        var backend = new HeadlessBackend(800, ScreenHeight);
+        using var project = new TempFolder();
+        EngineHost.Initialize(backend, project.Path);
+        try
+        {
+            new GameObject("leaker").AddComponent<GUIStateLeaker>();
+            var reader = new GameObject("reader").AddComponent<GUIStateReader>();
+            EngineHost.RunFrame();
+
+            Assert.Equal((Matrix4x4.identity, Color.white, 0), reader.Seen);
+        }
+        finally
+        {
+            EngineHost.Reset();
+        }
+    }
+
+    [Fact]
     public void TheHostLoopRunsTheGUIPassAndHandsItsCommandsToTheBackend()
     {
         var backend = new HeadlessBackend(800, ScreenHeight);

@@ -79,6 +79,16 @@ public static class GUI
         GUIEvent.current.Capture(screenHeight);
     }
 
+    /// <summary>Puts matrix, colours, skin, depth and the enabled flag back to their defaults; run before each behaviour's OnGUI.</summary>
+    public static void ResetStateForCaller()
+    {
+        matrix = Matrix4x4.identity;
+        color = backgroundColor = contentColor = Color.white;
+        currentSkin = null;
+        depth = 0;
+        enabled = true;
+    }
+
     /// <summary>Ends the pass: puts the commands in drawing order.</summary>
     public static void EndFrame() => Commands.SortForDrawing();
 

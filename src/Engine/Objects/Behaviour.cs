@@ -241,6 +241,9 @@ public class Behaviour : Component
 
     internal void RunOnGUI()
     {
+        // Each behaviour's GUI starts from the default state, so one script's matrix or colour
+        // never leaks into the next one's drawing.
+        Engine.GUI.GUI.ResetStateForCaller();
         try
         {
             OnGUI();
