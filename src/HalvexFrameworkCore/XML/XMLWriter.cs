@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.Objects;
@@ -59,91 +60,11 @@ internal sealed class XMLWriter
         }
         text.Append(XMLName.CLOSE).Append(XMLName.NEW_LINE);
 
-        if (node.FloatData is { Count: > 0 } floats)
-        {
-            bool open = false;
-            foreach (var (key, value) in floats)
-            {
-                if (AttributeKeyFits(key, "float"))
-                {
-                    OpenValueSection(ref open, XMLName.FLOAT, tabs + 1);
-                    Attribute(key);
-                    AppendFloat(value);
-                    text.Append(XMLName.QUOTE);
-                }
-            }
-            EndValueSection(open);
-        }
-        if (node.BoolData is { Count: > 0 } bools)
-        {
-            bool open = false;
-            foreach (var (key, value) in bools)
-            {
-                if (AttributeKeyFits(key, "bool"))
-                {
-                    OpenValueSection(ref open, XMLName.BOOL, tabs + 1);
-                    Attribute(key);
-                    text.Append(value ? "True" : "False").Append(XMLName.QUOTE);
-                }
-            }
-            EndValueSection(open);
-        }
-        if (node.IntArrayData is { Count: > 0 } intArrays)
-        {
-            bool open = false;
-            foreach (var (key, items) in intArrays)
-            {
-                if (ElementKeyFits(key, "int array"))
-                {
-                    OpenSection(ref open, XMLName.INT_ARRAYS, tabs + 1);
-                    ArrayEntryStart(key, tabs + 2);
-                    foreach (int item in items)
-                    {
-                        AppendInt(item);
-                        text.Append(XMLName.SPACE);
-                    }
-                    text.Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
-                }
-            }
-            CloseSection(open, XMLName.INT_ARRAYS, tabs + 1);
-        }
-        if (node.FloatArrayData is { Count: > 0 } floatArrays)
-        {
-            bool open = false;
-            foreach (var (key, items) in floatArrays)
-            {
-                if (ElementKeyFits(key, "float array"))
-                {
-                    OpenSection(ref open, XMLName.FLOAT_ARRAYS, tabs + 1);
-                    ArrayEntryStart(key, tabs + 2);
-                    foreach (float item in items)
-                    {
-                        AppendFloat(item);
-                        text.Append(XMLName.SPACE);
-                    }
-                    text.Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
-                }
-            }
-            CloseSection(open, XMLName.FLOAT_ARRAYS, tabs + 1);
-        }
-        if (node.BoolArrayData is { Count: > 0 } boolArrays)
-        {
-            bool open = false;
-            foreach (var (key, items) in boolArrays)
-            {
-                if (ElementKeyFits(key, "bool array"))
-                {
-                    OpenSection(ref open, XMLName.BOOL_ARRAYS, tabs + 1);
-                    ArrayEntryStart(key, tabs + 2);
-                    foreach (bool item in items)
-                    {
-                        text.Append(item ? "True" : "False").Append(XMLName.SPACE);
-                    }
-                    text.Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
-                }
-            }
-            CloseSection(open, XMLName.BOOL_ARRAYS, tabs + 1);
-        }
+        ValueSection(node.FloatData, XMLName.FLOAT, "float", tabs);
+        ValueSection(node.BoolData, XMLName.BOOL, "bool", tabs);
+        ArraySection(node.IntArrayData, XMLName.INT_ARRAYS, "int array", tabs);
+        ArraySection(node.FloatArrayData, XMLName.FLOAT_ARRAYS, "float array", tabs);
+        ArraySection(node.BoolArrayData, XMLName.BOOL_ARRAYS, "bool array", tabs);
         if (node.StringData is { Count: > 0 } strings)
         {
             bool open = false;
@@ -223,6 +144,54 @@ internal sealed class XMLWriter
         Indent(tabs);
         text.Append(XMLName.OPEN_CLOSE).Append(name).Append(XMLName.CLOSE).Append(XMLName.NEW_LINE);
         path.RemoveAt(path.Count - 1);
+    }
+
+    /// <summary>One attribute per value in a single self-closing section line.</summary>
+    private void ValueSection<T>(OrderedDictionary<string, T>? values, string section, string kind, int tabs)
+        where T : struct
+    {
+        if (values is not { Count: > 0 })
+        {
+            return;
+        }
+        bool open = false;
+        foreach (var (key, value) in values)
+        {
+            if (AttributeKeyFits(key, kind))
+            {
+                OpenValueSection(ref open, section, tabs + 1);
+                Attribute(key);
+                AppendValue(value);
+                text.Append(XMLName.QUOTE);
+            }
+        }
+        EndValueSection(open);
+    }
+
+    /// <summary>One self-closing element per array, its items space-separated in its name tag.</summary>
+    private void ArraySection<T>(OrderedDictionary<string, T[]>? arrays, string section, string kind, int tabs)
+        where T : struct
+    {
+        if (arrays is not { Count: > 0 })
+        {
+            return;
+        }
+        bool open = false;
+        foreach (var (key, items) in arrays)
+        {
+            if (ElementKeyFits(key, kind))
+            {
+                OpenSection(ref open, section, tabs + 1);
+                ArrayEntryStart(key, tabs + 2);
+                foreach (T item in items)
+                {
+                    AppendValue(item);
+                    text.Append(XMLName.SPACE);
+                }
+                text.Append(XMLName.CLOSE_IMMEDIATE).Append(XMLName.NEW_LINE);
+            }
+        }
+        CloseSection(open, section, tabs + 1);
     }
 
     private void WriteAssetSections(DataObject node, int tabs)
@@ -336,6 +305,29 @@ internal sealed class XMLWriter
     }
 
     private void Indent(int tabs) => text.Append('\t', tabs);
+
+    // The type tests fold away in each value-type instantiation, so no value is boxed.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void AppendValue<T>(T value)
+        where T : struct
+    {
+        if (typeof(T) == typeof(int))
+        {
+            AppendInt(Unsafe.As<T, int>(ref value));
+        }
+        else if (typeof(T) == typeof(float))
+        {
+            AppendFloat(Unsafe.As<T, float>(ref value));
+        }
+        else if (typeof(T) == typeof(bool))
+        {
+            text.Append(Unsafe.As<T, bool>(ref value) ? "True" : "False");
+        }
+        else
+        {
+            throw new NotSupportedException($"No XML form for {typeof(T)} values.");
+        }
+    }
 
     private void AppendInt(int value)
     {
