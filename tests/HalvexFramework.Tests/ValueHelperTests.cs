@@ -169,6 +169,7 @@ public class ValueHelperTests
     [InlineData(5, 1, 5.5f, VariableValueCheck.RangeExclusive, true)]
     [InlineData(16777217, 16777216, 0f, VariableValueCheck.Approximately, true)]
     [InlineData(16777217, 16777216, 0f, VariableValueCheck.IsEqual, false)]
+    [InlineData(16777216, 16777217, 2e7f, VariableValueCheck.RangeInclusive, false)]
     public void CheckVariableValue_Int(int value, int checkFor, float checkFor2, VariableValueCheck check, bool expected)
     {
         Assert.Equal(expected, ValueHelper.CheckVariableValue(value, checkFor, checkFor2, check));
@@ -208,6 +209,28 @@ public class ValueHelperTests
     public void GetPercent_IsAnUnclampedFraction(float value, float min, float max, float expected)
     {
         Assert.Equal(expected, ValueHelper.GetPercent(value, min, max));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1, SimpleOperator.Add, int.MinValue)]
+    [InlineData(int.MinValue, 1, SimpleOperator.Sub, int.MaxValue)]
+    [InlineData(7, 3, SimpleOperator.Set, 3)]
+    [InlineData(7, 3, (SimpleOperator)9, 7)]
+    public void UseSimpleOperator_IntWrapsAndAnUnknownOperatorLeavesTheValue(int result, int value, SimpleOperator op, int expected)
+    {
+        ValueHelper.UseSimpleOperator(ref result, value, op);
+        Assert.Equal(expected, result);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 2f, SimpleOperator.Add, 3.5f)]
+    [InlineData(1.5f, 2f, SimpleOperator.Sub, -0.5f)]
+    [InlineData(1.5f, 2f, SimpleOperator.Set, 2f)]
+    [InlineData(1.5f, 2f, (SimpleOperator)9, 1.5f)]
+    public void UseSimpleOperator_Float(float result, float value, SimpleOperator op, float expected)
+    {
+        ValueHelper.UseSimpleOperator(ref result, value, op);
+        Assert.Equal(expected, result);
     }
 
     [Fact]

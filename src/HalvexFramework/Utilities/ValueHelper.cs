@@ -1,22 +1,18 @@
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace HalvexFramework.Utilities;
 
 public static class ValueHelper
 {
-    public static void Limit(ref float value, float min, float max)
-    {
-        if (value < min)
-        {
-            value = min;
-        }
-        else if (value > max)
-        {
-            value = max;
-        }
-    }
+    public static void Limit(ref float value, float min, float max) => Limit<float>(ref value, min, max);
 
-    public static void Limit(ref int value, int min, int max)
+    public static void Limit(ref int value, int min, int max) => Limit<int>(ref value, min, max);
+
+    // Not Math.Clamp: that throws when min is above max.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Limit<T>(ref T value, T min, T max)
+        where T : System.Numerics.INumber<T>
     {
         if (value < min)
         {
@@ -276,7 +272,13 @@ public static class ValueHelper
         return value <= -2147483648f ? int.MinValue : (int)value;
     }
 
-    public static void UseSimpleOperator(ref int result, int value, SimpleOperator op)
+    public static void UseSimpleOperator(ref int result, int value, SimpleOperator op) => UseSimpleOperator<int>(ref result, value, op);
+
+    public static void UseSimpleOperator(ref float result, float value, SimpleOperator op) => UseSimpleOperator<float>(ref result, value, op);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void UseSimpleOperator<T>(ref T result, T value, SimpleOperator op)
+        where T : System.Numerics.INumber<T>
     {
         switch (op)
         {
@@ -292,23 +294,13 @@ public static class ValueHelper
         }
     }
 
-    public static void UseSimpleOperator(ref float result, float value, SimpleOperator op)
-    {
-        switch (op)
-        {
-            case SimpleOperator.Add:
-                result += value;
-                break;
-            case SimpleOperator.Sub:
-                result -= value;
-                break;
-            case SimpleOperator.Set:
-                result = value;
-                break;
-        }
-    }
+    public static bool CheckValue(float value, float checkFor, ValueCheck check) => CheckValue<float>(value, checkFor, check);
 
-    public static bool CheckValue(float value, float checkFor, ValueCheck check)
+    public static bool CheckValue(int value, int checkFor, ValueCheck check) => CheckValue<int>(value, checkFor, check);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool CheckValue<T>(T value, T checkFor, ValueCheck check)
+        where T : System.Numerics.INumber<T>
     {
         return check switch
         {
@@ -320,19 +312,16 @@ public static class ValueHelper
         };
     }
 
-    public static bool CheckValue(int value, int checkFor, ValueCheck check)
-    {
-        return check switch
-        {
-            ValueCheck.IsEqual => value == checkFor,
-            ValueCheck.IsLess => value < checkFor,
-            ValueCheck.IsGreater => value > checkFor,
-            ValueCheck.NotEqual => value != checkFor,
-            _ => false,
-        };
-    }
+    public static bool CheckVariableValue(float value, float checkFor, float checkFor2, VariableValueCheck check) =>
+        CheckVariableValue<float>(value, checkFor, checkFor2, check);
 
-    public static bool CheckVariableValue(float value, float checkFor, float checkFor2, VariableValueCheck check)
+    public static bool CheckVariableValue(int value, int checkFor, float checkFor2, VariableValueCheck check) =>
+        CheckVariableValue<int>(value, checkFor, checkFor2, check);
+
+    // The upper bound is a float for both forms, so an int value meets it widened, as in plain int-to-float comparison.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool CheckVariableValue<T>(T value, T checkFor, float checkFor2, VariableValueCheck check)
+        where T : System.Numerics.INumber<T>
     {
         return check switch
         {
@@ -340,24 +329,9 @@ public static class ValueHelper
             VariableValueCheck.IsLess => value < checkFor,
             VariableValueCheck.IsGreater => value > checkFor,
             VariableValueCheck.NotEqual => value != checkFor,
-            VariableValueCheck.RangeInclusive => checkFor <= value && value <= checkFor2,
-            VariableValueCheck.RangeExclusive => checkFor < value && value < checkFor2,
-            VariableValueCheck.Approximately => Approximately(value, checkFor),
-            _ => false,
-        };
-    }
-
-    public static bool CheckVariableValue(int value, int checkFor, float checkFor2, VariableValueCheck check)
-    {
-        return check switch
-        {
-            VariableValueCheck.IsEqual => value == checkFor,
-            VariableValueCheck.IsLess => value < checkFor,
-            VariableValueCheck.IsGreater => value > checkFor,
-            VariableValueCheck.NotEqual => value != checkFor,
-            VariableValueCheck.RangeInclusive => checkFor <= value && value <= checkFor2,
-            VariableValueCheck.RangeExclusive => checkFor < value && value < checkFor2,
-            VariableValueCheck.Approximately => Approximately(value, checkFor),
+            VariableValueCheck.RangeInclusive => checkFor <= value && float.CreateTruncating(value) <= checkFor2,
+            VariableValueCheck.RangeExclusive => checkFor < value && float.CreateTruncating(value) < checkFor2,
+            VariableValueCheck.Approximately => Approximately(float.CreateTruncating(value), float.CreateTruncating(checkFor)),
             _ => false,
         };
     }
