@@ -14,22 +14,7 @@ public class FormulasSettings : BaseListSettings<Formula>
     public override string FILENAME => "formulas";
 
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            if (!addIndex)
-            {
-                names[i] = name;
-                continue;
-            }
-            string group = Halvex.FormulaTypes?.GetName(data[i].typeID) ?? string.Empty;
-            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.FormulaTypes, static entry => entry.typeID);
 
     public override string GetName(int index)
     {

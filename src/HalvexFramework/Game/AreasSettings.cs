@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.Game;
 
 /// <summary>The project's list of <see cref="Area"/> entries.</summary>
@@ -14,22 +12,7 @@ public class AreasSettings : BaseListSettings<Area>
     public override string FILENAME => "areas";
 
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
-    public string[] GetTypedNames(bool addIndex)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            if (!addIndex)
-            {
-                names[i] = name;
-                continue;
-            }
-            string group = Halvex.AreaTypes?.GetName(data[i].typeID) ?? string.Empty;
-            names[i] = group + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name;
-        }
-        return names;
-    }
+    public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.AreaTypes, static entry => entry.typeID);
 
     protected override string EntryWord => "Area";
 
