@@ -20,6 +20,7 @@ public class RaycastBenchmark
     private readonly RaycastHit[] _hits = new RaycastHit[16];
     private Vector3[] _origins = Array.Empty<Vector3>();
     private Vector3[] _directions = Array.Empty<Vector3>();
+    private GameObject? _scenery;
 
     /// <summary>On: each ray first checks every collider's transform for moves; off: once per frame.</summary>
     [Params(true, false)]
@@ -59,6 +60,7 @@ public class RaycastBenchmark
             _origins[i] = new Vector3(Next() * WorldSize, Next() * WorldSize, Next() * WorldSize);
             _directions[i] = new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f);
         }
+        _scenery = new GameObject("scenery");
         Physics.SyncTransforms();
         Physics2D.SyncTransforms();
     }
@@ -69,6 +71,20 @@ public class RaycastBenchmark
         int hits = 0;
         for (int i = 0; i < _origins.Length; i++)
             if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
+        return hits;
+    }
+
+    /// <summary>An object without a collider moves before each ray; queries must not rescan the colliders for it.</summary>
+    [Benchmark(OperationsPerInvoke = RayCount)]
+    public int NearestHitWhileSceneryMoves()
+    {
+        int hits = 0;
+        Transform scenery = _scenery!.transform;
+        for (int i = 0; i < _origins.Length; i++)
+        {
+            scenery.localPosition = _origins[i];
+            if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
+        }
         return hits;
     }
 

@@ -16,6 +16,20 @@ public sealed class Transform : Component, IEnumerable<Transform>
     private Quaternion localRotationValue = Quaternion.identity;
     private Vector3 localScaleValue = Vector3.one;
 
+    // Every pose or parent change takes a fresh stamp, so a watcher can tell whether a chain moved since it last
+    // looked by comparing stamps instead of values.
+    private static long s_poseClock;
+    private static long s_watchedPoseClock;
+    internal long poseStamp;
+    // Watched transforms in this subtree, itself included: only their moves advance the watched clock.
+    private int watchersBelow;
+
+    /// <summary>The latest stamp taken by any transform.</summary>
+    internal static long poseClock => s_poseClock;
+
+    /// <summary>Advances only when a watched transform or one of its ancestors changes pose or parent.</summary>
+    internal static long watchedPoseClock => s_watchedPoseClock;
+
     public Vector3 localPosition
     {
         get => localPositionValue;
@@ -23,6 +37,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             localPositionValue = value;
             hasChanged = true;
+            Stamp();
         }
     }
 
@@ -33,6 +48,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             localRotationValue = value.normalized;
             hasChanged = true;
+            Stamp();
         }
     }
 
@@ -43,6 +59,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         {
             localScaleValue = value;
             hasChanged = true;
+            Stamp();
         }
     }
 
@@ -175,7 +192,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (parentTransform is not null) parentTransform.children.Remove(this);
         else go.sceneData?.RemoveRoot(go);
 
+        if (watchersBelow != 0) parentTransform?.AddWatchers(-watchersBelow);
         parentTransform = newParent;
+        if (watchersBelow != 0) newParent?.AddWatchers(watchersBelow);
         if (newParent is not null)
         {
             newParent.children.Add(this);
@@ -195,8 +214,21 @@ public sealed class Transform : Component, IEnumerable<Transform>
         }
 
         hasChanged = true;
+        Stamp();
         bool nowActive = go.activeInHierarchy;
         if (wasActive != nowActive) World.HierarchyActivationChanged(go, nowActive, true);
+    }
+
+    private void Stamp()
+    {
+        poseStamp = ++s_poseClock;
+        if (watchersBelow != 0) s_watchedPoseClock = poseStamp;
+    }
+
+    /// <summary>Counts a watcher (or, negative, drops one) on this transform and its ancestors.</summary>
+    internal void AddWatchers(int count)
+    {
+        for (Transform? t = this; t is not null; t = t.parentTransform) t.watchersBelow += count;
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
@@ -392,5 +424,6 @@ public sealed class Transform : Component, IEnumerable<Transform>
         localPositionValue = from.localPositionValue;
         localRotationValue = from.localRotationValue;
         localScaleValue = from.localScaleValue;
+        Stamp();
     }
 }

@@ -68,7 +68,7 @@ public abstract class Collider : Behaviour, IPhysicsBody
     {
         Transform t = _transform ??= transform;
         if (!_shapeDirty && !_pose.Changed(t)) return false;
-        _pose.Capture(t);
+        _pose.Capture();
         _shapeDirty = false;
         Matrix4x4 m = t.localToWorldMatrix;
         _bounds = UpdateWorldShape(in m);

@@ -61,7 +61,7 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     {
         Transform t = _transform ??= transform;
         if (!_shapeDirty && !_pose.Changed(t)) return false;
-        _pose.Capture(t);
+        _pose.Capture();
         _shapeDirty = false;
         Matrix4x4 m = t.localToWorldMatrix;
         var affine = new Affine2D(m.m00, m.m01, m.m10, m.m11, m.m03, m.m13);

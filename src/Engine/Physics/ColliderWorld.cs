@@ -16,9 +16,8 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     private readonly BoundsTree _tree = new();
     private Vector3[] _mins = new Vector3[16];
     private Vector3[] _maxs = new Vector3[16];
-    // Local poses of root-level members, kept beside the member list so the per-query check of an
-    // unmoved scene reads only these arrays and the transforms themselves.
-    private Pose[] _poses = new Pose[16];
+    // Members' transforms are watched, so while no watched chain moved a query skips the member scan entirely.
+    private long _syncedPoseClock = -1;
     private bool _structureChanged = true;
     private int _syncedFrame = -1;
 
@@ -31,9 +30,8 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         if (body.WorldSlot >= 0) return;
         body.WorldSlot = _members.Count;
         _members.Add(body);
-        if (_poses.Length < _members.Count) Array.Resize(ref _poses, _poses.Length * 2);
+        body.BodyTransform.AddWatchers(1);
         body.RefreshShape();
-        Snapshot(body.WorldSlot);
         _structureChanged = true;
     }
 
@@ -47,19 +45,21 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             T moved = _members[last];
             _members[slot] = moved;
             moved.WorldSlot = slot;
-            _poses[slot] = _poses[last];
         }
         _members.RemoveAt(last);
-        _poses[last] = default;
         body.WorldSlot = -1;
+        body.BodyTransform.AddWatchers(-1);
         _structureChanged = true;
     }
 
     public void Clear()
     {
-        foreach (T body in _members) body.WorldSlot = -1;
+        foreach (T body in _members)
+        {
+            body.WorldSlot = -1;
+            body.BodyTransform.AddWatchers(-1);
+        }
         _members.Clear();
-        Array.Clear(_poses);
         _structureChanged = true;
     }
 
@@ -67,8 +67,8 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     public void MarkChanged() => _structureChanged = true;
 
     /// <summary>
-    /// Before a query: with automatic syncing every transform is checked each time; without it only once per
-    /// frame, or when members or their shapes changed.
+    /// Before a query: with automatic syncing every query looks for moves; without it only once per frame,
+    /// or when members or their shapes changed.
     /// </summary>
     public void SyncForQuery(bool automatic)
     {
@@ -81,15 +81,12 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     public void Sync()
     {
         _syncedFrame = Time.frameCount;
+        long clock = Transform.watchedPoseClock;
+        if (!_structureChanged && clock == _syncedPoseClock) return;
+        _syncedPoseClock = clock;
         bool changed = _structureChanged;
-        // After a shape or membership change every member is looked at; otherwise unmoved roots are passed over.
-        bool full = _structureChanged;
         for (int i = 0; i < _members.Count; i++)
-        {
-            if (!full && Unmoved(i)) continue;
             if (_members[i].RefreshShape()) changed = true;
-            Snapshot(i);
-        }
         if (!changed) return;
         // Objects dropped without being disabled (a world reset) are purged here, off the per-query path.
         for (int i = _members.Count - 1; i >= 0; i--)
@@ -113,36 +110,6 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             _maxs[i] = b.max;
         }
         _tree.Build(_mins, _maxs, count);
-    }
-
-    private bool Unmoved(int slot)
-    {
-        ref Pose pose = ref _poses[slot];
-        Transform? t = pose.Transform;
-        if (t is null || !pose.AtRoot || t.parentTransform is not null) return false;
-        Vector3 p = t.localPosition, s = t.localScale;
-        Quaternion r = t.localRotation;
-        return p.x == pose.Position.x && p.y == pose.Position.y && p.z == pose.Position.z &&
-               r.x == pose.Rotation.x && r.y == pose.Rotation.y && r.z == pose.Rotation.z && r.w == pose.Rotation.w &&
-               s.x == pose.Scale.x && s.y == pose.Scale.y && s.z == pose.Scale.z;
-    }
-
-    private void Snapshot(int slot)
-    {
-        Transform t = _members[slot].BodyTransform;
-        _poses[slot] = new Pose
-        {
-            Transform = t, AtRoot = t.parentTransform is null, Position = t.localPosition, Rotation = t.localRotation, Scale = t.localScale,
-        };
-    }
-
-    private struct Pose
-    {
-        public Transform? Transform;
-        public bool AtRoot;
-        public Vector3 Position;
-        public Quaternion Rotation;
-        public Vector3 Scale;
     }
 
     /// <summary>Hands each member whose box the ray reaches to the visitor; the visitor filters and tests shapes.</summary>
