@@ -10,6 +10,8 @@ public sealed class DataHandler
     private static DataHandler? instance;
     private static readonly object instanceLock = new();
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
+    private static readonly List<Action> slots = new();
+    private static bool missCached;
 
     private HalvexProjectAsset? projectAsset;
     private readonly Type[] types;
@@ -88,11 +90,17 @@ public sealed class DataHandler
         // Stored before the first object is made, so each constructor sees only the slots before its own.
         CoreSettings?[] next = new CoreSettings?[types.Length];
         setting = next;
+        ForgetSlots();
         ReflectionTypeHandler typeHandler = ReflectionTypeHandler.Instance;
         object?[] arguments = [project];
         for (int i = 0; i < types.Length; i++)
         {
             next[i] = typeHandler.CreateInstance(types[i], ConstructorArgument, arguments) as CoreSettings;
+            // Only a class cached as missing can be answered by the new slot.
+            if (missCached)
+            {
+                ForgetSlots();
+            }
         }
 
         if (Application.isEditor && !Application.isPlaying)
@@ -111,14 +119,46 @@ public sealed class DataHandler
         {
             return null;
         }
+        // The cached answer holds only for the array it came from; a second, unregistered handler has its own.
+        if (ReferenceEquals(SettingsSlot<T>.source, current))
+        {
+            return SettingsSlot<T>.value;
+        }
+        T? found = null;
         for (int i = 0; i < current.Length; i++)
         {
-            if (current[i] is T found)
+            if (current[i] is T match)
             {
-                return found;
+                found = match;
+                break;
             }
         }
-        return null;
+        SettingsSlot<T>.value = found;
+        SettingsSlot<T>.source = current;
+        missCached |= found == null;
+        return found;
+    }
+
+    /// <summary>Lets the look-up cache of one settings class be dropped whenever the loaded objects change.</summary>
+    internal static bool Track(Action forget)
+    {
+        lock (slots)
+        {
+            slots.Add(forget);
+        }
+        return true;
+    }
+
+    private static void ForgetSlots()
+    {
+        lock (slots)
+        {
+            missCached = false;
+            foreach (Action forget in slots)
+            {
+                forget();
+            }
+        }
     }
 
     public Dictionary<string, HalvexDataFile> GetSaveData(bool encrypt)
@@ -165,5 +205,6 @@ public sealed class DataHandler
     internal static void Reset()
     {
         instance = null;
+        ForgetSlots();
     }
 }

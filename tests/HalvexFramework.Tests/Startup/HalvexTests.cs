@@ -174,6 +174,30 @@ public class HalvexTests
     }
 
     [Fact]
+    public void The_settings_getters_follow_each_reload_and_end_with_the_registry()
+    {
+        using FrameworkTestEngine engine = new();
+        Halvex.Initialize(TestProject.Create());
+        GameSettings first = Halvex.GameSettings!;
+        Assert.Same(first, Halvex.GameSettings);
+
+        Halvex.Initialize(TestProject.Create());
+
+        GameSettings second = Halvex.GameSettings!;
+        Assert.NotSame(first, second);
+        Assert.Same(Halvex.Data!.All[18], second);
+        Assert.Same(Halvex.Data.All[2], Halvex.Languages);
+
+        // Clearing the game state keeps the loaded settings.
+        Halvex.Clear(true, true);
+        Assert.Same(second, Halvex.GameSettings);
+
+        Halvex.Reset();
+        Assert.Null(Halvex.GameSettings);
+        Assert.Null(Halvex.Languages);
+    }
+
+    [Fact]
     public void Reinitialising_moves_the_plugin_registrations_to_the_new_plugin_objects()
     {
         using FrameworkTestEngine engine = new();

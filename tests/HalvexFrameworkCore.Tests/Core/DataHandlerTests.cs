@@ -29,6 +29,25 @@ public class DataHandlerTests
     }
 
     [Fact]
+    public void A_reload_answers_with_the_new_objects_also_for_a_base_class()
+    {
+        using CoreTestEngine engine = new();
+        DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
+        data.LoadProject(data.ProjectAsset);
+        FirstProbe first = data.Get<FirstProbe>()!;
+        Assert.Same(first, data.Get<ProbeSettings>());
+        ThirdProbe third = data.Get<ThirdProbe>()!;
+
+        data.LoadData();
+
+        Assert.NotSame(first, data.Get<FirstProbe>());
+        Assert.Same(data.All[0], data.Get<ProbeSettings>());
+        Assert.Same(data.All[3], data.Get<ThirdProbe>());
+        Assert.NotSame(third, data.Get<ThirdProbe>());
+        Assert.Null(data.Get<NoProjectProbe>());
+    }
+
+    [Fact]
     public void The_same_asset_loads_nothing_and_another_loads_once()
     {
         using CoreTestEngine engine = new();
