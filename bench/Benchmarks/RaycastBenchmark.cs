@@ -21,6 +21,7 @@ public class RaycastBenchmark
     private Vector3[] _origins = Array.Empty<Vector3>();
     private Vector3[] _directions = Array.Empty<Vector3>();
     private GameObject? _scenery;
+    private Transform[] _movers = Array.Empty<Transform>();
 
     /// <summary>On: each ray first checks every collider's transform for moves; off: once per frame.</summary>
     [Params(true, false)]
@@ -39,9 +40,11 @@ public class RaycastBenchmark
     {
         var rng = new System.Random(seed);
         float Next() => (float)rng.NextDouble();
+        _movers = new Transform[colliders];
         for (int i = 0; i < colliders; i++)
         {
             var go = new GameObject("collider " + i);
+            _movers[i] = go.transform;
             go.transform.position = new Vector3(Next() * WorldSize, Next() * WorldSize, Next() * WorldSize);
             go.transform.rotation = Quaternion.Euler(Next() * 360f, Next() * 360f, Next() * 360f);
             go.transform.localScale = Vector3.one * (1f + 2f * Next());
@@ -83,6 +86,20 @@ public class RaycastBenchmark
         for (int i = 0; i < _origins.Length; i++)
         {
             scenery.localPosition = _origins[i];
+            if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
+        }
+        return hits;
+    }
+
+    /// <summary>One collider steps before each ray, so every query must look for the move and update the tree.</summary>
+    [Benchmark(OperationsPerInvoke = RayCount)]
+    public int NearestHitWhileOneColliderMoves()
+    {
+        int hits = 0;
+        for (int i = 0; i < _origins.Length; i++)
+        {
+            Transform t = _movers[i % _movers.Length];
+            t.localPosition += (i / _movers.Length) % 2 == 0 ? Vector3.one : -Vector3.one;
             if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
         }
         return hits;

@@ -159,6 +159,55 @@ public class PhysicsMoveTrackingTests : IDisposable
     }
 
     [Fact]
+    public void Colliders_moving_between_queries_give_the_same_hits_as_testing_each_one()
+    {
+        var rng = new Random(5);
+        float Next(float range) => (float)rng.NextDouble() * range;
+        var holders = new[] { new GameObject("holder a"), new GameObject("holder b") };
+        var colliders = new List<Collider>();
+        for (int i = 0; i < 120; i++)
+        {
+            var position = new Vector3(Next(40f), Next(40f), Next(40f));
+            Collider c = (i % 3) switch
+            {
+                0 => PhysicsScene.Add<BoxCollider>("b" + i, position),
+                1 => PhysicsScene.Add<SphereCollider>("s" + i, position),
+                _ => PhysicsScene.Add<CapsuleCollider>("c" + i, position),
+            };
+            if (i % 4 == 0) c.transform.SetParent(holders[i % 8 / 4].transform, true);
+            colliders.Add(c);
+        }
+
+        // Small batches of moves are refits of the tree; enough of them add up to a rebuild.
+        for (int round = 0; round < 12; round++)
+        {
+            for (int k = 0; k < 25; k++)
+                colliders[rng.Next(colliders.Count)].transform.localPosition = new Vector3(Next(40f), Next(40f), Next(40f));
+            if (round % 4 == 3) holders[round % 8 / 4].transform.SetPositionAndRotation(new Vector3(Next(10f), 0f, 0f), Quaternion.Euler(0f, Next(30f), 0f));
+
+            for (int r = 0; r < 40; r++)
+            {
+                var origin = new Vector3(Next(40f), Next(40f), -5f);
+                var direction = new Vector3(Next(1f) - 0.5f, Next(1f) - 0.5f, 1f).normalized;
+                // The world goes first: a collider's own query would refresh it and force a full rebuild.
+                float found = Physics.Raycast(origin, direction, out RaycastHit hit, 80f) ? hit.distance : Miss;
+                int foundCount = Physics.RaycastAll(origin, direction, 80f).Length;
+                float expected = Miss;
+                int expectedCount = 0;
+                foreach (Collider c in colliders)
+                    if (c.Raycast(new Ray(origin, direction), out RaycastHit each, 80f))
+                    {
+                        expected = expected == Miss ? each.distance : MathF.Min(expected, each.distance);
+                        expectedCount++;
+                    }
+
+                Assert.Equal(expected, found, Tolerance);
+                Assert.Equal(expectedCount, foundCount);
+            }
+        }
+    }
+
+    [Fact]
     public void Without_automatic_syncing_a_parent_move_waits_for_an_explicit_sync()
     {
         AddBystanders(100);

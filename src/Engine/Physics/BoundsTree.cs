@@ -3,7 +3,7 @@ using Engine.Mathematics;
 namespace Engine.Physics;
 
 /// <summary>
-/// A bounding-volume tree over item boxes, rebuilt as a whole when items change. Queries walk nearer
+/// A bounding-volume tree over item boxes, rebuilt as a whole when items change or refitted when they only move. Queries walk nearer
 /// children first so a closest-hit visitor can prune the rest; the walk allocates nothing.
 /// </summary>
 internal sealed class BoundsTree
@@ -42,6 +42,42 @@ internal sealed class BoundsTree
         EnsureNodes(2 * count);
         BuildNode(0, count);
         if (_stack.Length < _nodeCount) _stack = new int[_nodeCount];
+    }
+
+    /// <summary>
+    /// Takes new boxes for the same items and widens or shrinks the node boxes to fit, keeping the tree's shape:
+    /// cheaper than a build, but the tree loosens as items wander from where it was built.
+    /// </summary>
+    public void Refit(ReadOnlySpan<Vector3> mins, ReadOnlySpan<Vector3> maxs)
+    {
+        for (int i = 0; i < _itemCount; i++)
+        {
+            _itemMin[i] = mins[i];
+            _itemMax[i] = maxs[i];
+        }
+        // Children always come after their parent, so a backward pass sees them first.
+        for (int node = _nodeCount - 1; node >= 0; node--)
+        {
+            int info = _nodeInfo[node];
+            if (info > 0)
+            {
+                int start = _nodeStart[node];
+                Vector3 min = _itemMin[_items[start]], max = _itemMax[_items[start]];
+                for (int i = start + 1; i < start + info; i++)
+                {
+                    min = Vector3.Min(min, _itemMin[_items[i]]);
+                    max = Vector3.Max(max, _itemMax[_items[i]]);
+                }
+                _nodeMin[node] = min;
+                _nodeMax[node] = max;
+            }
+            else
+            {
+                int left = _nodeStart[node], right = -info - 1;
+                _nodeMin[node] = Vector3.Min(_nodeMin[left], _nodeMin[right]);
+                _nodeMax[node] = Vector3.Max(_nodeMax[left], _nodeMax[right]);
+            }
+        }
     }
 
     private int BuildNode(int start, int count)

@@ -6,7 +6,8 @@ namespace Engine.Physics;
 
 /// <summary>
 /// The members of one physics world and their broad phase. Below <see cref="TreeThreshold"/> members a
-/// query tests every member; above it a bounds tree is rebuilt whenever a member was added, removed or moved.
+/// query tests every member; above it a bounds tree is rebuilt whenever a member was added or removed, and refitted
+/// when members only moved.
 /// </summary>
 internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
 {
@@ -19,6 +20,7 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     // Members' transforms are watched, so while no watched chain moved a query skips the member scan entirely.
     private long _syncedPoseClock = -1;
     private bool _structureChanged = true;
+    private int _movesSinceBuild;
     private int _syncedFrame = -1;
 
     public int Count => _members.Count;
@@ -77,20 +79,22 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         Sync();
     }
 
-    /// <summary>Brings every cached shape up to date with its transform and rebuilds the tree when anything moved.</summary>
+    /// <summary>Brings every cached shape up to date with its transform and updates the tree when anything moved.</summary>
     public void Sync()
     {
         _syncedFrame = Time.frameCount;
         long clock = Transform.watchedPoseClock;
         if (!_structureChanged && clock == _syncedPoseClock) return;
         _syncedPoseClock = clock;
-        bool changed = _structureChanged;
+        bool rebuild = _structureChanged;
+        int moved = 0;
         for (int i = 0; i < _members.Count; i++)
-            if (_members[i].RefreshShape()) changed = true;
-        if (!changed) return;
+            if (_members[i].RefreshShape()) moved++;
+        if (!rebuild && moved == 0) return;
         // Objects dropped without being disabled (a world reset) are purged here, off the per-query path.
         for (int i = _members.Count - 1; i >= 0; i--)
             if (!_members[i].IsLive) Remove(_members[i]);
+        rebuild |= _structureChanged;
         _structureChanged = false;
         int count = _members.Count;
         if (count <= TreeThreshold)
@@ -98,6 +102,9 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             _tree.Build(default, default, 0);
             return;
         }
+        // Pure moves refit the tree; once about as many moves as members piled up, a fresh build tightens it again.
+        _movesSinceBuild += moved;
+        if (_tree.ItemCount != count || _movesSinceBuild >= count) rebuild = true;
         if (_mins.Length < count)
         {
             _mins = new Vector3[Math.Max(count, _mins.Length * 2)];
@@ -109,7 +116,15 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
             _mins[i] = b.min;
             _maxs[i] = b.max;
         }
-        _tree.Build(_mins, _maxs, count);
+        if (rebuild)
+        {
+            _tree.Build(_mins, _maxs, count);
+            _movesSinceBuild = 0;
+        }
+        else
+        {
+            _tree.Refit(_mins, _maxs);
+        }
     }
 
     /// <summary>Hands each member whose box the ray reaches to the visitor; the visitor filters and tests shapes.</summary>
