@@ -36,6 +36,13 @@ public sealed class Coroutine : YieldInstruction
 
     internal void Finish() => isDone = true;
 
+    // A routine that ended by itself leaves its owner's list, or a faulting routine per frame would pile up there.
+    private void End()
+    {
+        Finish();
+        owner.routines?.Remove(this);
+    }
+
     /// <summary>Whether the current wait is over; end-of-frame waits only in the end-of-frame pass.</summary>
     internal bool Ready(bool endOfFrame)
     {
@@ -60,7 +67,7 @@ public sealed class Coroutine : YieldInstruction
                 catch (Exception e)
                 {
                     World.Report(owner, e);
-                    Finish();
+                    End();
                     return false;
                 }
 
@@ -82,7 +89,7 @@ public sealed class Coroutine : YieldInstruction
             catch (Exception e)
             {
                 World.Report(owner, e);
-                Finish();
+                End();
                 return;
             }
 
@@ -91,8 +98,7 @@ public sealed class Coroutine : YieldInstruction
             {
                 if (parents is null || parents.Count == 0)
                 {
-                    Finish();
-                    owner.routines?.Remove(this);
+                    End();
                     return;
                 }
 

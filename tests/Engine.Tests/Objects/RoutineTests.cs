@@ -43,6 +43,12 @@ public class RoutineTests : EngineFixture
             log.Add("outer-end@" + Time.frameCount);
         }
 
+        public IEnumerator Throws(int afterFrames)
+        {
+            for (int i = 0; i < afterFrames; i++) yield return null;
+            throw new InvalidOperationException("routine fault");
+        }
+
         private IEnumerator Inner()
         {
             log.Add("inner@" + Time.frameCount);
@@ -153,5 +159,20 @@ public class RoutineTests : EngineFixture
         h.StopCoroutine(steps);
         EngineFixture.Frames(2);
         Assert.DoesNotContain(h.log, e => e.StartsWith("step2", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARoutineThatThrowsIsReportedAndLetGo()
+    {
+        Host h = NewHost();
+        using var capture = Engine.Diagnostics.Log.Capture();
+        Coroutine atStart = h.StartCoroutine(h.Throws(0));
+        Coroutine later = h.StartCoroutine(h.Throws(1));
+        EngineFixture.Frames(2);
+
+        Assert.True(atStart.isDone);
+        Assert.True(later.isDone);
+        Assert.Equal(2, capture.Errors.Count(e => e.Contains("routine fault", StringComparison.Ordinal)));
+        Assert.Empty(h.routines!);
     }
 }
