@@ -40,6 +40,13 @@ public class GameStarter : Behaviour
             return null;
         }
         string folder = Path.GetFullPath(Path.Combine(root, projectFolder));
+        // The folder name comes from scene data; it must not reach outside the engine's project.
+        string inside = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        if (folder != inside && !folder.StartsWith(inside + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            Log.Error("Game Starter: project folder \"" + projectFolder + "\" is outside the project \"" + inside + "\".");
+            return null;
+        }
         if (!Directory.Exists(folder))
         {
             Log.Error("Game Starter: project folder \"" + folder + "\" does not exist.");

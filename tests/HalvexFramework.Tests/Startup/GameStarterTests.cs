@@ -51,4 +51,31 @@ public class GameStarterTests
         Assert.Contains("You must select an Halvex Project Asset!", log.Errors);
         Assert.False(Halvex.Instantiated);
     }
+
+    [Theory]
+    [InlineData("../outside")]
+    [InlineData("/")]
+    public void A_folder_outside_the_engine_project_is_refused(string projectFolder)
+    {
+        string parent = Directory.CreateTempSubdirectory("projects").FullName;
+        string inside = Directory.CreateDirectory(Path.Combine(parent, "game")).FullName;
+        Directory.CreateDirectory(Path.Combine(parent, "outside", "Data"));
+        try
+        {
+            using FrameworkTestEngine engine = new(projectFolder: inside);
+            using CapturedLog log = Log.Capture();
+
+            GameObject holder = new("Starter");
+            holder.SetActive(false);
+            holder.AddComponent<GameStarter>().projectFolder = projectFolder;
+            holder.SetActive(true);
+
+            Assert.False(Halvex.Instantiated);
+            Assert.Contains(log.Errors, e => e.Contains(projectFolder, StringComparison.Ordinal) && e.Contains("outside the project", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(parent, true);
+        }
+    }
 }
