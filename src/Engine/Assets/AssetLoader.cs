@@ -14,6 +14,7 @@ public sealed class AssetLoader
     private static readonly string[] AudioExtensions = [".wav", ".ogg", ".mp3", ".flac"];
 
     private readonly Dictionary<string, EngineObject> cache = new(StringComparer.Ordinal);
+    private readonly HashSet<string> loading = new(StringComparer.Ordinal);
     private readonly string root;
 
     public AssetLoader(string projectPath)
@@ -52,7 +53,22 @@ public sealed class AssetLoader
             throw new FileNotFoundException($"Asset \"{relativePath}\" not found: no file \"{fullPath}\".", fullPath);
         }
 
-        var asset = Create(type, relativePath, fullPath);
+        // Templates load the assets their fields name; one that leads back to itself would recurse without end.
+        if (!loading.Add(key))
+        {
+            throw new InvalidDataException($"Asset \"{relativePath}\" refers back to itself while it loads.");
+        }
+
+        EngineObject asset;
+        try
+        {
+            asset = Create(type, relativePath, fullPath);
+        }
+        finally
+        {
+            loading.Remove(key);
+        }
+
         cache[key] = asset;
         return asset;
     }

@@ -74,6 +74,36 @@ public class AssetReferenceTests : EngineFixture
         Assert.False(source.isPlaying);
     }
 
+    [Theory]
+    [InlineData("Loop", "Loop")]
+    [InlineData("Ping", "Pong")]
+    public void TemplatesThatReferToThemselvesAreAnErrorNotAnEndlessLoad(string first, string second)
+    {
+        File.WriteAllText(Project.Combine("Prefabs", "Ping.prefab.json"), """
+            { "name": "Ping", "components": [ { "type": "Spawner", "fields": { "template": "Prefabs/Pong.prefab.json" } } ] }
+            """);
+        File.WriteAllText(Project.Combine("Prefabs", "Pong.prefab.json"), """
+            { "name": "Pong", "components": [ { "type": "Spawner", "fields": { "template": "Prefabs/Ping.prefab.json" } } ] }
+            """);
+        File.WriteAllText(Project.Combine("Prefabs", "Loop.prefab.json"), """
+            { "name": "Loop", "components": [ { "type": "Spawner", "fields": { "template": "Prefabs/Loop.prefab.json" } } ] }
+            """);
+        File.WriteAllText(Project.Combine("Scenes", "Cycle.scene.json"), $$"""
+            { "objects": [ { "name": "Spawner", "components": [ { "type": "Spawner", "fields": { "template": "Prefabs/{{first}}.prefab.json" } } ] } ] }
+            """);
+        using CapturedLog log = Log.Capture();
+
+        SceneManager.LoadScene("Cycle");
+
+        Assert.Null(GameObject.Find("Spawner"));
+        string error = Assert.Single(log.Errors);
+        Assert.Contains("Prefabs/" + second + ".prefab.json", error);
+        Assert.Contains("refers back to itself", error);
+
+        // Nothing half-loaded stays cached: the same path fails the same way again.
+        Assert.Throws<InvalidDataException>(() => Engine.Assets.Assets.Load<GameObject>("Prefabs/Loop.prefab.json"));
+    }
+
     [Fact]
     public void AMissingAssetIsAnErrorNamingTheSceneFieldAndPath()
     {
