@@ -64,14 +64,14 @@ internal static class FieldValueReader
 
         if (type == typeof(Vector2Int))
         {
-            float[] a = Floats(value, 2, 2, where);
-            return new Vector2Int((int)a[0], (int)a[1]);
+            int[] a = Ints(value, 2, where);
+            return new Vector2Int(a[0], a[1]);
         }
 
         if (type == typeof(Vector3Int))
         {
-            float[] a = Floats(value, 3, 3, where);
-            return new Vector3Int((int)a[0], (int)a[1], (int)a[2]);
+            int[] a = Ints(value, 3, where);
+            return new Vector3Int(a[0], a[1], a[2]);
         }
 
         if (type == typeof(Quaternion))
@@ -195,6 +195,22 @@ internal static class FieldValueReader
         {
             if (item.ValueKind != JsonValueKind.Number) Fail(value, "an array of numbers", where);
             result[i++] = (float)item.GetDouble();
+        }
+
+        return result;
+    }
+
+    // Int vectors take whole numbers like int fields do, not floats cut down to ints.
+    private static int[] Ints(JsonElement value, int count, Func<string> where)
+    {
+        string expected = "an array of " + count.ToString(CultureInfo.InvariantCulture) + " whole numbers";
+        if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count) Fail(value, expected, where);
+        var result = new int[count];
+        int i = 0;
+        foreach (JsonElement item in value.EnumerateArray())
+        {
+            if (!WholeNumber(item, int.MinValue, int.MaxValue, out long number)) Fail(value, expected, where);
+            result[i++] = (int)number;
         }
 
         return result;

@@ -17,7 +17,7 @@ public class SceneLoadTests : EngineFixture
               "components": [ { "type": "Spinner", "fields": {
                   "speed": 1.5, "count": 3.0, "label": "hi", "offset": [1, 2, 3], "tint": [1, 0, 0, 0.5], "axis": "Y",
                   "steps": [1, 2], "points": [[1, 2], [3, 4]], "target": { "ref": "child" }, "partner": { "ref": "spin" },
-                  "curve": [0, 0, 1, 1, 1, 1, 1, 1], "Active": true } } ],
+                  "curve": [0, 0, 1, 1, 1, 1, 1, 1], "cell": [3, -4.0], "Active": true } } ],
               "children": [ { "name": "Child", "id": "child", "active": false, "position": [0, 0, 1] } ] }
           ]
         }
@@ -53,6 +53,7 @@ public class SceneLoadTests : EngineFixture
         Spinner s = GameObject.Find("Spinner")!.GetComponent<Spinner>()!;
         Assert.Equal((1.5f, 3, "hi", SpinAxis.Y, true), (s.speed, s.count, s.label, s.axis, s.Active));
         Assert.Equal(new Vector3(1f, 2f, 3f), s.offset);
+        Assert.Equal(new Vector2Int(3, -4), s.cell);
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), s.tint);
         Assert.Equal(new[] { 1, 2 }, s.steps);
         Assert.Equal(new[] { new Vector2(1f, 2f), new Vector2(3f, 4f) }, s.points);
@@ -153,6 +154,8 @@ public class SceneLoadTests : EngineFixture
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "sped": 1 } } ] } ] }""", "Broken.scene.json", "field \"sped\": Spinner has no public field")]
     [InlineData("""{ "objects": [ { "name": "A", "positon": [0, 0, 0] } ] }""", "Broken.scene.json", "unknown key \"positon\"")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "count": 2.5 } } ] } ] }""", "Broken.scene.json", "field \"count\": 2.5 is not a whole number")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "cell": [1.5, 2] } } ] } ] }""", "Broken.scene.json", "field \"cell\": [1.5, 2] is not an array of 2 whole numbers")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "cell": [3000000000, 2] } } ] } ] }""", "Broken.scene.json", "field \"cell\": [3000000000, 2] is not an array of 2 whole numbers")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "Limit": -1 } } ] } ] }""", "Broken.scene.json", "field \"Limit\": -1 is refused: Limit must not be negative.")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Transform" } ] } ] }""", "Broken.scene.json", "unknown component \"Transform\"")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "axis": "Z" } } ] } ] }""", "Broken.scene.json", "\"Z\" is not a SpinAxis (one of X, Y)")]

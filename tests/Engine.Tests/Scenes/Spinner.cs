@@ -18,6 +18,7 @@ public class Spinner : Behaviour
     public int count;
     public string label = "";
     public Vector3 offset;
+    public Vector2Int cell;
     public Color tint;
     public SpinAxis axis;
     public int[] steps = Array.Empty<int>();
