@@ -52,7 +52,16 @@ public sealed class SecurityHandler : ISecurityHandler
         }
 
         CipherPair keyPair = Require(pair, slot);
-        int length = StrictUtf8.GetByteCount(text) + 2;
+        int length;
+        try
+        {
+            length = StrictUtf8.GetByteCount(text) + 2;
+        }
+        catch (EncoderFallbackException e)
+        {
+            // A lone surrogate has no UTF-8 form; report it as this handler's error, not the encoder's.
+            throw new CipherException($"The {slot} text holds a broken surrogate pair at index {e.Index} and cannot be enciphered.", e);
+        }
         byte[] plain = new byte[(length + BlockSize - 1) / BlockSize * BlockSize];
         try
         {

@@ -94,4 +94,15 @@ public class SecurityHandlerTests
         Assert.Contains("save game", Assert.Throws<CipherException>(() => handler.SaveGame("x")).Message);
         Assert.Equal("x", handler.LoadData(handler.SaveData("x")));
     }
+
+    [Fact]
+    public void TextThatIsNotUnicodeIsACipherError()
+    {
+        // Built here: theory data would carry the lone surrogates through serialisation as replacement characters.
+        foreach (string text in new[] { "half " + '\uD83D' + " pair", '\uDE00' + " alone" })
+        {
+            Assert.Contains("project data", Assert.Throws<CipherException>(() => Handler.SaveData(text)).Message);
+            Assert.Contains("save game", Assert.Throws<CipherException>(() => Handler.SaveGame(text)).Message);
+        }
+    }
 }
