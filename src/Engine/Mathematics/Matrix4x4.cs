@@ -215,59 +215,33 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         m30 = m.m03, m31 = m.m13, m32 = m.m23, m33 = m.m33,
     };
 
-    public static float Determinant(Matrix4x4 m)
-    {
-        float s0 = m.m00 * m.m11 - m.m10 * m.m01;
-        float s1 = m.m00 * m.m12 - m.m10 * m.m02;
-        float s2 = m.m00 * m.m13 - m.m10 * m.m03;
-        float s3 = m.m01 * m.m12 - m.m11 * m.m02;
-        float s4 = m.m01 * m.m13 - m.m11 * m.m03;
-        float s5 = m.m02 * m.m13 - m.m12 * m.m03;
-        float c5 = m.m22 * m.m33 - m.m32 * m.m23;
-        float c4 = m.m21 * m.m33 - m.m31 * m.m23;
-        float c3 = m.m21 * m.m32 - m.m31 * m.m22;
-        float c2 = m.m20 * m.m33 - m.m30 * m.m23;
-        float c1 = m.m20 * m.m32 - m.m30 * m.m22;
-        float c0 = m.m20 * m.m31 - m.m30 * m.m21;
-        return s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
-    }
+    public static float Determinant(Matrix4x4 m) => new MatrixMinors(in m).Determinant;
 
     /// <summary>General inverse; a singular matrix gives the zero matrix.</summary>
     public static Matrix4x4 Inverse(Matrix4x4 m)
     {
-        float s0 = m.m00 * m.m11 - m.m10 * m.m01;
-        float s1 = m.m00 * m.m12 - m.m10 * m.m02;
-        float s2 = m.m00 * m.m13 - m.m10 * m.m03;
-        float s3 = m.m01 * m.m12 - m.m11 * m.m02;
-        float s4 = m.m01 * m.m13 - m.m11 * m.m03;
-        float s5 = m.m02 * m.m13 - m.m12 * m.m03;
-        float c5 = m.m22 * m.m33 - m.m32 * m.m23;
-        float c4 = m.m21 * m.m33 - m.m31 * m.m23;
-        float c3 = m.m21 * m.m32 - m.m31 * m.m22;
-        float c2 = m.m20 * m.m33 - m.m30 * m.m23;
-        float c1 = m.m20 * m.m32 - m.m30 * m.m22;
-        float c0 = m.m20 * m.m31 - m.m30 * m.m21;
-        float det = s0 * c5 - s1 * c4 + s2 * c3 + s3 * c2 - s4 * c1 + s5 * c0;
+        var k = new MatrixMinors(in m);
+        float det = k.Determinant;
         if (MathF.Abs(det) < 1e-30f) return zero;
         float inv = 1f / det;
         return new Matrix4x4
         {
-            m00 = (m.m11 * c5 - m.m12 * c4 + m.m13 * c3) * inv,
-            m01 = (-m.m01 * c5 + m.m02 * c4 - m.m03 * c3) * inv,
-            m02 = (m.m31 * s5 - m.m32 * s4 + m.m33 * s3) * inv,
-            m03 = (-m.m21 * s5 + m.m22 * s4 - m.m23 * s3) * inv,
-            m10 = (-m.m10 * c5 + m.m12 * c2 - m.m13 * c1) * inv,
-            m11 = (m.m00 * c5 - m.m02 * c2 + m.m03 * c1) * inv,
-            m12 = (-m.m30 * s5 + m.m32 * s2 - m.m33 * s1) * inv,
-            m13 = (m.m20 * s5 - m.m22 * s2 + m.m23 * s1) * inv,
-            m20 = (m.m10 * c4 - m.m11 * c2 + m.m13 * c0) * inv,
-            m21 = (-m.m00 * c4 + m.m01 * c2 - m.m03 * c0) * inv,
-            m22 = (m.m30 * s4 - m.m31 * s2 + m.m33 * s0) * inv,
-            m23 = (-m.m20 * s4 + m.m21 * s2 - m.m23 * s0) * inv,
-            m30 = (-m.m10 * c3 + m.m11 * c1 - m.m12 * c0) * inv,
-            m31 = (m.m00 * c3 - m.m01 * c1 + m.m02 * c0) * inv,
-            m32 = (-m.m30 * s3 + m.m31 * s1 - m.m32 * s0) * inv,
-            m33 = (m.m20 * s3 - m.m21 * s1 + m.m22 * s0) * inv,
+            m00 = (m.m11 * k.c5 - m.m12 * k.c4 + m.m13 * k.c3) * inv,
+            m01 = (-m.m01 * k.c5 + m.m02 * k.c4 - m.m03 * k.c3) * inv,
+            m02 = (m.m31 * k.s5 - m.m32 * k.s4 + m.m33 * k.s3) * inv,
+            m03 = (-m.m21 * k.s5 + m.m22 * k.s4 - m.m23 * k.s3) * inv,
+            m10 = (-m.m10 * k.c5 + m.m12 * k.c2 - m.m13 * k.c1) * inv,
+            m11 = (m.m00 * k.c5 - m.m02 * k.c2 + m.m03 * k.c1) * inv,
+            m12 = (-m.m30 * k.s5 + m.m32 * k.s2 - m.m33 * k.s1) * inv,
+            m13 = (m.m20 * k.s5 - m.m22 * k.s2 + m.m23 * k.s1) * inv,
+            m20 = (m.m10 * k.c4 - m.m11 * k.c2 + m.m13 * k.c0) * inv,
+            m21 = (-m.m00 * k.c4 + m.m01 * k.c2 - m.m03 * k.c0) * inv,
+            m22 = (m.m30 * k.s4 - m.m31 * k.s2 + m.m33 * k.s0) * inv,
+            m23 = (-m.m20 * k.s4 + m.m21 * k.s2 - m.m23 * k.s0) * inv,
+            m30 = (-m.m10 * k.c3 + m.m11 * k.c1 - m.m12 * k.c0) * inv,
+            m31 = (m.m00 * k.c3 - m.m01 * k.c1 + m.m02 * k.c0) * inv,
+            m32 = (-m.m30 * k.s3 + m.m31 * k.s1 - m.m32 * k.s0) * inv,
+            m33 = (m.m20 * k.s3 - m.m21 * k.s1 + m.m22 * k.s0) * inv,
         };
     }
 
