@@ -11,7 +11,6 @@ public abstract class Collider : Behaviour, IPhysicsBody
 {
     private readonly PoseWatch _pose = new();
     private Transform? _transform;
-    private bool _shapeDirty = true;
     private Bounds _bounds;
 
     public bool isTrigger { get; set; }
@@ -50,7 +49,7 @@ public abstract class Collider : Behaviour, IPhysicsBody
     /// <summary>Called by shape setters so the cached world shape is recomputed at the next query.</summary>
     protected void MarkShapeChanged()
     {
-        _shapeDirty = true;
+        _pose.MarkDirty();
         Physics.World.MarkChanged();
     }
 
@@ -67,21 +66,14 @@ public abstract class Collider : Behaviour, IPhysicsBody
     bool IPhysicsBody.RefreshShape()
     {
         Transform t = _transform ??= transform;
-        if (!_shapeDirty && !_pose.Changed(t)) return false;
-        _pose.Capture();
-        _shapeDirty = false;
+        if (!_pose.TakeChange(t)) return false;
         Matrix4x4 m = t.localToWorldMatrix;
         _bounds = UpdateWorldShape(in m);
         return true;
     }
 
-    bool IPhysicsBody.IsQueryable(int layerMask, bool hitTriggers)
-    {
-        if (isTrigger && !hitTriggers) return false;
-        if (!enabled || IsMissing(this)) return false;
-        GameObject go = gameObject;
-        return (layerMask & (1 << go.layer)) != 0 && go.activeInHierarchy;
-    }
+    bool IPhysicsBody.IsQueryable(int layerMask, bool hitTriggers) =>
+        PoseWatch.IsQueryable(this, isTrigger, layerMask, hitTriggers);
 
     /// <summary>Caches the world form of the shape for the given transform matrix and returns its world box.</summary>
     internal abstract Bounds UpdateWorldShape(in Matrix4x4 localToWorld);

@@ -12,7 +12,6 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     private Vector2 _offset;
     private readonly PoseWatch _pose = new();
     private Transform? _transform;
-    private bool _shapeDirty = true;
     private Bounds _bounds;
 
     public bool isTrigger { get; set; }
@@ -43,7 +42,7 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     protected void MarkShapeChanged()
     {
-        _shapeDirty = true;
+        _pose.MarkDirty();
         Physics2D.World.MarkChanged();
     }
 
@@ -60,22 +59,15 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     bool IPhysicsBody.RefreshShape()
     {
         Transform t = _transform ??= transform;
-        if (!_shapeDirty && !_pose.Changed(t)) return false;
-        _pose.Capture();
-        _shapeDirty = false;
+        if (!_pose.TakeChange(t)) return false;
         Matrix4x4 m = t.localToWorldMatrix;
         var affine = new Affine2D(m.m00, m.m01, m.m10, m.m11, m.m03, m.m13);
         _bounds = UpdateWorldShape(in affine);
         return true;
     }
 
-    bool IPhysicsBody.IsQueryable(int layerMask, bool hitTriggers)
-    {
-        if (isTrigger && !hitTriggers) return false;
-        if (!enabled || IsMissing(this)) return false;
-        GameObject go = gameObject;
-        return (layerMask & (1 << go.layer)) != 0 && go.activeInHierarchy;
-    }
+    bool IPhysicsBody.IsQueryable(int layerMask, bool hitTriggers) =>
+        PoseWatch.IsQueryable(this, isTrigger, layerMask, hitTriggers);
 
     internal abstract Bounds UpdateWorldShape(in Affine2D localToWorld);
 
