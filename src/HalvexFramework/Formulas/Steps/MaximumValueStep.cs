@@ -1,22 +1,9 @@
-using HalvexFramework.Utilities;
-
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Combines the larger of two values into the result.</summary>
-public class MaximumValueStep : BaseFormulaStep
+public class MaximumValueStep : BaseMinMaxValueStep
 {
-    public FormulaOperator formulaOperator = FormulaOperator.Set;
-    public FormulaFloat min = new();
-    public FormulaFloat max = new();
+    protected override string PickName => "max";
 
-    public override int Calculate(FormulaCall call)
-    {
-        float a = min.GetValue(call);
-        float b = max.GetValue(call);
-        ValueHelper.UseOperator(ref call.result, MathF.Max(a, b), formulaOperator);
-        return next;
-    }
-
-    public override string GetNodeDetails() =>
-        formulaOperator + " max(" + min.GetInfoText() + ", " + max.GetInfoText() + ")";
+    protected override float Pick(float a, float b) => MathF.Max(a, b);
 }
