@@ -7,7 +7,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// World pose reads on the leaf of a chain of 8 parents, each turned, moved and scaled: with nothing
-/// moving, and right after the root moved (the read then has to catch up with the change).
+/// moving, and right after the root moved (the read then has to catch up with the change). The matrix is
+/// what drawing reads for every renderer.
 /// </summary>
 [MemoryDiagnoser]
 public class TransformChainBenchmark
@@ -47,10 +48,21 @@ public class TransformChainBenchmark
     public Quaternion LeafRotation() => leaf.rotation;
 
     [Benchmark]
+    public Matrix4x4 LeafMatrix() => leaf.localToWorldMatrix;
+
+    [Benchmark]
     public Vector3 LeafPositionAfterRootMoved()
     {
         step += 0.001f;
         root.localPosition = new Vector3(step, 0f, 0f);
         return leaf.position;
+    }
+
+    [Benchmark]
+    public Matrix4x4 LeafMatrixAfterRootMoved()
+    {
+        step += 0.001f;
+        root.localPosition = new Vector3(step, 0f, 0f);
+        return leaf.localToWorldMatrix;
     }
 }
