@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Audio;
 using Engine.GUI;
 using Engine.Input;
@@ -27,6 +28,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly RaylibInputSource input = new();
     private readonly RaylibAudioDevice audio = new();
     private readonly NativeText text = new();
+    private readonly RaylibAssetBackend assets;
     private readonly FontCache fonts;
     private readonly SceneRenderer scene;
     private readonly SceneDrawList drawList;
@@ -56,10 +58,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
             window.Dispose();
             throw;
         }
-        Assets = new RaylibAssetBackend(fonts, audio);
+        assets = new RaylibAssetBackend(fonts, audio);
         FontMetrics = new RaylibFontMetrics(fonts, text);
-        painter = new GuiPainter(fonts, Assets, text);
-        drawList = new SceneDrawList(Assets);
+        painter = new GuiPainter(fonts, assets, text);
+        drawList = new SceneDrawList(assets);
         target = LoadRenderTexture(window.Width, window.Height);
         ScreenWidth = window.Width;
         ScreenHeight = window.Height;
@@ -77,10 +79,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public IAudioDevice Audio => audio;
 
-    /// <summary>Install as the engine's asset backend so textures, fonts and sounds get their device objects.</summary>
-    public RaylibAssetBackend Assets { get; }
+    /// <summary>Gives textures, fonts and sounds their device objects.</summary>
+    public IAssetBackend Assets => assets;
 
-    /// <summary>Install as the GUI's font metrics so layout measures what is drawn.</summary>
+    /// <summary>Measures with the fonts the GUI is drawn with, so layout matches what is drawn.</summary>
     public IFontMetrics FontMetrics { get; }
 
     public bool CloseRequested => window.CloseRequested;

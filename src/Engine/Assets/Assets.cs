@@ -1,5 +1,5 @@
-// Host: assets follow Application.projectPath unless Assets.Initialize(folder) names another folder; set
-// Assets.Backend to the window backend's IAssetBackend before loading; Assets.RegisterLoader<GameObject>(...)
+// Host: assets follow Application.projectPath unless Assets.Initialize(folder) names another folder;
+// EngineHost.Initialize installs the backend's IAssetBackend as Assets.Backend; Assets.RegisterLoader<GameObject>(...)
 // routes templates (.prefab.json).
 // Code inside an Engine.* namespace sees the namespace Engine.Assets before this type: put
 // `using Engine.Assets;` after the file's namespace line.

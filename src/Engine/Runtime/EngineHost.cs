@@ -32,7 +32,7 @@ public static class EngineHost
     /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
     public static GUICommandList GUICommands => GUI.GUI.Commands;
 
-    /// <summary>Clears all engine state and starts on the backend and project folder.</summary>
+    /// <summary>Clears all engine state and starts on the backend (installing its services) and project folder.</summary>
     public static void Initialize(IBackend backend, string projectFolder)
     {
         ArgumentNullException.ThrowIfNull(backend);
@@ -42,9 +42,8 @@ public static class EngineHost
         EngineHost.backend = backend;
         Application.projectPath = Path.GetFullPath(projectFolder);
         Application.isPlaying = true;
-        Time.Start(backend.Clock);
+        InstallServices(backend);
         Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
-        Input.Input.Source = backend.Input;
     }
 
     public static void RunFrame()
@@ -98,15 +97,26 @@ public static class EngineHost
         return frames;
     }
 
-    /// <summary>Destroys every object (OnDisable, OnDestroy) and stops playing; the backend stays with its owner.</summary>
+    /// <summary>
+    /// Destroys every object (OnDisable, OnDestroy), stops playing and puts the headless services back in
+    /// place of the backend's; the backend stays with its owner. Does nothing when not running.
+    /// </summary>
     public static void Shutdown()
     {
         if (backend is null) return;
-        foreach (GameObject root in SceneManager.AllRootsSnapshot()) EngineObject.DestroyImmediate(root);
-        // OnDestroy handlers may still set preferences; keep what the game did not save itself.
-        Storage.Preferences.Save();
-        Application.isPlaying = false;
-        backend = null;
+        try
+        {
+            foreach (GameObject root in SceneManager.AllRootsSnapshot()) EngineObject.DestroyImmediate(root);
+            // OnDestroy handlers may still set preferences; keep what the game did not save itself.
+            Storage.Preferences.Save();
+        }
+        finally
+        {
+            // The owner disposes the backend next: nothing may keep reaching into it.
+            Application.isPlaying = false;
+            RemoveServices();
+            backend = null;
+        }
     }
 
     /// <summary>Forgets all engine state: objects, scenes, time, screen, input, registries. For tests and restarts.</summary>
@@ -136,6 +146,24 @@ public static class EngineHost
         Screen.Reset();
         Input.Input.Reset();
         Application.Reset();
+    }
+
+    /// <summary>Every service the engine takes from its backend, in one place; sound is read through <see cref="Backend"/>.</summary>
+    private static void InstallServices(IBackend b)
+    {
+        Time.Start(b.Clock);
+        Input.Input.Source = b.Input;
+        Assets.Assets.Backend = b.Assets;
+        GUI.GUI.FontMetrics = b.FontMetrics;
+    }
+
+    /// <summary>Back to the headless services: no clock, no input, no device objects, fixed-advance text.</summary>
+    private static void RemoveServices()
+    {
+        Time.StopClock();
+        Input.Input.Source = null;
+        Assets.Assets.Backend = Assets.HeadlessAssetBackend.Instance;
+        GUI.GUI.FontMetrics = GUI.FixedAdvanceFontMetrics.Default;
     }
 
     private static void BuildRenderFrame()

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Audio;
 using Engine.GUI;
 using Engine.Input;
@@ -38,6 +39,12 @@ public sealed class HeadlessBackend : IBackend
 
     /// <summary>No sound by default; tests may put a recording device here.</summary>
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
+
+    /// <summary>No device objects by default; tests may put a recording backend here.</summary>
+    public IAssetBackend Assets { get; set; } = HeadlessAssetBackend.Instance;
+
+    /// <summary>The fixed-advance stand-in by default.</summary>
+    public IFontMetrics FontMetrics { get; set; } = FixedAdvanceFontMetrics.Default;
 
     /// <summary>Seconds the clock moves at each BeginFrame; 0 leaves time to the test.</summary>
     public double FrameStep { get; set; }

@@ -1,3 +1,4 @@
+using Engine.Assets;
 using Engine.Audio;
 using Engine.GUI;
 using Engine.Input;
@@ -8,8 +9,9 @@ namespace Engine.Runtime;
 
 /// <summary>
 /// What the engine needs of a window (or of no window): the screen, input, a real-time clock,
-/// drawing, screenshots and sound. The host calls, per frame: BeginFrame, then RenderScene,
-/// then RenderGUI, then EndFrame.
+/// drawing, screenshots, sound, device objects for assets and text measurement. <see cref="EngineHost.Initialize"/>
+/// installs the services and <see cref="EngineHost.Shutdown"/> puts the headless ones back. The host calls,
+/// per frame: BeginFrame, then RenderScene, then RenderGUI, then EndFrame.
 /// </summary>
 public interface IBackend
 {
@@ -28,6 +30,12 @@ public interface IBackend
     IClock Clock { get; }
 
     IAudioDevice Audio { get; }
+
+    /// <summary>Makes the device objects (textures, fonts, sounds) of loaded assets.</summary>
+    IAssetBackend Assets { get; }
+
+    /// <summary>Measures text the way <see cref="RenderGUI"/> draws it, for GUI layout.</summary>
+    IFontMetrics FontMetrics { get; }
 
     /// <summary>True once the user asked to close the window.</summary>
     bool CloseRequested { get; }

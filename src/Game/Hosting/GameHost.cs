@@ -5,8 +5,6 @@ using Engine.Scenes;
 
 namespace Game.Hosting;
 
-using Engine.GUI;
-
 /// <summary>The desktop host: reads the command line, checks the project and the display, runs the engine.</summary>
 public static class GameHost
 {
@@ -50,11 +48,6 @@ public static class GameHost
             IBackend backend = (IBackend?)window ?? new HeadlessBackend();
             EngineHost.Initialize(backend, projectFolder);
             Assets.Initialize(projectFolder);
-            if (window != null)
-            {
-                Assets.Backend = window.Assets;
-                GUI.FontMetrics = window.FontMetrics;
-            }
             GameComponents.Register();
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
             // A broken scene file is logged (naming the file and the fault) and loads nothing.
@@ -82,7 +75,8 @@ public static class GameHost
         }
         finally
         {
-            Assets.Backend = null;
+            // After a failure too: the engine lets go of the window's services before the window goes.
+            EngineHost.Shutdown();
             window?.Dispose();
         }
     }
