@@ -114,9 +114,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (!camera.isActiveAndEnabled)
-                continue;
-            drawList.Build(camera, frame, scene);
+            drawList.Build(camera, frame.VisibleRenderers(i), scene);
             scene.Render(camera, frame.Lights, ScreenWidth, ScreenHeight);
         }
     }

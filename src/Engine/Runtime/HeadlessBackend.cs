@@ -56,6 +56,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Cameras drawn in the last frame.</summary>
     public int LastCameraCount { get; private set; }
 
+    /// <summary>The frame last handed to <see cref="RenderScene"/>; the engine reuses it every frame.</summary>
+    public RenderFrame? LastFrame { get; private set; }
+
     /// <summary>GUI commands drawn in the last frame.</summary>
     public int LastGUICommandCount { get; private set; }
 
@@ -72,7 +75,11 @@ public sealed class HeadlessBackend : IBackend
         if (FrameStep > 0) ManualClock.Advance(FrameStep);
     }
 
-    public void RenderScene(RenderFrame frame) => LastCameraCount = frame.Cameras.Count;
+    public void RenderScene(RenderFrame frame)
+    {
+        LastFrame = frame;
+        LastCameraCount = frame.Cameras.Count;
+    }
 
     public void RenderGUI(GUICommandList commands) => LastGUICommandCount = commands.Count;
 

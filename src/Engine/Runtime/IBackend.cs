@@ -43,7 +43,10 @@ public interface IBackend
     /// <summary>Polls window events and input devices.</summary>
     void BeginFrame();
 
-    /// <summary>Draws the scene once per camera in <see cref="RenderFrame.Cameras"/> order (lowest depth first).</summary>
+    /// <summary>
+    /// Draws the scene once per camera in <see cref="RenderFrame.Cameras"/> order (lowest depth first), each
+    /// with the renderers the engine found it sees (<see cref="RenderFrame.VisibleRenderers"/>).
+    /// </summary>
     void RenderScene(RenderFrame frame);
 
     /// <summary>Draws the frame's GUI over the scene, GUI origin top left, y down.</summary>
