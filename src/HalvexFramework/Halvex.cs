@@ -1,12 +1,11 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using Engine.Audio;
 using Engine.Objects;
-using System.Collections;
-using Engine.Diagnostics;
 using Engine.Runtime;
-using HalvexFramework.AI;
 using HalvexFramework.Abilities;
+using HalvexFramework.AI;
 using HalvexFramework.Animations;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
@@ -14,9 +13,9 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Formulas;
-using HalvexFramework.GUI;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
+using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
@@ -42,7 +41,7 @@ public sealed class Halvex
     public const string BACKUP_PATH = "Assets/_Halvex_Project_Backups/";
 
     private static Halvex? instance;
-    private static readonly object instanceLock = new();
+    private static readonly object InstanceLock = new();
 
     private GameHandler? gameHandler;
     private Battle? battle;
@@ -100,7 +99,7 @@ public sealed class Halvex
         {
             if (instance == null)
             {
-                lock (instanceLock)
+                lock (InstanceLock)
                 {
                     if (instance == null)
                     {
@@ -126,7 +125,7 @@ public sealed class Halvex
             instance.Reinitialize(project);
             return instance;
         }
-        lock (instanceLock)
+        lock (InstanceLock)
         {
             if (instance == null)
             {

@@ -8,9 +8,9 @@ namespace HalvexFramework;
 public sealed class DataHandler
 {
     private static DataHandler? instance;
-    private static readonly object instanceLock = new();
+    private static readonly object InstanceLock = new();
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
-    private static readonly List<Action> slots = new();
+    private static readonly List<Action> Slots = new();
     private static bool missCached;
 
     private HalvexProjectAsset? projectAsset;
@@ -41,7 +41,7 @@ public sealed class DataHandler
             instance.ProjectAsset = project;
             return instance;
         }
-        lock (instanceLock)
+        lock (InstanceLock)
         {
             if (instance == null)
             {
@@ -87,8 +87,8 @@ public sealed class DataHandler
             return;
         }
 
-        // Stored before the first object is made, so each constructor sees only the slots before its own.
-        CoreSettings?[] next = new CoreSettings?[types.Length];
+        // Stored before the first object is made, so each constructor sees only the Slots before its own.
+        var next = new CoreSettings?[types.Length];
         setting = next;
         ForgetSlots();
         ReflectionTypeHandler typeHandler = ReflectionTypeHandler.Instance;
@@ -142,19 +142,19 @@ public sealed class DataHandler
     /// <summary>Lets the look-up cache of one settings class be dropped whenever the loaded objects change.</summary>
     internal static bool Track(Action forget)
     {
-        lock (slots)
+        lock (Slots)
         {
-            slots.Add(forget);
+            Slots.Add(forget);
         }
         return true;
     }
 
     private static void ForgetSlots()
     {
-        lock (slots)
+        lock (Slots)
         {
             missCached = false;
-            foreach (Action forget in slots)
+            foreach (Action forget in Slots)
             {
                 forget();
             }

@@ -1,6 +1,6 @@
 using Engine.Audio;
 using Engine.Diagnostics;
-using Engine.GUI;
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
@@ -20,7 +20,7 @@ public sealed class HalvexCore
 
     private static readonly Vector2 FallbackScreenSize = new(1920, 1080);
     private static HalvexCore? instance;
-    private static readonly object instanceLock = new();
+    private static readonly object InstanceLock = new();
 
     private GameObject? gameObject;
     private AudioSource? audioSource;
@@ -63,7 +63,7 @@ public sealed class HalvexCore
         {
             if (instance == null)
             {
-                lock (instanceLock)
+                lock (InstanceLock)
                 {
                     if (instance == null)
                     {

@@ -28,19 +28,19 @@ public sealed class WindowAudioTests : IDisposable
     [InlineData(null, true)] // no ALSA configuration at all
     public void A_looping_sound_plays_on_a_device_and_a_missing_device_only_warns(string? alsaDevice, bool missing)
     {
-        var alsa = "/dev/null";
+        string alsa = "/dev/null";
         if (alsaDevice != null)
         {
             alsa = Path.Combine(project, "alsa.conf");
             File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\n" + alsaDevice + "\n");
         }
 
-        var result = GameProcess.Run(
+        GameProcess.Result result = GameProcess.Run(
             ["--project", project, "--scene", "Start", "--frames", "20"],
             new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa });
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        var text = result.Output + result.Error;
+        string text = result.Output + result.Error;
         Assert.Equal(missing, text.Contains(NoDeviceWarning, StringComparison.Ordinal));
         // One line of ours, none of the sound libraries' own (ALSA's probes, the window library's AUDIO lines).
         var soundLines = text.Split('\n').Where(line =>
@@ -53,7 +53,7 @@ public sealed class WindowAudioTests : IDisposable
     private static void WriteTone(string path)
     {
         const int rate = 22050;
-        var samples = rate / 4;
+        int samples = rate / 4;
         using var writer = new BinaryWriter(File.Create(path));
         writer.Write("RIFF"u8);
         writer.Write(36 + samples * 2);
@@ -67,7 +67,7 @@ public sealed class WindowAudioTests : IDisposable
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(samples * 2);
-        for (var i = 0; i < samples; i++)
+        for (int i = 0; i < samples; i++)
             writer.Write((short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
     }
 }

@@ -23,9 +23,9 @@ internal readonly unsafe struct AlsaQuiet : IDisposable
     /// <summary>Installs a handler that drops ALSA's messages; the sound library loads the same ALSA.</summary>
     public static AlsaQuiet Begin()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out var library))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(Library, out nint library))
             return default;
-        if (!NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var export))
+        if (!NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint export))
         {
             NativeLibrary.Free(library);
             return default;

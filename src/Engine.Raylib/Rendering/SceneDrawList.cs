@@ -1,5 +1,6 @@
+using Engine.Content;
 using Engine.Mathematics;
-using Engine.Raylib.Assets;
+using Engine.Raylib.Content;
 using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;
@@ -13,11 +14,11 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
     public void Build(Camera camera, IReadOnlyList<Renderer> visible, SceneRenderer scene)
     {
         scene.Clear();
-        var eye = camera.transform.position;
-        for (var i = 0; i < visible.Count; i++)
+        Vector3 eye = camera.transform.position;
+        for (int i = 0; i < visible.Count; i++)
         {
-            var renderer = visible[i];
-            if (TryMake(renderer, out var item))
+            Renderer renderer = visible[i];
+            if (TryMake(renderer, out DrawItem item))
             {
                 item.SortDistance = (renderer.bounds.center - eye).sqrMagnitude;
                 scene.Add(item);
@@ -42,10 +43,10 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
     {
         item = default;
         // The shared material: reading 'material' would give every renderer a copy of its own.
-        var material = renderer.sharedMaterial ?? Renderer.DefaultMaterial;
-        var color = material.color;
-        var texture = material.mainTexture;
-        var world = renderer.transform.localToWorldMatrix;
+        Engine.Content.Material material = renderer.sharedMaterial ?? Renderer.DefaultMaterial;
+        Mathematics.Color color = material.color;
+        Texture? texture = material.mainTexture;
+        Matrix4x4 world = renderer.transform.localToWorldMatrix;
         switch (renderer)
         {
             case MeshRenderer meshRenderer:
@@ -53,7 +54,7 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
                     return false;
                 break;
             case SpriteRenderer spriteRenderer:
-                var size = spriteRenderer.size;
+                Vector2 size = spriteRenderer.size;
                 world *= Matrix4x4.Scale(new Vector3(
                     spriteRenderer.flipX ? -size.x : size.x, spriteRenderer.flipY ? -size.y : size.y, 1f));
                 if (spriteRenderer.sprite is { } sprite)
@@ -73,7 +74,7 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
         }
         item.World = Handedness.Matrix(world);
         item.Color = Handedness.Color(color);
-        if (textures.TryGetTexture(texture, out var gpu))
+        if (textures.TryGetTexture(texture, out Raylib_cs.Texture2D gpu))
             item.Texture = gpu;
         item.Transparent = color.a < 1f || item.DoubleSided;
         return true;

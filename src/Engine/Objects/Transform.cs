@@ -18,8 +18,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     // Every pose or parent change takes a fresh stamp, so a watcher can tell whether a chain moved since it last
     // looked by comparing stamps instead of values.
-    private static long s_poseClock;
-    private static long s_watchedPoseClock;
+    private static long poseClockValue;
+    private static long watchedPoseClockValue;
     internal long poseStamp;
     // Watched transforms in this subtree, itself included: only their moves advance the watched clock.
     private int watchersBelow;
@@ -35,10 +35,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
     private Vector3 cachedScale;
 
     /// <summary>The latest stamp taken by any transform.</summary>
-    internal static long poseClock => s_poseClock;
+    internal static long poseClock => poseClockValue;
 
     /// <summary>Advances only when a watched transform or one of its ancestors changes pose or parent.</summary>
-    internal static long watchedPoseClock => s_watchedPoseClock;
+    internal static long watchedPoseClock => watchedPoseClockValue;
 
     /// <summary>The parent link; every change to it drops the world pose cached here and below.</summary>
     internal Transform? parentTransform
@@ -233,8 +233,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     private void Stamp()
     {
-        poseStamp = ++s_poseClock;
-        if (watchersBelow != 0) s_watchedPoseClock = poseStamp;
+        poseStamp = ++poseClockValue;
+        if (watchersBelow != 0) watchedPoseClockValue = poseStamp;
         DropWorldPose();
     }
 
@@ -459,7 +459,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
-        Quaternion q = Quaternion.Euler(eulers);
+        var q = Quaternion.Euler(eulers);
         if (relativeTo == Space.Self) localRotation = localRotationValue * q;
         else rotation = q * rotation;
     }
@@ -474,7 +474,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public void RotateAround(Vector3 point, Vector3 axis, float angle)
     {
-        Quaternion q = Quaternion.AngleAxis(angle, axis);
+        var q = Quaternion.AngleAxis(angle, axis);
         position = point + q * (position - point);
         rotation = q * rotation;
     }

@@ -1,5 +1,5 @@
-using Engine.GUI;
-using Engine.Input;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -21,7 +21,7 @@ public static class EngineHost
     static EngineHost()
     {
         // Templates are assets like any other: Assets.Load<GameObject>("Prefabs/X.prefab.json").
-        Assets.Assets.RegisterLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
+        Assets.RegisterLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
     }
 
     public static IBackend? Backend => backend;
@@ -30,7 +30,7 @@ public static class EngineHost
     public static bool InFrame { get; private set; }
 
     /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
-    public static GUICommandList GUICommands => GUI.GUI.Commands;
+    public static GUICommandList GUICommands => GUI.Commands;
 
     /// <summary>Clears all engine state and starts on the backend (installing its services) and project folder.</summary>
     public static void Initialize(IBackend backend, string projectFolder)
@@ -56,7 +56,7 @@ public static class EngineHost
             b.BeginFrame();
             Time.BeginFrame();
             Screen.Update(b.ScreenWidth, b.ScreenHeight);
-            Input.Input.BeginFrame(Time.unscaledDeltaTime);
+            Input.BeginFrame(Time.unscaledDeltaTime);
             SceneManager.AdvanceBackgroundLoads();
 
             World.RunStarts();
@@ -67,9 +67,9 @@ public static class EngineHost
             BuildRenderFrame();
             b.RenderScene(Frame);
 
-            GUI.GUI.BeginFrame(Screen.width, Screen.height);
+            GUI.BeginFrame(Screen.width, Screen.height);
             World.RunGUI();
-            GUI.GUI.EndFrame();
+            GUI.EndFrame();
             b.RenderGUI(GUICommands);
 
             World.ResumeRoutines(true);
@@ -139,12 +139,12 @@ public static class EngineHost
         Frame.renderers.Clear();
         Frame.lights.Clear();
         GUICommands.Clear();
-        Physics.Physics.Reset();
-        Physics.Physics2D.Reset();
+        Physics.Reset();
+        Physics2D.Reset();
         LayerMask.ResetNames();
         Time.Reset();
         Screen.Reset();
-        Input.Input.Reset();
+        Input.Reset();
         Application.Reset();
     }
 
@@ -152,18 +152,18 @@ public static class EngineHost
     private static void InstallServices(IBackend b)
     {
         Time.Start(b.Clock);
-        Input.Input.Source = b.Input;
-        Assets.Assets.Backend = b.Assets;
-        GUI.GUI.FontMetrics = b.FontMetrics;
+        Input.Source = b.Input;
+        Assets.Backend = b.Assets;
+        GUI.FontMetrics = b.FontMetrics;
     }
 
     /// <summary>Back to the headless services: no clock, no input, no device objects, fixed-advance text.</summary>
     private static void RemoveServices()
     {
         Time.StopClock();
-        Input.Input.Source = null;
-        Assets.Assets.Backend = Assets.HeadlessAssetBackend.Instance;
-        GUI.GUI.FontMetrics = GUI.FixedAdvanceFontMetrics.Default;
+        Input.Source = null;
+        Assets.Backend = Content.HeadlessAssetBackend.Instance;
+        GUI.FontMetrics = ImmediateGUI.FixedAdvanceFontMetrics.Default;
     }
 
     private static void BuildRenderFrame()

@@ -1,7 +1,7 @@
-using Engine.Assets;
 using Engine.Audio;
-using Engine.GUI;
-using Engine.Input;
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Rendering;
 using Engine.Timing;
 

@@ -9,7 +9,7 @@ namespace Engine.Scenes;
 public static class SceneAssets
 {
     /// <summary>Loads an asset of the given type by relative path; throws when it cannot.</summary>
-    public static Func<Type, string, EngineObject> Resolver { get; set; } = Assets.Assets.Load;
+    public static Func<Type, string, EngineObject> Resolver { get; set; } = Assets.Load;
 
     internal static EngineObject Load(Type type, string relativePath) => Resolver(type, relativePath);
 }

@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Engine.Input;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Runtime;
 

@@ -6,7 +6,7 @@ namespace HalvexFramework.Game;
 public class MusicHandler
 {
     private static MusicHandler? instance;
-    private static readonly object instanceLock = new();
+    private static readonly object InstanceLock = new();
 
     public MusicHandler()
     {
@@ -24,7 +24,7 @@ public class MusicHandler
         {
             if (instance == null)
             {
-                lock (instanceLock)
+                lock (InstanceLock)
                 {
                     if (instance == null)
                     {

@@ -7,7 +7,7 @@ namespace HalvexFramework.Game;
 public class SaveGameHandler
 {
     private static SaveGameHandler? instance;
-    private static readonly object instanceLock = new();
+    private static readonly object InstanceLock = new();
 
     public SaveGameHandler()
     {
@@ -25,7 +25,7 @@ public class SaveGameHandler
         {
             if (instance == null)
             {
-                lock (instanceLock)
+                lock (InstanceLock)
                 {
                     if (instance == null)
                     {

@@ -46,7 +46,7 @@ public class TransformWorldCacheTests : EngineFixture
     /// <summary>The world pose computed from the local values of the chain, with nothing cached.</summary>
     private static void AssertCurrent(Transform t)
     {
-        Matrix4x4 m = Matrix4x4.TRS(t.localPosition, t.localRotation, t.localScale);
+        var m = Matrix4x4.TRS(t.localPosition, t.localRotation, t.localScale);
         Quaternion q = t.localRotation;
         Vector3 s = t.localScale;
         for (Transform? p = t.parent; p is not null; p = p.parent)

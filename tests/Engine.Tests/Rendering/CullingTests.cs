@@ -14,7 +14,7 @@ public class CullingTests : EngineFixture
     {
         var go = new GameObject(name);
         go.transform.SetPositionAndRotation(position, rotation);
-        var camera = go.AddComponent<Camera>();
+        Camera camera = go.AddComponent<Camera>();
         camera.orthographic = orthographic;
         camera.fieldOfView = 60f;
         camera.orthographicSize = 5f;
@@ -27,7 +27,7 @@ public class CullingTests : EngineFixture
     /// <summary>An axis-aligned box renderer with the given world centre and size.</summary>
     private static MeshRenderer Box(Vector3 center, Vector3 size, int layer = 0)
     {
-        GameObject go = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        var go = GameObject.CreatePrimitive(PrimitiveType.Cube);
         go.transform.position = center;
         go.transform.localScale = size;
         go.layer = layer;

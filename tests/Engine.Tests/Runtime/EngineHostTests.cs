@@ -5,12 +5,12 @@ using Engine.Runtime;
 using Engine.Tests.Audio;
 using Engine.Timing;
 
-namespace Engine.Tests.Runtime;
-
 // Inside the namespace so the types win over the namespaces of the same names.
-using Engine.Assets;
-using Engine.GUI;
-using Engine.Input;
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
+
+namespace Engine.Tests.Runtime;
 
 public class EngineHostTests : EngineFixture
 {
@@ -56,7 +56,7 @@ public class EngineHostTests : EngineFixture
         Assert.Equal(3, EngineHost.Run(3));
 
         new GameObject("cam", typeof(Camera));
-        var off = new GameObject("off").AddComponent<Camera>();
+        Camera off = new GameObject("off").AddComponent<Camera>();
         off.enabled = false;
         new GameObject("quitter").AddComponent<Quitter>();
         Assert.Equal(2, EngineHost.Run(10));
