@@ -1,0 +1,130 @@
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.GUI;
+using Engine.Runtime;
+using Engine.Storage;
+using HalvexFramework;
+using HalvexFramework.Utilities;
+
+namespace TestSupport;
+
+/// <summary>
+/// One test's headless game: a fresh scratch folder with a project folder of its own, a headless backend,
+/// the engine started on them (unless asked not to), and a log that fails the test on an error it did not
+/// expect. Engine and framework state is reset when it starts and again when it is disposed, so nothing a
+/// test leaves behind reaches the next one. Use one per test: as a field of the test class (disposed by the
+/// class's Dispose) or as the test class's base.
+/// </summary>
+public class HeadlessFixture : IDisposable
+{
+    private static HeadlessFixture? current;
+
+    private bool disposed;
+
+    public HeadlessFixture(int width = 800, int height = 600, double frameStep = 0.1, bool startEngine = true)
+    {
+        ResetState();
+        current = this;
+        Scratch = TestFolder.Create("test");
+        Project = Scratch.Subfolder("project");
+        // Saves and preferences stay in the scratch folder, never the user's own folders.
+        AppFolders.DataHome = Scratch.Subfolder("data").Path;
+        AppFolders.ConfigHome = Scratch.Subfolder("config").Path;
+        SecurityKeys.EnvironmentVariable = GetEnvironmentVariable;
+        Engine.Diagnostics.Log.Sink = Log;
+        Backend = new HeadlessBackend(width, height, frameStep);
+        if (startEngine)
+        {
+            StartEngine();
+        }
+    }
+
+    /// <summary>The test's own folder: the project, and the data and config folders beside it.</summary>
+    public TestFolder Scratch { get; }
+
+    /// <summary>The project folder the engine runs on (<c>Application.projectPath</c>).</summary>
+    public TestFolder Project { get; }
+
+    public HeadlessBackend Backend { get; }
+
+    /// <summary>Everything logged since the fixture started.</summary>
+    public TestLog Log { get; } = new();
+
+    /// <summary>
+    /// The environment the game sees, empty at the start; the process environment is never read.
+    /// Pass <see cref="GetEnvironmentVariable"/> where code takes an environment look-up.
+    /// </summary>
+    public Dictionary<string, string> EnvironmentVariables { get; } = new(StringComparer.Ordinal);
+
+    public string? GetEnvironmentVariable(string name) => EnvironmentVariables.GetValueOrDefault(name);
+
+    /// <summary>Starts (or restarts) the engine on the backend and the project folder, or another folder.</summary>
+    public void StartEngine(string? projectFolder = null) => EngineHost.Initialize(Backend, projectFolder ?? Project.Path);
+
+    /// <summary>Runs engine frames; each moves the clock by the backend's frame step.</summary>
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            EngineHost.RunFrame();
+        }
+    }
+
+    /// <summary>Starts the framework on a project of these data files (none: every file at its defaults).</summary>
+    public Halvex StartFramework(params (string Key, DataObject Data)[] files) => Halvex.Initialize(TestProject.Create(files));
+
+    /// <summary>Errors logged until the returned log is disposed are expected; the test checks them there.</summary>
+    public ExpectedLog ExpectErrors() => Log.Expect();
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        try
+        {
+            Dispose(true);
+        }
+        finally
+        {
+            if (current == this)
+            {
+                ResetState();
+                current = null;
+            }
+
+            // Back to the process defaults rather than what was there before: that may be a leak of an earlier test.
+            Engine.Diagnostics.Log.Sink = new ConsoleLogSink();
+            SecurityKeys.EnvironmentVariable = Environment.GetEnvironmentVariable;
+            AppFolders.Reset();
+            Scratch.Dispose();
+            GC.SuppressFinalize(this);
+        }
+
+        IReadOnlyList<string> unexpected = Log.UnexpectedErrors;
+        if (unexpected.Count > 0)
+        {
+            throw new UnexpectedErrorException(unexpected);
+        }
+    }
+
+    /// <summary>For test classes built on the fixture: their own clean-up, run before the state is reset.</summary>
+    protected virtual void Dispose(bool disposing)
+    {
+    }
+
+    // Framework first: its handlers hold engine objects.
+    private static void ResetState()
+    {
+        Halvex.Reset();
+        PluginRegistry.Clear();
+        EngineFunctionRegistry.Clear();
+        EngineHost.Reset();
+        Assets.Reset();
+        GUI.Reset();
+        Preferences.FilePath = null;
+    }
+}
