@@ -31,7 +31,7 @@ public class HeadlessFixture : IDisposable
         AppFolders.DataHome = Scratch.Subfolder("data").Path;
         AppFolders.ConfigHome = Scratch.Subfolder("config").Path;
         SecurityKeys.EnvironmentVariable = GetEnvironmentVariable;
-        Engine.Diagnostics.Log.Sink = Log;
+        Engine.Diagnostics.Log.Sink = Logged;
         Backend = new HeadlessBackend(width, height, frameStep);
         if (startEngine)
         {
@@ -47,8 +47,8 @@ public class HeadlessFixture : IDisposable
 
     public HeadlessBackend Backend { get; }
 
-    /// <summary>Everything logged since the fixture started.</summary>
-    public TestLog Log { get; } = new();
+    /// <summary>Everything logged since the fixture started (warnings and infos too).</summary>
+    public TestLog Logged { get; } = new();
 
     /// <summary>
     /// The environment the game sees, empty at the start; the process environment is never read.
@@ -74,7 +74,7 @@ public class HeadlessFixture : IDisposable
     public Halvex StartFramework(params (string Key, DataObject Data)[] files) => Halvex.Initialize(TestProject.Create(files));
 
     /// <summary>Errors logged until the returned log is disposed are expected; the test checks them there.</summary>
-    public ExpectedLog ExpectErrors() => Log.Expect();
+    public ExpectedLog ExpectErrors() => Logged.Expect();
 
     public void Dispose()
     {
@@ -104,7 +104,7 @@ public class HeadlessFixture : IDisposable
             GC.SuppressFinalize(this);
         }
 
-        IReadOnlyList<string> unexpected = Log.UnexpectedErrors;
+        IReadOnlyList<string> unexpected = Logged.UnexpectedErrors;
         if (unexpected.Count > 0)
         {
             throw new UnexpectedErrorException(unexpected);

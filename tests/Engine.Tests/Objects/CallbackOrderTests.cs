@@ -2,7 +2,7 @@ using Engine.Objects;
 
 namespace Engine.Tests.Objects;
 
-public class CallbackOrderTests : EngineFixture
+public class CallbackOrderTests : HeadlessFixture
 {
     private readonly List<string> log = new();
 
@@ -133,7 +133,7 @@ public class CallbackOrderTests : EngineFixture
     [Fact]
     public void AnExceptionInOneCallbackIsLoggedAndTheOthersStillRun()
     {
-        using var capture = Engine.Diagnostics.Log.Capture();
+        using var capture = ExpectErrors();
         new GameObject("bad").AddComponent<Thrower>();
         Add(new GameObject("good"), "good");
         Frames(1);

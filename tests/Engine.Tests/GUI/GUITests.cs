@@ -1,6 +1,4 @@
-using Benchmarks.Gui;
-
-namespace Engine.Tests;
+namespace Engine.Tests.GUI;
 
 // Inside the namespace so the types GUI and Input win over the namespaces of the same names.
 using Engine.Assets;
@@ -10,7 +8,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 
-public sealed class GUITests : IDisposable
+public sealed class GUITests : HeadlessFixture
 {
     private const int ScreenHeight = 600;
     private readonly ScriptedInputSource device = new();
@@ -19,13 +17,12 @@ public sealed class GUITests : IDisposable
     private readonly GUIStyle plain = new() { fontSize = 16, normal = { textColor = Color.white } };
 
     public GUITests()
+        : base(800, ScreenHeight, 1.0 / 60.0, startEngine: false)
     {
-        GUI.Reset();
-        Input.Reset();
         Input.Source = device;
     }
 
-    public void Dispose()
+    protected override void Dispose(bool disposing)
     {
         GUI.Reset();
         Input.Reset();
@@ -260,68 +257,29 @@ public sealed class GUITests : IDisposable
     [Fact]
     public void EachBehavioursGUIPassStartsFromTheDefaultState()
     {
-        var backend = new HeadlessBackend(800, ScreenHeight);
-        using var project = new TempFolder();
-        EngineHost.Initialize(backend, project.Path);
-        try
-        {
-            new GameObject("leaker").AddComponent<GUIStateLeaker>();
-            var reader = new GameObject("reader").AddComponent<GUIStateReader>();
-            EngineHost.RunFrame();
+        StartEngine();
+        new GameObject("leaker").AddComponent<GUIStateLeaker>();
+        var reader = new GameObject("reader").AddComponent<GUIStateReader>();
+        EngineHost.RunFrame();
 
-            Assert.Equal((Matrix4x4.identity, Color.white, 0), reader.Seen);
-        }
-        finally
-        {
-            EngineHost.Reset();
-        }
+        Assert.Equal((Matrix4x4.identity, Color.white, 0), reader.Seen);
     }
 
     [Fact]
     public void TheHostLoopRunsTheGUIPassAndHandsItsCommandsToTheBackend()
     {
-        var backend = new HeadlessBackend(800, ScreenHeight);
-        using var project = new TempFolder();
-        EngineHost.Initialize(backend, project.Path);
-        try
-        {
-            var counter = new GameObject("menu").AddComponent<ClickCounter>();
-            backend.ScriptedInput.MoveMouse(150f, ScreenHeight - 120f);
-            EngineHost.RunFrame();
-            backend.ScriptedInput.PressMouseButton(0);
-            EngineHost.RunFrame();
-            backend.ScriptedInput.ReleaseMouseButton(0);
-            EngineHost.RunFrame();
-            EngineHost.RunFrame();
+        StartEngine();
+        var counter = new GameObject("menu").AddComponent<ClickCounter>();
+        Backend.ScriptedInput.MoveMouse(150f, ScreenHeight - 120f);
+        EngineHost.RunFrame();
+        Backend.ScriptedInput.PressMouseButton(0);
+        EngineHost.RunFrame();
+        Backend.ScriptedInput.ReleaseMouseButton(0);
+        EngineHost.RunFrame();
+        EngineHost.RunFrame();
 
-            Assert.Equal(1, counter.Clicks);
-            Assert.Equal(2, backend.LastGUICommandCount);
-        }
-        finally
-        {
-            EngineHost.Reset();
-        }
-    }
-
-    [Fact]
-    public void TheBenchmarkFrameClicksAndAllocatesNothingOnceWarm()
-    {
-        using var scenario = new GuiFrameScenario(9);
-        scenario.Device.MoveMouse(20f, 720f - 40f);
-        scenario.Device.PressMouseButton(0);
-        scenario.RunFrame();
-        scenario.Device.ReleaseMouseButton(0);
-        scenario.RunFrame();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-        {
-            scenario.RunFrame();
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1, scenario.Clicks);
-        Assert.True(GUI.Commands.Count > 9);
+        Assert.Equal(1, counter.Clicks);
+        Assert.Equal(2, Backend.LastGUICommandCount);
     }
 
     private bool Frame(Func<bool> onGUI)

@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 
-namespace Engine.Tests;
+namespace Engine.Tests.GUI;
 
 /// <summary>Records the GUI state its own GUI pass starts with.</summary>
 public sealed class GUIStateReader : Behaviour

@@ -5,19 +5,20 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Physics;
 
 // Inside Engine.* the bare name would bind to the Engine.Physics namespace.
 using Physics = Engine.Physics.Physics;
 using Physics2D = Engine.Physics.Physics2D;
 
-public class PhysicsQueryTests : IDisposable
+public class PhysicsQueryTests : HeadlessFixture
 {
     private const float Tolerance = 1e-4f;
 
-    public PhysicsQueryTests() => PhysicsScene.Reset();
-
-    public void Dispose() => PhysicsScene.Reset();
+    public PhysicsQueryTests()
+        : base(startEngine: false)
+    {
+    }
 
     [Theory]
     [InlineData("BoxCollider", typeof(BoxCollider))]
@@ -32,32 +33,22 @@ public class PhysicsQueryTests : IDisposable
     [Fact]
     public void A_scene_file_places_colliders_with_their_fields()
     {
-        string folder = Directory.CreateTempSubdirectory("physics-scene-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(folder, "Scenes"));
-            File.WriteAllText(Path.Combine(folder, "Scenes", "Arena.scene.json"), """
-                { "objects": [
-                  { "name": "Wall", "layer": 4, "position": [0, 0, 10],
-                    "components": [ { "type": "BoxCollider", "fields": { "size": [2, 2, 4], "isTrigger": true } } ] },
-                  { "name": "Coin", "position": [6, 0, 0],
-                    "components": [ { "type": "CircleCollider2D", "fields": { "radius": 2, "offset": [0, 1] } } ] }
-                ] }
-                """);
-            EngineHost.Initialize(new HeadlessBackend(320, 200), folder);
-            SceneManager.LoadScene("Arena", LoadSceneMode.Single);
+        Project.Write("Scenes/Arena.scene.json", """
+            { "objects": [
+              { "name": "Wall", "layer": 4, "position": [0, 0, 10],
+                "components": [ { "type": "BoxCollider", "fields": { "size": [2, 2, 4], "isTrigger": true } } ] },
+              { "name": "Coin", "position": [6, 0, 0],
+                "components": [ { "type": "CircleCollider2D", "fields": { "radius": 2, "offset": [0, 1] } } ] }
+            ] }
+            """);
+        StartEngine();
+        SceneManager.LoadScene("Arena", LoadSceneMode.Single);
 
-            Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out RaycastHit hit, 100f, 1 << 4));
-            Assert.Equal("Wall", hit.collider!.name);
-            Assert.Equal(8f, hit.distance, Tolerance);
-            Assert.True(hit.collider.isTrigger);
-            Assert.Equal(4f, Physics2D.Raycast(new Vector2(0f, 1f), Vector2.right).distance, Tolerance);
-        }
-        finally
-        {
-            PhysicsScene.Reset();
-            Directory.Delete(folder, true);
-        }
+        Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward, out RaycastHit hit, 100f, 1 << 4));
+        Assert.Equal("Wall", hit.collider!.name);
+        Assert.Equal(8f, hit.distance, Tolerance);
+        Assert.True(hit.collider.isTrigger);
+        Assert.Equal(4f, Physics2D.Raycast(new Vector2(0f, 1f), Vector2.right).distance, Tolerance);
     }
 
     [Fact]

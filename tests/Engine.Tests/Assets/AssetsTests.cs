@@ -4,18 +4,18 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Assets;
 
 // Inside the namespace so the types Assets and GUI win over the namespaces of the same names.
 using Engine.Assets;
 using Engine.GUI;
 
-public sealed class AssetsTests : IDisposable
+public sealed class AssetsTests : HeadlessFixture
 {
-    private readonly TempFolder project = new();
     private readonly RecordingAssetBackend backend = new();
 
     public AssetsTests()
+        : base(startEngine: false)
     {
         Write("Textures/stone.png", Png(64, 32));
         Write("Textures/tile.bmp", Bmp(16, -8));
@@ -24,17 +24,8 @@ public sealed class AssetsTests : IDisposable
         Write("Fonts/Main.ttf", [0, 1, 0, 0]);
         Write("Audio/beep.wav", Wave(channels: 2, frequency: 44100, bitsPerSample: 16, seconds: 0.5f));
         Write("Audio/theme.ogg", Encoding.ASCII.GetBytes("OggS"));
-        Assets.Reset();
         Assets.Backend = backend;
-        Assets.Initialize(project.Path);
-        GUI.Reset();
-    }
-
-    public void Dispose()
-    {
-        Assets.Reset();
-        GUI.Reset();
-        project.Dispose();
+        Assets.Initialize(Project.Path);
     }
 
     [Theory]
@@ -46,7 +37,7 @@ public sealed class AssetsTests : IDisposable
         var texture = Assets.Load<Texture2D>(path);
 
         Assert.Equal((name, width, height), (texture.name, texture.width, texture.height));
-        Assert.Equal(Path.Combine(project.Path, path), texture.sourcePath);
+        Assert.Equal(Path.Combine(Project.Path, path), texture.sourcePath);
         Assert.Same(texture, Assets.Load<Texture>(path));
         Assert.Same(texture, Assert.Single(backend.Created));
     }
@@ -109,7 +100,7 @@ public sealed class AssetsTests : IDisposable
     {
         var font = Assets.Load<Font>("Fonts/Main.ttf");
         var clip = Assets.Load<AudioClip>("Audio/beep.wav");
-        Assert.Equal(Path.Combine(project.Path, "Fonts", "Main.ttf"), font.sourcePath);
+        Assert.Equal(Path.Combine(Project.Path, "Fonts", "Main.ttf"), font.sourcePath);
         Assert.Equal([font, clip], backend.Created);
 
         Assets.UnloadAll();
@@ -251,30 +242,23 @@ public sealed class AssetsTests : IDisposable
     {
         Assets.Reset();
         Assert.Contains("Assets.Initialize", Assert.Throws<InvalidOperationException>(() => Assets.Load<Font>("Fonts/Main.ttf")).Message);
-        Assert.Throws<DirectoryNotFoundException>(() => Assets.Initialize(project.Combine("nowhere")));
+        Assert.Throws<DirectoryNotFoundException>(() => Assets.Initialize(Project.Combine("nowhere")));
 
-        EngineHost.Initialize(new HeadlessBackend(), project.Path);
-        try
-        {
-            var font = Assets.Load<Font>("Fonts/Main.ttf");
-            Assert.Equal(Path.Combine(project.Path, "Fonts", "Main.ttf"), font.sourcePath);
+        StartEngine();
+        var font = Assets.Load<Font>("Fonts/Main.ttf");
+        Assert.Equal(Path.Combine(Project.Path, "Fonts", "Main.ttf"), font.sourcePath);
 
-            using var other = new TempFolder();
-            EngineHost.Initialize(new HeadlessBackend(), other.Path);
-            Assert.Throws<FileNotFoundException>(() => Assets.Load<Font>("Fonts/Main.ttf"));
-            Assert.True(EngineObject.IsMissing(font));
-        }
-        finally
-        {
-            EngineHost.Reset();
-        }
+        using var other = TestFolder.Create("other");
+        StartEngine(other.Path);
+        Assert.Throws<FileNotFoundException>(() => Assets.Load<Font>("Fonts/Main.ttf"));
+        Assert.True(EngineObject.IsMissing(font));
     }
 
     private void Write(string relativePath, string text) => Write(relativePath, Encoding.UTF8.GetBytes(text));
 
     private void Write(string relativePath, byte[] bytes)
     {
-        var path = project.Combine(relativePath.Split('/'));
+        var path = Project.Combine(relativePath.Split('/'));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
     }

@@ -2,21 +2,22 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Physics;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Physics;
 
 // Inside Engine.* the bare name would bind to the Engine.Physics namespace.
 using Physics = Engine.Physics.Physics;
 using Physics2D = Engine.Physics.Physics2D;
 
 /// <summary>Queries skip unmoved scenes, so every kind of change between two queries must still be seen.</summary>
-public class PhysicsMoveTrackingTests : IDisposable
+public class PhysicsMoveTrackingTests : HeadlessFixture
 {
     private const float Tolerance = 1e-4f;
     private const float Miss = -1f;
 
-    public PhysicsMoveTrackingTests() => PhysicsScene.Reset();
-
-    public void Dispose() => PhysicsScene.Reset();
+    public PhysicsMoveTrackingTests()
+        : base(startEngine: false)
+    {
+    }
 
     // Far-off colliders: with many of them queries go through the bounds tree instead of a scan.
     private static void AddBystanders(int count)

@@ -2,23 +2,14 @@ using Engine.Diagnostics;
 using Engine.Runtime;
 using Engine.Storage;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Storage;
 
-public sealed class PreferencesTests : IDisposable
+public sealed class PreferencesTests : HeadlessFixture
 {
-    private readonly TempFolder folder = new();
-
     public PreferencesTests()
+        : base(startEngine: false)
     {
-        Preferences.FilePath = folder.Combine("prefs", Preferences.FileName);
-    }
-
-    public void Dispose()
-    {
-        Preferences.Forget();
-        Preferences.FilePath = null;
-        AppFolders.Reset();
-        folder.Dispose();
+        Preferences.FilePath = Scratch.Combine("prefs", Preferences.FileName);
     }
 
     [Fact]
@@ -45,8 +36,7 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void ShuttingTheHostDownSavesPendingChanges()
     {
-        using var project = new TempFolder();
-        EngineHost.Initialize(new HeadlessBackend(), project.Path);
+        StartEngine();
         Preferences.SetInt("musicVolume", 4);
         EngineHost.Shutdown();
         EngineHost.Reset();
@@ -90,7 +80,7 @@ public sealed class PreferencesTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, """{ "good": { "int": 5 }, "bad": { "int": "five" }, "worse": 12 }""");
 
-        using var log = Log.Capture();
+        using var log = ExpectErrors();
         Assert.Equal(5, Preferences.GetInt("good"));
         Assert.False(Preferences.HasKey("bad"));
 
@@ -107,7 +97,7 @@ public sealed class PreferencesTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, "{ not json");
 
-        using var log = Log.Capture();
+        using var log = ExpectErrors();
         Assert.False(Preferences.HasKey("anything"));
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
     }
@@ -122,7 +112,7 @@ public sealed class PreferencesTests : IDisposable
         // A directory where the temporary file goes makes the write fail.
         Directory.CreateDirectory(Preferences.FilePath + ".tmp");
         Preferences.SetInt("a", 2);
-        using var log = Log.Capture();
+        using var log = ExpectErrors();
 
         Assert.False(Preferences.Save());
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
@@ -137,13 +127,13 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void TheDefaultFileLivesInTheConfigFolder()
     {
-        AppFolders.ConfigHome = folder.Combine("config");
+        AppFolders.ConfigHome = Scratch.Combine("config");
         AppFolders.AppName = "PrefsTest";
         Preferences.FilePath = null;
 
         Preferences.SetInt("x", 1);
         Preferences.Save();
 
-        Assert.True(File.Exists(folder.Combine("config", "PrefsTest", Preferences.FileName)));
+        Assert.True(File.Exists(Scratch.Combine("config", "PrefsTest", Preferences.FileName)));
     }
 }

@@ -1,21 +1,19 @@
-namespace Engine.Tests;
+namespace Engine.Tests.Input;
 
 // Inside the namespace so the type Input wins over the namespace Engine.Input.
 using Engine.Input;
 using Engine.Mathematics;
 
-public sealed class InputTests : IDisposable
+public sealed class InputTests : HeadlessFixture
 {
     private const float Frame = 0.1f;
     private readonly ScriptedInputSource device = new();
 
     public InputTests()
+        : base(startEngine: false)
     {
-        Input.Reset();
         Input.Source = device;
     }
-
-    public void Dispose() => Input.Reset();
 
     [Theory]
     [InlineData(KeyCode.A)]

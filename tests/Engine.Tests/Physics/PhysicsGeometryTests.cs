@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Physics;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Physics;
 
 public class PhysicsGeometryTests
 {

@@ -3,13 +3,13 @@ using Engine.Objects;
 using Engine.Physics;
 using Engine.Runtime;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Physics;
 
 // Inside Engine.* the bare name would bind to the Engine.Physics namespace.
 using Physics = Engine.Physics.Physics;
 using Physics2D = Engine.Physics.Physics2D;
 
-/// <summary>Builds small physics scenes in code and clears the engine between tests.</summary>
+/// <summary>Builds small physics scenes in code; <see cref="Reset"/> clears the scene in the middle of a test.</summary>
 internal static class PhysicsScene
 {
     public static void Reset()

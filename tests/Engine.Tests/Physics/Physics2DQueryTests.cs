@@ -2,19 +2,20 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Physics;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Physics;
 
 // Inside Engine.* the bare name would bind to the Engine.Physics namespace.
 using Physics = Engine.Physics.Physics;
 using Physics2D = Engine.Physics.Physics2D;
 
-public class Physics2DQueryTests : IDisposable
+public class Physics2DQueryTests : HeadlessFixture
 {
     private const float Tolerance = 1e-4f;
 
-    public Physics2DQueryTests() => PhysicsScene.Reset();
-
-    public void Dispose() => PhysicsScene.Reset();
+    public Physics2DQueryTests()
+        : base(startEngine: false)
+    {
+    }
 
     [Fact]
     public void Nearest_hit_in_the_plane_with_point_normal_and_fraction()

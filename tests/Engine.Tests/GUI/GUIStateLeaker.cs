@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 
-namespace Engine.Tests;
+namespace Engine.Tests.GUI;
 
 /// <summary>Leaves a scaled matrix, a tint and a depth behind after its GUI pass.</summary>
 public sealed class GUIStateLeaker : Behaviour

@@ -1,6 +1,6 @@
 using Engine.Objects;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Assets;
 
 /// <summary>An asset kind the engine does not know, served through a registered loader.</summary>
 public sealed class TestAsset : EngineObject

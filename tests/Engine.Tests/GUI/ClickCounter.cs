@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 
-namespace Engine.Tests;
+namespace Engine.Tests.GUI;
 
 /// <summary>Draws one button in its GUI pass and counts its clicks.</summary>
 public sealed class ClickCounter : Behaviour

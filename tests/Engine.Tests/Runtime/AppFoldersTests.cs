@@ -1,10 +1,10 @@
 using Engine.Runtime;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Runtime;
 
 public sealed class AppFoldersTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly TestFolder folder = TestFolder.Create("folders");
     private readonly Dictionary<string, string?> savedVariables = new();
 
     public void Dispose()

@@ -1,7 +1,7 @@
 using Engine.Assets;
 using Engine.Objects;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Assets;
 
 /// <summary>Records what the loader asks of a device backend.</summary>
 public sealed class RecordingAssetBackend : IAssetBackend
