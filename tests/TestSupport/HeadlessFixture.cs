@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.GUI;
@@ -12,13 +13,14 @@ namespace TestSupport;
 /// One test's headless game: a fresh scratch folder with a project folder of its own, a headless backend,
 /// the engine started on them (unless asked not to), and a log that fails the test on an error it did not
 /// expect. Engine and framework state is reset when it starts and again when it is disposed, so nothing a
-/// test leaves behind reaches the next one. Use one per test: as a field of the test class (disposed by the
-/// class's Dispose) or as the test class's base.
+/// test leaves behind reaches the next one. One per test: the test class's base, a field of the test class
+/// (disposed by its Dispose), or a using variable in the test.
 /// </summary>
 public class HeadlessFixture : IDisposable
 {
     private static HeadlessFixture? current;
 
+    private Exception? failure;
     private bool disposed;
 
     public HeadlessFixture(int width = 800, int height = 600, double frameStep = 0.1, bool startEngine = true)
@@ -33,6 +35,7 @@ public class HeadlessFixture : IDisposable
         SecurityKeys.EnvironmentVariable = GetEnvironmentVariable;
         Engine.Diagnostics.Log.Sink = Logged;
         Backend = new HeadlessBackend(width, height, frameStep);
+        AppDomain.CurrentDomain.FirstChanceException += NoteFailure;
         if (startEngine)
         {
             StartEngine();
@@ -70,6 +73,13 @@ public class HeadlessFixture : IDisposable
         }
     }
 
+    /// <summary>Resizes the window and runs one frame, so the engine sees the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        Backend.Resize(width, height);
+        EngineHost.RunFrame();
+    }
+
     /// <summary>Starts the framework on a project of these data files (none: every file at its defaults).</summary>
     public Halvex StartFramework(params (string Key, DataObject Data)[] files) => Halvex.Initialize(TestProject.Create(files));
 
@@ -84,6 +94,7 @@ public class HeadlessFixture : IDisposable
         }
 
         disposed = true;
+        AppDomain.CurrentDomain.FirstChanceException -= NoteFailure;
         try
         {
             Dispose(true);
@@ -107,13 +118,23 @@ public class HeadlessFixture : IDisposable
         IReadOnlyList<string> unexpected = Logged.UnexpectedErrors;
         if (unexpected.Count > 0)
         {
-            throw new UnexpectedErrorException(unexpected);
+            throw new UnexpectedErrorException(unexpected, failure);
         }
     }
 
     /// <summary>For test classes built on the fixture: their own clean-up, run before the state is reset.</summary>
     protected virtual void Dispose(bool disposing)
     {
+    }
+
+    // A fixture disposed by a using statement while an assertion fails would replace that failure with its
+    // own; noting the failure lets the fixture's exception carry it.
+    private void NoteFailure(object? sender, FirstChanceExceptionEventArgs e)
+    {
+        if (failure == null && e.Exception.GetType().FullName?.StartsWith("Xunit.Sdk.", StringComparison.Ordinal) == true)
+        {
+            failure = e.Exception;
+        }
     }
 
     // Framework first: its handlers hold engine objects.

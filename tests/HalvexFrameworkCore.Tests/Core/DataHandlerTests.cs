@@ -11,7 +11,7 @@ public class DataHandlerTests
     [Fact]
     public void Each_settings_object_sees_those_before_it_and_none_after()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
 
         data.LoadProject(data.ProjectAsset);
@@ -31,7 +31,7 @@ public class DataHandlerTests
     [Fact]
     public void A_reload_answers_with_the_new_objects_also_for_a_base_class()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
         data.LoadProject(data.ProjectAsset);
         FirstProbe first = data.Get<FirstProbe>()!;
@@ -50,7 +50,7 @@ public class DataHandlerTests
     [Fact]
     public void The_same_asset_loads_nothing_and_another_loads_once()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = new();
         DataHandler data = DataHandler.Initialize(project, Types);
         data.LoadProject(project);
@@ -66,9 +66,9 @@ public class DataHandlerTests
     [Fact]
     public void No_project_warns_once_and_keeps_what_was_loaded()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(null, Types);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         data.LoadProject(null);
 
@@ -80,7 +80,7 @@ public class DataHandlerTests
     [Fact]
     public void A_failing_settings_constructor_reaches_the_caller_and_leaves_later_slots_empty()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), [typeof(FirstProbe), typeof(FailingProbe), typeof(SecondProbe)]);
 
         InvalidOperationException error = Assert.Throws<InvalidOperationException>(() => data.LoadProject(data.ProjectAsset));
@@ -93,7 +93,7 @@ public class DataHandlerTests
     [Fact]
     public void File_differences_report_new_and_changed_names_only()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(null, []);
         Dictionary<string, HalvexDataFile> oldData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<a />"), ["gone"] = File("gone", "<g />") };
         Dictionary<string, HalvexDataFile> newData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<b />"), ["added"] = File("added", "<n />") };

@@ -1,4 +1,4 @@
-namespace HalvexFrameworkCore.Tests.Fixtures;
+namespace HalvexFrameworkCore.Tests.Helpers.Fixtures;
 
 public class OrderedRecord : RecordBase
 {

@@ -1,6 +1,6 @@
 using HalvexFramework;
 
-namespace HalvexFrameworkCore.Tests;
+namespace HalvexFrameworkCore.Tests.DataFiles;
 
 public class DataObjectTests
 {

@@ -2,7 +2,7 @@ using Engine.GUI;
 using Engine.Mathematics;
 using HalvexFramework;
 
-namespace HalvexFrameworkCore.Tests;
+namespace HalvexFrameworkCore.Tests.Layout;
 
 public class GUIHelperTests
 {

@@ -1,8 +1,8 @@
 using Engine.Mathematics;
 using HalvexFramework;
-using HalvexFrameworkCore.Tests.Fixtures;
+using HalvexFrameworkCore.Tests.Helpers.Fixtures;
 
-namespace HalvexFrameworkCore.Tests;
+namespace HalvexFrameworkCore.Tests.Helpers;
 
 public class ArrayHelperTests
 {

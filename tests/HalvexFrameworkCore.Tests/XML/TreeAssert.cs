@@ -1,6 +1,6 @@
 using HalvexFramework;
 
-namespace HalvexFrameworkCore.Tests;
+namespace HalvexFrameworkCore.Tests.XML;
 
 /// <summary>Deep comparison of two data trees, keys in order, table by table.</summary>
 internal static class TreeAssert

@@ -3,9 +3,9 @@ using System.Reflection.Emit;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using HalvexFramework;
-using HalvexFrameworkCore.Tests.Fixtures;
+using HalvexFrameworkCore.Tests.Helpers.Fixtures;
 
-namespace HalvexFrameworkCore.Tests;
+namespace HalvexFrameworkCore.Tests.Helpers;
 
 public class ReflectionTypeHandlerTests
 {
@@ -66,7 +66,7 @@ public class ReflectionTypeHandlerTests
 
     [Theory]
     [InlineData("HalvexFramework.DataObject", typeof(DataObject))]
-    [InlineData("HalvexFrameworkCore.Tests.Fixtures.OrderedRecord", typeof(OrderedRecord))]
+    [InlineData("HalvexFrameworkCore.Tests.Helpers.Fixtures.OrderedRecord", typeof(OrderedRecord))]
     [InlineData("System.IO.File", null)]
     [InlineData("System.String", null)]
     [InlineData("Engine.Diagnostics.Log", null)]
@@ -83,7 +83,7 @@ public class ReflectionTypeHandlerTests
     [InlineData("NestedRecord", null)]
     [InlineData("String", null)]
     [InlineData("File", null)]
-    [InlineData("Log", null)]
+    [InlineData("EngineHost", null)]
     public void SimpleNamesResolveOnlyToRegisteredTopLevelClasses(string name, Type? expected)
     {
         Assert.Equal(expected, handler.GetType(name));
