@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class ColorsTests : HeadlessEngine
+public sealed class ColorsTests : HeadlessFixture
 {
     private readonly ColorsSettings colors = new(TestProject.Create());
 

@@ -7,13 +7,13 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class CombatantLookUpTests : IDisposable
+public class CombatantLookUpTests : HeadlessFixture
 {
-    private readonly FrameworkTestEngine engine = new();
-
-    public CombatantLookUpTests() => Halvex.Initialize(TestProject.Create());
-
-    public void Dispose() => engine.Dispose();
+    public CombatantLookUpTests()
+        : base(1920, 1080)
+    {
+        StartFramework();
+    }
 
     private static GameObject Child(GameObject parent, string name)
     {

@@ -5,7 +5,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class ComponentHelperTests : HeadlessEngine
+public class ComponentHelperTests : HeadlessFixture
 {
     // Not registered: data naming it must not reach it.
     public sealed class SecretComponent : Behaviour

@@ -6,24 +6,15 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class EngineWrapperSceneTests : HeadlessEngine
+public sealed class EngineWrapperSceneTests : HeadlessFixture
 {
     private const string Streamer = "Streamer";
 
     public EngineWrapperSceneTests()
     {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
         string scenes = Path.Combine(Application.projectPath, SceneManager.SceneFolder);
         Directory.CreateDirectory(scenes);
         File.WriteAllText(Path.Combine(scenes, "Town" + SceneManager.SceneExtension), "{ \"objects\": [ { \"name\": \"Mayor\" } ] }");
-    }
-
-    public override void Dispose()
-    {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-        base.Dispose();
     }
 
     private static EngineWrapper Redirected() => new()
@@ -34,7 +25,7 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
         loadSceneAsyncFunctionName = "Stream",
     };
 
-    private static void FramesUntilLoaded(string objectName)
+    private void FramesUntilLoaded(string objectName)
     {
         for (int i = 0; i < 400 && GameObject.Find(objectName) is null; i++)
         {
@@ -49,7 +40,8 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
         var calls = new List<string>();
         EngineFunctionRegistry.Register(Streamer, "Load", (Action<string, LoadSceneMode>)((n, m) => calls.Add("load " + n + " " + m)));
         EngineFunctionRegistry.Register(Streamer, "Stream", (Action<string, LoadSceneMode>)((n, m) => calls.Add("stream " + n + " " + m)));
-        TestGame.UseWrapper(Redirected());
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = Redirected();
         EngineWrapper.LoadScene("Town", LoadSceneMode.Additive);
         EngineWrapper.LoadSceneAsync("Town", LoadSceneMode.Single);
         Frames(3);
@@ -68,7 +60,7 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
     public void UnresolvableLoadFallsBackToTheEngineWithOneWarning()
     {
         var wrapper = Redirected();
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         wrapper.CallLoadScene("Town", LoadSceneMode.Single);
         Assert.NotNull(GameObject.Find("Mayor"));
         wrapper.CallLoadScene("Town", LoadSceneMode.Single);
@@ -79,7 +71,7 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
     public void ThrowingAsyncLoadWarnsThenTheEngineLoadsInTheBackground()
     {
         EngineFunctionRegistry.Register(Streamer, "Stream", (Action<string, LoadSceneMode>)((n, m) => throw new IOException("disk gone")));
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         Redirected().CallLoadSceneAsync("Town", LoadSceneMode.Single);
         FramesUntilLoaded("Mayor");
         Assert.NotNull(GameObject.Find("Mayor"));

@@ -5,23 +5,10 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class EngineWrapperServiceTests : HeadlessEngine
+public sealed class EngineWrapperServiceTests : HeadlessFixture
 {
     private const string Pool = "Pool";
     private readonly GameObject template = new("Template");
-
-    public EngineWrapperServiceTests()
-    {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-    }
-
-    public override void Dispose()
-    {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-        base.Dispose();
-    }
 
     private static EngineWrapper Redirected() => new()
     {
@@ -57,7 +44,8 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
             pooled.transform.position = p;
             return pooled;
         }));
-        TestGame.UseWrapper(Redirected());
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = Redirected();
         Assert.Same(pooled, EngineWrapper.Instantiate(template));
         Assert.Same(pooled, EngineWrapper.Instantiate(template, Vector3.one, Quaternion.identity));
         Assert.Equal(Vector3.one, pooled.transform.position);
@@ -79,7 +67,7 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
     {
         EngineFunctionRegistry.Register(Pool, "Give", (Action<GameObject>)(g => throw new InvalidOperationException("pool full")));
         var victim = new GameObject("Victim");
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         Redirected().DestroyGameObject(victim);
         Frames(1);
         Assert.True(EngineObject.IsMissing(victim));
@@ -93,7 +81,8 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
         EngineFunctionRegistry.Register(Pool, "Give", (Action<GameObject>)(g => given.Add((g, 0))));
         EngineFunctionRegistry.Register(Pool, "GiveLater", (Action<GameObject, float>)((g, t) => given.Add((g, t))));
         var victim = new GameObject("Victim");
-        TestGame.UseWrapper(Redirected());
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = Redirected();
         EngineWrapper.Destroy(victim);
         EngineWrapper.Destroy(victim, 2.5f);
         Frames(1);
@@ -107,7 +96,7 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
         var wrapper = Redirected();
         var first = new GameObject("First");
         var second = new GameObject("Second");
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         wrapper.DestroyGameObject(first);
         wrapper.DestroyGameObject(second);
         GameObject copy = wrapper.InstantiateGameObject(template);

@@ -4,20 +4,13 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class EngineWrapperTests : IDisposable
+public sealed class EngineWrapperTests : HeadlessFixture
 {
     private const string Class = "Dice";
 
     public EngineWrapperTests()
+        : base(startEngine: false)
     {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
     }
 
     private static EngineWrapper RandomRedirected(string intName = "Int", string floatName = "Float") => new()
@@ -31,7 +24,8 @@ public sealed class EngineWrapperTests : IDisposable
     [Fact]
     public void Range_WithoutRedirectIsTheEngineRandom()
     {
-        TestGame.UseWrapper(new EngineWrapper());
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = new EngineWrapper();
         EngineRandom.InitState(7);
         int[] expected = Enumerable.Range(0, 50).Select(_ => EngineRandom.Range(0, 3)).ToArray();
         EngineRandom.InitState(7);
@@ -69,7 +63,8 @@ public sealed class EngineWrapperTests : IDisposable
         var calls = new List<string>();
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => { calls.Add($"int {a} {b}"); return 42; }));
         EngineFunctionRegistry.Register(Class, "Float", (Func<float, float, float>)((a, b) => { calls.Add("float"); return 0.25f; }));
-        TestGame.UseWrapper(RandomRedirected());
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = RandomRedirected();
         Assert.Equal(42, EngineWrapper.Range(1, 7));
         Assert.Equal(0.25f, EngineWrapper.Range(0f, 1f));
         Assert.Equal(new[] { "int 1 7", "float" }, calls);
@@ -80,7 +75,7 @@ public sealed class EngineWrapperTests : IDisposable
     {
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => throw new InvalidOperationException("no dice")));
         var wrapper = RandomRedirected();
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         int first = wrapper.CallRange(10, 12);
         wrapper.CallRange(10, 12);
         Assert.InRange(first, 10, 11);
@@ -96,7 +91,7 @@ public sealed class EngineWrapperTests : IDisposable
         // Registered under the right names but with the wrong parameter types, so it never matches.
         EngineFunctionRegistry.Register(Class, "Int", (Func<long, long, long>)((a, b) => 99));
         var wrapper = RandomRedirected(floatName: "Missing");
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         for (int i = 0; i < 3; i++)
         {
             Assert.InRange(wrapper.CallRange(0, 2), 0, 1);
@@ -111,7 +106,7 @@ public sealed class EngineWrapperTests : IDisposable
     public void Range_FunctionRegisteredLateIsFound()
     {
         var wrapper = RandomRedirected();
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         Assert.InRange(wrapper.CallRange(0, 2), 0, 1);
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => 5));
         Assert.Equal(5, wrapper.CallRange(0, 2));

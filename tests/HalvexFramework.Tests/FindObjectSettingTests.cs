@@ -5,7 +5,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class FindObjectSettingTests : HeadlessEngine
+public class FindObjectSettingTests : HeadlessFixture
 {
     private readonly GameObject user = new("user");
 

@@ -13,26 +13,16 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class GameHandlerTests : IDisposable
+public sealed class GameHandlerTests : HeadlessFixture
 {
-    private readonly string preferences = Path.Combine(Path.GetTempPath(), "halvex-game-prefs-" + Guid.NewGuid().ToString("N") + ".json");
-    private readonly FrameworkTestEngine engine = new();
-
     public GameHandlerTests()
+        : base(1920, 1080)
     {
-        Preferences.FilePath = preferences;
     }
 
-    public void Dispose()
+    private GameHandler Start(params (string Key, DataObject Data)[] files)
     {
-        engine.Dispose();
-        Preferences.FilePath = null;
-        File.Delete(preferences);
-    }
-
-    private static GameHandler Start(params (string Key, DataObject Data)[] files)
-    {
-        Halvex.Initialize(TestProject.Create(files));
+        StartFramework(files);
         return Halvex.Game;
     }
 
@@ -114,7 +104,7 @@ public sealed class GameHandlerTests : IDisposable
     public void TimePause_StopsOnlyTheGameClock()
     {
         GameHandler game = Start();
-        engine.Backend.FrameStep = 0.5;
+        Backend.FrameStep = 0.5;
         EngineHost.RunFrame();
         float before = game.GameTime;
         Assert.True(before > 0);
@@ -133,7 +123,7 @@ public sealed class GameHandlerTests : IDisposable
     public void FreezeTime_HoldsTheEngineScaleUntilTheLastReleaseAndRestoresTheScaleBefore()
     {
         GameHandler game = Start();
-        engine.Backend.FrameStep = 0.5;
+        Backend.FrameStep = 0.5;
         game.EngineTimeScale = 0.5f;
         game.TimeScale = 2;
         game.FreezeTime(true);
@@ -202,7 +192,7 @@ public sealed class GameHandlerTests : IDisposable
             d.Set("battleFactor", 4f);
             d.Set("animationFactor", 0.25f);
         }));
-        engine.Backend.FrameStep = 0.5;
+        Backend.FrameStep = 0.5;
         EngineHost.RunFrame();
         game.Difficulty = 1;
         game.TimeScale = 2;
@@ -277,7 +267,7 @@ public sealed class GameHandlerTests : IDisposable
     {
         GameHandler game = Start(StoreVolumes());
         Preferences.DeleteAll();
-        engine.Backend.FrameStep = 0.5;
+        Backend.FrameStep = 0.5;
         game.PauseGame(true, true, true);
         game.FadeMusicVolume(-3, EaseType.Linear, 1); // the target is limited to 0
         game.FadeSoundVolume(0.5f, EaseType.Linear, 1);
@@ -507,7 +497,7 @@ public sealed class GameHandlerTests : IDisposable
         data.Set("language", language);
         data.Set("difficulty", difficulty);
         data.Set("musicVolume", volume);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         game.LoadGame(data);
         Assert.Equal((expectedLanguage, expectedDifficulty, expectedVolume), (game.Language, game.Difficulty, game.RealMusicVolume));
         Assert.Equal(warnings, log.Warnings.Count());

@@ -5,7 +5,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class GameSettingsTests : IDisposable
+public sealed class GameSettingsTests : HeadlessFixture
 {
     private const string Dice = "GameSettingsDice";
 
@@ -13,9 +13,8 @@ public sealed class GameSettingsTests : IDisposable
     private readonly List<(float Min, float Max)> asked = [];
 
     public GameSettingsTests()
+        : base(startEngine: false)
     {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
         EngineFunctionRegistry.Register(Dice, "Float", (Func<float, float, float>)((min, max) =>
         {
             asked.Add((min, max));
@@ -23,15 +22,10 @@ public sealed class GameSettingsTests : IDisposable
         }));
     }
 
-    public void Dispose()
-    {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-    }
-
     private GameSettings Settings(float min = 0, float max = 100)
     {
-        GameSettings settings = TestGame.Start();
+        StartFramework();
+        GameSettings settings = Halvex.GameSettings!;
         settings.minRandomRange = min;
         settings.maxRandomRange = max;
         settings.engineWrapper = new EngineWrapper
@@ -85,7 +79,8 @@ public sealed class GameSettingsTests : IDisposable
     [InlineData(5, 5, 2000, 1200, -80, -120)] // wider than the screen: placed left of 0
     public void CheckDragWindowPosition_KeepsTheWindowOnTheScreen(float x, float y, float w, float h, float ex, float ey)
     {
-        GameSettings settings = TestGame.Start();
+        StartFramework();
+        GameSettings settings = Halvex.GameSettings!;
         var rect = new Rect(x, y, w, h);
         settings.CheckDragWindowPosition(ref rect);
         Assert.Equal(new Rect(ex, ey, w, h), rect);
@@ -98,7 +93,7 @@ public sealed class GameSettingsTests : IDisposable
         data.Set("maxSteps", 40);
         data.Set("maxClickDistance", 7.5f);
         data.Set("maxBattleGroup", 4);
-        Halvex.Initialize(TestProject.Create(("gameSettings", data)));
+        StartFramework(("gameSettings", data));
         Assert.Equal(4, Halvex.GameSettings!.maxBattleGroup);
         Assert.Equal((40, 7.5f), (Halvex.GameControls!.interaction.maxSteps, Halvex.GameControls.interaction.maxClickDistance));
     }
@@ -112,14 +107,15 @@ public sealed class GameSettingsTests : IDisposable
         DataObject interaction = new();
         interaction.Set("maxSteps", 12);
         controls.Set("interaction", interaction);
-        Halvex.Initialize(TestProject.Create(("gameSettings", data), ("gameControls", controls)));
+        StartFramework(("gameSettings", data), ("gameControls", controls));
         Assert.Equal((12, 3f), (Halvex.GameControls!.interaction.maxSteps, Halvex.GameControls.interaction.maxClickDistance));
     }
 
     [Fact]
     public void Data_RoundTripsEveryOption()
     {
-        GameSettings settings = TestGame.Start();
+        StartFramework();
+        GameSettings settings = Halvex.GameSettings!;
         settings.startMusicVolume = 0.4f;
         settings.maxRandomRange = 1;
         settings.showAreasOnce = true;

@@ -7,18 +7,11 @@ using DistanceRange = HalvexFramework.Utilities.Range;
 namespace HalvexFramework.Tests;
 
 // Helpers that read the game's settings: the horizontal plane, the battle range, the UI matrices.
-public sealed class GameSettingsUseTests : HeadlessEngine
+public sealed class GameSettingsUseTests : HeadlessFixture
 {
     public GameSettingsUseTests()
         : base(960, 540)
     {
-        Halvex.Reset();
-    }
-
-    public override void Dispose()
-    {
-        Halvex.Reset();
-        base.Dispose();
     }
 
     [Fact]
@@ -27,7 +20,8 @@ public sealed class GameSettingsUseTests : HeadlessEngine
         var a = new Vector3(0, 0, 0);
         var b = new Vector3(3, 4, 12);
         Assert.Equal(Vector3.Distance(new Vector3(0, 4, 0), b), VectorHelper.Distance(a, b, true), 4);
-        TestGame.Start().horizontalPlane = HorizontalPlaneType.XY;
+        StartFramework();
+        Halvex.GameSettings!.horizontalPlane = HorizontalPlaneType.XY;
         Assert.Equal(5f, VectorHelper.Distance(a, b, true), 4);
         Assert.Equal(13f, VectorHelper.Distance(a, b, false), 4);
         var user = new GameObject("User");
@@ -42,7 +36,8 @@ public sealed class GameSettingsUseTests : HeadlessEngine
     {
         var check = new HeightDifferenceCheck { isAbove = true, aboveMin = 1 };
         Assert.False(check.Check(Vector3.zero, new Vector3(0, 0, 2)));
-        TestGame.Start().horizontalPlane = HorizontalPlaneType.XY;
+        StartFramework();
+        Halvex.GameSettings!.horizontalPlane = HorizontalPlaneType.XY;
         Assert.True(check.Check(Vector3.zero, new Vector3(0, 0, 2)));
     }
 
@@ -50,7 +45,7 @@ public sealed class GameSettingsUseTests : HeadlessEngine
     public void BattleRange_IsTheBattleSettingsRangeWhenUsed()
     {
         Assert.Same(DistanceRange.Infinity, DistanceRange.Battle);
-        TestGame.Start();
+        StartFramework();
         Battles.BattleSettings settings = Halvex.BattleSettings!;
         Assert.Same(settings.battleRange, DistanceRange.Battle);
         Assert.Equal(20f, DistanceRange.Battle.range);
@@ -63,7 +58,7 @@ public sealed class GameSettingsUseTests : HeadlessEngine
     [Fact]
     public void ScreenPositions_FlipToTopLeftAndScaleToTheDesignScreen()
     {
-        TestGame.Start();
+        StartFramework();
         Vector3 gui = VectorHelper.ScreenToGUI(new Vector3(100, 40, 0));
         Assert.Equal((200f, 1000f), (gui.x, gui.y));
         Assert.Equal(Vector3.zero, VectorHelper.WorldToScreenPosition(new Vector3(0, 0, 10), false));
@@ -82,7 +77,8 @@ public sealed class GameSettingsUseTests : HeadlessEngine
         var renderer = new GameObject("Box").AddComponent<VisibilityTests.BoxRenderer>();
         renderer.box = new Bounds(new Vector3(0, 0, 10), Vector3.one);
         Assert.False(VisibilityCheck.IsVisible(renderer));
-        TestGame.Start().visibilityCheck = new VisibilityCheck { type = VisibilityCheckType.FrustumPlanes };
+        StartFramework();
+        Halvex.GameSettings!.visibilityCheck = new VisibilityCheck { type = VisibilityCheckType.FrustumPlanes };
         Assert.True(VisibilityCheck.IsVisible(renderer));
         Assert.False(VisibilityCheck.IsVisible(null));
     }

@@ -6,13 +6,13 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class GameStateValueTests : IDisposable
+public class GameStateValueTests : HeadlessFixture
 {
-    private readonly FrameworkTestEngine engine = new();
-
-    public GameStateValueTests() => Halvex.Initialize(TestProject.Create());
-
-    public void Dispose() => engine.Dispose();
+    public GameStateValueTests()
+        : base(1920, 1080)
+    {
+        StartFramework();
+    }
 
     [Fact]
     public void Player_position_is_the_active_leaders_object_and_zero_without_one()

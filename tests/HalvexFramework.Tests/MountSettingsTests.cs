@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class MountSettingsTests : HeadlessEngine
+public class MountSettingsTests : HeadlessFixture
 {
     [Fact]
     public void Mounts_at_the_named_child_or_the_parent_itself()

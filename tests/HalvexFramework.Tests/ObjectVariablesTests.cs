@@ -6,19 +6,8 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class ObjectVariablesTests : HeadlessEngine
+public sealed class ObjectVariablesTests : HeadlessFixture
 {
-    public ObjectVariablesTests()
-    {
-        Halvex.Reset();
-    }
-
-    public override void Dispose()
-    {
-        Halvex.Reset();
-        base.Dispose();
-    }
-
     [Fact]
     public void LocalSettings_GiveANewInitialisedStoreOnEveryCall()
     {
@@ -57,7 +46,7 @@ public sealed class ObjectVariablesTests : HeadlessEngine
     [Fact]
     public void WithoutKeptObjectVariables_EveryRequestGetsANewStore()
     {
-        TestGame.Start();
+        StartFramework();
         Halvex.SaveGameMenu!.objectVariableOption = SaveOption.None;
         ObjectVariableSetting setting = Setting("chest", isLocal: false, alwaysInitialize: false);
         VariableHandler first = setting.GetHandler();

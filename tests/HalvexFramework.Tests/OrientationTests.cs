@@ -4,8 +4,13 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class OrientationTests
+public class OrientationTests : HeadlessFixture
 {
+    public OrientationTests()
+        : base(startEngine: false)
+    {
+    }
+
     private static Transform At(Vector3 position, float yaw = 0)
     {
         var transform = new GameObject("probe").transform;

@@ -3,18 +3,11 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class RandomValueTests : IDisposable
+public sealed class RandomValueTests : HeadlessFixture
 {
     public RandomValueTests()
+        : base(startEngine: false)
     {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
     }
 
     private static HashSet<T> Draw<T>(Func<T> draw, int count = 2000)
@@ -46,12 +39,13 @@ public sealed class RandomValueTests : IDisposable
         var halves = new Queue<int>(new[] { 32767, 65535, 32768, 0 });
         var bounds = new List<(int, int)>();
         EngineFunctionRegistry.Register("Halves", "Int", (Func<int, int, int>)((a, b) => { bounds.Add((a, b)); return halves.Dequeue(); }));
-        TestGame.UseWrapper(new EngineWrapper
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = new EngineWrapper
         {
             useCustomRandomNumber = true,
             randomNumberClassName = "Halves",
             randomNumberIntFunctionName = "Int",
-        });
+        };
         var random = new RandomInt(int.MinValue, int.MaxValue);
         Assert.Equal(int.MaxValue, random.GetValue());
         Assert.Equal(int.MinValue, random.GetValue());
@@ -63,12 +57,13 @@ public sealed class RandomValueTests : IDisposable
     {
         Assert.Equal(new[] { 0f, 1f }, Draw(new RandomFloat(0, 1, Rounding.Round).GetValue).Order());
         EngineFunctionRegistry.Register("Fixed", "Half", (Func<float, float, float>)((a, b) => 0.5f));
-        TestGame.UseWrapper(new EngineWrapper
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = new EngineWrapper
         {
             useCustomRandomNumber = true,
             randomNumberClassName = "Fixed",
             randomNumberFloatFunctionName = "Half",
-        });
+        };
         Assert.Equal(0f, new RandomFloat(0, 1, Rounding.Round).GetValue());
         Assert.Equal(0.5f, new RandomFloat(0, 1).GetValue());
     }
@@ -78,12 +73,13 @@ public sealed class RandomValueTests : IDisposable
     {
         var calls = new List<(float, float)>();
         EngineFunctionRegistry.Register("Log", "Float", (Func<float, float, float>)((a, b) => { calls.Add((a, b)); return b; }));
-        TestGame.UseWrapper(new EngineWrapper
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = new EngineWrapper
         {
             useCustomRandomNumber = true,
             randomNumberClassName = "Log",
             randomNumberFloatFunctionName = "Float",
-        });
+        };
         Vector3 v = new RandomVector3(new Vector3(1, 2, 3), new Vector3(4, 5, 6)).GetValue();
         Assert.Equal(new[] { (1f, 4f), (2f, 5f), (3f, 6f) }, calls);
         Assert.Equal((4f, 5f, 6f), (v.x, v.y, v.z));

@@ -6,13 +6,13 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class RaycastHelperTests : IDisposable
+public class RaycastHelperTests : HeadlessFixture
 {
-    private readonly FrameworkTestEngine engine = new();
-
-    public RaycastHelperTests() => Halvex.Initialize(TestProject.Create());
-
-    public void Dispose() => engine.Dispose();
+    public RaycastHelperTests()
+        : base(1920, 1080)
+    {
+        StartFramework();
+    }
 
     private static RaycastType Type
     {

@@ -7,13 +7,13 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class RaycastSettingsTests : IDisposable
+public class RaycastSettingsTests : HeadlessFixture
 {
-    private readonly FrameworkTestEngine engine = new();
-
-    public RaycastSettingsTests() => Halvex.Initialize(TestProject.Create());
-
-    public void Dispose() => engine.Dispose();
+    public RaycastSettingsTests()
+        : base(1920, 1080)
+    {
+        StartFramework();
+    }
 
     // A combatant-like party: a root with a body collider and a head child that has its own collider.
     private static GameObject Party(string name, Vector3 position)

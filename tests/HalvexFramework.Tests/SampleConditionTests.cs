@@ -3,18 +3,13 @@ using HalvexFramework.Game;
 namespace HalvexFramework.Tests;
 
 // The sample project's condition templates, checked against the global variables.
-public sealed class SampleConditionTests : IDisposable
+public sealed class SampleConditionTests : HeadlessFixture
 {
     public SampleConditionTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
         var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
         Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     [Theory]

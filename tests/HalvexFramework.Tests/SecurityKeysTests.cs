@@ -2,22 +2,21 @@ using HalvexFramework;
 
 namespace HalvexFramework.Tests;
 
-public sealed class SecurityKeysTests : IDisposable
+public sealed class SecurityKeysTests : HeadlessFixture
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("keys").FullName;
+    public SecurityKeysTests()
+        : base(startEngine: false)
+    {
+    }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    private void WriteFile(string body) => Project.Write(SecurityKeys.FileName, $"<security>{body}</security>");
 
-    private static Func<string, string?> Env(Dictionary<string, string> values) =>
-        name => values.TryGetValue(name, out string? v) ? v : null;
-
-    private void WriteFile(string body) =>
-        File.WriteAllText(Path.Combine(folder, SecurityKeys.FileName), $"<security>{body}</security>");
+    private SecurityKeys Load() => SecurityKeys.Load(Project.Path, GetEnvironmentVariable);
 
     [Fact]
     public void NothingConfiguredGivesNoPairs()
     {
-        SecurityKeys keys = SecurityKeys.Load(folder, Env([]));
+        SecurityKeys keys = Load();
         Assert.Null(keys.Project);
         Assert.Null(keys.Save);
     }
@@ -27,11 +26,9 @@ public sealed class SecurityKeysTests : IDisposable
     {
         WriteFile($"<projectKey>{TestKeys.Base64(1)}</projectKey><projectIV>{TestKeys.Base64(2)}</projectIV>"
             + $"<saveKey>{TestKeys.Base64(3)}</saveKey><saveIV>{TestKeys.Base64(4)}</saveIV>");
-        var fileOnly = new SecurityHandler(SecurityKeys.Load(folder, Env([])));
-        var mixed = new SecurityHandler(SecurityKeys.Load(folder, Env(new()
-        {
-            [SecurityKeys.SaveKeyVariable] = TestKeys.Base64(5),
-        })));
+        var fileOnly = new SecurityHandler(Load());
+        EnvironmentVariables[SecurityKeys.SaveKeyVariable] = TestKeys.Base64(5);
+        var mixed = new SecurityHandler(Load());
 
         Assert.Equal("p", mixed.LoadData(fileOnly.SaveData("p")));
         Assert.Throws<CipherException>(() => mixed.LoadGame(fileOnly.SaveGame("s")));
@@ -49,7 +46,7 @@ public sealed class SecurityKeysTests : IDisposable
         string key = TestKeys.Base64(7);
         WriteFile(body.Replace("KEY", key, StringComparison.Ordinal));
 
-        var error = Assert.Throws<CipherException>(() => SecurityKeys.Load(folder, Env([])));
+        var error = Assert.Throws<CipherException>(Load);
 
         Assert.Contains(expected, error.Message);
         Assert.Contains(SecurityKeys.FileName, error.Message);

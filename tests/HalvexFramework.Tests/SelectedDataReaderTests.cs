@@ -6,19 +6,8 @@ using HalvexFramework.Game;
 
 namespace HalvexFramework.Tests;
 
-public sealed class SelectedDataReaderTests : HeadlessEngine
+public sealed class SelectedDataReaderTests : HeadlessFixture
 {
-    public SelectedDataReaderTests()
-    {
-        Halvex.Reset();
-    }
-
-    public override void Dispose()
-    {
-        Halvex.Reset();
-        base.Dispose();
-    }
-
     [Fact]
     public void ATypedListAddedTo_StaysOneElementButReadsAsAllItsCombatants()
     {

@@ -6,19 +6,8 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class SettingValueTests : HeadlessEngine
+public class SettingValueTests : HeadlessFixture
 {
-    private readonly string preferences = Path.Combine(Path.GetTempPath(), "halvex-prefs-" + Guid.NewGuid().ToString("N") + ".json");
-
-    public SettingValueTests() => Preferences.FilePath = preferences;
-
-    public override void Dispose()
-    {
-        Preferences.FilePath = null;
-        File.Delete(preferences);
-        base.Dispose();
-    }
-
     [Fact]
     public void Text_values_come_from_the_value_the_preferences_or_the_active_scene()
     {
@@ -63,7 +52,7 @@ public class SettingValueTests : HeadlessEngine
     [Fact]
     public void Scene_and_player_positions_warn_once_and_read_as_empty()
     {
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         Assert.Equal(Vector3.zero, new Vector3Value { type = Vector3ValueType.ScenePosition }.GetValue());
         Assert.Equal(Vector3.zero, new Vector3Value { type = Vector3ValueType.ScenePosition }.GetValue());
         Assert.Equal(Vector3.zero, new Vector3Value { type = Vector3ValueType.PlayerPosition }.GetValue());

@@ -4,19 +4,14 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class TouchTests : IDisposable
+public sealed class TouchTests : HeadlessFixture
 {
     private readonly ScriptedInputSource device = new();
 
     public TouchTests()
+        : base(startEngine: false)
     {
-        Input.Reset();
         Input.Source = device;
-    }
-
-    public void Dispose()
-    {
-        Input.Reset();
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class TransformHelperTests : HeadlessEngine
+public class TransformHelperTests : HeadlessFixture
 {
     private static GameObject Make(string name, Vector3 position, Transform? parent = null)
     {

@@ -4,17 +4,14 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public class TypeSorterTests : IDisposable
+public class TypeSorterTests : HeadlessFixture
 {
-    private readonly FrameworkTestEngine engine = new();
-
     public TypeSorterTests()
+        : base(1920, 1080)
     {
-        Halvex.Initialize(TestProject.Create());
+        StartFramework();
         Halvex.Colors!.data = new[] { new ColorSetting("Red", Color.red), new ColorSetting("Blue", Color.blue), new ColorSetting("Green", Color.green) };
     }
-
-    public void Dispose() => engine.Dispose();
 
     [Theory]
     [InlineData(false, "1,2,0")]

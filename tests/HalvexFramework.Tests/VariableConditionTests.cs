@@ -7,16 +7,11 @@ using HalvexFramework.XML;
 
 namespace HalvexFramework.Tests;
 
-public sealed class VariableConditionTests : IDisposable
+public sealed class VariableConditionTests : HeadlessFixture
 {
     public VariableConditionTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     public static TheoryData<CheckGameVariable, bool> Checks => new()
@@ -65,7 +60,7 @@ public sealed class VariableConditionTests : IDisposable
     [Fact]
     public void Needed_AllStopsAtTheFirstFailure_OneAtTheFirstSuccess()
     {
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         Templates(SelfLoop());
         CheckGameVariable loop = Template(1);
         Assert.True(new VariableCondition { needed = Needed.One, gameVariable = [Flag("open", true), loop] }.CheckVariables(Store()));
@@ -119,7 +114,7 @@ public sealed class VariableConditionTests : IDisposable
     [Fact]
     public void TemplatesNamingThemselves_StopWithAnErrorInsteadOfHanging()
     {
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         Templates(
             SelfLoop(),
             new VariableConditionTemplate("A") { condition = new VariableCondition { gameVariable = [Template(3)] } },
@@ -154,7 +149,7 @@ public sealed class VariableConditionTests : IDisposable
         Assert.False(condition.CheckVariables(Store()));
 
         // A stored class name that is not a check of this kind leaves the entry empty; an empty entry never holds.
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         DataObject data = new VariableCondition { needed = Needed.One, gameVariable = [Flag("open", true)] }.GetData();
         data.GetFileArray("gameVariable")![0]!.Set(DataSerializer.TYPE, "Game.VariableSetter");
         var foreign = new VariableCondition();
@@ -202,9 +197,9 @@ public sealed class VariableConditionTests : IDisposable
     private static VariableConditionTemplate SelfLoop() =>
         new("Loop") { condition = new VariableCondition { gameVariable = [Template(1)] } };
 
-    private static VariableConditionTemplatesSettings Templates(params VariableConditionTemplate[] entries)
+    private VariableConditionTemplatesSettings Templates(params VariableConditionTemplate[] entries)
     {
-        TestGame.Start();
+        StartFramework();
         VariableConditionTemplatesSettings templates = Halvex.VariableConditionTemplates!;
         templates.data = [new VariableConditionTemplate("None"), .. entries];
         templates.SetRealIDs();

@@ -5,16 +5,11 @@ using HalvexFramework.XML;
 
 namespace HalvexFramework.Tests;
 
-public sealed class VariableHandlerTests : IDisposable
+public sealed class VariableHandlerTests : HeadlessFixture
 {
     public VariableHandlerTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     [Fact]
@@ -345,9 +340,9 @@ public sealed class VariableHandlerTests : IDisposable
         Assert.Equal(["p"], store.GetVector3Keys());
     }
 
-    private static SaveGameMenuSettings SaveMenu()
+    private SaveGameMenuSettings SaveMenu()
     {
-        TestGame.Start();
+        StartFramework();
         return Halvex.SaveGameMenu!;
     }
 

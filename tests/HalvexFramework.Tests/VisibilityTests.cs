@@ -5,7 +5,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests;
 
-public sealed class VisibilityTests : HeadlessEngine
+public sealed class VisibilityTests : HeadlessFixture
 {
     public VisibilityTests()
         : base(801, 601)

@@ -96,7 +96,7 @@ public sealed class FormulaDataTests : FormulaFixture
         var data = new DataObject();
         data.Set("step", new DataObject?[] { good, bad });
         var formula = new Formula();
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         formula.SetData(data);
 

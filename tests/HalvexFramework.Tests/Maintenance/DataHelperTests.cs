@@ -186,7 +186,7 @@ public class DataHelperTests
     [Fact]
     public void Per_language_texts_lose_the_removed_language_and_keep_their_codes_in_step()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Language, 2));
         MarkedRecord three = new() { text = ["#language.name2#", "gone", "#language.name1# and #language.name2#"], description = "#language.icon2#" };
         MarkedRecord one = new() { text = ["only"] };
@@ -205,7 +205,7 @@ public class DataHelperTests
     [InlineData(2, new[] { 1f, 2f })]
     public void Opening_the_project_sizes_per_entry_arrays_to_the_entry_count(int items, float[] expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Item, items), (HalvexDataType.Language, 3));
         MarkedRecord record = new() { valuePerItem = [1f, 2f], text = ["a"] };
 
@@ -218,7 +218,7 @@ public class DataHelperTests
     [Fact]
     public void A_notification_walks_every_settings_object_and_is_logged()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.ItemType, 3), (HalvexDataType.Item, 2));
         Halvex.Items!.data[0].itemType = 2;
         Halvex.Items.data[1].itemType = 1;
@@ -235,7 +235,7 @@ public class DataHelperTests
     [Fact]
     public void Editing_a_list_announces_the_change_under_the_lists_kind()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.ItemType, 4), (HalvexDataType.Item, 1));
         Halvex.Items!.data[0].itemType = 3;
         Halvex.Data!.addList = null;
@@ -252,7 +252,7 @@ public class DataHelperTests
     [Fact]
     public void Adding_by_kind_returns_the_new_index_in_that_kinds_list()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Weapon, 2), (HalvexDataType.Armor, 1));
 
         Assert.Equal(2, DataHelper.Add(HalvexDataType.Weapon));

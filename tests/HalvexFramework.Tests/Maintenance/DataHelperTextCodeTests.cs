@@ -21,7 +21,7 @@ public class DataHelperTextCodeTests
     [InlineData(HalvexDataType.Formula, 1, 3, "#formula.name2#", "#formula.name2#")]
     public void Removing_an_entry_renumbers_the_codes_of_its_kind(HalvexDataType type, int index, int countAfter, string text, string expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start();
         if (Halvex.GetList(type) != null)
         {
@@ -58,7 +58,7 @@ public class DataHelperTextCodeTests
     public void Moving_an_entry_exchanges_the_codes_of_it_and_its_neighbour(
         HalvexDataType type, int index, int index2, bool down, string text, string expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Faction, 2));
 
         DataHelper.SwapInString(ref text, type, down, index, index2);

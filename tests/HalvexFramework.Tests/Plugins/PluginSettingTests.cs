@@ -19,9 +19,9 @@ public class PluginSettingTests
     [MemberData(nameof(SilentEntries))]
     public void Entries_that_name_nothing_loadable_stay_empty_without_a_message(bool isScript, string module, string nameSpace)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         PluginSetting entry = Load(isScript, module, nameSpace);
 
@@ -36,9 +36,9 @@ public class PluginSettingTests
     [InlineData("C:Module")]
     public void A_module_that_is_not_registered_or_names_a_path_is_not_loaded_and_warns(string module)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         PluginSetting entry = Load(false, module, Space);
 
@@ -56,9 +56,9 @@ public class PluginSettingTests
     [Fact]
     public void A_plugin_that_fails_to_be_created_warns_with_its_namespace()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => throw new InvalidOperationException("broken"));
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         PluginSetting entry = Load(true, "", Space);
 
@@ -69,7 +69,7 @@ public class PluginSettingTests
     [Fact]
     public void Registered_script_and_module_plugins_load_with_their_stored_settings()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
         DataObject stored = new();
@@ -85,7 +85,7 @@ public class PluginSettingTests
     [Fact]
     public void Reading_an_entry_again_carries_the_old_settings_to_the_new_plugin()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
         PluginSetting entry = Load(true, "", Space);
         ValuePlugin first = (ValuePlugin)entry.settings!;

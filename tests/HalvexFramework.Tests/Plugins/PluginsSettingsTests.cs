@@ -10,8 +10,8 @@ public class PluginsSettingsTests
     [Fact]
     public void The_default_list_names_one_entry_without_a_plugin()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         PluginsSettings plugins = Halvex.Plugins!;
 
         Assert.Equal("PluginSetting(5) not found", plugins.GetName(5));
@@ -29,9 +29,9 @@ public class PluginsSettingsTests
     [InlineData(1, "yes", false)]
     public void A_call_goes_to_its_entry_or_to_entry_0_for_a_bad_id(int id, string info, bool expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
-        Halvex.Initialize(TestProject.Create(TestProject.Plugin(Space)));
+        fixture.StartFramework(PluginFile.Of(Space));
         Halvex.Plugins!.Add();
 
         Assert.Equal(expected, new CallPlugin { pluginID = id, info = info }.Call());
@@ -40,9 +40,9 @@ public class PluginsSettingsTests
     [Fact]
     public void A_copy_gets_its_own_plugin_with_equal_settings()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
-        Halvex.Initialize(TestProject.Create(TestProject.Plugin(Space)));
+        fixture.StartFramework(PluginFile.Of(Space));
         PluginsSettings plugins = Halvex.Plugins!;
         ((ValuePlugin)plugins.data[0].settings!).answer = "copied";
 
@@ -57,8 +57,8 @@ public class PluginsSettingsTests
     [Fact]
     public void Editing_the_list_is_announced_so_plugin_ids_follow_their_entries()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         PluginsSettings plugins = Halvex.Plugins!;
         CallPlugin call = new() { pluginID = 2 };
 

@@ -5,8 +5,8 @@ public class EditorSettingsTests
     [Fact]
     public void A_project_without_editor_files_gives_the_defaults_and_empty_lists()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         EditorSettings editor = Halvex.EditorSettings!;
         Assert.Equal(5, editor.languageButtonCount);
@@ -24,10 +24,10 @@ public class EditorSettingsTests
     [Fact]
     public void The_backup_folder_is_created_once_and_listed_only_in_the_authoring_tool()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         string previous = Environment.CurrentDirectory;
-        string folder = Directory.CreateTempSubdirectory("backups").FullName;
+        string folder = fixture.Scratch.Subfolder("backups").Path;
         try
         {
             Environment.CurrentDirectory = folder;
@@ -40,7 +40,6 @@ public class EditorSettingsTests
         finally
         {
             Environment.CurrentDirectory = previous;
-            Directory.Delete(folder, true);
         }
     }
 

@@ -12,9 +12,9 @@ public class HalvexTests
     [Fact]
     public void Start_up_creates_the_97_settings_in_order_with_their_keys()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
 
-        Halvex.Initialize(TestProject.Create());
+        fixture.StartFramework();
 
         CoreSettings?[] all = Halvex.Data!.All;
         Assert.Equal(SettingsOrder.ClassNames, all.Select(s => s!.GetType().Name));
@@ -26,8 +26,8 @@ public class HalvexTests
     [Fact]
     public void A_missing_project_asset_warns_and_creates_no_settings()
     {
-        using FrameworkTestEngine engine = new();
-        using CapturedLog log = Log.Capture();
+        using var fixture = new HeadlessFixture(1920, 1080);
+        using ExpectedLog log = fixture.ExpectErrors();
 
         Halvex.Initialize(null);
 
@@ -41,11 +41,11 @@ public class HalvexTests
     [Fact]
     public void The_twelve_tick_listeners_run_in_order_with_plugins_after_them()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
         RecordingPlugin.Calls.Clear();
 
-        Halvex.Initialize(TestProject.Create(TestProject.Plugin(PluginNamespace)));
+        fixture.StartFramework(PluginFile.Of(PluginNamespace));
 
         string[] names = HalvexCore.Instance.TickListeners.Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name).ToArray();
         Assert.Equal(
@@ -71,9 +71,9 @@ public class HalvexTests
     [Fact]
     public void The_engine_frame_drives_the_framework_tick_with_real_time()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
-        engine.Backend.FrameStep = 0.25;
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        fixture.Backend.FrameStep = 0.25;
         Halvex.Game.TimeScale = 0;
         int guiPasses = 0;
         HalvexCore.Instance.GUITick += () => guiPasses++;
@@ -94,18 +94,18 @@ public class HalvexTests
     [Fact]
     public void The_mouse_reaches_the_control_handler_in_gui_coordinates_of_the_design_screen()
     {
-        using FrameworkTestEngine engine = new(width: 2560, height: 1080);
+        using var fixture = new HeadlessFixture(2560, 1080);
         DataObject game = new();
         game.Set("guiScaleMode", (int)GUIScaleMode.ScaleToFit);
         game.Set("guiAnchor", (int)Engine.GUI.TextAnchor.MiddleCenter);
-        Halvex.Initialize(TestProject.Create(("gameSettings", game)));
+        fixture.StartFramework(("gameSettings", game));
 
         // Screen pixels have their origin bottom left; the design screen sits centred with 320 pixels each side.
-        engine.Backend.ScriptedInput.MoveMouse(320, 1080);
+        fixture.Backend.ScriptedInput.MoveMouse(320, 1080);
         Engine.Runtime.EngineHost.RunFrame();
         Assert.Equal(new Engine.Mathematics.Vector2(0, 0), Halvex.Control.MousePosition);
 
-        engine.Backend.ScriptedInput.MoveMouse(2240, 0);
+        fixture.Backend.ScriptedInput.MoveMouse(2240, 0);
         Engine.Runtime.EngineHost.RunFrame();
         Assert.Equal(new Engine.Mathematics.Vector2(1920, 1080), Halvex.Control.MousePosition);
     }
@@ -113,32 +113,23 @@ public class HalvexTests
     [Fact]
     public void Every_scene_load_single_or_additive_fires_scene_loaded_once()
     {
-        string folder = Directory.CreateTempSubdirectory("scenes").FullName;
-        Directory.CreateDirectory(Path.Combine(folder, "Scenes"));
-        File.WriteAllText(Path.Combine(folder, "Scenes", "Town.scene.json"), "{ \"objects\": [] }");
-        try
-        {
-            using FrameworkTestEngine engine = new(projectFolder: folder);
-            Halvex.Initialize(TestProject.Create());
-            int loaded = 0;
-            HalvexCore.Instance.SceneLoaded += () => loaded++;
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.Project.Write("Scenes/Town.scene.json", "{ \"objects\": [] }");
+        fixture.StartFramework();
+        int loaded = 0;
+        HalvexCore.Instance.SceneLoaded += () => loaded++;
 
-            Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Single);
-            Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Additive);
+        Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Single);
+        Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Additive);
 
-            Assert.Equal(2, loaded);
-            Assert.Equal("GameHandler.SceneLoaded", string.Join(",", HalvexCore.Instance.SceneLoadedListeners.Take(1).Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name)));
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        Assert.Equal(2, loaded);
+        Assert.Equal("GameHandler.SceneLoaded", string.Join(",", HalvexCore.Instance.SceneLoadedListeners.Take(1).Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name)));
     }
 
     [Fact]
     public void Start_up_sets_the_first_language_marked_initial()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         DataObject english = new();
         english.Set("name", "English");
         DataObject german = new();
@@ -147,7 +138,7 @@ public class HalvexTests
         DataObject languages = new();
         languages.Set("data", new DataObject?[] { english, german });
 
-        Halvex.Initialize(TestProject.Create(("languagesSettings", languages)));
+        fixture.StartFramework(("languagesSettings", languages));
 
         Assert.Equal(1, Halvex.Game.Language);
         Assert.Equal(["0: English", "1: Deutsch"], Halvex.GetNames(HalvexDataType.Language, true));
@@ -156,7 +147,7 @@ public class HalvexTests
     [Fact]
     public void Reinitialising_reloads_the_settings_and_keeps_every_registration_once()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();
         Halvex first = Halvex.Initialize(project);
         LanguagesSettings? languages = Halvex.Languages;
@@ -176,12 +167,12 @@ public class HalvexTests
     [Fact]
     public void The_settings_getters_follow_each_reload_and_end_with_the_registry()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         GameSettings first = Halvex.GameSettings!;
         Assert.Same(first, Halvex.GameSettings);
 
-        Halvex.Initialize(TestProject.Create());
+        fixture.StartFramework();
 
         GameSettings second = Halvex.GameSettings!;
         Assert.NotSame(first, second);
@@ -200,9 +191,9 @@ public class HalvexTests
     [Fact]
     public void Reinitialising_moves_the_plugin_registrations_to_the_new_plugin_objects()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
-        HalvexProjectAsset project = TestProject.Create(TestProject.Plugin(PluginNamespace));
+        HalvexProjectAsset project = TestProject.Create(PluginFile.Of(PluginNamespace));
         Halvex.Initialize(project);
         CorePlugin first = Halvex.Plugins!.Get(0)!.settings!;
 
@@ -219,13 +210,13 @@ public class HalvexTests
     [Fact]
     public void A_start_up_that_fails_part_way_leaves_no_started_framework()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
-        HalvexProjectAsset project = TestProject.Create(TestProject.Plugin(PluginNamespace));
+        HalvexProjectAsset project = TestProject.Create(PluginFile.Of(PluginNamespace));
         RecordingPlugin.FailOnStart = true;
         try
         {
-            using CapturedLog log = Log.Capture();
+            using ExpectedLog log = fixture.ExpectErrors();
             Assert.Throws<InvalidOperationException>(() => Halvex.Initialize(project));
 
             Assert.False(Halvex.Instantiated);
@@ -249,9 +240,9 @@ public class HalvexTests
     [InlineData(true, false)]
     public void Clear_returns_the_game_state_to_a_fresh_game(bool control, bool initVariables)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
-        engine.Backend.FrameStep = 0.5;
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        fixture.Backend.FrameStep = 0.5;
         Engine.Runtime.EngineHost.RunFrame();
         Halvex.Game.PauseTime(true);
         Halvex.Game.TimeScale = 3;
@@ -268,9 +259,9 @@ public class HalvexTests
     [Fact]
     public void Outside_play_the_framework_holds_bare_handlers_and_registers_nothing()
     {
-        using FrameworkTestEngine engine = new(playing: false);
+        using var fixture = new HeadlessFixture(1920, 1080, startEngine: false);
 
-        Halvex.Initialize(TestProject.Create());
+        fixture.StartFramework();
 
         Assert.NotNull(Halvex.GUI);
         Assert.NotNull(Halvex.Menu);
@@ -300,9 +291,9 @@ public class HalvexTests
     [MemberData(nameof(SecondInstances))]
     public void A_second_instance_logs_the_two_instances_message(string name, Action create)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
-        using CapturedLog log = Log.Capture();
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         create();
 

@@ -12,8 +12,8 @@ public class LookUpByKindTests
     [InlineData((HalvexDataType)(-1))]
     public void Kinds_without_a_list_answer_emptily(HalvexDataType type)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal(0, Halvex.Count(type));
         Assert.Null(Halvex.Get(type, 0));
@@ -29,8 +29,8 @@ public class LookUpByKindTests
     [InlineData(int.MaxValue)]
     public void A_bad_index_yields_the_first_entry(int index)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Same(Halvex.Items!.Get(0), Halvex.Get(HalvexDataType.Item, index));
         Assert.Equal(1, Halvex.Count(HalvexDataType.Item));
@@ -41,8 +41,8 @@ public class LookUpByKindTests
     [Fact]
     public void Name_functions_are_bound_to_the_kinds_own_list()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal("English", Halvex.GetNameFunction(HalvexDataType.Language)!(0));
         Assert.Equal("Language(3) not found", Halvex.GetNameFunction(HalvexDataType.Language)!(3));
@@ -68,8 +68,8 @@ public class LookUpByKindTests
     [InlineData(HalvexDataType.GUIBox, "popupTypedGUIBox", "Default Layer/0: Default Position", "Default Position")]
     public void Typed_names_follow_the_editor_flag_of_the_kind(HalvexDataType type, string flag, string typed, string plain)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal(["0: " + plain], Halvex.GetTypedNames(type, true));
 
@@ -81,7 +81,7 @@ public class LookUpByKindTests
     [Fact]
     public void Look_ups_reach_the_lists_of_the_latest_load()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();
         Halvex.Initialize(project);
         GetName before = Halvex.GetNameFunction(HalvexDataType.Item)!;

@@ -1,20 +1,10 @@
 namespace HalvexFramework.Tests.Startup;
 
-/// <summary>Project assets built in memory from data trees.</summary>
-internal static class TestProject
+/// <summary>Plug-in lists for in-memory projects.</summary>
+internal static class PluginFile
 {
-    public static HalvexProjectAsset Create(params (string Key, DataObject Data)[] files)
-    {
-        HalvexProjectAsset project = new();
-        foreach ((string key, DataObject data) in files)
-        {
-            project.AddData(key, data.GetDataFile(key, false));
-        }
-        return project;
-    }
-
     /// <summary>A plug-in list of one script plug-in of the given namespace that joins the tick.</summary>
-    public static (string, DataObject) Plugin(string nameSpace)
+    public static (string, DataObject) Of(string nameSpace)
     {
         DataObject entry = new();
         entry.Set("name", "Recorder");
