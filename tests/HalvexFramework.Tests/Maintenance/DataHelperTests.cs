@@ -1,7 +1,6 @@
 using System.Collections;
 using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
-using HalvexFramework.Tests.Startup;
 using static HalvexFramework.Tests.Maintenance.TestData;
 
 namespace HalvexFramework.Tests.Maintenance;

@@ -1,5 +1,4 @@
 using HalvexFramework.Maintenance;
-using HalvexFramework.Tests.Startup;
 using static HalvexFramework.Tests.Maintenance.TestData;
 
 namespace HalvexFramework.Tests.Maintenance;

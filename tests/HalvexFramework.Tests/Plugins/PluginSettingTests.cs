@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using HalvexFramework.Tests.Startup;
 
 namespace HalvexFramework.Tests.Plugins;
 
