@@ -1,10 +1,14 @@
-using Benchmarks;
 using Engine.Objects;
 
-namespace Engine.Tests.Runtime;
+namespace Benchmarks.Tests.Scenarios;
 
-public class EngineFrameScenarioTests
+public sealed class EngineFrameScenarioTests : HeadlessFixture
 {
+    public EngineFrameScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
     [Fact]
     public void TheBenchmarkFrameRunsAndAllocatesNothingOnceWarm()
     {

@@ -1,13 +1,13 @@
-using Benchmarks;
 using Engine.Runtime;
 
-namespace HalvexFramework.Tests.Formulas;
+namespace Benchmarks.Tests.Scenarios;
 
-public sealed class FormulaScenarioTests : IDisposable
+public sealed class FormulaScenarioTests : HeadlessFixture
 {
-    public FormulaScenarioTests() => Halvex.Reset();
-
-    public void Dispose() => Halvex.Reset();
+    public FormulaScenarioTests()
+        : base(startEngine: false)
+    {
+    }
 
     [Fact]
     public void TheBenchmarkFormulaRunsAllItsStepsAndAllocatesNothingOnceWarm()

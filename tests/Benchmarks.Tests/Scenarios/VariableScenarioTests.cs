@@ -1,12 +1,12 @@
-using Benchmarks;
 
-namespace HalvexFramework.Tests;
+namespace Benchmarks.Tests.Scenarios;
 
-public sealed class VariableScenarioTests : IDisposable
+public sealed class VariableScenarioTests : HeadlessFixture
 {
-    public VariableScenarioTests() => Halvex.Reset();
-
-    public void Dispose() => Halvex.Reset();
+    public VariableScenarioTests()
+        : base(startEngine: false)
+    {
+    }
 
     [Fact]
     public void TheBenchmarkConditionFollowsTheChangedLimitAndAllocatesNothingOnceWarm()
