@@ -101,16 +101,17 @@ public class HeadlessFixture : IDisposable
         }
         finally
         {
+            // A fixture a test forgot to dispose has been taken over by a later one; it leaves that one alone.
             if (current == this)
             {
                 ResetState();
                 current = null;
+                // Back to the process defaults rather than what was there before: that may be a leak of an earlier test.
+                Engine.Diagnostics.Log.Sink = new ConsoleLogSink();
+                SecurityKeys.EnvironmentVariable = Environment.GetEnvironmentVariable;
+                AppFolders.Reset();
             }
 
-            // Back to the process defaults rather than what was there before: that may be a leak of an earlier test.
-            Engine.Diagnostics.Log.Sink = new ConsoleLogSink();
-            SecurityKeys.EnvironmentVariable = Environment.GetEnvironmentVariable;
-            AppFolders.Reset();
             Scratch.Dispose();
             GC.SuppressFinalize(this);
         }
