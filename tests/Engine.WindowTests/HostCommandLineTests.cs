@@ -52,30 +52,24 @@ public sealed class HostCommandLineTests
     [Fact]
     public void Project_folder_problems_name_the_path_at_fault()
     {
-        var root = Directory.CreateTempSubdirectory("host-project-").FullName;
-        try
-        {
-            var missing = Path.Combine(root, "nope");
-            Assert.Equal($"Project folder not found: {missing}",
-                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(missing, "00_MainMenu")).Message);
+        using var rootFolder = TestFolder.Create("host-project");
+        var root = rootFolder.Path;
+        var missing = Path.Combine(root, "nope");
+        Assert.Equal($"Project folder not found: {missing}",
+            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(missing, "00_MainMenu")).Message);
 
-            Assert.Equal($"Not a project folder (it has no Scenes folder): {root}",
-                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
+        Assert.Equal($"Not a project folder (it has no Scenes folder): {root}",
+            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
-            Directory.CreateDirectory(Path.Combine(root, "Scenes"));
-            var sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
-            Assert.Equal($"Scene \"00_MainMenu\" not found: {sceneFile}",
-                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
+        Directory.CreateDirectory(Path.Combine(root, "Scenes"));
+        var sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
+        Assert.Equal($"Scene \"00_MainMenu\" not found: {sceneFile}",
+            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
-            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "../00_MainMenu"));
+        Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "../00_MainMenu"));
 
-            File.WriteAllText(sceneFile, "{}");
-            Assert.Equal(root, ProjectFolderLocator.Resolve(root, "00_MainMenu"));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        File.WriteAllText(sceneFile, "{}");
+        Assert.Equal(root, ProjectFolderLocator.Resolve(root, "00_MainMenu"));
     }
 
     [Fact]
@@ -97,23 +91,17 @@ public sealed class HostCommandLineTests
     public void Display_check_catches_a_missing_x_server_before_the_window_library_crashes(
         string? display, bool socketExists, string? problem)
     {
-        var sockets = Directory.CreateTempSubdirectory("x11-").FullName;
-        try
-        {
-            if (socketExists)
-                File.WriteAllText(Path.Combine(sockets, "X7"), "");
+        using var socketsFolder = TestFolder.Create("x11");
+        var sockets = socketsFolder.Path;
+        if (socketExists)
+            File.WriteAllText(Path.Combine(sockets, "X7"), "");
 
-            var found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
+        var found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
 
-            if (problem == null)
-                Assert.Null(found);
-            else
-                Assert.Contains(problem, found);
-        }
-        finally
-        {
-            Directory.Delete(sockets, recursive: true);
-        }
+        if (problem == null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
     }
 
     [Fact]
@@ -125,20 +113,14 @@ public sealed class HostCommandLineTests
         Assert.Equal(GameHost.ExitUsage, missing.ExitCode);
         Assert.Contains("Project folder not found: /nonexistent/project", missing.Error);
 
-        var project = Directory.CreateTempSubdirectory("host-project-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(project, "Scenes"));
-            File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), "{}");
+        using var projectFolder = TestFolder.Create("host-project");
+        var project = projectFolder.Path;
+        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+        File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), "{}");
 
-            var windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
-            Assert.Equal(GameHost.ExitUsage, windowless.ExitCode);
-            Assert.Contains("No display: DISPLAY is not set", windowless.Error);
-        }
-        finally
-        {
-            Directory.Delete(project, recursive: true);
-        }
+        var windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
+        Assert.Equal(GameHost.ExitUsage, windowless.ExitCode);
+        Assert.Contains("No display: DISPLAY is not set", windowless.Error);
     }
 
     [Theory]
@@ -146,24 +128,18 @@ public sealed class HostCommandLineTests
     [InlineData("""{"objects":[""", "is not valid JSON")]
     public void A_broken_scene_file_fails_the_run_with_the_file_and_the_fault(string sceneText, string fault)
     {
-        var project = Directory.CreateTempSubdirectory("host-project-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(project, "Scenes"));
-            File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), sceneText);
+        using var projectFolder = TestFolder.Create("host-project");
+        var project = projectFolder.Path;
+        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+        File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), sceneText);
 
-            var result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
+        var result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
 
-            Assert.Equal(GameHost.ExitFailed, result.ExitCode);
-            var said = result.Output + result.Error;
-            Assert.Contains("Start.scene.json", said);
-            Assert.Contains(fault, said);
-            Assert.Contains("Scene \"Start\" could not be loaded", result.Error);
-        }
-        finally
-        {
-            Directory.Delete(project, recursive: true);
-        }
+        Assert.Equal(GameHost.ExitFailed, result.ExitCode);
+        var said = result.Output + result.Error;
+        Assert.Contains("Start.scene.json", said);
+        Assert.Contains(fault, said);
+        Assert.Contains("Scene \"Start\" could not be loaded", result.Error);
     }
 
     [Fact]
