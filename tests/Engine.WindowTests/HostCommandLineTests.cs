@@ -5,7 +5,7 @@ namespace Engine.WindowTests;
 public sealed class HostCommandLineTests
 {
     [Fact]
-    public void Parses_every_option()
+    public void ParsesEveryOption()
     {
         var options = HostOptionsParser.Parse(
             ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG"]);
@@ -20,7 +20,7 @@ public sealed class HostCommandLineTests
     }
 
     [Fact]
-    public void Defaults_to_the_main_menu_of_the_bundled_project_until_the_window_closes()
+    public void DefaultsToTheMainMenuOfTheBundledProjectUntilTheWindowCloses()
     {
         var options = HostOptionsParser.Parse([]);
 
@@ -42,7 +42,7 @@ public sealed class HostCommandLineTests
     [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
-    public void Rejects_bad_command_lines_with_a_message_naming_the_option(string args, string message)
+    public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)
     {
         var e = Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(args.Split('|')));
 
@@ -50,7 +50,7 @@ public sealed class HostCommandLineTests
     }
 
     [Fact]
-    public void Project_folder_problems_name_the_path_at_fault()
+    public void ProjectFolderProblemsNameThePathAtFault()
     {
         using var rootFolder = TestFolder.Create("host-project");
         var root = rootFolder.Path;
@@ -73,7 +73,7 @@ public sealed class HostCommandLineTests
     }
 
     [Fact]
-    public void The_bundled_project_is_found_beside_the_executable()
+    public void TheBundledProjectIsFoundBesideTheExecutable()
     {
         var folder = ProjectFolderLocator.DefaultFolder();
 
@@ -88,7 +88,7 @@ public sealed class HostCommandLineTests
     [InlineData(":7.0", true, null)]
     [InlineData("unix:7", false, "no X server listens on DISPLAY=unix:7")]
     [InlineData("otherhost:7", false, null)]
-    public void Display_check_catches_a_missing_x_server_before_the_window_library_crashes(
+    public void DisplayCheckCatchesAMissingXServerBeforeTheWindowLibraryCrashes(
         string? display, bool socketExists, string? problem)
     {
         using var socketsFolder = TestFolder.Create("x11");
@@ -105,7 +105,7 @@ public sealed class HostCommandLineTests
     }
 
     [Fact]
-    public void The_game_exits_non_zero_with_a_clear_message_instead_of_crashing()
+    public void TheGameExitsNonZeroWithAClearMessageInsteadOfCrashing()
     {
         var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
 
@@ -126,7 +126,7 @@ public sealed class HostCommandLineTests
     [Theory]
     [InlineData("""{"objects":[{"name":"Hero","components":[{"type":"NoSuchThing"}]}]}""", "unknown component \"NoSuchThing\"")]
     [InlineData("""{"objects":[""", "is not valid JSON")]
-    public void A_broken_scene_file_fails_the_run_with_the_file_and_the_fault(string sceneText, string fault)
+    public void ABrokenSceneFileFailsTheRunWithTheFileAndTheFault(string sceneText, string fault)
     {
         using var projectFolder = TestFolder.Create("host-project");
         var project = projectFolder.Path;
@@ -143,7 +143,7 @@ public sealed class HostCommandLineTests
     }
 
     [Fact]
-    public void The_bundled_project_runs_headless()
+    public void TheBundledProjectRunsHeadless()
     {
         var result = GameProcess.Run(["--headless", "--frames", "3"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 

@@ -7,7 +7,7 @@ public sealed class MainMenuWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [WindowFact]
-    public void The_sample_project_opens_on_the_main_menu_with_its_shapes_and_title()
+    public void TheSampleProjectOpensOnTheMainMenuWithItsShapesAndTitle()
     {
         var shot = folder.Combine("shots", "menu.png");
 
@@ -32,7 +32,7 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_resized_window_draws_at_its_new_size()
+    public void AResizedWindowDrawsAtItsNewSize()
     {
         var shot = folder.Combine("resized.png");
         using var game = GameProcess.Start(["--frames", "180", "--screenshot", shot]);

@@ -25,7 +25,7 @@ public sealed class WindowAudioTests : IDisposable
     [WindowTheory]
     [InlineData("pcm.!default { type null }", false)]
     [InlineData("pcm.!default { type hw card 97 }", true)]
-    public void A_looping_sound_plays_on_a_device_and_a_missing_device_only_warns(string alsaDevice, bool missing)
+    public void ALoopingSoundPlaysOnADeviceAndAMissingDeviceOnlyWarns(string alsaDevice, bool missing)
     {
         var alsa = project.Combine("alsa.conf");
         File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\n" + alsaDevice + "\n");

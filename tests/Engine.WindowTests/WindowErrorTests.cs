@@ -7,7 +7,7 @@ public sealed class WindowErrorTests : IDisposable
     public void Dispose() => project.Dispose();
 
     [WindowFact]
-    public void An_unreadable_font_stops_the_game_with_the_file_named()
+    public void AnUnreadableFontStopsTheGameWithTheFileNamed()
     {
         Directory.CreateDirectory(project.Combine("Scenes"));
         Directory.CreateDirectory(project.Combine("Fonts"));

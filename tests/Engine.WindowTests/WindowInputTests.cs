@@ -16,7 +16,7 @@ public sealed class WindowInputTests : IDisposable
     public void Dispose() => project.Dispose();
 
     [WindowFact]
-    public void A_click_on_a_GUI_button_reaches_it_through_the_window()
+    public void AClickOnAGUIButtonReachesItThroughTheWindow()
     {
         var shot = project.Combine("after.png");
         using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
@@ -32,7 +32,7 @@ public sealed class WindowInputTests : IDisposable
     }
 
     [WindowFact]
-    public void A_key_press_reaches_the_game_through_the_window()
+    public void AKeyPressReachesTheGameThroughTheWindow()
     {
         var shot = project.Combine("after-key.png");
         using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);

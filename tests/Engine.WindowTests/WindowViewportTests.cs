@@ -7,7 +7,7 @@ public sealed class WindowViewportTests : IDisposable
     public void Dispose() => project.Dispose();
 
     [WindowFact]
-    public void A_camera_rect_counts_from_the_bottom_left_and_later_cameras_draw_over()
+    public void ACameraRectCountsFromTheBottomLeftAndLaterCamerasDrawOver()
     {
         Directory.CreateDirectory(project.Combine("Scenes"));
         File.WriteAllText(project.Combine("Scenes", "Split.scene.json"),

@@ -18,7 +18,7 @@ public class Physics2DQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Nearest_hit_in_the_plane_with_point_normal_and_fraction()
+    public void NearestHitInThePlaneWithPointNormalAndFraction()
     {
         PhysicsScene.Add<CircleCollider2D>("circle", new Vector3(10f, 0f, 0f));
         BoxCollider2D box = PhysicsScene.Add<BoxCollider2D>("box", new Vector3(5f, 0f, 3f));
@@ -35,7 +35,7 @@ public class Physics2DQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Rotated_scaled_box_and_offset_circle()
+    public void RotatedScaledBoxAndOffsetCircle()
     {
         BoxCollider2D box = PhysicsScene.Add<BoxCollider2D>("box", new Vector3(10f, 0f, 0f));
         box.transform.rotation = Quaternion.Euler(0f, 0f, 90f);
@@ -56,7 +56,7 @@ public class Physics2DQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_ray_starting_inside_hits_at_its_origin_unless_that_is_turned_off()
+    public void ARayStartingInsideHitsAtItsOriginUnlessThatIsTurnedOff()
     {
         PhysicsScene.Add<CircleCollider2D>("circle", new Vector3(0f, 0f, 0f));
         RaycastHit2D hit = Physics2D.Raycast(Vector2.zero, Vector2.right);
@@ -69,7 +69,7 @@ public class Physics2DQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void All_hits_nearest_first_filtered_by_layer_enabled_and_trigger()
+    public void AllHitsNearestFirstFilteredByLayerEnabledAndTrigger()
     {
         PhysicsScene.Add<CircleCollider2D>("c", new Vector3(30f, 0f, 0f));
         PhysicsScene.Add<BoxCollider2D>("a", new Vector3(10f, 0f, 0f));
@@ -91,7 +91,7 @@ public class Physics2DQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Broad_phase_agrees_with_a_scan_of_every_collider()
+    public void BroadPhaseAgreesWithAScanOfEveryCollider()
     {
         var rng = new Random(5);
         var colliders = new List<Collider2D>();

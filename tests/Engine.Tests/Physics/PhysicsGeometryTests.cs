@@ -15,7 +15,7 @@ public class PhysicsGeometryTests
     [InlineData(-5f, 2f, 0f, 1f, 0f, 0f, float.NaN, 0f, 0f, 0f)]
     [InlineData(-5f, 0f, 0f, -1f, 0f, 0f, float.NaN, 0f, 0f, 0f)]
     [InlineData(0f, 0f, 0f, 1f, 0f, 0f, float.NaN, 0f, 0f, 0f)]
-    public void Box_hits_the_outside_face_and_not_from_inside(float ox, float oy, float oz, float dx, float dy, float dz,
+    public void BoxHitsTheOutsideFaceAndNotFromInside(float ox, float oy, float oz, float dx, float dy, float dz,
         float expected, float nx, float ny, float nz)
     {
         bool hit = RayGeometry.RayBoxSurface(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), -Vector3.one, Vector3.one,
@@ -27,7 +27,7 @@ public class PhysicsGeometryTests
     }
 
     [Fact]
-    public void Box_beyond_the_length_is_missed()
+    public void BoxBeyondTheLengthIsMissed()
     {
         Assert.False(RayGeometry.RayBoxSurface(new Vector3(-5f, 0f, 0f), Vector3.right, -Vector3.one, Vector3.one, 3.9f, out _, out _));
         Assert.True(RayGeometry.RayBoxSurface(new Vector3(-5f, 0f, 0f), Vector3.right, -Vector3.one, Vector3.one, 4f, out _, out _));
@@ -39,7 +39,7 @@ public class PhysicsGeometryTests
     [InlineData(-5f, 1.01f, 1f, 0f, float.NaN)]
     [InlineData(0f, 0f, 1f, 0f, float.NaN)]
     [InlineData(5f, 0f, 1f, 0f, float.NaN)]
-    public void Sphere_entry_distance(float ox, float oy, float dx, float dy, float expected)
+    public void SphereEntryDistance(float ox, float oy, float dx, float dy, float expected)
     {
         bool hit = RayGeometry.RaySphere(new Vector3(ox, oy, 0f), new Vector3(dx, dy, 0f), Vector3.zero, 1f, 100f, out float t);
         Assert.Equal(!float.IsNaN(expected), hit);
@@ -53,7 +53,7 @@ public class PhysicsGeometryTests
     [InlineData(-5f, 1.3f, 0f, 1f, 0f, 0f, 4.6f, -0.8f, 0.6f, 0f)] // on the cap's shoulder
     [InlineData(-5f, 1.6f, 0f, 1f, 0f, 0f, float.NaN, 0f, 0f, 0f)] // above it
     [InlineData(0f, 0f, 0f, 1f, 0f, 0f, float.NaN, 0f, 0f, 0f)] // from inside
-    public void Capsule_side_and_caps(float ox, float oy, float oz, float dx, float dy, float dz, float expected,
+    public void CapsuleSideAndCaps(float ox, float oy, float oz, float dx, float dy, float dz, float expected,
         float nx, float ny, float nz)
     {
         bool hit = RayGeometry.RayCapsule(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), new Vector3(0f, -1f, 0f),
@@ -70,7 +70,7 @@ public class PhysicsGeometryTests
     [InlineData(0.2f, 0.2f, 1f, true)]
     [InlineData(0.2f, 0.2f, -1f, true)]
     [InlineData(0.6f, 0.6f, 1f, false)]
-    public void Triangle_is_hit_from_both_sides_with_the_normal_facing_the_ray(float x, float y, float side, bool expected)
+    public void TriangleIsHitFromBothSidesWithTheNormalFacingTheRay(float x, float y, float side, bool expected)
     {
         var origin = new Vector3(x, y, -3f * side);
         bool hit = RayGeometry.RayTriangle(origin, new Vector3(0f, 0f, side), Vector3.zero, Vector3.up, Vector3.right, 100f,
@@ -85,7 +85,7 @@ public class PhysicsGeometryTests
     [InlineData(-5f, 0f, 1f, 0f, 4f, -1f, 0f)]
     [InlineData(0f, -5f, 0f, 1f, 4.5f, 0f, -1f)]
     [InlineData(0f, 0f, 1f, 0f, 0f, 0f, 0f)]
-    public void Rectangle_entry_and_a_start_inside(float ox, float oy, float dx, float dy, float expected, float nx, float ny)
+    public void RectangleEntryAndAStartInside(float ox, float oy, float dx, float dy, float expected, float nx, float ny)
     {
         Assert.True(RayGeometry.RayRect(ox, oy, dx, dy, -1f, -0.5f, 1f, 0.5f, 100f, out float t, out float rx, out float ry));
         Assert.Equal(expected, t, Tolerance);
@@ -94,7 +94,7 @@ public class PhysicsGeometryTests
     }
 
     [Fact]
-    public void Bounds_tree_hands_every_reached_item_to_the_visitor_nearest_first()
+    public void BoundsTreeHandsEveryReachedItemToTheVisitorNearestFirst()
     {
         const int count = 200;
         var mins = new Vector3[count];

@@ -47,7 +47,7 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
 
     [Theory]
     [MemberData(nameof(AncestorChanges))]
-    public void A_change_above_a_collider_is_seen_by_the_next_query(string change, int bystanders, float expected)
+    public void AChangeAboveAColliderIsSeenByTheNextQuery(string change, int bystanders, float expected)
     {
         AddBystanders(bystanders);
         var grandparent = new GameObject("grandparent");
@@ -118,7 +118,7 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
 
     [Theory]
     [MemberData(nameof(QueryabilityChanges))]
-    public void Enabling_and_layer_changes_between_queries_are_respected(string change, int bystanders, bool expected)
+    public void EnablingAndLayerChangesBetweenQueriesAreRespected(string change, int bystanders, bool expected)
     {
         AddBystanders(bystanders);
         var parent = new GameObject("parent");
@@ -160,7 +160,7 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
     }
 
     [Fact]
-    public void Colliders_moving_between_queries_give_the_same_hits_as_testing_each_one()
+    public void CollidersMovingBetweenQueriesGiveTheSameHitsAsTestingEachOne()
     {
         var rng = new Random(5);
         float Next(float range) => (float)rng.NextDouble() * range;
@@ -209,7 +209,7 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
     }
 
     [Fact]
-    public void Without_automatic_syncing_a_parent_move_waits_for_an_explicit_sync()
+    public void WithoutAutomaticSyncingAParentMoveWaitsForAnExplicitSync()
     {
         AddBystanders(100);
         Physics.autoSyncTransforms = false;
@@ -225,7 +225,7 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_parent_move_reaches_2D_colliders_too()
+    public void AParentMoveReaches2DCollidersToo()
     {
         var parent = new GameObject("parent");
         CircleCollider2D circle = PhysicsScene.Add<CircleCollider2D>("circle", new Vector3(5f, 0f, 0f));

@@ -27,11 +27,11 @@ public class PhysicsQueryTests : HeadlessFixture
     [InlineData("MeshCollider", typeof(MeshCollider))]
     [InlineData("BoxCollider2D", typeof(BoxCollider2D))]
     [InlineData("Engine.Physics.CircleCollider2D", typeof(CircleCollider2D))]
-    public void Colliders_are_registered_component_types_after_a_reset(string name, Type expected) =>
+    public void CollidersAreRegisteredComponentTypesAfterAReset(string name, Type expected) =>
         Assert.Equal(expected, ComponentRegistry.Resolve(name));
 
     [Fact]
-    public void A_scene_file_places_colliders_with_their_fields()
+    public void ASceneFilePlacesCollidersWithTheirFields()
     {
         Project.Write("Scenes/Arena.scene.json", """
             { "objects": [
@@ -52,7 +52,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Nearest_hit_reports_point_normal_distance_collider_and_transform()
+    public void NearestHitReportsPointNormalDistanceColliderAndTransform()
     {
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 10f));
         PhysicsScene.Add<SphereCollider>("sphere", new Vector3(0f, 0f, 20f));
@@ -66,7 +66,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Rotated_and_scaled_box_is_an_oriented_box()
+    public void RotatedAndScaledBoxIsAnOrientedBox()
     {
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 10f));
         box.transform.rotation = Quaternion.Euler(0f, 45f, 0f);
@@ -85,7 +85,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Scale_grows_spheres_and_capsules()
+    public void ScaleGrowsSpheresAndCapsules()
     {
         SphereCollider sphere = PhysicsScene.Add<SphereCollider>("sphere", new Vector3(0f, 0f, 10f));
         sphere.transform.localScale = new Vector3(1f, 4f, 1f);
@@ -107,7 +107,7 @@ public class PhysicsQueryTests : HeadlessFixture
     [InlineData(0, 3f, 4.5f, 4.5f)]
     [InlineData(1, 4.5f, 3f, 4.5f)]
     [InlineData(2, 4.5f, 4.5f, 3f)]
-    public void Capsule_lies_along_its_direction_axis(int axis, float fromSide, float fromAbove, float fromFront)
+    public void CapsuleLiesAlongItsDirectionAxis(int axis, float fromSide, float fromAbove, float fromFront)
     {
         CapsuleCollider capsule = PhysicsScene.Add<CapsuleCollider>("capsule", Vector3.zero);
         capsule.direction = axis;
@@ -121,7 +121,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_mirrored_box_still_reports_the_normal_facing_the_ray_and_a_flat_one_is_never_hit()
+    public void AMirroredBoxStillReportsTheNormalFacingTheRayAndAFlatOneIsNeverHit()
     {
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", Vector3.zero);
         box.transform.localScale = new Vector3(-2f, 1f, 1f);
@@ -147,7 +147,7 @@ public class PhysicsQueryTests : HeadlessFixture
 
     [Theory]
     [MemberData(nameof(Filters))]
-    public void Only_enabled_active_colliders_on_the_mask_are_hit(string situation, bool expected)
+    public void OnlyEnabledActiveCollidersOnTheMaskAreHit(string situation, bool expected)
     {
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 5f));
         box.gameObject.layer = 3;
@@ -168,7 +168,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Default_layers_leave_out_the_ignore_raycast_layer()
+    public void DefaultLayersLeaveOutTheIgnoreRaycastLayer()
     {
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 5f));
         box.gameObject.layer = 2;
@@ -177,7 +177,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Ray_length_limits_hits_and_a_ray_from_inside_does_not_hit_its_shape()
+    public void RayLengthLimitsHitsAndARayFromInsideDoesNotHitItsShape()
     {
         PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 5f));
         Assert.False(Physics.Raycast(Vector3.zero, Vector3.forward, 4.4f));
@@ -189,7 +189,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void All_hits_come_nearest_first_and_the_non_allocating_form_keeps_the_nearest()
+    public void AllHitsComeNearestFirstAndTheNonAllocatingFormKeepsTheNearest()
     {
         PhysicsScene.Add<SphereCollider>("far", new Vector3(0f, 0f, 30f));
         PhysicsScene.Add<BoxCollider>("near", new Vector3(0f, 0f, 10f));
@@ -205,7 +205,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Moving_an_object_after_a_query_moves_its_collider_for_the_next_one()
+    public void MovingAnObjectAfterAQueryMovesItsColliderForTheNextOne()
     {
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 5f));
         Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward));
@@ -224,7 +224,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Mesh_collider_hits_its_triangles_from_either_side()
+    public void MeshColliderHitsItsTrianglesFromEitherSide()
     {
         MeshCollider mesh = PhysicsScene.Add<MeshCollider>("wall", new Vector3(0f, 0f, 10f));
         // A 2 x 2 quad facing -z, made of two triangles.
@@ -246,7 +246,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Mesh_collider_takes_the_objects_mesh_when_added_without_one()
+    public void MeshColliderTakesTheObjectsMeshWhenAddedWithoutOne()
     {
         GameObject quad = GameObject.CreatePrimitive(PrimitiveType.Quad);
         quad.transform.position = new Vector3(0f, 0f, 5f);
@@ -260,7 +260,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_large_mesh_with_its_triangle_tree_matches_the_exact_surface()
+    public void ALargeMeshWithItsTriangleTreeMatchesTheExactSurface()
     {
         MeshCollider mesh = PhysicsScene.Add<MeshCollider>("grid", Vector3.zero);
         const int n = 20;
@@ -292,7 +292,7 @@ public class PhysicsQueryTests : HeadlessFixture
     }
 
     [Fact]
-    public void Broad_phase_over_many_colliders_gives_the_same_hits_as_testing_each_one()
+    public void BroadPhaseOverManyCollidersGivesTheSameHitsAsTestingEachOne()
     {
         var rng = new Random(11);
         var colliders = new List<Collider>();

@@ -22,7 +22,7 @@ public class CombatantLookUpTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_combatant_is_found_below_the_object_else_below_its_root()
+    public void ACombatantIsFoundBelowTheObjectElseBelowItsRoot()
     {
         var hero = new Combatant();
         var root = new GameObject("root");
@@ -38,7 +38,7 @@ public class CombatantLookUpTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_component_without_its_combatant_gives_a_null_entry_and_ends_the_search()
+    public void AComponentWithoutItsCombatantGivesANullEntryAndEndsTheSearch()
     {
         var root = new GameObject("root");
         root.AddComponent<CombatantComponent>().combatant = new Combatant();
@@ -52,7 +52,7 @@ public class CombatantLookUpTests : HeadlessFixture
     }
 
     [Fact]
-    public void Centre_of_combatants_counts_only_those_with_an_object()
+    public void CentreOfCombatantsCountsOnlyThoseWithAnObject()
     {
         var a = new Combatant { GameObject = new GameObject("a") };
         var b = new Combatant { GameObject = new GameObject("b") };
@@ -63,7 +63,7 @@ public class CombatantLookUpTests : HeadlessFixture
     [Theory]
     [InlineData(false, "near,far,none")]
     [InlineData(true, "none,far,near")]
-    public void Position_distance_puts_combatants_without_an_object_last_or_first_with_inverse(bool inverse, string expected)
+    public void PositionDistancePutsCombatantsWithoutAnObjectLastOrFirstWithInverse(bool inverse, string expected)
     {
         Combatant Make(string name, float x)
         {
@@ -80,7 +80,7 @@ public class CombatantLookUpTests : HeadlessFixture
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 2)]
-    public void Group_leaders_come_first_or_last_with_inverse(bool inverse, int leaderIndex)
+    public void GroupLeadersComeFirstOrLastWithInverse(bool inverse, int leaderIndex)
     {
         var leader = new Combatant();
         var group = new Group();

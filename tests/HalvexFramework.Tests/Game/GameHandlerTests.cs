@@ -55,7 +55,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void PauseGame_CountsRequestsAndBlocksControlOnlyOnTheEdges()
+    public void PauseGameCountsRequestsAndBlocksControlOnlyOnTheEdges()
     {
         GameHandler game = Start();
         Halvex.Control.SetBlockControl(1, true); // someone else's block, which unpausing must not free
@@ -80,7 +80,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void PauseGame_CarriesTheTimePauseAndFreezeWhenAsked()
+    public void PauseGameCarriesTheTimePauseAndFreezeWhenAsked()
     {
         GameHandler game = Start();
         game.PauseGame(true, true, true);
@@ -100,7 +100,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void TimePause_StopsOnlyTheGameClock()
+    public void TimePauseStopsOnlyTheGameClock()
     {
         GameHandler game = Start();
         Backend.FrameStep = 0.5;
@@ -119,7 +119,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void FreezeTime_HoldsTheEngineScaleUntilTheLastReleaseAndRestoresTheScaleBefore()
+    public void FreezeTimeHoldsTheEngineScaleUntilTheLastReleaseAndRestoresTheScaleBefore()
     {
         GameHandler game = Start();
         Backend.FrameStep = 0.5;
@@ -146,7 +146,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void TimeScale_PushesOnlyOnAChangeAndStoresNoNegative()
+    public void TimeScalePushesOnlyOnAChangeAndStoresNoNegative()
     {
         GameHandler game = Start();
         game.TimeScale = 2;
@@ -166,7 +166,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void EngineTimeScale_PushesOnlyOnAChange()
+    public void EngineTimeScalePushesOnlyOnAChange()
     {
         GameHandler game = Start();
         game.EngineTimeScale = 1;
@@ -182,7 +182,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void FrameTimes_TakeTheCurrentDifficultysFactors()
+    public void FrameTimesTakeTheCurrentDifficultysFactors()
     {
         GameHandler game = Start(List("difficulties", 2, (i, d) =>
         {
@@ -208,13 +208,13 @@ public sealed class GameHandlerTests : HeadlessFixture
     [InlineData(600f, "0:10:00")]
     [InlineData(549f, "0:09:09")]
     [InlineData(369999f, "102:46:39")]
-    public void GetTimeString_ReadsHoursUnpaddedMinutesAndSecondsPadded(float seconds, string expected)
+    public void GetTimeStringReadsHoursUnpaddedMinutesAndSecondsPadded(float seconds, string expected)
     {
         Assert.Equal(expected, GameHandler.GetTimeString(seconds));
     }
 
     [Fact]
-    public void GetTimeString_FormatsTheGameTime()
+    public void GetTimeStringFormatsTheGameTime()
     {
         GameHandler game = Start();
         game.GameTime = 61;
@@ -225,7 +225,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     [InlineData(1.5f, 1f)]
     [InlineData(-0.2f, 0f)]
     [InlineData(0.3f, 0.3f)]
-    public void Volumes_AreClampedAndKeptInThePreferences(float set, float expected)
+    public void VolumesAreClampedAndKeptInThePreferences(float set, float expected)
     {
         GameHandler game = Start(StoreVolumes());
         game.GlobalVolume = set;
@@ -240,7 +240,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void Volumes_StayOutOfThePreferencesWithoutTheOption()
+    public void VolumesStayOutOfThePreferencesWithoutTheOption()
     {
         GameHandler game = Start();
         game.GlobalVolume = 0.5f;
@@ -250,7 +250,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void StartVolumes_ComeFromThePreferencesWhenKeptElseFromTheGameSettings()
+    public void StartVolumesComeFromThePreferencesWhenKeptElseFromTheGameSettings()
     {
         Preferences.SetFloat("musicVolume", 0.25f);
         DataObject settings = new();
@@ -262,7 +262,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void VolumeFades_RunOnRealTimeAndWriteNoPreference()
+    public void VolumeFadesRunOnRealTimeAndWriteNoPreference()
     {
         GameHandler game = Start(StoreVolumes());
         Preferences.DeleteAll();
@@ -279,7 +279,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void Language_WritesItsPreferenceOnlyOnAChange()
+    public void LanguageWritesItsPreferenceOnlyOnAChange()
     {
         DataObject menu = new();
         menu.Set("storeOptionLanguage", true);
@@ -292,7 +292,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void ExchangeRates_KeepTheBaseCurrencyAndAFloorAndTruncateExchanges()
+    public void ExchangeRatesKeepTheBaseCurrencyAndAFloorAndTruncateExchanges()
     {
         GameHandler game = Start(Currencies(1, 2, 4));
         game.SetExchangeRate(0, 5);
@@ -311,7 +311,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void SetArea_RecordsFirstVisitsInOrderAndIgnoresTheCurrentArea()
+    public void SetAreaRecordsFirstVisitsInOrderAndIgnoresTheCurrentArea()
     {
         GameHandler game = Start();
         game.SetArea(3, true);
@@ -326,7 +326,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void GlobalObjects_SetAddRemoveAndClearByKey()
+    public void GlobalObjectsSetAddRemoveAndClearByKey()
     {
         GameHandler game = Start();
         var a = new GameObject("A");
@@ -352,7 +352,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void StoreScene_KeepsTheActiveSceneWithoutASpawnPoint()
+    public void StoreSceneKeepsTheActiveSceneWithoutASpawnPoint()
     {
         GameHandler game = Start();
         SceneManager.SetActiveScene(SceneManager.CreateScene("Harbour"));
@@ -375,7 +375,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void SaveGame_RoundTripsTheGameSubTreeThroughTheDocument()
+    public void SaveGameRoundTripsTheGameSubTreeThroughTheDocument()
     {
         GameHandler game = Start(Currencies(1, 2, 4), List("difficulties", 3), List("languagesSettings", 2));
         game.Language = 1;
@@ -418,7 +418,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void SaveGame_LeavesOutWhatTheSaveMenuDoesNotKeep()
+    public void SaveGameLeavesOutWhatTheSaveMenuDoesNotKeep()
     {
         DataObject menu = new();
         menu.Set("saveTime", false);
@@ -439,7 +439,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void LoadGame_KeepsWhatTheSaveLacksOrCannotFit()
+    public void LoadGameKeepsWhatTheSaveLacksOrCannotFit()
     {
         GameHandler game = Start(Currencies(1, 2, 4));
         SceneManager.SetActiveScene(SceneManager.CreateScene("Harbour"));
@@ -458,7 +458,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void BlockStates_AreSavedAsAscendingIndicesAndOnlyTheListedOnesComeBack()
+    public void BlockStatesAreSavedAsAscendingIndicesAndOnlyTheListedOnesComeBack()
     {
         GameHandler game = Start(List("inputKeys", 4), List("controlMaps", 2), List("huds", 3));
         Assert.False(game.SaveGame().ContainsArray<int>("blockedInputKeys")); // nothing blocked, nothing written
@@ -488,7 +488,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     [InlineData(1, 2, -2f, 1, 2, 0f, 1)]
     [InlineData(9, 9, 7f, 0, 0, 1f, 3)]
     [InlineData(1, 2, 0.5f, 1, 2, 0.5f, 0)]
-    public void LoadGame_ReplacesOrClampsValuesTheProjectCannotTake(int language, int difficulty, float volume,
+    public void LoadGameReplacesOrClampsValuesTheProjectCannotTake(int language, int difficulty, float volume,
         int expectedLanguage, int expectedDifficulty, float expectedVolume, int warnings)
     {
         GameHandler game = Start(List("difficulties", 3), List("languagesSettings", 2));
@@ -504,7 +504,7 @@ public sealed class GameHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void Clear_ResetsTheGameButKeepsOptionsAndTheTimeScaleStacks()
+    public void ClearResetsTheGameButKeepsOptionsAndTheTimeScaleStacks()
     {
         GameHandler game = Start(StoreVolumes());
         game.GlobalVolume = 0.5f;

@@ -47,7 +47,7 @@ public sealed class GameSettingsTests : HeadlessFixture
     [InlineData(10, 20, 15, 10, false)]
     [InlineData(10, 20, 15, 15, true)]
     [InlineData(0, 1, 0.5f, 0.75f, true)]
-    public void CheckRandom_SucceedsAboveTheMinimumUpToTheChance(float min, float max, float drawn, float chance, bool expected)
+    public void CheckRandomSucceedsAboveTheMinimumUpToTheChance(float min, float max, float drawn, float chance, bool expected)
     {
         GameSettings settings = Settings(min, max);
         draw = drawn;
@@ -56,7 +56,7 @@ public sealed class GameSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void GetRandom_DrawsInTheConfiguredRangeThroughTheEngineWrapper()
+    public void GetRandomDrawsInTheConfiguredRangeThroughTheEngineWrapper()
     {
         GameSettings settings = Settings(-5, 5);
         draw = 3.5f;
@@ -76,7 +76,7 @@ public sealed class GameSettingsTests : HeadlessFixture
     [InlineData(1900, 1070, 100, 50, 1820, 1030)]
     [InlineData(100, 200, 100, 50, 100, 200)]
     [InlineData(5, 5, 2000, 1200, -80, -120)] // wider than the screen: placed left of 0
-    public void CheckDragWindowPosition_KeepsTheWindowOnTheScreen(float x, float y, float w, float h, float ex, float ey)
+    public void CheckDragWindowPositionKeepsTheWindowOnTheScreen(float x, float y, float w, float h, float ex, float ey)
     {
         StartFramework();
         GameSettings settings = Halvex.GameSettings!;
@@ -86,7 +86,7 @@ public sealed class GameSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void OlderData_MovesTheInteractionLimitsIntoTheGameControls()
+    public void OlderDataMovesTheInteractionLimitsIntoTheGameControls()
     {
         DataObject data = new();
         data.Set("maxSteps", 40);
@@ -98,7 +98,7 @@ public sealed class GameSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void CurrentData_LeavesTheInteractionLimitsAlone()
+    public void CurrentDataLeavesTheInteractionLimitsAlone()
     {
         DataObject data = new();
         data.Set("maxClickDistance", 7.5f);
@@ -111,7 +111,7 @@ public sealed class GameSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void Data_RoundTripsEveryOption()
+    public void DataRoundTripsEveryOption()
     {
         StartFramework();
         GameSettings settings = Halvex.GameSettings!;

@@ -16,7 +16,7 @@ public sealed class GameSettingsUseTests : HeadlessFixture
     }
 
     [Fact]
-    public void Distances_UseTheGamesHorizontalPlane()
+    public void DistancesUseTheGamesHorizontalPlane()
     {
         var a = new Vector3(0, 0, 0);
         var b = new Vector3(3, 4, 12);
@@ -33,7 +33,7 @@ public sealed class GameSettingsUseTests : HeadlessFixture
     }
 
     [Fact]
-    public void HeightCheck_UsesTheGamesHeightAxis()
+    public void HeightCheckUsesTheGamesHeightAxis()
     {
         var check = new HeightDifferenceCheck { isAbove = true, aboveMin = 1 };
         Assert.False(check.Check(Vector3.zero, new Vector3(0, 0, 2)));
@@ -43,7 +43,7 @@ public sealed class GameSettingsUseTests : HeadlessFixture
     }
 
     [Fact]
-    public void BattleRange_IsTheBattleSettingsRangeWhenUsed()
+    public void BattleRangeIsTheBattleSettingsRangeWhenUsed()
     {
         Assert.Same(DistanceRange.Infinity, DistanceRange.Battle);
         StartFramework();
@@ -57,7 +57,7 @@ public sealed class GameSettingsUseTests : HeadlessFixture
     }
 
     [Fact]
-    public void ScreenPositions_FlipToTopLeftAndScaleToTheDesignScreen()
+    public void ScreenPositionsFlipToTopLeftAndScaleToTheDesignScreen()
     {
         StartFramework();
         Vector3 gui = VectorHelper.ScreenToGUI(new Vector3(100, 40, 0));
@@ -72,7 +72,7 @@ public sealed class GameSettingsUseTests : HeadlessFixture
     }
 
     [Fact]
-    public void IsVisible_UsesTheProjectWideCheck()
+    public void IsVisibleUsesTheProjectWideCheck()
     {
         new GameObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         var renderer = new GameObject("Box").AddComponent<VisibilityTests.BoxRenderer>();

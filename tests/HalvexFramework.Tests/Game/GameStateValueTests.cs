@@ -14,7 +14,7 @@ public class GameStateValueTests : HeadlessFixture
     }
 
     [Fact]
-    public void Player_position_is_the_active_leaders_object_and_zero_without_one()
+    public void PlayerPositionIsTheActiveLeadersObjectAndZeroWithoutOne()
     {
         var value = new Vector3Value { type = Vector3ValueType.PlayerPosition };
         Assert.Equal(Vector3.zero, value.GetValue());

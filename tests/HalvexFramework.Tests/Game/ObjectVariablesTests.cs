@@ -9,7 +9,7 @@ namespace HalvexFramework.Tests.Game;
 public sealed class ObjectVariablesTests : HeadlessFixture
 {
     [Fact]
-    public void LocalSettings_GiveANewInitialisedStoreOnEveryCall()
+    public void LocalSettingsGiveANewInitialisedStoreOnEveryCall()
     {
         ObjectVariableSetting setting = Setting("", isLocal: false, alwaysInitialize: false);
         VariableHandler first = setting.GetHandler();
@@ -23,7 +23,7 @@ public sealed class ObjectVariablesTests : HeadlessFixture
     }
 
     [Fact]
-    public void SharedIds_ShareOneStore_InitialisedOnceUnlessAlwaysInitialize()
+    public void SharedIdsShareOneStoreInitialisedOnceUnlessAlwaysInitialize()
     {
         ObjectVariableSetting setting = Setting("chest", isLocal: false, alwaysInitialize: false);
         var a = new GameObject("A");
@@ -44,7 +44,7 @@ public sealed class ObjectVariablesTests : HeadlessFixture
     }
 
     [Fact]
-    public void WithoutKeptObjectVariables_EveryRequestGetsANewStore()
+    public void WithoutKeptObjectVariablesEveryRequestGetsANewStore()
     {
         StartFramework();
         Halvex.SaveGameMenu!.objectVariableOption = SaveOption.None;
@@ -58,7 +58,7 @@ public sealed class ObjectVariablesTests : HeadlessFixture
     }
 
     [Fact]
-    public void AddComponent_ReusesAMatchingComponentAndAddsOneForOtherSettings()
+    public void AddComponentReusesAMatchingComponentAndAddsOneForOtherSettings()
     {
         var obj = new GameObject("Box");
         ObjectVariableSetting local = Setting("", isLocal: true, alwaysInitialize: false);

@@ -18,7 +18,7 @@ public sealed class SampleConditionTests : HeadlessFixture
     [InlineData(150f, true, 12f, "harbour", false)]
     [InlineData(100f, true, 7f, "", false)]
     [InlineData(150f, false, 7f, "", false)]
-    public void QuestReady_NeedsTheRichTemplateTheQuestAndALevelOrGuild(float gold, bool accepted, float level, string guild, bool expected)
+    public void QuestReadyNeedsTheRichTemplateTheQuestAndALevelOrGuild(float gold, bool accepted, float level, string guild, bool expected)
     {
         VariableHandler variables = Halvex.Game.Variables;
         variables.Set("gold", gold);

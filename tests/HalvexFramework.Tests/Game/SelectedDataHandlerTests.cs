@@ -5,7 +5,7 @@ namespace HalvexFramework.Tests.Game;
 public sealed class SelectedDataHandlerTests
 {
     [Fact]
-    public void AddOnASetList_KeepsTheListAsOneElementOfTheOwnList()
+    public void AddOnASetListKeepsTheListAsOneElementOfTheOwnList()
     {
         var store = new SelectedDataHandler();
         var typed = new List<VariableHandler> { new(false), new(false), new(false) };
@@ -28,7 +28,7 @@ public sealed class SelectedDataHandlerTests
     }
 
     [Fact]
-    public void RemoveOnAMissingKey_LeavesAnEmptyOwnList_AndClearRemovesTheKey()
+    public void RemoveOnAMissingKeyLeavesAnEmptyOwnListAndClearRemovesTheKey()
     {
         var store = new SelectedDataHandler();
         store.Change("none", null, ListChangeType.Remove);
@@ -48,7 +48,7 @@ public sealed class SelectedDataHandlerTests
     }
 
     [Fact]
-    public void AddAppendsEvenNothing_AndSetReplaces()
+    public void AddAppendsEvenNothingAndSetReplaces()
     {
         var store = new SelectedDataHandler("action", "first");
         store.Change("action", null, ListChangeType.Add);

@@ -9,7 +9,7 @@ namespace HalvexFramework.Tests.Game;
 public sealed class SelectedDataReaderTests : HeadlessFixture
 {
     [Fact]
-    public void ATypedListAddedTo_StaysOneElementButReadsAsAllItsCombatants()
+    public void ATypedListAddedToStaysOneElementButReadsAsAllItsCombatants()
     {
         var store = new SelectedDataHandler();
         var three = new List<Combatant?> { new(), new(), null, new() };
@@ -24,7 +24,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
     }
 
     [Fact]
-    public void OnlyTheFirstElementDecidesASingleCombatant_WhileTheFirstStoreIsSearchedFor()
+    public void OnlyTheFirstElementDecidesASingleCombatantWhileTheFirstStoreIsSearchedFor()
     {
         var item = new ItemShortcut();
         var combatant = new Combatant();
@@ -44,7 +44,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
     }
 
     [Fact]
-    public void ActionsYieldTheirContentOnce_AWrappingActionThatOfTheActionItWraps()
+    public void ActionsYieldTheirContentOnceAWrappingActionThatOfTheActionItWraps()
     {
         var ability = new AbilityShortcut();
         var item = new ItemShortcut();
@@ -65,7 +65,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
     }
 
     [Fact]
-    public void ListsOfOneContentKind_GiveNoSingleShortcut_AndOnlyTheirOwnKind()
+    public void ListsOfOneContentKindGiveNoSingleShortcutAndOnlyTheirOwnKind()
     {
         var abilities = new List<AbilityShortcut?> { new(), null, new() };
         Assert.Null(SelectedDataHelper.GetFirstShortcut(abilities));
@@ -84,7 +84,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
     }
 
     [Fact]
-    public void EngineObjects_GiveTheirObjectVariablesAndCombatants_DestroyedOnesNothing()
+    public void EngineObjectsGiveTheirObjectVariablesAndCombatantsDestroyedOnesNothing()
     {
         var root = new GameObject("Root");
         var child = new GameObject("Child");
@@ -111,7 +111,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
     }
 
     [Fact]
-    public void ContentVariables_OfInstancesOnlyWhenTheyHaveThem()
+    public void ContentVariablesOfInstancesOnlyWhenTheyHaveThem()
     {
         var item = new ItemShortcut();
         Assert.Null(VariableHandler.GetHandler(item));

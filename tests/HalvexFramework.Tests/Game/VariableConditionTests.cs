@@ -41,13 +41,13 @@ public sealed class VariableConditionTests : HeadlessFixture
 
     [Theory]
     [MemberData(nameof(Checks))]
-    public void VariableChecks_TestTheirKindAgainstIsValid(CheckGameVariable check, bool expected)
+    public void VariableChecksTestTheirKindAgainstIsValid(CheckGameVariable check, bool expected)
     {
         Assert.Equal(expected, check.Check(Store()));
     }
 
     [Fact]
-    public void EmptyConditionHoldsForAnyStore_ANonEmptyOneNeedsAStore()
+    public void EmptyConditionHoldsForAnyStoreANonEmptyOneNeedsAStore()
     {
         var empty = new VariableCondition();
         Assert.True(empty.CheckVariables(null));
@@ -58,7 +58,7 @@ public sealed class VariableConditionTests : HeadlessFixture
     }
 
     [Fact]
-    public void Needed_AllStopsAtTheFirstFailure_OneAtTheFirstSuccess()
+    public void NeededAllStopsAtTheFirstFailureOneAtTheFirstSuccess()
     {
         using ExpectedLog log = ExpectErrors();
         Templates(SelfLoop());
@@ -71,7 +71,7 @@ public sealed class VariableConditionTests : HeadlessFixture
     }
 
     [Fact]
-    public void NestedConditions_CheckTheirSimpleChecksOnTheSameStore()
+    public void NestedConditionsCheckTheirSimpleChecksOnTheSameStore()
     {
         var nested = new CheckGameVariable
         {
@@ -92,7 +92,7 @@ public sealed class VariableConditionTests : HeadlessFixture
     }
 
     [Fact]
-    public void Templates_AreFoundByIndex_WithEntryZeroForABadIndex()
+    public void TemplatesAreFoundByIndexWithEntryZeroForABadIndex()
     {
         VariableConditionTemplatesSettings templates = Templates(
             new VariableConditionTemplate("Open") { condition = new VariableCondition { gameVariable = [Flag("open", true)] } },
@@ -112,7 +112,7 @@ public sealed class VariableConditionTests : HeadlessFixture
     }
 
     [Fact]
-    public void TemplatesNamingThemselves_StopWithAnErrorInsteadOfHanging()
+    public void TemplatesNamingThemselvesStopWithAnErrorInsteadOfHanging()
     {
         using ExpectedLog log = ExpectErrors();
         Templates(
@@ -128,7 +128,7 @@ public sealed class VariableConditionTests : HeadlessFixture
     }
 
     [Fact]
-    public void ChecksReadFromData_TakeTheOlderPlainDistance_AndRefuseForeignEntryClasses()
+    public void ChecksReadFromDataTakeTheOlderPlainDistanceAndRefuseForeignEntryClasses()
     {
         // Older data: the distance as a plain number in place of a value record.
         DataObject older = new VariableCondition { gameVariable = [Place("home", VariableValueCheck.IsLess, 0, null, new Vector3(1, 2, 4.5f))] }.GetData();
@@ -160,7 +160,7 @@ public sealed class VariableConditionTests : HeadlessFixture
     }
 
     [Fact]
-    public void Setter_AppliesItsChangesInOrder()
+    public void SetterAppliesItsChangesInOrder()
     {
         var setter = new VariableSetter
         {

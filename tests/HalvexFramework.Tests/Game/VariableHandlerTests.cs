@@ -13,7 +13,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void Kinds_ShareKeysWithoutTouchingEachOther_AndRemoveClearsAllWithOneNotification()
+    public void KindsShareKeysWithoutTouchingEachOtherAndRemoveClearsAllWithOneNotification()
     {
         var store = new VariableHandler(false);
         int fired = 0;
@@ -41,7 +41,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void ChangesOfANavigationStore_MarkTheMarkersOnlyWhileAGameRuns()
+    public void ChangesOfANavigationStoreMarkTheMarkersOnlyWhileAGameRuns()
     {
         var global = new VariableHandler(true);
         var local = new VariableHandler(false);
@@ -64,7 +64,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void Check_NeedsAnExistingVariableWithAnExactValue()
+    public void CheckNeedsAnExistingVariableWithAnExactValue()
     {
         var store = new VariableHandler(false);
         Assert.False(store.Check("t", ""));
@@ -95,7 +95,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     [InlineData(FormulaOperator.Log, 8f, 2f, 3f)]
     [InlineData(FormulaOperator.Set, 6f, 2f, 2f)]
     [InlineData((FormulaOperator)99, 6f, 2f, 6f)]
-    public void ChangeFloat_CombinesTheStoredNumber(FormulaOperator op, float stored, float value, float expected)
+    public void ChangeFloatCombinesTheStoredNumber(FormulaOperator op, float stored, float value, float expected)
     {
         var store = new VariableHandler(false);
         store.Set("n", stored);
@@ -104,7 +104,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void ChangeFloat_OnAMissingVariableCreatesIt()
+    public void ChangeFloatOnAMissingVariableCreatesIt()
     {
         var store = new VariableHandler(false);
         int fired = 0;
@@ -133,7 +133,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     [InlineData(VariableValueCheck.Approximately, 5.000001f, 0f, true)]
     [InlineData(VariableValueCheck.Approximately, 5.0001f, 0f, false)]
     [InlineData((VariableValueCheck)42, 5f, 5f, false)]
-    public void CheckFloat_ComparesTheStoredNumber(VariableValueCheck check, float a, float b, bool expected)
+    public void CheckFloatComparesTheStoredNumber(VariableValueCheck check, float a, float b, bool expected)
     {
         var store = new VariableHandler(false);
         store.Set("n", 5f);
@@ -141,7 +141,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void CheckFloat_And_CheckVector3_MeasureMissingVariablesAsZero()
+    public void CheckFloatAndCheckVector3MeasureMissingVariablesAsZero()
     {
         var store = new VariableHandler(false);
         Assert.True(store.CheckFloat("n", 0, 0, VariableValueCheck.IsEqual));
@@ -163,7 +163,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     [InlineData(Vector3Operator.Scale, false, 4f, -2f, 0f)]
     [InlineData(Vector3Operator.Set, true, 0.9701425f, -0.24253562f, 0f)]
     [InlineData((Vector3Operator)77, false, 1f, 2f, 3f)]
-    public void ChangeVector3_CombinesTheStoredVector(Vector3Operator op, bool normalize, float x, float y, float z)
+    public void ChangeVector3CombinesTheStoredVector(Vector3Operator op, bool normalize, float x, float y, float z)
     {
         var store = new VariableHandler(false);
         store.Set("v", new Vector3(1, 2, 3));
@@ -175,7 +175,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void ChangeVector3_NormalisingATinyResultGivesZero_AndReflectUsesTheUnitNormal()
+    public void ChangeVector3NormalisingATinyResultGivesZeroAndReflectUsesTheUnitNormal()
     {
         var store = new VariableHandler(false);
         store.ChangeVector3("tiny", new Vector3(0.000005f, 0, 0), Vector3Operator.Add, true);
@@ -197,7 +197,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     [InlineData(MultiFloatValueUse.Multiply, 0f)]
     [InlineData(MultiFloatValueUse.Divide, 4f)]
     [InlineData((MultiFloatValueUse)20, 0f)]
-    public void GetMultiFloat_CombinesOnlyTheStoresHoldingTheKey(MultiFloatValueUse use, float expected)
+    public void GetMultiFloatCombinesOnlyTheStoresHoldingTheKey(MultiFloatValueUse use, float expected)
     {
         var without = new VariableHandler(false);
         without.Set("other", 100f);
@@ -215,7 +215,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void IsEqual_ComparesCountsAndValuesOfEveryKind()
+    public void IsEqualComparesCountsAndValuesOfEveryKind()
     {
         var a = new VariableHandler(false);
         var b = new VariableHandler(false);
@@ -238,7 +238,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void SaveAndLoad_RoundTripEveryKindWithoutNotifying()
+    public void SaveAndLoadRoundTripEveryKindWithoutNotifying()
     {
         VariableHandler store = Filled();
         DataObject saved = store.SaveGame();
@@ -263,7 +263,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     [InlineData(Selector.All, new[] { "k" }, new[] { "m" })]
     [InlineData(Selector.Select, new[] { "k" }, new[] { "k" })]
     [InlineData(Selector.Select, new string[0], new string[0])]
-    public void Save_FollowsTheSaveMenusSelector(Selector selector, string[] list, string[] kept)
+    public void SaveFollowsTheSaveMenusSelector(Selector selector, string[] list, string[] kept)
     {
         SaveGameMenuSettings menu = SaveMenu();
         menu.gameVariableSelector = selector;
@@ -284,7 +284,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void SelectorNone_SavesNothingAndLoadsAnEmptyStore()
+    public void SelectorNoneSavesNothingAndLoadsAnEmptyStore()
     {
         DataObject full = Filled().SaveGame();
         SaveMenu().gameVariableSelector = Selector.None;
@@ -300,7 +300,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void Load_ReadsTheOlderLayoutOfValuesUnderTheirNames()
+    public void LoadReadsTheOlderLayoutOfValuesUnderTheirNames()
     {
         var data = new DataObject();
         data.Set("name", "Ann");
@@ -318,7 +318,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
     }
 
     [Fact]
-    public void Load_NewLayoutTakesEachKindFromItsArray()
+    public void LoadNewLayoutTakesEachKindFromItsArray()
     {
         var data = new DataObject();
         var vector = new DataObject();

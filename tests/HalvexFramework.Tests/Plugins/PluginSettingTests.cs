@@ -16,7 +16,7 @@ public class PluginSettingTests
 
     [Theory]
     [MemberData(nameof(SilentEntries))]
-    public void Entries_that_name_nothing_loadable_stay_empty_without_a_message(bool isScript, string module, string nameSpace)
+    public void EntriesThatNameNothingLoadableStayEmptyWithoutAMessage(bool isScript, string module, string nameSpace)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
@@ -33,7 +33,7 @@ public class PluginSettingTests
     [InlineData("../Module")]
     [InlineData("plugins/Module")]
     [InlineData("C:Module")]
-    public void A_module_that_is_not_registered_or_names_a_path_is_not_loaded_and_warns(string module)
+    public void AModuleThatIsNotRegisteredOrNamesAPathIsNotLoadedAndWarns(string module)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
@@ -47,13 +47,13 @@ public class PluginSettingTests
     }
 
     [Fact]
-    public void A_path_cannot_be_registered_as_a_module_name()
+    public void APathCannotBeRegisteredAsAModuleName()
     {
         Assert.Throws<ArgumentException>(() => PluginRegistry.RegisterModule("..\\Module", Space + ".Settings", () => new ValuePlugin()));
     }
 
     [Fact]
-    public void A_plugin_that_fails_to_be_created_warns_with_its_namespace()
+    public void APluginThatFailsToBeCreatedWarnsWithItsNamespace()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => throw new InvalidOperationException("broken"));
@@ -66,7 +66,7 @@ public class PluginSettingTests
     }
 
     [Fact]
-    public void Registered_script_and_module_plugins_load_with_their_stored_settings()
+    public void RegisteredScriptAndModulePluginsLoadWithTheirStoredSettings()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
@@ -82,7 +82,7 @@ public class PluginSettingTests
     }
 
     [Fact]
-    public void Reading_an_entry_again_carries_the_old_settings_to_the_new_plugin()
+    public void ReadingAnEntryAgainCarriesTheOldSettingsToTheNewPlugin()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());

@@ -8,7 +8,7 @@ public class PluginsSettingsTests
     private const string Space = "Tests.Value";
 
     [Fact]
-    public void The_default_list_names_one_entry_without_a_plugin()
+    public void TheDefaultListNamesOneEntryWithoutAPlugin()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -27,7 +27,7 @@ public class PluginsSettingsTests
     [InlineData(-1, "yes", true)]
     [InlineData(7, "yes", true)]
     [InlineData(1, "yes", false)]
-    public void A_call_goes_to_its_entry_or_to_entry_0_for_a_bad_id(int id, string info, bool expected)
+    public void ACallGoesToItsEntryOrToEntry0ForABadId(int id, string info, bool expected)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
@@ -38,7 +38,7 @@ public class PluginsSettingsTests
     }
 
     [Fact]
-    public void A_copy_gets_its_own_plugin_with_equal_settings()
+    public void ACopyGetsItsOwnPluginWithEqualSettings()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
@@ -55,7 +55,7 @@ public class PluginsSettingsTests
     }
 
     [Fact]
-    public void Editing_the_list_is_announced_so_plugin_ids_follow_their_entries()
+    public void EditingTheListIsAnnouncedSoPluginIdsFollowTheirEntries()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();

@@ -3,7 +3,7 @@ namespace HalvexFramework.Tests.Startup;
 public class EditorSettingsTests
 {
     [Fact]
-    public void A_project_without_editor_files_gives_the_defaults_and_empty_lists()
+    public void AProjectWithoutEditorFilesGivesTheDefaultsAndEmptyLists()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -22,7 +22,7 @@ public class EditorSettingsTests
     }
 
     [Fact]
-    public void The_backup_folder_is_created_once_and_listed_only_in_the_authoring_tool()
+    public void TheBackupFolderIsCreatedOnceAndListedOnlyInTheAuthoringTool()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -44,7 +44,7 @@ public class EditorSettingsTests
     }
 
     [Fact]
-    public void The_editor_asset_copies_lists_both_ways_but_shares_the_scene_flags()
+    public void TheEditorAssetCopiesListsBothWaysButSharesTheSceneFlags()
     {
         HalvexEditorAsset asset = new();
         List<string> defined = asset.VariablesDefined;

@@ -7,7 +7,7 @@ namespace HalvexFramework.Tests.Startup;
 public class GameStarterTests
 {
     [Fact]
-    public void Waking_starts_the_framework_from_the_project_folder()
+    public void WakingStartsTheFrameworkFromTheProjectFolder()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.Project.Write("Data/gameSettings.xml",
@@ -27,7 +27,7 @@ public class GameStarterTests
     }
 
     [Fact]
-    public void Without_a_project_it_logs_and_does_not_start()
+    public void WithoutAProjectItLogsAndDoesNotStart()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         using ExpectedLog log = fixture.ExpectErrors();
@@ -45,7 +45,7 @@ public class GameStarterTests
     [Theory]
     [InlineData("../outside")]
     [InlineData("/")]
-    public void A_folder_outside_the_engine_project_is_refused(string projectFolder)
+    public void AFolderOutsideTheEngineProjectIsRefused(string projectFolder)
     {
         // The project folder sits in the fixture's scratch folder, so "../outside" stays inside the scratch folder.
         using var fixture = new HeadlessFixture(1920, 1080);

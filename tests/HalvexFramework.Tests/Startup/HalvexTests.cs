@@ -10,7 +10,7 @@ public class HalvexTests
     private const string PluginNamespace = "HalvexFramework.Tests.Recorder";
 
     [Fact]
-    public void Start_up_creates_the_97_settings_in_order_with_their_keys()
+    public void StartUpCreatesThe97SettingsInOrderWithTheirKeys()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
 
@@ -24,7 +24,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void A_missing_project_asset_warns_and_creates_no_settings()
+    public void AMissingProjectAssetWarnsAndCreatesNoSettings()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         using ExpectedLog log = fixture.ExpectErrors();
@@ -39,7 +39,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_twelve_tick_listeners_run_in_order_with_plugins_after_them()
+    public void TheTwelveTickListenersRunInOrderWithPluginsAfterThem()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
@@ -69,7 +69,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_engine_frame_drives_the_framework_tick_with_real_time()
+    public void TheEngineFrameDrivesTheFrameworkTickWithRealTime()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -92,7 +92,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_mouse_reaches_the_control_handler_in_gui_coordinates_of_the_design_screen()
+    public void TheMouseReachesTheControlHandlerInGuiCoordinatesOfTheDesignScreen()
     {
         using var fixture = new HeadlessFixture(2560, 1080);
         DataObject game = new();
@@ -111,7 +111,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void Every_scene_load_single_or_additive_fires_scene_loaded_once()
+    public void EverySceneLoadSingleOrAdditiveFiresSceneLoadedOnce()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.Project.Write("Scenes/Town.scene.json", "{ \"objects\": [] }");
@@ -127,7 +127,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void Start_up_sets_the_first_language_marked_initial()
+    public void StartUpSetsTheFirstLanguageMarkedInitial()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         DataObject english = new();
@@ -145,7 +145,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void Reinitialising_reloads_the_settings_and_keeps_every_registration_once()
+    public void ReinitialisingReloadsTheSettingsAndKeepsEveryRegistrationOnce()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();
@@ -165,7 +165,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_settings_getters_follow_each_reload_and_end_with_the_registry()
+    public void TheSettingsGettersFollowEachReloadAndEndWithTheRegistry()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -189,7 +189,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void Reinitialising_moves_the_plugin_registrations_to_the_new_plugin_objects()
+    public void ReinitialisingMovesThePluginRegistrationsToTheNewPluginObjects()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
@@ -208,7 +208,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void A_start_up_that_fails_part_way_leaves_no_started_framework()
+    public void AStartUpThatFailsPartWayLeavesNoStartedFramework()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
@@ -238,7 +238,7 @@ public class HalvexTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Clear_returns_the_game_state_to_a_fresh_game(bool control, bool initVariables)
+    public void ClearReturnsTheGameStateToAFreshGame(bool control, bool initVariables)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -257,7 +257,7 @@ public class HalvexTests
     }
 
     [Fact]
-    public void Outside_play_the_framework_holds_bare_handlers_and_registers_nothing()
+    public void OutsidePlayTheFrameworkHoldsBareHandlersAndRegistersNothing()
     {
         using var fixture = new HeadlessFixture(1920, 1080, startEngine: false);
 
@@ -289,7 +289,7 @@ public class HalvexTests
 
     [Theory]
     [MemberData(nameof(SecondInstances))]
-    public void A_second_instance_logs_the_two_instances_message(string name, Action create)
+    public void ASecondInstanceLogsTheTwoInstancesMessage(string name, Action create)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();

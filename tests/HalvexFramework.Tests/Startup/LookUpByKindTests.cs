@@ -10,7 +10,7 @@ public class LookUpByKindTests
     [InlineData(HalvexDataType.Locked)]
     [InlineData((HalvexDataType)80)]
     [InlineData((HalvexDataType)(-1))]
-    public void Kinds_without_a_list_answer_emptily(HalvexDataType type)
+    public void KindsWithoutAListAnswerEmptily(HalvexDataType type)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -27,7 +27,7 @@ public class LookUpByKindTests
     [InlineData(-1)]
     [InlineData(1)]
     [InlineData(int.MaxValue)]
-    public void A_bad_index_yields_the_first_entry(int index)
+    public void ABadIndexYieldsTheFirstEntry(int index)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -39,7 +39,7 @@ public class LookUpByKindTests
     }
 
     [Fact]
-    public void Name_functions_are_bound_to_the_kinds_own_list()
+    public void NameFunctionsAreBoundToTheKindsOwnList()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -66,7 +66,7 @@ public class LookUpByKindTests
     [InlineData(HalvexDataType.Armor, "popupTypedArmor", "Default Type/0: Default Armor", "Default Armor")]
     [InlineData(HalvexDataType.CraftingRecipe, "popupTypedCraftingRecipe", "Default Type/0: Default Recipe", "Default Recipe")]
     [InlineData(HalvexDataType.GUIBox, "popupTypedGUIBox", "Default Layer/0: Default Position", "Default Position")]
-    public void Typed_names_follow_the_editor_flag_of_the_kind(HalvexDataType type, string flag, string typed, string plain)
+    public void TypedNamesFollowTheEditorFlagOfTheKind(HalvexDataType type, string flag, string typed, string plain)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         fixture.StartFramework();
@@ -79,7 +79,7 @@ public class LookUpByKindTests
     }
 
     [Fact]
-    public void Look_ups_reach_the_lists_of_the_latest_load()
+    public void LookUpsReachTheListsOfTheLatestLoad()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();

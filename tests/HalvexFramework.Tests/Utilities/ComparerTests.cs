@@ -7,7 +7,7 @@ public class ComparerTests
     [Theory]
     [InlineData(false, new[] { 3, 1, 2 }, new[] { 1, 2, 3 })]
     [InlineData(true, new[] { 3, 1, 2 }, new[] { 3, 2, 1 })]
-    public void IDSorter_orders_ascending_or_inverted(bool invert, int[] input, int[] expected)
+    public void IDSorterOrdersAscendingOrInverted(bool invert, int[] input, int[] expected)
     {
         var list = new List<int>(input);
         list.Sort(new IDSorter(invert));
@@ -17,7 +17,7 @@ public class ComparerTests
     [Theory]
     [InlineData(false, "b,a,c", "a,b,c")]
     [InlineData(true, "b,a,c", "c,b,a")]
-    public void KeyValuePairKeySorter_orders_by_key(bool invert, string keys, string expected)
+    public void KeyValuePairKeySorterOrdersByKey(bool invert, string keys, string expected)
     {
         var list = keys.Split(',').Select((k, i) => new KeyValuePair<string, int>(k, i)).ToList();
         list.Sort(new KeyValuePairKeySorter<string, int>(invert));
@@ -27,7 +27,7 @@ public class ComparerTests
     [Theory]
     [InlineData(false, "2,0,1")]
     [InlineData(true, "1,0,2")]
-    public void NameSorter_orders_indices_by_their_names(bool invert, string expected)
+    public void NameSorterOrdersIndicesByTheirNames(bool invert, string expected)
     {
         string[] names = { "Bow", "Sword", "Axe" };
         var list = new List<int> { 0, 1, 2 };
@@ -36,7 +36,7 @@ public class ComparerTests
     }
 
     [Fact]
-    public void IDDataTypeSorter_orders_choices_by_id()
+    public void IDDataTypeSorterOrdersChoicesById()
     {
         var list = new[] { 4, 9, 2 }.Select(id => new SortIDDataType(new ChoiceContent(), id, default)).ToList();
         list.Sort(new IDDataTypeSorter(false));
@@ -46,7 +46,7 @@ public class ComparerTests
     }
 
     [Fact]
-    public void RaycastOutputSorter_puts_the_nearest_hit_first_and_misses_last()
+    public void RaycastOutputSorterPutsTheNearestHitFirstAndMissesLast()
     {
         var list = new List<RaycastOutput> { new() { distance = 3f }, new(), new() { distance = 1f } };
         list.Sort(new RaycastOutputSorter());
@@ -59,7 +59,7 @@ public class ComparerTests
     [InlineData(TypeSorting.ID, false, "1,2,3")]
     [InlineData(TypeSorting.ID, true, "3,2,1")]
     [InlineData((TypeSorting)7, true, "3,1,2")]
-    public void TypeSorter_orders_indices(TypeSorting sorting, bool invert, string expected)
+    public void TypeSorterOrdersIndices(TypeSorting sorting, bool invert, string expected)
     {
         var list = new List<int> { 3, 1, 2 };
         new TypeSorter(sorting) { invert = invert }.Sort(ref list, HalvexDataType.Item);
@@ -73,7 +73,7 @@ public class ComparerTests
     private enum Kind { Victory, Combatant }
 
     [Fact]
-    public void Tuples_are_equal_by_their_items_and_by_enumeration_value()
+    public void TuplesAreEqualByTheirItemsAndByEnumerationValue()
     {
         var a = new HalvexFramework.Utilities.Tuple<Kind, string?, string>(Kind.Combatant, "Ann", "+10");
         var b = new HalvexFramework.Utilities.Tuple<Kind, string?, string>(Kind.Combatant, "Ann", "+10");
@@ -86,7 +86,7 @@ public class ComparerTests
     }
 
     [Fact]
-    public void A_tuple_without_its_second_item_still_compares_and_hashes()
+    public void ATupleWithoutItsSecondItemStillComparesAndHashes()
     {
         var victory = new HalvexFramework.Utilities.Tuple<Kind, string?, string>(Kind.Victory, null, "won");
         var same = new HalvexFramework.Utilities.Tuple<Kind, string?, string>(Kind.Victory, null, "won");

@@ -13,7 +13,7 @@ public class ComponentHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Alive_means_not_null_and_not_destroyed_for_engine_objects_only()
+    public void AliveMeansNotNullAndNotDestroyedForEngineObjectsOnly()
     {
         var go = new GameObject("a");
         Assert.True(ComponentHelper.IsAlive(go));
@@ -24,7 +24,7 @@ public class ComponentHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Get_adds_the_component_once()
+    public void GetAddsTheComponentOnce()
     {
         var go = new GameObject("a");
         SphereCollider first = ComponentHelper.Get<SphereCollider>(go)!;
@@ -34,7 +34,7 @@ public class ComponentHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Lists_are_searched_in_order_and_children_after_the_object_itself()
+    public void ListsAreSearchedInOrderAndChildrenAfterTheObjectItself()
     {
         var a = new GameObject("a");
         var b = new GameObject("b");
@@ -53,7 +53,7 @@ public class ComponentHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Names_resolve_only_to_registered_component_types()
+    public void NamesResolveOnlyToRegisteredComponentTypes()
     {
         var go = new GameObject("a");
         go.AddComponent<SecretComponent>();
@@ -77,7 +77,7 @@ public class ComponentHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Nearest_component_is_an_enabled_one_on_an_active_object()
+    public void NearestComponentIsAnEnabledOneOnAnActiveObject()
     {
         SphereCollider Make(Vector3 p)
         {
@@ -98,7 +98,7 @@ public class ComponentHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Switching_colliders_renderers_and_single_components()
+    public void SwitchingCollidersRenderersAndSingleComponents()
     {
         var go = new GameObject("a");
         var child = new GameObject("child");

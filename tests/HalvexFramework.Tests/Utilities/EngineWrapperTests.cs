@@ -22,7 +22,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     };
 
     [Fact]
-    public void Range_WithoutRedirectIsTheEngineRandom()
+    public void RangeWithoutRedirectIsTheEngineRandom()
     {
         StartFramework();
         Halvex.GameSettings!.engineWrapper = new EngineWrapper();
@@ -38,7 +38,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     [InlineData(3, 3, 3)]
     [InlineData(5, 2, 5)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
-    public void Range_MaxAtOrBelowMinGivesMin(int min, int max, int expected)
+    public void RangeMaxAtOrBelowMinGivesMin(int min, int max, int expected)
     {
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => b + 100));
         Assert.Equal(expected, new EngineWrapper().CallRange(min, max));
@@ -46,7 +46,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Range_WholeIntSpanDoesNotOverflow()
+    public void RangeWholeIntSpanDoesNotOverflow()
     {
         var wrapper = new EngineWrapper();
         for (int i = 0; i < 100; i++)
@@ -58,7 +58,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Range_RedirectCallsTheRegisteredFunctions()
+    public void RangeRedirectCallsTheRegisteredFunctions()
     {
         var calls = new List<string>();
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => { calls.Add($"int {a} {b}"); return 42; }));
@@ -71,7 +71,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Range_ThrowingFunctionWarnsEachCallAndFallsBackToTheEngine()
+    public void RangeThrowingFunctionWarnsEachCallAndFallsBackToTheEngine()
     {
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => throw new InvalidOperationException("no dice")));
         var wrapper = RandomRedirected();
@@ -86,7 +86,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Range_UnresolvableRedirectFallsBackWithOneWarning()
+    public void RangeUnresolvableRedirectFallsBackWithOneWarning()
     {
         // Registered under the right names but with the wrong parameter types, so it never matches.
         EngineFunctionRegistry.Register(Class, "Int", (Func<long, long, long>)((a, b) => 99));
@@ -103,7 +103,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Range_FunctionRegisteredLateIsFound()
+    public void RangeFunctionRegisteredLateIsFound()
     {
         var wrapper = RandomRedirected();
         using ExpectedLog log = ExpectErrors();
@@ -113,7 +113,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Registry_MatchesClassFunctionAndParameterTypesExactly()
+    public void RegistryMatchesClassFunctionAndParameterTypesExactly()
     {
         Func<int, int, int> ints = (a, b) => 1;
         Func<float, float, float> floats = (a, b) => 2;
@@ -129,7 +129,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Registry_ReturnTypesConvertByVariance()
+    public void RegistryReturnTypesConvertByVariance()
     {
         Func<int, string> named = i => "n" + i;
         EngineFunctionRegistry.Register(Class, "Name", named);
@@ -137,7 +137,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Registry_RegisteringTheSameParametersAgainReplaces()
+    public void RegistryRegisteringTheSameParametersAgainReplaces()
     {
         Func<int, int, int> first = (a, b) => 1;
         Func<int, int, int> second = (a, b) => 2;

@@ -23,7 +23,7 @@ public class FindObjectSettingTests : HeadlessFixture
     [InlineData(false, false, "4")]
     [InlineData(true, false, "4,2")]
     [InlineData(true, true, "4,2")]
-    public void Nearest_first_and_multiple_within_range(bool multiple, bool useNearest, string expected)
+    public void NearestFirstAndMultipleWithinRange(bool multiple, bool useNearest, string expected)
     {
         Make("Marker", 4f).AddComponent<SphereCollider>();
         Make("Marker", 2f).AddComponent<SphereCollider>();
@@ -40,7 +40,7 @@ public class FindObjectSettingTests : HeadlessFixture
     }
 
     [Fact]
-    public void Tags_without_range_give_all_and_with_range_the_first_in_range()
+    public void TagsWithoutRangeGiveAllAndWithRangeTheFirstInRange()
     {
         Make("a", 40f, "Enemy");
         Make("b", 3f, "Enemy");
@@ -52,7 +52,7 @@ public class FindObjectSettingTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_single_search_without_range_takes_the_engines_look_up()
+    public void ASingleSearchWithoutRangeTakesTheEnginesLookUp()
     {
         Make("far", 50f).AddComponent<BoxCollider>();
         Assert.Equal("far", new FindObjectSetting { name = "far" }.Find(null).Single().name);
@@ -62,7 +62,7 @@ public class FindObjectSettingTests : HeadlessFixture
     }
 
     [Fact]
-    public void Component_names_resolve_only_to_registered_types()
+    public void ComponentNamesResolveOnlyToRegisteredTypes()
     {
         Make("x", 1f).AddComponent<ComponentHelperTests.SecretComponent>();
         Assert.Empty(new FindObjectSetting { type = FindObjectType.Component, name = "SecretComponent" }.Find(user));
@@ -70,7 +70,7 @@ public class FindObjectSettingTests : HeadlessFixture
     }
 
     [Fact]
-    public void Nearest_keeps_earlier_entries_in_the_contest_and_passes_over_destroyed_ones()
+    public void NearestKeepsEarlierEntriesInTheContestAndPassesOverDestroyedOnes()
     {
         GameObject earlier = Make("earlier", 1f);
         GameObject gone = Make("gone", 0.5f);
@@ -82,7 +82,7 @@ public class FindObjectSettingTests : HeadlessFixture
     }
 
     [Fact]
-    public void Height_can_be_left_out_of_the_range()
+    public void HeightCanBeLeftOutOfTheRange()
     {
         GameObject high = Make("Marker", 3f);
         high.transform.position = new Vector3(3f, 20f, 0f);
@@ -91,7 +91,7 @@ public class FindObjectSettingTests : HeadlessFixture
     }
 
     [Fact]
-    public void Older_keys_are_read_but_not_written()
+    public void OlderKeysAreReadButNotWritten()
     {
         var data = new DataObject();
         data.Set("isTag", true);

@@ -16,7 +16,7 @@ public class HeightDifferenceCheckTests
     [InlineData(false, 0f, false, true, 2f, false, -3f, true)]
     [InlineData(false, 0f, false, false, 0f, false, 1000f, true)]
     [InlineData(false, 0f, false, false, 0f, false, -1000f, true)]
-    public void Check_AboveBelowWithinLimits(bool isAbove, float aboveMin, bool aboveUseMax, bool isBelow, float belowMin, bool belowUseMax, float difference, bool passes)
+    public void CheckAboveBelowWithinLimits(bool isAbove, float aboveMin, bool aboveUseMax, bool isBelow, float belowMin, bool belowUseMax, float difference, bool passes)
     {
         var check = new HeightDifferenceCheck
         {
@@ -29,7 +29,7 @@ public class HeightDifferenceCheckTests
     }
 
     [Fact]
-    public void Check_HeightAxisFollowsThePlane()
+    public void CheckHeightAxisFollowsThePlane()
     {
         var check = new HeightDifferenceCheck { isAbove = true, aboveMin = 1 };
         Assert.False(check.Check(Vector3.zero, new Vector3(0, 0, 2), HorizontalPlaneType.XZ));

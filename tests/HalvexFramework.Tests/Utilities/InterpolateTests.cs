@@ -38,7 +38,7 @@ public class InterpolateTests
 
     [Theory]
     [MemberData(nameof(Curves))]
-    public void Curve_AtStartMiddleAndEnd(EaseType type, float atStart, float atMiddle, float atEnd)
+    public void CurveAtStartMiddleAndEnd(EaseType type, float atStart, float atMiddle, float atEnd)
     {
         Interpolate.Function ease = Interpolate.Ease(type)!;
         Assert.Equal(atStart, ease(Start, Distance, 0, Duration), 4);
@@ -49,7 +49,7 @@ public class InterpolateTests
 
     [Theory]
     [MemberData(nameof(Curves))]
-    public void Curve_ZeroDurationGivesTheEndValue(EaseType type, float atStart, float atMiddle, float atEnd)
+    public void CurveZeroDurationGivesTheEndValue(EaseType type, float atStart, float atMiddle, float atEnd)
     {
         _ = (atStart, atMiddle);
         Interpolate.Function ease = Interpolate.Ease(type)!;
@@ -58,20 +58,20 @@ public class InterpolateTests
     }
 
     [Fact]
-    public void Ease_TypeOutsideTheCurvesGivesNoFunction()
+    public void EaseTypeOutsideTheCurvesGivesNoFunction()
     {
         Assert.Null(Interpolate.Ease((EaseType)22));
         Assert.Null(Interpolate.Ease((EaseType)(-1)));
     }
 
     [Fact]
-    public void Ease_WithoutFunctionRunsLinearly()
+    public void EaseWithoutFunctionRunsLinearly()
     {
         Assert.Equal(15f, Interpolate.Ease(null, 10f, 10f, 1f, 2f));
     }
 
     [Fact]
-    public void Ease_VectorsEaseEachComponent()
+    public void EaseVectorsEaseEachComponent()
     {
         var ease = Interpolate.Ease(EaseType.EaseInQuad);
         Vector3 v = Interpolate.Ease(ease, new Vector3(0, 10, -4), new Vector3(4, -8, 8), 1, 2);
@@ -84,7 +84,7 @@ public class InterpolateTests
     [InlineData(10f, 350f, 0f)]
     [InlineData(0f, 185f, 92.5f)]
     [InlineData(0f, 195f, 277.5f)]
-    public void Ease_RotationTurnsThroughZeroBelowTheThreshold(float fromYaw, float toYaw, float expectedMidYaw)
+    public void EaseRotationTurnsThroughZeroBelowTheThreshold(float fromYaw, float toYaw, float expectedMidYaw)
     {
         var ease = Interpolate.Ease(EaseType.Linear);
         Quaternion mid = Interpolate.Ease(ease, Quaternion.Euler(0, fromYaw, 0), Quaternion.Euler(0, toYaw, 0), 1, 2);

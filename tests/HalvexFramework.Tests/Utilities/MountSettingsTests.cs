@@ -7,7 +7,7 @@ namespace HalvexFramework.Tests.Utilities;
 public class MountSettingsTests : HeadlessFixture
 {
     [Fact]
-    public void Mounts_at_the_named_child_or_the_parent_itself()
+    public void MountsAtTheNamedChildOrTheParentItself()
     {
         var parent = new GameObject("parent");
         var socket = new GameObject("socket");
@@ -27,7 +27,7 @@ public class MountSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void Fields_are_stored_under_their_names_with_the_defaults_kept_for_missing_keys()
+    public void FieldsAreStoredUnderTheirNamesWithTheDefaultsKeptForMissingKeys()
     {
         var settings = new MountSettings { childName = "hand", localSpace = false, setScale = true, scale = new Vector3(2f, 3f, 4f) };
         var read = new MountSettings();

@@ -28,14 +28,14 @@ public class OrientationTests : HeadlessFixture
     [InlineData(-1f, 0f, -1f, Orientation.Left)]
     [InlineData(0f, 0f, -1f, Orientation.Back)]
     [InlineData(0.1f, 5f, -1f, Orientation.Back)]
-    public void GetOrientation_SectorsOnXZ(float x, float y, float z, Orientation expected)
+    public void GetOrientationSectorsOnXZ(float x, float y, float z, Orientation expected)
     {
         Transform origin = At(new Vector3(10, 0, 10));
         Assert.Equal(expected, VectorHelper.GetOrientation(origin, At(new Vector3(10 + x, y, 10 + z)), HorizontalPlaneType.XZ));
     }
 
     [Fact]
-    public void GetOrientation_LocalFollowsTheRotationGlobalDoesNot()
+    public void GetOrientationLocalFollowsTheRotationGlobalDoesNot()
     {
         Transform origin = At(Vector3.zero, yaw: 90);
         Transform other = At(new Vector3(5, 0, 0));
@@ -46,7 +46,7 @@ public class OrientationTests : HeadlessFixture
     }
 
     [Fact]
-    public void HorizontalAngle_OnXYStraightAheadIsPlusY()
+    public void HorizontalAngleOnXYStraightAheadIsPlusY()
     {
         Transform origin = At(Vector3.zero);
         Assert.Equal(45f, VectorHelper.HorizontalAngle(origin, new Vector3(1, 1, 9), HorizontalPlaneType.XY), 3);
@@ -54,7 +54,7 @@ public class OrientationTests : HeadlessFixture
     }
 
     [Fact]
-    public void HorizontalDirectionAngle_IsTheTargetsFacingSeenFromOrigin()
+    public void HorizontalDirectionAngleIsTheTargetsFacingSeenFromOrigin()
     {
         Assert.Equal(90f, VectorHelper.HorizontalDirectionAngle(At(Vector3.zero), At(new Vector3(3, 0, 3), yaw: 90), HorizontalPlaneType.XZ), 3);
         Assert.Equal(-90f, VectorHelper.HorizontalDirectionAngle(At(Vector3.zero, yaw: 90), At(Vector3.zero), HorizontalPlaneType.XZ), 3);
@@ -68,7 +68,7 @@ public class OrientationTests : HeadlessFixture
     }
 
     [Fact]
-    public void GetDirectionJoystick_DropsPitchKeepsYawOnXZ()
+    public void GetDirectionJoystickDropsPitchKeepsYawOnXZ()
     {
         var camera = new GameObject("camera").transform;
         camera.rotation = Quaternion.Euler(45, 90, 0);
@@ -81,7 +81,7 @@ public class OrientationTests : HeadlessFixture
     }
 
     [Fact]
-    public void GetDirectionJoystick_OnXYStaysInThePlane()
+    public void GetDirectionJoystickOnXYStaysInThePlane()
     {
         var transform = new GameObject("player").transform;
         Vector3 d = InputHelper.GetDirectionJoystick(0, 3, transform, HorizontalPlaneType.XY, 0);

@@ -27,14 +27,14 @@ public sealed class RandomValueTests : HeadlessFixture
     [InlineData(int.MaxValue - 1, int.MaxValue, new[] { int.MaxValue - 1, int.MaxValue })]
     [InlineData(int.MaxValue, int.MaxValue, new[] { int.MaxValue })]
     [InlineData(int.MinValue, int.MinValue + 1, new[] { int.MinValue, int.MinValue + 1 })]
-    public void RandomInt_IncludesBothBounds(int min, int max, int[] expected)
+    public void RandomIntIncludesBothBounds(int min, int max, int[] expected)
     {
         var random = new RandomInt(min, max);
         Assert.Equal(expected, Draw(random.GetValue).Order());
     }
 
     [Fact]
-    public void RandomInt_WholeIntSpanReachesBothEnds()
+    public void RandomIntWholeIntSpanReachesBothEnds()
     {
         var halves = new Queue<int>(new[] { 32767, 65535, 32768, 0 });
         var bounds = new List<(int, int)>();
@@ -53,7 +53,7 @@ public sealed class RandomValueTests : HeadlessFixture
     }
 
     [Fact]
-    public void RandomFloat_RoundsTheDrawHalvesToEven()
+    public void RandomFloatRoundsTheDrawHalvesToEven()
     {
         Assert.Equal(new[] { 0f, 1f }, Draw(new RandomFloat(0, 1, Rounding.Round).GetValue).Order());
         EngineFunctionRegistry.Register("Fixed", "Half", (Func<float, float, float>)((a, b) => 0.5f));
@@ -69,7 +69,7 @@ public sealed class RandomValueTests : HeadlessFixture
     }
 
     [Fact]
-    public void RandomVector3_DrawsXThenYThenZWithinBounds()
+    public void RandomVector3DrawsXThenYThenZWithinBounds()
     {
         var calls = new List<(float, float)>();
         EngineFunctionRegistry.Register("Log", "Float", (Func<float, float, float>)((a, b) => { calls.Add((a, b)); return b; }));

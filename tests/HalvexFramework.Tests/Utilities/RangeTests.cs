@@ -13,7 +13,7 @@ public class RangeTests
     [InlineData(5.5f, true, true)]
     [InlineData(6f, true, false)]
     [InlineData(100f, true, false)]
-    public void CheckInRangeStatus_Hysteresis(float distance, bool before, bool after)
+    public void CheckInRangeStatusHysteresis(float distance, bool before, bool after)
     {
         var range = new DistanceRange(5, true, true, 1);
         bool status = before;
@@ -25,7 +25,7 @@ public class RangeTests
     [InlineData(3f, true, false)]
     [InlineData(3.5f, false, false)]
     [InlineData(4f, false, true)]
-    public void ExplicitRange_InRangeIgnoresTheThresholdOutOfRangeAddsIt(float distance, bool inRange, bool outOfRange)
+    public void ExplicitRangeInRangeIgnoresTheThresholdOutOfRangeAddsIt(float distance, bool inRange, bool outOfRange)
     {
         var range = new DistanceRange(5, true, true, 1);
         Assert.Equal(inRange, range.InRange(distance, 3));
@@ -43,7 +43,7 @@ public class RangeTests
     }
 
     [Fact]
-    public void Infinity_EverythingIsInRangeNothingOut()
+    public void InfinityEverythingIsInRangeNothingOut()
     {
         Assert.True(DistanceRange.Infinity.InRange(1e30f));
         Assert.False(DistanceRange.Infinity.OutOfRange(1e30f));
@@ -61,7 +61,7 @@ public class RangeTests
     [Theory]
     [InlineData(false, true, false)]
     [InlineData(true, false, true)]
-    public void SetData_OlderHeightKeyWins(bool older, bool newer, bool expected)
+    public void SetDataOlderHeightKeyWins(bool older, bool newer, bool expected)
     {
         var data = new DistanceRange(7, newer, true, 2).GetData();
         data.Set("ignoreYDistance", older);
@@ -71,7 +71,7 @@ public class RangeTests
     }
 
     [Fact]
-    public void SetData_WithoutOlderKeyKeepsTheStoredValue()
+    public void SetDataWithoutOlderKeyKeepsTheStoredValue()
     {
         var read = new DistanceRange();
         read.SetData(new DistanceRange(3, false, false, 0).GetData());

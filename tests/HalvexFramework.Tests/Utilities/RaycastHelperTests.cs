@@ -36,7 +36,7 @@ public class RaycastHelperTests : HeadlessFixture
     [InlineData(RaycastType.Only2D, "circle")]
     [InlineData(RaycastType.First3D, "box")]
     [InlineData(RaycastType.First2D, "circle")]
-    public void Single_hit_takes_the_first_world_that_hits(RaycastType type, string expected)
+    public void SingleHitTakesTheFirstWorldThatHits(RaycastType type, string expected)
     {
         Add<BoxCollider>("box", new Vector3(10f, 0f, 5f));
         Add<CircleCollider2D>("circle", new Vector3(4f, 0f, 0f));
@@ -51,7 +51,7 @@ public class RaycastHelperTests : HeadlessFixture
     [InlineData(RaycastType.First3D, true)]
     [InlineData(RaycastType.First2D, true)]
     [InlineData(RaycastType.Only3D, false)]
-    public void A_miss_in_the_first_world_tries_the_other_for_mixed_types_only(RaycastType type, bool expected)
+    public void AMissInTheFirstWorldTriesTheOtherForMixedTypesOnly(RaycastType type, bool expected)
     {
         Add<CircleCollider2D>("circle", new Vector3(4f, 0f, 0f));
         Type = type;
@@ -67,7 +67,7 @@ public class RaycastHelperTests : HeadlessFixture
     [Theory]
     [InlineData(RaycastType.First3D, "box3D")]
     [InlineData(RaycastType.First2D, "box2D")]
-    public void With_ignore_both_worlds_are_cast_and_a_tie_goes_to_the_first_world(RaycastType type, string expected)
+    public void WithIgnoreBothWorldsAreCastAndATieGoesToTheFirstWorld(RaycastType type, string expected)
     {
         GameObject user = new("user");
         Add<BoxCollider>("box3D", new Vector3(10f, 0f, 0f));
@@ -85,7 +85,7 @@ public class RaycastHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Hits_under_the_root_of_ignore_are_skipped()
+    public void HitsUnderTheRootOfIgnoreAreSkipped()
     {
         GameObject root = new("root");
         BoxCollider own = Add<BoxCollider>("own", new Vector3(2f, 0f, 0f), root.transform);
@@ -106,7 +106,7 @@ public class RaycastHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void All_hits_of_both_worlds_come_ordered_by_distance_from_the_origin()
+    public void AllHitsOfBothWorldsComeOrderedByDistanceFromTheOrigin()
     {
         Add<BoxCollider>("box", new Vector3(10f, 0f, 5f));
         Add<CircleCollider2D>("circle", new Vector3(4f, 0f, 0f));
@@ -119,7 +119,7 @@ public class RaycastHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_2D_hit_is_measured_in_3D_from_an_origin_off_the_plane()
+    public void A2DHitIsMeasuredIn3DFromAnOriginOffThePlane()
     {
         Add<CircleCollider2D>("circle", new Vector3(3.6f, 4.8f, 0f)).radius = 1f;
         Type = RaycastType.Only2D;

@@ -28,7 +28,7 @@ public class RaycastSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void Line_of_sight_is_blocked_by_a_wall_but_not_by_the_parties_own_colliders()
+    public void LineOfSightIsBlockedByAWallButNotByThePartiesOwnColliders()
     {
         GameObject user = Party("user", Vector3.zero);
         GameObject target = Party("target", new Vector3(10f, 0f, 0f));
@@ -52,7 +52,7 @@ public class RaycastSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void Line_of_sight_answers_true_when_off_and_false_for_a_missing_party_when_on()
+    public void LineOfSightAnswersTrueWhenOffAndFalseForAMissingPartyWhenOn()
     {
         GameObject user = Party("user", Vector3.zero);
         Assert.True(new RaycastLOS().Check(null, null));
@@ -61,7 +61,7 @@ public class RaycastSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_user_ray_follows_the_users_rotation_and_can_skip_the_user()
+    public void AUserRayFollowsTheUsersRotationAndCanSkipTheUser()
     {
         GameObject user = Party("user", Vector3.zero);
         user.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
@@ -83,7 +83,7 @@ public class RaycastSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_user_ray_without_a_user_misses()
+    public void AUserRayWithoutAUserMisses()
     {
         var settings = new RaycastUseSettings();
         Assert.False(settings.Raycast(null, null, out RaycastOutput hit));
@@ -94,7 +94,7 @@ public class RaycastSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_screen_ray_point_is_the_hit_or_the_point_at_the_ray_length()
+    public void AScreenRayPointIsTheHitOrThePointAtTheRayLength()
     {
         var cameraObject = new GameObject("camera") { tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
@@ -112,7 +112,7 @@ public class RaycastSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void Aiming_with_the_mouse_at_nothing_aims_at_the_point_at_the_ray_length()
+    public void AimingWithTheMouseAtNothingAimsAtThePointAtTheRayLength()
     {
         var cameraObject = new GameObject("camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.position = new Vector3(0f, 10f, -10f);
@@ -132,7 +132,7 @@ public class RaycastSettingsTests : HeadlessFixture
     }
 
     [Fact]
-    public void Stored_fields_keep_their_defaults()
+    public void StoredFieldsKeepTheirDefaults()
     {
         var read = new RaycastUseSettings();
         read.SetData(new DataObject());

@@ -9,7 +9,7 @@ namespace HalvexFramework.Tests.Utilities;
 public class SettingValueTests : HeadlessFixture
 {
     [Fact]
-    public void Text_values_come_from_the_value_the_preferences_or_the_active_scene()
+    public void TextValuesComeFromTheValueThePreferencesOrTheActiveScene()
     {
         SceneManager.SetActiveScene(SceneManager.CreateScene("Harbour"));
         Preferences.SetString("hero", "Ayla");
@@ -26,11 +26,11 @@ public class SettingValueTests : HeadlessFixture
     [InlineData(StringValueType.SceneName, "ignored", "Scene Name")]
     [InlineData(StringValueType.GameVariable, "gold", "gold (GameVariable)")]
     [InlineData(StringValueType.Preferences, "hero", "hero (Preferences)")]
-    public void Text_value_info(StringValueType type, string value, string expected) =>
+    public void TextValueInfo(StringValueType type, string value, string expected) =>
         Assert.Equal(expected, new StringValue { type = type, value = value }.GetInfoText());
 
     [Fact]
-    public void Game_variable_values_read_the_global_variables()
+    public void GameVariableValuesReadTheGlobalVariables()
     {
         try
         {
@@ -50,7 +50,7 @@ public class SettingValueTests : HeadlessFixture
     }
 
     [Fact]
-    public void Scene_and_player_positions_warn_once_and_read_as_empty()
+    public void SceneAndPlayerPositionsWarnOnceAndReadAsEmpty()
     {
         using ExpectedLog log = ExpectErrors();
         Assert.Equal(Vector3.zero, new Vector3Value { type = Vector3ValueType.ScenePosition }.GetValue());
@@ -60,7 +60,7 @@ public class SettingValueTests : HeadlessFixture
     }
 
     [Fact]
-    public void Random_vectors_stay_within_their_bounds_drawn_per_axis()
+    public void RandomVectorsStayWithinTheirBoundsDrawnPerAxis()
     {
         var random = new Vector3Value { type = Vector3ValueType.Random, xMin = 5, xMax = 5, yMin = -1, yMax = 1, zMin = 10, zMax = 20 };
         for (int i = 0; i < 50; i++)
@@ -79,7 +79,7 @@ public class SettingValueTests : HeadlessFixture
     [InlineData(Vector3ValueType.Random, "(0.5~2, -1~1, 0~25.125)")]
     [InlineData(Vector3ValueType.ScenePosition, "ScenePosition")]
     [InlineData(Vector3ValueType.PlayerPosition, "PlayerPosition")]
-    public void Vector_value_info(Vector3ValueType type, string expected)
+    public void VectorValueInfo(Vector3ValueType type, string expected)
     {
         var value = new Vector3Value(new Vector3(1.26f, -2f, 0.06f))
         {
@@ -89,7 +89,7 @@ public class SettingValueTests : HeadlessFixture
     }
 
     [Fact]
-    public void Vector_value_bounds_are_stored_in_their_order()
+    public void VectorValueBoundsAreStoredInTheirOrder()
     {
         DataObject data = new Vector3Value { type = Vector3ValueType.Random, xMin = 1, zMax = 3 }.GetData();
         Assert.Equal(new[] { "xMin", "xMax", "yMin", "yMax", "zMin", "zMax" }, data.GetData<float>()!.Keys);

@@ -5,7 +5,7 @@ namespace HalvexFramework.Tests.Utilities;
 public class SimpleFaderTests
 {
     [Fact]
-    public void Linear_fade_over_two_seconds_is_a_quarter_done_after_half_a_second_and_ends_at_the_fourth_step()
+    public void LinearFadeOverTwoSecondsIsAQuarterDoneAfterHalfASecondAndEndsAtTheFourthStep()
     {
         var fader = new SimpleFader(EaseType.Linear, 2f);
         Assert.False(fader.Fading);
@@ -25,7 +25,7 @@ public class SimpleFaderTests
     }
 
     [Fact]
-    public void Restarting_keeps_the_duration_and_fades_between_the_new_values()
+    public void RestartingKeepsTheDurationAndFadesBetweenTheNewValues()
     {
         var fader = new SimpleFader(EaseType.Linear, 2f);
         float value = 0f;

@@ -6,7 +6,7 @@ namespace HalvexFramework.Tests.Utilities;
 public class StoredRecordTests
 {
     [Fact]
-    public void EngineWrapper_StoresEachFieldUnderItsOwnName()
+    public void EngineWrapperStoresEachFieldUnderItsOwnName()
     {
         var wrapper = new EngineWrapper
         {
@@ -39,7 +39,7 @@ public class StoredRecordTests
     }
 
     [Fact]
-    public void RandomRecords_RoundTrip()
+    public void RandomRecordsRoundTrip()
     {
         var f = new RandomFloat();
         f.SetData(new RandomFloat(1.5f, 2.5f, Rounding.Floor).GetData());

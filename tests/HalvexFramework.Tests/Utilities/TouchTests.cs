@@ -15,7 +15,7 @@ public sealed class TouchTests : HeadlessFixture
     }
 
     [Fact]
-    public void TouchPosition_AveragesTheTouchesThereAre()
+    public void TouchPositionAveragesTheTouchesThereAre()
     {
         Assert.Equal(Vector3.zero, VectorHelper.GetTouchPosition(1));
         device.MoveMouse(100, 50);

@@ -21,7 +21,7 @@ public class TransformHelperTests : HeadlessFixture
     [InlineData("arm", "arm")]
     [InlineData("arm/hand", "hand")]
     [InlineData("hand", "root")]
-    public void Child_paths_fall_back_to_the_transform_itself(string? path, string expected)
+    public void ChildPathsFallBackToTheTransformItself(string? path, string expected)
     {
         GameObject root = Make("root", Vector3.zero);
         GameObject arm = Make("arm", Vector3.zero, root.transform);
@@ -33,7 +33,7 @@ public class TransformHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Mounting_in_local_space_follows_the_parent_scale_while_the_unscaled_point_does_not()
+    public void MountingInLocalSpaceFollowsTheParentScaleWhileTheUnscaledPointDoesNot()
     {
         GameObject parent = Make("parent", new Vector3(10f, 0f, 0f));
         parent.transform.localScale = Vector3.one * 2f;
@@ -53,7 +53,7 @@ public class TransformHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Mount_sets_the_scale_relative_to_the_new_parent_and_place_leaves_the_hierarchy_alone()
+    public void MountSetsTheScaleRelativeToTheNewParentAndPlaceLeavesTheHierarchyAlone()
     {
         GameObject parent = Make("parent", new Vector3(0f, 5f, 0f));
         parent.transform.localScale = Vector3.one * 3f;
@@ -75,7 +75,7 @@ public class TransformHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void GetMount_writes_the_rotation_only_when_it_is_used()
+    public void GetMountWritesTheRotationOnlyWhenItIsUsed()
     {
         GameObject parent = Make("parent", new Vector3(1f, 2f, 3f));
         parent.transform.rotation = Quaternion.Euler(0f, 30f, 0f);
@@ -88,7 +88,7 @@ public class TransformHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Means_skip_missing_objects_and_do_not_wrap_angles()
+    public void MeansSkipMissingObjectsAndDoNotWrapAngles()
     {
         GameObject a = Make("a", new Vector3(0f, 0f, 0f));
         GameObject b = Make("b", new Vector3(4f, 2f, 0f));
@@ -106,7 +106,7 @@ public class TransformHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Center_of_an_empty_list_is_the_origin_without_rotation()
+    public void CenterOfAnEmptyListIsTheOriginWithoutRotation()
     {
         GameObject target = Make("target", new Vector3(5f, 5f, 5f));
         target.transform.rotation = Quaternion.Euler(10f, 20f, 30f);
@@ -116,7 +116,7 @@ public class TransformHelperTests : HeadlessFixture
     }
 
     [Fact]
-    public void Nearest_object_passes_over_missing_entries_and_keeps_the_first_of_equal_distances()
+    public void NearestObjectPassesOverMissingEntriesAndKeepsTheFirstOfEqualDistances()
     {
         GameObject origin = Make("origin", Vector3.zero);
         GameObject gone = Make("gone", new Vector3(0.5f, 0f, 0f));

@@ -15,7 +15,7 @@ public class TypeSorterTests : HeadlessFixture
     [Theory]
     [InlineData(false, "1,2,0")]
     [InlineData(true, "0,2,1")]
-    public void Name_sorting_uses_the_names_of_the_data_kind(bool invert, string expected)
+    public void NameSortingUsesTheNamesOfTheDataKind(bool invert, string expected)
     {
         var list = new List<int> { 0, 1, 2 };
         new TypeSorter { invert = invert }.Sort(ref list, HalvexDataType.Color);
@@ -32,7 +32,7 @@ public class TypeSorterTests : HeadlessFixture
     }
 
     [Fact]
-    public void A_kind_without_names_leaves_the_list_as_it_was()
+    public void AKindWithoutNamesLeavesTheListAsItWas()
     {
         Assert.Null(Halvex.GetNameFunction((HalvexDataType)(-5)));
         var list = new List<int> { 2, 0, 1 };

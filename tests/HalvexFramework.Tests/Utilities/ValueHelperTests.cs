@@ -18,7 +18,7 @@ public class ValueHelperTests
     [InlineData(-2.5f, Rounding.Floor, -3f)]
     [InlineData(2.5f, Rounding.None, 2.5f)]
     [InlineData(2.5f, (Rounding)9, 2.5f)]
-    public void GetRounded_HalvesGoToEven(float value, Rounding rounding, float expected)
+    public void GetRoundedHalvesGoToEven(float value, Rounding rounding, float expected)
     {
         Assert.Equal(expected, ValueHelper.GetRounded(value, rounding));
     }
@@ -32,7 +32,7 @@ public class ValueHelperTests
     [InlineData(-720f, 0f)]
     [InlineData(359f, 359f)]
     [InlineData(0f, 0f)]
-    public void ToAngle_RemovesWholeTurns(float value, float expected)
+    public void ToAngleRemovesWholeTurns(float value, float expected)
     {
         ValueHelper.ToAngle(ref value);
         Assert.Equal(expected, value, 3);
@@ -43,7 +43,7 @@ public class ValueHelperTests
     [InlineData(36500f, 500f)]
     [InlineData(-72500f, -500f)]
     [InlineData(-36000f, -36000f)]
-    public void ToHighValueAngle_RemovesBlocksOfHundredTurns(float value, float expected)
+    public void ToHighValueAngleRemovesBlocksOfHundredTurns(float value, float expected)
     {
         ValueHelper.ToHighValueAngle(ref value);
         Assert.Equal(expected, value, 2);
@@ -54,7 +54,7 @@ public class ValueHelperTests
     [InlineData(400f, 40f, 40f)]
     [InlineData(200f, 200f, -160f)]
     [InlineData(360f, 360f, 0f)]
-    public void SecureRotation_CorrectsOneStepOnly(float value, float expected, float expected2)
+    public void SecureRotationCorrectsOneStepOnly(float value, float expected, float expected2)
     {
         float second = value;
         ValueHelper.SecureRotation(ref value);
@@ -74,7 +74,7 @@ public class ValueHelperTests
     [InlineData(360f, 0)]
     [InlineData(-500f, -1)]
     [InlineData(800f, 0)]
-    public void Get4Directional_Sectors(float rotation, int expected)
+    public void Get4DirectionalSectors(float rotation, int expected)
     {
         Assert.Equal(expected, ValueHelper.Get4Directional(rotation));
     }
@@ -86,7 +86,7 @@ public class ValueHelperTests
     [InlineData(90f, 2)]
     [InlineData(337.4f, 7)]
     [InlineData(337.5f, 0)]
-    public void Get8Directional_Sectors(float rotation, int expected)
+    public void Get8DirectionalSectors(float rotation, int expected)
     {
         Assert.Equal(expected, ValueHelper.Get8Directional(rotation));
     }
@@ -104,7 +104,7 @@ public class ValueHelperTests
     [InlineData(3f, 2f, FormulaOperator.Multiply, 6f)]
     [InlineData(3f, 2f, FormulaOperator.Set, 2f)]
     [InlineData(3f, 2f, (FormulaOperator)99, 3f)]
-    public void UseOperator_Float(float result, float value, FormulaOperator op, float expected)
+    public void UseOperatorFloat(float result, float value, FormulaOperator op, float expected)
     {
         ValueHelper.UseOperator(ref result, value, op);
         Assert.Equal(expected, result, 4);
@@ -126,7 +126,7 @@ public class ValueHelperTests
     [InlineData(9, 2, FormulaOperator.Log, 3)]
     [InlineData(-8, 2, FormulaOperator.Log, 0)]
     [InlineData(5, 2, FormulaOperator.Set, 2)]
-    public void UseOperator_Int(int result, int value, FormulaOperator op, int expected)
+    public void UseOperatorInt(int result, int value, FormulaOperator op, int expected)
     {
         ValueHelper.UseOperator(ref result, value, op);
         Assert.Equal(expected, result);
@@ -158,7 +158,7 @@ public class ValueHelperTests
     [InlineData(1f, 1.001f, 0f, VariableValueCheck.Approximately, false)]
     [InlineData(0f, 0f, 0f, VariableValueCheck.Approximately, true)]
     [InlineData(4f, 4f, 0f, (VariableValueCheck)12, false)]
-    public void CheckVariableValue_Float(float value, float checkFor, float checkFor2, VariableValueCheck check, bool expected)
+    public void CheckVariableValueFloat(float value, float checkFor, float checkFor2, VariableValueCheck check, bool expected)
     {
         Assert.Equal(expected, ValueHelper.CheckVariableValue(value, checkFor, checkFor2, check));
     }
@@ -170,7 +170,7 @@ public class ValueHelperTests
     [InlineData(16777217, 16777216, 0f, VariableValueCheck.Approximately, true)]
     [InlineData(16777217, 16777216, 0f, VariableValueCheck.IsEqual, false)]
     [InlineData(16777216, 16777217, 2e7f, VariableValueCheck.RangeInclusive, false)]
-    public void CheckVariableValue_Int(int value, int checkFor, float checkFor2, VariableValueCheck check, bool expected)
+    public void CheckVariableValueInt(int value, int checkFor, float checkFor2, VariableValueCheck check, bool expected)
     {
         Assert.Equal(expected, ValueHelper.CheckVariableValue(value, checkFor, checkFor2, check));
     }
@@ -193,7 +193,7 @@ public class ValueHelperTests
     }
 
     [Fact]
-    public void GetMultiValue_EmptyOrMissingListIsZeroForEveryKind()
+    public void GetMultiValueEmptyOrMissingListIsZeroForEveryKind()
     {
         foreach (MultiFloatValueUse type in Enum.GetValues<MultiFloatValueUse>())
         {
@@ -206,7 +206,7 @@ public class ValueHelperTests
     [InlineData(5f, 0f, 10f, 0.5f)]
     [InlineData(15f, 0f, 10f, 1.5f)]
     [InlineData(5f, 3f, 3f, 0f)]
-    public void GetPercent_IsAnUnclampedFraction(float value, float min, float max, float expected)
+    public void GetPercentIsAnUnclampedFraction(float value, float min, float max, float expected)
     {
         Assert.Equal(expected, ValueHelper.GetPercent(value, min, max));
     }
@@ -216,7 +216,7 @@ public class ValueHelperTests
     [InlineData(int.MinValue, 1, SimpleOperator.Sub, int.MaxValue)]
     [InlineData(7, 3, SimpleOperator.Set, 3)]
     [InlineData(7, 3, (SimpleOperator)9, 7)]
-    public void UseSimpleOperator_IntWrapsAndAnUnknownOperatorLeavesTheValue(int result, int value, SimpleOperator op, int expected)
+    public void UseSimpleOperatorIntWrapsAndAnUnknownOperatorLeavesTheValue(int result, int value, SimpleOperator op, int expected)
     {
         ValueHelper.UseSimpleOperator(ref result, value, op);
         Assert.Equal(expected, result);
@@ -227,14 +227,14 @@ public class ValueHelperTests
     [InlineData(1.5f, 2f, SimpleOperator.Sub, -0.5f)]
     [InlineData(1.5f, 2f, SimpleOperator.Set, 2f)]
     [InlineData(1.5f, 2f, (SimpleOperator)9, 1.5f)]
-    public void UseSimpleOperator_Float(float result, float value, SimpleOperator op, float expected)
+    public void UseSimpleOperatorFloat(float result, float value, SimpleOperator op, float expected)
     {
         ValueHelper.UseSimpleOperator(ref result, value, op);
         Assert.Equal(expected, result);
     }
 
     [Fact]
-    public void Limit_TestsMinFirst()
+    public void LimitTestsMinFirst()
     {
         float f = 5;
         ValueHelper.Limit(ref f, 10, 0);
@@ -248,7 +248,7 @@ public class ValueHelperTests
     }
 
     [Fact]
-    public void Padding_MovesEachEdgeAloneAndRemovingUndoesIt()
+    public void PaddingMovesEachEdgeAloneAndRemovingUndoesIt()
     {
         var rect = new Engine.Mathematics.Rect(10, 20, 100, 50);
         var padding = new Engine.Mathematics.Vector4(1, 2, 3, 4);
@@ -259,7 +259,7 @@ public class ValueHelperTests
     }
 
     [Fact]
-    public void GetCurveDuration_IsTheLastKeysTime()
+    public void GetCurveDurationIsTheLastKeysTime()
     {
         var curve = new Engine.Mathematics.AnimationCurve();
         Assert.Equal(0f, ValueHelper.GetCurveDuration(null));

@@ -12,7 +12,7 @@ public class VectorHelperTests
     [InlineData(3f, 0f, 4f, true, HorizontalPlaneType.XZ, 5f)]
     [InlineData(3f, 4f, 12f, false, HorizontalPlaneType.XZ, 13f)]
     [InlineData(3f, 4f, 0f, true, (HorizontalPlaneType)5, 3f)]
-    public void Distance_DropsTheHeightAxisOfThePlane(float x, float y, float z, bool ignoreHeight, HorizontalPlaneType plane, float expected)
+    public void DistanceDropsTheHeightAxisOfThePlane(float x, float y, float z, bool ignoreHeight, HorizontalPlaneType plane, float expected)
     {
         Assert.Equal(expected, VectorHelper.Distance(Vector3.zero, new Vector3(x, y, z), ignoreHeight, plane), 5);
     }
@@ -23,7 +23,7 @@ public class VectorHelperTests
     [InlineData(370f, 10f)]
     [InlineData(360f, 360f)]
     [InlineData(725f, 5f)]
-    public void ToAngle_RemovesTurnsTowardsZero(float component, float expected)
+    public void ToAngleRemovesTurnsTowardsZero(float component, float expected)
     {
         var v = new Vector3(component, component, component);
         VectorHelper.ToAngle(ref v);
@@ -41,7 +41,7 @@ public class VectorHelperTests
     [InlineData(float.PositiveInfinity, -180f, 180f, 360f, float.PositiveInfinity)]
     [InlineData(-400f, -180f, 180f, 0f, -400f)]
     [InlineData(-400f, -180f, 180f, -360f, -400f)]
-    public void SecureVector_EndsForEveryInput(float component, float min, float max, float change, float expected)
+    public void SecureVectorEndsForEveryInput(float component, float min, float max, float change, float expected)
     {
         var v = new Vector3(component, 0, 10);
         VectorHelper.SecureVector(ref v, min, max, change);
@@ -65,7 +65,7 @@ public class VectorHelperTests
     [InlineData(Vector3Operator.Max, 4f, 2f, 3f)]
     [InlineData(Vector3Operator.Scale, 4f, -2f, 0f)]
     [InlineData((Vector3Operator)40, 1f, 2f, 3f)]
-    public void UseOperator_OnVectors(Vector3Operator op, float x, float y, float z)
+    public void UseOperatorOnVectors(Vector3Operator op, float x, float y, float z)
     {
         var result = new Vector3(1, 2, 3);
         VectorHelper.UseOperator(ref result, new Vector3(4, -1, 0), op);
@@ -77,7 +77,7 @@ public class VectorHelperTests
     [InlineData(0f, 1f, 0f)]
     [InlineData(0f, 5f, 0f)]
     [InlineData(0f, -0.25f, 0f)]
-    public void UseOperator_ReflectsOffTheNormalisedNormal(float nx, float ny, float nz)
+    public void UseOperatorReflectsOffTheNormalisedNormal(float nx, float ny, float nz)
     {
         var result = new Vector3(1, -2, 3);
         VectorHelper.UseOperator(ref result, new Vector3(nx, ny, nz), Vector3Operator.Reflect);
@@ -88,7 +88,7 @@ public class VectorHelperTests
     }
 
     [Fact]
-    public void UseOperator_ProjectOntoZeroIsZero()
+    public void UseOperatorProjectOntoZeroIsZero()
     {
         var onto = new Vector3(3, 4, 5);
         VectorHelper.UseOperator(ref onto, new Vector3(0, 2, 0), Vector3Operator.Project);
@@ -102,7 +102,7 @@ public class VectorHelperTests
     [InlineData(0f, 0f, 2f)]
     [InlineData(90f, 2f, 0f)]
     [InlineData(180f, 0f, -2f)]
-    public void CirclePosition_ZeroPointsUp(float angle, float x, float y)
+    public void CirclePositionZeroPointsUp(float angle, float x, float y)
     {
         Vector2 p = VectorHelper.CirclePosition(new Vector2(1, 1), 2, angle);
         Assert.Equal(1 + x, p.x, 4);
@@ -115,13 +115,13 @@ public class VectorHelperTests
     [InlineData(1f, 0f, 0f, 90f)]
     [InlineData(0f, -1f, 0f, 180f)]
     [InlineData(0f, 1f, 0f, 0f)]
-    public void JoystickToAngle_UpIsZero(float h, float v, float offset, float expected)
+    public void JoystickToAngleUpIsZero(float h, float v, float offset, float expected)
     {
         Assert.Equal(expected, InputHelper.JoystickToAngle(h, v, offset), 3);
     }
 
     [Fact]
-    public void RotateAroundAndLookAt_FollowTheEngineAxes()
+    public void RotateAroundAndLookAtFollowTheEngineAxes()
     {
         Vector3 turned = VectorHelper.RotateAround(new Vector3(2, 5, 0), new Vector3(1, 5, 0), Quaternion.Euler(0, 90, 0));
         Vector3 facing = VectorHelper.LookAt(new Vector3(1, 1, 1), new Vector3(4, 1, 1)) * Vector3.forward;

@@ -34,7 +34,7 @@ public sealed class VisibilityTests : HeadlessFixture
     }
 
     [Fact]
-    public void CameraViewport_PaddingWidensTheViewBehindIsNeverVisible()
+    public void CameraViewportPaddingWidensTheViewBehindIsNeverVisible()
     {
         var check = new VisibilityCheck { type = VisibilityCheckType.CameraViewport, viewportPadding = new Vector3(0.1f, 0.1f, 0) };
         BoxRenderer justLeft = RendererAt(Vector3.zero);
@@ -50,7 +50,7 @@ public sealed class VisibilityTests : HeadlessFixture
     }
 
     [Fact]
-    public void FrustumPlanes_BoxTouchingTheViewIsVisible()
+    public void FrustumPlanesBoxTouchingTheViewIsVisible()
     {
         var check = new VisibilityCheck { type = VisibilityCheckType.FrustumPlanes };
         Assert.False(check.CheckVisibility(RendererAt(new Vector3(0, 0, 10))));
@@ -63,7 +63,7 @@ public sealed class VisibilityTests : HeadlessFixture
     }
 
     [Fact]
-    public void RendererIsVisible_ReadsTheRenderLoopsFlag()
+    public void RendererIsVisibleReadsTheRenderLoopsFlag()
     {
         var check = new VisibilityCheck();
         MainCamera();
@@ -76,7 +76,7 @@ public sealed class VisibilityTests : HeadlessFixture
     }
 
     [Fact]
-    public void IsVisible_AllowsATenthOfTheViewAroundIt()
+    public void IsVisibleAllowsATenthOfTheViewAroundIt()
     {
         Assert.False(VectorHelper.IsVisible(new Vector3(0, 0, 10)));
         Camera camera = MainCamera();
@@ -86,7 +86,7 @@ public sealed class VisibilityTests : HeadlessFixture
     }
 
     [Fact]
-    public void GetScreenCenter_TruncatesHalvesOfTheCameraOrScreen()
+    public void GetScreenCenterTruncatesHalvesOfTheCameraOrScreen()
     {
         Assert.Equal(new Vector3(400, 300, 0), VectorHelper.GetScreenCenter());
         Camera camera = MainCamera();

@@ -9,7 +9,7 @@ public class DataHandlerTests
     private static readonly Type[] Types = [typeof(FirstProbe), typeof(NoProjectProbe), typeof(SecondProbe), typeof(ThirdProbe)];
 
     [Fact]
-    public void Each_settings_object_sees_those_before_it_and_none_after()
+    public void EachSettingsObjectSeesThoseBeforeItAndNoneAfter()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
@@ -29,7 +29,7 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void A_reload_answers_with_the_new_objects_also_for_a_base_class()
+    public void AReloadAnswersWithTheNewObjectsAlsoForABaseClass()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
@@ -48,7 +48,7 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void The_same_asset_loads_nothing_and_another_loads_once()
+    public void TheSameAssetLoadsNothingAndAnotherLoadsOnce()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = new();
@@ -64,7 +64,7 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void No_project_warns_once_and_keeps_what_was_loaded()
+    public void NoProjectWarnsOnceAndKeepsWhatWasLoaded()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(null, Types);
@@ -78,7 +78,7 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void A_failing_settings_constructor_reaches_the_caller_and_leaves_later_slots_empty()
+    public void AFailingSettingsConstructorReachesTheCallerAndLeavesLaterSlotsEmpty()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), [typeof(FirstProbe), typeof(FailingProbe), typeof(SecondProbe)]);
@@ -91,7 +91,7 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void File_differences_report_new_and_changed_names_only()
+    public void FileDifferencesReportNewAndChangedNamesOnly()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         DataHandler data = DataHandler.Initialize(null, []);

@@ -18,7 +18,7 @@ public class HalvexCoreTests
     [InlineData(CoreEventKind.Tick)]
     [InlineData(CoreEventKind.GUITick)]
     [InlineData(CoreEventKind.SceneLoaded)]
-    public void A_failing_listener_is_logged_and_the_rest_still_run(CoreEventKind kind)
+    public void AFailingListenerIsLoggedAndTheRestStillRun(CoreEventKind kind)
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
@@ -39,7 +39,7 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_listener_added_twice_runs_twice_and_one_remove_leaves_one()
+    public void AListenerAddedTwiceRunsTwiceAndOneRemoveLeavesOne()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
@@ -59,7 +59,7 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_listener_added_while_firing_runs_from_the_next_firing()
+    public void AListenerAddedWhileFiringRunsFromTheNextFiring()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
@@ -73,7 +73,7 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_resize_rebuilds_once_before_the_first_tick_listener()
+    public void AResizeRebuildsOnceBeforeTheFirstTickListener()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
@@ -94,7 +94,7 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_minimised_window_keeps_the_matrices_until_it_has_an_area_again()
+    public void AMinimisedWindowKeepsTheMatricesUntilItHasAnAreaAgain()
     {
         using var fixture = new HeadlessFixture(1280, 720);
         HalvexCore core = HalvexCore.Instance;
@@ -119,7 +119,7 @@ public class HalvexCoreTests
     [InlineData(0, 1080)]
     [InlineData(1920, -1)]
     [InlineData(float.NaN, 1080)]
-    public void A_design_size_that_is_not_positive_falls_back_with_a_warning(float width, float height)
+    public void ADesignSizeThatIsNotPositiveFallsBackWithAWarning(float width, float height)
     {
         using var fixture = new HeadlessFixture(960, 540);
         using ExpectedLog log = fixture.ExpectErrors();
@@ -133,7 +133,7 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void Outside_play_the_scales_are_one_whatever_the_screen()
+    public void OutsidePlayTheScalesAreOneWhateverTheScreen()
     {
         using var fixture = new HeadlessFixture(960, 540, startEngine: false);
 
@@ -147,7 +147,7 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void The_gui_tick_hands_the_gui_matrix_to_the_immediate_mode_gui()
+    public void TheGuiTickHandsTheGuiMatrixToTheImmediateModeGui()
     {
         using var fixture = new HeadlessFixture(2560, 1080);
         HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.ScaleToFit, TextAnchor.MiddleCenter);
@@ -161,7 +161,7 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_second_core_logs_and_leaves_the_first()
+    public void ASecondCoreLogsAndLeavesTheFirst()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore first = HalvexCore.Instance;

@@ -18,7 +18,7 @@ public class GUIHelperTests
     [InlineData(TextAnchor.LowerRight, 100, 40)]
     [InlineData((TextAnchor)9, 0, 0)]
     [InlineData((TextAnchor)(-1), 0, 0)]
-    public void Anchor_shares_place_offsets_and_rectangles(TextAnchor anchor, float x, float y)
+    public void AnchorSharesPlaceOffsetsAndRectangles(TextAnchor anchor, float x, float y)
     {
         Assert.Equal(new Vector2(x, y), GUIHelper.GetVector2Anchor(new Vector2(100, 40), anchor));
 

@@ -22,7 +22,7 @@ public class UIMatrixTests
 
     [Theory]
     [MemberData(nameof(WorkedValues))]
-    public void Build_gives_the_worked_values(int width, int height, Vector4 padding, GUIScaleMode mode, TextAnchor anchor,
+    public void BuildGivesTheWorkedValues(int width, int height, Vector4 padding, GUIScaleMode mode, TextAnchor anchor,
         Vector3 translate, Vector2 area, Vector3 scale)
     {
         UIMatrix matrix = Build(width, height, padding, mode, anchor);
@@ -36,7 +36,7 @@ public class UIMatrixTests
 
     [Theory]
     [MemberData(nameof(WorkedValues))]
-    public void Revert_matrix_maps_the_gui_image_back(int width, int height, Vector4 padding, GUIScaleMode mode, TextAnchor anchor,
+    public void RevertMatrixMapsTheGuiImageBack(int width, int height, Vector4 padding, GUIScaleMode mode, TextAnchor anchor,
         Vector3 translate, Vector2 area, Vector3 scale)
     {
         UIMatrix matrix = Build(width, height, padding, mode, anchor);
@@ -56,7 +56,7 @@ public class UIMatrixTests
     [InlineData(GUIScaleMode.ScaleAndCrop, TextAnchor.MiddleCenter)]
     [InlineData(GUIScaleMode.ScaleToFit, TextAnchor.LowerRight)]
     [InlineData(GUIScaleMode.NoScale, TextAnchor.UpperCenter)]
-    public void Default_size_screen_gives_identity(GUIScaleMode mode, TextAnchor anchor)
+    public void DefaultSizeScreenGivesIdentity(GUIScaleMode mode, TextAnchor anchor)
     {
         UIMatrix matrix = Build(1920, 1080, Vector4.zero, mode, anchor);
 
@@ -66,7 +66,7 @@ public class UIMatrixTests
     }
 
     [Fact]
-    public void Outside_play_the_gui_is_unscaled_and_the_new_ui_matrix_keeps_its_value()
+    public void OutsidePlayTheGuiIsUnscaledAndTheNewUiMatrixKeepsItsValue()
     {
         UIMatrix matrix = new(Vector4.zero, GUIScaleMode.StretchToFill, TextAnchor.UpperLeft);
 
