@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Text;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Runtime;
 
 namespace Engine.Tests.Assets;
 

@@ -1,11 +1,9 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using Engine.Physics;
 
 namespace Engine.Tests.Physics;
 
 // Inside Engine.* the bare name would bind to the Engine.Physics namespace.
-using Physics = Engine.Physics.Physics;
 using Physics2D = Engine.Physics.Physics2D;
 
 public class Physics2DQueryTests : HeadlessFixture

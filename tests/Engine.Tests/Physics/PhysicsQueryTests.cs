@@ -2,7 +2,6 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Engine.Tests.Physics;

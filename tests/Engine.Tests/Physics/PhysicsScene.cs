@@ -1,6 +1,5 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
 using Engine.Runtime;
 
 namespace Engine.Tests.Physics;

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Runtime;
 using Engine.Storage;
 

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using Engine.Assets;
-using Engine.Diagnostics;
 
 namespace HalvexFramework.Tests.DataFiles;
 

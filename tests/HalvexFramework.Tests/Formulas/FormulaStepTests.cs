@@ -1,7 +1,6 @@
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Utilities;
-using static HalvexFramework.Tests.Formulas.FormulaFixture;
 
 namespace HalvexFramework.Tests.Formulas;
 

@@ -1,10 +1,8 @@
-using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
-using static HalvexFramework.Tests.Formulas.FormulaFixture;
 
 namespace HalvexFramework.Tests.Formulas;
 

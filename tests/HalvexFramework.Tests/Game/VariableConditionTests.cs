@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;

@@ -1,5 +1,3 @@
-using Engine.Diagnostics;
-
 namespace HalvexFramework.Tests.Plugins;
 
 public class PluginSettingTests

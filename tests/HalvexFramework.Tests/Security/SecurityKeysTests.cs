@@ -1,5 +1,3 @@
-using HalvexFramework;
-
 namespace HalvexFramework.Tests.Security;
 
 public sealed class SecurityKeysTests : HeadlessFixture

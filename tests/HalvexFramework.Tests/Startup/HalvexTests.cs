@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
 using HalvexFramework.Text;

@@ -1,4 +1,3 @@
-using HalvexFramework.Utilities;
 using DistanceRange = HalvexFramework.Utilities.Range;
 
 namespace HalvexFramework.Tests.Utilities;

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework;
 using HalvexFrameworkCore.Tests.Core.Fixtures;
 

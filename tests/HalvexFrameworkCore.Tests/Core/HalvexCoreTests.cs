@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.GUI;
 using Engine.Mathematics;
 using HalvexFramework;
