@@ -22,12 +22,6 @@ public sealed class GUITests : HeadlessFixture
         Input.Source = device;
     }
 
-    protected override void Dispose(bool disposing)
-    {
-        GUI.Reset();
-        Input.Reset();
-    }
-
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 10f, 20f)]
     [InlineData(TextAnchor.UpperRight, 178f, 20f)]

@@ -31,21 +31,14 @@ public class SettingValueTests : HeadlessFixture
     [Fact]
     public void GameVariableValuesReadTheGlobalVariables()
     {
-        try
-        {
-            var text = new StringValue { type = StringValueType.GameVariable, value = "gold" };
-            var vector = new Vector3Value { type = Vector3ValueType.GameVariable, variableKey = "spawn" };
-            Assert.Equal("", text.GetValue());
-            Assert.Equal(Vector3.zero, vector.GetValue());
-            Halvex.Game.Variables.Set("gold", "12");
-            Halvex.Game.Variables.Set("spawn", new Vector3(1, 2, 3));
-            Assert.Equal("12", text.GetValue());
-            Assert.Equal(new Vector3(1, 2, 3), vector.GetValue());
-        }
-        finally
-        {
-            Halvex.Reset();
-        }
+        var text = new StringValue { type = StringValueType.GameVariable, value = "gold" };
+        var vector = new Vector3Value { type = Vector3ValueType.GameVariable, variableKey = "spawn" };
+        Assert.Equal("", text.GetValue());
+        Assert.Equal(Vector3.zero, vector.GetValue());
+        Halvex.Game.Variables.Set("gold", "12");
+        Halvex.Game.Variables.Set("spawn", new Vector3(1, 2, 3));
+        Assert.Equal("12", text.GetValue());
+        Assert.Equal(new Vector3(1, 2, 3), vector.GetValue());
     }
 
     [Fact]
