@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using Engine.Diagnostics;
 
 namespace Benchmarks.Tests.Runs;
 
-/// <summary>A benchmark whose single run records what ran, with what sizes; "Broken" throws.</summary>
+/// <summary>A benchmark whose single run records what ran, with what sizes; "Broken" throws, "Quiet" hides an error.</summary>
 public class ProbeBenchmark
 {
     public static List<string> Calls { get; } = [];
@@ -38,4 +39,11 @@ public class ProbeBenchmark
 
     [Benchmark]
     public void Broken() => throw new InvalidOperationException("the scenario broke");
+
+    [Benchmark]
+    public void Quiet()
+    {
+        Log.Sink = new CapturingLogSink();
+        Log.Error("the data file is missing");
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
+using Engine.Diagnostics;
 
 namespace Benchmarks.Tests.Runs;
 
@@ -65,6 +66,12 @@ public static class SingleRun
             {
                 failures.Add(Unwrap(e));
             }
+        }
+
+        // Benchmarks that keep the log quiet with a capturing sink would hide their errors from the fixture.
+        if (Log.Sink is CapturingLogSink quiet && quiet.Errors.Any())
+        {
+            failures.Add(new InvalidOperationException("logged errors: " + string.Join("; ", quiet.Errors)));
         }
 
         if (failures.Count > 0)
