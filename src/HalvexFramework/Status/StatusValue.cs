@@ -206,10 +206,10 @@ public class StatusValue : ISaveData
     }
 
     public void AddValue(int change, bool isCritical, bool checkDeath, bool checkLevelUp, bool ignoreBarrier, bool showFlyingText, bool showConsole) =>
-        Change(change, false, isCritical, checkDeath, checkLevelUp, ignoreBarrier, showFlyingText, showConsole);
+        Change(change, false, 0, isCritical, checkDeath, checkLevelUp, ignoreBarrier, showFlyingText, showConsole);
 
     public void SetValue(int value, bool isCritical, bool checkDeath, bool checkLevelUp, bool ignoreBarrier, bool showFlyingText, bool showConsole) =>
-        Change(int.CreateSaturating((long)value - currentValue), true, isCritical, checkDeath, checkLevelUp, ignoreBarrier, showFlyingText, showConsole);
+        Change(int.CreateSaturating((long)value - currentValue), true, value, isCritical, checkDeath, checkLevelUp, ignoreBarrier, showFlyingText, showConsole);
 
     /// <summary>The one place where the value is limited and its change notices go out, only when it differs from the last notice.</summary>
     public void CheckBounds(bool checkDeath, bool checkLevelUp)
@@ -440,8 +440,9 @@ public class StatusValue : ISaveData
         displayValue = currentValue;
     }
 
-    private void Change(int change, bool set, bool isCritical, bool checkDeath, bool checkLevelUp, bool ignoreBarrier, bool showFlyingText, bool showConsole)
+    private void Change(int change, bool set, int setTo, bool isCritical, bool checkDeath, bool checkLevelUp, bool ignoreBarrier, bool showFlyingText, bool showConsole)
     {
+        int asked = change;
         if (!owner.CanChangeStatusValue(realID, change))
         {
             if (showFlyingText)
@@ -469,7 +470,8 @@ public class StatusValue : ISaveData
         {
             setting.ShowFlyingText(owner, change, isCritical);
         }
-        currentValue = int.CreateSaturating((long)currentValue + change);
+        // A value set far from the current one reaches it even when the change itself had to saturate.
+        currentValue = set && change == asked ? setTo : int.CreateSaturating((long)currentValue + change);
         RealValueCountDeathSafety();
         if (showConsole)
         {
