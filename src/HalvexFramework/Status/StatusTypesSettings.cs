@@ -18,6 +18,17 @@ public class StatusTypesSettings : BaseLanguageListSettings<StatusType>
 
     protected override string EntryWord => "StatusType";
 
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; none for an index outside the list.</summary>
+    public StatusType? GetCopy(int index)
+    {
+        StatusType? copy = SettingsList.CopyOf(data, index);
+        if (copy != null)
+        {
+            copy.RealID = index;
+        }
+        return copy;
+    }
+
     protected override StatusType CreateEntry() => new("New");
 
     protected override string GetEntryName(StatusType entry) => entry.GetName();
@@ -39,7 +50,8 @@ public class StatusTypesSettings : BaseLanguageListSettings<StatusType>
                 type = Get(type.parentTypeID);
                 if (ReferenceEquals(type, data[i]))
                 {
-                    (looped ??= []).Add(i.ToString(CultureInfo.InvariantCulture));
+                    (looped ??= []).Add(i.ToString(CultureInfo.InvariantCulture) + " (\"parentTypeID\" "
+                        + data[i].parentTypeID.ToString(CultureInfo.InvariantCulture) + ")");
                     break;
                 }
             }

@@ -90,14 +90,14 @@ public class StatusValuesSettings : BaseLanguageListSettings<StatusValueSetting>
             }
             if (setting.IsNormal && setting.useOtherMinMax)
             {
-                WarnOutside(i, "otherMinID", setting.otherMinID, "its minimum is its own \"minValue\"");
-                WarnOutside(i, "otherMaxID", setting.otherMaxID, "its maximum is its own \"maxValue\"");
+                WarnOutside(i, "\"otherMinID\"", setting.otherMinID, "its minimum is its own \"minValue\"");
+                WarnOutside(i, "\"otherMaxID\"", setting.otherMaxID, "its maximum is its own \"maxValue\"");
             }
             if (!setting.IsConsumable)
             {
                 continue;
             }
-            if (WarnOutside(i, "maxStatusID", setting.maxStatusID, "its bounds are its own \"minValue\" and \"maxValue\"")
+            if (WarnOutside(i, "\"maxStatusID\"", setting.maxStatusID, "its bounds are its own \"minValue\" and \"maxValue\"")
                 && MaximumChainComesRound(i))
             {
                 Log.Warning(Entry(i) + ": its \"maxStatusID\" chain of consumables comes round to itself; its minimum is its own \"minValue\".");
@@ -107,7 +107,7 @@ public class StatusValuesSettings : BaseLanguageListSettings<StatusValueSetting>
             {
                 if (barriers[b] is { } barrier)
                 {
-                    WarnOutside(i, "barrier " + b.ToString(CultureInfo.InvariantCulture) + " \"statusID\"", barrier.statusID, "the barrier is skipped");
+                    WarnOutside(i, "\"barrier\" " + b.ToString(CultureInfo.InvariantCulture) + " \"statusID\"", barrier.statusID, "the barrier is skipped");
                 }
             }
             if (BarriersLeadBack(i))
@@ -123,7 +123,7 @@ public class StatusValuesSettings : BaseLanguageListSettings<StatusValueSetting>
         {
             return true;
         }
-        Log.Warning(Entry(entry) + ": \"" + key + "\" " + id.ToString(CultureInfo.InvariantCulture) + " is no status value; " + outcome + ".");
+        Log.Warning(Entry(entry) + ": " + key + " " + id.ToString(CultureInfo.InvariantCulture) + " is no status value; " + outcome + ".");
         return false;
     }
 

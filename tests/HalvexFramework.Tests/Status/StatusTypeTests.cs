@@ -33,6 +33,14 @@ public sealed class StatusTypeTests : IDisposable
         Assert.Equal(["Default Type"], settings.GetNames(false));
         Assert.Equal("StatusType 3 not found", settings.GetName(3));
         Assert.Equal("#statustype.icon0#", settings.data[0].GetIconTextCode());
+
+        settings.Add();
+        settings.data[1].isSubType = true;
+        settings.Copy(1);
+        Assert.Equal(["Default Type", "New", "New"], settings.GetNames(false));
+        Assert.True(settings.data[2].isSubType);
+        Assert.Equal((1, true), (settings.GetCopy(1)!.ID, settings.GetCopy(1)!.isSubType));
+        Assert.Null(settings.GetCopy(3));
     }
 
     [Theory]
@@ -137,7 +145,7 @@ public sealed class StatusTypeTests : IDisposable
 
         Assert.Equal(4, settings.Count);
         Assert.Equal(
-            ["Data file \"statusTypes\": the \"parentTypeID\" chains of entries 0, 1 lead back to themselves; walks up the type tree stop where they come round."],
+            ["Data file \"statusTypes\": the \"parentTypeID\" chains of entries 0 (\"parentTypeID\" 1), 1 (\"parentTypeID\" 0) lead back to themselves; walks up the type tree stop where they come round."],
             log.Warnings);
     }
 }

@@ -110,7 +110,7 @@ public sealed class StatusValuesSettingsTests : IDisposable
             [
                 "Data file \"statusValues\", entry 0 \"\": \"otherMinID\" 5 is no status value; its minimum is its own \"minValue\".",
                 "Data file \"statusValues\", entry 1 \"\": its \"maxStatusID\" chain of consumables comes round to itself; its minimum is its own \"minValue\".",
-                "Data file \"statusValues\", entry 1 \"\": \"barrier 0 \"statusID\"\" 8 is no status value; the barrier is skipped.",
+                "Data file \"statusValues\", entry 1 \"\": \"barrier\" 0 \"statusID\" 8 is no status value; the barrier is skipped.",
                 "Data file \"statusValues\", entry 1 \"\": its barriers lead back to it; a barrier that comes round to a value already passing on its loss is skipped.",
                 "Data file \"statusValues\", entry 2 \"\": its \"maxStatusID\" chain of consumables comes round to itself; its minimum is its own \"minValue\".",
                 "Data file \"statusValues\", entry 2 \"\": its barriers lead back to it; a barrier that comes round to a value already passing on its loss is skipped.",
