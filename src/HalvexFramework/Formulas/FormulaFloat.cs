@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
