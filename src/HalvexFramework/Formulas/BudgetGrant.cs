@@ -9,9 +9,9 @@ internal enum BudgetGrant
     /// <summary>Nested too deep: skip this nested run, the evaluation goes on.</summary>
     TooDeep = 1,
 
-    /// <summary>This request used up the budget: stop, and report it.</summary>
+    /// <summary>This request used up the budget of an evaluation without earlier faults: stop, and report it.</summary>
     RanOut = 2,
 
-    /// <summary>The budget was used up before: stop without a word, the one that ran out has reported it.</summary>
+    /// <summary>The budget is used up and a fault was met before: stop without a word, that fault has been reported.</summary>
     Exhausted = 3,
 }

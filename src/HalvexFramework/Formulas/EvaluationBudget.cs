@@ -12,13 +12,15 @@ internal static class EvaluationBudget
     /// <summary>Units (formula runs, steps, template checks) that one outermost evaluation may take.</summary>
     public const int Limit = 100_000;
 
-    /// <summary>How deep formula runs and template checks may nest; deeper ones are skipped, which keeps the stack safe.</summary>
+    /// <summary>How deep formulas, or templates, may nest in themselves; deeper ones are skipped, which keeps the stack safe.</summary>
     public const int MaxDepth = 64;
 
     private static int open;
-    private static int depth;
     private static int spent;
-    private static bool ranOut;
+
+    // A depth fault already explains why an evaluation runs out, and whoever takes the last unit need not
+    // be the culprit; so only an evaluation without an earlier fault reports running out.
+    private static bool faulted;
 
     /// <summary>Units the current evaluation has taken, or the last one once it has ended.</summary>
     public static int Spent => spent;
@@ -29,7 +31,7 @@ internal static class EvaluationBudget
         if (open++ == 0)
         {
             spent = 0;
-            ranOut = false;
+            faulted = false;
         }
     }
 
@@ -44,19 +46,20 @@ internal static class EvaluationBudget
             spent++;
             return BudgetGrant.Granted;
         }
-        if (ranOut)
+        if (faulted)
         {
             return BudgetGrant.Exhausted;
         }
-        ranOut = true;
+        faulted = true;
         return BudgetGrant.RanOut;
     }
 
     /// <summary>
-    /// Opens a nested run (a formula or a template) and takes one unit for it. Every answer must be
-    /// handed back to <see cref="Exit"/>, also when the run was refused.
+    /// Opens a nested run (a formula or a template) and takes one unit for it. <paramref name="depth"/> counts
+    /// the runs of the caller's kind, so a depth fault names the kind that nests in itself. Every answer must
+    /// be handed back to <see cref="Exit"/>, also when the run was refused.
     /// </summary>
-    public static BudgetGrant Enter()
+    public static BudgetGrant Enter(ref int depth)
     {
         Open();
         BudgetGrant grant = Spend();
@@ -66,6 +69,7 @@ internal static class EvaluationBudget
         }
         if (depth >= MaxDepth)
         {
+            faulted = true;
             return BudgetGrant.TooDeep;
         }
         depth++;
@@ -73,7 +77,7 @@ internal static class EvaluationBudget
     }
 
     /// <summary>Ends what <see cref="Enter"/> opened.</summary>
-    public static void Exit(BudgetGrant grant)
+    public static void Exit(BudgetGrant grant, ref int depth)
     {
         if (grant == BudgetGrant.Granted)
         {

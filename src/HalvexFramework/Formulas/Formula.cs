@@ -16,6 +16,9 @@ public class Formula : BaseNode
     /// <summary>How deep formulas may nest through formula values before the innermost run is skipped.</summary>
     public const int MaxDepth = EvaluationBudget.MaxDepth;
 
+    // Formulas run on the main thread only.
+    private static int depth;
+
     public string name = string.Empty;
     [HalvexEditorInfo(HalvexDataType.FormulaType)]
     public int typeID;
@@ -49,7 +52,7 @@ public class Formula : BaseNode
     {
         if (call.user != null && call.target != null)
         {
-            BudgetGrant grant = EvaluationBudget.Enter();
+            BudgetGrant grant = EvaluationBudget.Enter(ref depth);
             try
             {
                 if (grant == BudgetGrant.Granted)
@@ -64,7 +67,7 @@ public class Formula : BaseNode
             }
             finally
             {
-                EvaluationBudget.Exit(grant);
+                EvaluationBudget.Exit(grant, ref depth);
             }
         }
 
@@ -122,9 +125,9 @@ public class Formula : BaseNode
             return;
         }
         string where = index >= 0 ? "at step " + index.ToString(CultureInfo.InvariantCulture) : "before its start value";
-        Log.Error("Data file \"formulas\", formula " + Describe() + ": the calculation used up its budget of " +
+        Log.Error("Data file \"formulas\", formula " + Describe() + ": its evaluation ran out of the budget of " +
             EvaluationBudget.Limit.ToString(CultureInfo.InvariantCulture) + " steps and nested runs " + where +
-            "; its steps loop without an exit, or its formula values reach back into formulas that are still running. The calculation stopped there.");
+            "; its steps loop without an exit, or the formulas it takes part in run each other too often. The calculation stopped there.");
     }
 
     private string Describe() => RealID.ToString(CultureInfo.InvariantCulture) + " \"" + name + "\"";

@@ -7,6 +7,9 @@ namespace HalvexFramework.Game;
 /// <summary>A named variable condition, reused by its index in the condition templates.</summary>
 public class VariableConditionTemplate : BaseIndexData
 {
+    // Checks run on the main thread only.
+    private static int depth;
+
     public string name = "";
 
     public VariableCondition condition = new();
@@ -26,7 +29,7 @@ public class VariableConditionTemplate : BaseIndexData
     /// <summary>Its condition on that store; fails when templates reach back into themselves beyond the evaluation's budget.</summary>
     public bool Check(VariableHandler handler)
     {
-        BudgetGrant grant = EvaluationBudget.Enter();
+        BudgetGrant grant = EvaluationBudget.Enter(ref depth);
         try
         {
             if (grant == BudgetGrant.Granted)
@@ -38,7 +41,7 @@ public class VariableConditionTemplate : BaseIndexData
         }
         finally
         {
-            EvaluationBudget.Exit(grant);
+            EvaluationBudget.Exit(grant, ref depth);
         }
     }
 
@@ -52,8 +55,8 @@ public class VariableConditionTemplate : BaseIndexData
         string fault = grant == BudgetGrant.TooDeep
             ? "templates nest more than " + EvaluationBudget.MaxDepth.ToString(CultureInfo.InvariantCulture) +
               " deep; the template reaches itself through its conditions"
-            : "the check used up its budget of " + EvaluationBudget.Limit.ToString(CultureInfo.InvariantCulture) +
-              " steps and nested checks; its conditions reach back into templates that are still being checked";
+            : "its evaluation ran out of the budget of " + EvaluationBudget.Limit.ToString(CultureInfo.InvariantCulture) +
+              " steps and nested checks; the templates it takes part in check each other too often";
         Log.Error("Data file \"variableConditionTemplates\", template " + RealID.ToString(CultureInfo.InvariantCulture) +
                   " \"" + name + "\": " + fault + ". The check fails.");
     }
