@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
@@ -7,6 +8,8 @@ public class CheckGameVariable : CheckVariableBase
 {
     public GameVariableCheckType conditionType = GameVariableCheckType.Variable;
 
+    // The text value names the variable.
+    [HalvexEditorInfo(isVariableField = true)]
     public StringValue key = new();
 
     public SimpleVariableCondition? condition;
