@@ -8,7 +8,7 @@ public class CheckGameVariable : CheckVariableBase
 {
     public GameVariableCheckType conditionType = GameVariableCheckType.Variable;
 
-    // The text value names the variable.
+    // Marked as a whole: the text this value holds is the variable's name.
     [HalvexEditorInfo(isVariableField = true)]
     public StringValue key = new();
 
