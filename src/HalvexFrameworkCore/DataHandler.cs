@@ -201,6 +201,21 @@ public sealed class DataHandler
         return names;
     }
 
+    /// <summary>
+    /// Appends the game-variable keys that the data of every settings object holds, in creation order, once a
+    /// project asset is set. It only reads, so it works outside an authoring environment too.
+    /// </summary>
+    public void GetGameVariables(ref List<string> list)
+    {
+        if (projectAsset != null && setting != null)
+        {
+            foreach (CoreSettings? settings in setting)
+            {
+                settings?.GetGameVariables(ref list);
+            }
+        }
+    }
+
     /// <summary>Drops the registry so a fresh start-up can follow (tests, host restart).</summary>
     internal static void Reset()
     {
