@@ -42,7 +42,6 @@ public sealed class Halvex
     public const string BACKUP_PATH = "Assets/_Halvex_Project_Backups/";
 
     private static Halvex? instance;
-    private static readonly object instanceLock = new();
 
     private GameHandler? gameHandler;
     private Battle? battle;
@@ -57,12 +56,10 @@ public sealed class Halvex
 
     public Halvex(HalvexProjectAsset? project)
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            EngineLog.Error("You can't create two instances of Halvex!");
             return;
         }
-        instance = this;
         long started = Stopwatch.GetTimestamp();
         undo = new List<Action>();
         try
@@ -94,23 +91,7 @@ public sealed class Halvex
         }
     }
 
-    public static Halvex Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                lock (instanceLock)
-                {
-                    if (instance == null)
-                    {
-                        _ = new Halvex(null);
-                    }
-                }
-            }
-            return instance!;
-        }
-    }
+    public static Halvex Instance => Singleton.Get(ref instance, static () => new Halvex(null));
 
     public static bool Instantiated => instance != null;
 
@@ -126,14 +107,7 @@ public sealed class Halvex
             instance.Reinitialize(project);
             return instance;
         }
-        lock (instanceLock)
-        {
-            if (instance == null)
-            {
-                _ = new Halvex(project);
-            }
-        }
-        return instance!;
+        return Singleton.Get(ref instance, () => new Halvex(project));
     }
 
     /// <summary>The 97 settings classes in creation order; a class may read those before it while it is created.</summary>

@@ -8,7 +8,6 @@ namespace HalvexFramework;
 public sealed class DataHandler
 {
     private static DataHandler? instance;
-    private static readonly object instanceLock = new();
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
     private static readonly List<Action> slots = new();
     private static bool missCached;
@@ -23,12 +22,10 @@ public sealed class DataHandler
     public DataHandler(HalvexProjectAsset? project, Type[] types)
     {
         this.types = types;
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of DataHandler!");
             return;
         }
-        instance = this;
         projectAsset = project;
     }
 
@@ -41,14 +38,7 @@ public sealed class DataHandler
             instance.ProjectAsset = project;
             return instance;
         }
-        lock (instanceLock)
-        {
-            if (instance == null)
-            {
-                _ = new DataHandler(project, types);
-            }
-        }
-        return instance!;
+        return Singleton.Get(ref instance, () => new DataHandler(project, types));
     }
 
     public HalvexProjectAsset? ProjectAsset
