@@ -101,7 +101,7 @@ public sealed class Halvex
 
     public static Halvex Initialize(HalvexProjectAsset? project)
     {
-        DataHelper.Install();
+        FrameworkInstallation.Install();
         if (instance != null)
         {
             instance.Reinitialize(project);
@@ -887,19 +887,14 @@ public sealed class Halvex
         return count;
     }
 
-    /// <summary>Drops the framework, its core and handlers so a fresh start-up can follow (tests, host restart).</summary>
+    /// <summary>Returns the framework and its core to a fresh start (tests, host restart); see <see cref="FrameworkState"/>.</summary>
     internal static void Reset()
     {
+        FrameworkState.Reset();
+    }
+
+    internal static void ResetInstance()
+    {
         instance = null;
-        GameHandler.Reset();
-        PlayerHandler.Reset();
-        Battles.Battle.Reset();
-        GUIHandler.Reset();
-        ControlHandler.Reset();
-        MenuHandler.Reset();
-        SaveGameHandler.Reset();
-        MusicHandler.Reset();
-        DataHandler.Reset();
-        HalvexCore.Reset();
     }
 }

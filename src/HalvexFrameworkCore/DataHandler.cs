@@ -9,7 +9,6 @@ public sealed class DataHandler
 {
     private static DataHandler? instance;
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
-    private static readonly List<Action> slots = new();
     private static bool missCached;
 
     private HalvexProjectAsset? projectAsset;
@@ -129,26 +128,10 @@ public sealed class DataHandler
         return found;
     }
 
-    /// <summary>Lets the look-up cache of one settings class be dropped whenever the loaded objects change.</summary>
-    internal static bool Track(Action forget)
-    {
-        lock (slots)
-        {
-            slots.Add(forget);
-        }
-        return true;
-    }
-
     private static void ForgetSlots()
     {
-        lock (slots)
-        {
-            missCached = false;
-            foreach (Action forget in slots)
-            {
-                forget();
-            }
-        }
+        missCached = false;
+        SettingsSlots.ForgetAll();
     }
 
     public Dictionary<string, HalvexDataFile> GetSaveData(bool encrypt)

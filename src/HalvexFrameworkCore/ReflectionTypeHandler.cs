@@ -40,6 +40,12 @@ public sealed class ReflectionTypeHandler
         Singleton.Claim(ref instance, this);
     }
 
+    /// <summary>Drops the handler with its caches and registered assemblies; the next one knows only the framework's own.</summary>
+    internal static void Reset()
+    {
+        instance = null;
+    }
+
     public static ReflectionTypeHandler Instance => Singleton.Get(ref instance, static () => new ReflectionTypeHandler());
 
     /// <summary>The assemblies whose classes names may resolve to, in search order.</summary>
