@@ -75,13 +75,9 @@ public static class DataHelper
     // Only the running project's own lists have a data kind; a list made elsewhere (tests, tools) announces nothing.
     private static void Announce(CoreSettings list, Action<HalvexDataType> notify)
     {
-        for (HalvexDataType type = HalvexDataType.Plugin; type <= HalvexDataType.QuantitySelection; type++)
+        if (DataKinds.KindOf(list) is HalvexDataType type)
         {
-            if (ReferenceEquals(Halvex.GetList(type), list))
-            {
-                notify(type);
-                return;
-            }
+            notify(type);
         }
     }
 
