@@ -705,6 +705,7 @@ public sealed class Halvex
         FrameworkState.Reset();
     }
 
+    // The framework object's own slot; everything else it started is reset by the table.
     internal static void ResetInstance()
     {
         instance = null;

@@ -65,19 +65,29 @@ public static class DataHelper
         (data.moveList ??= []).Add(new(type, new DataMoveInformation(down, index, index2)));
     }
 
-    /// <summary>A list's own new entry, announced as a change of its data kind.</summary>
-    internal static void ListAdded(CoreSettings list) => Announce(list, static type => Added(type));
-
-    internal static void ListRemoved(CoreSettings list, int index) => Announce(list, type => Removed(type, index));
-
-    internal static void ListMoved(CoreSettings list, bool down, int index) => Announce(list, type => Moved(type, down, index));
-
-    // Only the running project's own lists have a data kind; a list made elsewhere (tests, tools) announces nothing.
-    private static void Announce(CoreSettings list, Action<HalvexDataType> notify)
+    // A list's own edits are announced as changes of its data kind. Only the running project's own lists have
+    // a kind; a list made elsewhere (tests, tools) announces nothing.
+    internal static void ListAdded(CoreSettings list)
     {
         if (DataKinds.KindOf(list) is HalvexDataType type)
         {
-            notify(type);
+            Added(type);
+        }
+    }
+
+    internal static void ListRemoved(CoreSettings list, int index)
+    {
+        if (DataKinds.KindOf(list) is HalvexDataType type)
+        {
+            Removed(type, index);
+        }
+    }
+
+    internal static void ListMoved(CoreSettings list, bool down, int index)
+    {
+        if (DataKinds.KindOf(list) is HalvexDataType type)
+        {
+            Moved(type, down, index);
         }
     }
 
