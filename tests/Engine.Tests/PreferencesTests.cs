@@ -46,12 +46,14 @@ public sealed class PreferencesTests : IDisposable
     public void ShuttingTheHostDownSavesPendingChanges()
     {
         using var project = new TempFolder();
+        var file = Preferences.FilePath;
         EngineHost.Initialize(new HeadlessBackend(), project.Path);
         Preferences.SetInt("musicVolume", 4);
         EngineHost.Shutdown();
         EngineHost.Reset();
 
-        Preferences.Forget();
+        // A reset forgets the redirect along with the values; the restart reads the same file again.
+        Preferences.FilePath = file;
         Assert.Equal(4, Preferences.GetInt("musicVolume"));
     }
 

@@ -125,6 +125,13 @@ public static class Preferences
         dirty = false;
     }
 
+    /// <summary>The default file and nothing in memory; unsaved changes are dropped.</summary>
+    internal static void Reset()
+    {
+        filePathOverride = null;
+        Forget();
+    }
+
     private static bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

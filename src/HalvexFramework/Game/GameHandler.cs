@@ -66,26 +66,14 @@ public class GameHandler : ISaveData
 
     public GameHandler()
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of GameHandler!");
             return;
         }
-        instance = this;
         Init();
     }
 
-    public static GameHandler Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                _ = new GameHandler();
-            }
-            return instance!;
-        }
-    }
+    public static GameHandler Instance => Singleton.Get(ref instance, static () => new GameHandler());
 
     /// <summary>The current language index without creating the handler; 0 before one exists.</summary>
     public static int CurrentLanguage => instance?.languageID ?? 0;

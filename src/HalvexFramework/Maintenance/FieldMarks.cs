@@ -12,6 +12,13 @@ internal static class FieldMarks
 
     public static HalvexEditorInfoAttribute? Info(FieldInfo field) => First(infos, field);
 
+    internal static void Reset()
+    {
+        infos.Clear();
+        arrays.Clear();
+        byName.Clear();
+    }
+
     public static HalvexEditorArrayAttribute? Array(FieldInfo field) => First(arrays, field);
 
     /// <summary>The class's public instance field of that name, or null.</summary>

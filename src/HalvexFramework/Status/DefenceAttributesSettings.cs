@@ -1,7 +1,7 @@
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="DefenceAttributeSetting"/> entries.</summary>
-public class DefenceAttributesSettings : BaseListSettings<DefenceAttributeSetting>
+public class DefenceAttributesSettings : BaseListSettings<DefenceAttributeSetting>, ISubEntryNames
 {
     public DefenceAttributesSettings(HalvexProjectAsset project)
     {

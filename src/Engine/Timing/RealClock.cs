@@ -1,6 +1,6 @@
-namespace HalvexFramework.Formulas;
+namespace Engine.Timing;
 
-/// <summary>The real date and time that clock value sources read; tests and tools may set another provider.</summary>
+/// <summary>The real date and time of day, for games that read the calendar; tests and tools may set another provider.</summary>
 public static class RealClock
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
@@ -19,4 +19,7 @@ public static class RealClock
         DateTime now = isUTC ? Provider.GetUtcNow().UtcDateTime : Provider.GetLocalNow().DateTime;
         return (float)(DateTime.SpecifyKind(now, DateTimeKind.Unspecified) - Epoch).TotalSeconds;
     }
+
+    /// <summary>Back to the system's clock.</summary>
+    internal static void Reset() => Provider = TimeProvider.System;
 }
