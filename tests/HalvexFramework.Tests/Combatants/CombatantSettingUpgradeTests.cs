@@ -92,11 +92,12 @@ public class CombatantSettingUpgradeTests
                 d.Set("amaMinRunSpeed", 4f);
                 d.Set("amaRunSpeedThreshold", 0.2f);
                 d.Set("amaMinSprintSpeed", 8f);
+                d.Set("amaSprintSpeedThreshold", 0.7f);
             },
             s =>
             {
                 AutoAnimationSetting a = s.autoAnimation!;
-                Assert.Equal((0.5f, 4f, 0.2f, 8f, 0f, 1f), (a.minFallTime, a.minRunSpeed, a.runSpeedThreshold, a.minSprintSpeed, a.sprintSpeedThreshold, a.minSpeedChange));
+                Assert.Equal((0.5f, 4f, 0.2f, 8f, 0.7f, 1f), (a.minFallTime, a.minRunSpeed, a.runSpeedThreshold, a.minSprintSpeed, a.sprintSpeedThreshold, a.minSpeedChange));
             }
         },
         {
@@ -152,14 +153,15 @@ public class CombatantSettingUpgradeTests
             }
         },
         {
-            "animateDefend gives seven overrides in order",
+            "animateDefend gives seven overrides in order, each from its own keys",
             d =>
             {
-                d.Set("animateDefend", true);
-                d.Set("defendEvent", Events(2));
-                d.Set("animateDeath", true);
-                d.Set("animateJoinBattle", false);
-                d.Set("joinBattleEvent", Events(1));
+                string[] kinds = ["Defend", "Escape", "Death", "None", "Retreat", "EnterBattle", "JoinBattle"];
+                for (int i = 0; i < kinds.Length; i++)
+                {
+                    d.Set("animate" + kinds[i], true);
+                    d.Set(char.ToLowerInvariant(kinds[i][0]) + kinds[i][1..] + "Event", Events(i + 1));
+                }
                 d.Set("joinLookAt", true);
                 d.Set("animateGridMove", true);
                 d.Set("gridMoveEvent", Events(1));
@@ -170,14 +172,21 @@ public class CombatantSettingUpgradeTests
                     [BattleAnimationType.Defend, BattleAnimationType.Escape, BattleAnimationType.Death, BattleAnimationType.None,
                      BattleAnimationType.Retreat, BattleAnimationType.EnterBattle, BattleAnimationType.JoinBattle],
                     s.battleAnimation.Select(o => o.type));
-                Assert.Equal(
-                    [true, false, false, false, false, false, false],
-                    s.battleAnimation.Select(o => o.animation.animate));
-                Assert.Equal(2, s.battleAnimation[0].animation.animation!.Length);
-                Assert.Equal(20f, s.battleAnimation[0].animation.animation![1].GetData().GetData<float>()!["chance"]);
-                Assert.Null(s.battleAnimation[6].animation.animation);
+                Assert.All(s.battleAnimation, o => Assert.True(o.animation.animate));
+                Assert.Equal([1, 2, 3, 4, 5, 6, 7], s.battleAnimation.Select(o => o.animation.animation!.Length));
+                Assert.Equal(20f, s.battleAnimation[1].animation.animation![1].GetData().GetData<float>()!["chance"]);
                 Assert.Equal([false, false, false, false, false, false, true], s.battleAnimation.Select(o => o.joinLookAt));
             }
+        },
+        {
+            "animateDefend without an event list switches that animation off",
+            d =>
+            {
+                d.Set("animateDefend", true);
+                d.Set("animateDeath", false);
+                d.Set("deathEvent", Events(1));
+            },
+            s => Assert.Equal((false, false, null), (s.battleAnimation[0].animation.animate, s.battleAnimation[2].animation.animate, s.battleAnimation[2].animation.animation))
         },
         {
             "animateDefend with ownGridMoveAnimation gives an eighth override for grid moves",
@@ -195,11 +204,6 @@ public class CombatantSettingUpgradeTests
             }
         },
         {
-            "animateDefend without its event list switches the animation off",
-            d => d.Set("animateDefend", true),
-            s => Assert.False(s.battleAnimation[0].animation.animate)
-        },
-        {
             "ownTurnStartEvents at the definition's level is read into the event settings",
             d =>
             {
@@ -213,16 +217,20 @@ public class CombatantSettingUpgradeTests
             "blockNotificationsAttributeImmunity moves the flying-text blocks",
             d =>
             {
-                d.Set("blockNotificationsAttributeImmunity", true);
-                d.Set("blockNotificationsBlocking", true);
-                d.Set("blockNotificationsMiss", true);
-                d.Set("blockNotificationsStatusValue", true);
+                d.Set("blockFlyingTextsBlocking", true);
                 d.Set("blockFlyingTextsLevelUp", true);
+                d.Set("blockNotificationsAttributeImmunity", true);
+                d.Set("blockNotificationsBlocking", false);
+                d.Set("blockNotificationsCastCancel", true);
+                d.Set("blockNotificationsLevelUp", false);
+                d.Set("blockNotificationsMiss", true);
+                d.Set("blockNotificationsStatusEffect", true);
+                d.Set("blockNotificationsStatusValue", false);
             },
             s => Assert.Equal(
-                (true, true, false, true, true, true, false),
+                (true, false, true, false, true, true, false),
                 (s.blockFlyingTextsAttributeImmunity, s.blockFlyingTextsBlocking, s.blockFlyingTextsCastCancel, s.blockFlyingTextsLevelUp,
-                 s.blockFlyingTextsMiss, s.blockNotificationsStatusValue, s.blockNotificationsStatusEffect))
+                 s.blockFlyingTextsMiss, s.blockNotificationsStatusEffect, s.blockNotificationsStatusValue))
         },
     };
 
