@@ -64,7 +64,7 @@ public class HalvexDataFile
     }
 
     /// <summary>The file as messages name it: its key, and its path when it was read from one.</summary>
-    public string Describe() =>
+    private string Describe() =>
         path.Length > 0 ? $"Data file \"{name}\" ({path})" : $"Data file \"{name}\"";
 
     /// <summary>Whether both files hold the same deciphered text and the same assets.</summary>

@@ -665,8 +665,8 @@ public class GameHandler : ISaveData
     }
 
     /// <summary>
-    /// Restores the saved state without the setters' side effects; a language, difficulty or volume
-    /// the current project cannot take is replaced or clamped, with a warning.
+    /// Restores the saved state without the setters' side effects; a language, difficulty, volume, game time
+    /// or exchange rate the current project cannot take is replaced or clamped, with a warning naming the key.
     /// </summary>
     public void LoadGame(DataObject? data)
     {
