@@ -169,7 +169,7 @@ internal static class SceneFileReader
         foreach (JsonElement item in value.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw new SceneFileException(where + ": " + value.GetRawText() + " must be an array of 3 numbers.");
-            a[i++] = (float)item.GetDouble();
+            if (!FieldValueReader.TryFloat(item, out a[i++])) throw FieldValueReader.OutOfFloatRange(value, where);
         }
 
         return new Engine.Mathematics.Vector3(a[0], a[1], a[2]);
