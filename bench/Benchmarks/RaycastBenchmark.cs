@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 
 namespace Benchmarks;
 

@@ -1,10 +1,10 @@
 using Engine.Audio;
-using Engine.GUI;
-using Engine.Input;
-using Engine.Raylib.Assets;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
+using Engine.Raylib.Content;
 using Engine.Raylib.Audio;
-using Engine.Raylib.GUI;
-using Engine.Raylib.Input;
+using Engine.Raylib.ImmediateGUI;
+using Engine.Raylib.InputSystem;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Text;
 using Engine.Rendering;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Objects;
 using HalvexFramework.XML;
 

@@ -1,6 +1,6 @@
 using Engine.Audio;
 using Engine.Diagnostics;
-using Engine.GUI;
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;

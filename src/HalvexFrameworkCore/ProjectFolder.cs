@@ -1,6 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Objects;
 

@@ -7,8 +7,8 @@ using Engine.Runtime;
 namespace Engine.Tests;
 
 // Inside the namespace so the types Assets and GUI win over the namespaces of the same names.
-using Engine.Assets;
-using Engine.GUI;
+using Engine.Content;
+using Engine.ImmediateGUI;
 
 public sealed class AssetsTests : IDisposable
 {

@@ -3,9 +3,9 @@ using Benchmarks.Gui;
 namespace Engine.Tests;
 
 // Inside the namespace so the types GUI and Input win over the namespaces of the same names.
-using Engine.Assets;
-using Engine.GUI;
-using Engine.Input;
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;

@@ -1,7 +1,7 @@
 namespace Engine.Tests;
 
-// Inside the namespace so the type Input wins over the namespace Engine.Input.
-using Engine.Input;
+// Inside the namespace so the type Input wins over the namespace Engine.InputSystem.
+using Engine.InputSystem;
 using Engine.Mathematics;
 
 public sealed class InputTests : IDisposable

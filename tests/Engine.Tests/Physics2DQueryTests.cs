@@ -1,12 +1,12 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 
 namespace Engine.Tests;
 
-// Inside Engine.* the bare name would bind to the Engine.Physics namespace.
-using Physics = Engine.Physics.Physics;
-using Physics2D = Engine.Physics.Physics2D;
+// Inside Engine.* the bare name would bind to the Engine.PhysicsSystem namespace.
+using Physics = Engine.PhysicsSystem.Physics;
+using Physics2D = Engine.PhysicsSystem.Physics2D;
 
 public class Physics2DQueryTests : IDisposable
 {

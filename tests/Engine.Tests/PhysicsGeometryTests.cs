@@ -1,5 +1,5 @@
 using Engine.Mathematics;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 
 namespace Engine.Tests;
 

@@ -1,15 +1,15 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Engine.Tests;
 
-// Inside Engine.* the bare name would bind to the Engine.Physics namespace.
-using Physics = Engine.Physics.Physics;
-using Physics2D = Engine.Physics.Physics2D;
+// Inside Engine.* the bare name would bind to the Engine.PhysicsSystem namespace.
+using Physics = Engine.PhysicsSystem.Physics;
+using Physics2D = Engine.PhysicsSystem.Physics2D;
 
 public class PhysicsQueryTests : IDisposable
 {
@@ -25,7 +25,7 @@ public class PhysicsQueryTests : IDisposable
     [InlineData("CapsuleCollider", typeof(CapsuleCollider))]
     [InlineData("MeshCollider", typeof(MeshCollider))]
     [InlineData("BoxCollider2D", typeof(BoxCollider2D))]
-    [InlineData("Engine.Physics.CircleCollider2D", typeof(CircleCollider2D))]
+    [InlineData("Engine.PhysicsSystem.CircleCollider2D", typeof(CircleCollider2D))]
     public void Colliders_are_registered_component_types_after_a_reset(string name, Type expected) =>
         Assert.Equal(expected, ComponentRegistry.Resolve(name));
 

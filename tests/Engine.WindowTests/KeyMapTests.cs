@@ -1,5 +1,5 @@
-using Engine.Input;
-using Engine.Raylib.Input;
+using Engine.InputSystem;
+using Engine.Raylib.InputSystem;
 using Raylib_cs;
 
 namespace Engine.WindowTests;

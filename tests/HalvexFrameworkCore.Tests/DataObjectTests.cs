@@ -60,7 +60,7 @@ public class DataObjectTests
             case "text[]": node.Set("k", new[] { "x" }); break;
             case "node": node.Set("k", new DataObject()); break;
             case "node[]": node.Set("k", new DataObject?[] { new() }); break;
-            default: node.Set<Engine.Assets.Texture>("k", new Engine.Assets.Texture2D(1, 1)); break;
+            default: node.Set<Engine.Content.Texture>("k", new Engine.Content.Texture2D(1, 1)); break;
         }
     }
 
@@ -76,7 +76,7 @@ public class DataObjectTests
         if (node.ContainsArray<string>(key)) yield return "text[]";
         if (node.Contains<DataObject>(key)) yield return "node";
         if (node.ContainsArray<DataObject>(key)) yield return "node[]";
-        if (node.Contains<Engine.Assets.Texture>(key)) yield return "texture";
+        if (node.Contains<Engine.Content.Texture>(key)) yield return "texture";
         if (node.Contains<Engine.Objects.EngineObject>(key)) yield return "general asset";
     }
 

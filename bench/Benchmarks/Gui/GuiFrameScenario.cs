@@ -1,5 +1,5 @@
-using Engine.GUI;
-using Engine.Input;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 
 namespace Benchmarks.Gui;

@@ -1,5 +1,5 @@
 using Engine.Mathematics;
-using Engine.Raylib.Assets;
+using Engine.Raylib.Content;
 using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;

@@ -1,5 +1,5 @@
-using Engine.GUI;
-using Engine.Input;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -24,7 +24,7 @@ public static class EngineHost
     public static bool InFrame { get; private set; }
 
     /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
-    public static GUICommandList GUICommands => GUI.GUI.Commands;
+    public static GUICommandList GUICommands => GUI.Commands;
 
     /// <summary>Clears all engine state and starts on the backend and project folder.</summary>
     public static void Initialize(IBackend backend, string projectFolder)
@@ -40,7 +40,7 @@ public static class EngineHost
         Application.isPlaying = true;
         Time.Start(backend.Clock);
         Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
-        Input.Input.Source = backend.Input;
+        Input.Source = backend.Input;
     }
 
     public static void RunFrame()
@@ -53,7 +53,7 @@ public static class EngineHost
             b.BeginFrame();
             Time.BeginFrame();
             Screen.Update(b.ScreenWidth, b.ScreenHeight);
-            Input.Input.BeginFrame(Time.unscaledDeltaTime);
+            Input.BeginFrame(Time.unscaledDeltaTime);
             SceneManager.AdvanceBackgroundLoads();
 
             World.RunStarts();
@@ -64,9 +64,9 @@ public static class EngineHost
             BuildRenderFrame();
             b.RenderScene(Frame);
 
-            GUI.GUI.BeginFrame(Screen.width, Screen.height);
+            GUI.BeginFrame(Screen.width, Screen.height);
             World.RunGUI();
-            GUI.GUI.EndFrame();
+            GUI.EndFrame();
             b.RenderGUI(GUICommands);
 
             World.ResumeRoutines(true);

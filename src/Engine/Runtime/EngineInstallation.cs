@@ -1,6 +1,7 @@
+using Engine.Content;
 using Engine.Audio;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using Engine.Rendering;
 using Engine.Scenes;
 
@@ -42,6 +43,6 @@ internal static class EngineInstallation
 
         // 2. Asset kinds beyond the loader's built-in ones: templates are assets like any other,
         //    Assets.Load<GameObject>("Prefabs/X.prefab.json").
-        Assets.Assets.RegisterEngineLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
+        Assets.RegisterEngineLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
     }
 }

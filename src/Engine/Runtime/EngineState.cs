@@ -1,11 +1,11 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Audio;
 using Engine.Diagnostics;
-using Engine.GUI;
-using Engine.Input;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
@@ -29,16 +29,16 @@ internal static class EngineState
         (typeof(Camera), static () => Camera.Live.Clear()),
         (typeof(Renderer), static () => Renderer.Live.Clear()),
         (typeof(Light), static () => Light.Live.Clear()),
-        (typeof(Physics.Physics), Physics.Physics.Reset),
+        (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),
         (typeof(LayerMask), LayerMask.ResetNames),
         (typeof(Time), Time.Reset),
         (typeof(Screen), Screen.Reset),
-        (typeof(Input.Input), Input.Input.Reset),
+        (typeof(Input), Input.Reset),
         (typeof(Cursor), Cursor.Reset),
-        (typeof(GUI.GUI), GUI.GUI.Reset),
+        (typeof(GUI), GUI.Reset),
         (typeof(GUIEvent), static () => GUIEvent.current.Reset()),
-        (typeof(Assets.Assets), Assets.Assets.Reset),
+        (typeof(Assets), Assets.Reset),
         (typeof(AudioListener), AudioListener.ResetPause),
         (typeof(Application), Application.Reset),
     ];
@@ -50,7 +50,7 @@ internal static class EngineState
     internal static readonly (Type Owner, Action Reset)[] SetUp =
     [
         (typeof(ComponentRegistry), ComponentRegistry.Reset),
-        (typeof(Assets.Assets), Assets.Assets.ResetLoaders),
+        (typeof(Assets), Assets.ResetLoaders),
         (typeof(SceneAssets), SceneAssets.Reset),
         (typeof(AppFolders), AppFolders.Reset),
         (typeof(Preferences), Preferences.Reset),

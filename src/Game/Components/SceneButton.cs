@@ -4,8 +4,8 @@ using Engine.Scenes;
 
 namespace Game.Components;
 
-using Engine.GUI;
-using Engine.Input;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 
 /// <summary>
 /// A GUI button that loads another scene when clicked or when its key is pressed; scene files place

@@ -4,7 +4,7 @@ using Engine.Runtime;
 
 namespace Game.Components;
 
-using Engine.GUI;
+using Engine.ImmediateGUI;
 
 /// <summary>A line of text centred at the top of the screen, drawn in the GUI pass; scene files set its fields.</summary>
 public sealed class SceneTitle : Behaviour

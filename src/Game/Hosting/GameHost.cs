@@ -1,11 +1,11 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Raylib;
 using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Game.Hosting;
 
-using Engine.GUI;
+using Engine.ImmediateGUI;
 
 /// <summary>The desktop host: reads the command line, checks the project and the display, runs the engine.</summary>
 public static class GameHost

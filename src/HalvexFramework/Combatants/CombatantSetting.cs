@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.GUI;
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Abilities;

@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Audio;
 using Engine.Objects;
 
@@ -42,7 +42,7 @@ public class AudioSourceTests : EngineFixture
         var go = new GameObject("music");
         go.SetActive(false);
         AudioSource source = go.AddComponent<AudioSource>();
-        source.clip = Engine.Assets.Assets.Load<AudioClip>("Audio/loop.wav");
+        source.clip = Engine.Content.Assets.Load<AudioClip>("Audio/loop.wav");
         source.loop = true;
         source.volume = 0.5f;
         go.SetActive(true);

@@ -4,7 +4,7 @@ using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
@@ -14,14 +14,14 @@ using Engine.Timing;
 namespace Engine.Tests.Runtime;
 
 // Inside the namespace so the types win over the namespaces of the same names.
-using Assets = Engine.Assets.Assets;
-using Font = Engine.Assets.Font;
-using GUI = Engine.GUI.GUI;
-using Input = Engine.Input.Input;
-using Cursor = Engine.Input.Cursor;
-using CursorLockMode = Engine.Input.CursorLockMode;
-using KeyCode = Engine.Input.KeyCode;
-using Physics = Engine.Physics.Physics;
+using Assets = Engine.Content.Assets;
+using Font = Engine.Content.Font;
+using GUI = Engine.ImmediateGUI.GUI;
+using Input = Engine.InputSystem.Input;
+using Cursor = Engine.InputSystem.Cursor;
+using CursorLockMode = Engine.InputSystem.CursorLockMode;
+using KeyCode = Engine.InputSystem.KeyCode;
+using Physics = Engine.PhysicsSystem.Physics;
 
 public sealed class EngineStateTests : IDisposable
 {
@@ -184,7 +184,7 @@ public sealed class EngineStateTests : IDisposable
         GUI.depth = 3;
         GUI.enabled = false;
         GUI.matrix = Matrix4x4.Scale(new Vector3(2, 2, 1));
-        GUI.skin = Engine.Assets.GUISkin.CreateDefault();
+        GUI.skin = Engine.Content.GUISkin.CreateDefault();
         GUI.Label(new Rect(0, 0, 100, 20), "dirty");
         Application.Quit();
     }

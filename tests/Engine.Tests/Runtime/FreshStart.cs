@@ -1,12 +1,12 @@
 using Engine.Diagnostics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using Engine.Runtime;
 
 namespace Engine.Tests.Runtime;
 
 // Inside the namespace so the type wins over the namespace of the same name.
-using Assets = Engine.Assets.Assets;
+using Assets = Engine.Content.Assets;
 
 /// <summary>What a game does before and at start-up, run inside a <see cref="FreshEngine"/>; answers in plain text.</summary>
 public static class FreshStart

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Reflection;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.XML;

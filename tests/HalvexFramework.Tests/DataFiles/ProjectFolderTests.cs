@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.Tests.DataFiles;
