@@ -1,5 +1,5 @@
-using HalvexFramework.AI;
 using HalvexFramework.Abilities;
+using HalvexFramework.AI;
 using HalvexFramework.Animations;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
@@ -7,9 +7,9 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Formulas;
-using HalvexFramework.GUI;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
+using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
 using HalvexFramework.Menu;
@@ -24,7 +24,7 @@ namespace HalvexFramework;
 /// <summary>The settings list of every data kind; each look-up by kind reads this one table.</summary>
 internal static class DataKinds
 {
-    private static readonly DataKind?[] byType = Build(
+    private static readonly DataKind?[] ByType = Build(
     [
             Kind<PluginsSettings>(HalvexDataType.Plugin),
             Kind<LanguagesSettings>(HalvexDataType.Language),
@@ -109,13 +109,13 @@ internal static class DataKinds
     /// <summary>The kind's entry, or null for a kind without a list.</summary>
     public static DataKind? Of(HalvexDataType type)
     {
-        return (uint)type < (uint)byType.Length ? byType[(int)type] : null;
+        return (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;
     }
 
     /// <summary>The kind whose loaded list is <paramref name="list"/>, or null for a list of no kind.</summary>
     public static HalvexDataType? KindOf(CoreSettings list)
     {
-        foreach (DataKind? kind in byType)
+        foreach (DataKind? kind in ByType)
         {
             if (kind != null && ReferenceEquals(kind.List(), list))
             {
@@ -137,7 +137,7 @@ internal static class DataKinds
 
     private static DataKind?[] Build(DataKind[] kinds)
     {
-        DataKind?[] table = new DataKind?[kinds.Max(k => (int)k.Type) + 1];
+        var table = new DataKind?[kinds.Max(k => (int)k.Type) + 1];
         foreach (DataKind kind in kinds)
         {
             if (table[(int)kind.Type] != null)

@@ -1,8 +1,8 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.GUI;
 using HalvexFramework.Game;
+using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;

@@ -44,7 +44,7 @@ public abstract class CoreSettings : IBaseData
 
     public virtual void GetSaveData(ref Dictionary<string, HalvexDataFile> list, bool encrypt)
     {
-        var file = GetData().GetDataFile(FILENAME, encrypt);
+        HalvexDataFile file = GetData().GetDataFile(FILENAME, encrypt);
         if (!file.IsEmpty())
         {
             list[FILENAME] = file;

@@ -77,7 +77,7 @@ public sealed class DataHandler
         }
 
         // Stored before the first object is made, so each constructor sees only the slots before its own.
-        CoreSettings?[] next = new CoreSettings?[types.Length];
+        var next = new CoreSettings?[types.Length];
         setting = next;
         ForgetSlots();
         ReflectionTypeHandler typeHandler = ReflectionTypeHandler.Instance;

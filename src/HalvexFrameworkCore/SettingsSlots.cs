@@ -6,22 +6,22 @@ namespace HalvexFramework;
 /// </summary>
 internal static class SettingsSlots
 {
-    private static readonly List<Action> forgetters = new();
+    private static readonly List<Action> Forgetters = new();
 
     internal static bool Track(Action forget)
     {
-        lock (forgetters)
+        lock (Forgetters)
         {
-            forgetters.Add(forget);
+            Forgetters.Add(forget);
         }
         return true;
     }
 
     internal static void ForgetAll()
     {
-        lock (forgetters)
+        lock (Forgetters)
         {
-            foreach (Action forget in forgetters)
+            foreach (Action forget in Forgetters)
             {
                 forget();
             }

@@ -9,14 +9,14 @@ namespace HalvexFramework;
 internal static class Singleton
 {
     // Creation is rare and nests (one handler's constructor reaches another's), so one re-entrant lock serves all.
-    private static readonly object creationLock = new();
+    private static readonly object CreationLock = new();
 
     /// <summary>The object in the slot, made on first use; a constructor that does not claim the slot is given it here.</summary>
     public static T Get<T>(ref T? slot, Func<T> create) where T : class
     {
         if (slot == null)
         {
-            lock (creationLock)
+            lock (CreationLock)
             {
                 if (slot == null)
                 {

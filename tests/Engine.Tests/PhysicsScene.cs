@@ -1,14 +1,12 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.PhysicsSystem;
 using Engine.Runtime;
-
-namespace Engine.Tests;
 
 // Inside Engine.* the bare name would bind to the Engine.PhysicsSystem namespace.
 using Physics = Engine.PhysicsSystem.Physics;
 using Physics2D = Engine.PhysicsSystem.Physics2D;
 
+namespace Engine.Tests;
 /// <summary>Builds small physics scenes in code and clears the engine between tests.</summary>
 internal static class PhysicsScene
 {

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Raylib.Audio;
 using Engine.Raylib.Text;
@@ -19,8 +20,8 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
 
     public void CreateTexture(EngineTexture2D texture)
     {
-        var path = texture.sourcePath ?? throw new ArgumentException($"Texture \"{texture.name}\" has no image file.");
-        var gpu = LoadTexture(path);
+        string path = texture.sourcePath ?? throw new ArgumentException($"Texture \"{texture.name}\" has no image file.");
+        Texture2D gpu = LoadTexture(path);
         if (!IsTextureValid(gpu))
             throw new InvalidDataException($"Not an image the window library can read: {path}");
         Filter(gpu, texture.filterMode);
@@ -30,12 +31,12 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
 
     public void UpdateTexture(EngineTexture2D texture)
     {
-        var pixels = texture.GetPixels32();
-        var width = texture.width;
-        var height = texture.height;
+        Color32[] pixels = texture.GetPixels32();
+        int width = texture.width;
+        int height = texture.height;
         // The engine keeps rows bottom-up; the library's images run top-down.
         var flipped = new Engine.Mathematics.Color32[pixels.Length];
-        for (var y = 0; y < height; y++)
+        for (int y = 0; y < height; y++)
             Array.Copy(pixels, y * width, flipped, (height - 1 - y) * width, width);
         fixed (Engine.Mathematics.Color32* data = flipped)
         {
@@ -47,7 +48,7 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
             }
             Release(texture);
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var gpu = LoadTextureFromImage(image);
+            Texture2D gpu = LoadTextureFromImage(image);
             Filter(gpu, texture.filterMode);
             texture.NativeHandle = new TextureHandle(gpu);
         }

@@ -23,13 +23,13 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
 
     public void Draw(GUICommandList commands)
     {
-        var clipped = false;
+        bool clipped = false;
         var clip = default(Rectangle);
-        foreach (ref readonly var command in commands.AsSpan())
+        foreach (ref readonly GUICommand command in commands.AsSpan())
         {
             if (command.hasClip)
             {
-                var wanted = ToScreen(command.matrix, command.clip);
+                Rectangle wanted = ToScreen(command.matrix, command.clip);
                 if (!clipped || !Same(clip, wanted))
                 {
                     clip = wanted;
@@ -61,22 +61,22 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
 
     private void DrawImage(in GUICommand command)
     {
-        if (!textures.TryGetTexture(command.texture, out var gpu))
+        if (!textures.TryGetTexture(command.texture, out Texture2D gpu))
             return;
-        var uv = command.uv;
+        EngineRect uv = command.uv;
         var source = new Rectangle(uv.x * gpu.Width, uv.y * gpu.Height, uv.width * gpu.Width, uv.height * gpu.Height);
         DrawTexturePro(gpu, source, ToScreen(command.matrix, command.rect), RlVector2.Zero, 0f, Handedness.Color(command.color));
     }
 
     private void DrawLine(in GUICommand command)
     {
-        var text = command.TextSpan;
+        ReadOnlySpan<char> text = command.TextSpan;
         if (text.IsEmpty)
             return;
-        var m = command.matrix;
-        var scale = MathF.Abs(m.m11);
-        var size = Math.Max(1, (int)MathF.Round(PixelSize(command.fontSize) * (scale > 0f ? scale : 1f)));
-        var origin = m.MultiplyPoint3x4(new EngineVector3(command.rect.x, command.rect.y, 0f));
+        EngineMatrix m = command.matrix;
+        float scale = MathF.Abs(m.m11);
+        int size = Math.Max(1, (int)MathF.Round(PixelSize(command.fontSize) * (scale > 0f ? scale : 1f)));
+        EngineVector3 origin = m.MultiplyPoint3x4(new EngineVector3(command.rect.x, command.rect.y, 0f));
         // Whole pixels keep the glyphs crisp under bilinear filtering.
         var position = new RlVector2(MathF.Round(origin.x), MathF.Round(origin.y));
         DrawTextEx(fonts.Get(command.font?.sourcePath, size), scratch.Encode(text), position, size, 0f, Handedness.Color(command.color));
@@ -84,10 +84,10 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
 
     private static Rectangle ToScreen(in EngineMatrix m, EngineRect r)
     {
-        var a = m.MultiplyPoint3x4(new EngineVector3(r.xMin, r.yMin, 0f));
-        var b = m.MultiplyPoint3x4(new EngineVector3(r.xMax, r.yMax, 0f));
-        var x = MathF.Min(a.x, b.x);
-        var y = MathF.Min(a.y, b.y);
+        EngineVector3 a = m.MultiplyPoint3x4(new EngineVector3(r.xMin, r.yMin, 0f));
+        EngineVector3 b = m.MultiplyPoint3x4(new EngineVector3(r.xMax, r.yMax, 0f));
+        float x = MathF.Min(a.x, b.x);
+        float y = MathF.Min(a.y, b.y);
         return new Rectangle(x, y, MathF.Abs(b.x - a.x), MathF.Abs(b.y - a.y));
     }
 

@@ -15,7 +15,7 @@ public sealed unsafe class RaylibFontMetrics(FontCache fonts, NativeText scratch
     {
         if (text.IsEmpty)
             return 0f;
-        var size = GuiPainter.PixelSize(fontSize);
+        int size = GuiPainter.PixelSize(fontSize);
         return MeasureTextEx(fonts.Get(font?.sourcePath, size), scratch.Encode(text), size, 0f).X;
     }
 

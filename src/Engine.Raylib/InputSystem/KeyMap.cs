@@ -28,7 +28,7 @@ public static class KeyMap
         Set(KeyCode.Minus, KeyboardKey.Minus);
         Set(KeyCode.Period, KeyboardKey.Period);
         Set(KeyCode.Slash, KeyboardKey.Slash);
-        for (var i = 0; i <= 9; i++)
+        for (int i = 0; i <= 9; i++)
         {
             Set(KeyCode.Alpha0 + i, KeyboardKey.Zero + i);
             Set(KeyCode.Keypad0 + i, KeyboardKey.Kp0 + i);
@@ -39,7 +39,7 @@ public static class KeyMap
         Set(KeyCode.Backslash, KeyboardKey.Backslash);
         Set(KeyCode.RightBracket, KeyboardKey.RightBracket);
         Set(KeyCode.BackQuote, KeyboardKey.Grave);
-        for (var i = 0; i < 26; i++)
+        for (int i = 0; i < 26; i++)
             Set(KeyCode.A + i, KeyboardKey.A + i);
         Set(KeyCode.Delete, KeyboardKey.Delete);
         Set(KeyCode.KeypadPeriod, KeyboardKey.KpDecimal);
@@ -58,7 +58,7 @@ public static class KeyMap
         Set(KeyCode.End, KeyboardKey.End);
         Set(KeyCode.PageUp, KeyboardKey.PageUp);
         Set(KeyCode.PageDown, KeyboardKey.PageDown);
-        for (var i = 0; i < 12; i++)
+        for (int i = 0; i < 12; i++)
             Set(KeyCode.F1 + i, KeyboardKey.F1 + i);
         Set(KeyCode.Numlock, KeyboardKey.NumLock);
         Set(KeyCode.CapsLock, KeyboardKey.CapsLock);

@@ -18,7 +18,7 @@ public sealed class RaylibInputSource : IInputSource
 
     public bool IsKeyHeld(KeyCode key)
     {
-        var k = KeyMap.ToRaylib(key);
+        KeyboardKey k = KeyMap.ToRaylib(key);
         return k != KeyboardKey.Null && IsKeyDown(k);
     }
 
@@ -33,13 +33,13 @@ public sealed class RaylibInputSource : IInputSource
     /// <summary>Collects the wheel once per frame: the library only keeps the current frame's movement.</summary>
     public void Poll()
     {
-        var wheel = GetMouseWheelMoveV();
+        System.Numerics.Vector2 wheel = GetMouseWheelMoveV();
         pendingScroll = new EngineVector2(pendingScroll.x + wheel.X, pendingScroll.y + wheel.Y);
     }
 
     public EngineVector2 ReadScrollDelta()
     {
-        var delta = pendingScroll;
+        EngineVector2 delta = pendingScroll;
         pendingScroll = EngineVector2.zero;
         return delta;
     }

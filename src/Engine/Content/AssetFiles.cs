@@ -9,11 +9,11 @@ internal static class AssetFiles
 {
     public static Material ReadMaterial(AssetLoader loader, string relativePath, string fullPath)
     {
-        using var document = Parse(relativePath, fullPath);
+        using JsonDocument document = Parse(relativePath, fullPath);
         var material = new Material();
-        foreach (var property in Object(document.RootElement, relativePath, "").EnumerateObject())
+        foreach (JsonProperty property in Object(document.RootElement, relativePath, "").EnumerateObject())
         {
-            var value = property.Value;
+            JsonElement value = property.Value;
             switch (property.Name)
             {
                 case "shader":
@@ -26,14 +26,14 @@ internal static class AssetFiles
                     material.mainTexture = Nested<Texture2D>(loader, value, relativePath, "mainTexture");
                     break;
                 case "colors":
-                    foreach (var entry in Object(value, relativePath, "colors").EnumerateObject())
+                    foreach (JsonProperty entry in Object(value, relativePath, "colors").EnumerateObject())
                     {
                         material.SetColor(entry.Name, ReadColor(entry.Value, relativePath, "colors." + entry.Name));
                     }
 
                     break;
                 case "floats":
-                    foreach (var entry in Object(value, relativePath, "floats").EnumerateObject())
+                    foreach (JsonProperty entry in Object(value, relativePath, "floats").EnumerateObject())
                     {
                         material.SetFloat(entry.Name, Number(entry.Value, relativePath, "floats." + entry.Name));
                     }
@@ -49,11 +49,11 @@ internal static class AssetFiles
 
     public static GUISkin ReadSkin(AssetLoader loader, string relativePath, string fullPath)
     {
-        using var document = Parse(relativePath, fullPath);
+        using JsonDocument document = Parse(relativePath, fullPath);
         var skin = GUISkin.CreateDefault();
-        foreach (var property in Object(document.RootElement, relativePath, "").EnumerateObject())
+        foreach (JsonProperty property in Object(document.RootElement, relativePath, "").EnumerateObject())
         {
-            var value = property.Value;
+            JsonElement value = property.Value;
             switch (property.Name)
             {
                 case "font":
@@ -69,7 +69,7 @@ internal static class AssetFiles
                     ReadStyle(loader, skin.label, value, relativePath, "label");
                     break;
                 case "customStyles":
-                    foreach (var entry in Object(value, relativePath, "customStyles").EnumerateObject())
+                    foreach (JsonProperty entry in Object(value, relativePath, "customStyles").EnumerateObject())
                     {
                         var style = new GUIStyle { name = entry.Name };
                         ReadStyle(loader, style, entry.Value, relativePath, "customStyles." + entry.Name);
@@ -87,10 +87,10 @@ internal static class AssetFiles
 
     private static void ReadStyle(AssetLoader loader, GUIStyle style, JsonElement element, string file, string key)
     {
-        foreach (var property in Object(element, file, key).EnumerateObject())
+        foreach (JsonProperty property in Object(element, file, key).EnumerateObject())
         {
-            var path = key + "." + property.Name;
-            var value = property.Value;
+            string path = key + "." + property.Name;
+            JsonElement value = property.Value;
             switch (property.Name)
             {
                 case "font":
@@ -117,7 +117,7 @@ internal static class AssetFiles
                     };
                     break;
                 case "padding":
-                    var sides = Numbers(value, file, path, 4, 4);
+                    float[] sides = Numbers(value, file, path, 4, 4);
                     style.padding = new RectOffset((int)sides[0], (int)sides[1], (int)sides[2], (int)sides[3]);
                     break;
                 case "normal":
@@ -137,9 +137,9 @@ internal static class AssetFiles
 
     private static GUIStyleState ReadState(AssetLoader loader, GUIStyleState state, JsonElement element, string file, string key)
     {
-        foreach (var property in Object(element, file, key).EnumerateObject())
+        foreach (JsonProperty property in Object(element, file, key).EnumerateObject())
         {
-            var path = key + "." + property.Name;
+            string path = key + "." + property.Name;
             switch (property.Name)
             {
                 case "textColor":
@@ -162,7 +162,7 @@ internal static class AssetFiles
     private static T Nested<T>(AssetLoader loader, JsonElement value, string file, string key)
         where T : Objects.EngineObject
     {
-        var path = String(value, file, key);
+        string path = String(value, file, key);
         try
         {
             return loader.Load<T>(path);
@@ -187,21 +187,21 @@ internal static class AssetFiles
 
     private static Color ReadColor(JsonElement value, string file, string key)
     {
-        var c = Numbers(value, file, key, 3, 4);
+        float[] c = Numbers(value, file, key, 3, 4);
         return new Color(c[0], c[1], c[2], c.Length == 4 ? c[3] : 1f);
     }
 
     private static float[] Numbers(JsonElement value, string file, string key, int min, int max)
     {
-        var expected = min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers";
+        string expected = min == max ? $"an array of {min} numbers" : $"an array of {min} to {max} numbers";
         if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() < min || value.GetArrayLength() > max)
         {
             throw BadValue(file, key, value, expected);
         }
 
-        var result = new float[value.GetArrayLength()];
-        var i = 0;
-        foreach (var item in value.EnumerateArray())
+        float[] result = new float[value.GetArrayLength()];
+        int i = 0;
+        foreach (JsonElement item in value.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out result[i++]))
             {
@@ -219,20 +219,20 @@ internal static class AssetFiles
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw BadValue(file, key, value, "a string");
 
     private static float Number(JsonElement value, string file, string key) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var f) ? f : throw BadValue(file, key, value, "a number");
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float f) ? f : throw BadValue(file, key, value, "a number");
 
     private static int Int(JsonElement value, string file, string key) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var i) ? i : throw BadValue(file, key, value, "a whole number");
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i) ? i : throw BadValue(file, key, value, "a whole number");
 
     private static T Enum<T>(JsonElement value, string file, string key)
         where T : struct, Enum
     {
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && System.Enum.IsDefined(typeof(T), number))
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number) && System.Enum.IsDefined(typeof(T), number))
         {
             return (T)System.Enum.ToObject(typeof(T), number);
         }
 
-        if (value.ValueKind == JsonValueKind.String && System.Enum.TryParse<T>(value.GetString(), ignoreCase: true, out var named)
+        if (value.ValueKind == JsonValueKind.String && System.Enum.TryParse<T>(value.GetString(), ignoreCase: true, out T named)
             && System.Enum.IsDefined(named) && !char.IsDigit(value.GetString()![0]))
         {
             return named;

@@ -1,4 +1,3 @@
-using Engine.ImmediateGUI;
 using Engine.Objects;
 
 namespace Engine.Content;
@@ -38,11 +37,12 @@ public sealed class AssetLoader
 
     /// <inheritdoc cref="Load{T}"/>
     /// <param name="type">An engine asset type or a registered one; data naming a type reaches only these.</param>
+    /// <param name="relativePath"></param>
     public EngineObject Load(Type type, string relativePath)
     {
         ArgumentNullException.ThrowIfNull(type);
-        var (key, fullPath) = Resolve(relativePath);
-        if (cache.TryGetValue(key, out var cached) && !EngineObject.IsMissing(cached))
+        (string? key, string? fullPath) = Resolve(relativePath);
+        if (cache.TryGetValue(key, out EngineObject? cached) && !EngineObject.IsMissing(cached))
         {
             return type.IsInstanceOfType(cached) ? cached : throw new InvalidDataException(
                 $"Asset \"{relativePath}\" is already loaded as {cached.GetType().Name}, not {type.Name}.");
@@ -79,7 +79,7 @@ public sealed class AssetLoader
     /// <summary>Destroys every cached asset, which frees its device object, and forgets them.</summary>
     public void UnloadAll()
     {
-        foreach (var asset in cache.Values)
+        foreach (EngineObject asset in cache.Values)
         {
             if (!EngineObject.IsMissing(asset))
             {
@@ -97,7 +97,7 @@ public sealed class AssetLoader
             throw new ArgumentException("Asset path is empty.", nameof(relativePath));
         }
 
-        var normalised = relativePath.Replace('\\', '/');
+        string normalised = relativePath.Replace('\\', '/');
         if (Path.IsPathRooted(normalised) || normalised.StartsWith('/') || normalised.Contains(':'))
         {
             throw new ArgumentException(
@@ -105,7 +105,7 @@ public sealed class AssetLoader
                 nameof(relativePath));
         }
 
-        var full = Path.GetFullPath(Path.Combine(root, normalised));
+        string full = Path.GetFullPath(Path.Combine(root, normalised));
         if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             throw new ArgumentException(
@@ -117,12 +117,12 @@ public sealed class AssetLoader
 
     private EngineObject Create(Type type, string relativePath, string fullPath)
     {
-        var name = AssetName(fullPath);
+        string name = AssetName(fullPath);
         EngineObject asset;
         if (type == typeof(Texture) || type == typeof(Texture2D))
         {
             RequireExtension(relativePath, "a texture", ImageExtensions);
-            var (width, height) = ImageHeader.ReadSize(fullPath);
+            (int width, int height) = ImageHeader.ReadSize(fullPath);
             var texture = new Texture2D(name, fullPath, width, height);
             Assets.Backend.CreateTexture(texture);
             asset = texture;
@@ -137,7 +137,7 @@ public sealed class AssetLoader
         else if (type == typeof(AudioClip))
         {
             RequireExtension(relativePath, "an audio clip", AudioExtensions);
-            var (channels, frequency, samples) = fullPath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)
+            (int channels, int frequency, int samples) = fullPath.EndsWith(".wav", StringComparison.OrdinalIgnoreCase)
                 ? WaveHeader.Read(fullPath)
                 : (0, 0, 0);
             var clip = new AudioClip(name, fullPath, channels, frequency, samples);
@@ -154,7 +154,7 @@ public sealed class AssetLoader
             RequireExtension(relativePath, "a GUI skin", ".guiskin.json");
             asset = AssetFiles.ReadSkin(this, relativePath, fullPath);
         }
-        else if (Assets.TryGetLoader(type, out var loader))
+        else if (Assets.TryGetLoader(type, out AssetLoadFunction? loader))
         {
             asset = loader(this, relativePath, fullPath);
         }
@@ -174,7 +174,7 @@ public sealed class AssetLoader
 
     private static void RequireExtension(string relativePath, string kind, params string[] extensions)
     {
-        foreach (var extension in extensions)
+        foreach (string extension in extensions)
         {
             if (relativePath.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
             {
@@ -188,8 +188,8 @@ public sealed class AssetLoader
 
     private static string AssetName(string fullPath)
     {
-        var name = Path.GetFileName(fullPath);
-        var firstDot = name.IndexOf('.', 1);
+        string name = Path.GetFileName(fullPath);
+        int firstDot = name.IndexOf('.', 1);
         return firstDot > 0 && name.EndsWith(".json", StringComparison.OrdinalIgnoreCase)
             ? name[..firstDot]
             : Path.GetFileNameWithoutExtension(name);

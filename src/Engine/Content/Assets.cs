@@ -92,7 +92,7 @@ public static class Assets
     {
         EngineInstallation.EnsureInstalled();
         Loaders.Clear();
-        foreach (var (type, load) in EngineLoaders)
+        foreach ((Type? type, AssetLoadFunction? load) in EngineLoaders)
         {
             Loaders[type] = load;
         }
@@ -100,7 +100,7 @@ public static class Assets
 
     private static void FollowApplication()
     {
-        var folder = Application.projectPath;
+        string folder = Application.projectPath;
         if (loader is not null && string.Equals(loader.ProjectPath, Path.TrimEndingDirectorySeparator(folder), StringComparison.Ordinal))
         {
             return;

@@ -11,9 +11,9 @@ public static class ImageHeader
     /// <exception cref="InvalidDataException">The header is not one of those formats or is cut short.</exception>
     public static (int Width, int Height) ReadSize(string path)
     {
-        using var stream = File.OpenRead(path);
+        using FileStream stream = File.OpenRead(path);
         Span<byte> head = stackalloc byte[26];
-        var read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        int read = stream.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
         head = head[..read];
 
         if (head.Length >= 24 && head[..8].SequenceEqual(PngSignature) && head.Slice(12, 4).SequenceEqual("IHDR"u8))
@@ -41,7 +41,7 @@ public static class ImageHeader
         Span<byte> segment = stackalloc byte[7];
         while (true)
         {
-            var marker = stream.ReadByte();
+            int marker = stream.ReadByte();
             if (marker < 0)
             {
                 break;
@@ -52,7 +52,7 @@ public static class ImageHeader
                 continue;
             }
 
-            var kind = stream.ReadByte();
+            int kind = stream.ReadByte();
             while (kind == 0xFF)
             {
                 kind = stream.ReadByte();
@@ -73,8 +73,8 @@ public static class ImageHeader
                 break;
             }
 
-            var length = BinaryPrimitives.ReadUInt16BigEndian(segment);
-            var isFrameHeader = kind is >= 0xC0 and <= 0xCF && kind is not (0xC4 or 0xC8 or 0xCC);
+            ushort length = BinaryPrimitives.ReadUInt16BigEndian(segment);
+            bool isFrameHeader = kind is >= 0xC0 and <= 0xCF && kind is not (0xC4 or 0xC8 or 0xCC);
             if (isFrameHeader)
             {
                 if (stream.ReadAtLeast(segment[..5], 5, throwOnEndOfStream: false) < 5)

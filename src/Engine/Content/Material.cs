@@ -48,16 +48,16 @@ public sealed class Material : EngineObject
         colors.ContainsKey(property) || floats.ContainsKey(property) || textures.ContainsKey(property);
 
     /// <summary>The colour property, black when it is not set.</summary>
-    public Color GetColor(string property) => colors.TryGetValue(property, out var c) ? c : Color.black;
+    public Color GetColor(string property) => colors.TryGetValue(property, out Color c) ? c : Color.black;
 
     public void SetColor(string property, Color value) => colors[property] = value;
 
     /// <summary>The float property, 0 when it is not set.</summary>
-    public float GetFloat(string property) => floats.TryGetValue(property, out var f) ? f : 0f;
+    public float GetFloat(string property) => floats.TryGetValue(property, out float f) ? f : 0f;
 
     public void SetFloat(string property, float value) => floats[property] = value;
 
-    public Texture? GetTexture(string property) => textures.TryGetValue(property, out var t) ? t : null;
+    public Texture? GetTexture(string property) => textures.TryGetValue(property, out Texture? t) ? t : null;
 
     public void SetTexture(string property, Texture? value) => textures[property] = value;
 }

@@ -47,7 +47,7 @@ public sealed class Texture2D : Texture
     public void SetPixels32(Color32[] colors)
     {
         ArgumentNullException.ThrowIfNull(colors);
-        var target = Pixels();
+        Color32[] target = Pixels();
         if (colors.Length != target.Length)
         {
             throw new ArgumentException(

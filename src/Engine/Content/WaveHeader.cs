@@ -8,7 +8,7 @@ public static class WaveHeader
     /// <exception cref="InvalidDataException">Not a WAVE file, or its format or data chunk is missing.</exception>
     public static (int Channels, int Frequency, int Samples) Read(string path)
     {
-        using var stream = File.OpenRead(path);
+        using FileStream stream = File.OpenRead(path);
         Span<byte> buffer = stackalloc byte[16];
         if (stream.ReadAtLeast(buffer[..12], 12, throwOnEndOfStream: false) < 12
             || !buffer[..4].SequenceEqual("RIFF"u8) || !buffer.Slice(8, 4).SequenceEqual("WAVE"u8))
@@ -19,7 +19,7 @@ public static class WaveHeader
         int channels = 0, frequency = 0, blockAlign = 0;
         while (stream.ReadAtLeast(buffer[..8], 8, throwOnEndOfStream: false) == 8)
         {
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(buffer[4..]);
+            uint size = BinaryPrimitives.ReadUInt32LittleEndian(buffer[4..]);
             if (buffer[..4].SequenceEqual("fmt "u8))
             {
                 if (size < 16 || stream.ReadAtLeast(buffer, 16, throwOnEndOfStream: false) < 16)
@@ -40,8 +40,8 @@ public static class WaveHeader
                 }
 
                 // Streams written while recording may leave the size unset; take what the file holds.
-                var available = stream.Length - stream.Position;
-                var bytes = size == 0 || size > available ? available : size;
+                long available = stream.Length - stream.Position;
+                long bytes = size == 0 || size > available ? available : size;
                 return (channels, frequency, (int)Math.Min(bytes / blockAlign, int.MaxValue));
             }
             else

@@ -24,7 +24,7 @@ public static class Log
     public static CapturedLog Capture()
     {
         var capture = new CapturingLogSink();
-        var previous = sink;
+        ILogSink previous = sink;
         sink = capture;
         return new CapturedLog(capture, previous);
     }

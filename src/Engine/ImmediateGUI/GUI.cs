@@ -142,16 +142,16 @@ public static class GUI
     /// <summary>Draws a button; true on the frame mouse button 0 is released over it after being pressed over it.</summary>
     public static bool Button(Rect position, GUIContent content, GUIStyle style)
     {
-        var input = GUIEvent.current;
-        var hovered = false;
-        var pressedInside = false;
+        GUIEvent input = GUIEvent.current;
+        bool hovered = false;
+        bool pressedInside = false;
         if (enabled)
         {
             hovered = position.Contains(ToGUI(input.mousePosition));
             pressedInside = position.Contains(ToGUI(input.pressPosition));
         }
 
-        var clicked = hovered && pressedInside && input.mouseUp;
+        bool clicked = hovered && pressedInside && input.mouseUp;
         if (clicked)
         {
             input.Use();
@@ -163,7 +163,11 @@ public static class GUI
 
     public static void DrawTexture(Rect position, Texture image) => DrawTexture(position, image, ScaleMode.StretchToFill);
 
-    /// <param name="imageAspect">Width over height to assume; 0 takes the texture's own.</param>
+    /// <param name="position"></param>
+
+    /// <param name="image"></param>
+    /// <param name="scaleMode"></param>
+    /// <param name="alphaBlend"></param>    /// <param name="imageAspect">Width over height to assume; 0 takes the texture's own.</param>
     public static void DrawTexture(Rect position, Texture image, ScaleMode scaleMode, bool alphaBlend = true, float imageAspect = 0f)
     {
         if (image is null)
@@ -172,10 +176,10 @@ public static class GUI
             return;
         }
 
-        var aspect = imageAspect > 0f ? imageAspect : image.width > 0 && image.height > 0 ? (float)image.width / image.height : 1f;
-        var destination = position;
+        float aspect = imageAspect > 0f ? imageAspect : image.width > 0 && image.height > 0 ? (float)image.width / image.height : 1f;
+        Rect destination = position;
         var uv = new Rect(0f, 0f, 1f, 1f);
-        var rectAspect = position.height != 0f ? position.width / position.height : aspect;
+        float rectAspect = position.height != 0f ? position.width / position.height : aspect;
         if (scaleMode == ScaleMode.ScaleToFit)
         {
             destination = Fit(position, aspect);
@@ -187,7 +191,7 @@ public static class GUI
                 : new Rect(0f, (1f - aspect / rectAspect) / 2f, 1f, aspect / rectAspect);
         }
 
-        var tint = Tint(color);
+        Color tint = Tint(color);
         if (!alphaBlend)
         {
             tint.a = 1f;
@@ -199,7 +203,7 @@ public static class GUI
     /// <summary>Maps a point in GUI screen coordinates (as <see cref="GUIEvent"/> gives them) into the current GUI space.</summary>
     public static Vector2 ToGUI(Vector2 screenPoint)
     {
-        var p = inverseMatrix.MultiplyPoint3x4(new Vector3(screenPoint.x, screenPoint.y, 0f));
+        Vector3 p = inverseMatrix.MultiplyPoint3x4(new Vector3(screenPoint.x, screenPoint.y, 0f));
         return new Vector2(p.x, p.y);
     }
 
@@ -207,8 +211,8 @@ public static class GUI
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(style);
-        var state = style.StateFor(hovered, pressed);
-        var clip = position;
+        GUIStyleState state = style.StateFor(hovered, pressed);
+        Rect clip = position;
         if (state.background is not null)
         {
             AddTexture(position, new Rect(0f, 0f, 1f, 1f), state.background, Tint(color * backgroundColor), clip, hasClip: false);
@@ -225,18 +229,18 @@ public static class GUI
             });
         }
 
-        var hasText = !string.IsNullOrEmpty(content.text);
+        bool hasText = !string.IsNullOrEmpty(content.text);
         if (!hasText && content.image is null)
         {
             return;
         }
 
-        var area = style.padding.Remove(position);
-        var hasClip = style.clipping == TextClipping.Clip;
-        var factorX = HorizontalFactor(style.alignment);
-        var factorY = VerticalFactor(style.alignment);
+        Rect area = style.padding.Remove(position);
+        bool hasClip = style.clipping == TextClipping.Clip;
+        float factorX = HorizontalFactor(style.alignment);
+        float factorY = VerticalFactor(style.alignment);
 
-        var imageSize = Vector2.zero;
+        Vector2 imageSize = Vector2.zero;
         if (content.image is { } image)
         {
             imageSize = new Vector2(image.width, image.height);
@@ -246,13 +250,13 @@ public static class GUI
             }
         }
 
-        var lineHeight = 0f;
-        var textWidth = 0f;
+        float lineHeight = 0f;
+        float textWidth = 0f;
         if (hasText)
         {
             style.BreakLines(content.text, area.width - imageSize.x, Lines);
             lineHeight = style.LineHeight;
-            foreach (var line in Lines)
+            foreach (TextLine line in Lines)
             {
                 textWidth = MathF.Max(textWidth, line.Width);
             }
@@ -262,11 +266,11 @@ public static class GUI
             Lines.Clear();
         }
 
-        var textHeight = Lines.Count * lineHeight;
-        var blockWidth = imageSize.x + textWidth;
-        var blockHeight = MathF.Max(imageSize.y, textHeight);
-        var blockX = area.x + (area.width - blockWidth) * factorX;
-        var blockY = area.y + (area.height - blockHeight) * factorY;
+        float textHeight = Lines.Count * lineHeight;
+        float blockWidth = imageSize.x + textWidth;
+        float blockHeight = MathF.Max(imageSize.y, textHeight);
+        float blockX = area.x + (area.width - blockWidth) * factorX;
+        float blockY = area.y + (area.height - blockHeight) * factorY;
 
         if (content.image is { } drawn)
         {
@@ -279,12 +283,12 @@ public static class GUI
             return;
         }
 
-        var textColor = Tint(state.textColor * color * contentColor);
-        var textX = blockX + imageSize.x;
-        var y = blockY + (blockHeight - textHeight) * factorY;
-        var font = style.EffectiveFont;
-        var fontSize = style.EffectiveFontSize;
-        foreach (var line in Lines)
+        Color textColor = Tint(state.textColor * color * contentColor);
+        float textX = blockX + imageSize.x;
+        float y = blockY + (blockHeight - textHeight) * factorY;
+        Font? font = style.EffectiveFont;
+        int fontSize = style.EffectiveFontSize;
+        foreach (TextLine line in Lines)
         {
             if (line.Length > 0)
             {
@@ -336,14 +340,14 @@ public static class GUI
 
     private static Rect Fit(Rect area, float aspect)
     {
-        var areaAspect = area.height != 0f ? area.width / area.height : aspect;
+        float areaAspect = area.height != 0f ? area.width / area.height : aspect;
         if (aspect > areaAspect)
         {
-            var h = area.width / aspect;
+            float h = area.width / aspect;
             return new Rect(area.x, area.y + (area.height - h) / 2f, area.width, h);
         }
 
-        var w = area.height * aspect;
+        float w = area.height * aspect;
         return new Rect(area.x + (area.width - w) / 2f, area.y, w, area.height);
     }
 

@@ -48,15 +48,15 @@ public sealed class GUICommandList
     public void SortForDrawing()
     {
         // Insertion sort: stable, allocation-free, and linear for the usual single-depth frame.
-        for (var i = 1; i < Count; i++)
+        for (int i = 1; i < Count; i++)
         {
             if (items[i - 1].depth >= items[i].depth)
             {
                 continue;
             }
 
-            var moving = items[i];
-            var j = i - 1;
+            GUICommand moving = items[i];
+            int j = i - 1;
             while (j >= 0 && items[j].depth < moving.depth)
             {
                 items[j + 1] = items[j];

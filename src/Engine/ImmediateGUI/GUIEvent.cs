@@ -30,7 +30,7 @@ public sealed class GUIEvent
 
     internal void Capture(int screenHeight)
     {
-        var mouse = Engine.InputSystem.Input.mousePosition;
+        Vector3 mouse = Engine.InputSystem.Input.mousePosition;
         mousePosition = new Vector2(mouse.x, screenHeight - mouse.y);
         mouseDown = Engine.InputSystem.Input.GetMouseButtonDown(0);
         mouseUp = Engine.InputSystem.Input.GetMouseButtonUp(0);

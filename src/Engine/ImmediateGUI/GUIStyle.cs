@@ -65,8 +65,8 @@ public sealed class GUIStyle
     public Vector2 CalcSize(GUIContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var text = MeasureText(content.text, wrapWidth: 0f);
-        var image = ImageSize(content.image);
+        Vector2 text = MeasureText(content.text, wrapWidth: 0f);
+        Vector2 image = ImageSize(content.image);
         return new Vector2(
             image.x + text.x + padding.horizontal,
             MathF.Max(image.y, text.y) + padding.vertical);
@@ -76,9 +76,9 @@ public sealed class GUIStyle
     public float CalcHeight(GUIContent content, float width)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var image = ImageSize(content.image);
-        var textWidth = width - padding.horizontal - image.x;
-        var text = MeasureText(content.text, wordWrap ? MathF.Max(textWidth, 0.0001f) : 0f);
+        Vector2 image = ImageSize(content.image);
+        float textWidth = width - padding.horizontal - image.x;
+        Vector2 text = MeasureText(content.text, wordWrap ? MathF.Max(textWidth, 0.0001f) : 0f);
         return MathF.Max(image.y, text.y) + padding.vertical;
     }
 
@@ -101,8 +101,8 @@ public sealed class GUIStyle
         }
 
         BreakLines(text, wrapWidth, MeasureLines);
-        var widest = 0f;
-        foreach (var line in MeasureLines)
+        float widest = 0f;
+        foreach (TextLine line in MeasureLines)
         {
             widest = MathF.Max(widest, line.Width);
         }

@@ -11,6 +11,9 @@ public interface IFontMetrics
 {
     /// <summary>Width of one line of text (it holds no line breaks) in GUI pixels.</summary>
     /// <param name="font">The style's font, or null for the backend's default font.</param>
+    /// <param name="fontSize"></param>
+    /// <param name="fontStyle"></param>
+    /// <param name="text"></param>
     float MeasureWidth(Font? font, int fontSize, FontStyle fontStyle, ReadOnlySpan<char> text);
 
     /// <summary>Distance between the tops of two lines.</summary>

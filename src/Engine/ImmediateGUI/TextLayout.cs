@@ -10,12 +10,12 @@ public static class TextLayout
         string text, Font? font, int fontSize, FontStyle fontStyle, bool wordWrap, float maxWidth, List<TextLine> lines)
     {
         lines.Clear();
-        var metrics = GUI.FontMetrics;
-        var start = 0;
+        IFontMetrics metrics = GUI.FontMetrics;
+        int start = 0;
         while (true)
         {
-            var feed = text.IndexOf('\n', start);
-            var end = feed < 0 ? text.Length : feed;
+            int feed = text.IndexOf('\n', start);
+            int end = feed < 0 ? text.Length : feed;
             if (wordWrap && maxWidth > 0f)
             {
                 Wrap(text, start, end, font, fontSize, fontStyle, maxWidth, metrics, lines);
@@ -38,15 +38,15 @@ public static class TextLayout
         string text, int start, int end, Font? font, int fontSize, FontStyle fontStyle, float maxWidth,
         IFontMetrics metrics, List<TextLine> lines)
     {
-        var pos = start;
+        int pos = start;
         do
         {
-            var lineEnd = -1;
-            var scan = pos;
+            int lineEnd = -1;
+            int scan = pos;
             while (scan <= end)
             {
-                var space = text.AsSpan(scan, end - scan).IndexOf(' ');
-                var wordEnd = space < 0 ? end : scan + space;
+                int space = text.AsSpan(scan, end - scan).IndexOf(' ');
+                int wordEnd = space < 0 ? end : scan + space;
                 if (metrics.MeasureWidth(font, fontSize, fontStyle, text.AsSpan(pos, wordEnd - pos)) > maxWidth)
                 {
                     break;
@@ -71,7 +71,7 @@ public static class TextLayout
                 }
             }
 
-            var trimmed = lineEnd;
+            int trimmed = lineEnd;
             while (trimmed > pos && text[trimmed - 1] == ' ')
             {
                 trimmed--;
@@ -90,7 +90,7 @@ public static class TextLayout
     private static void Add(
         string text, int start, int end, Font? font, int fontSize, FontStyle fontStyle, IFontMetrics metrics, List<TextLine> lines)
     {
-        var length = end - start;
+        int length = end - start;
         if (length > 0 && text[end - 1] == '\r')
         {
             length--;

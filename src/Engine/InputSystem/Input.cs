@@ -74,7 +74,7 @@ public static class Input
                 return false;
             }
 
-            foreach (var held in Held)
+            foreach (bool held in Held)
             {
                 if (held)
                 {
@@ -95,7 +95,7 @@ public static class Input
                 return false;
             }
 
-            for (var i = 0; i < KeySlots; i++)
+            for (int i = 0; i < KeySlots; i++)
             {
                 if (Held[i] && !WasHeld[i])
                 {
@@ -116,7 +116,7 @@ public static class Input
                 return 0;
             }
 
-            var slot = (int)KeyCode.Mouse0;
+            int slot = (int)KeyCode.Mouse0;
             return Held[slot] || WasHeld[slot] ? 1 : 0;
         }
     }
@@ -128,7 +128,7 @@ public static class Input
         resetThisFrame = false;
         frameDelta = deltaTime;
 
-        var device = source;
+        IInputSource? device = source;
         if (device is null)
         {
             Array.Clear(Held);
@@ -138,17 +138,17 @@ public static class Input
         }
         else
         {
-            foreach (var key in KeyboardKeys)
+            foreach (KeyCode key in KeyboardKeys)
             {
                 Held[(int)key] = device.IsKeyHeld(key);
             }
 
-            for (var button = 0; button < MouseButtonCount; button++)
+            for (int button = 0; button < MouseButtonCount; button++)
             {
                 Held[(int)KeyCode.Mouse0 + button] = device.IsMouseButtonHeld(button);
             }
 
-            var position = device.MousePosition;
+            Vector2 position = device.MousePosition;
             mouseDelta = havePreviousMouse ? position - mouse : Vector2.zero;
             mouse = position;
             havePreviousMouse = true;
@@ -157,8 +157,8 @@ public static class Input
         }
 
         // By index: enumerating the read-only list would box an enumerator every frame.
-        var axes = axisMap.Axes;
-        for (var i = 0; i < axes.Count; i++)
+        IReadOnlyList<InputAxis> axes = axisMap.Axes;
+        for (int i = 0; i < axes.Count; i++)
         {
             UpdateAxis(axes[i], deltaTime);
         }
@@ -198,8 +198,8 @@ public static class Input
             throw new ArgumentOutOfRangeException(nameof(index), index, "There is no touch with this index.");
         }
 
-        var slot = (int)KeyCode.Mouse0;
-        var phase = !WasHeld[slot] ? TouchPhase.Began
+        int slot = (int)KeyCode.Mouse0;
+        TouchPhase phase = !WasHeld[slot] ? TouchPhase.Began
             : !Held[slot] ? TouchPhase.Ended
             : mouseDelta != Vector2.zero ? TouchPhase.Moved
             : TouchPhase.Stationary;
@@ -218,7 +218,7 @@ public static class Input
     public static void ResetInputAxes()
     {
         resetThisFrame = true;
-        foreach (var axis in axisMap.Axes)
+        foreach (InputAxis axis in axisMap.Axes)
         {
             axis.ramp = 0f;
             axis.value = 0f;
@@ -259,14 +259,14 @@ public static class Input
                 axis.value = axis.rawValue = Invert(axis, scrollDelta.y * axis.sensitivity);
                 return;
             default:
-                var positive = IsHeld(axis.positiveButton) || IsHeld(axis.altPositiveButton);
-                var negative = IsHeld(axis.negativeButton) || IsHeld(axis.altNegativeButton);
+                bool positive = IsHeld(axis.positiveButton) || IsHeld(axis.altPositiveButton);
+                bool negative = IsHeld(axis.negativeButton) || IsHeld(axis.altNegativeButton);
                 raw = (positive ? 1f : 0f) - (negative ? 1f : 0f);
                 break;
         }
 
         // The ramp is kept uninverted so flipping invert does not jolt a held axis.
-        var ramp = axis.ramp;
+        float ramp = axis.ramp;
         if (raw != 0f)
         {
             if (axis.snap && ramp != 0f && MathF.Sign(ramp) != MathF.Sign(raw))
@@ -292,16 +292,16 @@ public static class Input
 
     private static float ReadAxis(string axisName, bool raw)
     {
-        var entries = axisMap.Get(axisName);
+        InputAxis[] entries = axisMap.Get(axisName);
         if (resetThisFrame)
         {
             return 0f;
         }
 
-        var best = 0f;
-        foreach (var axis in entries)
+        float best = 0f;
+        foreach (InputAxis axis in entries)
         {
-            var value = raw ? axis.rawValue : axis.value;
+            float value = raw ? axis.rawValue : axis.value;
             if (MathF.Abs(value) > MathF.Abs(best))
             {
                 best = value;
@@ -313,13 +313,13 @@ public static class Input
 
     private static bool AnyButton(string buttonName, ButtonQuery query)
     {
-        var entries = axisMap.Get(buttonName);
+        InputAxis[] entries = axisMap.Get(buttonName);
         if (resetThisFrame)
         {
             return false;
         }
 
-        foreach (var axis in entries)
+        foreach (InputAxis axis in entries)
         {
             if (axis.source != InputAxisSource.Keys)
             {
@@ -343,7 +343,7 @@ public static class Input
             return false;
         }
 
-        var slot = (int)key;
+        int slot = (int)key;
         return query switch
         {
             ButtonQuery.Held => Held[slot],

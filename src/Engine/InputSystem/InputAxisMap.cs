@@ -12,7 +12,7 @@ public sealed class InputAxisMap
     {
         ArgumentNullException.ThrowIfNull(axis);
         axes.Add(axis);
-        byName[axis.name] = byName.TryGetValue(axis.name, out var existing) ? [.. existing, axis] : [axis];
+        byName[axis.name] = byName.TryGetValue(axis.name, out InputAxis[]? existing) ? [.. existing, axis] : [axis];
         return axis;
     }
 
@@ -21,7 +21,7 @@ public sealed class InputAxisMap
     internal InputAxis[] Get(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        return byName.TryGetValue(name, out var found)
+        return byName.TryGetValue(name, out InputAxis[]? found)
             ? found
             : throw new ArgumentException($"Input axis \"{name}\" is not set up.", nameof(name));
     }
@@ -32,15 +32,23 @@ public sealed class InputAxisMap
         var map = new InputAxisMap();
         map.Add(new InputAxis("Horizontal")
         {
-            positiveButton = KeyCode.RightArrow, negativeButton = KeyCode.LeftArrow,
-            altPositiveButton = KeyCode.D, altNegativeButton = KeyCode.A,
-            gravity = 3f, sensitivity = 3f, snap = true,
+            positiveButton = KeyCode.RightArrow,
+            negativeButton = KeyCode.LeftArrow,
+            altPositiveButton = KeyCode.D,
+            altNegativeButton = KeyCode.A,
+            gravity = 3f,
+            sensitivity = 3f,
+            snap = true,
         });
         map.Add(new InputAxis("Vertical")
         {
-            positiveButton = KeyCode.UpArrow, negativeButton = KeyCode.DownArrow,
-            altPositiveButton = KeyCode.W, altNegativeButton = KeyCode.S,
-            gravity = 3f, sensitivity = 3f, snap = true,
+            positiveButton = KeyCode.UpArrow,
+            negativeButton = KeyCode.DownArrow,
+            altPositiveButton = KeyCode.W,
+            altNegativeButton = KeyCode.S,
+            gravity = 3f,
+            sensitivity = 3f,
+            snap = true,
         });
         map.Add(new InputAxis("Fire1") { positiveButton = KeyCode.LeftControl, altPositiveButton = KeyCode.Mouse0 });
         map.Add(new InputAxis("Jump") { positiveButton = KeyCode.Space });

@@ -21,7 +21,7 @@ public sealed class ScriptedInputSource : IInputSource
 
     public Vector2 ReadScrollDelta()
     {
-        var delta = pendingScroll;
+        Vector2 delta = pendingScroll;
         pendingScroll = Vector2.zero;
         return delta;
     }
@@ -29,7 +29,7 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Holds a key; a Mouse key code holds that mouse button.</summary>
     public void Press(KeyCode key)
     {
-        if (TryMouseButton(key, out var button))
+        if (TryMouseButton(key, out int button))
         {
             heldButtons[button] = true;
         }
@@ -41,7 +41,7 @@ public sealed class ScriptedInputSource : IInputSource
 
     public void Release(KeyCode key)
     {
-        if (TryMouseButton(key, out var button))
+        if (TryMouseButton(key, out int button))
         {
             heldButtons[button] = false;
         }

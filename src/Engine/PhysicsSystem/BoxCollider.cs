@@ -5,28 +5,28 @@ namespace Engine.PhysicsSystem;
 /// <summary>A box in the object's local space; under rotation and scale it is an oriented box in the world.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 _center;
-    private Vector3 _size = Vector3.one;
-    private Matrix4x4 _worldToLocal;
-    private bool _degenerate;
+    private Vector3 centerValue;
+    private Vector3 sizeValue = Vector3.one;
+    private Matrix4x4 worldToLocal;
+    private bool degenerate;
 
     public Vector3 center
     {
-        get => _center;
-        set { _center = value; MarkShapeChanged(); }
+        get => centerValue;
+        set { centerValue = value; MarkShapeChanged(); }
     }
 
     public Vector3 size
     {
-        get => _size;
-        set { _size = value; MarkShapeChanged(); }
+        get => sizeValue;
+        set { sizeValue = value; MarkShapeChanged(); }
     }
 
     internal override Bounds UpdateWorldShape(in Matrix4x4 localToWorld)
     {
-        _degenerate = MathF.Abs(localToWorld.determinant) < 1e-18f;
-        _worldToLocal = _degenerate ? default : localToWorld.inverse;
-        return TransformBox(in localToWorld, _center, Abs(_size) * 0.5f);
+        degenerate = MathF.Abs(localToWorld.determinant) < 1e-18f;
+        worldToLocal = degenerate ? default : localToWorld.inverse;
+        return TransformBox(in localToWorld, centerValue, Abs(sizeValue) * 0.5f);
     }
 
     internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance,
@@ -35,13 +35,13 @@ public sealed class BoxCollider : Collider
         triangleIndex = -1;
         normal = default;
         distance = 0f;
-        if (_degenerate) return false;
-        Vector3 o = _worldToLocal.MultiplyPoint3x4(origin);
-        Vector3 d = _worldToLocal.MultiplyVector(direction);
-        Vector3 half = Abs(_size) * 0.5f;
-        if (!RayGeometry.RayBoxSurface(o, d, _center - half, _center + half, maxDistance, out distance, out Vector3 localNormal))
+        if (degenerate) return false;
+        Vector3 o = worldToLocal.MultiplyPoint3x4(origin);
+        Vector3 d = worldToLocal.MultiplyVector(direction);
+        Vector3 half = Abs(sizeValue) * 0.5f;
+        if (!RayGeometry.RayBoxSurface(o, d, centerValue - half, centerValue + half, maxDistance, out distance, out Vector3 localNormal))
             return false;
-        normal = NormalToWorld(in _worldToLocal, localNormal);
+        normal = NormalToWorld(in worldToLocal, localNormal);
         return true;
     }
 

@@ -8,52 +8,52 @@ namespace Engine.PhysicsSystem;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 _center;
-    private float _radius = 0.5f;
-    private float _height = 2f;
-    private int _direction = 1;
-    private Vector3 _p0, _p1;
-    private float _worldRadius;
+    private Vector3 centerValue;
+    private float radiusValue = 0.5f;
+    private float heightValue = 2f;
+    private int directionValue = 1;
+    private Vector3 p0, p1;
+    private float worldRadius;
 
     public Vector3 center
     {
-        get => _center;
-        set { _center = value; MarkShapeChanged(); }
+        get => centerValue;
+        set { centerValue = value; MarkShapeChanged(); }
     }
 
     public float radius
     {
-        get => _radius;
-        set { _radius = value; MarkShapeChanged(); }
+        get => radiusValue;
+        set { radiusValue = value; MarkShapeChanged(); }
     }
 
     public float height
     {
-        get => _height;
-        set { _height = value; MarkShapeChanged(); }
+        get => heightValue;
+        set { heightValue = value; MarkShapeChanged(); }
     }
 
     public int direction
     {
-        get => _direction;
-        set { _direction = Math.Clamp(value, 0, 2); MarkShapeChanged(); }
+        get => directionValue;
+        set { directionValue = Math.Clamp(value, 0, 2); MarkShapeChanged(); }
     }
 
     internal override Bounds UpdateWorldShape(in Matrix4x4 localToWorld)
     {
         float sx = ColumnLength(in localToWorld, 0), sy = ColumnLength(in localToWorld, 1), sz = ColumnLength(in localToWorld, 2);
-        float axisScale = _direction == 0 ? sx : _direction == 1 ? sy : sz;
-        float radiusScale = _direction == 0 ? MathF.Max(sy, sz) : _direction == 1 ? MathF.Max(sx, sz) : MathF.Max(sx, sy);
-        _worldRadius = MathF.Abs(_radius) * radiusScale;
-        Vector3 c = localToWorld.MultiplyPoint3x4(_center);
-        Vector3 localAxis = _direction == 0 ? Vector3.right : _direction == 1 ? Vector3.up : Vector3.forward;
+        float axisScale = directionValue == 0 ? sx : directionValue == 1 ? sy : sz;
+        float radiusScale = directionValue == 0 ? MathF.Max(sy, sz) : directionValue == 1 ? MathF.Max(sx, sz) : MathF.Max(sx, sy);
+        worldRadius = MathF.Abs(radiusValue) * radiusScale;
+        Vector3 c = localToWorld.MultiplyPoint3x4(centerValue);
+        Vector3 localAxis = directionValue == 0 ? Vector3.right : directionValue == 1 ? Vector3.up : Vector3.forward;
         Vector3 axis = localToWorld.MultiplyVector(localAxis).normalized;
-        float half = MathF.Max(MathF.Abs(_height) * axisScale * 0.5f - _worldRadius, 0f);
-        _p0 = c - axis * half;
-        _p1 = c + axis * half;
-        Bounds b = new(_p0, Vector3.zero);
-        b.Encapsulate(_p1);
-        b.Expand(2f * _worldRadius);
+        float half = MathF.Max(MathF.Abs(heightValue) * axisScale * 0.5f - worldRadius, 0f);
+        p0 = c - axis * half;
+        p1 = c + axis * half;
+        Bounds b = new(p0, Vector3.zero);
+        b.Encapsulate(p1);
+        b.Expand(2f * worldRadius);
         return b;
     }
 
@@ -61,6 +61,6 @@ public sealed class CapsuleCollider : Collider
         out float distance, out Vector3 normal, out int triangleIndex)
     {
         triangleIndex = -1;
-        return RayGeometry.RayCapsule(origin, direction, _p0, _p1, _worldRadius, maxDistance, out distance, out normal);
+        return RayGeometry.RayCapsule(origin, direction, p0, p1, worldRadius, maxDistance, out distance, out normal);
     }
 }

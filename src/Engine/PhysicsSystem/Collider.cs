@@ -9,9 +9,9 @@ namespace Engine.PhysicsSystem;
 /// </summary>
 public abstract class Collider : Behaviour, IPhysicsBody
 {
-    private readonly PoseWatch _pose = new();
-    private Transform? _transform;
-    private Bounds _bounds;
+    private readonly PoseWatch pose = new();
+    private Transform? transformValue;
+    private Bounds boundsValue;
 
     public bool isTrigger { get; set; }
 
@@ -21,13 +21,13 @@ public abstract class Collider : Behaviour, IPhysicsBody
         get
         {
             RefreshOutsideQuery();
-            return _bounds;
+            return boundsValue;
         }
     }
 
     int IPhysicsBody.WorldSlot { get; set; } = -1;
 
-    Bounds IPhysicsBody.WorldBounds => _bounds;
+    Bounds IPhysicsBody.WorldBounds => boundsValue;
 
     /// <summary>Casts a ray against this collider alone, whatever its layer; a disabled collider is never hit.</summary>
     public bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance)
@@ -49,7 +49,7 @@ public abstract class Collider : Behaviour, IPhysicsBody
     /// <summary>Called by shape setters so the cached world shape is recomputed at the next query.</summary>
     protected void MarkShapeChanged()
     {
-        _pose.MarkDirty();
+        pose.MarkDirty();
         Physics.World.MarkChanged();
     }
 
@@ -61,14 +61,14 @@ public abstract class Collider : Behaviour, IPhysicsBody
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 
-    Transform IPhysicsBody.BodyTransform => _transform ??= transform;
+    Transform IPhysicsBody.BodyTransform => transformValue ??= transform;
 
     bool IPhysicsBody.RefreshShape()
     {
-        Transform t = _transform ??= transform;
-        if (!_pose.TakeChange(t)) return false;
+        Transform t = transformValue ??= transform;
+        if (!pose.TakeChange(t)) return false;
         Matrix4x4 m = t.localToWorldMatrix;
-        _bounds = UpdateWorldShape(in m);
+        boundsValue = UpdateWorldShape(in m);
         return true;
     }
 

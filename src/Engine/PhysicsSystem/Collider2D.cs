@@ -9,17 +9,17 @@ namespace Engine.PhysicsSystem;
 /// </summary>
 public abstract class Collider2D : Behaviour, IPhysicsBody
 {
-    private Vector2 _offset;
-    private readonly PoseWatch _pose = new();
-    private Transform? _transform;
-    private Bounds _bounds;
+    private Vector2 offsetValue;
+    private readonly PoseWatch pose = new();
+    private Transform? transformValue;
+    private Bounds boundsValue;
 
     public bool isTrigger { get; set; }
 
     public Vector2 offset
     {
-        get => _offset;
-        set { _offset = value; MarkShapeChanged(); }
+        get => offsetValue;
+        set { offsetValue = value; MarkShapeChanged(); }
     }
 
     /// <summary>The world box around the collider; its z extent is nominal.</summary>
@@ -28,13 +28,13 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
         get
         {
             RefreshOutsideQuery();
-            return _bounds;
+            return boundsValue;
         }
     }
 
     int IPhysicsBody.WorldSlot { get; set; } = -1;
 
-    Bounds IPhysicsBody.WorldBounds => _bounds;
+    Bounds IPhysicsBody.WorldBounds => boundsValue;
 
     protected override void OnEnable() => Physics2D.World.Add(this);
 
@@ -42,7 +42,7 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     protected void MarkShapeChanged()
     {
-        _pose.MarkDirty();
+        pose.MarkDirty();
         Physics2D.World.MarkChanged();
     }
 
@@ -54,15 +54,15 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 
-    Transform IPhysicsBody.BodyTransform => _transform ??= transform;
+    Transform IPhysicsBody.BodyTransform => transformValue ??= transform;
 
     bool IPhysicsBody.RefreshShape()
     {
-        Transform t = _transform ??= transform;
-        if (!_pose.TakeChange(t)) return false;
+        Transform t = transformValue ??= transform;
+        if (!pose.TakeChange(t)) return false;
         Matrix4x4 m = t.localToWorldMatrix;
         var affine = new Affine2D(m.m00, m.m01, m.m10, m.m11, m.m03, m.m13);
-        _bounds = UpdateWorldShape(in affine);
+        boundsValue = UpdateWorldShape(in affine);
         return true;
     }
 

@@ -13,60 +13,60 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
 {
     public const int TreeThreshold = 32;
 
-    private readonly List<T> _members = new();
-    private readonly BoundsTree _tree = new();
-    private Vector3[] _mins = new Vector3[16];
-    private Vector3[] _maxs = new Vector3[16];
+    private readonly List<T> membersValue = new();
+    private readonly BoundsTree treeValue = new();
+    private Vector3[] mins = new Vector3[16];
+    private Vector3[] maxs = new Vector3[16];
     // Members' transforms are watched, so while no watched chain moved a query skips the member scan entirely.
-    private long _syncedPoseClock = -1;
-    private bool _structureChanged = true;
-    private int _movesSinceBuild;
-    private int _syncedFrame = -1;
+    private long syncedPoseClock = -1;
+    private bool structureChanged = true;
+    private int movesSinceBuild;
+    private int syncedFrame = -1;
 
-    public int Count => _members.Count;
+    public int Count => membersValue.Count;
 
-    public T this[int slot] => _members[slot];
+    public T this[int slot] => membersValue[slot];
 
     public void Add(T body)
     {
         if (body.WorldSlot >= 0) return;
-        body.WorldSlot = _members.Count;
-        _members.Add(body);
+        body.WorldSlot = membersValue.Count;
+        membersValue.Add(body);
         body.BodyTransform.AddWatchers(1);
         body.RefreshShape();
-        _structureChanged = true;
+        structureChanged = true;
     }
 
     public void Remove(T body)
     {
         int slot = body.WorldSlot;
-        if (slot < 0 || slot >= _members.Count || !ReferenceEquals(_members[slot], body)) return;
-        int last = _members.Count - 1;
+        if (slot < 0 || slot >= membersValue.Count || !ReferenceEquals(membersValue[slot], body)) return;
+        int last = membersValue.Count - 1;
         if (slot != last)
         {
-            T moved = _members[last];
-            _members[slot] = moved;
+            T moved = membersValue[last];
+            membersValue[slot] = moved;
             moved.WorldSlot = slot;
         }
-        _members.RemoveAt(last);
+        membersValue.RemoveAt(last);
         body.WorldSlot = -1;
         body.BodyTransform.AddWatchers(-1);
-        _structureChanged = true;
+        structureChanged = true;
     }
 
     public void Clear()
     {
-        foreach (T body in _members)
+        foreach (T body in membersValue)
         {
             body.WorldSlot = -1;
             body.BodyTransform.AddWatchers(-1);
         }
-        _members.Clear();
-        _structureChanged = true;
+        membersValue.Clear();
+        structureChanged = true;
     }
 
     /// <summary>A member's own shape changed; the next query must look even without automatic syncing.</summary>
-    public void MarkChanged() => _structureChanged = true;
+    public void MarkChanged() => structureChanged = true;
 
     /// <summary>
     /// Before a query: with automatic syncing every query looks for moves; without it only once per frame,
@@ -75,55 +75,55 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     public void SyncForQuery(bool automatic)
     {
         int frame = Time.frameCount;
-        if (!automatic && !_structureChanged && frame == _syncedFrame) return;
+        if (!automatic && !structureChanged && frame == syncedFrame) return;
         Sync();
     }
 
     /// <summary>Brings every cached shape up to date with its transform and updates the tree when anything moved.</summary>
     public void Sync()
     {
-        _syncedFrame = Time.frameCount;
+        syncedFrame = Time.frameCount;
         long clock = Transform.watchedPoseClock;
-        if (!_structureChanged && clock == _syncedPoseClock) return;
-        _syncedPoseClock = clock;
-        bool rebuild = _structureChanged;
+        if (!structureChanged && clock == syncedPoseClock) return;
+        syncedPoseClock = clock;
+        bool rebuild = structureChanged;
         int moved = 0;
-        for (int i = 0; i < _members.Count; i++)
-            if (_members[i].RefreshShape()) moved++;
+        for (int i = 0; i < membersValue.Count; i++)
+            if (membersValue[i].RefreshShape()) moved++;
         if (!rebuild && moved == 0) return;
         // Objects dropped without being disabled (a world reset) are purged here, off the per-query path.
-        for (int i = _members.Count - 1; i >= 0; i--)
-            if (!_members[i].IsLive) Remove(_members[i]);
-        rebuild |= _structureChanged;
-        _structureChanged = false;
-        int count = _members.Count;
+        for (int i = membersValue.Count - 1; i >= 0; i--)
+            if (!membersValue[i].IsLive) Remove(membersValue[i]);
+        rebuild |= structureChanged;
+        structureChanged = false;
+        int count = membersValue.Count;
         if (count <= TreeThreshold)
         {
-            _tree.Build(default, default, 0);
+            treeValue.Build(default, default, 0);
             return;
         }
         // Pure moves refit the tree; once about as many moves as members piled up, a fresh build tightens it again.
-        _movesSinceBuild += moved;
-        if (_tree.ItemCount != count || _movesSinceBuild >= count) rebuild = true;
-        if (_mins.Length < count)
+        movesSinceBuild += moved;
+        if (treeValue.ItemCount != count || movesSinceBuild >= count) rebuild = true;
+        if (mins.Length < count)
         {
-            _mins = new Vector3[Math.Max(count, _mins.Length * 2)];
-            _maxs = new Vector3[_mins.Length];
+            mins = new Vector3[Math.Max(count, mins.Length * 2)];
+            maxs = new Vector3[mins.Length];
         }
         for (int i = 0; i < count; i++)
         {
-            Bounds b = _members[i].WorldBounds;
-            _mins[i] = b.min;
-            _maxs[i] = b.max;
+            Bounds b = membersValue[i].WorldBounds;
+            mins[i] = b.min;
+            maxs[i] = b.max;
         }
         if (rebuild)
         {
-            _tree.Build(_mins, _maxs, count);
-            _movesSinceBuild = 0;
+            treeValue.Build(mins, maxs, count);
+            movesSinceBuild = 0;
         }
         else
         {
-            _tree.Refit(_mins, _maxs);
+            treeValue.Refit(mins, maxs);
         }
     }
 
@@ -131,14 +131,14 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
     public void Raycast<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, ref TVisitor visitor)
         where TVisitor : struct, IRayLeafVisitor
     {
-        if (_tree.ItemCount == _members.Count && _tree.ItemCount > 0)
+        if (treeValue.ItemCount == membersValue.Count && treeValue.ItemCount > 0)
         {
-            _tree.Raycast(origin, direction, maxDistance, ref visitor);
+            treeValue.Raycast(origin, direction, maxDistance, ref visitor);
             return;
         }
-        for (int i = 0; i < _members.Count; i++)
+        for (int i = 0; i < membersValue.Count; i++)
         {
-            Bounds b = _members[i].WorldBounds;
+            Bounds b = membersValue[i].WorldBounds;
             if (RayGeometry.RayBox(origin, direction, b.min, b.max, maxDistance, out _, out _, out _))
                 visitor.Visit(i, ref maxDistance);
         }

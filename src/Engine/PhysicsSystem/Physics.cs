@@ -12,9 +12,9 @@ public static class Physics
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
     public const int AllLayers = ~0;
 
-    private static RaycastHit[] s_hits = new RaycastHit[16];
+    private static RaycastHit[] hitsValue = new RaycastHit[16];
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
-    private static readonly Comparison<RaycastHit> s_byDistance = CompareHits;
+    private static readonly Comparison<RaycastHit> ByDistance = CompareHits;
 
     internal static readonly ColliderWorld<Collider> World = new();
 
@@ -32,7 +32,7 @@ public static class Physics
     {
         World.Clear();
         // The scratch hits would keep the old colliders alive.
-        Array.Clear(s_hits);
+        Array.Clear(hitsValue);
         queriesHitTriggers = true;
         autoSyncTransforms = true;
     }
@@ -82,7 +82,7 @@ public static class Physics
         int count = CollectAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction);
         if (count == 0) return Array.Empty<RaycastHit>();
         var result = new RaycastHit[count];
-        Array.Copy(s_hits, result, count);
+        Array.Copy(hitsValue, result, count);
         return result;
     }
 
@@ -96,7 +96,7 @@ public static class Physics
     {
         ArgumentNullException.ThrowIfNull(results);
         int count = Math.Min(CollectAll(origin, direction, maxDistance, layerMask, queryTriggerInteraction), results.Length);
-        Array.Copy(s_hits, results, count);
+        Array.Copy(hitsValue, results, count);
         return count;
     }
 
@@ -109,7 +109,7 @@ public static class Physics
         if (!Prepare(ref direction, maxDistance)) return 0;
         var visitor = new AllVisitor(origin, direction, layerMask, HitsTriggers(q));
         World.Raycast(origin, direction, maxDistance, ref visitor);
-        if (visitor.Count > 1) s_hits.AsSpan(0, visitor.Count).Sort(s_byDistance);
+        if (visitor.Count > 1) hitsValue.AsSpan(0, visitor.Count).Sort(ByDistance);
         return visitor.Count;
     }
 
@@ -131,19 +131,19 @@ public static class Physics
 
     private struct ClosestVisitor : IRayLeafVisitor
     {
-        private readonly Vector3 _origin;
-        private readonly Vector3 _direction;
-        private readonly int _layerMask;
-        private readonly bool _hitTriggers;
+        private readonly Vector3 originValue;
+        private readonly Vector3 directionValue;
+        private readonly int layerMaskValue;
+        private readonly bool hitTriggersValue;
         public RaycastHit Best;
         public bool Found;
 
         public ClosestVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
         {
-            _origin = origin;
-            _direction = direction;
-            _layerMask = layerMask;
-            _hitTriggers = hitTriggers;
+            originValue = origin;
+            directionValue = direction;
+            layerMaskValue = layerMask;
+            hitTriggersValue = hitTriggers;
             Best = default;
             Found = false;
         }
@@ -151,8 +151,8 @@ public static class Physics
         public void Visit(int item, ref float maxDistance)
         {
             Collider c = World[item];
-            if (!((IPhysicsBody)c).IsQueryable(_layerMask, _hitTriggers)) return;
-            if (!c.RaycastWorld(_origin, _direction, maxDistance, out RaycastHit hit)) return;
+            if (!((IPhysicsBody)c).IsQueryable(layerMaskValue, hitTriggersValue)) return;
+            if (!c.RaycastWorld(originValue, directionValue, maxDistance, out RaycastHit hit)) return;
             if (Found && hit.distance >= Best.distance) return;
             Best = hit;
             Found = true;
@@ -162,28 +162,28 @@ public static class Physics
 
     private struct AllVisitor : IRayLeafVisitor
     {
-        private readonly Vector3 _origin;
-        private readonly Vector3 _direction;
-        private readonly int _layerMask;
-        private readonly bool _hitTriggers;
+        private readonly Vector3 originValue;
+        private readonly Vector3 directionValue;
+        private readonly int layerMaskValue;
+        private readonly bool hitTriggersValue;
         public int Count;
 
         public AllVisitor(Vector3 origin, Vector3 direction, int layerMask, bool hitTriggers)
         {
-            _origin = origin;
-            _direction = direction;
-            _layerMask = layerMask;
-            _hitTriggers = hitTriggers;
+            originValue = origin;
+            directionValue = direction;
+            layerMaskValue = layerMask;
+            hitTriggersValue = hitTriggers;
             Count = 0;
         }
 
         public void Visit(int item, ref float maxDistance)
         {
             Collider c = World[item];
-            if (!((IPhysicsBody)c).IsQueryable(_layerMask, _hitTriggers)) return;
-            if (!c.RaycastWorld(_origin, _direction, maxDistance, out RaycastHit hit)) return;
-            if (Count == s_hits.Length) Array.Resize(ref s_hits, s_hits.Length * 2);
-            s_hits[Count++] = hit;
+            if (!((IPhysicsBody)c).IsQueryable(layerMaskValue, hitTriggersValue)) return;
+            if (!c.RaycastWorld(originValue, directionValue, maxDistance, out RaycastHit hit)) return;
+            if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
+            hitsValue[Count++] = hit;
         }
     }
 

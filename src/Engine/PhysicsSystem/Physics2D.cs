@@ -13,9 +13,9 @@ public static class Physics2D
     public const int DefaultRaycastLayers = Physics.DefaultRaycastLayers;
     public const int AllLayers = Physics.AllLayers;
 
-    private static RaycastHit2D[] s_hits = new RaycastHit2D[16];
+    private static RaycastHit2D[] hitsValue = new RaycastHit2D[16];
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate on every call.
-    private static readonly Comparison<RaycastHit2D> s_byDistance = CompareHits;
+    private static readonly Comparison<RaycastHit2D> ByDistance = CompareHits;
 
     internal static readonly ColliderWorld<Collider2D> World = new();
 
@@ -35,7 +35,7 @@ public static class Physics2D
     {
         World.Clear();
         // The scratch hits would keep the old colliders alive.
-        Array.Clear(s_hits);
+        Array.Clear(hitsValue);
         queriesHitTriggers = true;
         autoSyncTransforms = true;
         queriesStartInColliders = true;
@@ -58,7 +58,7 @@ public static class Physics2D
         int count = CollectAll(origin, direction, distance, layerMask);
         if (count == 0) return Array.Empty<RaycastHit2D>();
         var result = new RaycastHit2D[count];
-        Array.Copy(s_hits, result, count);
+        Array.Copy(hitsValue, result, count);
         return result;
     }
 
@@ -68,7 +68,7 @@ public static class Physics2D
     {
         ArgumentNullException.ThrowIfNull(results);
         int count = Math.Min(CollectAll(origin, direction, distance, layerMask), results.Length);
-        Array.Copy(s_hits, results, count);
+        Array.Copy(hitsValue, results, count);
         return count;
     }
 
@@ -77,7 +77,7 @@ public static class Physics2D
         if (!Prepare(ref direction, distance)) return 0;
         var visitor = new AllVisitor(origin, direction, distance, layerMask);
         World.Raycast(new Vector3(origin.x, origin.y, 0f), new Vector3(direction.x, direction.y, 0f), distance, ref visitor);
-        if (visitor.Count > 1) s_hits.AsSpan(0, visitor.Count).Sort(s_byDistance);
+        if (visitor.Count > 1) hitsValue.AsSpan(0, visitor.Count).Sort(ByDistance);
         return visitor.Count;
     }
 
@@ -113,24 +113,24 @@ public static class Physics2D
 
     private struct ClosestVisitor : IRayLeafVisitor
     {
-        private readonly Vector2 _origin;
-        private readonly Vector2 _direction;
-        private readonly float _length;
-        private readonly int _layerMask;
+        private readonly Vector2 originValue;
+        private readonly Vector2 directionValue;
+        private readonly float lengthValue;
+        private readonly int layerMaskValue;
         public RaycastHit2D Best;
 
         public ClosestVisitor(Vector2 origin, Vector2 direction, float length, int layerMask)
         {
-            _origin = origin;
-            _direction = direction;
-            _length = length;
-            _layerMask = layerMask;
+            originValue = origin;
+            directionValue = direction;
+            lengthValue = length;
+            layerMaskValue = layerMask;
             Best = default;
         }
 
         public void Visit(int item, ref float maxDistance)
         {
-            if (!TryHit(World[item], _origin, _direction, _length, maxDistance, _layerMask, out RaycastHit2D hit)) return;
+            if (!TryHit(World[item], originValue, directionValue, lengthValue, maxDistance, layerMaskValue, out RaycastHit2D hit)) return;
             if (Best && hit.distance >= Best.distance) return;
             Best = hit;
             maxDistance = hit.distance;
@@ -139,26 +139,26 @@ public static class Physics2D
 
     private struct AllVisitor : IRayLeafVisitor
     {
-        private readonly Vector2 _origin;
-        private readonly Vector2 _direction;
-        private readonly float _length;
-        private readonly int _layerMask;
+        private readonly Vector2 originValue;
+        private readonly Vector2 directionValue;
+        private readonly float lengthValue;
+        private readonly int layerMaskValue;
         public int Count;
 
         public AllVisitor(Vector2 origin, Vector2 direction, float length, int layerMask)
         {
-            _origin = origin;
-            _direction = direction;
-            _length = length;
-            _layerMask = layerMask;
+            originValue = origin;
+            directionValue = direction;
+            lengthValue = length;
+            layerMaskValue = layerMask;
             Count = 0;
         }
 
         public void Visit(int item, ref float maxDistance)
         {
-            if (!TryHit(World[item], _origin, _direction, _length, maxDistance, _layerMask, out RaycastHit2D hit)) return;
-            if (Count == s_hits.Length) Array.Resize(ref s_hits, s_hits.Length * 2);
-            s_hits[Count++] = hit;
+            if (!TryHit(World[item], originValue, directionValue, lengthValue, maxDistance, layerMaskValue, out RaycastHit2D hit)) return;
+            if (Count == hitsValue.Length) Array.Resize(ref hitsValue, hitsValue.Length * 2);
+            hitsValue[Count++] = hit;
         }
     }
 

@@ -8,27 +8,27 @@ namespace Engine.PhysicsSystem;
 /// </summary>
 internal sealed class PoseWatch
 {
-    private long _seen = -1;
-    private bool _dirty = true;
+    private long seen = -1;
+    private bool dirty = true;
 
     public bool Changed(Transform transform)
     {
         for (Transform? t = transform; t is not null; t = t.parentTransform)
-            if (t.poseStamp > _seen) return true;
+            if (t.poseStamp > seen) return true;
         return false;
     }
 
-    public void Capture() => _seen = Transform.poseClock;
+    public void Capture() => seen = Transform.poseClock;
 
     /// <summary>The shape itself changed (a size or offset setter); the next refresh recomputes it.</summary>
-    public void MarkDirty() => _dirty = true;
+    public void MarkDirty() => dirty = true;
 
     /// <summary>True when the shape must be recomputed now; the watch then counts it as up to date.</summary>
     public bool TakeChange(Transform transform)
     {
-        if (!_dirty && !Changed(transform)) return false;
+        if (!dirty && !Changed(transform)) return false;
         Capture();
-        _dirty = false;
+        dirty = false;
         return true;
     }
 

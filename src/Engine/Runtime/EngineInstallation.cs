@@ -1,5 +1,5 @@
-using Engine.Content;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -39,7 +39,9 @@ internal static class EngineInstallation
                      typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(MeshCollider),
                      typeof(BoxCollider2D), typeof(CircleCollider2D),
                  })
+        {
             ComponentRegistry.RegisterEngineType(type);
+        }
 
         // 2. Asset kinds beyond the loader's built-in ones: templates are assets like any other,
         //    Assets.Load<GameObject>("Prefabs/X.prefab.json").

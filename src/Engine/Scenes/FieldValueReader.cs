@@ -211,7 +211,7 @@ internal static class FieldValueReader
             throw new SceneFileException(where() + ": " + Describe(value) + " needs " + expected + " numbers.");
         }
 
-        var result = new float[length];
+        float[] result = new float[length];
         int i = 0;
         foreach (JsonElement item in value.EnumerateArray())
         {
@@ -227,7 +227,7 @@ internal static class FieldValueReader
     {
         string expected = "an array of " + count.ToString(CultureInfo.InvariantCulture) + " whole numbers";
         if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != count) Fail(value, expected, where);
-        var result = new int[count];
+        int[] result = new int[count];
         int i = 0;
         foreach (JsonElement item in value.EnumerateArray())
         {

@@ -51,7 +51,7 @@ internal static class SceneFileReader
 
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(text, Options);
+            using var doc = JsonDocument.Parse(text, Options);
             return doc.RootElement.Clone();
         }
         catch (JsonException e)
@@ -164,7 +164,7 @@ internal static class SceneFileReader
             throw new SceneFileException(where + ": " + value.GetRawText() + " must be an array of 3 numbers.");
         }
 
-        var a = new float[3];
+        float[] a = new float[3];
         int i = 0;
         foreach (JsonElement item in value.EnumerateArray())
         {

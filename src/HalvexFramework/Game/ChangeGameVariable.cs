@@ -48,12 +48,12 @@ public class ChangeGameVariable : BaseData
                 handler.Set(name, boolValue);
                 break;
             case GameVariableType.Float:
-            {
-                Combatant? leader = CheckVariableBase.Leader;
-                float value = floatValue?.GetValue(leader, leader, localVariables, selectedData) ?? 0;
-                handler.ChangeFloat(name, value, floatOperator);
-                break;
-            }
+                {
+                    Combatant? leader = CheckVariableBase.Leader;
+                    float value = floatValue?.GetValue(leader, leader, localVariables, selectedData) ?? 0;
+                    handler.ChangeFloat(name, value, floatOperator);
+                    break;
+                }
             case GameVariableType.Vector3:
                 handler.ChangeVector3(name, vector3Value?.GetValue() ?? Vector3.zero, vector3Operator, vector3Normalize);
                 break;

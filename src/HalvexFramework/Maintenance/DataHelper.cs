@@ -298,7 +298,7 @@ public static class DataHelper
             return null;
         }
         Type element = array.GetType().GetElementType()!;
-        Array next = Array.CreateInstance(element, count);
+        var next = Array.CreateInstance(element, count);
         Array.Copy(array, next, Math.Min(count, array.Length));
         for (int i = array.Length; i < count; i++)
         {
@@ -630,7 +630,7 @@ public static class DataHelper
 
     private static Array Appended(Array array, object? value)
     {
-        Array next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length + 1);
+        var next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length + 1);
         Array.Copy(array, next, array.Length);
         next.SetValue(value, array.Length);
         return next;
@@ -638,7 +638,7 @@ public static class DataHelper
 
     private static Array Without(Array array, int index)
     {
-        Array next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - 1);
+        var next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - 1);
         Array.Copy(array, 0, next, 0, index);
         Array.Copy(array, index + 1, next, index, array.Length - index - 1);
         return next;
@@ -646,7 +646,7 @@ public static class DataHelper
 
     private static Array Rebuilt(Array array, List<object?> elements)
     {
-        Array next = Array.CreateInstance(array.GetType().GetElementType()!, elements.Count);
+        var next = Array.CreateInstance(array.GetType().GetElementType()!, elements.Count);
         for (int i = 0; i < elements.Count; i++)
         {
             next.SetValue(elements[i], i);

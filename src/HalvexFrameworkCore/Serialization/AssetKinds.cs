@@ -41,7 +41,7 @@ internal static class AssetKinds
     private static EngineObject? Get<T>(DataObject data, string name, EngineObject? current)
         where T : EngineObject
     {
-        T? value = current as T;
+        var value = current as T;
         if (!data.Contains<T>(name))
         {
             return current;

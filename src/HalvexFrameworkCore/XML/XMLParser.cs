@@ -460,7 +460,7 @@ public sealed class XMLParser
     // An index outside its list gives an empty reference, which is stored.
     private void SetAsset(DataObject node, string key, ValueKind kind, int index)
     {
-        var assets = lookUp!;
+        AssetLookUp assets = lookUp!;
         switch (kind)
         {
             case ValueKind.Texture: node.Set(key, assets.GetTexture(index)); break;

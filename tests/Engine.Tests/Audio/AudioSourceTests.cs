@@ -1,5 +1,5 @@
-using Engine.Content;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Objects;
 
 namespace Engine.Tests.Audio;

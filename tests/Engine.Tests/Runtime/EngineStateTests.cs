@@ -11,17 +11,17 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 
-namespace Engine.Tests.Runtime;
-
 // Inside the namespace so the types win over the namespaces of the same names.
 using Assets = Engine.Content.Assets;
+using Cursor = Engine.InputSystem.Cursor;
+using CursorLockMode = Engine.InputSystem.CursorLockMode;
 using Font = Engine.Content.Font;
 using GUI = Engine.ImmediateGUI.GUI;
 using Input = Engine.InputSystem.Input;
-using Cursor = Engine.InputSystem.Cursor;
-using CursorLockMode = Engine.InputSystem.CursorLockMode;
 using KeyCode = Engine.InputSystem.KeyCode;
 using Physics = Engine.PhysicsSystem.Physics;
+
+namespace Engine.Tests.Runtime;
 
 public sealed class EngineStateTests : IDisposable
 {

@@ -3,11 +3,10 @@ using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Runtime;
 
-namespace Engine.Tests.Runtime;
-
 // Inside the namespace so the type wins over the namespace of the same name.
 using Assets = Engine.Content.Assets;
 
+namespace Engine.Tests.Runtime;
 /// <summary>What a game does before and at start-up, run inside a <see cref="FreshEngine"/>; answers in plain text.</summary>
 public static class FreshStart
 {

@@ -1,5 +1,5 @@
-using Engine.Content;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;

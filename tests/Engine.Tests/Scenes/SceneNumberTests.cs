@@ -58,7 +58,7 @@ public class SceneNumberTests : EngineFixture
     {
         File.WriteAllText(Project.Combine("Prefabs", "Far.prefab.json"), """{ "name": "Far", "position": [0, 1e39, 0] }""");
 
-        var e = Assert.Throws<InvalidDataException>(() => Engine.Content.Assets.Load<GameObject>("Prefabs/Far.prefab.json"));
+        InvalidDataException e = Assert.Throws<InvalidDataException>(() => Engine.Content.Assets.Load<GameObject>("Prefabs/Far.prefab.json"));
 
         Assert.Contains("Prefabs/Far.prefab.json", e.Message);
         Assert.Contains("object \"Far\", \"position\"", e.Message);

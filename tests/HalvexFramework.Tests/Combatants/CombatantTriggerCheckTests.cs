@@ -29,7 +29,7 @@ public class CombatantTriggerCheckTests
     [InlineData(Needed.One, new[] { "nose" }, false)]
     public void TagsFilterTheTriggerByTheNeededRule(Needed needed, string[] tags, bool expected)
     {
-        var trigger = new FakeTrigger("eye", "ear").With(combatant, 1);
+        FakeTrigger trigger = new FakeTrigger("eye", "ear").With(combatant, 1);
 
         Assert.Equal(expected, Tags(needed, tags).Check(combatant, trigger));
     }
@@ -37,7 +37,7 @@ public class CombatantTriggerCheckTests
     [Fact]
     public void AnInactiveOrMissingTriggerOrCombatantFails()
     {
-        var trigger = new FakeTrigger().With(combatant, 1);
+        FakeTrigger trigger = new FakeTrigger().With(combatant, 1);
         var check = new CombatantTriggerCheck();
         Assert.True(check.Check(combatant, trigger));
 
@@ -61,7 +61,7 @@ public class CombatantTriggerCheckTests
     [InlineData(VariableValueCheck.Approximately, 2.0000001f, null, true)]
     public void TheTimeInsideIsComparedWithTheValues(VariableValueCheck check, float value, float? value2, bool expected)
     {
-        var trigger = new FakeTrigger().With(combatant, 2);
+        FakeTrigger trigger = new FakeTrigger().With(combatant, 2);
 
         Assert.Equal(expected, Time(check, value, value2).Check(combatant, trigger));
     }
@@ -76,11 +76,11 @@ public class CombatantTriggerCheckTests
     [Fact]
     public void TheFirstActiveMatchingTriggerOfTheUserDecidesAlone()
     {
-        var inactive = new FakeTrigger("eye").With(combatant, 9);
+        FakeTrigger inactive = new FakeTrigger("eye").With(combatant, 9);
         inactive.IsActive = false;
-        var otherTag = new FakeTrigger("ear").With(combatant, 9);
+        FakeTrigger otherTag = new FakeTrigger("ear").With(combatant, 9);
         var first = new FakeTrigger("eye");
-        var later = new FakeTrigger("eye").With(combatant, 9);
+        FakeTrigger later = new FakeTrigger("eye").With(combatant, 9);
         CombatantTriggerCheck check = Tags(Needed.All, "eye");
 
         Assert.False(check.Check(user, combatant, [null, inactive, otherTag, first, later]));
@@ -92,8 +92,8 @@ public class CombatantTriggerCheckTests
     [Fact]
     public void TheFirstTriggerDecidesATimeCheckToo()
     {
-        var shortStay = new FakeTrigger().With(combatant, 1);
-        var longStay = new FakeTrigger().With(combatant, 10);
+        FakeTrigger shortStay = new FakeTrigger().With(combatant, 1);
+        FakeTrigger longStay = new FakeTrigger().With(combatant, 10);
         CombatantTriggerCheck check = Time(VariableValueCheck.IsGreater, 5);
 
         Assert.False(check.Check(user, combatant, [shortStay, longStay]));

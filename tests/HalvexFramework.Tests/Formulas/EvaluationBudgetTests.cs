@@ -97,43 +97,43 @@ public sealed class EvaluationBudgetTests : FormulaFixture
         switch (fault)
         {
             case "formula naming itself in its start value and a step":
-            {
-                var twice = new Formula("Twice")
                 {
-                    startValue = Nested(1, 1),
-                    startIndex = 0,
-                    step = [new CountingTestStep(Value(FormulaOperator.Add, Nested(1, 1)), counter)],
-                };
-                UseFormulas(new Formula(), twice);
-                return (() => Run(twice, 1), "formula 1 \"Twice\"");
-            }
+                    var twice = new Formula("Twice")
+                    {
+                        startValue = Nested(1, 1),
+                        startIndex = 0,
+                        step = [new CountingTestStep(Value(FormulaOperator.Add, Nested(1, 1)), counter)],
+                    };
+                    UseFormulas(new Formula(), twice);
+                    return (() => Run(twice, 1), "formula 1 \"Twice\"");
+                }
             case "template naming itself twice in a One list":
-            {
-                // Each check of the template first runs a formula of one counted step, which never holds: even a
-                // run skipped for depth answers its initial value 5, and the variable is missing (0).
-                Halvex.Game.ActiveGroup.Join(new Combatant(), false, false);
-                UseFormulas(new Formula(), new Formula("Counted") { startIndex = 0, step = [new CountingTestStep(Value(FormulaOperator.Add, 1), counter)] });
-                var counted = new CheckGameVariable
                 {
-                    key = new StringValue("never"),
-                    type = GameVariableType.Float,
-                    floatValue = new FloatValue { type = NumberValueType.Formula, id = 1, initialValue = 5 },
-                };
-                UseTemplates(new VariableConditionTemplate("None"),
-                    new VariableConditionTemplate("Twice") { condition = new VariableCondition { needed = Needed.One, gameVariable = [counted, TemplateCheck(1), TemplateCheck(1)] } });
-                return (() => TemplateCheck(1).Check(Halvex.Game.Variables), "template 1 \"Twice\"");
-            }
+                    // Each check of the template first runs a formula of one counted step, which never holds: even a
+                    // run skipped for depth answers its initial value 5, and the variable is missing (0).
+                    Halvex.Game.ActiveGroup.Join(new Combatant(), false, false);
+                    UseFormulas(new Formula(), new Formula("Counted") { startIndex = 0, step = [new CountingTestStep(Value(FormulaOperator.Add, 1), counter)] });
+                    var counted = new CheckGameVariable
+                    {
+                        key = new StringValue("never"),
+                        type = GameVariableType.Float,
+                        floatValue = new FloatValue { type = NumberValueType.Formula, id = 1, initialValue = 5 },
+                    };
+                    UseTemplates(new VariableConditionTemplate("None"),
+                        new VariableConditionTemplate("Twice") { condition = new VariableCondition { needed = Needed.One, gameVariable = [counted, TemplateCheck(1), TemplateCheck(1)] } });
+                    return (() => TemplateCheck(1).Check(Halvex.Game.Variables), "template 1 \"Twice\"");
+                }
             default:
-            {
-                var outer = new Formula("Outer")
                 {
-                    startIndex = 0,
-                    step = [new CountingTestStep(new ValueStep { formulaOperator = FormulaOperator.Add, value = Nested(2), next = 0 }, counter)],
-                };
-                var inner = new Formula("Inner") { startIndex = 0, step = [new CountingTestStep(new CommentStep { next = 0 }, counter)] };
-                UseFormulas(new Formula(), outer, inner);
-                return (() => Run(outer), "formula 2 \"Inner\"");
-            }
+                    var outer = new Formula("Outer")
+                    {
+                        startIndex = 0,
+                        step = [new CountingTestStep(new ValueStep { formulaOperator = FormulaOperator.Add, value = Nested(2), next = 0 }, counter)],
+                    };
+                    var inner = new Formula("Inner") { startIndex = 0, step = [new CountingTestStep(new CommentStep { next = 0 }, counter)] };
+                    UseFormulas(new Formula(), outer, inner);
+                    return (() => Run(outer), "formula 2 \"Inner\"");
+                }
         }
     }
 

@@ -4,7 +4,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
-using static HalvexFramework.Tests.Formulas.FormulaFixture;
 
 namespace HalvexFramework.Tests.Formulas;
 

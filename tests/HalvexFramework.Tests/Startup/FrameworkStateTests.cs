@@ -22,7 +22,7 @@ public class FrameworkStateTests
             typeof(Halvex).GetMethod(nameof(Halvex.Reset), BindingFlags.Static | BindingFlags.NonPublic)!,
             typeof(FrameworkState).GetMethod(nameof(FrameworkState.Reset), BindingFlags.Static | BindingFlags.NonPublic)!,
         ];
-        HashSet<MethodInfo> listed = FrameworkState.Owners.Where(o => o.Reset != null).Select(o => o.Reset!.Method).ToHashSet();
+        var listed = FrameworkState.Owners.Where(o => o.Reset != null).Select(o => o.Reset!.Method).ToHashSet();
 
         IEnumerable<MethodInfo> found = Layer.SelectMany(a => a.GetTypes())
             .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))

@@ -158,11 +158,11 @@ public class HalvexTests
     {
         using FrameworkTestEngine engine = new();
         HalvexProjectAsset project = TestProject.Create();
-        Halvex first = Halvex.Initialize(project);
+        var first = Halvex.Initialize(project);
         LanguagesSettings? languages = Halvex.Languages;
         int ticks = HalvexCore.Instance.TickListeners.Length;
 
-        Halvex second = Halvex.Initialize(project);
+        var second = Halvex.Initialize(project);
 
         Assert.Same(first, second);
         Assert.NotSame(languages, Halvex.Languages);
