@@ -4,11 +4,11 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 
-namespace Engine.Tests;
-
 // Inside the namespace so the types Assets and GUI win over the namespaces of the same names.
-using Engine.Assets;
-using Engine.GUI;
+using Engine.Content;
+using Engine.ImmediateGUI;
+
+namespace Engine.Tests;
 
 public sealed class AssetsTests : IDisposable
 {
@@ -43,7 +43,7 @@ public sealed class AssetsTests : IDisposable
     [InlineData("Textures/photo.jpg", "photo", 640, 480)]
     public void TexturesCarryTheirSizeFromTheHeader(string path, string name, int width, int height)
     {
-        var texture = Assets.Load<Texture2D>(path);
+        Texture2D texture = Assets.Load<Texture2D>(path);
 
         Assert.Equal((name, width, height), (texture.name, texture.width, texture.height));
         Assert.Equal(Path.Combine(project.Path, path), texture.sourcePath);
@@ -68,7 +68,7 @@ public sealed class AssetsTests : IDisposable
     [InlineData("..", "leaves the project folder")]
     public void PathsOutsideTheProjectAreRefused(string path, string reason)
     {
-        var error = Assert.Throws<ArgumentException>(() => Assets.Load<Texture2D>(path));
+        ArgumentException error = Assert.Throws<ArgumentException>(() => Assets.Load<Texture2D>(path));
         Assert.Contains($"\"{path}\"", error.Message);
         Assert.Contains(reason, error.Message);
     }
@@ -76,30 +76,30 @@ public sealed class AssetsTests : IDisposable
     [Fact]
     public void LoadErrorsNameTheAsset()
     {
-        var missing = Assert.Throws<FileNotFoundException>(() => Assets.Load<Texture2D>("Textures/none.png"));
+        FileNotFoundException missing = Assert.Throws<FileNotFoundException>(() => Assets.Load<Texture2D>("Textures/none.png"));
         Assert.Contains("\"Textures/none.png\"", missing.Message);
 
-        var broken = Assert.Throws<InvalidDataException>(() => Assets.Load<Texture2D>("Textures/broken.png"));
+        InvalidDataException broken = Assert.Throws<InvalidDataException>(() => Assets.Load<Texture2D>("Textures/broken.png"));
         Assert.Contains("broken.png", broken.Message);
 
-        var wrongKind = Assert.Throws<InvalidDataException>(() => Assets.Load<Font>("Textures/stone.png"));
+        InvalidDataException wrongKind = Assert.Throws<InvalidDataException>(() => Assets.Load<Font>("Textures/stone.png"));
         Assert.Contains("\"Textures/stone.png\"", wrongKind.Message);
 
         Assets.Load<Texture2D>("Textures/stone.png");
-        var cachedKind = Assert.Throws<InvalidDataException>(() => Assets.Load<AudioClip>("Textures/stone.png"));
+        InvalidDataException cachedKind = Assert.Throws<InvalidDataException>(() => Assets.Load<AudioClip>("Textures/stone.png"));
         Assert.Contains("Texture2D", cachedKind.Message);
 
-        var unknownType = Assert.Throws<InvalidDataException>(() => Assets.Load<EngineObject>("Fonts/Main.ttf"));
+        InvalidDataException unknownType = Assert.Throws<InvalidDataException>(() => Assets.Load<EngineObject>("Fonts/Main.ttf"));
         Assert.Contains("no loader", unknownType.Message);
     }
 
     [Fact]
     public void AudioClipsKnowTheirLengthFromAWaveHeaderOnly()
     {
-        var beep = Assets.Load<AudioClip>("Audio/beep.wav");
+        AudioClip beep = Assets.Load<AudioClip>("Audio/beep.wav");
         Assert.Equal((2, 44100, 22050, 0.5f), (beep.channels, beep.frequency, beep.samples, beep.length));
 
-        var theme = Assets.Load<AudioClip>("Audio/theme.ogg");
+        AudioClip theme = Assets.Load<AudioClip>("Audio/theme.ogg");
         Assert.Equal(0f, theme.length);
         Assert.Equal("theme", theme.name);
     }
@@ -107,8 +107,8 @@ public sealed class AssetsTests : IDisposable
     [Fact]
     public void FontsCarryTheirPathAndTheBackendSeesEveryAssetUntilUnloaded()
     {
-        var font = Assets.Load<Font>("Fonts/Main.ttf");
-        var clip = Assets.Load<AudioClip>("Audio/beep.wav");
+        Font font = Assets.Load<Font>("Fonts/Main.ttf");
+        AudioClip clip = Assets.Load<AudioClip>("Audio/beep.wav");
         Assert.Equal(Path.Combine(project.Path, "Fonts", "Main.ttf"), font.sourcePath);
         Assert.Equal([font, clip], backend.Created);
 
@@ -120,12 +120,12 @@ public sealed class AssetsTests : IDisposable
     [Fact]
     public void ADestroyedAssetIsReleasedAndLoadsAfresh()
     {
-        var texture = Assets.Load<Texture2D>("Textures/stone.png");
+        Texture2D texture = Assets.Load<Texture2D>("Textures/stone.png");
         EngineObject.DestroyImmediate(texture);
 
         Assert.True(EngineObject.IsMissing(texture));
         Assert.Same(texture, Assert.Single(backend.Released));
-        var again = Assets.Load<Texture2D>("Textures/stone.png");
+        Texture2D again = Assets.Load<Texture2D>("Textures/stone.png");
         Assert.NotSame(texture, again);
         Assert.False(EngineObject.IsMissing(again));
 
@@ -146,7 +146,7 @@ public sealed class AssetsTests : IDisposable
             }
             """);
 
-        var material = Assets.Load<Material>("Materials/Rock.material.json");
+        Material material = Assets.Load<Material>("Materials/Rock.material.json");
 
         Assert.Equal(("Rock", "Unlit"), (material.name, material.shader));
         Assert.Equal(new Color(1f, 0.5f, 0f, 1f), material.color);
@@ -168,10 +168,10 @@ public sealed class AssetsTests : IDisposable
             }
             """);
 
-        var skin = Assets.Load<GUISkin>("UI/Menu.guiskin.json");
+        GUISkin skin = Assets.Load<GUISkin>("UI/Menu.guiskin.json");
 
         Assert.Same(Assets.Load<Font>("Fonts/Main.ttf"), skin.font);
-        var label = skin.GetStyle("label");
+        GUIStyle label = skin.GetStyle("label");
         Assert.Equal((20, TextAnchor.MiddleRight, FontStyle.Bold, false), (label.fontSize, label.alignment, label.fontStyle, label.wordWrap));
         Assert.Equal((1, 2, 3, 4), (label.padding.left, label.padding.right, label.padding.top, label.padding.bottom));
         Assert.Equal(Color.red, label.normal.textColor);
@@ -179,7 +179,7 @@ public sealed class AssetsTests : IDisposable
         Assert.Equal(64, label.hover.background!.width);
         Assert.Equal(GUISkin.CreateDefault().button.alignment, skin.button.alignment);
 
-        var title = skin.GetStyle("title");
+        GUIStyle title = skin.GetStyle("title");
         Assert.Equal((32, TextClipping.Overflow), (title.fontSize, title.clipping));
         Assert.Null(skin.FindStyle("nothing"));
         Assert.Contains("\"nothing\"", Assert.Throws<KeyNotFoundException>(() => skin.GetStyle("nothing")).Message);
@@ -197,7 +197,7 @@ public sealed class AssetsTests : IDisposable
     {
         Write("Materials/Bad.material.json", json);
 
-        var error = Assert.Throws<InvalidDataException>(() => Assets.Load<Material>("Materials/Bad.material.json"));
+        InvalidDataException error = Assert.Throws<InvalidDataException>(() => Assets.Load<Material>("Materials/Bad.material.json"));
         Assert.Contains("Bad.material.json", error.Message);
         Assert.Contains(key, error.Message);
         Assert.Contains(value, error.Message);
@@ -212,7 +212,7 @@ public sealed class AssetsTests : IDisposable
     {
         Write("UI/Bad.guiskin.json", json);
 
-        var error = Assert.Throws<InvalidDataException>(() => Assets.Load<GUISkin>("UI/Bad.guiskin.json"));
+        InvalidDataException error = Assert.Throws<InvalidDataException>(() => Assets.Load<GUISkin>("UI/Bad.guiskin.json"));
         Assert.Contains("Bad.guiskin.json", error.Message);
         Assert.Contains(key, error.Message);
     }
@@ -223,7 +223,7 @@ public sealed class AssetsTests : IDisposable
         Write("Things/crate.thing.json", "{}");
         Assets.RegisterLoader<TestAsset>((_, relative, full) => new TestAsset { Source = relative });
 
-        var thing = Assets.Load<TestAsset>("Things/crate.thing.json");
+        TestAsset thing = Assets.Load<TestAsset>("Things/crate.thing.json");
 
         Assert.Equal(("crate", "Things/crate.thing.json"), (thing.name, thing.Source));
         Assert.Same(thing, Assets.Load<TestAsset>("Things/crate.thing.json"));
@@ -241,7 +241,7 @@ public sealed class AssetsTests : IDisposable
         Assert.Same(texture, Assert.Single(backend.Updated));
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.GetPixel(2, 0));
 
-        var loaded = Assets.Load<Texture2D>("Textures/stone.png");
+        Texture2D loaded = Assets.Load<Texture2D>("Textures/stone.png");
         Assert.False(loaded.isReadable);
         Assert.Contains("stone.png", Assert.Throws<InvalidOperationException>(() => loaded.GetPixel(0, 0)).Message);
     }
@@ -256,7 +256,7 @@ public sealed class AssetsTests : IDisposable
         EngineHost.Initialize(new HeadlessBackend(), project.Path);
         try
         {
-            var font = Assets.Load<Font>("Fonts/Main.ttf");
+            Font font = Assets.Load<Font>("Fonts/Main.ttf");
             Assert.Equal(Path.Combine(project.Path, "Fonts", "Main.ttf"), font.sourcePath);
 
             using var other = new TempFolder();
@@ -274,14 +274,14 @@ public sealed class AssetsTests : IDisposable
 
     private void Write(string relativePath, byte[] bytes)
     {
-        var path = project.Combine(relativePath.Split('/'));
+        string path = project.Combine(relativePath.Split('/'));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bytes);
     }
 
     private static byte[] Png(int width, int height)
     {
-        var bytes = new byte[33];
+        byte[] bytes = new byte[33];
         new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A }.CopyTo(bytes, 0);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(8), 13);
         "IHDR"u8.CopyTo(bytes.AsSpan(12));
@@ -292,7 +292,7 @@ public sealed class AssetsTests : IDisposable
 
     private static byte[] Bmp(int width, int height)
     {
-        var bytes = new byte[54];
+        byte[] bytes = new byte[54];
         bytes[0] = (byte)'B';
         bytes[1] = (byte)'M';
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(18), width);
@@ -311,9 +311,9 @@ public sealed class AssetsTests : IDisposable
 
     private static byte[] Wave(int channels, int frequency, int bitsPerSample, float seconds)
     {
-        var blockAlign = channels * bitsPerSample / 8;
-        var dataSize = (int)(frequency * seconds) * blockAlign;
-        var bytes = new byte[44 + 8 + dataSize];
+        int blockAlign = channels * bitsPerSample / 8;
+        int dataSize = (int)(frequency * seconds) * blockAlign;
+        byte[] bytes = new byte[44 + 8 + dataSize];
         "RIFF"u8.CopyTo(bytes);
         BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), bytes.Length - 8);
         "WAVE"u8.CopyTo(bytes.AsSpan(8));

@@ -10,7 +10,7 @@ public sealed class ClickCounter : Behaviour
 
     protected override void OnGUI()
     {
-        if (Engine.GUI.GUI.Button(new Rect(100f, 100f, 200f, 50f), "Count"))
+        if (Engine.ImmediateGUI.GUI.Button(new Rect(100f, 100f, 200f, 50f), "Count"))
         {
             Clicks++;
         }

@@ -8,8 +8,8 @@ public sealed class GUIStateLeaker : Behaviour
 {
     protected override void OnGUI()
     {
-        Engine.GUI.GUI.matrix = Matrix4x4.Scale(new Vector3(2f, 2f, 1f));
-        Engine.GUI.GUI.color = Color.red;
-        Engine.GUI.GUI.depth = 5;
+        Engine.ImmediateGUI.GUI.matrix = Matrix4x4.Scale(new Vector3(2f, 2f, 1f));
+        Engine.ImmediateGUI.GUI.color = Color.red;
+        Engine.ImmediateGUI.GUI.depth = 5;
     }
 }

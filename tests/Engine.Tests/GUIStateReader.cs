@@ -8,5 +8,5 @@ public sealed class GUIStateReader : Behaviour
 {
     public (Matrix4x4 Matrix, Color Color, int Depth) Seen { get; private set; }
 
-    protected override void OnGUI() => Seen = (Engine.GUI.GUI.matrix, Engine.GUI.GUI.color, Engine.GUI.GUI.depth);
+    protected override void OnGUI() => Seen = (Engine.ImmediateGUI.GUI.matrix, Engine.ImmediateGUI.GUI.color, Engine.ImmediateGUI.GUI.depth);
 }

@@ -1,14 +1,14 @@
 using Benchmarks.Gui;
 
-namespace Engine.Tests;
-
 // Inside the namespace so the types GUI and Input win over the namespaces of the same names.
-using Engine.Assets;
-using Engine.GUI;
-using Engine.Input;
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
+
+namespace Engine.Tests;
 
 public sealed class GUITests : IDisposable
 {
@@ -42,7 +42,7 @@ public sealed class GUITests : IDisposable
         plain.alignment = anchor;
         Frame(() => GUI.Label(new Rect(10f, 20f, 200f, 100f), "abcd", plain));
 
-        var text = Assert.Single(Commands(), c => c.kind == GUICommandKind.Text);
+        GUICommand text = Assert.Single(Commands(), c => c.kind == GUICommandKind.Text);
         Assert.Equal(new Rect(x, y, 32f, 20f), text.rect);
         Assert.Equal("abcd", text.TextSpan.ToString());
     }
@@ -67,7 +67,7 @@ public sealed class GUITests : IDisposable
     public void CalcSizeCountsPaddingLongestLineAndImage()
     {
         plain.padding = new RectOffset(1, 2, 3, 4);
-        var size = plain.CalcSize(new GUIContent("ab\nabcd", new Texture2D(10, 50)));
+        Vector2 size = plain.CalcSize(new GUIContent("ab\nabcd", new Texture2D(10, 50)));
 
         Assert.Equal(new Vector2(10f + 32f + 3f, 50f + 7f), size);
     }
@@ -130,7 +130,7 @@ public sealed class GUITests : IDisposable
         Frame(() => GUI.Button(rect, "A"));
         device.ReleaseMouseButton(0);
 
-        var fired = (false, false);
+        (bool, bool) fired = (false, false);
         Frame(() =>
         {
             GUI.matrix = Matrix4x4.Scale(new Vector3(2f, 2f, 1f));
@@ -192,7 +192,7 @@ public sealed class GUITests : IDisposable
         Frame(() => GUI.Button(rect, "Go"));
         device.ReleaseMouseButton(0);
 
-        var clicked = Frame(() =>
+        bool clicked = Frame(() =>
         {
             GUI.enabled = false;
             return GUI.Button(rect, "Go");
@@ -215,7 +215,7 @@ public sealed class GUITests : IDisposable
             return false;
         });
 
-        var command = Assert.Single(Commands());
+        GUICommand command = Assert.Single(Commands());
         Assert.Equal((GUICommandKind.Texture, new Rect(x, y, w, h), new Rect(u, v, uw, vh)), (command.kind, command.rect, command.uv));
         Assert.Same(wide, command.texture);
     }
@@ -266,7 +266,7 @@ public sealed class GUITests : IDisposable
         try
         {
             new GameObject("leaker").AddComponent<GUIStateLeaker>();
-            var reader = new GameObject("reader").AddComponent<GUIStateReader>();
+            GUIStateReader reader = new GameObject("reader").AddComponent<GUIStateReader>();
             EngineHost.RunFrame();
 
             Assert.Equal((Matrix4x4.identity, Color.white, 0), reader.Seen);
@@ -285,7 +285,7 @@ public sealed class GUITests : IDisposable
         EngineHost.Initialize(backend, project.Path);
         try
         {
-            var counter = new GameObject("menu").AddComponent<ClickCounter>();
+            ClickCounter counter = new GameObject("menu").AddComponent<ClickCounter>();
             backend.ScriptedInput.MoveMouse(150f, ScreenHeight - 120f);
             EngineHost.RunFrame();
             backend.ScriptedInput.PressMouseButton(0);
@@ -313,8 +313,8 @@ public sealed class GUITests : IDisposable
         scenario.Device.ReleaseMouseButton(0);
         scenario.RunFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
         {
             scenario.RunFrame();
         }
@@ -328,7 +328,7 @@ public sealed class GUITests : IDisposable
     {
         Input.BeginFrame(0.016f);
         GUI.BeginFrame(800, ScreenHeight);
-        var result = onGUI();
+        bool result = onGUI();
         GUI.EndFrame();
         return result;
     }

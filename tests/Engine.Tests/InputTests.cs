@@ -1,8 +1,9 @@
-namespace Engine.Tests;
 
-// Inside the namespace so the type Input wins over the namespace Engine.Input.
-using Engine.Input;
+// Inside the namespace so the type Input wins over the namespace Engine.InputSystem.
+using Engine.InputSystem;
 using Engine.Mathematics;
+
+namespace Engine.Tests;
 
 public sealed class InputTests : IDisposable
 {
@@ -60,7 +61,7 @@ public sealed class InputTests : IDisposable
         Assert.Equal(0.3f, Input.GetAxis("Horizontal"), 4);
         Assert.Equal(1f, Input.GetAxisRaw("Horizontal"));
 
-        for (var i = 0; i < 5; i++)
+        for (int i = 0; i < 5; i++)
         {
             Input.BeginFrame(Frame);
         }
@@ -162,7 +163,7 @@ public sealed class InputTests : IDisposable
 
         device.MoveMouse(8f, 9f);
         Input.BeginFrame(Frame);
-        var moved = Input.GetTouch(0);
+        Touch moved = Input.GetTouch(0);
         Assert.Equal((TouchPhase.Moved, new Vector2(8f, 9f), new Vector2(3f, 4f), 0), (moved.phase, moved.position, moved.deltaPosition, moved.fingerId));
 
         device.ReleaseMouseButton(0);
@@ -196,7 +197,7 @@ public sealed class InputTests : IDisposable
     public void UnknownAxisNamesAreAClearErrorAndUnknownKeyCodesReadReleased()
     {
         Input.BeginFrame(Frame);
-        var error = Assert.Throws<ArgumentException>(() => Input.GetAxis("Strafe"));
+        ArgumentException error = Assert.Throws<ArgumentException>(() => Input.GetAxis("Strafe"));
         Assert.Contains("\"Strafe\"", error.Message);
         Assert.Throws<ArgumentException>(() => Input.GetButtonDown("Strafe"));
         Assert.False(Input.GetKey((KeyCode)99999));

@@ -1,12 +1,10 @@
 using Engine.Mathematics;
-using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
+
+// Inside Engine.* the bare name would bind to the Engine.PhysicsSystem namespace.
+using Physics2D = Engine.PhysicsSystem.Physics2D;
 
 namespace Engine.Tests;
-
-// Inside Engine.* the bare name would bind to the Engine.Physics namespace.
-using Physics = Engine.Physics.Physics;
-using Physics2D = Engine.Physics.Physics2D;
 
 public class Physics2DQueryTests : IDisposable
 {
@@ -110,11 +108,13 @@ public class Physics2DQueryTests : IDisposable
             float expected = float.PositiveInfinity;
             int expectedCount = 0;
             foreach (Collider2D c in colliders)
+            {
                 if (c.RaycastShape(origin.x, origin.y, direction.x, direction.y, 150f, out float d, out _, out _))
                 {
                     expected = MathF.Min(expected, d);
                     expectedCount++;
                 }
+            }
 
             RaycastHit2D[] all = Physics2D.RaycastAll(origin, direction, 150f);
             RaycastHit2D nearest = Physics2D.Raycast(origin, direction, 150f);

@@ -1,5 +1,5 @@
 using Engine.Mathematics;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 
 namespace Engine.Tests;
 
@@ -121,19 +121,19 @@ public class PhysicsGeometryTests
 
     private struct Collecting : IRayLeafVisitor
     {
-        private readonly bool _prune;
+        private readonly bool pruneValue;
         public readonly List<int> Items;
 
         public Collecting(bool prune)
         {
-            _prune = prune;
+            pruneValue = prune;
             Items = new List<int>();
         }
 
         public void Visit(int item, ref float maxDistance)
         {
             Items.Add(item);
-            if (_prune) maxDistance = MathF.Min(maxDistance, item * 2f + 4.5f);
+            if (pruneValue) maxDistance = MathF.Min(maxDistance, item * 2f + 4.5f);
         }
     }
 }

@@ -1,13 +1,12 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
+
+// Inside Engine.* the bare name would bind to the Engine.PhysicsSystem namespace.
+using Physics = Engine.PhysicsSystem.Physics;
+using Physics2D = Engine.PhysicsSystem.Physics2D;
 
 namespace Engine.Tests;
-
-// Inside Engine.* the bare name would bind to the Engine.Physics namespace.
-using Physics = Engine.Physics.Physics;
-using Physics2D = Engine.Physics.Physics2D;
-
 /// <summary>Queries skip unmoved scenes, so every kind of change between two queries must still be seen.</summary>
 public class PhysicsMoveTrackingTests : IDisposable
 {
@@ -163,7 +162,7 @@ public class PhysicsMoveTrackingTests : IDisposable
     {
         var rng = new Random(5);
         float Next(float range) => (float)rng.NextDouble() * range;
-        var holders = new[] { new GameObject("holder a"), new GameObject("holder b") };
+        GameObject[] holders = new[] { new GameObject("holder a"), new GameObject("holder b") };
         var colliders = new List<Collider>();
         for (int i = 0; i < 120; i++)
         {
@@ -188,18 +187,20 @@ public class PhysicsMoveTrackingTests : IDisposable
             for (int r = 0; r < 40; r++)
             {
                 var origin = new Vector3(Next(40f), Next(40f), -5f);
-                var direction = new Vector3(Next(1f) - 0.5f, Next(1f) - 0.5f, 1f).normalized;
+                Vector3 direction = new Vector3(Next(1f) - 0.5f, Next(1f) - 0.5f, 1f).normalized;
                 // The world goes first: a collider's own query would refresh it and force a full rebuild.
                 float found = Physics.Raycast(origin, direction, out RaycastHit hit, 80f) ? hit.distance : Miss;
                 int foundCount = Physics.RaycastAll(origin, direction, 80f).Length;
                 float expected = Miss;
                 int expectedCount = 0;
                 foreach (Collider c in colliders)
+                {
                     if (c.Raycast(new Ray(origin, direction), out RaycastHit each, 80f))
                     {
                         expected = expected == Miss ? each.distance : MathF.Min(expected, each.distance);
                         expectedCount++;
                     }
+                }
 
                 Assert.Equal(expected, found, Tolerance);
                 Assert.Equal(expectedCount, foundCount);

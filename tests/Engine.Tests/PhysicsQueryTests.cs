@@ -1,15 +1,15 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 
-namespace Engine.Tests;
+// Inside Engine.* the bare name would bind to the Engine.PhysicsSystem namespace.
+using Physics = Engine.PhysicsSystem.Physics;
+using Physics2D = Engine.PhysicsSystem.Physics2D;
 
-// Inside Engine.* the bare name would bind to the Engine.Physics namespace.
-using Physics = Engine.Physics.Physics;
-using Physics2D = Engine.Physics.Physics2D;
+namespace Engine.Tests;
 
 public class PhysicsQueryTests : IDisposable
 {
@@ -25,7 +25,7 @@ public class PhysicsQueryTests : IDisposable
     [InlineData("CapsuleCollider", typeof(CapsuleCollider))]
     [InlineData("MeshCollider", typeof(MeshCollider))]
     [InlineData("BoxCollider2D", typeof(BoxCollider2D))]
-    [InlineData("Engine.Physics.CircleCollider2D", typeof(CircleCollider2D))]
+    [InlineData("Engine.PhysicsSystem.CircleCollider2D", typeof(CircleCollider2D))]
     public void Colliders_are_registered_component_types_after_a_reset(string name, Type expected) =>
         Assert.Equal(expected, ComponentRegistry.Resolve(name));
 
@@ -161,7 +161,7 @@ public class PhysicsQueryTests : IDisposable
         BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 5f));
         box.gameObject.layer = 3;
         int mask = 1 << 3;
-        var query = QueryTriggerInteraction.UseGlobal;
+        QueryTriggerInteraction query = QueryTriggerInteraction.UseGlobal;
         switch (situation)
         {
             case "disabled": box.enabled = false; break;
@@ -257,7 +257,7 @@ public class PhysicsQueryTests : IDisposable
     [Fact]
     public void Mesh_collider_takes_the_objects_mesh_when_added_without_one()
     {
-        GameObject quad = GameObject.CreatePrimitive(PrimitiveType.Quad);
+        var quad = GameObject.CreatePrimitive(PrimitiveType.Quad);
         quad.transform.position = new Vector3(0f, 0f, 5f);
         MeshCollider mesh = quad.AddComponent<MeshCollider>();
         Assert.NotNull(mesh.sharedMesh);
@@ -276,14 +276,20 @@ public class PhysicsQueryTests : IDisposable
         var vertices = new List<Vector3>();
         var triangles = new List<int>();
         for (int y = 0; y <= n; y++)
+        {
             for (int x = 0; x <= n; x++)
                 vertices.Add(new Vector3(x, 0.1f * ((x + y) % 3), y));
+        }
+
         for (int y = 0; y < n; y++)
+        {
             for (int x = 0; x < n; x++)
             {
                 int i = y * (n + 1) + x;
                 triangles.AddRange(new[] { i, i + n + 1, i + 1, i + 1, i + n + 1, i + n + 2 });
             }
+        }
+
         mesh.SetMesh(vertices.ToArray(), triangles.ToArray());
 
         var rng = new Random(7);
@@ -293,9 +299,14 @@ public class PhysicsQueryTests : IDisposable
             Assert.True(Physics.Raycast(origin, Vector3.down, out RaycastHit hit));
             float best = float.PositiveInfinity;
             for (int t = 0; t < triangles.Count; t += 3)
+            {
                 if (RayGeometry.RayTriangle(origin, Vector3.down, vertices[triangles[t]], vertices[triangles[t + 1]],
                         vertices[triangles[t + 2]], 100f, out float d, out _))
+                {
                     best = MathF.Min(best, d);
+                }
+            }
+
             Assert.Equal(best, hit.distance, Tolerance);
         }
     }
@@ -322,15 +333,17 @@ public class PhysicsQueryTests : IDisposable
         for (int k = 0; k < 300; k++)
         {
             var origin = new Vector3((float)rng.NextDouble() * 50f, (float)rng.NextDouble() * 50f, -5f);
-            var direction = new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, 1f).normalized;
+            Vector3 direction = new Vector3((float)rng.NextDouble() - 0.5f, (float)rng.NextDouble() - 0.5f, 1f).normalized;
             float expected = float.PositiveInfinity;
             int expectedCount = 0;
             foreach (Collider c in colliders)
+            {
                 if (c.Raycast(new Ray(origin, direction), out RaycastHit each, 80f))
                 {
                     expected = MathF.Min(expected, each.distance);
                     expectedCount++;
                 }
+            }
 
             bool found = Physics.Raycast(origin, direction, out RaycastHit hit, 80f);
             Assert.Equal(!float.IsInfinity(expected), found);

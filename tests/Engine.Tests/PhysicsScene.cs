@@ -1,14 +1,12 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
 using Engine.Runtime;
 
+// Inside Engine.* the bare name would bind to the Engine.PhysicsSystem namespace.
+using Physics = Engine.PhysicsSystem.Physics;
+using Physics2D = Engine.PhysicsSystem.Physics2D;
+
 namespace Engine.Tests;
-
-// Inside Engine.* the bare name would bind to the Engine.Physics namespace.
-using Physics = Engine.Physics.Physics;
-using Physics2D = Engine.Physics.Physics2D;
-
 /// <summary>Builds small physics scenes in code and clears the engine between tests.</summary>
 internal static class PhysicsScene
 {

@@ -46,12 +46,14 @@ public sealed class PreferencesTests : IDisposable
     public void ShuttingTheHostDownSavesPendingChanges()
     {
         using var project = new TempFolder();
+        string file = Preferences.FilePath;
         EngineHost.Initialize(new HeadlessBackend(), project.Path);
         Preferences.SetInt("musicVolume", 4);
         EngineHost.Shutdown();
         EngineHost.Reset();
 
-        Preferences.Forget();
+        // A reset forgets the redirect along with the values; the restart reads the same file again.
+        Preferences.FilePath = file;
         Assert.Equal(4, Preferences.GetInt("musicVolume"));
     }
 
@@ -90,7 +92,7 @@ public sealed class PreferencesTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, """{ "good": { "int": 5 }, "bad": { "int": "five" }, "worse": 12 }""");
 
-        using var log = Log.Capture();
+        using CapturedLog log = Log.Capture();
         Assert.Equal(5, Preferences.GetInt("good"));
         Assert.False(Preferences.HasKey("bad"));
 
@@ -107,7 +109,7 @@ public sealed class PreferencesTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, "{ not json");
 
-        using var log = Log.Capture();
+        using CapturedLog log = Log.Capture();
         Assert.False(Preferences.HasKey("anything"));
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
     }
@@ -117,12 +119,12 @@ public sealed class PreferencesTests : IDisposable
     {
         Preferences.SetInt("a", 1);
         Preferences.Save();
-        var before = File.ReadAllText(Preferences.FilePath);
+        string before = File.ReadAllText(Preferences.FilePath);
 
         // A directory where the temporary file goes makes the write fail.
         Directory.CreateDirectory(Preferences.FilePath + ".tmp");
         Preferences.SetInt("a", 2);
-        using var log = Log.Capture();
+        using CapturedLog log = Log.Capture();
 
         Assert.False(Preferences.Save());
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));

@@ -7,7 +7,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void Parses_every_option()
     {
-        var options = HostOptionsParser.Parse(
+        HostOptions options = HostOptionsParser.Parse(
             ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG"]);
 
         Assert.Equal("some dir", options.ProjectFolder);
@@ -22,7 +22,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void Defaults_to_the_main_menu_of_the_bundled_project_until_the_window_closes()
     {
-        var options = HostOptionsParser.Parse([]);
+        HostOptions options = HostOptionsParser.Parse([]);
 
         Assert.Null(options.ProjectFolder);
         Assert.Equal("00_MainMenu", options.SceneName);
@@ -44,7 +44,7 @@ public sealed class HostCommandLineTests
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void Rejects_bad_command_lines_with_a_message_naming_the_option(string args, string message)
     {
-        var e = Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(args.Split('|')));
+        HostUsageException e = Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(args.Split('|')));
 
         Assert.Equal(message, e.Message);
     }
@@ -52,10 +52,10 @@ public sealed class HostCommandLineTests
     [Fact]
     public void Project_folder_problems_name_the_path_at_fault()
     {
-        var root = Directory.CreateTempSubdirectory("host-project-").FullName;
+        string root = Directory.CreateTempSubdirectory("host-project-").FullName;
         try
         {
-            var missing = Path.Combine(root, "nope");
+            string missing = Path.Combine(root, "nope");
             Assert.Equal($"Project folder not found: {missing}",
                 Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(missing, "00_MainMenu")).Message);
 
@@ -63,7 +63,7 @@ public sealed class HostCommandLineTests
                 Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
             Directory.CreateDirectory(Path.Combine(root, "Scenes"));
-            var sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
+            string sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
             Assert.Equal($"Scene \"00_MainMenu\" not found: {sceneFile}",
                 Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
@@ -81,7 +81,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void The_bundled_project_is_found_beside_the_executable()
     {
-        var folder = ProjectFolderLocator.DefaultFolder();
+        string folder = ProjectFolderLocator.DefaultFolder();
 
         Assert.True(File.Exists(Path.Combine(folder, "Fonts", "DejaVuSans.ttf")));
     }
@@ -97,13 +97,13 @@ public sealed class HostCommandLineTests
     public void Display_check_catches_a_missing_x_server_before_the_window_library_crashes(
         string? display, bool socketExists, string? problem)
     {
-        var sockets = Directory.CreateTempSubdirectory("x11-").FullName;
+        string sockets = Directory.CreateTempSubdirectory("x11-").FullName;
         try
         {
             if (socketExists)
                 File.WriteAllText(Path.Combine(sockets, "X7"), "");
 
-            var found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
+            string? found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
 
             if (problem == null)
                 Assert.Null(found);
@@ -121,17 +121,17 @@ public sealed class HostCommandLineTests
     {
         var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
 
-        var missing = GameProcess.Run(["--project", "/nonexistent/project"], noDisplay);
+        GameProcess.Result missing = GameProcess.Run(["--project", "/nonexistent/project"], noDisplay);
         Assert.Equal(GameHost.ExitUsage, missing.ExitCode);
         Assert.Contains("Project folder not found: /nonexistent/project", missing.Error);
 
-        var project = Directory.CreateTempSubdirectory("host-project-").FullName;
+        string project = Directory.CreateTempSubdirectory("host-project-").FullName;
         try
         {
             Directory.CreateDirectory(Path.Combine(project, "Scenes"));
             File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), "{}");
 
-            var windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
+            GameProcess.Result windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
             Assert.Equal(GameHost.ExitUsage, windowless.ExitCode);
             Assert.Contains("No display: DISPLAY is not set", windowless.Error);
         }
@@ -146,16 +146,16 @@ public sealed class HostCommandLineTests
     [InlineData("""{"objects":[""", "is not valid JSON")]
     public void A_broken_scene_file_fails_the_run_with_the_file_and_the_fault(string sceneText, string fault)
     {
-        var project = Directory.CreateTempSubdirectory("host-project-").FullName;
+        string project = Directory.CreateTempSubdirectory("host-project-").FullName;
         try
         {
             Directory.CreateDirectory(Path.Combine(project, "Scenes"));
             File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), sceneText);
 
-            var result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
+            GameProcess.Result result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
 
             Assert.Equal(GameHost.ExitFailed, result.ExitCode);
-            var said = result.Output + result.Error;
+            string said = result.Output + result.Error;
             Assert.Contains("Start.scene.json", said);
             Assert.Contains(fault, said);
             Assert.Contains("Scene \"Start\" could not be loaded", result.Error);
@@ -169,7 +169,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void The_bundled_project_runs_headless()
     {
-        var result = GameProcess.Run(["--headless", "--frames", "3"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        GameProcess.Result result = GameProcess.Run(["--headless", "--frames", "3"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.True(result.ExitCode == GameHost.ExitOk, result.Error);
     }

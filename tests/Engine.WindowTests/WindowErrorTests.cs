@@ -12,10 +12,10 @@ public sealed class WindowErrorTests : IDisposable
         Directory.CreateDirectory(Path.Combine(project, "Scenes"));
         Directory.CreateDirectory(Path.Combine(project, "Fonts"));
         File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), """{ "objects": [] }""");
-        var font = Path.Combine(project, "Fonts", "DejaVuSans.ttf");
+        string font = Path.Combine(project, "Fonts", "DejaVuSans.ttf");
         File.WriteAllText(font, "not a font");
 
-        var result = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "2"]);
+        GameProcess.Result result = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "2"]);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains($"Not a font the window library can read: {font}", result.Error);

@@ -67,7 +67,7 @@ public sealed class EngineWrapperSceneTests : HeadlessEngine
     [Fact]
     public void UnresolvableLoadFallsBackToTheEngineWithOneWarning()
     {
-        var wrapper = Redirected();
+        EngineWrapper wrapper = Redirected();
         using CapturedLog log = Log.Capture();
         wrapper.CallLoadScene("Town", LoadSceneMode.Single);
         Assert.NotNull(GameObject.Find("Mayor"));

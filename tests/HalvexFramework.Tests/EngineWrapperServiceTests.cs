@@ -104,7 +104,7 @@ public sealed class EngineWrapperServiceTests : HeadlessEngine
     [Fact]
     public void UnresolvableDestroyFallsBackToTheEngineWithOneWarning()
     {
-        var wrapper = Redirected();
+        EngineWrapper wrapper = Redirected();
         var first = new GameObject("First");
         var second = new GameObject("Second");
         using CapturedLog log = Log.Capture();

@@ -79,7 +79,7 @@ public sealed class EngineWrapperTests : IDisposable
     public void Range_ThrowingFunctionWarnsEachCallAndFallsBackToTheEngine()
     {
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => throw new InvalidOperationException("no dice")));
-        var wrapper = RandomRedirected();
+        EngineWrapper wrapper = RandomRedirected();
         using CapturedLog log = Log.Capture();
         int first = wrapper.CallRange(10, 12);
         wrapper.CallRange(10, 12);
@@ -95,7 +95,7 @@ public sealed class EngineWrapperTests : IDisposable
     {
         // Registered under the right names but with the wrong parameter types, so it never matches.
         EngineFunctionRegistry.Register(Class, "Int", (Func<long, long, long>)((a, b) => 99));
-        var wrapper = RandomRedirected(floatName: "Missing");
+        EngineWrapper wrapper = RandomRedirected(floatName: "Missing");
         using CapturedLog log = Log.Capture();
         for (int i = 0; i < 3; i++)
         {
@@ -110,7 +110,7 @@ public sealed class EngineWrapperTests : IDisposable
     [Fact]
     public void Range_FunctionRegisteredLateIsFound()
     {
-        var wrapper = RandomRedirected();
+        EngineWrapper wrapper = RandomRedirected();
         using CapturedLog log = Log.Capture();
         Assert.InRange(wrapper.CallRange(0, 2), 0, 1);
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => 5));

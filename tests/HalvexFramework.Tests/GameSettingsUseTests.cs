@@ -79,7 +79,7 @@ public sealed class GameSettingsUseTests : HeadlessEngine
     public void IsVisible_UsesTheProjectWideCheck()
     {
         new GameObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        var renderer = new GameObject("Box").AddComponent<VisibilityTests.BoxRenderer>();
+        VisibilityTests.BoxRenderer renderer = new GameObject("Box").AddComponent<VisibilityTests.BoxRenderer>();
         renderer.box = new Bounds(new Vector3(0, 0, 10), Vector3.one);
         Assert.False(VisibilityCheck.IsVisible(renderer));
         TestGame.Start().visibilityCheck = new VisibilityCheck { type = VisibilityCheckType.FrustumPlanes };

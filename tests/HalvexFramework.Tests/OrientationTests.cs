@@ -8,7 +8,7 @@ public class OrientationTests
 {
     private static Transform At(Vector3 position, float yaw = 0)
     {
-        var transform = new GameObject("probe").transform;
+        Transform transform = new GameObject("probe").transform;
         transform.position = position;
         transform.rotation = Quaternion.Euler(0, yaw, 0);
         return transform;
@@ -65,7 +65,7 @@ public class OrientationTests
     [Fact]
     public void GetDirectionJoystick_DropsPitchKeepsYawOnXZ()
     {
-        var camera = new GameObject("camera").transform;
+        Transform camera = new GameObject("camera").transform;
         camera.rotation = Quaternion.Euler(45, 90, 0);
         Vector3 up = InputHelper.GetDirectionJoystick(0, 1, camera, HorizontalPlaneType.XZ, 0);
         Vector3 turned = InputHelper.GetDirectionJoystick(0, 0.5f, null, HorizontalPlaneType.XZ, 90);
@@ -78,7 +78,7 @@ public class OrientationTests
     [Fact]
     public void GetDirectionJoystick_OnXYStaysInThePlane()
     {
-        var transform = new GameObject("player").transform;
+        Transform transform = new GameObject("player").transform;
         Vector3 d = InputHelper.GetDirectionJoystick(0, 3, transform, HorizontalPlaneType.XY, 0);
         Assert.Equal((0f, 1f, 0f), (MathF.Round(d.x, 4), MathF.Round(d.y, 4), MathF.Round(d.z, 4)));
     }

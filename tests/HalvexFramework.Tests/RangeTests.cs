@@ -1,4 +1,3 @@
-using HalvexFramework.Utilities;
 using DistanceRange = HalvexFramework.Utilities.Range;
 
 namespace HalvexFramework.Tests;
@@ -63,7 +62,7 @@ public class RangeTests
     [InlineData(true, false, true)]
     public void SetData_OlderHeightKeyWins(bool older, bool newer, bool expected)
     {
-        var data = new DistanceRange(7, newer, true, 2).GetData();
+        DataObject data = new DistanceRange(7, newer, true, 2).GetData();
         data.Set("ignoreYDistance", older);
         var read = new DistanceRange();
         read.SetData(data);

@@ -1,5 +1,3 @@
-using HalvexFramework;
-
 namespace HalvexFramework.Tests;
 
 public sealed class SecurityKeysTests : IDisposable
@@ -17,7 +15,7 @@ public sealed class SecurityKeysTests : IDisposable
     [Fact]
     public void NothingConfiguredGivesNoPairs()
     {
-        SecurityKeys keys = SecurityKeys.Load(folder, Env([]));
+        var keys = SecurityKeys.Load(folder, Env([]));
         Assert.Null(keys.Project);
         Assert.Null(keys.Save);
     }
@@ -49,7 +47,7 @@ public sealed class SecurityKeysTests : IDisposable
         string key = TestKeys.Base64(7);
         WriteFile(body.Replace("KEY", key, StringComparison.Ordinal));
 
-        var error = Assert.Throws<CipherException>(() => SecurityKeys.Load(folder, Env([])));
+        CipherException error = Assert.Throws<CipherException>(() => SecurityKeys.Load(folder, Env([])));
 
         Assert.Contains(expected, error.Message);
         Assert.Contains(SecurityKeys.FileName, error.Message);

@@ -1,5 +1,3 @@
-using HalvexFramework;
-
 namespace HalvexFramework.Tests;
 
 /// <summary>Key material generated per test run from a seed; never a shipped key.</summary>
@@ -7,7 +5,7 @@ internal static class TestKeys
 {
     public static byte[] Bytes(int seed)
     {
-        var bytes = new byte[CipherPair.Length];
+        byte[] bytes = new byte[CipherPair.Length];
         new Random(seed).NextBytes(bytes);
         return bytes;
     }

@@ -12,6 +12,7 @@ public class Combatant
     private Group? group;
     private VariableHandler? variableHandler;
     private GameObject? gameObject;
+    private List<ICombatantTrigger>? triggers;
 
     public bool HasGroup => group != null;
 
@@ -24,7 +25,25 @@ public class Combatant
     public GameObject? GameObject
     {
         get => gameObject;
-        set => gameObject = value;
+        set
+        {
+            gameObject = value;
+            triggers = null;
+        }
+    }
+
+    /// <summary>The trigger areas on the combatant's object and its children, inactive ones included; searched on first use.</summary>
+    public IReadOnlyList<ICombatantTrigger> Triggers
+    {
+        get
+        {
+            if (triggers == null)
+            {
+                triggers = [];
+                gameObject?.GetComponentsInChildren(true, triggers);
+            }
+            return triggers;
+        }
     }
 
     /// <summary>The combatant's group; a combatant without one joins a new empty group of faction 0.</summary>

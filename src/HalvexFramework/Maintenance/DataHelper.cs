@@ -17,21 +17,6 @@ public static class DataHelper
     private const string TypeField = "type";
     private const string IdField = "id";
 
-    static DataHelper()
-    {
-        DataMaintenance.Install(DataAdded, DataRemoved, DataMoved, DataLoaded);
-        DataMaintenance.InstallListNotifications(
-            list => Announce(list, static type => Added(type)),
-            (list, index) => Announce(list, type => Removed(type, index)),
-            (list, down, index) => Announce(list, type => Moved(type, down, index)));
-    }
-
-    /// <summary>Lets every settings object walk its data on a change; safe to call more than once.</summary>
-    public static void Install()
-    {
-        // The static constructor does the work; this only makes sure it has run.
-    }
-
     public static void Added(HalvexDataType type) => Added(type, -1);
 
     public static void Added(HalvexDataType type, int index)
@@ -80,16 +65,29 @@ public static class DataHelper
         (data.moveList ??= []).Add(new(type, new DataMoveInformation(down, index, index2)));
     }
 
-    // Only the running project's own lists have a data kind; a list made elsewhere (tests, tools) announces nothing.
-    private static void Announce(CoreSettings list, Action<HalvexDataType> notify)
+    // A list's own edits are announced as changes of its data kind. Only the running project's own lists have
+    // a kind; a list made elsewhere (tests, tools) announces nothing.
+    internal static void ListAdded(CoreSettings list)
     {
-        for (HalvexDataType type = HalvexDataType.Plugin; type <= HalvexDataType.QuantitySelection; type++)
+        if (DataKinds.KindOf(list) is HalvexDataType type)
         {
-            if (ReferenceEquals(Halvex.GetList(type), list))
-            {
-                notify(type);
-                return;
-            }
+            Added(type);
+        }
+    }
+
+    internal static void ListRemoved(CoreSettings list, int index)
+    {
+        if (DataKinds.KindOf(list) is HalvexDataType type)
+        {
+            Removed(type, index);
+        }
+    }
+
+    internal static void ListMoved(CoreSettings list, bool down, int index)
+    {
+        if (DataKinds.KindOf(list) is HalvexDataType type)
+        {
+            Moved(type, down, index);
         }
     }
 
@@ -316,7 +314,7 @@ public static class DataHelper
             return null;
         }
         Type element = array.GetType().GetElementType()!;
-        Array next = Array.CreateInstance(element, count);
+        var next = Array.CreateInstance(element, count);
         Array.Copy(array, next, Math.Min(count, array.Length));
         for (int i = array.Length; i < count; i++)
         {
@@ -648,7 +646,7 @@ public static class DataHelper
 
     private static Array Appended(Array array, object? value)
     {
-        Array next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length + 1);
+        var next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length + 1);
         Array.Copy(array, next, array.Length);
         next.SetValue(value, array.Length);
         return next;
@@ -656,7 +654,7 @@ public static class DataHelper
 
     private static Array Without(Array array, int index)
     {
-        Array next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - 1);
+        var next = Array.CreateInstance(array.GetType().GetElementType()!, array.Length - 1);
         Array.Copy(array, 0, next, 0, index);
         Array.Copy(array, index + 1, next, index, array.Length - index - 1);
         return next;
@@ -664,7 +662,7 @@ public static class DataHelper
 
     private static Array Rebuilt(Array array, List<object?> elements)
     {
-        Array next = Array.CreateInstance(array.GetType().GetElementType()!, elements.Count);
+        var next = Array.CreateInstance(array.GetType().GetElementType()!, elements.Count);
         for (int i = 0; i < elements.Count; i++)
         {
             next.SetValue(elements[i], i);

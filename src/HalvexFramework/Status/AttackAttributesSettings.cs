@@ -3,7 +3,7 @@ using System.Globalization;
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="AttackAttributeSetting"/> entries.</summary>
-public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>
+public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>, ISubEntryNames
 {
     public AttackAttributesSettings(HalvexProjectAsset project)
     {

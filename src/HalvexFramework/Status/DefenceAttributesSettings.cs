@@ -3,7 +3,7 @@ using System.Globalization;
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="DefenceAttributeSetting"/> entries.</summary>
-public class DefenceAttributesSettings : BaseListSettings<DefenceAttributeSetting>
+public class DefenceAttributesSettings : BaseListSettings<DefenceAttributeSetting>, ISubEntryNames
 {
     public DefenceAttributesSettings(HalvexProjectAsset project)
     {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Timing;
 
@@ -140,7 +141,7 @@ public class RoutineTests : EngineFixture
         Assert.True(paused.isDone);
         Assert.Equal(new[] { "step0@3" }, other.log.Where(e => e.StartsWith("step", StringComparison.Ordinal)));
 
-        using var capture = Engine.Diagnostics.Log.Capture();
+        using CapturedLog capture = Engine.Diagnostics.Log.Capture();
         other.gameObject.SetActive(false);
         Assert.True(other.StartCoroutine(other.Steps()).isDone);
         Assert.Single(capture.Errors);
@@ -165,7 +166,7 @@ public class RoutineTests : EngineFixture
     public void ARoutineThatThrowsIsReportedAndLetGo()
     {
         Host h = NewHost();
-        using var capture = Engine.Diagnostics.Log.Capture();
+        using CapturedLog capture = Engine.Diagnostics.Log.Capture();
         Coroutine atStart = h.StartCoroutine(h.Throws(0));
         Coroutine later = h.StartCoroutine(h.Throws(1));
         EngineFixture.Frames(2);

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 
@@ -86,7 +87,7 @@ public class TransformTests : EngineFixture
         Assert.Same(b, a.GetChild(0));
         Assert.Equal(new[] { b }, a.ToArray());
 
-        using var capture = Engine.Diagnostics.Log.Capture();
+        using CapturedLog capture = Engine.Diagnostics.Log.Capture();
         a.SetParent(c);
         Assert.Null(a.parent);
         Assert.Single(capture.Errors);

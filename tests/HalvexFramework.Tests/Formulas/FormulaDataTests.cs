@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Formulas;
 

@@ -1,9 +1,9 @@
 using Engine.Storage;
+using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
-using static HalvexFramework.Tests.Formulas.FormulaFixture;
 
 namespace HalvexFramework.Tests.Formulas;
 

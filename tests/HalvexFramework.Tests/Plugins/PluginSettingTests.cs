@@ -88,7 +88,7 @@ public class PluginSettingTests
         using FrameworkTestEngine engine = new();
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
         PluginSetting entry = Load(true, "", Space);
-        ValuePlugin first = (ValuePlugin)entry.settings!;
+        var first = (ValuePlugin)entry.settings!;
         first.answer = "kept";
 
         entry.SetData(Entry(true, "", Space, null));

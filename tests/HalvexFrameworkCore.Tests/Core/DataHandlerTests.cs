@@ -12,7 +12,7 @@ public class DataHandlerTests
     public void Each_settings_object_sees_those_before_it_and_none_after()
     {
         using CoreTestEngine engine = new();
-        DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
+        var data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
 
         data.LoadProject(data.ProjectAsset);
 
@@ -32,7 +32,7 @@ public class DataHandlerTests
     public void A_reload_answers_with_the_new_objects_also_for_a_base_class()
     {
         using CoreTestEngine engine = new();
-        DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
+        var data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
         data.LoadProject(data.ProjectAsset);
         FirstProbe first = data.Get<FirstProbe>()!;
         Assert.Same(first, data.Get<ProbeSettings>());
@@ -52,7 +52,7 @@ public class DataHandlerTests
     {
         using CoreTestEngine engine = new();
         HalvexProjectAsset project = new();
-        DataHandler data = DataHandler.Initialize(project, Types);
+        var data = DataHandler.Initialize(project, Types);
         data.LoadProject(project);
         ProbeSettings.Created = 0;
 
@@ -67,7 +67,7 @@ public class DataHandlerTests
     public void No_project_warns_once_and_keeps_what_was_loaded()
     {
         using CoreTestEngine engine = new();
-        DataHandler data = DataHandler.Initialize(null, Types);
+        var data = DataHandler.Initialize(null, Types);
         using CapturedLog log = Log.Capture();
 
         data.LoadProject(null);
@@ -81,7 +81,7 @@ public class DataHandlerTests
     public void A_failing_settings_constructor_reaches_the_caller_and_leaves_later_slots_empty()
     {
         using CoreTestEngine engine = new();
-        DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), [typeof(FirstProbe), typeof(FailingProbe), typeof(SecondProbe)]);
+        var data = DataHandler.Initialize(new HalvexProjectAsset(), [typeof(FirstProbe), typeof(FailingProbe), typeof(SecondProbe)]);
 
         InvalidOperationException error = Assert.Throws<InvalidOperationException>(() => data.LoadProject(data.ProjectAsset));
 
@@ -94,7 +94,7 @@ public class DataHandlerTests
     public void File_differences_report_new_and_changed_names_only()
     {
         using CoreTestEngine engine = new();
-        DataHandler data = DataHandler.Initialize(null, []);
+        var data = DataHandler.Initialize(null, []);
         Dictionary<string, HalvexDataFile> oldData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<a />"), ["gone"] = File("gone", "<g />") };
         Dictionary<string, HalvexDataFile> newData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<b />"), ["added"] = File("added", "<n />") };
 

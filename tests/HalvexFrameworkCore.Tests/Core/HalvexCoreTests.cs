@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Engine.GUI;
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework;
 
