@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.GUI;
+using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Text;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.Status;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace HalvexFramework.Status;
@@ -147,7 +147,7 @@ public class StatusValuesSettings : BaseLanguageListSettings<StatusValueSetting>
 
     private bool BarriersLeadBack(int start)
     {
-        var reached = new bool[data.Length];
+        bool[] reached = new bool[data.Length];
         var open = new Stack<int>();
         open.Push(start);
         while (open.Count > 0)

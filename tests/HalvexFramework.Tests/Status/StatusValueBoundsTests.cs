@@ -36,7 +36,11 @@ public sealed class StatusValueBoundsTests : StatusValueFixture
         }
         StatusValue status = Owner.Add(new StatusValueSetting
         {
-            type = type, expType = expType, expNoneMaxType = noneMax, expFromMinimum = fromMinimum, maxValue = 500,
+            type = type,
+            expType = expType,
+            expNoneMaxType = noneMax,
+            expFromMinimum = fromMinimum,
+            maxValue = 500,
         }, value);
 
         status.CheckBounds(false, false);
@@ -51,7 +55,9 @@ public sealed class StatusValueBoundsTests : StatusValueFixture
         Owner.ClassValueAtLevel = (_, l) => l * 10 + 5;
         StatusValue status = Owner.Add(new StatusValueSetting
         {
-            type = StatusValueType.Experience, expNoneClassDev = true, expNoneMaxType = NoneExperienceMaxType.CurrentLevel,
+            type = StatusValueType.Experience,
+            expNoneClassDev = true,
+            expNoneMaxType = NoneExperienceMaxType.CurrentLevel,
         });
 
         Assert.Equal(35, status.GetMaxValue());

@@ -63,7 +63,7 @@ public sealed class StatusValueChangeTests : StatusValueFixture
         shield.Setting.barrier = [Barrier(1, 50), Barrier(3)];
 
         Assert.Equal(60, hp.GetConsumePotential());
-        var values = new int[] { 100, 50, 20, 10 };
+        int[] values = new int[] { 100, 50, 20, 10 };
         hp.AddValuePreview(-20, values, false);
         hp.AddValue(-20, false, true, false, false, false, false);
 

@@ -9,11 +9,18 @@ public sealed class StatusValueFlyingTextTests : StatusValueFixture
     private static FlyingTextGroup<StatusValueFlyingTextSettings> Entry(string name, bool player, bool ally, bool enemy) =>
         new(new StatusValueFlyingTextSettings
         {
-            useAddFlyingText = true, addText = new NamedText(name + " add"),
-            useSubFlyingText = true, subText = new NamedText(name + " sub"),
-            ownCriticalRefresh = true, useCritAddFlyingText = true, critAddText = new NamedText(name + " crit add"),
-            ownCriticalDamage = true, useCritSubFlyingText = true, critSubText = new NamedText(name + " crit sub"),
-            ownBlockFlyingText = true, blockTextSettings = new NamedText(name + " block"),
+            useAddFlyingText = true,
+            addText = new NamedText(name + " add"),
+            useSubFlyingText = true,
+            subText = new NamedText(name + " sub"),
+            ownCriticalRefresh = true,
+            useCritAddFlyingText = true,
+            critAddText = new NamedText(name + " crit add"),
+            ownCriticalDamage = true,
+            useCritSubFlyingText = true,
+            critSubText = new NamedText(name + " crit sub"),
+            ownBlockFlyingText = true,
+            blockTextSettings = new NamedText(name + " block"),
         })
         { player = player, ally = ally, enemy = enemy };
 
@@ -50,9 +57,17 @@ public sealed class StatusValueFlyingTextTests : StatusValueFixture
         var fade = new FadeColorSettings();
         var settings = new StatusValueFlyingTextSettings
         {
-            subIgnoreZero = subIgnoreZero, critSubIgnoreZero = critSubIgnoreZero, ownCriticalDamage = true,
-            useSubFlyingText = true, subText = new NamedText("sub"), subFlashHUD = true, subHUD = fade,
-            useCritSubFlyingText = true, critSubText = new NamedText("crit sub"), critSubFlashHUD = true, critSubHUD = fade,
+            subIgnoreZero = subIgnoreZero,
+            critSubIgnoreZero = critSubIgnoreZero,
+            ownCriticalDamage = true,
+            useSubFlyingText = true,
+            subText = new NamedText("sub"),
+            subFlashHUD = true,
+            subHUD = fade,
+            useCritSubFlyingText = true,
+            critSubText = new NamedText("crit sub"),
+            critSubFlashHUD = true,
+            critSubHUD = fade,
         };
 
         settings.ShowFlyingText(Owner, change, critical);

@@ -82,7 +82,7 @@ public sealed class StatusValuePreviewTests : StatusValueFixture
         StatusValue hpValue = Owner.Add(Consumable(0), 60);
         StatusValue shieldValue = Owner.Add(Consumable(0), shield);
         hpValue.Setting.barrier = [Barrier(2, 50)];
-        var values = new int[] { 120, 60, shield };
+        int[] values = new int[] { 120, 60, shield };
 
         hpValue.AddValuePreview(change, values, false);
 
@@ -95,7 +95,7 @@ public sealed class StatusValuePreviewTests : StatusValueFixture
     {
         StatusValue hp = HitPoints(100, 60);
         Owner.Consent = (_, _) => false;
-        var values = new int[] { 100, 60 };
+        int[] values = new int[] { 100, 60 };
 
         hp.AddValuePreview(-30, values, false);
 
@@ -107,7 +107,7 @@ public sealed class StatusValuePreviewTests : StatusValueFixture
     {
         Owner.Level = 2;
         StatusValue exp = Owner.Add(Experience(ExperienceType.Level), 250);
-        var values = new int[] { 250 };
+        int[] values = new int[] { 250 };
 
         exp.AddValuePreview(100, values, false);
         Assert.Equal(350, values[0]);

@@ -196,7 +196,10 @@ public sealed class StatusValuesSettingsTests : IDisposable
     {
         var original = new StatusValueSetting("HP")
         {
-            type = StatusValueType.Consumable, maxStatusID = 3, deathOn = StatusValueDeathType.OnMaximum, startSetIn = ValueSetter.Value,
+            type = StatusValueType.Consumable,
+            maxStatusID = 3,
+            deathOn = StatusValueDeathType.OnMaximum,
+            startSetIn = ValueSetter.Value,
             barrier = [new BarrierStatusValue { statusID = 4, fullConsume = true }],
             expLevelFactor = [new LevelDifferenceFactor { levelDifference = -2, factor = 1.5f, rounding = Rounding.Round }],
             flyingText = [new FlyingTextGroup<StatusValueFlyingTextSettings>(new StatusValueFlyingTextSettings { useSubFlyingText = true }) { ally = false }],
