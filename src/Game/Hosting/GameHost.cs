@@ -1,9 +1,8 @@
 using Engine.Content;
+using Engine.ImmediateGUI;
 using Engine.Raylib;
 using Engine.Runtime;
 using Engine.Scenes;
-
-using Engine.ImmediateGUI;
 
 namespace Game.Hosting;
 /// <summary>The desktop host: reads the command line, checks the project and the display, runs the engine.</summary>

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
@@ -14,6 +15,9 @@ public class Combatant
     private List<ICombatantTrigger>? triggers;
 
     public bool HasGroup => group != null;
+
+    /// <summary>The combatant's status values; none until its status is set up.</summary>
+    public IStatusValueOwner? Status { get; set; }
 
     public bool HasVariables => variableHandler != null;
 

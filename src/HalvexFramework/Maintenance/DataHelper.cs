@@ -97,6 +97,22 @@ public static class DataHelper
         return Halvex.GetList(type)?.Add() ?? -1;
     }
 
+    /// <summary>
+    /// Upkeep after status value <paramref name="index"/> changed its kind: its barrier entries and its
+    /// development entries and upgrades follow the new kind.
+    /// </summary>
+    public static void SetStatusValueType(int index, StatusValueType type)
+    {
+        Halvex.StatusValues?.SetStatusValueType(index, type);
+        Halvex.StatusDevelopments?.SetStatusValueType(index, type);
+    }
+
+    /// <summary>Upkeep after status value <paramref name="index"/> got new bounds: the development curves keep within them.</summary>
+    public static void StatusValueMinMaxChanged(int index, int min, int max)
+    {
+        Halvex.StatusDevelopments?.StatusValueMinMaxChanged(index, min, max);
+    }
+
     /// <summary>Hook for an edited weapon's equipment parts; nothing depends on them yet.</summary>
     public static void WeaponEPChanged(int index)
     {
@@ -671,7 +687,13 @@ public static class DataHelper
                 HalvexDataType.DefenceAttributes => TextCodeTable.DefenceSubStems,
                 _ => TextCodeTable.ResearchItemStems,
             };
-            RemoveFromString2(ref text, WithIndex(stems, index), index2, Halvex.GetNames(type, index, false).Length);
+            int subs = type switch
+            {
+                HalvexDataType.AttackAttributes => Halvex.AttackAttributes?.AttributeCount(index) ?? 0,
+                HalvexDataType.DefenceAttributes => Halvex.DefenceAttributes?.AttributeCount(index) ?? 0,
+                _ => Halvex.GetNames(type, index, false).Length,
+            };
+            RemoveFromString2(ref text, WithIndex(stems, index), index2, subs);
             return;
         }
         int count = Halvex.Count(type);
