@@ -1,9 +1,9 @@
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Serialization;
 using Engine.Mathematics;
 using HalvexFramework;
 using HalvexFramework.XML;
-using Benchmarks.Serialization;
 
 namespace Benchmarks;
 

@@ -119,7 +119,7 @@ internal static class DataTreeXmlReaderBenchmark
             string key = reader.Name;
             string tokens = reader.GetAttribute("v") ?? "";
             var items = new List<T>();
-            foreach (var range in tokens.AsSpan().Split(' '))
+            foreach (Range range in tokens.AsSpan().Split(' '))
             {
                 if (range.End.Value > range.Start.Value)
                 {

@@ -13,12 +13,12 @@ public class EasingBenchmark
 {
     private const int Transitions = 1_000;
 
-    private Interpolate.Function[] _curves = Array.Empty<Interpolate.Function>();
-    private readonly Quaternion _from = Quaternion.Euler(10, 20, 30);
-    private readonly Quaternion _to = Quaternion.Euler(350, 200, 10);
+    private Interpolate.Function[] curves = Array.Empty<Interpolate.Function>();
+    private readonly Quaternion from = Quaternion.Euler(10, 20, 30);
+    private readonly Quaternion to = Quaternion.Euler(350, 200, 10);
 
     // Configured for custom random numbers that nobody registered: each call looks again, then uses the engine.
-    private readonly EngineWrapper _unresolved = new()
+    private readonly EngineWrapper unresolved = new()
     {
         useCustomRandomNumber = true,
         randomNumberClassName = "Missing",
@@ -29,10 +29,10 @@ public class EasingBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _curves = new Interpolate.Function[22];
-        for (int i = 0; i < _curves.Length; i++)
+        curves = new Interpolate.Function[22];
+        for (int i = 0; i < curves.Length; i++)
         {
-            _curves[i] = Interpolate.Ease((EaseType)i)!;
+            curves[i] = Interpolate.Ease((EaseType)i)!;
         }
     }
 
@@ -42,7 +42,7 @@ public class EasingBenchmark
         float sum = 0;
         for (int i = 0; i < Transitions; i++)
         {
-            sum += Interpolate.Ease(_curves[i % 22], 0f, 10f, i * 0.001f, 1f);
+            sum += Interpolate.Ease(curves[i % 22], 0f, 10f, i * 0.001f, 1f);
         }
         return sum;
     }
@@ -53,7 +53,7 @@ public class EasingBenchmark
         Vector3 sum = Vector3.zero;
         for (int i = 0; i < Transitions; i++)
         {
-            sum += Interpolate.Ease(_curves[i % 22], Vector3.zero, Vector3.one, i * 0.001f, 1f);
+            sum += Interpolate.Ease(curves[i % 22], Vector3.zero, Vector3.one, i * 0.001f, 1f);
         }
         return sum;
     }
@@ -64,7 +64,7 @@ public class EasingBenchmark
         Quaternion last = Quaternion.identity;
         for (int i = 0; i < Transitions; i++)
         {
-            last = Interpolate.Ease(_curves[i % 22], _from, _to, i * 0.001f, 1f);
+            last = Interpolate.Ease(curves[i % 22], from, to, i * 0.001f, 1f);
         }
         return last;
     }
@@ -87,7 +87,7 @@ public class EasingBenchmark
         int sum = 0;
         for (int i = 0; i < Transitions; i++)
         {
-            sum += _unresolved.CallRange(0, 10) + (int)_unresolved.CallRange(0f, 1f);
+            sum += unresolved.CallRange(0, 10) + (int)unresolved.CallRange(0f, 1f);
         }
         return sum;
     }

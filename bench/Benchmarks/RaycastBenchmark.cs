@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 
 namespace Benchmarks;
 
@@ -17,11 +17,11 @@ public class RaycastBenchmark
     public const int ColliderCount = 1_000;
     private const float WorldSize = 100f;
 
-    private readonly RaycastHit[] _hits = new RaycastHit[16];
-    private Vector3[] _origins = Array.Empty<Vector3>();
-    private Vector3[] _directions = Array.Empty<Vector3>();
-    private GameObject? _scenery;
-    private Transform[] _movers = Array.Empty<Transform>();
+    private readonly RaycastHit[] hitsValue = new RaycastHit[16];
+    private Vector3[] origins = Array.Empty<Vector3>();
+    private Vector3[] directions = Array.Empty<Vector3>();
+    private GameObject? sceneryValue;
+    private Transform[] movers = Array.Empty<Transform>();
 
     /// <summary>On: each ray first checks every collider's transform for moves; off: once per frame.</summary>
     [Params(true, false)]
@@ -40,11 +40,11 @@ public class RaycastBenchmark
     {
         var rng = new System.Random(seed);
         float Next() => (float)rng.NextDouble();
-        _movers = new Transform[colliders];
+        movers = new Transform[colliders];
         for (int i = 0; i < colliders; i++)
         {
             var go = new GameObject("collider " + i);
-            _movers[i] = go.transform;
+            movers[i] = go.transform;
             go.transform.position = new Vector3(Next() * WorldSize, Next() * WorldSize, Next() * WorldSize);
             go.transform.rotation = Quaternion.Euler(Next() * 360f, Next() * 360f, Next() * 360f);
             go.transform.localScale = Vector3.one * (1f + 2f * Next());
@@ -56,14 +56,14 @@ public class RaycastBenchmark
             }
             go.AddComponent(i % 2 == 0 ? typeof(CircleCollider2D) : typeof(BoxCollider2D));
         }
-        _origins = new Vector3[rays];
-        _directions = new Vector3[rays];
+        origins = new Vector3[rays];
+        directions = new Vector3[rays];
         for (int i = 0; i < rays; i++)
         {
-            _origins[i] = new Vector3(Next() * WorldSize, Next() * WorldSize, Next() * WorldSize);
-            _directions[i] = new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f);
+            origins[i] = new Vector3(Next() * WorldSize, Next() * WorldSize, Next() * WorldSize);
+            directions[i] = new Vector3(Next() - 0.5f, Next() - 0.5f, Next() - 0.5f);
         }
-        _scenery = new GameObject("scenery");
+        sceneryValue = new GameObject("scenery");
         Physics.SyncTransforms();
         Physics2D.SyncTransforms();
     }
@@ -72,8 +72,8 @@ public class RaycastBenchmark
     public int NearestHit()
     {
         int hits = 0;
-        for (int i = 0; i < _origins.Length; i++)
-            if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
+        for (int i = 0; i < origins.Length; i++)
+            if (Physics.Raycast(origins[i], directions[i], out _, 50f)) hits++;
         return hits;
     }
 
@@ -82,11 +82,11 @@ public class RaycastBenchmark
     public int NearestHitWhileSceneryMoves()
     {
         int hits = 0;
-        Transform scenery = _scenery!.transform;
-        for (int i = 0; i < _origins.Length; i++)
+        Transform scenery = sceneryValue!.transform;
+        for (int i = 0; i < origins.Length; i++)
         {
-            scenery.localPosition = _origins[i];
-            if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
+            scenery.localPosition = origins[i];
+            if (Physics.Raycast(origins[i], directions[i], out _, 50f)) hits++;
         }
         return hits;
     }
@@ -96,11 +96,11 @@ public class RaycastBenchmark
     public int NearestHitWhileOneColliderMoves()
     {
         int hits = 0;
-        for (int i = 0; i < _origins.Length; i++)
+        for (int i = 0; i < origins.Length; i++)
         {
-            Transform t = _movers[i % _movers.Length];
-            t.localPosition += (i / _movers.Length) % 2 == 0 ? Vector3.one : -Vector3.one;
-            if (Physics.Raycast(_origins[i], _directions[i], out _, 50f)) hits++;
+            Transform t = movers[i % movers.Length];
+            t.localPosition += (i / movers.Length) % 2 == 0 ? Vector3.one : -Vector3.one;
+            if (Physics.Raycast(origins[i], directions[i], out _, 50f)) hits++;
         }
         return hits;
     }
@@ -109,7 +109,7 @@ public class RaycastBenchmark
     public int AllHitsNonAlloc()
     {
         int hits = 0;
-        for (int i = 0; i < _origins.Length; i++) hits += Physics.RaycastNonAlloc(_origins[i], _directions[i], _hits, 50f);
+        for (int i = 0; i < origins.Length; i++) hits += Physics.RaycastNonAlloc(origins[i], directions[i], hitsValue, 50f);
         return hits;
     }
 
@@ -117,8 +117,8 @@ public class RaycastBenchmark
     public int NearestHit2D()
     {
         int hits = 0;
-        for (int i = 0; i < _origins.Length; i++)
-            if (Physics2D.Raycast(_origins[i], _directions[i], 50f)) hits++;
+        for (int i = 0; i < origins.Length; i++)
+            if (Physics2D.Raycast(origins[i], directions[i], 50f)) hits++;
         return hits;
     }
 }

@@ -19,8 +19,9 @@ public class StartupBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.Sink = new CapturingLogSink();
         StartupProjects.StartEngine(StartupProjects.SampleFolder());
+        // After the engine's reset, which puts the console sink back.
+        Log.Sink = new CapturingLogSink();
         sample = StartupProjects.Sample();
         large = StartupProjects.Large(EntriesPerList);
     }

@@ -25,8 +25,9 @@ public class StartupDataFileBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.Sink = new CapturingLogSink();
         StartupProjects.StartEngine(project.Path);
+        // After the engine's reset, which puts the console sink back.
+        Log.Sink = new CapturingLogSink();
         large = StartupProjects.Large(EntriesPerList);
         type = Halvex.CreateSettingsTypes().First(t => StartupProjects.KeyOf(t) == Key);
         // Later settings read earlier ones while they are made, so the registry holds the full set.

@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Runtime;
 using HalvexFramework;
 
@@ -25,7 +25,7 @@ internal static class StartupProjects
             DataObject?[]? list = data.GetFileArray("data");
             if (list is { Length: > 0 })
             {
-                DataObject?[] many = new DataObject?[entries];
+                var many = new DataObject?[entries];
                 Array.Fill(many, list[0]);
                 data.Set("data", many);
             }

@@ -1,10 +1,10 @@
 using Engine.Audio;
-using Engine.GUI;
-using Engine.Input;
-using Engine.Raylib.Assets;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Raylib.Audio;
-using Engine.Raylib.GUI;
-using Engine.Raylib.Input;
+using Engine.Raylib.Content;
+using Engine.Raylib.ImmediateGUI;
+using Engine.Raylib.InputSystem;
 using Engine.Raylib.Rendering;
 using Engine.Raylib.Text;
 using Engine.Rendering;
@@ -36,7 +36,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private bool anyFramePresented;
     private bool disposed;
 
+    /// <param name="title"></param>
     /// <param name="defaultFontPath">TTF file for text without a font of its own; null uses the library's built-in font.</param>
+    /// <param name="width"></param>
+    /// <param name="height"></param>
     public RaylibBackend(string title, string? defaultFontPath, int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight)
     {
         // Everything that touches the GPU comes after the window: the library crashes without a context.
@@ -87,8 +90,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public void BeginFrame()
     {
-        var width = window.Width;
-        var height = window.Height;
+        int width = window.Width;
+        int height = window.Height;
         if (width != ScreenWidth || height != ScreenHeight)
         {
             ScreenWidth = width;
@@ -108,10 +111,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
         if (frame.Cameras.Count == 0)
             ClearBackground(RlColor.Black);
         // Indexed: enumerating the read-only list interface would allocate every frame.
-        var cameras = frame.Cameras;
-        for (var i = 0; i < cameras.Count; i++)
+        IReadOnlyList<Camera> cameras = frame.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
-            var camera = cameras[i];
+            Camera camera = cameras[i];
             if (!camera.isActiveAndEnabled)
                 continue;
             drawList.Build(camera, frame, scene);
@@ -132,7 +135,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         BeginDrawing();
         ClearBackground(RlColor.Black);
         // Render targets are stored bottom-up: a negative source height shows them the right way round.
-        var texture = target.Texture;
+        Texture2D texture = target.Texture;
         // Copied as is: blending would darken wherever the frame holds translucent pixels.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

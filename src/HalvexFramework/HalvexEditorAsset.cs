@@ -103,7 +103,7 @@ public class HalvexEditorAsset : EngineObject
         }
         set
         {
-            SceneVariables[] scenes = new SceneVariables[value.Count];
+            var scenes = new SceneVariables[value.Count];
             int i = 0;
             foreach (KeyValuePair<string, List<string>> pair in value)
             {

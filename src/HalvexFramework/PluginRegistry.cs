@@ -6,12 +6,12 @@ namespace HalvexFramework;
 /// </summary>
 public static class PluginRegistry
 {
-    private static readonly Dictionary<string, Func<CorePlugin>> scripts = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Func<CorePlugin>> modules = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<CorePlugin>> Scripts = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<CorePlugin>> Modules = new(StringComparer.Ordinal);
 
     public static void RegisterScript(string fullName, Func<CorePlugin> create)
     {
-        scripts[fullName] = create;
+        Scripts[fullName] = create;
     }
 
     public static void RegisterModule(string moduleName, string fullName, Func<CorePlugin> create)
@@ -20,7 +20,7 @@ public static class PluginRegistry
         {
             throw new ArgumentException("Module names may not hold a path: \"" + moduleName + "\".", nameof(moduleName));
         }
-        modules[moduleName + "/" + fullName] = create;
+        Modules[moduleName + "/" + fullName] = create;
     }
 
     /// <summary>Whether a module name holds a path separator or a drive or parent reference.</summary>
@@ -31,13 +31,13 @@ public static class PluginRegistry
 
     internal static Func<CorePlugin>? FindScript(string fullName)
     {
-        return scripts.GetValueOrDefault(fullName);
+        return Scripts.GetValueOrDefault(fullName);
     }
 
     internal static bool HasModule(string moduleName)
     {
         string prefix = moduleName + "/";
-        foreach (string key in modules.Keys)
+        foreach (string key in Modules.Keys)
         {
             if (key.StartsWith(prefix, StringComparison.Ordinal))
             {
@@ -49,12 +49,12 @@ public static class PluginRegistry
 
     internal static Func<CorePlugin>? FindModule(string moduleName, string fullName)
     {
-        return modules.GetValueOrDefault(moduleName + "/" + fullName);
+        return Modules.GetValueOrDefault(moduleName + "/" + fullName);
     }
 
     internal static void Clear()
     {
-        scripts.Clear();
-        modules.Clear();
+        Scripts.Clear();
+        Modules.Clear();
     }
 }

@@ -80,7 +80,7 @@ public static class ArrayHelper
     /// <summary>An array of new instances made through the parameterless constructor; null where none can be made.</summary>
     public static T?[] CreateArray<T>(int size) where T : class
     {
-        var handler = ReflectionTypeHandler.Instance;
+        ReflectionTypeHandler handler = ReflectionTypeHandler.Instance;
         var result = new T?[size];
         for (int i = 0; i < size; i++)
         {
@@ -91,7 +91,7 @@ public static class ArrayHelper
 
     public static T?[] CreateArray<T>(int size, Type[] constTypes, object?[] constValues) where T : class
     {
-        var handler = ReflectionTypeHandler.Instance;
+        ReflectionTypeHandler handler = ReflectionTypeHandler.Instance;
         var result = new T?[size];
         for (int i = 0; i < size; i++)
         {
@@ -103,8 +103,8 @@ public static class ArrayHelper
     /// <summary>An array typed as <paramref name="arrayType"/> holding new instances of <paramref name="elementType"/>.</summary>
     public static object?[] CreateArray(int size, Type elementType, Type arrayType)
     {
-        var handler = ReflectionTypeHandler.Instance;
-        var result = (object?[])Array.CreateInstance(arrayType, size);
+        ReflectionTypeHandler handler = ReflectionTypeHandler.Instance;
+        object?[] result = (object?[])Array.CreateInstance(arrayType, size);
         for (int i = 0; i < size; i++)
         {
             result[i] = handler.CreateInstance(elementType);
@@ -114,8 +114,8 @@ public static class ArrayHelper
 
     public static object?[] CreateArray(int size, Type elementType, Type arrayType, Type[] constTypes, object?[] constValues)
     {
-        var handler = ReflectionTypeHandler.Instance;
-        var result = (object?[])Array.CreateInstance(arrayType, size);
+        ReflectionTypeHandler handler = ReflectionTypeHandler.Instance;
+        object?[] result = (object?[])Array.CreateInstance(arrayType, size);
         for (int i = 0; i < size; i++)
         {
             result[i] = handler.CreateInstance(elementType, constTypes, constValues);
@@ -175,7 +175,7 @@ public static class ArrayHelper
 
     public static float[] ToArray(Vector2[] values)
     {
-        var result = new float[values.Length * 2];
+        float[] result = new float[values.Length * 2];
         for (int i = 0; i < values.Length; i++)
         {
             result[2 * i] = values[i].x;
@@ -186,7 +186,7 @@ public static class ArrayHelper
 
     public static float[] ToArray(Vector3[] values)
     {
-        var result = new float[values.Length * 3];
+        float[] result = new float[values.Length * 3];
         for (int i = 0; i < values.Length; i++)
         {
             result[3 * i] = values[i].x;
@@ -198,7 +198,7 @@ public static class ArrayHelper
 
     public static float[] ToArray(Vector4[] values)
     {
-        var result = new float[values.Length * 4];
+        float[] result = new float[values.Length * 4];
         for (int i = 0; i < values.Length; i++)
         {
             Put(result, i, values[i].x, values[i].y, values[i].z, values[i].w);
@@ -208,7 +208,7 @@ public static class ArrayHelper
 
     public static float[] ToArray(Rect[] values)
     {
-        var result = new float[values.Length * 4];
+        float[] result = new float[values.Length * 4];
         for (int i = 0; i < values.Length; i++)
         {
             Put(result, i, values[i].x, values[i].y, values[i].width, values[i].height);
@@ -218,7 +218,7 @@ public static class ArrayHelper
 
     public static float[] ToArray(Color[] values)
     {
-        var result = new float[values.Length * 4];
+        float[] result = new float[values.Length * 4];
         for (int i = 0; i < values.Length; i++)
         {
             Put(result, i, values[i].r, values[i].g, values[i].b, values[i].a);
@@ -229,8 +229,8 @@ public static class ArrayHelper
     /// <summary>Time, value, in tangent and out tangent per key; weights and wrap modes are not stored.</summary>
     public static float[] ToArray(AnimationCurve curve)
     {
-        var keys = curve.keys;
-        var result = new float[keys.Length * 4];
+        Keyframe[] keys = curve.keys;
+        float[] result = new float[keys.Length * 4];
         for (int i = 0; i < keys.Length; i++)
         {
             Put(result, i, keys[i].time, keys[i].value, keys[i].inTangent, keys[i].outTangent);

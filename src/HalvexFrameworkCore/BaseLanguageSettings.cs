@@ -1,5 +1,5 @@
-using Engine.Assets;
-using Engine.GUI;
+using Engine.Content;
+using Engine.ImmediateGUI;
 
 namespace HalvexFramework;
 

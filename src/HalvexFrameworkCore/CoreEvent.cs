@@ -27,7 +27,7 @@ internal sealed class CoreEvent
         {
             return;
         }
-        CoreUpdate[] next = new CoreUpdate[listeners.Length + 1];
+        var next = new CoreUpdate[listeners.Length + 1];
         Array.Copy(listeners, next, listeners.Length);
         next[^1] = listener;
         listeners = next;
@@ -44,7 +44,7 @@ internal sealed class CoreEvent
         {
             if (listeners[i].Equals(listener))
             {
-                CoreUpdate[] next = new CoreUpdate[listeners.Length - 1];
+                var next = new CoreUpdate[listeners.Length - 1];
                 Array.Copy(listeners, 0, next, 0, i);
                 Array.Copy(listeners, i + 1, next, i, listeners.Length - i - 1);
                 listeners = next;

@@ -44,7 +44,7 @@ public abstract class CoreSettings : IBaseData
 
     public virtual void GetSaveData(ref Dictionary<string, HalvexDataFile> list, bool encrypt)
     {
-        var file = GetData().GetDataFile(FILENAME, encrypt);
+        HalvexDataFile file = GetData().GetDataFile(FILENAME, encrypt);
         if (!file.IsEmpty())
         {
             list[FILENAME] = file;
@@ -68,6 +68,9 @@ public abstract class CoreSettings : IBaseData
             list[FILENAME] = file;
         }
     }
+
+    /// <summary>Appends the game-variable keys that this object's data holds.</summary>
+    public virtual void GetGameVariables(ref List<string> list) => DataSerializer.GetGameVariables(this, ref list);
 
     public virtual DataObject GetData() => DataSerializer.GetDataObject(this);
 

@@ -8,9 +8,7 @@ namespace HalvexFramework;
 public sealed class DataHandler
 {
     private static DataHandler? instance;
-    private static readonly object instanceLock = new();
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
-    private static readonly List<Action> slots = new();
     private static bool missCached;
 
     private HalvexProjectAsset? projectAsset;
@@ -23,12 +21,10 @@ public sealed class DataHandler
     public DataHandler(HalvexProjectAsset? project, Type[] types)
     {
         this.types = types;
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of DataHandler!");
             return;
         }
-        instance = this;
         projectAsset = project;
     }
 
@@ -41,14 +37,7 @@ public sealed class DataHandler
             instance.ProjectAsset = project;
             return instance;
         }
-        lock (instanceLock)
-        {
-            if (instance == null)
-            {
-                _ = new DataHandler(project, types);
-            }
-        }
-        return instance!;
+        return Singleton.Get(ref instance, () => new DataHandler(project, types));
     }
 
     public HalvexProjectAsset? ProjectAsset
@@ -88,7 +77,7 @@ public sealed class DataHandler
         }
 
         // Stored before the first object is made, so each constructor sees only the slots before its own.
-        CoreSettings?[] next = new CoreSettings?[types.Length];
+        var next = new CoreSettings?[types.Length];
         setting = next;
         ForgetSlots();
         ReflectionTypeHandler typeHandler = ReflectionTypeHandler.Instance;
@@ -139,26 +128,10 @@ public sealed class DataHandler
         return found;
     }
 
-    /// <summary>Lets the look-up cache of one settings class be dropped whenever the loaded objects change.</summary>
-    internal static bool Track(Action forget)
-    {
-        lock (slots)
-        {
-            slots.Add(forget);
-        }
-        return true;
-    }
-
     private static void ForgetSlots()
     {
-        lock (slots)
-        {
-            missCached = false;
-            foreach (Action forget in slots)
-            {
-                forget();
-            }
-        }
+        missCached = false;
+        SettingsSlots.ForgetAll();
     }
 
     public Dictionary<string, HalvexDataFile> GetSaveData(bool encrypt)
@@ -199,6 +172,21 @@ public sealed class DataHandler
             }
         }
         return names;
+    }
+
+    /// <summary>
+    /// Appends the game-variable keys that the data of every settings object holds, in creation order, once a
+    /// project asset is set. It only reads, so it works outside an authoring environment too.
+    /// </summary>
+    public void GetGameVariables(ref List<string> list)
+    {
+        if (projectAsset != null && setting != null)
+        {
+            foreach (CoreSettings? settings in setting)
+            {
+                settings?.GetGameVariables(ref list);
+            }
+        }
     }
 
     /// <summary>Drops the registry so a fresh start-up can follow (tests, host restart).</summary>

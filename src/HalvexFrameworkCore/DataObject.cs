@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Objects;
 using HalvexFramework.XML;
 
@@ -58,7 +58,7 @@ public sealed class DataObject
             SetIntConversion(key, value);
             return;
         }
-        var table = GetDataInstantiate<T>();
+        OrderedDictionary<string, T>? table = GetDataInstantiate<T>();
         if (table != null)
         {
             table[key] = value;
@@ -87,8 +87,8 @@ public sealed class DataObject
             GetIntConversion(key, ref value);
             return;
         }
-        var table = GetData<T>();
-        if (table != null && table.TryGetValue(key, out var stored))
+        OrderedDictionary<string, T>? table = GetData<T>();
+        if (table != null && table.TryGetValue(key, out T? stored))
         {
             value = stored;
         }
@@ -97,8 +97,8 @@ public sealed class DataObject
     /// <summary>Hands out a fresh copy of the stored array and true, or a new empty array and false.</summary>
     public bool Get<T>(string key, out T[] value)
     {
-        var table = GetArrayData<T>();
-        if (table != null && table.TryGetValue(key, out var stored))
+        OrderedDictionary<string, T[]>? table = GetArrayData<T>();
+        if (table != null && table.TryGetValue(key, out T[]? stored))
         {
             value = (T[])stored.Clone();
             return true;
@@ -113,23 +113,23 @@ public sealed class DataObject
         {
             return Contains<int>(key);
         }
-        var table = GetData<T>();
+        OrderedDictionary<string, T>? table = GetData<T>();
         return table != null && table.ContainsKey(key);
     }
 
     public bool ContainsArray<T>(string key)
     {
-        var table = GetArrayData<T>();
+        OrderedDictionary<string, T[]>? table = GetArrayData<T>();
         return table != null && table.ContainsKey(key);
     }
 
     /// <summary>The stored sub-object itself, or null.</summary>
     public DataObject? GetFile(string key) =>
-        subData != null && subData.TryGetValue(key, out var node) ? node : null;
+        subData != null && subData.TryGetValue(key, out DataObject? node) ? node : null;
 
     /// <summary>The stored sub-object array itself (not a copy), or null.</summary>
     public DataObject?[]? GetFileArray(string key) =>
-        subArrayData != null && subArrayData.TryGetValue(key, out var nodes) ? nodes : null;
+        subArrayData != null && subArrayData.TryGetValue(key, out DataObject?[]? nodes) ? nodes : null;
 
     /// <summary>The node's own table of the kind, shared, never created here.</summary>
     public OrderedDictionary<string, T>? GetData<T>() => Table<T>(create: false);

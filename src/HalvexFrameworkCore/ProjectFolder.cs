@@ -1,6 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Objects;
 
@@ -190,7 +190,8 @@ public sealed class ProjectFolder
             return null;
         }
 
-        var file = new HalvexDataFile(name, encrypted, security) { xmlData = encrypted ? text.Trim() : text };
+        string relativePath = Path.GetRelativePath(root, path).Replace('\\', '/');
+        var file = new HalvexDataFile(name, encrypted, security) { xmlData = encrypted ? text.Trim() : text, path = relativePath };
         string meta = Path.ChangeExtension(path, MetaExtension);
         if (File.Exists(meta))
         {

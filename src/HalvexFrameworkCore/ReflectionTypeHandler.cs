@@ -1,5 +1,4 @@
 using System.Reflection;
-using Engine.Diagnostics;
 
 namespace HalvexFramework;
 
@@ -18,7 +17,6 @@ public sealed class ReflectionTypeHandler
         ["HalvexFramework.Events.Steps.ShowNotificationStep"] = "HalvexFramework.Events.Steps.ShowFlyingTextStep",
     };
 
-    private static readonly object instanceLock = new();
     private static ReflectionTypeHandler? instance;
 
     private readonly object[] empty = [];
@@ -39,31 +37,16 @@ public sealed class ReflectionTypeHandler
                 RegisterAssembly(assembly);
             }
         }
-        if (instance != null)
-        {
-            Log.Error("You can't create two instances of ReflectionTypeHandler!");
-            return;
-        }
-        instance = this;
+        Singleton.Claim(ref instance, this);
     }
 
-    public static ReflectionTypeHandler Instance
+    /// <summary>Drops the handler with its caches and registered assemblies; the next one knows only the framework's own.</summary>
+    internal static void Reset()
     {
-        get
-        {
-            if (instance == null)
-            {
-                lock (instanceLock)
-                {
-                    if (instance == null)
-                    {
-                        _ = new ReflectionTypeHandler();
-                    }
-                }
-            }
-            return instance!;
-        }
+        instance = null;
     }
+
+    public static ReflectionTypeHandler Instance => Singleton.Get(ref instance, static () => new ReflectionTypeHandler());
 
     /// <summary>The assemblies whose classes names may resolve to, in search order.</summary>
     public IReadOnlyList<Assembly> Assemblies => assemblies;
@@ -84,7 +67,7 @@ public sealed class ReflectionTypeHandler
         {
             return null;
         }
-        if (emptyConstructors.TryGetValue(type, out var cached))
+        if (emptyConstructors.TryGetValue(type, out ConstructorInfo? cached))
         {
             return cached.Invoke(BindingFlags.DoNotWrapExceptions, null, empty, null);
         }
@@ -100,7 +83,7 @@ public sealed class ReflectionTypeHandler
         {
             return null;
         }
-        var constructor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        ConstructorInfo? constructor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
         if (constructor == null)
         {
             return null;
@@ -116,12 +99,12 @@ public sealed class ReflectionTypeHandler
         {
             return null;
         }
-        if (!constructors.TryGetValue(type, out var known))
+        if (!constructors.TryGetValue(type, out List<(Type[] Parameters, ConstructorInfo Constructor)>? known))
         {
             known = [];
             constructors[type] = known;
         }
-        foreach (var (parameters, cached) in known)
+        foreach ((Type[]? parameters, ConstructorInfo? cached) in known)
         {
             if (parameters.AsSpan().SequenceEqual(constTypes))
             {
@@ -132,7 +115,7 @@ public sealed class ReflectionTypeHandler
         {
             return null;
         }
-        var constructor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, constTypes);
+        ConstructorInfo? constructor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, constTypes);
         if (constructor == null)
         {
             return null;
@@ -147,15 +130,15 @@ public sealed class ReflectionTypeHandler
     /// </summary>
     public FieldInfo[] GetFields(Type type)
     {
-        if (fieldInfos.TryGetValue(type, out var fields))
+        if (fieldInfos.TryGetValue(type, out FieldInfo[]? fields))
         {
             return fields;
         }
         var list = new List<FieldInfo>();
-        for (var level = type; level != null; level = level.BaseType)
+        for (Type? level = type; level != null; level = level.BaseType)
         {
             // Reflection promises no order; metadata tokens follow declaration order.
-            var own = level.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+            FieldInfo[] own = level.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
             Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
             list.AddRange(own);
         }
@@ -167,7 +150,7 @@ public sealed class ReflectionTypeHandler
     /// <summary>The class of a full name (namespace and class), former names mapped to current ones; or null.</summary>
     public Type? SerializerGetType(string typeName)
     {
-        if (reflectionType.TryGetValue(typeName, out var type))
+        if (reflectionType.TryGetValue(typeName, out Type? type))
         {
             return type;
         }
@@ -193,7 +176,7 @@ public sealed class ReflectionTypeHandler
     /// <summary>The public top-level class of a simple name, or null.</summary>
     public Type? GetType(string className)
     {
-        if (reflectionType.TryGetValue(className, out var type))
+        if (reflectionType.TryGetValue(className, out Type? type))
         {
             return type;
         }
@@ -208,7 +191,7 @@ public sealed class ReflectionTypeHandler
     /// <summary>As <see cref="GetType(string)"/>, but only a class that is or derives from <paramref name="baseType"/>, cached or not.</summary>
     public Type? GetType(string className, Type baseType)
     {
-        if (reflectionType.TryGetValue(className, out var type) && baseType.IsAssignableFrom(type))
+        if (reflectionType.TryGetValue(className, out Type? type) && baseType.IsAssignableFrom(type))
         {
             return type;
         }
@@ -232,7 +215,7 @@ public sealed class ReflectionTypeHandler
         {
             return null;
         }
-        foreach (var assembly in assemblies)
+        foreach (Assembly assembly in assemblies)
         {
             if (assembly.GetType(typeName, throwOnError: false) is { IsClass: true } type)
             {
@@ -244,11 +227,11 @@ public sealed class ReflectionTypeHandler
 
     private Type? FindBySimpleName(string className, Type? baseType)
     {
-        foreach (var assembly in assemblies)
+        foreach (Assembly assembly in assemblies)
         {
-            if (SimpleNames(assembly).TryGetValue(className, out var candidates))
+            if (SimpleNames(assembly).TryGetValue(className, out List<Type>? candidates))
             {
-                foreach (var type in candidates)
+                foreach (Type type in candidates)
                 {
                     if (baseType == null || baseType.IsAssignableFrom(type))
                     {
@@ -262,16 +245,16 @@ public sealed class ReflectionTypeHandler
 
     private Dictionary<string, List<Type>> SimpleNames(Assembly assembly)
     {
-        if (simpleNames.TryGetValue(assembly, out var index))
+        if (simpleNames.TryGetValue(assembly, out Dictionary<string, List<Type>>? index))
         {
             return index;
         }
         index = new Dictionary<string, List<Type>>(StringComparer.Ordinal);
-        foreach (var type in LoadableTypes(assembly))
+        foreach (Type type in LoadableTypes(assembly))
         {
             if (type.IsClass && type.IsPublic && !type.IsNested)
             {
-                if (!index.TryGetValue(type.Name, out var list))
+                if (!index.TryGetValue(type.Name, out List<Type>? list))
                 {
                     list = [];
                     index[type.Name] = list;
@@ -297,7 +280,7 @@ public sealed class ReflectionTypeHandler
 
     private static Assembly? TryLoad(string name)
     {
-        var loaded = AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(a => a.GetName().Name == name);
+        Assembly? loaded = AppDomain.CurrentDomain.GetAssemblies().FirstOrDefault(a => a.GetName().Name == name);
         if (loaded != null)
         {
             return loaded;

@@ -23,7 +23,7 @@ internal static class SettingsList
 
     public static string[] GetNames(CoreSettings settings, bool addIndex)
     {
-        var names = new string[settings.Count];
+        string[] names = new string[settings.Count];
         for (int i = 0; i < names.Length; i++)
         {
             names[i] = addIndex ? i.ToString(CultureInfo.InvariantCulture) + ": " + settings.GetName(i) : settings.GetName(i);

@@ -7,7 +7,7 @@ public sealed class FontFileCheckTests
     [Fact]
     public void TheBundledFontPasses()
     {
-        var font = Path.Combine(AppContext.BaseDirectory, "sample-project", "Fonts", "DejaVuSans.ttf");
+        string font = Path.Combine(AppContext.BaseDirectory, "sample-project", "Fonts", "DejaVuSans.ttf");
 
         Assert.True(FontFileCheck.LooksLikeFont(File.ReadAllBytes(font)));
     }
@@ -20,7 +20,7 @@ public sealed class FontFileCheckTests
     [InlineData("4F 54 54 4F 00 01 00 00 00 00 00 00 63 6D 61 70 00 00 00 00 00 00 01 00 00 00 00 10")] // table past the end
     public void JunkAndTruncatedHeadersFail(string hexOrText)
     {
-        var bytes = hexOrText.Length > 0 && hexOrText.All(c => Uri.IsHexDigit(c) || c == ' ')
+        byte[] bytes = hexOrText.Length > 0 && hexOrText.All(c => Uri.IsHexDigit(c) || c == ' ')
             ? Convert.FromHexString(hexOrText.Replace(" ", ""))
             : System.Text.Encoding.ASCII.GetBytes(hexOrText);
 
@@ -30,7 +30,7 @@ public sealed class FontFileCheckTests
     [Fact]
     public void ACutOffFontFails()
     {
-        var font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "sample-project", "Fonts", "DejaVuSans.ttf"));
+        byte[] font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "sample-project", "Fonts", "DejaVuSans.ttf"));
 
         Assert.False(FontFileCheck.LooksLikeFont(font.AsSpan(0, font.Length / 2)));
     }

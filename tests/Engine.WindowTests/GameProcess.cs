@@ -27,13 +27,13 @@ public sealed class GameProcess : IDisposable
 
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using var game = Start(args, environment);
+        using GameProcess game = Start(args, environment);
         return game.WaitForExit();
     }
 
     public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var gameDll = Path.Combine(AppContext.BaseDirectory, "Game.dll");
+        string gameDll = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(gameDll), $"built game not found at {gameDll}");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -42,14 +42,14 @@ public sealed class GameProcess : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         start.ArgumentList.Add(gameDll);
-        foreach (var arg in args)
+        foreach (string arg in args)
             start.ArgumentList.Add(arg);
         // The machine's own keys must not reach a test's game; a test that wants keys passes them.
-        foreach (var key in start.Environment.Keys.Where(k => k.StartsWith("HALVEX_", StringComparison.Ordinal)).ToList())
+        foreach (string? key in start.Environment.Keys.Where(k => k.StartsWith("HALVEX_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(key);
         if (environment != null)
         {
-            foreach (var (key, value) in environment)
+            foreach ((string? key, string? value) in environment)
             {
                 if (value == null)
                     start.Environment.Remove(key);

@@ -16,7 +16,7 @@ public sealed class HandednessTests
         var m = Matrix4x4.TRS(new Vector3(1f, -2f, 3f), Quaternion.Euler(ex, ey, ez), new Vector3(sx, sy, sz));
         var p = new Vector3(0.3f, 0.7f, -1.1f);
 
-        var expected = Handedness.Point(m.MultiplyPoint(p));
+        NVector3 expected = Handedness.Point(m.MultiplyPoint(p));
         // The library applies its column-layout matrices to column vectors; System.Numerics wants the transpose.
         var actual = NVector3.Transform(Handedness.Point(p), NMatrix.Transpose(Handedness.Matrix(m)));
 
@@ -29,7 +29,7 @@ public sealed class HandednessTests
     public void ForwardGoesIntoTheScreenAndRightStaysRight()
     {
         // The library's camera looks down its -z; its right is forward x up.
-        var forward = Handedness.Point(Vector3.forward);
+        NVector3 forward = Handedness.Point(Vector3.forward);
         var right = NVector3.Cross(forward, Handedness.Point(Vector3.up));
 
         Assert.Equal(new NVector3(0f, 0f, -1f), forward);
@@ -44,7 +44,7 @@ public sealed class HandednessTests
     [InlineData(1.7f, 255)]
     public void ColourChannelsClampAndRound(float channel, byte expected)
     {
-        var c = Handedness.Color(new Color(channel, channel, channel, channel));
+        Raylib_cs.Color c = Handedness.Color(new Color(channel, channel, channel, channel));
 
         Assert.Equal(expected, c.R);
         Assert.Equal(expected, c.A);

@@ -7,7 +7,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void ParsesEveryOption()
     {
-        var options = HostOptionsParser.Parse(
+        HostOptions options = HostOptionsParser.Parse(
             ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG"]);
 
         Assert.Equal("some dir", options.ProjectFolder);
@@ -22,7 +22,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void DefaultsToTheMainMenuOfTheBundledProjectUntilTheWindowCloses()
     {
-        var options = HostOptionsParser.Parse([]);
+        HostOptions options = HostOptionsParser.Parse([]);
 
         Assert.Null(options.ProjectFolder);
         Assert.Equal("00_MainMenu", options.SceneName);
@@ -44,7 +44,7 @@ public sealed class HostCommandLineTests
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)
     {
-        var e = Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(args.Split('|')));
+        HostUsageException e = Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(args.Split('|')));
 
         Assert.Equal(message, e.Message);
     }
@@ -53,8 +53,8 @@ public sealed class HostCommandLineTests
     public void ProjectFolderProblemsNameThePathAtFault()
     {
         using var rootFolder = TestFolder.Create("host-project");
-        var root = rootFolder.Path;
-        var missing = Path.Combine(root, "nope");
+        string root = rootFolder.Path;
+        string missing = Path.Combine(root, "nope");
         Assert.Equal($"Project folder not found: {missing}",
             Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(missing, "00_MainMenu")).Message);
 
@@ -62,7 +62,7 @@ public sealed class HostCommandLineTests
             Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
         Directory.CreateDirectory(Path.Combine(root, "Scenes"));
-        var sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
+        string sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
         Assert.Equal($"Scene \"00_MainMenu\" not found: {sceneFile}",
             Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
@@ -75,7 +75,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void TheBundledProjectIsFoundBesideTheExecutable()
     {
-        var folder = ProjectFolderLocator.DefaultFolder();
+        string folder = ProjectFolderLocator.DefaultFolder();
 
         Assert.True(File.Exists(Path.Combine(folder, "Fonts", "DejaVuSans.ttf")));
     }
@@ -92,11 +92,11 @@ public sealed class HostCommandLineTests
         string? display, bool socketExists, string? problem)
     {
         using var socketsFolder = TestFolder.Create("x11");
-        var sockets = socketsFolder.Path;
+        string sockets = socketsFolder.Path;
         if (socketExists)
             File.WriteAllText(Path.Combine(sockets, "X7"), "");
 
-        var found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
+        string? found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
 
         if (problem == null)
             Assert.Null(found);
@@ -109,16 +109,16 @@ public sealed class HostCommandLineTests
     {
         var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
 
-        var missing = GameProcess.Run(["--project", "/nonexistent/project"], noDisplay);
+        GameProcess.Result missing = GameProcess.Run(["--project", "/nonexistent/project"], noDisplay);
         Assert.Equal(GameHost.ExitUsage, missing.ExitCode);
         Assert.Contains("Project folder not found: /nonexistent/project", missing.Error);
 
         using var projectFolder = TestFolder.Create("host-project");
-        var project = projectFolder.Path;
+        string project = projectFolder.Path;
         Directory.CreateDirectory(Path.Combine(project, "Scenes"));
         File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), "{}");
 
-        var windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
+        GameProcess.Result windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
         Assert.Equal(GameHost.ExitUsage, windowless.ExitCode);
         Assert.Contains("No display: DISPLAY is not set", windowless.Error);
     }
@@ -129,14 +129,14 @@ public sealed class HostCommandLineTests
     public void ABrokenSceneFileFailsTheRunWithTheFileAndTheFault(string sceneText, string fault)
     {
         using var projectFolder = TestFolder.Create("host-project");
-        var project = projectFolder.Path;
+        string project = projectFolder.Path;
         Directory.CreateDirectory(Path.Combine(project, "Scenes"));
         File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), sceneText);
 
-        var result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
+        GameProcess.Result result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
 
         Assert.Equal(GameHost.ExitFailed, result.ExitCode);
-        var said = result.Output + result.Error;
+        string said = result.Output + result.Error;
         Assert.Contains("Start.scene.json", said);
         Assert.Contains(fault, said);
         Assert.Contains("Scene \"Start\" could not be loaded", result.Error);
@@ -145,7 +145,7 @@ public sealed class HostCommandLineTests
     [Fact]
     public void TheBundledProjectRunsHeadless()
     {
-        var result = GameProcess.Run(["--headless", "--frames", "3"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        GameProcess.Result result = GameProcess.Run(["--headless", "--frames", "3"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.True(result.ExitCode == GameHost.ExitOk, result.Error);
     }

@@ -1,5 +1,5 @@
-using Engine.Input;
-using Engine.Raylib.Input;
+using Engine.InputSystem;
+using Engine.Raylib.InputSystem;
 using Raylib_cs;
 
 namespace Engine.WindowTests;
@@ -10,12 +10,12 @@ public sealed class KeyMapTests
     public void EveryKeyboardKeyReachesItsOwnWindowKey()
     {
         // Clear has no key on the keyboards the window library knows.
-        var keyboard = Enum.GetValues<KeyCode>()
+        KeyCode[] keyboard = Enum.GetValues<KeyCode>()
             .Where(k => k is not KeyCode.None and not KeyCode.Clear && (k < KeyCode.Mouse0 || k > KeyCode.Mouse6))
             .ToArray();
 
-        var unmapped = keyboard.Where(k => KeyMap.ToRaylib(k) == KeyboardKey.Null).ToArray();
-        var shared = keyboard.GroupBy(KeyMap.ToRaylib).Where(g => g.Count() > 1).Select(g => string.Join("/", g)).ToArray();
+        KeyCode[] unmapped = keyboard.Where(k => KeyMap.ToRaylib(k) == KeyboardKey.Null).ToArray();
+        string[] shared = keyboard.GroupBy(KeyMap.ToRaylib).Where(g => g.Count() > 1).Select(g => string.Join("/", g)).ToArray();
 
         Assert.Empty(unmapped);
         Assert.Empty(shared);

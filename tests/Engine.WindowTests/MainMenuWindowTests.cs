@@ -9,9 +9,9 @@ public sealed class MainMenuWindowTests : IDisposable
     [WindowFact]
     public void TheSampleProjectOpensOnTheMainMenuWithItsShapesAndTitle()
     {
-        var shot = folder.Combine("shots", "menu.png");
+        string shot = folder.Combine("shots", "menu.png");
 
-        var result = GameProcess.Run(["--frames", "5", "--screenshot", shot]);
+        GameProcess.Result result = GameProcess.Run(["--frames", "5", "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = Screenshot.Load(shot);
@@ -24,9 +24,9 @@ public sealed class MainMenuWindowTests : IDisposable
         Assert.True(image.Count(p => p.R > 120 && p.G > 120 && p.B < p.R / 2) > 800, "no yellow shape");
 
         // The title: light text across the top band, in strokes rather than a filled block.
-        var band = (x0: 240, y0: 10, x1: 1040, y1: 130);
-        var area = (band.x1 - band.x0) * (band.y1 - band.y0);
-        var light = image.Count(band.x0, band.y0, band.x1, band.y1, p => p.R > 200 && p.G > 200 && p.B > 200);
+        (int x0, int y0, int x1, int y1) band = (x0: 240, y0: 10, x1: 1040, y1: 130);
+        int area = (band.x1 - band.x0) * (band.y1 - band.y0);
+        int light = image.Count(band.x0, band.y0, band.x1, band.y1, p => p.R > 200 && p.G > 200 && p.B > 200);
         Assert.InRange(light, 400, area / 4);
         Assert.Equal(0, image.Count(0, 0, 1280, 8, p => p.R > 200 && p.G > 200 && p.B > 200));
     }
@@ -34,12 +34,12 @@ public sealed class MainMenuWindowTests : IDisposable
     [WindowFact]
     public void AResizedWindowDrawsAtItsNewSize()
     {
-        var shot = folder.Combine("resized.png");
+        string shot = folder.Combine("resized.png");
         using var game = GameProcess.Start(["--frames", "180", "--screenshot", shot]);
 
-        var window = Xdotool.WaitForWindow(game.Id);
+        string window = Xdotool.WaitForWindow(game.Id);
         Xdotool.Run("windowsize", window, "800", "600");
-        var result = game.WaitForExit();
+        GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = Screenshot.Load(shot);

@@ -13,7 +13,7 @@ public sealed unsafe class NativeTextTests
     {
         using var native = new NativeText(16);
 
-        var encoded = Marshal.PtrToStringUTF8((nint)native.Encode(text));
+        string? encoded = Marshal.PtrToStringUTF8((nint)native.Encode(text));
 
         Assert.Equal(text, encoded);
     }
@@ -22,7 +22,7 @@ public sealed unsafe class NativeTextTests
     public void GrowsForLongerTextAndKeepsWorkingForShortTextAfter()
     {
         using var native = new NativeText(16);
-        var longText = string.Concat(Enumerable.Repeat("ä€x", 500));
+        string longText = string.Concat(Enumerable.Repeat("ä€x", 500));
 
         Assert.Equal(longText, Marshal.PtrToStringUTF8((nint)native.Encode(longText)));
         Assert.Equal("ok", Marshal.PtrToStringUTF8((nint)native.Encode("ok")));

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.WindowTests;
@@ -22,13 +23,13 @@ public sealed unsafe class Screenshot
     {
         Assert.True(File.Exists(path), $"no screenshot at {path}");
         SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        var image = LoadImage(path);
+        Image image = LoadImage(path);
         try
         {
             Assert.True(image.Width > 0 && image.Height > 0, $"{path} is not a readable image");
-            var colors = LoadImageColors(image);
+            Color* colors = LoadImageColors(image);
             var copy = new (byte, byte, byte)[image.Width * image.Height];
-            for (var i = 0; i < copy.Length; i++)
+            for (int i = 0; i < copy.Length; i++)
                 copy[i] = (colors[i].R, colors[i].G, colors[i].B);
             UnloadImageColors(colors);
             return new Screenshot(image.Width, image.Height, copy);
@@ -46,9 +47,9 @@ public sealed unsafe class Screenshot
     public int DistinctColours(int minPixels)
     {
         var counts = new Dictionary<int, int>();
-        foreach (var (r, g, b) in pixels)
+        foreach ((byte r, byte g, byte b) in pixels)
         {
-            var key = (r >> 4) << 8 | (g >> 4) << 4 | b >> 4;
+            int key = (r >> 4) << 8 | (g >> 4) << 4 | b >> 4;
             counts[key] = counts.GetValueOrDefault(key) + 1;
         }
         return counts.Values.Count(c => c >= minPixels);
@@ -56,10 +57,10 @@ public sealed unsafe class Screenshot
 
     public int Count(int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)
     {
-        var n = 0;
-        for (var y = y0; y < y1; y++)
+        int n = 0;
+        for (int y = y0; y < y1; y++)
         {
-            for (var x = x0; x < x1; x++)
+            for (int x = x0; x < x1; x++)
             {
                 if (match(this[x, y]))
                     n++;

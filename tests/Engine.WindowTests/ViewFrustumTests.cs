@@ -23,7 +23,7 @@ public sealed class ViewFrustumTests
     [InlineData(true, 0f, 8f, 0f, 0.4f, false)]
     public void CullsBoxesWhollyOutsideTheView(bool orthographic, float x, float y, float z, float size, bool visible)
     {
-        var frustum = Frustum(orthographic, Quaternion.identity);
+        ViewFrustum frustum = Frustum(orthographic, Quaternion.identity);
 
         Assert.Equal(visible, frustum.Intersects(new Bounds(new Vector3(x, y, z), Vector3.one * size)));
     }
@@ -32,7 +32,7 @@ public sealed class ViewFrustumTests
     public void ATurnedCameraSeesWhatItTurnedTo()
     {
         // Turned 90 degrees to the right about y: it now looks down +x.
-        var frustum = Frustum(false, Quaternion.Euler(0f, 90f, 0f));
+        ViewFrustum frustum = Frustum(false, Quaternion.Euler(0f, 90f, 0f));
 
         Assert.True(frustum.Intersects(new Bounds(new Vector3(10f, 1f, -10f), Vector3.one)));
         Assert.False(frustum.Intersects(new Bounds(new Vector3(0f, 1f, 10f), Vector3.one)));

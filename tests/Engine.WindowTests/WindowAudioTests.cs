@@ -27,10 +27,10 @@ public sealed class WindowAudioTests : IDisposable
     [InlineData("pcm.!default { type hw card 97 }", true)]
     public void ALoopingSoundPlaysOnADeviceAndAMissingDeviceOnlyWarns(string alsaDevice, bool missing)
     {
-        var alsa = project.Combine("alsa.conf");
+        string alsa = project.Combine("alsa.conf");
         File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\n" + alsaDevice + "\n");
 
-        var result = GameProcess.Run(
+        GameProcess.Result result = GameProcess.Run(
             ["--project", project.Path, "--scene", "Start", "--frames", "20"],
             new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa });
 
@@ -42,7 +42,7 @@ public sealed class WindowAudioTests : IDisposable
     private static void WriteTone(string path)
     {
         const int rate = 22050;
-        var samples = rate / 4;
+        int samples = rate / 4;
         using var writer = new BinaryWriter(File.Create(path));
         writer.Write("RIFF"u8);
         writer.Write(36 + samples * 2);
@@ -56,7 +56,7 @@ public sealed class WindowAudioTests : IDisposable
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(samples * 2);
-        for (var i = 0; i < samples; i++)
+        for (int i = 0; i < samples; i++)
             writer.Write((short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
     }
 }

@@ -12,10 +12,10 @@ public sealed class WindowErrorTests : IDisposable
         Directory.CreateDirectory(project.Combine("Scenes"));
         Directory.CreateDirectory(project.Combine("Fonts"));
         File.WriteAllText(project.Combine("Scenes", "Start.scene.json"), """{ "objects": [] }""");
-        var font = project.Combine("Fonts", "DejaVuSans.ttf");
+        string font = project.Combine("Fonts", "DejaVuSans.ttf");
         File.WriteAllText(font, "not a font");
 
-        var result = GameProcess.Run(["--project", project.Path, "--scene", "Start", "--frames", "2"]);
+        GameProcess.Result result = GameProcess.Run(["--project", project.Path, "--scene", "Start", "--frames", "2"]);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains($"Not a font the window library can read: {font}", result.Error);

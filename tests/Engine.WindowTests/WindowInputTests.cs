@@ -18,32 +18,32 @@ public sealed class WindowInputTests : IDisposable
     [WindowFact]
     public void AClickOnAGUIButtonReachesItThroughTheWindow()
     {
-        var shot = project.Combine("after.png");
+        string shot = project.Combine("after.png");
         using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
-        var window = Xdotool.WaitForWindow(game.Id);
+        string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
         Xdotool.Click(window, 640, 110);
-        var result = game.WaitForExit();
+        GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        var (r, g, b) = Screenshot.Load(shot)[640, 600];
+        (byte r, byte g, byte b) = Screenshot.Load(shot)[640, 600];
         Assert.True(g > 150 && r < 60 && b < 90, $"still on the first scene: ({r}, {g}, {b})");
     }
 
     [WindowFact]
     public void AKeyPressReachesTheGameThroughTheWindow()
     {
-        var shot = project.Combine("after-key.png");
+        string shot = project.Combine("after-key.png");
         using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
-        var window = Xdotool.WaitForWindow(game.Id);
+        string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
         Xdotool.Press(window, "Return");
-        var result = game.WaitForExit();
+        GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        var (r, g, b) = Screenshot.Load(shot)[640, 600];
+        (byte r, byte g, byte b) = Screenshot.Load(shot)[640, 600];
         Assert.True(g > 150 && r < 60 && b < 90, $"still on the first scene: ({r}, {g}, {b})");
     }
 

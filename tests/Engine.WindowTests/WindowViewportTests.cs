@@ -18,9 +18,9 @@ public sealed class WindowViewportTests : IDisposable
               { "name": "Hidden", "components": [ { "type": "Camera", "fields": { "depth": -1, "backgroundColor": [0.1, 0.1, 0.9, 1] } } ] }
             ] }
             """);
-        var shot = project.Combine("split.png");
+        string shot = project.Combine("split.png");
 
-        var result = GameProcess.Run(["--project", project.Path, "--scene", "Split", "--frames", "3", "--screenshot", shot]);
+        GameProcess.Result result = GameProcess.Run(["--project", project.Path, "--scene", "Split", "--frames", "3", "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = Screenshot.Load(shot);

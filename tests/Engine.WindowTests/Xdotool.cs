@@ -8,11 +8,11 @@ public static class Xdotool
     public static string Run(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in args)
+        foreach (string arg in args)
             start.ArgumentList.Add(arg);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool");
-        var output = process.StandardOutput.ReadToEnd();
-        var error = process.StandardError.ReadToEnd();
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool");
+        string output = process.StandardOutput.ReadToEnd();
+        string error = process.StandardError.ReadToEnd();
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(30)), "xdotool hung");
         Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
         return output.Trim();
@@ -21,14 +21,14 @@ public static class Xdotool
     /// <summary>The visible window of a process, waiting until it has opened.</summary>
     public static string WaitForWindow(int processId)
     {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        DateTime deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         while (DateTime.UtcNow < deadline)
         {
             var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { "search", "--onlyvisible", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+            foreach (string? arg in new[] { "search", "--onlyvisible", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture) })
                 start.ArgumentList.Add(arg);
-            using var process = Process.Start(start)!;
-            var found = process.StandardOutput.ReadToEnd().Trim();
+            using Process process = Process.Start(start)!;
+            string found = process.StandardOutput.ReadToEnd().Trim();
             process.WaitForExit();
             if (found.Length > 0)
                 return found.Split('\n')[0];

@@ -1,7 +1,7 @@
 using System.Runtime.ExceptionServices;
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
-using Engine.GUI;
+using Engine.ImmediateGUI;
 using Engine.Runtime;
 using Engine.Storage;
 using HalvexFramework;

@@ -7,7 +7,7 @@ public static class TestKeys
 {
     public static byte[] Bytes(int seed)
     {
-        var bytes = new byte[CipherPair.Length];
+        byte[] bytes = new byte[CipherPair.Length];
         new Random(seed).NextBytes(bytes);
         return bytes;
     }

@@ -1,5 +1,5 @@
-using Engine.GUI;
-using Engine.Input;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 
 namespace Benchmarks.Gui;
@@ -36,7 +36,7 @@ public sealed class GuiFrameScenario : IDisposable
         Input.BeginFrame(1f / 60f);
         GUI.BeginFrame(1280, 720);
         GUI.matrix = Matrix4x4.Scale(new Vector3(1.5f, 1.5f, 1f));
-        for (var i = 0; i < controls; i++)
+        for (int i = 0; i < controls; i++)
         {
             var rect = new Rect(10f, i * 12f, 300f, 60f);
             switch (i % 3)

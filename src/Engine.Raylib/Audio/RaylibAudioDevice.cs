@@ -48,7 +48,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (!IsAvailable)
             return null;
-        if (loaded.TryGetValue(filePath, out var sound))
+        if (loaded.TryGetValue(filePath, out Sound sound))
             return sound;
         if (!File.Exists(filePath))
             throw new FileNotFoundException($"Sound file not found: {filePath}", filePath);
@@ -64,29 +64,29 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (Load(filePath) is not { } sound)
             return -1;
         // An alias shares the samples but plays on its own, so one clip can sound several times at once.
-        var alias = LoadSoundAlias(sound);
+        Sound alias = LoadSoundAlias(sound);
         SetSoundVolume(alias, volume);
         SetSoundPitch(alias, pitch > 0f ? pitch : 1f);
         PlaySound(alias);
-        var id = nextVoice++;
+        int id = nextVoice++;
         voices[id] = new Voice(alias, loop);
         return id;
     }
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out var v))
+        if (voices.Remove(voice, out Voice v))
         {
             StopSound(v.Sound);
             UnloadSoundAlias(v.Sound);
         }
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && (v.Loop || IsSoundPlaying(v.Sound));
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out Voice v) && (v.Loop || IsSoundPlaying(v.Sound));
 
     public void SetVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out var v))
+        if (voices.TryGetValue(voice, out Voice v))
             SetSoundVolume(v.Sound, volume);
     }
 
@@ -95,7 +95,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (voices.Count == 0)
             return;
-        foreach (var (id, v) in voices)
+        foreach ((int id, Voice v) in voices)
         {
             if (IsSoundPlaying(v.Sound))
                 continue;
@@ -104,7 +104,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             else
                 finished.Add(id);
         }
-        foreach (var id in finished)
+        foreach (int id in finished)
             Stop(id);
         finished.Clear();
     }
@@ -115,9 +115,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             return;
         if (IsAudioDeviceReady())
         {
-            foreach (var v in voices.Values)
+            foreach (Voice v in voices.Values)
                 UnloadSoundAlias(v.Sound);
-            foreach (var sound in loaded.Values)
+            foreach (Sound sound in loaded.Values)
                 UnloadSound(sound);
             CloseAudioDevice();
         }

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Objects;
 using static Raylib_cs.Raylib;
 using EngineMesh = Engine.Rendering.Mesh;
@@ -20,7 +21,7 @@ public sealed class MeshCache : IDisposable
 
     public bool TryGet(EngineMesh mesh, out RlMesh uploaded)
     {
-        if (entries.TryGetValue(mesh, out var entry)
+        if (entries.TryGetValue(mesh, out Entry entry)
             && ReferenceEquals(entry.Vertices, mesh.vertices) && ReferenceEquals(entry.Triangles, mesh.triangles))
         {
             uploaded = entry.Mesh;
@@ -42,12 +43,12 @@ public sealed class MeshCache : IDisposable
     /// <summary>Frees meshes that were destroyed since the last call.</summary>
     public void Sweep()
     {
-        foreach (var mesh in entries.Keys)
+        foreach (EngineMesh mesh in entries.Keys)
         {
             if (EngineObject.IsMissing(mesh))
                 gone.Add(mesh);
         }
-        foreach (var mesh in gone)
+        foreach (EngineMesh mesh in gone)
         {
             UnloadMesh(entries[mesh].Mesh);
             entries.Remove(mesh);
@@ -57,27 +58,27 @@ public sealed class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (Entry entry in entries.Values)
             UnloadMesh(entry.Mesh);
         entries.Clear();
     }
 
     private static RlMesh Upload(EngineMesh mesh)
     {
-        var vertices = mesh.vertices;
-        var normals = mesh.normals;
-        var uv = mesh.uv;
+        Vector3[] vertices = mesh.vertices;
+        Vector3[] normals = mesh.normals;
+        Vector2[] uv = mesh.uv;
         var positions = new RlVector3[vertices.Length];
         var outNormals = new RlVector3[vertices.Length];
         var outUv = new RlVector2[vertices.Length];
-        for (var i = 0; i < vertices.Length; i++)
+        for (int i = 0; i < vertices.Length; i++)
         {
             positions[i] = Handedness.Point(vertices[i]);
             outNormals[i] = i < normals.Length ? Handedness.Point(normals[i]) : RlVector3.UnitY;
             outUv[i] = i < uv.Length ? new RlVector2(uv[i].x, 1f - uv[i].y) : RlVector2.Zero;
         }
-        var triangles = (int[])mesh.triangles.Clone();
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        int[] triangles = (int[])mesh.triangles.Clone();
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
             (triangles[i + 1], triangles[i + 2]) = (triangles[i + 2], triangles[i + 1]);
         return MeshUpload.FromArrays(positions, outNormals, outUv, triangles);
     }

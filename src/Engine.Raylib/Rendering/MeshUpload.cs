@@ -26,7 +26,7 @@ public static unsafe class MeshUpload
         positions.CopyTo(new Span<RlVector3>(mesh.Vertices, positions.Length));
         normals.CopyTo(new Span<RlVector3>(mesh.Normals, normals.Length));
         uvs.CopyTo(new Span<RlVector2>(mesh.TexCoords, uvs.Length));
-        for (var i = 0; i < indices.Length; i++)
+        for (int i = 0; i < indices.Length; i++)
         {
             if ((uint)indices[i] >= (uint)positions.Length)
                 throw new ArgumentException($"Triangle index {indices[i]} is out of range for {positions.Length} vertices.");

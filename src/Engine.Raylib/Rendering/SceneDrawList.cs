@@ -1,5 +1,6 @@
+using Engine.Content;
 using Engine.Mathematics;
-using Engine.Raylib.Assets;
+using Engine.Raylib.Content;
 using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;
@@ -14,18 +15,18 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
     {
         scene.Clear();
         var frustum = ViewFrustum.From(camera);
-        var mask = camera.cullingMask;
-        var eye = camera.transform.position;
-        var renderers = frame.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
+        int mask = camera.cullingMask;
+        Vector3 eye = camera.transform.position;
+        IReadOnlyList<Renderer> renderers = frame.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            var renderer = renderers[i];
+            Renderer renderer = renderers[i];
             if (!renderer.isActiveAndEnabled || (mask & (1 << renderer.gameObject.layer)) == 0)
                 continue;
-            var bounds = renderer.bounds;
+            Bounds bounds = renderer.bounds;
             if (!frustum.Intersects(bounds))
                 continue;
-            if (TryMake(renderer, out var item))
+            if (TryMake(renderer, out DrawItem item))
             {
                 item.SortDistance = (bounds.center - eye).sqrMagnitude;
                 scene.Add(item);
@@ -50,10 +51,10 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
     {
         item = default;
         // The shared material: reading 'material' would give every renderer a copy of its own.
-        var material = renderer.sharedMaterial ?? Renderer.DefaultMaterial;
-        var color = material.color;
-        var texture = material.mainTexture;
-        var world = renderer.transform.localToWorldMatrix;
+        Engine.Content.Material material = renderer.sharedMaterial ?? Renderer.DefaultMaterial;
+        Mathematics.Color color = material.color;
+        Texture? texture = material.mainTexture;
+        Matrix4x4 world = renderer.transform.localToWorldMatrix;
         switch (renderer)
         {
             case MeshRenderer meshRenderer:
@@ -61,7 +62,7 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
                     return false;
                 break;
             case SpriteRenderer spriteRenderer:
-                var size = spriteRenderer.size;
+                Vector2 size = spriteRenderer.size;
                 world *= Matrix4x4.Scale(new Vector3(
                     spriteRenderer.flipX ? -size.x : size.x, spriteRenderer.flipY ? -size.y : size.y, 1f));
                 if (spriteRenderer.sprite is { } sprite)
@@ -81,7 +82,7 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
         }
         item.World = Handedness.Matrix(world);
         item.Color = Handedness.Color(color);
-        if (textures.TryGetTexture(texture, out var gpu))
+        if (textures.TryGetTexture(texture, out Raylib_cs.Texture2D gpu))
             item.Texture = gpu;
         item.Transparent = color.a < 1f || item.DoubleSided;
         return true;

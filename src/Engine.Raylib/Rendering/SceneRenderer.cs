@@ -1,9 +1,9 @@
+using Engine.Mathematics;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Engine.Mathematics.Color;
 using EngineVector3 = Engine.Mathematics.Vector3;
-using NMatrix = System.Numerics.Matrix4x4;
 using RlVector3 = System.Numerics.Vector3;
 
 namespace Engine.Raylib.Rendering;
@@ -50,18 +50,18 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Clears the camera's part of the target as its flags say, then draws the items added since <see cref="Clear"/>.</summary>
     public void Render(Camera camera, IReadOnlyList<Light> lights, int targetWidth, int targetHeight)
     {
-        var pixels = camera.pixelRect;
-        var x = (int)MathF.Round(pixels.x);
-        var y = (int)MathF.Round(pixels.y);
-        var width = (int)MathF.Round(pixels.width);
-        var height = (int)MathF.Round(pixels.height);
+        Rect pixels = camera.pixelRect;
+        int x = (int)MathF.Round(pixels.x);
+        int y = (int)MathF.Round(pixels.y);
+        int width = (int)MathF.Round(pixels.width);
+        int height = (int)MathF.Round(pixels.height);
         if (width <= 0 || height <= 0)
             return;
 
         ClearArea(camera, x, targetHeight - y - height, width, height);
 
-        var position = camera.transform.position;
-        var rotation = camera.transform.rotation;
+        EngineVector3 position = camera.transform.position;
+        Quaternion rotation = camera.transform.rotation;
         var view = new Camera3D(
             Handedness.Point(position),
             Handedness.Point(position + rotation * EngineVector3.forward),
@@ -75,10 +75,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         // The viewport counts from the bottom left, as the engine's pixel rect does.
         Rlgl.Viewport(x, y, width, height);
         SetLight(lights);
-        foreach (var item in opaque)
+        foreach (DrawItem item in opaque)
             Draw(item);
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transparent).Sort(FarthestFirst);
-        foreach (var item in transparent)
+        foreach (DrawItem item in transparent)
             Draw(item);
         EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
@@ -111,13 +111,13 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void SetLight(IReadOnlyList<Light> lights)
     {
-        for (var i = 0; i < lights.Count; i++)
+        for (int i = 0; i < lights.Count; i++)
         {
-            var light = lights[i];
+            Light light = lights[i];
             if (light.type != LightType.Directional || !light.isActiveAndEnabled)
                 continue;
-            var c = light.color;
-            var strength = light.intensity;
+            EngineColor c = light.color;
+            float strength = light.intensity;
             shader.SetLight(
                 Handedness.Point(light.transform.forward),
                 new RlVector3(c.r * strength, c.g * strength, c.b * strength),
@@ -130,7 +130,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void Draw(in DrawItem item)
     {
-        ref var map = ref material.Maps[(int)MaterialMapIndex.Albedo];
+        ref MaterialMap map = ref material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = item.Color;
         map.Texture = item.Texture.Id != 0 ? item.Texture : white;
         if (item.DoubleSided)

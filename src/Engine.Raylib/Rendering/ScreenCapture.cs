@@ -8,11 +8,11 @@ public static class ScreenCapture
     /// <summary>Writes a render target's pixels to a PNG, creating the folder when missing.</summary>
     public static void WritePng(Texture2D texture, string path)
     {
-        var fullPath = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(fullPath);
+        string fullPath = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(fullPath);
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
-        var image = LoadImageFromTexture(texture);
+        Image image = LoadImageFromTexture(texture);
         try
         {
             // Render targets are stored bottom-up.

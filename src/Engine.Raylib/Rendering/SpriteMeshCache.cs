@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using static Raylib_cs.Raylib;
@@ -18,12 +19,12 @@ public sealed class SpriteMeshCache : IDisposable
 
     public RlMesh Get(Sprite sprite)
     {
-        if (meshes.TryGetValue(sprite, out var mesh))
+        if (meshes.TryGetValue(sprite, out RlMesh mesh))
             return mesh;
-        var texture = sprite.texture;
-        var r = sprite.rect;
-        var w = Math.Max(1, texture.width);
-        var h = Math.Max(1, texture.height);
+        Engine.Content.Texture2D texture = sprite.texture;
+        Rect r = sprite.rect;
+        int w = Math.Max(1, texture.width);
+        int h = Math.Max(1, texture.height);
         // Rects count from the bottom left of the image; texture v from its top row.
         float u0 = r.xMin / w, u1 = r.xMax / w, v0 = 1f - r.yMax / h, v1 = 1f - r.yMin / h;
         float x0 = -sprite.pivot.x, x1 = 1f - sprite.pivot.x, y0 = -sprite.pivot.y, y1 = 1f - sprite.pivot.y;
@@ -40,12 +41,12 @@ public sealed class SpriteMeshCache : IDisposable
     /// <summary>Frees the quads of sprites destroyed since the last call.</summary>
     public void Sweep()
     {
-        foreach (var sprite in meshes.Keys)
+        foreach (Sprite sprite in meshes.Keys)
         {
             if (EngineObject.IsMissing(sprite))
                 gone.Add(sprite);
         }
-        foreach (var sprite in gone)
+        foreach (Sprite sprite in gone)
         {
             UnloadMesh(meshes[sprite]);
             meshes.Remove(sprite);
@@ -55,7 +56,7 @@ public sealed class SpriteMeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in meshes.Values)
+        foreach (RlMesh mesh in meshes.Values)
             UnloadMesh(mesh);
         meshes.Clear();
     }

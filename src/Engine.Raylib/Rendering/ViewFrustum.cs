@@ -15,10 +15,10 @@ public struct ViewFrustum
         Vector3 position, Quaternion rotation, float fieldOfView, bool orthographic, float orthographicSize,
         float nearClip, float farClip, float aspect)
     {
-        var f = (rotation * Vector3.forward).normalized;
-        var u = (rotation * Vector3.up).normalized;
-        var r = Vector3.Cross(u, f).normalized;
-        var p = position;
+        Vector3 f = (rotation * Vector3.forward).normalized;
+        Vector3 u = (rotation * Vector3.up).normalized;
+        Vector3 r = Vector3.Cross(u, f).normalized;
+        Vector3 p = position;
         var frustum = new ViewFrustum
         {
             near = new Plane(f, p + f * nearClip),
@@ -26,8 +26,8 @@ public struct ViewFrustum
         };
         if (orthographic)
         {
-            var halfHeight = orthographicSize;
-            var halfWidth = halfHeight * aspect;
+            float halfHeight = orthographicSize;
+            float halfWidth = halfHeight * aspect;
             frustum.left = new Plane(r, p - r * halfWidth);
             frustum.right = new Plane(-r, p + r * halfWidth);
             frustum.bottom = new Plane(u, p - u * halfHeight);
@@ -35,8 +35,8 @@ public struct ViewFrustum
         }
         else
         {
-            var v = fieldOfView * 0.5f * Mathf.Deg2Rad;
-            var h = MathF.Atan(MathF.Tan(v) * aspect);
+            float v = fieldOfView * 0.5f * Mathf.Deg2Rad;
+            float h = MathF.Atan(MathF.Tan(v) * aspect);
             frustum.left = new Plane(r * MathF.Cos(h) + f * MathF.Sin(h), p);
             frustum.right = new Plane(-r * MathF.Cos(h) + f * MathF.Sin(h), p);
             frustum.bottom = new Plane(u * MathF.Cos(v) + f * MathF.Sin(v), p);
@@ -48,8 +48,8 @@ public struct ViewFrustum
     /// <summary>False only when the box lies wholly outside one plane; boxes near a corner may pass.</summary>
     public readonly bool Intersects(in Bounds bounds)
     {
-        var c = bounds.center;
-        var e = bounds.extents;
+        Vector3 c = bounds.center;
+        Vector3 e = bounds.extents;
         return left.Reaches(c, e) && right.Reaches(c, e) && bottom.Reaches(c, e)
             && top.Reaches(c, e) && near.Reaches(c, e) && far.Reaches(c, e);
     }
@@ -61,7 +61,7 @@ public struct ViewFrustum
 
         public bool Reaches(Vector3 center, Vector3 extents)
         {
-            var radius = MathF.Abs(n.x) * extents.x + MathF.Abs(n.y) * extents.y + MathF.Abs(n.z) * extents.z;
+            float radius = MathF.Abs(n.x) * extents.x + MathF.Abs(n.y) * extents.y + MathF.Abs(n.z) * extents.z;
             return Vector3.Dot(n, center) + d >= -radius;
         }
     }

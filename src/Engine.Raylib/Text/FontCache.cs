@@ -28,7 +28,7 @@ public sealed unsafe class FontCache : IDisposable
         if (path == null)
             return GetFontDefault();
         pixelSize = Math.Clamp(pixelSize, 1, 512);
-        if (fonts.TryGetValue((path, pixelSize), out var font))
+        if (fonts.TryGetValue((path, pixelSize), out Font font))
             return font;
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file not found: {path}", path);
@@ -49,7 +49,7 @@ public sealed unsafe class FontCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var font in fonts.Values)
+        foreach (Font font in fonts.Values)
             UnloadFont(font);
         fonts.Clear();
     }
@@ -57,9 +57,9 @@ public sealed unsafe class FontCache : IDisposable
     private static int[] BuildCodepoints()
     {
         var list = new List<int>();
-        for (var c = 32; c <= 126; c++)
+        for (int c = 32; c <= 126; c++)
             list.Add(c);
-        for (var c = 160; c <= 383; c++)
+        for (int c = 160; c <= 383; c++)
             list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
         return [.. list];

@@ -12,18 +12,18 @@ public static class FontFileCheck
     {
         if (data.Length < 12)
             return false;
-        var version = BinaryPrimitives.ReadUInt32BigEndian(data);
+        uint version = BinaryPrimitives.ReadUInt32BigEndian(data);
         // TrueType 1.0, Apple "true" and OpenType "OTTO" outlines.
         if (version is not (0x00010000u or 0x74727565u or 0x4F54544Fu))
             return false;
         int tables = BinaryPrimitives.ReadUInt16BigEndian(data[4..]);
         if (tables == 0 || 12 + 16 * tables > data.Length)
             return false;
-        for (var i = 0; i < tables; i++)
+        for (int i = 0; i < tables; i++)
         {
-            var entry = data.Slice(12 + 16 * i, 16);
-            var offset = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
-            var length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            ReadOnlySpan<byte> entry = data.Slice(12 + 16 * i, 16);
+            uint offset = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            uint length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
             if (offset > (uint)data.Length || length > (uint)data.Length - offset)
                 return false;
         }

@@ -22,14 +22,14 @@ public sealed unsafe class NativeText : IDisposable
     /// <summary>The text as a null-terminated string, valid until the next call.</summary>
     public sbyte* Encode(ReadOnlySpan<char> text)
     {
-        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (needed > capacity)
         {
             NativeMemory.Free(data);
             capacity = Math.Max(needed, capacity * 2);
             data = (byte*)NativeMemory.Alloc((nuint)capacity);
         }
-        var written = Encoding.UTF8.GetBytes(text, new Span<byte>(data, capacity - 1));
+        int written = Encoding.UTF8.GetBytes(text, new Span<byte>(data, capacity - 1));
         data[written] = 0;
         return (sbyte*)data;
     }

@@ -20,7 +20,7 @@ public sealed class AudioSource : Objects.Behaviour
     private readonly List<(int Voice, double Ends)> oneShots = new();
     private float volumeValue = 1f;
 
-    public Assets.AudioClip? clip { get; set; }
+    public Content.AudioClip? clip { get; set; }
 
     public float volume
     {
@@ -70,7 +70,7 @@ public sealed class AudioSource : Objects.Behaviour
     }
 
     /// <summary>Plays a clip once over whatever this source plays; it cannot be stopped alone.</summary>
-    public void PlayOneShot(Assets.AudioClip? oneShot, float volumeScale = 1f)
+    public void PlayOneShot(Content.AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null) return;
         int v = Device?.Play(oneShot.sourcePath, EffectiveVolume(volumeScale), pitch, false) ?? -1;

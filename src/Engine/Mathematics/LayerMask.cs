@@ -60,7 +60,7 @@ public struct LayerMask : IEquatable<LayerMask>
 
     private static string[] CreateDefaultNames()
     {
-        var names = new string[32];
+        string[] names = new string[32];
         Array.Fill(names, string.Empty);
         names[0] = "Default";
         return names;

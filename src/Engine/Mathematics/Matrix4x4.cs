@@ -33,10 +33,22 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
     {
         readonly get => index switch
         {
-            0 => m00, 1 => m10, 2 => m20, 3 => m30,
-            4 => m01, 5 => m11, 6 => m21, 7 => m31,
-            8 => m02, 9 => m12, 10 => m22, 11 => m32,
-            12 => m03, 13 => m13, 14 => m23, 15 => m33,
+            0 => m00,
+            1 => m10,
+            2 => m20,
+            3 => m30,
+            4 => m01,
+            5 => m11,
+            6 => m21,
+            7 => m31,
+            8 => m02,
+            9 => m12,
+            10 => m22,
+            11 => m32,
+            12 => m03,
+            13 => m13,
+            14 => m23,
+            15 => m33,
             _ => throw new IndexOutOfRangeException("Invalid matrix index " + index.ToString(CultureInfo.InvariantCulture)),
         };
         set
@@ -158,9 +170,15 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         float wx = q.w * q.x, wy = q.w * q.y, wz = q.w * q.z;
         return new Matrix4x4
         {
-            m00 = 1f - 2f * (yy + zz), m01 = 2f * (xy - wz), m02 = 2f * (xz + wy),
-            m10 = 2f * (xy + wz), m11 = 1f - 2f * (xx + zz), m12 = 2f * (yz - wx),
-            m20 = 2f * (xz - wy), m21 = 2f * (yz + wx), m22 = 1f - 2f * (xx + yy),
+            m00 = 1f - 2f * (yy + zz),
+            m01 = 2f * (xy - wz),
+            m02 = 2f * (xz + wy),
+            m10 = 2f * (xy + wz),
+            m11 = 1f - 2f * (xx + zz),
+            m12 = 2f * (yz - wx),
+            m20 = 2f * (xz - wy),
+            m21 = 2f * (yz + wx),
+            m22 = 1f - 2f * (xx + yy),
             m33 = 1f,
         };
     }
@@ -209,10 +227,22 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
 
     public static Matrix4x4 Transpose(Matrix4x4 m) => new()
     {
-        m00 = m.m00, m01 = m.m10, m02 = m.m20, m03 = m.m30,
-        m10 = m.m01, m11 = m.m11, m12 = m.m21, m13 = m.m31,
-        m20 = m.m02, m21 = m.m12, m22 = m.m22, m23 = m.m32,
-        m30 = m.m03, m31 = m.m13, m32 = m.m23, m33 = m.m33,
+        m00 = m.m00,
+        m01 = m.m10,
+        m02 = m.m20,
+        m03 = m.m30,
+        m10 = m.m01,
+        m11 = m.m11,
+        m12 = m.m21,
+        m13 = m.m31,
+        m20 = m.m02,
+        m21 = m.m12,
+        m22 = m.m22,
+        m23 = m.m32,
+        m30 = m.m03,
+        m31 = m.m13,
+        m32 = m.m23,
+        m33 = m.m33,
     };
 
     public static float Determinant(Matrix4x4 m) => new MatrixMinors(in m).Determinant;

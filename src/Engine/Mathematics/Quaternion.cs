@@ -142,7 +142,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     {
         Vector3 f = forward.normalized;
         if (f.sqrMagnitude < 0.5f) return identity;
-        Vector3 r = Vector3.Cross(upwards, f);
+        var r = Vector3.Cross(upwards, f);
         if (r.sqrMagnitude < 1e-12f)
         {
             // Forward parallel to up: any right vector perpendicular to forward will do.
@@ -150,7 +150,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         }
 
         r = r.normalized;
-        Vector3 u = Vector3.Cross(f, r);
+        var u = Vector3.Cross(f, r);
         return FromBasis(r, u, f);
     }
 
@@ -196,12 +196,12 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         float dot = Vector3.Dot(a, b);
         if (dot < -0.999999f)
         {
-            Vector3 axis = Vector3.Cross(Vector3.right, a);
+            var axis = Vector3.Cross(Vector3.right, a);
             if (axis.sqrMagnitude < 1e-6f) axis = Vector3.Cross(Vector3.up, a);
             return AngleAxis(180f, axis);
         }
 
-        Vector3 c = Vector3.Cross(a, b);
+        var c = Vector3.Cross(a, b);
         return Normalize(new Quaternion(c.x, c.y, c.z, 1f + dot));
     }
 

@@ -243,7 +243,7 @@ public class Behaviour : Component
     {
         // Each behaviour's GUI starts from the default state, so one script's matrix or colour
         // never leaks into the next one's drawing.
-        Engine.GUI.GUI.ResetStateForCaller();
+        Engine.ImmediateGUI.GUI.ResetStateForCaller();
         try
         {
             OnGUI();

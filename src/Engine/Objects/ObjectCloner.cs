@@ -31,11 +31,11 @@ internal static class ObjectCloner
             case GameObject go:
                 return (T)(EngineObject)CloneAndPlace(go, position, rotation, parent, worldSpace, out _);
             case Component component:
-            {
-                GameObject copyRoot = CloneAndPlace(component.gameObject, position, rotation, parent, worldSpace, out Dictionary<object, object> map);
-                _ = copyRoot;
-                return (T)map[component];
-            }
+                {
+                    GameObject copyRoot = CloneAndPlace(component.gameObject, position, rotation, parent, worldSpace, out Dictionary<object, object> map);
+                    _ = copyRoot;
+                    return (T)map[component];
+                }
 
             default:
                 return (T)CloneAsset(original);

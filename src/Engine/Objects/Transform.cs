@@ -18,17 +18,17 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     // Every pose or parent change takes a fresh stamp, so a watcher can tell whether a chain moved since it last
     // looked by comparing stamps instead of values.
-    private static long s_poseClock;
-    private static long s_watchedPoseClock;
+    private static long poseClockValue;
+    private static long watchedPoseClockValue;
     internal long poseStamp;
     // Watched transforms in this subtree, itself included: only their moves advance the watched clock.
     private int watchersBelow;
 
     /// <summary>The latest stamp taken by any transform.</summary>
-    internal static long poseClock => s_poseClock;
+    internal static long poseClock => poseClockValue;
 
     /// <summary>Advances only when a watched transform or one of its ancestors changes pose or parent.</summary>
-    internal static long watchedPoseClock => s_watchedPoseClock;
+    internal static long watchedPoseClock => watchedPoseClockValue;
 
     public Vector3 localPosition
     {
@@ -146,7 +146,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            Matrix4x4 m = Matrix4x4.TRS(localPositionValue, localRotationValue, localScaleValue);
+            var m = Matrix4x4.TRS(localPositionValue, localRotationValue, localScaleValue);
             for (Transform? p = parentTransform; p is not null; p = p.parentTransform)
             {
                 m = Matrix4x4.TRS(p.localPositionValue, p.localRotationValue, p.localScaleValue) * m;
@@ -221,8 +221,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     private void Stamp()
     {
-        poseStamp = ++s_poseClock;
-        if (watchersBelow != 0) s_watchedPoseClock = poseStamp;
+        poseStamp = ++poseClockValue;
+        if (watchersBelow != 0) watchedPoseClockValue = poseStamp;
     }
 
     /// <summary>Counts a watcher (or, negative, drops one) on this transform and its ancestors.</summary>
@@ -380,7 +380,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public void Rotate(Vector3 eulers, Space relativeTo = Space.Self)
     {
-        Quaternion q = Quaternion.Euler(eulers);
+        var q = Quaternion.Euler(eulers);
         if (relativeTo == Space.Self) localRotation = localRotationValue * q;
         else rotation = q * rotation;
     }
@@ -395,7 +395,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public void RotateAround(Vector3 point, Vector3 axis, float angle)
     {
-        Quaternion q = Quaternion.AngleAxis(angle, axis);
+        var q = Quaternion.AngleAxis(angle, axis);
         position = point + q * (position - point);
         rotation = q * rotation;
     }

@@ -63,7 +63,7 @@ public sealed class Mesh : Objects.EngineObject
         {
             Vector3 a = vertexArray[t[i]], b = vertexArray[t[i + 1]], c = vertexArray[t[i + 2]];
             // Clockwise seen from the front in a left-handed frame: (b - a) x (c - a) points out.
-            Vector3 n = Vector3.Cross(b - a, c - a);
+            var n = Vector3.Cross(b - a, c - a);
             result[t[i]] += n;
             result[t[i + 1]] += n;
             result[t[i + 2]] += n;

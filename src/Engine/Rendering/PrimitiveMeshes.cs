@@ -61,7 +61,7 @@ public static class PrimitiveMeshes
         {
             // Tangent axes chosen so that (right, up) seen from outside make a clockwise quad.
             Vector3 up = MathF.Abs(n.y) > 0.5f ? Vector3.forward : Vector3.up;
-            Vector3 right = Vector3.Cross(up, n);
+            var right = Vector3.Cross(up, n);
             int start = vertices.Count;
             for (int i = 0; i < 4; i++)
             {
@@ -204,7 +204,7 @@ public static class PrimitiveMeshes
 
     private static void AddTriangle(List<int> triangles, int a, int b, int c, Vector3 outward, List<Vector3> vertices)
     {
-        Vector3 n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+        var n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
         if (Vector3.Dot(n, outward) < 0f) (b, c) = (c, b);
         triangles.Add(a);
         triangles.Add(b);

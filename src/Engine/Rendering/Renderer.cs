@@ -10,17 +10,17 @@ public abstract class Renderer : Objects.Behaviour
 {
     internal static readonly List<Renderer> Live = new();
 
-    private Assets.Material? shared;
+    private Content.Material? shared;
 
     // A copy shares the material until its own first read of 'material'.
     [Objects.NotCopied]
     private bool ownsMaterial;
 
     /// <summary>White "Standard" material that renderers without one draw with.</summary>
-    public static Assets.Material DefaultMaterial { get; } = new() { name = "Default-Material" };
+    public static Content.Material DefaultMaterial { get; } = new() { name = "Default-Material" };
 
     /// <summary>The material, possibly shared with other renderers; null draws with <see cref="DefaultMaterial"/>.</summary>
-    public Assets.Material? sharedMaterial
+    public Content.Material? sharedMaterial
     {
         get => shared;
         set
@@ -31,14 +31,14 @@ public abstract class Renderer : Objects.Behaviour
     }
 
     /// <summary>This renderer's own material: the first read copies the shared one, so changes stay local.</summary>
-    public Assets.Material material
+    public Content.Material material
     {
         get
         {
             if (!ownsMaterial)
             {
-                Assets.Material source = shared ?? DefaultMaterial;
-                shared = new Assets.Material(source) { name = source.name + " (Instance)" };
+                Content.Material source = shared ?? DefaultMaterial;
+                shared = new Content.Material(source) { name = source.name + " (Instance)" };
                 ownsMaterial = true;
             }
 

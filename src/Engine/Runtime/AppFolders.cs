@@ -77,20 +77,20 @@ public static class AppFolders
     private static string FromEnvironment(string variable, Environment.SpecialFolder folder, string homeRelative)
     {
         // XDG says relative values are invalid and must be ignored.
-        var fromVariable = Environment.GetEnvironmentVariable(variable);
+        string? fromVariable = Environment.GetEnvironmentVariable(variable);
         if (!string.IsNullOrEmpty(fromVariable) && Path.IsPathRooted(fromVariable))
         {
             return fromVariable;
         }
 
         // Without DoNotVerify a folder that does not exist yet comes back as "".
-        var special = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+        string special = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
         if (!string.IsNullOrEmpty(special))
         {
             return special;
         }
 
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(home))
         {
             throw new InvalidOperationException($"Cannot find the user's folder for {variable}: neither it nor HOME is set.");

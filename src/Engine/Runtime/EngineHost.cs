@@ -1,6 +1,5 @@
-using Engine.GUI;
-using Engine.Input;
-using Engine.Mathematics;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -11,18 +10,13 @@ namespace Engine.Runtime;
 /// <summary>
 /// The main loop. One frame: backend events, time, screen size, input, Starts, Updates, routines,
 /// LateUpdates, scene rendering, the OnGUI pass into the GUI command list, end-of-frame routines,
-/// deferred destroys and scene loads, present. Engine state is static; <see cref="Reset"/> clears it.
+/// deferred destroys and scene loads, present. Engine state is static: <see cref="EngineInstallation"/> lists
+/// what the engine registers at start-up, <see cref="EngineState"/> every owner of state and its reset.
 /// </summary>
 public static class EngineHost
 {
     private static readonly RenderFrame Frame = new();
     private static IBackend? backend;
-
-    static EngineHost()
-    {
-        // Templates are assets like any other: Assets.Load<GameObject>("Prefabs/X.prefab.json").
-        Assets.Assets.RegisterLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
-    }
 
     public static IBackend? Backend => backend;
 
@@ -30,21 +24,23 @@ public static class EngineHost
     public static bool InFrame { get; private set; }
 
     /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
-    public static GUICommandList GUICommands => GUI.GUI.Commands;
+    public static GUICommandList GUICommands => GUI.Commands;
 
     /// <summary>Clears all engine state and starts on the backend and project folder.</summary>
     public static void Initialize(IBackend backend, string projectFolder)
     {
         ArgumentNullException.ThrowIfNull(backend);
         ArgumentNullException.ThrowIfNull(projectFolder);
-        // Component types a game registered before starting the engine stay registered.
-        ResetState();
+        // Component types a game registered before starting the engine stay registered, and so does
+        // everything else the host set up (folders, preferences file, log).
+        EngineState.ResetRun();
+        EngineInstallation.EnsureInstalled();
         EngineHost.backend = backend;
         Application.projectPath = Path.GetFullPath(projectFolder);
         Application.isPlaying = true;
         Time.Start(backend.Clock);
         Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
-        Input.Input.Source = backend.Input;
+        Input.Source = backend.Input;
     }
 
     public static void RunFrame()
@@ -57,7 +53,7 @@ public static class EngineHost
             b.BeginFrame();
             Time.BeginFrame();
             Screen.Update(b.ScreenWidth, b.ScreenHeight);
-            Input.Input.BeginFrame(Time.unscaledDeltaTime);
+            Input.BeginFrame(Time.unscaledDeltaTime);
             SceneManager.AdvanceBackgroundLoads();
 
             World.RunStarts();
@@ -68,9 +64,9 @@ public static class EngineHost
             BuildRenderFrame();
             b.RenderScene(Frame);
 
-            GUI.GUI.BeginFrame(Screen.width, Screen.height);
+            GUI.BeginFrame(Screen.width, Screen.height);
             World.RunGUI();
-            GUI.GUI.EndFrame();
+            GUI.EndFrame();
             b.RenderGUI(GUICommands);
 
             World.ResumeRoutines(true);
@@ -109,33 +105,17 @@ public static class EngineHost
         backend = null;
     }
 
-    /// <summary>Forgets all engine state: objects, scenes, time, screen, input, registries. For tests and restarts.</summary>
-    public static void Reset()
-    {
-        ResetState();
-        ComponentRegistry.Reset();
-    }
+    /// <summary>Back to a fresh start: every owner of engine state in <see cref="EngineState"/>, registries included. For tests and restarts.</summary>
+    public static void Reset() => EngineState.ResetAll();
 
-    private static void ResetState()
+    /// <summary>The host's own part of the run state.</summary>
+    internal static void ResetHost()
     {
         backend = null;
         InFrame = false;
-        World.Reset();
-        SceneManager.Reset();
-        Camera.Live.Clear();
-        Renderer.Live.Clear();
-        Light.Live.Clear();
         Frame.cameras.Clear();
         Frame.renderers.Clear();
         Frame.lights.Clear();
-        GUICommands.Clear();
-        Physics.Physics.Reset();
-        Physics.Physics2D.Reset();
-        LayerMask.ResetNames();
-        Time.Reset();
-        Screen.Reset();
-        Input.Input.Reset();
-        Application.Reset();
     }
 
     private static void BuildRenderFrame()

@@ -1,6 +1,6 @@
 using Engine.Audio;
-using Engine.GUI;
-using Engine.Input;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Rendering;
 using Engine.Timing;
 

@@ -51,7 +51,7 @@ internal static class SceneFileReader
 
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(text, Options);
+            using var doc = JsonDocument.Parse(text, Options);
             return doc.RootElement.Clone();
         }
         catch (JsonException e)
@@ -164,12 +164,12 @@ internal static class SceneFileReader
             throw new SceneFileException(where + ": " + value.GetRawText() + " must be an array of 3 numbers.");
         }
 
-        var a = new float[3];
+        float[] a = new float[3];
         int i = 0;
         foreach (JsonElement item in value.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw new SceneFileException(where + ": " + value.GetRawText() + " must be an array of 3 numbers.");
-            a[i++] = (float)item.GetDouble();
+            if (!FieldValueReader.TryFloat(item, out a[i++])) throw FieldValueReader.OutOfFloatRange(value, where);
         }
 
         return new Engine.Mathematics.Vector3(a[0], a[1], a[2]);

@@ -34,13 +34,13 @@ public static class Preferences
     }
 
     public static int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, PreferenceKind.Int, out var value) ? value.IntValue : defaultValue;
+        TryGet(key, PreferenceKind.Int, out PreferenceValue value) ? value.IntValue : defaultValue;
 
     public static float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, PreferenceKind.Float, out var value) ? value.FloatValue : defaultValue;
+        TryGet(key, PreferenceKind.Float, out PreferenceValue value) ? value.FloatValue : defaultValue;
 
     public static string GetString(string key, string defaultValue = "") =>
-        TryGet(key, PreferenceKind.String, out var value) ? value.StringValue! : defaultValue;
+        TryGet(key, PreferenceKind.String, out PreferenceValue value) ? value.StringValue! : defaultValue;
 
     public static void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
@@ -89,11 +89,11 @@ public static class Preferences
             return true;
         }
 
-        var path = FilePath;
-        var temp = path + ".tmp";
+        string path = FilePath;
+        string temp = path + ".tmp";
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
             {
                 Directory.CreateDirectory(folder);
@@ -125,6 +125,13 @@ public static class Preferences
         dirty = false;
     }
 
+    /// <summary>The default file and nothing in memory; unsaved changes are dropped.</summary>
+    internal static void Reset()
+    {
+        filePathOverride = null;
+        Forget();
+    }
+
     private static bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -148,7 +155,7 @@ public static class Preferences
         }
 
         loaded = true;
-        var path = FilePath;
+        string path = FilePath;
         if (!File.Exists(path))
         {
             return;
@@ -163,9 +170,9 @@ public static class Preferences
                 return;
             }
 
-            foreach (var entry in document.RootElement.EnumerateObject())
+            foreach (JsonProperty entry in document.RootElement.EnumerateObject())
             {
-                if (TryRead(entry.Value, out var value))
+                if (TryRead(entry.Value, out PreferenceValue value))
                 {
                     Values[entry.Name] = value;
                 }
@@ -189,13 +196,13 @@ public static class Preferences
             return false;
         }
 
-        using var properties = element.EnumerateObject();
+        using JsonElement.ObjectEnumerator properties = element.EnumerateObject();
         if (!properties.MoveNext())
         {
             return false;
         }
 
-        var property = properties.Current;
+        JsonProperty property = properties.Current;
         if (properties.MoveNext())
         {
             return false;
@@ -203,14 +210,14 @@ public static class Preferences
 
         switch (property.Name)
         {
-            case "int" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var i):
+            case "int" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int i):
                 value = PreferenceValue.Of(i);
                 return true;
-            case "float" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetSingle(out var f):
+            case "float" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetSingle(out float f):
                 value = PreferenceValue.Of(f);
                 return true;
             case "float" when property.Value.ValueKind == JsonValueKind.String
-                && float.TryParse(property.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var special):
+                && float.TryParse(property.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float special):
                 value = PreferenceValue.Of(special);
                 return true;
             case "string" when property.Value.ValueKind == JsonValueKind.String:
@@ -225,7 +232,7 @@ public static class Preferences
     {
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
-        foreach (var (key, value) in Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        foreach ((string? key, PreferenceValue value) in Values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
             writer.WriteStartObject(key);
             switch (value.Kind)

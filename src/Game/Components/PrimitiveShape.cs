@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -18,9 +18,9 @@ public sealed class PrimitiveShape : Behaviour
 
     protected override void Awake()
     {
-        var filter = GetComponent<MeshFilter>() ?? gameObject.AddComponent<MeshFilter>();
+        MeshFilter filter = GetComponent<MeshFilter>() ?? gameObject.AddComponent<MeshFilter>();
         filter.primitive = shape;
-        var renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
+        MeshRenderer renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
         renderer.sharedMaterial = new Material { color = color, mainTexture = texture };
     }
 }

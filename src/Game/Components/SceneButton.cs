@@ -1,12 +1,10 @@
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Scenes;
 
 namespace Game.Components;
-
-using Engine.GUI;
-using Engine.Input;
-
 /// <summary>
 /// A GUI button that loads another scene when clicked or when its key is pressed; scene files place
 /// it in GUI pixels.
@@ -32,9 +30,9 @@ public sealed class SceneButton : Behaviour
     protected override void OnGUI()
     {
         // Screen pixels, whatever matrix an earlier OnGUI left behind.
-        var matrix = GUI.matrix;
+        Matrix4x4 matrix = GUI.matrix;
         GUI.matrix = Matrix4x4.identity;
-        var clicked = GUI.Button(rect, text);
+        bool clicked = GUI.Button(rect, text);
         GUI.matrix = matrix;
         if (clicked && scene.Length > 0)
             SceneManager.LoadScene(scene, LoadSceneMode.Single);

@@ -1,11 +1,9 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 
 namespace Game.Components;
-
-using Engine.GUI;
-
 /// <summary>A line of text centred at the top of the screen, drawn in the GUI pass; scene files set its fields.</summary>
 public sealed class SceneTitle : Behaviour
 {
@@ -26,7 +24,7 @@ public sealed class SceneTitle : Behaviour
             style.normal.textColor = color;
         }
         // Screen pixels, whatever matrix an earlier OnGUI left behind (the framework scales its own GUI).
-        var matrix = GUI.matrix;
+        Matrix4x4 matrix = GUI.matrix;
         GUI.matrix = Matrix4x4.identity;
         GUI.Label(new Rect(0f, top, Screen.width, fontSize * 2f), text, style);
         GUI.matrix = matrix;

@@ -14,7 +14,7 @@ public static class DisplayCheck
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
-        var display = environment("DISPLAY");
+        string? display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
             return "No display: DISPLAY is not set, so no window can open. "
@@ -32,16 +32,16 @@ public static class DisplayCheck
     /// <summary>The display number of ":N", ":N.S" or "unix:N"; null for remote displays, which are not checked.</summary>
     private static int? LocalDisplayNumber(string display)
     {
-        var colon = display.LastIndexOf(':');
+        int colon = display.LastIndexOf(':');
         if (colon < 0)
             return null;
-        var host = display[..colon];
+        string host = display[..colon];
         if (host.Length != 0 && host != "unix")
             return null;
-        var rest = display[(colon + 1)..];
-        var dot = rest.IndexOf('.');
+        string rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
         if (dot >= 0)
             rest = rest[..dot];
-        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
+        return int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? n : null;
     }
 }

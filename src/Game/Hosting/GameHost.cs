@@ -1,12 +1,10 @@
-using Engine.Assets;
+using Engine.Content;
+using Engine.ImmediateGUI;
 using Engine.Raylib;
 using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Game.Hosting;
-
-using Engine.GUI;
-
 /// <summary>The desktop host: reads the command line, checks the project and the display, runs the engine.</summary>
 public static class GameHost
 {
@@ -58,7 +56,7 @@ public static class GameHost
             GameComponents.Register();
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
             // A broken scene file is logged (naming the file and the fault) and loads nothing.
-            var active = SceneManager.GetActiveScene();
+            Scene active = SceneManager.GetActiveScene();
             if (!active.isLoaded || active.name != options.SceneName)
             {
                 error.WriteLine($"Scene \"{options.SceneName}\" could not be loaded from {projectFolder}.");
@@ -94,7 +92,7 @@ public static class GameHost
     /// <summary>The project's bundled font when it has one; otherwise the window library's built-in font.</summary>
     private static string? DefaultFont(string projectFolder)
     {
-        var path = Path.Combine(projectFolder, DefaultFontFile);
+        string path = Path.Combine(projectFolder, DefaultFontFile);
         return File.Exists(path) ? path : null;
     }
 }

@@ -21,9 +21,9 @@ public static class HostOptionsParser
     {
         var options = new HostOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i++)
+        for (int i = 0; i < args.Count; i++)
         {
-            var arg = args[i];
+            string arg = args[i];
             if (arg is "-h")
                 arg = "--help";
             if (arg.StartsWith("--", StringComparison.Ordinal) && !seen.Add(arg))
@@ -68,7 +68,7 @@ public static class HostOptionsParser
 
     private static int ParseFrames(string text)
     {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
             throw new HostUsageException($"Option --frames needs a whole number of at least 1, not \"{text}\".");
         return frames;
     }

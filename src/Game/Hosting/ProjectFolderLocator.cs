@@ -13,12 +13,12 @@ public static class ProjectFolderLocator
     /// </summary>
     public static string DefaultFolder()
     {
-        var besideExe = Path.Combine(AppContext.BaseDirectory, SampleFolderName);
+        string besideExe = Path.Combine(AppContext.BaseDirectory, SampleFolderName);
         if (Directory.Exists(besideExe))
             return besideExe;
         for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir != null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, SampleFolderName);
+            string candidate = Path.Combine(dir.FullName, SampleFolderName);
             if (Directory.Exists(candidate))
                 return candidate;
         }
@@ -28,17 +28,17 @@ public static class ProjectFolderLocator
     /// <summary>Returns the full project path, or throws with a message naming what is missing.</summary>
     public static string Resolve(string? requested, string sceneName)
     {
-        var folder = Path.GetFullPath(requested ?? DefaultFolder());
+        string folder = Path.GetFullPath(requested ?? DefaultFolder());
         if (File.Exists(folder))
             throw new HostUsageException($"Project folder is a file, not a folder: {folder}");
         if (!Directory.Exists(folder))
             throw new HostUsageException($"Project folder not found: {folder}");
-        var scenes = Path.Combine(folder, ScenesFolderName);
+        string scenes = Path.Combine(folder, ScenesFolderName);
         if (!Directory.Exists(scenes))
             throw new HostUsageException($"Not a project folder (it has no {ScenesFolderName} folder): {folder}");
         if (sceneName.IndexOfAny(['/', '\\']) >= 0 || sceneName is "." or "..")
             throw new HostUsageException($"Scene name must not contain a path: \"{sceneName}\"");
-        var sceneFile = Path.Combine(scenes, sceneName + SceneFileSuffix);
+        string sceneFile = Path.Combine(scenes, sceneName + SceneFileSuffix);
         if (!File.Exists(sceneFile))
             throw new HostUsageException($"Scene \"{sceneName}\" not found: {sceneFile}");
         return folder;

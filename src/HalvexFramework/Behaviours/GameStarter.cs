@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Runtime;

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Utilities;
@@ -8,6 +9,7 @@ namespace HalvexFramework.Game;
 /// <summary>One change of one game variable: set it, combine a number or vector into it, or remove its key.</summary>
 public class ChangeGameVariable : BaseData
 {
+    [HalvexEditorInfo(isVariableField = true)]
     public StringValue key = new();
 
     /// <summary>Remove the key from every kind instead of setting it.</summary>
@@ -46,12 +48,12 @@ public class ChangeGameVariable : BaseData
                 handler.Set(name, boolValue);
                 break;
             case GameVariableType.Float:
-            {
-                Combatant? leader = CheckVariableBase.Leader;
-                float value = floatValue?.GetValue(leader, leader, localVariables, selectedData) ?? 0;
-                handler.ChangeFloat(name, value, floatOperator);
-                break;
-            }
+                {
+                    Combatant? leader = CheckVariableBase.Leader;
+                    float value = floatValue?.GetValue(leader, leader, localVariables, selectedData) ?? 0;
+                    handler.ChangeFloat(name, value, floatOperator);
+                    break;
+                }
             case GameVariableType.Vector3:
                 handler.ChangeVector3(name, vector3Value?.GetValue() ?? Vector3.zero, vector3Operator, vector3Normalize);
                 break;

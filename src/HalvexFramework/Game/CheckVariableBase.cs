@@ -42,22 +42,22 @@ public class CheckVariableBase : BaseData
                 result = handler.Check(key, true);
                 break;
             case GameVariableType.Float:
-            {
-                Combatant? leader = Leader;
-                float a = floatValue?.GetValue(leader, leader) ?? 0;
-                float b = floatValue2?.GetValue(leader, leader) ?? 0;
-                result = handler.CheckFloat(key, a, b, floatCheck);
-                break;
-            }
+                {
+                    Combatant? leader = Leader;
+                    float a = floatValue?.GetValue(leader, leader) ?? 0;
+                    float b = floatValue2?.GetValue(leader, leader) ?? 0;
+                    result = handler.CheckFloat(key, a, b, floatCheck);
+                    break;
+                }
             case GameVariableType.Vector3:
-            {
-                Combatant? leader = Leader;
-                Vector3 v = vector3Value?.GetValue() ?? Vector3.zero;
-                float a = vector3Distance?.GetValue(leader, leader) ?? 0;
-                float b = vector3Distance2?.GetValue(leader, leader) ?? 0;
-                result = handler.CheckVector3(key, v, a, b, vector3Check);
-                break;
-            }
+                {
+                    Combatant? leader = Leader;
+                    Vector3 v = vector3Value?.GetValue() ?? Vector3.zero;
+                    float a = vector3Distance?.GetValue(leader, leader) ?? 0;
+                    float b = vector3Distance2?.GetValue(leader, leader) ?? 0;
+                    result = handler.CheckVector3(key, v, a, b, vector3Check);
+                    break;
+                }
             default:
                 return false;
         }

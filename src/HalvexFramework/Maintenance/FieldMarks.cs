@@ -6,18 +6,25 @@ namespace HalvexFramework.Maintenance;
 /// <summary>The first data-kind annotations of each field and the public fields by name, looked up once.</summary>
 internal static class FieldMarks
 {
-    private static readonly Dictionary<FieldInfo, HalvexEditorInfoAttribute?> infos = [];
-    private static readonly Dictionary<FieldInfo, HalvexEditorArrayAttribute?> arrays = [];
-    private static readonly Dictionary<(Type, string), FieldInfo?> byName = [];
+    private static readonly Dictionary<FieldInfo, HalvexEditorInfoAttribute?> Infos = [];
+    private static readonly Dictionary<FieldInfo, HalvexEditorArrayAttribute?> Arrays = [];
+    private static readonly Dictionary<(Type, string), FieldInfo?> ByName = [];
 
-    public static HalvexEditorInfoAttribute? Info(FieldInfo field) => First(infos, field);
+    public static HalvexEditorInfoAttribute? Info(FieldInfo field) => First(Infos, field);
 
-    public static HalvexEditorArrayAttribute? Array(FieldInfo field) => First(arrays, field);
+    internal static void Reset()
+    {
+        Infos.Clear();
+        Arrays.Clear();
+        ByName.Clear();
+    }
+
+    public static HalvexEditorArrayAttribute? Array(FieldInfo field) => First(Arrays, field);
 
     /// <summary>The class's public instance field of that name, or null.</summary>
     public static FieldInfo? Find(Type type, string name)
     {
-        if (byName.TryGetValue((type, name), out FieldInfo? found))
+        if (ByName.TryGetValue((type, name), out FieldInfo? found))
         {
             return found;
         }
@@ -29,7 +36,7 @@ internal static class FieldMarks
                 break;
             }
         }
-        byName[(type, name)] = found;
+        ByName[(type, name)] = found;
         return found;
     }
 

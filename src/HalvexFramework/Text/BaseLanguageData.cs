@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using HalvexFramework.Attributes;
 using HalvexFramework.Game;
 
@@ -31,6 +31,17 @@ public class BaseLanguageData : BaseIndexData
     public virtual string GetDescription() => Current()?.description ?? string.Empty;
 
     public virtual Texture? GetIcon() => Current()?.icon;
+
+    /// <summary>The icon of the current language; when it has none, the first language's.</summary>
+    public Texture? GetIconOrFirst()
+    {
+        Texture? icon = GetIcon();
+        if (icon == null && GameHandler.CurrentLanguage != 0 && languageInfo is { Length: > 0 })
+        {
+            icon = languageInfo[0]?.icon;
+        }
+        return icon;
+    }
 
     private LanguageInfo? Current()
     {

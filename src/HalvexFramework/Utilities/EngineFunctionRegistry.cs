@@ -5,7 +5,7 @@ namespace HalvexFramework.Utilities;
 // that nobody registered finds nothing. Loaded classes are never searched.
 public static class EngineFunctionRegistry
 {
-    private static readonly Dictionary<(string ClassName, string FunctionName), List<(Type[] Parameters, Delegate Function)>> functions = new();
+    private static readonly Dictionary<(string ClassName, string FunctionName), List<(Type[] Parameters, Delegate Function)>> Functions = new();
 
     // Functions of one name may be registered with different parameter lists, as overloads;
     // registering the same parameter list again replaces the earlier function.
@@ -14,10 +14,10 @@ public static class EngineFunctionRegistry
         ArgumentException.ThrowIfNullOrEmpty(className);
         ArgumentException.ThrowIfNullOrEmpty(functionName);
         ArgumentNullException.ThrowIfNull(function);
-        if (!functions.TryGetValue((className, functionName), out List<(Type[] Parameters, Delegate Function)>? overloads))
+        if (!Functions.TryGetValue((className, functionName), out List<(Type[] Parameters, Delegate Function)>? overloads))
         {
             overloads = new List<(Type[] Parameters, Delegate Function)>();
-            functions.Add((className, functionName), overloads);
+            Functions.Add((className, functionName), overloads);
         }
         Type[] parameters = ParameterTypes(function.GetType());
         overloads.RemoveAll(entry => entry.Parameters.AsSpan().SequenceEqual(parameters));
@@ -26,12 +26,12 @@ public static class EngineFunctionRegistry
 
     public static bool Unregister(string className, string functionName)
     {
-        return functions.Remove((className, functionName));
+        return Functions.Remove((className, functionName));
     }
 
     public static void Clear()
     {
-        functions.Clear();
+        Functions.Clear();
     }
 
     // The function registered under both names with exactly these parameter types, if any.
@@ -50,7 +50,7 @@ public static class EngineFunctionRegistry
     private static Delegate? Find(string? className, string? functionName, ReadOnlySpan<Type> parameterTypes)
     {
         if (string.IsNullOrEmpty(className) || string.IsNullOrEmpty(functionName) ||
-            !functions.TryGetValue((className, functionName), out List<(Type[] Parameters, Delegate Function)>? overloads))
+            !Functions.TryGetValue((className, functionName), out List<(Type[] Parameters, Delegate Function)>? overloads))
         {
             return null;
         }

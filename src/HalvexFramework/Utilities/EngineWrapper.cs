@@ -52,10 +52,10 @@ public class EngineWrapper : BaseData
     private const int RandomIntBit = 1 << 6;
     private const int RandomFloatBit = 1 << 7;
 
-    private static readonly EngineWrapper engineOnly = new();
+    private static readonly EngineWrapper EngineOnly = new();
 
     // Before the game settings are loaded every service is the engine's.
-    private static EngineWrapper Current => Halvex.GameSettings?.engineWrapper ?? engineOnly;
+    private static EngineWrapper Current => Halvex.GameSettings?.engineWrapper ?? EngineOnly;
 
     public static GameObject Instantiate(GameObject template) => Current.InstantiateGameObject(template);
 

@@ -60,8 +60,11 @@ public static class TransformHelper
         Vector3 sum = Vector3.zero;
         int count = 0;
         if (list is not null)
+        {
             foreach (GameObject? obj in list)
                 if (!EngineObject.IsMissing(obj)) { sum += obj!.transform.position; count++; }
+        }
+
         return count > 0 ? sum / count : Vector3.zero;
     }
 
@@ -70,8 +73,11 @@ public static class TransformHelper
         Vector3 sum = Vector3.zero;
         int count = 0;
         if (list is not null)
+        {
             foreach (Transform? t in list)
                 if (!EngineObject.IsMissing(t)) { sum += t!.position; count++; }
+        }
+
         return count > 0 ? sum / count : Vector3.zero;
     }
 
@@ -81,12 +87,17 @@ public static class TransformHelper
         Vector3 sum = Vector3.zero;
         int count = 0;
         if (list is not null)
+        {
             foreach (Combatant? combatant in list)
+            {
                 if (combatant is not null && !EngineObject.IsMissing(combatant.GameObject))
                 {
                     sum += combatant.GameObject.transform.position;
                     count++;
                 }
+            }
+        }
+
         return count > 0 ? sum / count : Vector3.zero;
     }
 
@@ -96,8 +107,11 @@ public static class TransformHelper
         Vector3 sum = Vector3.zero;
         int count = 0;
         if (list is not null)
+        {
             foreach (GameObject? obj in list)
                 if (!EngineObject.IsMissing(obj)) { sum += obj!.transform.eulerAngles; count++; }
+        }
+
         return count > 0 ? sum / count : Vector3.zero;
     }
 
@@ -106,8 +120,11 @@ public static class TransformHelper
         Vector3 sum = Vector3.zero;
         int count = 0;
         if (list is not null)
+        {
             foreach (GameObject? obj in list)
                 if (!EngineObject.IsMissing(obj)) { sum += obj!.transform.localScale; count++; }
+        }
+
         return count > 0 ? sum / count : Vector3.zero;
     }
 
@@ -162,7 +179,7 @@ public static class TransformHelper
         Vector3 pos = MountPosition(parent, localSpace, positionOffset);
         if (useRotation)
         {
-            Quaternion rot = Quaternion.Euler(parent.eulerAngles + rotationOffset);
+            var rot = Quaternion.Euler(parent.eulerAngles + rotationOffset);
             child.position = pos;
             child.rotation = rot;
         }

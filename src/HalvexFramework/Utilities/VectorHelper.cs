@@ -1,4 +1,4 @@
-using Engine.Input;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -307,7 +307,7 @@ public static class VectorHelper
                 break;
             case Vector3Operator.Reflect:
                 // Off a normal of any length: unnormalised, the reflection would scale with the normal.
-                Vector3 normal = Vector3.Normalize(value);
+                var normal = Vector3.Normalize(value);
                 result -= 2 * Vector3.Dot(normal, result) * normal;
                 break;
         }

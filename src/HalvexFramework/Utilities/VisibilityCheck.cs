@@ -11,13 +11,13 @@ public class VisibilityCheck : BaseData
     // Widens the viewport test per axis.
     public Vector3 viewportPadding = Vector3.zero;
 
-    private static readonly VisibilityCheck defaultCheck = new();
+    private static readonly VisibilityCheck DefaultCheck = new();
 
     // The project-wide check of the game settings, read at each call so that reloaded
     // settings take effect; before they are loaded, the renderer's own flag.
     public static bool IsVisible(Renderer? renderer)
     {
-        return (Halvex.GameSettings?.visibilityCheck ?? defaultCheck).CheckVisibility(renderer);
+        return (Halvex.GameSettings?.visibilityCheck ?? DefaultCheck).CheckVisibility(renderer);
     }
 
     public bool CheckVisibility(Renderer? renderer)
@@ -31,21 +31,21 @@ public class VisibilityCheck : BaseData
             case VisibilityCheckType.RendererIsVisible:
                 return renderer.isVisible;
             case VisibilityCheckType.CameraViewport:
-            {
-                Camera? camera = GameCamera.Current;
-                if (EngineObject.IsMissing(camera))
                 {
-                    return false;
+                    Camera? camera = GameCamera.Current;
+                    if (EngineObject.IsMissing(camera))
+                    {
+                        return false;
+                    }
+                    Vector3 v = camera.WorldToViewportPoint(renderer.transform.position);
+                    Vector3 p = viewportPadding;
+                    return -p.x <= v.x && v.x <= 1 + p.x && -p.y <= v.y && v.y <= 1 + p.y && v.z >= -p.z;
                 }
-                Vector3 v = camera.WorldToViewportPoint(renderer.transform.position);
-                Vector3 p = viewportPadding;
-                return -p.x <= v.x && v.x <= 1 + p.x && -p.y <= v.y && v.y <= 1 + p.y && v.z >= -p.z;
-            }
             case VisibilityCheckType.FrustumPlanes:
-            {
-                Camera? camera = GameCamera.Current;
-                return !EngineObject.IsMissing(camera) && TouchesFrustum(camera, renderer.bounds);
-            }
+                {
+                    Camera? camera = GameCamera.Current;
+                    return !EngineObject.IsMissing(camera) && TouchesFrustum(camera, renderer.bounds);
+                }
             default:
                 return false;
         }

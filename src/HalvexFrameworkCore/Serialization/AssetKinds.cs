@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Objects;
 
 namespace HalvexFramework.Serialization;
@@ -41,7 +41,7 @@ internal static class AssetKinds
     private static EngineObject? Get<T>(DataObject data, string name, EngineObject? current)
         where T : EngineObject
     {
-        T? value = current as T;
+        var value = current as T;
         if (!data.Contains<T>(name))
         {
             return current;

@@ -43,7 +43,7 @@ internal sealed class XMLWriter
         if (node.IntData is { Count: > 0 } ints)
         {
             bool any = false;
-            foreach (var (key, value) in ints)
+            foreach ((string? key, int value) in ints)
             {
                 if (AttributeKeyFits(key, "int"))
                 {
@@ -68,7 +68,7 @@ internal sealed class XMLWriter
         if (node.StringData is { Count: > 0 } strings)
         {
             bool open = false;
-            foreach (var (key, value) in strings)
+            foreach ((string? key, string? value) in strings)
             {
                 if (ElementKeyFits(key, "text"))
                 {
@@ -82,7 +82,7 @@ internal sealed class XMLWriter
         if (node.StringArrayData is { Count: > 0 } stringArrays)
         {
             bool open = false;
-            foreach (var (key, items) in stringArrays)
+            foreach ((string? key, string?[]? items) in stringArrays)
             {
                 if (ElementKeyFits(key, "text array"))
                 {
@@ -103,7 +103,7 @@ internal sealed class XMLWriter
 
         if (node.SubData is { Count: > 0 } subs)
         {
-            foreach (var (key, sub) in subs)
+            foreach ((string? key, DataObject? sub) in subs)
             {
                 // An empty reference has no written form; leaving it out reads back as absent, which GetFile reports as null too.
                 if (sub != null && SubObjectKeyFits(key) && DepthFits(key, depth + 1))
@@ -115,7 +115,7 @@ internal sealed class XMLWriter
         if (node.SubArrayData is { Count: > 0 } subArrays)
         {
             bool open = false;
-            foreach (var (key, items) in subArrays)
+            foreach ((string? key, DataObject?[]? items) in subArrays)
             {
                 if (ElementKeyFits(key, "sub-object array") && (items.Length == 0 || DepthFits(key, depth + 1)))
                 {
@@ -155,7 +155,7 @@ internal sealed class XMLWriter
             return;
         }
         bool open = false;
-        foreach (var (key, value) in values)
+        foreach ((string? key, T value) in values)
         {
             if (AttributeKeyFits(key, kind))
             {
@@ -177,7 +177,7 @@ internal sealed class XMLWriter
             return;
         }
         bool open = false;
-        foreach (var (key, items) in arrays)
+        foreach ((string? key, T[]? items) in arrays)
         {
             if (ElementKeyFits(key, kind))
             {
@@ -215,7 +215,7 @@ internal sealed class XMLWriter
             return;
         }
         bool open = false;
-        foreach (var (key, asset) in assets)
+        foreach ((string? key, T? asset) in assets)
         {
             if (AttributeKeyFits(key, section))
             {

@@ -28,7 +28,7 @@ public sealed class SingleRunTests : HeadlessFixture
     [Fact]
     public void ABenchmarkThatThrowsFailsNamingItselfAndStillCleansUp()
     {
-        var failure = Assert.Throws<BenchmarkFailedException>(() => SingleRun.Run(typeof(ProbeBenchmark), nameof(ProbeBenchmark.Broken)));
+        BenchmarkFailedException failure = Assert.Throws<BenchmarkFailedException>(() => SingleRun.Run(typeof(ProbeBenchmark), nameof(ProbeBenchmark.Broken)));
 
         Assert.StartsWith("Benchmark ProbeBenchmark.Broken (Size=5, Records=3, Key=b) failed: the scenario broke", failure.Message);
         Assert.IsType<InvalidOperationException>(failure.InnerException);
@@ -38,7 +38,7 @@ public sealed class SingleRunTests : HeadlessFixture
     [Fact]
     public void AnErrorBehindABenchmarksOwnQuietLogStillFailsIt()
     {
-        var failure = Assert.Throws<BenchmarkFailedException>(() => SingleRun.Run(typeof(ProbeBenchmark), nameof(ProbeBenchmark.Quiet)));
+        BenchmarkFailedException failure = Assert.Throws<BenchmarkFailedException>(() => SingleRun.Run(typeof(ProbeBenchmark), nameof(ProbeBenchmark.Quiet)));
 
         Assert.Contains("the data file is missing", failure.Message, StringComparison.Ordinal);
     }

@@ -1,5 +1,5 @@
 using Benchmarks.Gui;
-using Engine.GUI;
+using Engine.ImmediateGUI;
 
 namespace Benchmarks.Tests.Scenarios;
 
@@ -20,8 +20,8 @@ public sealed class GuiFrameScenarioTests : HeadlessFixture
         scenario.Device.ReleaseMouseButton(0);
         scenario.RunFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
         {
             scenario.RunFrame();
         }

@@ -1,5 +1,5 @@
-using Engine.Assets;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Objects;
 
 namespace Engine.Tests.Audio;
@@ -42,7 +42,7 @@ public class AudioSourceTests : HeadlessFixture
         var go = new GameObject("music");
         go.SetActive(false);
         AudioSource source = go.AddComponent<AudioSource>();
-        source.clip = Engine.Assets.Assets.Load<AudioClip>("Audio/loop.wav");
+        source.clip = Engine.Content.Assets.Load<AudioClip>("Audio/loop.wav");
         source.loop = true;
         source.volume = 0.5f;
         go.SetActive(true);

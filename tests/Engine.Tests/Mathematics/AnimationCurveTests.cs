@@ -21,7 +21,7 @@ public class AnimationCurveTests
     [Fact]
     public void FlatTangentsEaseAndHermiteUsesTheSlopes()
     {
-        AnimationCurve ease = AnimationCurve.EaseInOut(0f, 0f, 1f, 10f);
+        var ease = AnimationCurve.EaseInOut(0f, 0f, 1f, 10f);
         Assert.Equal(5f, ease.Evaluate(0.5f), 4);
         Assert.Equal(1.5625f, ease.Evaluate(0.25f), 3);
 

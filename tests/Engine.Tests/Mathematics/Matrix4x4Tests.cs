@@ -10,7 +10,7 @@ public class Matrix4x4Tests
     [Fact]
     public void TrsScalesThenRotatesThenMoves()
     {
-        Matrix4x4 m = Matrix4x4.TRS(new Vector3(10f, 0f, 0f), Quaternion.Euler(0f, 90f, 0f), new Vector3(2f, 2f, 2f));
+        var m = Matrix4x4.TRS(new Vector3(10f, 0f, 0f), Quaternion.Euler(0f, 90f, 0f), new Vector3(2f, 2f, 2f));
 
         Near(new Vector3(12f, 0f, 0f), m.MultiplyPoint(Vector3.forward));
         Near(new Vector3(2f, 0f, 0f), m.MultiplyVector(Vector3.forward));
@@ -19,8 +19,8 @@ public class Matrix4x4Tests
     [Fact]
     public void InverseOfTrsAndOfAProjectionUndoesThem()
     {
-        Matrix4x4 trs = Matrix4x4.TRS(new Vector3(1f, -2f, 5f), Quaternion.Euler(20f, 130f, -40f), new Vector3(0.5f, 3f, 1.5f));
-        Matrix4x4 projection = Matrix4x4.Perspective(60f, 16f / 9f, 0.3f, 1000f);
+        var trs = Matrix4x4.TRS(new Vector3(1f, -2f, 5f), Quaternion.Euler(20f, 130f, -40f), new Vector3(0.5f, 3f, 1.5f));
+        var projection = Matrix4x4.Perspective(60f, 16f / 9f, 0.3f, 1000f);
         var p = new Vector3(3f, 4f, 7f);
 
         foreach (Matrix4x4 m in new[] { trs, projection * trs })
@@ -43,8 +43,8 @@ public class Matrix4x4Tests
     [Fact]
     public void RotationAndScaleAreRecoveredFromTrs()
     {
-        Quaternion q = Quaternion.Euler(10f, 20f, 30f);
-        Matrix4x4 m = Matrix4x4.TRS(Vector3.zero, q, new Vector3(2f, 3f, 4f));
+        var q = Quaternion.Euler(10f, 20f, 30f);
+        var m = Matrix4x4.TRS(Vector3.zero, q, new Vector3(2f, 3f, 4f));
 
         Assert.True(Quaternion.Angle(q, m.rotation) < 0.01f);
         Near(new Vector3(2f, 3f, 4f), m.lossyScale);

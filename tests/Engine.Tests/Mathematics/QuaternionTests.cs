@@ -38,8 +38,8 @@ public class QuaternionTests
     [InlineData(180f, 0f, 0f)]
     public void EulerOfReadBackAnglesIsTheSameRotation(float x, float y, float z)
     {
-        Quaternion q = Quaternion.Euler(x, y, z);
-        Quaternion again = Quaternion.Euler(q.eulerAngles);
+        var q = Quaternion.Euler(x, y, z);
+        var again = Quaternion.Euler(q.eulerAngles);
 
         Assert.True(Quaternion.Angle(q, again) < 0.05f, $"{q} vs {again} from {q.eulerAngles}");
     }
@@ -63,7 +63,7 @@ public class QuaternionTests
     [Fact]
     public void InverseUndoesARotation()
     {
-        Quaternion q = Quaternion.Euler(33f, -71f, 12f);
+        var q = Quaternion.Euler(33f, -71f, 12f);
         var v = new Vector3(1f, -2f, 3f);
 
         Near(v, Quaternion.Inverse(q) * (q * v));
@@ -80,7 +80,7 @@ public class QuaternionTests
     {
         var forward = new Vector3(fx, fy, fz);
         var up = new Vector3(ux, uy, uz);
-        Quaternion q = Quaternion.LookRotation(forward, up);
+        var q = Quaternion.LookRotation(forward, up);
 
         Near(forward.normalized, q * Vector3.forward);
         Assert.True(Vector3.Dot(q * Vector3.up, up) >= -1e-5f);
@@ -90,13 +90,13 @@ public class QuaternionTests
     [Fact]
     public void SlerpHalfwayAndFromToRotation()
     {
-        Quaternion half = Quaternion.Slerp(Quaternion.identity, Quaternion.Euler(0f, 90f, 0f), 0.5f);
+        var half = Quaternion.Slerp(Quaternion.identity, Quaternion.Euler(0f, 90f, 0f), 0.5f);
         Assert.True(Quaternion.Angle(half, Quaternion.Euler(0f, 45f, 0f)) < 0.01f);
 
         Near(Vector3.back, Quaternion.FromToRotation(Vector3.forward, Vector3.back) * Vector3.forward);
         Near(new Vector3(0f, 1f, 1f).normalized, Quaternion.FromToRotation(Vector3.forward, new Vector3(0f, 2f, 2f)) * Vector3.forward);
 
-        Quaternion towards = Quaternion.RotateTowards(Quaternion.identity, Quaternion.Euler(0f, 90f, 0f), 30f);
+        var towards = Quaternion.RotateTowards(Quaternion.identity, Quaternion.Euler(0f, 90f, 0f), 30f);
         Assert.Equal(30f, Quaternion.Angle(Quaternion.identity, towards), 2);
     }
 }

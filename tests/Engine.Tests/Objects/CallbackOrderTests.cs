@@ -8,7 +8,7 @@ public class CallbackOrderTests : HeadlessFixture
 
     private Recorder Add(GameObject go, string label)
     {
-        var r = go.AddComponent<Recorder>();
+        Recorder r = go.AddComponent<Recorder>();
         // Awake and OnEnable already ran inside AddComponent, before the fields could be set.
         r.log = log;
         r.label = label;
@@ -19,7 +19,7 @@ public class CallbackOrderTests : HeadlessFixture
     public void FirstFramesRunStartOnceThenUpdateLateUpdateAndGUI()
     {
         var go = new GameObject("a");
-        var first = go.AddComponent<Recorder>();
+        Recorder first = go.AddComponent<Recorder>();
         Assert.Equal(new[] { "r.Awake", "r.OnEnable" }, first.log);
         first.log = log;
         first.label = "a";
@@ -97,7 +97,7 @@ public class CallbackOrderTests : HeadlessFixture
         Frames(1);
         Assert.True(EngineObject.IsMissing(go));
 
-        var killer = new GameObject("killer").AddComponent<SelfDestroyer>();
+        SelfDestroyer killer = new GameObject("killer").AddComponent<SelfDestroyer>();
         Frames(1);
         Assert.True(EngineObject.IsMissing(killer.gameObject));
         Assert.Equal(1, killer.updates);
@@ -106,7 +106,7 @@ public class CallbackOrderTests : HeadlessFixture
     [Fact]
     public void AwakeAndUpdateOnlyForOverriddenCallbacksAndAddedDuringUpdateStartsNextFrame()
     {
-        var spawner = new GameObject("s").AddComponent<Spawner>();
+        Spawner spawner = new GameObject("s").AddComponent<Spawner>();
         spawner.log = log;
         Frames(1);
         Assert.Equal(new[] { "spawned.Awake", "spawned.OnEnable" }, log.Take(2));
@@ -133,7 +133,7 @@ public class CallbackOrderTests : HeadlessFixture
     [Fact]
     public void AnExceptionInOneCallbackIsLoggedAndTheOthersStillRun()
     {
-        using var capture = ExpectErrors();
+        using ExpectedLog capture = ExpectErrors();
         new GameObject("bad").AddComponent<Thrower>();
         Add(new GameObject("good"), "good");
         Frames(1);
@@ -161,7 +161,7 @@ public class CallbackOrderTests : HeadlessFixture
         {
             if (done) return;
             done = true;
-            var r = new GameObject("spawned").AddComponent<Recorder>();
+            Recorder r = new GameObject("spawned").AddComponent<Recorder>();
             log.AddRange(r.log.Select(e => e.Replace("r.", "spawned.", StringComparison.Ordinal)));
             r.log = log;
             r.label = "spawned";

@@ -129,7 +129,7 @@ public class InstantiateTests : HeadlessFixture
         Assert.Same(enemy, GameObject.Find("Enemy(Clone)"));
 
         File.WriteAllText(file, """{ "name": "Enemy", "components": [ { "type": "Ghost" } ] }""");
-        var error = Assert.Throws<InvalidDataException>(() => TemplateFile.Read(file, "Prefabs/Enemy.prefab.json"));
+        InvalidDataException error = Assert.Throws<InvalidDataException>(() => TemplateFile.Read(file, "Prefabs/Enemy.prefab.json"));
         Assert.Contains("Prefabs/Enemy.prefab.json", error.Message);
         Assert.Contains("\"Ghost\"", error.Message);
     }

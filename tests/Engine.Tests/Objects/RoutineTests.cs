@@ -140,7 +140,7 @@ public class RoutineTests : HeadlessFixture
         Assert.True(paused.isDone);
         Assert.Equal(new[] { "step0@3" }, other.log.Where(e => e.StartsWith("step", StringComparison.Ordinal)));
 
-        using var capture = ExpectErrors();
+        using ExpectedLog capture = ExpectErrors();
         other.gameObject.SetActive(false);
         Assert.True(other.StartCoroutine(other.Steps()).isDone);
         Assert.Single(capture.Errors);
@@ -165,7 +165,7 @@ public class RoutineTests : HeadlessFixture
     public void ARoutineThatThrowsIsReportedAndLetGo()
     {
         Host h = NewHost();
-        using var capture = ExpectErrors();
+        using ExpectedLog capture = ExpectErrors();
         Coroutine atStart = h.StartCoroutine(h.Throws(0));
         Coroutine later = h.StartCoroutine(h.Throws(1));
         Frames(2);

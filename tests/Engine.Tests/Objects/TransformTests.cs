@@ -86,7 +86,7 @@ public class TransformTests : HeadlessFixture
         Assert.Same(b, a.GetChild(0));
         Assert.Equal(new[] { b }, a.ToArray());
 
-        using var capture = ExpectErrors();
+        using ExpectedLog capture = ExpectErrors();
         a.SetParent(c);
         Assert.Null(a.parent);
         Assert.Single(capture.Errors);

@@ -13,7 +13,7 @@ public class CameraTests : HeadlessFixture
     {
         var go = new GameObject("cam") { tag = Camera.MainCameraTag };
         go.transform.position = new Vector3(0f, 0f, -10f);
-        var camera = go.AddComponent<Camera>();
+        Camera camera = go.AddComponent<Camera>();
         camera.orthographic = orthographic;
         return camera;
     }
@@ -52,10 +52,10 @@ public class CameraTests : HeadlessFixture
     public void TheRenderLoopMarksRenderersInViewVisible()
     {
         MainCamera(false);
-        GameObject seen = GameObject.CreatePrimitive(PrimitiveType.Cube);
-        GameObject behind = GameObject.CreatePrimitive(PrimitiveType.Sphere);
+        var seen = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        var behind = GameObject.CreatePrimitive(PrimitiveType.Sphere);
         behind.transform.position = new Vector3(0f, 0f, -20f);
-        GameObject hidden = GameObject.CreatePrimitive(PrimitiveType.Cube);
+        var hidden = GameObject.CreatePrimitive(PrimitiveType.Cube);
         hidden.layer = 8;
         Camera.main!.cullingMask = ~(1 << 8);
 
@@ -75,7 +75,7 @@ public class CameraTests : HeadlessFixture
     [InlineData(PrimitiveType.Quad, 1f, 1f, 0f)]
     public void PrimitivesHaveTheirUnitSizesAndOutwardFaces(PrimitiveType type, float x, float y, float z)
     {
-        GameObject go = GameObject.CreatePrimitive(type);
+        var go = GameObject.CreatePrimitive(type);
         go.transform.position = new Vector3(5f, 0f, 0f);
         go.transform.localScale = new Vector3(2f, 2f, 2f);
         Bounds b = go.GetComponent<MeshRenderer>()!.bounds;
@@ -88,7 +88,7 @@ public class CameraTests : HeadlessFixture
         int[] t = mesh.triangles;
         for (int i = 0; i < t.Length; i += 3)
         {
-            Vector3 n = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            var n = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
             if (n.sqrMagnitude < 1e-10f) continue;
             Vector3 centre = (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f;
             Vector3 outward = type == PrimitiveType.Plane ? Vector3.up : type == PrimitiveType.Quad ? Vector3.back : centre;

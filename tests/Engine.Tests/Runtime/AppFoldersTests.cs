@@ -9,7 +9,7 @@ public sealed class AppFoldersTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var (name, value) in savedVariables)
+        foreach ((string? name, string? value) in savedVariables)
         {
             Environment.SetEnvironmentVariable(name, value);
         }
@@ -60,7 +60,7 @@ public sealed class AppFoldersTests : IDisposable
     [InlineData("a\\b")]
     public void AppNamesThatAreNotPlainFolderNamesAreRefused(string name)
     {
-        var error = Assert.Throws<ArgumentException>(() => AppFolders.AppName = name);
+        ArgumentException error = Assert.Throws<ArgumentException>(() => AppFolders.AppName = name);
         Assert.Contains($"\"{name}\"", error.Message);
     }
 

@@ -49,7 +49,7 @@ public class EngineHostTests : HeadlessFixture
         Assert.Equal(3, EngineHost.Run(3));
 
         new GameObject("cam", typeof(Camera));
-        var off = new GameObject("off").AddComponent<Camera>();
+        Camera off = new GameObject("off").AddComponent<Camera>();
         off.enabled = false;
         new GameObject("quitter").AddComponent<Quitter>();
         Assert.Equal(2, EngineHost.Run(10));

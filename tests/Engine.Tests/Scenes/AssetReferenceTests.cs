@@ -1,5 +1,5 @@
-using Engine.Assets;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -59,8 +59,8 @@ public class AssetReferenceTests : HeadlessFixture
         Spawner spawner = GameObject.Find("Spawner")!.GetComponent<Spawner>()!;
         Assert.NotNull(spawner.template);
         Assert.False(spawner.template!.activeInHierarchy);
-        Assert.Same(spawner.sound, Engine.Assets.Assets.Load<AudioClip>("Audio/beep.wav"));
-        Assert.Same(spawner.template, Engine.Assets.Assets.Load<GameObject>("Prefabs/Coin.prefab.json"));
+        Assert.Same(spawner.sound, Engine.Content.Assets.Load<AudioClip>("Audio/beep.wav"));
+        Assert.Same(spawner.template, Engine.Content.Assets.Load<GameObject>("Prefabs/Coin.prefab.json"));
 
         GameObject coin = EngineObject.Instantiate(spawner.template);
         Assert.True(coin.activeInHierarchy);
@@ -100,7 +100,7 @@ public class AssetReferenceTests : HeadlessFixture
         Assert.Contains("refers back to itself", error);
 
         // Nothing half-loaded stays cached: the same path fails the same way again.
-        Assert.Throws<InvalidDataException>(() => Engine.Assets.Assets.Load<GameObject>("Prefabs/Loop.prefab.json"));
+        Assert.Throws<InvalidDataException>(() => Engine.Content.Assets.Load<GameObject>("Prefabs/Loop.prefab.json"));
     }
 
     [Fact]

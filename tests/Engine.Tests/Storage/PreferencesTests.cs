@@ -36,11 +36,13 @@ public sealed class PreferencesTests : HeadlessFixture
     public void ShuttingTheHostDownSavesPendingChanges()
     {
         StartEngine();
+        string file = Preferences.FilePath;
         Preferences.SetInt("musicVolume", 4);
         EngineHost.Shutdown();
         EngineHost.Reset();
 
-        Preferences.Forget();
+        // A reset forgets the redirect along with the values; the restart reads the same file again.
+        Preferences.FilePath = file;
         Assert.Equal(4, Preferences.GetInt("musicVolume"));
     }
 
@@ -79,7 +81,8 @@ public sealed class PreferencesTests : HeadlessFixture
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, """{ "good": { "int": 5 }, "bad": { "int": "five" }, "worse": 12 }""");
 
-        using var log = ExpectErrors();
+        StartEngine();
+        string file = Preferences.FilePath;
         Assert.Equal(5, Preferences.GetInt("good"));
         Assert.False(Preferences.HasKey("bad"));
 
@@ -96,7 +99,8 @@ public sealed class PreferencesTests : HeadlessFixture
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, "{ not json");
 
-        using var log = ExpectErrors();
+        StartEngine();
+        string file = Preferences.FilePath;
         Assert.False(Preferences.HasKey("anything"));
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
     }
@@ -106,12 +110,13 @@ public sealed class PreferencesTests : HeadlessFixture
     {
         Preferences.SetInt("a", 1);
         Preferences.Save();
-        var before = File.ReadAllText(Preferences.FilePath);
+        string before = File.ReadAllText(Preferences.FilePath);
 
         // A directory where the temporary file goes makes the write fail.
         Directory.CreateDirectory(Preferences.FilePath + ".tmp");
         Preferences.SetInt("a", 2);
-        using var log = ExpectErrors();
+        StartEngine();
+        string file = Preferences.FilePath;
 
         Assert.False(Preferences.Save());
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));

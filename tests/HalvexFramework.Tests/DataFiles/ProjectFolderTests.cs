@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Engine.Assets;
+using Engine.Content;
 
 namespace HalvexFramework.Tests.DataFiles;
 
@@ -106,10 +106,10 @@ public sealed class ProjectFolderTests : HeadlessFixture
         using ExpectedLog log = ExpectErrors();
         AssetLookUp lookUp = Load().GetData("heroes").LookUp;
 
-        var slash = Assert.IsType<HalvexBattleEvent>(lookUp.GetEventAsset(0));
+        HalvexBattleEvent slash = Assert.IsType<HalvexBattleEvent>(lookUp.GetEventAsset(0));
         Assert.Null(lookUp.GetEventAsset(1));
         Assert.Null(lookUp.GetEventAsset(2));
-        var intro = Assert.IsType<HalvexGameEvent>(lookUp.GetEventAsset(3));
+        HalvexGameEvent intro = Assert.IsType<HalvexGameEvent>(lookUp.GetEventAsset(3));
         Assert.Same(intro, slash.GetData().LookUp.GetEventAsset(0));
         Assert.Equal(("slash", "3", "dawn"), (slash.name, slash.Version, slash.SaveTime));
 
@@ -140,7 +140,7 @@ public sealed class ProjectFolderTests : HeadlessFixture
         using ExpectedLog log = ExpectErrors();
         AssetLookUp lookUp = new ProjectFolder(Project.Path, cipher, new AssetLoader(Project.Path)).LoadProject().GetData("heroes").LookUp;
 
-        var icon = Assert.IsType<Texture2D>(lookUp.GetTexture(0));
+        Texture2D icon = Assert.IsType<Texture2D>(lookUp.GetTexture(0));
         Assert.Equal((4, 2), (icon.width, icon.height));
         Assert.Null(lookUp.GetTexture(1));
         Assert.NotNull(lookUp.GetFont(0));

@@ -59,7 +59,7 @@ public sealed class HeadlessFixtureTests
         worker.Start();
         worker.Join();
 
-        var failure = Assert.Throws<UnexpectedErrorException>(fixture.Dispose);
+        UnexpectedErrorException failure = Assert.Throws<UnexpectedErrorException>(fixture.Dispose);
 
         Assert.Equal(["the door is missing", "a worker failed too"], failure.Errors);
         Assert.Contains("the door is missing", failure.Message, StringComparison.Ordinal);
@@ -78,7 +78,7 @@ public sealed class HeadlessFixtureTests
 
         Log.Error("after the expectation closed");
 
-        var failure = Assert.Throws<UnexpectedErrorException>(fixture.Dispose);
+        UnexpectedErrorException failure = Assert.Throws<UnexpectedErrorException>(fixture.Dispose);
         Assert.Equal(["after the expectation closed"], failure.Errors);
         Assert.Equal(["expected", "after the expectation closed"], fixture.Logged.Errors);
     }
@@ -90,7 +90,7 @@ public sealed class HeadlessFixtureTests
         Log.Error("unexpected");
         Exception assertion = Record.Exception(() => Assert.Equal(1, 2))!;
 
-        var failure = Assert.Throws<UnexpectedErrorException>(fixture.Dispose);
+        UnexpectedErrorException failure = Assert.Throws<UnexpectedErrorException>(fixture.Dispose);
 
         Assert.Same(assertion, failure.InnerException);
         Assert.Contains(assertion.Message, failure.Message, StringComparison.Ordinal);

@@ -80,7 +80,7 @@ public sealed class FormulaStepTests : FormulaFixture
     [Fact]
     public void CurrentValueInTheThirdStepIsTheResultTheFirstTwoLeft()
     {
-        var formula = Chain(
+        Formula formula = Chain(
             Value(FormulaOperator.Add, 3),
             Value(FormulaOperator.Multiply, 2),
             Value(FormulaOperator.Add, new FormulaFloat { type = FormulaFloatType.CurrentValue }));

@@ -69,7 +69,7 @@ public sealed class FormulaTests : FormulaFixture
     [Fact]
     public void ADisabledCheckStepIsLeftThroughItsNextOutlet()
     {
-        var formula = Chain(
+        Formula formula = Chain(
             new CheckFormulaValueStep { active = false, check = VariableValueCheck.IsEqual, value = new FormulaFloat(-1), next = 1, nextFail = 2 },
             Value(FormulaOperator.Add, 1),
             Value(FormulaOperator.Add, 100));
@@ -96,7 +96,7 @@ public sealed class FormulaTests : FormulaFixture
     [Fact]
     public void ACallWithoutTargetReturnsTheClampedInitialValueAndMakesNoHandlers()
     {
-        var formula = Chain(new SetLocalTestStep { key = "x" }, Value(FormulaOperator.Set, 50));
+        Formula formula = Chain(new SetLocalTestStep { key = "x" }, Value(FormulaOperator.Set, 50));
         formula.startValue = Local("x");
         formula.useMaxValue = true;
         formula.maxValue = 4;

@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;

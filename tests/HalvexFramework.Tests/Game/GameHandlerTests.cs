@@ -35,7 +35,7 @@ public sealed class GameHandlerTests : HeadlessFixture
 
     private static (string, DataObject) List(string key, int count, Action<int, DataObject>? fill = null)
     {
-        DataObject[] entries = new DataObject[count];
+        var entries = new DataObject[count];
         for (int i = 0; i < count; i++)
         {
             entries[i] = new DataObject();

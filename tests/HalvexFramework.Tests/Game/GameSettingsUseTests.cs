@@ -75,7 +75,7 @@ public sealed class GameSettingsUseTests : HeadlessFixture
     public void IsVisibleUsesTheProjectWideCheck()
     {
         new GameObject("Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        var renderer = new GameObject("Box").AddComponent<VisibilityTests.BoxRenderer>();
+        VisibilityTests.BoxRenderer renderer = new GameObject("Box").AddComponent<VisibilityTests.BoxRenderer>();
         renderer.box = new Bounds(new Vector3(0, 0, 10), Vector3.one);
         Assert.False(VisibilityCheck.IsVisible(renderer));
         StartFramework();

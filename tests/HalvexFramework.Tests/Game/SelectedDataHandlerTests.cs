@@ -14,7 +14,7 @@ public sealed class SelectedDataHandlerTests
         var extra = new VariableHandler(false);
         store.Change("k", extra, ListChangeType.Add);
         Assert.Equal(2, store.GetCount("k"));
-        var own = Assert.IsType<SelectedDataList>(store.Get("k"));
+        SelectedDataList own = Assert.IsType<SelectedDataList>(store.Get("k"));
         Assert.Same(typed, own[0]);
         Assert.Same(extra, own[1]);
 

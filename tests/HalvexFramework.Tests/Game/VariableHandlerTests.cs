@@ -252,7 +252,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
         Assert.Equal(0f, loaded.GetFloat("stale"));
 
         // And through the written text, as a save file holds it.
-        var file = saved.GetDataFile("variables", false);
+        HalvexDataFile file = saved.GetDataFile("variables", false);
         var reread = new VariableHandler(false);
         reread.LoadGame(new XMLParser(file.GetXML()).Parse());
         Assert.True(store.IsEqual(reread));
@@ -291,7 +291,7 @@ public sealed class VariableHandlerTests : HeadlessFixture
         DataObject saved = Filled().SaveGame();
         Assert.Null(saved.GetFileArray("stringVars"));
         Assert.Null(saved.GetFileArray("vector3Vars"));
-        var loaded = Filled();
+        VariableHandler loaded = Filled();
         loaded.LoadGame(full);
         Assert.True(loaded.IsEmpty());
         loaded.Set("x", 1f);

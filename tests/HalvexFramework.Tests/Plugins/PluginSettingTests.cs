@@ -85,7 +85,7 @@ public class PluginSettingTests
         using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
         PluginSetting entry = Load(true, "", Space);
-        ValuePlugin first = (ValuePlugin)entry.settings!;
+        var first = (ValuePlugin)entry.settings!;
         first.answer = "kept";
 
         entry.SetData(Entry(true, "", Space, null));

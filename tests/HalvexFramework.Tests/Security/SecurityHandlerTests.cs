@@ -72,7 +72,7 @@ public class SecurityHandlerTests
     [InlineData("%%%", "not Base64")]
     public void DamagedTextIsAnError(string text, string reason)
     {
-        var error = Assert.Throws<CipherException>(() => Handler.LoadData(text));
+        CipherException error = Assert.Throws<CipherException>(() => Handler.LoadData(text));
         Assert.Contains("project data", error.Message);
         Assert.Contains(reason, error.Message);
     }

@@ -44,7 +44,7 @@ public sealed class SecurityKeysTests : HeadlessFixture
         string key = TestKeys.Base64(7);
         WriteFile(body.Replace("KEY", key, StringComparison.Ordinal));
 
-        var error = Assert.Throws<CipherException>(Load);
+        CipherException error = Assert.Throws<CipherException>(Load);
 
         Assert.Contains(expected, error.Message);
         Assert.Contains(SecurityKeys.FileName, error.Message);

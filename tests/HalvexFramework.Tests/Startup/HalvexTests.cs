@@ -96,7 +96,7 @@ public class HalvexTests
         using var fixture = new HeadlessFixture(2560, 1080);
         DataObject game = new();
         game.Set("guiScaleMode", (int)GUIScaleMode.ScaleToFit);
-        game.Set("guiAnchor", (int)Engine.GUI.TextAnchor.MiddleCenter);
+        game.Set("guiAnchor", (int)Engine.ImmediateGUI.TextAnchor.MiddleCenter);
         fixture.StartFramework(("gameSettings", game));
 
         // Screen pixels have their origin bottom left; the design screen sits centred with 320 pixels each side.
@@ -148,11 +148,11 @@ public class HalvexTests
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();
-        Halvex first = Halvex.Initialize(project);
+        var first = Halvex.Initialize(project);
         LanguagesSettings? languages = Halvex.Languages;
         int ticks = HalvexCore.Instance.TickListeners.Length;
 
-        Halvex second = Halvex.Initialize(project);
+        var second = Halvex.Initialize(project);
 
         Assert.Same(first, second);
         Assert.NotSame(languages, Halvex.Languages);

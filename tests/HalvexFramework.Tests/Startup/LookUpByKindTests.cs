@@ -1,3 +1,4 @@
+using System.Reflection;
 using HalvexFramework.Inventory;
 using HalvexFramework.Shop;
 
@@ -5,6 +6,44 @@ namespace HalvexFramework.Tests.Startup;
 
 public class LookUpByKindTests
 {
+    public static TheoryData<HalvexDataType> KindsWithLists =>
+        new(Enum.GetValues<HalvexDataType>().Where(t => t is not (HalvexDataType.None or HalvexDataType.Locked)));
+
+    // Expected values come from the list's own public methods, found by name, so that a list whose class
+    // offers typed or sub-entry names without the look-up reaching them shows up here.
+    [Theory]
+    [MemberData(nameof(KindsWithLists))]
+    public void Count_entry_names_and_list_of_a_kind_agree(HalvexDataType type)
+    {
+        using FrameworkTestEngine engine = new();
+        Halvex.Initialize(TestProject.Create());
+        foreach (FieldInfo flag in typeof(EditorSettings).GetFields().Where(f => f.Name.StartsWith("popupTyped", StringComparison.Ordinal)))
+        {
+            flag.SetValue(Halvex.EditorSettings, true);
+        }
+
+        DataKind kind = DataKinds.Of(type)!;
+        CoreSettings list = Halvex.GetList(type)!;
+        Type settings = list.GetType();
+        MethodInfo? typed = settings.GetMethod("GetTypedNames", [typeof(bool)]);
+        MethodInfo? subNames = settings.GetMethod("GetNames", [typeof(int), typeof(bool)]);
+
+        Assert.Equal(type, kind.Type);
+        Assert.Equal(kind.Settings, settings);
+        Assert.Contains(settings, Halvex.CreateSettingsTypes());
+        Assert.Contains(list, Halvex.Data!.All);
+        Assert.Equal(type, DataKinds.KindOf(list));
+        Assert.True(list.Count > 0);
+        Assert.Equal(list.Count, Halvex.Count(type));
+        Assert.Same(settings.GetMethod("Get", [typeof(int)])!.Invoke(list, [0]), Halvex.Get(type, 0));
+        Assert.NotNull(Halvex.Get(type, 0));
+        Assert.Equal(list.GetNames(true), Halvex.GetNames(type, true));
+        Assert.Equal(typed != null, kind.TypedNames != null);
+        Assert.Equal((string[]?)typed?.Invoke(list, [true]) ?? list.GetNames(true), Halvex.GetTypedNames(type, true));
+        Assert.Equal(subNames != null, list is ISubEntryNames);
+        Assert.Equal((string[]?)subNames?.Invoke(list, [0, true]) ?? [], Halvex.GetNames(type, 0, true));
+    }
+
     [Theory]
     [InlineData(HalvexDataType.None)]
     [InlineData(HalvexDataType.Locked)]

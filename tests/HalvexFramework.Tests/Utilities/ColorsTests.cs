@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Mathematics;
 using HalvexFramework.Utilities;
 
@@ -40,7 +41,7 @@ public sealed class ColorsTests : HeadlessFixture
     public void TextureIsMadeOnceInTheEntrysColour()
     {
         ColorSetting shadow = colors.Get(1)!;
-        var texture = shadow.GetTexture();
+        Texture2D texture = shadow.GetTexture();
         Assert.Equal((2, 2), (texture.width, texture.height));
         Assert.Equal(new Color(0, 0, 0, 1), texture.GetPixel(1, 1));
         shadow.color = Color.red;

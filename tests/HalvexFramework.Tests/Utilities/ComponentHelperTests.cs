@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Utilities;
@@ -63,7 +63,7 @@ public class ComponentHelperTests : HeadlessFixture
 
         Assert.Same(sphere, ComponentHelper.GetInChildren(go, "SphereCollider"));
         Assert.Null(ComponentHelper.Get(go, "SphereCollider"));
-        Assert.Equal(new Component[] { sphere }, ComponentHelper.GetAllInChildren(go, "Engine.Physics.SphereCollider"));
+        Assert.Equal(new Component[] { sphere }, ComponentHelper.GetAllInChildren(go, "Engine.PhysicsSystem.SphereCollider"));
         Assert.IsType<BoxCollider>(ComponentHelper.Add(go, "BoxCollider"));
 
         foreach (string name in new[] { "SecretComponent", typeof(SecretComponent).FullName!, "System.String", "Transform", "" })

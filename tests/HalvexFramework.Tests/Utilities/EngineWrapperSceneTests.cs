@@ -58,7 +58,7 @@ public sealed class EngineWrapperSceneTests : HeadlessFixture
     [Fact]
     public void UnresolvableLoadFallsBackToTheEngineWithOneWarning()
     {
-        var wrapper = Redirected();
+        EngineWrapper wrapper = Redirected();
         using ExpectedLog log = ExpectErrors();
         wrapper.CallLoadScene("Town", LoadSceneMode.Single);
         Assert.NotNull(GameObject.Find("Mayor"));

@@ -92,7 +92,7 @@ public sealed class EngineWrapperServiceTests : HeadlessFixture
     [Fact]
     public void UnresolvableDestroyFallsBackToTheEngineWithOneWarning()
     {
-        var wrapper = Redirected();
+        EngineWrapper wrapper = Redirected();
         var first = new GameObject("First");
         var second = new GameObject("Second");
         using ExpectedLog log = ExpectErrors();

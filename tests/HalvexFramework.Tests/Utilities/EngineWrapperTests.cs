@@ -73,7 +73,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     public void RangeThrowingFunctionWarnsEachCallAndFallsBackToTheEngine()
     {
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => throw new InvalidOperationException("no dice")));
-        var wrapper = RandomRedirected();
+        EngineWrapper wrapper = RandomRedirected();
         using ExpectedLog log = ExpectErrors();
         int first = wrapper.CallRange(10, 12);
         wrapper.CallRange(10, 12);
@@ -89,7 +89,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     {
         // Registered under the right names but with the wrong parameter types, so it never matches.
         EngineFunctionRegistry.Register(Class, "Int", (Func<long, long, long>)((a, b) => 99));
-        var wrapper = RandomRedirected(floatName: "Missing");
+        EngineWrapper wrapper = RandomRedirected(floatName: "Missing");
         using ExpectedLog log = ExpectErrors();
         for (int i = 0; i < 3; i++)
         {
@@ -104,7 +104,7 @@ public sealed class EngineWrapperTests : HeadlessFixture
     [Fact]
     public void RangeFunctionRegisteredLateIsFound()
     {
-        var wrapper = RandomRedirected();
+        EngineWrapper wrapper = RandomRedirected();
         using ExpectedLog log = ExpectErrors();
         Assert.InRange(wrapper.CallRange(0, 2), 0, 1);
         EngineFunctionRegistry.Register(Class, "Int", (Func<int, int, int>)((a, b) => 5));

@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Utilities;
@@ -32,8 +32,11 @@ public class FindObjectSettingTests : HeadlessFixture
         {
             var setting = new FindObjectSetting
             {
-                type = type, name = type == FindObjectType.Name ? "Marker" : "SphereCollider", useRange = true,
-                multiple = multiple, useNearest = useNearest,
+                type = type,
+                name = type == FindObjectType.Name ? "Marker" : "SphereCollider",
+                useRange = true,
+                multiple = multiple,
+                useNearest = useNearest,
             };
             Assert.Equal(expected, string.Join(",", setting.Find(user).Select(o => o.transform.position.x)));
         }

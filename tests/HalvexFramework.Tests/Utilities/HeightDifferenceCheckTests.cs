@@ -20,8 +20,12 @@ public class HeightDifferenceCheckTests
     {
         var check = new HeightDifferenceCheck
         {
-            isAbove = isAbove, aboveMin = aboveMin, aboveUseMax = aboveUseMax,
-            isBelow = isBelow, belowMin = belowMin, belowUseMax = belowUseMax,
+            isAbove = isAbove,
+            aboveMin = aboveMin,
+            aboveUseMax = aboveUseMax,
+            isBelow = isBelow,
+            belowMin = belowMin,
+            belowUseMax = belowUseMax,
         };
         var user = new Vector3(1, 2, 3);
         Assert.Equal(passes, check.Check(user, user + new Vector3(0, difference, 0), HorizontalPlaneType.XZ));

@@ -73,7 +73,7 @@ public class InterpolateTests
     [Fact]
     public void EaseVectorsEaseEachComponent()
     {
-        var ease = Interpolate.Ease(EaseType.EaseInQuad);
+        Interpolate.Function? ease = Interpolate.Ease(EaseType.EaseInQuad);
         Vector3 v = Interpolate.Ease(ease, new Vector3(0, 10, -4), new Vector3(4, -8, 8), 1, 2);
         Vector2 w = Interpolate.Ease(ease, new Vector2(0, 10), new Vector2(4, -8), 1, 2);
         Assert.Equal((1f, 8f, -2f), (v.x, v.y, v.z));
@@ -86,7 +86,7 @@ public class InterpolateTests
     [InlineData(0f, 195f, 277.5f)]
     public void EaseRotationTurnsThroughZeroBelowTheThreshold(float fromYaw, float toYaw, float expectedMidYaw)
     {
-        var ease = Interpolate.Ease(EaseType.Linear);
+        Interpolate.Function? ease = Interpolate.Ease(EaseType.Linear);
         Quaternion mid = Interpolate.Ease(ease, Quaternion.Euler(0, fromYaw, 0), Quaternion.Euler(0, toYaw, 0), 1, 2);
         Quaternion end = Interpolate.Ease(ease, Quaternion.Euler(0, fromYaw, 0), Quaternion.Euler(0, toYaw, 0), 2, 2);
         Assert.True(Quaternion.Angle(mid, Quaternion.Euler(0, expectedMidYaw, 0)) < 0.01f);

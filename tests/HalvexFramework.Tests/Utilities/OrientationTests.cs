@@ -13,7 +13,7 @@ public class OrientationTests : HeadlessFixture
 
     private static Transform At(Vector3 position, float yaw = 0)
     {
-        var transform = new GameObject("probe").transform;
+        Transform transform = new GameObject("probe").transform;
         transform.position = position;
         transform.rotation = Quaternion.Euler(0, yaw, 0);
         return transform;
@@ -70,7 +70,7 @@ public class OrientationTests : HeadlessFixture
     [Fact]
     public void GetDirectionJoystickDropsPitchKeepsYawOnXZ()
     {
-        var camera = new GameObject("camera").transform;
+        Transform camera = new GameObject("camera").transform;
         camera.rotation = Quaternion.Euler(45, 90, 0);
         Vector3 up = InputHelper.GetDirectionJoystick(0, 1, camera, HorizontalPlaneType.XZ, 0);
         Vector3 turned = InputHelper.GetDirectionJoystick(0, 0.5f, null, HorizontalPlaneType.XZ, 90);
@@ -83,7 +83,7 @@ public class OrientationTests : HeadlessFixture
     [Fact]
     public void GetDirectionJoystickOnXYStaysInThePlane()
     {
-        var transform = new GameObject("player").transform;
+        Transform transform = new GameObject("player").transform;
         Vector3 d = InputHelper.GetDirectionJoystick(0, 3, transform, HorizontalPlaneType.XY, 0);
         Assert.Equal((0f, 1f, 0f), (MathF.Round(d.x, 4), MathF.Round(d.y, 4), MathF.Round(d.z, 4)));
     }

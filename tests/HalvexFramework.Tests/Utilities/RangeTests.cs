@@ -62,7 +62,7 @@ public class RangeTests
     [InlineData(true, false, true)]
     public void SetDataOlderHeightKeyWins(bool older, bool newer, bool expected)
     {
-        var data = new DistanceRange(7, newer, true, 2).GetData();
+        DataObject data = new DistanceRange(7, newer, true, 2).GetData();
         data.Set("ignoreYDistance", older);
         var read = new DistanceRange();
         read.SetData(data);

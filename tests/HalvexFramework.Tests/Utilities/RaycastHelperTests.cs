@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Physics;
+using Engine.PhysicsSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Utilities;

@@ -75,7 +75,14 @@ public class SettingValueTests : HeadlessFixture
     {
         var value = new Vector3Value(new Vector3(1.26f, -2f, 0.06f))
         {
-            type = type, variableKey = "spawn", xMin = 0.5f, xMax = 2f, yMin = -1f, yMax = 1f, zMin = 0f, zMax = 25.125f,
+            type = type,
+            variableKey = "spawn",
+            xMin = 0.5f,
+            xMax = 2f,
+            yMin = -1f,
+            yMax = 1f,
+            zMin = 0f,
+            zMax = 25.125f,
         };
         Assert.Equal(expected, value.GetInfoText());
     }

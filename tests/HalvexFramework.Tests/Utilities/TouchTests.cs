@@ -1,4 +1,4 @@
-using Engine.Input;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using HalvexFramework.Utilities;
 

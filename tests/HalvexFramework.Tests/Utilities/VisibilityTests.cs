@@ -27,7 +27,7 @@ public sealed class VisibilityTests : HeadlessFixture
 
     private static BoxRenderer RendererAt(Vector3 position, float size = 1)
     {
-        var renderer = new GameObject("Box").AddComponent<BoxRenderer>();
+        BoxRenderer renderer = new GameObject("Box").AddComponent<BoxRenderer>();
         renderer.transform.position = position;
         renderer.box = new Bounds(position, Vector3.one * size);
         return renderer;

@@ -11,7 +11,7 @@ public class DataHandlerTests
     public void EachSettingsObjectSeesThoseBeforeItAndNoneAfter()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
-        DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
+        var data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
 
         data.LoadProject(data.ProjectAsset);
 
@@ -31,7 +31,7 @@ public class DataHandlerTests
     public void AReloadAnswersWithTheNewObjectsAlsoForABaseClass()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
-        DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
+        var data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
         data.LoadProject(data.ProjectAsset);
         FirstProbe first = data.Get<FirstProbe>()!;
         Assert.Same(first, data.Get<ProbeSettings>());
@@ -51,7 +51,7 @@ public class DataHandlerTests
     {
         using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = new();
-        DataHandler data = DataHandler.Initialize(project, Types);
+        var data = DataHandler.Initialize(project, Types);
         data.LoadProject(project);
         ProbeSettings.Created = 0;
 
@@ -66,7 +66,7 @@ public class DataHandlerTests
     public void NoProjectWarnsOnceAndKeepsWhatWasLoaded()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
-        DataHandler data = DataHandler.Initialize(null, Types);
+        var data = DataHandler.Initialize(null, Types);
         using ExpectedLog log = fixture.ExpectErrors();
 
         data.LoadProject(null);
@@ -80,7 +80,7 @@ public class DataHandlerTests
     public void AFailingSettingsConstructorReachesTheCallerAndLeavesLaterSlotsEmpty()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
-        DataHandler data = DataHandler.Initialize(new HalvexProjectAsset(), [typeof(FirstProbe), typeof(FailingProbe), typeof(SecondProbe)]);
+        var data = DataHandler.Initialize(new HalvexProjectAsset(), [typeof(FirstProbe), typeof(FailingProbe), typeof(SecondProbe)]);
 
         InvalidOperationException error = Assert.Throws<InvalidOperationException>(() => data.LoadProject(data.ProjectAsset));
 
@@ -93,7 +93,7 @@ public class DataHandlerTests
     public void FileDifferencesReportNewAndChangedNamesOnly()
     {
         using var fixture = new HeadlessFixture(1920, 1080);
-        DataHandler data = DataHandler.Initialize(null, []);
+        var data = DataHandler.Initialize(null, []);
         Dictionary<string, HalvexDataFile> oldData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<a />"), ["gone"] = File("gone", "<g />") };
         Dictionary<string, HalvexDataFile> newData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<b />"), ["added"] = File("added", "<n />") };
 

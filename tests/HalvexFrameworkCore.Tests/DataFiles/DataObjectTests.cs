@@ -60,7 +60,7 @@ public class DataObjectTests
             case "text[]": node.Set("k", new[] { "x" }); break;
             case "node": node.Set("k", new DataObject()); break;
             case "node[]": node.Set("k", new DataObject?[] { new() }); break;
-            default: node.Set<Engine.Assets.Texture>("k", new Engine.Assets.Texture2D(1, 1)); break;
+            default: node.Set<Engine.Content.Texture>("k", new Engine.Content.Texture2D(1, 1)); break;
         }
     }
 
@@ -76,7 +76,7 @@ public class DataObjectTests
         if (node.ContainsArray<string>(key)) yield return "text[]";
         if (node.Contains<DataObject>(key)) yield return "node";
         if (node.ContainsArray<DataObject>(key)) yield return "node[]";
-        if (node.Contains<Engine.Assets.Texture>(key)) yield return "texture";
+        if (node.Contains<Engine.Content.Texture>(key)) yield return "texture";
         if (node.Contains<Engine.Objects.EngineObject>(key)) yield return "general asset";
     }
 
@@ -127,9 +127,9 @@ public class DataObjectTests
 
         int number = 0;
         node.Get("mood", ref number);
-        var odd = Mood.Calm;
+        Mood odd = Mood.Calm;
         node.Get("odd", ref odd);
-        var missing = Mood.Angry;
+        Mood missing = Mood.Angry;
         node.Get("none", ref missing);
 
         Assert.Equal(5, number);
@@ -153,7 +153,7 @@ public class DataObjectTests
 
         var first = new DataObject();
         node.Set("items", new DataObject?[] { first, null });
-        var shared = node.GetFileArray("items")!;
+        DataObject?[] shared = node.GetFileArray("items")!;
         var replacement = new DataObject();
         shared[1] = replacement;
         Assert.Same(replacement, node.GetFileArray("items")![1]);
@@ -188,7 +188,7 @@ public class DataObjectTests
     {
         var node = new DataObject();
         node.Set("a", 1);
-        var table = node.GetData<int>()!;
+        OrderedDictionary<string, int> table = node.GetData<int>()!;
         table.Add("b", 2);
         int b = 0;
         node.Get("b", ref b);

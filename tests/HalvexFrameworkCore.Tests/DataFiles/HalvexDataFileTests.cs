@@ -17,7 +17,7 @@ public class HalvexDataFileTests
     public void TreeIsParsedOnceAndSharedEvenAfterNewText()
     {
         HalvexDataFile file = Plain();
-        DataObject first = file.ToDataObject();
+        var first = file.ToDataObject();
         file.SetXML("<entries count=\"5\" >\n</entries>\n");
 
         Assert.Same(first, file.ToDataObject());
@@ -56,7 +56,7 @@ public class HalvexDataFileTests
         var cipher = new MarkingCipher();
         var file = new HalvexDataFile("quests", true, cipher) { xmlData = "garbage" };
 
-        var error = Assert.Throws<DataFileException>(() => file.ToDataObject());
+        DataFileException error = Assert.Throws<DataFileException>(() => file.ToDataObject());
         Assert.Equal("quests", error.FileName);
         Assert.Contains("\"quests\"", error.Message);
         Assert.Contains("wrong key or damaged text", error.Message);

@@ -10,13 +10,13 @@ public class ArrayHelperTests
     public void EditingOperationsReplaceTheArrayAndLeaveTheOldOne()
     {
         string[] empty = [];
-        var old = empty;
+        string[] old = empty;
         ArrayHelper.Add(ref empty, "X");
         Assert.Equal(["X"], empty);
         Assert.Empty(old);
 
         string[] xyz = ["X", "Y", "Z"];
-        var before = xyz;
+        string[] before = xyz;
         ArrayHelper.Remove(ref xyz, "W");
         Assert.NotSame(before, xyz);
         Assert.Equal(before, xyz);
@@ -39,7 +39,7 @@ public class ArrayHelperTests
     public void MovesSwapInPlace()
     {
         string[] xyz = ["X", "Y", "Z"];
-        var same = xyz;
+        string[] same = xyz;
         ArrayHelper.MoveDown(ref xyz, 0);
         Assert.Same(same, xyz);
         Assert.Equal(["Y", "X", "Z"], xyz);
@@ -52,13 +52,13 @@ public class ArrayHelperTests
     {
         var shared = new OrderedRecord();
         Assert.All(ArrayHelper.CreateArray(3, shared), item => Assert.Same(shared, item));
-        var made = ArrayHelper.CreateArray<OrderedRecord>(2);
+        OrderedRecord?[] made = ArrayHelper.CreateArray<OrderedRecord>(2);
         Assert.NotSame(made[0], made[1]);
         Assert.All(ArrayHelper.CreateArray<AbstractRecord>(2), Assert.Null);
-        var typed = ArrayHelper.CreateArray(2, typeof(OrderedRecord), typeof(RecordBase));
+        object?[] typed = ArrayHelper.CreateArray(2, typeof(OrderedRecord), typeof(RecordBase));
         Assert.IsType<RecordBase[]>(typed);
         Assert.IsType<OrderedRecord>(typed[1]);
-        var byInt = ArrayHelper.CreateArray<TwoConstructors>(1, [typeof(int)], [3]);
+        TwoConstructors?[] byInt = ArrayHelper.CreateArray<TwoConstructors>(1, [typeof(int)], [3]);
         Assert.Equal("int 3", byInt[0]!.Made);
 
         Assert.Equal(["X", "Y"], ArrayHelper.Copy(2, new[] { "X", "Y", "Z" }));
@@ -72,7 +72,7 @@ public class ArrayHelperTests
         ArrayHelper.GetBlank(ref none);
         Assert.Empty(none!);
         List<int>? three = [1, 2, 3];
-        var sameList = three;
+        List<int> sameList = three;
         ArrayHelper.GetBlank(ref three);
         Assert.Same(sameList, three);
         Assert.Empty(three!);
@@ -100,7 +100,7 @@ public class ArrayHelperTests
         Assert.Equal(2, ArrayHelper.GetVector3Array([1, 2, 3, 4, 5, 6, 7]).Length);
         Assert.Single(ArrayHelper.GetVector2Array([1, 2, 3]));
         Assert.Equal(new Color(0, 0, 0, 0), ArrayHelper.GetColor([1, 1, 1]));
-        var rect = ArrayHelper.GetRect([5, 6, 7, 8]);
+        Rect rect = ArrayHelper.GetRect([5, 6, 7, 8]);
         Assert.Equal((5f, 6f, 7f, 8f), (rect.x, rect.y, rect.width, rect.height));
         Assert.Equal(new Vector4(1, 2, 3, 4), ArrayHelper.GetVector4Array([1, 2, 3, 4, 9])[0]);
         Assert.Equal(new Color(1, 0, 0, 1), ArrayHelper.GetColorArray([0, 0, 0, 0, 1, 0, 0, 1])[1]);
@@ -114,7 +114,7 @@ public class ArrayHelperTests
         float[] stored = ArrayHelper.ToArray(curve);
         Assert.Equal([0f, 1f, 0.5f, -0.5f, 2f, 3f, 1.5f, 2.5f], stored);
 
-        var keys = ArrayHelper.GetAnimationCurve(stored).keys;
+        Keyframe[] keys = ArrayHelper.GetAnimationCurve(stored).keys;
         Assert.Equal(2, keys.Length);
         Assert.Equal((2f, 3f, 1.5f, 2.5f), (keys[1].time, keys[1].value, keys[1].inTangent, keys[1].outTangent));
     }

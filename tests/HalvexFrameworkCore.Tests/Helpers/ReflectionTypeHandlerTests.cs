@@ -59,7 +59,7 @@ public class ReflectionTypeHandlerTests
     [Fact]
     public void FieldsAreOwnFirstThenBaseEachInDeclarationOrder()
     {
-        var names = handler.GetFields(typeof(OrderedRecord)).Select(f => f.Name);
+        IEnumerable<string> names = handler.GetFields(typeof(OrderedRecord)).Select(f => f.Name);
         Assert.Equal(["last", "middle", "first", "zeta", "alpha"], names);
         Assert.Same(handler.GetFields(typeof(OrderedRecord)), handler.GetFields(typeof(OrderedRecord)));
     }
@@ -117,7 +117,7 @@ public class ReflectionTypeHandlerTests
         assembly.DefineDynamicModule("RenamedSteps").DefineType(current, TypeAttributes.Public).CreateType();
         handler.RegisterAssembly(assembly);
 
-        var type = handler.SerializerGetType("HalvexFramework.Events.Steps.ShowNotificationStep");
+        Type? type = handler.SerializerGetType("HalvexFramework.Events.Steps.ShowNotificationStep");
         Assert.Equal(current, type?.FullName);
         Assert.Same(type, handler.SerializerGetType(current));
         Assert.Null(handler.SerializerGetType("HalvexFramework.Events.Steps.ShowNotificationSteps"));
@@ -126,8 +126,8 @@ public class ReflectionTypeHandlerTests
     [Fact]
     public void SecondHandlerIsRefusedWithAnError()
     {
-        var first = ReflectionTypeHandler.Instance;
-        using var log = Log.Capture();
+        ReflectionTypeHandler first = ReflectionTypeHandler.Instance;
+        using CapturedLog log = Log.Capture();
         _ = new ReflectionTypeHandler();
         Assert.Equal(["You can't create two instances of ReflectionTypeHandler!"], log.Errors);
         Assert.Same(first, ReflectionTypeHandler.Instance);

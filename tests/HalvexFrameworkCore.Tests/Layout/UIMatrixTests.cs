@@ -1,4 +1,4 @@
-using Engine.GUI;
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework;
 

@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using HalvexFramework;
@@ -75,7 +75,7 @@ public class DataSerializerTests
         Assert.Equal(5, read.afterBroken);
 
         Assert.Equal(3, read.steps!.Length);
-        var text = Assert.IsType<ShowDialogueStep>(read.steps[0]);
+        ShowDialogueStep text = Assert.IsType<ShowDialogueStep>(read.steps[0]);
         Assert.Equal(("Hello", "greeting"), (text.text, text.nodeName));
         Assert.IsType<CoreEventStep>(read.steps[1]);
         Assert.Equal(2.5f, Assert.IsType<WaitStep>(read.steps[2]).time);

@@ -1,4 +1,5 @@
-using Engine.Assets;
+using Engine.Content;
+using Engine.ImmediateGUI;
 using HalvexFramework;
 
 namespace HalvexFrameworkCore.Tests.Settings;
@@ -14,7 +15,7 @@ public class BaseLanguageListSettingsTests
             data = [new LanguageEntry { name = "Potion", description = "Heals.", icon = icon }],
         };
 
-        var content = settings.GetContent(0);
+        GUIContent content = settings.GetContent(0);
         Assert.Equal(("Potion", icon), (content.text, content.image));
         Assert.NotSame(content, settings.GetContent(0));
         Assert.Equal("Heals.", settings.GetDescription(0));

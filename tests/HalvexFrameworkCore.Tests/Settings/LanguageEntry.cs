@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using HalvexFramework;
 
 namespace HalvexFrameworkCore.Tests.Settings;

@@ -17,17 +17,17 @@ internal static class TreeAssert
         Table(expected.GetArrayData<string>(), actual.GetArrayData<string>(), path + " text arrays",
             (a, b) => a.Select(s => s ?? "").SequenceEqual(b));
 
-        var subs = expected.GetData<DataObject>();
+        OrderedDictionary<string, DataObject>? subs = expected.GetData<DataObject>();
         Table(subs, actual.GetData<DataObject>(), path + " sub-objects", (_, _) => true);
-        foreach (var (key, sub) in subs ?? [])
+        foreach ((string? key, DataObject? sub) in subs ?? [])
         {
             Equal(sub!, actual.GetFile(key)!, path + "/" + key);
         }
-        var arrays = expected.GetArrayData<DataObject>();
+        OrderedDictionary<string, DataObject[]>? arrays = expected.GetArrayData<DataObject>();
         Table(arrays, actual.GetArrayData<DataObject>(), path + " sub-object arrays", (a, b) => a.Length == b.Length);
-        foreach (var (key, items) in arrays ?? [])
+        foreach ((string? key, DataObject[]? items) in arrays ?? [])
         {
-            var read = actual.GetFileArray(key)!;
+            DataObject?[] read = actual.GetFileArray(key)!;
             for (int i = 0; i < items.Length; i++)
             {
                 Equal(items[i] ?? new DataObject(), read[i]!, $"{path}/{key}[{i}]");
@@ -45,7 +45,7 @@ internal static class TreeAssert
         }
         Assert.True(actual != null, $"{what}: missing");
         Assert.Equal(expected.Keys, actual.Keys);
-        foreach (var (key, value) in expected)
+        foreach ((string? key, T? value) in expected)
         {
             Assert.True(same(value, actual[key]), $"{what}: \"{key}\" differs");
         }

@@ -1,4 +1,4 @@
-using Engine.Assets;
+using Engine.Content;
 using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.XML;
@@ -33,7 +33,7 @@ public class XMLAssetTests
     [Fact]
     public void AssetsAreWrittenAsLookUpIndicesInSectionOrder()
     {
-        var file = AssetTree().GetDataFile("r", false);
+        HalvexDataFile file = AssetTree().GetDataFile("r", false);
 
         Assert.Equal(
             "<r>\n" +
@@ -52,9 +52,9 @@ public class XMLAssetTests
     [Fact]
     public void AssetsReadBackThroughTheSameLookUpAndAreAbsentWithoutOne()
     {
-        var file = AssetTree().GetDataFile("r", false);
+        HalvexDataFile file = AssetTree().GetDataFile("r", false);
 
-        var read = new XMLParser(file.GetXML(), file.LookUp).Parse();
+        DataObject read = new XMLParser(file.GetXML(), file.LookUp).Parse();
         Texture? icon = null, same = null, none = texture;
         read.Get("icon", ref icon);
         read.Get("same", ref same);
@@ -71,7 +71,7 @@ public class XMLAssetTests
         file.ToDataObject().Get("icon", ref fromFile);
         Assert.Same(texture, fromFile);
 
-        var save = new XMLParser(file.GetXML()).Parse();
+        DataObject save = new XMLParser(file.GetXML()).Parse();
         Assert.Null(save.GetData<Texture>());
         Assert.Null(save.GetData<EngineObject>());
     }
@@ -96,7 +96,7 @@ public class XMLAssetTests
     {
         var lookUp = new AssetLookUp();
         lookUp.AddFont(font);
-        var read = new XMLParser("<r>\n\t<_font a=\"0\" b=\"7\" c=\"-1\" />\n</r>\n", lookUp).Parse();
+        DataObject read = new XMLParser("<r>\n\t<_font a=\"0\" b=\"7\" c=\"-1\" />\n</r>\n", lookUp).Parse();
         Assert.Equal(["a", "b", "c"], read.GetData<Font>()!.Keys);
         Assert.Equal([font, null, null], read.GetData<Font>()!.Values);
     }
@@ -104,10 +104,10 @@ public class XMLAssetTests
     [Fact]
     public void DataFilesAreIndependentAndLeaveTheTreeUnchanged()
     {
-        var tree = AssetTree();
+        DataObject tree = AssetTree();
         tree.Set("n", 1);
-        var first = tree.GetDataFile("r", false);
-        var second = tree.GetDataFile("r", false);
+        HalvexDataFile first = tree.GetDataFile("r", false);
+        HalvexDataFile second = tree.GetDataFile("r", false);
 
         Assert.NotSame(first.LookUp, second.LookUp);
         Assert.Equal(first.GetXML(), second.GetXML());

@@ -53,7 +53,7 @@ public class XMLParserTests
         root.Set("after", 1.5f);
         root.Set("sub", new DataObject());
 
-        var read = RoundTrip(root);
+        DataObject read = RoundTrip(root);
 
         string? single = null;
         read.Get("t", ref single);
@@ -74,15 +74,15 @@ public class XMLParserTests
             "\t</sub>\n" +
             "\t<_float after=\"3\" />\n" +
             "</r>\n";
-        using var log = Log.Capture();
+        using CapturedLog log = Log.Capture();
 
-        var read = new XMLParser(xml).Parse();
+        DataObject read = new XMLParser(xml).Parse();
 
         string error = Assert.Single(log.Errors);
         Assert.StartsWith("Error while parsing XML data: ", error);
         Assert.Contains("\"zz\"", error);
         Assert.Contains("\"g\"", error);
-        var sub = read.GetFile("sub")!;
+        DataObject sub = read.GetFile("sub")!;
         Assert.Equal(["x"], sub.GetData<int>()!.Keys);
         Assert.Equal(["f"], sub.GetData<float>()!.Keys);
         bool ok = false;
@@ -99,8 +99,8 @@ public class XMLParserTests
     [InlineData("<r a=\"1\" >\n\t<_string>\n\t\t<s><![CDATA[x]]>")]
     public void CutTextGivesWhatWasReadWithoutMessage(string xml)
     {
-        using var log = Log.Capture();
-        var read = new XMLParser(xml).Parse();
+        using CapturedLog log = Log.Capture();
+        DataObject read = new XMLParser(xml).Parse();
         Assert.Empty(log.Errors);
         Assert.Equal(xml.StartsWith('<'), read.Contains<int>("a"));
     }
@@ -111,7 +111,7 @@ public class XMLParserTests
         const string xml =
             "junk before <r n=\"\t-4\t\" >   <_bool a=\"\tTRUE\n\" b=\"false\" />" +
             "<_intarrays><ids 1 2 3 /></_intarrays><_string><s><![CDATA[x]]></s></_string></r>";
-        var read = new XMLParser(xml).Parse();
+        DataObject read = new XMLParser(xml).Parse();
 
         int n = 0;
         bool a = false, b = true;
@@ -138,14 +138,14 @@ public class XMLParserTests
             text.Append("</d>");
         }
         text.Append("</r>");
-        using var log = Log.Capture();
+        using CapturedLog log = Log.Capture();
 
-        var read = new XMLParser(text.ToString()).Parse();
+        DataObject read = new XMLParser(text.ToString()).Parse();
 
         Assert.Single(log.Errors, e => e.StartsWith("Error while parsing XML data: ", StringComparison.Ordinal));
         Assert.True(read.Contains<int>("k"));
         int depth = 0;
-        for (var node = read.GetFile("d"); node != null; node = node.GetFile("d"))
+        for (DataObject? node = read.GetFile("d"); node != null; node = node.GetFile("d"))
         {
             depth++;
         }

@@ -16,9 +16,9 @@ public class XMLRoundTripPropertyTests
         for (int seed = 0; seed < 300; seed++)
         {
             var random = new Random(seed);
-            var tree = RandomNode(random, 0);
+            DataObject tree = RandomNode(random, 0);
             string xml = tree.GetXMLString("root", 0);
-            var read = new XMLParser(xml).Parse();
+            DataObject read = new XMLParser(xml).Parse();
             try
             {
                 TreeAssert.Equal(tree, read);

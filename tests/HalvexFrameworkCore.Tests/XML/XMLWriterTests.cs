@@ -106,7 +106,7 @@ public class XMLWriterTests
         node.Set("i", -2);
         node.Set("f", -1.5f);
         node.Set("fs", new[] { 0.25f, -3f });
-        var saved = CultureInfo.CurrentCulture;
+        CultureInfo saved = CultureInfo.CurrentCulture;
         try
         {
             // Comma decimals and a typographic minus sign.
@@ -116,7 +116,7 @@ public class XMLWriterTests
             Assert.Contains("f=\"-1.5\"", xml);
             Assert.Contains("<fs 0.25 -3 />", xml);
 
-            var read = new XMLParser(xml).Parse();
+            DataObject read = new XMLParser(xml).Parse();
             TreeAssert.Equal(node, read);
         }
         finally
@@ -144,8 +144,8 @@ public class XMLWriterTests
         node.Set(key, new DataObject());
         node.Set("after", "kept");
 
-        using var log = Log.Capture();
-        var read = new XMLParser(node.GetXMLString("n", 0)).Parse();
+        using CapturedLog log = Log.Capture();
+        DataObject read = new XMLParser(node.GetXMLString("n", 0)).Parse();
 
         Assert.Equal(5, log.Errors.Count(e => e.Contains($"\"{key}\"", StringComparison.Ordinal)));
         Assert.Equal(["before"], read.GetData<int>()!.Keys);
@@ -162,8 +162,8 @@ public class XMLWriterTests
         node.Set("", "text");
         node.Set("_float", new DataObject());
 
-        using var log = Log.Capture();
-        var read = new XMLParser(node.GetXMLString("n", 0)).Parse();
+        using CapturedLog log = Log.Capture();
+        DataObject read = new XMLParser(node.GetXMLString("n", 0)).Parse();
 
         int value = 0;
         read.Get("", ref value);
@@ -184,7 +184,7 @@ public class XMLWriterTests
     {
         var root = new DataObject();
         root.Set("first", 1);
-        var deepest = root;
+        DataObject deepest = root;
         for (int i = 0; i < XMLName.MAX_DEPTH + 5; i++)
         {
             var next = new DataObject();
@@ -197,12 +197,12 @@ public class XMLWriterTests
         root.Set("loop", loop);
         root.Set("last", "kept");
 
-        using var log = Log.Capture();
-        var read = new XMLParser(root.GetXMLString("r", 0)).Parse();
+        using CapturedLog log = Log.Capture();
+        DataObject read = new XMLParser(root.GetXMLString("r", 0)).Parse();
 
         Assert.Equal(2, log.Errors.Count());
         int depth = 0;
-        for (var node = read.GetFile("d"); node != null; node = node.GetFile("d"))
+        for (DataObject? node = read.GetFile("d"); node != null; node = node.GetFile("d"))
         {
             depth++;
         }

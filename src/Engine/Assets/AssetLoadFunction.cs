@@ -1,7 +1,0 @@
-using Engine.Objects;
-
-namespace Engine.Assets;
-
-/// <summary>Creates an asset of a registered kind from a project file that exists.</summary>
-/// <param name="loader">For nested assets the file names; their paths are project-relative as well.</param>
-public delegate EngineObject AssetLoadFunction(AssetLoader loader, string relativePath, string fullPath);

@@ -1,8 +1,0 @@
-namespace Engine.Assets;
-
-public enum FilterMode
-{
-    Point = 0,
-    Bilinear = 1,
-    Trilinear = 2,
-}

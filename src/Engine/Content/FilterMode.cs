@@ -1,0 +1,8 @@
+namespace Engine.Content;
+
+public enum FilterMode
+{
+    Point = 0,
+    Bilinear = 1,
+    Trilinear = 2,
+}

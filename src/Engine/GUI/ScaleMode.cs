@@ -1,9 +1,0 @@
-namespace Engine.GUI;
-
-/// <summary>How a texture fills a rectangle of another aspect.</summary>
-public enum ScaleMode
-{
-    StretchToFill = 0,
-    ScaleAndCrop = 1,
-    ScaleToFit = 2,
-}

@@ -1,0 +1,373 @@
+// Host loop: GUI.BeginFrame(screenWidth, screenHeight) after Input.BeginFrame, then every behaviour's
+// OnGUI, then GUI.EndFrame(); the backend draws GUI.Commands on top of the scene.
+// Code inside an Engine.* namespace sees the namespace Engine.ImmediateGUI before this type: put
+// `using Engine.ImmediateGUI;` after the file's namespace line.
+using System.Diagnostics.CodeAnalysis;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+
+namespace Engine.ImmediateGUI;
+
+/// <summary>
+/// The immediate-mode GUI: each call records draw commands for this frame and, for buttons, answers
+/// from this frame's input. Coordinates are GUI pixels, origin top left, y down, mapped by <see cref="matrix"/>.
+/// </summary>
+public static class GUI
+{
+    private static readonly GUIContent Scratch = new();
+    private static readonly List<TextLine> Lines = new();
+    private static GUISkin? defaultSkin;
+    private static GUISkin? currentSkin;
+    private static IFontMetrics fontMetrics = new FixedAdvanceFontMetrics();
+    private static Matrix4x4 currentMatrix = Matrix4x4.identity;
+    private static Matrix4x4 inverseMatrix = Matrix4x4.identity;
+
+    /// <summary>The commands recorded since <see cref="BeginFrame"/>.</summary>
+    public static GUICommandList Commands { get; } = new();
+
+    /// <summary>Text measurement; the window backend installs one over its fonts.</summary>
+    public static IFontMetrics FontMetrics
+    {
+        get => fontMetrics;
+        set => fontMetrics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Maps GUI coordinates to screen pixels (top left origin) for everything drawn after it is set.</summary>
+    public static Matrix4x4 matrix
+    {
+        get => currentMatrix;
+        set
+        {
+            currentMatrix = value;
+            inverseMatrix = value.inverse;
+        }
+    }
+
+    /// <summary>Tints backgrounds and content alike.</summary>
+    public static Color color { get; set; } = Color.white;
+
+    public static Color backgroundColor { get; set; } = Color.white;
+
+    public static Color contentColor { get; set; } = Color.white;
+
+    /// <summary>Null restores the built-in skin.</summary>
+    [AllowNull]
+    public static GUISkin skin
+    {
+        get => currentSkin ?? DefaultSkin;
+        set => currentSkin = value;
+    }
+
+    /// <summary>Larger depths are drawn behind smaller ones.</summary>
+    public static int depth { get; set; }
+
+    /// <summary>Disabled controls draw faded and ignore the pointer.</summary>
+    public static bool enabled { get; set; } = true;
+
+    private static GUISkin DefaultSkin => defaultSkin ??= GUISkin.CreateDefault();
+
+    /// <summary>Starts a frame's pass: clears the commands, resets the GUI state and reads the pointer.</summary>
+    public static void BeginFrame(int screenWidth, int screenHeight)
+    {
+        Commands.Clear();
+        matrix = Matrix4x4.identity;
+        color = backgroundColor = contentColor = Color.white;
+        currentSkin = null;
+        depth = 0;
+        enabled = true;
+        GUIEvent.current.Capture(screenHeight);
+    }
+
+    /// <summary>Puts matrix, colours, skin, depth and the enabled flag back to their defaults; run before each behaviour's OnGUI.</summary>
+    public static void ResetStateForCaller()
+    {
+        matrix = Matrix4x4.identity;
+        color = backgroundColor = contentColor = Color.white;
+        currentSkin = null;
+        depth = 0;
+        enabled = true;
+    }
+
+    /// <summary>Ends the pass: puts the commands in drawing order.</summary>
+    public static void EndFrame() => Commands.SortForDrawing();
+
+    /// <summary>Back to the start-up state; for tests and host restarts.</summary>
+    public static void Reset()
+    {
+        Commands.Clear();
+        // The scratch content and lines would keep the last text and image alive.
+        Scratch.text = "";
+        Scratch.image = null;
+        Scratch.tooltip = "";
+        Lines.Clear();
+        fontMetrics = new FixedAdvanceFontMetrics();
+        defaultSkin = null;
+        currentSkin = null;
+        matrix = Matrix4x4.identity;
+        color = backgroundColor = contentColor = Color.white;
+        depth = 0;
+        enabled = true;
+        GUIEvent.current.Reset();
+    }
+
+    public static void Label(Rect position, string text) => Label(position, Text(text), skin.label);
+
+    public static void Label(Rect position, Texture image) => Label(position, Image(image), skin.label);
+
+    public static void Label(Rect position, GUIContent content) => Label(position, content, skin.label);
+
+    public static void Label(Rect position, string text, GUIStyle style) => Label(position, Text(text), style);
+
+    public static void Label(Rect position, GUIContent content, GUIStyle style) =>
+        DrawControl(position, content, style, hovered: false, pressed: false);
+
+    public static void Box(Rect position, string text) => Box(position, Text(text), skin.box);
+
+    public static void Box(Rect position, GUIContent content) => Box(position, content, skin.box);
+
+    public static void Box(Rect position, string text, GUIStyle style) => Box(position, Text(text), style);
+
+    public static void Box(Rect position, GUIContent content, GUIStyle style) =>
+        DrawControl(position, content, style, hovered: false, pressed: false);
+
+    public static bool Button(Rect position, string text) => Button(position, Text(text), skin.button);
+
+    public static bool Button(Rect position, Texture image) => Button(position, Image(image), skin.button);
+
+    public static bool Button(Rect position, GUIContent content) => Button(position, content, skin.button);
+
+    public static bool Button(Rect position, string text, GUIStyle style) => Button(position, Text(text), style);
+
+    /// <summary>Draws a button; true on the frame mouse button 0 is released over it after being pressed over it.</summary>
+    public static bool Button(Rect position, GUIContent content, GUIStyle style)
+    {
+        GUIEvent input = GUIEvent.current;
+        bool hovered = false;
+        bool pressedInside = false;
+        if (enabled)
+        {
+            hovered = position.Contains(ToGUI(input.mousePosition));
+            pressedInside = position.Contains(ToGUI(input.pressPosition));
+        }
+
+        bool clicked = hovered && pressedInside && input.mouseUp;
+        if (clicked)
+        {
+            input.Use();
+        }
+
+        DrawControl(position, content, style, hovered, pressed: hovered && pressedInside && input.mouseHeld);
+        return clicked;
+    }
+
+    public static void DrawTexture(Rect position, Texture image) => DrawTexture(position, image, ScaleMode.StretchToFill);
+
+    /// <param name="position"></param>
+
+    /// <param name="image"></param>
+    /// <param name="scaleMode"></param>
+    /// <param name="alphaBlend"></param>    /// <param name="imageAspect">Width over height to assume; 0 takes the texture's own.</param>
+    public static void DrawTexture(Rect position, Texture image, ScaleMode scaleMode, bool alphaBlend = true, float imageAspect = 0f)
+    {
+        if (image is null)
+        {
+            Log.Error("GUI.DrawTexture: the texture is null.");
+            return;
+        }
+
+        float aspect = imageAspect > 0f ? imageAspect : image.width > 0 && image.height > 0 ? (float)image.width / image.height : 1f;
+        Rect destination = position;
+        var uv = new Rect(0f, 0f, 1f, 1f);
+        float rectAspect = position.height != 0f ? position.width / position.height : aspect;
+        if (scaleMode == ScaleMode.ScaleToFit)
+        {
+            destination = Fit(position, aspect);
+        }
+        else if (scaleMode == ScaleMode.ScaleAndCrop)
+        {
+            uv = aspect > rectAspect
+                ? new Rect((1f - rectAspect / aspect) / 2f, 0f, rectAspect / aspect, 1f)
+                : new Rect(0f, (1f - aspect / rectAspect) / 2f, 1f, aspect / rectAspect);
+        }
+
+        Color tint = Tint(color);
+        if (!alphaBlend)
+        {
+            tint.a = 1f;
+        }
+
+        AddTexture(destination, uv, image, tint, default, hasClip: false);
+    }
+
+    /// <summary>Maps a point in GUI screen coordinates (as <see cref="GUIEvent"/> gives them) into the current GUI space.</summary>
+    public static Vector2 ToGUI(Vector2 screenPoint)
+    {
+        Vector3 p = inverseMatrix.MultiplyPoint3x4(new Vector3(screenPoint.x, screenPoint.y, 0f));
+        return new Vector2(p.x, p.y);
+    }
+
+    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(style);
+        GUIStyleState state = style.StateFor(hovered, pressed);
+        Rect clip = position;
+        if (state.background is not null)
+        {
+            AddTexture(position, new Rect(0f, 0f, 1f, 1f), state.background, Tint(color * backgroundColor), clip, hasClip: false);
+        }
+        else if (state.backgroundColor.a > 0f)
+        {
+            Commands.Add(new GUICommand
+            {
+                kind = GUICommandKind.FillRect,
+                rect = position,
+                color = Tint(state.backgroundColor * color * backgroundColor),
+                matrix = currentMatrix,
+                depth = depth,
+            });
+        }
+
+        bool hasText = !string.IsNullOrEmpty(content.text);
+        if (!hasText && content.image is null)
+        {
+            return;
+        }
+
+        Rect area = style.padding.Remove(position);
+        bool hasClip = style.clipping == TextClipping.Clip;
+        float factorX = HorizontalFactor(style.alignment);
+        float factorY = VerticalFactor(style.alignment);
+
+        Vector2 imageSize = Vector2.zero;
+        if (content.image is { } image)
+        {
+            imageSize = new Vector2(image.width, image.height);
+            if (imageSize.x > area.width || imageSize.y > area.height)
+            {
+                imageSize = Fit(new Rect(0f, 0f, MathF.Max(area.width, 0f), MathF.Max(area.height, 0f)), image.width > 0 && image.height > 0 ? (float)image.width / image.height : 1f).size;
+            }
+        }
+
+        float lineHeight = 0f;
+        float textWidth = 0f;
+        if (hasText)
+        {
+            style.BreakLines(content.text, area.width - imageSize.x, Lines);
+            lineHeight = style.LineHeight;
+            foreach (TextLine line in Lines)
+            {
+                textWidth = MathF.Max(textWidth, line.Width);
+            }
+        }
+        else
+        {
+            Lines.Clear();
+        }
+
+        float textHeight = Lines.Count * lineHeight;
+        float blockWidth = imageSize.x + textWidth;
+        float blockHeight = MathF.Max(imageSize.y, textHeight);
+        float blockX = area.x + (area.width - blockWidth) * factorX;
+        float blockY = area.y + (area.height - blockHeight) * factorY;
+
+        if (content.image is { } drawn)
+        {
+            var imageRect = new Rect(blockX, blockY + (blockHeight - imageSize.y) * factorY, imageSize.x, imageSize.y);
+            AddTexture(imageRect, new Rect(0f, 0f, 1f, 1f), drawn, Tint(color * contentColor), clip, hasClip);
+        }
+
+        if (Lines.Count == 0)
+        {
+            return;
+        }
+
+        Color textColor = Tint(state.textColor * color * contentColor);
+        float textX = blockX + imageSize.x;
+        float y = blockY + (blockHeight - textHeight) * factorY;
+        Font? font = style.EffectiveFont;
+        int fontSize = style.EffectiveFontSize;
+        foreach (TextLine line in Lines)
+        {
+            if (line.Length > 0)
+            {
+                Commands.Add(new GUICommand
+                {
+                    kind = GUICommandKind.Text,
+                    rect = new Rect(textX + (textWidth - line.Width) * factorX, y, line.Width, lineHeight),
+                    color = textColor,
+                    matrix = currentMatrix,
+                    clip = clip,
+                    hasClip = hasClip,
+                    font = font,
+                    fontSize = fontSize,
+                    fontStyle = style.fontStyle,
+                    text = content.text,
+                    textStart = line.Start,
+                    textLength = line.Length,
+                    depth = depth,
+                });
+            }
+
+            y += lineHeight;
+        }
+    }
+
+    private static void AddTexture(Rect rect, Rect uv, Texture texture, Color tint, Rect clip, bool hasClip) =>
+        Commands.Add(new GUICommand
+        {
+            kind = GUICommandKind.Texture,
+            rect = rect,
+            uv = uv,
+            texture = texture,
+            color = tint,
+            matrix = currentMatrix,
+            clip = clip,
+            hasClip = hasClip,
+            depth = depth,
+        });
+
+    private static Color Tint(Color c)
+    {
+        if (!enabled)
+        {
+            c.a *= 0.5f;
+        }
+
+        return c;
+    }
+
+    private static Rect Fit(Rect area, float aspect)
+    {
+        float areaAspect = area.height != 0f ? area.width / area.height : aspect;
+        if (aspect > areaAspect)
+        {
+            float h = area.width / aspect;
+            return new Rect(area.x, area.y + (area.height - h) / 2f, area.width, h);
+        }
+
+        float w = area.height * aspect;
+        return new Rect(area.x + (area.width - w) / 2f, area.y, w, area.height);
+    }
+
+    private static float HorizontalFactor(TextAnchor anchor) => (int)anchor % 3 * 0.5f;
+
+    private static float VerticalFactor(TextAnchor anchor) => (int)anchor / 3 * 0.5f;
+
+    private static GUIContent Text(string text)
+    {
+        Scratch.text = text ?? "";
+        Scratch.image = null;
+        Scratch.tooltip = "";
+        return Scratch;
+    }
+
+    private static GUIContent Image(Texture image)
+    {
+        Scratch.text = "";
+        Scratch.image = image;
+        Scratch.tooltip = "";
+        return Scratch;
+    }
+}

@@ -1,0 +1,50 @@
+using Engine.Content;
+using Engine.Mathematics;
+
+namespace Engine.ImmediateGUI;
+
+/// <summary>
+/// One draw of the GUI pass. Rectangles are in GUI coordinates (origin top left, y down, pixels) before
+/// <see cref="matrix"/>; the backend maps a point p to the screen as matrix.MultiplyPoint3x4(p).
+/// </summary>
+public struct GUICommand
+{
+    public GUICommandKind kind;
+
+    /// <summary>Fill area, texture destination, or a text line's box (position, measured width, line height).</summary>
+    public Rect rect;
+
+    /// <summary>For textures: the part of the image drawn, in 0..1 with (0, 0) at the image's top left.</summary>
+    public Rect uv;
+
+    /// <summary>Final colour or tint, with the GUI colours and the style's colour already applied.</summary>
+    public Color color;
+
+    public Matrix4x4 matrix;
+
+    /// <summary>When <see cref="hasClip"/> is set, nothing may be drawn outside this rect (same space as <see cref="rect"/>).</summary>
+    public Rect clip;
+
+    public bool hasClip;
+
+    public Texture? texture;
+
+    /// <summary>Null is the backend's default font.</summary>
+    public Font? font;
+
+    public int fontSize;
+    public FontStyle fontStyle;
+
+    /// <summary>The text drawn is text[textStart .. textStart + textLength]; it holds no line breaks.</summary>
+    public string? text;
+
+    public int textStart;
+    public int textLength;
+
+    /// <summary>The GUI depth when recorded: larger depths are drawn first, so they end up behind.</summary>
+    public int depth;
+
+    internal int sequence;
+
+    public readonly ReadOnlySpan<char> TextSpan => text is null ? default : text.AsSpan(textStart, textLength);
+}

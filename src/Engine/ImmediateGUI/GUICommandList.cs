@@ -1,0 +1,69 @@
+namespace Engine.ImmediateGUI;
+
+/// <summary>
+/// The draws of one frame's GUI pass, reused frame after frame. After <see cref="GUI.EndFrame"/> they are in
+/// drawing order; the backend draws them front to back of the span, on top of the scene.
+/// </summary>
+public sealed class GUICommandList
+{
+    private GUICommand[] items = new GUICommand[64];
+
+    public int Count { get; private set; }
+
+    public ref readonly GUICommand this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(index), index, "No GUI command with this index.");
+            }
+
+            return ref items[index];
+        }
+    }
+
+    public ReadOnlySpan<GUICommand> AsSpan() => items.AsSpan(0, Count);
+
+    public void Add(in GUICommand command)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        items[Count] = command;
+        items[Count].sequence = Count;
+        Count++;
+    }
+
+    /// <summary>Empties the list, keeping its storage; references to assets and texts are dropped.</summary>
+    public void Clear()
+    {
+        Array.Clear(items, 0, Count);
+        Count = 0;
+    }
+
+    /// <summary>Stable order: larger depth first, then recording order.</summary>
+    public void SortForDrawing()
+    {
+        // Insertion sort: stable, allocation-free, and linear for the usual single-depth frame.
+        for (int i = 1; i < Count; i++)
+        {
+            if (items[i - 1].depth >= items[i].depth)
+            {
+                continue;
+            }
+
+            GUICommand moving = items[i];
+            int j = i - 1;
+            while (j >= 0 && items[j].depth < moving.depth)
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+
+            items[j + 1] = moving;
+        }
+    }
+}

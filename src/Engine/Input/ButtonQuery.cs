@@ -1,8 +1,0 @@
-namespace Engine.Input;
-
-internal enum ButtonQuery
-{
-    Held,
-    Down,
-    Up,
-}

@@ -1,8 +1,0 @@
-namespace Engine.Input;
-
-public enum CursorLockMode
-{
-    None = 0,
-    Locked = 1,
-    Confined = 2,
-}

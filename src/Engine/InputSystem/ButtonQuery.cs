@@ -1,0 +1,8 @@
+namespace Engine.InputSystem;
+
+internal enum ButtonQuery
+{
+    Held,
+    Down,
+    Up,
+}

@@ -1,0 +1,361 @@
+// Host loop: call Input.BeginFrame(Time.unscaledDeltaTime) once at the start of every frame, before any
+// behaviour updates; install the backend's device with Input.Source. Input.Reset() restores defaults for tests.
+// Code inside an Engine.* namespace sees the namespace Engine.InputSystem before this type: put
+// `using Engine.InputSystem;` after the file's namespace line (or write Engine.InputSystem.Input).
+using Engine.Mathematics;
+
+namespace Engine.InputSystem;
+
+/// <summary>
+/// The per-frame input state: keys, mouse, named axes and buttons, and touches served from the mouse.
+/// Everything is read from <see cref="Source"/> once per frame, so a frame sees one consistent state.
+/// </summary>
+public static class Input
+{
+    private const int KeySlots = 512;
+    private const int MouseButtonCount = 7;
+
+    private static readonly KeyCode[] KeyboardKeys = Enum.GetValues<KeyCode>()
+        .Where(k => k != KeyCode.None && (k < KeyCode.Mouse0 || k > KeyCode.Mouse6))
+        .ToArray();
+
+    private static readonly bool[] Held = new bool[KeySlots];
+    private static readonly bool[] WasHeld = new bool[KeySlots];
+
+    private static IInputSource? source;
+    private static InputAxisMap axisMap = InputAxisMap.CreateDefault();
+    private static Vector2 mouse;
+    private static Vector2 mouseDelta;
+    private static Vector2 scrollDelta;
+    private static bool hasMouse;
+    private static bool havePreviousMouse;
+    private static bool resetThisFrame;
+    private static float frameDelta;
+
+    /// <summary>The device polled each frame; null reads as no input at all.</summary>
+    public static IInputSource? Source
+    {
+        get => source;
+        set
+        {
+            source = value;
+            havePreviousMouse = false;
+        }
+    }
+
+    /// <summary>The named axes and buttons; replace it to change the mapping.</summary>
+    public static InputAxisMap AxisMap
+    {
+        get => axisMap;
+        set => axisMap = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Serve mouse button 0 as a single touch (finger 0).</summary>
+    public static bool simulateTouchesWithMouse { get; set; } = true;
+
+    /// <summary>The pointer in screen pixels, origin bottom left.</summary>
+    public static Vector3 mousePosition => new(mouse.x, mouse.y, 0f);
+
+    /// <summary>Pointer movement since the previous frame, in pixels.</summary>
+    public static Vector2 mousePositionDelta => mouseDelta;
+
+    public static Vector2 mouseScrollDelta => scrollDelta;
+
+    public static bool mousePresent => hasMouse;
+
+    public static bool touchSupported => simulateTouchesWithMouse;
+
+    public static bool anyKey
+    {
+        get
+        {
+            if (resetThisFrame)
+            {
+                return false;
+            }
+
+            foreach (bool held in Held)
+            {
+                if (held)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    public static bool anyKeyDown
+    {
+        get
+        {
+            if (resetThisFrame)
+            {
+                return false;
+            }
+
+            for (int i = 0; i < KeySlots; i++)
+            {
+                if (Held[i] && !WasHeld[i])
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    public static int touchCount
+    {
+        get
+        {
+            if (!simulateTouchesWithMouse || resetThisFrame)
+            {
+                return 0;
+            }
+
+            int slot = (int)KeyCode.Mouse0;
+            return Held[slot] || WasHeld[slot] ? 1 : 0;
+        }
+    }
+
+    /// <summary>Polls the source and advances ramps; <paramref name="deltaTime"/> is the unscaled frame time.</summary>
+    public static void BeginFrame(float deltaTime)
+    {
+        Array.Copy(Held, WasHeld, KeySlots);
+        resetThisFrame = false;
+        frameDelta = deltaTime;
+
+        IInputSource? device = source;
+        if (device is null)
+        {
+            Array.Clear(Held);
+            mouseDelta = Vector2.zero;
+            scrollDelta = Vector2.zero;
+            hasMouse = false;
+        }
+        else
+        {
+            foreach (KeyCode key in KeyboardKeys)
+            {
+                Held[(int)key] = device.IsKeyHeld(key);
+            }
+
+            for (int button = 0; button < MouseButtonCount; button++)
+            {
+                Held[(int)KeyCode.Mouse0 + button] = device.IsMouseButtonHeld(button);
+            }
+
+            Vector2 position = device.MousePosition;
+            mouseDelta = havePreviousMouse ? position - mouse : Vector2.zero;
+            mouse = position;
+            havePreviousMouse = true;
+            scrollDelta = device.ReadScrollDelta();
+            hasMouse = device.MousePresent;
+        }
+
+        // By index: enumerating the read-only list would box an enumerator every frame.
+        IReadOnlyList<InputAxis> axes = axisMap.Axes;
+        for (int i = 0; i < axes.Count; i++)
+        {
+            UpdateAxis(axes[i], deltaTime);
+        }
+    }
+
+    /// <summary>Whether the key is held; codes that are no key (bad data) read as not held.</summary>
+    public static bool GetKey(KeyCode key) => !resetThisFrame && IsSlot(key) && Held[(int)key];
+
+    public static bool GetKeyDown(KeyCode key) => !resetThisFrame && IsSlot(key) && Held[(int)key] && !WasHeld[(int)key];
+
+    public static bool GetKeyUp(KeyCode key) => !resetThisFrame && IsSlot(key) && !Held[(int)key] && WasHeld[(int)key];
+
+    public static bool GetMouseButton(int button) => GetKey(MouseKey(button));
+
+    public static bool GetMouseButtonDown(int button) => GetKeyDown(MouseKey(button));
+
+    public static bool GetMouseButtonUp(int button) => GetKeyUp(MouseKey(button));
+
+    /// <summary>The smoothed value of a named axis, -1..1 for key axes.</summary>
+    /// <exception cref="ArgumentException">The name is not in the axis map.</exception>
+    public static float GetAxis(string axisName) => ReadAxis(axisName, raw: false);
+
+    /// <summary>The unsmoothed value: -1, 0 or 1 for key axes.</summary>
+    public static float GetAxisRaw(string axisName) => ReadAxis(axisName, raw: true);
+
+    public static bool GetButton(string buttonName) => AnyButton(buttonName, ButtonQuery.Held);
+
+    public static bool GetButtonDown(string buttonName) => AnyButton(buttonName, ButtonQuery.Down);
+
+    public static bool GetButtonUp(string buttonName) => AnyButton(buttonName, ButtonQuery.Up);
+
+    /// <summary>A touch served from the mouse: finger 0 follows mouse button 0.</summary>
+    public static Touch GetTouch(int index)
+    {
+        if (index < 0 || index >= touchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "There is no touch with this index.");
+        }
+
+        int slot = (int)KeyCode.Mouse0;
+        TouchPhase phase = !WasHeld[slot] ? TouchPhase.Began
+            : !Held[slot] ? TouchPhase.Ended
+            : mouseDelta != Vector2.zero ? TouchPhase.Moved
+            : TouchPhase.Stationary;
+        return new Touch
+        {
+            fingerId = 0,
+            position = mouse,
+            deltaPosition = phase == TouchPhase.Began ? Vector2.zero : mouseDelta,
+            deltaTime = frameDelta,
+            tapCount = 1,
+            phase = phase,
+        };
+    }
+
+    /// <summary>Consumes this frame's input: axes read 0 and keys and buttons read released until the next frame.</summary>
+    public static void ResetInputAxes()
+    {
+        resetThisFrame = true;
+        foreach (InputAxis axis in axisMap.Axes)
+        {
+            axis.ramp = 0f;
+            axis.value = 0f;
+            axis.rawValue = 0f;
+        }
+    }
+
+    /// <summary>No source, the default axis map, nothing held; for tests and host restarts.</summary>
+    public static void Reset()
+    {
+        source = null;
+        axisMap = InputAxisMap.CreateDefault();
+        Array.Clear(Held);
+        Array.Clear(WasHeld);
+        mouse = Vector2.zero;
+        mouseDelta = Vector2.zero;
+        scrollDelta = Vector2.zero;
+        hasMouse = false;
+        havePreviousMouse = false;
+        resetThisFrame = false;
+        frameDelta = 0f;
+        simulateTouchesWithMouse = true;
+        Cursor.Reset();
+    }
+
+    private static void UpdateAxis(InputAxis axis, float deltaTime)
+    {
+        float raw;
+        switch (axis.source)
+        {
+            case InputAxisSource.MouseX:
+                axis.value = axis.rawValue = Invert(axis, mouseDelta.x * axis.sensitivity);
+                return;
+            case InputAxisSource.MouseY:
+                axis.value = axis.rawValue = Invert(axis, mouseDelta.y * axis.sensitivity);
+                return;
+            case InputAxisSource.MouseScrollWheel:
+                axis.value = axis.rawValue = Invert(axis, scrollDelta.y * axis.sensitivity);
+                return;
+            default:
+                bool positive = IsHeld(axis.positiveButton) || IsHeld(axis.altPositiveButton);
+                bool negative = IsHeld(axis.negativeButton) || IsHeld(axis.altNegativeButton);
+                raw = (positive ? 1f : 0f) - (negative ? 1f : 0f);
+                break;
+        }
+
+        // The ramp is kept uninverted so flipping invert does not jolt a held axis.
+        float ramp = axis.ramp;
+        if (raw != 0f)
+        {
+            if (axis.snap && ramp != 0f && MathF.Sign(ramp) != MathF.Sign(raw))
+            {
+                ramp = 0f;
+            }
+
+            ramp = Mathf.MoveTowards(ramp, raw, axis.sensitivity * deltaTime);
+        }
+        else
+        {
+            ramp = Mathf.MoveTowards(ramp, 0f, axis.gravity * deltaTime);
+        }
+
+        axis.ramp = ramp;
+        axis.value = Invert(axis, ramp);
+        axis.rawValue = Invert(axis, raw);
+    }
+
+    private static float Invert(InputAxis axis, float value) => axis.invert ? -value : value;
+
+    private static bool IsHeld(KeyCode key) => key != KeyCode.None && IsSlot(key) && Held[(int)key];
+
+    private static float ReadAxis(string axisName, bool raw)
+    {
+        InputAxis[] entries = axisMap.Get(axisName);
+        if (resetThisFrame)
+        {
+            return 0f;
+        }
+
+        float best = 0f;
+        foreach (InputAxis axis in entries)
+        {
+            float value = raw ? axis.rawValue : axis.value;
+            if (MathF.Abs(value) > MathF.Abs(best))
+            {
+                best = value;
+            }
+        }
+
+        return best;
+    }
+
+    private static bool AnyButton(string buttonName, ButtonQuery query)
+    {
+        InputAxis[] entries = axisMap.Get(buttonName);
+        if (resetThisFrame)
+        {
+            return false;
+        }
+
+        foreach (InputAxis axis in entries)
+        {
+            if (axis.source != InputAxisSource.Keys)
+            {
+                continue;
+            }
+
+            if (Query(axis.positiveButton, query) || Query(axis.altPositiveButton, query)
+                || Query(axis.negativeButton, query) || Query(axis.altNegativeButton, query))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Query(KeyCode key, ButtonQuery query)
+    {
+        if (key == KeyCode.None || !IsSlot(key))
+        {
+            return false;
+        }
+
+        int slot = (int)key;
+        return query switch
+        {
+            ButtonQuery.Held => Held[slot],
+            ButtonQuery.Down => Held[slot] && !WasHeld[slot],
+            _ => !Held[slot] && WasHeld[slot],
+        };
+    }
+
+    private static bool IsSlot(KeyCode key) => (uint)key < KeySlots;
+
+    private static KeyCode MouseKey(int button) =>
+        button is >= 0 and < MouseButtonCount
+            ? KeyCode.Mouse0 + button
+            : throw new ArgumentOutOfRangeException(nameof(button), button, "Mouse buttons are 0 to 6.");
+}

@@ -1,0 +1,63 @@
+namespace Engine.InputSystem;
+
+/// <summary>The named axes and buttons that <see cref="Input.GetAxis"/> and <see cref="Input.GetButton"/> read.</summary>
+public sealed class InputAxisMap
+{
+    private readonly List<InputAxis> axes = new();
+    private readonly Dictionary<string, InputAxis[]> byName = new(StringComparer.Ordinal);
+
+    public IReadOnlyList<InputAxis> Axes => axes;
+
+    public InputAxis Add(InputAxis axis)
+    {
+        ArgumentNullException.ThrowIfNull(axis);
+        axes.Add(axis);
+        byName[axis.name] = byName.TryGetValue(axis.name, out InputAxis[]? existing) ? [.. existing, axis] : [axis];
+        return axis;
+    }
+
+    public bool Contains(string name) => byName.ContainsKey(name);
+
+    internal InputAxis[] Get(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return byName.TryGetValue(name, out InputAxis[]? found)
+            ? found
+            : throw new ArgumentException($"Input axis \"{name}\" is not set up.", nameof(name));
+    }
+
+    /// <summary>The small default map: movement, mouse and the common buttons.</summary>
+    public static InputAxisMap CreateDefault()
+    {
+        var map = new InputAxisMap();
+        map.Add(new InputAxis("Horizontal")
+        {
+            positiveButton = KeyCode.RightArrow,
+            negativeButton = KeyCode.LeftArrow,
+            altPositiveButton = KeyCode.D,
+            altNegativeButton = KeyCode.A,
+            gravity = 3f,
+            sensitivity = 3f,
+            snap = true,
+        });
+        map.Add(new InputAxis("Vertical")
+        {
+            positiveButton = KeyCode.UpArrow,
+            negativeButton = KeyCode.DownArrow,
+            altPositiveButton = KeyCode.W,
+            altNegativeButton = KeyCode.S,
+            gravity = 3f,
+            sensitivity = 3f,
+            snap = true,
+        });
+        map.Add(new InputAxis("Fire1") { positiveButton = KeyCode.LeftControl, altPositiveButton = KeyCode.Mouse0 });
+        map.Add(new InputAxis("Jump") { positiveButton = KeyCode.Space });
+        map.Add(new InputAxis("Submit") { positiveButton = KeyCode.Return, altPositiveButton = KeyCode.Space });
+        map.Add(new InputAxis("Submit") { positiveButton = KeyCode.KeypadEnter });
+        map.Add(new InputAxis("Cancel") { positiveButton = KeyCode.Escape });
+        map.Add(new InputAxis("Mouse X") { source = InputAxisSource.MouseX, sensitivity = 0.1f });
+        map.Add(new InputAxis("Mouse Y") { source = InputAxisSource.MouseY, sensitivity = 0.1f });
+        map.Add(new InputAxis("Mouse ScrollWheel") { source = InputAxisSource.MouseScrollWheel, sensitivity = 0.1f });
+        return map;
+    }
+}

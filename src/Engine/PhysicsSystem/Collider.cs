@@ -1,0 +1,121 @@
+using Engine.Mathematics;
+using Engine.Objects;
+
+namespace Engine.PhysicsSystem;
+
+/// <summary>
+/// Base of the 3D colliders. A collider takes part in queries while it is enabled and its object is active;
+/// its world shape follows the object's transform, scale included.
+/// </summary>
+public abstract class Collider : Behaviour, IPhysicsBody
+{
+    private readonly PoseWatch pose = new();
+    private Transform? transformValue;
+    private Bounds boundsValue;
+
+    public bool isTrigger { get; set; }
+
+    /// <summary>The world-space box around the collider.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            RefreshOutsideQuery();
+            return boundsValue;
+        }
+    }
+
+    int IPhysicsBody.WorldSlot { get; set; } = -1;
+
+    Bounds IPhysicsBody.WorldBounds => boundsValue;
+
+    /// <summary>Casts a ray against this collider alone, whatever its layer; a disabled collider is never hit.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance)
+    {
+        hitInfo = default;
+        if (!isActiveAndEnabled) return false;
+        Vector3 direction = ray.direction;
+        float length = direction.magnitude;
+        if (length <= 0f || float.IsNaN(length)) return false;
+        direction /= length;
+        RefreshOutsideQuery();
+        return RaycastWorld(ray.origin, direction, maxDistance, out hitInfo);
+    }
+
+    protected override void OnEnable() => Physics.World.Add(this);
+
+    protected override void OnDisable() => Physics.World.Remove(this);
+
+    /// <summary>Called by shape setters so the cached world shape is recomputed at the next query.</summary>
+    protected void MarkShapeChanged()
+    {
+        pose.MarkDirty();
+        Physics.World.MarkChanged();
+    }
+
+    // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
+    private void RefreshOutsideQuery()
+    {
+        if (((IPhysicsBody)this).RefreshShape()) Physics.World.MarkChanged();
+    }
+
+    bool IPhysicsBody.IsLive => isActiveAndEnabled;
+
+    Transform IPhysicsBody.BodyTransform => transformValue ??= transform;
+
+    bool IPhysicsBody.RefreshShape()
+    {
+        Transform t = transformValue ??= transform;
+        if (!pose.TakeChange(t)) return false;
+        Matrix4x4 m = t.localToWorldMatrix;
+        boundsValue = UpdateWorldShape(in m);
+        return true;
+    }
+
+    bool IPhysicsBody.IsQueryable(int layerMask, bool hitTriggers) =>
+        PoseWatch.IsQueryable(this, isTrigger, layerMask, hitTriggers);
+
+    /// <summary>Caches the world form of the shape for the given transform matrix and returns its world box.</summary>
+    internal abstract Bounds UpdateWorldShape(in Matrix4x4 localToWorld);
+
+    /// <summary>Tests the cached world shape; direction has unit length, so the ray parameter is the distance.</summary>
+    internal abstract bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance,
+        out float distance, out Vector3 normal, out int triangleIndex);
+
+    internal bool RaycastWorld(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        if (!RaycastShape(origin, direction, maxDistance, out float distance, out Vector3 normal, out int triangle))
+            return false;
+        hit.point = origin + direction * distance;
+        hit.normal = normal;
+        hit.distance = distance;
+        hit.triangleIndex = triangle;
+        hit.hitCollider = this;
+        return true;
+    }
+
+    /// <summary>The world box of a local box under an affine matrix.</summary>
+    internal static Bounds TransformBox(in Matrix4x4 m, Vector3 localCenter, Vector3 localExtents)
+    {
+        Vector3 c = m.MultiplyPoint3x4(localCenter);
+        Vector3 e = new(
+            MathF.Abs(m.m00) * localExtents.x + MathF.Abs(m.m01) * localExtents.y + MathF.Abs(m.m02) * localExtents.z,
+            MathF.Abs(m.m10) * localExtents.x + MathF.Abs(m.m11) * localExtents.y + MathF.Abs(m.m12) * localExtents.z,
+            MathF.Abs(m.m20) * localExtents.x + MathF.Abs(m.m21) * localExtents.y + MathF.Abs(m.m22) * localExtents.z);
+        return new Bounds(c, e * 2f);
+    }
+
+    /// <summary>A local normal carried to world space by the inverse transpose, normalised.</summary>
+    internal static Vector3 NormalToWorld(in Matrix4x4 worldToLocal, Vector3 n) => new Vector3(
+        worldToLocal.m00 * n.x + worldToLocal.m10 * n.y + worldToLocal.m20 * n.z,
+        worldToLocal.m01 * n.x + worldToLocal.m11 * n.y + worldToLocal.m21 * n.z,
+        worldToLocal.m02 * n.x + worldToLocal.m12 * n.y + worldToLocal.m22 * n.z).normalized;
+
+    internal static float ColumnLength(in Matrix4x4 m, int column) => column switch
+    {
+        0 => MathF.Sqrt(m.m00 * m.m00 + m.m10 * m.m10 + m.m20 * m.m20),
+        1 => MathF.Sqrt(m.m01 * m.m01 + m.m11 * m.m11 + m.m21 * m.m21),
+        _ => MathF.Sqrt(m.m02 * m.m02 + m.m12 * m.m12 + m.m22 * m.m22),
+    };
+}

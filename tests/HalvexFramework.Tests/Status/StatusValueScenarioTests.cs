@@ -1,0 +1,30 @@
+using HalvexFramework.Status;
+
+namespace HalvexFramework.Tests.Status;
+
+public sealed class StatusValueScenarioTests : IDisposable
+{
+    public StatusValueScenarioTests() => StatusValueOutput.Current = null;
+
+    public void Dispose() => StatusValueOutput.Current = null;
+
+    [Fact]
+    public void TheBenchmarkHitSplitsBetweenShieldAndHPAndAllocatesNothingOnceWarm()
+    {
+        var scenario = new StatusValueScenario();
+        scenario.Hit(4);
+        scenario.Reset();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            scenario.Hit(4);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((StatusValueScenario.Start - 2000, StatusValueScenario.Start - 2000), (scenario.HP.RealValue, scenario.Shield.RealValue));
+        Assert.Equal(1001 * 2, scenario.Owner.Notices);
+        Assert.Equal(1001, scenario.Owner.DeathChecks);
+    }
+}
