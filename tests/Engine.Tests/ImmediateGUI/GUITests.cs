@@ -1,5 +1,3 @@
-
-// Inside the namespace so the types GUI and Input win over the namespaces of the same names.
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;

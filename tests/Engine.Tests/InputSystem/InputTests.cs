@@ -1,5 +1,3 @@
-
-// Inside the namespace so the type Input wins over the namespace Engine.InputSystem.
 using Engine.InputSystem;
 using Engine.Mathematics;
 

@@ -35,8 +35,8 @@ public sealed class PreferencesTests : HeadlessFixture
     [Fact]
     public void ShuttingTheHostDownSavesPendingChanges()
     {
-        StartEngine();
         string file = Preferences.FilePath;
+        StartEngine();
         Preferences.SetInt("musicVolume", 4);
         EngineHost.Shutdown();
         EngineHost.Reset();
@@ -81,8 +81,7 @@ public sealed class PreferencesTests : HeadlessFixture
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, """{ "good": { "int": 5 }, "bad": { "int": "five" }, "worse": 12 }""");
 
-        StartEngine();
-        string file = Preferences.FilePath;
+        using ExpectedLog log = ExpectErrors();
         Assert.Equal(5, Preferences.GetInt("good"));
         Assert.False(Preferences.HasKey("bad"));
 
@@ -99,8 +98,7 @@ public sealed class PreferencesTests : HeadlessFixture
         Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
         File.WriteAllText(Preferences.FilePath, "{ not json");
 
-        StartEngine();
-        string file = Preferences.FilePath;
+        using ExpectedLog log = ExpectErrors();
         Assert.False(Preferences.HasKey("anything"));
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
     }
@@ -115,8 +113,7 @@ public sealed class PreferencesTests : HeadlessFixture
         // A directory where the temporary file goes makes the write fail.
         Directory.CreateDirectory(Preferences.FilePath + ".tmp");
         Preferences.SetInt("a", 2);
-        StartEngine();
-        string file = Preferences.FilePath;
+        using ExpectedLog log = ExpectErrors();
 
         Assert.False(Preferences.Save());
         Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));

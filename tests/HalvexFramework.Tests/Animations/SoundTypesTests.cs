@@ -2,16 +2,11 @@ using HalvexFramework.Animations;
 
 namespace HalvexFramework.Tests.Animations;
 
-public sealed class SoundTypesTests : IDisposable
+public sealed class SoundTypesTests : HeadlessFixture
 {
     public SoundTypesTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     [Fact]

@@ -3,16 +3,11 @@ using HalvexFramework.Text;
 
 namespace HalvexFramework.Tests.Combatants;
 
-public sealed class CombatantSettingTests : IDisposable
+public sealed class CombatantSettingTests : HeadlessFixture
 {
     public CombatantSettingTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     private static (string, DataObject) TypesWithItemTypes(params int[] itemTypeIDs)

@@ -3,16 +3,11 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Tests.Combatants;
 
-public sealed class CombatantTypeTests : IDisposable
+public sealed class CombatantTypeTests : HeadlessFixture
 {
     public CombatantTypeTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     // Each type as (isSubType, parentTypeID), named "T" and its index.

@@ -13,10 +13,10 @@ public class LookUpByKindTests
     // offers typed or sub-entry names without the look-up reaching them shows up here.
     [Theory]
     [MemberData(nameof(KindsWithLists))]
-    public void Count_entry_names_and_list_of_a_kind_agree(HalvexDataType type)
+    public void CountEntryNamesAndListOfAKindAgree(HalvexDataType type)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         foreach (FieldInfo flag in typeof(EditorSettings).GetFields().Where(f => f.Name.StartsWith("popupTyped", StringComparison.Ordinal)))
         {
             flag.SetValue(Halvex.EditorSettings, true);

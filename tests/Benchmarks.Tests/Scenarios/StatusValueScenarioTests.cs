@@ -1,12 +1,17 @@
 using HalvexFramework.Status;
 
-namespace HalvexFramework.Tests.Status;
+namespace Benchmarks.Tests.Scenarios;
 
-public sealed class StatusValueScenarioTests : IDisposable
+public sealed class StatusValueScenarioTests : HeadlessFixture
 {
-    public StatusValueScenarioTests() => StatusValueOutput.Current = null;
+    // The scenario runs without an output, as in the benchmark.
+    public StatusValueScenarioTests()
+        : base(startEngine: false)
+    {
+        StatusValueOutput.Current = null;
+    }
 
-    public void Dispose() => StatusValueOutput.Current = null;
+    protected override void Dispose(bool disposing) => StatusValueOutput.Current = null;
 
     [Fact]
     public void TheBenchmarkHitSplitsBetweenShieldAndHPAndAllocatesNothingOnceWarm()

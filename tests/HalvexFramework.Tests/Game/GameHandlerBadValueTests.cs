@@ -1,33 +1,21 @@
-using Engine.Diagnostics;
-using Engine.Runtime;
 using Engine.Storage;
 using Engine.Timing;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
-namespace HalvexFramework.Tests;
+namespace HalvexFramework.Tests.Game;
 
 /// <summary>Numbers the game state cannot hold, handed to its setters, saves and preferences.</summary>
-public sealed class GameHandlerBadValueTests : IDisposable
+public sealed class GameHandlerBadValueTests : HeadlessFixture
 {
-    private readonly string preferences = Path.Combine(Path.GetTempPath(), "halvex-bad-values-" + Guid.NewGuid().ToString("N") + ".json");
-    private readonly FrameworkTestEngine engine = new();
-
     public GameHandlerBadValueTests()
+        : base(1920, 1080)
     {
-        Preferences.FilePath = preferences;
     }
 
-    public void Dispose()
+    private GameHandler Start(params (string Key, DataObject Data)[] files)
     {
-        engine.Dispose();
-        Preferences.FilePath = null;
-        File.Delete(preferences);
-    }
-
-    private static GameHandler Start(params (string Key, DataObject Data)[] files)
-    {
-        Halvex.Initialize(TestProject.Create(files));
+        StartFramework(files);
         return Halvex.Game;
     }
 
@@ -88,7 +76,7 @@ public sealed class GameHandlerBadValueTests : IDisposable
     [InlineData("TimeScale", 3f, 3f)]
     [InlineData("EngineTimeScale", 0.25f, 0.25f)]
     [InlineData("SetExchangeRate", 5f, 5f)]
-    public void Setters_IgnoreNaNAndClampWhatTheirBoundsTake(string setter, float value, float expected)
+    public void SettersIgnoreNaNAndClampWhatTheirBoundsTake(string setter, float value, float expected)
     {
         GameHandler game = Start(StoreOptions(), Currencies(1, 2));
         (Action<GameHandler, float> set, Func<GameHandler, float> read) = Setters[setter];
@@ -106,18 +94,17 @@ public sealed class GameHandlerBadValueTests : IDisposable
     }
 
     [Fact]
-    public void VolumeFades_WithANaNTargetOrEndlessTimeStartNoFade()
+    public void VolumeFadesWithANaNTargetOrEndlessTimeStartNoFade()
     {
         GameHandler game = Start();
-        engine.Backend.FrameStep = 0.5;
+        Backend.FrameStep = 0.5;
         game.MusicVolume = 0.6f;
         game.SoundVolume = 0.6f;
         game.GlobalVolume = 0.6f;
         game.FadeMusicVolume(float.NaN, EaseType.Linear, 1);
         game.FadeSoundVolume(0, EaseType.Linear, float.NaN);
         game.FadeGlobalVolume(0, EaseType.Linear, float.PositiveInfinity);
-        EngineHost.RunFrame();
-        EngineHost.RunFrame();
+        Frames(2);
         Assert.Equal((0.6f, 0.6f, 0.6f), (game.RealMusicVolume, game.RealSoundVolume, game.GlobalVolume));
     }
 
@@ -130,13 +117,13 @@ public sealed class GameHandlerBadValueTests : IDisposable
     [InlineData("soundVolume", float.NegativeInfinity, 1f)]
     [InlineData("time", 3725.5f, 3725.5f)] // sound values load as saved, without a message
     [InlineData("soundVolume", 0.25f, 0.25f)]
-    public void LoadGame_ReplacesNumbersThatAreNotFiniteWithTheDefault(string key, float saved, float expected)
+    public void LoadingAGameReplacesNumbersThatAreNotFiniteWithTheDefault(string key, float saved, float expected)
     {
         GameHandler game = Start();
         game.GameTime = 50;
         DataObject data = new();
         data.Set(key, saved);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         game.LoadGame(data);
 
@@ -163,12 +150,12 @@ public sealed class GameHandlerBadValueTests : IDisposable
     [InlineData(new[] { 1f, float.NaN, 5f }, new[] { 1f, 2f, 5f }, 1)]
     [InlineData(new[] { 1f, 0f, float.PositiveInfinity }, new[] { 1f, 2f, 4f }, 2)]
     [InlineData(new[] { 1f, -3f, 0.0001f }, new[] { 1f, 2f, 0.0001f }, 1)]
-    public void LoadGame_KeepsTheConfiguredRateForRatesTheSetterCouldNotHaveStored(float[] saved, float[] expected, int warnings)
+    public void LoadingAGameKeepsTheConfiguredRateForRatesTheSetterCouldNotHaveStored(float[] saved, float[] expected, int warnings)
     {
         GameHandler game = Start(Currencies(1, 2, 4));
         DataObject data = new();
         data.Set("exchangeRate", saved);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         game.LoadGame(data);
 
@@ -178,7 +165,7 @@ public sealed class GameHandlerBadValueTests : IDisposable
     }
 
     [Fact]
-    public void UnmatchedUnfreeze_LeavesAnotherCallersEngineScaleAlone()
+    public void AnUnmatchedUnfreezeLeavesAnotherCallersEngineScaleAlone()
     {
         GameHandler game = Start();
         game.EngineTimeScale = 0.5f; // another caller's entry: 1 underneath
@@ -197,7 +184,7 @@ public sealed class GameHandlerBadValueTests : IDisposable
     }
 
     [Fact]
-    public void Freeze_OfAStoppedEngine_PopsNothingOnRelease()
+    public void FreezingAStoppedEnginePopsNothingOnRelease()
     {
         GameHandler game = Start();
         game.EngineTimeScale = 0; // another caller stopped the engine: 1 underneath
@@ -215,7 +202,7 @@ public sealed class GameHandlerBadValueTests : IDisposable
     [InlineData(5, 1, true)] // stored index beyond the two languages: the initial one, with a warning
     [InlineData(-1, 1, true)]
     [InlineData(0, 0, false)] // a stored index the project has is taken
-    public void StoredLanguage_OutsideTheProjectFallsBackToTheInitialLanguage(int stored, int expected, bool warned)
+    public void AStoredLanguageOutsideTheProjectFallsBackToTheInitialLanguage(int stored, int expected, bool warned)
     {
         Preferences.SetInt("languageID", stored);
         DataObject first = new();
@@ -223,7 +210,7 @@ public sealed class GameHandlerBadValueTests : IDisposable
         second.Set("initialLanguage", true);
         DataObject languages = new();
         languages.Set("data", new DataObject?[] { first, second });
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         GameHandler game = Start(StoreOptions(), ("languagesSettings", languages));
 

@@ -1,20 +1,15 @@
-namespace HalvexFramework.Tests;
+namespace HalvexFramework.Tests.Game;
 
 // The game-variable names that the sample project's data names, gathered over all its settings.
-public sealed class SampleVariableNamesTests : IDisposable
+public sealed class SampleVariableNamesTests : HeadlessFixture
 {
     public SampleVariableNamesTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     [Fact]
-    public void TheSampleProjectNamesItsVariablesOnceEach_FormulasBeforeTemplates()
+    public void TheSampleProjectNamesItsVariablesOnceEachFormulasBeforeTemplates()
     {
         var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
         Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
