@@ -13,6 +13,7 @@ public class StartupBenchmark
     private HalvexProjectAsset large = null!;
 
     [Params(2000)]
+    [SmokeValue(2)]
     public int EntriesPerList { get; set; }
 
     [GlobalSetup]

@@ -21,7 +21,7 @@ public sealed class ViewFrustumTests
     [InlineData(true, 8f, 1f, 50f, 0.4f, true)]      // orthographic: the width does not grow with distance
     [InlineData(true, 10f, 1f, 50f, 0.4f, false)]
     [InlineData(true, 0f, 8f, 0f, 0.4f, false)]
-    public void Culls_boxes_wholly_outside_the_view(bool orthographic, float x, float y, float z, float size, bool visible)
+    public void CullsBoxesWhollyOutsideTheView(bool orthographic, float x, float y, float z, float size, bool visible)
     {
         ViewFrustum frustum = Frustum(orthographic, Quaternion.identity);
 
@@ -29,7 +29,7 @@ public sealed class ViewFrustumTests
     }
 
     [Fact]
-    public void A_turned_camera_sees_what_it_turned_to()
+    public void ATurnedCameraSeesWhatItTurnedTo()
     {
         // Turned 90 degrees to the right about y: it now looks down +x.
         ViewFrustum frustum = Frustum(false, Quaternion.Euler(0f, 90f, 0f));

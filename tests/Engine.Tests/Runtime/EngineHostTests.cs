@@ -5,7 +5,7 @@ using Engine.Timing;
 
 namespace Engine.Tests.Runtime;
 
-public class EngineHostTests : EngineFixture
+public class EngineHostTests : HeadlessFixture
 {
     [Fact]
     public void TimeFollowsTheClockAndTheScale()

@@ -9,6 +9,7 @@ using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 using Engine.Storage;
+using Engine.Tests.Content;
 using Engine.Timing;
 
 // Inside the namespace so the types win over the namespaces of the same names.
@@ -27,7 +28,8 @@ public sealed class EngineStateTests : IDisposable
 {
     private static readonly Assembly EngineAssembly = typeof(EngineHost).Assembly;
 
-    private readonly TempFolder project = new();
+    // A plain folder, not the shared fixture: these tests reset and compare the very state the fixture sets up.
+    private readonly TestFolder project = TestFolder.Create("engine-state");
 
     public EngineStateTests() => EngineHost.Reset();
 

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Scenes;
@@ -6,7 +5,7 @@ using Engine.Scenes;
 namespace Engine.Tests.Scenes;
 
 /// <summary>Numbers of scene and template files that a float cannot hold.</summary>
-public class SceneNumberTests : EngineFixture
+public class SceneNumberTests : HeadlessFixture
 {
     public SceneNumberTests()
     {
@@ -29,7 +28,7 @@ public class SceneNumberTests : EngineFixture
     public void NumbersBeyondTheFloatRangeAreAFileErrorNamingTheObjectAndField(string child, string expected)
     {
         File.WriteAllText(Project.Combine("Scenes", "Far.scene.json"), Scene(child));
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         SceneManager.LoadScene("Far");
 

@@ -1,18 +1,12 @@
 using HalvexFramework.Animations;
-using HalvexFramework.Tests.Startup;
 
 namespace HalvexFramework.Tests.Animations;
 
-public sealed class SoundTypesTests : IDisposable
+public sealed class SoundTypesTests : HeadlessFixture
 {
     public SoundTypesTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     [Fact]

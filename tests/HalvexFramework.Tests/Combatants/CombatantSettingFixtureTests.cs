@@ -7,7 +7,7 @@ using HalvexFramework.XML;
 
 namespace HalvexFramework.Tests.Combatants;
 
-public class CombatantSettingFixtureTests : HeadlessEngine
+public class CombatantSettingFixtureTests : HeadlessFixture
 {
     private static string Fixture() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Combatants", "Fixtures", "combatant.xml"));
 

@@ -1,19 +1,13 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Startup;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Tests.Combatants;
 
-public sealed class CombatantSettingTests : IDisposable
+public sealed class CombatantSettingTests : HeadlessFixture
 {
     public CombatantSettingTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     private static (string, DataObject) TypesWithItemTypes(params int[] itemTypeIDs)

@@ -4,7 +4,7 @@ using HalvexFramework.Game;
 
 namespace HalvexFramework.Tests.Combatants;
 
-public class CombatantTriggersTests : HeadlessEngine
+public class CombatantTriggersTests : HeadlessFixture
 {
     public sealed class TriggerComponent : Behaviour, ICombatantTrigger
     {

@@ -1,19 +1,13 @@
 using Engine.Content;
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Startup;
 
 namespace HalvexFramework.Tests.Combatants;
 
-public sealed class CombatantTypeTests : IDisposable
+public sealed class CombatantTypeTests : HeadlessFixture
 {
     public CombatantTypeTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     // Each type as (isSubType, parentTypeID), named "T" and its index.

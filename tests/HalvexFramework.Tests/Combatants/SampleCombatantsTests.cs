@@ -3,18 +3,13 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Tests.Combatants;
 
 // The sample project's heroes and monsters, with their types.
-public sealed class SampleCombatantsTests : IDisposable
+public sealed class SampleCombatantsTests : HeadlessFixture
 {
     public SampleCombatantsTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
         var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
         Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
@@ -17,7 +16,7 @@ public sealed class EvaluationBudgetPropertyTests : FormulaFixture
     private static readonly VariableValueCheck[] Checks = [VariableValueCheck.IsEqual, VariableValueCheck.IsLess, VariableValueCheck.IsGreater];
 
     [Fact]
-    public void RandomGraphs_EndWithinTheBudget_AndSoundOnesKeepTheirResults()
+    public void RandomGraphsEndWithinTheBudgetAndSoundOnesKeepTheirResults()
     {
         var random = new Random(5101);
         Halvex.Game.ActiveGroup.Join(new Combatant(), false, false);
@@ -41,7 +40,7 @@ public sealed class EvaluationBudgetPropertyTests : FormulaFixture
                 ? () => templates[id].Check(variables)
                 : () => Run(formulas[id], initial);
             string shape = "round " + round + (ofTemplate ? ", template " : ", formula ") + id;
-            using CapturedLog log = Log.Capture();
+            using ExpectedLog log = ExpectErrors();
 
             object result = evaluate();
 

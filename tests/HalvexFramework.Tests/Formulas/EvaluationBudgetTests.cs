@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
@@ -18,11 +17,11 @@ public sealed class EvaluationBudgetTests : FormulaFixture
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void DataThatBranchesIntoItself_EndsWithinOneBudget_WithOneMessage(string fault)
+    public void DataThatBranchesIntoItselfEndsWithinOneBudgetWithOneMessage(string fault)
     {
         var counter = new StepCounter();
         (Func<object> evaluate, string culprit) = Build(fault, counter);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         evaluate();
 
@@ -38,11 +37,11 @@ public sealed class EvaluationBudgetTests : FormulaFixture
     }
 
     [Fact]
-    public void TheBudgetRunsOutInsideTheInnerLoop_TheOuterLoopStopsSilently()
+    public void WhenTheBudgetRunsOutInsideTheInnerLoopTheOuterLoopStopsSilently()
     {
         var counter = new StepCounter();
         (Func<object> evaluate, _) = Build("endless loop whose step runs another endless loop", counter);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         evaluate();
 
@@ -52,11 +51,11 @@ public sealed class EvaluationBudgetTests : FormulaFixture
     }
 
     [Fact]
-    public void ALongSoundLoop_RunsToItsEnd_AgainAndAgain()
+    public void ALongSoundLoopRunsToItsEndAgainAndAgain()
     {
         // 40,000 turns of two steps stay below the budget of one evaluation.
         Formula formula = CountTo(40_000);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         Assert.Equal(40_000, Run(formula));
         Assert.Equal(40_000, Run(formula));
@@ -64,7 +63,7 @@ public sealed class EvaluationBudgetTests : FormulaFixture
     }
 
     [Fact]
-    public void SoundNestingAcrossConditionsAndFormulas_IsUntouched()
+    public void SoundNestingAcrossConditionsAndFormulasIsUntouched()
     {
         // A template chain five deep whose last check compares with a formula of nested formulas.
         Halvex.Game.ActiveGroup.Join(new Combatant(), false, false);
@@ -84,7 +83,7 @@ public sealed class EvaluationBudgetTests : FormulaFixture
             entries.Add(new VariableConditionTemplate("Level " + i) { condition = new VariableCondition { gameVariable = [TemplateCheck(i - 1)] } });
         }
         UseTemplates([.. entries]);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         Assert.True(TemplateCheck(5).Check(Halvex.Game.Variables));
         Halvex.Game.Variables.Set("gold", 5f);

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using Engine.Diagnostics;
 using HalvexFramework.Game;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
@@ -15,7 +14,7 @@ public class FrameworkStateTests
     private static readonly Assembly[] Layer = [typeof(HalvexCore).Assembly, typeof(Halvex).Assembly];
 
     [Fact]
-    public void Every_static_reset_of_the_framework_and_its_core_is_in_the_layers_table()
+    public void EveryStaticResetOfTheFrameworkAndItsCoreIsInTheLayersTable()
     {
         MethodInfo[] entryPoints =
         [
@@ -34,17 +33,17 @@ public class FrameworkStateTests
     }
 
     [Fact]
-    public void A_dirtied_framework_equals_a_fresh_start_after_the_reset()
+    public void ADirtiedFrameworkEqualsAFreshStartAfterTheReset()
     {
         (Type Owner, Action? Reset)[] resettable = FrameworkState.Owners.Where(o => o.Reset != null).ToArray();
         Dictionary<Type, string[]> fresh = FreshStatics(resettable.Select(o => o.Owner));
-        using FrameworkTestEngine engine = new();
-        using CapturedLog log = Log.Capture();
+        using var fixture = new HeadlessFixture(1920, 1080);
+        using ExpectedLog log = fixture.ExpectErrors();
 
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
         PluginRegistry.RegisterModule("Module", PluginNamespace + ".Settings", () => new RecordingPlugin());
         EngineFunctionRegistry.Register("Game", "Spawn", new Action(() => { }));
-        Halvex.Initialize(TestProject.Create(TestProject.Plugin(PluginNamespace)));
+        fixture.StartFramework(PluginFile.Of(PluginNamespace));
         _ = Halvex.Game.ActiveGroup;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
         Assert.NotNull(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));

@@ -13,10 +13,10 @@ public class LookUpByKindTests
     // offers typed or sub-entry names without the look-up reaching them shows up here.
     [Theory]
     [MemberData(nameof(KindsWithLists))]
-    public void Count_entry_names_and_list_of_a_kind_agree(HalvexDataType type)
+    public void CountEntryNamesAndListOfAKindAgree(HalvexDataType type)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         foreach (FieldInfo flag in typeof(EditorSettings).GetFields().Where(f => f.Name.StartsWith("popupTyped", StringComparison.Ordinal)))
         {
             flag.SetValue(Halvex.EditorSettings, true);
@@ -49,10 +49,10 @@ public class LookUpByKindTests
     [InlineData(HalvexDataType.Locked)]
     [InlineData((HalvexDataType)80)]
     [InlineData((HalvexDataType)(-1))]
-    public void Kinds_without_a_list_answer_emptily(HalvexDataType type)
+    public void KindsWithoutAListAnswerEmptily(HalvexDataType type)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal(0, Halvex.Count(type));
         Assert.Null(Halvex.Get(type, 0));
@@ -66,10 +66,10 @@ public class LookUpByKindTests
     [InlineData(-1)]
     [InlineData(1)]
     [InlineData(int.MaxValue)]
-    public void A_bad_index_yields_the_first_entry(int index)
+    public void ABadIndexYieldsTheFirstEntry(int index)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Same(Halvex.Items!.Get(0), Halvex.Get(HalvexDataType.Item, index));
         Assert.Equal(1, Halvex.Count(HalvexDataType.Item));
@@ -78,10 +78,10 @@ public class LookUpByKindTests
     }
 
     [Fact]
-    public void Name_functions_are_bound_to_the_kinds_own_list()
+    public void NameFunctionsAreBoundToTheKindsOwnList()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal("English", Halvex.GetNameFunction(HalvexDataType.Language)!(0));
         Assert.Equal("Language(3) not found", Halvex.GetNameFunction(HalvexDataType.Language)!(3));
@@ -105,10 +105,10 @@ public class LookUpByKindTests
     [InlineData(HalvexDataType.Armor, "popupTypedArmor", "Default Type/0: Default Armor", "Default Armor")]
     [InlineData(HalvexDataType.CraftingRecipe, "popupTypedCraftingRecipe", "Default Type/0: Default Recipe", "Default Recipe")]
     [InlineData(HalvexDataType.GUIBox, "popupTypedGUIBox", "Default Layer/0: Default Position", "Default Position")]
-    public void Typed_names_follow_the_editor_flag_of_the_kind(HalvexDataType type, string flag, string typed, string plain)
+    public void TypedNamesFollowTheEditorFlagOfTheKind(HalvexDataType type, string flag, string typed, string plain)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal(["0: " + plain], Halvex.GetTypedNames(type, true));
 
@@ -118,9 +118,9 @@ public class LookUpByKindTests
     }
 
     [Fact]
-    public void Look_ups_reach_the_lists_of_the_latest_load()
+    public void LookUpsReachTheListsOfTheLatestLoad()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();
         Halvex.Initialize(project);
         GetName before = Halvex.GetNameFunction(HalvexDataType.Item)!;

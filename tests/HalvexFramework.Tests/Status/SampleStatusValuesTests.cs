@@ -1,24 +1,15 @@
-using Engine.Diagnostics;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.Status;
 
 // The sample project's status types and values, as the game's combatants will hold them.
-public sealed class SampleStatusValuesTests : IDisposable
+public sealed class SampleStatusValuesTests : HeadlessFixture
 {
-    private readonly CapturedLog log = Log.Capture();
-
     public SampleStatusValuesTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
         var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
         Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
-    }
-
-    public void Dispose()
-    {
-        Halvex.Reset();
-        log.Dispose();
     }
 
     [Fact]
@@ -34,7 +25,7 @@ public sealed class SampleStatusValuesTests : IDisposable
         Assert.All(values.data[5..], v => Assert.True(v.IsNormal && v.statusTypeID == 1));
         Assert.Equal(0, values.GetFirstConsumable());
         Assert.Equal("Vitals", values.data[2].GetTypeContent()!.GetName());
-        Assert.Empty(log.Warnings);
+        Assert.Empty(Logged.Warnings);
     }
 
     [Fact]

@@ -1,18 +1,14 @@
-using Engine.Diagnostics;
 using HalvexFramework.Status;
-using HalvexFramework.Tests.Startup;
 
 namespace HalvexFramework.Tests.Status;
 
-public sealed class StatusTypeTests : IDisposable
+public sealed class StatusTypeTests : HeadlessFixture
 {
     public StatusTypeTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-        TestGame.Start();
+        StartFramework();
     }
-
-    public void Dispose() => Halvex.Reset();
 
     // (isSubType, parent) per type. 0 root, 1 below 0, 2 below 1, 3 its own parent, 4 a root naming a parent.
     private static StatusTypesSettings Use(params (bool Sub, int Parent)[] types)
@@ -139,7 +135,7 @@ public sealed class StatusTypeTests : IDisposable
             new StatusType { isSubType = true, parentTypeID = 1 }.GetData(),
             new StatusType { isSubType = true, parentTypeID = 3 }.GetData(),
         });
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         var settings = new StatusTypesSettings(TestProject.Create(("statusTypes", list)));
 

@@ -1,16 +1,16 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Status;
-using HalvexFramework.Tests.Startup;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Status;
 
-public sealed class StatusUpkeepTests : IDisposable
+public sealed class StatusUpkeepTests : HeadlessFixture
 {
-    public StatusUpkeepTests() => Halvex.Reset();
-
-    public void Dispose() => Halvex.Reset();
+    public StatusUpkeepTests()
+        : base(startEngine: false)
+    {
+    }
 
     private static (string, DataObject) List(string key, params IBaseData[] entries)
     {

@@ -276,8 +276,7 @@ public sealed class StatusValueChangeTests : StatusValueFixture
     [InlineData(1000, 60)]
     public void ACombinedValueIsItsFormulaPlusThePercentWithinItsBounds(float percent, int expected)
     {
-        Halvex.Reset();
-        TestGame.Start();
+        StartFramework();
         Tests.Formulas.FormulaFixture.UseFormulas(Tests.Formulas.FormulaFixture.Chain(
             Tests.Formulas.FormulaFixture.Value(FormulaOperator.Add, 30)));
         StatusValue value = Owner.Add(new StatusValueSetting { combined = true, initialValueCombined = 7.9f, maxValue = 60 }, 5);
@@ -286,7 +285,6 @@ public sealed class StatusValueChangeTests : StatusValueFixture
 
         Assert.Equal((expected, expected), (value.RealValue, value.GetDisplayValue()));
         Assert.Empty(Owner.Log);
-        Halvex.Reset();
     }
 
     [Fact]

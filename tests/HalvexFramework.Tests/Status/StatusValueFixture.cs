@@ -4,9 +4,10 @@ using HalvexFramework.Status;
 namespace HalvexFramework.Tests.Status;
 
 /// <summary>An owner and a recording output for status values, and builders for their definitions.</summary>
-public abstract class StatusValueFixture : IDisposable
+public abstract class StatusValueFixture : HeadlessFixture
 {
     private protected StatusValueFixture()
+        : base(startEngine: false)
     {
         StatusValueOutput.Current = Output;
     }
@@ -15,10 +16,9 @@ public abstract class StatusValueFixture : IDisposable
 
     private protected RecordingOutput Output { get; } = new();
 
-    public virtual void Dispose()
+    protected override void Dispose(bool disposing)
     {
         StatusValueOutput.Current = null;
-        GC.SuppressFinalize(this);
     }
 
     private protected static StatusValueSetting Normal(int min = 0, int max = int.MaxValue) =>

@@ -120,8 +120,7 @@ public sealed class StatusValuePreviewTests : StatusValueFixture
     [Fact]
     public void ACombinedValueTakesItsFormulasPreviewOnlyWhileAPreviewIsHeld()
     {
-        Halvex.Reset();
-        TestGame.Start();
+        StartFramework();
         Formulas.FormulaFixture.UseFormulas(Formulas.FormulaFixture.Chain(new Formulas.PreviewTestStep()));
         StatusValue value = Owner.Add(new StatusValueSetting { combined = true, initialValueCombined = 10 }, 5);
 
@@ -132,6 +131,5 @@ public sealed class StatusValuePreviewTests : StatusValueFixture
 
         // The preview run of the step gives 2, then half again, truncated.
         Assert.Equal(3, Owner.PreviewMin[0]);
-        Halvex.Reset();
     }
 }

@@ -1,20 +1,16 @@
-using Engine.Diagnostics;
 using HalvexFramework.Status;
-using HalvexFramework.Tests.Startup;
 using HalvexFramework.Text;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Status;
 
-public sealed class StatusValuesSettingsTests : IDisposable
+public sealed class StatusValuesSettingsTests : HeadlessFixture
 {
     public StatusValuesSettingsTests()
+        : base(startEngine: false)
     {
-        Halvex.Reset();
-        TestGame.Start();
+        StartFramework();
     }
-
-    public void Dispose() => Halvex.Reset();
 
     private static StatusValuesSettings Load(params StatusValueSetting[] entries)
     {
@@ -98,7 +94,7 @@ public sealed class StatusValuesSettingsTests : IDisposable
     [Fact]
     public void LoadingWarnsOnceOfIDsOutsideTheListAndOfChainsThatComeRound()
     {
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         Load(
             new StatusValueSetting { useOtherMinMax = true, otherMinID = 5, otherMaxID = 1 },

@@ -1,5 +1,6 @@
 using HalvexFramework;
 using HalvexFrameworkCore.Tests.Records.Fixtures;
+using HalvexFrameworkCore.Tests.XML;
 
 namespace HalvexFrameworkCore.Tests.Records;
 

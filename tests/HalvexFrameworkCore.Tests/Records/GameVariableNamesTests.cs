@@ -6,7 +6,7 @@ namespace HalvexFrameworkCore.Tests.Records;
 public class GameVariableNamesTests
 {
     [Fact]
-    public void Marked_texts_and_text_arrays_are_appended_once_in_field_order()
+    public void MarkedTextsAndTextArraysAreAppendedOnceInFieldOrder()
     {
         var record = new VariableNames { first = "x", keys = ["a", "", "x", "b"], plain = "p", popup = "q" };
         List<string> variables = ["b"];
@@ -17,7 +17,7 @@ public class GameVariableNamesTests
     }
 
     [Fact]
-    public void Records_are_searched_through_and_a_marked_record_names_variables_by_its_own_texts()
+    public void RecordsAreSearchedThroughAndAMarkedRecordNamesVariablesByItsOwnTexts()
     {
         var record = new VariableNames
         {
@@ -40,7 +40,7 @@ public class GameVariableNamesTests
     }
 
     [Fact]
-    public void No_record_adds_nothing()
+    public void NoRecordAddsNothing()
     {
         List<string> variables = [];
 

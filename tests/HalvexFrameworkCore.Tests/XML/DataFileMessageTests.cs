@@ -10,9 +10,9 @@ public sealed class DataFileMessageTests : IDisposable
 {
     private const string Prefix = "Error while parsing XML data: ";
 
-    private readonly string root = Directory.CreateTempSubdirectory("messages").FullName;
+    private readonly TestFolder root = TestFolder.Create("messages");
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => root.Dispose();
 
     private static DataObject Load(string name, string text, string path = "") =>
         new HalvexDataFile(name, false) { xmlData = text, path = path }.ToDataObject();
@@ -42,9 +42,8 @@ public sealed class DataFileMessageTests : IDisposable
     [Fact]
     public void AnEventFilesErrorsNameItsKeyAndPath()
     {
-        Directory.CreateDirectory(Path.Combine(root, "Events", "GameEvents"));
-        File.WriteAllText(Path.Combine(root, "Events", "GameEvents", "intro.xml"), "<intro>\n\t<_float speed=\"fast\" />\n</intro>\n");
-        HalvexEventAsset asset = new ProjectFolder(root, new MarkingCipher(), null).LoadEvent("Events/GameEvents/intro.xml")!;
+        root.Write("Events/GameEvents/intro.xml", "<intro>\n\t<_float speed=\"fast\" />\n</intro>\n");
+        HalvexEventAsset asset = new ProjectFolder(root.Path, new MarkingCipher(), null).LoadEvent("Events/GameEvents/intro.xml")!;
         using CapturedLog log = Log.Capture();
 
         asset.GetData().ToDataObject();
