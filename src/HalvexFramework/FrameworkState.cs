@@ -1,3 +1,4 @@
+using HalvexFramework.Status;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
@@ -38,6 +39,7 @@ internal static class FrameworkState
         (typeof(RecordTypes), RecordTypes.Reset),
         (typeof(FieldMarks), FieldMarks.Reset),
         (typeof(UnavailableGameState), UnavailableGameState.Reset),
+        (typeof(StatusValueOutput), StatusValueOutput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // One forgetter per settings class ever looked up; the data handler's reset runs them.

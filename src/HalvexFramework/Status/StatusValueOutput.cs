@@ -4,4 +4,6 @@ namespace HalvexFramework.Status;
 public static class StatusValueOutput
 {
     public static IStatusValueOutput? Current { get; set; }
+
+    internal static void Reset() => Current = null;
 }
