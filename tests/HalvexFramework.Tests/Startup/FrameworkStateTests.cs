@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using HalvexFramework.Status;
 using HalvexFramework.Game;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
@@ -50,6 +51,7 @@ public class FrameworkStateTests
         _ = RecordTypes.IsRootKind(typeof(FrameworkStateTests));
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
         UnavailableGameState.Warn("Stored positions", "key");
+        StatusValueOutput.Current = new Status.RecordingOutput();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -60,6 +62,7 @@ public class FrameworkStateTests
         Assert.Null(PluginRegistry.FindScript(PluginNamespace + ".Settings"));
         Assert.False(PluginRegistry.HasModule("Module"));
         Assert.Null(EngineFunctionRegistry.Find<Action>("Game", "Spawn"));
+        Assert.Null(StatusValueOutput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
