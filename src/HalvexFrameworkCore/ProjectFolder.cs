@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using Engine.Content;
@@ -118,7 +120,7 @@ public sealed class ProjectFolder
         HalvexEventAsset? asset = CreateEvent(key, out string? fullPath, out string? error);
         if (asset is null || fullPath is null)
         {
-            Log.Error($"{At(where)}Event asset \"{Shown(relativePath)}\" not loaded: {error}");
+            Log.Error(Shown($"{At(where)}Event asset \"{relativePath}\" not loaded: {error}"));
             events[key] = null;
             return null;
         }
@@ -259,7 +261,7 @@ public sealed class ProjectFolder
             int colon = line.IndexOf(':');
             if (colon < 0)
             {
-                Log.Error($"{path}:{i + 1}: \"{Shown(line)}\" is not \"field: value\"; the line is skipped.");
+                Log.Error(Shown($"{path}:{i + 1}: \"{line}\" is not \"field: value\"; the line is skipped."));
                 continue;
             }
 
@@ -279,7 +281,7 @@ public sealed class ProjectFolder
                 case "eventAssets": lookUp.AddEventAsset(value.Length == 0 ? null : Entry(value, where, LoadEvent)); break;
                 case "generalAssets": lookUp.AddGeneralAsset(Entry(value, where, LoadGeneral)); break;
                 default:
-                    Log.Error($"{where}: \"{Shown(field)}\" is no asset list; the line is skipped.");
+                    Log.Error(Shown($"{where}: \"{field}\" is no asset list; the line is skipped."));
                     break;
             }
         }
@@ -299,7 +301,7 @@ public sealed class ProjectFolder
         }
         catch (Exception e) when (e is ArgumentException and not (ArgumentNullException or ArgumentOutOfRangeException) or IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Log.Error($"{At(where)}\"{Shown(value)}\" not loaded: {e.Message}");
+            Log.Error(Shown($"{At(where)}\"{value}\" not loaded: {e.Message}"));
             return null;
         }
     }
@@ -314,7 +316,7 @@ public sealed class ProjectFolder
 
         if (assets is null)
         {
-            Log.Error($"{At(where)}\"{Shown(relativePath)}\" not loaded: no asset loader is given.");
+            Log.Error(Shown($"{At(where)}\"{relativePath}\" not loaded: no asset loader is given."));
             return null;
         }
 
@@ -340,15 +342,33 @@ public sealed class ProjectFolder
 
     private static EngineObject? LogUnknown(string relativePath, string? where)
     {
-        Log.Error($"{At(where)}\"{Shown(relativePath)}\" is of no known asset kind; the entry stays empty.");
+        Log.Error(Shown($"{At(where)}\"{relativePath}\" is of no known asset kind; the entry stays empty."));
         return null;
     }
 
     private static string At(string? where) => where is null ? string.Empty : where + ": ";
 
-    // A damaged line may hold control characters; the log shows them escaped, on one line.
-    private static string Shown(string value) =>
-        value.AsSpan().IndexOfAnyInRange('\0', '\u001f') < 0 && value.AsSpan().IndexOfAnyInRange('\u007f', '\u009f') < 0
-            ? value
-            : XML.XMLParser.Excerpt(value);
+    // A damaged line may hold control characters; the log shows them escaped, so each message stays one readable line.
+    private static string Shown(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\0', '\u001f') && !text.AsSpan().ContainsAnyInRange('\u007f', '\u009f'))
+        {
+            return text;
+        }
+
+        var shown = new StringBuilder(text.Length + 16);
+        foreach (char c in text)
+        {
+            if (char.IsControl(c))
+            {
+                shown.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                shown.Append(c);
+            }
+        }
+
+        return shown.ToString();
+    }
 }

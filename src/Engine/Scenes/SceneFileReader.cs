@@ -111,7 +111,7 @@ internal static class SceneFileReader
         {
             if (JsonText.IsReadable(p) && p.NameEquals("type") && p.Value.ValueKind == JsonValueKind.String)
             {
-                type = JsonText.IsReadable(p.Value) ? p.Value.GetString()! : JsonText.Raw(p.Value);
+                type = JsonText.IsReadable(p.Value) ? p.Value.GetString()! : JsonText.Raw(p.Value).Trim('"');
             }
         }
 

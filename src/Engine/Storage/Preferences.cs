@@ -186,7 +186,7 @@ public static class Preferences
                 }
                 else
                 {
-                    Log.Error($"Preferences file \"{path}\": key \"{entry.Name}\" has an unreadable value {entry.Value.GetRawText()}; it is ignored.");
+                    Log.Error($"Preferences file \"{path}\": key \"{entry.Name}\" has an unreadable value {JsonText.Raw(entry.Value)}; it is ignored.");
                 }
             }
         }
