@@ -167,7 +167,8 @@ internal static class FieldValueReader
         if (value.ValueKind != JsonValueKind.Number) return false;
         if (value.TryGetInt64(out result)) return result >= min && result <= max;
         double d = value.GetDouble();
-        if (d != Math.Floor(d) || d < min || d > max) return false;
+        // The top of the range as a double rounds up to 2^63 for long, so the bound is exclusive of max + 1.
+        if (d != Math.Floor(d) || d < min || d >= (double)max + 1.0) return false;
         result = (long)d;
         return true;
     }
