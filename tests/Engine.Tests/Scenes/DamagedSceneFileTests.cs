@@ -1,6 +1,5 @@
 using System.Text;
 using Engine.Content;
-using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Scenes;
 
@@ -11,7 +10,7 @@ namespace Engine.Tests.Scenes;
 /// loader's own error (a logged scene error, an <see cref="InvalidDataException"/> for a template) that
 /// names the file and the place, and nothing else is touched.
 /// </summary>
-public class DamagedSceneFileTests : EngineFixture
+public class DamagedSceneFileTests : HeadlessFixture
 {
     // In the texts below "<FF>" stands for a byte that is no UTF-8.
     public static TheoryData<string, string> Damage => new()
@@ -77,7 +76,7 @@ public class DamagedSceneFileTests : EngineFixture
     public void ADamagedSceneLogsOneErrorNamingTheFileAndPlaceAndLeavesTheLoadedSceneAlone(string child, string expected)
     {
         Write("Scenes/Bad.scene.json", "{ \"objects\": [ { \"name\": \"A\", \"children\": [ { \"name\": \"B\", " + child + " } ] } ] }");
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         SceneManager.LoadScene("Bad");
 
@@ -108,7 +107,7 @@ public class DamagedSceneFileTests : EngineFixture
     public void TheTopLevelAndTheObjectsListAreCheckedToo(string text, string expected)
     {
         Write("Scenes/Bad.scene.json", text);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         SceneManager.LoadScene("Bad");
 
@@ -120,7 +119,7 @@ public class DamagedSceneFileTests : EngineFixture
     public void ABackgroundLoadReportsTheSameFileError()
     {
         Write("Scenes/Bad.scene.json", """{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "label": "\ud800" } } ] } ] }""");
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         AsyncOperation operation = SceneManager.LoadSceneAsync("Bad");
         for (int i = 0; i < 200 && !operation.isDone; i++)

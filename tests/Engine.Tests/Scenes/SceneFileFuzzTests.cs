@@ -1,5 +1,4 @@
 using System.Text;
-using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Scenes;
 
@@ -9,7 +8,7 @@ namespace Engine.Tests.Scenes;
 /// Seeded random damage to a sound scene file: whatever the damage, loading it as a scene only logs, and
 /// reading it as a template throws nothing but <see cref="InvalidDataException"/>.
 /// </summary>
-public class SceneFileFuzzTests : EngineFixture
+public class SceneFileFuzzTests : HeadlessFixture
 {
     private const int Cases = 1500;
 
@@ -100,7 +99,7 @@ public class SceneFileFuzzTests : EngineFixture
         byte[] sound = Encoding.UTF8.GetBytes(Sound);
         string path = Project.Combine("Scenes", "Fuzz.scene.json");
         int refused = 0;
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         for (int i = 0; i < Cases; i++)
         {
             byte[] text = Damage(random, sound);
@@ -130,7 +129,7 @@ public class SceneFileFuzzTests : EngineFixture
         string sound = Sound.Trim();
         byte[] template = Encoding.UTF8.GetBytes(sound["{ \"objects\": [ ".Length..^" ] }".Length]);
         string path = Project.Combine("Prefabs", "Fuzz.prefab.json");
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         for (int i = 0; i < Cases; i++)
         {
             byte[] text = Damage(random, template);

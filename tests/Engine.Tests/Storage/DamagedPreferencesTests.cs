@@ -1,24 +1,14 @@
 using System.Text;
-using Engine.Diagnostics;
 using Engine.Storage;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Storage;
 
 /// <summary>A damaged preferences file: the damaged key is reported and ignored, every other key is kept.</summary>
-public sealed class DamagedPreferencesTests : IDisposable
+public sealed class DamagedPreferencesTests : HeadlessFixture
 {
-    private readonly TempFolder folder = new();
-
     public DamagedPreferencesTests()
+        : base(startEngine: false)
     {
-        Preferences.FilePath = folder.Combine(Preferences.FileName);
-    }
-
-    public void Dispose()
-    {
-        Preferences.Forget();
-        Preferences.FilePath = null;
-        folder.Dispose();
     }
 
     [Theory]
@@ -35,7 +25,7 @@ public sealed class DamagedPreferencesTests : IDisposable
         string[] parts = ("{ \"first\": { \"int\": 1 }, " + entry + ", \"last\": { \"string\": \"end\" } }").Split("<FF>");
         byte[] bytes = parts.Length == 1 ? Encoding.UTF8.GetBytes(parts[0]) : [.. Encoding.UTF8.GetBytes(parts[0]), 0xFF, .. Encoding.UTF8.GetBytes(parts[1])];
         File.WriteAllBytes(Preferences.FilePath, bytes);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         Assert.Equal(1, Preferences.GetInt("first"));
         Assert.Equal("end", Preferences.GetString("last"));

@@ -1,35 +1,22 @@
 using System.Buffers.Binary;
 using System.Text;
-
-// Inside the namespace so the types Assets and GUI win over the namespaces of the same names.
 using Engine.Content;
-using Engine.ImmediateGUI;
 
-namespace Engine.Tests;
+namespace Engine.Tests.Content;
 
 /// <summary>Damaged material, skin and image files end in <see cref="InvalidDataException"/> naming the file and key.</summary>
-public sealed class DamagedAssetFileTests : IDisposable
+public sealed class DamagedAssetFileTests : HeadlessFixture
 {
-    private readonly TempFolder project = new();
-
     public DamagedAssetFileTests()
+        : base(startEngine: false)
     {
-        Assets.Reset();
-        Assets.Initialize(project.Path);
-        GUI.Reset();
-    }
-
-    public void Dispose()
-    {
-        Assets.Reset();
-        GUI.Reset();
-        project.Dispose();
+        Assets.Initialize(Project.Path);
     }
 
     // "<FF>" stands for a byte that is no UTF-8.
     private void Write(string relativePath, string text)
     {
-        string path = project.Combine(relativePath);
+        string path = Project.Combine(relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string[] parts = text.Split("<FF>");
         var bytes = new List<byte>(Encoding.UTF8.GetBytes(parts[0]));
@@ -84,7 +71,7 @@ public sealed class DamagedAssetFileTests : IDisposable
         bmp[1] = (byte)'M';
         BinaryPrimitives.WriteInt32LittleEndian(bmp.AsSpan(18), 4);
         BinaryPrimitives.WriteInt32LittleEndian(bmp.AsSpan(22), int.MinValue);
-        File.WriteAllBytes(project.Combine("tile.bmp"), bmp);
+        File.WriteAllBytes(Project.Combine("tile.bmp"), bmp);
 
         InvalidDataException e = Assert.Throws<InvalidDataException>(() => Assets.Load<Texture2D>("tile.bmp"));
 
