@@ -59,4 +59,19 @@ public class GameStarterTests
         Assert.False(Halvex.Instantiated);
         Assert.Contains(log.Errors, e => e.Contains(projectFolder, StringComparison.Ordinal) && e.Contains("outside the project", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void AFolderNoPathCanHoldIsRefusedByName()
+    {
+        using var fixture = new HeadlessFixture(1920, 1080);
+        using ExpectedLog log = fixture.ExpectErrors();
+
+        GameObject holder = new("Starter");
+        holder.SetActive(false);
+        holder.AddComponent<GameStarter>().projectFolder = "Data\0x";
+        holder.SetActive(true);
+
+        Assert.False(Halvex.Instantiated);
+        Assert.Contains(log.Errors, e => e.Contains("project folder \"Data\\0x\" is not a valid path", StringComparison.Ordinal));
+    }
 }
