@@ -18,6 +18,7 @@ public class DataSerializerBenchmark
     private string text = "";
 
     [Params(1_000)]
+    [SmokeValue(10)]
     public int Records { get; set; }
 
     [GlobalSetup]

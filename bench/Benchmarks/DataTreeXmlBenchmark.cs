@@ -20,6 +20,7 @@ public class DataTreeXmlBenchmark
     private string xmlText = "";
 
     [Params(20_000)]
+    [SmokeValue(20)]
     public int Records { get; set; }
 
     [GlobalSetup]

@@ -11,10 +11,12 @@ namespace Benchmarks;
 /// </summary>
 public sealed class EngineFrameScenario : IDisposable
 {
+    private readonly EmptyProject project = new();
+
     public EngineFrameScenario(int objects)
     {
         Backend = new HeadlessBackend(1280, 720, 1.0 / 60.0);
-        EngineHost.Initialize(Backend, Path.GetTempPath());
+        EngineHost.Initialize(Backend, project.Path);
         var camera = new GameObject("Main Camera", typeof(Camera)) { tag = Camera.MainCameraTag };
         camera.transform.position = new Vector3(0f, 0f, -20f);
         for (int i = 0; i < objects; i++)
@@ -33,5 +35,9 @@ public sealed class EngineFrameScenario : IDisposable
 
     public void RunFrame() => EngineHost.RunFrame();
 
-    public void Dispose() => EngineHost.Reset();
+    public void Dispose()
+    {
+        EngineHost.Reset();
+        project.Dispose();
+    }
 }

@@ -14,8 +14,9 @@ public class FrameworkTickBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Log.Sink = new CapturingLogSink();
         StartupProjects.StartEngine(StartupProjects.SampleFolder());
+        // After the engine's reset, which puts the console sink back.
+        Log.Sink = new CapturingLogSink();
         Halvex.Reset();
         Halvex.Initialize(StartupProjects.Sample());
         core = HalvexCore.Instance;

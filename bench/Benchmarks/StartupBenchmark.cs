@@ -13,13 +13,15 @@ public class StartupBenchmark
     private HalvexProjectAsset large = null!;
 
     [Params(2000)]
+    [SmokeValue(2)]
     public int EntriesPerList { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        Log.Sink = new CapturingLogSink();
         StartupProjects.StartEngine(StartupProjects.SampleFolder());
+        // After the engine's reset, which puts the console sink back.
+        Log.Sink = new CapturingLogSink();
         sample = StartupProjects.Sample();
         large = StartupProjects.Large(EntriesPerList);
     }

@@ -9,6 +9,7 @@ namespace Benchmarks;
 [MemoryDiagnoser]
 public class StartupDataFileBenchmark
 {
+    private readonly EmptyProject project = new();
     private HalvexProjectAsset large = null!;
     private Type type = null!;
 
@@ -17,12 +18,17 @@ public class StartupDataFileBenchmark
 
     public static IEnumerable<string> Keys => Halvex.CreateSettingsTypes().Select(StartupProjects.KeyOf);
 
+    [Params(2000)]
+    [SmokeValue(2)]
+    public int EntriesPerList { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
+        StartupProjects.StartEngine(project.Path);
+        // After the engine's reset, which puts the console sink back.
         Log.Sink = new CapturingLogSink();
-        StartupProjects.StartEngine(Path.GetTempPath());
-        large = StartupProjects.Large(2000);
+        large = StartupProjects.Large(EntriesPerList);
         type = Halvex.CreateSettingsTypes().First(t => StartupProjects.KeyOf(t) == Key);
         // Later settings read earlier ones while they are made, so the registry holds the full set.
         Halvex.Initialize(StartupProjects.Fresh(large));
@@ -33,6 +39,7 @@ public class StartupDataFileBenchmark
     {
         Halvex.Reset();
         EngineHost.Reset();
+        project.Dispose();
     }
 
     [Benchmark]

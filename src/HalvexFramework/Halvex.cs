@@ -18,7 +18,6 @@ using HalvexFramework.Grid;
 using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
-using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Quests;
 using HalvexFramework.Shop;
@@ -41,7 +40,6 @@ public sealed class Halvex
     public const string BACKUP_PATH = "Assets/_Halvex_Project_Backups/";
 
     private static Halvex? instance;
-    private static readonly object InstanceLock = new();
 
     private GameHandler? gameHandler;
     private Battle? battle;
@@ -56,12 +54,10 @@ public sealed class Halvex
 
     public Halvex(HalvexProjectAsset? project)
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            EngineLog.Error("You can't create two instances of Halvex!");
             return;
         }
-        instance = this;
         long started = Stopwatch.GetTimestamp();
         undo = new List<Action>();
         try
@@ -93,23 +89,7 @@ public sealed class Halvex
         }
     }
 
-    public static Halvex Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                lock (InstanceLock)
-                {
-                    if (instance == null)
-                    {
-                        _ = new Halvex(null);
-                    }
-                }
-            }
-            return instance!;
-        }
-    }
+    public static Halvex Instance => Singleton.Get(ref instance, static () => new Halvex(null));
 
     public static bool Instantiated => instance != null;
 
@@ -119,20 +99,13 @@ public sealed class Halvex
 
     public static Halvex Initialize(HalvexProjectAsset? project)
     {
-        DataHelper.Install();
+        FrameworkInstallation.Install();
         if (instance != null)
         {
             instance.Reinitialize(project);
             return instance;
         }
-        lock (InstanceLock)
-        {
-            if (instance == null)
-            {
-                _ = new Halvex(project);
-            }
-        }
-        return instance!;
+        return Singleton.Get(ref instance, () => new Halvex(project));
     }
 
     /// <summary>The 97 settings classes in creation order; a class may read those before it while it is created.</summary>
@@ -499,88 +472,7 @@ public sealed class Halvex
 
     public static BaseData? Get(HalvexDataType type, int index)
     {
-        return type switch
-        {
-            HalvexDataType.Plugin => Plugins?.Get(index),
-            HalvexDataType.Language => Languages?.Get(index),
-            HalvexDataType.Color => Colors?.Get(index),
-            HalvexDataType.Difficulty => Difficulties?.Get(index),
-            HalvexDataType.InputKey => InputKeys?.Get(index),
-            HalvexDataType.ControlMap => ControlMaps?.Get(index),
-            HalvexDataType.FormulaType => FormulaTypes?.Get(index),
-            HalvexDataType.Formula => Formulas?.Get(index),
-            HalvexDataType.Requirement => Requirements?.Get(index),
-            HalvexDataType.AnimationType => AnimationTypes?.Get(index),
-            HalvexDataType.Animation => Animations?.Get(index),
-            HalvexDataType.SoundType => SoundTypes?.Get(index),
-            HalvexDataType.PortraitType => PortraitTypes?.Get(index),
-            HalvexDataType.DamageType => DamageTypes?.Get(index),
-            HalvexDataType.VariableConditionTemplate => VariableConditionTemplates?.Get(index),
-            HalvexDataType.ConsoleType => ConsoleTypes?.Get(index),
-            HalvexDataType.CameraPosition => CameraPositions?.Get(index),
-            HalvexDataType.MusicClip => MusicClips?.Get(index),
-            HalvexDataType.GlobalEvent => GlobalEvents?.Get(index),
-            HalvexDataType.AreaType => AreaTypes?.Get(index),
-            HalvexDataType.Area => Areas?.Get(index),
-            HalvexDataType.Teleport => Teleports?.Get(index),
-            HalvexDataType.ShopLayout => ShopLayouts?.Get(index),
-            HalvexDataType.Shop => Shops?.Get(index),
-            HalvexDataType.LogType => LogTypes?.Get(index),
-            HalvexDataType.Log => Logs?.Get(index),
-            HalvexDataType.LogText => LogTexts?.Get(index),
-            HalvexDataType.SceneObjectType => SceneObjectTypes?.Get(index),
-            HalvexDataType.SceneObject => SceneObjects?.Get(index),
-            HalvexDataType.QuestType => QuestTypes?.Get(index),
-            HalvexDataType.Quest => Quests?.Get(index),
-            HalvexDataType.QuestTask => QuestTasks?.Get(index),
-            HalvexDataType.AttackAttributes => AttackAttributes?.Get(index),
-            HalvexDataType.DefenceAttributes => DefenceAttributes?.Get(index),
-            HalvexDataType.StatusType => StatusTypes?.Get(index),
-            HalvexDataType.StatusValue => StatusValues?.Get(index),
-            HalvexDataType.StatusEffectType => StatusEffectTypes?.Get(index),
-            HalvexDataType.StatusEffect => StatusEffects?.Get(index),
-            HalvexDataType.StatusBonus => StatusBonuses?.Get(index),
-            HalvexDataType.StatusRequirementTemplate => StatusRequirementTemplates?.Get(index),
-            HalvexDataType.AbilityType => AbilityTypes?.Get(index),
-            HalvexDataType.Ability => Abilities?.Get(index),
-            HalvexDataType.AbilityDevelopment => AbilityDevelopments?.Get(index),
-            HalvexDataType.AbilityTree => AbilityTrees?.Get(index),
-            HalvexDataType.StatusDevelopment => StatusDevelopments?.Get(index),
-            HalvexDataType.Currency => Currencies?.Get(index),
-            HalvexDataType.ItemType => ItemTypes?.Get(index),
-            HalvexDataType.Item => Items?.Get(index),
-            HalvexDataType.EquipmentPart => EquipmentParts?.Get(index),
-            HalvexDataType.Weapon => Weapons?.Get(index),
-            HalvexDataType.Armor => Armors?.Get(index),
-            HalvexDataType.CraftingType => CraftingTypes?.Get(index),
-            HalvexDataType.CraftingRecipe => CraftingRecipes?.Get(index),
-            HalvexDataType.Faction => Factions?.Get(index),
-            HalvexDataType.FactionBenefit => FactionBenefits?.Get(index),
-            HalvexDataType.Class => Classes?.Get(index),
-            HalvexDataType.CombatantType => CombatantTypes?.Get(index),
-            HalvexDataType.Combatant => Combatants?.Get(index),
-            HalvexDataType.CombatantGroup => CombatantGroups?.Get(index),
-            HalvexDataType.MoveAI => MoveAIs?.Get(index),
-            HalvexDataType.Loot => Loot?.Get(index),
-            HalvexDataType.ResearchType => ResearchTypes?.Get(index),
-            HalvexDataType.ResearchTree => ResearchTrees?.Get(index),
-            HalvexDataType.BattleMenu => BattleMenus?.Get(index),
-            HalvexDataType.BattleAI => BattleAIs?.Get(index),
-            HalvexDataType.AIType => AITypes?.Get(index),
-            HalvexDataType.AIBehaviour => AIBehaviours?.Get(index),
-            HalvexDataType.AIRuleset => AIRulesets?.Get(index),
-            HalvexDataType.BattleGridCellType => BattleGridCellTypes?.Get(index),
-            HalvexDataType.BattleGridFormation => BattleGridFormations?.Get(index),
-            HalvexDataType.BattleRangeTemplate => BattleRangeTemplates?.Get(index),
-            HalvexDataType.ActionCombo => ActionCombos?.Get(index),
-            HalvexDataType.GUILayer => GUILayers?.Get(index),
-            HalvexDataType.GUIBox => GUIBoxes?.Get(index),
-            HalvexDataType.HUD => HUDs?.Get(index),
-            HalvexDataType.MenuScreen => MenuScreens?.Get(index),
-            HalvexDataType.CombatantSelection => CombatantSelections?.Get(index),
-            HalvexDataType.QuantitySelection => QuantitySelections?.Get(index),
-            _ => null,
-        };
+        return (GetList(type) as IEntryList)?.GetEntry(index);
     }
 
     public static int Count(HalvexDataType type)
@@ -596,43 +488,17 @@ public sealed class Halvex
     /// <summary>Names of the sub-entries of one entry: sub-attributes or research items.</summary>
     public static string[] GetNames(HalvexDataType type, int index, bool addIndex)
     {
-        return type switch
-        {
-            HalvexDataType.AttackAttributes => AttackAttributes?.GetNames(index, addIndex) ?? [],
-            HalvexDataType.DefenceAttributes => DefenceAttributes?.GetNames(index, addIndex) ?? [],
-            HalvexDataType.ResearchTree => ResearchTrees?.GetNames(index, addIndex) ?? [],
-            _ => [],
-        };
+        return (GetList(type) as ISubEntryNames)?.GetNames(index, addIndex) ?? [];
     }
 
     /// <summary>Names grouped by their type list when the editor asks for it for that kind.</summary>
     public static string[] GetTypedNames(HalvexDataType type, bool addIndex)
     {
+        DataKind? kind = DataKinds.Of(type);
         EditorSettings? editor = EditorSettings;
-        if (editor != null)
+        if (kind?.TypedNames != null && editor != null && kind.TypedNames(editor) && kind.List() is ITypedNames typed)
         {
-            string[]? typed = type switch
-            {
-                HalvexDataType.Area when editor.popupTypedArea => Areas?.GetTypedNames(addIndex),
-                HalvexDataType.Formula when editor.popupTypedFormula => Formulas?.GetTypedNames(addIndex),
-                HalvexDataType.Log when editor.popupTypedLog => Logs?.GetTypedNames(addIndex),
-                HalvexDataType.LogText when editor.popupTypedLogText => LogTexts?.GetTypedNames(addIndex),
-                HalvexDataType.SceneObject when editor.popupTypedSceneObject => SceneObjects?.GetTypedNames(addIndex),
-                HalvexDataType.Quest when editor.popupTypedQuest => Quests?.GetTypedNames(addIndex),
-                HalvexDataType.QuestTask when editor.popupTypedQuestTask => QuestTasks?.GetTypedNames(addIndex),
-                HalvexDataType.Ability when editor.popupTypedAbility => Abilities?.GetTypedNames(addIndex),
-                HalvexDataType.Currency when editor.popupTypedCurrency => Currencies?.GetTypedNames(addIndex),
-                HalvexDataType.Item when editor.popupTypedItem => Items?.GetTypedNames(addIndex),
-                HalvexDataType.Weapon when editor.popupTypedWeapon => Weapons?.GetTypedNames(addIndex),
-                HalvexDataType.Armor when editor.popupTypedArmor => Armors?.GetTypedNames(addIndex),
-                HalvexDataType.CraftingRecipe when editor.popupTypedCraftingRecipe => CraftingRecipes?.GetTypedNames(addIndex),
-                HalvexDataType.GUIBox when editor.popupTypedGUIBox => GUIBoxes?.GetTypedNames(addIndex),
-                _ => null,
-            };
-            if (typed != null)
-            {
-                return typed;
-            }
+            return typed.GetTypedNames(addIndex);
         }
         return GetNames(type, addIndex);
     }
@@ -645,88 +511,7 @@ public sealed class Halvex
 
     internal static CoreSettings? GetList(HalvexDataType type)
     {
-        return type switch
-        {
-            HalvexDataType.Plugin => Plugins,
-            HalvexDataType.Language => Languages,
-            HalvexDataType.Color => Colors,
-            HalvexDataType.Difficulty => Difficulties,
-            HalvexDataType.InputKey => InputKeys,
-            HalvexDataType.ControlMap => ControlMaps,
-            HalvexDataType.FormulaType => FormulaTypes,
-            HalvexDataType.Formula => Formulas,
-            HalvexDataType.Requirement => Requirements,
-            HalvexDataType.AnimationType => AnimationTypes,
-            HalvexDataType.Animation => Animations,
-            HalvexDataType.SoundType => SoundTypes,
-            HalvexDataType.PortraitType => PortraitTypes,
-            HalvexDataType.DamageType => DamageTypes,
-            HalvexDataType.VariableConditionTemplate => VariableConditionTemplates,
-            HalvexDataType.ConsoleType => ConsoleTypes,
-            HalvexDataType.CameraPosition => CameraPositions,
-            HalvexDataType.MusicClip => MusicClips,
-            HalvexDataType.GlobalEvent => GlobalEvents,
-            HalvexDataType.AreaType => AreaTypes,
-            HalvexDataType.Area => Areas,
-            HalvexDataType.Teleport => Teleports,
-            HalvexDataType.ShopLayout => ShopLayouts,
-            HalvexDataType.Shop => Shops,
-            HalvexDataType.LogType => LogTypes,
-            HalvexDataType.Log => Logs,
-            HalvexDataType.LogText => LogTexts,
-            HalvexDataType.SceneObjectType => SceneObjectTypes,
-            HalvexDataType.SceneObject => SceneObjects,
-            HalvexDataType.QuestType => QuestTypes,
-            HalvexDataType.Quest => Quests,
-            HalvexDataType.QuestTask => QuestTasks,
-            HalvexDataType.AttackAttributes => AttackAttributes,
-            HalvexDataType.DefenceAttributes => DefenceAttributes,
-            HalvexDataType.StatusType => StatusTypes,
-            HalvexDataType.StatusValue => StatusValues,
-            HalvexDataType.StatusEffectType => StatusEffectTypes,
-            HalvexDataType.StatusEffect => StatusEffects,
-            HalvexDataType.StatusBonus => StatusBonuses,
-            HalvexDataType.StatusRequirementTemplate => StatusRequirementTemplates,
-            HalvexDataType.AbilityType => AbilityTypes,
-            HalvexDataType.Ability => Abilities,
-            HalvexDataType.AbilityDevelopment => AbilityDevelopments,
-            HalvexDataType.AbilityTree => AbilityTrees,
-            HalvexDataType.StatusDevelopment => StatusDevelopments,
-            HalvexDataType.Currency => Currencies,
-            HalvexDataType.ItemType => ItemTypes,
-            HalvexDataType.Item => Items,
-            HalvexDataType.EquipmentPart => EquipmentParts,
-            HalvexDataType.Weapon => Weapons,
-            HalvexDataType.Armor => Armors,
-            HalvexDataType.CraftingType => CraftingTypes,
-            HalvexDataType.CraftingRecipe => CraftingRecipes,
-            HalvexDataType.Faction => Factions,
-            HalvexDataType.FactionBenefit => FactionBenefits,
-            HalvexDataType.Class => Classes,
-            HalvexDataType.CombatantType => CombatantTypes,
-            HalvexDataType.Combatant => Combatants,
-            HalvexDataType.CombatantGroup => CombatantGroups,
-            HalvexDataType.MoveAI => MoveAIs,
-            HalvexDataType.Loot => Loot,
-            HalvexDataType.ResearchType => ResearchTypes,
-            HalvexDataType.ResearchTree => ResearchTrees,
-            HalvexDataType.BattleMenu => BattleMenus,
-            HalvexDataType.BattleAI => BattleAIs,
-            HalvexDataType.AIType => AITypes,
-            HalvexDataType.AIBehaviour => AIBehaviours,
-            HalvexDataType.AIRuleset => AIRulesets,
-            HalvexDataType.BattleGridCellType => BattleGridCellTypes,
-            HalvexDataType.BattleGridFormation => BattleGridFormations,
-            HalvexDataType.BattleRangeTemplate => BattleRangeTemplates,
-            HalvexDataType.ActionCombo => ActionCombos,
-            HalvexDataType.GUILayer => GUILayers,
-            HalvexDataType.GUIBox => GUIBoxes,
-            HalvexDataType.HUD => HUDs,
-            HalvexDataType.MenuScreen => MenuScreens,
-            HalvexDataType.CombatantSelection => CombatantSelections,
-            HalvexDataType.QuantitySelection => QuantitySelections,
-            _ => null,
-        };
+        return DataKinds.Of(type)?.List();
     }
 
     private void Init(HalvexProjectAsset? project)
@@ -912,19 +697,15 @@ public sealed class Halvex
         return count;
     }
 
-    /// <summary>Drops the framework, its core and handlers so a fresh start-up can follow (tests, host restart).</summary>
+    /// <summary>Returns the framework and its core to a fresh start (tests, host restart); see <see cref="FrameworkState"/>.</summary>
     internal static void Reset()
     {
+        FrameworkState.Reset();
+    }
+
+    // The framework object's own slot; everything else it started is reset by the table.
+    internal static void ResetInstance()
+    {
         instance = null;
-        GameHandler.Reset();
-        PlayerHandler.Reset();
-        Battles.Battle.Reset();
-        GUIHandler.Reset();
-        ControlHandler.Reset();
-        MenuHandler.Reset();
-        SaveGameHandler.Reset();
-        MusicHandler.Reset();
-        DataHandler.Reset();
-        HalvexCore.Reset();
     }
 }

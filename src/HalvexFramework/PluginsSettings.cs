@@ -4,7 +4,7 @@ using HalvexFramework.Maintenance;
 namespace HalvexFramework;
 
 /// <summary>The project's plug-ins: told of start-up and game changes, and joined to the core's events on request.</summary>
-public class PluginsSettings : BaseSettings
+public class PluginsSettings : BaseSettings, IEntryList
 {
     public PluginSetting[] data;
 
@@ -30,6 +30,8 @@ public class PluginsSettings : BaseSettings
         }
         return index >= 0 && index < data.Length ? data[index] : data[0];
     }
+
+    BaseData? IEntryList.GetEntry(int index) => Get(index);
 
     public override string GetName(int index)
     {

@@ -28,8 +28,11 @@ public sealed class SecurityKeys
     /// <summary>The pair of enciphered save games, or null when none is configured.</summary>
     public CipherPair? Save { get; }
 
-    /// <summary>Reads the pairs for a project folder from the process environment and the folder's security file.</summary>
-    public static SecurityKeys Load(string projectFolder) => Load(projectFolder, Environment.GetEnvironmentVariable);
+    /// <summary>The environment look-up of <see cref="Load(string)"/>: the process environment, or a test's own.</summary>
+    internal static Func<string, string?> EnvironmentVariable { get; set; } = Environment.GetEnvironmentVariable;
+
+    /// <summary>Reads the pairs for a project folder from the environment and the folder's security file.</summary>
+    public static SecurityKeys Load(string projectFolder) => Load(projectFolder, EnvironmentVariable);
 
     /// <summary>Reads the pairs with the given environment look-up (tests pass their own).</summary>
     public static SecurityKeys Load(string projectFolder, Func<string, string?> environment)

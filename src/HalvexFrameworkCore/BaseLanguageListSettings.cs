@@ -6,7 +6,7 @@ namespace HalvexFramework;
 /// A settings list whose entries carry texts and an icon per language: the list operations of
 /// <see cref="BaseListSettings{T}"/> on a <see cref="BaseLanguageSettings"/>.
 /// </summary>
-public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings
+public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings, IEntryList
     where T : BaseIndexData, new()
 {
     public T[] data = [];
@@ -16,6 +16,8 @@ public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings
     protected abstract string EntryWord { get; }
 
     public T? Get(int index) => SettingsList.Get(data, index);
+
+    BaseData? IEntryList.GetEntry(int index) => Get(index);
 
     public override string GetName(int index) =>
         SettingsList.Contains(data, index) ? GetEntryName(data[index]) : SettingsList.NotFound(EntryWord, index);

@@ -6,7 +6,7 @@ namespace HalvexFramework;
 /// A settings list: its entries in <see cref="data"/>, each entry's real id its index.
 /// A subclass's constructor sets its defaults (a list of one default entry), then calls <see cref="Load"/>.
 /// </summary>
-public abstract class BaseListSettings<T> : BaseSettings
+public abstract class BaseListSettings<T> : BaseSettings, IEntryList
     where T : BaseIndexData, new()
 {
     public T[] data = [];
@@ -18,6 +18,8 @@ public abstract class BaseListSettings<T> : BaseSettings
 
     /// <summary>Entry <paramref name="index"/>, entry 0 for an index outside the list, null for an empty list.</summary>
     public T? Get(int index) => SettingsList.Get(data, index);
+
+    BaseData? IEntryList.GetEntry(int index) => Get(index);
 
     public override string GetName(int index) =>
         SettingsList.Contains(data, index) ? GetEntryName(data[index]) : SettingsList.NotFound(EntryWord, index);

@@ -69,6 +69,9 @@ public abstract class CoreSettings : IBaseData
         }
     }
 
+    /// <summary>Appends the game-variable keys that this object's data holds.</summary>
+    public virtual void GetGameVariables(ref List<string> list) => DataSerializer.GetGameVariables(this, ref list);
+
     public virtual DataObject GetData() => DataSerializer.GetDataObject(this);
 
     public virtual void SetData(DataObject data) => DataSerializer.SetDataObject(data, this);

@@ -8,9 +8,7 @@ namespace HalvexFramework;
 public sealed class DataHandler
 {
     private static DataHandler? instance;
-    private static readonly object InstanceLock = new();
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
-    private static readonly List<Action> Slots = new();
     private static bool missCached;
 
     private HalvexProjectAsset? projectAsset;
@@ -23,12 +21,10 @@ public sealed class DataHandler
     public DataHandler(HalvexProjectAsset? project, Type[] types)
     {
         this.types = types;
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of DataHandler!");
             return;
         }
-        instance = this;
         projectAsset = project;
     }
 
@@ -41,14 +37,7 @@ public sealed class DataHandler
             instance.ProjectAsset = project;
             return instance;
         }
-        lock (InstanceLock)
-        {
-            if (instance == null)
-            {
-                _ = new DataHandler(project, types);
-            }
-        }
-        return instance!;
+        return Singleton.Get(ref instance, () => new DataHandler(project, types));
     }
 
     public HalvexProjectAsset? ProjectAsset
@@ -87,7 +76,7 @@ public sealed class DataHandler
             return;
         }
 
-        // Stored before the first object is made, so each constructor sees only the Slots before its own.
+        // Stored before the first object is made, so each constructor sees only the slots before its own.
         var next = new CoreSettings?[types.Length];
         setting = next;
         ForgetSlots();
@@ -139,26 +128,10 @@ public sealed class DataHandler
         return found;
     }
 
-    /// <summary>Lets the look-up cache of one settings class be dropped whenever the loaded objects change.</summary>
-    internal static bool Track(Action forget)
-    {
-        lock (Slots)
-        {
-            Slots.Add(forget);
-        }
-        return true;
-    }
-
     private static void ForgetSlots()
     {
-        lock (Slots)
-        {
-            missCached = false;
-            foreach (Action forget in Slots)
-            {
-                forget();
-            }
-        }
+        missCached = false;
+        SettingsSlots.ForgetAll();
     }
 
     public Dictionary<string, HalvexDataFile> GetSaveData(bool encrypt)
@@ -199,6 +172,21 @@ public sealed class DataHandler
             }
         }
         return names;
+    }
+
+    /// <summary>
+    /// Appends the game-variable keys that the data of every settings object holds, in creation order, once a
+    /// project asset is set. It only reads, so it works outside an authoring environment too.
+    /// </summary>
+    public void GetGameVariables(ref List<string> list)
+    {
+        if (projectAsset != null && setting != null)
+        {
+            foreach (CoreSettings? settings in setting)
+            {
+                settings?.GetGameVariables(ref list);
+            }
+        }
     }
 
     /// <summary>Drops the registry so a fresh start-up can follow (tests, host restart).</summary>

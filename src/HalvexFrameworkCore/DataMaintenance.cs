@@ -49,4 +49,16 @@ internal static class DataMaintenance
         moved?.Invoke(data, type, down, index, index2);
 
     public static void Loaded(IBaseData data) => loaded?.Invoke(data);
+
+    /// <summary>Takes back what the framework installed, so data changes walk nothing until it installs again.</summary>
+    internal static void Reset()
+    {
+        added = null;
+        removed = null;
+        moved = null;
+        loaded = null;
+        listAdded = null;
+        listRemoved = null;
+        listMoved = null;
+    }
 }

@@ -31,4 +31,17 @@ public static class DataSerializer
             RecordPlan.For(instance.GetType()).Read(data, instance);
         }
     }
+
+    /// <summary>
+    /// Appends to <paramref name="variables"/> the game-variable keys that the record's fields hold, each once and
+    /// in field order: texts of fields annotated as variable fields, and the texts of a record held in such a field
+    /// (the text values that name a variable), searched through all nested records.
+    /// </summary>
+    public static void GetGameVariables<T>(T instance, ref List<string> variables)
+    {
+        if (instance is not null)
+        {
+            RecordPlan.For(instance.GetType()).CollectVariables(instance, variables, false);
+        }
+    }
 }

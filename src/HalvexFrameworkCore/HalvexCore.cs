@@ -20,7 +20,6 @@ public sealed class HalvexCore
 
     private static readonly Vector2 FallbackScreenSize = new(1920, 1080);
     private static HalvexCore? instance;
-    private static readonly object InstanceLock = new();
 
     private GameObject? gameObject;
     private AudioSource? audioSource;
@@ -48,32 +47,14 @@ public sealed class HalvexCore
         lastScreenSize = Vector2.zero;
         realScale = Vector3.one;
         uiMatrix = new UIMatrix();
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of HalvexCore!");
             return;
         }
-        instance = this;
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
-    public static HalvexCore Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                lock (InstanceLock)
-                {
-                    if (instance == null)
-                    {
-                        _ = new HalvexCore();
-                    }
-                }
-            }
-            return instance!;
-        }
-    }
+    public static HalvexCore Instance => Singleton.Get(ref instance, static () => new HalvexCore());
 
     internal static bool Exists => instance != null;
 
@@ -142,11 +123,7 @@ public sealed class HalvexCore
 
     public static void Initialize(HalvexProjectAsset? project, ISecurityHandler securityHandler, Type[] dataTypes)
     {
-        if (instance == null)
-        {
-            _ = new HalvexCore();
-        }
-        HalvexCore core = instance!;
+        HalvexCore core = Instance;
         core.securityHandler = securityHandler;
         core.dataHandler = DataHandler.Initialize(project, dataTypes);
         core.dataHandler.LoadProject(core.dataHandler.ProjectAsset);

@@ -16,6 +16,9 @@ public class HalvexDataFile
 
     public bool encrypted;
 
+    /// <summary>Where the file was read from, relative to the project folder; empty for a file made in memory.</summary>
+    public string path = string.Empty;
+
     private readonly ISecurityHandler? security;
     private DataObject? dataObject;
 
@@ -56,9 +59,13 @@ public class HalvexDataFile
             return dataObject;
         }
 
-        dataObject = IsEmpty() ? new DataObject() : new XML.XMLParser(GetXML(), lookUp).Parse();
+        dataObject = IsEmpty() ? new DataObject() : new XML.XMLParser(GetXML(), lookUp, Describe()).Parse();
         return dataObject;
     }
+
+    /// <summary>The file as messages name it: its key, and its path when it was read from one.</summary>
+    private string Describe() =>
+        path.Length > 0 ? $"Data file \"{name}\" ({path})" : $"Data file \"{name}\"";
 
     /// <summary>Whether both files hold the same deciphered text and the same assets.</summary>
     public bool CompareTo(HalvexDataFile? file) =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using Engine.Content;
@@ -103,6 +105,12 @@ public sealed class ProjectFolder
     /// </summary>
     public HalvexEventAsset? LoadEvent(string relativePath)
     {
+        ArgumentNullException.ThrowIfNull(relativePath);
+        return Entry(relativePath, null, LoadEvent);
+    }
+
+    private HalvexEventAsset? LoadEvent(string relativePath, string? where)
+    {
         string key = relativePath.Replace('\\', '/');
         if (events.TryGetValue(key, out HalvexEventAsset? known))
         {
@@ -112,7 +120,7 @@ public sealed class ProjectFolder
         HalvexEventAsset? asset = CreateEvent(key, out string? fullPath, out string? error);
         if (asset is null || fullPath is null)
         {
-            Log.Error($"Event asset \"{relativePath}\" not loaded: {error}");
+            Log.Error(Shown($"{At(where)}Event asset \"{relativePath}\" not loaded: {error}"));
             events[key] = null;
             return null;
         }
@@ -180,9 +188,10 @@ public sealed class ProjectFolder
     {
         bool encrypted = Path.GetExtension(path) == EncipheredExtension;
         string text;
+        int badLine;
         try
         {
-            text = File.ReadAllText(path);
+            text = TextFile.ReadAllText(path, out badLine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -190,7 +199,14 @@ public sealed class ProjectFolder
             return null;
         }
 
-        var file = new HalvexDataFile(name, encrypted, security) { xmlData = encrypted ? text.Trim() : text };
+        string relativePath = Path.GetRelativePath(root, path).Replace('\\', '/');
+        if (badLine > 0)
+        {
+            // The rest of the file is sound; only the damaged characters are lost, and the log says where.
+            Log.Error($"Data file \"{name}\" ({relativePath}), line {badLine}: bytes that are no UTF-8 character are read as the replacement character U+FFFD.");
+        }
+
+        var file = new HalvexDataFile(name, encrypted, security) { xmlData = encrypted ? text.Trim() : text, path = relativePath };
         string meta = Path.ChangeExtension(path, MetaExtension);
         if (File.Exists(meta))
         {
@@ -214,7 +230,7 @@ public sealed class ProjectFolder
             project.version = element?.Attribute("version")?.Value ?? string.Empty;
             project.time = element?.Attribute("time")?.Value ?? string.Empty;
         }
-        catch (Exception e) when (e is XmlException or IOException)
+        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"{path}: not read ({e.Message}); the project has no version.");
         }
@@ -245,7 +261,7 @@ public sealed class ProjectFolder
             int colon = line.IndexOf(':');
             if (colon < 0)
             {
-                Log.Error($"{path}:{i + 1}: \"{line}\" is not \"field: value\"; the line is skipped.");
+                Log.Error(Shown($"{path}:{i + 1}: \"{line}\" is not \"field: value\"; the line is skipped."));
                 continue;
             }
 
@@ -256,22 +272,41 @@ public sealed class ProjectFolder
             {
                 case "version" when owner is not null: owner.version = value; break;
                 case "time" when owner is not null: owner.time = value; break;
-                case "textures": lookUp.AddTexture(Load<Texture2D>(value, where)); break;
-                case "audioClips": lookUp.AddAudioClip(Load<AudioClip>(value, where)); break;
-                case "gameObjects": lookUp.AddGameObject(Load<GameObject>(value, where)); break;
-                case "guiSkins": lookUp.AddGUISkin(Load<GUISkin>(value, where)); break;
-                case "materials": lookUp.AddMaterial(Load<Material>(value, where)); break;
-                case "fonts": lookUp.AddFont(Load<Font>(value, where)); break;
-                case "eventAssets": lookUp.AddEventAsset(value.Length == 0 ? null : LoadEvent(value)); break;
-                case "generalAssets": lookUp.AddGeneralAsset(LoadGeneral(value, where)); break;
+                case "textures": lookUp.AddTexture(Entry(value, where, Load<Texture2D>)); break;
+                case "audioClips": lookUp.AddAudioClip(Entry(value, where, Load<AudioClip>)); break;
+                case "gameObjects": lookUp.AddGameObject(Entry(value, where, Load<GameObject>)); break;
+                case "guiSkins": lookUp.AddGUISkin(Entry(value, where, Load<GUISkin>)); break;
+                case "materials": lookUp.AddMaterial(Entry(value, where, Load<Material>)); break;
+                case "fonts": lookUp.AddFont(Entry(value, where, Load<Font>)); break;
+                case "eventAssets": lookUp.AddEventAsset(value.Length == 0 ? null : Entry(value, where, LoadEvent)); break;
+                case "generalAssets": lookUp.AddGeneralAsset(Entry(value, where, LoadGeneral)); break;
                 default:
-                    Log.Error($"{where}: \"{field}\" is no asset list; the line is skipped.");
+                    Log.Error(Shown($"{where}: \"{field}\" is no asset list; the line is skipped."));
                     break;
             }
         }
     }
 
-    private T? Load<T>(string relativePath, string where)
+    /// <summary>
+    /// Loads one entry of an asset list, or one event. What the standard library throws on a damaged path
+    /// or file ends here, for every list: the entry is logged and stays empty, so the other indices keep
+    /// their meaning and the rest of the project loads.
+    /// </summary>
+    private static T? Entry<T>(string value, string? where, Func<string, string?, T?> load)
+        where T : class
+    {
+        try
+        {
+            return load(value, where);
+        }
+        catch (Exception e) when (e is ArgumentException and not (ArgumentNullException or ArgumentOutOfRangeException) or IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Error(Shown($"{At(where)}\"{value}\" not loaded: {e.Message}"));
+            return null;
+        }
+    }
+
+    private T? Load<T>(string relativePath, string? where)
         where T : EngineObject
     {
         if (relativePath.Length == 0)
@@ -281,23 +316,15 @@ public sealed class ProjectFolder
 
         if (assets is null)
         {
-            Log.Error($"{where}: \"{relativePath}\" not loaded: no asset loader is given.");
+            Log.Error(Shown($"{At(where)}\"{relativePath}\" not loaded: no asset loader is given."));
             return null;
         }
 
-        try
-        {
-            return assets.Load<T>(relativePath);
-        }
-        catch (Exception e) when (e is ArgumentException or IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            Log.Error($"{where}: \"{relativePath}\" not loaded: {e.Message}");
-            return null;
-        }
+        return assets.Load<T>(relativePath);
     }
 
     // A general asset's kind is known only from its file name.
-    private EngineObject? LoadGeneral(string relativePath, string where)
+    private EngineObject? LoadGeneral(string relativePath, string? where)
     {
         string lower = relativePath.ToLowerInvariant();
         if (lower.EndsWith(".prefab.json", StringComparison.Ordinal)) return Load<GameObject>(relativePath, where);
@@ -313,9 +340,35 @@ public sealed class ProjectFolder
         };
     }
 
-    private static EngineObject? LogUnknown(string relativePath, string where)
+    private static EngineObject? LogUnknown(string relativePath, string? where)
     {
-        Log.Error($"{where}: \"{relativePath}\" is of no known asset kind; the entry stays empty.");
+        Log.Error(Shown($"{At(where)}\"{relativePath}\" is of no known asset kind; the entry stays empty."));
         return null;
+    }
+
+    private static string At(string? where) => where is null ? string.Empty : where + ": ";
+
+    // A damaged line may hold control characters; the log shows them escaped, so each message stays one readable line.
+    private static string Shown(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\0', '\u001f') && !text.AsSpan().ContainsAnyInRange('\u007f', '\u009f'))
+        {
+            return text;
+        }
+
+        var shown = new StringBuilder(text.Length + 16);
+        foreach (char c in text)
+        {
+            if (char.IsControl(c))
+            {
+                shown.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+            }
+            else
+            {
+                shown.Append(c);
+            }
+        }
+
+        return shown.ToString();
     }
 }

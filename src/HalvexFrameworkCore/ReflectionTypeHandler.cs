@@ -1,5 +1,4 @@
 using System.Reflection;
-using Engine.Diagnostics;
 
 namespace HalvexFramework;
 
@@ -18,7 +17,6 @@ public sealed class ReflectionTypeHandler
         ["HalvexFramework.Events.Steps.ShowNotificationStep"] = "HalvexFramework.Events.Steps.ShowFlyingTextStep",
     };
 
-    private static readonly object InstanceLock = new();
     private static ReflectionTypeHandler? instance;
 
     private readonly object[] empty = [];
@@ -39,31 +37,16 @@ public sealed class ReflectionTypeHandler
                 RegisterAssembly(assembly);
             }
         }
-        if (instance != null)
-        {
-            Log.Error("You can't create two instances of ReflectionTypeHandler!");
-            return;
-        }
-        instance = this;
+        Singleton.Claim(ref instance, this);
     }
 
-    public static ReflectionTypeHandler Instance
+    /// <summary>Drops the handler with its caches and registered assemblies; the next one knows only the framework's own.</summary>
+    internal static void Reset()
     {
-        get
-        {
-            if (instance == null)
-            {
-                lock (InstanceLock)
-                {
-                    if (instance == null)
-                    {
-                        _ = new ReflectionTypeHandler();
-                    }
-                }
-            }
-            return instance!;
-        }
+        instance = null;
     }
+
+    public static ReflectionTypeHandler Instance => Singleton.Get(ref instance, static () => new ReflectionTypeHandler());
 
     /// <summary>The assemblies whose classes names may resolve to, in search order.</summary>
     public IReadOnlyList<Assembly> Assemblies => assemblies;

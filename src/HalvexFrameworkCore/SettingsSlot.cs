@@ -10,7 +10,7 @@ internal static class SettingsSlot<T> where T : class
     internal static T? value;
 
     // Runs before the first field access, so the handler can forget this slot from then on.
-    private static readonly bool Tracked = DataHandler.Track(Forget);
+    private static readonly bool Tracked = SettingsSlots.Track(Forget);
 
     private static void Forget()
     {

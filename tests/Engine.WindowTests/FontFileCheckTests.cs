@@ -5,7 +5,7 @@ namespace Engine.WindowTests;
 public sealed class FontFileCheckTests
 {
     [Fact]
-    public void The_bundled_font_passes()
+    public void TheBundledFontPasses()
     {
         string font = Path.Combine(AppContext.BaseDirectory, "sample-project", "Fonts", "DejaVuSans.ttf");
 
@@ -18,7 +18,7 @@ public sealed class FontFileCheckTests
     [InlineData("00 01 00 00 00 00 00 00 00 00 00 00")]                 // no tables
     [InlineData("00 01 00 00 00 02 00 00 00 00 00 00")]                 // two tables, no directory
     [InlineData("4F 54 54 4F 00 01 00 00 00 00 00 00 63 6D 61 70 00 00 00 00 00 00 01 00 00 00 00 10")] // table past the end
-    public void Junk_and_truncated_headers_fail(string hexOrText)
+    public void JunkAndTruncatedHeadersFail(string hexOrText)
     {
         byte[] bytes = hexOrText.Length > 0 && hexOrText.All(c => Uri.IsHexDigit(c) || c == ' ')
             ? Convert.FromHexString(hexOrText.Replace(" ", ""))
@@ -28,7 +28,7 @@ public sealed class FontFileCheckTests
     }
 
     [Fact]
-    public void A_cut_off_font_fails()
+    public void ACutOffFontFails()
     {
         byte[] font = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "sample-project", "Fonts", "DejaVuSans.ttf"));
 

@@ -44,6 +44,9 @@ public sealed class GameProcess : IDisposable
         start.ArgumentList.Add(gameDll);
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
+        // The machine's own keys must not reach a test's game; a test that wants keys passes them.
+        foreach (string? key in start.Environment.Keys.Where(k => k.StartsWith("HALVEX_", StringComparison.Ordinal)).ToList())
+            start.Environment.Remove(key);
         if (environment != null)
         {
             foreach ((string? key, string? value) in environment)

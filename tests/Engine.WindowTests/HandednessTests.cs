@@ -11,7 +11,7 @@ public sealed class HandednessTests
     [InlineData(0f, 0f, 0f, 1f, 1f, 1f)]
     [InlineData(30f, 45f, 60f, 1f, 1f, 1f)]
     [InlineData(-20f, 170f, 5f, 2f, 0.5f, 3f)]
-    public void Mirrored_matrix_moves_mirrored_points_to_the_mirrored_place(float ex, float ey, float ez, float sx, float sy, float sz)
+    public void MirroredMatrixMovesMirroredPointsToTheMirroredPlace(float ex, float ey, float ez, float sx, float sy, float sz)
     {
         var m = Matrix4x4.TRS(new Vector3(1f, -2f, 3f), Quaternion.Euler(ex, ey, ez), new Vector3(sx, sy, sz));
         var p = new Vector3(0.3f, 0.7f, -1.1f);
@@ -26,7 +26,7 @@ public sealed class HandednessTests
     }
 
     [Fact]
-    public void Forward_goes_into_the_screen_and_right_stays_right()
+    public void ForwardGoesIntoTheScreenAndRightStaysRight()
     {
         // The library's camera looks down its -z; its right is forward x up.
         NVector3 forward = Handedness.Point(Vector3.forward);
@@ -42,7 +42,7 @@ public sealed class HandednessTests
     [InlineData(0.5f, 128)]
     [InlineData(-0.2f, 0)]
     [InlineData(1.7f, 255)]
-    public void Colour_channels_clamp_and_round(float channel, byte expected)
+    public void ColourChannelsClampAndRound(float channel, byte expected)
     {
         Raylib_cs.Color c = Handedness.Color(new Color(channel, channel, channel, channel));
 

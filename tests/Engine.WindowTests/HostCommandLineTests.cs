@@ -5,7 +5,7 @@ namespace Engine.WindowTests;
 public sealed class HostCommandLineTests
 {
     [Fact]
-    public void Parses_every_option()
+    public void ParsesEveryOption()
     {
         HostOptions options = HostOptionsParser.Parse(
             ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG"]);
@@ -20,7 +20,7 @@ public sealed class HostCommandLineTests
     }
 
     [Fact]
-    public void Defaults_to_the_main_menu_of_the_bundled_project_until_the_window_closes()
+    public void DefaultsToTheMainMenuOfTheBundledProjectUntilTheWindowCloses()
     {
         HostOptions options = HostOptionsParser.Parse([]);
 
@@ -42,7 +42,7 @@ public sealed class HostCommandLineTests
     [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
-    public void Rejects_bad_command_lines_with_a_message_naming_the_option(string args, string message)
+    public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)
     {
         HostUsageException e = Assert.Throws<HostUsageException>(() => HostOptionsParser.Parse(args.Split('|')));
 
@@ -50,36 +50,30 @@ public sealed class HostCommandLineTests
     }
 
     [Fact]
-    public void Project_folder_problems_name_the_path_at_fault()
+    public void ProjectFolderProblemsNameThePathAtFault()
     {
-        string root = Directory.CreateTempSubdirectory("host-project-").FullName;
-        try
-        {
-            string missing = Path.Combine(root, "nope");
-            Assert.Equal($"Project folder not found: {missing}",
-                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(missing, "00_MainMenu")).Message);
+        using var rootFolder = TestFolder.Create("host-project");
+        string root = rootFolder.Path;
+        string missing = Path.Combine(root, "nope");
+        Assert.Equal($"Project folder not found: {missing}",
+            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(missing, "00_MainMenu")).Message);
 
-            Assert.Equal($"Not a project folder (it has no Scenes folder): {root}",
-                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
+        Assert.Equal($"Not a project folder (it has no Scenes folder): {root}",
+            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
-            Directory.CreateDirectory(Path.Combine(root, "Scenes"));
-            string sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
-            Assert.Equal($"Scene \"00_MainMenu\" not found: {sceneFile}",
-                Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
+        Directory.CreateDirectory(Path.Combine(root, "Scenes"));
+        string sceneFile = Path.Combine(root, "Scenes", "00_MainMenu.scene.json");
+        Assert.Equal($"Scene \"00_MainMenu\" not found: {sceneFile}",
+            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "00_MainMenu")).Message);
 
-            Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "../00_MainMenu"));
+        Assert.Throws<HostUsageException>(() => ProjectFolderLocator.Resolve(root, "../00_MainMenu"));
 
-            File.WriteAllText(sceneFile, "{}");
-            Assert.Equal(root, ProjectFolderLocator.Resolve(root, "00_MainMenu"));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        File.WriteAllText(sceneFile, "{}");
+        Assert.Equal(root, ProjectFolderLocator.Resolve(root, "00_MainMenu"));
     }
 
     [Fact]
-    public void The_bundled_project_is_found_beside_the_executable()
+    public void TheBundledProjectIsFoundBesideTheExecutable()
     {
         string folder = ProjectFolderLocator.DefaultFolder();
 
@@ -94,30 +88,24 @@ public sealed class HostCommandLineTests
     [InlineData(":7.0", true, null)]
     [InlineData("unix:7", false, "no X server listens on DISPLAY=unix:7")]
     [InlineData("otherhost:7", false, null)]
-    public void Display_check_catches_a_missing_x_server_before_the_window_library_crashes(
+    public void DisplayCheckCatchesAMissingXServerBeforeTheWindowLibraryCrashes(
         string? display, bool socketExists, string? problem)
     {
-        string sockets = Directory.CreateTempSubdirectory("x11-").FullName;
-        try
-        {
-            if (socketExists)
-                File.WriteAllText(Path.Combine(sockets, "X7"), "");
+        using var socketsFolder = TestFolder.Create("x11");
+        string sockets = socketsFolder.Path;
+        if (socketExists)
+            File.WriteAllText(Path.Combine(sockets, "X7"), "");
 
-            string? found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
+        string? found = DisplayCheck.Problem(name => name == "DISPLAY" ? display : null, sockets);
 
-            if (problem == null)
-                Assert.Null(found);
-            else
-                Assert.Contains(problem, found);
-        }
-        finally
-        {
-            Directory.Delete(sockets, recursive: true);
-        }
+        if (problem == null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
     }
 
     [Fact]
-    public void The_game_exits_non_zero_with_a_clear_message_instead_of_crashing()
+    public void TheGameExitsNonZeroWithAClearMessageInsteadOfCrashing()
     {
         var noDisplay = new Dictionary<string, string?> { ["DISPLAY"] = null };
 
@@ -125,49 +113,37 @@ public sealed class HostCommandLineTests
         Assert.Equal(GameHost.ExitUsage, missing.ExitCode);
         Assert.Contains("Project folder not found: /nonexistent/project", missing.Error);
 
-        string project = Directory.CreateTempSubdirectory("host-project-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(project, "Scenes"));
-            File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), "{}");
+        using var projectFolder = TestFolder.Create("host-project");
+        string project = projectFolder.Path;
+        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+        File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), "{}");
 
-            GameProcess.Result windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
-            Assert.Equal(GameHost.ExitUsage, windowless.ExitCode);
-            Assert.Contains("No display: DISPLAY is not set", windowless.Error);
-        }
-        finally
-        {
-            Directory.Delete(project, recursive: true);
-        }
+        GameProcess.Result windowless = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "1"], noDisplay);
+        Assert.Equal(GameHost.ExitUsage, windowless.ExitCode);
+        Assert.Contains("No display: DISPLAY is not set", windowless.Error);
     }
 
     [Theory]
     [InlineData("""{"objects":[{"name":"Hero","components":[{"type":"NoSuchThing"}]}]}""", "unknown component \"NoSuchThing\"")]
     [InlineData("""{"objects":[""", "is not valid JSON")]
-    public void A_broken_scene_file_fails_the_run_with_the_file_and_the_fault(string sceneText, string fault)
+    public void ABrokenSceneFileFailsTheRunWithTheFileAndTheFault(string sceneText, string fault)
     {
-        string project = Directory.CreateTempSubdirectory("host-project-").FullName;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(project, "Scenes"));
-            File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), sceneText);
+        using var projectFolder = TestFolder.Create("host-project");
+        string project = projectFolder.Path;
+        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+        File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), sceneText);
 
-            GameProcess.Result result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
+        GameProcess.Result result = GameProcess.Run(["--headless", "--project", project, "--scene", "Start", "--frames", "2"]);
 
-            Assert.Equal(GameHost.ExitFailed, result.ExitCode);
-            string said = result.Output + result.Error;
-            Assert.Contains("Start.scene.json", said);
-            Assert.Contains(fault, said);
-            Assert.Contains("Scene \"Start\" could not be loaded", result.Error);
-        }
-        finally
-        {
-            Directory.Delete(project, recursive: true);
-        }
+        Assert.Equal(GameHost.ExitFailed, result.ExitCode);
+        string said = result.Output + result.Error;
+        Assert.Contains("Start.scene.json", said);
+        Assert.Contains(fault, said);
+        Assert.Contains("Scene \"Start\" could not be loaded", result.Error);
     }
 
     [Fact]
-    public void The_bundled_project_runs_headless()
+    public void TheBundledProjectRunsHeadless()
     {
         GameProcess.Result result = GameProcess.Run(["--headless", "--frames", "3"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 

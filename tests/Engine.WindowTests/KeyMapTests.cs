@@ -7,7 +7,7 @@ namespace Engine.WindowTests;
 public sealed class KeyMapTests
 {
     [Fact]
-    public void Every_keyboard_key_reaches_its_own_window_key()
+    public void EveryKeyboardKeyReachesItsOwnWindowKey()
     {
         // Clear has no key on the keyboards the window library knows.
         KeyCode[] keyboard = Enum.GetValues<KeyCode>()
@@ -31,5 +31,5 @@ public sealed class KeyMapTests
     [InlineData(KeyCode.UpArrow, KeyboardKey.Up)]
     [InlineData(KeyCode.Mouse0, KeyboardKey.Null)]
     [InlineData((KeyCode)9999, KeyboardKey.Null)]
-    public void Maps_the_runs_and_the_odd_ones(KeyCode key, KeyboardKey expected) => Assert.Equal(expected, KeyMap.ToRaylib(key));
+    public void MapsTheRunsAndTheOddOnes(KeyCode key, KeyboardKey expected) => Assert.Equal(expected, KeyMap.ToRaylib(key));
 }

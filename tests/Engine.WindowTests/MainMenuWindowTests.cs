@@ -2,14 +2,14 @@ namespace Engine.WindowTests;
 
 public sealed class MainMenuWindowTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("main-menu-").FullName;
+    private readonly TestFolder folder = TestFolder.Create("main-menu");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [WindowFact]
-    public void The_sample_project_opens_on_the_main_menu_with_its_shapes_and_title()
+    public void TheSampleProjectOpensOnTheMainMenuWithItsShapesAndTitle()
     {
-        string shot = Path.Combine(folder, "shots", "menu.png");
+        string shot = folder.Combine("shots", "menu.png");
 
         GameProcess.Result result = GameProcess.Run(["--frames", "5", "--screenshot", shot]);
 
@@ -32,9 +32,9 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_resized_window_draws_at_its_new_size()
+    public void AResizedWindowDrawsAtItsNewSize()
     {
-        string shot = Path.Combine(folder, "resized.png");
+        string shot = folder.Combine("resized.png");
         using var game = GameProcess.Start(["--frames", "180", "--screenshot", shot]);
 
         string window = Xdotool.WaitForWindow(game.Id);

@@ -9,7 +9,7 @@ public sealed unsafe class NativeTextTests
     [InlineData("")]
     [InlineData("Main Menu")]
     [InlineData("Ünïcödé – “quotes” €")]
-    public void Encodes_null_terminated_utf8(string text)
+    public void EncodesNullTerminatedUtf8(string text)
     {
         using var native = new NativeText(16);
 
@@ -19,7 +19,7 @@ public sealed unsafe class NativeTextTests
     }
 
     [Fact]
-    public void Grows_for_longer_text_and_keeps_working_for_short_text_after()
+    public void GrowsForLongerTextAndKeepsWorkingForShortTextAfter()
     {
         using var native = new NativeText(16);
         string longText = string.Concat(Enumerable.Repeat("ä€x", 500));

@@ -4,14 +4,14 @@ public sealed class WindowAudioTests : IDisposable
 {
     private const string NoDeviceWarning = "No sound device could be opened";
 
-    private readonly string project = Directory.CreateTempSubdirectory("audio-project-").FullName;
+    private readonly TestFolder project = TestFolder.Create("audio-project");
 
     public WindowAudioTests()
     {
-        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
-        Directory.CreateDirectory(Path.Combine(project, "Sounds"));
-        WriteTone(Path.Combine(project, "Sounds", "tone.wav"));
-        File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"),
+        Directory.CreateDirectory(project.Combine("Scenes"));
+        Directory.CreateDirectory(project.Combine("Sounds"));
+        WriteTone(project.Combine("Sounds", "tone.wav"));
+        File.WriteAllText(project.Combine("Scenes", "Start.scene.json"),
             """
             { "objects": [
               { "name": "Camera", "tag": "MainCamera", "components": [ { "type": "Camera" } ] },
@@ -20,23 +20,23 @@ public sealed class WindowAudioTests : IDisposable
             """);
     }
 
-    public void Dispose() => Directory.Delete(project, recursive: true);
+    public void Dispose() => project.Dispose();
 
     [WindowTheory]
     [InlineData("pcm.!default { type null }", false)]
     [InlineData("pcm.!default { type hw card 97 }", true)]
     [InlineData(null, true)] // no ALSA configuration at all
-    public void A_looping_sound_plays_on_a_device_and_a_missing_device_only_warns(string? alsaDevice, bool missing)
+    public void ALoopingSoundPlaysOnADeviceAndAMissingDeviceOnlyWarns(string? alsaDevice, bool missing)
     {
         string alsa = "/dev/null";
         if (alsaDevice != null)
         {
-            alsa = Path.Combine(project, "alsa.conf");
+            alsa = project.Combine("alsa.conf");
             File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\n" + alsaDevice + "\n");
         }
 
         GameProcess.Result result = GameProcess.Run(
-            ["--project", project, "--scene", "Start", "--frames", "20"],
+            ["--project", project.Path, "--scene", "Start", "--frames", "20"],
             new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa });
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");

@@ -2,20 +2,20 @@ namespace Engine.WindowTests;
 
 public sealed class WindowErrorTests : IDisposable
 {
-    private readonly string project = Directory.CreateTempSubdirectory("broken-project-").FullName;
+    private readonly TestFolder project = TestFolder.Create("broken-project");
 
-    public void Dispose() => Directory.Delete(project, recursive: true);
+    public void Dispose() => project.Dispose();
 
     [WindowFact]
-    public void An_unreadable_font_stops_the_game_with_the_file_named()
+    public void AnUnreadableFontStopsTheGameWithTheFileNamed()
     {
-        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
-        Directory.CreateDirectory(Path.Combine(project, "Fonts"));
-        File.WriteAllText(Path.Combine(project, "Scenes", "Start.scene.json"), """{ "objects": [] }""");
-        string font = Path.Combine(project, "Fonts", "DejaVuSans.ttf");
+        Directory.CreateDirectory(project.Combine("Scenes"));
+        Directory.CreateDirectory(project.Combine("Fonts"));
+        File.WriteAllText(project.Combine("Scenes", "Start.scene.json"), """{ "objects": [] }""");
+        string font = project.Combine("Fonts", "DejaVuSans.ttf");
         File.WriteAllText(font, "not a font");
 
-        GameProcess.Result result = GameProcess.Run(["--project", project, "--scene", "Start", "--frames", "2"]);
+        GameProcess.Result result = GameProcess.Run(["--project", project.Path, "--scene", "Start", "--frames", "2"]);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains($"Not a font the window library can read: {font}", result.Error);

@@ -2,24 +2,24 @@ namespace Engine.WindowTests;
 
 public sealed class WindowInputTests : IDisposable
 {
-    private readonly string project = Directory.CreateTempSubdirectory("input-project-").FullName;
+    private readonly TestFolder project = TestFolder.Create("input-project");
 
     public WindowInputTests()
     {
-        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
+        Directory.CreateDirectory(project.Combine("Scenes"));
         // The button sits high on the screen: a click read with y counted from the wrong edge misses it.
         Scene("Start", "[0.8, 0.1, 0.1, 1]",
             """, { "name": "Go", "components": [ { "type": "SceneButton", "fields": { "text": "Go", "rect": [540, 80, 200, 60], "scene": "Next", "key": "Return" } } ] }""");
         Scene("Next", "[0.1, 0.7, 0.2, 1]", "");
     }
 
-    public void Dispose() => Directory.Delete(project, recursive: true);
+    public void Dispose() => project.Dispose();
 
     [WindowFact]
-    public void A_click_on_a_GUI_button_reaches_it_through_the_window()
+    public void AClickOnAGUIButtonReachesItThroughTheWindow()
     {
-        string shot = Path.Combine(project, "after.png");
-        using var game = GameProcess.Start(["--project", project, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        string shot = project.Combine("after.png");
+        using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
         string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
@@ -32,10 +32,10 @@ public sealed class WindowInputTests : IDisposable
     }
 
     [WindowFact]
-    public void A_key_press_reaches_the_game_through_the_window()
+    public void AKeyPressReachesTheGameThroughTheWindow()
     {
-        string shot = Path.Combine(project, "after-key.png");
-        using var game = GameProcess.Start(["--project", project, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        string shot = project.Combine("after-key.png");
+        using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
         string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
@@ -48,7 +48,7 @@ public sealed class WindowInputTests : IDisposable
     }
 
     private void Scene(string name, string background, string more) => File.WriteAllText(
-        Path.Combine(project, "Scenes", name + ".scene.json"),
+        project.Combine("Scenes", name + ".scene.json"),
         $$"""
         { "objects": [
           { "name": "Camera", "tag": "MainCamera", "components": [ { "type": "Camera", "fields": { "backgroundColor": {{background}} } } ] }{{more}}

@@ -2,15 +2,15 @@ namespace Engine.WindowTests;
 
 public sealed class WindowViewportTests : IDisposable
 {
-    private readonly string project = Directory.CreateTempSubdirectory("viewport-project-").FullName;
+    private readonly TestFolder project = TestFolder.Create("viewport-project");
 
-    public void Dispose() => Directory.Delete(project, recursive: true);
+    public void Dispose() => project.Dispose();
 
     [WindowFact]
-    public void A_camera_rect_counts_from_the_bottom_left_and_later_cameras_draw_over()
+    public void ACameraRectCountsFromTheBottomLeftAndLaterCamerasDrawOver()
     {
-        Directory.CreateDirectory(Path.Combine(project, "Scenes"));
-        File.WriteAllText(Path.Combine(project, "Scenes", "Split.scene.json"),
+        Directory.CreateDirectory(project.Combine("Scenes"));
+        File.WriteAllText(project.Combine("Scenes", "Split.scene.json"),
             """
             { "objects": [
               { "name": "Back", "tag": "MainCamera", "components": [ { "type": "Camera", "fields": { "backgroundColor": [0.8, 0.1, 0.1, 1] } } ] },
@@ -18,9 +18,9 @@ public sealed class WindowViewportTests : IDisposable
               { "name": "Hidden", "components": [ { "type": "Camera", "fields": { "depth": -1, "backgroundColor": [0.1, 0.1, 0.9, 1] } } ] }
             ] }
             """);
-        string shot = Path.Combine(project, "split.png");
+        string shot = project.Combine("split.png");
 
-        GameProcess.Result result = GameProcess.Run(["--project", project, "--scene", "Split", "--frames", "3", "--screenshot", shot]);
+        GameProcess.Result result = GameProcess.Run(["--project", project.Path, "--scene", "Split", "--frames", "3", "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = Screenshot.Load(shot);

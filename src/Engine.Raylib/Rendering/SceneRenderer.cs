@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using EngineColor = Engine.Mathematics.Color;
 using EngineVector3 = Engine.Mathematics.Vector3;
 using RlVector3 = System.Numerics.Vector3;
 
@@ -115,7 +116,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Light light = lights[i];
             if (light.type != LightType.Directional || !light.isActiveAndEnabled)
                 continue;
-            Mathematics.Color c = light.color;
+            EngineColor c = light.color;
             float strength = light.intensity;
             shader.SetLight(
                 Handedness.Point(light.transform.forward),

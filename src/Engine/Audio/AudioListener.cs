@@ -14,4 +14,6 @@ public sealed class AudioListener : Objects.Behaviour
     }
 
     public static bool pause { get; set; }
+
+    internal static void ResetPause() => pause = false;
 }

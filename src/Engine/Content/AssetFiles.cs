@@ -118,6 +118,11 @@ internal static class AssetFiles
                     break;
                 case "padding":
                     float[] sides = Numbers(value, file, path, 4, 4);
+                    if (Array.Exists(sides, side => side is < int.MinValue or >= 2147483648f))
+                    {
+                        throw BadValue(file, path, value, "an array of 4 numbers within the whole-number range");
+                    }
+
                     style.padding = new RectOffset((int)sides[0], (int)sides[1], (int)sides[2], (int)sides[3]);
                     break;
                 case "normal":
@@ -175,14 +180,24 @@ internal static class AssetFiles
 
     private static JsonDocument Parse(string file, string fullPath)
     {
+        JsonDocument document;
         try
         {
-            return JsonDocument.Parse(File.ReadAllBytes(fullPath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            document = JsonDocument.Parse(File.ReadAllBytes(fullPath), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"Asset file \"{file}\" is not valid JSON: {e.Message}", e);
         }
+
+        // Checked once here so that no later read of a key or text fails.
+        if (JsonText.TryFindUnreadable(document.RootElement, out string place, out string text))
+        {
+            document.Dispose();
+            throw new InvalidDataException($"Asset file \"{file}\": key \"{place.TrimStart('.')}\" holds {text}, which {JsonText.Fault}.");
+        }
+
+        return document;
     }
 
     private static Color ReadColor(JsonElement value, string file, string key)
@@ -203,9 +218,15 @@ internal static class AssetFiles
         int i = 0;
         foreach (JsonElement item in value.EnumerateArray())
         {
-            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out result[i++]))
+            if (item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out result[i]))
             {
                 throw BadValue(file, key, value, expected);
+            }
+
+            // A float takes 1e39 as infinity; nothing in these files means that.
+            if (!float.IsFinite(result[i++]))
+            {
+                throw BadValue(file, key, value, expected + " within the float range");
             }
         }
 
@@ -219,7 +240,7 @@ internal static class AssetFiles
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw BadValue(file, key, value, "a string");
 
     private static float Number(JsonElement value, string file, string key) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float f) ? f : throw BadValue(file, key, value, "a number");
+        value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out float f) && float.IsFinite(f) ? f : throw BadValue(file, key, value, "a number within the float range");
 
     private static int Int(JsonElement value, string file, string key) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i) ? i : throw BadValue(file, key, value, "a whole number");

@@ -1,6 +1,6 @@
 // Host: assets follow Application.projectPath unless Assets.Initialize(folder) names another folder;
-// EngineHost.Initialize installs the backend's IAssetBackend as Assets.Backend; Assets.RegisterLoader<GameObject>(...)
-// routes templates (.prefab.json).
+// EngineHost.Initialize installs the backend's IAssetBackend as Assets.Backend. The engine's installation
+// registers the template loader (.prefab.json).
 // Code inside an Engine.* namespace sees the namespace Engine.Content before this type: put
 // `using Engine.Content;` after the file's namespace line.
 using System.Diagnostics.CodeAnalysis;
@@ -13,6 +13,7 @@ namespace Engine.Content;
 public static class Assets
 {
     private static readonly Dictionary<Type, AssetLoadFunction> Loaders = new();
+    private static readonly Dictionary<Type, AssetLoadFunction> EngineLoaders = new();
     private static AssetLoader? loader;
     private static bool explicitFolder;
     private static IAssetBackend backend = HeadlessAssetBackend.Instance;
@@ -63,6 +64,15 @@ public static class Assets
         where T : EngineObject
     {
         ArgumentNullException.ThrowIfNull(load);
+        EngineInstallation.EnsureInstalled();
+        Loaders[typeof(T)] = load;
+    }
+
+    /// <summary>For the engine's installation only: these loaders come back after <see cref="ResetLoaders"/>.</summary>
+    internal static void RegisterEngineLoader<T>(AssetLoadFunction load)
+        where T : EngineObject
+    {
+        EngineLoaders[typeof(T)] = load;
         Loaders[typeof(T)] = load;
     }
 
@@ -75,6 +85,17 @@ public static class Assets
         loader = null;
         explicitFolder = false;
         backend = HeadlessAssetBackend.Instance;
+    }
+
+    /// <summary>Back to the engine's own loaders; the ones a game registered are dropped.</summary>
+    internal static void ResetLoaders()
+    {
+        EngineInstallation.EnsureInstalled();
+        Loaders.Clear();
+        foreach ((Type? type, AssetLoadFunction? load) in EngineLoaders)
+        {
+            Loaders[type] = load;
+        }
     }
 
     private static void FollowApplication()
@@ -90,6 +111,9 @@ public static class Assets
         loader = string.IsNullOrEmpty(folder) ? null : new AssetLoader(folder);
     }
 
-    internal static bool TryGetLoader(Type type, [NotNullWhen(true)] out AssetLoadFunction? load) =>
-        Loaders.TryGetValue(type, out load);
+    internal static bool TryGetLoader(Type type, [NotNullWhen(true)] out AssetLoadFunction? load)
+    {
+        EngineInstallation.EnsureInstalled();
+        return Loaders.TryGetValue(type, out load);
+    }
 }

@@ -23,8 +23,9 @@ public static class ImageHeader
 
         if (head.Length >= 26 && head[0] == (byte)'B' && head[1] == (byte)'M')
         {
-            // Rows stored top-down have a negative height.
-            return Checked(path, BinaryPrimitives.ReadInt32LittleEndian(head[18..]), Math.Abs(BinaryPrimitives.ReadInt32LittleEndian(head[22..])));
+            // Rows stored top-down have a negative height; int.MinValue has no positive form and stays bad.
+            int height = BinaryPrimitives.ReadInt32LittleEndian(head[22..]);
+            return Checked(path, BinaryPrimitives.ReadInt32LittleEndian(head[18..]), height == int.MinValue ? height : Math.Abs(height));
         }
 
         if (head.Length >= 2 && head[0] == 0xFF && head[1] == 0xD8)

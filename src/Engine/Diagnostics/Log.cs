@@ -11,6 +11,9 @@ public static class Log
         set => sink = value ?? new ConsoleLogSink();
     }
 
+    /// <summary>Back to the console.</summary>
+    internal static void Reset() => sink = new ConsoleLogSink();
+
     public static void Info(string message) => sink.Write(LogLevel.Info, message);
 
     public static void Warning(string message) => sink.Write(LogLevel.Warning, message);

@@ -96,6 +96,11 @@ public static class GUI
     public static void Reset()
     {
         Commands.Clear();
+        // The scratch content and lines would keep the last text and image alive.
+        Scratch.text = "";
+        Scratch.image = null;
+        Scratch.tooltip = "";
+        Lines.Clear();
         fontMetrics = FixedAdvanceFontMetrics.Default;
         defaultSkin = null;
         currentSkin = null;

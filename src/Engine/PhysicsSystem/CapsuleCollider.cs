@@ -12,7 +12,7 @@ public sealed class CapsuleCollider : Collider
     private float radiusValue = 0.5f;
     private float heightValue = 2f;
     private int directionValue = 1;
-    private Vector3 p0, _p1;
+    private Vector3 p0, p1;
     private float worldRadius;
 
     public Vector3 center
@@ -50,9 +50,9 @@ public sealed class CapsuleCollider : Collider
         Vector3 axis = localToWorld.MultiplyVector(localAxis).normalized;
         float half = MathF.Max(MathF.Abs(heightValue) * axisScale * 0.5f - worldRadius, 0f);
         p0 = c - axis * half;
-        _p1 = c + axis * half;
+        p1 = c + axis * half;
         Bounds b = new(p0, Vector3.zero);
-        b.Encapsulate(_p1);
+        b.Encapsulate(p1);
         b.Expand(2f * worldRadius);
         return b;
     }
@@ -61,6 +61,6 @@ public sealed class CapsuleCollider : Collider
         out float distance, out Vector3 normal, out int triangleIndex)
     {
         triangleIndex = -1;
-        return RayGeometry.RayCapsule(origin, direction, p0, _p1, worldRadius, maxDistance, out distance, out normal);
+        return RayGeometry.RayCapsule(origin, direction, p0, p1, worldRadius, maxDistance, out distance, out normal);
     }
 }

@@ -6,7 +6,7 @@ namespace Engine.PhysicsSystem;
 public sealed class CircleCollider2D : Collider2D
 {
     private float radiusValue = 0.5f;
-    private float centerX, centerY, _worldRadius;
+    private float centerX, centerY, worldRadius;
 
     public float radius
     {
@@ -19,15 +19,15 @@ public sealed class CircleCollider2D : Collider2D
         (centerX, centerY) = m.Point(offset.x, offset.y);
         float sx = MathF.Sqrt(m.A * m.A + m.C * m.C);
         float sy = MathF.Sqrt(m.B * m.B + m.D * m.D);
-        _worldRadius = MathF.Abs(radiusValue) * MathF.Max(sx, sy);
-        return PlanarBounds(centerX - _worldRadius, centerY - _worldRadius, centerX + _worldRadius, centerY + _worldRadius);
+        worldRadius = MathF.Abs(radiusValue) * MathF.Max(sx, sy);
+        return PlanarBounds(centerX - worldRadius, centerY - worldRadius, centerX + worldRadius, centerY + worldRadius);
     }
 
     internal override bool RaycastShape(float ox, float oy, float dx, float dy, float maxDistance,
         out float distance, out float nx, out float ny)
     {
         nx = ny = 0f;
-        if (!RayGeometry.RayCircle(ox, oy, dx, dy, centerX, centerY, _worldRadius, maxDistance, out distance)) return false;
+        if (!RayGeometry.RayCircle(ox, oy, dx, dy, centerX, centerY, worldRadius, maxDistance, out distance)) return false;
         if (distance <= 0f) return true;
         float px = ox + dx * distance - centerX, py = oy + dy * distance - centerY;
         float len = MathF.Sqrt(px * px + py * py);

@@ -31,6 +31,8 @@ public static class Physics
     internal static void Reset()
     {
         World.Clear();
+        // The scratch hits would keep the old colliders alive.
+        Array.Clear(hitsValue);
         queriesHitTriggers = true;
         autoSyncTransforms = true;
     }

@@ -34,6 +34,8 @@ public static class Physics2D
     internal static void Reset()
     {
         World.Clear();
+        // The scratch hits would keep the old colliders alive.
+        Array.Clear(hitsValue);
         queriesHitTriggers = true;
         autoSyncTransforms = true;
         queriesStartInColliders = true;

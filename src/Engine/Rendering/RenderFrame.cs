@@ -34,4 +34,14 @@ public sealed class RenderFrame
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(cameraIndex, cameras.Count);
         return visible[cameraIndex];
     }
+
+    /// <summary>Back to a frame that was never built, for the engine's reset.</summary>
+    internal void Clear()
+    {
+        cameras.Clear();
+        renderers.Clear();
+        lights.Clear();
+        bounds.Clear();
+        visible.Clear();
+    }
 }

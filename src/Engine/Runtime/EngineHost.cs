@@ -1,6 +1,6 @@
+using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
-using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -11,18 +11,13 @@ namespace Engine.Runtime;
 /// <summary>
 /// The main loop. One frame: backend events, time, screen size, input, Starts, Updates, routines,
 /// LateUpdates, scene rendering, the OnGUI pass into the GUI command list, end-of-frame routines,
-/// deferred destroys and scene loads, present. Engine state is static; <see cref="Reset"/> clears it.
+/// deferred destroys and scene loads, present. Engine state is static: <see cref="EngineInstallation"/> lists
+/// what the engine registers at start-up, <see cref="EngineState"/> every owner of state and its reset.
 /// </summary>
 public static class EngineHost
 {
     private static readonly RenderFrame Frame = new();
     private static IBackend? backend;
-
-    static EngineHost()
-    {
-        // Templates are assets like any other: Assets.Load<GameObject>("Prefabs/X.prefab.json").
-        Assets.RegisterLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
-    }
 
     public static IBackend? Backend => backend;
 
@@ -37,8 +32,10 @@ public static class EngineHost
     {
         ArgumentNullException.ThrowIfNull(backend);
         ArgumentNullException.ThrowIfNull(projectFolder);
-        // Component types a game registered before starting the engine stay registered.
-        ResetState();
+        // Component types a game registered before starting the engine stay registered, and so does
+        // everything else the host set up (folders, preferences file, log).
+        EngineState.ResetRun();
+        EngineInstallation.EnsureInstalled();
         EngineHost.backend = backend;
         Application.projectPath = Path.GetFullPath(projectFolder);
         Application.isPlaying = true;
@@ -119,33 +116,15 @@ public static class EngineHost
         }
     }
 
-    /// <summary>Forgets all engine state: objects, scenes, time, screen, input, registries. For tests and restarts.</summary>
-    public static void Reset()
-    {
-        ResetState();
-        ComponentRegistry.Reset();
-    }
+    /// <summary>Back to a fresh start: every owner of engine state in <see cref="EngineState"/>, registries included. For tests and restarts.</summary>
+    public static void Reset() => EngineState.ResetAll();
 
-    private static void ResetState()
+    /// <summary>The host's own part of the run state.</summary>
+    internal static void ResetHost()
     {
         backend = null;
         InFrame = false;
-        World.Reset();
-        SceneManager.Reset();
-        Camera.Live.Clear();
-        Renderer.Live.Clear();
-        Light.Live.Clear();
-        Frame.cameras.Clear();
-        Frame.renderers.Clear();
-        Frame.lights.Clear();
-        GUICommands.Clear();
-        Physics.Reset();
-        Physics2D.Reset();
-        LayerMask.ResetNames();
-        Time.Reset();
-        Screen.Reset();
-        Input.Reset();
-        Application.Reset();
+        Frame.Clear();
     }
 
     /// <summary>Every service the engine takes from its backend, in one place; sound is read through <see cref="Backend"/>.</summary>
@@ -162,8 +141,8 @@ public static class EngineHost
     {
         Time.StopClock();
         Input.Source = null;
-        Assets.Backend = Content.HeadlessAssetBackend.Instance;
-        GUI.FontMetrics = ImmediateGUI.FixedAdvanceFontMetrics.Default;
+        Assets.Backend = HeadlessAssetBackend.Instance;
+        GUI.FontMetrics = FixedAdvanceFontMetrics.Default;
     }
 
     private static void BuildRenderFrame()

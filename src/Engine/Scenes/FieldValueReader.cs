@@ -39,7 +39,7 @@ internal static class FieldValueReader
 
         if (type == typeof(int)) return WholeNumber(value, int.MinValue, int.MaxValue, out long i) ? (int)i : Fail(value, "a whole number", where);
         if (type == typeof(long)) return WholeNumber(value, long.MinValue, long.MaxValue, out long l) ? l : Fail(value, "a whole number", where);
-        if (type == typeof(float)) return (float)Number(value, where);
+        if (type == typeof(float)) return Float(value, where);
         if (type == typeof(double)) return Number(value, where);
         if (type.IsEnum) return ReadEnum(value, type, where);
         if (type == typeof(LayerMask)) return new LayerMask(value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int m) ? m : (int)Fail(value, "a layer mask number", where)!);
@@ -167,17 +167,40 @@ internal static class FieldValueReader
         if (value.ValueKind != JsonValueKind.Number) return false;
         if (value.TryGetInt64(out result)) return result >= min && result <= max;
         double d = value.GetDouble();
-        if (d != Math.Floor(d) || d < min || d > max) return false;
+        // The top of the range as a double rounds up to 2^63 for long, so the bound is exclusive of max + 1.
+        if (d != Math.Floor(d) || d < min || d >= (double)max + 1.0) return false;
         result = (long)d;
         return true;
     }
 
     private static double Number(JsonElement value, Func<string> where)
     {
-        if (value.ValueKind == JsonValueKind.Number) return value.GetDouble();
-        Fail(value, "a number", where);
-        return 0;
+        if (value.ValueKind != JsonValueKind.Number) Fail(value, "a number", where);
+        if (!value.TryGetDouble(out double number) || !double.IsFinite(number))
+        {
+            throw new SceneFileException(where() + ": " + Describe(value) + " is not a finite number.");
+        }
+
+        return number;
     }
+
+    private static float Float(JsonElement value, Func<string> where)
+    {
+        if (value.ValueKind != JsonValueKind.Number) Fail(value, "a number", where);
+        return TryFloat(value, out float number) ? number : throw OutOfFloatRange(value, where());
+    }
+
+    /// <summary>A JSON number as a float; false for one that a float holds only as an infinity.</summary>
+    internal static bool TryFloat(JsonElement item, out float number)
+    {
+        number = 0f;
+        if (item.ValueKind != JsonValueKind.Number || !item.TryGetDouble(out double d)) return false;
+        number = (float)d;
+        return float.IsFinite(number);
+    }
+
+    internal static SceneFileException OutOfFloatRange(JsonElement value, string where) =>
+        new(where + ": " + Describe(value) + " holds a number outside the float range.");
 
     private static float[] Floats(JsonElement value, int min, int max, Func<string> where)
     {
@@ -194,7 +217,7 @@ internal static class FieldValueReader
         foreach (JsonElement item in value.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) Fail(value, "an array of numbers", where);
-            result[i++] = (float)item.GetDouble();
+            if (!TryFloat(item, out result[i++])) throw OutOfFloatRange(value, where());
         }
 
         return result;

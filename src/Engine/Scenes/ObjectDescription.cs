@@ -6,7 +6,9 @@ namespace Engine.Scenes;
 /// <summary>One object of a scene or template file, checked but not yet built.</summary>
 internal sealed class ObjectDescription
 {
-    public string name = "New Game Object";
+    public const string DefaultName = "New Game Object";
+
+    public string name = DefaultName;
     public string tag = Objects.GameObject.UntaggedTag;
     public int layer;
     public bool active = true;

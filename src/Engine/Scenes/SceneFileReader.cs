@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Engine.Content;
 using Engine.Objects;
 
 namespace Engine.Scenes;
@@ -16,11 +17,21 @@ internal static class SceneFileReader
     public static SceneDescription ReadScene(string fullPath, string displayName)
     {
         JsonElement root = Parse(fullPath, displayName);
+        if (root.ValueKind == JsonValueKind.Object)
+        {
+            // Looking a key up compares it with every name, so no name may be unreadable.
+            foreach (JsonProperty p in root.EnumerateObject())
+            {
+                if (!JsonText.IsReadable(p)) throw UnreadableKey("Scene file " + displayName, p);
+            }
+        }
+
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("objects", out JsonElement objects) || objects.ValueKind != JsonValueKind.Array)
         {
             throw new SceneFileException("Scene file " + displayName + ": the top level must be an object with an \"objects\" array.");
         }
 
+        foreach (JsonElement o in objects.EnumerateArray()) CheckText(o, displayName, string.Empty);
         var roots = new List<ObjectDescription>();
         foreach (JsonElement o in objects.EnumerateArray()) roots.Add(ReadObject(o, displayName, string.Empty));
         return new SceneDescription(displayName, roots);
@@ -34,19 +45,26 @@ internal static class SceneFileReader
             throw new SceneFileException("Template file " + displayName + ": the top level must be one object.");
         }
 
+        CheckText(root, displayName, string.Empty);
         return new SceneDescription(displayName, new List<ObjectDescription> { ReadObject(root, displayName, string.Empty) });
     }
 
     private static JsonElement Parse(string fullPath, string displayName)
     {
         string text;
+        int badLine;
         try
         {
-            text = File.ReadAllText(fullPath);
+            text = TextFile.ReadAllText(fullPath, out badLine);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SceneFileException("File " + displayName + " cannot be read: " + e.Message, e);
+        }
+
+        if (badLine > 0)
+        {
+            throw new SceneFileException("File " + displayName + " is not UTF-8 text: line " + badLine.ToString(CultureInfo.InvariantCulture) + " holds bytes that are no character.");
         }
 
         try
@@ -59,6 +77,86 @@ internal static class SceneFileReader
             throw new SceneFileException("File " + displayName + " is not valid JSON (line " + ((e.LineNumber ?? 0) + 1).ToString(CultureInfo.InvariantCulture) + "): " + e.Message, e);
         }
     }
+
+    // Every name and text the reader and the builder take, checked once before anything reads them, so
+    // text no string can hold is a file error naming the object and field, never a failed read later.
+    private static void CheckText(JsonElement o, string file, string parentPath)
+    {
+        if (o.ValueKind != JsonValueKind.Object) return;
+        string path = parentPath.Length == 0 ? NameForMessages(o) : parentPath + "/" + NameForMessages(o);
+        string where = file + ", object \"" + path + "\"";
+        foreach (JsonProperty p in o.EnumerateObject())
+        {
+            if (!JsonText.IsReadable(p)) throw UnreadableKey(where, p);
+            if (p.NameEquals("components") && p.Value.ValueKind == JsonValueKind.Array)
+            {
+                foreach (JsonElement c in p.Value.EnumerateArray()) CheckComponentText(c, where);
+            }
+            else if (p.NameEquals("children") && p.Value.ValueKind == JsonValueKind.Array)
+            {
+                foreach (JsonElement c in p.Value.EnumerateArray()) CheckText(c, file, path);
+            }
+            else if (JsonText.TryFindUnreadable(p.Value, out string place, out string text))
+            {
+                throw Unreadable(where + ", \"" + p.Name + place + "\"", text);
+            }
+        }
+    }
+
+    private static void CheckComponentText(JsonElement c, string where)
+    {
+        if (c.ValueKind != JsonValueKind.Object) return;
+        string type = "(no type)";
+        foreach (JsonProperty p in c.EnumerateObject())
+        {
+            if (JsonText.IsReadable(p) && p.NameEquals("type") && p.Value.ValueKind == JsonValueKind.String)
+            {
+                type = JsonText.IsReadable(p.Value) ? p.Value.GetString()! : JsonText.Raw(p.Value).Trim('"');
+            }
+        }
+
+        string component = where + ", component " + type;
+        foreach (JsonProperty p in c.EnumerateObject())
+        {
+            if (!JsonText.IsReadable(p)) throw UnreadableKey(component, p);
+            if (p.NameEquals("fields") && p.Value.ValueKind == JsonValueKind.Object)
+            {
+                foreach (JsonProperty field in p.Value.EnumerateObject())
+                {
+                    if (!JsonText.IsReadable(field)) throw UnreadableKey(component + ", \"fields\"", field);
+                    if (JsonText.TryFindUnreadable(field.Value, out string place, out string text))
+                    {
+                        throw Unreadable(component + ", field \"" + field.Name + place + "\"", text);
+                    }
+                }
+            }
+            else if (JsonText.TryFindUnreadable(p.Value, out string place, out string text))
+            {
+                throw Unreadable(component + ", \"" + p.Name + place + "\"", text);
+            }
+        }
+    }
+
+    // The name as the reader will take it (its last "name", as TryGetProperty finds), or as it stands in the file when it cannot be read.
+    private static string NameForMessages(JsonElement o)
+    {
+        string name = ObjectDescription.DefaultName;
+        foreach (JsonProperty p in o.EnumerateObject())
+        {
+            if (JsonText.IsReadable(p) && p.NameEquals("name") && p.Value.ValueKind == JsonValueKind.String)
+            {
+                name = JsonText.IsReadable(p.Value) ? p.Value.GetString()! : JsonText.Raw(p.Value).Trim('"');
+            }
+        }
+
+        return name;
+    }
+
+    private static SceneFileException UnreadableKey(string where, JsonProperty p) =>
+        new(where + ": the key \"" + JsonText.RawName(p) + "\" " + JsonText.Fault + ".");
+
+    private static SceneFileException Unreadable(string where, string text) =>
+        new(where + ": " + text + " " + JsonText.Fault + ".");
 
     private static ObjectDescription ReadObject(JsonElement o, string file, string parentPath)
     {
@@ -169,7 +267,7 @@ internal static class SceneFileReader
         foreach (JsonElement item in value.EnumerateArray())
         {
             if (item.ValueKind != JsonValueKind.Number) throw new SceneFileException(where + ": " + value.GetRawText() + " must be an array of 3 numbers.");
-            a[i++] = (float)item.GetDouble();
+            if (!FieldValueReader.TryFloat(item, out a[i++])) throw FieldValueReader.OutOfFloatRange(value, where);
         }
 
         return new Engine.Mathematics.Vector3(a[0], a[1], a[2]);

@@ -2,6 +2,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Runtime;
 
@@ -125,6 +126,13 @@ public static class Preferences
         dirty = false;
     }
 
+    /// <summary>The default file and nothing in memory; unsaved changes are dropped.</summary>
+    internal static void Reset()
+    {
+        filePathOverride = null;
+        Forget();
+    }
+
     private static bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -165,13 +173,20 @@ public static class Preferences
 
             foreach (JsonProperty entry in document.RootElement.EnumerateObject())
             {
-                if (TryRead(entry.Value, out PreferenceValue value))
+                if (!JsonText.IsReadable(entry))
+                {
+                    Log.Error($"Preferences file \"{path}\": the key \"{JsonText.RawName(entry)}\" {JsonText.Fault}; it is ignored.");
+                    continue;
+                }
+
+                // Text no string can hold would throw on reading; such a value is as unreadable as a wrong one.
+                if (!JsonText.TryFindUnreadable(entry.Value, out _, out _) && TryRead(entry.Value, out PreferenceValue value))
                 {
                     Values[entry.Name] = value;
                 }
                 else
                 {
-                    Log.Error($"Preferences file \"{path}\": key \"{entry.Name}\" has an unreadable value {entry.Value.GetRawText()}; it is ignored.");
+                    Log.Error($"Preferences file \"{path}\": key \"{entry.Name}\" has an unreadable value {JsonText.Raw(entry.Value)}; it is ignored.");
                 }
             }
         }
@@ -206,7 +221,8 @@ public static class Preferences
             case "int" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int i):
                 value = PreferenceValue.Of(i);
                 return true;
-            case "float" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetSingle(out float f):
+            // Save writes infinities and NaN as text; a number a float cannot hold is damage.
+            case "float" when property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetSingle(out float f) && float.IsFinite(f):
                 value = PreferenceValue.Of(f);
                 return true;
             case "float" when property.Value.ValueKind == JsonValueKind.String

@@ -1,9 +1,8 @@
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Scenes;
-
-using Engine.ImmediateGUI;
-using Engine.InputSystem;
 
 namespace Game.Components;
 /// <summary>

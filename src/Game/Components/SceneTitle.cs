@@ -1,8 +1,7 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
-
-using Engine.ImmediateGUI;
 
 namespace Game.Components;
 /// <summary>A line of text centred at the top of the screen, drawn in the GUI pass; scene files set its fields.</summary>

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Abilities;
 
 /// <summary>The project's list of <see cref="Ability"/> entries.</summary>
-public class AbilitiesSettings : BaseListSettings<Ability>
+public class AbilitiesSettings : BaseListSettings<Ability>, ITypedNames
 {
     public AbilitiesSettings(HalvexProjectAsset project)
     {

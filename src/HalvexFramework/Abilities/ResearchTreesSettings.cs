@@ -1,7 +1,7 @@
 namespace HalvexFramework.Abilities;
 
 /// <summary>The project's list of <see cref="ResearchTreeSetting"/> entries.</summary>
-public class ResearchTreesSettings : BaseListSettings<ResearchTreeSetting>
+public class ResearchTreesSettings : BaseListSettings<ResearchTreeSetting>, ISubEntryNames
 {
     public ResearchTreesSettings(HalvexProjectAsset project)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Animations;
 
 /// <summary>The project's list of <see cref="SoundType"/> entries.</summary>
@@ -5,7 +7,18 @@ public class SoundTypesSettings : BaseListSettings<SoundType>
 {
     public SoundTypesSettings(HalvexProjectAsset project)
     {
-        data = [new SoundType()];
+        data =
+        [
+            new SoundType("Damage"),
+            new SoundType("Evade"),
+            new SoundType("Death"),
+            new SoundType("Use 1"),
+            new SoundType("Use 2"),
+            new SoundType("Use 3"),
+            new SoundType("Attack 1"),
+            new SoundType("Attack 2"),
+            new SoundType("Attack 3"),
+        ];
         Load(project);
     }
 
@@ -13,6 +26,23 @@ public class SoundTypesSettings : BaseListSettings<SoundType>
 
     protected override string EntryWord => "SoundType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(SoundType entry) => string.Empty;
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length
+            ? data[index].name
+            : "SoundType(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
+    /// <summary>A new entry filled from entry <paramref name="index"/>'s data, an empty one for a bad index.</summary>
+    public SoundType GetCopy(int index)
+    {
+        var copy = new SoundType();
+        if (index >= 0 && index < data.Length)
+        {
+            copy.SetData(data[index].GetData());
+        }
+        return copy;
+    }
+
+    protected override SoundType CreateEntry() => new("New");
+
+    protected override string GetEntryName(SoundType entry) => entry.name;
 }

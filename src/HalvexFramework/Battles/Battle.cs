@@ -1,5 +1,3 @@
-using Engine.Diagnostics;
-
 namespace HalvexFramework.Battles;
 
 /// <summary>The battle: its action queue, gains and the battle-system settings it runs by.</summary>
@@ -11,26 +9,14 @@ public class Battle
 
     public Battle()
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of Battle!");
             return;
         }
-        instance = this;
         SetSettings(Halvex.BattleSystem);
     }
 
-    public static Battle Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                _ = new Battle();
-            }
-            return instance!;
-        }
-    }
+    public static Battle Instance => Singleton.Get(ref instance, static () => new Battle());
 
     public BattleSystemSettings? Settings => settings;
 

@@ -39,7 +39,17 @@ public class GameStarter : Behaviour
         {
             return null;
         }
-        string folder = Path.GetFullPath(Path.Combine(root, projectFolder));
+        string folder;
+        try
+        {
+            folder = Path.GetFullPath(Path.Combine(root, projectFolder));
+        }
+        catch (ArgumentException)
+        {
+            // A character no path can hold (a NUL, say) in the scene's text.
+            Log.Error("Game Starter: project folder \"" + projectFolder.Replace("\0", "\\0", StringComparison.Ordinal) + "\" is not a valid path.");
+            return null;
+        }
         // The folder name comes from scene data; it must not reach outside the engine's project.
         string inside = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         if (folder != inside && !folder.StartsWith(inside + Path.DirectorySeparatorChar, StringComparison.Ordinal))

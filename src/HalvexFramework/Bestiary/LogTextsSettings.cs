@@ -1,7 +1,7 @@
 namespace HalvexFramework.Bestiary;
 
 /// <summary>The project's list of <see cref="LogText"/> entries.</summary>
-public class LogTextsSettings : BaseListSettings<LogText>
+public class LogTextsSettings : BaseListSettings<LogText>, ITypedNames
 {
     public LogTextsSettings(HalvexProjectAsset project)
     {

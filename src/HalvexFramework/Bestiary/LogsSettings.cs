@@ -1,7 +1,7 @@
 namespace HalvexFramework.Bestiary;
 
 /// <summary>The project's list of <see cref="Log"/> entries.</summary>
-public class LogsSettings : BaseListSettings<Log>
+public class LogsSettings : BaseListSettings<Log>, ITypedNames
 {
     public LogsSettings(HalvexProjectAsset project)
     {

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
@@ -11,8 +12,12 @@ public class Combatant
     private Group? group;
     private VariableHandler? variableHandler;
     private GameObject? gameObject;
+    private List<ICombatantTrigger>? triggers;
 
     public bool HasGroup => group != null;
+
+    /// <summary>The combatant's status values; none until its status is set up.</summary>
+    public IStatusValueOwner? Status { get; set; }
 
     public bool HasVariables => variableHandler != null;
 
@@ -20,7 +25,25 @@ public class Combatant
     public GameObject? GameObject
     {
         get => gameObject;
-        set => gameObject = value;
+        set
+        {
+            gameObject = value;
+            triggers = null;
+        }
+    }
+
+    /// <summary>The trigger areas on the combatant's object and its children, inactive ones included; searched on first use.</summary>
+    public IReadOnlyList<ICombatantTrigger> Triggers
+    {
+        get
+        {
+            if (triggers == null)
+            {
+                triggers = [];
+                gameObject?.GetComponentsInChildren(true, triggers);
+            }
+            return triggers;
+        }
     }
 
     /// <summary>The combatant's group; a combatant without one joins a new empty group of faction 0.</summary>

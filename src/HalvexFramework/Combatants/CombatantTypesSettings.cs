@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="CombatantType"/> entries.</summary>
-public class CombatantTypesSettings : BaseListSettings<CombatantType>
+public class CombatantTypesSettings : BaseLanguageListSettings<CombatantType>
 {
     public CombatantTypesSettings(HalvexProjectAsset project)
     {
-        data = [new CombatantType()];
+        data = [new CombatantType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +15,23 @@ public class CombatantTypesSettings : BaseListSettings<CombatantType>
 
     protected override string EntryWord => "CombatantType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(CombatantType entry) => string.Empty;
+    /// <summary>A new entry filled from entry <paramref name="index"/>'s data with that real id, an empty one for a bad index.</summary>
+    public CombatantType GetCopy(int index)
+    {
+        var copy = new CombatantType();
+        if (index >= 0 && index < data.Length)
+        {
+            copy.SetData(data[index].GetData());
+            copy.RealID = index;
+        }
+        return copy;
+    }
+
+    protected override CombatantType CreateEntry() => new("New");
+
+    protected override string GetEntryName(CombatantType entry) => entry.GetName();
+
+    protected override string GetEntryDescription(CombatantType entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(CombatantType entry) => entry.GetIconOrFirst();
 }

@@ -1,18 +1,25 @@
+using Engine.Content;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="CombatantSetting"/> entries.</summary>
-public class CombatantsSettings : BaseListSettings<CombatantSetting>
+public class CombatantsSettings : BaseLanguageListSettings<CombatantSetting>
 {
     public CombatantsSettings(HalvexProjectAsset project)
     {
-        data = [new CombatantSetting()];
+        data = [new CombatantSetting("Default Combatant")];
         Load(project);
     }
 
     public override string FILENAME => "combatants";
 
-    protected override string EntryWord => "CombatantSetting";
+    protected override string EntryWord => "Combatant";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(CombatantSetting entry) => string.Empty;
+    protected override CombatantSetting CreateEntry() => new("New");
+
+    protected override string GetEntryName(CombatantSetting entry) => entry.GetName();
+
+    protected override string GetEntryDescription(CombatantSetting entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(CombatantSetting entry) => entry.GetIconOrFirst();
 }

@@ -13,7 +13,7 @@ public class PlayerHandler
         activeGroup = CreateActiveGroup();
     }
 
-    public static PlayerHandler Instance => instance ??= new PlayerHandler();
+    public static PlayerHandler Instance => Singleton.Get(ref instance, static () => new PlayerHandler());
 
     public Group ActiveGroup => activeGroup;
 

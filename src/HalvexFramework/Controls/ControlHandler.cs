@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Runtime;
@@ -16,25 +15,13 @@ public class ControlHandler
 
     public ControlHandler()
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of ControlHandler!");
             return;
         }
-        instance = this;
     }
 
-    public static ControlHandler Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                _ = new ControlHandler();
-            }
-            return instance!;
-        }
-    }
+    public static ControlHandler Instance => Singleton.Get(ref instance, static () => new ControlHandler());
 
     public event SceneChangeInfoNotify? SceneChangeInfo;
 

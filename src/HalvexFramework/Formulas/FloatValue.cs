@@ -1,4 +1,6 @@
 using Engine.Storage;
+using Engine.Timing;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
@@ -9,6 +11,8 @@ namespace HalvexFramework.Formulas;
 public class FloatValue : BaseData
 {
     public NumberValueType type = NumberValueType.Value;
+    // A variable's name, or a preference key for the preference source.
+    [HalvexEditorInfo(isVariableField = true)]
     public string name = string.Empty;
     public bool isInt;
     public int id;

@@ -13,11 +13,8 @@ namespace HalvexFramework.Formulas;
 /// </summary>
 public class Formula : BaseNode
 {
-    /// <summary>Steps one run may take before it is taken for an endless loop and stopped.</summary>
-    public const int MaxSteps = 100_000;
-
     /// <summary>How deep formulas may nest through formula values before the innermost run is skipped.</summary>
-    public const int MaxDepth = 64;
+    public const int MaxDepth = EvaluationBudget.MaxDepth;
 
     // Formulas run on the main thread only.
     private static int depth;
@@ -34,9 +31,8 @@ public class Formula : BaseNode
     public int startIndex = -1;
     public BaseFormulaStep?[] step = [];
 
-    // Each fault is logged once per formula; a formula evaluated every frame would flood the log.
-    private bool loopReported;
-    private bool depthReported;
+    // A fault is logged once per formula; a formula evaluated every frame would flood the log.
+    private bool faultReported;
 
     public Formula()
     {
@@ -56,22 +52,22 @@ public class Formula : BaseNode
     {
         if (call.user != null && call.target != null)
         {
-            if (depth >= MaxDepth)
+            BudgetGrant grant = EvaluationBudget.Enter(ref depth);
+            try
             {
-                ReportDepth();
-            }
-            else
-            {
-                depth++;
-                try
+                if (grant == BudgetGrant.Granted)
                 {
                     ValueHelper.UseOperator(ref call.result, startValue.GetValue(call), formulaOperator);
                     RunSteps(call, preview);
                 }
-                finally
+                else
                 {
-                    depth--;
+                    Report(grant, -1);
                 }
+            }
+            finally
+            {
+                EvaluationBudget.Exit(grant, ref depth);
             }
         }
 
@@ -88,7 +84,6 @@ public class Formula : BaseNode
 
     private void RunSteps(FormulaCall call, bool preview)
     {
-        int count = 0;
         int i = startIndex;
         while (i >= 0 && i < step.Length)
         {
@@ -98,9 +93,10 @@ public class Formula : BaseNode
             {
                 return;
             }
-            if (++count > MaxSteps)
+            BudgetGrant grant = EvaluationBudget.Spend();
+            if (grant != BudgetGrant.Granted)
             {
-                ReportLoop(i);
+                Report(grant, i);
                 return;
             }
             if (current.IsEnabled)
@@ -114,25 +110,24 @@ public class Formula : BaseNode
         }
     }
 
-    private void ReportLoop(int index)
+    /// <summary>Logs the fault that stopped or skipped a run, unless this formula has reported one before.</summary>
+    private void Report(BudgetGrant grant, int index)
     {
-        if (!loopReported)
+        if (faultReported || grant == BudgetGrant.Exhausted)
         {
-            loopReported = true;
-            Log.Error("Data file \"formulas\", formula " + Describe() + ": the run was still going after " +
-                MaxSteps.ToString(CultureInfo.InvariantCulture) + " steps, at step " + index.ToString(CultureInfo.InvariantCulture) +
-                "; its steps loop without an exit. The run stopped there.");
+            return;
         }
-    }
-
-    private void ReportDepth()
-    {
-        if (!depthReported)
+        faultReported = true;
+        if (grant == BudgetGrant.TooDeep)
         {
-            depthReported = true;
             Log.Error("Data file \"formulas\", formula " + Describe() + ": formula values nest more than " +
                 MaxDepth.ToString(CultureInfo.InvariantCulture) + " deep; a formula reaches itself. The nested run was skipped.");
+            return;
         }
+        string where = index >= 0 ? "at step " + index.ToString(CultureInfo.InvariantCulture) : "before its start value";
+        Log.Error("Data file \"formulas\", formula " + Describe() + ": its evaluation ran out of the budget of " +
+            EvaluationBudget.Limit.ToString(CultureInfo.InvariantCulture) + " steps and nested runs " + where +
+            "; its steps loop without an exit, or the formulas it takes part in run each other too often. The calculation stopped there.");
     }
 
     private string Describe() => RealID.ToString(CultureInfo.InvariantCulture) + " \"" + name + "\"";

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine.Timing;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
@@ -11,6 +13,8 @@ public class FormulaFloat : BaseData
     private const string OldObjectVariableKey = "useObjectVariable";
 
     public FormulaFloatType type = FormulaFloatType.Value;
+    // A variable's name, or a preference key for the preference source.
+    [HalvexEditorInfo(isVariableField = true)]
     public string name = string.Empty;
     public bool isInt;
     public VariableOrigin variableOrigin = VariableOrigin.Global;

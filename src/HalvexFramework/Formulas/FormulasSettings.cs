@@ -3,7 +3,7 @@ using System.Globalization;
 namespace HalvexFramework.Formulas;
 
 /// <summary>The project's list of <see cref="Formula"/> entries.</summary>
-public class FormulasSettings : BaseListSettings<Formula>
+public class FormulasSettings : BaseListSettings<Formula>, ITypedNames
 {
     public FormulasSettings(HalvexProjectAsset project)
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace HalvexFramework.GUI;
 
 /// <summary>The project's list of <see cref="GUIBoxSetting"/> entries.</summary>
-public class GUIBoxesSettings : BaseListSettings<GUIBoxSetting>
+public class GUIBoxesSettings : BaseListSettings<GUIBoxSetting>, ITypedNames
 {
     public GUIBoxesSettings(HalvexProjectAsset project)
     {

@@ -1,5 +1,3 @@
-using Engine.Diagnostics;
-
 namespace HalvexFramework.GUI;
 
 /// <summary>The GUI: layers, boxes, screen fader, drag and notifications.</summary>
@@ -13,25 +11,13 @@ public class GUIHandler
 
     public GUIHandler()
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of GUIHandler!");
             return;
         }
-        instance = this;
     }
 
-    public static GUIHandler Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                _ = new GUIHandler();
-            }
-            return instance!;
-        }
-    }
+    public static GUIHandler Instance => Singleton.Get(ref instance, static () => new GUIHandler());
 
     /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
     public bool IsNewUI => isNewUI;

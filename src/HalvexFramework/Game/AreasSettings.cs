@@ -1,7 +1,7 @@
 namespace HalvexFramework.Game;
 
 /// <summary>The project's list of <see cref="Area"/> entries.</summary>
-public class AreasSettings : BaseListSettings<Area>
+public class AreasSettings : BaseListSettings<Area>, ITypedNames
 {
     public AreasSettings(HalvexProjectAsset project)
     {

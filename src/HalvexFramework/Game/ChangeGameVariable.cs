@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Utilities;
@@ -8,6 +9,7 @@ namespace HalvexFramework.Game;
 /// <summary>One change of one game variable: set it, combine a number or vector into it, or remove its key.</summary>
 public class ChangeGameVariable : BaseData
 {
+    [HalvexEditorInfo(isVariableField = true)]
     public StringValue key = new();
 
     /// <summary>Remove the key from every kind instead of setting it.</summary>

@@ -1,5 +1,4 @@
-using System.Globalization;
-using Engine.Diagnostics;
+using HalvexFramework.Attributes;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
@@ -7,14 +6,10 @@ namespace HalvexFramework.Game;
 /// <summary>One entry of a variable condition: a variable check, a nested list of simple checks, or a template.</summary>
 public class CheckGameVariable : CheckVariableBase
 {
-    /// <summary>How deep templates may name further templates before the chain counts as a loop.</summary>
-    public const int MaxTemplateDepth = 64;
-
-    // Checks run on the main thread only; the depth guards against templates that name themselves.
-    private static int templateDepth;
-
     public GameVariableCheckType conditionType = GameVariableCheckType.Variable;
 
+    // Marked as a whole: the text this value holds is the variable's name.
+    [HalvexEditorInfo(isVariableField = true)]
     public StringValue key = new();
 
     public SimpleVariableCondition? condition;
@@ -39,28 +34,7 @@ public class CheckGameVariable : CheckVariableBase
 
     public bool CheckVariable(string name, VariableHandler handler) => Check(name, handler);
 
-    private bool CheckTemplate(VariableHandler handler)
-    {
-        VariableConditionTemplatesSettings? templates = Halvex.VariableConditionTemplates;
-        VariableConditionTemplate? template = templates?.Get(templateID);
-        if (template == null)
-        {
-            return false;
-        }
-        if (templateDepth >= MaxTemplateDepth)
-        {
-            Log.Error("variableConditionTemplates: templateID " + templateID.ToString(CultureInfo.InvariantCulture) +
-                      " leads back to itself through its conditions; the check fails.");
-            return false;
-        }
-        templateDepth++;
-        try
-        {
-            return template.Check(handler);
-        }
-        finally
-        {
-            templateDepth--;
-        }
-    }
+    // A missing list checks as a missing template: the entry fails.
+    private bool CheckTemplate(VariableHandler handler) =>
+        Halvex.VariableConditionTemplates?.Get(templateID)?.Check(handler) ?? false;
 }

@@ -24,6 +24,8 @@ public class GameHandler : ISaveData
     public const string MusicVolumePreference = "musicVolume";
     public const string SoundVolumePreference = "soundVolume";
 
+    private const float MinExchangeRate = 0.0001f;
+
     private static GameHandler? instance;
 
     private bool gameRunning;
@@ -39,6 +41,7 @@ public class GameHandler : ISaveData
     private float gameTime;
     private float timeScale = 1;
     private int freezeCount;
+    private bool freezePushed;
     private readonly Stack<float> engineTimeScaleStack = new();
     private readonly Stack<float> timeScaleStack = new();
 
@@ -66,26 +69,14 @@ public class GameHandler : ISaveData
 
     public GameHandler()
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of GameHandler!");
             return;
         }
-        instance = this;
         Init();
     }
 
-    public static GameHandler Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                _ = new GameHandler();
-            }
-            return instance!;
-        }
-    }
+    public static GameHandler Instance => Singleton.Get(ref instance, static () => new GameHandler());
 
     /// <summary>The current language index without creating the handler; 0 before one exists.</summary>
     public static int CurrentLanguage => instance?.languageID ?? 0;
@@ -157,12 +148,16 @@ public class GameHandler : ISaveData
         set => autoSaveSlot = value;
     }
 
-    /// <summary>The global volume; setting it clamps to 0..1 and keeps it in the preferences when the option is on.</summary>
+    /// <summary>The global volume; setting it clamps to 0..1 (NaN is ignored) and keeps it in the preferences when the option is on.</summary>
     public float GlobalVolume
     {
         get => globalVolume;
         set
         {
+            if (float.IsNaN(value))
+            {
+                return;
+            }
             globalVolume = Mathf.Clamp01(value);
             Halvex.Music?.UpdateVolume();
             if (Halvex.SaveGameMenu is { storeOptionGlobalVolume: true })
@@ -178,6 +173,10 @@ public class GameHandler : ISaveData
         get => musicVolume * globalVolume;
         set
         {
+            if (float.IsNaN(value))
+            {
+                return;
+            }
             musicVolume = Mathf.Clamp01(value);
             Halvex.Music?.UpdateVolume();
             if (Halvex.SaveGameMenu is { storeOptionMusicVolume: true })
@@ -193,6 +192,10 @@ public class GameHandler : ISaveData
         get => soundVolume * globalVolume;
         set
         {
+            if (float.IsNaN(value))
+            {
+                return;
+            }
             soundVolume = Mathf.Clamp01(value);
             if (Halvex.SaveGameMenu is { storeOptionSoundVolume: true })
             {
@@ -211,10 +214,17 @@ public class GameHandler : ISaveData
         set => textSpeed = Math.Max(0, value);
     }
 
+    /// <summary>The random-battle chance, not below 0; NaN and positive infinity are ignored.</summary>
     public float RandomBattleChance
     {
         get => randomBattleChance;
-        set => randomBattleChance = Math.Max(0, value);
+        set
+        {
+            if (!IsNaNOrPositiveInfinity(value))
+            {
+                randomBattleChance = Math.Max(0, value);
+            }
+        }
     }
 
     public int AreaID => areaID;
@@ -228,20 +238,29 @@ public class GameHandler : ISaveData
 
     public bool Frozen => freezeCount > 0;
 
-    /// <summary>Game time in seconds; it runs in real time whatever the time scales say.</summary>
+    /// <summary>Game time in seconds; it runs in real time whatever the time scales say. A value that is not finite is ignored.</summary>
     public float GameTime
     {
         get => gameTime;
-        set => gameTime = value;
+        set
+        {
+            if (float.IsFinite(value))
+            {
+                gameTime = value;
+            }
+        }
     }
 
-    /// <summary>The game time scale; 0 while frozen. Setting another value keeps the old one for <see cref="ResetTimeScale"/>.</summary>
+    /// <summary>
+    /// The game time scale; 0 while frozen. Setting another value keeps the old one for <see cref="ResetTimeScale"/>;
+    /// a negative value is stored as 0, NaN and positive infinity are ignored.
+    /// </summary>
     public float TimeScale
     {
         get => freezeCount >= 1 ? 0 : timeScale;
         set
         {
-            if (value != timeScale)
+            if (!IsNaNOrPositiveInfinity(value) && value != timeScale)
             {
                 timeScaleStack.Push(timeScale);
                 timeScale = Math.Max(0, value);
@@ -250,17 +269,25 @@ public class GameHandler : ISaveData
         }
     }
 
-    /// <summary>The engine's global time scale; setting another value keeps the old one for <see cref="ResetEngineTimeScale"/>.</summary>
+    /// <summary>
+    /// The engine's global time scale; setting another value keeps the old one for <see cref="ResetEngineTimeScale"/>.
+    /// The engine takes no negative scale, so a negative value sets 0, as the game time scale does; NaN and
+    /// positive infinity are ignored.
+    /// </summary>
     public float EngineTimeScale
     {
         get => Time.timeScale;
         set
         {
-            float old = Time.timeScale;
-            if (value != old)
+            if (IsNaNOrPositiveInfinity(value))
             {
-                // Set first: the engine refuses a negative scale, and then nothing may be pushed.
-                Time.timeScale = value;
+                return;
+            }
+            float scale = Math.Max(0, value);
+            float old = Time.timeScale;
+            if (scale != old)
+            {
+                Time.timeScale = scale;
                 engineTimeScaleStack.Push(old);
             }
         }
@@ -364,19 +391,20 @@ public class GameHandler : ISaveData
         globalObjects.Clear();
     }
 
+    /// <summary>Fades the global volume to a target in 0..1; a NaN target or a time that is not finite starts no fade.</summary>
     public void FadeGlobalVolume(float toVolume, EaseType interpolation, float time)
     {
-        fadeGlobalVolume = StartFade(globalVolume, toVolume, interpolation, time);
+        fadeGlobalVolume = StartFade(fadeGlobalVolume, globalVolume, toVolume, interpolation, time);
     }
 
     public void FadeMusicVolume(float toVolume, EaseType interpolation, float time)
     {
-        fadeMusicVolume = StartFade(musicVolume, toVolume, interpolation, time);
+        fadeMusicVolume = StartFade(fadeMusicVolume, musicVolume, toVolume, interpolation, time);
     }
 
     public void FadeSoundVolume(float toVolume, EaseType interpolation, float time)
     {
-        fadeSoundVolume = StartFade(soundVolume, toVolume, interpolation, time);
+        fadeSoundVolume = StartFade(fadeSoundVolume, soundVolume, toVolume, interpolation, time);
     }
 
     /// <summary>Counts a pause request (or a release); the first pause blocks control and the last release frees it.</summary>
@@ -405,23 +433,35 @@ public class GameHandler : ISaveData
         pauseTime = Math.Max(0, pauseTime + (pause ? 1 : -1));
     }
 
-    /// <summary>Counts a freeze (or a release): while frozen the engine time scale is 0 and the game time scale reads 0.</summary>
+    /// <summary>
+    /// Counts a freeze (or a release): while frozen the engine time scale is 0 and the game time scale reads 0.
+    /// The last release pops the engine scale only when the first freeze pushed one, and a release without a
+    /// freeze changes nothing, so neither takes another caller's entry off the shared stack.
+    /// </summary>
     public void FreezeTime(bool freeze)
     {
+        if (!freeze && freezeCount == 0)
+        {
+            return;
+        }
         bool wasFrozen = freezeCount > 0;
         freezeCount += freeze ? 1 : -1;
-        if (freezeCount < 0)
+        if (freezeCount == 0)
         {
-            freezeCount = 0;
-            ResetEngineTimeScale();
-        }
-        else if (freezeCount == 0)
-        {
-            ResetEngineTimeScale();
+            if (freezePushed)
+            {
+                ResetEngineTimeScale();
+            }
+            freezePushed = false;
         }
         else
         {
+            int pushed = engineTimeScaleStack.Count;
             EngineTimeScale = 0;
+            if (!wasFrozen)
+            {
+                freezePushed = engineTimeScaleStack.Count > pushed;
+            }
         }
         if (wasFrozen != freezeCount > 0)
         {
@@ -466,12 +506,15 @@ public class GameHandler : ISaveData
         randomBattleFactorTimestamp = gameTime + time;
     }
 
-    /// <summary>Sets a currency's rate, at least 0.0001; the rate of currency 0, the base of all exchanges, never changes.</summary>
+    /// <summary>
+    /// Sets a currency's rate, at least 0.0001; the rate of currency 0, the base of all exchanges, never changes.
+    /// NaN and positive infinity are ignored.
+    /// </summary>
     public void SetExchangeRate(int currencyID, float rate)
     {
-        if (currencyID >= 1 && currencyID < exchangeRate.Length)
+        if (currencyID >= 1 && currencyID < exchangeRate.Length && !IsNaNOrPositiveInfinity(rate))
         {
-            exchangeRate[currencyID] = Math.Max(0.0001f, rate);
+            exchangeRate[currencyID] = Math.Max(MinExchangeRate, rate);
         }
     }
 
@@ -610,8 +653,8 @@ public class GameHandler : ISaveData
     }
 
     /// <summary>
-    /// Restores the saved state without the setters' side effects; a language, difficulty or volume
-    /// the current project cannot take is replaced or clamped, with a warning.
+    /// Restores the saved state without the setters' side effects; a language, difficulty, volume, game time
+    /// or exchange rate the current project cannot take is replaced or clamped, with a warning naming the key.
     /// </summary>
     public void LoadGame(DataObject? data)
     {
@@ -638,7 +681,7 @@ public class GameHandler : ISaveData
         soundVolume = LoadVolume(data, "soundVolume", soundVolume);
         if (menu?.saveTime ?? true)
         {
-            data.Get("time", ref gameTime);
+            gameTime = LoadTime(data, gameTime);
         }
         if (SavesGroupPosition(menu))
         {
@@ -654,7 +697,7 @@ public class GameHandler : ISaveData
         }
         if (data.Get("exchangeRate", out float[] rates) && rates.Length == (Halvex.Currencies?.Count ?? exchangeRate.Length))
         {
-            exchangeRate = rates;
+            exchangeRate = LoadExchangeRates(rates, exchangeRate);
         }
         if (menu?.saveBlockStates ?? true)
         {
@@ -717,14 +760,51 @@ public class GameHandler : ISaveData
         }
     }
 
+    private static float LoadTime(DataObject data, float current)
+    {
+        float value = current;
+        data.Get("time", ref value);
+        if (float.IsFinite(value))
+        {
+            return value;
+        }
+        Log.Warning("Save game \"game\" sub-tree: \"time\" " + value.ToString(CultureInfo.InvariantCulture)
+            + " is not a finite number of seconds; 0 is used.");
+        return 0;
+    }
+
+    // Rates the setter could not have stored (NaN, infinite or below its floor) keep the configured rate.
+    private static float[] LoadExchangeRates(float[] rates, float[] configured)
+    {
+        for (int i = 0; i < rates.Length; i++)
+        {
+            if (float.IsFinite(rates[i]) && rates[i] >= MinExchangeRate)
+            {
+                continue;
+            }
+            Log.Warning("Save game \"game\" sub-tree: \"exchangeRate\" of currency " + i.ToString(CultureInfo.InvariantCulture)
+                + " is " + rates[i].ToString(CultureInfo.InvariantCulture) + ", not a rate of at least "
+                + MinExchangeRate.ToString(CultureInfo.InvariantCulture) + "; "
+                + configured[i].ToString(CultureInfo.InvariantCulture) + " is used.");
+            rates[i] = configured[i];
+        }
+        return rates;
+    }
+
+    private static bool IsNaNOrPositiveInfinity(float value) => float.IsNaN(value) || float.IsPositiveInfinity(value);
+
     private static bool SavesGroupPosition(SaveGameMenuSettings? menu) =>
         (menu?.saveGroups ?? true) && (menu?.saveGroupPosition ?? true);
 
     private static float StartVolume(string preference, bool stored, float start) =>
         stored && Preferences.HasKey(preference) ? Preferences.GetFloat(preference, start) : start;
 
-    private static SimpleFader StartFade(float from, float toVolume, EaseType interpolation, float time)
+    private static SimpleFader? StartFade(SimpleFader? running, float from, float toVolume, EaseType interpolation, float time)
     {
+        if (float.IsNaN(toVolume) || !float.IsFinite(time))
+        {
+            return running;
+        }
         var fader = new SimpleFader(interpolation, time);
         fader.Start(from, Mathf.Clamp01(toVolume));
         return fader;
@@ -762,7 +842,8 @@ public class GameHandler : ISaveData
         {
             return value;
         }
-        float clamped = float.IsNaN(value) ? 1 : Mathf.Clamp01(value);
+        // A finite value beyond the range is taken at its nearest end; one that is not finite at the default.
+        float clamped = float.IsFinite(value) ? Mathf.Clamp01(value) : 1;
         Log.Warning("Save game \"game\" sub-tree: \"" + key + "\" " + value.ToString(CultureInfo.InvariantCulture)
             + " is outside 0 to 1; " + clamped.ToString(CultureInfo.InvariantCulture) + " is used.");
         return clamped;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Diagnostics;
 
 namespace HalvexFramework.Game;
 
@@ -7,35 +6,16 @@ namespace HalvexFramework.Game;
 public class SaveGameHandler
 {
     private static SaveGameHandler? instance;
-    private static readonly object InstanceLock = new();
 
     public SaveGameHandler()
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of SaveGameHandler!");
             return;
         }
-        instance = this;
     }
 
-    public static SaveGameHandler Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                lock (InstanceLock)
-                {
-                    if (instance == null)
-                    {
-                        _ = new SaveGameHandler();
-                    }
-                }
-            }
-            return instance!;
-        }
-    }
+    public static SaveGameHandler Instance => Singleton.Get(ref instance, static () => new SaveGameHandler());
 
     /// <summary>"savegame" + index; "savegameAUTO" for -2; "savegameAUTO" + (|index| - 2) below.</summary>
     public static string GetFileName(int index)

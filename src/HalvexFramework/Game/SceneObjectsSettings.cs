@@ -1,7 +1,7 @@
 namespace HalvexFramework.Game;
 
 /// <summary>The project's list of <see cref="SceneObject"/> entries.</summary>
-public class SceneObjectsSettings : BaseListSettings<SceneObject>
+public class SceneObjectsSettings : BaseListSettings<SceneObject>, ITypedNames
 {
     public SceneObjectsSettings(HalvexProjectAsset project)
     {

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Scenes;
+using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Game;
 
@@ -17,6 +18,7 @@ public class SceneTarget : BaseData, ISaveData
 
     /// <summary>A negative id places nothing.</summary>
     public int spawnID = 0;
+    [HalvexEditorInfo(isVariableField = true)]
     public string variableKey = "";
 
     public SceneTarget()

@@ -1,3 +1,4 @@
+using HalvexFramework.Attributes;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;
@@ -5,6 +6,7 @@ namespace HalvexFramework.Game;
 /// <summary>A check of the variable named by its own key.</summary>
 public class SimpleCheckGameVariable : CheckVariableBase
 {
+    [HalvexEditorInfo(isVariableField = true)]
     public StringValue key = new();
 
     public bool Check(VariableHandler handler) => Check(key.GetValue(), handler);

@@ -1,3 +1,5 @@
+using HalvexFramework.Formulas;
+
 namespace HalvexFramework.Game;
 
 /// <summary>A list of simple variable checks of which all, or at least one, must hold.</summary>
@@ -12,18 +14,27 @@ public class SimpleVariableCondition : BaseData
 
     public bool CheckVariables(VariableHandler handler)
     {
-        for (int i = 0; i < gameVariable.Length; i++)
+        // The whole list is one evaluation: the formulas of its checks share one budget.
+        EvaluationBudget.Open();
+        try
         {
-            bool holds = gameVariable[i]?.Check(handler) ?? false;
-            if (holds && needed == Needed.One)
+            for (int i = 0; i < gameVariable.Length; i++)
             {
-                return true;
+                bool holds = gameVariable[i]?.Check(handler) ?? false;
+                if (holds && needed == Needed.One)
+                {
+                    return true;
+                }
+                if (!holds && needed == Needed.All)
+                {
+                    return false;
+                }
             }
-            if (!holds && needed == Needed.All)
-            {
-                return false;
-            }
+            return gameVariable.Length == 0 || needed == Needed.All;
         }
-        return gameVariable.Length == 0 || needed == Needed.All;
+        finally
+        {
+            EvaluationBudget.Close();
+        }
     }
 }

@@ -1,3 +1,5 @@
+using HalvexFramework.Formulas;
+
 namespace HalvexFramework.Game;
 
 /// <summary>A list of variable checks of which all, or at least one, must hold.</summary>
@@ -21,18 +23,27 @@ public class VariableCondition : BaseData
         {
             return false;
         }
-        for (int i = 0; i < gameVariable.Length; i++)
+        // The whole list is one evaluation: its templates and formulas share one budget.
+        EvaluationBudget.Open();
+        try
         {
-            bool holds = gameVariable[i]?.Check(handler) ?? false;
-            if (holds && needed == Needed.One)
+            for (int i = 0; i < gameVariable.Length; i++)
             {
-                return true;
+                bool holds = gameVariable[i]?.Check(handler) ?? false;
+                if (holds && needed == Needed.One)
+                {
+                    return true;
+                }
+                if (!holds && needed == Needed.All)
+                {
+                    return false;
+                }
             }
-            if (!holds && needed == Needed.All)
-            {
-                return false;
-            }
+            return needed == Needed.All;
         }
-        return needed == Needed.All;
+        finally
+        {
+            EvaluationBudget.Close();
+        }
     }
 }

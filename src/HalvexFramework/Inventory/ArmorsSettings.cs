@@ -1,7 +1,7 @@
 namespace HalvexFramework.Inventory;
 
 /// <summary>The project's list of <see cref="Armor"/> entries.</summary>
-public class ArmorsSettings : BaseListSettings<Armor>
+public class ArmorsSettings : BaseListSettings<Armor>, ITypedNames
 {
     public ArmorsSettings(HalvexProjectAsset project)
     {

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Inventory;
 
 /// <summary>The project's list of <see cref="CraftingRecipe"/> entries.</summary>
-public class CraftingRecipesSettings : BaseListSettings<CraftingRecipe>
+public class CraftingRecipesSettings : BaseListSettings<CraftingRecipe>, ITypedNames
 {
     public CraftingRecipesSettings(HalvexProjectAsset project)
     {

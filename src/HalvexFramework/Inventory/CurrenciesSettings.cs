@@ -1,7 +1,7 @@
 namespace HalvexFramework.Inventory;
 
 /// <summary>The project's list of <see cref="Currency"/> entries.</summary>
-public class CurrenciesSettings : BaseListSettings<Currency>
+public class CurrenciesSettings : BaseListSettings<Currency>, ITypedNames
 {
     /// <summary>The start exchange rate of each currency by id; a game copies it when it is cleared.</summary>
     public float[] exchangeRate = [1];

@@ -2,8 +2,8 @@ using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Inventory;
 
-/// <summary>A piece of content gained: its kind and the entry of that kind.</summary>
-public class ItemGain : BaseData
+/// <summary>A piece of content gained: its kind and the entry of that kind; its other keys are kept as read until the inventory reads them.</summary>
+public class ItemGain : BaseRetainedData
 {
     public ItemDropType type = ItemDropType.Item;
 

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Inventory;
 
 /// <summary>The project's list of <see cref="Item"/> entries.</summary>
-public class ItemsSettings : BaseListSettings<Item>
+public class ItemsSettings : BaseListSettings<Item>, ITypedNames
 {
     public ItemsSettings(HalvexProjectAsset project)
     {

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Inventory;
 
 /// <summary>The project's list of <see cref="Weapon"/> entries.</summary>
-public class WeaponsSettings : BaseListSettings<Weapon>
+public class WeaponsSettings : BaseListSettings<Weapon>, ITypedNames
 {
     public WeaponsSettings(HalvexProjectAsset project)
     {

@@ -17,21 +17,6 @@ public static class DataHelper
     private const string TypeField = "type";
     private const string IdField = "id";
 
-    static DataHelper()
-    {
-        DataMaintenance.Install(DataAdded, DataRemoved, DataMoved, DataLoaded);
-        DataMaintenance.InstallListNotifications(
-            list => Announce(list, static type => Added(type)),
-            (list, index) => Announce(list, type => Removed(type, index)),
-            (list, down, index) => Announce(list, type => Moved(type, down, index)));
-    }
-
-    /// <summary>Lets every settings object walk its data on a change; safe to call more than once.</summary>
-    public static void Install()
-    {
-        // The static constructor does the work; this only makes sure it has run.
-    }
-
     public static void Added(HalvexDataType type) => Added(type, -1);
 
     public static void Added(HalvexDataType type, int index)
@@ -80,16 +65,29 @@ public static class DataHelper
         (data.moveList ??= []).Add(new(type, new DataMoveInformation(down, index, index2)));
     }
 
-    // Only the running project's own lists have a data kind; a list made elsewhere (tests, tools) announces nothing.
-    private static void Announce(CoreSettings list, Action<HalvexDataType> notify)
+    // A list's own edits are announced as changes of its data kind. Only the running project's own lists have
+    // a kind; a list made elsewhere (tests, tools) announces nothing.
+    internal static void ListAdded(CoreSettings list)
     {
-        for (HalvexDataType type = HalvexDataType.Plugin; type <= HalvexDataType.QuantitySelection; type++)
+        if (DataKinds.KindOf(list) is HalvexDataType type)
         {
-            if (ReferenceEquals(Halvex.GetList(type), list))
-            {
-                notify(type);
-                return;
-            }
+            Added(type);
+        }
+    }
+
+    internal static void ListRemoved(CoreSettings list, int index)
+    {
+        if (DataKinds.KindOf(list) is HalvexDataType type)
+        {
+            Removed(type, index);
+        }
+    }
+
+    internal static void ListMoved(CoreSettings list, bool down, int index)
+    {
+        if (DataKinds.KindOf(list) is HalvexDataType type)
+        {
+            Moved(type, down, index);
         }
     }
 
@@ -97,6 +95,22 @@ public static class DataHelper
     public static int Add(HalvexDataType type)
     {
         return Halvex.GetList(type)?.Add() ?? -1;
+    }
+
+    /// <summary>
+    /// Upkeep after status value <paramref name="index"/> changed its kind: its barrier entries and its
+    /// development entries and upgrades follow the new kind.
+    /// </summary>
+    public static void SetStatusValueType(int index, StatusValueType type)
+    {
+        Halvex.StatusValues?.SetStatusValueType(index, type);
+        Halvex.StatusDevelopments?.SetStatusValueType(index, type);
+    }
+
+    /// <summary>Upkeep after status value <paramref name="index"/> got new bounds: the development curves keep within them.</summary>
+    public static void StatusValueMinMaxChanged(int index, int min, int max)
+    {
+        Halvex.StatusDevelopments?.StatusValueMinMaxChanged(index, min, max);
     }
 
     /// <summary>Hook for an edited weapon's equipment parts; nothing depends on them yet.</summary>
@@ -673,7 +687,13 @@ public static class DataHelper
                 HalvexDataType.DefenceAttributes => TextCodeTable.DefenceSubStems,
                 _ => TextCodeTable.ResearchItemStems,
             };
-            RemoveFromString2(ref text, WithIndex(stems, index), index2, Halvex.GetNames(type, index, false).Length);
+            int subs = type switch
+            {
+                HalvexDataType.AttackAttributes => Halvex.AttackAttributes?.AttributeCount(index) ?? 0,
+                HalvexDataType.DefenceAttributes => Halvex.DefenceAttributes?.AttributeCount(index) ?? 0,
+                _ => Halvex.GetNames(type, index, false).Length,
+            };
+            RemoveFromString2(ref text, WithIndex(stems, index), index2, subs);
             return;
         }
         int count = Halvex.Count(type);

@@ -12,6 +12,13 @@ internal static class FieldMarks
 
     public static HalvexEditorInfoAttribute? Info(FieldInfo field) => First(Infos, field);
 
+    internal static void Reset()
+    {
+        Infos.Clear();
+        Arrays.Clear();
+        ByName.Clear();
+    }
+
     public static HalvexEditorArrayAttribute? Array(FieldInfo field) => First(Arrays, field);
 
     /// <summary>The class's public instance field of that name, or null.</summary>

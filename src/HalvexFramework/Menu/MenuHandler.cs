@@ -1,5 +1,3 @@
-using Engine.Diagnostics;
-
 namespace HalvexFramework.Menu;
 
 /// <summary>The open menu screens.</summary>
@@ -9,25 +7,13 @@ public class MenuHandler
 
     public MenuHandler()
     {
-        if (instance != null)
+        if (!Singleton.Claim(ref instance, this))
         {
-            Log.Error("You can't create two instances of MenuHandler!");
             return;
         }
-        instance = this;
     }
 
-    public static MenuHandler Instance
-    {
-        get
-        {
-            if (instance == null)
-            {
-                _ = new MenuHandler();
-            }
-            return instance!;
-        }
-    }
+    public static MenuHandler Instance => Singleton.Get(ref instance, static () => new MenuHandler());
 
     /// <summary>Closes every open menu screen; screens come with the menu subsystem.</summary>
     public void Clear()

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Quests;
 
 /// <summary>The project's list of <see cref="QuestTaskSetting"/> entries.</summary>
-public class QuestTasksSettings : BaseListSettings<QuestTaskSetting>
+public class QuestTasksSettings : BaseListSettings<QuestTaskSetting>, ITypedNames
 {
     public QuestTasksSettings(HalvexProjectAsset project)
     {

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Quests;
 
 /// <summary>The project's list of <see cref="QuestSetting"/> entries.</summary>
-public class QuestsSettings : BaseListSettings<QuestSetting>
+public class QuestsSettings : BaseListSettings<QuestSetting>, ITypedNames
 {
     public QuestsSettings(HalvexProjectAsset project)
     {

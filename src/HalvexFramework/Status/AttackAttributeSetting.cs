@@ -1,6 +1,7 @@
 namespace HalvexFramework.Status;
 
-/// <summary>One entry of the attackAttributes list.</summary>
+/// <summary>One entry of the attackAttributes list; its other fields come with the attributes.</summary>
 public class AttackAttributeSetting : BaseIndexData
 {
+    public AttackSubAttribute[] attribute = [new AttackSubAttribute("New")];
 }

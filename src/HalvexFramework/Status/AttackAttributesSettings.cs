@@ -1,7 +1,9 @@
+using System.Globalization;
+
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="AttackAttributeSetting"/> entries.</summary>
-public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>
+public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>, ISubEntryNames
 {
     public AttackAttributesSettings(HalvexProjectAsset project)
     {
@@ -19,7 +21,16 @@ public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>
     /// <summary>Names of the sub-attributes of entry index, prefixed with their index when asked; none when there is no entry.</summary>
     public string[] GetNames(int index, bool addIndex)
     {
-        // The sub-attributes come with the subsystem that owns this list; until then an entry has none.
-        return [];
+        AttackSubAttribute?[] subs = Get(index)?.attribute ?? [];
+        string[] names = new string[subs.Length];
+        for (int i = 0; i < subs.Length; i++)
+        {
+            string name = subs[i]?.GetName() ?? string.Empty;
+            names[i] = addIndex ? i.ToString(CultureInfo.InvariantCulture) + ": " + name : name;
+        }
+        return names;
     }
+
+    /// <summary>The number of sub-attributes of entry index (entry 0 for an index outside the list); 0 without entries.</summary>
+    public int AttributeCount(int index) => Get(index)?.attribute?.Length ?? 0;
 }

@@ -15,4 +15,49 @@ public class StatusDevelopmentsSettings : BaseListSettings<StatusDevelopment>
 
     // The entry's name fields come with the subsystem that owns this list.
     protected override string GetEntryName(StatusDevelopment entry) => string.Empty;
+
+    /// <summary>
+    /// Upkeep after status value <paramref name="index"/> changed its kind: every development's entry for it is
+    /// emptied for a consumable or made a new default curve, and only a normal value keeps its upgrades.
+    /// </summary>
+    public void SetStatusValueType(int index, StatusValueType type)
+    {
+        if (Halvex.StatusValues?.Get(index) is not { } setting)
+        {
+            return;
+        }
+        foreach (StatusDevelopment? development in data)
+        {
+            if (development == null)
+            {
+                continue;
+            }
+            if (index >= 0 && index < development.statusValue.Length)
+            {
+                development.statusValue[index] = setting.IsConsumable
+                    ? null
+                    : new LearnStatusValue(development.maxLevel, setting.minValue, setting.maxValue);
+            }
+            if (!setting.IsNormal)
+            {
+                development.upgrade = Array.FindAll(development.upgrade, leaf => leaf == null || leaf.statusID != index);
+            }
+        }
+    }
+
+    /// <summary>Upkeep after status value <paramref name="index"/> got new bounds: every curve for it keeps within them.</summary>
+    public void StatusValueMinMaxChanged(int index, int min, int max)
+    {
+        foreach (StatusDevelopment? development in data)
+        {
+            if (development != null && index >= 0 && index < development.statusValue.Length
+                && development.statusValue[index]?.levelValue is { } curve)
+            {
+                for (int i = 0; i < curve.Length; i++)
+                {
+                    curve[i] = curve[i] < min ? min : curve[i] > max ? max : curve[i];
+                }
+            }
+        }
+    }
 }

@@ -32,6 +32,17 @@ public class BaseLanguageData : BaseIndexData
 
     public virtual Texture? GetIcon() => Current()?.icon;
 
+    /// <summary>The icon of the current language; when it has none, the first language's.</summary>
+    public Texture? GetIconOrFirst()
+    {
+        Texture? icon = GetIcon();
+        if (icon == null && GameHandler.CurrentLanguage != 0 && languageInfo is { Length: > 0 })
+        {
+            icon = languageInfo[0]?.icon;
+        }
+        return icon;
+    }
+
     private LanguageInfo? Current()
     {
         if (languageInfo == null || languageInfo.Length == 0)

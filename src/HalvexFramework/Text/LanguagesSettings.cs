@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Storage;
 
 namespace HalvexFramework.Text;
@@ -27,13 +28,30 @@ public class LanguagesSettings : BaseListSettings<Language>
         return index >= 0 && index < data.Length ? data[index].icon : null;
     }
 
-    /// <summary>The stored language when the save-game menu keeps it, else the first initial language, else 0.</summary>
+    /// <summary>
+    /// The stored language when the save-game menu keeps it, else the first initial language, else 0. A stored
+    /// index the project no longer has falls back to the initial language, with a warning.
+    /// </summary>
     public int GetInitialLanguage()
     {
         if (Halvex.SaveGameMenu is { storeOptionLanguage: true } && Preferences.HasKey(LanguagePreference))
         {
-            return Preferences.GetInt(LanguagePreference);
+            int stored = Preferences.GetInt(LanguagePreference);
+            if (stored >= 0 && stored < data.Length)
+            {
+                return stored;
+            }
+            int initial = FirstInitialLanguage();
+            Log.Warning("Preference \"" + LanguagePreference + "\" " + stored.ToString(CultureInfo.InvariantCulture)
+                + " is outside the project's " + data.Length.ToString(CultureInfo.InvariantCulture) + " languages; language "
+                + initial.ToString(CultureInfo.InvariantCulture) + " is used.");
+            return initial;
         }
+        return FirstInitialLanguage();
+    }
+
+    private int FirstInitialLanguage()
+    {
         for (int i = 0; i < data.Length; i++)
         {
             if (data[i].initialLanguage)

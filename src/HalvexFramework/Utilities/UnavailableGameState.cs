@@ -15,4 +15,10 @@ internal static class UnavailableGameState
         if (Reported.Add(what))
             Log.Warning(what + " is not kept by the game state yet; '" + key + "' reads as empty.");
     }
+
+    // A fresh run warns again.
+    internal static void Reset()
+    {
+        Reported.Clear();
+    }
 }

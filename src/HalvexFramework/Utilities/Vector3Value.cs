@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Scenes;
+using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Utilities;
 
@@ -10,6 +11,7 @@ public class Vector3Value : BaseData
 {
     public Vector3ValueType type = Vector3ValueType.Value;
     public Vector3 value = Vector3.zero;
+    [HalvexEditorInfo(isVariableField = true)]
     public string variableKey = "";
     public float xMin = 0;
     public float xMax = 0;

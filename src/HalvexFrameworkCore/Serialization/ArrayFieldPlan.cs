@@ -31,4 +31,12 @@ internal sealed class ArrayFieldPlan<T> : FieldPlan
             set(instance, value);
         }
     }
+
+    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    {
+        if ((IsVariableField || marked) && get(instance) is string?[] keys)
+        {
+            AddVariables(variables, keys);
+        }
+    }
 }

@@ -55,4 +55,15 @@ internal sealed class RecordArrayFieldPlan<T> : FieldPlan
 
         set(instance, value);
     }
+
+    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    {
+        if (get(instance) is { } records)
+        {
+            foreach (T? record in records)
+            {
+                CollectRecord(record, variables, IsVariableField);
+            }
+        }
+    }
 }

@@ -32,6 +32,9 @@ internal sealed class RecordFieldPlan : FieldPlan
         }
     }
 
+    public override void CollectVariables(object instance, List<string> variables, bool marked) =>
+        CollectRecord(get(instance) as IBaseData, variables, IsVariableField);
+
     /// <summary>The record's own data, marked with its class name when it is of a polymorphic kind.</summary>
     public static DataObject WriteRecord(IBaseData value)
     {

@@ -47,6 +47,14 @@ internal sealed class RecordPlan
         }
     }
 
+    public void CollectVariables(object instance, List<string> variables, bool marked)
+    {
+        foreach (FieldPlan field in fields)
+        {
+            field.CollectVariables(instance, variables, marked);
+        }
+    }
+
     private static FieldPlan Build(FieldInfo field)
     {
         Type type = field.FieldType;

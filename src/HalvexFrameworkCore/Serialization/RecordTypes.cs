@@ -81,4 +81,11 @@ internal static class RecordTypes
 
         return "HalvexFramework.";
     }
+
+    // Resolved names depend on the assemblies the type handler knows, which a reset takes back.
+    internal static void Reset()
+    {
+        RootKinds.Clear();
+        Resolved.Clear();
+    }
 }

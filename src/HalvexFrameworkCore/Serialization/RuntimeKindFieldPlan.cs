@@ -64,6 +64,28 @@ internal sealed class RuntimeKindFieldPlan : FieldPlan
     {
     }
 
+    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    {
+        switch (get(instance))
+        {
+            case string key when IsVariableField || marked:
+                AddVariable(variables, key);
+                break;
+            case string[] keys when IsVariableField || marked:
+                AddVariables(variables, keys);
+                break;
+            case IBaseData record:
+                CollectRecord(record, variables, IsVariableField);
+                break;
+            case Array records when typeof(IBaseData).IsAssignableFrom(records.GetType().GetElementType()):
+                foreach (object? record in records)
+                {
+                    CollectRecord(record as IBaseData, variables, IsVariableField);
+                }
+                break;
+        }
+    }
+
     private void WriteRecords(DataObject data, Array records)
     {
         var subs = new DataObject?[records.Length];

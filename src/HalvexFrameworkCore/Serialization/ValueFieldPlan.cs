@@ -30,4 +30,12 @@ internal sealed class ValueFieldPlan<T> : FieldPlan
         data.Get(Name, ref value);
         set(instance, value);
     }
+
+    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    {
+        if (typeof(T) == typeof(string) && (IsVariableField || marked) && get(instance) is string key)
+        {
+            AddVariable(variables, key);
+        }
+    }
 }

@@ -12,9 +12,11 @@ namespace HalvexFramework.XML;
 public sealed class XMLParser
 {
     private const string ErrorPrefix = "Error while parsing XML data: ";
+    private const int ExcerptLength = 40;
 
     private readonly string xmlData;
     private readonly AssetLookUp? lookUp;
+    private readonly string? source;
     private readonly HashSet<string> keys = new(StringComparer.Ordinal);
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> keyLookup;
     private readonly List<List<string?>> textLists = [];
@@ -22,6 +24,8 @@ public sealed class XMLParser
     private int start;
     private int end;
     private bool stopped;
+    private bool rootClosed;
+    private bool rootFailed;
     private string rootName = "";
 
     public XMLParser(string xml)
@@ -31,14 +35,33 @@ public sealed class XMLParser
 
     /// <summary>A parser whose asset indices resolve through <paramref name="lu"/>; without one, asset sections are passed over.</summary>
     public XMLParser(string xml, AssetLookUp? lu)
+        : this(xml, lu, null)
+    {
+    }
+
+    /// <summary>
+    /// A parser for the text of a data file: messages begin with <paramref name="source"/> (which names the
+    /// file) instead of the root element, and a text that ends before its root's end tag is reported.
+    /// </summary>
+    public XMLParser(string xml, AssetLookUp? lu, string? source)
     {
         xmlData = xml ?? "";
         lookUp = lu;
+        this.source = source;
         keyLookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 
     /// <summary>The tree of the first element at or after the cursor; as much as was read when the text is faulty.</summary>
-    public DataObject Parse() => ParseNode(0);
+    public DataObject Parse()
+    {
+        DataObject node = ParseNode(0);
+        if (source != null && !rootClosed && !rootFailed && !stopped && xmlData.Contains('<'))
+        {
+            // The part before the cut is kept; the message says where the text stops.
+            Log.Warning($"{Where(xmlData.AsSpan().TrimEnd().Length)}: the text ends before the end tag of \"{Excerpt(rootName)}\"; the part before it is loaded.");
+        }
+        return node;
+    }
 
     private enum ValueKind
     {
@@ -60,7 +83,7 @@ public sealed class XMLParser
         var node = new DataObject();
         if (depth > XMLName.MAX_DEPTH)
         {
-            Log.Error($"{ErrorPrefix}elements nest deeper than {XMLName.MAX_DEPTH} levels at line {LineAt(start)} of \"{rootName}\"; reading stops there.");
+            Log.Error($"{ErrorPrefix}{Where(start)}: elements nest deeper than {XMLName.MAX_DEPTH} levels; reading stops there.");
             stopped = true;
             return node;
         }
@@ -96,6 +119,7 @@ public sealed class XMLParser
 
                 if (name.Length == nameLength + 1 && name[0] == '/' && name[1..].SequenceEqual(xmlData.AsSpan(nameStart, nameLength)))
                 {
+                    rootClosed |= depth == 0;
                     return node;
                 }
                 if (name.SequenceEqual(XMLName.INT_ARRAYS))
@@ -153,6 +177,7 @@ public sealed class XMLParser
         }
         catch (FormatException e)
         {
+            rootFailed |= depth == 0;
             Log.Error(ErrorPrefix + e.Message);
         }
         return node;
@@ -358,7 +383,7 @@ public sealed class XMLParser
         int close = textStart <= xmlData.Length ? xmlData.IndexOf(XMLName.CDATA_CLOSE, textStart, StringComparison.Ordinal) : -1;
         if (close < 0)
         {
-            throw Fail($"the text of \"{key}\" has no \"{XMLName.CDATA_CLOSE}\" end", start);
+            throw Fail($"the text of \"{Excerpt(key)}\" has no \"{XMLName.CDATA_CLOSE}\" end", start);
         }
         int after = close + XMLName.CDATA_CLOSE.Length;
         if (string.CompareOrdinal(xmlData, after, XMLName.CDATA_OPEN, 0, XMLName.CDATA_OPEN.Length) == 0)
@@ -371,7 +396,7 @@ public sealed class XMLParser
                 int partClose = xmlData.IndexOf(XMLName.CDATA_CLOSE, partStart, StringComparison.Ordinal);
                 if (partClose < 0)
                 {
-                    throw Fail($"the text of \"{key}\" has no \"{XMLName.CDATA_CLOSE}\" end", after);
+                    throw Fail($"the text of \"{Excerpt(key)}\" has no \"{XMLName.CDATA_CLOSE}\" end", after);
                 }
                 joined.Append(xmlData, partStart, partClose - partStart);
                 after = partClose + XMLName.CDATA_CLOSE.Length;
@@ -402,14 +427,14 @@ public sealed class XMLParser
             int equals = pair.IndexOf('=');
             if (equals < 0)
             {
-                throw Fail($"\"{pair}\" is no key=\"value\" pair", start);
+                throw Fail($"\"{Excerpt(pair)}\" is no key=\"value\" pair", start);
             }
             int open = pair[equals..].IndexOf('"');
             int valueStart = open < 0 ? -1 : equals + open + 1;
             int close = valueStart < 0 ? -1 : pair[valueStart..].IndexOf('"');
             if (close < 0)
             {
-                throw Fail($"the value of \"{pair[..equals]}\" is not enclosed in quotes", start);
+                throw Fail($"the value of \"{Excerpt(pair[..equals])}\" is not enclosed in quotes", start);
             }
             string key = Key(pair[..equals]);
             ReadOnlySpan<char> value = pair.Slice(valueStart, close);
@@ -494,20 +519,66 @@ public sealed class XMLParser
     private int ToInt(ReadOnlySpan<char> value, string key, int at) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int result)
             ? result
-            : throw Fail($"\"{value}\" of \"{key}\" is not an int", at);
+            : throw Fail($"\"{Excerpt(value)}\" of \"{Excerpt(key)}\" is not an int", at);
 
     private float ToFloat(ReadOnlySpan<char> value, string key, int at) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float result)
             ? result
-            : throw Fail($"\"{value}\" of \"{key}\" is not a float", at);
+            : throw Fail($"\"{Excerpt(value)}\" of \"{Excerpt(key)}\" is not a float", at);
 
     private bool ToBool(ReadOnlySpan<char> value, string key, int at) =>
         bool.TryParse(value, out bool result)
             ? result
-            : throw Fail($"\"{value}\" of \"{key}\" is not True or False", at);
+            : throw Fail($"\"{Excerpt(value)}\" of \"{Excerpt(key)}\" is not True or False", at);
 
     private FormatException Fail(string what, int at) =>
-        new($"{what} at line {LineAt(at)} of \"{rootName}\".");
+        new($"{Where(at)}: {what}.");
+
+    // The file when the caller named it, else the root element; always with the line.
+    private string Where(int at) =>
+        $"{source ?? "\"" + Excerpt(rootName) + "\""}, line {LineAt(at).ToString(CultureInfo.InvariantCulture)}";
+
+    /// <summary>
+    /// Text of the document as it may appear in a message: at most <see cref="ExcerptLength"/> characters,
+    /// cut with "...", with control characters, quotes and backslashes escaped so a damaged file cannot
+    /// flood or break the log line.
+    /// </summary>
+    internal static string Excerpt(ReadOnlySpan<char> text)
+    {
+        var result = new StringBuilder(ExcerptLength + 8);
+        int cut = 0;
+        foreach (char c in text)
+        {
+            switch (c)
+            {
+                case '\n': result.Append("\\n"); break;
+                case '\r': result.Append("\\r"); break;
+                case '\t': result.Append("\\t"); break;
+                case '"': result.Append("\\\""); break;
+                case '\\': result.Append("\\\\"); break;
+                default:
+                    if (char.IsControl(c) || char.IsSurrogate(c))
+                    {
+                        result.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    }
+                    else
+                    {
+                        result.Append(c);
+                    }
+                    break;
+            }
+            if (result.Length > ExcerptLength)
+            {
+                // Cut after the last whole character that leaves room for the "...".
+                return result.ToString(0, cut) + "...";
+            }
+            if (result.Length <= ExcerptLength - 3)
+            {
+                cut = result.Length;
+            }
+        }
+        return result.ToString();
+    }
 
     private int LineAt(int at) =>
         at <= 0 ? 1 : xmlData.AsSpan(0, Math.Min(at, xmlData.Length)).Count('\n') + 1;

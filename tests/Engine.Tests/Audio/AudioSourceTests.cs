@@ -4,7 +4,7 @@ using Engine.Objects;
 
 namespace Engine.Tests.Audio;
 
-public class AudioSourceTests : EngineFixture
+public class AudioSourceTests : HeadlessFixture
 {
     private readonly RecordingAudioDevice device = new();
 

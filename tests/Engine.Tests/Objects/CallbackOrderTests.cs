@@ -1,9 +1,8 @@
-using Engine.Diagnostics;
 using Engine.Objects;
 
 namespace Engine.Tests.Objects;
 
-public class CallbackOrderTests : EngineFixture
+public class CallbackOrderTests : HeadlessFixture
 {
     private readonly List<string> log = new();
 
@@ -134,7 +133,7 @@ public class CallbackOrderTests : EngineFixture
     [Fact]
     public void AnExceptionInOneCallbackIsLoggedAndTheOthersStillRun()
     {
-        using CapturedLog capture = Engine.Diagnostics.Log.Capture();
+        using ExpectedLog capture = ExpectErrors();
         new GameObject("bad").AddComponent<Thrower>();
         Add(new GameObject("good"), "good");
         Frames(1);

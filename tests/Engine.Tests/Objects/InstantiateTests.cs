@@ -4,7 +4,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Objects;
 
-public class InstantiateTests : EngineFixture
+public class InstantiateTests : HeadlessFixture
 {
     public sealed class Settings
     {

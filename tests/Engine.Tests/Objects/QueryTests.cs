@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Objects;
 
-public class QueryTests : EngineFixture
+public class QueryTests : HeadlessFixture
 {
     // root ─┬─ a ── a1 (Light)
     //       └─ b (inactive) ── b1 (Light)

@@ -1,11 +1,10 @@
 using System.Collections;
-using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Timing;
 
 namespace Engine.Tests.Objects;
 
-public class RoutineTests : EngineFixture
+public class RoutineTests : HeadlessFixture
 {
     private sealed class Host : Behaviour
     {
@@ -67,13 +66,13 @@ public class RoutineTests : EngineFixture
         h.StartCoroutine(h.Steps());
         Assert.Equal(new[] { "step0@0" }, h.log);
 
-        EngineFixture.Frames(2);
+        Frames(2);
 
         Assert.Equal(new[] { "step0@0", "Update@1", "step1@1", "LateUpdate@1", "OnGUI@1", "Update@2", "step2@2", "LateUpdate@2", "OnGUI@2" }, h.log);
 
         h.log.Clear();
         h.StartCoroutine(h.Wait(new WaitForEndOfFrame(), "end"));
-        EngineFixture.Frames(1);
+        Frames(1);
         Assert.Equal(new[] { "Update@3", "LateUpdate@3", "OnGUI@3", "end@3" }, h.log);
     }
 
@@ -85,12 +84,12 @@ public class RoutineTests : EngineFixture
         h.StartCoroutine(h.Wait(new WaitForSeconds(0.3f), "scaled"));
         h.StartCoroutine(h.Wait(new WaitForSecondsRealtime(0.3f), "real"));
 
-        EngineFixture.Frames(10);
+        Frames(10);
         Assert.Contains("real@3", h.log);
         Assert.DoesNotContain(h.log, e => e.StartsWith("scaled", StringComparison.Ordinal));
 
         Time.timeScale = 1f;
-        EngineFixture.Frames(3);
+        Frames(3);
         Assert.Contains("scaled@13", h.log);
     }
 
@@ -105,7 +104,7 @@ public class RoutineTests : EngineFixture
         h.StartCoroutine(WaitFor(h, outer, "after-outer"));
         Assert.Equal(new[] { "outer-start", "inner@0" }, h.log);
 
-        EngineFixture.Frames(2);
+        Frames(2);
         Assert.Contains("inner-end@1", h.log);
         Assert.Contains("outer-end@1", h.log);
         Assert.Contains("after-outer@1", h.log);
@@ -113,7 +112,7 @@ public class RoutineTests : EngineFixture
         Assert.DoesNotContain(h.log, e => e.StartsWith("until", StringComparison.Ordinal));
 
         open = true;
-        EngineFixture.Frames(1);
+        Frames(1);
         Assert.Contains("until@3", h.log);
     }
 
@@ -129,7 +128,7 @@ public class RoutineTests : EngineFixture
         Host h = NewHost();
         Coroutine running = h.StartCoroutine(h.Steps());
         EngineObject.Destroy(h.gameObject);
-        EngineFixture.Frames(3);
+        Frames(3);
         Assert.True(running.isDone);
         Assert.DoesNotContain("step2@2", h.log);
 
@@ -137,11 +136,11 @@ public class RoutineTests : EngineFixture
         Coroutine paused = other.StartCoroutine(other.Steps());
         other.gameObject.SetActive(false);
         other.gameObject.SetActive(true);
-        EngineFixture.Frames(3);
+        Frames(3);
         Assert.True(paused.isDone);
         Assert.Equal(new[] { "step0@3" }, other.log.Where(e => e.StartsWith("step", StringComparison.Ordinal)));
 
-        using CapturedLog capture = Engine.Diagnostics.Log.Capture();
+        using ExpectedLog capture = ExpectErrors();
         other.gameObject.SetActive(false);
         Assert.True(other.StartCoroutine(other.Steps()).isDone);
         Assert.Single(capture.Errors);
@@ -154,11 +153,11 @@ public class RoutineTests : EngineFixture
         IEnumerator steps = h.Steps();
         h.StartCoroutine(steps);
         h.enabled = false;
-        EngineFixture.Frames(1);
+        Frames(1);
         Assert.Contains("step1@1", h.log);
 
         h.StopCoroutine(steps);
-        EngineFixture.Frames(2);
+        Frames(2);
         Assert.DoesNotContain(h.log, e => e.StartsWith("step2", StringComparison.Ordinal));
     }
 
@@ -166,10 +165,10 @@ public class RoutineTests : EngineFixture
     public void ARoutineThatThrowsIsReportedAndLetGo()
     {
         Host h = NewHost();
-        using CapturedLog capture = Engine.Diagnostics.Log.Capture();
+        using ExpectedLog capture = ExpectErrors();
         Coroutine atStart = h.StartCoroutine(h.Throws(0));
         Coroutine later = h.StartCoroutine(h.Throws(1));
-        EngineFixture.Frames(2);
+        Frames(2);
 
         Assert.True(atStart.isDone);
         Assert.True(later.isDone);

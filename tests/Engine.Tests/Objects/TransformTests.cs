@@ -1,10 +1,9 @@
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 
 namespace Engine.Tests.Objects;
 
-public class TransformTests : EngineFixture
+public class TransformTests : HeadlessFixture
 {
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
         Assert.True((expected - actual).magnitude < tolerance, $"expected {expected:F4}, got {actual:F4}");
@@ -87,7 +86,7 @@ public class TransformTests : EngineFixture
         Assert.Same(b, a.GetChild(0));
         Assert.Equal(new[] { b }, a.ToArray());
 
-        using CapturedLog capture = Engine.Diagnostics.Log.Capture();
+        using ExpectedLog capture = ExpectErrors();
         a.SetParent(c);
         Assert.Null(a.parent);
         Assert.Single(capture.Errors);

@@ -4,7 +4,7 @@ using Engine.Objects;
 namespace Engine.Tests.Objects;
 
 /// <summary>The cached world pose must never lag behind: every read equals a fresh walk up the chain.</summary>
-public class TransformWorldCacheTests : EngineFixture
+public class TransformWorldCacheTests : HeadlessFixture
 {
     private readonly Transform root;
     private readonly Transform mid;

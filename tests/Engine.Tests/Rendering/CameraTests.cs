@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-public class CameraTests : EngineFixture
+public class CameraTests : HeadlessFixture
 {
     private static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-2f) =>
         Assert.True((expected - actual).magnitude < tolerance, $"expected {expected:F4}, got {actual:F4}");

@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Engine.Tests.Rendering;
 
 /// <summary>The engine culls once per frame: each camera's visible list and the renderers' visible flags.</summary>
-public class CullingTests : EngineFixture
+public class CullingTests : HeadlessFixture
 {
     private const float Margin = 0.01f;
     private const float Half = 0.1f;

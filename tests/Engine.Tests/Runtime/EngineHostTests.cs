@@ -1,18 +1,18 @@
 using Engine.Audio;
-using Engine.Objects;
-using Engine.Rendering;
-using Engine.Runtime;
-using Engine.Tests.Audio;
-using Engine.Timing;
-
 // Inside the namespace so the types win over the namespaces of the same names.
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Tests.Audio;
+using Engine.Tests.Content;
+using Engine.Timing;
 
 namespace Engine.Tests.Runtime;
 
-public class EngineHostTests : EngineFixture
+public class EngineHostTests : HeadlessFixture
 {
     [Fact]
     public void TimeFollowsTheClockAndTheScale()

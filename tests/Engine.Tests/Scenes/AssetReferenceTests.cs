@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Engine.Content;
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -8,7 +7,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Scenes;
 
-public class AssetReferenceTests : EngineFixture
+public class AssetReferenceTests : HeadlessFixture
 {
     public sealed class Spawner : Behaviour
     {
@@ -91,7 +90,7 @@ public class AssetReferenceTests : EngineFixture
         File.WriteAllText(Project.Combine("Scenes", "Cycle.scene.json"), $$"""
             { "objects": [ { "name": "Spawner", "components": [ { "type": "Spawner", "fields": { "template": "Prefabs/{{first}}.prefab.json" } } ] } ] }
             """);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         SceneManager.LoadScene("Cycle");
 
@@ -110,7 +109,7 @@ public class AssetReferenceTests : EngineFixture
         File.WriteAllText(Project.Combine("Scenes", "Bad.scene.json"), """
             { "objects": [ { "name": "S", "components": [ { "type": "Spawner", "fields": { "sound": "Audio/none.wav" } } ] } ] }
             """);
-        using CapturedLog capture = Log.Capture();
+        using ExpectedLog capture = ExpectErrors();
 
         SceneManager.LoadScene("Bad");
 

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -6,7 +5,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Scenes;
 
-public class SceneLoadTests : EngineFixture
+public class SceneLoadTests : HeadlessFixture
 {
     private const string Menu = """
         {
@@ -163,7 +162,7 @@ public class SceneLoadTests : EngineFixture
     public void BrokenFilesLogOneErrorNamingTheFileAndTheFaultAndLoadNothing(string json, string file, string expected)
     {
         File.WriteAllText(Project.Combine("Scenes", file), json);
-        using CapturedLog capture = Log.Capture();
+        using ExpectedLog capture = ExpectErrors();
         var before = new GameObject("before");
 
         SceneManager.LoadScene("Broken");
@@ -181,7 +180,7 @@ public class SceneLoadTests : EngineFixture
     [InlineData("/etc/passwd")]
     public void NamesWithoutAFileOrLeavingTheSceneFolderAreRefused(string name)
     {
-        using CapturedLog capture = Log.Capture();
+        using ExpectedLog capture = ExpectErrors();
         SceneManager.LoadScene(name);
         Assert.Contains(name, Assert.Single(capture.Errors));
         Assert.True(SceneManager.LoadSceneAsync(name).isDone);

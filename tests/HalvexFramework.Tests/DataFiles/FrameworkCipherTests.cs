@@ -1,10 +1,11 @@
 namespace HalvexFramework.Tests.DataFiles;
 
-public sealed class FrameworkCipherTests : IDisposable
+public sealed class FrameworkCipherTests : HeadlessFixture
 {
-    public FrameworkCipherTests() => Halvex.Reset();
-
-    public void Dispose() => Halvex.Reset();
+    public FrameworkCipherTests()
+        : base(startEngine: false)
+    {
+    }
 
     [Fact]
     public void FilesWithoutTheirOwnHandlerUseTheFrameworksCipher()

@@ -1,15 +1,16 @@
 using System.Buffers.Binary;
 using Engine.Content;
-using Engine.Diagnostics;
 
 namespace HalvexFramework.Tests.DataFiles;
 
-public sealed class ProjectFolderTests : IDisposable
+public sealed class ProjectFolderTests : HeadlessFixture
 {
-    private readonly string root = Directory.CreateTempSubdirectory("project").FullName;
     private readonly SecurityHandler cipher = new(new SecurityKeys(TestKeys.Pair(11), TestKeys.Pair(12)));
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public ProjectFolderTests()
+        : base(startEngine: false)
+    {
+    }
 
     private static string HeroesXml(params string[] names)
     {
@@ -24,13 +25,13 @@ public sealed class ProjectFolderTests : IDisposable
 
     private void Write(string relativePath, string text)
     {
-        string path = Path.Combine(root, relativePath);
+        string path = Path.Combine(Project.Path, relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }
 
     private HalvexProjectAsset Load(ISecurityHandler? security = null) =>
-        new ProjectFolder(root, security ?? cipher, null).LoadProject();
+        new ProjectFolder(Project.Path, security ?? cipher, null).LoadProject();
 
     [Fact]
     public void EncipheredDataFileLoadsIntoAListSettingsClass()
@@ -62,7 +63,7 @@ public sealed class ProjectFolderTests : IDisposable
         Write("Data/heroes.enc", otherProject.SaveData(HeroesXml("Ann")));
         Write("Data/villains.xml", HeroesXml("Zed"));
 
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         HalvexProjectAsset project = Load();
         var heroes = new HeroesSettings(project);
         var villains = new VillainsSettings(project);
@@ -80,7 +81,7 @@ public sealed class ProjectFolderTests : IDisposable
         Write("Data/heroes.xml", HeroesXml("Plain"));
         Write("Data/heroes.enc", cipher.SaveData(HeroesXml("Ciphered")));
 
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         HalvexProjectAsset project = Load();
 
         Assert.Empty(project.keys);
@@ -102,7 +103,7 @@ public sealed class ProjectFolderTests : IDisposable
         Write("Events/BattleEvents/slash.meta", "version: 3\ntime: dawn\neventAssets: Events/GameEvents/intro.enc\n");
         Write("Events/GameEvents/intro.enc", cipher.SaveData(HeroesXml("Intro")));
 
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
         AssetLookUp lookUp = Load().GetData("heroes").LookUp;
 
         HalvexBattleEvent slash = Assert.IsType<HalvexBattleEvent>(lookUp.GetEventAsset(0));
@@ -129,15 +130,15 @@ public sealed class ProjectFolderTests : IDisposable
         "IHDR"u8.CopyTo(png.AsSpan(12));
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 4);
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 2);
-        Directory.CreateDirectory(Path.Combine(root, "Textures"));
-        File.WriteAllBytes(Path.Combine(root, "Textures/icon.png"), png);
+        Directory.CreateDirectory(Path.Combine(Project.Path, "Textures"));
+        File.WriteAllBytes(Path.Combine(Project.Path, "Textures/icon.png"), png);
         Write("Fonts/main.ttf", "font");
         Write("Data/heroes.xml", HeroesXml("Ann"));
         Write("Data/heroes.meta", "textures: Textures/icon.png\ntextures: Textures/missing.png\nfonts: Fonts/main.ttf\n"
             + "generalAssets: Textures/icon.png\ngeneralAssets: Fonts/../../escape.ttf\n");
 
-        using CapturedLog log = Log.Capture();
-        AssetLookUp lookUp = new ProjectFolder(root, cipher, new AssetLoader(root)).LoadProject().GetData("heroes").LookUp;
+        using ExpectedLog log = ExpectErrors();
+        AssetLookUp lookUp = new ProjectFolder(Project.Path, cipher, new AssetLoader(Project.Path)).LoadProject().GetData("heroes").LookUp;
 
         Texture2D icon = Assert.IsType<Texture2D>(lookUp.GetTexture(0));
         Assert.Equal((4, 2), (icon.width, icon.height));
@@ -158,9 +159,9 @@ public sealed class ProjectFolderTests : IDisposable
     public void EventPathsOutsideTheEventFoldersAreRefused(string path)
     {
         Write("Data/heroes.xml", HeroesXml("Ann"));
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
-        Assert.Null(new ProjectFolder(root, cipher, null).LoadEvent(path));
+        Assert.Null(new ProjectFolder(Project.Path, cipher, null).LoadEvent(path));
         Assert.Contains(path, Assert.Single(log.Errors));
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
@@ -95,7 +94,7 @@ public sealed class FormulaDataTests : FormulaFixture
         var data = new DataObject();
         data.Set("step", new DataObject?[] { good, bad });
         var formula = new Formula();
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         formula.SetData(data);
 

@@ -9,21 +9,21 @@ namespace HalvexFramework.Tests.Formulas;
 /// A started framework whose random draws come from queues the test fills, plus builders for
 /// formulas and their steps.
 /// </summary>
-public class FormulaFixture : IDisposable
+public class FormulaFixture : HeadlessFixture
 {
     private const string RandomClass = "FormulaTestRandom";
 
     public FormulaFixture()
+        : base(startEngine: false)
     {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-        TestGame.UseWrapper(new EngineWrapper
+        StartFramework();
+        Halvex.GameSettings!.engineWrapper = new EngineWrapper
         {
             useCustomRandomNumber = true,
             randomNumberClassName = RandomClass,
             randomNumberIntFunctionName = "Int",
             randomNumberFloatFunctionName = "Float",
-        });
+        };
         EngineFunctionRegistry.Register(RandomClass, "Float", (Func<float, float, float>)((min, max) =>
         {
             FloatBounds.Add((min, max));
@@ -79,11 +79,4 @@ public class FormulaFixture : IDisposable
 
     public static FormulaFloat Nested(int id, float initialValue = 0) =>
         new() { type = FormulaFloatType.Formula, id = id, initialValue = initialValue };
-
-    public virtual void Dispose()
-    {
-        EngineFunctionRegistry.Clear();
-        Halvex.Reset();
-        GC.SuppressFinalize(this);
-    }
 }

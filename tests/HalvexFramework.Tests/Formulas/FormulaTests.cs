@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
@@ -179,7 +178,7 @@ public sealed class FormulaTests : FormulaFixture
             maxValue = 10,
         };
         UseFormulas(new Formula(), formula);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         Assert.Equal(10, Run(formula));
         Assert.Equal(10, Run(formula));
@@ -194,7 +193,7 @@ public sealed class FormulaTests : FormulaFixture
     {
         var formula = new Formula("Self") { startValue = Nested(0, 1), formulaOperator = FormulaOperator.Add };
         UseFormulas(formula);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = ExpectErrors();
 
         // Every level adds its nested result to its own initial value of 1; the innermost run is skipped.
         Assert.Equal(Formula.MaxDepth + 1, Run(formula, 1));

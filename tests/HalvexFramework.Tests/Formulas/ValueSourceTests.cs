@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
@@ -9,19 +10,9 @@ namespace HalvexFramework.Tests.Formulas;
 public sealed class ValueSourceTests : FormulaFixture
 {
     private static readonly DateTimeOffset Moment = new(2026, 12, 27, 10, 30, 15, 500, TimeSpan.Zero);
-    private readonly string preferences = Path.Combine(Path.GetTempPath(), "halvex-formula-prefs-" + Guid.NewGuid().ToString("N") + ".json");
-
-    public ValueSourceTests()
-    {
-        Preferences.FilePath = preferences;
-    }
-
-    public override void Dispose()
+    protected override void Dispose(bool disposing)
     {
         RealClock.Provider = TimeProvider.System;
-        Preferences.FilePath = null;
-        File.Delete(preferences);
-        base.Dispose();
     }
 
     private static TimeZoneInfo Zone(int hours) =>

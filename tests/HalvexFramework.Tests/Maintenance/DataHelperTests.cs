@@ -1,7 +1,6 @@
 using System.Collections;
 using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
-using HalvexFramework.Tests.Startup;
 using static HalvexFramework.Tests.Maintenance.TestData;
 
 namespace HalvexFramework.Tests.Maintenance;
@@ -15,7 +14,7 @@ public class DataHelperTests
     [InlineData(true, 2, 3)]
     [InlineData(true, 3, 2)]
     [InlineData(true, 4, 4)]
-    public void Item_ids_follow_a_removal_of_item_3_or_a_move_of_item_2_down(bool move, int before, int after)
+    public void ItemIdsFollowARemovalOfItem3OrAMoveOfItem2Down(bool move, int before, int after)
     {
         MarkedRecord record = new() { item = before, child = new MarkedRecord { item = before } };
 
@@ -33,7 +32,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Changes_of_another_kind_leave_ids_alone()
+    public void ChangesOfAnotherKindLeaveIdsAlone()
     {
         MarkedRecord record = new() { item = 5, requiredItems = [5] };
 
@@ -49,7 +48,7 @@ public class DataHelperTests
     [InlineData(4, 1, 0)]
     [InlineData(4, 0, 0)]
     [InlineData(5, 2, 2)]
-    public void A_sub_attribute_id_follows_removals_within_its_own_attribute(int owner, int before, int after)
+    public void ASubAttributeIdFollowsRemovalsWithinItsOwnAttribute(int owner, int before, int after)
     {
         MarkedRecord record = new() { attributeOwner = owner, subAttribute = before };
 
@@ -59,7 +58,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void A_sub_attribute_id_ignores_the_removal_of_whole_attributes()
+    public void ASubAttributeIdIgnoresTheRemovalOfWholeAttributes()
     {
         MarkedRecord record = new() { attributeOwner = 4, subAttribute = 3 };
 
@@ -69,7 +68,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Popup_int_arrays_drop_the_removed_entry_and_exchange_moved_ones()
+    public void PopupIntArraysDropTheRemovedEntryAndExchangeMovedOnes()
     {
         MarkedRecord removed = new() { requiredItems = [1, 3, 3, 5] };
         MarkedRecord moved = new() { requiredItems = [1, 3, 4] };
@@ -82,7 +81,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void An_added_entry_grows_per_entry_arrays_but_not_lists_of_references()
+    public void AnAddedEntryGrowsPerEntryArraysButNotListsOfReferences()
     {
         MarkedRecord record = new()
         {
@@ -102,7 +101,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void A_new_sub_attribute_extends_bonuses_and_start_values_of_its_attribute_only()
+    public void ANewSubAttributeExtendsBonusesAndStartValuesOfItsAttributeOnly()
     {
         MarkedRecord record = new()
         {
@@ -119,7 +118,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Removing_or_moving_a_sub_attribute_changes_the_values_at_its_position()
+    public void RemovingOrMovingASubAttributeChangesTheValuesAtItsPosition()
     {
         MarkedRecord removed = new() { bonuses = [Bonus(4, 1f, 2f, 3f), Bonus(5, 1f, 2f, 3f)], startValues = [Start(4, 10f, 20f)] };
         MarkedRecord moved = new() { bonuses = [Bonus(4, 1f, 2f, 3f)], startValues = [Start(4, 10f, 20f)] };
@@ -137,7 +136,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Attribute_setters_follow_their_own_attributes_sub_attributes_and_the_attribute_list()
+    public void AttributeSettersFollowTheirOwnAttributesSubAttributesAndTheAttributeList()
     {
         MarkedRecord record = new() { setters = [new() { attribute = 2 }, new() { attribute = 2 }, new() { attribute = 0 }] };
 
@@ -150,7 +149,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Removing_an_item_drops_its_gains_and_renumbers_the_rest_of_that_kind()
+    public void RemovingAnItemDropsItsGainsAndRenumbersTheRestOfThatKind()
     {
         MarkedRecord record = new() { gains = [Gain(ItemDropType.Item, 2), Gain(ItemDropType.Item, 5), Gain(ItemDropType.Weapon, 2)] };
 
@@ -160,7 +159,7 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Moving_an_item_exchanges_each_gain_id_once()
+    public void MovingAnItemExchangesEachGainIdOnce()
     {
         MarkedRecord record = new() { gains = [Gain(ItemDropType.Item, 2), Gain(ItemDropType.Item, 3), Gain(ItemDropType.Weapon, 2)] };
 
@@ -174,7 +173,7 @@ public class DataHelperTests
     [InlineData(2, true)]
     [InlineData(5, true)]
     [InlineData(-1, true)]
-    public void Swapping_past_either_end_of_a_list_leaves_it_unchanged(int index, bool down)
+    public void SwappingPastEitherEndOfAListLeavesItUnchanged(int index, bool down)
     {
         IList list = new[] { "a", "b", "c" };
 
@@ -184,9 +183,9 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Per_language_texts_lose_the_removed_language_and_keep_their_codes_in_step()
+    public void PerLanguageTextsLoseTheRemovedLanguageAndKeepTheirCodesInStep()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Language, 2));
         MarkedRecord three = new() { text = ["#language.name2#", "gone", "#language.name1# and #language.name2#"], description = "#language.icon2#" };
         MarkedRecord one = new() { text = ["only"] };
@@ -203,9 +202,9 @@ public class DataHelperTests
     [InlineData(4, new[] { 1f, 2f, 0f, 0f })]
     [InlineData(1, new[] { 1f })]
     [InlineData(2, new[] { 1f, 2f })]
-    public void Opening_the_project_sizes_per_entry_arrays_to_the_entry_count(int items, float[] expected)
+    public void OpeningTheProjectSizesPerEntryArraysToTheEntryCount(int items, float[] expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Item, items), (HalvexDataType.Language, 3));
         MarkedRecord record = new() { valuePerItem = [1f, 2f], text = ["a"] };
 
@@ -216,9 +215,9 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void A_notification_walks_every_settings_object_and_is_logged()
+    public void ANotificationWalksEverySettingsObjectAndIsLogged()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.ItemType, 3), (HalvexDataType.Item, 2));
         Halvex.Items!.data[0].itemType = 2;
         Halvex.Items.data[1].itemType = 1;
@@ -233,9 +232,9 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Editing_a_list_announces_the_change_under_the_lists_kind()
+    public void EditingAListAnnouncesTheChangeUnderTheListsKind()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.ItemType, 4), (HalvexDataType.Item, 1));
         Halvex.Items!.data[0].itemType = 3;
         Halvex.Data!.addList = null;
@@ -250,9 +249,9 @@ public class DataHelperTests
     }
 
     [Fact]
-    public void Adding_by_kind_returns_the_new_index_in_that_kinds_list()
+    public void AddingByKindReturnsTheNewIndexInThatKindsList()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Weapon, 2), (HalvexDataType.Armor, 1));
 
         Assert.Equal(2, DataHelper.Add(HalvexDataType.Weapon));

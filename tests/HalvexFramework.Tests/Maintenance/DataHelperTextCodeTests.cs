@@ -1,5 +1,4 @@
 using HalvexFramework.Maintenance;
-using HalvexFramework.Tests.Startup;
 using static HalvexFramework.Tests.Maintenance.TestData;
 
 namespace HalvexFramework.Tests.Maintenance;
@@ -19,9 +18,9 @@ public class DataHelperTextCodeTests
     [InlineData(HalvexDataType.ResearchTree, 1, 3, "#researchitem.name2#0# #researchtree.type1#", "#researchitem.name1#0# #researchtree.type0#")]
     [InlineData(HalvexDataType.ResearchTree, 1, 3, "only items: #researchitem.icon2#4#", "only items: #researchitem.icon1#4#")]
     [InlineData(HalvexDataType.Formula, 1, 3, "#formula.name2#", "#formula.name2#")]
-    public void Removing_an_entry_renumbers_the_codes_of_its_kind(HalvexDataType type, int index, int countAfter, string text, string expected)
+    public void RemovingAnEntryRenumbersTheCodesOfItsKind(HalvexDataType type, int index, int countAfter, string text, string expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start();
         if (Halvex.GetList(type) != null)
         {
@@ -34,7 +33,7 @@ public class DataHelperTextCodeTests
     }
 
     [Fact]
-    public void Removing_a_sub_attribute_renumbers_the_codes_within_its_attribute()
+    public void RemovingASubAttributeRenumbersTheCodesWithinItsAttribute()
     {
         string text = "#atkattr.subname4#1# #atkattr.subdesc4#3# #atkattr.subname5#2# #atkattr.name4#";
         string[] stems = ["#atkattr.subname4#", "#atkattr.subdesc4#", "#atkattr.subicon4#"];
@@ -55,10 +54,10 @@ public class DataHelperTextCodeTests
     [InlineData(HalvexDataType.ResearchTree, 2, 0, true, "#researchitem.desc2#0# #researchitem.desc2#1# #researchtree.name2#",
         "#researchitem.desc2#1# #researchitem.desc2#0# #researchtree.name2#")]
     [InlineData(HalvexDataType.Item, 2, -1, true, "#TMP# stays, #item.name2# moves", "#TMP# stays, #item.name3# moves")]
-    public void Moving_an_entry_exchanges_the_codes_of_it_and_its_neighbour(
+    public void MovingAnEntryExchangesTheCodesOfItAndItsNeighbour(
         HalvexDataType type, int index, int index2, bool down, string text, string expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         Start((HalvexDataType.Faction, 2));
 
         DataHelper.SwapInString(ref text, type, down, index, index2);

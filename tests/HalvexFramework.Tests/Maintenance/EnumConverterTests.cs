@@ -30,7 +30,7 @@ public class EnumConverterTests
 
     [Theory]
     [MemberData(nameof(Selectors))]
-    public void A_selector_value_decides_the_kind(object? value, HalvexDataType expected)
+    public void ASelectorValueDecidesTheKind(object? value, HalvexDataType expected)
     {
         HalvexDataType kind = HalvexDataType.Quest;
 
@@ -44,7 +44,7 @@ public class EnumConverterTests
     [InlineData(ItemDropTypeSimple.Weapon, ItemDropType.Weapon)]
     [InlineData((ItemDropTypeSimple)4, ItemDropType.Item)]
     [InlineData((ItemDropTypeSimple)(-1), ItemDropType.Item)]
-    public void Simple_item_kinds_map_to_item_kinds_with_item_as_fallback(ItemDropTypeSimple simple, ItemDropType expected)
+    public void SimpleItemKindsMapToItemKindsWithItemAsFallback(ItemDropTypeSimple simple, ItemDropType expected)
     {
         Assert.Equal(expected, EnumConverter.ConvertFromSimple(simple));
     }

@@ -1,6 +1,5 @@
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;
-using HalvexFramework.Tests.Startup;
 
 namespace HalvexFramework.Tests.Maintenance;
 

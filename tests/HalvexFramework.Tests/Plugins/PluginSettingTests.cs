@@ -1,6 +1,3 @@
-using Engine.Diagnostics;
-using HalvexFramework.Tests.Startup;
-
 namespace HalvexFramework.Tests.Plugins;
 
 public class PluginSettingTests
@@ -17,11 +14,11 @@ public class PluginSettingTests
 
     [Theory]
     [MemberData(nameof(SilentEntries))]
-    public void Entries_that_name_nothing_loadable_stay_empty_without_a_message(bool isScript, string module, string nameSpace)
+    public void EntriesThatNameNothingLoadableStayEmptyWithoutAMessage(bool isScript, string module, string nameSpace)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         PluginSetting entry = Load(isScript, module, nameSpace);
 
@@ -34,11 +31,11 @@ public class PluginSettingTests
     [InlineData("../Module")]
     [InlineData("plugins/Module")]
     [InlineData("C:Module")]
-    public void A_module_that_is_not_registered_or_names_a_path_is_not_loaded_and_warns(string module)
+    public void AModuleThatIsNotRegisteredOrNamesAPathIsNotLoadedAndWarns(string module)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         PluginSetting entry = Load(false, module, Space);
 
@@ -48,17 +45,17 @@ public class PluginSettingTests
     }
 
     [Fact]
-    public void A_path_cannot_be_registered_as_a_module_name()
+    public void APathCannotBeRegisteredAsAModuleName()
     {
         Assert.Throws<ArgumentException>(() => PluginRegistry.RegisterModule("..\\Module", Space + ".Settings", () => new ValuePlugin()));
     }
 
     [Fact]
-    public void A_plugin_that_fails_to_be_created_warns_with_its_namespace()
+    public void APluginThatFailsToBeCreatedWarnsWithItsNamespace()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => throw new InvalidOperationException("broken"));
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         PluginSetting entry = Load(true, "", Space);
 
@@ -67,9 +64,9 @@ public class PluginSettingTests
     }
 
     [Fact]
-    public void Registered_script_and_module_plugins_load_with_their_stored_settings()
+    public void RegisteredScriptAndModulePluginsLoadWithTheirStoredSettings()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
         PluginRegistry.RegisterModule("Module", Space + ".Settings", () => new ValuePlugin());
         DataObject stored = new();
@@ -83,9 +80,9 @@ public class PluginSettingTests
     }
 
     [Fact]
-    public void Reading_an_entry_again_carries_the_old_settings_to_the_new_plugin()
+    public void ReadingAnEntryAgainCarriesTheOldSettingsToTheNewPlugin()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
         PluginSetting entry = Load(true, "", Space);
         var first = (ValuePlugin)entry.settings!;

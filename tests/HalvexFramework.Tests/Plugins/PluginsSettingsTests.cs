@@ -8,10 +8,10 @@ public class PluginsSettingsTests
     private const string Space = "Tests.Value";
 
     [Fact]
-    public void The_default_list_names_one_entry_without_a_plugin()
+    public void TheDefaultListNamesOneEntryWithoutAPlugin()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         PluginsSettings plugins = Halvex.Plugins!;
 
         Assert.Equal("PluginSetting(5) not found", plugins.GetName(5));
@@ -27,22 +27,22 @@ public class PluginsSettingsTests
     [InlineData(-1, "yes", true)]
     [InlineData(7, "yes", true)]
     [InlineData(1, "yes", false)]
-    public void A_call_goes_to_its_entry_or_to_entry_0_for_a_bad_id(int id, string info, bool expected)
+    public void ACallGoesToItsEntryOrToEntry0ForABadId(int id, string info, bool expected)
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
-        Halvex.Initialize(TestProject.Create(TestProject.Plugin(Space)));
+        fixture.StartFramework(PluginFile.Of(Space));
         Halvex.Plugins!.Add();
 
         Assert.Equal(expected, new CallPlugin { pluginID = id, info = info }.Call());
     }
 
     [Fact]
-    public void A_copy_gets_its_own_plugin_with_equal_settings()
+    public void ACopyGetsItsOwnPluginWithEqualSettings()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(Space + ".Settings", () => new ValuePlugin());
-        Halvex.Initialize(TestProject.Create(TestProject.Plugin(Space)));
+        fixture.StartFramework(PluginFile.Of(Space));
         PluginsSettings plugins = Halvex.Plugins!;
         ((ValuePlugin)plugins.data[0].settings!).answer = "copied";
 
@@ -55,10 +55,10 @@ public class PluginsSettingsTests
     }
 
     [Fact]
-    public void Editing_the_list_is_announced_so_plugin_ids_follow_their_entries()
+    public void EditingTheListIsAnnouncedSoPluginIdsFollowTheirEntries()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         PluginsSettings plugins = Halvex.Plugins!;
         CallPlugin call = new() { pluginID = 2 };
 

@@ -3,10 +3,10 @@ namespace HalvexFramework.Tests.Startup;
 public class EditorSettingsTests
 {
     [Fact]
-    public void A_project_without_editor_files_gives_the_defaults_and_empty_lists()
+    public void AProjectWithoutEditorFilesGivesTheDefaultsAndEmptyLists()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         EditorSettings editor = Halvex.EditorSettings!;
         Assert.Equal(5, editor.languageButtonCount);
@@ -22,12 +22,12 @@ public class EditorSettingsTests
     }
 
     [Fact]
-    public void The_backup_folder_is_created_once_and_listed_only_in_the_authoring_tool()
+    public void TheBackupFolderIsCreatedOnceAndListedOnlyInTheAuthoringTool()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         string previous = Environment.CurrentDirectory;
-        string folder = Directory.CreateTempSubdirectory("backups").FullName;
+        string folder = fixture.Scratch.Subfolder("backups").Path;
         try
         {
             Environment.CurrentDirectory = folder;
@@ -40,12 +40,11 @@ public class EditorSettingsTests
         finally
         {
             Environment.CurrentDirectory = previous;
-            Directory.Delete(folder, true);
         }
     }
 
     [Fact]
-    public void The_editor_asset_copies_lists_both_ways_but_shares_the_scene_flags()
+    public void TheEditorAssetCopiesListsBothWaysButSharesTheSceneFlags()
     {
         HalvexEditorAsset asset = new();
         List<string> defined = asset.VariablesDefined;

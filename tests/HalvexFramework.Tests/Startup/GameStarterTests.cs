@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Objects;
 using HalvexFramework.Behaviours;
 
@@ -7,40 +6,30 @@ namespace HalvexFramework.Tests.Startup;
 public class GameStarterTests
 {
     [Fact]
-    public void Waking_starts_the_framework_from_the_project_folder()
+    public void WakingStartsTheFrameworkFromTheProjectFolder()
     {
-        string folder = Directory.CreateTempSubdirectory("project").FullName;
-        Directory.CreateDirectory(Path.Combine(folder, "Data"));
-        File.WriteAllText(Path.Combine(folder, "Data", "gameSettings.xml"),
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.Project.Write("Data/gameSettings.xml",
             "<gameSettings guiScaleMode=\"2\" >\n\t<_floatarrays>\n\t\t<defaultScreen 1280 720 />\n\t</_floatarrays>\n</gameSettings>");
-        try
-        {
-            using FrameworkTestEngine engine = new(projectFolder: folder);
-            using CapturedLog log = Log.Capture();
 
-            new GameObject("Starter").AddComponent<GameStarter>();
+        new GameObject("Starter").AddComponent<GameStarter>();
 
-            Assert.True(Halvex.Initialized);
-            Assert.Equal(GUIScaleMode.ScaleToFit, Halvex.GameSettings!.guiScaleMode);
-            Assert.Equal(new Engine.Mathematics.Vector2(1280, 720), HalvexCore.Instance.DefaultScreenSize);
-            Assert.Empty(log.Errors);
+        Assert.True(Halvex.Initialized);
+        Assert.Equal(GUIScaleMode.ScaleToFit, Halvex.GameSettings!.guiScaleMode);
+        Assert.Equal(new Engine.Mathematics.Vector2(1280, 720), HalvexCore.Instance.DefaultScreenSize);
+        Assert.Empty(fixture.Logged.Errors);
 
-            // A second starter in a later scene leaves the running framework alone.
-            HalvexProjectAsset? loaded = Halvex.Data!.ProjectAsset;
-            new GameObject("Starter 2").AddComponent<GameStarter>();
-            Assert.Same(loaded, Halvex.Data.ProjectAsset);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        // A second starter in a later scene leaves the running framework alone.
+        HalvexProjectAsset? loaded = Halvex.Data!.ProjectAsset;
+        new GameObject("Starter 2").AddComponent<GameStarter>();
+        Assert.Same(loaded, Halvex.Data.ProjectAsset);
     }
 
     [Fact]
-    public void Without_a_project_it_logs_and_does_not_start()
+    public void WithoutAProjectItLogsAndDoesNotStart()
     {
-        using FrameworkTestEngine engine = new();
-        using CapturedLog log = Log.Capture();
+        using var fixture = new HeadlessFixture(1920, 1080);
+        using ExpectedLog log = fixture.ExpectErrors();
 
         GameObject holder = new("Starter");
         holder.SetActive(false);
@@ -55,27 +44,34 @@ public class GameStarterTests
     [Theory]
     [InlineData("../outside")]
     [InlineData("/")]
-    public void A_folder_outside_the_engine_project_is_refused(string projectFolder)
+    public void AFolderOutsideTheEngineProjectIsRefused(string projectFolder)
     {
-        string parent = Directory.CreateTempSubdirectory("projects").FullName;
-        string inside = Directory.CreateDirectory(Path.Combine(parent, "game")).FullName;
-        Directory.CreateDirectory(Path.Combine(parent, "outside", "Data"));
-        try
-        {
-            using FrameworkTestEngine engine = new(projectFolder: inside);
-            using CapturedLog log = Log.Capture();
+        // The project folder sits in the fixture's scratch folder, so "../outside" stays inside the scratch folder.
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.Scratch.Subfolder("outside", "Data");
+        using ExpectedLog log = fixture.ExpectErrors();
 
-            GameObject holder = new("Starter");
-            holder.SetActive(false);
-            holder.AddComponent<GameStarter>().projectFolder = projectFolder;
-            holder.SetActive(true);
+        GameObject holder = new("Starter");
+        holder.SetActive(false);
+        holder.AddComponent<GameStarter>().projectFolder = projectFolder;
+        holder.SetActive(true);
 
-            Assert.False(Halvex.Instantiated);
-            Assert.Contains(log.Errors, e => e.Contains(projectFolder, StringComparison.Ordinal) && e.Contains("outside the project", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(parent, true);
-        }
+        Assert.False(Halvex.Instantiated);
+        Assert.Contains(log.Errors, e => e.Contains(projectFolder, StringComparison.Ordinal) && e.Contains("outside the project", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFolderNoPathCanHoldIsRefusedByName()
+    {
+        using var fixture = new HeadlessFixture(1920, 1080);
+        using ExpectedLog log = fixture.ExpectErrors();
+
+        GameObject holder = new("Starter");
+        holder.SetActive(false);
+        holder.AddComponent<GameStarter>().projectFolder = "Data\0x";
+        holder.SetActive(true);
+
+        Assert.False(Halvex.Instantiated);
+        Assert.Contains(log.Errors, e => e.Contains("project folder \"Data\\0x\" is not a valid path", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
 using HalvexFramework.Text;
@@ -10,11 +9,11 @@ public class HalvexTests
     private const string PluginNamespace = "HalvexFramework.Tests.Recorder";
 
     [Fact]
-    public void Start_up_creates_the_97_settings_in_order_with_their_keys()
+    public void StartUpCreatesThe97SettingsInOrderWithTheirKeys()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
 
-        Halvex.Initialize(TestProject.Create());
+        fixture.StartFramework();
 
         CoreSettings?[] all = Halvex.Data!.All;
         Assert.Equal(SettingsOrder.ClassNames, all.Select(s => s!.GetType().Name));
@@ -24,10 +23,10 @@ public class HalvexTests
     }
 
     [Fact]
-    public void A_missing_project_asset_warns_and_creates_no_settings()
+    public void AMissingProjectAssetWarnsAndCreatesNoSettings()
     {
-        using FrameworkTestEngine engine = new();
-        using CapturedLog log = Log.Capture();
+        using var fixture = new HeadlessFixture(1920, 1080);
+        using ExpectedLog log = fixture.ExpectErrors();
 
         Halvex.Initialize(null);
 
@@ -39,13 +38,13 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_twelve_tick_listeners_run_in_order_with_plugins_after_them()
+    public void TheTwelveTickListenersRunInOrderWithPluginsAfterThem()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
         RecordingPlugin.Calls.Clear();
 
-        Halvex.Initialize(TestProject.Create(TestProject.Plugin(PluginNamespace)));
+        fixture.StartFramework(PluginFile.Of(PluginNamespace));
 
         string[] names = HalvexCore.Instance.TickListeners.Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name).ToArray();
         Assert.Equal(
@@ -69,11 +68,11 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_engine_frame_drives_the_framework_tick_with_real_time()
+    public void TheEngineFrameDrivesTheFrameworkTickWithRealTime()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
-        engine.Backend.FrameStep = 0.25;
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        fixture.Backend.FrameStep = 0.25;
         Halvex.Game.TimeScale = 0;
         int guiPasses = 0;
         HalvexCore.Instance.GUITick += () => guiPasses++;
@@ -92,53 +91,44 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_mouse_reaches_the_control_handler_in_gui_coordinates_of_the_design_screen()
+    public void TheMouseReachesTheControlHandlerInGuiCoordinatesOfTheDesignScreen()
     {
-        using FrameworkTestEngine engine = new(width: 2560, height: 1080);
+        using var fixture = new HeadlessFixture(2560, 1080);
         DataObject game = new();
         game.Set("guiScaleMode", (int)GUIScaleMode.ScaleToFit);
         game.Set("guiAnchor", (int)Engine.ImmediateGUI.TextAnchor.MiddleCenter);
-        Halvex.Initialize(TestProject.Create(("gameSettings", game)));
+        fixture.StartFramework(("gameSettings", game));
 
         // Screen pixels have their origin bottom left; the design screen sits centred with 320 pixels each side.
-        engine.Backend.ScriptedInput.MoveMouse(320, 1080);
+        fixture.Backend.ScriptedInput.MoveMouse(320, 1080);
         Engine.Runtime.EngineHost.RunFrame();
         Assert.Equal(new Engine.Mathematics.Vector2(0, 0), Halvex.Control.MousePosition);
 
-        engine.Backend.ScriptedInput.MoveMouse(2240, 0);
+        fixture.Backend.ScriptedInput.MoveMouse(2240, 0);
         Engine.Runtime.EngineHost.RunFrame();
         Assert.Equal(new Engine.Mathematics.Vector2(1920, 1080), Halvex.Control.MousePosition);
     }
 
     [Fact]
-    public void Every_scene_load_single_or_additive_fires_scene_loaded_once()
+    public void EverySceneLoadSingleOrAdditiveFiresSceneLoadedOnce()
     {
-        string folder = Directory.CreateTempSubdirectory("scenes").FullName;
-        Directory.CreateDirectory(Path.Combine(folder, "Scenes"));
-        File.WriteAllText(Path.Combine(folder, "Scenes", "Town.scene.json"), "{ \"objects\": [] }");
-        try
-        {
-            using FrameworkTestEngine engine = new(projectFolder: folder);
-            Halvex.Initialize(TestProject.Create());
-            int loaded = 0;
-            HalvexCore.Instance.SceneLoaded += () => loaded++;
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.Project.Write("Scenes/Town.scene.json", "{ \"objects\": [] }");
+        fixture.StartFramework();
+        int loaded = 0;
+        HalvexCore.Instance.SceneLoaded += () => loaded++;
 
-            Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Single);
-            Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Additive);
+        Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Single);
+        Engine.Scenes.SceneManager.LoadScene("Town", Engine.Scenes.LoadSceneMode.Additive);
 
-            Assert.Equal(2, loaded);
-            Assert.Equal("GameHandler.SceneLoaded", string.Join(",", HalvexCore.Instance.SceneLoadedListeners.Take(1).Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name)));
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        Assert.Equal(2, loaded);
+        Assert.Equal("GameHandler.SceneLoaded", string.Join(",", HalvexCore.Instance.SceneLoadedListeners.Take(1).Select(l => l.Method.DeclaringType!.Name + "." + l.Method.Name)));
     }
 
     [Fact]
-    public void Start_up_sets_the_first_language_marked_initial()
+    public void StartUpSetsTheFirstLanguageMarkedInitial()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         DataObject english = new();
         english.Set("name", "English");
         DataObject german = new();
@@ -147,16 +137,16 @@ public class HalvexTests
         DataObject languages = new();
         languages.Set("data", new DataObject?[] { english, german });
 
-        Halvex.Initialize(TestProject.Create(("languagesSettings", languages)));
+        fixture.StartFramework(("languagesSettings", languages));
 
         Assert.Equal(1, Halvex.Game.Language);
         Assert.Equal(["0: English", "1: Deutsch"], Halvex.GetNames(HalvexDataType.Language, true));
     }
 
     [Fact]
-    public void Reinitialising_reloads_the_settings_and_keeps_every_registration_once()
+    public void ReinitialisingReloadsTheSettingsAndKeepsEveryRegistrationOnce()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();
         var first = Halvex.Initialize(project);
         LanguagesSettings? languages = Halvex.Languages;
@@ -174,14 +164,14 @@ public class HalvexTests
     }
 
     [Fact]
-    public void The_settings_getters_follow_each_reload_and_end_with_the_registry()
+    public void TheSettingsGettersFollowEachReloadAndEndWithTheRegistry()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
         GameSettings first = Halvex.GameSettings!;
         Assert.Same(first, Halvex.GameSettings);
 
-        Halvex.Initialize(TestProject.Create());
+        fixture.StartFramework();
 
         GameSettings second = Halvex.GameSettings!;
         Assert.NotSame(first, second);
@@ -198,11 +188,11 @@ public class HalvexTests
     }
 
     [Fact]
-    public void Reinitialising_moves_the_plugin_registrations_to_the_new_plugin_objects()
+    public void ReinitialisingMovesThePluginRegistrationsToTheNewPluginObjects()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
-        HalvexProjectAsset project = TestProject.Create(TestProject.Plugin(PluginNamespace));
+        HalvexProjectAsset project = TestProject.Create(PluginFile.Of(PluginNamespace));
         Halvex.Initialize(project);
         CorePlugin first = Halvex.Plugins!.Get(0)!.settings!;
 
@@ -217,15 +207,15 @@ public class HalvexTests
     }
 
     [Fact]
-    public void A_start_up_that_fails_part_way_leaves_no_started_framework()
+    public void AStartUpThatFailsPartWayLeavesNoStartedFramework()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
-        HalvexProjectAsset project = TestProject.Create(TestProject.Plugin(PluginNamespace));
+        HalvexProjectAsset project = TestProject.Create(PluginFile.Of(PluginNamespace));
         RecordingPlugin.FailOnStart = true;
         try
         {
-            using CapturedLog log = Log.Capture();
+            using ExpectedLog log = fixture.ExpectErrors();
             Assert.Throws<InvalidOperationException>(() => Halvex.Initialize(project));
 
             Assert.False(Halvex.Instantiated);
@@ -247,11 +237,11 @@ public class HalvexTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void Clear_returns_the_game_state_to_a_fresh_game(bool control, bool initVariables)
+    public void ClearReturnsTheGameStateToAFreshGame(bool control, bool initVariables)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
-        engine.Backend.FrameStep = 0.5;
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        fixture.Backend.FrameStep = 0.5;
         Engine.Runtime.EngineHost.RunFrame();
         Halvex.Game.PauseTime(true);
         Halvex.Game.TimeScale = 3;
@@ -266,11 +256,11 @@ public class HalvexTests
     }
 
     [Fact]
-    public void Outside_play_the_framework_holds_bare_handlers_and_registers_nothing()
+    public void OutsidePlayTheFrameworkHoldsBareHandlersAndRegistersNothing()
     {
-        using FrameworkTestEngine engine = new(playing: false);
+        using var fixture = new HeadlessFixture(1920, 1080, startEngine: false);
 
-        Halvex.Initialize(TestProject.Create());
+        fixture.StartFramework();
 
         Assert.NotNull(Halvex.GUI);
         Assert.NotNull(Halvex.Menu);
@@ -298,11 +288,11 @@ public class HalvexTests
 
     [Theory]
     [MemberData(nameof(SecondInstances))]
-    public void A_second_instance_logs_the_two_instances_message(string name, Action create)
+    public void ASecondInstanceLogsTheTwoInstancesMessage(string name, Action create)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
-        using CapturedLog log = Log.Capture();
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         create();
 

@@ -1,3 +1,4 @@
+using System.Reflection;
 using HalvexFramework.Inventory;
 using HalvexFramework.Shop;
 
@@ -5,15 +6,53 @@ namespace HalvexFramework.Tests.Startup;
 
 public class LookUpByKindTests
 {
+    public static TheoryData<HalvexDataType> KindsWithLists =>
+        new(Enum.GetValues<HalvexDataType>().Where(t => t is not (HalvexDataType.None or HalvexDataType.Locked)));
+
+    // Expected values come from the list's own public methods, found by name, so that a list whose class
+    // offers typed or sub-entry names without the look-up reaching them shows up here.
+    [Theory]
+    [MemberData(nameof(KindsWithLists))]
+    public void CountEntryNamesAndListOfAKindAgree(HalvexDataType type)
+    {
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        foreach (FieldInfo flag in typeof(EditorSettings).GetFields().Where(f => f.Name.StartsWith("popupTyped", StringComparison.Ordinal)))
+        {
+            flag.SetValue(Halvex.EditorSettings, true);
+        }
+
+        DataKind kind = DataKinds.Of(type)!;
+        CoreSettings list = Halvex.GetList(type)!;
+        Type settings = list.GetType();
+        MethodInfo? typed = settings.GetMethod("GetTypedNames", [typeof(bool)]);
+        MethodInfo? subNames = settings.GetMethod("GetNames", [typeof(int), typeof(bool)]);
+
+        Assert.Equal(type, kind.Type);
+        Assert.Equal(kind.Settings, settings);
+        Assert.Contains(settings, Halvex.CreateSettingsTypes());
+        Assert.Contains(list, Halvex.Data!.All);
+        Assert.Equal(type, DataKinds.KindOf(list));
+        Assert.True(list.Count > 0);
+        Assert.Equal(list.Count, Halvex.Count(type));
+        Assert.Same(settings.GetMethod("Get", [typeof(int)])!.Invoke(list, [0]), Halvex.Get(type, 0));
+        Assert.NotNull(Halvex.Get(type, 0));
+        Assert.Equal(list.GetNames(true), Halvex.GetNames(type, true));
+        Assert.Equal(typed != null, kind.TypedNames != null);
+        Assert.Equal((string[]?)typed?.Invoke(list, [true]) ?? list.GetNames(true), Halvex.GetTypedNames(type, true));
+        Assert.Equal(subNames != null, list is ISubEntryNames);
+        Assert.Equal((string[]?)subNames?.Invoke(list, [0, true]) ?? [], Halvex.GetNames(type, 0, true));
+    }
+
     [Theory]
     [InlineData(HalvexDataType.None)]
     [InlineData(HalvexDataType.Locked)]
     [InlineData((HalvexDataType)80)]
     [InlineData((HalvexDataType)(-1))]
-    public void Kinds_without_a_list_answer_emptily(HalvexDataType type)
+    public void KindsWithoutAListAnswerEmptily(HalvexDataType type)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal(0, Halvex.Count(type));
         Assert.Null(Halvex.Get(type, 0));
@@ -27,10 +66,10 @@ public class LookUpByKindTests
     [InlineData(-1)]
     [InlineData(1)]
     [InlineData(int.MaxValue)]
-    public void A_bad_index_yields_the_first_entry(int index)
+    public void ABadIndexYieldsTheFirstEntry(int index)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Same(Halvex.Items!.Get(0), Halvex.Get(HalvexDataType.Item, index));
         Assert.Equal(1, Halvex.Count(HalvexDataType.Item));
@@ -39,10 +78,10 @@ public class LookUpByKindTests
     }
 
     [Fact]
-    public void Name_functions_are_bound_to_the_kinds_own_list()
+    public void NameFunctionsAreBoundToTheKindsOwnList()
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal("English", Halvex.GetNameFunction(HalvexDataType.Language)!(0));
         Assert.Equal("Language(3) not found", Halvex.GetNameFunction(HalvexDataType.Language)!(3));
@@ -66,10 +105,10 @@ public class LookUpByKindTests
     [InlineData(HalvexDataType.Armor, "popupTypedArmor", "Default Type/0: Default Armor", "Default Armor")]
     [InlineData(HalvexDataType.CraftingRecipe, "popupTypedCraftingRecipe", "Default Type/0: Default Recipe", "Default Recipe")]
     [InlineData(HalvexDataType.GUIBox, "popupTypedGUIBox", "Default Layer/0: Default Position", "Default Position")]
-    public void Typed_names_follow_the_editor_flag_of_the_kind(HalvexDataType type, string flag, string typed, string plain)
+    public void TypedNamesFollowTheEditorFlagOfTheKind(HalvexDataType type, string flag, string typed, string plain)
     {
-        using FrameworkTestEngine engine = new();
-        Halvex.Initialize(TestProject.Create());
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
 
         Assert.Equal(["0: " + plain], Halvex.GetTypedNames(type, true));
 
@@ -79,9 +118,9 @@ public class LookUpByKindTests
     }
 
     [Fact]
-    public void Look_ups_reach_the_lists_of_the_latest_load()
+    public void LookUpsReachTheListsOfTheLatestLoad()
     {
-        using FrameworkTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = TestProject.Create();
         Halvex.Initialize(project);
         GetName before = Halvex.GetNameFunction(HalvexDataType.Item)!;

@@ -6,7 +6,7 @@ namespace HalvexFrameworkCore.Tests.Attributes;
 public class HalvexEditorInfoAttributeTests
 {
     [Fact]
-    public void A_popup_of_a_kind_opens_a_foldout_only_when_given_texts()
+    public void APopupOfAKindOpensAFoldoutOnlyWhenGivenTexts()
     {
         HalvexEditorInfoAttribute popup = new(HalvexDataType.Item);
         HalvexEditorInfoAttribute titled = new("Item", "The item.", "", HalvexDataType.Item);
@@ -20,7 +20,7 @@ public class HalvexEditorInfoAttributeTests
     }
 
     [Fact]
-    public void Every_annotation_starts_from_its_defaults()
+    public void EveryAnnotationStartsFromItsDefaults()
     {
         HalvexEditorInfoAttribute info = new();
         HalvexEditorArrayAttribute array = new(HalvexDataType.Language, "limit", 3);

@@ -8,7 +8,7 @@ public class HalvexEditorLimitAttributeTests
     [InlineData(-5, 1)]
     [InlineData(7, 7)]
     [InlineData(int.MinValue, 1)]
-    public void A_minimum_int_raises_lower_values_only(int value, int expected)
+    public void AMinimumIntRaisesLowerValuesOnly(int value, int expected)
     {
         new HalvexEditorLimitAttribute(1, false).Limit(ref value);
 
@@ -20,7 +20,7 @@ public class HalvexEditorLimitAttributeTests
     [InlineData(1000f, 1000f)]
     [InlineData(float.MaxValue, float.MaxValue)]
     [InlineData(float.NaN, float.NaN)]
-    public void A_minimum_float_keeps_the_largest_finite_maximum(float value, float expected)
+    public void AMinimumFloatKeepsTheLargestFiniteMaximum(float value, float expected)
     {
         HalvexEditorLimitAttribute limit = new(100f, false);
 
@@ -31,7 +31,7 @@ public class HalvexEditorLimitAttributeTests
     }
 
     [Fact]
-    public void Bounds_cut_both_ways_and_defaults_let_everything_through()
+    public void BoundsCutBothWaysAndDefaultsLetEverythingThrough()
     {
         HalvexEditorLimitAttribute bounded = new(0, 10);
         HalvexEditorLimitAttribute open = new("level", true);

@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using HalvexFramework;
 using HalvexFrameworkCore.Tests.Core.Fixtures;
 
@@ -9,9 +8,9 @@ public class DataHandlerTests
     private static readonly Type[] Types = [typeof(FirstProbe), typeof(NoProjectProbe), typeof(SecondProbe), typeof(ThirdProbe)];
 
     [Fact]
-    public void Each_settings_object_sees_those_before_it_and_none_after()
+    public void EachSettingsObjectSeesThoseBeforeItAndNoneAfter()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         var data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
 
         data.LoadProject(data.ProjectAsset);
@@ -29,9 +28,9 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void A_reload_answers_with_the_new_objects_also_for_a_base_class()
+    public void AReloadAnswersWithTheNewObjectsAlsoForABaseClass()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         var data = DataHandler.Initialize(new HalvexProjectAsset(), Types);
         data.LoadProject(data.ProjectAsset);
         FirstProbe first = data.Get<FirstProbe>()!;
@@ -48,9 +47,9 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void The_same_asset_loads_nothing_and_another_loads_once()
+    public void TheSameAssetLoadsNothingAndAnotherLoadsOnce()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexProjectAsset project = new();
         var data = DataHandler.Initialize(project, Types);
         data.LoadProject(project);
@@ -64,11 +63,11 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void No_project_warns_once_and_keeps_what_was_loaded()
+    public void NoProjectWarnsOnceAndKeepsWhatWasLoaded()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         var data = DataHandler.Initialize(null, Types);
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         data.LoadProject(null);
 
@@ -78,9 +77,9 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void A_failing_settings_constructor_reaches_the_caller_and_leaves_later_slots_empty()
+    public void AFailingSettingsConstructorReachesTheCallerAndLeavesLaterSlotsEmpty()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         var data = DataHandler.Initialize(new HalvexProjectAsset(), [typeof(FirstProbe), typeof(FailingProbe), typeof(SecondProbe)]);
 
         InvalidOperationException error = Assert.Throws<InvalidOperationException>(() => data.LoadProject(data.ProjectAsset));
@@ -91,9 +90,9 @@ public class DataHandlerTests
     }
 
     [Fact]
-    public void File_differences_report_new_and_changed_names_only()
+    public void FileDifferencesReportNewAndChangedNamesOnly()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         var data = DataHandler.Initialize(null, []);
         Dictionary<string, HalvexDataFile> oldData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<a />"), ["gone"] = File("gone", "<g />") };
         Dictionary<string, HalvexDataFile> newData = new() { ["same"] = File("same", "<same />"), ["changed"] = File("changed", "<b />"), ["added"] = File("added", "<n />") };

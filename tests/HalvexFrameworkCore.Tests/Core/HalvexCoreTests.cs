@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework;
@@ -18,16 +17,16 @@ public class HalvexCoreTests
     [InlineData(CoreEventKind.Tick)]
     [InlineData(CoreEventKind.GUITick)]
     [InlineData(CoreEventKind.SceneLoaded)]
-    public void A_failing_listener_is_logged_and_the_rest_still_run(CoreEventKind kind)
+    public void AFailingListenerIsLoggedAndTheRestStillRun(CoreEventKind kind)
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
         List<string> calls = new();
         Add(core, kind, () => calls.Add("first"));
         Add(core, kind, () => throw new InvalidOperationException("broken listener"));
         Add(core, kind, () => calls.Add("last"));
 
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
         Fire(core, kind);
         Fire(core, kind);
 
@@ -39,9 +38,9 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_listener_added_twice_runs_twice_and_one_remove_leaves_one()
+    public void AListenerAddedTwiceRunsTwiceAndOneRemoveLeavesOne()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
         int count = 0;
         CoreUpdate listener = () => count++;
@@ -59,9 +58,9 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_listener_added_while_firing_runs_from_the_next_firing()
+    public void AListenerAddedWhileFiringRunsFromTheNextFiring()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
         int late = 0;
         core.Tick += () => core.Tick += () => late++;
@@ -73,16 +72,16 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_resize_rebuilds_once_before_the_first_tick_listener()
+    public void AResizeRebuildsOnceBeforeTheFirstTickListener()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore core = HalvexCore.Instance;
         HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.StretchToFill, TextAnchor.UpperLeft);
         List<string> calls = new();
         core.ScreenSizeChanged += () => calls.Add("size");
         core.Tick += () => calls.Add("tick");
 
-        engine.Resize(960, 540);
+        fixture.Resize(960, 540);
         core.FireTick();
         core.FireTick();
 
@@ -94,22 +93,22 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_minimised_window_keeps_the_matrices_until_it_has_an_area_again()
+    public void AMinimisedWindowKeepsTheMatricesUntilItHasAnAreaAgain()
     {
-        using CoreTestEngine engine = new(1280, 720);
+        using var fixture = new HeadlessFixture(1280, 720);
         HalvexCore core = HalvexCore.Instance;
         HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.ScaleToFit, TextAnchor.MiddleCenter);
         Matrix4x4 before = core.UIMatrix.Matrix;
         int rebuilt = 0;
         core.ScreenSizeChanged += () => rebuilt++;
 
-        engine.Resize(0, 0);
+        fixture.Resize(0, 0);
         core.FireTick();
         Assert.Equal(0, rebuilt);
         Assert.Equal(before, core.UIMatrix.Matrix);
         Assert.False(float.IsNaN(core.RealScale.x));
 
-        engine.Resize(1920, 1080);
+        fixture.Resize(1920, 1080);
         core.FireTick();
         Assert.Equal(1, rebuilt);
         Assert.Equal(Matrix4x4.identity, core.UIMatrix.Matrix);
@@ -119,10 +118,10 @@ public class HalvexCoreTests
     [InlineData(0, 1080)]
     [InlineData(1920, -1)]
     [InlineData(float.NaN, 1080)]
-    public void A_design_size_that_is_not_positive_falls_back_with_a_warning(float width, float height)
+    public void ADesignSizeThatIsNotPositiveFallsBackWithAWarning(float width, float height)
     {
-        using CoreTestEngine engine = new(960, 540);
-        using CapturedLog log = Log.Capture();
+        using var fixture = new HeadlessFixture(960, 540);
+        using ExpectedLog log = fixture.ExpectErrors();
 
         HalvexCore.InitializeMatrix(new Vector2(width, height), Vector4.zero, GUIScaleMode.StretchToFill, TextAnchor.UpperLeft);
 
@@ -133,9 +132,9 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void Outside_play_the_scales_are_one_whatever_the_screen()
+    public void OutsidePlayTheScalesAreOneWhateverTheScreen()
     {
-        using CoreTestEngine engine = new(960, 540, playing: false);
+        using var fixture = new HeadlessFixture(960, 540, startEngine: false);
 
         HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.ScaleToFit, TextAnchor.MiddleCenter);
 
@@ -147,9 +146,9 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void The_gui_tick_hands_the_gui_matrix_to_the_immediate_mode_gui()
+    public void TheGuiTickHandsTheGuiMatrixToTheImmediateModeGui()
     {
-        using CoreTestEngine engine = new(2560, 1080);
+        using var fixture = new HeadlessFixture(2560, 1080);
         HalvexCore.InitializeMatrix(new Vector2(1920, 1080), Vector4.zero, GUIScaleMode.ScaleToFit, TextAnchor.MiddleCenter);
         Matrix4x4 seen = Matrix4x4.zero;
         HalvexCore.Instance.GUITick += () => seen = GUI.matrix;
@@ -161,11 +160,11 @@ public class HalvexCoreTests
     }
 
     [Fact]
-    public void A_second_core_logs_and_leaves_the_first()
+    public void ASecondCoreLogsAndLeavesTheFirst()
     {
-        using CoreTestEngine engine = new();
+        using var fixture = new HeadlessFixture(1920, 1080);
         HalvexCore first = HalvexCore.Instance;
-        using CapturedLog log = Log.Capture();
+        using ExpectedLog log = fixture.ExpectErrors();
 
         _ = new HalvexCore();
 

@@ -1,0 +1,18 @@
+using HalvexFramework.Maintenance;
+
+namespace HalvexFramework;
+
+/// <summary>
+/// Everything the framework hooks into its core before a start-up, in this order and nowhere else.
+/// Safe to run again; <see cref="FrameworkState.Reset"/> takes it back.
+/// </summary>
+internal static class FrameworkInstallation
+{
+    internal static void Install()
+    {
+        // Every settings object walks its records when entries of a data kind are added, removed, moved or loaded.
+        DataMaintenance.Install(DataHelper.DataAdded, DataHelper.DataRemoved, DataHelper.DataMoved, DataHelper.DataLoaded);
+        // A list's own edits reach the rest of the project as changes of the list's data kind.
+        DataMaintenance.InstallListNotifications(DataHelper.ListAdded, DataHelper.ListRemoved, DataHelper.ListMoved);
+    }
+}

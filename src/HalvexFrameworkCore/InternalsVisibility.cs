@@ -1,4 +1,0 @@
-using System.Runtime.CompilerServices;
-
-[assembly: InternalsVisibleTo("HalvexFrameworkCore.Tests")]
-[assembly: InternalsVisibleTo("Benchmarks")]

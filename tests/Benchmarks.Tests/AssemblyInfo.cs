@@ -1,0 +1,2 @@
+// Benchmarks start the engine and the framework, whose state is static.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

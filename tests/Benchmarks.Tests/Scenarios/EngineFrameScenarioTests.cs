@@ -1,0 +1,28 @@
+using Engine.Objects;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class EngineFrameScenarioTests : HeadlessFixture
+{
+    public EngineFrameScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void TheBenchmarkFrameRunsAndAllocatesNothingOnceWarm()
+    {
+        using var scenario = new EngineFrameScenario(20);
+        for (int i = 0; i < 10; i++) scenario.RunFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) scenario.RunFrame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        EngineFrameSpinner[] spinners = EngineObject.FindObjectsOfType<EngineFrameSpinner>();
+        Assert.Equal(20, spinners.Length);
+        Assert.Equal(34, spinners.Max(s => s.pulses));
+        Assert.Equal(33, scenario.Backend.FramesRendered);
+    }
+}

@@ -1,0 +1,36 @@
+using Engine.Runtime;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class FormulaScenarioTests : HeadlessFixture
+{
+    public FormulaScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void TheBenchmarkFormulaRunsAllItsStepsAndAllocatesNothingOnceWarm()
+    {
+        var scenario = new FormulaScenario();
+        EngineRandom.InitState(7);
+        for (int i = 0; i < 10; i++)
+        {
+            scenario.Evaluate(i);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float sum = 0;
+        for (int i = 0; i < 1000; i++)
+        {
+            sum += scenario.Evaluate(i & 255);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(20, scenario.Formula.step.Length);
+        // The last step doubles a floored result, so every evaluation that got there is even.
+        Assert.True(sum > 0);
+        Assert.Equal(0, sum % 2);
+    }
+}

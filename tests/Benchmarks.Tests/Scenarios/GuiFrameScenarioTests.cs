@@ -1,0 +1,33 @@
+using Benchmarks.Gui;
+using Engine.ImmediateGUI;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class GuiFrameScenarioTests : HeadlessFixture
+{
+    public GuiFrameScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void TheBenchmarkFrameClicksAndAllocatesNothingOnceWarm()
+    {
+        using var scenario = new GuiFrameScenario(9);
+        scenario.Device.MoveMouse(20f, 720f - 40f);
+        scenario.Device.PressMouseButton(0);
+        scenario.RunFrame();
+        scenario.Device.ReleaseMouseButton(0);
+        scenario.RunFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            scenario.RunFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, scenario.Clicks);
+        Assert.True(GUI.Commands.Count > 9);
+    }
+}

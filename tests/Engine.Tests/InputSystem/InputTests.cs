@@ -1,0 +1,215 @@
+using Engine.InputSystem;
+using Engine.Mathematics;
+
+namespace Engine.Tests.InputSystem;
+
+public sealed class InputTests : HeadlessFixture
+{
+    private const float Frame = 0.1f;
+    private readonly ScriptedInputSource device = new();
+
+    public InputTests()
+        : base(startEngine: false)
+    {
+        Input.Source = device;
+    }
+
+    [Theory]
+    [InlineData(KeyCode.A)]
+    [InlineData(KeyCode.Alpha7)]
+    [InlineData(KeyCode.F12)]
+    [InlineData(KeyCode.LeftShift)]
+    [InlineData(KeyCode.Mouse1)]
+    public void DownAndUpHoldForOneFrameOnly(KeyCode key)
+    {
+        device.Press(key);
+        Input.BeginFrame(Frame);
+        Assert.Equal((true, true, false), (Input.GetKey(key), Input.GetKeyDown(key), Input.GetKeyUp(key)));
+
+        Input.BeginFrame(Frame);
+        Assert.Equal((true, false, false), (Input.GetKey(key), Input.GetKeyDown(key), Input.GetKeyUp(key)));
+
+        device.Release(key);
+        Input.BeginFrame(Frame);
+        Assert.Equal((false, false, true), (Input.GetKey(key), Input.GetKeyDown(key), Input.GetKeyUp(key)));
+
+        Input.BeginFrame(Frame);
+        Assert.Equal((false, false, false), (Input.GetKey(key), Input.GetKeyDown(key), Input.GetKeyUp(key)));
+    }
+
+    [Fact]
+    public void MouseButtonsAreTheMouseKeyCodes()
+    {
+        device.PressMouseButton(2);
+        Input.BeginFrame(Frame);
+
+        Assert.True(Input.GetMouseButtonDown(2));
+        Assert.True(Input.GetKey(KeyCode.Mouse2));
+        Assert.False(Input.GetMouseButton(0));
+        Assert.True(Input.anyKey);
+    }
+
+    [Fact]
+    public void KeyAxesRampWithSensitivityAndGravityAndSnapThroughZero()
+    {
+        device.Press(KeyCode.D);
+        Input.BeginFrame(Frame);
+        Assert.Equal(0.3f, Input.GetAxis("Horizontal"), 4);
+        Assert.Equal(1f, Input.GetAxisRaw("Horizontal"));
+
+        for (int i = 0; i < 5; i++)
+        {
+            Input.BeginFrame(Frame);
+        }
+
+        Assert.Equal(1f, Input.GetAxis("Horizontal"), 4);
+
+        device.Release(KeyCode.D);
+        Input.BeginFrame(Frame);
+        Assert.Equal(0.7f, Input.GetAxis("Horizontal"), 4);
+        Assert.Equal(0f, Input.GetAxisRaw("Horizontal"));
+
+        // The opposite key snaps to zero before ramping the other way.
+        device.Press(KeyCode.LeftArrow);
+        Input.BeginFrame(Frame);
+        Assert.Equal(-0.3f, Input.GetAxis("Horizontal"), 4);
+        Assert.Equal(-1f, Input.GetAxisRaw("Horizontal"));
+
+        device.Press(KeyCode.RightArrow);
+        Input.BeginFrame(Frame);
+        Assert.Equal(0f, Input.GetAxisRaw("Horizontal"));
+    }
+
+    [Theory]
+    [InlineData("Vertical", KeyCode.W, 1f)]
+    [InlineData("Vertical", KeyCode.DownArrow, -1f)]
+    [InlineData("Horizontal", KeyCode.A, -1f)]
+    public void DefaultMovementKeys(string axis, KeyCode key, float raw)
+    {
+        device.Press(key);
+        Input.BeginFrame(Frame);
+
+        Assert.Equal(raw, Input.GetAxisRaw(axis));
+        Assert.True(Input.GetButton(axis));
+    }
+
+    [Theory]
+    [InlineData("Submit", KeyCode.Return)]
+    [InlineData("Submit", KeyCode.Space)]
+    [InlineData("Submit", KeyCode.KeypadEnter)]
+    [InlineData("Cancel", KeyCode.Escape)]
+    [InlineData("Jump", KeyCode.Space)]
+    [InlineData("Fire1", KeyCode.Mouse0)]
+    [InlineData("Fire1", KeyCode.LeftControl)]
+    public void DefaultButtonsFireOnTheirKeys(string button, KeyCode key)
+    {
+        Input.BeginFrame(Frame);
+        Assert.False(Input.GetButton(button));
+
+        device.Press(key);
+        Input.BeginFrame(Frame);
+        Assert.True(Input.GetButtonDown(button));
+        Assert.True(Input.GetButton(button));
+
+        Input.BeginFrame(Frame);
+        Assert.False(Input.GetButtonDown(button));
+
+        device.Release(key);
+        Input.BeginFrame(Frame);
+        Assert.True(Input.GetButtonUp(button));
+        Assert.False(Input.GetButton(button));
+    }
+
+    [Fact]
+    public void MouseAxesFollowTheDeltaAndScrollIsReadOncePerFrame()
+    {
+        device.MoveMouse(100f, 200f);
+        Input.BeginFrame(Frame);
+        Assert.Equal(0f, Input.GetAxis("Mouse X"));
+        Assert.Equal(new Vector3(100f, 200f, 0f), Input.mousePosition);
+
+        device.MoveMouse(110f, 180f);
+        device.Scroll(0f, 2f);
+        Input.BeginFrame(Frame);
+        Assert.Equal(1f, Input.GetAxis("Mouse X"), 4);
+        Assert.Equal(-2f, Input.GetAxis("Mouse Y"), 4);
+        Assert.Equal(0.2f, Input.GetAxis("Mouse ScrollWheel"), 4);
+        Assert.Equal(new Vector2(0f, 2f), Input.mouseScrollDelta);
+
+        Input.BeginFrame(Frame);
+        Assert.Equal(0f, Input.GetAxis("Mouse X"));
+        Assert.Equal(0f, Input.GetAxis("Mouse ScrollWheel"));
+        Assert.Equal(Vector2.zero, Input.mouseScrollDelta);
+    }
+
+    [Fact]
+    public void TheMouseServesOneTouchThroughItsPhases()
+    {
+        device.MoveMouse(5f, 5f);
+        Input.BeginFrame(Frame);
+        Assert.Equal(0, Input.touchCount);
+
+        device.PressMouseButton(0);
+        Input.BeginFrame(Frame);
+        Assert.Equal(1, Input.touchCount);
+        Assert.Equal(TouchPhase.Began, Input.GetTouch(0).phase);
+
+        Input.BeginFrame(Frame);
+        Assert.Equal(TouchPhase.Stationary, Input.GetTouch(0).phase);
+
+        device.MoveMouse(8f, 9f);
+        Input.BeginFrame(Frame);
+        Touch moved = Input.GetTouch(0);
+        Assert.Equal((TouchPhase.Moved, new Vector2(8f, 9f), new Vector2(3f, 4f), 0), (moved.phase, moved.position, moved.deltaPosition, moved.fingerId));
+
+        device.ReleaseMouseButton(0);
+        Input.BeginFrame(Frame);
+        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).phase);
+
+        Input.BeginFrame(Frame);
+        Assert.Equal(0, Input.touchCount);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Input.GetTouch(0));
+    }
+
+    [Fact]
+    public void ResetConsumesTheFrameWithoutAFreshPressAfterwards()
+    {
+        device.Press(KeyCode.Return);
+        device.Press(KeyCode.D);
+        Input.BeginFrame(Frame);
+
+        Input.ResetInputAxes();
+        Assert.False(Input.GetButtonDown("Submit"));
+        Assert.False(Input.GetKey(KeyCode.Return));
+        Assert.Equal(0f, Input.GetAxis("Horizontal"));
+
+        Input.BeginFrame(Frame);
+        Assert.False(Input.GetKeyDown(KeyCode.Return));
+        Assert.True(Input.GetKey(KeyCode.Return));
+        Assert.Equal(0.3f, Input.GetAxis("Horizontal"), 4);
+    }
+
+    [Fact]
+    public void UnknownAxisNamesAreAClearErrorAndUnknownKeyCodesReadReleased()
+    {
+        Input.BeginFrame(Frame);
+        ArgumentException error = Assert.Throws<ArgumentException>(() => Input.GetAxis("Strafe"));
+        Assert.Contains("\"Strafe\"", error.Message);
+        Assert.Throws<ArgumentException>(() => Input.GetButtonDown("Strafe"));
+        Assert.False(Input.GetKey((KeyCode)99999));
+        Assert.False(Input.GetKeyDown((KeyCode)(-3)));
+    }
+
+    [Fact]
+    public void RemovingTheSourceReleasesEverything()
+    {
+        device.Press(KeyCode.Space);
+        Input.BeginFrame(Frame);
+        Input.Source = null;
+        Input.BeginFrame(Frame);
+
+        Assert.True(Input.GetKeyUp(KeyCode.Space));
+        Assert.False(Input.anyKey);
+        Assert.False(Input.mousePresent);
+    }
+}

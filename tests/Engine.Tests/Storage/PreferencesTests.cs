@@ -1,0 +1,140 @@
+using Engine.Runtime;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class PreferencesTests : HeadlessFixture
+{
+    public PreferencesTests()
+        : base(startEngine: false)
+    {
+        Preferences.FilePath = Scratch.Combine("prefs", Preferences.FileName);
+    }
+
+    [Fact]
+    public void ValuesSurviveARestart()
+    {
+        Preferences.SetInt("languageID", 3);
+        Preferences.SetFloat("globalVolume", 0.1f);
+        Preferences.SetFloat("weird", float.NegativeInfinity);
+        Preferences.SetString("name", "Zoë \"quoted\"\n");
+        Preferences.SetInt("gone", 1);
+        Preferences.DeleteKey("gone");
+        Assert.True(Preferences.Save());
+
+        Preferences.Forget();
+
+        Assert.Equal(3, Preferences.GetInt("languageID"));
+        Assert.Equal(0.1f, Preferences.GetFloat("globalVolume"));
+        Assert.Equal(float.NegativeInfinity, Preferences.GetFloat("weird"));
+        Assert.Equal("Zoë \"quoted\"\n", Preferences.GetString("name"));
+        Assert.False(Preferences.HasKey("gone"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Preferences.FilePath)!, "*.tmp"));
+    }
+
+    [Fact]
+    public void ShuttingTheHostDownSavesPendingChanges()
+    {
+        string file = Preferences.FilePath;
+        StartEngine();
+        Preferences.SetInt("musicVolume", 4);
+        EngineHost.Shutdown();
+        EngineHost.Reset();
+
+        // A reset forgets the redirect along with the values; the restart reads the same file again.
+        Preferences.FilePath = file;
+        Assert.Equal(4, Preferences.GetInt("musicVolume"));
+    }
+
+    [Fact]
+    public void UnsavedChangesAreLostAndDeleteAllIsSaved()
+    {
+        Preferences.SetInt("kept", 1);
+        Preferences.Save();
+        Preferences.SetInt("unsaved", 2);
+        Preferences.Forget();
+        Assert.True(Preferences.HasKey("kept"));
+        Assert.False(Preferences.HasKey("unsaved"));
+
+        Preferences.DeleteAll();
+        Preferences.Save();
+        Preferences.Forget();
+        Assert.False(Preferences.HasKey("kept"));
+    }
+
+    [Fact]
+    public void AKeyHoldsOneKindAndOtherKindsReadTheDefault()
+    {
+        Preferences.SetString("k", "text");
+        Preferences.SetInt("k", 7);
+
+        Assert.True(Preferences.HasKey("k"));
+        Assert.Equal(7, Preferences.GetInt("k"));
+        Assert.Equal("fallback", Preferences.GetString("k", "fallback"));
+        Assert.Equal(2.5f, Preferences.GetFloat("k", 2.5f));
+        Assert.Equal(-1, Preferences.GetInt("missing", -1));
+    }
+
+    [Fact]
+    public void BrokenEntriesAreReportedByKeyAndTheRestIsKept()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
+        File.WriteAllText(Preferences.FilePath, """{ "good": { "int": 5 }, "bad": { "int": "five" }, "worse": 12 }""");
+
+        using ExpectedLog log = ExpectErrors();
+        Assert.Equal(5, Preferences.GetInt("good"));
+        Assert.False(Preferences.HasKey("bad"));
+
+        Assert.Collection(
+            log.Errors,
+            e => Assert.Contains("\"bad\"", e),
+            e => Assert.Contains("\"worse\"", e));
+        Assert.All(log.Errors, e => Assert.Contains(Preferences.FilePath, e));
+    }
+
+    [Fact]
+    public void ACorruptFileIsReportedAndReadsAsEmpty()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Preferences.FilePath)!);
+        File.WriteAllText(Preferences.FilePath, "{ not json");
+
+        using ExpectedLog log = ExpectErrors();
+        Assert.False(Preferences.HasKey("anything"));
+        Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
+    }
+
+    [Fact]
+    public void AFailedSaveIsReportedKeepsTheOldFileAndStaysPending()
+    {
+        Preferences.SetInt("a", 1);
+        Preferences.Save();
+        string before = File.ReadAllText(Preferences.FilePath);
+
+        // A directory where the temporary file goes makes the write fail.
+        Directory.CreateDirectory(Preferences.FilePath + ".tmp");
+        Preferences.SetInt("a", 2);
+        using ExpectedLog log = ExpectErrors();
+
+        Assert.False(Preferences.Save());
+        Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
+        Assert.Equal(before, File.ReadAllText(Preferences.FilePath));
+
+        Directory.Delete(Preferences.FilePath + ".tmp");
+        Assert.True(Preferences.Save());
+        Preferences.Forget();
+        Assert.Equal(2, Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public void TheDefaultFileLivesInTheConfigFolder()
+    {
+        AppFolders.ConfigHome = Scratch.Combine("config");
+        AppFolders.AppName = "PrefsTest";
+        Preferences.FilePath = null;
+
+        Preferences.SetInt("x", 1);
+        Preferences.Save();
+
+        Assert.True(File.Exists(Scratch.Combine("config", "PrefsTest", Preferences.FileName)));
+    }
+}

@@ -1,0 +1,60 @@
+using HalvexFramework.Game;
+
+namespace HalvexFramework.Tests.Game;
+
+public sealed class SelectedDataHandlerTests
+{
+    [Fact]
+    public void AddOnASetListKeepsTheListAsOneElementOfTheOwnList()
+    {
+        var store = new SelectedDataHandler();
+        var typed = new List<VariableHandler> { new(false), new(false), new(false) };
+        store.Change("k", typed, ListChangeType.Set);
+        Assert.Equal(3, store.GetCount("k"));
+        var extra = new VariableHandler(false);
+        store.Change("k", extra, ListChangeType.Add);
+        Assert.Equal(2, store.GetCount("k"));
+        SelectedDataList own = Assert.IsType<SelectedDataList>(store.Get("k"));
+        Assert.Same(typed, own[0]);
+        Assert.Same(extra, own[1]);
+
+        // Remove takes out the very same object only, and the list stays under the key.
+        store.Change("k", new VariableHandler(false), ListChangeType.Remove);
+        store.Change("k", typed, ListChangeType.Remove);
+        store.Change("k", extra, ListChangeType.Remove);
+        Assert.Same(own, store.Get("k"));
+        Assert.Empty(own);
+        Assert.Equal(1, store.Count());
+    }
+
+    [Fact]
+    public void RemoveOnAMissingKeyLeavesAnEmptyOwnListAndClearRemovesTheKey()
+    {
+        var store = new SelectedDataHandler();
+        store.Change("none", null, ListChangeType.Remove);
+        Assert.Equal(0, store.Count());
+        store.Change("other", null, ListChangeType.Set);
+        store.Change("k", "x", ListChangeType.Remove);
+        Assert.Equal(0, store.GetCount("k"));
+        Assert.Empty(Assert.IsType<SelectedDataList>(store.Get("k")));
+
+        store.Change("k", null, ListChangeType.Clear);
+        Assert.Null(store.Get("k"));
+        Assert.Equal(1, store.Count());
+        Assert.Equal(1, store.GetCount("other"));
+        store.Clear();
+        Assert.Equal(0, store.Count());
+        Assert.Equal(0, store.GetCount("other"));
+    }
+
+    [Fact]
+    public void AddAppendsEvenNothingAndSetReplaces()
+    {
+        var store = new SelectedDataHandler("action", "first");
+        store.Change("action", null, ListChangeType.Add);
+        Assert.Equal(2, store.GetCount("action"));
+        store.Change("action", "single", ListChangeType.Set);
+        Assert.Equal("single", store.Get("action"));
+        Assert.Equal(1, store.GetCount("action"));
+    }
+}

@@ -1,0 +1,124 @@
+using System.Reflection;
+using System.Runtime.Loader;
+using HalvexFramework.Game;
+using HalvexFramework.Maintenance;
+using HalvexFramework.Serialization;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Tests.Startup;
+
+public class FrameworkStateTests
+{
+    private const string PluginNamespace = "HalvexFramework.Tests.Recorder";
+
+    private static readonly Assembly[] Layer = [typeof(HalvexCore).Assembly, typeof(Halvex).Assembly];
+
+    [Fact]
+    public void EveryStaticResetOfTheFrameworkAndItsCoreIsInTheLayersTable()
+    {
+        MethodInfo[] entryPoints =
+        [
+            typeof(Halvex).GetMethod(nameof(Halvex.Reset), BindingFlags.Static | BindingFlags.NonPublic)!,
+            typeof(FrameworkState).GetMethod(nameof(FrameworkState.Reset), BindingFlags.Static | BindingFlags.NonPublic)!,
+        ];
+        var listed = FrameworkState.Owners.Where(o => o.Reset != null).Select(o => o.Reset!.Method).ToHashSet();
+
+        IEnumerable<MethodInfo> found = Layer.SelectMany(a => a.GetTypes())
+            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(m => m.Name is "Reset" or "Clear" && m.GetParameters().Length == 0 && m.ReturnType == typeof(void));
+
+        Assert.Empty(found.Except(entryPoints).Where(m => !listed.Contains(m)).Select(m => m.DeclaringType!.FullName + "." + m.Name));
+        Assert.All(FrameworkState.Owners, o => Assert.Equal(o.Owner, o.Reset?.Method.DeclaringType ?? o.Owner));
+        Assert.Equal(FrameworkState.Owners.Length, FrameworkState.Owners.Select(o => o.Owner).Distinct().Count());
+    }
+
+    [Fact]
+    public void ADirtiedFrameworkEqualsAFreshStartAfterTheReset()
+    {
+        (Type Owner, Action? Reset)[] resettable = FrameworkState.Owners.Where(o => o.Reset != null).ToArray();
+        Dictionary<Type, string[]> fresh = FreshStatics(resettable.Select(o => o.Owner));
+        using var fixture = new HeadlessFixture(1920, 1080);
+        using ExpectedLog log = fixture.ExpectErrors();
+
+        PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
+        PluginRegistry.RegisterModule("Module", PluginNamespace + ".Settings", () => new RecordingPlugin());
+        EngineFunctionRegistry.Register("Game", "Spawn", new Action(() => { }));
+        fixture.StartFramework(PluginFile.Of(PluginNamespace));
+        _ = Halvex.Game.ActiveGroup;
+        ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
+        Assert.NotNull(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
+        _ = RecordTypes.IsRootKind(typeof(FrameworkStateTests));
+        _ = FieldMarks.Find(typeof(GameSettings), "statistic");
+        UnavailableGameState.Warn("Stored positions", "key");
+        StatusValueOutput.Current = new Status.RecordingOutput();
+
+        // Each owner was touched, so the comparison below shows its reset at work.
+        Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
+
+        Halvex.Reset();
+
+        Assert.All(resettable, o => Assert.Equal(fresh[o.Owner], Statics(o.Owner)));
+        Assert.Null(PluginRegistry.FindScript(PluginNamespace + ".Settings"));
+        Assert.False(PluginRegistry.HasModule("Module"));
+        Assert.Null(EngineFunctionRegistry.Find<Action>("Game", "Spawn"));
+        Assert.Null(StatusValueOutput.Current);
+        Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
+        Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
+        int warned = log.Warnings.Count();
+        UnavailableGameState.Warn("Stored positions", "key");
+        Assert.Equal(warned + 1, log.Warnings.Count());
+    }
+
+    // The static fields of one owner, each as null, an element count or a plain value, so that two copies compare.
+    private static string[] Statics(Type owner)
+    {
+        return owner.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .Where(f => !f.IsLiteral)
+            .OrderBy(f => f.Name, StringComparer.Ordinal)
+            .Select(f => owner.Name + "." + f.Name + ": " + Describe(f.GetValue(null)))
+            .ToArray();
+    }
+
+    private static string Describe(object? value)
+    {
+        if (value == null)
+        {
+            return "null";
+        }
+        Type type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum || value is string || type.IsValueType)
+        {
+            return value.ToString()!;
+        }
+        if (type.GetProperty("Count")?.GetValue(value) is int count)
+        {
+            return "count " + count;
+        }
+        return value is Array array ? "length " + array.Length : "a " + type.FullName;
+    }
+
+    // The same owners in a copy of the engine, core and framework that nothing has run in yet.
+    private static Dictionary<Type, string[]> FreshStatics(IEnumerable<Type> owners)
+    {
+        FreshContext context = new();
+        try
+        {
+            return owners.ToDictionary(o => o, o => Statics(context.LoadFromAssemblyName(o.Assembly.GetName()).GetType(o.FullName!, true)!));
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    private sealed class FreshContext() : AssemblyLoadContext("Fresh framework", isCollectible: true)
+    {
+        private static readonly string[] Copied = ["Engine", "HalvexFrameworkCore", "HalvexFramework"];
+
+        protected override Assembly? Load(AssemblyName name)
+        {
+            return Copied.Contains(name.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+        }
+    }
+}

@@ -1,8 +1,0 @@
-namespace HalvexFrameworkCore.Tests.Fixtures;
-
-public abstract class AbstractRecord
-{
-    public AbstractRecord()
-    {
-    }
-}

@@ -1,6 +1,0 @@
-namespace HalvexFrameworkCore.Tests.Fixtures;
-
-public class ThrowingRecord
-{
-    public ThrowingRecord() => throw new InvalidOperationException("no");
-}

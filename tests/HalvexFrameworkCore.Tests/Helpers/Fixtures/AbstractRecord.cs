@@ -1,0 +1,8 @@
+namespace HalvexFrameworkCore.Tests.Helpers.Fixtures;
+
+public abstract class AbstractRecord
+{
+    public AbstractRecord()
+    {
+    }
+}

@@ -1,0 +1,7 @@
+namespace HalvexFrameworkCore.Tests.Helpers.Fixtures;
+
+public class RecordBase
+{
+    public int zeta;
+    public int alpha;
+}
