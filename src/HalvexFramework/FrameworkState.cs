@@ -1,4 +1,3 @@
-using HalvexFramework.Status;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
@@ -7,6 +6,7 @@ using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework;

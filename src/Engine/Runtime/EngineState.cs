@@ -73,6 +73,7 @@ internal static class EngineState
         (typeof(GUIContent), "the shared empty content"),
         (typeof(GUIStyle), "scratch lines that every measurement fills anew"),
         (typeof(HeadlessAssetBackend), "a shared instance without state"),
+        (typeof(FixedAdvanceFontMetrics), "the shared headless measure, without state"),
         (typeof(AssetLoader), "constant tables of file extensions"),
     ];
 

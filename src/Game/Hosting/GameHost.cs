@@ -1,10 +1,10 @@
 using Engine.Content;
-using Engine.ImmediateGUI;
 using Engine.Raylib;
 using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Game.Hosting;
+
 /// <summary>The desktop host: reads the command line, checks the project and the display, runs the engine.</summary>
 public static class GameHost
 {
@@ -48,11 +48,6 @@ public static class GameHost
             IBackend backend = (IBackend?)window ?? new HeadlessBackend();
             EngineHost.Initialize(backend, projectFolder);
             Assets.Initialize(projectFolder);
-            if (window != null)
-            {
-                Assets.Backend = window.Assets;
-                GUI.FontMetrics = window.FontMetrics;
-            }
             GameComponents.Register();
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
             // A broken scene file is logged (naming the file and the fault) and loads nothing.
@@ -80,7 +75,8 @@ public static class GameHost
         }
         finally
         {
-            Assets.Backend = null;
+            // After a failure too: the engine lets go of the window's services before the window goes.
+            EngineHost.Shutdown();
             window?.Dispose();
         }
     }

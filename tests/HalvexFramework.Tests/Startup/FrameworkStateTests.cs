@@ -1,9 +1,9 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using HalvexFramework.Status;
 using HalvexFramework.Game;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Startup;
