@@ -2,6 +2,7 @@ using System.Text;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Runtime;
 using Engine.Timing;
 
 namespace Engine.Animations;
@@ -494,7 +495,8 @@ public sealed class Animator : AnimationPlayer
             return null;
         }
 
-        if (runtime is null || !ReferenceEquals(runtime.controller, controller)) runtime = new AnimatorRuntime(controller);
+        // A machine that starts in a frame, as the legacy player's play on start does, moves from the next one.
+        if (runtime is null || !ReferenceEquals(runtime.controller, controller)) runtime = new AnimatorRuntime(controller, EngineHost.InFrame ? Time.frameCount : -1);
         return runtime;
     }
 }

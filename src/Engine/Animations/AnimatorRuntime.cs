@@ -9,7 +9,7 @@ internal sealed class AnimatorRuntime
     public readonly bool[] bools;
     public readonly AnimatorLayerState[] layers;
 
-    public AnimatorRuntime(AnimatorController controller)
+    public AnimatorRuntime(AnimatorController controller, int startedStamp)
     {
         this.controller = controller;
         AnimatorParameter[] parameters = controller.parameterList;
@@ -32,7 +32,7 @@ internal sealed class AnimatorRuntime
             var state = new AnimatorLayerState { weight = layer.weight };
             state.current.cursors = new int[curves];
             state.next.cursors = new int[curves];
-            state.current.Start(layer.defaultState, 0.0, -1);
+            state.current.Start(layer.defaultState, 0.0, startedStamp);
             layers[i] = state;
         }
     }

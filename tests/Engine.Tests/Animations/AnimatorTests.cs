@@ -141,7 +141,8 @@ public sealed class AnimatorTests : EngineFixture
     {
         Run("""{ "from": "Idle", "to": "Walk", "exitTime": 1 }""");
 
-        Frames(19);
+        // The machine starts in the first frame and moves from the second.
+        Frames(20);
         Assert.True(IsIn("Idle"));
         Frames(1);
         Assert.True(IsIn("Walk"));
