@@ -59,6 +59,7 @@ public static class EngineHost
             World.RunStarts();
             World.RunUpdates();
             World.ResumeRoutines(false);
+            Animations.AnimationWorld.Step();
             World.RunLateUpdates();
 
             BuildRenderFrame();

@@ -1,3 +1,4 @@
+using Engine.Animations;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Objects;
@@ -38,13 +39,16 @@ internal static class EngineInstallation
                      typeof(AudioSource), typeof(AudioListener),
                      typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(MeshCollider),
                      typeof(BoxCollider2D), typeof(CircleCollider2D),
+                     typeof(Animation), typeof(Animator),
                  })
         {
             ComponentRegistry.RegisterEngineType(type);
         }
 
         // 2. Asset kinds beyond the loader's built-in ones: templates are assets like any other,
-        //    Assets.Load<GameObject>("Prefabs/X.prefab.json").
+        //    Assets.Load<GameObject>("Prefabs/X.prefab.json"); so are clips (".anim.json") and controllers (".controller.json").
         Assets.RegisterEngineLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
+        Assets.RegisterEngineLoader<AnimationClip>(AnimationFiles.ReadClip);
+        Assets.RegisterEngineLoader<AnimatorController>(AnimatorControllerFile.Read);
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Animations;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -29,6 +30,7 @@ internal static class EngineState
         (typeof(Camera), static () => Camera.Live.Clear()),
         (typeof(Renderer), static () => Renderer.Live.Clear()),
         (typeof(Light), static () => Light.Live.Clear()),
+        (typeof(AnimationWorld), AnimationWorld.Reset),
         (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),
         (typeof(LayerMask), LayerMask.ResetNames),
@@ -75,6 +77,7 @@ internal static class EngineState
         (typeof(HeadlessAssetBackend), "a shared instance without state"),
         (typeof(FixedAdvanceFontMetrics), "the shared headless measure, without state"),
         (typeof(AssetLoader), "constant tables of file extensions"),
+        (typeof(AnimatedProperty), "the constant table of the property names clips may animate"),
     ];
 
     /// <summary>Clears the run state; what the host and the game set up stays.</summary>
