@@ -25,7 +25,7 @@ public class CombatantLookUpTests : IDisposable
     [Fact]
     public void A_combatant_is_found_below_the_object_else_below_its_root()
     {
-        var hero = new Combatant();
+        Combatant hero = TestCombatants.Make();
         var root = new GameObject("root");
         GameObject body = Child(root, "body");
         GameObject weapon = Child(root, "weapon");
@@ -42,7 +42,7 @@ public class CombatantLookUpTests : IDisposable
     public void A_component_without_its_combatant_gives_a_null_entry_and_ends_the_search()
     {
         var root = new GameObject("root");
-        root.AddComponent<CombatantComponent>().combatant = new Combatant();
+        root.AddComponent<CombatantComponent>().combatant = TestCombatants.Make();
         GameObject unset = Child(root, "unset");
         unset.AddComponent<CombatantComponent>();
 
@@ -55,10 +55,10 @@ public class CombatantLookUpTests : IDisposable
     [Fact]
     public void Centre_of_combatants_counts_only_those_with_an_object()
     {
-        var a = new Combatant { GameObject = new GameObject("a") };
-        var b = new Combatant { GameObject = new GameObject("b") };
-        b.GameObject.transform.position = new Vector3(4f, 0f, 0f);
-        Assert.Equal(new Vector3(2f, 0f, 0f), TransformHelper.GetCenterPosition(new List<Combatant?> { a, new Combatant(), null, b }));
+        Combatant a = TestCombatants.At(new GameObject("a"));
+        Combatant b = TestCombatants.At(new GameObject("b"));
+        b.GameObject!.transform.position = new Vector3(4f, 0f, 0f);
+        Assert.Equal(new Vector3(2f, 0f, 0f), TransformHelper.GetCenterPosition(new List<Combatant?> { a, TestCombatants.Make(), null, b }));
     }
 
     [Theory]
@@ -68,11 +68,11 @@ public class CombatantLookUpTests : IDisposable
     {
         Combatant Make(string name, float x)
         {
-            var c = new Combatant { GameObject = new GameObject(name) };
-            c.GameObject.transform.position = new Vector3(x, 0f, 0f);
+            Combatant c = TestCombatants.At(new GameObject(name));
+            c.GameObject!.transform.position = new Vector3(x, 0f, 0f);
             return c;
         }
-        var none = new Combatant();
+        Combatant none = TestCombatants.Make();
         var list = new List<Combatant> { Make("far", 3f), none, Make("near", 1f) };
         list.Sort(new CombatantPositionDistanceSorter(Vector3.zero, false, inverse));
         Assert.Equal(expected, string.Join(",", list.Select(c => c.GameObject?.name ?? "none")));
@@ -83,10 +83,10 @@ public class CombatantLookUpTests : IDisposable
     [InlineData(true, 2)]
     public void Group_leaders_come_first_or_last_with_inverse(bool inverse, int leaderIndex)
     {
-        var leader = new Combatant();
+        Combatant leader = TestCombatants.Make();
         var group = new Group();
         group.Join(leader, false, false);
-        var a = new Combatant();
+        Combatant a = TestCombatants.Make();
         var b = new Combatant();
         group.Join(a, false, false);
         var list = new List<Combatant> { a, leader, b };
