@@ -8,7 +8,8 @@ namespace HalvexFramework.Tests.Combatants;
 /// <summary>
 /// A small project for combatant tests: status values HP (0, up to MaxHP), MaxHP (1), EXP (2), CLASS EXP (3)
 /// and ATK (4); classes Fighter, Sage (with class levels up to 5) and Monk; definitions Hero, Imp (fixed start
-/// values) and Guard; difficulties Normal and Hard (Hard doubles faction 1's MaxHP).
+/// values) and Guard; difficulties Normal and Hard (for faction 1, Normal
+/// raises MaxHP by half and Hard doubles it; Normal halves the time).
 /// </summary>
 internal static class CombatantProject
 {
@@ -43,7 +44,7 @@ internal static class CombatantProject
                 Named(new Class(), "Monk")),
             List("combatants", combatants),
             List("difficulties",
-                Named(new Difficulty { timeFactor = 0.5f }, "Normal"),
+                Named(new Difficulty { timeFactor = 0.5f, faction = [new DifficultyFaction { factionID = 1, statusMultiplier = [1, 1.5f, 1, 1, 1] }] }, "Normal"),
                 Named(new Difficulty { faction = [new DifficultyFaction { factionID = 1, statusMultiplier = [1, 2, 1, 1, 1] }] }, "Hard")),
         };
         files.AddRange(more);
