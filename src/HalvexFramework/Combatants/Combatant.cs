@@ -153,6 +153,9 @@ public class Combatant : ISaveData, IContent, IRenameable
         }
     }
 
+    /// <summary>The faction of the combatant's group; entry 0 of the factions list for an ID outside it.</summary>
+    public FactionSetting? Faction => Halvex.Factions?.Get(Group.FactionID);
+
     /// <summary>The combatant leads its group.</summary>
     public bool IsLeader => Group.Leader == this;
 

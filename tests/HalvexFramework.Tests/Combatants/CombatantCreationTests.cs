@@ -225,6 +225,21 @@ public sealed class CombatantCreationTests : HeadlessEngine
         Assert.Equal(1, shown);
     }
 
+    [Fact]
+    public void TheActivePlayerGroupTicksTheMembersThatHaveNoObject()
+    {
+        Group player = Halvex.Game.ActiveGroup;
+        Combatant away = CombatantProject.Made(0, player);
+        Combatant spawned = Spawned(0, player, 0);
+        var shown = new List<Combatant>();
+        away.UI.Changed += () => shown.Add(away);
+        spawned.UI.Changed += () => shown.Add(spawned);
+
+        new CombatantHandler().Tick();
+
+        Assert.Equal([away], shown);
+    }
+
     private static Combatant Spawned(int index, Group group, float x)
     {
         Combatant combatant = CombatantProject.Made(index, group);
