@@ -72,6 +72,8 @@ public sealed class CombatantGroupTemplateTests : IDisposable
 
         Assert.Equal(["Hero", "Hero"], player.GetGroup().Select(c => c.GetName()));
         Assert.Empty(Halvex.CombatantGroups.Create(1, 0)!.GetGroup());
+        // A difficulty test asked for but missing from the data lets the member through.
+        Assert.True(new CombatantGroupMemberRequirement { checkDifficulty = true }.Check());
     }
 
     [Fact]
