@@ -1,6 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
@@ -40,6 +41,8 @@ internal static class FrameworkState
         (typeof(FieldMarks), FieldMarks.Reset),
         (typeof(UnavailableGameState), UnavailableGameState.Reset),
         (typeof(StatusValueOutput), StatusValueOutput.Reset),
+        (typeof(LevelUpOutput), LevelUpOutput.Reset),
+        (typeof(GameEventRunner), GameEventRunner.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // One forgetter per settings class ever looked up; the data handler's reset runs them.
