@@ -30,6 +30,8 @@ internal static class EngineState
         (typeof(Camera), static () => Camera.Live.Clear()),
         (typeof(Renderer), static () => Renderer.Live.Clear()),
         (typeof(Light), static () => Light.Live.Clear()),
+        (typeof(UI.Canvas), static () => UI.Canvas.Live.Clear()),
+        (typeof(UI.UICanvases), UI.UICanvases.Reset),
         (typeof(AnimationWorld), AnimationWorld.Reset),
         (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),
