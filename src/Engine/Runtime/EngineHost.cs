@@ -60,6 +60,7 @@ public static class EngineHost
             SceneManager.AdvanceBackgroundLoads();
 
             World.RunStarts();
+            UI.EventSystems.EventSystem.ProcessCurrent();
             World.RunUpdates();
             World.ResumeRoutines(false);
             Animations.AnimationWorld.Step();

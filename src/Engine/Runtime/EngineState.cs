@@ -32,6 +32,7 @@ internal static class EngineState
         (typeof(Light), static () => Light.Live.Clear()),
         (typeof(UI.Canvas), static () => UI.Canvas.Live.Clear()),
         (typeof(UI.UICanvases), UI.UICanvases.Reset),
+        (typeof(UI.EventSystems.EventSystem), UI.EventSystems.EventSystem.Reset),
         (typeof(AnimationWorld), AnimationWorld.Reset),
         (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),

@@ -54,7 +54,9 @@ internal static class UICanvases
         Commands.Clear();
         Sorted.Clear();
         hits = null;
+        hitPoint = Vector2.zero;
         collecting = false;
+        depth = 0;
     }
 
     private static void WalkCanvases()
