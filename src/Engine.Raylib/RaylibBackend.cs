@@ -122,6 +122,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
     }
 
+    public void RenderUI(GUICommandList commands)
+    {
+        OpenFrame();
+        painter.Draw(commands);
+    }
+
     public void RenderGUI(GUICommandList commands)
     {
         OpenFrame();

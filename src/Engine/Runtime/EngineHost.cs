@@ -27,6 +27,9 @@ public static class EngineHost
     /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
     public static GUICommandList GUICommands => GUI.Commands;
 
+    /// <summary>The retained UI's draws of the current frame, filled after the LateUpdates.</summary>
+    public static GUICommandList UICommands => UI.UICanvases.Commands;
+
     /// <summary>Clears all engine state and starts on the backend (installing its services) and project folder.</summary>
     public static void Initialize(IBackend backend, string projectFolder)
     {
@@ -57,13 +60,16 @@ public static class EngineHost
             SceneManager.AdvanceBackgroundLoads();
 
             World.RunStarts();
+            UI.EventSystems.EventSystem.ProcessCurrent();
             World.RunUpdates();
             World.ResumeRoutines(false);
             Animations.AnimationWorld.Step();
             World.RunLateUpdates();
+            UI.UICanvases.Build();
 
             BuildRenderFrame();
             b.RenderScene(Frame);
+            b.RenderUI(UI.UICanvases.Commands);
 
             GUI.BeginFrame(Screen.width, Screen.height);
             World.RunGUI();

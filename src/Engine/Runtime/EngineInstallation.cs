@@ -40,6 +40,9 @@ internal static class EngineInstallation
                      typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(MeshCollider),
                      typeof(BoxCollider2D), typeof(CircleCollider2D),
                      typeof(Animation), typeof(Animator),
+                     typeof(UI.RectTransform), typeof(UI.Canvas), typeof(UI.Image), typeof(UI.Text), typeof(UI.Shadow),
+                     typeof(UI.Outline), typeof(UI.Mask), typeof(UI.RectMask2D), typeof(UI.CanvasGroup),
+                     typeof(UI.Button), typeof(UI.EventSystems.EventSystem), typeof(UI.EventSystems.StandaloneInputModule),
                  })
         {
             ComponentRegistry.RegisterEngineType(type);

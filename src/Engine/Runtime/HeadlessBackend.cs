@@ -62,6 +62,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>GUI commands drawn in the last frame.</summary>
     public int LastGUICommandCount { get; private set; }
 
+    /// <summary>How many UI commands the last <see cref="RenderUI"/> got.</summary>
+    public int LastUICommandCount { get; private set; }
+
     public void Resize(int newWidth, int newHeight)
     {
         if (newWidth == width && newHeight == height) return;
@@ -80,6 +83,8 @@ public sealed class HeadlessBackend : IBackend
         LastFrame = frame;
         LastCameraCount = frame.Cameras.Count;
     }
+
+    public void RenderUI(GUICommandList commands) => LastUICommandCount = commands.Count;
 
     public void RenderGUI(GUICommandList commands) => LastGUICommandCount = commands.Count;
 

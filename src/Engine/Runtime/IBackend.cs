@@ -11,7 +11,7 @@ namespace Engine.Runtime;
 /// What the engine needs of a window (or of no window): the screen, input, a real-time clock,
 /// drawing, screenshots, sound, device objects for assets and text measurement. <see cref="EngineHost.Initialize"/>
 /// installs the services and <see cref="EngineHost.Shutdown"/> puts the headless ones back. The host calls,
-/// per frame: BeginFrame, then RenderScene, then RenderGUI, then EndFrame.
+/// per frame: BeginFrame, then RenderScene, then RenderUI, then RenderGUI, then EndFrame.
 /// </summary>
 public interface IBackend
 {
@@ -48,6 +48,9 @@ public interface IBackend
     /// with the renderers the engine found it sees (<see cref="RenderFrame.VisibleRenderers"/>).
     /// </summary>
     void RenderScene(RenderFrame frame);
+
+    /// <summary>Draws the retained UI over the scene, before the GUI pass; same coordinates as <see cref="RenderGUI"/>.</summary>
+    void RenderUI(GUICommandList commands);
 
     /// <summary>Draws the frame's GUI over the scene, GUI origin top left, y down.</summary>
     void RenderGUI(GUICommandList commands);
