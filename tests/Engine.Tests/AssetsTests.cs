@@ -1,12 +1,11 @@
 using System.Buffers.Binary;
 using System.Text;
-using Engine.Mathematics;
-using Engine.Objects;
-using Engine.Runtime;
-
 // Inside the namespace so the types Assets and GUI win over the namespaces of the same names.
 using Engine.Content;
 using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
 
 namespace Engine.Tests;
 

@@ -1,5 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -59,6 +60,7 @@ public static class EngineHost
             World.RunStarts();
             World.RunUpdates();
             World.ResumeRoutines(false);
+            NavMesh.UpdateAgents();
             World.RunLateUpdates();
 
             BuildRenderFrame();
@@ -116,6 +118,7 @@ public static class EngineHost
         Frame.cameras.Clear();
         Frame.renderers.Clear();
         Frame.lights.Clear();
+        Frame.debugLines.Clear();
     }
 
     private static void BuildRenderFrame()
@@ -142,5 +145,6 @@ public static class EngineHost
         Frame.lights.Clear();
         Frame.lights.AddRange(Light.Live);
         RenderVisibility.Update(Frame);
+        NavMeshDebugLines.Fill(Frame);
     }
 }

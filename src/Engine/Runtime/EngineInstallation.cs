@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Content;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -38,6 +39,7 @@ internal static class EngineInstallation
                      typeof(AudioSource), typeof(AudioListener),
                      typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(MeshCollider),
                      typeof(BoxCollider2D), typeof(CircleCollider2D),
+                     typeof(NavMeshSurface), typeof(NavMeshModifierVolume), typeof(NavMeshAgent),
                  })
         {
             ComponentRegistry.RegisterEngineType(type);

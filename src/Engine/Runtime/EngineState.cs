@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -31,6 +32,7 @@ internal static class EngineState
         (typeof(Light), static () => Light.Live.Clear()),
         (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),
+        (typeof(NavMesh), NavMesh.Reset),
         (typeof(LayerMask), LayerMask.ResetNames),
         (typeof(Time), Time.Reset),
         (typeof(Screen), Screen.Reset),
@@ -56,6 +58,7 @@ internal static class EngineState
         (typeof(Preferences), Preferences.Reset),
         (typeof(RealClock), RealClock.Reset),
         (typeof(Log), Log.Reset),
+        (typeof(DebugDrawing), DebugDrawing.Reset),
     ];
 
     /// <summary>Static state that no reset touches, and why.</summary>
@@ -74,6 +77,7 @@ internal static class EngineState
         (typeof(GUIStyle), "scratch lines that every measurement fills anew"),
         (typeof(HeadlessAssetBackend), "a shared instance without state"),
         (typeof(AssetLoader), "constant tables of file extensions"),
+        (typeof(NavMeshDebugLines), "a scratch corner buffer that every frame fills anew"),
     ];
 
     /// <summary>Clears the run state; what the host and the game set up stays.</summary>

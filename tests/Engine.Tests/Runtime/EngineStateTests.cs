@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -80,7 +81,7 @@ public sealed class EngineStateTests : IDisposable
                 "EngineHost", "World", "SceneManager", "Camera", "Renderer", "Light", "Physics", "Physics2D", "LayerMask", "Time", "Screen",
                 "Input",
                 "Cursor", "GUI", "GUIEvent", "Assets", "AudioListener", "Application", "ComponentRegistry", "SceneAssets", "AppFolders",
-                "Preferences", "RealClock", "Log",
+                "Preferences", "RealClock", "Log", "NavMesh", "DebugDrawing",
             },
             dirtied);
 
@@ -169,6 +170,9 @@ public sealed class EngineStateTests : IDisposable
         GameObject.CreatePrimitive(PrimitiveType.Cube).AddComponent<BoxCollider>().transform.position = new Vector3(0, 0, 5);
         new GameObject("marker").AddComponent<Marker>();
         Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward));
+        Assert.True(new GameObject("surface").AddComponent<NavMeshSurface>().BuildNavMesh());
+        new GameObject("walker").AddComponent<NavMeshAgent>();
+        DebugDrawing.enabled = true;
 
         backend.ScriptedInput.Press(KeyCode.Space);
         backend.ScriptedInput.MousePosition = new Vector2(10, 20);
