@@ -193,7 +193,9 @@ public sealed class NavMeshAgent : Behaviour
             Vector3 ahead = steeringValue - meshPosition;
             ahead.y = 0f;
             float length = ahead.magnitude;
-            float wanted = autoBraking ? MathF.Min(speed, MathF.Sqrt(2f * acceleration * toStop)) : speed;
+            // Braking is a frame's mean speed on the constant-deceleration curve that stops at the end, so stops
+            // take the same time whatever the frame length.
+            float wanted = autoBraking ? MathF.Min(speed, MathF.Max(MathF.Sqrt(2f * acceleration * toStop) - 0.5f * acceleration * deltaTime, 0f)) : speed;
             if (length > 1e-6f) desired = ahead * (wanted / length);
         }
 
