@@ -119,6 +119,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
                 continue;
             drawList.Build(camera, frame, scene);
             scene.Render(camera, frame.Lights, ScreenWidth, ScreenHeight);
+            DebugLineRenderer.Render(camera, frame.DebugLines, ScreenWidth, ScreenHeight);
         }
     }
 
