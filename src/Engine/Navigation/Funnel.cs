@@ -4,7 +4,9 @@ namespace Engine.Navigation;
 
 /// <summary>
 /// Pulls a path taut through the portals of a polygon corridor (in the ground plane): the corners are where the
-/// funnel from the last corner closes, the portal ends it bends round.
+/// funnel from the last corner closes, the portal ends it bends round. Portal ends are worked out as the funnel
+/// first reaches them and kept in the mesh's scratch arrays, so a funnel that stops after a few corners only
+/// looks at the start of a long corridor.
 /// </summary>
 internal static class Funnel
 {
@@ -19,56 +21,64 @@ internal static class Funnel
     {
         reachedEnd = false;
         if (corners.Length == 0) return 0;
+        // Portal i (1..n-1) enters polygon i; portal n is the end point; portal 0 is the start.
+        int portals = polygons.Length;
+        data.EnsureFunnel(portals + 1);
+        float[] leftX = data.funnelLeftX, leftZ = data.funnelLeftZ, rightX = data.funnelRightX, rightZ = data.funnelRightZ;
         int count = 0;
         corners[count++] = start;
-        int portals = polygons.Length; // portal i (1..n-1) enters polygon i; portal n is the end point
-        Vector3 apex = start, left = start, right = start;
+        leftX[0] = rightX[0] = start.x;
+        leftZ[0] = rightZ[0] = start.z;
+        int known = 0;
+        float apexX = start.x, apexZ = start.z, lx = apexX, lz = apexZ, rx = apexX, rz = apexZ;
         int apexIndex = 0, leftIndex = 0, rightIndex = 0;
         for (int i = 1; i <= portals; i++)
         {
-            Vector3 portalLeft, portalRight;
-            if (i == portals)
+            if (i > known)
             {
-                portalLeft = end;
-                portalRight = end;
-            }
-            else
-            {
-                Portal(data, polygons[i - 1], links[i], out portalLeft, out portalRight);
+                Prepare(data, links, end, i, portals);
+                known = i;
             }
 
-            if (Cross(apex, right, portalRight) >= 0f)
+            float plx = leftX[i], plz = leftZ[i], prx = rightX[i], prz = rightZ[i];
+            if (Cross(apexX, apexZ, rx, rz, prx, prz) >= 0f)
             {
-                if (Same(apex, right) || Cross(apex, left, portalRight) < 0f)
+                if (Same(apexX, apexZ, rx, rz) || Cross(apexX, apexZ, lx, lz, prx, prz) < 0f)
                 {
-                    right = portalRight;
+                    rx = prx;
+                    rz = prz;
                     rightIndex = i;
                 }
                 else
                 {
-                    apex = left;
+                    apexX = lx;
+                    apexZ = lz;
                     apexIndex = leftIndex;
-                    if (!Add(corners, ref count, apex)) return count;
-                    right = apex;
+                    if (!Add(corners, ref count, Corner(data, polygons, links, start, end, apexIndex, portals, apexX, apexZ))) return count;
+                    rx = apexX;
+                    rz = apexZ;
                     rightIndex = apexIndex;
                     i = apexIndex;
                     continue;
                 }
             }
 
-            if (Cross(apex, left, portalLeft) <= 0f)
+            if (Cross(apexX, apexZ, lx, lz, plx, plz) <= 0f)
             {
-                if (Same(apex, left) || Cross(apex, right, portalLeft) > 0f)
+                if (Same(apexX, apexZ, lx, lz) || Cross(apexX, apexZ, rx, rz, plx, plz) > 0f)
                 {
-                    left = portalLeft;
+                    lx = plx;
+                    lz = plz;
                     leftIndex = i;
                 }
                 else
                 {
-                    apex = right;
+                    apexX = rx;
+                    apexZ = rz;
                     apexIndex = rightIndex;
-                    if (!Add(corners, ref count, apex)) return count;
-                    left = apex;
+                    if (!Add(corners, ref count, Corner(data, polygons, links, start, end, apexIndex, portals, apexX, apexZ))) return count;
+                    lx = apexX;
+                    lz = apexZ;
                     leftIndex = apexIndex;
                     i = apexIndex;
                 }
@@ -84,9 +94,7 @@ internal static class Funnel
     public static void Portal(NavMeshData data, int polygon, int link, out Vector3 left, out Vector3 right)
     {
         data.PortalEnds(link, polygon, out Vector3 a, out Vector3 b);
-        int side = data.linkSide[link];
-        // Walking +x or -z the far end of the side lies to the left; walking -x or +z the near end does.
-        if (side == 2 || side == 3)
+        if (FarEndIsLeft(data.linkSide[link]))
         {
             left = b;
             right = a;
@@ -98,9 +106,55 @@ internal static class Funnel
         }
     }
 
+    // Walking +x or -z the far end of the side lies to the left; walking -x or +z the near end does.
+    private static bool FarEndIsLeft(int side) => side == 2 || side == 3;
+
+    private static void Prepare(NavMeshData data, ReadOnlySpan<int> links, Vector3 end, int i, int portals)
+    {
+        if (i == portals)
+        {
+            data.funnelLeftX[i] = data.funnelRightX[i] = end.x;
+            data.funnelLeftZ[i] = data.funnelRightZ[i] = end.z;
+            return;
+        }
+
+        int link = links[i];
+        int side = data.linkSide[link];
+        float at = data.linkFixed[link], from = data.linkFrom[link], to = data.linkTo[link];
+        float ax, az, bx, bz;
+        if (side == 0 || side == 2)
+        {
+            ax = bx = at;
+            az = from;
+            bz = to;
+        }
+        else
+        {
+            az = bz = at;
+            ax = from;
+            bx = to;
+        }
+
+        bool farLeft = FarEndIsLeft(side);
+        data.funnelLeftX[i] = farLeft ? bx : ax;
+        data.funnelLeftZ[i] = farLeft ? bz : az;
+        data.funnelRightX[i] = farLeft ? ax : bx;
+        data.funnelRightZ[i] = farLeft ? az : bz;
+    }
+
+    /// <summary>A corner at a portal end, with the mean height of the two polygons the portal joins.</summary>
+    private static Vector3 Corner(NavMeshData data, ReadOnlySpan<int> polygons, ReadOnlySpan<int> links, Vector3 start, Vector3 end, int index, int portals,
+        float x, float z)
+    {
+        if (index == 0) return start;
+        if (index >= portals) return end;
+        int polygon = polygons[index - 1], link = links[index];
+        return new Vector3(x, 0.5f * (data.Height(polygon, x, z) + data.Height(data.linkTarget[link], x, z)), z);
+    }
+
     private static bool Add(Span<Vector3> corners, ref int count, Vector3 corner)
     {
-        if (Same(corners[count - 1], corner)) return true;
+        if (Same(corners[count - 1].x, corners[count - 1].z, corner.x, corner.z)) return true;
         // A corner on the straight line between its neighbours (a portal end the line only touches) is no corner.
         if (count >= 2 && Between(corners[count - 2], corners[count - 1], corner))
         {
@@ -124,12 +178,12 @@ internal static class Funnel
         return MathF.Abs(b.y - expected) <= 1e-3f;
     }
 
-    private static bool Same(Vector3 a, Vector3 b)
+    private static bool Same(float ax, float az, float bx, float bz)
     {
-        float dx = a.x - b.x, dz = a.z - b.z;
+        float dx = ax - bx, dz = az - bz;
         return dx * dx + dz * dz < SameSquared;
     }
 
     /// <summary>Twice the signed area of (a, b, c) in the ground plane: positive when c lies left of a to b.</summary>
-    private static float Cross(Vector3 a, Vector3 b, Vector3 c) => (b.x - a.x) * (c.z - a.z) - (b.z - a.z) * (c.x - a.x);
+    private static float Cross(float ax, float az, float bx, float bz, float cx, float cz) => (bx - ax) * (cz - az) - (bz - az) * (cx - ax);
 }

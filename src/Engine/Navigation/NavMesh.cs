@@ -128,6 +128,10 @@ public static class NavMesh
         {
             int p = data.islandPolygons[i];
             if (!data.InMask(p, areaMask)) continue;
+            // The distance in the plane is never more than the real one: only close rectangles get a height.
+            float dx = MathF.Max(MathF.Max(data.minX[p] - target.x, 0f), target.x - data.maxX[p]);
+            float dz = MathF.Max(MathF.Max(data.minZ[p] - target.z, 0f), target.z - data.maxZ[p]);
+            if (dx * dx + dz * dz >= best) continue;
             Vector3 q = data.ClosestPoint(p, target);
             float d = (q - target).sqrMagnitude;
             if (d >= best) continue;

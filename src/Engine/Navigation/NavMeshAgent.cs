@@ -280,7 +280,8 @@ public sealed class NavMeshAgent : Behaviour
         int count = search.corridorCount;
         if (corridor.Length < count + 2 * Headroom)
         {
-            corridor = new int[count + 2 * Headroom];
+            // Doubling: an agent's paths soon stop outgrowing its corridor.
+            corridor = new int[Math.Max(count + 2 * Headroom, 2 * corridor.Length)];
             corridorLinks = new int[corridor.Length];
         }
 
@@ -348,7 +349,7 @@ public sealed class NavMeshAgent : Behaviour
     private void MakeRoom(int extra)
     {
         int length = tail - head;
-        int size = Math.Max(corridor.Length, length + extra + 2 * Headroom);
+        int size = corridor.Length >= length + extra + 2 * Headroom ? corridor.Length : Math.Max(length + extra + 2 * Headroom, 2 * corridor.Length);
         int[] polygons = size == corridor.Length ? corridor : new int[size];
         int[] links = size == corridor.Length ? corridorLinks : new int[size];
         int newHead = extra + Headroom;

@@ -37,6 +37,7 @@ internal sealed class NavMeshData
     public float[] highY = Array.Empty<float>();
     public byte[] area = Array.Empty<byte>();
     public int[] island = Array.Empty<int>();
+    /// <summary>Per polygon the first of its links; one more entry closes the last polygon.</summary>
     public int[] linkStart = Array.Empty<int>();
     public int[] linkCount = Array.Empty<int>();
     /// <summary>The polygon of each cell.</summary>
@@ -50,16 +51,38 @@ internal sealed class NavMeshData
     /// <summary>The portal's extent along its side: z for sides 0 and 2, x for sides 1 and 3.</summary>
     public float[] linkFrom = Array.Empty<float>();
     public float[] linkTo = Array.Empty<float>();
+    /// <summary>The portal's fixed coordinate: x for sides 0 and 2, z for sides 1 and 3.</summary>
+    public float[] linkFixed = Array.Empty<float>();
+    /// <summary>The links again, packed for the search.</summary>
+    public SearchLink[] searchLinks = Array.Empty<SearchLink>();
 
     public int islandCount;
     public int[] islandStart = Array.Empty<int>();
     public int[] islandPolygons = Array.Empty<int>();
 
+    // Portal ends of the corridor being pulled taut, filled as the funnel reaches them.
+    public float[] funnelLeftX = Array.Empty<float>();
+    public float[] funnelLeftZ = Array.Empty<float>();
+    public float[] funnelRightX = Array.Empty<float>();
+    public float[] funnelRightZ = Array.Empty<float>();
+
     public readonly PolygonTree tree = new();
+    public readonly Landmarks landmarks = new();
     public PathSearch search = null!;
 
     /// <summary>The surface whose bake this is; null for meshes built without one.</summary>
     public NavMeshSurface? owner;
+
+    /// <summary>Room for a corridor's portals; sized at bake for any corridor without repeats.</summary>
+    public void EnsureFunnel(int portals)
+    {
+        if (funnelLeftX.Length >= portals) return;
+        int size = Math.Max(portals, 2 * funnelLeftX.Length);
+        funnelLeftX = new float[size];
+        funnelLeftZ = new float[size];
+        funnelRightX = new float[size];
+        funnelRightZ = new float[size];
+    }
 
     public bool InMask(int polygon, int areaMask) => (areaMask & (1 << area[polygon])) != 0;
 
@@ -97,13 +120,6 @@ internal sealed class NavMeshData
             a = new Vector3(from, PortalHeight(polygon, link, from, z), z);
             b = new Vector3(to, PortalHeight(polygon, link, to, z), z);
         }
-    }
-
-    /// <summary>The point on a portal nearest to the given one, in the plane.</summary>
-    public Vector3 PortalPoint(int link, int polygon, float alongFraction)
-    {
-        PortalEnds(link, polygon, out Vector3 a, out Vector3 b);
-        return Vector3.LerpUnclamped(a, b, alongFraction);
     }
 
     // Both sides' planes meet at a portal only approximately; their mean keeps a path's corners between them.

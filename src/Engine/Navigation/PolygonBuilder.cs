@@ -18,7 +18,9 @@ internal static class PolygonBuilder
         BuildLinks(data);
         BuildIslands(data);
         data.tree.Build(data);
+        data.landmarks.Build(data);
         data.search = new PathSearch(data.polygonCount);
+        data.EnsureFunnel(data.polygonCount + 2);
         return data;
     }
 
@@ -163,7 +165,7 @@ internal static class PolygonBuilder
         var side = new List<byte>();
         var from = new List<float>();
         var to = new List<float>();
-        data.linkStart = new int[count];
+        data.linkStart = new int[count + 1];
         data.linkCount = new int[count];
         int[] edge = new int[MaxSide];
         for (int p = 0; p < count; p++)
@@ -196,12 +198,15 @@ internal static class PolygonBuilder
             data.linkCount[p] = target.Count - data.linkStart[p];
         }
 
+        data.linkStart[count] = target.Count;
         data.linkTotal = target.Count;
         data.linkTarget = target.ToArray();
         data.linkSide = side.ToArray();
         data.linkFrom = from.ToArray();
         data.linkTo = to.ToArray();
         data.linkTwin = new int[data.linkTotal];
+        data.linkFixed = new float[data.linkTotal];
+        data.searchLinks = new SearchLink[data.linkTotal];
         for (int p = 0; p < count; p++)
         {
             for (int l = data.linkStart[p]; l < data.linkStart[p] + data.linkCount[p]; l++)
@@ -218,6 +223,21 @@ internal static class PolygonBuilder
                 }
 
                 data.linkTwin[l] = twin;
+                data.linkFixed[l] = data.linkSide[l] switch
+                {
+                    0 => data.minX[p],
+                    1 => data.maxZ[p],
+                    2 => data.maxX[p],
+                    _ => data.minZ[p],
+                };
+                data.searchLinks[l] = new SearchLink
+                {
+                    target = q,
+                    at = data.linkFixed[l],
+                    from = data.linkFrom[l],
+                    to = data.linkTo[l],
+                    alongZ = data.linkSide[l] is 0 or 2,
+                };
             }
         }
     }
