@@ -1,11 +1,12 @@
 using System.Buffers.Binary;
 using System.Text;
-// Inside the namespace so the types Assets and GUI win over the namespaces of the same names.
-using Engine.Content;
-using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
+
+// Inside the namespace so the types Assets and GUI win over the namespaces of the same names.
+using Engine.Content;
+using Engine.ImmediateGUI;
 
 namespace Engine.Tests;
 

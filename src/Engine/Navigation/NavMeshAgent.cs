@@ -212,10 +212,8 @@ public sealed class NavMeshAgent : Behaviour
 
         if (move.sqrMagnitude > 0f)
         {
-            int reached = SurfaceWalk.Move(mesh, polygon, meshPosition, meshPosition + move, areaMask, visited, visitedLinks, out int count, out Vector3 result);
+            polygon = SurfaceWalk.Move(mesh, polygon, meshPosition, meshPosition + move, areaMask, visited, visitedLinks, out int count, out meshPosition);
             if (tail > head && count > 1) MergeCorridor(count);
-            polygon = reached;
-            meshPosition = result;
         }
 
         velocityValue = (meshPosition - start) / deltaTime;
@@ -327,7 +325,6 @@ public sealed class NavMeshAgent : Behaviour
 
         if (found < 0)
         {
-            polygon = visited[count - 1];
             Replan();
             return;
         }
