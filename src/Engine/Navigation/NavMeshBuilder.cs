@@ -11,6 +11,9 @@ internal static class NavMeshBuilder
     /// <summary>More columns than this would take memory no level needs; the settings are at fault.</summary>
     public const long MaxColumns = 1L << 24;
 
+    /// <summary>The problem of a scene without colliders: worth a warning, not an error.</summary>
+    public const string NothingToBake = "no colliders to bake";
+
     /// <summary>The mesh of a scene's non-trigger colliders on the mask; null (with the reason) when there is nothing to bake.</summary>
     public static NavMeshData? Bake(Scene scene, in NavMeshBuildSettings settings, out string? problem)
     {
@@ -42,7 +45,7 @@ internal static class NavMeshBuilder
         problem = null;
         if (triangles.Count == 0)
         {
-            problem = "no colliders to bake";
+            problem = NothingToBake;
             return null;
         }
 
@@ -66,7 +69,7 @@ internal static class NavMeshBuilder
         long depth = Math.Max(1L, (long)MathF.Ceiling((max.z - origin.z) / size));
         if (width * depth > MaxColumns)
         {
-            problem = $"the colliders span {width} by {depth} cells of {size} at cellSize {size}, more than {MaxColumns} cells";
+            problem = FormattableString.Invariant($"the colliders span {width} by {depth} cells at cellSize {size}, more than {MaxColumns} cells");
             return null;
         }
 

@@ -41,25 +41,29 @@ public sealed class NavMeshSurface : Behaviour
     public bool hasNavMesh => data is not null;
 
     /// <summary>
-    /// Bakes now from the colliders of the surface's scene and replaces the previous mesh. Bad settings or nothing
-    /// to bake log a message naming the object and keep no mesh; false then.
+    /// Bakes now from the colliders of the surface's scene and replaces the previous mesh; false when there is no
+    /// new mesh. Bad settings log an error naming the object, the field and the value, and keep the previous mesh;
+    /// a scene with nothing to bake logs a warning and drops it.
     /// </summary>
     public bool BuildNavMesh()
     {
-        NavMeshData? baked = null;
         string? problem = CheckSettings();
-        if (problem is null)
-        {
-            var settings = new NavMeshBuildSettings(agentRadius, agentHeight, maxSlope, stepHeight, cellSize, cellHeight, minRegionArea, layerMask.value);
-            baked = NavMeshBuilder.Bake(gameObject.scene, settings, out problem);
-            if (problem is not null) Log.Warning(Describe() + ": " + problem + "; no mesh baked.");
-        }
-        else
+        if (problem is not null)
         {
             Log.Error(Describe() + ": " + problem + "; no mesh baked.");
+            return false;
         }
 
-        if (baked is not null) baked.owner = this;
+        var settings = new NavMeshBuildSettings(agentRadius, agentHeight, maxSlope, stepHeight, cellSize, cellHeight, minRegionArea, layerMask.value);
+        NavMeshData? baked = NavMeshBuilder.Bake(gameObject.scene, settings, out problem);
+        if (baked is null && problem != NavMeshBuilder.NothingToBake)
+        {
+            Log.Error(Describe() + ": " + problem + "; no mesh baked.");
+            return false;
+        }
+
+        if (baked is null) Log.Warning(Describe() + ": " + problem + "; no mesh baked.");
+        else baked.owner = this;
         Replace(baked);
         return baked is not null;
     }

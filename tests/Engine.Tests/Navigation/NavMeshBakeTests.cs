@@ -150,6 +150,34 @@ public sealed class NavMeshBakeTests : IDisposable
         Assert.Contains(field + " " + value.ToString(System.Globalization.CultureInfo.InvariantCulture), error);
     }
 
+    [Fact]
+    public void A_rebake_with_a_bad_setting_keeps_the_mesh_there_was()
+    {
+        NavScene.Floor(10f, 10f);
+        NavMeshSurface surface = NavScene.Bake();
+        using CapturedLog log = Log.Capture();
+
+        surface.cellSize = -1f;
+        Assert.False(surface.BuildNavMesh());
+
+        Assert.Single(log.Errors);
+        Assert.True(surface.hasNavMesh);
+        Assert.True(NavMesh.SamplePosition(Vector3.zero, out _, 0.1f, NavMesh.AllAreas));
+    }
+
+    [Fact]
+    public void Cells_too_small_for_the_level_bake_nothing_and_say_how_many_there_would_be()
+    {
+        NavScene.Floor(100f, 100f);
+        using CapturedLog log = Log.Capture();
+        NavMeshSurface surface = NavScene.Surface(cellSize: 0.01f);
+
+        Assert.False(surface.BuildNavMesh());
+
+        string error = Assert.Single(log.Errors);
+        Assert.Contains("10000 by 10000 cells at cellSize 0.01", error);
+    }
+
     private static void EngineFixtureReset()
     {
         foreach (GameObject root in Engine.Scenes.SceneManager.GetActiveScene().GetRootGameObjects()) EngineObject.DestroyImmediate(root);
