@@ -119,6 +119,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Camera camera = cameras[i];
             drawList.Build(camera, frame.VisibleRenderers(i), scene);
             scene.Render(camera, frame.Lights, ScreenWidth, ScreenHeight);
+            DebugLineRenderer.Render(camera, frame.DebugLines, ScreenWidth, ScreenHeight);
         }
     }
 

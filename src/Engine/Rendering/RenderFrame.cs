@@ -11,6 +11,7 @@ public sealed class RenderFrame
     internal readonly List<Camera> cameras = new();
     internal readonly List<Renderer> renderers = new();
     internal readonly List<Light> lights = new();
+    internal readonly List<DebugLine> debugLines = new();
 
     // The world bounds of renderers[i], read once per frame for every camera's test.
     internal readonly List<Bounds> bounds = new();
@@ -43,5 +44,9 @@ public sealed class RenderFrame
         lights.Clear();
         bounds.Clear();
         visible.Clear();
+        debugLines.Clear();
     }
+
+    /// <summary>Lines to draw over the scene; empty unless <see cref="DebugDrawing.enabled"/>.</summary>
+    public IReadOnlyList<DebugLine> DebugLines => debugLines;
 }

@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -63,6 +64,7 @@ public static class EngineHost
             UI.EventSystems.EventSystem.ProcessCurrent();
             World.RunUpdates();
             World.ResumeRoutines(false);
+            NavMesh.UpdateAgents();
             Animations.AnimationWorld.Step();
             World.RunLateUpdates();
             UI.UICanvases.Build();
@@ -176,5 +178,6 @@ public static class EngineHost
         Frame.lights.Clear();
         Frame.lights.AddRange(Light.Live);
         RenderVisibility.Update(Frame);
+        NavMeshDebugLines.Fill(Frame);
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Animations;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -43,6 +44,7 @@ internal static class EngineInstallation
                      typeof(UI.RectTransform), typeof(UI.Canvas), typeof(UI.Image), typeof(UI.Text), typeof(UI.Shadow),
                      typeof(UI.Outline), typeof(UI.Mask), typeof(UI.RectMask2D), typeof(UI.CanvasGroup),
                      typeof(UI.Button), typeof(UI.EventSystems.EventSystem), typeof(UI.EventSystems.StandaloneInputModule),
+                     typeof(NavMeshSurface), typeof(NavMeshModifierVolume), typeof(NavMeshAgent),
                  })
         {
             ComponentRegistry.RegisterEngineType(type);

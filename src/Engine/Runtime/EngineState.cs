@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -36,6 +37,7 @@ internal static class EngineState
         (typeof(AnimationWorld), AnimationWorld.Reset),
         (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),
+        (typeof(NavMesh), NavMesh.Reset),
         (typeof(LayerMask), LayerMask.ResetNames),
         (typeof(Time), Time.Reset),
         (typeof(Screen), Screen.Reset),
@@ -61,6 +63,7 @@ internal static class EngineState
         (typeof(Preferences), Preferences.Reset),
         (typeof(RealClock), RealClock.Reset),
         (typeof(Log), Log.Reset),
+        (typeof(DebugDrawing), DebugDrawing.Reset),
     ];
 
     /// <summary>Static state that no reset touches, and why.</summary>
@@ -81,6 +84,7 @@ internal static class EngineState
         (typeof(FixedAdvanceFontMetrics), "the shared headless measure, without state"),
         (typeof(AssetLoader), "constant tables of file extensions"),
         (typeof(AnimatedProperty), "the constant table of the property names clips may animate"),
+        (typeof(NavMeshDebugLines), "a scratch corner buffer that every frame fills anew"),
     ];
 
     /// <summary>Clears the run state; what the host and the game set up stays.</summary>

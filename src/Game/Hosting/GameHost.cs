@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.Raylib;
+using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 
@@ -47,6 +48,7 @@ public static class GameHost
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder));
             IBackend backend = (IBackend?)window ?? new HeadlessBackend();
             EngineHost.Initialize(backend, projectFolder);
+            DebugDrawing.enabled = options.DebugDrawing;
             Assets.Initialize(projectFolder);
             GameComponents.Register();
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);

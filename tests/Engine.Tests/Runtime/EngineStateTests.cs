@@ -4,6 +4,7 @@ using Engine.Animations;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -83,7 +84,7 @@ public sealed class EngineStateTests : IDisposable
                 "EngineHost", "World", "SceneManager", "Camera", "Renderer", "Light", "AnimationWorld", "Physics", "Physics2D", "LayerMask", "Time", "Screen",
                 "Input",
                 "Cursor", "GUI", "GUIEvent", "Assets", "AudioListener", "Application", "ComponentRegistry", "SceneAssets", "AppFolders",
-                "Preferences", "RealClock", "Log",
+                "Preferences", "RealClock", "Log", "NavMesh", "DebugDrawing",
             },
             dirtied);
 
@@ -175,6 +176,9 @@ public sealed class EngineStateTests : IDisposable
         clip.SetCurve("", "localEulerAngles.y", AnimationCurve.Linear(0f, 0f, 1f, 360f));
         new GameObject("spinner").AddComponent<Animation>().clip = clip;
         Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward));
+        Assert.True(new GameObject("surface").AddComponent<NavMeshSurface>().BuildNavMesh());
+        new GameObject("walker").AddComponent<NavMeshAgent>();
+        DebugDrawing.enabled = true;
 
         backend.ScriptedInput.Press(KeyCode.Space);
         backend.ScriptedInput.MousePosition = new Vector2(10, 20);
