@@ -19,6 +19,7 @@ public sealed class UIEvent<T>
     public void AddListener(Action<T> call)
     {
         ArgumentNullException.ThrowIfNull(call);
+        listeners ??= [];
         if (invoking > 0 || count == listeners.Length)
         {
             // The running invoke keeps its array; this one becomes the next.
@@ -32,6 +33,7 @@ public sealed class UIEvent<T>
 
     public void RemoveListener(Action<T> call)
     {
+        if (listeners is null) return;
         int at = Array.IndexOf(listeners, call, 0, count);
         if (at < 0) return;
         if (invoking > 0) listeners = (Action<T>[])listeners.Clone();
@@ -47,7 +49,7 @@ public sealed class UIEvent<T>
 
     public void Invoke(T value)
     {
-        Action<T>[] current = listeners;
+        Action<T>[] current = listeners ?? [];
         int n = count;
         invoking++;
         try
