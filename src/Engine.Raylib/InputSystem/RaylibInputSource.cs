@@ -14,6 +14,8 @@ public sealed class RaylibInputSource : IInputSource
         MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back,
     ];
 
+    private readonly char[] pendingCharacters = new char[64];
+    private int pendingCount;
     private EngineVector2 pendingScroll;
 
     public bool IsKeyHeld(KeyCode key)
@@ -35,6 +37,22 @@ public sealed class RaylibInputSource : IInputSource
     {
         System.Numerics.Vector2 wheel = GetMouseWheelMoveV();
         pendingScroll = new EngineVector2(pendingScroll.x + wheel.X, pendingScroll.y + wheel.Y);
+        // The library's character queue empties every frame.
+        Span<char> units = stackalloc char[2];
+        for (int c = GetCharPressed(); c > 0; c = GetCharPressed())
+        {
+            if (!System.Text.Rune.IsValid(c)) continue;
+            int n = new System.Text.Rune(c).EncodeToUtf16(units);
+            for (int i = 0; i < n && pendingCount < pendingCharacters.Length; i++) pendingCharacters[pendingCount++] = units[i];
+        }
+    }
+
+    public int ReadTypedCharacters(Span<char> buffer)
+    {
+        int count = Math.Min(buffer.Length, pendingCount);
+        pendingCharacters.AsSpan(0, count).CopyTo(buffer);
+        pendingCount = 0;
+        return count;
     }
 
     public EngineVector2 ReadScrollDelta()

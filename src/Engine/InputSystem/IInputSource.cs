@@ -22,4 +22,7 @@ public interface IInputSource
 
     /// <summary>Wheel movement since the previous call, in notches (+y away from the user); the call consumes it.</summary>
     Vector2 ReadScrollDelta();
+
+    /// <summary>Copies the characters typed since the previous call into <paramref name="buffer"/> and returns how many; the call consumes them (what does not fit is dropped).</summary>
+    int ReadTypedCharacters(Span<char> buffer);
 }

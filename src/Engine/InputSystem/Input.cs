@@ -22,7 +22,10 @@ public static class Input
     private static readonly bool[] Held = new bool[KeySlots];
     private static readonly bool[] WasHeld = new bool[KeySlots];
 
+    private static readonly char[] Typed = new char[64];
+
     private static IInputSource? source;
+    private static int typedCount;
     private static InputAxisMap axisMap = InputAxisMap.CreateDefault();
     private static Vector2 mouse;
     private static Vector2 mouseDelta;
@@ -60,6 +63,9 @@ public static class Input
     public static Vector2 mousePositionDelta => mouseDelta;
 
     public static Vector2 mouseScrollDelta => scrollDelta;
+
+    /// <summary>The characters typed this frame, in order; text fields read them without making strings.</summary>
+    public static ReadOnlySpan<char> typedCharacters => resetThisFrame ? default : Typed.AsSpan(0, typedCount);
 
     public static bool mousePresent => hasMouse;
 
@@ -135,6 +141,7 @@ public static class Input
             mouseDelta = Vector2.zero;
             scrollDelta = Vector2.zero;
             hasMouse = false;
+            typedCount = 0;
         }
         else
         {
@@ -153,6 +160,7 @@ public static class Input
             mouse = position;
             havePreviousMouse = true;
             scrollDelta = device.ReadScrollDelta();
+            typedCount = Math.Clamp(device.ReadTypedCharacters(Typed), 0, Typed.Length);
             hasMouse = device.MousePresent;
         }
 
@@ -236,6 +244,8 @@ public static class Input
         mouse = Vector2.zero;
         mouseDelta = Vector2.zero;
         scrollDelta = Vector2.zero;
+        Array.Clear(Typed);
+        typedCount = 0;
         hasMouse = false;
         havePreviousMouse = false;
         resetThisFrame = false;

@@ -9,6 +9,7 @@ public sealed class ScriptedInputSource : IInputSource
 
     private readonly HashSet<KeyCode> heldKeys = new();
     private readonly bool[] heldButtons = new bool[MouseButtons];
+    private readonly List<char> pendingCharacters = new();
     private Vector2 pendingScroll;
 
     public Vector2 MousePosition { get; set; }
@@ -25,6 +26,17 @@ public sealed class ScriptedInputSource : IInputSource
         pendingScroll = Vector2.zero;
         return delta;
     }
+
+    public int ReadTypedCharacters(Span<char> buffer)
+    {
+        int count = Math.Min(buffer.Length, pendingCharacters.Count);
+        for (int i = 0; i < count; i++) buffer[i] = pendingCharacters[i];
+        pendingCharacters.Clear();
+        return count;
+    }
+
+    /// <summary>Adds typed characters that the next frame reads.</summary>
+    public void Type(string characters) => pendingCharacters.AddRange(characters);
 
     /// <summary>Holds a key; a Mouse key code holds that mouse button.</summary>
     public void Press(KeyCode key)
@@ -64,6 +76,7 @@ public sealed class ScriptedInputSource : IInputSource
     {
         heldKeys.Clear();
         Array.Clear(heldButtons);
+        pendingCharacters.Clear();
     }
 
     private static bool TryMouseButton(KeyCode key, out int button)

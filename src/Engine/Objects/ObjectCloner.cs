@@ -139,7 +139,15 @@ internal static class ObjectCloner
     private static FieldInfo[] PlainFields(Type type) => PlainFieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
-        for (Type? c = t; c is not null && c != typeof(object); c = c.BaseType) fields.AddRange(c.GetFields(InstanceFields));
+        for (Type? c = t; c is not null && c != typeof(object); c = c.BaseType)
+        {
+            foreach (FieldInfo f in c.GetFields(InstanceFields))
+            {
+                // An event's code listeners stay behind, as on components.
+                if (!f.IsDefined(typeof(NotCopiedAttribute), false)) fields.Add(f);
+            }
+        }
+
         return fields.ToArray();
     });
 

@@ -43,7 +43,8 @@ internal static class EngineInstallation
                      typeof(Animation), typeof(Animator),
                      typeof(UI.RectTransform), typeof(UI.Canvas), typeof(UI.Image), typeof(UI.Text), typeof(UI.Shadow),
                      typeof(UI.Outline), typeof(UI.Mask), typeof(UI.RectMask2D), typeof(UI.CanvasGroup),
-                     typeof(UI.Button), typeof(UI.EventSystems.EventSystem), typeof(UI.EventSystems.StandaloneInputModule),
+                     typeof(UI.Button), typeof(UI.Toggle), typeof(UI.Slider), typeof(UI.Scrollbar), typeof(UI.InputField), typeof(UI.ScrollRect),
+                     typeof(UI.EventSystems.EventSystem), typeof(UI.EventSystems.StandaloneInputModule),
                      typeof(NavMeshSurface), typeof(NavMeshModifierVolume), typeof(NavMeshAgent),
                  })
         {

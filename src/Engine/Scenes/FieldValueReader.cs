@@ -101,6 +101,7 @@ internal static class FieldValueReader
         }
 
         if (typeof(EngineObject).IsAssignableFrom(type)) return ReadObject(value, type, lookup, where);
+        if (type == typeof(UI.UIEvent)) return ReadWiredCalls(value, lookup, where);
 
         if (type.IsArray)
         {
@@ -147,6 +148,62 @@ internal static class FieldValueReader
         }
 
         return Fail(value, "an asset path or {\"ref\": \"id\"}", where);
+    }
+
+    // [{"target": {"ref": "id"}, "method": "Name"}, ...]: each bound now to a component of that object.
+    private static UI.UIEvent ReadWiredCalls(JsonElement value, ReferenceLookup lookup, Func<string> where)
+    {
+        if (value.ValueKind != JsonValueKind.Array) Fail(value, "an array of {\"target\": {\"ref\": \"id\"}, \"method\": \"name\"}", where);
+        var wired = new UI.UIEvent();
+        foreach (JsonElement item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Object) Fail(item, "{\"target\": {\"ref\": \"id\"}, \"method\": \"name\"}", where);
+            JsonElement target = default;
+            string? method = null;
+            foreach (JsonProperty p in item.EnumerateObject())
+            {
+                switch (p.Name)
+                {
+                    case "target":
+                        target = p.Value;
+                        break;
+                    case "method":
+                        method = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : (string?)Fail(p.Value, "a method name", where);
+                        break;
+                    default:
+                        throw new SceneFileException(where() + ": a wired call has no key \"" + p.Name + "\" (only \"target\" and \"method\").");
+                }
+            }
+
+            if (target.ValueKind == JsonValueKind.Undefined || string.IsNullOrEmpty(method))
+            {
+                throw new SceneFileException(where() + ": a wired call needs a \"target\" and a \"method\".");
+            }
+
+            var go = (GameObject)ReadObject(target, typeof(GameObject), lookup, where)!;
+            Component? component = null;
+            List<Component> components = go.components;
+            for (int i = 0; i < components.Count && component is null; i++)
+            {
+                if (UI.WiredCall.Find(components[i].GetType(), method) is not null) component = components[i];
+            }
+
+            if (component is null)
+            {
+                throw new SceneFileException(where() + ": the object \"" + PathOf(go) + "\" has no component with a public parameterless method \"" + method + "\".");
+            }
+
+            wired.AddWired(new UI.WiredCall(component, method));
+        }
+
+        return wired;
+    }
+
+    private static string PathOf(GameObject go)
+    {
+        string path = go.name;
+        for (Transform? t = go.transform.parent; t is not null; t = t.parent) path = t.gameObject.name + "/" + path;
+        return path;
     }
 
     private static object ReadEnum(JsonElement value, Type type, Func<string> where)

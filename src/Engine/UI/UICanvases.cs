@@ -49,6 +49,15 @@ internal static class UICanvases
         results.Reverse(first, results.Count - first);
     }
 
+    /// <summary>A screen point (pixels, origin bottom left) in the rectangle's own space: relative to its pivot, unscaled, y up.</summary>
+    internal static Vector2 ScreenToLocal(RectTransform rt, Vector2 screenPoint)
+    {
+        SpaceOf(rt, out Vector2 pivot, out Vector2 scale, out _);
+        return new Vector2(
+            scale.x == 0f ? 0f : (screenPoint.x - pivot.x) / scale.x,
+            scale.y == 0f ? 0f : (screenPoint.y - pivot.y) / scale.y);
+    }
+
     internal static void Reset()
     {
         Commands.Clear();
@@ -213,6 +222,36 @@ internal static class UICanvases
         }
 
         graphic.Draw(ref context, Vector2.zero, colour);
+    }
+
+    // The same placement the walk makes, from the root canvas down.
+    private static void SpaceOf(RectTransform rt, out Vector2 pivot, out Vector2 scale, out Rect rect)
+    {
+        if (rt.GetComponent<Canvas>() is { isRootCanvas: true } canvas)
+        {
+            Rect area = canvas.pixelRect;
+            rect = rt.rect;
+            pivot = new Vector2(area.x + rt.pivot.x * area.width, area.y + rt.pivot.y * area.height);
+            scale = Vector2.one;
+            return;
+        }
+
+        RectTransform? parent = rt.parentRect;
+        if (parent is null)
+        {
+            pivot = Vector2.zero;
+            scale = Vector2.one;
+            rect = rt.rect;
+            return;
+        }
+
+        SpaceOf(parent, out Vector2 parentPivot, out Vector2 parentScale, out Rect parentRect);
+        Vector2 size = rt.SizeIn(parentRect.size);
+        Vector2 local = rt.PivotIn(parentRect);
+        Vector3 s = rt.transform.localScale;
+        pivot = new Vector2(parentPivot.x + parentScale.x * local.x, parentPivot.y + parentScale.y * local.y);
+        scale = new Vector2(parentScale.x * s.x, parentScale.y * s.y);
+        rect = new Rect(-rt.pivot.x * size.x, -rt.pivot.y * size.y, size.x, size.y);
     }
 
     private static Rect ScreenRect(in UISpace space)

@@ -1,11 +1,14 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Code listeners of a control. Adding, removing and invoking allocate nothing in steady state; a listener
-/// added or removed while the event runs takes part from the next invoke.
+/// The calls a scene or template wired and the code listeners of a control. Adding, removing and invoking
+/// allocate nothing in steady state; a listener added or removed while the event runs takes part from the next invoke.
 /// </summary>
 public sealed class UIEvent
 {
+    // Copied with the object, unlike the code listeners.
+    private WiredCall[] wired = [];
+
     // Code listeners stay with their object: a copy starts without them.
     [Objects.NotCopied]
     private Action[] listeners = [];
@@ -16,9 +19,16 @@ public sealed class UIEvent
 
     public int listenerCount => count;
 
+    /// <summary>The calls the file wired, in its order; they run before the code listeners.</summary>
+    public IReadOnlyList<WiredCall> wiredCalls => wired ?? [];
+
+    /// <summary>Adds a call read from a file.</summary>
+    internal void AddWired(WiredCall call) => wired = [.. wired ?? [], call];
+
     public void AddListener(Action call)
     {
         ArgumentNullException.ThrowIfNull(call);
+        listeners ??= [];
         if (invoking > 0 || count == listeners.Length)
         {
             // The running invoke keeps its array; this one becomes the next.
@@ -32,6 +42,7 @@ public sealed class UIEvent
 
     public void RemoveListener(Action call)
     {
+        if (listeners is null) return;
         int at = Array.IndexOf(listeners, call, 0, count);
         if (at < 0) return;
         if (invoking > 0) listeners = (Action[])listeners.Clone();
@@ -47,7 +58,9 @@ public sealed class UIEvent
 
     public void Invoke()
     {
-        Action[] current = listeners;
+        WiredCall[] calls = wired ?? [];
+        for (int i = 0; i < calls.Length; i++) calls[i].Invoke();
+        Action[] current = listeners ?? [];
         int n = count;
         invoking++;
         try
