@@ -406,7 +406,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
     }
 
-    public void CheckStatusBounds()
+    public virtual void CheckStatusBounds()
     {
         foreach (StatusValue? value in values)
         {
