@@ -20,7 +20,7 @@ public class StatusDevelopment : BaseIndexData
     {
     }
 
-    /// <summary>A default curve for every status value that is not a consumable.</summary>
+    /// <summary>A default entry for every status value that is not a consumable.</summary>
     public StatusDevelopment(string name)
     {
         this.name = name;
@@ -28,9 +28,9 @@ public class StatusDevelopment : BaseIndexData
         statusValue = new LearnStatusValue?[values?.Count ?? 0];
         for (int i = 0; i < statusValue.Length; i++)
         {
-            if (values!.Get(i) is { IsConsumable: false } setting)
+            if (values!.Get(i) is { IsConsumable: false })
             {
-                statusValue[i] = new LearnStatusValue(maxLevel - minLevel + 1, setting.minValue, setting.maxValue);
+                statusValue[i] = new LearnStatusValue();
             }
         }
     }
