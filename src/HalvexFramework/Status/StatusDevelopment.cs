@@ -16,6 +16,10 @@ public class StatusDevelopment : BaseIndexData
     public LearnStatusValue?[] statusValue = [];
     public StatusValueLeaf?[] upgrade = [];
 
+    // One call kept for the next computation; a computation takes it out while it runs, so a formula that
+    // asks this development again gets a call of its own.
+    private FormulaCall? spareCall;
+
     public StatusDevelopment()
     {
     }
@@ -77,6 +81,7 @@ public class StatusDevelopment : BaseIndexData
                 {
                     sum += Formula(learn, user, ref call);
                 }
+                Return(call);
                 return int.CreateSaturating(sum);
             default:
                 return learn.initValue;
@@ -124,6 +129,7 @@ public class StatusDevelopment : BaseIndexData
             }
         }
 
+        Return(call);
         string text = string.Empty;
         ILevelUpOutput? output = LevelUpOutput.Current;
         for (int i = 0; i < gains.Length; i++)
@@ -187,10 +193,26 @@ public class StatusDevelopment : BaseIndexData
 
     private static int Difference(int a, int b) => int.CreateSaturating(Math.Abs((long)a - b));
 
-    // One formula result, truncated; the call is made once per computation and reused.
-    private static long Formula(LearnStatusValue learn, Combatant? user, ref FormulaCall? call)
+    private void Return(FormulaCall? call)
     {
-        call ??= new FormulaCall(learn.initialValueFormula, user, user);
+        if (call != null)
+        {
+            call.user = null;
+            call.target = null;
+            call.localVariables = null;
+            call.selectedData = null;
+            spareCall = call;
+        }
+    }
+
+    // One formula result, truncated; a computation takes one call and reuses it.
+    private long Formula(LearnStatusValue learn, Combatant? user, ref FormulaCall? call)
+    {
+        if (call == null)
+        {
+            call = spareCall ?? new FormulaCall(learn.initialValueFormula, user, user);
+            spareCall = null;
+        }
         call.result = learn.initialValueFormula;
         call.user = user;
         call.target = user;
