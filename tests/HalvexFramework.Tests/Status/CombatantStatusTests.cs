@@ -181,5 +181,41 @@ public sealed class CombatantStatusTests : HeadlessFixture
         Assert.True(sage.Status.GetClassDevelopmentAtLevel(ref gain, 1, 3, ATK) && gain == 1);
     }
 
+    [Theory]
+    [InlineData(ValueSetter.Percent, 50, 37)]
+    [InlineData(ValueSetter.Value, 50, 50)]
+    [InlineData(ValueSetter.Value, 500, 75)]
+    public void ConsumablesStartAtTheirStartValueAsAValueOrAPercentOfTheirBounds(ValueSetter setIn, int start, int expected)
+    {
+        StatusValueSetting hp = Halvex.StatusValues!.Get(HP)!;
+        hp.startSetIn = setIn;
+        hp.startValue = start;
+        Combatant hero = Made(0);
+        hero.Status[MaxHP]!.InitValue(75);
+
+        hero.Status.SetConsumableStartValues();
+
+        Assert.Equal(expected, hero.Status[HP]!.GetValue());
+    }
+
+    [Fact]
+    public void AttributeStepsReadTheValueOrThePreview()
+    {
+        Combatant hero = Made(0);
+        hero.Status.GetAttackAttribute(0)!.SetValue(1, 80);
+        var step = new HalvexFramework.Formulas.Steps.AttackAttributeStep { id2 = 1, formulaOperator = HalvexFramework.Utilities.FormulaOperator.Add };
+        var call = new HalvexFramework.Formulas.FormulaCall(1, hero, hero);
+
+        step.Calculate(call);
+        var preview = new StatusPreview(hero);
+        preview.atkAttr[0].bonus[1] = 30;
+        hero.Status.SetPreview(preview);
+        step.CalculatePreview(call);
+        new HalvexFramework.Formulas.Steps.DefenceAttributeStep { id = 4 }.Calculate(call);
+
+        Assert.Equal(111, call.result);
+        Assert.Equal("Add User Element Ice", step.GetNodeDetails());
+    }
+
     private static BonusSettings Bonus(StatusBonusSetting custom) => new() { useCustomBonus = true, custom = custom };
 }
