@@ -71,6 +71,21 @@ public sealed class DevelopmentTests : HeadlessFixture
     }
 
     [Fact]
+    public void CurveValuesAreAddedRemovedAndCopiedByIndex()
+    {
+        var learn = new LearnStatusValue();
+
+        learn.Add(4);
+        learn.Add(9);
+        learn.Copy(0);
+        learn.Copy(5);
+        learn.Remove(1);
+        learn.Remove(-1);
+
+        Assert.Equal([4, 4], learn.levelValue!);
+    }
+
+    [Fact]
     public void ANewStatusValueGrowsEveryDevelopmentByItsEntry()
     {
         Halvex.StatusValues!.Add();
