@@ -181,6 +181,22 @@ public sealed class CombatantStatusTests : HeadlessFixture
         Assert.True(sage.Status.GetClassDevelopmentAtLevel(ref gain, 1, 3, ATK) && gain == 1);
     }
 
+    [Fact]
+    public void ALeftClassKeepsItsExperienceAndLevelForTheReturn()
+    {
+        Combatant sage = Made(3);
+        sage.Status[CEXP]!.AddValue(8, false, false, true, false, false, false);
+        Assert.Equal((2, 8), (sage.Class.Level, sage.Status[CEXP]!.GetValue()));
+
+        sage.Class.Change(0, false, false, false, false, true, true, false, false);
+        sage.Status[CEXP]!.InitValue(0);
+        sage.Class.Change(1, false, false, false, false, true, true, false, false);
+        sage.Status.Tick(0);
+
+        // Back in the Sage: its experience, level and its ATK of class levels 1 and 2 once more.
+        Assert.Equal((2, 8, 12), (sage.Class.Level, sage.Status[CEXP]!.GetValue(), sage.Status[ATK]!.GetValue()));
+    }
+
     [Theory]
     [InlineData(ValueSetter.Percent, 50, 37)]
     [InlineData(ValueSetter.Value, 50, 50)]
