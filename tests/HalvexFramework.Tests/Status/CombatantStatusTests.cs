@@ -126,6 +126,17 @@ public sealed class CombatantStatusTests : HeadlessFixture
     }
 
     [Fact]
+    public void AtTheHighestLevelExperienceStaysAtItsLastThreshold()
+    {
+        Combatant hero = Made(0);
+        hero.Status[EXP]!.AddValue(200, false, false, true, false, false, false);
+
+        hero.Status.CheckStatusBounds();
+
+        Assert.Equal((5, 100), (hero.Status.Level, hero.Status[EXP]!.GetValue()));
+    }
+
+    [Fact]
     public void ExperienceFromTheMinimumKeepsTheSurplus()
     {
         Halvex.StatusValues!.Get(EXP)!.expFromMinimum = true;
