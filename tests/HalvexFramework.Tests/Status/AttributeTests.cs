@@ -115,6 +115,21 @@ public sealed class AttributeTests : HeadlessFixture
     }
 
     [Fact]
+    public void AChangeLoadsIntoItsOwnEntriesOnly()
+    {
+        var change = new AttributeChange(3);
+        Assert.False(change.HasBonus());
+        var saved = new AttributeChange { bonus = [1, 2, 3, 4] };
+
+        change.LoadGame(saved.SaveGame());
+        new AttributeChange(2).LoadGame(new DataObject());
+
+        Assert.Equal([1f, 2f, 3f], change.bonus);
+        Assert.True(change.HasBonus());
+        Assert.Equal([2, 2], Array.ConvertAll(AttributeChange.CreateAttackAttribute(), c => c.bonus.Length).Concat(Array.ConvertAll(AttributeChange.CreateDefenceAttribute(), c => c.bonus.Length)));
+    }
+
+    [Fact]
     public void OlderImmunityTextsBecomeOneGroupForEverySide()
     {
         var text = new DataObject();
@@ -134,6 +149,25 @@ public sealed class AttributeTests : HeadlessFixture
         AttackSubAttribute only = Assert.Single(setting.attribute);
         Assert.True(only.ownImmunityFlyingText);
         Assert.Single(only.immunityFlyingText!);
+    }
+
+    [Fact]
+    public void AnImmunityTextNamesTheOtherSideOfItsOwner()
+    {
+        var output = new RecordingOutput();
+        StatusValueOutput.Current = output;
+        Combatant hero = Made(0);
+        AttackAttributeSetting element = Halvex.AttackAttributes!.Get(0)!;
+        element.immunityFlyingText = [new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("player")) { ally = false }, new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("attribute")) { player = false }];
+        element.attribute[1].ownImmunityFlyingText = true;
+        element.attribute[1].immunityFlyingText = [new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("own"))];
+
+        element.ShowImmunityFlyingText(hero, 0);
+        element.ShowImmunityFlyingText(hero, 1);
+        element.ShowImmunityFlyingText(hero, 2);
+        element.ShowImmunityFlyingText(null, 0);
+
+        Assert.Equal(["attribute 'Fire'", "own 'Element'"], output.Lines);
     }
 
     [Theory]
