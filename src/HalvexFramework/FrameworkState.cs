@@ -43,6 +43,8 @@ internal static class FrameworkState
         (typeof(StatusValueOutput), StatusValueOutput.Reset),
         (typeof(LevelUpOutput), LevelUpOutput.Reset),
         (typeof(GameEventRunner), GameEventRunner.Reset),
+        (typeof(BattleDeath), BattleDeath.Reset),
+        (typeof(BonusTextOutput), BonusTextOutput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // One forgetter per settings class ever looked up; the data handler's reset runs them.

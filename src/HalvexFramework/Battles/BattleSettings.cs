@@ -1,3 +1,5 @@
+using HalvexFramework.Formulas;
+
 namespace HalvexFramework.Battles;
 
 /// <summary>The project's single "battleSettings" record.</summary>
@@ -6,8 +8,20 @@ public class BattleSettings : DataRecordSettings
     public bool useBattleRange = true;
     public Utilities.Range battleRange = new(20);
 
+    /// <summary>The counter chance of every combatant without its own; its bonuses are added.</summary>
+    public FloatValue counterChance = new(0);
+
+    public FloatValue blockChance = new(0);
+
+    public FloatValue escapeChance = new(50);
+
+    public FloatValue experienceFactor = new(1);
+
+    /// <summary>The level-up bonus of every combatant without its own.</summary>
+    public Status.LevelUpBonus lvlUp = new();
+
     /// <summary>The class level-up bonus of every class without its own.</summary>
-    public Status.LevelUpBonus? cLvlUp;
+    public Status.LevelUpBonus cLvlUp = new();
 
     public BattleSettings(HalvexProjectAsset project)
     {

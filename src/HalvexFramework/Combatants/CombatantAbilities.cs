@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
 
@@ -47,6 +48,14 @@ public class CombatantAbilities : RetainedCombatantPart
 
     /// <summary>Forgets what an ability development taught.</summary>
     public virtual void ForgetDevelopment(LearnAbilitySetting development)
+    {
+    }
+
+    /// <summary>The last ability the combatant used; -1 for none.</summary>
+    public int LastAbilityID { get; set; } = -1;
+
+    /// <summary>Adds the bonuses of the passive abilities to the sum.</summary>
+    public virtual void GetStatusChanges(StatusPreviewInformation sum)
     {
     }
 }

@@ -16,4 +16,19 @@ public class CombatantActions : RetainedCombatantPart
     public virtual void Tick(float battleTime)
     {
     }
+
+    /// <summary>Marks the combatant as not finished choosing its actions.</summary>
+    public virtual void ClearFinishedChoosing()
+    {
+    }
+
+    /// <summary>Drops the chosen and queued actions.</summary>
+    public virtual void Clear(bool start)
+    {
+    }
+
+    /// <summary>Makes the combatant available for actions again.</summary>
+    public virtual void SetAvailable()
+    {
+    }
 }

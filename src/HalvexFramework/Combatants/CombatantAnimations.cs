@@ -19,4 +19,14 @@ public class CombatantAnimations
     public virtual void Tick()
     {
     }
+
+    /// <summary>Rebuilds the stack of animation settings.</summary>
+    public virtual void UpdateAnimations()
+    {
+    }
+
+    /// <summary>Stops every animation type.</summary>
+    public virtual void StopAll()
+    {
+    }
 }

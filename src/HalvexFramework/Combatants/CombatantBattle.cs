@@ -26,4 +26,24 @@ public class CombatantBattle
     public virtual void SetAttackedBy(Combatant attacker, bool addFaction)
     {
     }
+
+    /// <summary>The combatant that killed this one; none when none is known.</summary>
+    public Combatant? KilledBy { get; set; }
+
+    /// <summary>Closes the battle menu; with <paramref name="cancel"/> as cancelled.</summary>
+    public virtual void EndBattleMenu(bool cancel)
+    {
+    }
+
+    /// <summary>The battle state's share of a death: turn and action-bar values, grid movement, faction reactions.</summary>
+    public virtual void Death()
+    {
+    }
+
+    /// <summary>Whether a combatant of the faction attacked this one.</summary>
+    public virtual bool CheckAttackedByFaction(int factionID) => false;
+
+    public virtual void ClearAttackedBy()
+    {
+    }
 }

@@ -221,14 +221,15 @@ public class CombatantClass : ISaveData
         Read(data.GetFile("clvlexp"), classLevelExp);
     }
 
-    // With several class-level experience values the last one in ID order is remembered.
+    // With several class-level experience values the last one in ID order is remembered. Its current value:
+    // experience grows there, while its base stays where the class level began.
     private void RememberClassExperience(CombatantStatus status)
     {
         for (int i = 0; i < status.Count; i++)
         {
             if (status[i] is { IsClassLevel: true } value)
             {
-                classLevelExp[currentClassID] = value.GetBaseValue();
+                classLevelExp[currentClassID] = value.RealValue;
             }
         }
     }

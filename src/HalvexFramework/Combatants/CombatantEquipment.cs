@@ -1,4 +1,5 @@
 using HalvexFramework.Inventory;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
 
@@ -25,4 +26,9 @@ public class CombatantEquipment : RetainedCombatantPart
 
     /// <summary>Puts a start equipment band on when it applies to the combatant; whether it applied.</summary>
     public virtual bool EquipOn(StartEquipment startEquipment) => false;
+
+    /// <summary>Adds the bonuses and defence attribute choices of the equipped pieces to the sum.</summary>
+    public virtual void GetStatusChanges(StatusPreviewInformation sum)
+    {
+    }
 }

@@ -155,4 +155,9 @@ public class CombatantObject
         CombatantConditionalPrefab[] conditional = owner.Setting.conditionalPrefab;
         return prefabIndex >= 0 && prefabIndex < conditional.Length ? conditional[prefabIndex] : null;
     }
+
+    /// <summary>Updates the walk, run and sprint speeds from the chance bonuses.</summary>
+    public virtual void UpdateMoveSpeed()
+    {
+    }
 }

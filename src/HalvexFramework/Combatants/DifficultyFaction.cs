@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine.Diagnostics;
 using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Combatants;
@@ -20,14 +22,30 @@ public class DifficultyFaction : BaseData
     [HalvexEditorArray(HalvexDataType.DefenceAttributes, defaultAddValue = 1f)]
     public float[] defAttrMultiplier = Ones(Halvex.DefenceAttributes?.Count ?? 0);
 
-    /// <summary>The factor of a status value; 1 for an ID without one.</summary>
-    public float GetStatusMultiplier(int statusID) => Factor(statusMultiplier, statusID);
+    private bool warned;
 
-    public float GetAttackAttributeMultiplier(int attributeID) => Factor(atkAttrMultiplier, attributeID);
+    /// <summary>The factor of a status value; 1 for an ID without one, with one warning for an array that is too short.</summary>
+    public float GetStatusMultiplier(int statusID) => Factor(statusMultiplier, statusID, "statusMultiplier");
 
-    public float GetDefenceAttributeMultiplier(int attributeID) => Factor(defAttrMultiplier, attributeID);
+    public float GetAttackAttributeMultiplier(int attributeID) => Factor(atkAttrMultiplier, attributeID, "atkAttrMultiplier");
 
-    private static float Factor(float[] factors, int index) => index >= 0 && index < factors.Length ? factors[index] : 1;
+    public float GetDefenceAttributeMultiplier(int attributeID) => Factor(defAttrMultiplier, attributeID, "defAttrMultiplier");
+
+    private float Factor(float[] factors, int index, string key)
+    {
+        if (index >= 0 && index < factors.Length)
+        {
+            return factors[index];
+        }
+        // No array at all is no fault: it means factor 1 throughout.
+        if (index >= 0 && factors.Length > 0 && !warned)
+        {
+            warned = true;
+            Log.Warning("Difficulty faction " + factionID.ToString(CultureInfo.InvariantCulture) + ": \"" + key + "\" has no entry "
+                + index.ToString(CultureInfo.InvariantCulture) + " (" + factors.Length.ToString(CultureInfo.InvariantCulture) + " entries); factor 1 is used.");
+        }
+        return 1;
+    }
 
     private static float[] Ones(int count)
     {

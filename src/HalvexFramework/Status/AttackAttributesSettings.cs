@@ -7,7 +7,7 @@ public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>
 {
     public AttackAttributesSettings(HalvexProjectAsset project)
     {
-        data = [new AttackAttributeSetting()];
+        data = [new AttackAttributeSetting("Default Attribute")];
         Load(project);
     }
 
@@ -15,8 +15,9 @@ public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>
 
     protected override string EntryWord => "AttackAttributeSetting";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AttackAttributeSetting entry) => string.Empty;
+    protected override string GetEntryName(AttackAttributeSetting entry) => entry.GetName();
+
+    protected override AttackAttributeSetting CreateEntry() => new("New");
 
     /// <summary>Names of the sub-attributes of entry index, prefixed with their index when asked; none when there is no entry.</summary>
     public string[] GetNames(int index, bool addIndex)
@@ -29,6 +30,17 @@ public class AttackAttributesSettings : BaseListSettings<AttackAttributeSetting>
             names[i] = addIndex ? i.ToString(CultureInfo.InvariantCulture) + ": " + name : name;
         }
         return names;
+    }
+
+    /// <summary>The sub-attribute of the attribute <see cref="BaseListSettings{T}.Get"/> gives; its sub-attribute 0 for a sub index outside it.</summary>
+    public AttackSubAttribute? Get(int index, int subIndex)
+    {
+        AttackSubAttribute[]? subs = Get(index)?.attribute;
+        if (subs == null || subs.Length == 0)
+        {
+            return null;
+        }
+        return subIndex >= 0 && subIndex < subs.Length ? subs[subIndex] : subs[0];
     }
 
     /// <summary>The number of sub-attributes of entry index (entry 0 for an index outside the list); 0 without entries.</summary>

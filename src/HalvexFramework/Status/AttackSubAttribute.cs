@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine.ImmediateGUI;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Status;
@@ -9,6 +11,8 @@ public class AttackSubAttribute : BaseLanguageData
     public bool ownImmunityFlyingText;
     public FlyingTextGroup<FlyingTextSettings>[]? immunityFlyingText;
 
+    private int baseID;
+
     public AttackSubAttribute()
     {
     }
@@ -16,5 +20,37 @@ public class AttackSubAttribute : BaseLanguageData
     public AttackSubAttribute(string name)
         : base(name)
     {
+    }
+
+    public int ID => realID;
+
+    /// <summary>The index of the attribute the sub-attribute belongs to.</summary>
+    public int BaseID
+    {
+        get => baseID;
+        set => baseID = value;
+    }
+
+    public int TypeID => baseID;
+
+    public string GetInfo() => string.Empty;
+
+    public GUIContent GetContent() => new(GetName(), GetIcon());
+
+    public string GetIconTextCode() =>
+        "#atkattr.subicon" + baseID.ToString(CultureInfo.InvariantCulture) + "#" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+
+    /// <summary>Reads the current keys, then the older notification flag and its single text.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("ownImmunityNotification"))
+        {
+            data.Get("ownImmunityNotification", ref ownImmunityFlyingText);
+            if (ownImmunityFlyingText && data.GetFile("immunityTextSettings") is { } old)
+            {
+                immunityFlyingText = [AttributeTexts.Group(old)];
+            }
+        }
     }
 }

@@ -9,6 +9,7 @@ namespace HalvexFramework.Status;
 public class CombatantEffects
 {
     private readonly Combatant owner;
+    private DataObject? saved;
 
     public CombatantEffects(Combatant owner)
     {
@@ -48,6 +49,32 @@ public class CombatantEffects
     public virtual void UnregisterStatusChanges()
     {
     }
+
+    /// <summary>Applies a cast with the user as user and the owner as target, not as an automatic effect and without a source.</summary>
+    public virtual void ChangeEffect(StatusEffectCast cast, Combatant user)
+    {
+    }
+
+    /// <summary>Removes the effects that end when the owner dies.</summary>
+    public virtual void CheckEndDeath()
+    {
+    }
+
+    /// <summary>Adds the bonuses of the applied effects to the sum.</summary>
+    public virtual void GetStatusChanges(StatusPreviewInformation sum)
+    {
+    }
+
+    /// <summary>Lets the applied effects reapply their own changes after a reset.</summary>
+    public virtual void ResetChange()
+    {
+    }
+
+    /// <summary>The effects' save sub-tree; until effects exist, what was read is written back.</summary>
+    public virtual DataObject? SaveGame() => saved;
+
+    /// <summary>Reads the effects' save sub-tree.</summary>
+    public virtual void LoadGame(DataObject? data) => saved = data;
 
     /// <summary>Applies the start effects of definition, class, effects, equipment and abilities.</summary>
     public virtual void SetStartEffects()

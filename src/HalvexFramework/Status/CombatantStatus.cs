@@ -1,28 +1,39 @@
+using System.Globalization;
 using HalvexFramework.Combatants;
+using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
 
 namespace HalvexFramework.Status;
 
 /// <summary>
-/// A combatant's status part: its base level, its death state and one status value per status value
-/// definition, with the records of what developments gave per class level. It is what the status values
-/// ask of their combatant. Bonuses, attributes, previews, development values and the rest of its save form
-/// come with the combatant status; until then the unread part of a loaded "status" tree is written back
-/// as it was read.
+/// A combatant's status part: its base level, its death state, one status value per status value definition,
+/// the summed chance bonuses and change modifiers, its attribute values and defence choices, the status
+/// preview in force and the records of what its developments gave per level. It is what the status values ask
+/// of their combatant.
 /// </summary>
 public class CombatantStatus : ISaveData, IStatusValueOwner
 {
     private readonly Combatant owner;
     private readonly StatusValue?[] values;
     private readonly CombatantEffects effects;
-    private readonly BaseRetainedData saved = new();
+    private readonly DefAttrID[] defAttrID;
+    private float[] chanceBonus = new float[StatusPreviewInformation.ChanceCount];
+    private float[] positiveChangeModifier;
+    private float[] negativeChangeModifier;
+    private AttackAttribute[] attackAttribute = [];
+    private DefenceAttribute[] defenceAttribute = [];
+    private Dictionary<int, int[]>? baseDevSV;
     private Dictionary<int, Dictionary<int, int[]>>? classDevSV;
+    private StatusPreview? preview;
     private StatusDevelopment? currentDevelopment;
     private int currentLevel = 1;
     private CombatantDeathState deathState = CombatantDeathState.Alive;
     private int markReset;
     private int markBoundsCheck;
+
+    // The sum of the last reset, kept so that a warm reset allocates nothing.
+    private StatusPreviewInformation? resetSum;
 
     public CombatantStatus(Combatant owner)
     {
@@ -34,7 +45,17 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             values[i] = settings!.Create(i, this);
         }
+        positiveChangeModifier = Hundreds(values.Length);
+        negativeChangeModifier = Hundreds(values.Length);
+        defAttrID = new DefAttrID[Halvex.DefenceAttributes?.Count ?? 0];
+        for (int i = 0; i < defAttrID.Length; i++)
+        {
+            defAttrID[i] = new DefAttrID(i, owner);
+        }
     }
+
+    /// <summary>The combatant's level changed: (combatant, new level).</summary>
+    public event LevelChanged? LevelChanged;
 
     public Combatant Combatant => owner;
 
@@ -77,7 +98,12 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     /// <summary>Dying counts as dead.</summary>
     public bool IsDead => deathState != CombatantDeathState.Alive;
 
-    public bool InPreview => false;
+    /// <summary>The status preview in force; none without one.</summary>
+    public StatusPreview? Preview => preview;
+
+    public bool PreviewAvailable => preview != null;
+
+    public bool InPreview => preview != null;
 
     public int TextGroup => owner.IsPlayerControlled ? 0 : 1;
 
@@ -85,18 +111,38 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     public bool BlockBlockingTexts => owner.Setting.blockFlyingTextsBlocking;
 
+    public int AttackAttributeCount => attackAttribute.Length;
+
+    public int DefenceAttributeCount => defenceAttribute.Length;
+
     public StatusValue? GetStatusValue(int statusID) => this[statusID];
 
+    public AttackAttribute? GetAttackAttribute(int index) => index >= 0 && index < attackAttribute.Length ? attackAttribute[index] : null;
+
+    public DefenceAttribute? GetDefenceAttribute(int index) => index >= 0 && index < defenceAttribute.Length ? defenceAttribute[index] : null;
+
+    /// <summary>The choice object of the defence attribute; none outside the defence attributes.</summary>
+    public DefAttrID? GetDefenceAttributeID(int index) => index >= 0 && index < defAttrID.Length ? defAttrID[index] : null;
+
+    /// <summary>A new array of every defence attribute's current choice.</summary>
+    public int[] GetDefenceAttributeIDs() => Array.ConvertAll(defAttrID, choice => choice.GetID());
+
     /// <summary>
-    /// Sets the level and gives every value its initial value: the definition's start values without a
-    /// status development, scaled by the current difficulty's multipliers for the combatant's faction.
+    /// Sets the level and gives every value its initial value from the development (or the definition's start
+    /// values), the class development and the current difficulty's multipliers; makes the attribute values and
+    /// sets the defence choices. The development values given are recorded for the level.
     /// </summary>
     public virtual void Init(int level)
     {
         currentLevel = level;
+        baseDevSV = null;
         classDevSV = null;
         CombatantSetting setting = owner.Setting;
+        StatusDevelopment? classDev = owner.Class.Current?.Development;
+        int classLevel = owner.Class.Level;
         DifficultyFaction? multipliers = Halvex.Difficulties?.Get(GameHandler.CurrentDifficulty)?.GetMultipliers(owner.Group.FactionID);
+        int[] baseRecord = new int[values.Length];
+        int[] classRecord = new int[values.Length];
         for (int i = 0; i < values.Length; i++)
         {
             if (values[i] is not { IsConsumable: false } value)
@@ -104,51 +150,214 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
                 continue;
             }
             StatusValueSetting definition = value.Setting;
-            int start;
-            if (value.IsNormal || setting.noStatusDevelopment)
+            bool toLevel = definition.initExpToLevel && (value.IsNoneLevel || !definition.expFromMinimum);
+            int v;
+            int w = 0;
+            if (classDev != null && (value.IsClassLevel || (value.IsNoneLevel && definition.expNoneClassDev)))
             {
-                start = setting.noStatusDevelopment ? StartValue(i) : GetValueAtLevel(i, level);
+                v = toLevel ? classDev.GetValueAtLevel(owner, i, classLevel, false) : definition.minValue;
+            }
+            else if (value.IsNormal)
+            {
+                v = setting.noStatusDevelopment ? StartValue(i) : GetValueAtLevel(i, level);
+                w = classDev?.GetValueAtLevel(owner, i, classLevel, false) ?? 0;
             }
             else
             {
-                start = definition.initExpToLevel && (value.IsNoneLevel || !definition.expFromMinimum)
-                    ? GetValueAtLevel(i, level)
-                    : definition.minValue;
+                v = setting.noStatusDevelopment ? StartValue(i) : toLevel ? GetValueAtLevel(i, level) : definition.minValue;
             }
-            value.InitValue(Scaled(start, multipliers, i));
+            v = Scaled(v, multipliers, i);
+            w = Scaled(w, multipliers, i);
+            value.InitValue(int.CreateSaturating((long)v + w));
+            baseRecord[i] = v;
+            classRecord[i] = w;
+        }
+        SetBaseDevelopmentAtLevel(level, baseRecord);
+        if (classDev != null)
+        {
+            SetClassDevelopmentAtLevel(owner.Class.ID, classLevel, classRecord);
         }
         for (int i = 0; i < values.Length; i++)
         {
             if (values[i] is { IsConsumable: true } value)
             {
                 int maxID = value.Setting.maxStatusID;
-                int start = setting.noStatusDevelopment ? StartValue(maxID) : GetValueAtLevel(maxID, level);
-                value.InitValue(Scaled(start, multipliers, maxID));
+                long start = setting.noStatusDevelopment ? StartValue(maxID) : GetValueAtLevel(maxID, level);
+                start += classDev?.GetValueAtLevel(owner, maxID, classLevel, false) ?? 0;
+                value.InitValue(Scaled(int.CreateSaturating(start), multipliers, maxID));
+            }
+        }
+        InitAttributes(multipliers);
+    }
+
+    /// <summary>With <see cref="CombatantSetting.noStatusDevelopment"/> the start value at every level, else the development's value at the base level.</summary>
+    public int GetValueAtLevel(int statusID, int level) =>
+        owner.Setting.noStatusDevelopment ? StartValue(statusID) : Development?.GetValueAtLevel(owner, statusID, level, true) ?? 0;
+
+    /// <summary>The current class's development value at the class level; false when the class has no development.</summary>
+    public bool GetClassValueAtLevel(int statusID, int classLevel, out int value)
+    {
+        if (owner.Class.Current?.Development is { } development)
+        {
+            value = development.GetValueAtLevel(owner, statusID, classLevel, false);
+            return true;
+        }
+        value = 0;
+        return false;
+    }
+
+    /// <summary>Stores what the development gave at a base level; the first record of a level stays.</summary>
+    public void SetBaseDevelopmentAtLevel(int level, int[] gains)
+    {
+        baseDevSV ??= [];
+        baseDevSV.TryAdd(level, gains);
+    }
+
+    /// <summary>The entry of exactly that base level; false when nothing long enough is recorded.</summary>
+    public bool GetBaseDevelopmentAtLevel(ref int value, int level, int statusID)
+    {
+        if (statusID < 0 || baseDevSV == null || !baseDevSV.TryGetValue(level, out int[]? gains) || statusID >= gains.Length)
+        {
+            return false;
+        }
+        value = gains[statusID];
+        return true;
+    }
+
+    /// <summary>Adds the entries of every recorded base level up to the level; false when nothing is recorded.</summary>
+    public bool GetBaseDevelopmentBonus(ref int value, int level, int statusID)
+    {
+        if (statusID < 0 || baseDevSV == null)
+        {
+            return false;
+        }
+        value = SumUpTo(baseDevSV, value, level, statusID);
+        return true;
+    }
+
+    /// <summary>Stores what the class gave at a class level; the first record of a level stays.</summary>
+    public void SetClassDevelopmentAtLevel(int classID, int level, int[] gains)
+    {
+        classDevSV ??= [];
+        if (!classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels))
+        {
+            levels = [];
+            classDevSV[classID] = levels;
+        }
+        levels.TryAdd(level, gains);
+    }
+
+    /// <summary>The entry of exactly that class level; false when nothing long enough is recorded.</summary>
+    public bool GetClassDevelopmentAtLevel(ref int value, int classID, int level, int statusID)
+    {
+        if (statusID < 0 || classDevSV == null || !classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels)
+            || !levels.TryGetValue(level, out int[]? gains) || statusID >= gains.Length)
+        {
+            return false;
+        }
+        value = gains[statusID];
+        return true;
+    }
+
+    /// <summary>Adds the entries of every recorded class level up to the level; false when nothing is recorded for the class.</summary>
+    public bool GetClassDevelopmentBonus(ref int value, int classID, int level, int statusID)
+    {
+        if (statusID < 0 || classDevSV == null || !classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels))
+        {
+            return false;
+        }
+        value = SumUpTo(levels, value, level, statusID);
+        return true;
+    }
+
+    /// <summary>A new sum of every bonus the combatant has.</summary>
+    public StatusPreviewInformation GetStatusChanges()
+    {
+        var sum = new StatusPreviewInformation(owner);
+        GetStatusChanges(sum);
+        return sum;
+    }
+
+    /// <summary>
+    /// Adds the bonuses of definition, class, abilities, equipment and effects to the sum, then turns each percent
+    /// bonus of a normal value that is not combined into flat points of its base and flat bonus.
+    /// </summary>
+    public void GetStatusChanges(StatusPreviewInformation sum)
+    {
+        owner.Setting.bonus.GetBonus(sum);
+        owner.Class.Current?.bonus.GetBonus(sum);
+        owner.Abilities.GetStatusChanges(sum);
+        owner.Equipment.GetStatusChanges(sum);
+        effects.GetStatusChanges(sum);
+        int count = Math.Min(values.Length, sum.statusValue.Length);
+        for (int i = 0; i < count; i++)
+        {
+            if (values[i] is { IsNormal: true } value && !value.Setting.combined && sum.statusValuePercent[i] != 0)
+            {
+                long flat = sum.statusValue[i];
+                flat += long.CreateSaturating(MathF.Truncate((float)((value.GetBaseValue() + flat) * (double)sum.statusValuePercent[i] / 100)));
+                sum.statusValue[i] = int.CreateSaturating(flat);
             }
         }
     }
 
     /// <summary>
-    /// Recalculates every value from its base value and bounds and sends the change notices. The bonus sources
-    /// (class, abilities, equipment, effects) add nothing yet.
+    /// Recalculates every value from its base value and the sum of bonuses, takes over the chances, change
+    /// modifiers (each within 0..100), attribute bonuses and defence choices, checks the bounds and sends the
+    /// change notices.
     /// </summary>
     public virtual void ResetStatus(bool checkDeath)
     {
-        foreach (StatusValue? value in values)
+        StatusPreviewInformation sum = resetSum ??= new StatusPreviewInformation(owner);
+        if (sum.statusValue.Length != values.Length)
         {
-            if (value is { IsNormal: true })
+            sum = resetSum = new StatusPreviewInformation(owner);
+        }
+        else
+        {
+            sum.Clear(owner);
+        }
+        GetStatusChanges(sum);
+
+        Array.Copy(sum.chanceBonus, chanceBonus, StatusPreviewInformation.ChanceCount);
+        for (int i = 0; i < values.Length; i++)
+        {
+            positiveChangeModifier[i] = Math.Clamp(sum.positiveChange[i], 0, 100);
+            negativeChangeModifier[i] = Math.Clamp(sum.negativeChange[i], 0, 100);
+        }
+        for (int i = 0; i < attackAttribute.Length; i++)
+        {
+            attackAttribute[i].ResetValues(i < sum.atkAttr.Length ? sum.atkAttr[i].bonus : null);
+        }
+        for (int i = 0; i < defenceAttribute.Length; i++)
+        {
+            defenceAttribute[i].ResetValues(i < sum.defAttr.Length ? sum.defAttr[i].bonus : null);
+        }
+        for (int i = 0; i < defAttrID.Length && i < sum.defIDs.Length; i++)
+        {
+            if (defAttrID[i].GetID() != sum.defIDs[i])
             {
-                value.ResetValue(0, false);
+                defAttrID[i].SetID(sum.defIDs[i]);
             }
         }
-        foreach (StatusValue? value in values)
+        for (int i = 0; i < values.Length; i++)
         {
-            value?.FinalValue(0);
+            if (values[i] is { IsNormal: true } value)
+            {
+                value.ResetValue(sum.statusValue[i], false);
+            }
+        }
+        effects.ResetChange();
+        for (int i = 0; i < values.Length; i++)
+        {
+            values[i]?.FinalValue(sum.statusValuePercent[i]);
         }
         foreach (StatusValue? value in values)
         {
             value?.CheckBounds(checkDeath, false);
         }
+        owner.Animations.UpdateAnimations();
+        owner.Object.UpdateMoveSpeed();
         owner.UI.MarkChange();
         owner.Equipment.CheckAvailableParts(true);
         UpdatePreview();
@@ -197,7 +406,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
     }
 
-    public void CheckStatusBounds()
+    public virtual void CheckStatusBounds()
     {
         foreach (StatusValue? value in values)
         {
@@ -211,99 +420,372 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     public void MarkStatusBoundsCheck() => markBoundsCheck++;
 
-    /// <summary>Rebuilds the status preview; previews come with the combatant status.</summary>
+    void IStatusValueOwner.CheckLevelUp() => CheckLevelUp();
+
+    /// <summary>Levels up while an experience value has reached the next level; whether a level was gained.</summary>
+    public bool CheckLevelUp()
+    {
+        string text = string.Empty;
+        return CheckLevelUp(ref text);
+    }
+
+    /// <summary>
+    /// Levels the combatant up while a base-level experience value has reached the next level, and the class
+    /// while a class-level one has; each level-up text is added to the text, separated by a new page or the
+    /// combined level-up separator. Whether any level was gained.
+    /// </summary>
+    public bool CheckLevelUp(ref string text)
+    {
+        bool gained = false;
+        StatusDevelopment? development = owner.Setting.noStatusDevelopment ? null : Development;
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (values[i] is not { } value)
+            {
+                continue;
+            }
+            if (development != null && value.IsBaseLevel)
+            {
+                while (currentLevel < development.maxLevel && value.GetValue() >= GetValueAtLevel(i, currentLevel + 1))
+                {
+                    Append(ref text, LevelUp());
+                    gained = true;
+                }
+            }
+            else if (value.IsClassLevel && owner.Class.Current?.Development is { } classDev)
+            {
+                while (owner.Class.Level < classDev.maxLevel
+                    && value.GetValue() >= classDev.GetValueAtLevel(owner, i, owner.Class.Level + 1, false))
+                {
+                    Append(ref text, owner.Class.LevelUp());
+                    gained = true;
+                }
+            }
+        }
+        return gained;
+    }
+
+    /// <summary>One base level up with its gains, texts, console line and level-up bonus; the level-up text, empty at the highest level.</summary>
+    public virtual string LevelUp()
+    {
+        StatusDevelopment? development = Development;
+        if (development == null || currentLevel >= development.maxLevel)
+        {
+            return string.Empty;
+        }
+        currentLevel++;
+        CombatantSetting setting = owner.Setting;
+        ILevelUpOutput? output = LevelUpOutput.Current;
+        if (!setting.blockFlyingTextsLevelUp)
+        {
+            output?.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
+        }
+        string levelText = output?.GetLevelUpText(owner, currentLevel) ?? string.Empty;
+        string statusText = development.IncreaseStatus(owner, currentLevel, true);
+        string abilityText = owner.Abilities.LearnDevelopment(setting.abilityDevelopment);
+        Class? currentClass = owner.Class.Current;
+        if (currentClass is { useClassLevel: false })
+        {
+            abilityText += owner.Abilities.LearnDevelopment(currentClass.abilityDevelopment);
+        }
+        string result = output?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
+        if (output is { DisplayLevelUp: true })
+        {
+            output.PrintLevelUp(owner, setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, currentClass, currentLevel);
+        }
+        LevelUpBonus(setting.ownLvlUp ? setting.lvlUp : Halvex.BattleSettings?.lvlUp);
+        LevelChanged?.Invoke(owner, currentLevel);
+        owner.FireChanged();
+        return result;
+    }
+
+    /// <summary>Sets every base-level experience value to what the next level needs, then levels up once.</summary>
+    public virtual string ForceLevelUp()
+    {
+        if (Development == null)
+        {
+            return string.Empty;
+        }
+        int next = currentLevel == int.MaxValue ? currentLevel : currentLevel + 1;
+        for (int i = 0; i < values.Length; i++)
+        {
+            if (values[i] is { IsBaseLevel: true } value)
+            {
+                value.SetValue(GetValueAtLevel(i, next), false, true, false, false, false, false);
+            }
+        }
+        return LevelUp();
+    }
+
+    /// <summary>The status gains of a new class level and their texts.</summary>
+    public virtual string IncreaseClassStatus(StatusDevelopment development, int classLevel) => development.IncreaseStatus(owner, classLevel, false);
+
+    /// <summary>Runs a level-up bonus for the combatant.</summary>
+    public virtual void LevelUpBonus(LevelUpBonus? bonus) => bonus?.LevelUp(owner);
+
+    /// <summary>Gives (or with false takes away) the attack attribute start values under the current class.</summary>
+    public virtual void AddAttackAttributeStartValues(bool add)
+    {
+        foreach (AttackAttribute attribute in attackAttribute)
+        {
+            AddStartValues(attribute, add);
+        }
+    }
+
+    /// <summary>Gives (or with false takes away) the defence attribute start values under the current class.</summary>
+    public virtual void AddDefenceAttributeStartValues(bool add)
+    {
+        foreach (DefenceAttribute attribute in defenceAttribute)
+        {
+            AddStartValues(attribute, add);
+        }
+    }
+
+    /// <summary>Whether dying started now: at the first dead status value, while alive.</summary>
+    public bool CheckDeath() => CheckDeath(null);
+
+    void IStatusValueOwner.CheckDeath() => CheckDeath(null);
+
+    /// <summary>As <see cref="CheckDeath()"/>, recording the killer first.</summary>
+    public bool CheckDeath(Combatant? killedBy)
+    {
+        if (deathState != CombatantDeathState.Alive)
+        {
+            return false;
+        }
+        foreach (StatusValue? value in values)
+        {
+            if (value != null && value.IsDead())
+            {
+                if (killedBy != null)
+                {
+                    owner.Battle.KilledBy = killedBy;
+                }
+                Death();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Starts dying: the battle menu closes, actions and effects that end on death go, and the death action runs.</summary>
+    public virtual void Death()
+    {
+        if (deathState != CombatantDeathState.Alive)
+        {
+            return;
+        }
+        owner.Battle.EndBattleMenu(true);
+        DeathState = CombatantDeathState.Dying;
+        owner.Abilities.LastAbilityID = -1;
+        owner.Battle.Death();
+        owner.Actions.ClearFinishedChoosing();
+        owner.Actions.Clear(false);
+        effects.CheckEndDeath();
+        IBattleDeath? battle = BattleDeath.Current;
+        battle?.RemoveChoosingCombatant(owner);
+        // Outside a battle the death action has nothing to wait for.
+        if (owner.Battle.InBattle && battle != null)
+        {
+            battle.StartDeathAction(owner);
+        }
+        else
+        {
+            HasDied();
+        }
+    }
+
+    /// <summary>Ends dying: the combatant is dead, and its group, battle and spawner take the consequences.</summary>
+    public virtual void HasDied()
+    {
+        deathState = CombatantDeathState.Dead;
+        owner.Actions.SetAvailable();
+        owner.Animations.StopAll();
+        IBattleDeath? battle = BattleDeath.Current;
+        battle?.RemoveChoosingCombatant(owner);
+        Group group = owner.Group;
+        battle?.SetSpawnerVariables(group);
+        CombatantSetting setting = owner.Setting;
+        if (group.IsPlayerControlled)
+        {
+            if (owner.Battle.InBattle)
+            {
+                if (setting.leaveOnDeath)
+                {
+                    battle?.RemoveCombatant(owner);
+                    Leave(group);
+                }
+                battle?.CheckBattleEnd(owner);
+            }
+            else
+            {
+                if (setting.leaveOnDeath)
+                {
+                    Leave(group);
+                }
+                battle?.CheckGameOver();
+            }
+        }
+        else
+        {
+            if (battle != null && battle.IsEnemyOfPlayer(owner) && owner.Battle.CheckAttackedByFaction(Halvex.Game.ActiveGroup.FactionID))
+            {
+                battle.EnemyDefeated(owner);
+            }
+            else
+            {
+                battle?.RemoveCombatant(owner);
+            }
+            battle?.CheckSpawner(group);
+            if (setting.leaveOnDeath)
+            {
+                Leave(group);
+            }
+        }
+        owner.Battle.ClearAttackedBy();
+        owner.FireChanged();
+    }
+
+    /// <summary>Fills every consumable that regenerates; a dead combatant only with <paramref name="revive"/>, and then it lives again, unless its definition forbids revival.</summary>
+    public void Regenerate(bool revive)
+    {
+        if (deathState != CombatantDeathState.Alive && (!revive || owner.Setting.noRevive))
+        {
+            return;
+        }
+        foreach (StatusValue? value in values)
+        {
+            if (value is { IsConsumable: true } && !value.Setting.noRegeneration)
+            {
+                value.SetValue(value.GetMaxValue(), false, false, false, true, false, false);
+            }
+        }
+        if (revive)
+        {
+            deathState = CombatantDeathState.Alive;
+        }
+    }
+
+    public float GetHitBonus() => chanceBonus[0];
+
+    public float GetCounterBonus() => chanceBonus[1];
+
+    public float GetCriticalBonus() => chanceBonus[2];
+
+    public float GetBlockBonus() => chanceBonus[3];
+
+    public float GetEscapeBonus() => chanceBonus[4];
+
+    public float GetWalkBonus() => chanceBonus[5];
+
+    public float GetRunBonus() => chanceBonus[6];
+
+    public float GetSprintBonus() => chanceBonus[7];
+
+    public float GetItemStealBonus() => chanceBonus[8];
+
+    public float GetMoneyStealBonus() => chanceBonus[9];
+
+    public float GetItemLimitBonus() => chanceBonus[10];
+
+    public float GetRandomBattleBonus() => chanceBonus[11];
+
+    public float GetExperienceFactorBonus() => chanceBonus[12];
+
+    public float GetGridMoveRangeBonus() => chanceBonus[13];
+
+    /// <summary>The definition's own counter chance or the battle settings', for the combatant against the target, plus the bonus.</summary>
+    public float GetCounterChance(Combatant? target) =>
+        Chance(owner.Setting.ownCounterChance, owner.Setting.counterChance, Halvex.BattleSettings?.counterChance, owner, target) + chanceBonus[1];
+
+    /// <summary>The block chance against the user, plus the bonus.</summary>
+    public float GetBlockChance(Combatant? user) =>
+        Chance(owner.Setting.ownBlockChance, owner.Setting.blockChance, Halvex.BattleSettings?.blockChance, user, owner) + chanceBonus[3];
+
+    public float GetEscapeChance() =>
+        Chance(owner.Setting.ownEscapeChance, owner.Setting.escapeChance, Halvex.BattleSettings?.escapeChance, owner, owner) + chanceBonus[4];
+
+    /// <summary>The experience factor plus its bonus; never below 0.</summary>
+    public float ExperienceFactor => Math.Max(0,
+        Chance(owner.Setting.ownExperienceFactor, owner.Setting.experienceFactor, Halvex.BattleSettings?.experienceFactor, owner, owner) + chanceBonus[12]);
+
+    /// <summary>The percent applied to increases of the status value; 100 for an ID outside the status values.</summary>
+    public float GetPositiveChangeModifier(int statusID) =>
+        statusID >= 0 && statusID < positiveChangeModifier.Length ? positiveChangeModifier[statusID] : 100;
+
+    public float GetNegativeChangeModifier(int statusID) =>
+        statusID >= 0 && statusID < negativeChangeModifier.Length ? negativeChangeModifier[statusID] : 100;
+
+    /// <summary>Rebuilds the status preview from the tooltip's selection; the tooltips come with the GUI boxes.</summary>
     public virtual void UpdatePreview()
     {
     }
 
-    /// <summary>The start value of the status value with <see cref="CombatantSetting.noStatusDevelopment"/>; development values come with the developments.</summary>
-    public int GetValueAtLevel(int statusID, int level) => owner.Setting.noStatusDevelopment ? StartValue(statusID) : 0;
+    /// <summary>Sets the preview in force; none clears it.</summary>
+    public void SetPreview(StatusPreview? value) => preview = value;
 
-    /// <summary>The current class's development value; class development values come with the developments, so none is given yet.</summary>
-    public bool GetClassValueAtLevel(int statusID, int classLevel, out int value)
+    /// <summary>
+    /// What the sum of bonuses would make of the combatant: attribute values and, per status value, the outcome
+    /// within its bounds. The sum itself is left as it was.
+    /// </summary>
+    public StatusPreview? GetPreviewChanges(StatusPreviewInformation? sum)
     {
-        value = 0;
-        return false;
-    }
-
-    /// <summary>Stores what the class gave at a class level; the first record of a level stays.</summary>
-    public void SetClassDevelopmentAtLevel(int classID, int level, int[] gains)
-    {
-        classDevSV ??= [];
-        if (!classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels))
+        if (sum == null)
         {
-            levels = [];
-            classDevSV[classID] = levels;
+            return null;
         }
-        levels.TryAdd(level, gains);
-    }
-
-    /// <summary>The entry of exactly that class level; false when nothing long enough is recorded.</summary>
-    public bool GetClassDevelopmentAtLevel(ref int value, int classID, int level, int statusID)
-    {
-        if (statusID < 0 || classDevSV == null || !classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels)
-            || !levels.TryGetValue(level, out int[]? gains) || statusID >= gains.Length)
+        var result = new StatusPreview(sum);
+        StatusPreview? previous = preview;
+        preview = result;
+        try
         {
-            return false;
-        }
-        value = gains[statusID];
-        return true;
-    }
-
-    /// <summary>Adds the entries of every recorded class level up to the level; false when nothing is recorded for the class.</summary>
-    public bool GetClassDevelopmentBonus(ref int value, int classID, int level, int statusID)
-    {
-        if (statusID < 0 || classDevSV == null || !classDevSV.TryGetValue(classID, out Dictionary<int, int[]>? levels))
-        {
-            return false;
-        }
-        foreach (KeyValuePair<int, int[]> entry in levels)
-        {
-            if (entry.Key <= level && statusID < entry.Value.Length)
+            for (int i = 0; i < attackAttribute.Length && i < result.atkAttr.Length; i++)
             {
-                value += entry.Value[statusID];
+                AddBase(result.atkAttr[i].bonus, attackAttribute[i]);
+            }
+            for (int i = 0; i < defenceAttribute.Length && i < result.defAttr.Length; i++)
+            {
+                AddBase(result.defAttr[i].bonus, defenceAttribute[i]);
+            }
+            int[] outcome = result.statusValue.minValue;
+            for (int i = 0; i < values.Length && i < outcome.Length && i < sum.statusValue.Length; i++)
+            {
+                if (values[i] is not { } value)
+                {
+                    continue;
+                }
+                outcome[i] = int.CreateSaturating((long)sum.statusValue[i] + (value.IsNormal ? value.GetBaseValue() : value.GetValue()));
+                value.FinalPreviewValue(sum.statusValuePercent[i]);
+                outcome[i] = Math.Clamp(outcome[i], value.GetMinValue(), Math.Max(value.GetMinValue(), value.GetMaxValue()));
+                result.statusValue.maxValue[i] = outcome[i];
             }
         }
-        return true;
+        finally
+        {
+            preview = previous;
+        }
+        return result;
     }
 
-    /// <summary>The status gains of a new class level and their texts; development gains come with the developments.</summary>
-    public virtual string IncreaseClassStatus(StatusDevelopment development, int classLevel) => string.Empty;
+    public int GetPreviewValueMin(int statusID) =>
+        preview != null && statusID >= 0 && statusID < preview.statusValue.minValue.Length
+            ? preview.statusValue.minValue[statusID]
+            : this[statusID]?.GetValue() ?? 0;
 
-    /// <summary>Runs a level-up bonus for the combatant; the bonuses come with the developments.</summary>
-    public virtual void LevelUpBonus(LevelUpBonus? bonus)
-    {
-    }
-
-    /// <summary>Gives (or with false takes away) the current class's attack attribute start values; attributes come with the combatant status.</summary>
-    public virtual void AddAttackAttributeStartValues(bool add)
-    {
-    }
-
-    /// <summary>Gives (or with false takes away) the current class's defence attribute start values.</summary>
-    public virtual void AddDefenceAttributeStartValues(bool add)
-    {
-    }
-
-    public int GetPreviewValueMin(int statusID) => this[statusID]?.GetValue() ?? 0;
-
-    public int GetPreviewValueMax(int statusID) => this[statusID]?.GetValue() ?? 0;
+    public int GetPreviewValueMax(int statusID) =>
+        preview != null && statusID >= 0 && statusID < preview.statusValue.maxValue.Length
+            ? preview.statusValue.maxValue[statusID]
+            : this[statusID]?.GetValue() ?? 0;
 
     public void SetPreviewValueMin(int statusID, int value)
     {
+        if (preview != null && statusID >= 0 && statusID < preview.statusValue.minValue.Length)
+        {
+            preview.statusValue.minValue[statusID] = value;
+        }
     }
 
     public bool CanChangeStatusValue(int statusID, int change) => true;
-
-    /// <summary>The death check comes with the combatant status's death handling.</summary>
-    public virtual void CheckDeath()
-    {
-    }
-
-    /// <summary>The level-up check comes with the combatant status's levels.</summary>
-    public virtual void CheckLevelUp()
-    {
-    }
 
     public void FireChanged() => owner.FireChanged();
 
@@ -311,34 +793,225 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     public void StartUIFade(FadeColorSettings fade) => owner.UI.StartFade(fade, false);
 
-    /// <summary>The kept "status" tree with the level and the death state written over it.</summary>
+    /// <summary>The "status" sub-tree: level, death state, values, development records, attributes, choices and effects.</summary>
     public virtual DataObject SaveGame()
     {
-        DataObject data = saved.GetData();
+        var data = new DataObject();
         data.Set("currentLevel", currentLevel);
         data.Set("deathState", (int)deathState);
+        data.Set("value", Array.ConvertAll(values, value => value?.SaveGame()));
+        if (baseDevSV != null)
+        {
+            data.Set("baseDevSV", WriteLevels(baseDevSV));
+        }
+        if (classDevSV != null)
+        {
+            var classes = new DataObject();
+            foreach (KeyValuePair<int, Dictionary<int, int[]>> entry in classDevSV)
+            {
+                classes.Set(entry.Key.ToString(CultureInfo.InvariantCulture), WriteLevels(entry.Value));
+            }
+            data.Set("classDevSV", classes);
+        }
+        data.Set("attackAttribute", Array.ConvertAll(attackAttribute, attribute => (DataObject?)attribute.SaveGame()));
+        data.Set("defenceAttribute", Array.ConvertAll(defenceAttribute, attribute => (DataObject?)attribute.SaveGame()));
+        data.Set("defAttrID", Array.ConvertAll(defAttrID, choice => (DataObject?)choice.SaveGame()));
+        if (effects.SaveGame() is { } effectData)
+        {
+            data.Set("effects", effectData);
+        }
         return data;
     }
 
+    /// <summary>
+    /// Reads the "status" sub-tree. A saved value goes into the slot its "realID" names (its place in the array
+    /// when it names none); one naming no slot is skipped, so a project that gained status values still loads
+    /// each value into its own slot.
+    /// </summary>
     public virtual void LoadGame(DataObject? data)
     {
         if (data == null)
         {
             return;
         }
-        saved.SetData(data);
         data.Get("currentLevel", ref currentLevel);
-        int state = (int)deathState;
-        data.Get("deathState", ref state);
-        deathState = (CombatantDeathState)state;
+        if (data.Contains<int>("deathState"))
+        {
+            int state = (int)deathState;
+            data.Get("deathState", ref state);
+            DeathState = (CombatantDeathState)state;
+        }
+        if (data.GetFileArray("value") is { } saved)
+        {
+            for (int k = 0; k < saved.Length; k++)
+            {
+                if (saved[k] is not { } entry)
+                {
+                    continue;
+                }
+                int id = k;
+                entry.Get("realID", ref id);
+                this[id]?.LoadGame(entry);
+            }
+        }
+        if (data.GetFile("baseDevSV") is { } baseData)
+        {
+            baseDevSV = ReadLevels(baseData);
+        }
+        if (data.GetFile("classDevSV") is { } classData)
+        {
+            classDevSV = [];
+            int classCount = Halvex.Classes?.Count ?? 0;
+            if (classData.GetData<DataObject>() is { } classes)
+            {
+                foreach (KeyValuePair<string, DataObject> entry in classes)
+                {
+                    if (entry.Value != null && ParseKey(entry.Key, out int classID) && classID >= 0 && classID < classCount)
+                    {
+                        classDevSV[classID] = ReadLevels(entry.Value);
+                    }
+                }
+            }
+        }
+        LoadEach(data.GetFileArray("attackAttribute"), attackAttribute);
+        LoadEach(data.GetFileArray("defenceAttribute"), defenceAttribute);
+        LoadEach(data.GetFileArray("defAttrID"), defAttrID);
+        if (data.GetFileArray("effect") is { } older)
+        {
+            // Older saves kept the effects in the status itself.
+            var effectData = new DataObject();
+            effectData.Set("effect", older);
+            effects.LoadGame(effectData);
+        }
+        else
+        {
+            effects.LoadGame(data.GetFile("effects"));
+        }
     }
 
     protected virtual CombatantEffects CreateEffects() => new(owner);
+
+    private void InitAttributes(DifficultyFaction? multipliers)
+    {
+        AttackAttributesSettings? attack = Halvex.AttackAttributes;
+        attackAttribute = new AttackAttribute[attack?.Count ?? 0];
+        for (int i = 0; i < attackAttribute.Length; i++)
+        {
+            attackAttribute[i] = new AttackAttribute(attack!.data[i], owner, multipliers?.GetAttackAttributeMultiplier(i) ?? 1);
+        }
+        DefenceAttributesSettings? defence = Halvex.DefenceAttributes;
+        defenceAttribute = new DefenceAttribute[defence?.Count ?? 0];
+        for (int i = 0; i < defenceAttribute.Length; i++)
+        {
+            defenceAttribute[i] = new DefenceAttribute(defence!.data[i], owner, multipliers?.GetDefenceAttributeMultiplier(i) ?? 1);
+        }
+        int[] choices = owner.Setting.defenceAttributeID;
+        for (int i = 0; i < defAttrID.Length; i++)
+        {
+            defAttrID[i].InitID(i < choices.Length ? choices[i] : 0);
+        }
+    }
+
+    private void Append(ref string text, string add)
+    {
+        if (add.Length == 0)
+        {
+            return;
+        }
+        if (text.Length > 0)
+        {
+            text += LevelUpOutput.Current?.GetLevelUpSeparatorText(owner) ?? "#>";
+        }
+        text += add;
+    }
+
+    private void Leave(Group group) => group.Remove(owner, true, !owner.Setting.deathKeepPrefab, true, true);
 
     private int StartValue(int statusID)
     {
         int[]? start = owner.Setting.startValue;
         return start != null && statusID >= 0 && statusID < start.Length ? start[statusID] : 0;
+    }
+
+    private static void AddStartValues(AttributeValues attribute, bool add)
+    {
+        for (int i = 0; i < attribute.Count; i++)
+        {
+            float start = attribute.GetStartValue(i);
+            attribute.AddBaseValue(i, add ? start : -start);
+        }
+    }
+
+    private static void AddBase(float[] bonus, AttributeValues attribute)
+    {
+        for (int j = 0; j < bonus.Length && j < attribute.Count; j++)
+        {
+            bonus[j] = Math.Clamp(bonus[j] + attribute.GetBaseValue(j), attribute.GetMinValue(), Math.Max(attribute.GetMinValue(), attribute.GetMaxValue()));
+        }
+    }
+
+    private static float Chance(bool own, FloatValue? ownValue, FloatValue? standard, Combatant? user, Combatant? target) =>
+        (own ? ownValue : standard)?.GetValue(user, target) ?? 0;
+
+    private static int SumUpTo(Dictionary<int, int[]> levels, int value, int level, int statusID)
+    {
+        long sum = value;
+        foreach (KeyValuePair<int, int[]> entry in levels)
+        {
+            if (entry.Key <= level && statusID < entry.Value.Length)
+            {
+                sum += entry.Value[statusID];
+            }
+        }
+        return int.CreateSaturating(sum);
+    }
+
+    private static DataObject WriteLevels(Dictionary<int, int[]> levels)
+    {
+        var data = new DataObject();
+        foreach (KeyValuePair<int, int[]> entry in levels)
+        {
+            data.Set(entry.Key.ToString(CultureInfo.InvariantCulture), entry.Value);
+        }
+        return data;
+    }
+
+    // Keys that are no integer are skipped.
+    private static Dictionary<int, int[]> ReadLevels(DataObject data)
+    {
+        var levels = new Dictionary<int, int[]>();
+        if (data.GetArrayData<int>() is { } arrays)
+        {
+            foreach (KeyValuePair<string, int[]> entry in arrays)
+            {
+                if (ParseKey(entry.Key, out int level))
+                {
+                    levels[level] = (int[])entry.Value.Clone();
+                }
+            }
+        }
+        return levels;
+    }
+
+    private static bool ParseKey(string key, out int value) => int.TryParse(key, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    private static void LoadEach(DataObject?[]? saved, ISaveData[] into)
+    {
+        if (saved == null)
+        {
+            return;
+        }
+        for (int i = 0; i < saved.Length && i < into.Length; i++)
+        {
+            into[i].LoadGame(saved[i]);
+        }
+    }
+
+    private static float[] Hundreds(int count)
+    {
+        float[] filled = new float[count];
+        Array.Fill(filled, 100f);
+        return filled;
     }
 
     private static int Scaled(int value, DifficultyFaction? multipliers, int statusID) =>

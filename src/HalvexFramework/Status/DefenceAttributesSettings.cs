@@ -7,7 +7,7 @@ public class DefenceAttributesSettings : BaseListSettings<DefenceAttributeSettin
 {
     public DefenceAttributesSettings(HalvexProjectAsset project)
     {
-        data = [new DefenceAttributeSetting()];
+        data = [new DefenceAttributeSetting("Default Attribute")];
         Load(project);
     }
 
@@ -15,8 +15,9 @@ public class DefenceAttributesSettings : BaseListSettings<DefenceAttributeSettin
 
     protected override string EntryWord => "DefenceAttributeSetting";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(DefenceAttributeSetting entry) => string.Empty;
+    protected override string GetEntryName(DefenceAttributeSetting entry) => entry.GetName();
+
+    protected override DefenceAttributeSetting CreateEntry() => new("New");
 
     /// <summary>Names of the sub-attributes of entry index, prefixed with their index when asked; none when there is no entry.</summary>
     public string[] GetNames(int index, bool addIndex)
@@ -29,6 +30,17 @@ public class DefenceAttributesSettings : BaseListSettings<DefenceAttributeSettin
             names[i] = addIndex ? i.ToString(CultureInfo.InvariantCulture) + ": " + name : name;
         }
         return names;
+    }
+
+    /// <summary>The sub-attribute of the attribute <see cref="BaseListSettings{T}.Get"/> gives; its sub-attribute 0 for a sub index outside it.</summary>
+    public DefenceSubAttribute? Get(int index, int subIndex)
+    {
+        DefenceSubAttribute[]? subs = Get(index)?.attribute;
+        if (subs == null || subs.Length == 0)
+        {
+            return null;
+        }
+        return subIndex >= 0 && subIndex < subs.Length ? subs[subIndex] : subs[0];
     }
 
     /// <summary>The number of sub-attributes of entry index (entry 0 for an index outside the list); 0 without entries.</summary>

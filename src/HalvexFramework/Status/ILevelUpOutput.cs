@@ -18,6 +18,21 @@ public interface ILevelUpOutput
     /// <summary>Whether the console shows level-ups.</summary>
     bool DisplayLevelUp { get; }
 
+    /// <summary>Shows the level-up flying text at the combatant with the new level as its text.</summary>
+    void ShowLevelUpFlyingText(Combatant combatant, string level);
+
+    /// <summary>The battle end's level-up text for the combatant and new level.</summary>
+    string GetLevelUpText(Combatant combatant, int level);
+
+    /// <summary>The battle end's text of one status value's level-up gain.</summary>
+    string GetStatusValueText(Combatant combatant, int statusID, int gain, int oldShown, int newShown, int oldBase, int newBase);
+
+    /// <summary>The separator between level-up texts of one check: with the battle end's combined level-ups its own text, else null for a new page.</summary>
+    string? GetLevelUpSeparatorText(Combatant combatant);
+
+    /// <summary>Prints a level-up console line; with no text given, the console settings' level-up text.</summary>
+    void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level);
+
     /// <summary>Prints a class level-up console line; with no text given, the console settings' class level-up text.</summary>
     void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level);
 }

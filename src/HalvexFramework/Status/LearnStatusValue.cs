@@ -45,4 +45,25 @@ public class LearnStatusValue : BaseData
             levelValue[k] = int.CreateSaturating(minValue + step * (k + 1));
         }
     }
+
+    /// <summary>Appends a value to the curve.</summary>
+    public void Add(int value) => levelValue = [.. levelValue ?? [], value];
+
+    /// <summary>Removes the value at the index; an index outside the curve does nothing.</summary>
+    public void Remove(int index)
+    {
+        if (levelValue != null && index >= 0 && index < levelValue.Length)
+        {
+            levelValue = [.. levelValue[..index], .. levelValue[(index + 1)..]];
+        }
+    }
+
+    /// <summary>Appends a copy of the value at the index; an index outside the curve does nothing.</summary>
+    public void Copy(int index)
+    {
+        if (levelValue != null && index >= 0 && index < levelValue.Length)
+        {
+            Add(levelValue[index]);
+        }
+    }
 }

@@ -1,6 +1,36 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+
 namespace HalvexFramework.Status;
 
-/// <summary>Level-up extras: recovery, a game event and status effects. Its fields come with the status developments; until then it writes back the data it was read from.</summary>
-public class LevelUpBonus : BaseRetainedData
+/// <summary>The extras of a level-up: status effects cast on the combatant, a full recovery and a game event.</summary>
+public class LevelUpBonus : BaseData
 {
+    public bool recover;
+    public HalvexGameEvent? eventAsset;
+    public bool onlyPlayerGroup;
+    public bool onlyPlayer;
+    public StatusEffectCast[] effect = [];
+
+    /// <summary>Casts the effects, recovers and starts the event, each as the bonus asks.</summary>
+    public void LevelUp(Combatant combatant)
+    {
+        CombatantStatus status = combatant.Status;
+        foreach (StatusEffectCast? cast in effect)
+        {
+            if (cast != null)
+            {
+                status.Effects.ChangeEffect(cast, combatant);
+            }
+        }
+        if (recover)
+        {
+            status.ResetStatus(false);
+            status.Regenerate(false);
+        }
+        if (eventAsset != null && (!onlyPlayerGroup || (combatant.IsPlayerControlled && (!onlyPlayer || combatant.IsLeader))))
+        {
+            GameEventRunner.Current?.StartEvent(eventAsset, combatant, false);
+        }
+    }
 }

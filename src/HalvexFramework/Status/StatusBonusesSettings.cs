@@ -5,7 +5,7 @@ public class StatusBonusesSettings : BaseListSettings<StatusBonus>
 {
     public StatusBonusesSettings(HalvexProjectAsset project)
     {
-        data = [new StatusBonus()];
+        data = [new StatusBonus("Default Bonus")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class StatusBonusesSettings : BaseListSettings<StatusBonus>
 
     protected override string EntryWord => "StatusBonus";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(StatusBonus entry) => string.Empty;
+    protected override string GetEntryName(StatusBonus entry) => entry.name;
+
+    protected override StatusBonus CreateEntry() => new("New");
 }

@@ -5,7 +5,7 @@ public class StatusDevelopmentsSettings : BaseListSettings<StatusDevelopment>
 {
     public StatusDevelopmentsSettings(HalvexProjectAsset project)
     {
-        data = [new StatusDevelopment()];
+        data = [new StatusDevelopment("Default Development")];
         Load(project);
     }
 
@@ -13,8 +13,44 @@ public class StatusDevelopmentsSettings : BaseListSettings<StatusDevelopment>
 
     protected override string EntryWord => "StatusDevelopment";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(StatusDevelopment entry) => string.Empty;
+    protected override string GetEntryName(StatusDevelopment entry) => entry.name;
+
+    protected override StatusDevelopment CreateEntry() => new("New Development");
+
+    /// <summary>A new status value grows every development by its entry: a default curve over the levels, none for a consumable.</summary>
+    public override void DataAdded(HalvexDataType type, int index)
+    {
+        base.DataAdded(type, index);
+        if (type == HalvexDataType.StatusValue)
+        {
+            StatusValueAdded();
+        }
+    }
+
+    /// <summary>Upkeep after a status value was added: every development's entry for the newest one.</summary>
+    public void StatusValueAdded()
+    {
+        StatusValuesSettings? values = Halvex.StatusValues;
+        if (values == null || values.Count == 0 || values.Get(values.Count - 1) is not { } setting)
+        {
+            return;
+        }
+        int newest = values.Count - 1;
+        foreach (StatusDevelopment? development in data)
+        {
+            if (development == null)
+            {
+                continue;
+            }
+            if (development.statusValue.Length <= newest)
+            {
+                Array.Resize(ref development.statusValue, newest + 1);
+            }
+            development.statusValue[newest] = setting.IsConsumable
+                ? null
+                : new LearnStatusValue(development.maxLevel, setting.minValue, setting.maxValue);
+        }
+    }
 
     /// <summary>
     /// Upkeep after status value <paramref name="index"/> changed its kind: every development's entry for it is

@@ -591,7 +591,8 @@ public class StatusValue : ISaveData
 
     private static int Next(int level) => level == int.MaxValue ? level : level + 1;
 
-    private static int Limited(int value, int min, int max) => value < min ? min : value > max ? max : value;
+    // Bounds that cross (a level experience past the last threshold of its curve) leave the value at its minimum.
+    private static int Limited(int value, int min, int max) => value > max ? (max < min ? min : max) : value < min ? min : value;
 
     private static int WithPercent(int value, float percentBonus) =>
         int.CreateSaturating((long)value + int.CreateSaturating(value * percentBonus / 100f));

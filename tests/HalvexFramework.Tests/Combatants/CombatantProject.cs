@@ -5,7 +5,7 @@ using HalvexFramework.Text;
 namespace HalvexFramework.Tests.Combatants;
 
 /// <summary>
-/// A small project for combatant tests: status values HP (0, up to MaxHP), MaxHP (1), EXP (2), CLASS EXP (3)
+/// A small project for combatant tests: status values HP (0, up to MaxHP), MaxHP (1, 40 at every level of the heroes' development), EXP (2), CLASS EXP (3)
 /// and ATK (4); classes Fighter, Sage (with class levels up to 5) and Monk; definitions Hero, Imp (fixed start
 /// values) and Guard; difficulties Normal and Hard (for faction 1, Normal
 /// raises MaxHP by half and Hard doubles it; Normal halves the time).
@@ -36,7 +36,7 @@ internal static class CombatantProject
                 Named(new StatusValueSetting { type = StatusValueType.Experience, expType = ExperienceType.Level }, "EXP"),
                 Named(new StatusValueSetting { type = StatusValueType.Experience, expType = ExperienceType.ClassLevel }, "CLASS EXP"),
                 Named(new StatusValueSetting { maxValue = 999 }, "ATK")),
-            List("statusDevelopments", new StatusDevelopment { minLevel = 1, maxLevel = 5 }),
+            List("statusDevelopments", new StatusDevelopment { minLevel = 1, maxLevel = 5, statusValue = [null, new LearnStatusValue { initValue = 40 }] }),
             List("classes",
                 Named(new Class(), "Fighter"),
                 Named(new Class { useClassLevel = true }, "Sage"),

@@ -35,12 +35,14 @@ public sealed class CombatantSaveTests : HeadlessFixture
     public void TheSubTreesOfPartsStillToComePassThroughUnchanged()
     {
         DataObject data = CombatantProject.Made(1).SaveGame();
-        foreach (string part in (ReadOnlySpan<string>)["status", "abilities", "equipment", "ai", "shortcuts", "actions"])
+        var effects = new DataObject();
+        data.GetFile("status")!.Set("effects", effects);
+        foreach (DataObject part in (ReadOnlySpan<DataObject>)[effects, .. Parts(data, "abilities", "equipment", "ai", "shortcuts", "actions")])
         {
             var inner = new DataObject();
             inner.Set("id", 7);
-            data.GetFile(part)!.Set("kept", inner);
-            data.GetFile(part)!.Set("list", new[] { 1, 2, 3 });
+            part.Set("kept", inner);
+            part.Set("list", new[] { 1, 2, 3 });
         }
         foreach (string key in (ReadOnlySpan<string>)["inventory", "research", "componentData", "storedCell"])
         {
@@ -84,4 +86,6 @@ public sealed class CombatantSaveTests : HeadlessFixture
     private static string Text(DataObject data) => data.GetDataFile("combatant", false).GetXML();
 
     private static DataObject Parse(string text) => new XML.XMLParser(text, null).Parse();
+
+    private static DataObject[] Parts(DataObject data, params string[] keys) => Array.ConvertAll(keys, key => data.GetFile(key)!);
 }

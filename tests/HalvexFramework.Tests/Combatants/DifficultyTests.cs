@@ -8,7 +8,13 @@ namespace HalvexFramework.Tests.Combatants;
 
 public sealed class DifficultyTests : HeadlessFixture
 {
-    public DifficultyTests() => Start();
+    private readonly ExpectedLog log;
+
+    public DifficultyTests()
+    {
+        log = ExpectErrors();
+        Start();
+    }
 
     [Theory]
     [InlineData(-1, 1f, 45)]
@@ -37,7 +43,11 @@ public sealed class DifficultyTests : HeadlessFixture
 
         Assert.Equal(3, difficulty.GetMultipliers(1)!.GetStatusMultiplier(0));
         Assert.Equal(1, difficulty.GetMultipliers(1)!.GetStatusMultiplier(7));
+        Assert.Equal(1, difficulty.GetMultipliers(1)!.GetStatusMultiplier(8));
         Assert.Null(difficulty.GetMultipliers(0));
+        // A factor missing from a short array is 1, with one warning per faction entry.
+        string warning = Assert.Single(log.Warnings);
+        Assert.Contains("\"statusMultiplier\" has no entry 7", warning, StringComparison.Ordinal);
     }
 
     [Theory]

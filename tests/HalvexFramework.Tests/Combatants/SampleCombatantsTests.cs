@@ -52,9 +52,10 @@ public sealed class SampleCombatantsTests : HeadlessFixture
         Assert.Equal(["Warrior", "Mage", "Cleric"], player.GetGroup().Select(c => c.Class.Current!.GetName()));
         Assert.Equal(["Slime", "Goblin"], normal.GetGroup().Select(c => c.GetName()));
         Assert.Equal(["Slime", "Goblin", "Wolf"], hard.GetGroup().Select(c => c.GetName()));
-        // HP, MaxHP and ATK of the slime; Hard raises MaxHP and ATK of the monsters' faction.
-        Assert.Equal([20, 20, 4], Values(normal.GetGroup()[0], 0, 2, 5));
-        Assert.Equal([30, 30, 5], Values(hard.GetGroup()[0], 0, 2, 5));
+        // HP, MaxHP and ATK of the slime, a Warrior like every combatant without a class of its own, so 3 ATK
+        // more; Hard raises MaxHP and ATK of the monsters' faction.
+        Assert.Equal([20, 20, 7], Values(normal.GetGroup()[0], 0, 2, 5));
+        Assert.Equal([30, 30, 8], Values(hard.GetGroup()[0], 0, 2, 5));
         Assert.True(player.Leader!.IsPlayerControlled && !player.Leader.IsAIControlled && hard.GetGroup()[2].IsAIControlled);
     }
 

@@ -55,6 +55,8 @@ public class FrameworkStateTests
         StatusValueOutput.Current = new Status.RecordingOutput();
         LevelUpOutput.Current = new SilentLevelUpOutput();
         GameEventRunner.Current = new Combatants.Recording.RecordingEventRunner();
+        BattleDeath.Current = new Status.RecordingBattleDeath();
+        BonusTextOutput.Current = new Status.FixedBonusText("+5");
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -68,6 +70,8 @@ public class FrameworkStateTests
         Assert.Null(StatusValueOutput.Current);
         Assert.Null(LevelUpOutput.Current);
         Assert.Null(GameEventRunner.Current);
+        Assert.Null(BattleDeath.Current);
+        Assert.Null(BonusTextOutput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();

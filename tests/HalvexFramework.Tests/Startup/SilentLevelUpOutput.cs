@@ -17,6 +17,20 @@ internal sealed class SilentLevelUpOutput : ILevelUpOutput
 
     public string GetLevelText(Combatant combatant, string levelText, string statusText, string abilityText) => "";
 
+    public void ShowLevelUpFlyingText(Combatant combatant, string level)
+    {
+    }
+
+    public string GetLevelUpText(Combatant combatant, int level) => "";
+
+    public string GetStatusValueText(Combatant combatant, int statusID, int gain, int oldShown, int newShown, int oldBase, int newBase) => "";
+
+    public string? GetLevelUpSeparatorText(Combatant combatant) => null;
+
+    public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level)
+    {
+    }
+
     public void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level)
     {
     }

@@ -16,6 +16,12 @@ internal sealed class RecordingStatus(RecordingCombatant owner) : CombatantStatu
         base.ResetStatus(checkDeath);
     }
 
+    public override void CheckStatusBounds()
+    {
+        owner.Log.Add("status.CheckStatusBounds");
+        base.CheckStatusBounds();
+    }
+
     public override void SetConsumableStartValues()
     {
         owner.Log.Add("status.SetConsumableStartValues");

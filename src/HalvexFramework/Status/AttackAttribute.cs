@@ -1,0 +1,54 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Status;
+
+/// <summary>A combatant's values of one attack attribute.</summary>
+public class AttackAttribute : AttributeValues
+{
+    private readonly AttackAttributeSetting baseAttribute;
+
+    /// <summary>Every sub-attribute starts at its start value times the factor, not yet limited to the bounds.</summary>
+    public AttackAttribute(AttackAttributeSetting setting, Combatant owner, float factor)
+        : base(owner)
+    {
+        baseAttribute = setting;
+        realID = setting.RealID;
+        minValue = setting.minValue;
+        maxValue = setting.maxValue;
+        Create(setting.attribute.Length, factor);
+    }
+
+    public AttackAttributeSetting BaseAttribute => baseAttribute;
+
+    public override void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        base.LoadGame(data);
+        CheckLength(baseAttribute.attribute.Length);
+    }
+
+    public override float GetPreviewValue(int index) =>
+        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.atkAttr.Length && index >= 0 && index < preview.atkAttr[realID].bonus.Length
+            ? preview.atkAttr[realID].bonus[index]
+            : GetValue(index);
+
+    public override float[] GetPreviewValues() =>
+        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.atkAttr.Length ? preview.atkAttr[realID].bonus : currentValue;
+
+    public override float GetStartValue(int index)
+    {
+        float own = baseAttribute.GetSub(index)?.startValue ?? 0;
+        if (AtkAttrStartValue.Find(owner.Setting.atkAttrStart, realID) is { } start)
+        {
+            return start.Get(index, own);
+        }
+        if (AtkAttrStartValue.Find(owner.Class.Current?.atkAttrStart, realID) is { } classStart)
+        {
+            return classStart.Get(index, own);
+        }
+        return own;
+    }
+}

@@ -1,0 +1,34 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Text;
+
+namespace HalvexFramework.Status;
+
+/// <summary>The immunity texts both attribute lists share.</summary>
+internal static class AttributeTexts
+{
+    /// <summary>One group for every side whose settings read the data.</summary>
+    public static FlyingTextGroup<FlyingTextSettings> Group(DataObject data)
+    {
+        var settings = new FlyingTextSettings();
+        settings.SetData(data);
+        return new FlyingTextGroup<FlyingTextSettings>(settings);
+    }
+
+    /// <summary>Shows the first group for the combatant's side with the info text; nothing without one.</summary>
+    public static void ShowImmunity(Combatant combatant, FlyingTextGroup<FlyingTextSettings>[]? groups, string info)
+    {
+        if (groups == null)
+        {
+            return;
+        }
+        int side = combatant.Status.TextGroup;
+        foreach (FlyingTextGroup<FlyingTextSettings>? group in groups)
+        {
+            if (group != null && group.CheckCombatant(side))
+            {
+                StatusValueOutput.Current?.ShowFlyingText(combatant.Status, group.settings, info);
+                return;
+            }
+        }
+    }
+}

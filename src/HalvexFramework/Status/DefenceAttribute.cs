@@ -1,0 +1,54 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Status;
+
+/// <summary>A combatant's values of one defence attribute.</summary>
+public class DefenceAttribute : AttributeValues
+{
+    private readonly DefenceAttributeSetting baseAttribute;
+
+    /// <summary>Every sub-attribute starts at its start value times the factor, not yet limited to the bounds.</summary>
+    public DefenceAttribute(DefenceAttributeSetting setting, Combatant owner, float factor)
+        : base(owner)
+    {
+        baseAttribute = setting;
+        realID = setting.RealID;
+        minValue = setting.minValue;
+        maxValue = setting.maxValue;
+        Create(setting.attribute.Length, factor);
+    }
+
+    public DefenceAttributeSetting BaseAttribute => baseAttribute;
+
+    public override void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        base.LoadGame(data);
+        CheckLength(baseAttribute.attribute.Length);
+    }
+
+    public override float GetPreviewValue(int index) =>
+        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.defAttr.Length && index >= 0 && index < preview.defAttr[realID].bonus.Length
+            ? preview.defAttr[realID].bonus[index]
+            : GetValue(index);
+
+    public override float[] GetPreviewValues() =>
+        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.defAttr.Length ? preview.defAttr[realID].bonus : currentValue;
+
+    public override float GetStartValue(int index)
+    {
+        float own = baseAttribute.GetSub(index)?.startValue ?? 0;
+        if (DefAttrStartValue.Find(owner.Setting.defAttrStart, realID) is { } start)
+        {
+            return start.Get(index, own);
+        }
+        if (DefAttrStartValue.Find(owner.Class.Current?.defAttrStart, realID) is { } classStart)
+        {
+            return classStart.Get(index, own);
+        }
+        return own;
+    }
+}
