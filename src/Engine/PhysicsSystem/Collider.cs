@@ -27,6 +27,9 @@ public abstract class Collider : Behaviour, IPhysicsBody
 
     int IPhysicsBody.WorldSlot { get; set; } = -1;
 
+    [field: Objects.NotCopied]
+    bool IPhysicsBody.SyncQueued { get; set; }
+
     Bounds IPhysicsBody.WorldBounds => boundsValue;
 
     /// <summary>Casts a ray against this collider alone, whatever its layer; a disabled collider is never hit.</summary>
@@ -50,14 +53,16 @@ public abstract class Collider : Behaviour, IPhysicsBody
     protected void MarkShapeChanged()
     {
         pose.MarkDirty();
-        Physics.World.MarkChanged();
+        Physics.World.MarkChanged(this);
     }
 
     // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
     private void RefreshOutsideQuery()
     {
-        if (((IPhysicsBody)this).RefreshShape()) Physics.World.MarkChanged();
+        if (((IPhysicsBody)this).RefreshShape()) Physics.World.MarkChanged(this);
     }
+
+    void IPoseWatcher.PoseChanged() => Physics.World.Enqueue(this);
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 

@@ -34,6 +34,9 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     int IPhysicsBody.WorldSlot { get; set; } = -1;
 
+    [field: Objects.NotCopied]
+    bool IPhysicsBody.SyncQueued { get; set; }
+
     Bounds IPhysicsBody.WorldBounds => boundsValue;
 
     protected override void OnEnable() => Physics2D.World.Add(this);
@@ -43,14 +46,16 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     protected void MarkShapeChanged()
     {
         pose.MarkDirty();
-        Physics2D.World.MarkChanged();
+        Physics2D.World.MarkChanged(this);
     }
 
     // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
     private void RefreshOutsideQuery()
     {
-        if (((IPhysicsBody)this).RefreshShape()) Physics2D.World.MarkChanged();
+        if (((IPhysicsBody)this).RefreshShape()) Physics2D.World.MarkChanged(this);
     }
+
+    void IPoseWatcher.PoseChanged() => Physics2D.World.Enqueue(this);
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 
