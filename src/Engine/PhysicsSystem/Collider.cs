@@ -25,6 +25,8 @@ public abstract class Collider : Behaviour, IPhysicsBody
         }
     }
 
+    // A copy made by Instantiate is no member until it is enabled.
+    [field: Objects.NotCopied]
     int IPhysicsBody.WorldSlot { get; set; } = -1;
 
     [field: Objects.NotCopied]

@@ -32,6 +32,8 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
         }
     }
 
+    // A copy made by Instantiate is no member until it is enabled.
+    [field: Objects.NotCopied]
     int IPhysicsBody.WorldSlot { get; set; } = -1;
 
     [field: Objects.NotCopied]
