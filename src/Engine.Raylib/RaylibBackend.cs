@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Raylib.Audio;
@@ -27,6 +28,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly RaylibInputSource input = new();
     private readonly RaylibAudioDevice audio = new();
     private readonly NativeText text = new();
+    private readonly RaylibAssetBackend assets;
     private readonly FontCache fonts;
     private readonly SceneRenderer scene;
     private readonly SceneDrawList drawList;
@@ -59,10 +61,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
             window.Dispose();
             throw;
         }
-        Assets = new RaylibAssetBackend(fonts, audio);
+        assets = new RaylibAssetBackend(fonts, audio);
         FontMetrics = new RaylibFontMetrics(fonts, text);
-        painter = new GuiPainter(fonts, Assets, text);
-        drawList = new SceneDrawList(Assets);
+        painter = new GuiPainter(fonts, assets, text);
+        drawList = new SceneDrawList(assets);
         target = LoadRenderTexture(window.Width, window.Height);
         ScreenWidth = window.Width;
         ScreenHeight = window.Height;
@@ -80,10 +82,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public IAudioDevice Audio => audio;
 
-    /// <summary>Install as the engine's asset backend so textures, fonts and sounds get their device objects.</summary>
-    public RaylibAssetBackend Assets { get; }
+    /// <summary>Gives textures, fonts and sounds their device objects.</summary>
+    public IAssetBackend Assets => assets;
 
-    /// <summary>Install as the GUI's font metrics so layout measures what is drawn.</summary>
+    /// <summary>Measures with the fonts the GUI is drawn with, so layout matches what is drawn.</summary>
     public IFontMetrics FontMetrics { get; }
 
     public bool CloseRequested => window.CloseRequested;
@@ -115,11 +117,16 @@ public sealed class RaylibBackend : IBackend, IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             Camera camera = cameras[i];
-            if (!camera.isActiveAndEnabled)
-                continue;
-            drawList.Build(camera, frame, scene);
+            drawList.Build(camera, frame.VisibleRenderers(i), scene);
             scene.Render(camera, frame.Lights, ScreenWidth, ScreenHeight);
+            DebugLineRenderer.Render(camera, frame.DebugLines, ScreenWidth, ScreenHeight);
         }
+    }
+
+    public void RenderUI(GUICommandList commands)
+    {
+        OpenFrame();
+        painter.Draw(commands);
     }
 
     public void RenderGUI(GUICommandList commands)
@@ -135,7 +142,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         BeginDrawing();
         ClearBackground(RlColor.Black);
         // Render targets are stored bottom-up: a negative source height shows them the right way round.
-        Texture2D texture = target.Texture;
+        Raylib_cs.Texture2D texture = target.Texture;
         // Copied as is: blending would darken wherever the frame holds translucent pixels.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

@@ -9,6 +9,9 @@ public sealed class RaylibWindow : IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    /// <summary>The library's own log lines that reach the console: warnings and errors.</summary>
+    public const TraceLogLevel LogLevel = TraceLogLevel.Warning;
+
     private static bool anyOpen;
 
     public RaylibWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
@@ -17,7 +20,7 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("A game window is already open in this process.");
         if (width < 1 || height < 1)
             throw new ArgumentOutOfRangeException(nameof(width), $"Window size must be positive, not {width}x{height}.");
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(LogLevel);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, title);
         if (!IsWindowReady())

@@ -1,13 +1,14 @@
-using HalvexFramework.Status;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
@@ -41,6 +42,8 @@ internal static class FrameworkState
         (typeof(FieldMarks), FieldMarks.Reset),
         (typeof(UnavailableGameState), UnavailableGameState.Reset),
         (typeof(StatusValueOutput), StatusValueOutput.Reset),
+        (typeof(LevelUpOutput), LevelUpOutput.Reset),
+        (typeof(GameEventRunner), GameEventRunner.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

@@ -16,7 +16,9 @@ public sealed class HostCommandLineTests
         Assert.Equal("out.PNG", options.ScreenshotPath);
         Assert.False(options.Headless);
         Assert.False(options.ShowHelp);
+        Assert.False(options.DebugDrawing);
         Assert.True(HostOptionsParser.Parse(["--headless", "--frames", "2"]).Headless);
+        Assert.True(HostOptionsParser.Parse(["--debug-draw"]).DebugDrawing);
     }
 
     [Fact]

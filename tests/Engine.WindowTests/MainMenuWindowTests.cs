@@ -32,6 +32,49 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheMainMenuShapesMoveBetweenTwoScreenshots()
+    {
+        string early = folder.Combine("early.png");
+        string late = folder.Combine("late.png");
+
+        GameProcess.Result first = GameProcess.Run(["--frames", "3", "--screenshot", early]);
+        GameProcess.Result second = GameProcess.Run(["--frames", "75", "--screenshot", late]);
+
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Error}");
+        var a = Screenshot.Load(early);
+        var b = Screenshot.Load(late);
+        // The shapes bob and turn; the title, the ground and the sky stay put.
+        int moved = 0;
+        for (int y = 140; y < a.Height; y++)
+        {
+            for (int x = 0; x < a.Width; x++)
+            {
+                (byte R, byte G, byte B) p = a[x, y];
+                (byte R, byte G, byte B) q = b[x, y];
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
+                    moved++;
+            }
+        }
+        Assert.True(moved > 1500, $"only {moved} pixels changed between the two frames");
+        Assert.Equal(0, Difference(a, b, 240, 10, 1040, 130));
+    }
+
+    private static int Difference(Screenshot a, Screenshot b, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                if (a[x, y] != b[x, y])
+                    n++;
+            }
+        }
+        return n;
+    }
+
+    [WindowFact]
     public void AResizedWindowDrawsAtItsNewSize()
     {
         string shot = folder.Combine("resized.png");

@@ -25,17 +25,28 @@ public sealed class WindowAudioTests : IDisposable
     [WindowTheory]
     [InlineData("pcm.!default { type null }", false)]
     [InlineData("pcm.!default { type hw card 97 }", true)]
-    public void ALoopingSoundPlaysOnADeviceAndAMissingDeviceOnlyWarns(string alsaDevice, bool missing)
+    [InlineData(null, true)] // no ALSA configuration at all
+    public void ALoopingSoundPlaysOnADeviceAndAMissingDeviceOnlyWarns(string? alsaDevice, bool missing)
     {
-        string alsa = project.Combine("alsa.conf");
-        File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\n" + alsaDevice + "\n");
+        string alsa = "/dev/null";
+        if (alsaDevice != null)
+        {
+            alsa = project.Combine("alsa.conf");
+            File.WriteAllText(alsa, "</usr/share/alsa/alsa.conf>\n" + alsaDevice + "\n");
+        }
 
         GameProcess.Result result = GameProcess.Run(
             ["--project", project.Path, "--scene", "Start", "--frames", "20"],
             new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = alsa });
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Equal(missing, (result.Output + result.Error).Contains(NoDeviceWarning, StringComparison.Ordinal));
+        string text = result.Output + result.Error;
+        Assert.Equal(missing, text.Contains(NoDeviceWarning, StringComparison.Ordinal));
+        // One line of ours, none of the sound libraries' own (ALSA's probes, the window library's AUDIO lines).
+        var soundLines = text.Split('\n').Where(line =>
+            line.Contains("sound", StringComparison.OrdinalIgnoreCase) || line.Contains("audio", StringComparison.OrdinalIgnoreCase)
+            || line.StartsWith("ALSA", StringComparison.Ordinal)).ToList();
+        Assert.True(soundLines.Count == (missing ? 1 : 0), "lines about sound:\n" + string.Join("\n", soundLines));
     }
 
     /// <summary>A quarter second of 16-bit mono sine.</summary>

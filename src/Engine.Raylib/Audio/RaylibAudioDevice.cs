@@ -35,7 +35,18 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (opened)
             return;
-        InitAudioDevice();
+        // Without a sound card both the window library and ALSA print a page of failed probes; the one
+        // warning below says all of it.
+        SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            using (AlsaQuiet.Begin())
+                InitAudioDevice();
+        }
+        finally
+        {
+            SetTraceLogLevel(RaylibWindow.LogLevel);
+        }
         opened = true;
         if (IsAudioDeviceReady())
             SetMasterVolume(masterVolume);

@@ -5,30 +5,22 @@ using Engine.Rendering;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>Turns a frame's renderers into draw items for one camera: culled by layer mask and view.</summary>
+/// <summary>Turns the renderers a camera sees (the engine culled them) into draw items for it.</summary>
 public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
 {
     private readonly MeshCache meshes = new();
     private readonly SpriteMeshCache sprites = new();
 
-    public void Build(Camera camera, RenderFrame frame, SceneRenderer scene)
+    public void Build(Camera camera, IReadOnlyList<Renderer> visible, SceneRenderer scene)
     {
         scene.Clear();
-        var frustum = ViewFrustum.From(camera);
-        int mask = camera.cullingMask;
         Vector3 eye = camera.transform.position;
-        IReadOnlyList<Renderer> renderers = frame.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+        for (int i = 0; i < visible.Count; i++)
         {
-            Renderer renderer = renderers[i];
-            if (!renderer.isActiveAndEnabled || (mask & (1 << renderer.gameObject.layer)) == 0)
-                continue;
-            Bounds bounds = renderer.bounds;
-            if (!frustum.Intersects(bounds))
-                continue;
+            Renderer renderer = visible[i];
             if (TryMake(renderer, out DrawItem item))
             {
-                item.SortDistance = (bounds.center - eye).sqrMagnitude;
+                item.SortDistance = (renderer.bounds.center - eye).sqrMagnitude;
                 scene.Add(item);
             }
         }

@@ -168,7 +168,7 @@ public sealed class AssetLoader
             throw new InvalidDataException($"The loader for {type.Name} made a {asset.GetType().Name} from \"{relativePath}\".");
         }
 
-        asset.name = name;
+        if (!asset.NamedByItsFile) asset.name = name;
         return asset;
     }
 

@@ -1,6 +1,6 @@
-// Host: assets follow Application.projectPath unless Assets.Initialize(folder) names another folder; set
-// Assets.Backend to the window backend's IAssetBackend before loading. The engine's installation registers
-// the template loader (.prefab.json).
+// Host: assets follow Application.projectPath unless Assets.Initialize(folder) names another folder;
+// EngineHost.Initialize installs the backend's IAssetBackend as Assets.Backend. The engine's installation
+// registers the template loader (.prefab.json).
 // Code inside an Engine.* namespace sees the namespace Engine.Content before this type: put
 // `using Engine.Content;` after the file's namespace line.
 using System.Diagnostics.CodeAnalysis;

@@ -6,7 +6,7 @@ namespace Engine.Content;
 /// Makes the device-side objects of assets: the window backend creates GPU textures and fonts and
 /// loads sounds, storing them in each asset's <c>NativeHandle</c>. The loader has already read the
 /// metadata (sizes, sample counts) and calls these on the main thread right after creating the asset.
-/// Install it with <see cref="Assets.Backend"/>.
+/// The engine host installs the backend's as <see cref="Assets.Backend"/>.
 /// </summary>
 public interface IAssetBackend
 {

@@ -11,6 +11,9 @@ public sealed class FixedAdvanceFontMetrics : IFontMetrics
         LineHeightPerSize = lineHeightPerSize;
     }
 
+    /// <summary>The headless measure: half the size per character, lines of 1.25 times the size.</summary>
+    public static FixedAdvanceFontMetrics Default { get; } = new();
+
     public float AdvancePerSize { get; }
 
     public float LineHeightPerSize { get; }

@@ -19,14 +19,14 @@ public static class GUI
     private static readonly List<TextLine> Lines = new();
     private static GUISkin? defaultSkin;
     private static GUISkin? currentSkin;
-    private static IFontMetrics fontMetrics = new FixedAdvanceFontMetrics();
+    private static IFontMetrics fontMetrics = FixedAdvanceFontMetrics.Default;
     private static Matrix4x4 currentMatrix = Matrix4x4.identity;
     private static Matrix4x4 inverseMatrix = Matrix4x4.identity;
 
     /// <summary>The commands recorded since <see cref="BeginFrame"/>.</summary>
     public static GUICommandList Commands { get; } = new();
 
-    /// <summary>Text measurement; the window backend installs one over its fonts.</summary>
+    /// <summary>Text measurement; the engine host installs the backend's, headless <see cref="FixedAdvanceFontMetrics.Default"/>.</summary>
     public static IFontMetrics FontMetrics
     {
         get => fontMetrics;
@@ -101,7 +101,7 @@ public static class GUI
         Scratch.image = null;
         Scratch.tooltip = "";
         Lines.Clear();
-        fontMetrics = new FixedAdvanceFontMetrics();
+        fontMetrics = FixedAdvanceFontMetrics.Default;
         defaultSkin = null;
         currentSkin = null;
         matrix = Matrix4x4.identity;

@@ -3,8 +3,8 @@ using Engine.Content;
 namespace Engine.ImmediateGUI;
 
 /// <summary>
-/// Text measurement for layout. The window backend installs one over its real fonts
-/// (<see cref="GUI.FontMetrics"/>); headless runs use <see cref="FixedAdvanceFontMetrics"/>. Layout and
+/// Text measurement for layout. The window backend hands over one that measures its real fonts
+/// (installed as <see cref="GUI.FontMetrics"/>); headless runs use <see cref="FixedAdvanceFontMetrics"/>. Layout and
 /// drawing only need to agree with each other, so the backend must draw runs with the same metric.
 /// </summary>
 public interface IFontMetrics

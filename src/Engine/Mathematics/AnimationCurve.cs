@@ -97,6 +97,30 @@ public sealed class AnimationCurve
         return Segment(k[i - 1], k[i], time);
     }
 
+    /// <summary>
+    /// Value at a time already brought into the keys' range by the caller, starting the key search at
+    /// <paramref name="cursor"/> (the segment found last time). Players step forward a little each frame,
+    /// so the search is usually one comparison. Same result as <see cref="Evaluate(float)"/> inside the keys.
+    /// </summary>
+    internal float Evaluate(float time, ref int cursor)
+    {
+        Keyframe[] k = keyArray;
+        if (k.Length == 0) return 0f;
+        if (k.Length == 1 || time <= k[0].time) return k[0].value;
+        if (time >= k[^1].time) return k[^1].value;
+
+        // Find the smallest i with k[i].time >= time, as Evaluate does from the start.
+        int i = cursor;
+        if (i < 1 || i >= k.Length) i = 1;
+        while (i > 1 && k[i - 1].time >= time) i--;
+        while (k[i].time < time) i++;
+        cursor = i;
+        return Segment(k[i - 1], k[i], time);
+    }
+
+    /// <summary>The time of the last key, 0 without keys.</summary>
+    internal float EndTime => keyArray.Length == 0 ? 0f : keyArray[^1].time;
+
     private static float Wrap(float time, float start, float span, WrapMode mode)
     {
         if (span <= 0f) return start;

@@ -58,6 +58,9 @@ public class EngineObject
     public static T Instantiate<T>(T original, Transform? parent, bool instantiateInWorldSpace = false)
         where T : EngineObject => ObjectCloner.Instantiate(original, null, null, parent, instantiateInWorldSpace);
 
+    /// <summary>An asset whose file gave it a name keeps that name; others are named after their file.</summary>
+    internal virtual bool NamedByItsFile => false;
+
     /// <summary>Marks the object missing; subclasses tear down their part first.</summary>
     internal virtual void DestroyNow() => isDestroyed = true;
 

@@ -5,13 +5,13 @@ using Engine.Mathematics;
 namespace Engine.Objects;
 
 /// <summary>
-/// Position, rotation and scale of a game object relative to its parent. World values are
-/// computed from the parent chain on demand, so they are always current.
+/// Position, rotation and scale of a game object relative to its parent. The world pose is
+/// computed from the parent chain when first read after a change and kept until the next one.
 /// </summary>
 public sealed class Transform : Component, IEnumerable<Transform>
 {
     internal readonly List<Transform> children = new();
-    internal Transform? parentTransform;
+    private Transform? parentValue;
     private Vector3 localPositionValue;
     private Quaternion localRotationValue = Quaternion.identity;
     private Vector3 localScaleValue = Vector3.one;
@@ -24,8 +24,29 @@ public sealed class Transform : Component, IEnumerable<Transform>
     private int watchersBelow;
     private List<IPoseWatcher>? watchers;
 
+    // The world pose, built on first read after a stamp along the chain: the matrix (and position) and,
+    // apart, the rotation and scale. Each is built on top of the parent's current one, so a stale cache
+    // never has a current one below it, and dropping stops at the first transform with nothing cached.
+    private bool matrixCached;
+    private bool rotationCached;
+    private Matrix4x4 cachedMatrix;
+    private Vector3 cachedPosition;
+    private Quaternion cachedRotation;
+    private Vector3 cachedScale;
+
     /// <summary>The latest stamp taken by any transform.</summary>
     internal static long poseClock => poseClockValue;
+
+    /// <summary>The parent link; every change to it drops the world pose cached here and below.</summary>
+    internal Transform? parentTransform
+    {
+        get => parentValue;
+        set
+        {
+            parentValue = value;
+            DropWorldPose();
+        }
+    }
 
     public Vector3 localPosition
     {
@@ -68,7 +89,12 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public Vector3 position
     {
-        get => parentTransform is null ? localPositionValue : parentTransform.TransformPoint(localPositionValue);
+        get
+        {
+            if (!matrixCached) BuildMatrix();
+            return cachedPosition;
+        }
+
         set => localPosition = parentTransform is null ? value : parentTransform.InverseTransformPoint(value);
     }
 
@@ -76,9 +102,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            Quaternion q = localRotationValue;
-            for (Transform? p = parentTransform; p is not null; p = p.parentTransform) q = p.localRotationValue * q;
-            return q;
+            if (!rotationCached) BuildRotation();
+            return cachedRotation;
         }
 
         set => localRotation = parentTransform is null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
@@ -95,9 +120,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
     {
         get
         {
-            Vector3 s = localScaleValue;
-            for (Transform? p = parentTransform; p is not null; p = p.parentTransform) s = Vector3.Scale(p.localScaleValue, s);
-            return s;
+            if (!rotationCached) BuildRotation();
+            return cachedScale;
         }
     }
 
@@ -139,19 +163,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     public int childCount => children.Count;
 
-    public Matrix4x4 localToWorldMatrix
-    {
-        get
-        {
-            var m = Matrix4x4.TRS(localPositionValue, localRotationValue, localScaleValue);
-            for (Transform? p = parentTransform; p is not null; p = p.parentTransform)
-            {
-                m = Matrix4x4.TRS(p.localPositionValue, p.localRotationValue, p.localScaleValue) * m;
-            }
-
-            return m;
-        }
-    }
+    public Matrix4x4 localToWorldMatrix => WorldMatrix;
 
     public Matrix4x4 worldToLocalMatrix => localToWorldMatrix.inverse;
 
@@ -219,7 +231,90 @@ public sealed class Transform : Component, IEnumerable<Transform>
     private void Stamp()
     {
         poseStamp = ++poseClockValue;
+        DropWorldPose();
         if (watchersBelow != 0) TellWatchers();
+    }
+
+    private ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (!matrixCached) BuildMatrix();
+            return ref cachedMatrix;
+        }
+    }
+
+    /// <summary>Parent matrix times this TRS, worked out in place: every pose matrix ends in 0 0 0 1.</summary>
+    private void BuildMatrix()
+    {
+        Transform? parent = parentValue;
+        if (parent is not null && !parent.matrixCached) parent.BuildMatrix();
+        Quaternion q = localRotationValue;
+        Vector3 s = localScaleValue;
+        Vector3 t = localPositionValue;
+        float xx = q.x * q.x, yy = q.y * q.y, zz = q.z * q.z;
+        float xy = q.x * q.y, xz = q.x * q.z, yz = q.y * q.z;
+        float wx = q.w * q.x, wy = q.w * q.y, wz = q.w * q.z;
+        // Rotation columns times the scale, as Matrix4x4.TRS has them.
+        float b00 = (1f - 2f * (yy + zz)) * s.x, b10 = 2f * (xy + wz) * s.x, b20 = 2f * (xz - wy) * s.x;
+        float b01 = 2f * (xy - wz) * s.y, b11 = (1f - 2f * (xx + zz)) * s.y, b21 = 2f * (yz + wx) * s.y;
+        float b02 = 2f * (xz + wy) * s.z, b12 = 2f * (yz - wx) * s.z, b22 = (1f - 2f * (xx + yy)) * s.z;
+        ref Matrix4x4 m = ref cachedMatrix;
+        if (parent is null)
+        {
+            m.m00 = b00; m.m01 = b01; m.m02 = b02; m.m03 = t.x;
+            m.m10 = b10; m.m11 = b11; m.m12 = b12; m.m13 = t.y;
+            m.m20 = b20; m.m21 = b21; m.m22 = b22; m.m23 = t.z;
+        }
+        else
+        {
+            ref readonly Matrix4x4 a = ref parent.cachedMatrix;
+            m.m00 = a.m00 * b00 + a.m01 * b10 + a.m02 * b20;
+            m.m01 = a.m00 * b01 + a.m01 * b11 + a.m02 * b21;
+            m.m02 = a.m00 * b02 + a.m01 * b12 + a.m02 * b22;
+            m.m03 = a.m00 * t.x + a.m01 * t.y + a.m02 * t.z + a.m03;
+            m.m10 = a.m10 * b00 + a.m11 * b10 + a.m12 * b20;
+            m.m11 = a.m10 * b01 + a.m11 * b11 + a.m12 * b21;
+            m.m12 = a.m10 * b02 + a.m11 * b12 + a.m12 * b22;
+            m.m13 = a.m10 * t.x + a.m11 * t.y + a.m12 * t.z + a.m13;
+            m.m20 = a.m20 * b00 + a.m21 * b10 + a.m22 * b20;
+            m.m21 = a.m20 * b01 + a.m21 * b11 + a.m22 * b21;
+            m.m22 = a.m20 * b02 + a.m21 * b12 + a.m22 * b22;
+            m.m23 = a.m20 * t.x + a.m21 * t.y + a.m22 * t.z + a.m23;
+        }
+
+        m.m30 = 0f;
+        m.m31 = 0f;
+        m.m32 = 0f;
+        m.m33 = 1f;
+        cachedPosition = new Vector3(m.m03, m.m13, m.m23);
+        matrixCached = true;
+    }
+
+    private void BuildRotation()
+    {
+        Transform? parent = parentValue;
+        if (parent is not null && !parent.rotationCached) parent.BuildRotation();
+        if (parent is null)
+        {
+            cachedRotation = localRotationValue;
+            cachedScale = localScaleValue;
+        }
+        else
+        {
+            cachedRotation = parent.cachedRotation * localRotationValue;
+            cachedScale = Vector3.Scale(parent.cachedScale, localScaleValue);
+        }
+
+        rotationCached = true;
+    }
+
+    private void DropWorldPose()
+    {
+        if (!matrixCached && !rotationCached) return;
+        matrixCached = false;
+        rotationCached = false;
+        for (int i = 0; i < children.Count; i++) children[i].DropWorldPose();
     }
 
     // Every watcher of this transform and of the transforms below it.
@@ -337,15 +432,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
         for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(null, true);
     }
 
-    public Vector3 TransformPoint(Vector3 point)
-    {
-        for (Transform? t = this; t is not null; t = t.parentTransform)
-        {
-            point = t.localRotationValue * Vector3.Scale(t.localScaleValue, point) + t.localPositionValue;
-        }
-
-        return point;
-    }
+    public Vector3 TransformPoint(Vector3 point) => WorldMatrix.MultiplyPoint3x4(point);
 
     public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
 
@@ -368,15 +455,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
     public Vector3 InverseTransformDirection(float x, float y, float z) => InverseTransformDirection(new Vector3(x, y, z));
 
     /// <summary>Rotation and scale, no translation.</summary>
-    public Vector3 TransformVector(Vector3 vector)
-    {
-        for (Transform? t = this; t is not null; t = t.parentTransform)
-        {
-            vector = t.localRotationValue * Vector3.Scale(t.localScaleValue, vector);
-        }
-
-        return vector;
-    }
+    public Vector3 TransformVector(Vector3 vector) => WorldMatrix.MultiplyVector(vector);
 
     public Vector3 InverseTransformVector(Vector3 vector)
     {

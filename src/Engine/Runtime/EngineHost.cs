@@ -1,5 +1,7 @@
+using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -26,7 +28,10 @@ public static class EngineHost
     /// <summary>The GUI commands of the current frame; cleared before every OnGUI pass.</summary>
     public static GUICommandList GUICommands => GUI.Commands;
 
-    /// <summary>Clears all engine state and starts on the backend and project folder.</summary>
+    /// <summary>The retained UI's draws of the current frame, filled after the LateUpdates.</summary>
+    public static GUICommandList UICommands => UI.UICanvases.Commands;
+
+    /// <summary>Clears all engine state and starts on the backend (installing its services) and project folder.</summary>
     public static void Initialize(IBackend backend, string projectFolder)
     {
         ArgumentNullException.ThrowIfNull(backend);
@@ -38,9 +43,8 @@ public static class EngineHost
         EngineHost.backend = backend;
         Application.projectPath = Path.GetFullPath(projectFolder);
         Application.isPlaying = true;
-        Time.Start(backend.Clock);
+        InstallServices(backend);
         Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
-        Input.Source = backend.Input;
     }
 
     public static void RunFrame()
@@ -57,12 +61,17 @@ public static class EngineHost
             SceneManager.AdvanceBackgroundLoads();
 
             World.RunStarts();
+            UI.EventSystems.EventSystem.ProcessCurrent();
             World.RunUpdates();
             World.ResumeRoutines(false);
+            NavMesh.UpdateAgents();
+            Animations.AnimationWorld.Step();
             World.RunLateUpdates();
+            UI.UICanvases.Build();
 
             BuildRenderFrame();
             b.RenderScene(Frame);
+            b.RenderUI(UI.UICanvases.Commands);
 
             GUI.BeginFrame(Screen.width, Screen.height);
             World.RunGUI();
@@ -94,15 +103,26 @@ public static class EngineHost
         return frames;
     }
 
-    /// <summary>Destroys every object (OnDisable, OnDestroy) and stops playing; the backend stays with its owner.</summary>
+    /// <summary>
+    /// Destroys every object (OnDisable, OnDestroy), stops playing and puts the headless services back in
+    /// place of the backend's; the backend stays with its owner. Does nothing when not running.
+    /// </summary>
     public static void Shutdown()
     {
         if (backend is null) return;
-        foreach (GameObject root in SceneManager.AllRootsSnapshot()) EngineObject.DestroyImmediate(root);
-        // OnDestroy handlers may still set preferences; keep what the game did not save itself.
-        Storage.Preferences.Save();
-        Application.isPlaying = false;
-        backend = null;
+        try
+        {
+            foreach (GameObject root in SceneManager.AllRootsSnapshot()) EngineObject.DestroyImmediate(root);
+            // OnDestroy handlers may still set preferences; keep what the game did not save itself.
+            Storage.Preferences.Save();
+        }
+        finally
+        {
+            // The owner disposes the backend next: nothing may keep reaching into it.
+            Application.isPlaying = false;
+            RemoveServices();
+            backend = null;
+        }
     }
 
     /// <summary>Back to a fresh start: every owner of engine state in <see cref="EngineState"/>, registries included. For tests and restarts.</summary>
@@ -113,9 +133,25 @@ public static class EngineHost
     {
         backend = null;
         InFrame = false;
-        Frame.cameras.Clear();
-        Frame.renderers.Clear();
-        Frame.lights.Clear();
+        Frame.Clear();
+    }
+
+    /// <summary>Every service the engine takes from its backend, in one place; sound is read through <see cref="Backend"/>.</summary>
+    private static void InstallServices(IBackend b)
+    {
+        Time.Start(b.Clock);
+        Input.Source = b.Input;
+        Assets.Backend = b.Assets;
+        GUI.FontMetrics = b.FontMetrics;
+    }
+
+    /// <summary>Back to the headless services: no clock, no input, no device objects, fixed-advance text.</summary>
+    private static void RemoveServices()
+    {
+        Time.StopClock();
+        Input.Source = null;
+        Assets.Backend = HeadlessAssetBackend.Instance;
+        GUI.FontMetrics = FixedAdvanceFontMetrics.Default;
     }
 
     private static void BuildRenderFrame()
@@ -142,5 +178,6 @@ public static class EngineHost
         Frame.lights.Clear();
         Frame.lights.AddRange(Light.Live);
         RenderVisibility.Update(Frame);
+        NavMeshDebugLines.Fill(Frame);
     }
 }

@@ -1,5 +1,7 @@
+using Engine.Animations;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -38,13 +40,20 @@ internal static class EngineInstallation
                      typeof(AudioSource), typeof(AudioListener),
                      typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(MeshCollider),
                      typeof(BoxCollider2D), typeof(CircleCollider2D),
+                     typeof(Animation), typeof(Animator),
+                     typeof(UI.RectTransform), typeof(UI.Canvas), typeof(UI.Image), typeof(UI.Text), typeof(UI.Shadow),
+                     typeof(UI.Outline), typeof(UI.Mask), typeof(UI.RectMask2D), typeof(UI.CanvasGroup),
+                     typeof(UI.Button), typeof(UI.EventSystems.EventSystem), typeof(UI.EventSystems.StandaloneInputModule),
+                     typeof(NavMeshSurface), typeof(NavMeshModifierVolume), typeof(NavMeshAgent),
                  })
         {
             ComponentRegistry.RegisterEngineType(type);
         }
 
         // 2. Asset kinds beyond the loader's built-in ones: templates are assets like any other,
-        //    Assets.Load<GameObject>("Prefabs/X.prefab.json").
+        //    Assets.Load<GameObject>("Prefabs/X.prefab.json"); so are clips (".anim.json") and controllers (".controller.json").
         Assets.RegisterEngineLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
+        Assets.RegisterEngineLoader<AnimationClip>(AnimationFiles.ReadClip);
+        Assets.RegisterEngineLoader<AnimatorController>(AnimatorControllerFile.Read);
     }
 }

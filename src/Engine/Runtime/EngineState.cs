@@ -1,9 +1,11 @@
+using Engine.Animations;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -29,8 +31,13 @@ internal static class EngineState
         (typeof(Camera), static () => Camera.Live.Clear()),
         (typeof(Renderer), static () => Renderer.Live.Clear()),
         (typeof(Light), static () => Light.Live.Clear()),
+        (typeof(UI.Canvas), static () => UI.Canvas.Live.Clear()),
+        (typeof(UI.UICanvases), UI.UICanvases.Reset),
+        (typeof(UI.EventSystems.EventSystem), UI.EventSystems.EventSystem.Reset),
+        (typeof(AnimationWorld), AnimationWorld.Reset),
         (typeof(Physics), Physics.Reset),
         (typeof(Physics2D), Physics2D.Reset),
+        (typeof(NavMesh), NavMesh.Reset),
         (typeof(LayerMask), LayerMask.ResetNames),
         (typeof(Time), Time.Reset),
         (typeof(Screen), Screen.Reset),
@@ -56,6 +63,7 @@ internal static class EngineState
         (typeof(Preferences), Preferences.Reset),
         (typeof(RealClock), RealClock.Reset),
         (typeof(Log), Log.Reset),
+        (typeof(DebugDrawing), DebugDrawing.Reset),
     ];
 
     /// <summary>Static state that no reset touches, and why.</summary>
@@ -73,7 +81,10 @@ internal static class EngineState
         (typeof(GUIContent), "the shared empty content"),
         (typeof(GUIStyle), "scratch lines that every measurement fills anew"),
         (typeof(HeadlessAssetBackend), "a shared instance without state"),
+        (typeof(FixedAdvanceFontMetrics), "the shared headless measure, without state"),
         (typeof(AssetLoader), "constant tables of file extensions"),
+        (typeof(AnimatedProperty), "the constant table of the property names clips may animate"),
+        (typeof(NavMeshDebugLines), "a scratch corner buffer that every frame fills anew"),
     ];
 
     /// <summary>Clears the run state; what the host and the game set up stays.</summary>

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Rendering;
@@ -39,6 +40,12 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>No sound by default; tests may put a recording device here.</summary>
     public IAudioDevice Audio { get; set; } = new NullAudioDevice();
 
+    /// <summary>No device objects by default; tests may put a recording backend here.</summary>
+    public IAssetBackend Assets { get; set; } = HeadlessAssetBackend.Instance;
+
+    /// <summary>The fixed-advance stand-in by default.</summary>
+    public IFontMetrics FontMetrics { get; set; } = FixedAdvanceFontMetrics.Default;
+
     /// <summary>Seconds the clock moves at each BeginFrame; 0 leaves time to the test.</summary>
     public double FrameStep { get; set; }
 
@@ -49,8 +56,14 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Cameras drawn in the last frame.</summary>
     public int LastCameraCount { get; private set; }
 
+    /// <summary>The frame last handed to <see cref="RenderScene"/>; the engine reuses it every frame.</summary>
+    public RenderFrame? LastFrame { get; private set; }
+
     /// <summary>GUI commands drawn in the last frame.</summary>
     public int LastGUICommandCount { get; private set; }
+
+    /// <summary>How many UI commands the last <see cref="RenderUI"/> got.</summary>
+    public int LastUICommandCount { get; private set; }
 
     public void Resize(int newWidth, int newHeight)
     {
@@ -65,7 +78,13 @@ public sealed class HeadlessBackend : IBackend
         if (FrameStep > 0) ManualClock.Advance(FrameStep);
     }
 
-    public void RenderScene(RenderFrame frame) => LastCameraCount = frame.Cameras.Count;
+    public void RenderScene(RenderFrame frame)
+    {
+        LastFrame = frame;
+        LastCameraCount = frame.Cameras.Count;
+    }
+
+    public void RenderUI(GUICommandList commands) => LastUICommandCount = commands.Count;
 
     public void RenderGUI(GUICommandList commands) => LastGUICommandCount = commands.Count;
 

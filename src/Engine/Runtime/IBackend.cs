@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Rendering;
@@ -8,8 +9,9 @@ namespace Engine.Runtime;
 
 /// <summary>
 /// What the engine needs of a window (or of no window): the screen, input, a real-time clock,
-/// drawing, screenshots and sound. The host calls, per frame: BeginFrame, then RenderScene,
-/// then RenderGUI, then EndFrame.
+/// drawing, screenshots, sound, device objects for assets and text measurement. <see cref="EngineHost.Initialize"/>
+/// installs the services and <see cref="EngineHost.Shutdown"/> puts the headless ones back. The host calls,
+/// per frame: BeginFrame, then RenderScene, then RenderUI, then RenderGUI, then EndFrame.
 /// </summary>
 public interface IBackend
 {
@@ -29,14 +31,26 @@ public interface IBackend
 
     IAudioDevice Audio { get; }
 
+    /// <summary>Makes the device objects (textures, fonts, sounds) of loaded assets.</summary>
+    IAssetBackend Assets { get; }
+
+    /// <summary>Measures text the way <see cref="RenderGUI"/> draws it, for GUI layout.</summary>
+    IFontMetrics FontMetrics { get; }
+
     /// <summary>True once the user asked to close the window.</summary>
     bool CloseRequested { get; }
 
     /// <summary>Polls window events and input devices.</summary>
     void BeginFrame();
 
-    /// <summary>Draws the scene once per camera in <see cref="RenderFrame.Cameras"/> order (lowest depth first).</summary>
+    /// <summary>
+    /// Draws the scene once per camera in <see cref="RenderFrame.Cameras"/> order (lowest depth first), each
+    /// with the renderers the engine found it sees (<see cref="RenderFrame.VisibleRenderers"/>).
+    /// </summary>
     void RenderScene(RenderFrame frame);
+
+    /// <summary>Draws the retained UI over the scene, before the GUI pass; same coordinates as <see cref="RenderGUI"/>.</summary>
+    void RenderUI(GUICommandList commands);
 
     /// <summary>Draws the frame's GUI over the scene, GUI origin top left, y down.</summary>
     void RenderGUI(GUICommandList commands);

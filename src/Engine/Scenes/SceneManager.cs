@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.Timing;
@@ -260,6 +261,7 @@ public static class SceneManager
             if (!root.isDestroyed && root.activeInHierarchy) World.HierarchyActivationChanged(root, true, true);
         }
 
+        NavMesh.BakeOnLoad(new Scene(scene));
         if (mode == LoadSceneMode.Single) Time.MarkLevelLoaded();
         if (previous != active) activeSceneChanged?.Invoke(new Scene(previous), new Scene(active));
         sceneLoaded?.Invoke(new Scene(scene), mode);

@@ -55,6 +55,13 @@ public static class Time
         clockStart = realClock.Seconds;
     }
 
+    /// <summary>Lets go of the real-time clock (its backend is going); the frame values stay as they are.</summary>
+    internal static void StopClock()
+    {
+        clock = null;
+        clockStart = 0;
+    }
+
     /// <summary>Starts the next frame at the clock's current reading.</summary>
     internal static void BeginFrame()
     {

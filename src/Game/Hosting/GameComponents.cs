@@ -12,6 +12,7 @@ public static class GameComponents
         ComponentRegistry.Register<SceneTitle>();
         ComponentRegistry.Register<PrimitiveShape>();
         ComponentRegistry.Register<SceneButton>();
+        ComponentRegistry.Register<WaypointWalker>();
         FrameworkComponents.Register();
     }
 }

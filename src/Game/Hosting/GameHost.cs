@@ -1,10 +1,11 @@
 using Engine.Content;
-using Engine.ImmediateGUI;
 using Engine.Raylib;
+using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
 
 namespace Game.Hosting;
+
 /// <summary>The desktop host: reads the command line, checks the project and the display, runs the engine.</summary>
 public static class GameHost
 {
@@ -47,12 +48,8 @@ public static class GameHost
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder));
             IBackend backend = (IBackend?)window ?? new HeadlessBackend();
             EngineHost.Initialize(backend, projectFolder);
+            DebugDrawing.enabled = options.DebugDrawing;
             Assets.Initialize(projectFolder);
-            if (window != null)
-            {
-                Assets.Backend = window.Assets;
-                GUI.FontMetrics = window.FontMetrics;
-            }
             GameComponents.Register();
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
             // A broken scene file is logged (naming the file and the fault) and loads nothing.
@@ -80,7 +77,8 @@ public static class GameHost
         }
         finally
         {
-            Assets.Backend = null;
+            // After a failure too: the engine lets go of the window's services before the window goes.
+            EngineHost.Shutdown();
             window?.Dispose();
         }
     }

@@ -17,5 +17,8 @@ public sealed class HostOptions
 
     public bool Headless { get; set; }
 
+    /// <summary>Draw debug lines (navigation mesh edges, agent paths) over the scene.</summary>
+    public bool DebugDrawing { get; set; }
+
     public bool ShowHelp { get; set; }
 }

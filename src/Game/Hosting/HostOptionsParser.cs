@@ -14,6 +14,7 @@ public static class HostOptionsParser
           --frames N           quit after N frames
           --screenshot FILE    write the last frame to FILE (.png)
           --headless           run without a window on the headless backend
+          --debug-draw         draw navigation mesh edges and agent paths over the scene
           --help               show this help
         """;
 
@@ -35,6 +36,9 @@ public static class HostOptionsParser
                     break;
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--debug-draw":
+                    options.DebugDrawing = true;
                     break;
                 case "--project":
                     options.ProjectFolder = Value(args, ref i, arg);

@@ -1,6 +1,135 @@
+using System.Globalization;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Attributes;
+using HalvexFramework.Inventory;
+using HalvexFramework.Status;
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Combatants;
 
-/// <summary>One entry of the classes list.</summary>
-public class Class : BaseIndexData
+/// <summary>
+/// One entry of the classes list: what a combatant in this class brings along (class ability, battle menus,
+/// control maps, equipment, attribute start values, bonuses, effects, an optional class level with its own
+/// development, learned abilities and shortcut lists).
+/// </summary>
+public class Class : BaseLanguageData, IContentSimple
 {
+    public bool useClassAbility;
+
+    public ActiveAbilitySelection? classAbility;
+
+    /// <summary>The class has its own battle menus.</summary>
+    public bool ownBM;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int menuID;
+
+    public bool useTurnBasedMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int turnBasedMenuID;
+
+    public bool useActiveTimeMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int activeTimeMenuID;
+
+    public bool useRealTimeMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int realTimeMenuID;
+
+    public bool usePhaseMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int phaseMenuID;
+
+    /// <summary>Control maps used after the combatant definition's own.</summary>
+    [HalvexEditorInfo(HalvexDataType.ControlMap)]
+    public int[] controlMap = [];
+
+    public AvailableEquipment equipment = new();
+
+    public AtkAttrStartValue[] atkAttrStart = [];
+
+    public DefAttrStartValue[] defAttrStart = [];
+
+    public BonusSettings bonus = new();
+
+    public AutoEffects autoEffects = new();
+
+    public bool useClassLevel;
+
+    [HalvexEditorInfo(HalvexDataType.StatusDevelopment)]
+    public int statusDevelopmentID;
+
+    public bool ownLvlUp;
+
+    public LevelUpBonus? lvlUp;
+
+    public LearnAbilitySetting abilityDevelopment = new();
+
+    public bool ownShortcutListCount;
+
+    public int shortcutListCount = 1;
+
+    public bool replaceDefaultShortcuts;
+
+    public ShortcutSlotAssignment[] defaultShortcut = [];
+
+    public bool replaceDefaultAutoAddSlots;
+
+    public AutoShortcutSlots[] autoAddShortcuts = [];
+
+    public bool replaceDefaultAutoArrangeSlots;
+
+    public AutoShortcutSlots[] autoArrangeShortcuts = [];
+
+    private StatusDevelopment? currentDevelopment;
+
+    public Class()
+    {
+    }
+
+    public Class(string name)
+        : base(name)
+    {
+    }
+
+    public int ID => realID;
+
+    /// <summary>The class level's status development; none without class levels. Looked up once and kept.</summary>
+    public StatusDevelopment? Development =>
+        useClassLevel ? currentDevelopment ??= Halvex.StatusDevelopments?.Get(statusDevelopmentID) : null;
+
+    public string GetIconTextCode() => "#class.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+
+    public GUIContent GetContent() => new(GetName(), GetIcon());
+
+    /// <summary>Reads the current keys, then brings the keys of older data up to date.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+
+        // Older data kept the available equipment in the class itself.
+        if (data.ContainsArray<bool>("equipPart"))
+        {
+            var old = new DataObject();
+            foreach (string key in (ReadOnlySpan<string>)["equipPart", "weapon", "armor"])
+            {
+                if (data.Get(key, out bool[] flags))
+                {
+                    old.Set(key, flags);
+                }
+            }
+            equipment = new AvailableEquipment();
+            equipment.SetData(old);
+        }
+
+        if (!data.Contains<bool>("ownShortcutListCount") && data.Contains<int>("shortcutListCount"))
+        {
+            ownShortcutListCount = true;
+        }
+    }
 }

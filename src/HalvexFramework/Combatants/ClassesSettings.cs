@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="Class"/> entries.</summary>
-public class ClassesSettings : BaseListSettings<Class>
+public class ClassesSettings : BaseLanguageListSettings<Class>
 {
     public ClassesSettings(HalvexProjectAsset project)
     {
-        data = [new Class()];
+        data = [new Class("Default Class")];
         Load(project);
     }
 
@@ -13,6 +15,23 @@ public class ClassesSettings : BaseListSettings<Class>
 
     protected override string EntryWord => "Class";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(Class entry) => string.Empty;
+    /// <summary>A new entry filled from entry <paramref name="index"/>'s data with that real id, an empty one for a bad index.</summary>
+    public Class GetCopy(int index)
+    {
+        var copy = new Class();
+        if (index >= 0 && index < data.Length)
+        {
+            copy.SetData(data[index].GetData());
+            copy.RealID = index;
+        }
+        return copy;
+    }
+
+    protected override Class CreateEntry() => new("New");
+
+    protected override string GetEntryName(Class entry) => entry.GetName();
+
+    protected override string GetEntryDescription(Class entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(Class entry) => entry.GetIconOrFirst();
 }

@@ -1,50 +1,144 @@
+using System.Globalization;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.ImmediateGUI;
 using Engine.Objects;
+using Engine.Runtime;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
+using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
 
-/// <summary>A character in play; its parts come with their subsystems.</summary>
-public class Combatant
+/// <summary>
+/// A character in play, made from a combatant definition: a member of a group, with its parts for class,
+/// status, abilities, equipment, battle state, actions, AI, animations, scene object, shortcuts and UI.
+/// Made by <see cref="CombatantsSettings.Create"/> (or restored from a saved game), then initialised with
+/// <see cref="Init()"/> by whoever made it, and ticked once per frame while it is live.
+/// </summary>
+public class Combatant : ISaveData, IContent, IRenameable
 {
+    private CombatantSetting? setting;
+    private int realID;
     private Group? group;
+    private bool isInitialized;
+    private bool isTemporary;
+    private CombatantObject? objectHandler;
+    private CombatantClass? classHandler;
+    private CombatantStatus? status;
+    private CombatantEquipment? equipment;
+    private CombatantAbilities? abilities;
+    private CombatantActions? actions;
+    private CombatantAI? ai;
+    private CombatantBattle? battle;
+    private CombatantShortcuts? shortcuts;
+    private CombatantAnimations? animations;
+    private CombatantUI? ui;
+    private string newName = string.Empty;
+    private string nameCount = string.Empty;
+    private bool isAggressive;
+    private bool lootCollected;
     private VariableHandler? variableHandler;
-    private GameObject? gameObject;
-    private List<ICombatantTrigger>? triggers;
 
-    public bool HasGroup => group != null;
+    // Own inventory, research and stored grid cell come with their subsystems; a saved game's trees of them are kept as read.
+    private BaseRetainedData? savedInventory;
+    private BaseRetainedData? savedResearch;
+    private BaseRetainedData? savedStoredCell;
 
-    /// <summary>The combatant's status values; none until its status is set up.</summary>
-    public IStatusValueOwner? Status { get; set; }
+    /// <summary>A combatant with the initial values; <see cref="BaseInit"/> makes its parts.</summary>
+    public Combatant()
+    {
+    }
 
-    public bool HasVariables => variableHandler != null;
+    /// <summary>Restores a saved combatant into the group, without joining it: the group's loader lists it itself.</summary>
+    public Combatant(DataObject? data, bool loadPosition, Group? group)
+    {
+        data?.Get("realID", ref realID);
+        CombatantsSettings? list = Halvex.Combatants;
+        if (list != null && (realID < 0 || realID >= list.Count))
+        {
+            Log.Warning("Saved combatant: \"realID\" " + realID.ToString(CultureInfo.InvariantCulture)
+                + " names no entry of the \"combatants\" list (" + list.Count.ToString(CultureInfo.InvariantCulture)
+                + " entries); definition 0 is restored.");
+            realID = 0;
+        }
+        BaseInit(list?.Get(realID) ?? new CombatantSetting(), realID, group, true);
+        LoadGame(data);
+        if (loadPosition)
+        {
+            Object.LoadPosition(data);
+        }
+    }
+
+    public event CombatantChanged? Changed;
+
+    public event CombatantChanged? GroupChanged;
+
+    public event CombatantChanged? InventoryChanged;
+
+    public int ID => realID;
+
+    public int RealID
+    {
+        get => realID;
+        set => realID = value;
+    }
+
+    public CombatantSetting Setting => Made(setting);
+
+    public CombatantClass Class => Made(classHandler);
+
+    public CombatantStatus Status => Made(status);
+
+    public CombatantAbilities Abilities => Made(abilities);
+
+    public CombatantEquipment Equipment => Made(equipment);
+
+    public CombatantBattle Battle => Made(battle);
+
+    public CombatantActions Actions => Made(actions);
+
+    public CombatantAI AI => Made(ai);
+
+    public CombatantAnimations Animations => Made(animations);
+
+    public CombatantObject Object => Made(objectHandler);
+
+    public CombatantShortcuts Shortcuts => Made(shortcuts);
+
+    public CombatantUI UI => Made(ui);
+
+    /// <summary>Whether the parts are made.</summary>
+    public bool IsMade => setting != null;
+
+    public bool IsInitialized => isInitialized;
+
+    /// <summary>The combatant joined a battle only for that battle.</summary>
+    public bool IsTemporary
+    {
+        get => isTemporary;
+        set => isTemporary = value;
+    }
+
+    /// <summary>The battle has taken the combatant's loot.</summary>
+    public bool LootCollected
+    {
+        get => lootCollected;
+        set => lootCollected = value;
+    }
 
     /// <summary>The combatant's object in the scene; none while it is not spawned.</summary>
     public GameObject? GameObject
     {
-        get => gameObject;
-        set
-        {
-            gameObject = value;
-            triggers = null;
-        }
+        get => Object.GameObject;
+        set => Object.GameObject = value;
     }
 
-    /// <summary>The trigger areas on the combatant's object and its children, inactive ones included; searched on first use.</summary>
-    public IReadOnlyList<ICombatantTrigger> Triggers
-    {
-        get
-        {
-            if (triggers == null)
-            {
-                triggers = [];
-                gameObject?.GetComponentsInChildren(true, triggers);
-            }
-            return triggers;
-        }
-    }
+    public bool HasGroup => group != null;
+
+    public bool HasVariables => variableHandler != null;
 
     /// <summary>The combatant's group; a combatant without one joins a new empty group of faction 0.</summary>
     public Group Group
@@ -59,16 +153,478 @@ public class Combatant
         }
     }
 
-    public void SetGroup(Group? group)
+    /// <summary>The faction of the combatant's group; entry 0 of the factions list for an ID outside it.</summary>
+    public FactionSetting? Faction => Halvex.Factions?.Get(Group.FactionID);
+
+    /// <summary>The combatant leads its group.</summary>
+    public bool IsLeader => Group.Leader == this;
+
+    /// <summary>The group is the game's active player group.</summary>
+    public bool IsPlayerControlled => group != null && group.IsPlayerControlled;
+
+    /// <summary>
+    /// Outside the player's group always; inside it when an effect forces it, or when the AI may play the
+    /// combatant and it is not the group's leader (or its definition lets the AI play the leader too).
+    /// </summary>
+    public bool IsAIControlled
     {
-        this.group = group;
+        get
+        {
+            if (!IsPlayerControlled || Status.Effects.ForceAIControlled)
+            {
+                return true;
+            }
+            if (!AI.AIControlled)
+            {
+                return false;
+            }
+            return Setting.aiControlledPlayer || Halvex.Game.ActiveGroup.Leader != this;
+        }
     }
 
-    /// <summary>The variables of the object-variables component on the combatant's object, else its own, made empty on first use.</summary>
+    /// <summary>
+    /// Whether the combatant goes for its enemies on its own. A change tells the group (and faction) members
+    /// that react to it; their own setters pass it on, and the unchanged value ends the chain.
+    /// </summary>
+    public bool IsAggressive
+    {
+        get => isAggressive;
+        set
+        {
+            if (value == isAggressive)
+            {
+                return;
+            }
+            isAggressive = value;
+            if (Application.isPlaying && Setting.aggressionNotifyGroup)
+            {
+                Group.AggressionChangeGroup(this);
+            }
+            // Faction members are reached through the live registry's groups, which come with the registry.
+        }
+    }
+
+    /// <summary>A counter shown after the name; setting it renames the object and notifies.</summary>
+    public string NameCount
+    {
+        get => nameCount;
+        set
+        {
+            nameCount = value ?? string.Empty;
+            Object.UpdateGameObjectName();
+            FireChanged();
+        }
+    }
+
+    /// <summary>The variables of the object-variables component on the combatant's object, else its definition's or its own.</summary>
     public VariableHandler Variables
     {
-        get => variableHandler ??= ComponentHelper.GetInChildren<ObjectVariablesComponent>(gameObject)?.GetHandler()
-                                   ?? new VariableHandler(false);
+        get
+        {
+            if (variableHandler == null)
+            {
+                variableHandler = ComponentHelper.GetInChildren<ObjectVariablesComponent>(GameObject)?.GetHandler();
+                if (variableHandler == null)
+                {
+                    variableHandler = Setting.useObjectVariables && Setting.objectVariables != null
+                        ? Setting.objectVariables.GetHandler()
+                        : new VariableHandler(false);
+                }
+            }
+            return variableHandler;
+        }
         set => variableHandler = value;
+    }
+
+    public int TypeID => Setting.typeID;
+
+    /// <summary>Makes the parts in their fixed order and binds the group: a new combatant joins it (or a new group of faction 0), a loaded one is only bound.</summary>
+    public void BaseInit(CombatantSetting setting, int id, Group? group, bool loadGame)
+    {
+        realID = id;
+        this.setting = setting;
+        classHandler = CreateClass();
+        status = CreateStatus();
+        abilities = CreateAbilities();
+        equipment = CreateEquipment();
+        battle = CreateBattle();
+        actions = CreateActions();
+        ai = CreateAI();
+        animations = CreateAnimations();
+        objectHandler = CreateObject();
+        shortcuts = CreateShortcuts();
+        ui = CreateUI();
+
+        if (loadGame)
+        {
+            this.group = group;
+        }
+        else
+        {
+            ai.Init();
+            (group ?? new Group()).Join(this, false, false);
+        }
+        if (setting.aggressionType == AggressionType.Always)
+        {
+            IsAggressive = true;
+        }
+        // The conditional models' status requirements register the object part once requirements exist.
+    }
+
+    /// <summary>Initialises with the definition's start level, class level and class, and every start option on.</summary>
+    public void Init() => Init(Setting.startLevel, Setting.startClassLevel, Setting.startClassID, true, true, true, true);
+
+    /// <summary>Initialises (or initialises again) class, shortcuts, status, abilities, equipment and effects.</summary>
+    public virtual void Init(int level, int classLevel, int classID, bool useStartInventory, bool useStartEquipment,
+        bool useInitEvent, bool useStatusEffects)
+    {
+        CombatantSetting definition = Setting;
+        Class.Init(classID, classLevel);
+        Shortcuts.Init(Class.Current);
+        // The start money and items go into the inventory once inventories exist.
+        Abilities.UpdateClassAbility();
+        Equipment.CheckAvailableParts(false);
+        Status.Init(level);
+        Abilities.InitDevelopment(definition.abilityDevelopment);
+        if (Class.Current is { } current)
+        {
+            Abilities.InitDevelopment(current.abilityDevelopment);
+        }
+        Status.ResetStatus(false);
+        Status.SetConsumableStartValues();
+        if (useStartEquipment)
+        {
+            foreach (StartEquipment? entry in definition.startEquipment)
+            {
+                if (entry != null && Equipment.EquipOn(entry))
+                {
+                    break;
+                }
+            }
+        }
+        Status.ResetStatus(false);
+        Equipment.CheckAvailableParts(true);
+        Status.SetConsumableStartValues();
+        if (useStatusEffects)
+        {
+            Status.Effects.CheckAuto();
+            if (isInitialized)
+            {
+                Status.Effects.UnregisterStatusChanges();
+            }
+            Status.Effects.RegisterStatusChanges();
+        }
+        Shortcuts.RegisterChanges();
+        Shortcuts.CheckAutoAdd();
+        Actions.InitActionCombos();
+        isInitialized = true;
+        if (useStatusEffects)
+        {
+            Status.Effects.SetStartEffects();
+        }
+        if (useInitEvent)
+        {
+            definition.eventSettings.StartInit(this);
+        }
+    }
+
+    /// <summary>Once per frame while live: notices, status, shortcuts, UI and animations always; battle state, actions and AI while the game runs and the combatant lives.</summary>
+    public virtual void Tick(float time, float battleTime)
+    {
+        Status.Tick(HalvexCore.Instance.GUITimeDelta);
+        Shortcuts.CheckAutoAdd();
+        UI.Tick();
+        Animations.Tick();
+        CombatantBattle inBattle = Battle;
+        if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
+        {
+            // A battle decides itself when its combatants tick; outside battles they always do.
+            if (!inBattle.InBattle)
+            {
+                Status.Effects.CheckTime(battleTime);
+                bool changed = inBattle.Tick(battleTime);
+                Actions.Tick(battleTime);
+                AI.Tick(battleTime);
+                Abilities.TickBaseAttackTimeout(battleTime);
+                if (changed)
+                {
+                    FireChanged();
+                }
+            }
+            else
+            {
+                inBattle.TickActionTime();
+                Actions.Tick(battleTime);
+                AI.TickDecisionTime(battleTime, true);
+            }
+        }
+        UI.FireChanged();
+        Status.Effects.FireChecks();
+    }
+
+    /// <summary>Turns aggressive when the kind of aggression is the definition's, remembering the attacker.</summary>
+    public void CheckAggressive(AggressionType aggressionType, Combatant? origin)
+    {
+        if (aggressionType == Setting.aggressionType)
+        {
+            IsAggressive = true;
+            if (origin != null)
+            {
+                Battle.SetAttackedBy(origin, true);
+            }
+        }
+    }
+
+    /// <summary>Moves to the group, out of the old one; the group's join calls it.</summary>
+    public void SetGroup(Group? newGroup)
+    {
+        if (newGroup == group)
+        {
+            return;
+        }
+        group?.Remove(this, false, false, false, false);
+        group = newGroup;
+        // The own inventory moves into a shared player inventory once inventories exist.
+        Abilities.GroupAbilitiesChanged(group);
+        EnsureGroup();
+        FireChanged();
+        GroupChanged?.Invoke(this);
+    }
+
+    /// <summary>Leaves the group; the combatant is then the only member of a new group of faction 0.</summary>
+    public void ClearGroup()
+    {
+        if (group == null)
+        {
+            return;
+        }
+        group = null;
+        Abilities.GroupAbilitiesChanged(null);
+        EnsureGroup();
+        FireChanged();
+        GroupChanged?.Invoke(this);
+    }
+
+    public string GetName()
+    {
+        string name = newName.Length > 0 ? newName : Setting.GetName();
+        return nameCount.Length > 0 ? name + " " + nameCount : name;
+    }
+
+    /// <summary>Renames the combatant; every "%n" stands for its current name, counter included.</summary>
+    public virtual void SetName(string name)
+    {
+        newName = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
+        Object.UpdateGameObjectName();
+        FireChanged();
+    }
+
+    public string GetDescription() => Setting.GetDescription(GetName());
+
+    public string GetIconTextCode() => "#combatant.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+
+    public Texture? GetIcon() => Setting.GetIcon();
+
+    public GUIContent GetContent()
+    {
+        GUIContent content = Setting.GetContent();
+        if (newName.Length > 0)
+        {
+            content.text = newName;
+        }
+        if (nameCount.Length > 0)
+        {
+            content.text += " " + nameCount;
+        }
+        return content;
+    }
+
+    public string GetInfo(Combatant? combatant) => string.Empty;
+
+    public IContentSimple? GetTypeContent() => Halvex.CombatantTypes?.Get(Setting.typeID);
+
+    public void FireChanged()
+    {
+        Changed?.Invoke(this);
+        Status.UpdatePreview();
+        UI.MarkChange();
+        Status.Effects.MarkStartEffectCheck();
+    }
+
+    public void FireGroupChanged() => GroupChanged?.Invoke(this);
+
+    public void FireInventoryChanged() => InventoryChanged?.Invoke(this);
+
+    /// <summary>A variable changed: the start effects and the model in force may depend on it.</summary>
+    public void VariablesChanged()
+    {
+        Status.Effects.MarkStartEffectCheck();
+        Object.CheckSpawnedPrefab();
+    }
+
+    /// <summary>Drops the control maps in force; they come with the control maps and are built again when used.</summary>
+    public void ClearControlMaps()
+    {
+    }
+
+    /// <summary>The combatant's tree: the definition, the parts' sub-trees and what the combatant keeps itself.</summary>
+    public virtual DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("realID", realID);
+        data.Set("autoMoveAnimation", Animations.autoMoveAnimation);
+        data.Set("isTemporary", isTemporary);
+        data.Set("class", Class.SaveGame());
+        data.Set("status", Status.SaveGame());
+        data.Set("abilities", Abilities.SaveGame());
+        data.Set("equipment", Equipment.SaveGame());
+        data.Set("ai", AI.SaveGame());
+        data.Set("shortcuts", Shortcuts.SaveGame());
+        data.Set("actions", Actions.SaveGame());
+        if (newName.Length > 0)
+        {
+            data.Set("newName", newName);
+        }
+        if (nameCount.Length > 0)
+        {
+            data.Set("nameCount", nameCount);
+        }
+        SetKept(data, "inventory", savedInventory);
+        SetKept(data, "research", savedResearch);
+        Object.StoreData(data);
+        SetKept(data, "storedCell", savedStoredCell);
+        if (variableHandler != null)
+        {
+            data.Set("variables", variableHandler.SaveGame());
+        }
+        return data;
+    }
+
+    /// <summary>Restores the combatant's parts from its tree, older forms included; none only drops the class shortcut lists.</summary>
+    public virtual void LoadGame(DataObject? data)
+    {
+        Shortcuts.ClearClassLists();
+        if (data == null)
+        {
+            return;
+        }
+        Object.LoadData(data);
+        savedInventory = Keep(data.GetFile("inventory"));
+        DataObject? statusData = data.GetFile("status");
+        LoadDeathState(data, statusData);
+        data.Get("autoMoveAnimation", ref Animations.autoMoveAnimation);
+        data.Get("isTemporary", ref isTemporary);
+        Class.LoadGame(data.Contains<int>("currentClassID") ? data : data.GetFile("class"));
+
+        int level = 1;
+        if (data.Contains<int>("currentLevel"))
+        {
+            data.Get("currentLevel", ref level);
+        }
+        else
+        {
+            statusData?.Get("currentLevel", ref level);
+        }
+        Init(level, Class.Level, Class.ID, false, false, false, false);
+
+        Status.LoadGame(statusData);
+        Equipment.LoadGame(data.GetFile("equipment"));
+        Abilities.LoadGame(data.GetFile("abilities"));
+        AI.LoadGame(data.GetFile("ai"));
+        Abilities.ResetEquipmentAttacks();
+        Actions.LoadGame(data.GetFile("actions"));
+        Shortcuts.LoadGame(data.GetFile("shortcutList") != null ? data : data.GetFile("shortcuts"));
+        if (data.GetFile("variables") is { } variables)
+        {
+            variableHandler = new VariableHandler(false);
+            variableHandler.LoadGame(variables);
+        }
+        data.Get("newName", ref newName);
+        data.Get("nameCount", ref nameCount);
+        savedResearch = Keep(data.GetFile("research"));
+        savedStoredCell = Keep(data.GetFile("storedCell"));
+        Abilities.ResetEquipmentAbilities();
+        Status.Effects.CheckAuto();
+        Status.Effects.RegisterStatusChanges();
+        Status.Effects.SetStartEffects();
+        Status.ResetStatus(true);
+    }
+
+    protected virtual CombatantClass CreateClass() => new(this);
+
+    protected virtual CombatantStatus CreateStatus() => new(this);
+
+    protected virtual CombatantAbilities CreateAbilities() => new(this);
+
+    protected virtual CombatantEquipment CreateEquipment() => new(this);
+
+    protected virtual CombatantBattle CreateBattle() => new(this);
+
+    protected virtual CombatantActions CreateActions() => new(this);
+
+    protected virtual CombatantAI CreateAI() => new(this);
+
+    protected virtual CombatantAnimations CreateAnimations() => new(this);
+
+    protected virtual CombatantObject CreateObject() => new(this);
+
+    protected virtual CombatantShortcuts CreateShortcuts() => new(this);
+
+    protected virtual CombatantUI CreateUI() => new(this);
+
+    private static T Made<T>(T? part)
+        where T : class =>
+        part ?? throw new InvalidOperationException("The combatant's parts are made by BaseInit, which has not run.");
+
+    // Older saves hold "isDead" or "deathState" at the top level; "isDead" false leaves the state alone.
+    private void LoadDeathState(DataObject data, DataObject? statusData)
+    {
+        int state = (int)Status.DeathState;
+        if (data.Contains<bool>("isDead"))
+        {
+            bool dead = false;
+            data.Get("isDead", ref dead);
+            if (dead)
+            {
+                Status.DeathState = CombatantDeathState.Dead;
+            }
+            return;
+        }
+        if (data.Contains<int>("deathState"))
+        {
+            data.Get("deathState", ref state);
+        }
+        else if (statusData != null && statusData.Contains<int>("deathState"))
+        {
+            statusData.Get("deathState", ref state);
+        }
+        Status.DeathState = (CombatantDeathState)state;
+    }
+
+    private void EnsureGroup()
+    {
+        if (group == null)
+        {
+            new Group().Join(this, false, false);
+        }
+    }
+
+    private static BaseRetainedData? Keep(DataObject? tree)
+    {
+        if (tree == null)
+        {
+            return null;
+        }
+        var kept = new BaseRetainedData();
+        kept.SetData(tree);
+        return kept;
+    }
+
+    private static void SetKept(DataObject data, string key, BaseRetainedData? kept)
+    {
+        if (kept != null)
+        {
+            data.Set(key, kept.GetData());
+        }
     }
 }

@@ -501,6 +501,24 @@ public class CombatantSetting : BaseLanguageData, IContent
 
     public GUIContent GetContent() => new(GetName(), GetIcon());
 
+    /// <summary>
+    /// The model for the combatant: the first conditional model whose check passes and its index, else the
+    /// definition's own model (possibly none) and -1.
+    /// </summary>
+    public GameObject? GetPrefab(Combatant combatant, out int prefabIndex)
+    {
+        for (int i = 0; i < conditionalPrefab.Length; i++)
+        {
+            if (conditionalPrefab[i]?.Check(combatant) == true)
+            {
+                prefabIndex = i;
+                return conditionalPrefab[i].prefab;
+            }
+        }
+        prefabIndex = -1;
+        return prefab;
+    }
+
     /// <summary>Reads the current keys, then brings the keys of older data up to date.</summary>
     public override void SetData(DataObject data)
     {

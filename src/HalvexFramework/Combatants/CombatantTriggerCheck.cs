@@ -37,7 +37,7 @@ public class CombatantTriggerCheck : BaseData
     }
 
     /// <summary>Whether the first suitable trigger on <paramref name="user"/>'s object passes the check for <paramref name="combatant"/>.</summary>
-    public bool Check(Combatant? user, Combatant? combatant) => Check(user, combatant, user?.Triggers);
+    public bool Check(Combatant? user, Combatant? combatant) => Check(user, combatant, user?.Object.Triggers);
 
     internal bool Check(Combatant? user, Combatant? combatant, IReadOnlyList<ICombatantTrigger?>? triggers)
     {

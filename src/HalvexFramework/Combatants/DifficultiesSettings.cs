@@ -1,20 +1,21 @@
+using Engine.Content;
+using HalvexFramework.Game;
+using HalvexFramework.Status;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="Difficulty"/> entries.</summary>
-public class DifficultiesSettings : BaseListSettings<Difficulty>
+public class DifficultiesSettings : BaseLanguageListSettings<Difficulty>
 {
     public DifficultiesSettings(HalvexProjectAsset project)
     {
-        data = [new Difficulty()];
+        data = [new Difficulty("Default")];
         Load(project);
     }
 
     public override string FILENAME => "difficulties";
 
     protected override string EntryWord => "Difficulty";
-
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(Difficulty entry) => string.Empty;
 
     public float GetTimeFactor() => Current()?.timeFactor ?? 1;
 
@@ -24,10 +25,53 @@ public class DifficultiesSettings : BaseListSettings<Difficulty>
 
     public float GetAnimationFactor() => Current()?.animationFactor ?? 1;
 
+    /// <summary>A new entry filled from entry <paramref name="index"/>'s data with that real id, an empty one for a bad index.</summary>
+    public Difficulty GetCopy(int index)
+    {
+        var copy = new Difficulty();
+        if (index >= 0 && index < data.Length)
+        {
+            copy.SetData(data[index].GetData());
+            copy.RealID = index;
+        }
+        return copy;
+    }
+
+    /// <summary>Upkeep after status value <paramref name="index"/> changed its kind: a consumable is never scaled by a difficulty.</summary>
+    public void SetStatusValueType(int index, StatusValueType type)
+    {
+        if (type != StatusValueType.Consumable)
+        {
+            return;
+        }
+        foreach (Difficulty? difficulty in data)
+        {
+            if (difficulty == null)
+            {
+                continue;
+            }
+            foreach (DifficultyFaction? entry in difficulty.faction)
+            {
+                if (entry != null && index >= 0 && index < entry.statusMultiplier.Length)
+                {
+                    entry.statusMultiplier[index] = 1;
+                }
+            }
+        }
+    }
+
+    protected override Difficulty CreateEntry() => new("New");
+
+    protected override string GetEntryName(Difficulty entry) => entry.GetName();
+
+    protected override string GetEntryDescription(Difficulty entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(Difficulty entry) => entry.GetIconOrFirst();
+
     // Unlike Get, an index outside the list has no difficulty, so its factors stay neutral.
     private Difficulty? Current()
     {
-        int index = Game.GameHandler.CurrentDifficulty;
+        int index = GameHandler.CurrentDifficulty;
         return index >= 0 && index < data.Length ? data[index] : null;
     }
 }

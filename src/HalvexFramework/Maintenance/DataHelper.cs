@@ -98,19 +98,28 @@ public static class DataHelper
     }
 
     /// <summary>
-    /// Upkeep after status value <paramref name="index"/> changed its kind: its barrier entries and its
-    /// development entries and upgrades follow the new kind.
+    /// Upkeep after status value <paramref name="index"/> changed its kind: its difficulty multipliers, barrier
+    /// entries, development entries and upgrades, and the combatants' start values, rewards and time changes
+    /// follow the new kind.
     /// </summary>
     public static void SetStatusValueType(int index, StatusValueType type)
     {
+        Halvex.Difficulties?.SetStatusValueType(index, type);
         Halvex.StatusValues?.SetStatusValueType(index, type);
         Halvex.StatusDevelopments?.SetStatusValueType(index, type);
+        Halvex.Combatants?.SetStatusValueType(index, type);
     }
 
     /// <summary>Upkeep after status value <paramref name="index"/> got new bounds: the development curves keep within them.</summary>
     public static void StatusValueMinMaxChanged(int index, int min, int max)
     {
         Halvex.StatusDevelopments?.StatusValueMinMaxChanged(index, min, max);
+    }
+
+    /// <summary>Upkeep after the levels of status development <paramref name="index"/> changed: the start levels of the combatants using it stay within them.</summary>
+    public static void StatusDevelopmentLevels(int index)
+    {
+        Halvex.Combatants?.StatusDevelopmentLevels(index);
     }
 
     /// <summary>Hook for an edited weapon's equipment parts; nothing depends on them yet.</summary>

@@ -35,7 +35,7 @@ public class StatusTypesSettings : BaseLanguageListSettings<StatusType>
 
     protected override string GetEntryDescription(StatusType entry) => entry.GetDescription();
 
-    protected override Texture? GetEntryIcon(StatusType entry) => LanguageIcon.Of(entry);
+    protected override Texture? GetEntryIcon(StatusType entry) => entry.GetIconOrFirst();
 
     // Parents that come round to a type would send a tree walk round forever; the walks stop where
     // they come round, and the data is reported once.

@@ -75,7 +75,7 @@ public class StatusValuesSettings : BaseLanguageListSettings<StatusValueSetting>
 
     protected override string GetEntryDescription(StatusValueSetting entry) => entry.GetDescription();
 
-    protected override Texture? GetEntryIcon(StatusValueSetting entry) => LanguageIcon.Of(entry);
+    protected override Texture? GetEntryIcon(StatusValueSetting entry) => entry.GetIconOrFirst();
 
     // IDs outside the list and chains that come round are reported once here; at run time an outside
     // bound falls back to the definition's own minValue and maxValue, and an outside barrier is skipped.

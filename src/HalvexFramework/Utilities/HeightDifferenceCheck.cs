@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Utilities;
 
@@ -38,6 +39,26 @@ public class HeightDifferenceCheck : BaseData
     public bool Check(Vector3 user, Vector3 target)
     {
         return Check(user, target, VectorHelper.GamePlane);
+    }
+
+    /// <summary>The two combatants' object positions on the game's plane; false when either is missing or has no object.</summary>
+    public bool Check(Combatant? user, Combatant? target)
+    {
+        if (user?.GameObject is not { } a || target?.GameObject is not { } b)
+        {
+            return false;
+        }
+        return Check(a.transform.position, b.transform.position);
+    }
+
+    /// <summary>The combatant's object position and the point on the game's plane; false without the combatant's object.</summary>
+    public bool Check(Combatant? user, Vector3 target)
+    {
+        if (user?.GameObject is not { } a)
+        {
+            return false;
+        }
+        return Check(a.transform.position, target);
     }
 
     public string GetInfoText()

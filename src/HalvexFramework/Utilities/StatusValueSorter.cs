@@ -27,5 +27,6 @@ public class StatusValueSorter : IComparer<Combatant>
     }
 
     // A combatant whose status is not set up has no values; it counts as 0.
-    private int Value(Combatant? combatant) => combatant?.Status?.GetStatusValue(statusID)?.GetTypeValue(usedValue) ?? 0;
+    private int Value(Combatant? combatant) =>
+        combatant is { IsMade: true } ? combatant.Status[statusID]?.GetTypeValue(usedValue) ?? 0 : 0;
 }

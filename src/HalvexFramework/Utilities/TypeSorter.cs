@@ -1,3 +1,5 @@
+using HalvexFramework.Combatants;
+
 namespace HalvexFramework.Utilities;
 
 /// <summary>The order project data chooses for type lists: none, by name or by id, optionally reversed.</summary>
@@ -26,6 +28,22 @@ public class TypeSorter : BaseData
             case TypeSorting.Name:
                 GetName? getName = Halvex.GetNameFunction(type);
                 if (getName is not null) list.Sort(new NameSorter(getName, invert));
+                break;
+            case TypeSorting.None:
+                if (invert) list.Reverse();
+                break;
+        }
+    }
+
+    public void Sort(ref List<Combatant> list)
+    {
+        switch (sorting)
+        {
+            case TypeSorting.ID:
+                list.Sort(new IDCombatantSorter(invert));
+                break;
+            case TypeSorting.Name:
+                list.Sort(new NameCombatantSorter(invert));
                 break;
             case TypeSorting.None:
                 if (invert) list.Reverse();

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine.Mathematics;
 
 namespace HalvexFramework.Utilities;
@@ -347,6 +348,25 @@ public static class ValueHelper
         {
             return 0;
         }
+        if (values is List<float> list)
+        {
+            return GetMultiValue(CollectionsMarshal.AsSpan(list), type);
+        }
+        float[] copy = new float[values.Count];
+        for (int i = 0; i < copy.Length; i++)
+        {
+            copy[i] = values[i];
+        }
+        return GetMultiValue(copy, type);
+    }
+
+    /// <summary>Reduces the values: the first, lowest, highest, average, sum, first minus the rest, product, or first divided by each later one (divisors of 0 skipped); 0 for none.</summary>
+    public static float GetMultiValue(ReadOnlySpan<float> values, MultiFloatValueUse type)
+    {
+        if (values.Length == 0)
+        {
+            return 0;
+        }
         float result;
         switch (type)
         {
@@ -354,7 +374,7 @@ public static class ValueHelper
                 return values[0];
             case MultiFloatValueUse.Lowest:
                 result = float.PositiveInfinity;
-                for (int i = 0; i < values.Count; i++)
+                for (int i = 0; i < values.Length; i++)
                 {
                     if (values[i] < result)
                     {
@@ -364,7 +384,7 @@ public static class ValueHelper
                 return float.IsPositiveInfinity(result) ? 0 : result;
             case MultiFloatValueUse.Highest:
                 result = float.NegativeInfinity;
-                for (int i = 0; i < values.Count; i++)
+                for (int i = 0; i < values.Length; i++)
                 {
                     if (values[i] > result)
                     {
@@ -373,26 +393,26 @@ public static class ValueHelper
                 }
                 return float.IsNegativeInfinity(result) ? 0 : result;
             case MultiFloatValueUse.Average:
-                return Sum(values) / values.Count;
+                return Sum(values) / values.Length;
             case MultiFloatValueUse.Add:
                 return Sum(values);
             case MultiFloatValueUse.Sub:
                 result = values[0];
-                for (int i = 1; i < values.Count; i++)
+                for (int i = 1; i < values.Length; i++)
                 {
                     result -= values[i];
                 }
                 return result;
             case MultiFloatValueUse.Multiply:
                 result = values[0];
-                for (int i = 1; i < values.Count; i++)
+                for (int i = 1; i < values.Length; i++)
                 {
                     result *= values[i];
                 }
                 return result;
             case MultiFloatValueUse.Divide:
                 result = values[0];
-                for (int i = 1; i < values.Count; i++)
+                for (int i = 1; i < values.Length; i++)
                 {
                     if (values[i] != 0)
                     {
@@ -405,10 +425,10 @@ public static class ValueHelper
         }
     }
 
-    private static float Sum(IReadOnlyList<float> values)
+    private static float Sum(ReadOnlySpan<float> values)
     {
         float sum = 0;
-        for (int i = 0; i < values.Count; i++)
+        for (int i = 0; i < values.Length; i++)
         {
             sum += values[i];
         }

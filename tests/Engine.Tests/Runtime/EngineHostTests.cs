@@ -1,6 +1,13 @@
+using Engine.Audio;
+// Inside the namespace so the types win over the namespaces of the same names.
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Tests.Audio;
+using Engine.Tests.Content;
 using Engine.Timing;
 
 namespace Engine.Tests.Runtime;
@@ -81,6 +88,43 @@ public class EngineHostTests : HeadlessFixture
             EngineHost.Reset();
             EngineHost.RunFrame();
         });
+    }
+
+    [Fact]
+    public void TheBackendsServicesServeUntilShutdownPutsTheHeadlessOnesBack()
+    {
+        var assets = new RecordingAssetBackend();
+        var metrics = new FixedAdvanceFontMetrics(0.75f, 2f);
+        var audio = new RecordingAudioDevice();
+        var backend = new HeadlessBackend(640, 480, 0) { Assets = assets, FontMetrics = metrics, Audio = audio };
+        backend.ManualClock.Advance(3.0);
+        EngineHost.Initialize(backend, Project.Path);
+
+        Assert.Same(assets, Assets.Backend);
+        Assert.Same(metrics, GUI.FontMetrics);
+        Assert.Same(backend.Input, Input.Source);
+        backend.ManualClock.Advance(2.0);
+        Assert.Equal(2f, Time.realtimeSinceStartup, 5);
+        AudioListener.volume = 0.25f;
+        Assert.Equal(0.25f, audio.MasterVolume);
+
+        EngineHost.Shutdown();
+
+        Assert.Null(EngineHost.Backend);
+        Assert.Same(HeadlessAssetBackend.Instance, Assets.Backend);
+        Assert.Same(FixedAdvanceFontMetrics.Default, GUI.FontMetrics);
+        Assert.Null(Input.Source);
+        backend.ManualClock.Advance(5.0);
+        Assert.Equal(0f, Time.realtimeSinceStartup);
+        AudioListener.volume = 0.5f;
+        Assert.Equal(0.25f, audio.MasterVolume);
+
+        // A second start installs them again; shutting down twice is harmless.
+        EngineHost.Initialize(backend, Project.Path);
+        Assert.Same(metrics, GUI.FontMetrics);
+        EngineHost.Shutdown();
+        EngineHost.Shutdown();
+        Assert.Same(FixedAdvanceFontMetrics.Default, GUI.FontMetrics);
     }
 
     private sealed class Quitter : Behaviour

@@ -1,8 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Engine.Animations;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -79,10 +81,10 @@ public sealed class EngineStateTests : IDisposable
         Assert.Superset(
             new HashSet<string>
             {
-                "EngineHost", "World", "SceneManager", "Camera", "Renderer", "Light", "Physics", "Physics2D", "LayerMask", "Time", "Screen",
+                "EngineHost", "World", "SceneManager", "Camera", "Renderer", "Light", "AnimationWorld", "Physics", "Physics2D", "LayerMask", "Time", "Screen",
                 "Input",
                 "Cursor", "GUI", "GUIEvent", "Assets", "AudioListener", "Application", "ComponentRegistry", "SceneAssets", "AppFolders",
-                "Preferences", "RealClock", "Log",
+                "Preferences", "RealClock", "Log", "NavMesh", "DebugDrawing",
             },
             dirtied);
 
@@ -170,7 +172,13 @@ public sealed class EngineStateTests : IDisposable
         new GameObject("cam", typeof(Camera), typeof(Light));
         GameObject.CreatePrimitive(PrimitiveType.Cube).AddComponent<BoxCollider>().transform.position = new Vector3(0, 0, 5);
         new GameObject("marker").AddComponent<Marker>();
+        var clip = new AnimationClip { name = "Spin", wrapMode = WrapMode.Loop };
+        clip.SetCurve("", "localEulerAngles.y", AnimationCurve.Linear(0f, 0f, 1f, 360f));
+        new GameObject("spinner").AddComponent<Animation>().clip = clip;
         Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward));
+        Assert.True(new GameObject("surface").AddComponent<NavMeshSurface>().BuildNavMesh());
+        new GameObject("walker").AddComponent<NavMeshAgent>();
+        DebugDrawing.enabled = true;
 
         backend.ScriptedInput.Press(KeyCode.Space);
         backend.ScriptedInput.MousePosition = new Vector2(10, 20);

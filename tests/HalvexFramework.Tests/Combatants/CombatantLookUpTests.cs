@@ -24,7 +24,7 @@ public class CombatantLookUpTests : HeadlessFixture
     [Fact]
     public void ACombatantIsFoundBelowTheObjectElseBelowItsRoot()
     {
-        var hero = new Combatant();
+        Combatant hero = TestCombatants.Make();
         var root = new GameObject("root");
         GameObject body = Child(root, "body");
         GameObject weapon = Child(root, "weapon");
@@ -41,7 +41,7 @@ public class CombatantLookUpTests : HeadlessFixture
     public void AComponentWithoutItsCombatantGivesANullEntryAndEndsTheSearch()
     {
         var root = new GameObject("root");
-        root.AddComponent<CombatantComponent>().combatant = new Combatant();
+        root.AddComponent<CombatantComponent>().combatant = TestCombatants.Make();
         GameObject unset = Child(root, "unset");
         unset.AddComponent<CombatantComponent>();
 
@@ -54,10 +54,10 @@ public class CombatantLookUpTests : HeadlessFixture
     [Fact]
     public void CentreOfCombatantsCountsOnlyThoseWithAnObject()
     {
-        var a = new Combatant { GameObject = new GameObject("a") };
-        var b = new Combatant { GameObject = new GameObject("b") };
-        b.GameObject.transform.position = new Vector3(4f, 0f, 0f);
-        Assert.Equal(new Vector3(2f, 0f, 0f), TransformHelper.GetCenterPosition(new List<Combatant?> { a, new Combatant(), null, b }));
+        Combatant a = TestCombatants.At(new GameObject("a"));
+        Combatant b = TestCombatants.At(new GameObject("b"));
+        b.GameObject!.transform.position = new Vector3(4f, 0f, 0f);
+        Assert.Equal(new Vector3(2f, 0f, 0f), TransformHelper.GetCenterPosition(new List<Combatant?> { a, TestCombatants.Make(), null, b }));
     }
 
     [Theory]
@@ -67,11 +67,11 @@ public class CombatantLookUpTests : HeadlessFixture
     {
         Combatant Make(string name, float x)
         {
-            var c = new Combatant { GameObject = new GameObject(name) };
-            c.GameObject.transform.position = new Vector3(x, 0f, 0f);
+            Combatant c = TestCombatants.At(new GameObject(name));
+            c.GameObject!.transform.position = new Vector3(x, 0f, 0f);
             return c;
         }
-        var none = new Combatant();
+        Combatant none = TestCombatants.Make();
         var list = new List<Combatant> { Make("far", 3f), none, Make("near", 1f) };
         list.Sort(new CombatantPositionDistanceSorter(Vector3.zero, false, inverse));
         Assert.Equal(expected, string.Join(",", list.Select(c => c.GameObject?.name ?? "none")));
@@ -82,10 +82,10 @@ public class CombatantLookUpTests : HeadlessFixture
     [InlineData(true, 2)]
     public void GroupLeadersComeFirstOrLastWithInverse(bool inverse, int leaderIndex)
     {
-        var leader = new Combatant();
+        Combatant leader = TestCombatants.Make();
         var group = new Group();
         group.Join(leader, false, false);
-        var a = new Combatant();
+        Combatant a = TestCombatants.Make();
         var b = new Combatant();
         group.Join(a, false, false);
         var list = new List<Combatant> { a, leader, b };

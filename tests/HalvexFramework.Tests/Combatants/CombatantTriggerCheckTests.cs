@@ -7,8 +7,8 @@ namespace HalvexFramework.Tests.Combatants;
 
 public class CombatantTriggerCheckTests
 {
-    private readonly Combatant user = new();
-    private readonly Combatant combatant = new();
+    private readonly Combatant user = TestCombatants.Make();
+    private readonly Combatant combatant = TestCombatants.Make();
 
     private static CombatantTriggerCheck Tags(Needed needed, params string[] tags) => new() { needed = needed, tags = tags };
 
@@ -105,6 +105,6 @@ public class CombatantTriggerCheckTests
     {
         Assert.False(new CombatantTriggerCheck().Check(user, combatant));
         Assert.False(new CombatantTriggerCheck().Check(null, combatant));
-        Assert.Empty(user.Triggers);
+        Assert.Empty(user.Object.Triggers);
     }
 }

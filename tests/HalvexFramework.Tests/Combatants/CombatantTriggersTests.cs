@@ -22,7 +22,7 @@ public class CombatantTriggersTests : HeadlessFixture
     [Fact]
     public void TheUsersTriggersAreFoundInItsObjectsChildrenInactiveOnesIncluded()
     {
-        var combatant = new Combatant();
+        Combatant combatant = TestCombatants.Make();
         var root = new GameObject("user");
         var hidden = new GameObject("hidden");
         hidden.transform.SetParent(root.transform);
@@ -31,13 +31,13 @@ public class CombatantTriggersTests : HeadlessFixture
         var child = new GameObject("child");
         child.transform.SetParent(root.transform);
         child.AddComponent<TriggerComponent>().inside = combatant;
-        var user = new Combatant { GameObject = root };
+        Combatant user = TestCombatants.At(root);
 
-        Assert.Equal(2, user.Triggers.Count);
+        Assert.Equal(2, user.Object.Triggers.Count);
         Assert.True(new CombatantTriggerCheck().Check(user, combatant));
 
         user.GameObject = new GameObject("plain");
-        Assert.Empty(user.Triggers);
+        Assert.Empty(user.Object.Triggers);
         Assert.False(new CombatantTriggerCheck().Check(user, combatant));
     }
 }

@@ -8,8 +8,7 @@ public sealed class SampleCombatantsTests : HeadlessFixture
     public SampleCombatantsTests()
         : base(startEngine: false)
     {
-        var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
-        Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
+        Halvex.Initialize(SampleProject.Load());
     }
 
     [Fact]
@@ -37,16 +36,27 @@ public sealed class SampleCombatantsTests : HeadlessFixture
         Assert.Equal([30, 0, 30, 0, 10, 9, 3, 0, 10], all[5].startValue!);
     }
 
-    private static string SampleFolder()
+    [Fact]
+    public void TheHeroesJoinThePlayerAndTheMonstersBringTheWolfOnlyOnHard()
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "sample-project");
-            if (Directory.Exists(Path.Combine(candidate, "Data")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("sample-project not found above " + AppContext.BaseDirectory);
+        Assert.Equal(["Warrior", "Mage", "Cleric"], Halvex.Classes!.GetNames(false));
+        Assert.Equal(["Normal", "Hard"], Halvex.Difficulties!.GetNames(false));
+        Group player = Halvex.Game.ActiveGroup;
+
+        Halvex.CombatantGroups!.Get(0)!.Join(player);
+        Group normal = Halvex.CombatantGroups.Create(1, 1)!;
+        Halvex.Game.Difficulty = 1;
+        Group hard = Halvex.CombatantGroups.Create(1, 1)!;
+
+        Assert.Equal(["Aria", "Bren", "Cato"], player.GetGroup().Select(c => c.GetName()));
+        Assert.Equal(["Warrior", "Mage", "Cleric"], player.GetGroup().Select(c => c.Class.Current!.GetName()));
+        Assert.Equal(["Slime", "Goblin"], normal.GetGroup().Select(c => c.GetName()));
+        Assert.Equal(["Slime", "Goblin", "Wolf"], hard.GetGroup().Select(c => c.GetName()));
+        // HP, MaxHP and ATK of the slime; Hard raises MaxHP and ATK of the monsters' faction.
+        Assert.Equal([20, 20, 4], Values(normal.GetGroup()[0], 0, 2, 5));
+        Assert.Equal([30, 30, 5], Values(hard.GetGroup()[0], 0, 2, 5));
+        Assert.True(player.Leader!.IsPlayerControlled && !player.Leader.IsAIControlled && hard.GetGroup()[2].IsAIControlled);
     }
+
+    private static int[] Values(Combatant combatant, params int[] ids) => Array.ConvertAll(ids, id => combatant.Status[id]!.GetValue());
 }

@@ -1,4 +1,3 @@
-using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Game;
@@ -19,7 +18,7 @@ public sealed class EvaluationBudgetPropertyTests : FormulaFixture
     public void RandomGraphsEndWithinTheBudgetAndSoundOnesKeepTheirResults()
     {
         var random = new Random(5101);
-        Halvex.Game.ActiveGroup.Join(new Combatant(), false, false);
+        Halvex.Game.ActiveGroup.Join(TestCombatants.Make(), false, false);
         VariableHandler variables = Halvex.Game.Variables;
         variables.Set("x", 1f);
         variables.Set("y", 3f);

@@ -1,4 +1,3 @@
-using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Game;
@@ -66,7 +65,7 @@ public sealed class EvaluationBudgetTests : FormulaFixture
     public void SoundNestingAcrossConditionsAndFormulasIsUntouched()
     {
         // A template chain five deep whose last check compares with a formula of nested formulas.
-        Halvex.Game.ActiveGroup.Join(new Combatant(), false, false);
+        Halvex.Game.ActiveGroup.Join(TestCombatants.Make(), false, false);
         Formula leaf = Chain(Value(FormulaOperator.Add, 2));
         Formula middle = Chain(Value(FormulaOperator.Add, Nested(1)), Value(FormulaOperator.Add, Nested(1)));
         UseFormulas(new Formula(), leaf, middle);
@@ -110,7 +109,7 @@ public sealed class EvaluationBudgetTests : FormulaFixture
                 {
                     // Each check of the template first runs a formula of one counted step, which never holds: even a
                     // run skipped for depth answers its initial value 5, and the variable is missing (0).
-                    Halvex.Game.ActiveGroup.Join(new Combatant(), false, false);
+                    Halvex.Game.ActiveGroup.Join(TestCombatants.Make(), false, false);
                     UseFormulas(new Formula(), new Formula("Counted") { startIndex = 0, step = [new CountingTestStep(Value(FormulaOperator.Add, 1), counter)] });
                     var counted = new CheckGameVariable
                     {

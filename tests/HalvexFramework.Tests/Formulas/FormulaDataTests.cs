@@ -45,7 +45,7 @@ public sealed class FormulaDataTests : FormulaFixture
     public void DamageComputesFromTheTargetsVariablesAndAChance(float attack, float defence, float draw, float expected)
     {
         UseFormulas(LoadSample().data);
-        var target = new Combatant();
+        Combatant target = TestCombatants.Make();
         target.Variables.Set("defence", defence);
         Floats.Enqueue(draw);
 

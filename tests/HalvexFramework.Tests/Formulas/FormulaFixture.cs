@@ -44,9 +44,9 @@ public class FormulaFixture : HeadlessFixture
 
     public List<(int Min, int Max)> IntBounds { get; } = [];
 
-    public Combatant User { get; } = new();
+    public Combatant User { get; } = TestCombatants.Make();
 
-    public Combatant Target { get; } = new();
+    public Combatant Target { get; } = TestCombatants.Make();
 
     public float Run(Formula formula, float initial = 0) => formula.Calculate(new FormulaCall(initial, User, Target));
 

@@ -215,7 +215,7 @@ public sealed class FormulaTests : FormulaFixture
     [Fact]
     public void TheStatusOriginFindsTheUserTargetOrTheirLeaders()
     {
-        var leader = new Combatant();
+        Combatant leader = TestCombatants.Make();
         var group = new Group();
         group.Join(leader, false, false);
         group.Join(User, false, false);
@@ -236,7 +236,7 @@ public sealed class FormulaTests : FormulaFixture
         var call = new FormulaCall(0, User, Target);
 
         Assert.Same(User, origin.GetCombatant(call));
-        var player = new Combatant();
+        Combatant player = TestCombatants.Make();
         Halvex.Game.ActiveGroup.Join(player, false, false);
         Assert.Same(player, origin.GetCombatant(call));
     }
@@ -244,8 +244,8 @@ public sealed class FormulaTests : FormulaFixture
     [Fact]
     public void TheSelectedOriginTakesTheFirstCombatantOfTheEntryOrElseTheUser()
     {
-        var first = new Combatant();
-        var leader = new Combatant();
+        Combatant first = TestCombatants.Make();
+        Combatant leader = TestCombatants.Make();
         new Group().Join(leader, false, false);
         leader.Group.Join(first, false, false);
         var selected = new SelectedDataHandler("party", new List<Combatant?> { null, first, Target });

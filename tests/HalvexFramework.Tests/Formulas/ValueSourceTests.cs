@@ -175,8 +175,8 @@ public sealed class ValueSourceTests : FormulaFixture
     [InlineData(MultiFloatValueUse.Highest, 5)]
     public void SelectedVariablesReduceOverTheEntrysHandlers(MultiFloatValueUse use, float expected)
     {
-        var a = new Combatant();
-        var b = new Combatant();
+        Combatant a = TestCombatants.Make();
+        Combatant b = TestCombatants.Make();
         a.Variables.Set("hp", 3);
         b.Variables.Set("hp", 5);
         var call = new FormulaCall(0, User, Target, new SelectedDataHandler("party", new List<Combatant?> { a, b }));

@@ -360,9 +360,9 @@ public sealed class GameHandlerTests : HeadlessFixture
         Assert.Equal(("Harbour", -1, LoadSceneMode.Additive, true), (stored.sceneName, stored.spawnID, stored.loadSceneMode, stored.loadAsync));
         Assert.Equal(SceneTargetType.SpawnID, stored.type);
 
-        var hero = new Combatant { GameObject = new GameObject("Hero") };
-        hero.GameObject.transform.position = new Vector3(1, 2, 3);
-        hero.GameObject.transform.rotation = Quaternion.Euler(0, 90, 0);
+        Combatant hero = TestCombatants.At(new GameObject("Hero"));
+        hero.GameObject!.transform.position = new Vector3(1, 2, 3);
+        hero.GameObject!.transform.rotation = Quaternion.Euler(0, 90, 0);
         game.ActiveGroup.Join(hero, false, false);
         game.StoreScene(LoadSceneMode.Single, false);
         stored = game.GetStoredScene()!;

@@ -19,8 +19,8 @@ public class GameStateValueTests : HeadlessFixture
         var value = new Vector3Value { type = Vector3ValueType.PlayerPosition };
         Assert.Equal(Vector3.zero, value.GetValue());
 
-        var leader = new Combatant { GameObject = new GameObject("leader") };
-        leader.GameObject.transform.position = new Vector3(4f, 0f, 2f);
+        Combatant leader = TestCombatants.At(new GameObject("leader"));
+        leader.GameObject!.transform.position = new Vector3(4f, 0f, 2f);
         Halvex.Game.ActiveGroup.Join(leader, false, false);
         Assert.Equal(new Vector3(4f, 0f, 2f), value.GetValue());
     }

@@ -8,8 +8,7 @@ public sealed class SampleConditionTests : HeadlessFixture
     public SampleConditionTests()
         : base(startEngine: false)
     {
-        var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
-        Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
+        Halvex.Initialize(SampleProject.Load());
     }
 
     [Theory]
@@ -30,18 +29,5 @@ public sealed class SampleConditionTests : HeadlessFixture
         Assert.Equal(["None", "Rich", "Quest Ready"], templates.GetNames(false));
         Assert.Equal(expected, templates.Get(2)!.Check(variables));
         Assert.Equal(gold > 100, new CheckGameVariable { conditionType = GameVariableCheckType.Template, templateID = 1 }.Check(variables));
-    }
-
-    private static string SampleFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "sample-project");
-            if (Directory.Exists(Path.Combine(candidate, "Data")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("sample-project not found above " + AppContext.BaseDirectory);
     }
 }

@@ -11,8 +11,7 @@ public sealed class SampleVariableNamesTests : HeadlessFixture
     [Fact]
     public void TheSampleProjectNamesItsVariablesOnceEachFormulasBeforeTemplates()
     {
-        var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
-        Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
+        Halvex.Initialize(SampleProject.Load());
         List<string> variables = [];
 
         Halvex.Data!.GetGameVariables(ref variables);
@@ -22,18 +21,5 @@ public sealed class SampleVariableNamesTests : HeadlessFixture
         List<string> templates = [];
         Halvex.VariableConditionTemplates!.GetGameVariables(ref templates);
         Assert.Equal(["gold", "questAccepted", "playerLevel", "guild"], templates);
-    }
-
-    private static string SampleFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "sample-project");
-            if (Directory.Exists(Path.Combine(candidate, "Data")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("sample-project not found above " + AppContext.BaseDirectory);
     }
 }

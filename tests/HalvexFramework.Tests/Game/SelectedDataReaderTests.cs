@@ -12,9 +12,9 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
     public void ATypedListAddedToStaysOneElementButReadsAsAllItsCombatants()
     {
         var store = new SelectedDataHandler();
-        var three = new List<Combatant?> { new(), new(), null, new() };
+        var three = new List<Combatant?> { TestCombatants.Make(), TestCombatants.Make(), null, TestCombatants.Make() };
         store.Change("k", three, ListChangeType.Set);
-        var fourth = new Combatant();
+        Combatant fourth = TestCombatants.Make();
         store.Change("k", fourth, ListChangeType.Add);
         Assert.Equal(2, store.GetCount("k"));
         List<Combatant> all = SelectedDataHelper.GetCombatants(store.Get("k"));
@@ -27,7 +27,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
     public void OnlyTheFirstElementDecidesASingleCombatantWhileTheFirstStoreIsSearchedFor()
     {
         var item = new ItemShortcut();
-        var combatant = new Combatant();
+        Combatant combatant = TestCombatants.Make();
         var store = new SelectedDataHandler();
         store.Change("k", null, ListChangeType.Add);
         store.Change("k", item, ListChangeType.Add);
@@ -91,7 +91,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
         child.transform.SetParent(root.transform);
         ObjectVariablesComponent variables = child.AddComponent<ObjectVariablesComponent>();
         variables.localVariables = true;
-        var combatant = new Combatant { GameObject = root };
+        Combatant combatant = TestCombatants.At(root);
         root.AddComponent<CombatantComponent>().combatant = combatant;
         var gone = new GameObject("Gone");
         gone.AddComponent<ObjectVariablesComponent>();
@@ -104,7 +104,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
         Assert.Same(variables.GetHandler(), SelectedDataHelper.GetFirstVariableHandler(objects));
         Assert.Equal(2, SelectedDataHelper.GetGameObjects(objects).Count);
         Assert.Equal([combatant], SelectedDataHelper.GetCombatants(objects));
-        Assert.Equal([root], SelectedDataHelper.GetGameObjects(new List<Combatant?> { combatant, new() }));
+        Assert.Equal([root], SelectedDataHelper.GetGameObjects(new List<Combatant?> { combatant, TestCombatants.Make() }));
         Assert.Empty(SelectedDataHelper.GetGameObjects(new VariableHandler(false)));
         // A combatant's variables are those of the object-variables component on its object.
         Assert.Same(variables.GetHandler(), combatant.Variables);
@@ -118,7 +118,7 @@ public sealed class SelectedDataReaderTests : HeadlessFixture
         Assert.False(item.HasVariables);
         item.Variables.Set("x", 1f);
         Assert.Same(item.Variables, VariableHandler.GetHandler(item));
-        var combatant = new Combatant();
+        Combatant combatant = TestCombatants.Make();
         Assert.Same(combatant.Variables, VariableHandler.GetHandler(combatant));
         Assert.Null(VariableHandler.GetHandler(new AbilityShortcut()));
         Assert.Null(VariableHandler.GetHandler(new VariableHandler(false)));

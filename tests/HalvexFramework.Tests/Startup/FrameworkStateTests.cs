@@ -1,9 +1,10 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using HalvexFramework.Status;
+using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Startup;
@@ -52,6 +53,8 @@ public class FrameworkStateTests
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
         UnavailableGameState.Warn("Stored positions", "key");
         StatusValueOutput.Current = new Status.RecordingOutput();
+        LevelUpOutput.Current = new SilentLevelUpOutput();
+        GameEventRunner.Current = new Combatants.Recording.RecordingEventRunner();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -63,6 +66,8 @@ public class FrameworkStateTests
         Assert.False(PluginRegistry.HasModule("Module"));
         Assert.Null(EngineFunctionRegistry.Find<Action>("Game", "Spawn"));
         Assert.Null(StatusValueOutput.Current);
+        Assert.Null(LevelUpOutput.Current);
+        Assert.Null(GameEventRunner.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();

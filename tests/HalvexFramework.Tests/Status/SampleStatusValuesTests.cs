@@ -8,8 +8,7 @@ public sealed class SampleStatusValuesTests : HeadlessFixture
     public SampleStatusValuesTests()
         : base(startEngine: false)
     {
-        var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
-        Halvex.Initialize(new ProjectFolder(SampleFolder(), new SecurityHandler(keys), null).LoadProject());
+        Halvex.Initialize(SampleProject.Load());
     }
 
     [Fact]
@@ -48,18 +47,5 @@ public sealed class SampleStatusValuesTests : HeadlessFixture
         Assert.True(hp.IsDead());
         Assert.Equal((0, 9999), (values.data[0].minValue, values.data[0].maxValue));
         Assert.Equal(2, owner.Count("CheckDeath"));
-    }
-
-    private static string SampleFolder()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
-        {
-            string candidate = Path.Combine(folder.FullName, "sample-project");
-            if (Directory.Exists(Path.Combine(candidate, "Data")))
-            {
-                return candidate;
-            }
-        }
-        throw new DirectoryNotFoundException("sample-project not found above " + AppContext.BaseDirectory);
     }
 }

@@ -117,15 +117,15 @@ public sealed class StatusUpkeepTests : HeadlessFixture
     [InlineData(StatusValueGetValue.BaseValue, false, "high,mid,low")]
     public void CombatantsSortByAStatusValue(StatusValueGetValue used, bool inverse, string order)
     {
+        Halvex.Initialize(TestProject.Create(List("statusValues", new StatusValueSetting(), new StatusValueSetting())));
         var names = new Dictionary<Combatant, string>();
         Combatant With(string name, int value, int baseValue)
         {
-            var owner = new FakeOwner();
-            owner.Add(new StatusValueSetting(), 0);
-            owner.Add(new StatusValueSetting(), baseValue).ResetValue(value - baseValue, false);
-            owner.Combatant.Status = owner;
-            names[owner.Combatant] = name;
-            return owner.Combatant;
+            Combatant combatant = TestCombatants.Make();
+            combatant.Status[1]!.InitValue(baseValue);
+            combatant.Status[1]!.ResetValue(value - baseValue, false);
+            names[combatant] = name;
+            return combatant;
         }
         var list = new List<Combatant> { With("mid", 20, 20), With("high", 30, 10), With("low", 10, 30) };
         var none = new Combatant();

@@ -198,7 +198,7 @@ public class ValueHelperTests
         foreach (MultiFloatValueUse type in Enum.GetValues<MultiFloatValueUse>())
         {
             Assert.Equal(0f, ValueHelper.GetMultiValue(Array.Empty<float>(), type));
-            Assert.Equal(0f, ValueHelper.GetMultiValue(null, type));
+            Assert.Equal(0f, ValueHelper.GetMultiValue((IReadOnlyList<float>?)null, type));
         }
     }
 

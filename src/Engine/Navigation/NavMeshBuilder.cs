@@ -1,0 +1,94 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.PhysicsSystem;
+using Engine.Scenes;
+
+namespace Engine.Navigation;
+
+/// <summary>Gathers a scene's colliders and volumes and runs the bake: heightfield, cells, polygons.</summary>
+internal static class NavMeshBuilder
+{
+    /// <summary>More columns than this would take memory no level needs; the settings are at fault.</summary>
+    public const long MaxColumns = 1L << 24;
+
+    /// <summary>The problem of a scene without colliders: worth a warning, not an error.</summary>
+    public const string NothingToBake = "no colliders to bake";
+
+    /// <summary>The mesh of a scene's non-trigger colliders on the mask; null (with the reason) when there is nothing to bake.</summary>
+    public static NavMeshData? Bake(Scene scene, in NavMeshBuildSettings settings, out string? problem)
+    {
+        var triangles = new List<Vector3>();
+        var volumes = new List<AreaVolume>();
+        var roots = new List<GameObject>();
+        scene.GetRootGameObjects(roots);
+        foreach (GameObject root in roots)
+        {
+            if (!root.activeInHierarchy) continue;
+            foreach (Collider collider in root.GetComponentsInChildren<Collider>())
+            {
+                if (!collider.enabled || collider.isTrigger || (settings.layerMask & (1 << collider.gameObject.layer)) == 0) continue;
+                ColliderShells.Append(collider, triangles);
+            }
+
+            foreach (NavMeshModifierVolume volume in root.GetComponentsInChildren<NavMeshModifierVolume>())
+            {
+                if (!volume.enabled) continue;
+                volumes.Add(new AreaVolume(volume.transform.worldToLocalMatrix, volume.center, volume.size, volume.area));
+            }
+        }
+
+        return Bake(triangles, volumes, settings, out problem);
+    }
+
+    public static NavMeshData? Bake(List<Vector3> triangles, IReadOnlyList<AreaVolume> volumes, in NavMeshBuildSettings settings, out string? problem)
+    {
+        problem = null;
+        if (triangles.Count == 0)
+        {
+            problem = NothingToBake;
+            return null;
+        }
+
+        Vector3 min = triangles[0], max = triangles[0];
+        for (int i = 1; i < triangles.Count; i++)
+        {
+            min = Vector3.Min(min, triangles[i]);
+            max = Vector3.Max(max, triangles[i]);
+        }
+
+        if (!IsFinite(min) || !IsFinite(max))
+        {
+            problem = "a collider has a position or size that is not a finite number";
+            return null;
+        }
+
+        float size = settings.cellSize, step = settings.cellHeight;
+        // The grid keeps to whole multiples of the cell size, so a level moved by whole cells bakes the same cells.
+        var origin = new Vector3(MathF.Floor(min.x / size) * size, MathF.Floor(min.y / step) * step, MathF.Floor(min.z / size) * size);
+        long width = Math.Max(1L, (long)MathF.Ceiling((max.x - origin.x) / size));
+        long depth = Math.Max(1L, (long)MathF.Ceiling((max.z - origin.z) / size));
+        if (width * depth > MaxColumns)
+        {
+            problem = FormattableString.Invariant($"the colliders span {width} by {depth} cells at cellSize {size}, more than {MaxColumns} cells");
+            return null;
+        }
+
+        int steps = (int)Math.Min(1 << 24, (long)MathF.Ceiling((max.y - origin.y) / step) + 2);
+        var field = new Heightfield((int)width, (int)depth, origin, size, step, steps);
+        float walkableCos = settings.WalkableCos;
+        for (int i = 0; i + 2 < triangles.Count; i += 3)
+        {
+            Vector3 a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+            var n = Vector3.Cross(b - a, c - a);
+            float length = n.magnitude;
+            bool walkable = length > 0f && n.y >= walkableCos * length - 1e-6f * length;
+            field.Rasterize(a, b, c, walkable);
+        }
+
+        field.Build();
+        NavCells cells = CellBuilder.Build(field, settings, volumes);
+        return PolygonBuilder.Build(cells, settings);
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
+}

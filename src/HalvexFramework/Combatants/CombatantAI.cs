@@ -1,0 +1,42 @@
+namespace HalvexFramework.Combatants;
+
+/// <summary>A combatant's battle AI state: whether the AI plays it, and its behaviour and ruleset slots, which come with the AI.</summary>
+public class CombatantAI : RetainedCombatantPart
+{
+    private bool aiControlled;
+    private bool blocked;
+
+    public CombatantAI(Combatant owner)
+        : base(owner)
+    {
+        aiControlled = owner.Setting.aiControlled;
+        blocked = owner.Setting.aiStartBlocked;
+    }
+
+    /// <summary>Whether a member of the player's group may be played by the AI.</summary>
+    public bool AIControlled
+    {
+        get => aiControlled;
+        set => aiControlled = value;
+    }
+
+    public bool Blocked
+    {
+        get => blocked;
+        set => blocked = value;
+    }
+
+    /// <summary>Makes the behaviour and ruleset slots from the definition.</summary>
+    public virtual void Init()
+    {
+    }
+
+    public virtual void Tick(float battleTime)
+    {
+    }
+
+    /// <summary>Counts the decision time down and starts the choice when it runs out.</summary>
+    public virtual void TickDecisionTime(float battleTime, bool checkConditions)
+    {
+    }
+}

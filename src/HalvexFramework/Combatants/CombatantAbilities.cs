@@ -1,0 +1,52 @@
+using HalvexFramework.Abilities;
+
+namespace HalvexFramework.Combatants;
+
+/// <summary>
+/// A combatant's learned abilities, base attacks and ability developments. The abilities come with their
+/// subsystem; until then a combatant has none and these operations have nothing to act on.
+/// </summary>
+public class CombatantAbilities : RetainedCombatantPart
+{
+    public CombatantAbilities(Combatant owner)
+        : base(owner)
+    {
+    }
+
+    /// <summary>Adds the current class's class ability, once per class.</summary>
+    public virtual void UpdateClassAbility()
+    {
+    }
+
+    /// <summary>Rebuilds the ability list when the group is the combatant's own.</summary>
+    public virtual void GroupAbilitiesChanged(Group? group)
+    {
+    }
+
+    /// <summary>Takes the base attacks and counter attack from the equipped weapons again.</summary>
+    public virtual void ResetEquipmentAttacks()
+    {
+    }
+
+    /// <summary>Rebuilds the abilities that equipment gives.</summary>
+    public virtual void ResetEquipmentAbilities()
+    {
+    }
+
+    public virtual void TickBaseAttackTimeout(float battleTime)
+    {
+    }
+
+    /// <summary>Learns what an ability development gives at the combatant's levels.</summary>
+    public virtual void InitDevelopment(LearnAbilitySetting development)
+    {
+    }
+
+    /// <summary>Learns what an ability development teaches now; the text of what was learned.</summary>
+    public virtual string LearnDevelopment(LearnAbilitySetting development) => string.Empty;
+
+    /// <summary>Forgets what an ability development taught.</summary>
+    public virtual void ForgetDevelopment(LearnAbilitySetting development)
+    {
+    }
+}

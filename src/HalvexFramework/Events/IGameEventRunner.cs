@@ -1,0 +1,13 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Events;
+
+/// <summary>What runs the game events that combatants start; the event system provides it.</summary>
+public interface IGameEventRunner
+{
+    /// <summary>
+    /// Starts the game event of the asset on the framework's own object with the combatant as its starting object;
+    /// with <paramref name="inPause"/> the event also runs while the game is paused.
+    /// </summary>
+    void StartEvent(HalvexGameEvent gameEvent, Combatant startingObject, bool inPause);
+}

@@ -1,0 +1,103 @@
+using Engine.Mathematics;
+using Engine.Navigation;
+using Engine.Objects;
+using Engine.Scenes;
+
+namespace Engine.Tests.Navigation;
+
+public sealed class NavMeshSceneTests : IDisposable
+{
+    private const string Yard = """
+        { "objects": [
+          { "name": "Ground", "position": [0, -0.5, 0], "components": [ { "type": "BoxCollider", "fields": { "size": [10, 1, 10] } } ] },
+          { "name": "Hidden crate", "layer": 8, "position": [0, 1, 0], "components": [ { "type": "BoxCollider", "fields": { "size": [2, 2, 2] } } ] },
+          { "name": "Ghost", "position": [2, 1, 2], "components": [ { "type": "BoxCollider", "fields": { "size": [2, 2, 2], "isTrigger": true } } ] },
+          { "name": "Navigation", "components": [ { "type": "NavMeshSurface", "fields": {
+              "agentRadius": 0.25, "agentHeight": 1.8, "maxSlope": 40, "stepHeight": 0.3, "cellSize": 0.25, "cellHeight": 0.05,
+              "minRegionArea": 1, "layerMask": -257, "bakeOnLoad": true } } ] },
+          { "name": "Mud", "position": [-3, 0, -3], "components": [ { "type": "NavMeshModifierVolume", "fields": { "size": [2, 2, 2], "area": 4 } } ] },
+          { "name": "Walker", "position": [3, 1.2, -3], "components": [ { "type": "NavMeshAgent", "fields": {
+              "speed": 2, "acceleration": 4, "angularSpeed": 90, "stoppingDistance": 0.1, "autoBraking": false, "radius": 0.4,
+              "height": 1.8, "baseOffset": 1, "areaMask": -17 } } ] }
+        ] }
+        """;
+
+    private readonly NavScene scene = new();
+
+    public NavMeshSceneTests()
+    {
+        Directory.CreateDirectory(scene.Project.Combine("Scenes"));
+        File.WriteAllText(scene.Project.Combine("Scenes", "Yard.scene.json"), Yard);
+        File.WriteAllText(scene.Project.Combine("Scenes", "Empty.scene.json"), """{ "objects": [] }""");
+    }
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void ASceneFileSetsTheFieldsAndItsSurfaceBakesBeforeTheLoadIsAnnounced()
+    {
+        var seen = new List<string>();
+        SceneManager.sceneLoaded += (_, _) =>
+        {
+            NavMeshAgent walker = GameObject.Find("Walker")!.GetComponent<NavMeshAgent>()!;
+            seen.Add($"on mesh {walker.isOnNavMesh} at {walker.transform.position}");
+        };
+
+        SceneManager.LoadScene("Yard");
+
+        Assert.Equal(["on mesh True at (3.00, 1.00, -3.00)"], seen);
+        NavMeshSurface surface = GameObject.Find("Navigation")!.GetComponent<NavMeshSurface>()!;
+        Assert.Equal((0.25f, 1.8f, 40f, 0.3f, 0.25f, 0.05f, 1f, -257, true),
+            (surface.agentRadius, surface.agentHeight, surface.maxSlope, surface.stepHeight, surface.cellSize, surface.cellHeight,
+                surface.minRegionArea, surface.layerMask.value, surface.bakeOnLoad));
+        NavMeshAgent agent = GameObject.Find("Walker")!.GetComponent<NavMeshAgent>()!;
+        Assert.Equal((2f, 4f, 90f, 0.1f, false, 0.4f, 1.8f, 1f, -17),
+            (agent.speed, agent.acceleration, agent.angularSpeed, agent.stoppingDistance, agent.autoBraking, agent.radius, agent.height,
+                agent.baseOffset, agent.areaMask));
+        // The crate's layer is masked out and triggers are not ground: the middle and the ghost are floor.
+        Assert.True(NavMesh.SamplePosition(new Vector3(0f, 0f, 0f), out NavMeshHit middle, 0.01f, NavMesh.AllAreas));
+        Assert.True(NavMesh.SamplePosition(new Vector3(2f, 0f, 2f), out _, 0.01f, NavMesh.AllAreas));
+        Assert.Equal(0f, middle.position.y, 1e-3f);
+        Assert.True(NavMesh.SamplePosition(new Vector3(-3f, 0f, -3f), out NavMeshHit mud, 0.01f, NavMesh.AllAreas));
+        Assert.Equal(1 << 4, mud.mask);
+    }
+
+    [Fact]
+    public void ASurfaceWithoutBakeOnLoadWaitsForABakeOnDemand()
+    {
+        File.WriteAllText(scene.Project.Combine("Scenes", "Yard.scene.json"), Yard.Replace("\"bakeOnLoad\": true", "\"bakeOnLoad\": false"));
+
+        SceneManager.LoadScene("Yard");
+
+        NavMeshAgent agent = GameObject.Find("Walker")!.GetComponent<NavMeshAgent>()!;
+        Assert.False(agent.isOnNavMesh);
+        Assert.True(GameObject.Find("Navigation")!.GetComponent<NavMeshSurface>()!.BuildNavMesh());
+        Assert.True(agent.isOnNavMesh);
+    }
+
+    [Fact]
+    public void UnloadingTheSceneTakesItsMeshAway()
+    {
+        SceneManager.LoadScene("Yard");
+        Assert.True(NavMesh.SamplePosition(Vector3.zero, out _, 0.1f, NavMesh.AllAreas));
+
+        SceneManager.LoadScene("Empty");
+
+        Assert.False(NavMesh.SamplePosition(Vector3.zero, out _, 0.1f, NavMesh.AllAreas));
+    }
+
+    [Fact]
+    public void ASurfaceWithNothingToBakeSaysSoAndNamesItsObjectAndScene()
+    {
+        File.WriteAllText(scene.Project.Combine("Scenes", "Bare.scene.json"), """
+            { "objects": [ { "name": "Paths", "children": [ { "name": "Navigation", "components": [ { "type": "NavMeshSurface" } ] } ] } ] }
+            """);
+        using ExpectedLog log = scene.ExpectErrors();
+
+        SceneManager.LoadScene("Bare");
+
+        string warning = Assert.Single(log.Warnings);
+        Assert.Contains("'Paths/Navigation'", warning);
+        Assert.Contains("Scenes/Bare.scene.json", warning);
+    }
+}

@@ -1,0 +1,26 @@
+using HalvexFramework;
+
+namespace TestSupport;
+
+/// <summary>The bundled sample project, found above the test's output folder.</summary>
+public static class SampleProject
+{
+    public static string Folder { get; } = Find();
+
+    /// <summary>The sample project's data; its files are plain, so the test keys never decipher anything.</summary>
+    public static HalvexProjectAsset Load() =>
+        new ProjectFolder(Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null).LoadProject();
+
+    private static string Find()
+    {
+        for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
+        {
+            string candidate = Path.Combine(folder.FullName, "sample-project");
+            if (Directory.Exists(Path.Combine(candidate, "Data")))
+            {
+                return candidate;
+            }
+        }
+        throw new DirectoryNotFoundException("sample-project not found above " + AppContext.BaseDirectory);
+    }
+}
