@@ -8,7 +8,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// A formula of 20 steps (values, arithmetic, rounding, clamps, checks, random values and chances)
-/// on a started framework with an empty project, and one call that every evaluation reuses.
+/// on a started framework with an empty project, and one call that every evaluation reuses; and a
+/// number value that runs a formula which calls the 20-step one twice through formula values.
 /// </summary>
 public sealed class FormulaScenario
 {
@@ -23,14 +24,36 @@ public sealed class FormulaScenario
         Halvex.Game.Variables.Set("bonus", 4);
         Formula = Build();
         call = new FormulaCall(0, new Combatant(), new Combatant());
+
+        // Formula 1 starts with formula 2 (the 20 steps) and adds it once more in its one step.
+        var outer = new Formula("Nesting")
+        {
+            startValue = new FormulaFloat { type = FormulaFloatType.Formula, id = 2, initialValue = 3 },
+            startIndex = 0,
+            step = [Value(FormulaOperator.Add, new FormulaFloat { type = FormulaFloatType.Formula, id = 2, initialValue = 5 }, -1)],
+        };
+        FormulasSettings formulas = Halvex.Formulas!;
+        formulas.data = [new Formula("Default Formula"), outer, Formula];
+        formulas.SetRealIDs();
+        Nesting = new FloatValue { type = NumberValueType.Formula, id = 1 };
     }
 
     public Formula Formula { get; }
+
+    /// <summary>The number value that runs the nesting formula.</summary>
+    public FloatValue Nesting { get; }
 
     public float Evaluate(float initialValue)
     {
         call.result = initialValue;
         return Formula.Calculate(call);
+    }
+
+    /// <summary>One run of the nesting formula with this initial value: three formula runs, two of them nested.</summary>
+    public float EvaluateNested(float initialValue)
+    {
+        Nesting.initialValue = initialValue;
+        return Nesting.GetValue(call.user, call.target);
     }
 
     private static Formula Build()

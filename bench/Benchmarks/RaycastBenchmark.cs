@@ -6,8 +6,11 @@ using Engine.PhysicsSystem;
 namespace Benchmarks;
 
 /// <summary>
-/// 10,000 rays into a scene of 1,000 colliders (boxes, spheres and capsules; circles and boxes for 2D).
-/// Each operation is one ray, so the Rays/s column is the throughput; steady-state casts allocate nothing.
+/// 10,000 rays into a scene of 1,000 colliders (boxes, spheres and capsules; circles and boxes for 2D), with
+/// nothing moving, and after colliders moved: one before each ray, or 200 per frame that each cast a ray (the
+/// combatants of a battle casting ground or line-of-sight rays). Each operation is one ray, so the Rays/s column
+/// is the throughput; steady-state casts allocate nothing. Without automatic syncing the moves of a frame are
+/// taken in once, as the first query of the next frame would.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(RaycastBenchmarkConfig))]
@@ -15,6 +18,7 @@ public class RaycastBenchmark
 {
     public const int RayCount = 10_000;
     public const int ColliderCount = 1_000;
+    public const int MovedPerFrame = 200;
     private const float WorldSize = 100f;
 
     private readonly RaycastHit[] hitsValue = new RaycastHit[16];
@@ -23,7 +27,7 @@ public class RaycastBenchmark
     private GameObject? sceneryValue;
     private Transform[] movers = Array.Empty<Transform>();
 
-    /// <summary>On: each ray first checks every collider's transform for moves; off: once per frame.</summary>
+    /// <summary>On: each ray first takes in the moves since the last query; off: once per frame.</summary>
     [Params(true, false)]
     public bool AutoSyncTransforms { get; set; }
 
@@ -91,18 +95,46 @@ public class RaycastBenchmark
         return hits;
     }
 
-    /// <summary>One collider steps before each ray, so every query must look for the move and update the tree.</summary>
+    /// <summary>One collider steps before each ray, so every query must take in a move.</summary>
     [Benchmark(OperationsPerInvoke = RayCount)]
-    public int NearestHitWhileOneColliderMoves()
+    public int NearestHitAfterOneColliderMoved()
     {
         int hits = 0;
         for (int i = 0; i < origins.Length; i++)
         {
-            Transform t = movers[i % movers.Length];
-            t.localPosition += (i / movers.Length) % 2 == 0 ? Vector3.one : -Vector3.one;
+            Step(i);
+            EndFrame();
             if (Physics.Raycast(origins[i], directions[i], out _, 50f)) hits++;
         }
         return hits;
+    }
+
+    /// <summary>Frames in which 200 colliders step and then each casts a ray.</summary>
+    [Benchmark(OperationsPerInvoke = RayCount)]
+    public int NearestHitAfter200CollidersMoved()
+    {
+        int hits = 0;
+        for (int frame = 0; frame < origins.Length; frame += MovedPerFrame)
+        {
+            int end = Math.Min(frame + MovedPerFrame, origins.Length);
+            for (int i = frame; i < end; i++) Step(i);
+            EndFrame();
+            for (int i = frame; i < end; i++)
+                if (Physics.Raycast(origins[i], directions[i], out _, 50f)) hits++;
+        }
+        return hits;
+    }
+
+    // Collider i (of all) steps out and, one lap later, back.
+    private void Step(int i)
+    {
+        Transform t = movers[i % movers.Length];
+        t.localPosition += (i / movers.Length) % 2 == 0 ? Vector3.one : -Vector3.one;
+    }
+
+    private void EndFrame()
+    {
+        if (!AutoSyncTransforms) Physics.SyncTransforms();
     }
 
     [Benchmark(OperationsPerInvoke = RayCount)]

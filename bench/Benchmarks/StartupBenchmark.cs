@@ -5,12 +5,17 @@ using HalvexFramework;
 
 namespace Benchmarks;
 
-/// <summary>Framework start-up from the bundled sample project and from a generated large project.</summary>
+/// <summary>
+/// Framework start-up from the bundled sample project (parsed anew from memory, read from its folder, and read
+/// from an enciphered copy) and from a generated large project. The whole process, cold, is timed by
+/// bench/ColdStart/cold-start.sh.
+/// </summary>
 [MemoryDiagnoser]
 public class StartupBenchmark
 {
     private HalvexProjectAsset sample = null!;
     private HalvexProjectAsset large = null!;
+    private EncipheredProject enciphered = null!;
 
     [Params(2000)]
     [SmokeValue(2)]
@@ -24,6 +29,7 @@ public class StartupBenchmark
         Log.Sink = new CapturingLogSink();
         sample = StartupProjects.Sample();
         large = StartupProjects.Large(EntriesPerList);
+        enciphered = new EncipheredProject(StartupProjects.SampleFolder());
     }
 
     [GlobalCleanup]
@@ -31,6 +37,7 @@ public class StartupBenchmark
     {
         Halvex.Reset();
         EngineHost.Reset();
+        enciphered.Dispose();
     }
 
     [Benchmark]
@@ -45,5 +52,19 @@ public class StartupBenchmark
     {
         Halvex.Reset();
         return Halvex.Initialize(StartupProjects.Fresh(large));
+    }
+
+    [Benchmark]
+    public Halvex StartSampleProjectFromDisk()
+    {
+        Halvex.Reset();
+        return Halvex.Initialize(StartupProjects.Sample());
+    }
+
+    [Benchmark]
+    public Halvex StartEncipheredSampleProjectFromDisk()
+    {
+        Halvex.Reset();
+        return Halvex.Initialize(StartupProjects.FromDisk(enciphered.Path));
     }
 }

@@ -7,11 +7,11 @@ namespace Benchmarks;
 /// <summary>The projects the start-up benchmarks read: the bundled sample and a generated large one.</summary>
 internal static class StartupProjects
 {
-    public static HalvexProjectAsset Sample()
-    {
-        string folder = SampleFolder();
-        return new ProjectFolder(folder, new SecurityHandler(SecurityKeys.Load(folder)), new AssetLoader(folder)).LoadProject();
-    }
+    public static HalvexProjectAsset Sample() => FromDisk(SampleFolder());
+
+    /// <summary>The project as the game reads it from its folder, enciphered files deciphered with the folder's keys.</summary>
+    public static HalvexProjectAsset FromDisk(string folder) =>
+        new ProjectFolder(folder, new SecurityHandler(SecurityKeys.Load(folder)), new AssetLoader(folder)).LoadProject();
 
     /// <summary>A project of every data file: each list holds <paramref name="entries"/> copies of its default entry.</summary>
     public static HalvexProjectAsset Large(int entries)

@@ -62,7 +62,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             throw;
         }
         assets = new RaylibAssetBackend(fonts, audio);
-        FontMetrics = new RaylibFontMetrics(fonts, text);
+        FontMetrics = new RaylibFontMetrics(fonts);
         painter = new GuiPainter(fonts, assets, text);
         drawList = new SceneDrawList(assets);
         target = LoadRenderTexture(window.Width, window.Height);

@@ -2,6 +2,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
+using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
@@ -47,6 +48,8 @@ internal static class FrameworkState
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
+        // Spare calls for nested formula runs; each is emptied when its run ends.
+        (typeof(FormulaCall), null),
         // One forgetter per settings class ever looked up; the data handler's reset runs them.
         (typeof(SettingsSlots), null),
     ];

@@ -2,23 +2,49 @@ using Engine.ImmediateGUI;
 using Engine.Raylib.Text;
 using static Raylib_cs.Raylib;
 using EngineFont = Engine.Content.Font;
+using RaylibFont = Raylib_cs.Font;
 
 namespace Engine.Raylib.ImmediateGUI;
 
-/// <summary>Measures text with the same rasterised fonts and spacing the GUI painter draws with.</summary>
-public sealed unsafe class RaylibFontMetrics(FontCache fonts, NativeText scratch) : IFontMetrics
+/// <summary>
+/// Measures text with the same rasterised fonts the GUI painter draws with, from advance tables read once per
+/// font and pixel size: each glyph advances as the library draws it (no kerning, which it does not draw either).
+/// Bold and italic draw regular, so they share the regular table.
+/// </summary>
+public sealed unsafe class RaylibFontMetrics(FontCache fonts) : IGlyphMetrics
 {
     /// <summary>The fonts are rasterised so that ascent to descent is the pixel size; lines add a small gap.</summary>
     public const float LineSpacing = 1.15f;
 
-    public float MeasureWidth(EngineFont? font, int fontSize, FontStyle fontStyle, ReadOnlySpan<char> text)
+    private readonly Dictionary<(string? Path, int Size), GlyphAdvances> tables = [];
+
+    public GlyphAdvances GetAdvances(EngineFont? font, int fontSize, FontStyle fontStyle)
     {
-        if (text.IsEmpty)
-            return 0f;
         int size = GuiPainter.PixelSize(fontSize);
-        return MeasureTextEx(fonts.Get(font?.sourcePath, size), scratch.Encode(text), size, 0f).X;
+        string? path = font?.sourcePath;
+        if (!tables.TryGetValue((path, size), out GlyphAdvances? table))
+        {
+            RaylibFont loaded = fonts.Get(path, size);
+            float scale = size / (float)loaded.BaseSize;
+            table = new GlyphAdvances(codePoint => Advance(loaded, codePoint) * scale, null, LineHeight(size));
+            tables[(path, size)] = table;
+        }
+
+        return table;
     }
 
-    public float LineHeight(EngineFont? font, int fontSize, FontStyle fontStyle) =>
-        MathF.Ceiling(GuiPainter.PixelSize(fontSize) * LineSpacing);
+    public float MeasureWidth(EngineFont? font, int fontSize, FontStyle fontStyle, ReadOnlySpan<char> text) =>
+        text.IsEmpty ? 0f : GetAdvances(font, fontSize, fontStyle).Width(text);
+
+    public float LineHeight(EngineFont? font, int fontSize, FontStyle fontStyle) => LineHeight(GuiPainter.PixelSize(fontSize));
+
+    private static float LineHeight(int pixelSize) => MathF.Ceiling(pixelSize * LineSpacing);
+
+    // As the library measures and draws a glyph: its advance, or its width and offset when it has none.
+    private static float Advance(RaylibFont font, int codePoint)
+    {
+        int index = GetGlyphIndex(font, codePoint);
+        Raylib_cs.GlyphInfo glyph = font.Glyphs[index];
+        return glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Recs[index].Width + glyph.OffsetX;
+    }
 }

@@ -5,7 +5,8 @@ namespace Engine.Raylib.Text;
 
 /// <summary>
 /// TTF fonts rasterised once per file and pixel size; labels ask every frame, so a hit allocates nothing.
-/// Without a file the library's built-in font stands in.
+/// Without a file the library's built-in font stands in. Without textures (no window needed) the fonts carry
+/// only their glyph data, enough to measure text the way it is drawn.
 /// </summary>
 public sealed unsafe class FontCache : IDisposable
 {
@@ -14,9 +15,14 @@ public sealed unsafe class FontCache : IDisposable
 
     private readonly Dictionary<(string Path, int Size), Font> fonts = [];
 
-    public FontCache(string? defaultFontPath)
+    private readonly bool withTextures;
+
+    /// <param name="defaultFontPath">The font file for text without a font of its own; null: the library's built-in font.</param>
+    /// <param name="withTextures">False to load glyph data only, which needs no window (and has no built-in font).</param>
+    public FontCache(string? defaultFontPath, bool withTextures = true)
     {
         DefaultFontPath = defaultFontPath;
+        this.withTextures = withTextures;
     }
 
     public string? DefaultFontPath { get; }
@@ -26,14 +32,25 @@ public sealed unsafe class FontCache : IDisposable
     {
         path ??= DefaultFontPath;
         if (path == null)
-            return GetFontDefault();
+        {
+            return withTextures
+                ? GetFontDefault()
+                : throw new InvalidOperationException("The built-in font needs a window; give a font file to measure without one.");
+        }
         pixelSize = Math.Clamp(pixelSize, 1, 512);
         if (fonts.TryGetValue((path, pixelSize), out Font font))
             return font;
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file not found: {path}", path);
-        if (!FontFileCheck.LooksLikeFont(File.ReadAllBytes(path)))
+        byte[] bytes = File.ReadAllBytes(path);
+        if (!FontFileCheck.LooksLikeFont(bytes))
             throw new InvalidDataException($"Not a font the window library can read: {path}");
+        if (!withTextures)
+        {
+            font = LoadGlyphData(bytes, pixelSize, path);
+            fonts[(path, pixelSize)] = font;
+            return font;
+        }
         fixed (int* codepoints = Codepoints)
         {
             using var native = new NativeText(path.Length * 4 + 1);
@@ -50,8 +67,40 @@ public sealed unsafe class FontCache : IDisposable
     public void Dispose()
     {
         foreach (Font font in fonts.Values)
-            UnloadFont(font);
+        {
+            if (withTextures)
+            {
+                UnloadFont(font);
+            }
+            else
+            {
+                UnloadFontData(font.Glyphs, font.GlyphCount);
+                MemFree(font.Recs);
+            }
+        }
         fonts.Clear();
+    }
+
+    // What the library's own font loading does, short of making the texture: glyphs, then their atlas places.
+    private static Font LoadGlyphData(byte[] bytes, int pixelSize, string path)
+    {
+        const int Padding = 4;
+        Font font = default;
+        fixed (byte* data = bytes)
+        fixed (int* codepoints = Codepoints)
+        {
+            font.Glyphs = LoadFontData(data, bytes.Length, pixelSize, codepoints, Codepoints.Length, FontType.Default);
+            if (font.Glyphs == null)
+                throw new InvalidDataException($"Not a font the window library can read: {path}");
+            font.BaseSize = pixelSize;
+            font.GlyphCount = Codepoints.Length;
+            font.GlyphPadding = Padding;
+            Rectangle* recs = null;
+            Image atlas = GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, pixelSize, Padding, 0);
+            UnloadImage(atlas);
+            font.Recs = recs;
+        }
+        return font;
     }
 
     private static int[] BuildCodepoints()

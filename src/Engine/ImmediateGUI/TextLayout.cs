@@ -2,21 +2,155 @@ using Engine.Content;
 
 namespace Engine.ImmediateGUI;
 
-/// <summary>Breaks text into lines at line feeds and, when wrapping, greedily at spaces (long words by character).</summary>
+/// <summary>
+/// Breaks text into lines at line feeds and, when wrapping, greedily at spaces (long words by character). With
+/// metrics that measure from advance tables (<see cref="IGlyphMetrics"/>) a paragraph is laid out in one pass and
+/// the lines are kept, so an unchanged text costs a look-up; other metrics measure each candidate line anew.
+/// </summary>
 public static class TextLayout
 {
     /// <summary>Fills <paramref name="lines"/> (cleared first); an empty text is one empty line.</summary>
     public static void Break(
         string text, Font? font, int fontSize, FontStyle fontStyle, bool wordWrap, float maxWidth, List<TextLine> lines)
     {
+        ArgumentNullException.ThrowIfNull(text);
         lines.Clear();
-        IFontMetrics metrics = GUI.FontMetrics;
+        bool wrap = wordWrap && maxWidth > 0f;
+        if (GUI.FontMetrics is not IGlyphMetrics glyphs)
+        {
+            BreakMeasuring(text, font, fontSize, fontStyle, wrap, maxWidth, GUI.FontMetrics, lines);
+            return;
+        }
+
+        TextLine[]? kept = TextLayoutCache.Find(glyphs, text, font, fontSize, fontStyle, wrap ? maxWidth : 0f);
+        if (kept != null)
+        {
+            lines.AddRange(kept);
+            return;
+        }
+
+        BreakInOnePass(text, glyphs.GetAdvances(font, fontSize, fontStyle), wrap, maxWidth, lines);
+        TextLayoutCache.Keep(glyphs, text, font, fontSize, fontStyle, wrap ? maxWidth : 0f, lines);
+    }
+
+    /// <summary>The one-pass layout with an advance table, never kept: what a kept layout must equal.</summary>
+    internal static void BreakInOnePass(string text, GlyphAdvances advances, bool wrap, float maxWidth, List<TextLine> lines)
+    {
         int start = 0;
         while (true)
         {
             int feed = text.IndexOf('\n', start);
             int end = feed < 0 ? text.Length : feed;
-            if (wordWrap && maxWidth > 0f)
+            if (wrap)
+            {
+                WrapInOnePass(text, start, end, advances, maxWidth, lines);
+            }
+            else
+            {
+                Add(text, start, end, advances, lines);
+            }
+
+            if (feed < 0)
+            {
+                return;
+            }
+
+            start = feed + 1;
+        }
+    }
+
+    // The same lines as the measuring wrap: the longest run of whole words that fits, else as many characters as
+    // fit (at least one); each candidate's width is the running sum up to it, which is what measuring it gives.
+    private static void WrapInOnePass(string text, int start, int end, GlyphAdvances advances, float maxWidth, List<TextLine> lines)
+    {
+        ReadOnlySpan<char> span = text.AsSpan(0, end);
+        int pos = start;
+        do
+        {
+            int lineEnd = -1;
+            float width = 0f;
+            int previous = -1;
+            int i = pos;
+            while (true)
+            {
+                if (i == end || span[i] == ' ')
+                {
+                    if (width > maxWidth)
+                    {
+                        break;
+                    }
+
+                    lineEnd = i;
+                    if (i == end)
+                    {
+                        break;
+                    }
+                }
+
+                int codePoint = GlyphAdvances.Next(span, ref i);
+                width += advances.Advance(codePoint) + advances.Kerning(previous, codePoint);
+                previous = codePoint;
+            }
+
+            if (lineEnd < 0)
+            {
+                // Not even the first word fits: cut it, keeping at least one character so the loop advances.
+                int cut = pos;
+                previous = GlyphAdvances.Next(span, ref cut);
+                width = advances.Advance(previous);
+                lineEnd = cut;
+                while (lineEnd < end)
+                {
+                    int next = lineEnd;
+                    int codePoint = GlyphAdvances.Next(span, ref next);
+                    width += advances.Advance(codePoint) + advances.Kerning(previous, codePoint);
+                    if (width > maxWidth)
+                    {
+                        break;
+                    }
+
+                    previous = codePoint;
+                    lineEnd = next;
+                }
+            }
+
+            int trimmed = lineEnd;
+            while (trimmed > pos && text[trimmed - 1] == ' ')
+            {
+                trimmed--;
+            }
+
+            Add(text, pos, trimmed, advances, lines);
+            pos = lineEnd;
+            while (pos < end && text[pos] == ' ')
+            {
+                pos++;
+            }
+        }
+        while (pos < end);
+    }
+
+    private static void Add(string text, int start, int end, GlyphAdvances advances, List<TextLine> lines)
+    {
+        int length = end - start;
+        if (length > 0 && text[end - 1] == '\r')
+        {
+            length--;
+        }
+
+        lines.Add(new TextLine(start, length, advances.Width(text.AsSpan(start, length))));
+    }
+
+    /// <summary>The layout for metrics that can only measure runs: each candidate line is measured whole.</summary>
+    internal static void BreakMeasuring(
+        string text, Font? font, int fontSize, FontStyle fontStyle, bool wrap, float maxWidth, IFontMetrics metrics, List<TextLine> lines)
+    {
+        int start = 0;
+        while (true)
+        {
+            int feed = text.IndexOf('\n', start);
+            int end = feed < 0 ? text.Length : feed;
+            if (wrap)
             {
                 Wrap(text, start, end, font, fontSize, fontStyle, maxWidth, metrics, lines);
             }
@@ -63,11 +197,12 @@ public static class TextLayout
 
             if (lineEnd < 0)
             {
-                // Not even the first word fits: cut it, keeping at least one character so the loop advances.
-                lineEnd = pos + 1;
-                while (lineEnd < end && metrics.MeasureWidth(font, fontSize, fontStyle, text.AsSpan(pos, lineEnd + 1 - pos)) <= maxWidth)
+                // Not even the first word fits: cut it, keeping at least one character so the loop advances; a
+                // surrogate pair is one character.
+                lineEnd = After(text, pos);
+                while (lineEnd < end && metrics.MeasureWidth(font, fontSize, fontStyle, text.AsSpan(pos, After(text, lineEnd) - pos)) <= maxWidth)
                 {
-                    lineEnd++;
+                    lineEnd = After(text, lineEnd);
                 }
             }
 
@@ -86,6 +221,9 @@ public static class TextLayout
         }
         while (pos < end);
     }
+
+    private static int After(string text, int index) =>
+        char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]) ? index + 2 : index + 1;
 
     private static void Add(
         string text, int start, int end, Font? font, int fontSize, FontStyle fontStyle, IFontMetrics metrics, List<TextLine> lines)

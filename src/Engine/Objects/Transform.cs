@@ -19,10 +19,10 @@ public sealed class Transform : Component, IEnumerable<Transform>
     // Every pose or parent change takes a fresh stamp, so a watcher can tell whether a chain moved since it last
     // looked by comparing stamps instead of values.
     private static long poseClockValue;
-    private static long watchedPoseClockValue;
     internal long poseStamp;
-    // Watched transforms in this subtree, itself included: only their moves advance the watched clock.
+    // Watchers in this subtree, its own included: a change here tells them, and subtrees without any are skipped.
     private int watchersBelow;
+    private List<IPoseWatcher>? watchers;
 
     // The world pose, built on first read after a stamp along the chain: the matrix (and position) and,
     // apart, the rotation and scale. Each is built on top of the parent's current one, so a stale cache
@@ -36,9 +36,6 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     /// <summary>The latest stamp taken by any transform.</summary>
     internal static long poseClock => poseClockValue;
-
-    /// <summary>Advances only when a watched transform or one of its ancestors changes pose or parent.</summary>
-    internal static long watchedPoseClock => watchedPoseClockValue;
 
     /// <summary>The parent link; every change to it drops the world pose cached here and below.</summary>
     internal Transform? parentTransform
@@ -204,9 +201,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
         if (parentTransform is not null) parentTransform.children.Remove(this);
         else go.sceneData?.RemoveRoot(go);
 
-        if (watchersBelow != 0) parentTransform?.AddWatchers(-watchersBelow);
+        for (Transform? t = parentTransform; t is not null; t = t.parentTransform) t.watchersBelow -= watchersBelow;
         parentTransform = newParent;
-        if (watchersBelow != 0) newParent?.AddWatchers(watchersBelow);
+        for (Transform? t = newParent; t is not null; t = t.parentTransform) t.watchersBelow += watchersBelow;
         if (newParent is not null)
         {
             newParent.children.Add(this);
@@ -234,8 +231,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
     private void Stamp()
     {
         poseStamp = ++poseClockValue;
-        if (watchersBelow != 0) watchedPoseClockValue = poseStamp;
         DropWorldPose();
+        if (watchersBelow != 0) TellWatchers();
     }
 
     private ref readonly Matrix4x4 WorldMatrix
@@ -320,10 +317,31 @@ public sealed class Transform : Component, IEnumerable<Transform>
         for (int i = 0; i < children.Count; i++) children[i].DropWorldPose();
     }
 
-    /// <summary>Counts a watcher (or, negative, drops one) on this transform and its ancestors.</summary>
-    internal void AddWatchers(int count)
+    // Every watcher of this transform and of the transforms below it.
+    private void TellWatchers()
     {
-        for (Transform? t = this; t is not null; t = t.parentTransform) t.watchersBelow += count;
+        int own = 0;
+        if (watchers is not null)
+        {
+            own = watchers.Count;
+            foreach (IPoseWatcher watcher in watchers) watcher.PoseChanged();
+        }
+        if (watchersBelow == own) return;
+        foreach (Transform child in children)
+            if (child.watchersBelow != 0) child.TellWatchers();
+    }
+
+    /// <summary>From now on tells <paramref name="watcher"/> of every pose or parent change of this transform and its ancestors.</summary>
+    internal void AddWatcher(IPoseWatcher watcher)
+    {
+        (watchers ??= new List<IPoseWatcher>(1)).Add(watcher);
+        for (Transform? t = this; t is not null; t = t.parentTransform) t.watchersBelow++;
+    }
+
+    internal void RemoveWatcher(IPoseWatcher watcher)
+    {
+        if (watchers is null || !watchers.Remove(watcher)) return;
+        for (Transform? t = this; t is not null; t = t.parentTransform) t.watchersBelow--;
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;

@@ -3,7 +3,8 @@ using Engine.Mathematics;
 namespace Engine.PhysicsSystem;
 
 /// <summary>
-/// A bounding-volume tree over item boxes, rebuilt as a whole when items change or refitted when they only move. Queries walk nearer
+/// A bounding-volume tree over item boxes, rebuilt as a whole when items change; an item that only moved has its
+/// leaf and the leaf's ancestors refitted. Queries walk nearer
 /// children first so a closest-hit visitor can prune the rest; the walk allocates nothing.
 /// </summary>
 internal sealed class BoundsTree
@@ -16,9 +17,11 @@ internal sealed class BoundsTree
     private int[] nodeStart = new int[16];
     // Leaves hold a positive count; inner nodes hold -(index of the right child) - 1.
     private int[] nodeInfo = new int[16];
+    private int[] nodeParent = new int[16];
     private int nodeCount;
 
     private int[] itemsValue = new int[16];
+    private int[] itemLeaf = new int[16];
     private Vector3[] itemMin = new Vector3[16];
     private Vector3[] itemMax = new Vector3[16];
     private float[] keys = new float[16];
@@ -41,42 +44,37 @@ internal sealed class BoundsTree
         if (count == 0) return;
         EnsureNodes(2 * count);
         BuildNode(0, count);
+        nodeParent[0] = -1;
         if (stack.Length < nodeCount) stack = new int[nodeCount];
     }
 
     /// <summary>
-    /// Takes new boxes for the same items and widens or shrinks the node boxes to fit, keeping the tree's shape:
-    /// cheaper than a build, but the tree loosens as items wander from where it was built.
+    /// Takes a new box for one item and fits the boxes of its leaf and the leaf's ancestors to it, keeping the
+    /// tree's shape: O(depth), but the tree loosens as items wander from where it was built.
     /// </summary>
-    public void Refit(ReadOnlySpan<Vector3> mins, ReadOnlySpan<Vector3> maxs)
+    public void Update(int item, Vector3 min, Vector3 max)
     {
-        for (int i = 0; i < itemCount; i++)
+        itemMin[item] = min;
+        itemMax[item] = max;
+        int node = itemLeaf[item];
+        int start = nodeStart[node], end = start + nodeInfo[node];
+        Vector3 lo = itemMin[itemsValue[start]], hi = itemMax[itemsValue[start]];
+        for (int i = start + 1; i < end; i++)
         {
-            itemMin[i] = mins[i];
-            itemMax[i] = maxs[i];
+            lo = Vector3.Min(lo, itemMin[itemsValue[i]]);
+            hi = Vector3.Max(hi, itemMax[itemsValue[i]]);
         }
-        // Children always come after their parent, so a backward pass sees them first.
-        for (int node = nodeCount - 1; node >= 0; node--)
+        while (true)
         {
-            int info = nodeInfo[node];
-            if (info > 0)
-            {
-                int start = nodeStart[node];
-                Vector3 min = itemMin[itemsValue[start]], max = itemMax[itemsValue[start]];
-                for (int i = start + 1; i < start + info; i++)
-                {
-                    min = Vector3.Min(min, itemMin[itemsValue[i]]);
-                    max = Vector3.Max(max, itemMax[itemsValue[i]]);
-                }
-                nodeMin[node] = min;
-                nodeMax[node] = max;
-            }
-            else
-            {
-                int left = nodeStart[node], right = -info - 1;
-                nodeMin[node] = Vector3.Min(nodeMin[left], nodeMin[right]);
-                nodeMax[node] = Vector3.Max(nodeMax[left], nodeMax[right]);
-            }
+            // Boxes above an unchanged box are unchanged too.
+            if (nodeMin[node].Equals(lo) && nodeMax[node].Equals(hi)) return;
+            nodeMin[node] = lo;
+            nodeMax[node] = hi;
+            node = nodeParent[node];
+            if (node < 0) return;
+            int left = nodeStart[node], right = -nodeInfo[node] - 1;
+            lo = Vector3.Min(nodeMin[left], nodeMin[right]);
+            hi = Vector3.Max(nodeMax[left], nodeMax[right]);
         }
     }
 
@@ -101,6 +99,7 @@ internal sealed class BoundsTree
         {
             nodeStart[node] = start;
             nodeInfo[node] = count;
+            for (int i = start; i < start + count; i++) itemLeaf[itemsValue[i]] = node;
             return node;
         }
         int axis = spread.x >= spread.y && spread.x >= spread.z ? 0 : spread.y >= spread.z ? 1 : 2;
@@ -111,6 +110,8 @@ internal sealed class BoundsTree
         int right = BuildNode(start + half, count - half);
         nodeStart[node] = left;
         nodeInfo[node] = -right - 1;
+        nodeParent[left] = node;
+        nodeParent[right] = node;
         return node;
     }
 
@@ -168,6 +169,7 @@ internal sealed class BoundsTree
         if (itemsValue.Length >= count) return;
         int size = Math.Max(count, itemsValue.Length * 2);
         itemsValue = new int[size];
+        itemLeaf = new int[size];
         itemMin = new Vector3[size];
         itemMax = new Vector3[size];
         keys = new float[size];
@@ -181,5 +183,6 @@ internal sealed class BoundsTree
         nodeMax = new Vector3[size];
         nodeStart = new int[size];
         nodeInfo = new int[size];
+        nodeParent = new int[size];
     }
 }

@@ -25,7 +25,12 @@ public abstract class Collider : Behaviour, IPhysicsBody
         }
     }
 
+    // A copy made by Instantiate is no member until it is enabled.
+    [field: Objects.NotCopied]
     int IPhysicsBody.WorldSlot { get; set; } = -1;
+
+    [field: Objects.NotCopied]
+    bool IPhysicsBody.SyncQueued { get; set; }
 
     Bounds IPhysicsBody.WorldBounds => boundsValue;
 
@@ -50,14 +55,16 @@ public abstract class Collider : Behaviour, IPhysicsBody
     protected void MarkShapeChanged()
     {
         pose.MarkDirty();
-        Physics.World.MarkChanged();
+        Physics.World.MarkChanged(this);
     }
 
     // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
     private void RefreshOutsideQuery()
     {
-        if (((IPhysicsBody)this).RefreshShape()) Physics.World.MarkChanged();
+        if (((IPhysicsBody)this).RefreshShape()) Physics.World.MarkChanged(this);
     }
+
+    void IPoseWatcher.PoseChanged() => Physics.World.Enqueue(this);
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 

@@ -32,7 +32,12 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
         }
     }
 
+    // A copy made by Instantiate is no member until it is enabled.
+    [field: Objects.NotCopied]
     int IPhysicsBody.WorldSlot { get; set; } = -1;
+
+    [field: Objects.NotCopied]
+    bool IPhysicsBody.SyncQueued { get; set; }
 
     Bounds IPhysicsBody.WorldBounds => boundsValue;
 
@@ -43,14 +48,16 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     protected void MarkShapeChanged()
     {
         pose.MarkDirty();
-        Physics2D.World.MarkChanged();
+        Physics2D.World.MarkChanged(this);
     }
 
     // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
     private void RefreshOutsideQuery()
     {
-        if (((IPhysicsBody)this).RefreshShape()) Physics2D.World.MarkChanged();
+        if (((IPhysicsBody)this).RefreshShape()) Physics2D.World.MarkChanged(this);
     }
+
+    void IPoseWatcher.PoseChanged() => Physics2D.World.Enqueue(this);
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 

@@ -1,25 +1,25 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using Engine.Timing;
 
 namespace Engine.PhysicsSystem;
 
 /// <summary>
 /// The members of one physics world and their broad phase. Below <see cref="TreeThreshold"/> members a
-/// query tests every member; above it a bounds tree is rebuilt whenever a member was added or removed, and refitted
-/// when members only moved.
+/// query tests every member; above it a bounds tree is rebuilt whenever a member was added or removed. Members
+/// watch their transforms, so a sync brings only the moved ones up to date and refits just their leaves.
 /// </summary>
 internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
 {
     public const int TreeThreshold = 32;
 
     private readonly List<T> membersValue = new();
+    private readonly List<T> queued = new();
     private readonly BoundsTree treeValue = new();
     private Vector3[] mins = new Vector3[16];
     private Vector3[] maxs = new Vector3[16];
-    // Members' transforms are watched, so while no watched chain moved a query skips the member scan entirely.
-    private long syncedPoseClock = -1;
     private bool structureChanged = true;
+    // A shape changed outside a move (a size setter, a refresh outside a query): seen even without automatic syncing.
+    private bool shapeChanged;
     private int movesSinceBuild;
     private int syncedFrame = -1;
 
@@ -32,7 +32,7 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         if (body.WorldSlot >= 0) return;
         body.WorldSlot = membersValue.Count;
         membersValue.Add(body);
-        body.BodyTransform.AddWatchers(1);
+        body.BodyTransform.AddWatcher(body);
         body.RefreshShape();
         structureChanged = true;
     }
@@ -50,7 +50,7 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         }
         membersValue.RemoveAt(last);
         body.WorldSlot = -1;
-        body.BodyTransform.AddWatchers(-1);
+        body.BodyTransform.RemoveWatcher(body);
         structureChanged = true;
     }
 
@@ -59,52 +59,87 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         foreach (T body in membersValue)
         {
             body.WorldSlot = -1;
-            body.BodyTransform.AddWatchers(-1);
+            body.BodyTransform.RemoveWatcher(body);
         }
         membersValue.Clear();
+        foreach (T body in queued) body.SyncQueued = false;
+        queued.Clear();
         structureChanged = true;
     }
 
+    /// <summary>A member's transform or one above it changed; the next sync brings it up to date.</summary>
+    public void Enqueue(T body)
+    {
+        if (body.SyncQueued || body.WorldSlot < 0) return;
+        body.SyncQueued = true;
+        queued.Add(body);
+    }
+
     /// <summary>A member's own shape changed; the next query must look even without automatic syncing.</summary>
-    public void MarkChanged() => structureChanged = true;
+    public void MarkChanged(T body)
+    {
+        Enqueue(body);
+        shapeChanged = true;
+    }
 
     /// <summary>
-    /// Before a query: with automatic syncing every query looks for moves; without it only once per frame,
-    /// or when members or their shapes changed.
+    /// Before a query: with automatic syncing every query takes in the moves since the last; without it only
+    /// the first query of a frame does, or one after members or their shapes changed.
     /// </summary>
     public void SyncForQuery(bool automatic)
     {
         int frame = Time.frameCount;
-        if (!automatic && !structureChanged && frame == syncedFrame) return;
+        if (!automatic && !structureChanged && !shapeChanged && frame == syncedFrame) return;
         Sync();
     }
 
-    /// <summary>Brings every cached shape up to date with its transform and updates the tree when anything moved.</summary>
+    /// <summary>Brings the cached shapes of moved members up to date and updates the tree.</summary>
     public void Sync()
     {
         syncedFrame = Time.frameCount;
-        long clock = Transform.watchedPoseClock;
-        if (!structureChanged && clock == syncedPoseClock) return;
-        syncedPoseClock = clock;
-        bool rebuild = structureChanged;
-        int moved = 0;
-        for (int i = 0; i < membersValue.Count; i++)
-            if (membersValue[i].RefreshShape()) moved++;
-        if (!rebuild && moved == 0) return;
-        // Objects dropped without being disabled (a world reset) are purged here, off the per-query path.
+        shapeChanged = false;
+        if (!structureChanged && queued.Count == 0) return;
+        for (int i = 0; i < queued.Count; i++)
+        {
+            T body = queued[i];
+            // Objects dropped without being disabled (a world reset) leave here, off the per-query path.
+            if (body.WorldSlot >= 0 && !body.IsLive) Remove(body);
+            else body.RefreshShape();
+        }
+        int count = membersValue.Count;
+        // Moves refit their leaves; once about as many moves as members piled up, a fresh build tightens the tree again.
+        movesSinceBuild += queued.Count;
+        if (count <= TreeThreshold)
+        {
+            if (treeValue.ItemCount != 0) treeValue.Build(default, default, 0);
+        }
+        else if (structureChanged || treeValue.ItemCount != count || movesSinceBuild >= count)
+        {
+            Rebuild();
+        }
+        else
+        {
+            foreach (T body in queued)
+            {
+                Bounds b = body.WorldBounds;
+                treeValue.Update(body.WorldSlot, b.min, b.max);
+            }
+        }
+        foreach (T body in queued) body.SyncQueued = false;
+        queued.Clear();
+        structureChanged = false;
+    }
+
+    private void Rebuild()
+    {
         for (int i = membersValue.Count - 1; i >= 0; i--)
             if (!membersValue[i].IsLive) Remove(membersValue[i]);
-        rebuild |= structureChanged;
-        structureChanged = false;
         int count = membersValue.Count;
         if (count <= TreeThreshold)
         {
             treeValue.Build(default, default, 0);
             return;
         }
-        // Pure moves refit the tree; once about as many moves as members piled up, a fresh build tightens it again.
-        movesSinceBuild += moved;
-        if (treeValue.ItemCount != count || movesSinceBuild >= count) rebuild = true;
         if (mins.Length < count)
         {
             mins = new Vector3[Math.Max(count, mins.Length * 2)];
@@ -112,19 +147,14 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         }
         for (int i = 0; i < count; i++)
         {
+            // After a change of members every shape is brought up to date, as a new member's would be.
+            membersValue[i].RefreshShape();
             Bounds b = membersValue[i].WorldBounds;
             mins[i] = b.min;
             maxs[i] = b.max;
         }
-        if (rebuild)
-        {
-            treeValue.Build(mins, maxs, count);
-            movesSinceBuild = 0;
-        }
-        else
-        {
-            treeValue.Refit(mins, maxs);
-        }
+        treeValue.Build(mins, maxs, count);
+        movesSinceBuild = 0;
     }
 
     /// <summary>Hands each member whose box the ray reaches to the visitor; the visitor filters and tests shapes.</summary>

@@ -3,11 +3,14 @@ using Engine.Objects;
 
 namespace Engine.PhysicsSystem;
 
-/// <summary>What a collider world needs of its members, 3D or 2D alike.</summary>
-internal interface IPhysicsBody
+/// <summary>What a collider world needs of its members, 3D or 2D alike. It watches the body's transform while a member.</summary>
+internal interface IPhysicsBody : IPoseWatcher
 {
     /// <summary>Position in the world's member list, or -1 while not a member.</summary>
     int WorldSlot { get; set; }
+
+    /// <summary>Waiting in the world's list of bodies to bring up to date at the next sync.</summary>
+    bool SyncQueued { get; set; }
 
     /// <summary>The transform the body's shape follows.</summary>
     Transform BodyTransform { get; }

@@ -44,6 +44,7 @@ internal static class EngineState
         (typeof(Input), Input.Reset),
         (typeof(Cursor), Cursor.Reset),
         (typeof(GUI), GUI.Reset),
+        (typeof(TextLayoutCache), TextLayoutCache.Reset),
         (typeof(GUIEvent), static () => GUIEvent.current.Reset()),
         (typeof(Assets), Assets.Reset),
         (typeof(AudioListener), AudioListener.ResetPause),

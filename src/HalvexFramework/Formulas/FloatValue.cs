@@ -46,7 +46,7 @@ public class FloatValue : BaseData
             case NumberValueType.Preferences:
                 return Round(ReadPreference(name, isInt));
             case NumberValueType.Formula:
-                return Round(CalculateFormula(id, new FormulaCall(initialValue, user, target, localVariables, selectedData)));
+                return Round(CalculateFormula(user, target, localVariables, selectedData));
             case NumberValueType.GameTime:
                 return Round(Halvex.Game.GameTime + offset);
             case NumberValueType.TimeOfDay:
@@ -57,6 +57,19 @@ public class FloatValue : BaseData
                 return Round(EngineWrapper.Range(value, value2));
             default:
                 return 0;
+        }
+    }
+
+    private float CalculateFormula(Combatant? user, Combatant? target, VariableHandler? localVariables, SelectedDataHandler? selectedData)
+    {
+        var call = FormulaCall.Rent(initialValue, user, target, localVariables, selectedData);
+        try
+        {
+            return CalculateFormula(id, call);
+        }
+        finally
+        {
+            FormulaCall.Return(call);
         }
     }
 

@@ -62,9 +62,7 @@ public class FormulaFloat : BaseData
             case FormulaFloatType.Preferences:
                 return FloatValue.ReadPreference(name, isInt);
             case FormulaFloatType.Formula:
-                // The nested run shares the outer call's handlers, so what it stores the outer run sees.
-                return FloatValue.CalculateFormula(id,
-                    new FormulaCall(initialValue, call.user, call.target, call.Variables, call.SelectedData));
+                return CalculateNested(call);
             case FormulaFloatType.GameTime:
                 return Halvex.Game.GameTime + offset;
             case FormulaFloatType.TimeOfDay:
@@ -77,6 +75,20 @@ public class FormulaFloat : BaseData
                 return call.result;
             default:
                 return 0;
+        }
+    }
+
+    // The nested run shares the outer call's handlers, so what it stores the outer run sees.
+    private float CalculateNested(FormulaCall call)
+    {
+        var nested = FormulaCall.Nested(call, initialValue);
+        try
+        {
+            return FloatValue.CalculateFormula(id, nested);
+        }
+        finally
+        {
+            FormulaCall.Return(nested);
         }
     }
 

@@ -9,13 +9,18 @@ internal sealed class ArrayFieldPlan<T> : FieldPlan
     private readonly Action<object, T[]?> set;
 
     public ArrayFieldPlan(FieldInfo field)
-        : base(field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T[]?>(field), FieldAccess.Setter<T[]?>(field))
     {
-        get = FieldAccess.Getter<T[]?>(field);
-        set = FieldAccess.Setter<T[]?>(field);
     }
 
-    public override void Write(object instance, DataObject data)
+    public ArrayFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T[]?> get, Action<object, T[]?> set)
+        : base(name, fieldType, isVariableField)
+    {
+        this.get = get;
+        this.set = set;
+    }
+
+    internal override void Write(object instance, DataObject data)
     {
         T[]? value = get(instance);
         if (value is not null)
@@ -24,7 +29,7 @@ internal sealed class ArrayFieldPlan<T> : FieldPlan
         }
     }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Read(DataObject data, object instance)
     {
         if (data.Get(Name, out T[] value))
         {
@@ -32,7 +37,7 @@ internal sealed class ArrayFieldPlan<T> : FieldPlan
         }
     }
 
-    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    internal override void CollectVariables(object instance, List<string> variables, bool marked)
     {
         if ((IsVariableField || marked) && get(instance) is string?[] keys)
         {

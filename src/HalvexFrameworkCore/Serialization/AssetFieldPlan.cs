@@ -10,13 +10,18 @@ internal sealed class AssetFieldPlan : FieldPlan
     private readonly Action<object, EngineObject?> set;
 
     public AssetFieldPlan(FieldInfo field)
-        : base(field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<EngineObject?>(field), FieldAccess.Setter<EngineObject?>(field))
     {
-        get = FieldAccess.Getter<EngineObject?>(field);
-        set = FieldAccess.Setter<EngineObject?>(field);
     }
 
-    public override void Write(object instance, DataObject data)
+    public AssetFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, EngineObject?> get, Action<object, EngineObject?> set)
+        : base(name, fieldType, isVariableField)
+    {
+        this.get = get;
+        this.set = set;
+    }
+
+    internal override void Write(object instance, DataObject data)
     {
         if (get(instance) is { } value)
         {
@@ -24,9 +29,9 @@ internal sealed class AssetFieldPlan : FieldPlan
         }
     }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Read(DataObject data, object instance)
     {
         EngineObject? current = get(instance);
-        set(instance, AssetKinds.Read(data, Name, Field.FieldType, current));
+        set(instance, AssetKinds.Read(data, Name, FieldType, current));
     }
 }

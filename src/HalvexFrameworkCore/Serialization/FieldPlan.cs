@@ -3,34 +3,42 @@ using HalvexFramework.Attributes;
 
 namespace HalvexFramework.Serialization;
 
-/// <summary>How one stored field is written to a data tree and read back, chosen once per class.</summary>
-internal abstract class FieldPlan
+/// <summary>
+/// How one stored field is written to a data tree and read back, chosen once per class. Made by the plans
+/// generated at build time (through <see cref="FieldPlans"/>) or from the field's reflection data.
+/// </summary>
+public abstract class FieldPlan
 {
-    protected FieldPlan(FieldInfo field)
+    private protected FieldPlan(string name, Type fieldType, bool isVariableField)
     {
-        Field = field;
-        Name = field.Name;
-        IsVariableField = field.GetCustomAttributes<HalvexEditorInfoAttribute>().FirstOrDefault()?.isVariableField ?? false;
+        Name = name;
+        FieldType = fieldType;
+        IsVariableField = isVariableField;
     }
 
-    public FieldInfo Field { get; }
-
     public string Name { get; }
+
+    /// <summary>The field's declared type.</summary>
+    public Type FieldType { get; }
 
     /// <summary>The field's first editor info annotation says it holds game-variable keys.</summary>
     public bool IsVariableField { get; }
 
-    public abstract void Write(object instance, DataObject data);
+    internal abstract void Write(object instance, DataObject data);
 
-    public abstract void Read(DataObject data, object instance);
+    internal abstract void Read(DataObject data, object instance);
 
     /// <summary>
     /// Appends the game-variable keys the field's value holds. <paramref name="marked"/>: the record holding
     /// this field sits in a field marked as holding variable keys, so its own texts are such keys.
     /// </summary>
-    public virtual void CollectVariables(object instance, List<string> variables, bool marked)
+    internal virtual void CollectVariables(object instance, List<string> variables, bool marked)
     {
     }
+
+    /// <summary>What the first editor info annotation of a field says; the generated plans read it from the source.</summary>
+    internal static bool IsVariable(FieldInfo field) =>
+        field.GetCustomAttributes<HalvexEditorInfoAttribute>().FirstOrDefault()?.isVariableField ?? false;
 
     protected static void AddVariable(List<string> variables, string? key)
     {

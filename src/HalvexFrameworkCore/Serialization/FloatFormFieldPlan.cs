@@ -1,25 +1,33 @@
 using System.Reflection;
+using Engine.Mathematics;
 
 namespace HalvexFramework.Serialization;
 
 /// <summary>A vector, rectangle, colour (or an array of them) or a curve: one float array.</summary>
 internal sealed class FloatFormFieldPlan<T> : FieldPlan
 {
+    // The conversions of T; null when T is no float form.
+    private static readonly (Func<T, float[]> ToArray, Func<float[], T> FromArray)? Conversions = Find();
+
     private readonly Func<object, T> get;
     private readonly Action<object, T> set;
     private readonly Func<T, float[]> toArray;
     private readonly Func<float[], T> fromArray;
 
-    public FloatFormFieldPlan(FieldInfo field, Func<T, float[]> toArray, Func<float[], T> fromArray)
-        : base(field)
+    public FloatFormFieldPlan(FieldInfo field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field))
     {
-        get = FieldAccess.Getter<T>(field);
-        set = FieldAccess.Setter<T>(field);
-        this.toArray = toArray;
-        this.fromArray = fromArray;
     }
 
-    public override void Write(object instance, DataObject data)
+    public FloatFormFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T> get, Action<object, T> set)
+        : base(name, fieldType, isVariableField)
+    {
+        (toArray, fromArray) = Conversions ?? throw new ArgumentException(typeof(T).FullName + " is not stored as a float array.", nameof(fieldType));
+        this.get = get;
+        this.set = set;
+    }
+
+    internal override void Write(object instance, DataObject data)
     {
         T value = get(instance);
         if (value is not null)
@@ -29,7 +37,7 @@ internal sealed class FloatFormFieldPlan<T> : FieldPlan
         }
     }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Read(DataObject data, object instance)
     {
         // The conversion keeps nothing of the stored array, so it is read in place.
         if (data.FloatArrayData is { } table && table.TryGetValue(Name, out float[]? stored))
@@ -37,4 +45,24 @@ internal sealed class FloatFormFieldPlan<T> : FieldPlan
             set(instance, fromArray(stored));
         }
     }
+
+    private static (Func<T, float[]>, Func<float[], T>)? Find()
+    {
+        Type type = typeof(T);
+        if (type == typeof(Vector2)) return Of<Vector2>(ArrayHelper.ToArray, ArrayHelper.GetVector2);
+        if (type == typeof(Vector2[])) return Of<Vector2[]>(ArrayHelper.ToArray, ArrayHelper.GetVector2Array);
+        if (type == typeof(Vector3)) return Of<Vector3>(ArrayHelper.ToArray, ArrayHelper.GetVector3);
+        if (type == typeof(Vector3[])) return Of<Vector3[]>(ArrayHelper.ToArray, ArrayHelper.GetVector3Array);
+        if (type == typeof(Vector4)) return Of<Vector4>(ArrayHelper.ToArray, ArrayHelper.GetVector4);
+        if (type == typeof(Vector4[])) return Of<Vector4[]>(ArrayHelper.ToArray, ArrayHelper.GetVector4Array);
+        if (type == typeof(Rect)) return Of<Rect>(ArrayHelper.ToArray, ArrayHelper.GetRect);
+        if (type == typeof(Rect[])) return Of<Rect[]>(ArrayHelper.ToArray, ArrayHelper.GetRectArray);
+        if (type == typeof(Color)) return Of<Color>(ArrayHelper.ToArray, ArrayHelper.GetColor);
+        if (type == typeof(Color[])) return Of<Color[]>(ArrayHelper.ToArray, ArrayHelper.GetColorArray);
+        if (type == typeof(AnimationCurve)) return Of<AnimationCurve>(ArrayHelper.ToArray, ArrayHelper.GetAnimationCurve);
+        return null;
+    }
+
+    private static (Func<T, float[]>, Func<float[], T>) Of<TForm>(Func<TForm, float[]> toArray, Func<float[], TForm> fromArray) =>
+        ((Func<T, float[]>)(object)toArray, (Func<float[], T>)(object)fromArray);
 }

@@ -10,15 +10,20 @@ internal sealed class LayerMaskFieldPlan : FieldPlan
     private readonly Action<object, LayerMask> set;
 
     public LayerMaskFieldPlan(FieldInfo field)
-        : base(field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<LayerMask>(field), FieldAccess.Setter<LayerMask>(field))
     {
-        get = FieldAccess.Getter<LayerMask>(field);
-        set = FieldAccess.Setter<LayerMask>(field);
     }
 
-    public override void Write(object instance, DataObject data) => data.Set(Name, get(instance).value);
+    public LayerMaskFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, LayerMask> get, Action<object, LayerMask> set)
+        : base(name, fieldType, isVariableField)
+    {
+        this.get = get;
+        this.set = set;
+    }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Write(object instance, DataObject data) => data.Set(Name, get(instance).value);
+
+    internal override void Read(DataObject data, object instance)
     {
         int bits = get(instance).value;
         data.Get(Name, ref bits);

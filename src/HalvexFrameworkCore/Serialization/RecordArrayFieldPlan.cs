@@ -10,13 +10,18 @@ internal sealed class RecordArrayFieldPlan<T> : FieldPlan
     private readonly Action<object, T?[]?> set;
 
     public RecordArrayFieldPlan(FieldInfo field)
-        : base(field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T?[]?>(field), FieldAccess.Setter<T?[]?>(field))
     {
-        get = FieldAccess.Getter<T?[]?>(field);
-        set = FieldAccess.Setter<T?[]?>(field);
     }
 
-    public override void Write(object instance, DataObject data)
+    public RecordArrayFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T?[]?> get, Action<object, T?[]?> set)
+        : base(name, fieldType, isVariableField)
+    {
+        this.get = get;
+        this.set = set;
+    }
+
+    internal override void Write(object instance, DataObject data)
     {
         T?[]? value = get(instance);
         if (value is null)
@@ -36,7 +41,7 @@ internal sealed class RecordArrayFieldPlan<T> : FieldPlan
         data.SetArrayNoCopy(Name, subs);
     }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Read(DataObject data, object instance)
     {
         DataObject?[]? subs = data.GetFileArray(Name);
         if (subs is null || subs.Length == 0)
@@ -56,7 +61,7 @@ internal sealed class RecordArrayFieldPlan<T> : FieldPlan
         set(instance, value);
     }
 
-    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    internal override void CollectVariables(object instance, List<string> variables, bool marked)
     {
         if (get(instance) is { } records)
         {

@@ -9,13 +9,18 @@ internal sealed class RecordFieldPlan : FieldPlan
     private readonly Action<object, object?> set;
 
     public RecordFieldPlan(FieldInfo field)
-        : base(field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<object?>(field), FieldAccess.Setter<object?>(field))
     {
-        get = FieldAccess.Getter<object?>(field);
-        set = FieldAccess.Setter<object?>(field);
     }
 
-    public override void Write(object instance, DataObject data)
+    public RecordFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, object?> get, Action<object, object?> set)
+        : base(name, fieldType, isVariableField)
+    {
+        this.get = get;
+        this.set = set;
+    }
+
+    internal override void Write(object instance, DataObject data)
     {
         if (get(instance) is IBaseData value)
         {
@@ -23,16 +28,16 @@ internal sealed class RecordFieldPlan : FieldPlan
         }
     }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Read(DataObject data, object instance)
     {
         DataObject? sub = data.GetFile(Name);
         if (sub is not null)
         {
-            set(instance, ReadRecord(sub, Field.FieldType, Name));
+            set(instance, ReadRecord(sub, FieldType, Name));
         }
     }
 
-    public override void CollectVariables(object instance, List<string> variables, bool marked) =>
+    internal override void CollectVariables(object instance, List<string> variables, bool marked) =>
         CollectRecord(get(instance) as IBaseData, variables, IsVariableField);
 
     /// <summary>The record's own data, marked with its class name when it is of a polymorphic kind.</summary>

@@ -5,24 +5,55 @@ using Engine.Objects;
 
 namespace HalvexFramework.Serialization;
 
-/// <summary>The stored fields of one record class and how each is handled, built once per class.</summary>
+/// <summary>
+/// The stored fields of one record class and how each is handled, built once per class: from the table generated
+/// at build time for the class's assembly when it has one for the class, else from the class's reflection data.
+/// </summary>
 internal sealed class RecordPlan
 {
     private static readonly ConcurrentDictionary<Type, RecordPlan> Plans = new();
+    private static readonly ConcurrentDictionary<Assembly, IRecordFieldTable?> Tables = new();
+    private static readonly HashSet<Type> FloatForms =
+    [
+        typeof(Vector2), typeof(Vector2[]), typeof(Vector3), typeof(Vector3[]), typeof(Vector4), typeof(Vector4[]),
+        typeof(Rect), typeof(Rect[]), typeof(Color), typeof(Color[]), typeof(AnimationCurve),
+    ];
 
     private readonly FieldPlan[] fields;
 
-    private RecordPlan(Type type)
+    private RecordPlan(FieldPlan[] fields, bool generated)
+    {
+        this.fields = fields;
+        IsGenerated = generated;
+    }
+
+    /// <summary>The plan came from a table generated at build time.</summary>
+    public bool IsGenerated { get; }
+
+    public IReadOnlyList<FieldPlan> Fields => fields;
+
+    public static RecordPlan For(Type type) => Plans.GetOrAdd(type, static t =>
+        Generated(t) is { } generated ? new RecordPlan(generated, true) : Reflected(t));
+
+    /// <summary>The plan built from reflection data, whether or not the class has a generated one.</summary>
+    public static RecordPlan Reflected(Type type)
     {
         IReadOnlyList<FieldInfo> stored = ReflectionTypeHandler.Instance.GetFields(type);
-        fields = new FieldPlan[stored.Count];
+        var fields = new FieldPlan[stored.Count];
         for (int i = 0; i < fields.Length; i++)
         {
             fields[i] = Build(stored[i]);
         }
+
+        return new RecordPlan(fields, false);
     }
 
-    public static RecordPlan For(Type type) => Plans.GetOrAdd(type, static t => new RecordPlan(t));
+    /// <summary>The plans generated for the class at build time, or null when its assembly has none for it.</summary>
+    internal static FieldPlan[]? Generated(Type type) =>
+        Tables.GetOrAdd(type.Assembly, static a =>
+            a.GetCustomAttribute<RecordFieldTableAttribute>()?.Table is { } table && typeof(IRecordFieldTable).IsAssignableFrom(table)
+                ? (IRecordFieldTable?)Activator.CreateInstance(table)
+                : null)?.GetFields(type);
 
     public void Write(object instance, DataObject data)
     {
@@ -78,9 +109,9 @@ internal sealed class RecordPlan
             return Create(typeof(RecordArrayFieldPlan<>), type.GetElementType()!, field);
         }
 
-        if (FloatForm(field) is { } floatForm)
+        if (FloatForms.Contains(type))
         {
-            return floatForm;
+            return Create(typeof(FloatFormFieldPlan<>), type, field);
         }
 
         if (type == typeof(LayerMask))
@@ -95,26 +126,6 @@ internal sealed class RecordPlan
 
         return new RuntimeKindFieldPlan(field);
     }
-
-    private static FieldPlan? FloatForm(FieldInfo field)
-    {
-        Type type = field.FieldType;
-        if (type == typeof(Vector2)) return FloatForm<Vector2>(field, ArrayHelper.ToArray, ArrayHelper.GetVector2);
-        if (type == typeof(Vector2[])) return FloatForm<Vector2[]>(field, ArrayHelper.ToArray, ArrayHelper.GetVector2Array);
-        if (type == typeof(Vector3)) return FloatForm<Vector3>(field, ArrayHelper.ToArray, ArrayHelper.GetVector3);
-        if (type == typeof(Vector3[])) return FloatForm<Vector3[]>(field, ArrayHelper.ToArray, ArrayHelper.GetVector3Array);
-        if (type == typeof(Vector4)) return FloatForm<Vector4>(field, ArrayHelper.ToArray, ArrayHelper.GetVector4);
-        if (type == typeof(Vector4[])) return FloatForm<Vector4[]>(field, ArrayHelper.ToArray, ArrayHelper.GetVector4Array);
-        if (type == typeof(Rect)) return FloatForm<Rect>(field, ArrayHelper.ToArray, ArrayHelper.GetRect);
-        if (type == typeof(Rect[])) return FloatForm<Rect[]>(field, ArrayHelper.ToArray, ArrayHelper.GetRectArray);
-        if (type == typeof(Color)) return FloatForm<Color>(field, ArrayHelper.ToArray, ArrayHelper.GetColor);
-        if (type == typeof(Color[])) return FloatForm<Color[]>(field, ArrayHelper.ToArray, ArrayHelper.GetColorArray);
-        if (type == typeof(AnimationCurve)) return FloatForm<AnimationCurve>(field, ArrayHelper.ToArray, ArrayHelper.GetAnimationCurve);
-        return null;
-    }
-
-    private static FloatFormFieldPlan<T> FloatForm<T>(FieldInfo field, Func<T, float[]> toArray, Func<float[], T> fromArray) =>
-        new(field, toArray, fromArray);
 
     private static FieldPlan Create(Type generic, Type argument, FieldInfo field) =>
         (FieldPlan)Activator.CreateInstance(generic.MakeGenericType(argument), field)!;

@@ -15,12 +15,17 @@ internal sealed class RuntimeKindFieldPlan : FieldPlan
     private readonly Func<object, object?> get;
 
     public RuntimeKindFieldPlan(FieldInfo field)
-        : base(field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<object?>(field))
     {
-        get = FieldAccess.Getter<object?>(field);
     }
 
-    public override void Write(object instance, DataObject data)
+    public RuntimeKindFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, object?> get)
+        : base(name, fieldType, isVariableField)
+    {
+        this.get = get;
+    }
+
+    internal override void Write(object instance, DataObject data)
     {
         object? value = get(instance);
         if (value is null)
@@ -55,16 +60,16 @@ internal sealed class RuntimeKindFieldPlan : FieldPlan
             case EngineObject v: AssetKinds.Write(data, Name, v); break;
             case AnimationCurve v: data.SetArrayNoCopy(Name, ArrayHelper.ToArray(v)); break;
             default:
-                Log.Warning("Warning: Data type of field " + Name + " not supported (" + Field.FieldType.FullName + ")");
+                Log.Warning("Warning: Data type of field " + Name + " not supported (" + FieldType.FullName + ")");
                 break;
         }
     }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Read(DataObject data, object instance)
     {
     }
 
-    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    internal override void CollectVariables(object instance, List<string> variables, bool marked)
     {
         switch (get(instance))
         {

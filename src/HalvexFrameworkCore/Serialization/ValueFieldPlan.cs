@@ -9,13 +9,18 @@ internal sealed class ValueFieldPlan<T> : FieldPlan
     private readonly Action<object, T> set;
 
     public ValueFieldPlan(FieldInfo field)
-        : base(field)
+        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field))
     {
-        get = FieldAccess.Getter<T>(field);
-        set = FieldAccess.Setter<T>(field);
     }
 
-    public override void Write(object instance, DataObject data)
+    public ValueFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T> get, Action<object, T> set)
+        : base(name, fieldType, isVariableField)
+    {
+        this.get = get;
+        this.set = set;
+    }
+
+    internal override void Write(object instance, DataObject data)
     {
         T value = get(instance);
         if (value is not null)
@@ -24,14 +29,14 @@ internal sealed class ValueFieldPlan<T> : FieldPlan
         }
     }
 
-    public override void Read(DataObject data, object instance)
+    internal override void Read(DataObject data, object instance)
     {
         T value = get(instance);
         data.Get(Name, ref value);
         set(instance, value);
     }
 
-    public override void CollectVariables(object instance, List<string> variables, bool marked)
+    internal override void CollectVariables(object instance, List<string> variables, bool marked)
     {
         if (typeof(T) == typeof(string) && (IsVariableField || marked) && get(instance) is string key)
         {

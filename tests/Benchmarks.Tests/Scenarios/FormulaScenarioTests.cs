@@ -1,4 +1,6 @@
 using Engine.Runtime;
+using HalvexFramework.Combatants;
+using HalvexFramework.Formulas;
 
 namespace Benchmarks.Tests.Scenarios;
 
@@ -32,5 +34,29 @@ public sealed class FormulaScenarioTests : HeadlessFixture
         // The last step doubles a floored result, so every evaluation that got there is even.
         Assert.True(sum > 0);
         Assert.Equal(0, sum % 2);
+    }
+
+    [Fact]
+    public void TheNestingValueAddsBothNestedRunsAndAllocatesNothingOnceWarm()
+    {
+        var scenario = new FormulaScenario();
+        for (int i = 0; i < 10; i++)
+        {
+            scenario.EvaluateNested(i);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            scenario.EvaluateNested(i & 255);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        EngineRandom.InitState(11);
+        float first = scenario.Formula.Calculate(new FormulaCall(3, new Combatant(), new Combatant()));
+        float second = scenario.Formula.Calculate(new FormulaCall(5, new Combatant(), new Combatant()));
+        EngineRandom.InitState(11);
+        Assert.Equal(7 + first + second, scenario.EvaluateNested(7));
     }
 }

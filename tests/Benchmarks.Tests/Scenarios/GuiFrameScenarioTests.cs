@@ -30,4 +30,28 @@ public sealed class GuiFrameScenarioTests : HeadlessFixture
         Assert.Equal(1, scenario.Clicks);
         Assert.True(GUI.Commands.Count > 9);
     }
+
+    [Theory]
+    [InlineData(GuiFontCase.StandIn)]
+    [InlineData(GuiFontCase.RealFontMeasured)]
+    [InlineData(GuiFontCase.RealFont)]
+    public void EveryFontCaseDrawsTheLongLabelWrappedAndAllocatesNothingOnceWarm(GuiFontCase fontCase)
+    {
+        using var fonts = new GuiFonts();
+        using var scenario = new GuiFrameScenario(60, fonts.For(fontCase));
+        scenario.RunFrame();
+        scenario.RunWrappedLabel();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            scenario.RunFrame();
+            scenario.RunWrappedLabel();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(420, scenario.LongText.Length);
+        // One text command per line of the label, which wraps at 360 pixels.
+        Assert.InRange(GUI.Commands.Count, 6, 40);
+    }
 }

@@ -238,4 +238,22 @@ public class PhysicsMoveTrackingTests : HeadlessFixture
         parent.transform.position = new Vector3(3f, 0f, 0f);
         Assert.Equal(7.5f, Physics2D.Raycast(Vector2.zero, Vector2.right, 100f).distance, Tolerance);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]
+    public void ACopyOfAColliderTakesPartInQueriesAndFollowsItsOwnTransform(int bystanders)
+    {
+        AddBystanders(bystanders);
+        BoxCollider box = PhysicsScene.Add<BoxCollider>("box", new Vector3(0f, 0f, 5f));
+        box.gameObject.AddComponent<CircleCollider2D>();
+        Assert.Equal(4.5f, NearestAlongZ(), Tolerance);
+
+        GameObject copy = EngineObject.Instantiate(box.gameObject);
+        copy.transform.position = new Vector3(0f, 0f, 2f);
+        Assert.Equal(1.5f, NearestAlongZ(), Tolerance);
+        copy.transform.position = new Vector3(-3f, 0f, 0f);
+        Assert.Equal(6.5f, Physics2D.Raycast(new Vector2(-10f, 0f), Vector2.right, 100f).distance, Tolerance);
+        Assert.Equal(4.5f, NearestAlongZ(), Tolerance);
+    }
 }

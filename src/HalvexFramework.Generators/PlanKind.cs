@@ -1,0 +1,14 @@
+namespace HalvexFramework.Generators;
+
+/// <summary>How a field is stored; one factory of the serializer's field plans each.</summary>
+internal enum PlanKind
+{
+    Value,
+    Array,
+    Record,
+    RecordArray,
+    FloatForm,
+    LayerMask,
+    Asset,
+    RuntimeKind,
+}
