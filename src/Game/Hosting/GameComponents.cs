@@ -13,6 +13,7 @@ public static class GameComponents
         ComponentRegistry.Register<PrimitiveShape>();
         ComponentRegistry.Register<SceneButton>();
         ComponentRegistry.Register<WaypointWalker>();
+        ComponentRegistry.Register<ColorSwitch>();
         FrameworkComponents.Register();
     }
 }
