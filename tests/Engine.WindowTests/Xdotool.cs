@@ -38,7 +38,10 @@ public static class Xdotool
         return "";
     }
 
-    /// <summary>A click held across frames, even slow ones under load: a press and release inside one frame goes unseen.</summary>
+    /// <summary>
+    /// A click held across frames, even slow ones under load: a press and release inside one frame goes unseen,
+    /// and so does a release whose frame already sees the pointer's next move, hence the pause after it.
+    /// </summary>
     public static void Click(string window, int x, int y)
     {
         Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -46,6 +49,7 @@ public static class Xdotool
         Run("mousedown", "1");
         Thread.Sleep(300);
         Run("mouseup", "1");
+        Thread.Sleep(300);
     }
 
     /// <summary>A key held across frames, named as X names keys ("Return", "space", "a").</summary>
@@ -55,5 +59,6 @@ public static class Xdotool
         Run("keydown", key);
         Thread.Sleep(300);
         Run("keyup", key);
+        Thread.Sleep(300);
     }
 }
