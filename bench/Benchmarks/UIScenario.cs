@@ -1,3 +1,4 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
@@ -9,7 +10,8 @@ namespace Benchmarks;
 /// <summary>
 /// A headless engine with one canvas of about 500 UI objects: 200 texts, 60 buttons with labels, 3 nested masks
 /// and a 100-row scroll view, with the pointer moving over them every frame (walk, draw list, hit test,
-/// dispatch). Optionally 20 texts change each frame, between strings made beforehand. Shared by the benchmark and its test.
+/// dispatch). Optionally 20 texts change each frame, between strings made beforehand; text is measured with the given
+/// metrics (the headless stand-in by default). Shared by the benchmark and its test.
 /// </summary>
 public sealed class UIScenario : IDisposable
 {
@@ -18,10 +20,11 @@ public sealed class UIScenario : IDisposable
     private readonly string[] words = ["Gold 100", "Gold 250", "Level 12", "Level 13"];
     private int frame;
 
-    public UIScenario(int changedTexts)
+    public UIScenario(int changedTexts, IFontMetrics? metrics = null)
     {
         folder = Directory.CreateTempSubdirectory("ui-bench-").FullName;
         Backend = new HeadlessBackend(1280, 720, 1.0 / 60.0);
+        if (metrics != null) Backend.FontMetrics = metrics;
         EngineHost.Initialize(Backend, folder);
         Canvas canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var system = new GameObject("EventSystem");

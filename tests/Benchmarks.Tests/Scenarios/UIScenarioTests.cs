@@ -1,3 +1,4 @@
+using Benchmarks.Gui;
 using Engine.Runtime;
 
 namespace Benchmarks.Tests.Scenarios;
@@ -10,11 +11,14 @@ public sealed class UIScenarioTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(20)]
-    public void TheBenchmarkFramesDrawAndHitTestAndAllocateNothingOnceWarm(int changedTexts)
+    [InlineData(0, GuiFontCase.StandIn)]
+    [InlineData(20, GuiFontCase.StandIn)]
+    [InlineData(0, GuiFontCase.RealFont)]
+    [InlineData(20, GuiFontCase.RealFont)]
+    public void TheBenchmarkFramesDrawAndHitTestAndAllocateNothingOnceWarm(int changedTexts, GuiFontCase font)
     {
-        using var scenario = new UIScenario(changedTexts);
+        using var fonts = new GuiFonts();
+        using var scenario = new UIScenario(changedTexts, fonts.For(font));
         for (int i = 0; i < 300; i++) scenario.RunFrame();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
