@@ -20,23 +20,9 @@ public class AttackAttribute : AttributeValues
 
     public AttackAttributeSetting BaseAttribute => baseAttribute;
 
-    public override void LoadGame(DataObject? data)
-    {
-        if (data == null)
-        {
-            return;
-        }
-        base.LoadGame(data);
-        CheckLength(baseAttribute.attribute.Length);
-    }
+    protected override int DefinedCount => baseAttribute.attribute.Length;
 
-    public override float GetPreviewValue(int index) =>
-        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.atkAttr.Length && index >= 0 && index < preview.atkAttr[realID].bonus.Length
-            ? preview.atkAttr[realID].bonus[index]
-            : GetValue(index);
-
-    public override float[] GetPreviewValues() =>
-        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.atkAttr.Length ? preview.atkAttr[realID].bonus : currentValue;
+    protected override AttributeChange[] PreviewChanges(StatusPreview preview) => preview.atkAttr;
 
     public override float GetStartValue(int index)
     {

@@ -163,15 +163,29 @@ public abstract class AttributeValues : ISaveData
         data.Get("b", out baseValue);
         data.Get("c", out currentValue);
         data.Get("l", out lastCurrentValue);
+        // A save from before the definition gained or lost sub-attributes.
+        CheckLength(DefinedCount);
     }
 
     /// <summary>The preview's value when the combatant holds a preview, else the current value.</summary>
-    public abstract float GetPreviewValue(int index);
+    public float GetPreviewValue(int index) =>
+        PreviewBonuses() is { } bonus && index >= 0 && index < bonus.Length ? bonus[index] : GetValue(index);
 
-    public abstract float[] GetPreviewValues();
+    public float[] GetPreviewValues() => PreviewBonuses() ?? currentValue;
 
     /// <summary>The start value without the creation factor: the definition's override, the class's, else the sub-attribute's own.</summary>
     public abstract float GetStartValue(int index);
+
+    /// <summary>How many sub-attributes the attribute's definition has.</summary>
+    protected abstract int DefinedCount { get; }
+
+    /// <summary>The entries of this kind of attribute in a preview.</summary>
+    protected abstract AttributeChange[] PreviewChanges(StatusPreview preview);
+
+    private float[]? PreviewBonuses() =>
+        owner.Status.Preview is { } preview && PreviewChanges(preview) is { } changes && realID >= 0 && realID < changes.Length
+            ? changes[realID].bonus
+            : null;
 
     protected void Create(int count, float factor)
     {

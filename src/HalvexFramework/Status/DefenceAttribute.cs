@@ -20,23 +20,9 @@ public class DefenceAttribute : AttributeValues
 
     public DefenceAttributeSetting BaseAttribute => baseAttribute;
 
-    public override void LoadGame(DataObject? data)
-    {
-        if (data == null)
-        {
-            return;
-        }
-        base.LoadGame(data);
-        CheckLength(baseAttribute.attribute.Length);
-    }
+    protected override int DefinedCount => baseAttribute.attribute.Length;
 
-    public override float GetPreviewValue(int index) =>
-        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.defAttr.Length && index >= 0 && index < preview.defAttr[realID].bonus.Length
-            ? preview.defAttr[realID].bonus[index]
-            : GetValue(index);
-
-    public override float[] GetPreviewValues() =>
-        owner.Status.Preview is { } preview && realID >= 0 && realID < preview.defAttr.Length ? preview.defAttr[realID].bonus : currentValue;
+    protected override AttributeChange[] PreviewChanges(StatusPreview preview) => preview.defAttr;
 
     public override float GetStartValue(int index)
     {
