@@ -4,7 +4,7 @@ using HalvexFramework.Grid;
 namespace HalvexFramework.Tests.Grid;
 
 // The combatant's side of occupancy as small as the cells need it: it keeps its own fields, stores each value
-// before it calls the cell back, and logs what the cells asked of it.
+// before it calls the cell back, and logs each call that changed something (echoes of its own calls change nothing).
 internal sealed class LinkedGridSide : ICombatantGridSide
 {
     private readonly Dictionary<Combatant, BattleGridCellComponent> cells = [];
@@ -20,12 +20,12 @@ internal sealed class LinkedGridSide : ICombatantGridSide
 
     public void SetCell(Combatant combatant, BattleGridCellComponent? cell)
     {
-        Calls.Add("SetCell " + Slot(cell));
         BattleGridCellComponent? old = GetCell(combatant);
         if (old == cell)
         {
             return;
         }
+        Calls.Add("SetCell " + Slot(cell));
         if (cell == null)
         {
             cells.Remove(combatant);
@@ -61,12 +61,12 @@ internal sealed class LinkedGridSide : ICombatantGridSide
 
     public void SetCellMarkedForAI(Combatant combatant, BattleGridCellComponent? cell)
     {
-        Calls.Add("SetCellMarkedForAI " + Slot(cell));
         BattleGridCellComponent? old = GetCellMarkedForAI(combatant);
         if (old == cell)
         {
             return;
         }
+        Calls.Add("SetCellMarkedForAI " + Slot(cell));
         if (cell == null)
         {
             aiMarks.Remove(combatant);
@@ -89,21 +89,21 @@ internal sealed class LinkedGridSide : ICombatantGridSide
 
     public void AddGuestCell(Combatant combatant, BattleGridCellComponent cell)
     {
-        Calls.Add("AddGuestCell " + Slot(cell));
         List<BattleGridCellComponent> list = guestCells.TryGetValue(combatant, out List<BattleGridCellComponent>? known) ? known : guestCells[combatant] = [];
         if (list.Contains(cell))
         {
             return;
         }
+        Calls.Add("AddGuestCell " + Slot(cell));
         list.Add(cell);
         cell.AddGuest(combatant);
     }
 
     public void RemoveGuestCell(Combatant combatant, BattleGridCellComponent cell)
     {
-        Calls.Add("RemoveGuestCell " + Slot(cell));
         if (guestCells.TryGetValue(combatant, out List<BattleGridCellComponent>? list) && list.Remove(cell))
         {
+            Calls.Add("RemoveGuestCell " + Slot(cell));
             cell.RemoveGuest(combatant);
         }
     }
