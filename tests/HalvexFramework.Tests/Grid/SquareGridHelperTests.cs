@@ -214,6 +214,35 @@ public sealed class SquareGridHelperTests : HeadlessFixture
         Assert.Equal([first, second], found);
     }
 
+    [Fact]
+    public void AroundACombatantTheBandCountsFromEveryCellItCoversAndKeepsItsOwnCellsOut()
+    {
+        Start(this, BattleGridType.Square);
+        var side = new LinkedGridSide();
+        CombatantGridSide.Current = side;
+        BattleGridComponent grid = Build(5, 6);
+        Combatant wide = TestCombatants.Make();
+        Combatant left = TestCombatants.Make();
+        Combatant right = TestCombatants.Make();
+        Combatant far = TestCombatants.Make();
+        grid.GetCell(2, 2)!.SetCombatant(wide, false);
+        grid.GetCell(2, 3)!.SetCombatant(wide, true);
+        side.SetSizeCells(wide, grid.GetCell(2, 3)!);
+        grid.GetCell(2, 0)!.SetCombatant(left, false);
+        grid.GetCell(2, 5)!.SetCombatant(right, false);
+        grid.GetCell(0, 0)!.SetCombatant(far, false);
+        List<Combatant> found = [];
+        List<BattleGridCellComponent> cells = [];
+
+        BattleGridHelper.GetRangeCombatants(wide, 1, 2, found, false, null);
+        BattleGridHelper.GetRange(wide, 1, 1, cells, [], false, (_, from, _) => from.column == 3);
+
+        Assert.Equal([left, right], found);
+        Assert.Equal(["1,3", "2,4", "3,3"], Slots(cells));
+        BattleGridHelper.GetRangeCombatants(TestCombatants.Make(), 0, 9, found, false, null);
+        Assert.Equal(2, found.Count);
+    }
+
     [Theory]
     [InlineData(0, 0, 2, 1, "0,0 1,0 1,1 2,1")]
     [InlineData(0, 0, 1, 1, "0,0 0,1 1,1")]
