@@ -5,6 +5,7 @@ using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
+using HalvexFramework.Grid;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
@@ -46,6 +47,8 @@ internal static class FrameworkState
         (typeof(GameEventRunner), GameEventRunner.Reset),
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
+        (typeof(BattleGridHelper), BattleGridHelper.Reset),
+        (typeof(CombatantGridSide), CombatantGridSide.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

@@ -1,3 +1,5 @@
+using HalvexFramework.Grid;
+
 namespace HalvexFramework.Battles;
 
 /// <summary>The battle: its action queue, gains and the battle-system settings it runs by.</summary>
@@ -23,6 +25,10 @@ public class Battle
     public void SetSettings(BattleSystemSettings? battleSystem)
     {
         settings = battleSystem;
+        if (battleSystem != null)
+        {
+            BattleGridHelper.SetInstance(battleSystem);
+        }
     }
 
     /// <summary>The battle's per-frame tick; battles come with their subsystem.</summary>

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.Grid;
 
 namespace HalvexFramework.Behaviours;
 
@@ -8,6 +9,8 @@ public static class FrameworkComponents
     public static void Register()
     {
         ComponentRegistry.Register<GameStarter>();
+        ComponentRegistry.Register<BattleGridComponent>();
+        ComponentRegistry.Register<BattleGridCellComponent>();
         ComponentRegistry.Register<ObjectVariablesComponent>();
     }
 }

@@ -1,0 +1,280 @@
+using Engine.Objects;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Grid;
+
+/// <summary>
+/// One cell of a battle grid, on its own object below the grid's. It knows its row and column and from them
+/// its cube coordinate, whether it blocks, and who stands on it: one occupant (on its origin cell or on a cell
+/// its size covers), guests beside the occupant, the combatant whose planned move ends here and the AI
+/// combatant that chose it as its goal. The combatant's side of each link is <see cref="CombatantGridSide"/>.
+/// </summary>
+public class BattleGridCellComponent : Behaviour
+{
+    public BattleGridComponent? parentGrid;
+
+    public int row;
+
+    public int column;
+
+    /// <summary>Use the three flags below instead of the cell type's.</summary>
+    public bool ownBlockedSettings;
+
+    public bool blocked;
+
+    /// <summary>A blocked cell that can still be crossed.</summary>
+    public bool passable;
+
+    /// <summary>A blocked cell blocks diagonal moves past it (square grids).</summary>
+    public bool blockDiagonalMove = true;
+
+    private CubeCoord? cubeCoord;
+
+    private Combatant? combatant;
+
+    private bool isSizeCombatant;
+
+    private Combatant? markedForCombatant;
+
+    private Combatant? markedForAI;
+
+    private List<Combatant>? guestCombatants;
+
+    /// <summary>Computed from row and column on first use, then kept.</summary>
+    public CubeCoord CubeCoord => cubeCoord ??= CubeCoord.FromOffset(row, column);
+
+    // A cell without its own flags takes its cell type's; cell types carry no blocking yet, so such a cell is open.
+    public bool IsBlocked => ownBlockedSettings && blocked;
+
+    public bool IsPassable => !IsBlocked || (ownBlockedSettings && passable);
+
+    public bool BlockDiagonalMove => IsBlocked && ownBlockedSettings && blockDiagonalMove;
+
+    /// <summary>The occupant.</summary>
+    public Combatant? Combatant => combatant;
+
+    /// <summary>The occupant stands here because its size covers the cell, not on its origin cell.</summary>
+    public bool IsSizeCombatant => isSizeCombatant;
+
+    /// <summary>No occupant, no planned move ending here and no guests; the AI's goal mark does not count.</summary>
+    public bool IsEmpty => combatant == null && markedForCombatant == null && !HasGuests;
+
+    public bool HasGuests => guestCombatants is { Count: > 0 };
+
+    /// <summary>The combatant whose stored grid path ends here.</summary>
+    public Combatant? MarkedForCombatant
+    {
+        get => markedForCombatant;
+        set
+        {
+            if (value == markedForCombatant)
+            {
+                return;
+            }
+            markedForCombatant = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The AI combatant that chose this cell as its move goal; the combatant's side keeps the same link.</summary>
+    public Combatant? MarkedForAI
+    {
+        get => markedForAI;
+        set
+        {
+            if (value == markedForAI)
+            {
+                return;
+            }
+            ICombatantGridSide? side = CombatantGridSide.Current;
+            if (markedForAI != null && side?.GetCellMarkedForAI(markedForAI) == this)
+            {
+                Combatant old = markedForAI;
+                markedForAI = null;
+                side.SetCellMarkedForAI(old, null);
+            }
+            markedForAI = value;
+            if (value != null)
+            {
+                side?.SetCellMarkedForAI(value, this);
+            }
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Stores the grid and the cell's slot in it.</summary>
+    public void Init(BattleGridComponent parentGrid, int row, int column)
+    {
+        this.parentGrid = parentGrid;
+        this.row = row;
+        this.column = column;
+    }
+
+    /// <summary>
+    /// Makes the combatant (or none) the occupant. An occupant on its origin cell leaves it first; a new
+    /// occupant on its origin cell is put here on its side too. Marks go, and the occupant is no guest.
+    /// </summary>
+    public void SetCombatant(Combatant? value, bool isSizeCombatant)
+    {
+        if (value == combatant && isSizeCombatant == this.isSizeCombatant)
+        {
+            return;
+        }
+        ICombatantGridSide? side = CombatantGridSide.Current;
+        if (combatant != null && !this.isSizeCombatant && side?.GetCell(combatant) == this)
+        {
+            Combatant old = combatant;
+            combatant = null;
+            side.SetCell(old, null);
+        }
+        combatant = value;
+        this.isSizeCombatant = isSizeCombatant;
+        MarkedForAI = null;
+        // The marked-cell highlight goes with the mark once highlights exist.
+        markedForCombatant = null;
+        if (value != null)
+        {
+            // Only the cell's list: the combatant's own guest cells are its side's business.
+            guestCombatants?.Remove(value);
+            if (!isSizeCombatant)
+            {
+                side?.SetCell(value, this);
+            }
+        }
+        MarkChanged();
+    }
+
+    /// <summary>The guests, none until the first one came.</summary>
+    public List<Combatant>? GetGuests() => guestCombatants;
+
+    public bool IsGuest(Combatant? combatant) => combatant != null && guestCombatants != null && guestCombatants.Contains(combatant);
+
+    public void AddGuest(Combatant combatant)
+    {
+        guestCombatants ??= [];
+        if (guestCombatants.Contains(combatant))
+        {
+            return;
+        }
+        guestCombatants.Add(combatant);
+        CombatantGridSide.Current?.AddGuestCell(combatant, this);
+        MarkChanged();
+    }
+
+    public void RemoveGuest(Combatant combatant)
+    {
+        if (guestCombatants == null || !guestCombatants.Remove(combatant))
+        {
+            return;
+        }
+        CombatantGridSide.Current?.RemoveGuestCell(combatant, this);
+        MarkChanged();
+    }
+
+    /// <summary>Appends the occupant, then the guests, each once and only when the check (if given) accepts it.</summary>
+    public void GetCombatants(List<Combatant> list, CombatantCheck? check)
+    {
+        if (combatant != null && !list.Contains(combatant) && (check == null || check(combatant)))
+        {
+            list.Add(combatant);
+        }
+        if (guestCombatants == null)
+        {
+            return;
+        }
+        foreach (Combatant guest in guestCombatants)
+        {
+            if (!list.Contains(guest) && (check == null || check(guest)))
+            {
+                list.Add(guest);
+            }
+        }
+    }
+
+    /// <summary>Whether the check accepts the occupant (asked with none when there is none) or any guest.</summary>
+    public bool CheckOccupants(CombatantCheck? check)
+    {
+        if (check == null)
+        {
+            return false;
+        }
+        if (check(combatant))
+        {
+            return true;
+        }
+        if (guestCombatants != null)
+        {
+            foreach (Combatant guest in guestCombatants)
+            {
+                if (check(guest))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Takes the combatant off the cell in every role it has here: occupant, planned move, guest.</summary>
+    public void RemoveCombatant(Combatant? combatant)
+    {
+        if (combatant == null)
+        {
+            return;
+        }
+        ICombatantGridSide? side = CombatantGridSide.Current;
+        if (combatant == this.combatant)
+        {
+            // The size flag stays as it was.
+            this.combatant = null;
+            if (!isSizeCombatant)
+            {
+                side?.SetCell(combatant, null);
+            }
+        }
+        if (combatant == markedForCombatant)
+        {
+            markedForCombatant = null;
+        }
+        if (guestCombatants != null && guestCombatants.Remove(combatant))
+        {
+            side?.RemoveGuestCell(combatant, this);
+        }
+        MarkChanged();
+    }
+
+    /// <summary>Exchanges the occupants of two unblocked cells; with <paramref name="placeAtCell"/> their objects move to their new cells.</summary>
+    public void SwapCombatants(BattleGridCellComponent? other, bool placeAtCell)
+    {
+        if (IsBlocked || other == null || other.IsBlocked)
+        {
+            return;
+        }
+        Combatant? mine = combatant;
+        combatant = null;
+        SetCombatant(other.combatant, false);
+        other.combatant = null;
+        other.SetCombatant(mine, false);
+        if (placeAtCell)
+        {
+            PlaceAt(combatant, this);
+            PlaceAt(other.combatant, other);
+        }
+    }
+
+    private static void PlaceAt(Combatant? combatant, BattleGridCellComponent cell)
+    {
+        if (combatant?.GameObject is { } instance && !EngineObject.IsMissing(instance))
+        {
+            instance.transform.position = cell.transform.position;
+        }
+    }
+
+    private void MarkChanged()
+    {
+        if (!EngineObject.IsMissing(parentGrid))
+        {
+            parentGrid.MarkFireChanged();
+        }
+    }
+}

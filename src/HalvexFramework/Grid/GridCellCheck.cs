@@ -1,0 +1,4 @@
+namespace HalvexFramework.Grid;
+
+/// <summary>Accepts or refuses a cell.</summary>
+public delegate bool GridCellCheck(BattleGridCellComponent cell);
