@@ -162,6 +162,9 @@ public class Combatant : ISaveData, IContent, IRenameable
     /// <summary>The group is the game's active player group.</summary>
     public bool IsPlayerControlled => group != null && group.IsPlayerControlled;
 
+    /// <summary>Whether this combatant's group regards the other's group as an enemy; false for none and for combatants without a group, which get none by asking.</summary>
+    public bool IsEnemy(Combatant? other) => group != null && group.IsEnemy(other);
+
     /// <summary>
     /// Outside the player's group always; inside it when an effect forces it, or when the AI may play the
     /// combatant and it is not the group's leader (or its definition lets the AI play the leader too).

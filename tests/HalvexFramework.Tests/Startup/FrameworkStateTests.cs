@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using HalvexFramework.Bestiary;
+using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Maintenance;
@@ -57,6 +59,10 @@ public class FrameworkStateTests
         GameEventRunner.Current = new Combatants.Recording.RecordingEventRunner();
         BattleDeath.Current = new Status.RecordingBattleDeath();
         BonusTextOutput.Current = new Status.FixedBonusText("+5");
+        GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
+        GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
+        ShortcutLoader.Current = new Combatants.Recording.LootLoader();
+        LogLearning.Current = new Combatants.Recording.RecordingLogs();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -72,6 +78,10 @@ public class FrameworkStateTests
         Assert.Null(GameEventRunner.Current);
         Assert.Null(BattleDeath.Current);
         Assert.Null(BonusTextOutput.Current);
+        Assert.Null(GroupBattle.Current);
+        Assert.Null(GroupOutput.Current);
+        Assert.Null(ShortcutLoader.Current);
+        Assert.Null(LogLearning.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
