@@ -199,9 +199,10 @@ public class Combatant : ISaveData, IContent, IRenameable
                 return;
             }
             isAggressive = value;
+            // A combatant without a group has nobody to tell, and asking for one would make it one.
             if (Application.isPlaying && Setting.aggressionNotifyGroup)
             {
-                Group.AggressionChangeGroup(this);
+                group?.AggressionChangeGroup(this);
             }
             // Faction members are reached through the live registry's groups, which come with the registry.
         }
