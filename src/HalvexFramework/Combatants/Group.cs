@@ -203,6 +203,12 @@ public class Group : ISaveData
 
     public Combatant? NonBattleMemberAt(int index) => At(GetNonBattle(), index);
 
+    /// <summary>How many members have the shortcut's ability at its level.</summary>
+    public int GetAbilityCount(AbilityShortcut shortcut) => GetAbilityOwners(shortcut).Count;
+
+    /// <summary>A new list of the members that have the shortcut's ability at its level.</summary>
+    public List<Combatant> GetAbilityOwners(AbilityShortcut shortcut) => members.FindAll(member => member.Abilities.Has(shortcut));
+
     public int GetMemberIndex(Combatant? combatant) => combatant != null ? members.IndexOf(combatant) : -1;
 
     public int GetBattleMemberIndex(Combatant? combatant) => combatant != null ? battleMembers.IndexOf(combatant) : -1;

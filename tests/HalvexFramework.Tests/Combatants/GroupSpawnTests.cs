@@ -151,6 +151,26 @@ public sealed class GroupSpawnTests : HeadlessFixture
     }
 
     [Fact]
+    public void ARealTimeBattleThatSpawnsThePlayersGroupOnlyInItsAreaSpawnsTheFollowersOnEntryAndTakesThemAwayAtTheEnd()
+    {
+        GroupBattle.Current = new RecordingGroupBattle { IsRealTime = true };
+        Halvex.GameSettings!.onlyInBattleArea = true;
+        Combatant[] made = Members(Halvex.Game.ActiveGroup, 3);
+        made[0].Object.Spawn(Vector3.zero, false, 0, false, Vector3.one);
+
+        Halvex.Control.SetInBattle(1);
+        Assert.All(made, m => Assert.NotNull(m.GameObject));
+        GameObject follower = made[1].GameObject!;
+        Halvex.Control.SetInBattle(1);
+        Halvex.Control.SetInBattle(-2);
+        Frames(1);
+
+        Assert.True(EngineObject.IsMissing(follower) && made[2].GameObject == null);
+        Assert.NotNull(made[0].GameObject);
+        Assert.False(Halvex.Control.InBattle);
+    }
+
+    [Fact]
     public void DestroyingTheSpawnedGroupKeepsTheLeaderAndDestroyingTheInstancesKeepsNoOne()
     {
         Combatant[] made = Members(group, 3);
