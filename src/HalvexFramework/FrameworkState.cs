@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
@@ -27,6 +28,7 @@ internal static class FrameworkState
         (typeof(Halvex), Halvex.ResetInstance),
         (typeof(GameHandler), GameHandler.Reset),
         (typeof(PlayerHandler), PlayerHandler.Reset),
+        (typeof(FactionHandler), FactionHandler.Reset),
         (typeof(Battle), Battle.Reset),
         (typeof(GUIHandler), GUIHandler.Reset),
         (typeof(ControlHandler), ControlHandler.Reset),
@@ -46,6 +48,10 @@ internal static class FrameworkState
         (typeof(LevelUpOutput), LevelUpOutput.Reset),
         (typeof(GameEventRunner), GameEventRunner.Reset),
         (typeof(BattleDeath), BattleDeath.Reset),
+        (typeof(GroupBattle), GroupBattle.Reset),
+        (typeof(GroupOutput), GroupOutput.Reset),
+        (typeof(ShortcutLoader), ShortcutLoader.Reset),
+        (typeof(LogLearning), LogLearning.Reset),
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
         (typeof(BattleGridHelper), BattleGridHelper.Reset),
         (typeof(CombatantGridSide), CombatantGridSide.Reset),

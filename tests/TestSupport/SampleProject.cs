@@ -1,3 +1,4 @@
+using Engine.Content;
 using HalvexFramework;
 
 namespace TestSupport;
@@ -7,9 +8,9 @@ public static class SampleProject
 {
     public static string Folder { get; } = Find();
 
-    /// <summary>The sample project's data; its files are plain, so the test keys never decipher anything.</summary>
+    /// <summary>The sample project's data with the assets it names; its files are plain, so the test keys never decipher anything.</summary>
     public static HalvexProjectAsset Load() =>
-        new ProjectFolder(Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null).LoadProject();
+        new ProjectFolder(Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(Folder)).LoadProject();
 
     private static string Find()
     {

@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 
 namespace HalvexFramework.Battles;
@@ -8,6 +9,7 @@ public class Battle
     private static Battle? instance;
 
     private BattleSystemSettings? settings;
+    private int maxPlayerBattleGroupSize;
 
     public Battle()
     {
@@ -16,11 +18,26 @@ public class Battle
             return;
         }
         SetSettings(Halvex.BattleSystem);
+        maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? 3;
     }
 
     public static Battle Instance => Singleton.Get(ref instance, static () => new Battle());
 
     public BattleSystemSettings? Settings => settings;
+
+    /// <summary>The most battle members a player group may have, at least 1; a change trims the player's battle groups.</summary>
+    public int PlayerMaxBattleGroupSize
+    {
+        get => maxPlayerBattleGroupSize;
+        set
+        {
+            if (value != maxPlayerBattleGroupSize)
+            {
+                maxPlayerBattleGroupSize = Math.Max(1, value);
+                PlayerHandler.Instance.CheckMaxBattleGroups();
+            }
+        }
+    }
 
     public void SetSettings(BattleSystemSettings? battleSystem)
     {

@@ -162,6 +162,9 @@ public class Combatant : ISaveData, IContent, IRenameable
     /// <summary>The group is the game's active player group.</summary>
     public bool IsPlayerControlled => group != null && group.IsPlayerControlled;
 
+    /// <summary>Whether this combatant's group regards the other's group as an enemy; false for none and for combatants without a group, which get none by asking.</summary>
+    public bool IsEnemy(Combatant? other) => group != null && group.IsEnemy(other);
+
     /// <summary>
     /// Outside the player's group always; inside it when an effect forces it, or when the AI may play the
     /// combatant and it is not the group's leader (or its definition lets the AI play the leader too).
@@ -196,9 +199,10 @@ public class Combatant : ISaveData, IContent, IRenameable
                 return;
             }
             isAggressive = value;
+            // A combatant without a group has nobody to tell, and asking for one would make it one.
             if (Application.isPlaying && Setting.aggressionNotifyGroup)
             {
-                Group.AggressionChangeGroup(this);
+                group?.AggressionChangeGroup(this);
             }
             // Faction members are reached through the live registry's groups, which come with the registry.
         }

@@ -1,9 +1,14 @@
 namespace HalvexFramework.Combatants;
 
-/// <summary>A combatant's battle state; battles come with their subsystem, so a combatant is never in one yet.</summary>
+/// <summary>
+/// A combatant's battle state: who attacked it and of which factions. Battles come with their subsystem, so a
+/// combatant is never in one yet.
+/// </summary>
 public class CombatantBattle
 {
     private readonly Combatant owner;
+    private readonly List<Combatant> attackedByCombatant = [];
+    private readonly List<int> attackedByFaction = [];
 
     public CombatantBattle(Combatant owner)
     {
@@ -22,9 +27,34 @@ public class CombatantBattle
     {
     }
 
-    /// <summary>Remembers the attacker and, when asked, its faction.</summary>
+    /// <summary>Remembers the attacker and, when asked, the faction of its group, each once.</summary>
     public virtual void SetAttackedBy(Combatant attacker, bool addFaction)
     {
+        if (!attackedByCombatant.Contains(attacker))
+        {
+            attackedByCombatant.Add(attacker);
+        }
+        if (addFaction && !attackedByFaction.Contains(attacker.Group.FactionID))
+        {
+            attackedByFaction.Add(attacker.Group.FactionID);
+        }
+    }
+
+    /// <summary>Forgets the attacker; with <paramref name="removeFaction"/> a faction stays listed only while another attacker of it remains.</summary>
+    public virtual void RemoveAttackedBy(Combatant attacker, bool removeFaction)
+    {
+        attackedByCombatant.Remove(attacker);
+        if (removeFaction)
+        {
+            attackedByFaction.Clear();
+            foreach (Combatant remaining in attackedByCombatant)
+            {
+                if (!attackedByFaction.Contains(remaining.Group.FactionID))
+                {
+                    attackedByFaction.Add(remaining.Group.FactionID);
+                }
+            }
+        }
     }
 
     /// <summary>The combatant that killed this one; none when none is known.</summary>
@@ -35,15 +65,31 @@ public class CombatantBattle
     {
     }
 
-    /// <summary>The battle state's share of a death: turn and action-bar values, grid movement, faction reactions.</summary>
+    /// <summary>
+    /// The battle state's share of a death: each faction that attacked the combatant killed a member of its
+    /// group's faction. Turn and action-bar values and grid movement come with battles. The attacker lists stay
+    /// until the death is complete.
+    /// </summary>
     public virtual void Death()
     {
+        if (attackedByFaction.Count == 0)
+        {
+            return;
+        }
+        FactionHandler factions = Halvex.Game.Faction;
+        int own = owner.Group.FactionID;
+        foreach (int attacker in attackedByFaction)
+        {
+            factions.MemberKilled(own, attacker, owner.Setting.sympathyChange);
+        }
     }
 
     /// <summary>Whether a combatant of the faction attacked this one.</summary>
-    public virtual bool CheckAttackedByFaction(int factionID) => false;
+    public virtual bool CheckAttackedByFaction(int factionID) => attackedByFaction.Contains(factionID);
 
     public virtual void ClearAttackedBy()
     {
+        attackedByCombatant.Clear();
+        attackedByFaction.Clear();
     }
 }

@@ -1,19 +1,26 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// The part that ties a combatant to the scene: its object there, the values of the model in force, distances,
-/// and the position and component data a saved game keeps. Spawning and binding models come with the
-/// scene object subsystem.
+/// The part that ties a combatant to the scene: it spawns, places and destroys the combatant's model, keeps its
+/// object there, the values of the model in force, distances, and the position and component data a saved
+/// game keeps. Move AI, object variables, HUDs and re-spawning on a change of the model in force come with
+/// their subsystems.
 /// </summary>
 public class CombatantObject
 {
     private readonly Combatant owner;
     private int prefabIndex = -1;
     private GameObject? prefabInstance;
+    private GameObject? battleSpot;
+    private GameObject? cursorInstance;
+    private CombatantComponent? combatantComponent;
+    private bool respawnFlag;
     private List<ICombatantTrigger>? combatantTriggers;
     private bool rememberPosition;
     private bool positionStored;
@@ -28,7 +35,10 @@ public class CombatantObject
 
     public Combatant Owner => owner;
 
-    /// <summary>The combatant's object in the scene; none while it is not spawned or once the engine destroyed it.</summary>
+    /// <summary>
+    /// The combatant's object in the scene; none while it is not spawned or once the engine destroyed it.
+    /// Setting a model binds the object at the model root path inside it to the combatant.
+    /// </summary>
     public GameObject? GameObject
     {
         get => EngineObject.IsMissing(prefabInstance) ? null : prefabInstance;
@@ -40,8 +50,120 @@ public class CombatantObject
             }
             prefabInstance = value;
             combatantTriggers = null;
+            if (value == null)
+            {
+                combatantComponent = null;
+                return;
+            }
             UpdateGameObjectName();
+            prefabInstance = TransformHelper.GetChildObject(PrefabRoot, value) ?? value;
+            if (prefabInstance.GetComponent<CombatantComponent>() is { } old)
+            {
+                old.preventDestroyReset = true;
+                EngineObject.Destroy(old);
+            }
+            combatantComponent = prefabInstance.AddComponent<CombatantComponent>();
+            combatantComponent.combatant = owner;
+            if (Halvex.Game.ActiveGroup.Leader == owner)
+            {
+                Halvex.Control.ControlledPlayer = prefabInstance;
+            }
         }
+    }
+
+    /// <summary>The component on the object that binds it to the combatant.</summary>
+    public CombatantComponent? Component => combatantComponent;
+
+    /// <summary>Marks a member for its group's respawning; spawning by the group clears it.</summary>
+    public bool RespawnFlag
+    {
+        get => respawnFlag;
+        set => respawnFlag = value;
+    }
+
+    /// <summary>The target cursor that target selection placed on the combatant.</summary>
+    public GameObject? Cursor
+    {
+        get => cursorInstance;
+        set => cursorInstance = value;
+    }
+
+    /// <summary>The battle spot the battle gave the combatant, else its object, else none.</summary>
+    public GameObject? BattleSpot
+    {
+        get => !EngineObject.IsMissing(battleSpot) ? battleSpot : GameObject;
+        set => battleSpot = value;
+    }
+
+    /// <summary>The top object of the combatant's object's hierarchy; none without one.</summary>
+    public GameObject? GetRealRootObject() => GameObject?.transform.root.gameObject;
+
+    /// <summary>
+    /// Replaces the model by a new one of the model in force at the position plus its spawn offset, turned about
+    /// the vertical axis and scaled as asked; without a model to make the combatant is left without one. The
+    /// definition's spawn events run either way.
+    /// </summary>
+    public GameObject? Spawn(Vector3 position, bool setRotation, float yRotation, bool setScale, Vector3 scale)
+    {
+        if (combatantComponent != null && !EngineObject.IsMissing(combatantComponent))
+        {
+            combatantComponent.preventDestroyReset = true;
+        }
+        DestroyPrefab();
+        GameObject? template = owner.Setting.GetPrefab(owner, out prefabIndex);
+        if (template != null)
+        {
+            Quaternion rotation = setRotation ? Quaternion.Euler(0, yRotation, 0) : Quaternion.identity;
+            GameObject spawned = EngineWrapper.Instantiate(template, position + SpawnOffset, rotation);
+            GameObject = spawned;
+            if (setScale && GameObject is { } instance)
+            {
+                instance.transform.localScale = scale;
+            }
+        }
+        else
+        {
+            PlaceAt(position, setRotation, yRotation, setScale, scale);
+        }
+        owner.Setting.eventSettings.StartSpawn(owner);
+        return GameObject;
+    }
+
+    /// <summary>Moves the object to the position plus the spawn offset, turned and scaled as asked; nothing without an object.</summary>
+    public void PlaceAt(Vector3 position, bool setRotation, float yRotation, bool setScale, Vector3 scale)
+    {
+        if (GameObject is not { } instance)
+        {
+            return;
+        }
+        Transform transform = instance.transform;
+        if (setRotation)
+        {
+            Vector3 euler = transform.eulerAngles;
+            transform.SetPositionAndRotation(position + SpawnOffset, Quaternion.Euler(euler.x, yRotation, euler.z));
+        }
+        else
+        {
+            transform.position = position + SpawnOffset;
+        }
+        if (setScale)
+        {
+            transform.localScale = scale;
+        }
+    }
+
+    /// <summary>Destroys the spawned model and the target cursor, and forgets the triggers found on the model.</summary>
+    public void DestroyPrefab()
+    {
+        if (GetRealRootObject() is { } root)
+        {
+            EngineWrapper.Destroy(root);
+        }
+        if (!EngineObject.IsMissing(cursorInstance))
+        {
+            EngineWrapper.Destroy(cursorInstance);
+        }
+        combatantTriggers?.Clear();
     }
 
     public bool RememberPosition
@@ -145,9 +267,17 @@ public class CombatantObject
         }
     }
 
-    /// <summary>Spawns the model at the saved position; spawning comes with the scene object subsystem.</summary>
+    /// <summary>Spawns the model at the saved "pos", turned by the y of "rot"; a dead combatant outside the player's group stays unspawned.</summary>
     public virtual void LoadPosition(DataObject? data)
     {
+        if (data == null || !data.Get("pos", out float[] pos)
+            || (owner.Status.DeathState != CombatantDeathState.Alive && !owner.IsPlayerControlled))
+        {
+            return;
+        }
+        Vector3 position = pos.Length >= 3 ? new Vector3(pos[0], pos[1], pos[2]) : Vector3.zero;
+        float yRotation = data.Get("rot", out float[] rot) && rot.Length >= 3 ? rot[1] : 0;
+        Spawn(position, true, yRotation, false, Vector3.one);
     }
 
     private CombatantConditionalPrefab? InForce()

@@ -7,6 +7,8 @@ using HalvexFramework.AI;
 using HalvexFramework.Animations;
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Bestiary;
 using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
@@ -15,6 +17,7 @@ using HalvexFramework.GUI;
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Text;
+using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;
 
 namespace HalvexFramework.Combatants;
@@ -519,6 +522,64 @@ public class CombatantSetting : BaseLanguageData, IContent
         return prefab;
     }
 
+    /// <summary>What buying the combatant costs the user, truncated toward zero and never below 0.</summary>
+    public int GetBuyPrice(Combatant? user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
+    {
+        int price = (int)buyPriceValue.GetValue(user, user, localVariables, selectedData);
+        return Math.Max(0, price);
+    }
+
+    /// <summary>
+    /// What the combatant's death changes in the game data: the death log is learned, then the death variables
+    /// are set on the global variables, the combatant's own, or those of its group's spawner (nothing without one).
+    /// </summary>
+    public void DoDeathChanges(Combatant combatant)
+    {
+        if (learnLog && LogLearning.Current is { } logs)
+        {
+            if (completeLog)
+            {
+                logs.Learn(logID, logShowConsole);
+            }
+            else
+            {
+                logs.LearnText(logTextID, logShowConsole);
+            }
+        }
+        switch (deathVarOrigin)
+        {
+            case LootVariableOrigin.Global:
+                variables.SetVariables();
+                break;
+            case LootVariableOrigin.Combatant:
+                variables.SetVariables(combatant.Variables);
+                break;
+            case LootVariableOrigin.Spawner:
+                GameObject? spawner = combatant.HasGroup ? combatant.Group.Spawner?.SpawnerObject : null;
+                if (ComponentHelper.GetInChildren<ObjectVariablesComponent>(spawner) is { } component)
+                {
+                    variables.SetVariables(component.GetHandler());
+                }
+                break;
+        }
+    }
+
+    /// <summary>Whether the combatant may start a battle on its own: the requirement checked on nobody, the user or the target.</summary>
+    public bool CheckAutoStartBattleRequirements(Combatant? user, Combatant? target) => autoStartBattleRequirementType switch
+    {
+        RequirementTargetType.User => CheckAutoStart(user),
+        RequirementTargetType.Target => CheckAutoStart(target),
+        _ => true,
+    };
+
+    /// <summary>The first portrait of the type; a model view without its own model is handed the definition's.</summary>
+    public CombatantPrefabViewPortrait? GetPortrait(int typeID)
+    {
+        var found = CombatantPrefabViewPortrait.GetPortrait(typeID, portrait);
+        found?.SetPrefab(prefab);
+        return found;
+    }
+
     /// <summary>Reads the current keys, then brings the keys of older data up to date.</summary>
     public override void SetData(DataObject data)
     {
@@ -595,6 +656,10 @@ public class CombatantSetting : BaseLanguageData, IContent
             data.Get("blockNotificationsStatusValue", ref blockNotificationsStatusValue);
         }
     }
+
+    // A definition without a requirement record holds the empty requirement, which any combatant meets.
+    private bool CheckAutoStart(Combatant? combatant) =>
+        autoStartBattleRequirement != null ? autoStartBattleRequirement.Check(combatant) : combatant != null;
 
     // The bands of consecutive entries are made to follow each other; the equipment of each band is
     // fitted to the available equipment once equipment can be checked.

@@ -23,6 +23,11 @@ public class CombatantShortcuts : RetainedCombatantPart
     {
     }
 
+    /// <summary>Queues the shortcut for the automatic placement in the combatant's own slots.</summary>
+    public virtual void AutoAdd(IShortcut shortcut)
+    {
+    }
+
     /// <summary>Places new shortcuts into their automatic slots.</summary>
     public virtual void CheckAutoAdd()
     {

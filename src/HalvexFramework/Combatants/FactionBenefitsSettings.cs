@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="FactionBenefit"/> entries.</summary>
-public class FactionBenefitsSettings : BaseListSettings<FactionBenefit>
+public class FactionBenefitsSettings : BaseLanguageListSettings<FactionBenefit>
 {
     public FactionBenefitsSettings(HalvexProjectAsset project)
     {
-        data = [new FactionBenefit()];
+        data = [new FactionBenefit("Default Benefit")];
         Load(project);
     }
 
@@ -13,6 +15,11 @@ public class FactionBenefitsSettings : BaseListSettings<FactionBenefit>
 
     protected override string EntryWord => "FactionBenefit";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(FactionBenefit entry) => string.Empty;
+    protected override FactionBenefit CreateEntry() => new("New");
+
+    protected override string GetEntryName(FactionBenefit entry) => entry.GetName();
+
+    protected override string GetEntryDescription(FactionBenefit entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(FactionBenefit entry) => entry.GetIconOrFirst();
 }

@@ -1,18 +1,25 @@
+using Engine.Content;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="FactionSetting"/> entries.</summary>
-public class FactionsSettings : BaseListSettings<FactionSetting>
+public class FactionsSettings : BaseLanguageListSettings<FactionSetting>
 {
     public FactionsSettings(HalvexProjectAsset project)
     {
-        data = [new FactionSetting()];
+        data = [new FactionSetting("Player"), new FactionSetting("Enemies"), new FactionSetting("Allies")];
         Load(project);
     }
 
     public override string FILENAME => "factions";
 
-    protected override string EntryWord => "FactionSetting";
+    protected override string EntryWord => "Faction";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(FactionSetting entry) => string.Empty;
+    protected override FactionSetting CreateEntry() => new("New");
+
+    protected override string GetEntryName(FactionSetting entry) => entry.GetName();
+
+    protected override string GetEntryDescription(FactionSetting entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(FactionSetting entry) => entry.GetIconOrFirst();
 }

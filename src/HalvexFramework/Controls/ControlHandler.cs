@@ -1,6 +1,8 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
+using Engine.Objects;
 using Engine.Runtime;
+using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Controls;
 
@@ -12,6 +14,8 @@ public class ControlHandler
     private Vector2 mousePosition;
     private int blockPlayerControl;
     private int blockCameraControl;
+    private int inBattle;
+    private GameObject? controlledPlayer;
 
     public ControlHandler()
     {
@@ -38,6 +42,45 @@ public class ControlHandler
 
     public bool CameraBlocked => blockCameraControl > 0;
 
+    /// <summary>A battle holds the control; the groups' leaders are then their battle leaders.</summary>
+    public bool InBattle => inBattle > 0;
+
+    /// <summary>The object the player controls; the player control components come with the controls.</summary>
+    public GameObject? ControlledPlayer
+    {
+        get => controlledPlayer;
+        set => controlledPlayer = value;
+    }
+
+    /// <summary>
+    /// Takes (a positive step) or releases the battle's hold on the control. Entering a real-time battle area
+    /// that spawns the group only there spawns the active group's battle members first; the last release clears
+    /// the battle.
+    /// </summary>
+    public void SetInBattle(int add)
+    {
+        if (add > 0 && inBattle == 0 && GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        {
+            Halvex.Game.ActiveGroup.SpawnGroup(true, true);
+        }
+        inBattle += add;
+        if (inBattle < 1)
+        {
+            Halvex.Battle?.ClearBattle();
+            ClearInBattle();
+        }
+    }
+
+    /// <summary>Ends the battle's hold; a real-time battle that spawns the group only in its area takes the followers away again.</summary>
+    public void ClearInBattle()
+    {
+        inBattle = 0;
+        if (GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        {
+            Halvex.Game.ActiveGroup.DestroySpawnedGroup();
+        }
+    }
+
     /// <summary>Adds to the player and camera block counters, never below 0.</summary>
     public void SetBlockControl(int add, bool notify)
     {
@@ -47,6 +90,8 @@ public class ControlHandler
 
     public void Clear()
     {
+        inBattle = 0;
+        controlledPlayer = null;
     }
 
     public void UpdateMousePosition()

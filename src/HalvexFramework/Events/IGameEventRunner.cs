@@ -10,4 +10,10 @@ public interface IGameEventRunner
     /// with <paramref name="inPause"/> the event also runs while the game is paused.
     /// </summary>
     void StartEvent(HalvexGameEvent gameEvent, Combatant startingObject, bool inPause);
+
+    /// <summary>
+    /// Starts the game event on the combatant's object in the scene (the framework's own object while it has
+    /// none) with the combatant as its starting object, not during pause; <paramref name="finished"/> is called at its end.
+    /// </summary>
+    void StartEvent(HalvexGameEvent gameEvent, Combatant startingObject, Notify? finished);
 }

@@ -117,6 +117,9 @@ public class GameHandler : ISaveData
 
     public CombatantHandler? Combatants => combatants;
 
+    /// <summary>The sympathies between the factions.</summary>
+    public FactionHandler Faction => FactionHandler.Instance;
+
     public int Language
     {
         get => languageID;
@@ -321,13 +324,14 @@ public class GameHandler : ISaveData
         exchangeRate = ConfiguredExchangeRates();
         storedScene = null;
         PlayerHandler.Instance.Init();
+        FactionHandler.Instance.Init();
         if (initVariables && Application.isPlaying)
         {
             variables.Clear();
             Halvex.GameSettings?.initialVariables.SetVariables(variables);
         }
         sceneHandler.Clear();
-        combatants?.Clear();
+        combatants?.Clear(true);
         pauseTime = 0;
         gameTime = 0;
         pauseGame = 0;
@@ -638,6 +642,10 @@ public class GameHandler : ISaveData
             data.Set("visitedAreas", visitedAreas.ToArray());
         }
         data.Set("variables", variables.SaveGame());
+        if (menu?.saveFactions ?? true)
+        {
+            data.Set("faction", Faction.SaveGame());
+        }
         if (storedScene != null)
         {
             data.Set("storedScene", storedScene.SaveGame());
@@ -690,6 +698,10 @@ public class GameHandler : ISaveData
             visitedAreas = [.. visited];
         }
         variables.LoadGame(data.GetFile("variables"));
+        if (menu?.saveFactions ?? true)
+        {
+            Faction.LoadGame(data.GetFile("faction"));
+        }
         if (data.GetFile("storedScene") is { } scene)
         {
             storedScene = new SceneTarget();

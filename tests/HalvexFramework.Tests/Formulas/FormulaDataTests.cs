@@ -1,3 +1,4 @@
+using Engine.Content;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
@@ -22,7 +23,7 @@ public sealed class FormulaDataTests : FormulaFixture
     private static FormulasSettings LoadSample()
     {
         var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
-        HalvexProjectAsset project = new ProjectFolder(SampleProject(), new SecurityHandler(keys), null).LoadProject();
+        HalvexProjectAsset project = new ProjectFolder(SampleProject(), new SecurityHandler(keys), new AssetLoader(SampleProject())).LoadProject();
         return new FormulasSettings(project);
     }
 

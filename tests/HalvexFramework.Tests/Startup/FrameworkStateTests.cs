@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using HalvexFramework.Bestiary;
+using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
@@ -59,6 +61,10 @@ public class FrameworkStateTests
         BattleDeath.Current = new Status.RecordingBattleDeath();
         BonusTextOutput.Current = new Status.FixedBonusText("+5");
         CombatantGridSide.Current = new Grid.LinkedGridSide();
+        GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
+        GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
+        ShortcutLoader.Current = new Combatants.Recording.LootLoader();
+        LogLearning.Current = new Combatants.Recording.RecordingLogs();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -76,6 +82,10 @@ public class FrameworkStateTests
         Assert.Null(BonusTextOutput.Current);
         Assert.Null(CombatantGridSide.Current);
         Assert.Null(BattleGridHelper.Helper);
+        Assert.Null(GroupBattle.Current);
+        Assert.Null(GroupOutput.Current);
+        Assert.Null(ShortcutLoader.Current);
+        Assert.Null(LogLearning.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();

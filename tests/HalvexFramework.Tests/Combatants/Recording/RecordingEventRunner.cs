@@ -13,4 +13,13 @@ internal sealed class RecordingEventRunner : IGameEventRunner
         Started.Add((gameEvent, startingObject, inPause));
         (startingObject as RecordingCombatant)?.Log.Add("event");
     }
+
+    public void StartEvent(HalvexGameEvent gameEvent, Combatant startingObject, Notify? finished)
+    {
+        Started.Add((gameEvent, startingObject, false));
+        Finished.Add(finished);
+    }
+
+    /// <summary>The completion callbacks handed over with the events, in order.</summary>
+    public List<Notify?> Finished { get; } = [];
 }
