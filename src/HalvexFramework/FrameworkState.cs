@@ -46,6 +46,7 @@ internal static class FrameworkState
         (typeof(GameEventRunner), GameEventRunner.Reset),
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
+        (typeof(UseCostOutput), UseCostOutput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

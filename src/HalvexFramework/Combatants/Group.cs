@@ -43,6 +43,20 @@ public class Group
 
     public bool IsBattleMember(Combatant? combatant) => combatant != null && battleMembers.Contains(combatant);
 
+    /// <summary>Whether a member is of the combatant definition with the ID.</summary>
+    public bool IsMember(int id) => Find(members, id) != null;
+
+    public bool IsBattleMember(int id) => Find(battleMembers, id) != null;
+
+    /// <summary>The first member of the combatant definition with the ID; none when no member has it.</summary>
+    public Combatant? GetMember(int id) => Find(members, id);
+
+    /// <summary>Every member is dead; false for an empty group.</summary>
+    public bool AllDead => AllDeadIn(members);
+
+    /// <summary>Every battle member is dead; false without battle members.</summary>
+    public bool AllDeadBattle => AllDeadIn(battleMembers);
+
     /// <summary>Member 0, or none for an empty group.</summary>
     public Combatant? FieldLeader => members.Count > 0 ? members[0] : null;
 
@@ -162,6 +176,34 @@ public class Group
         {
             members[i].FireGroupChanged();
         }
+    }
+
+    private static Combatant? Find(List<Combatant> list, int id)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is { } combatant && combatant.RealID == id)
+            {
+                return combatant;
+            }
+        }
+        return null;
+    }
+
+    private static bool AllDeadIn(List<Combatant> list)
+    {
+        if (list.Count == 0)
+        {
+            return false;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is { } combatant && !combatant.Status.IsDead)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     // Whole numbers, the division truncating; an empty list gives 1.

@@ -57,6 +57,7 @@ public class FrameworkStateTests
         GameEventRunner.Current = new Combatants.Recording.RecordingEventRunner();
         BattleDeath.Current = new Status.RecordingBattleDeath();
         BonusTextOutput.Current = new Status.FixedBonusText("+5");
+        UseCostOutput.Current = new Status.RecordingUseCostOutput();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -72,6 +73,7 @@ public class FrameworkStateTests
         Assert.Null(GameEventRunner.Current);
         Assert.Null(BattleDeath.Current);
         Assert.Null(BonusTextOutput.Current);
+        Assert.Null(UseCostOutput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
