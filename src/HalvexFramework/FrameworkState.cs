@@ -55,6 +55,7 @@ internal static class FrameworkState
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
         (typeof(BattleGridHelper), BattleGridHelper.Reset),
         (typeof(CombatantGridSide), CombatantGridSide.Reset),
+        (typeof(UseCostOutput), UseCostOutput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

@@ -39,6 +39,18 @@ public class Battle
         }
     }
 
+    /// <summary>The type of the running battle system; none runs until battles come with their subsystem.</summary>
+    public BattleSystemType? RunningSystemType => null;
+
+    /// <summary>Whether the running battle takes place on a grid.</summary>
+    public bool UsesGrid => false;
+
+    /// <summary>Whether the player is choosing the targets of an action.</summary>
+    public bool IsTargetSelectionActive => false;
+
+    /// <summary>Whether the action queue is performing an action.</summary>
+    public bool HasActiveAction => false;
+
     public void SetSettings(BattleSystemSettings? battleSystem)
     {
         settings = battleSystem;

@@ -17,6 +17,9 @@ public class BattleSettings : DataRecordSettings
 
     public FloatValue experienceFactor = new(1);
 
+    /// <summary>The percent of a damaging change that a defending combatant takes, for the user and the target.</summary>
+    public FloatValue defendRate = new(50);
+
     /// <summary>The level-up bonus of every combatant without its own.</summary>
     public Status.LevelUpBonus lvlUp = new();
 

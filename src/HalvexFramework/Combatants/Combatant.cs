@@ -4,11 +4,13 @@ using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.Objects;
 using Engine.Runtime;
+using HalvexFramework.Abilities;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
+using BestiaryEntry = HalvexFramework.Bestiary.BestiaryEntry;
 
 namespace HalvexFramework.Combatants;
 
@@ -41,6 +43,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     private bool isAggressive;
     private bool lootCollected;
     private VariableHandler? variableHandler;
+    private ResearchHandler? research;
 
     // Own inventory, research and stored grid cell come with their subsystems; a saved game's trees of them are kept as read.
     private BaseRetainedData? savedInventory;
@@ -109,6 +112,12 @@ public class Combatant : ISaveData, IContent, IRenameable
     public CombatantShortcuts Shortcuts => Made(shortcuts);
 
     public CombatantUI UI => Made(ui);
+
+    /// <summary>The research trees the combatant knows; made on first use.</summary>
+    public ResearchHandler Research => research ??= CreateResearch();
+
+    /// <summary>The player's bestiary entry of the combatant; none when none is known.</summary>
+    public BestiaryEntry? Bestiary { get; set; }
 
     /// <summary>Whether the parts are made.</summary>
     public bool IsMade => setting != null;
@@ -272,7 +281,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             IsAggressive = true;
         }
-        // The conditional models' status requirements register the object part once requirements exist.
+        // The conditional models' requirements register the object part once that part spawns and swaps models.
     }
 
     /// <summary>Initialises with the definition's start level, class level and class, and every start option on.</summary>
@@ -455,6 +464,9 @@ public class Combatant : ISaveData, IContent, IRenameable
         Status.Effects.MarkStartEffectCheck();
     }
 
+    /// <summary>The bestiary entry of the combatant; the game's bestiary, which would look one up, comes with its subsystem.</summary>
+    public BestiaryEntry? FindBestiaryEntry() => Bestiary;
+
     public void FireGroupChanged() => GroupChanged?.Invoke(this);
 
     public void FireInventoryChanged() => InventoryChanged?.Invoke(this);
@@ -575,6 +587,8 @@ public class Combatant : ISaveData, IContent, IRenameable
     protected virtual CombatantShortcuts CreateShortcuts() => new(this);
 
     protected virtual CombatantUI CreateUI() => new(this);
+
+    protected virtual ResearchHandler CreateResearch() => new(this);
 
     private static T Made<T>(T? part)
         where T : class =>

@@ -13,6 +13,9 @@ public class CombatantAI : RetainedCombatantPart
         blocked = owner.Setting.aiStartBlocked;
     }
 
+    /// <summary>The AI content or slots of the combatant changed.</summary>
+    public event CombatantChanged? Changed;
+
     /// <summary>Whether a member of the player's group may be played by the AI.</summary>
     public bool AIControlled
     {
@@ -25,6 +28,18 @@ public class CombatantAI : RetainedCombatantPart
         get => blocked;
         set => blocked = value;
     }
+
+    /// <summary>The number of AI behaviour slots, equipped or not.</summary>
+    public virtual int AIBehaviourSlotCount => 0;
+
+    public virtual int AIRulesetSlotCount => 0;
+
+    /// <summary>Whether a behaviour or ruleset of exactly the AI type is equipped.</summary>
+    public virtual bool IsAITypeEquipped(int aiTypeID) => false;
+
+    public virtual bool IsAIBehaviourEquipped(int aiBehaviourID) => false;
+
+    public virtual bool IsAIRulesetEquipped(int aiRulesetID) => false;
 
     /// <summary>Makes the behaviour and ruleset slots from the definition.</summary>
     public virtual void Init()
@@ -39,4 +54,6 @@ public class CombatantAI : RetainedCombatantPart
     public virtual void TickDecisionTime(float battleTime, bool checkConditions)
     {
     }
+
+    public void FireChanged() => Changed?.Invoke(Owner);
 }

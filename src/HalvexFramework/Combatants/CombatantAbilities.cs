@@ -14,6 +14,21 @@ public class CombatantAbilities : RetainedCombatantPart
     {
     }
 
+    /// <summary>The abilities the combatant knows changed.</summary>
+    public event CombatantChanged? AbilitiesChanged;
+
+    /// <summary>Whether the combatant knows the ability (learned, temporary, from equipment, class or group) at the level or higher.</summary>
+    public virtual bool Has(int abilityID, int level) => false;
+
+    /// <summary>Whether the combatant has learned the ability at the level or higher.</summary>
+    public virtual bool HasLearned(int abilityID, int level) => false;
+
+    /// <summary>Whether the combatant holds the ability as a temporary one at the level or higher.</summary>
+    public virtual bool HasTemporary(int abilityID, int level) => false;
+
+    /// <summary>Whether the combatant's group has learned the ability at the level or higher.</summary>
+    public virtual bool HasGroupAbility(int abilityID, int level) => false;
+
     /// <summary>Adds the current class's class ability, once per class.</summary>
     public virtual void UpdateClassAbility()
     {
@@ -61,4 +76,6 @@ public class CombatantAbilities : RetainedCombatantPart
     public virtual void GetStatusChanges(StatusPreviewInformation sum)
     {
     }
+
+    public void FireAbilitiesChanged() => AbilitiesChanged?.Invoke(Owner);
 }

@@ -8,6 +8,23 @@ public class CombatantActions : RetainedCombatantPart
     {
     }
 
+    public event CombatantChanged? ActionStateChanged;
+
+    public event CombatantChanged? CastingStateChanged;
+
+    public event CombatantChanged? ChoosingStateChanged;
+
+    public virtual CombatantActionState ActionState => CombatantActionState.Available;
+
+    public virtual bool IsCasting => false;
+
+    public virtual bool IsChoosing => false;
+
+    /// <summary>Cancels the action the combatant is casting, when it may be cancelled.</summary>
+    public virtual void CancelCast()
+    {
+    }
+
     /// <summary>Fills the action combos from the battle settings and the definition.</summary>
     public virtual void InitActionCombos()
     {
@@ -31,4 +48,10 @@ public class CombatantActions : RetainedCombatantPart
     public virtual void SetAvailable()
     {
     }
+
+    public void FireActionStateChanged() => ActionStateChanged?.Invoke(Owner);
+
+    public void FireCastingStateChanged() => CastingStateChanged?.Invoke(Owner);
+
+    public void FireChoosingStateChanged() => ChoosingStateChanged?.Invoke(Owner);
 }

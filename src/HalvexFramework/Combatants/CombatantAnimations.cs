@@ -25,6 +25,11 @@ public class CombatantAnimations
     {
     }
 
+    /// <summary>Plays the animation type through the first animation setting that has it.</summary>
+    public virtual void Play(int animationTypeID)
+    {
+    }
+
     /// <summary>Stops every animation type.</summary>
     public virtual void StopAll()
     {

@@ -15,9 +15,32 @@ public class CombatantBattle
         this.owner = owner;
     }
 
+    public event CombatantChanged? BattleStateChanged;
+
+    public event CombatantChanged? TurnStateChanged;
+
+    public event CombatantChanged? GridMoveRangeChanged;
+
+    public event CombatantChanged? ActionBarChanged;
+
     public Combatant Owner => owner;
 
     public virtual bool InBattle => false;
+
+    public virtual CombatantTurnState TurnState => CombatantTurnState.BeforeTurn;
+
+    /// <summary>The grid move range left in this turn.</summary>
+    public virtual float GridMoveRange => 0;
+
+    public virtual float GridMoveRangeMax => 0;
+
+    /// <summary>Actions per turn, or the time bar in active-time battles.</summary>
+    public virtual float ActionBar => 0;
+
+    public virtual float UsedActionBar => 0;
+
+    /// <summary>A defending combatant takes only the battle settings' defend rate of damage.</summary>
+    public virtual bool Defending => false;
 
     /// <summary>Advances the battle state by the battle time; whether the combatant's shown state changed.</summary>
     public virtual bool Tick(float battleTime) => false;
@@ -92,4 +115,12 @@ public class CombatantBattle
         attackedByCombatant.Clear();
         attackedByFaction.Clear();
     }
+
+    public void FireBattleStateChanged() => BattleStateChanged?.Invoke(owner);
+
+    public void FireTurnStateChanged() => TurnStateChanged?.Invoke(owner);
+
+    public void FireGridMoveRangeChanged() => GridMoveRangeChanged?.Invoke(owner);
+
+    public void FireActionBarChanged() => ActionBarChanged?.Invoke(owner);
 }

@@ -1,14 +1,15 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Game;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>
 /// An alternative model of a combatant definition, in force while its status requirements and variable
-/// condition hold. The status requirements come with their subsystem and are kept as read until then.
+/// condition hold.
 /// </summary>
-public class CombatantConditionalPrefab : BaseRetainedData
+public class CombatantConditionalPrefab : BaseData
 {
     public GameObject? prefab;
 
@@ -24,32 +25,22 @@ public class CombatantConditionalPrefab : BaseRetainedData
 
     public Needed needed = Needed.All;
 
+    public StatusRequirement?[] req = [];
+
     /// <summary>The variable condition tests the combatant's own variables instead of the global ones.</summary>
     public bool useObjectVariable;
 
     public VariableCondition condition = new();
 
-    private int requirementCount;
-
-    /// <summary>
-    /// Whether the model is in force for the combatant. Status requirements cannot be tested before their
-    /// subsystem exists, so a model that has any is never in force until then.
-    /// </summary>
-    public bool Check(Combatant? combatant)
-    {
-        if (prefab == null || combatant == null || requirementCount > 0)
-        {
-            return false;
-        }
-        return CheckVariables(combatant);
-    }
+    /// <summary>Whether the model is in force for the combatant: it has a model, and its status requirements and variable condition pass.</summary>
+    public bool Check(Combatant? combatant) =>
+        prefab != null && combatant != null && StatusRequirement.Check(combatant, req, needed) && CheckVariables(combatant);
 
     public bool CheckVariables(Combatant combatant) =>
         condition.CheckVariables(useObjectVariable ? combatant.Variables : Halvex.Game.Variables);
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        requirementCount = data.GetFileArray("req")?.Length ?? 0;
-    }
+    /// <summary>Registers the listener with each status requirement.</summary>
+    public void RegisterStatusChanges(Combatant combatant, IStatusChanged notify) => StatusRequirement.Register(combatant, req, notify);
+
+    public void UnregisterStatusChanges(Combatant combatant, IStatusChanged notify) => StatusRequirement.Unregister(combatant, req, notify);
 }

@@ -14,6 +14,15 @@ public class CombatantEquipment : RetainedCombatantPart
     {
     }
 
+    /// <summary>What the combatant wears changed.</summary>
+    public event CombatantChanged? Changed;
+
+    /// <summary>Whether a piece of the set with the ID is worn at the level or higher, in the part or (with -1) in any available part.</summary>
+    public virtual bool IsEquipped(EquipSet equipSet, int id, int level, int partID) => false;
+
+    /// <summary>Whether a piece of the set of the item type (or one below it) is worn, in the part or (with -1) in any available part.</summary>
+    public virtual bool IsTypeEquipped(EquipSet equipSet, int typeID, int partID) => false;
+
     /// <summary>Fits the part slots to the equipment the combatant may use; with reset the slots are set up again.</summary>
     public virtual void CheckAvailableParts(bool reset)
     {
@@ -31,4 +40,6 @@ public class CombatantEquipment : RetainedCombatantPart
     public virtual void GetStatusChanges(StatusPreviewInformation sum)
     {
     }
+
+    public void FireChanged() => Changed?.Invoke(Owner);
 }

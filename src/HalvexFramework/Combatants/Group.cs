@@ -224,24 +224,10 @@ public class Group : ISaveData
     public bool IsEnemy(int factionID) => Halvex.Game.Faction.IsEnemy(this.factionID, factionID);
 
     /// <summary>Every member is dead; false for an empty group.</summary>
-    public bool AllDead
-    {
-        get
-        {
-            if (members.Count == 0)
-            {
-                return false;
-            }
-            foreach (Combatant member in members)
-            {
-                if (!member.Status.IsDead)
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
+    public bool AllDead => AllDeadIn(members);
+
+    /// <summary>Every battle member is dead; false without battle members.</summary>
+    public bool AllDeadBattle => AllDeadIn(battleMembers);
 
     // Leaders.
 
@@ -1308,6 +1294,22 @@ public class Group : ISaveData
                 list.Add(members[position]);
             }
         }
+    }
+
+    private static bool AllDeadIn(List<Combatant> list)
+    {
+        if (list.Count == 0)
+        {
+            return false;
+        }
+        foreach (Combatant member in list)
+        {
+            if (!member.Status.IsDead)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     // Whole numbers, the division truncating; an empty list gives 1.

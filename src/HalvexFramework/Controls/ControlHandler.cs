@@ -14,6 +14,10 @@ public class ControlHandler
     private Vector2 mousePosition;
     private int blockPlayerControl;
     private int blockCameraControl;
+    private int changingScene;
+    private int eventBlock;
+    private int menuBlock;
+    private int shopBlock;
     private int inBattle;
     private GameObject? controlledPlayer;
 
@@ -38,9 +42,18 @@ public class ControlHandler
         SceneChangeInfo?.Invoke(inOldScene, beforeFade, loadType);
     }
 
-    public bool Blocked => blockPlayerControl > 0;
+    /// <summary>Player control is blocked, also while a scene changes or a menu or shop holds the control.</summary>
+    public bool Blocked => blockPlayerControl > 0 || changingScene > 0 || menuBlock > 0 || shopBlock > 0;
 
-    public bool CameraBlocked => blockCameraControl > 0;
+    public bool CameraBlocked => blockCameraControl > 0 || changingScene > 0 || menuBlock > 0 || shopBlock > 0;
+
+    public bool ChangingScene => changingScene > 0;
+
+    public bool InEvent => eventBlock > 0;
+
+    public bool InMenu => menuBlock > 0;
+
+    public bool InShop => shopBlock > 0;
 
     /// <summary>A battle holds the control; the groups' leaders are then their battle leaders.</summary>
     public bool InBattle => inBattle > 0;
@@ -87,6 +100,15 @@ public class ControlHandler
         blockPlayerControl = Math.Max(0, blockPlayerControl + add);
         blockCameraControl = Math.Max(0, blockCameraControl + add);
     }
+
+    /// <summary>Adds to the scene-change counter, never below 0.</summary>
+    public void SetChangingScene(int add) => changingScene = Math.Max(0, changingScene + add);
+
+    public void SetEventBlock(int add) => eventBlock = Math.Max(0, eventBlock + add);
+
+    public void SetMenuBlock(int add) => menuBlock = Math.Max(0, menuBlock + add);
+
+    public void SetShopBlock(int add) => shopBlock = Math.Max(0, shopBlock + add);
 
     public void Clear()
     {

@@ -15,6 +15,9 @@ public class MenuHandler
 
     public static MenuHandler Instance => Singleton.Get(ref instance, static () => new MenuHandler());
 
+    /// <summary>Whether the menu screen with the ID is open (not opening or closing); screens come with the menu subsystem, so none is yet.</summary>
+    public bool IsOpened(int screenID) => false;
+
     /// <summary>Closes every open menu screen; screens come with the menu subsystem.</summary>
     public void Clear()
     {

@@ -10,13 +10,54 @@ public class CombatantEffects
 {
     private readonly Combatant owner;
     private DataObject? saved;
+    private int[] attackAttributes = [];
 
     public CombatantEffects(Combatant owner)
     {
         this.owner = owner;
     }
 
+    /// <summary>An effect was added as a new instance or removed.</summary>
+    public event StatusEffectChanged? StatusEffectChanged;
+
     public Combatant Owner => owner;
+
+    /// <summary>Whether an instance of the effect is applied.</summary>
+    public virtual bool IsApplied(int effectID) => false;
+
+    /// <summary>How many instances of the effect are stacked; 0 when it is not applied.</summary>
+    public virtual int GetStackedCount(int effectID) => 0;
+
+    /// <summary>Whether an effect of the effect type is applied.</summary>
+    public virtual bool IsTypeApplied(int effectTypeID) => false;
+
+    /// <summary>
+    /// Per attack attribute the sub-attribute that the applied effects choose for the combatant's attacks, -1
+    /// where none does. The array is the part's own and is filled anew by each call.
+    /// </summary>
+    public virtual int[] GetAttackAttributes()
+    {
+        int count = Halvex.AttackAttributes?.Count ?? 0;
+        if (attackAttributes.Length != count)
+        {
+            attackAttributes = new int[count];
+        }
+        Array.Fill(attackAttributes, -1);
+        return attackAttributes;
+    }
+
+    /// <summary>The percent of a target's loss of the status value that the applied effects let the combatant absorb; 0 for none.</summary>
+    public virtual float GetAbsorb(int statusID, int loss) => 0;
+
+    /// <summary>The applied effects cast their attack effects from the combatant on the target.</summary>
+    public virtual void UseAttackEffects(Combatant target)
+    {
+    }
+
+    /// <summary>The applied effects cast their defence effects from the combatant on the attacker.</summary>
+    public virtual void UseDefenceEffects(Combatant attacker)
+    {
+    }
 
     /// <summary>Whether an applied effect puts the combatant under AI control.</summary>
     public virtual bool ForceAIControlled => false;
@@ -80,4 +121,6 @@ public class CombatantEffects
     public virtual void SetStartEffects()
     {
     }
+
+    protected void FireStatusEffectChanged(int effectID) => StatusEffectChanged?.Invoke(owner, effectID);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="DamageType"/> entries.</summary>
@@ -5,7 +7,8 @@ public class DamageTypesSettings : BaseListSettings<DamageType>
 {
     public DamageTypesSettings(HalvexProjectAsset project)
     {
-        data = [new DamageType()];
+        // The "Damage" and "Evade" entries of the default animation types.
+        data = [new DamageType("Default", 7, 7, 8)];
         Load(project);
     }
 
@@ -13,6 +16,23 @@ public class DamageTypesSettings : BaseListSettings<DamageType>
 
     protected override string EntryWord => "DamageType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(DamageType entry) => string.Empty;
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length
+            ? data[index].name
+            : "DamageType(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
+    /// <summary>A new entry filled from entry <paramref name="index"/>'s data, an empty one for a bad index; its real id is left unset.</summary>
+    public DamageType GetCopy(int index)
+    {
+        var copy = new DamageType();
+        if (index >= 0 && index < data.Length)
+        {
+            copy.SetData(data[index].GetData());
+        }
+        return copy;
+    }
+
+    protected override DamageType CreateEntry() => new("New");
+
+    protected override string GetEntryName(DamageType entry) => entry.name;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Status;
 
 /// <summary>The project's list of <see cref="Requirement"/> entries.</summary>
@@ -5,7 +7,8 @@ public class RequirementsSettings : BaseListSettings<Requirement>
 {
     public RequirementsSettings(HalvexProjectAsset project)
     {
-        data = [new Requirement()];
+        // All defaults: it always passes.
+        data = [new Requirement("No Requirement")];
         Load(project);
     }
 
@@ -13,6 +16,12 @@ public class RequirementsSettings : BaseListSettings<Requirement>
 
     protected override string EntryWord => "Requirement";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(Requirement entry) => string.Empty;
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length
+            ? data[index].name
+            : "Requirement(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
+    protected override Requirement CreateEntry() => new("New Requirement");
+
+    protected override string GetEntryName(Requirement entry) => entry.name;
 }

@@ -3,33 +3,65 @@ using HalvexFramework.Game;
 
 namespace HalvexFramework.Status;
 
-/// <summary>
-/// A condition on one combatant: status requirements and a variable condition on its own or the global
-/// variables. The status requirements come with the requirements and are kept as read until then.
-/// </summary>
-public class SimpleCombatantRequirement : BaseRetainedData
+/// <summary>A condition on one given combatant: its status requirements, and variable checks on its own variables or on the game's.</summary>
+public class SimpleCombatantRequirement : BaseData
 {
-    /// <summary>The variable condition tests the combatant's own variables instead of the global ones.</summary>
+    public Needed needed = Needed.All;
+
+    public StatusRequirement?[] req = [];
+
+    /// <summary>The condition checks the combatant's own variables instead of the global ones.</summary>
     public bool useObjectVariable;
 
-    /// <summary>None checks no variables.</summary>
-    public VariableCondition? condition;
+    public VariableCondition condition = new();
 
-    private int requirementCount;
+    /// <summary>The status requirements, then the variable condition; fails without a combatant.</summary>
+    public bool Check(Combatant? combatant) =>
+        combatant != null && StatusRequirement.Check(combatant, req, needed) && CheckVariables(combatant);
 
-    /// <summary>Fails without a combatant. Status requirements cannot be tested before their subsystem exists, so a requirement that has any never holds until then.</summary>
-    public bool Check(Combatant? combatant)
+    /// <summary>The condition against the variables used; a missing store fails even an empty condition.</summary>
+    public bool CheckVariables(Combatant? combatant) =>
+        GetUsedVariableHandler(combatant) is { } handler && condition.CheckVariables(handler);
+
+    /// <summary>The combatant's own variables (none without a combatant), or the game's.</summary>
+    public VariableHandler? GetUsedVariableHandler(Combatant? combatant) =>
+        useObjectVariable ? combatant?.Variables : Halvex.Game.Variables;
+
+    /// <summary>Removes every combatant that fails, keeping the others in their order.</summary>
+    public void FilterList(List<Combatant>? list)
     {
-        if (combatant == null || requirementCount > 0)
+        if (list == null)
         {
-            return false;
+            return;
         }
-        return condition == null || condition.CheckVariables(useObjectVariable ? combatant.Variables : Halvex.Game.Variables);
+        int kept = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Combatant entry = list[i];
+            if (Check(entry))
+            {
+                list[kept++] = entry;
+            }
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 
-    public override void SetData(DataObject data)
+    /// <summary>Registers the status listener with the requirements, and the variable listener with the store used when the condition has checks.</summary>
+    public void RegisterChanges(Combatant? combatant, IStatusChanged statusChanged, Notify variablesChanged)
     {
-        base.SetData(data);
-        requirementCount = data.GetFileArray("req")?.Length ?? 0;
+        StatusRequirement.Register(combatant, req, statusChanged);
+        if (condition.gameVariable.Length > 0 && GetUsedVariableHandler(combatant) is { } handler)
+        {
+            handler.Changed += variablesChanged;
+        }
+    }
+
+    public void UnregisterChanges(Combatant? combatant, IStatusChanged statusChanged, Notify variablesChanged)
+    {
+        StatusRequirement.Unregister(combatant, req, statusChanged);
+        if (condition.gameVariable.Length > 0 && GetUsedVariableHandler(combatant) is { } handler)
+        {
+            handler.Changed -= variablesChanged;
+        }
     }
 }

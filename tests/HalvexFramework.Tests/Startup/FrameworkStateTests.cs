@@ -65,6 +65,7 @@ public class FrameworkStateTests
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
         ShortcutLoader.Current = new Combatants.Recording.LootLoader();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
+        UseCostOutput.Current = new Status.RecordingUseCostOutput();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -86,6 +87,7 @@ public class FrameworkStateTests
         Assert.Null(GroupOutput.Current);
         Assert.Null(ShortcutLoader.Current);
         Assert.Null(LogLearning.Current);
+        Assert.Null(UseCostOutput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();

@@ -1,0 +1,9 @@
+using HalvexFramework.Status;
+
+namespace HalvexFramework.Formulas;
+
+/// <summary>One outlet of a status fork: a status requirement and the step taken when it is the first to pass.</summary>
+public class StatusRequirementNextNode : StatusRequirement
+{
+    public int next = -1;
+}

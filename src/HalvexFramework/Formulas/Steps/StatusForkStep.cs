@@ -1,0 +1,73 @@
+using System.Globalization;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Formulas.Steps;
+
+/// <summary>
+/// Follows the first entry whose status requirement the origin's combatant passes; outlet 0 ("Failed") when none
+/// does or no combatant is found. The preview run asks the requirements of the status preview.
+/// </summary>
+public class StatusForkStep : BaseFormulaStep
+{
+    public FormulaStatusOrigin origin = new();
+
+    public StatusRequirementNextNode?[] req = [new StatusRequirementNextNode()];
+
+    public override int Calculate(FormulaCall call) => Run(call, false);
+
+    public override int CalculatePreview(FormulaCall call) => Run(call, true);
+
+    public override string GetNodeDetails() => origin.GetInfoText();
+
+    public override string GetNextName(int index)
+    {
+        if (index == 0)
+        {
+            return "Failed";
+        }
+        int entry = index - 1;
+        return entry >= 0 && entry < req.Length
+            ? "Requirement " + entry.ToString(CultureInfo.InvariantCulture) + ": " + (req[entry]?.GetInfoText() ?? string.Empty)
+            : string.Empty;
+    }
+
+    public override int GetNextCount() => req.Length + 1;
+
+    public override int GetNext(int index)
+    {
+        if (index == 0)
+        {
+            return next;
+        }
+        int entry = index - 1;
+        return entry >= 0 && entry < req.Length && req[entry] is { } node ? node.next : -1;
+    }
+
+    public override void SetNext(int index, int next)
+    {
+        if (index == 0)
+        {
+            this.next = next;
+        }
+        else if (index > 0 && index - 1 < req.Length && req[index - 1] is { } node)
+        {
+            node.next = next;
+        }
+    }
+
+    private int Run(FormulaCall call, bool preview)
+    {
+        if (origin.GetCombatant(call) is not Combatant combatant)
+        {
+            return next;
+        }
+        for (int i = 0; i < req.Length; i++)
+        {
+            if (req[i] is { } node && (preview ? node.CheckRequirementPreview(combatant) : node.CheckRequirement(combatant)))
+            {
+                return node.next;
+            }
+        }
+        return next;
+    }
+}

@@ -1,0 +1,36 @@
+using Engine.Audio;
+using Engine.Content;
+using HalvexFramework.Attributes;
+using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Game;
+
+/// <summary>A sound played once on a combatant: its clip of a sound type, or a fixed clip.</summary>
+public class PlayAudioCombatant : BaseData
+{
+    public bool useSoundType;
+
+    [HalvexEditorInfo(HalvexDataType.SoundType)]
+    public int soundTypeID;
+
+    public AudioClip? audioClip;
+
+    public float volume = 1;
+
+    /// <summary>Plays the clip on the audio source of the combatant's object at the volume times the game's sound volume.</summary>
+    public void Play(Combatant? combatant)
+    {
+        if (combatant == null)
+        {
+            return;
+        }
+        // A combatant's clips of its sound types come with its battle sounds; until then it has none.
+        AudioClip? clip = useSoundType ? null : audioClip;
+        if (clip == null || ComponentHelper.Get<AudioSource>(combatant.GameObject) is not { } source)
+        {
+            return;
+        }
+        source.PlayOneShot(clip, volume * Halvex.Game.SoundVolume);
+    }
+}
