@@ -19,6 +19,12 @@ public static class Physics2D
 
     internal static readonly ColliderWorld<Collider2D> World = new();
 
+    /// <summary>The bodies, contacts and notifications; a fresh one after every reset.</summary>
+    internal static PhysicsWorld2D Simulation { get; private set; } = new();
+
+    /// <summary>The acceleration every dynamic body falls by, times its gravity scale.</summary>
+    public static Vector2 gravity { get; set; } = new(0f, -9.81f);
+
     public static bool queriesHitTriggers { get; set; } = true;
 
     /// <summary>
@@ -31,8 +37,14 @@ public static class Physics2D
 
     public static void SyncTransforms() => World.Sync();
 
+    /// <summary>One whole step of the 2D world: bodies, contacts, poses written to transforms, then the notifications.</summary>
+    internal static void Simulate(float step) => Simulation.Step(step);
+
     internal static void Reset()
     {
+        Simulation.Clear();
+        Simulation = new PhysicsWorld2D();
+        gravity = new Vector2(0f, -9.81f);
         World.Clear();
         // The scratch hits would keep the old colliders alive.
         Array.Clear(hitsValue);

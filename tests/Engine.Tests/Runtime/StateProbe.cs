@@ -72,7 +72,7 @@ public static class StateProbe
             for (int i = 0; i < array.Length; i++)
             {
                 object? item = array.GetValue(i);
-                if (item is not null && !item.Equals(Activator.CreateInstance(item.GetType()))) used.Add(i);
+                if (item is not null && !IsDefault(item)) used.Add(i);
             }
 
             return type.Name + " used [" + string.Join(",", used) + "]";
@@ -99,6 +99,21 @@ public static class StateProbe
         }
 
         return type.Name + " {" + string.Join("; ", fields) + "}";
+    }
+
+    private static bool IsDefault(object item)
+    {
+        object? empty = Activator.CreateInstance(item.GetType());
+        try
+        {
+            return item.Equals(empty);
+        }
+        catch (NotSupportedException)
+        {
+            // Structs holding inline arrays refuse the built-in Equals; their descriptions tell them apart.
+            return Describe(item, 0, new HashSet<object>(ReferenceEqualityComparer.Instance)) ==
+                Describe(empty, 0, new HashSet<object>(ReferenceEqualityComparer.Instance));
+        }
     }
 
     private static bool OverridesToString(Type type) =>
