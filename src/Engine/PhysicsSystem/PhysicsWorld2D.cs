@@ -118,7 +118,7 @@ internal sealed class PhysicsWorld2D
         UpdateTouching(dt);
         IntegratePositions(dt);
         world.Sync();
-        UpdateTriggers();
+        AfterMoves();
         UpdateSleep(dt);
         DropLostPairs();
         Notify();
@@ -183,7 +183,10 @@ internal sealed class PhysicsWorld2D
             Rigidbody2D body = bodies[i];
             if (body.bodyType == RigidbodyType2D.Static) continue;
             if (body.collidersSeen != body.massColliderCount) body.massKnown = false;
-            if (!body.massKnown) ComputeMass(body);
+            if (body.massKnown) continue;
+            // A collider came, went or changed: what rests on it or under it must move again.
+            ComputeMass(body);
+            body.WakeUp();
         }
     }
 
@@ -724,12 +727,21 @@ internal sealed class PhysicsWorld2D
         }
     }
 
-    private void UpdateTriggers()
+    /// <summary>Triggers overlap where the step left the shapes; solid pairs note the stamps the step's own moves left.</summary>
+    private void AfterMoves()
     {
         for (int k = 0; k < stepPairCount; k++)
         {
             ref PairRecord2D r = ref pairs[stepPairs[k]];
-            if (r.Kind == PairRecord2D.TriggerKind) r.Touching = ConvexToolkit2D.Overlaps(r.A.worldShape, r.B.worldShape);
+            if (r.Kind == PairRecord2D.TriggerKind)
+            {
+                r.Touching = ConvexToolkit2D.Overlaps(r.A.worldShape, r.B.worldShape);
+                continue;
+            }
+
+            // Only what changes before the next step (a teleport, a moved floor, a new size) counts as a change there.
+            r.StampA = r.A.proxy.Stamp;
+            r.StampB = r.B.proxy.Stamp;
         }
     }
 
