@@ -37,9 +37,6 @@ public static class Physics2D
 
     public static void SyncTransforms() => World.Sync();
 
-    /// <summary>One whole step of the 2D world: bodies, contacts, poses written to transforms, then the notifications.</summary>
-    internal static void Simulate(float step) => Simulation.Step(step);
-
     internal static void Reset()
     {
         Simulation.Clear();
@@ -179,5 +176,14 @@ public static class Physics2D
         int byDistance = x.distance.CompareTo(y.distance);
         if (byDistance != 0) return byDistance;
         return (x.hitCollider?.GetInstanceID() ?? 0).CompareTo(y.hitCollider?.GetInstanceID() ?? 0);
+    }
+
+    /// <summary>
+    /// One fixed step of the 2D world, run by the engine's step after the 3D world's: bodies, contacts, poses written to
+    /// transforms, then the step's notifications.
+    /// </summary>
+    internal static void Simulate(float step)
+    {
+        Simulation.Step(step);
     }
 }
