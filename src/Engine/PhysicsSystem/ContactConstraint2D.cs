@@ -11,4 +11,11 @@ internal struct ContactConstraint2D
     public float Friction;
     public int Count;
     public ConstraintPoints2D Points;
+
+    /// <summary>Two points solved together (their normal impulses as one small system), which keeps stacks level.</summary>
+    public bool Block;
+
+    // The two points' normal effective-mass matrix and its inverse.
+    public float K11, K12, K22;
+    public float M11, M12, M22;
 }

@@ -21,6 +21,7 @@ internal sealed class PhysicsWorld2D
     private const float Baumgarte = 0.2f;
     private const float MaxCorrection = 0.2f;
     private const int VelocityIterations = 10;
+    private const float MaxConditionNumber = 1000f;
     private const float Friction = 0.4f;
     private const float LinearSleepTolerance = 0.01f;
     private const float AngularSleepTolerance = 2f * Mathf.Deg2Rad;
@@ -588,7 +589,34 @@ internal sealed class PhysicsWorld2D
                 // Apart, the gap may close within the step and no more; overlapping beyond the slop, push out gently.
                 cp.Target = s > 0f ? -s / dt : MathF.Min(Baumgarte * MathF.Max(0f, -s - ConvexToolkit2D.LinearSlop), MaxCorrection) / dt;
             }
+
+            c.Block = false;
+            if (c.Count == 2) PrepareBlock(ref c, sa, sb);
         }
+    }
+
+    private static void PrepareBlock(ref ContactConstraint2D c, in SolverBody2D a, in SolverBody2D b)
+    {
+        float nx = c.NormalX, ny = c.NormalY;
+        ref ConstraintPoint2D p1 = ref c.Points[0];
+        ref ConstraintPoint2D p2 = ref c.Points[1];
+        float linear = (a.InverseMassX + b.InverseMassX) * nx * nx + (a.InverseMassY + b.InverseMassY) * ny * ny;
+        float rn1A = p1.RAx * ny - p1.RAy * nx, rn1B = p1.RBx * ny - p1.RBy * nx;
+        float rn2A = p2.RAx * ny - p2.RAy * nx, rn2B = p2.RBx * ny - p2.RBy * nx;
+        float k11 = linear + a.InverseInertia * rn1A * rn1A + b.InverseInertia * rn1B * rn1B;
+        float k22 = linear + a.InverseInertia * rn2A * rn2A + b.InverseInertia * rn2B * rn2B;
+        float k12 = linear + a.InverseInertia * rn1A * rn2A + b.InverseInertia * rn1B * rn2B;
+        float det = k11 * k22 - k12 * k12;
+        // Nearly dependent points (a box balanced on one edge of another) are solved one by one instead.
+        if (!(k11 * k11 < MaxConditionNumber * det)) return;
+        float inverse = 1f / det;
+        c.Block = true;
+        c.K11 = k11;
+        c.K12 = k12;
+        c.K22 = k22;
+        c.M11 = k22 * inverse;
+        c.M12 = -k12 * inverse;
+        c.M22 = k11 * inverse;
     }
 
     /// <summary>The body whose velocity the solver moves for this collider; none for static and sleeping ones.</summary>
@@ -639,6 +667,12 @@ internal sealed class PhysicsWorld2D
             Apply(ref a, ref b, p, tx * lambda, ty * lambda);
         }
 
+        if (c.Block)
+        {
+            SolveBlock(ref c, ref a, ref b);
+            return;
+        }
+
         for (int j = 0; j < c.Count; j++)
         {
             ref ConstraintPoint2D p = ref c.Points[j];
@@ -649,6 +683,58 @@ internal sealed class PhysicsWorld2D
             p.NormalImpulse = total;
             Apply(ref a, ref b, p, nx * lambda, ny * lambda);
         }
+    }
+
+    /// <summary>
+    /// Both normal impulses at once: the small complementarity problem of two points is solved by trying its four
+    /// cases (both pushing, either one alone, neither) and taking the first that holds.
+    /// </summary>
+    private static void SolveBlock(ref ContactConstraint2D c, ref SolverBody2D a, ref SolverBody2D b)
+    {
+        float nx = c.NormalX, ny = c.NormalY;
+        ref ConstraintPoint2D p1 = ref c.Points[0];
+        ref ConstraintPoint2D p2 = ref c.Points[1];
+        float a1 = p1.NormalImpulse, a2 = p2.NormalImpulse;
+        RelativeVelocity(a, b, p1, out float dv1x, out float dv1y);
+        RelativeVelocity(a, b, p2, out float dv2x, out float dv2y);
+        float b1 = dv1x * nx + dv1y * ny - p1.Target - (c.K11 * a1 + c.K12 * a2);
+        float b2 = dv2x * nx + dv2y * ny - p2.Target - (c.K12 * a1 + c.K22 * a2);
+
+        float x1 = -(c.M11 * b1 + c.M12 * b2), x2 = -(c.M12 * b1 + c.M22 * b2);
+        if (x1 >= 0f && x2 >= 0f)
+        {
+            ApplyBlock(ref c, ref a, ref b, x1, x2);
+            return;
+        }
+
+        x1 = -p1.NormalMass * b1;
+        x2 = 0f;
+        if (x1 >= 0f && c.K12 * x1 + b2 >= 0f)
+        {
+            ApplyBlock(ref c, ref a, ref b, x1, x2);
+            return;
+        }
+
+        x1 = 0f;
+        x2 = -p2.NormalMass * b2;
+        if (x2 >= 0f && c.K12 * x2 + b1 >= 0f)
+        {
+            ApplyBlock(ref c, ref a, ref b, x1, x2);
+            return;
+        }
+
+        if (b1 >= 0f && b2 >= 0f) ApplyBlock(ref c, ref a, ref b, 0f, 0f);
+    }
+
+    private static void ApplyBlock(ref ContactConstraint2D c, ref SolverBody2D a, ref SolverBody2D b, float x1, float x2)
+    {
+        ref ConstraintPoint2D p1 = ref c.Points[0];
+        ref ConstraintPoint2D p2 = ref c.Points[1];
+        float d1 = x1 - p1.NormalImpulse, d2 = x2 - p2.NormalImpulse;
+        p1.NormalImpulse = x1;
+        p2.NormalImpulse = x2;
+        Apply(ref a, ref b, p1, c.NormalX * d1, c.NormalY * d1);
+        Apply(ref a, ref b, p2, c.NormalX * d2, c.NormalY * d2);
     }
 
     private static void RelativeVelocity(in SolverBody2D a, in SolverBody2D b, in ConstraintPoint2D p, out float dvx, out float dvy)

@@ -46,8 +46,10 @@ public class Physics2DContactTests : HeadlessFixture
         for (int i = 0; i < boxes.Length; i++)
         {
             Vector3 p = boxes[i].transform.position;
-            Assert.Equal(0f, p.x, 0.01f);
-            Assert.Equal(0.5f + i, p.y, 0.03f);
+            // Level and upright, not leaning as a stack solved one point at a time would.
+            Assert.Equal(0f, p.x, 0.001f);
+            Assert.Equal(0.5f + i, p.y, 0.01f);
+            Assert.Equal(0f, Mathf.DeltaAngle(0f, boxes[i].transform.eulerAngles.z), 0.05f);
             Assert.True(boxes[i].IsSleeping(), "box " + i + " still awake");
         }
     }
