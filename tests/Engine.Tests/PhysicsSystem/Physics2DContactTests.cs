@@ -55,14 +55,16 @@ public class Physics2DContactTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFastBodyStopsOnAThinFloorInsteadOfPassingThrough(bool box)
+    [InlineData("ball", 0f)]
+    [InlineData("box", 0f)]
+    [InlineData("box", 30f)]
+    public void AFastBodyStopsOnAThinFloorInsteadOfPassingThrough(string shape, float tilt)
     {
         Floor(0.1f);
-        Rigidbody2D body = box
+        Rigidbody2D body = shape == "box"
             ? Scene2D.Box("box", new Vector2(0f, 3f), new Vector2(0.5f, 0.5f))
             : Scene2D.Ball("ball", new Vector2(0f, 3f), 0.25f);
+        body.transform.rotation = Quaternion.Euler(0f, 0f, tilt);
         body.velocity = new Vector2(0f, -20f);
 
         for (int i = 0; i < 100; i++)
