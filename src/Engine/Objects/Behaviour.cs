@@ -268,16 +268,13 @@ public class Behaviour : Component
         }
     }
 
-    internal void RunTrigger2D(ContactPhase2D phase, Collider2D other)
+    internal void RunTrigger2D(ContactEvent kind, Collider2D other)
     {
         try
         {
-            switch (phase)
-            {
-                case ContactPhase2D.Enter: OnTriggerEnter2D(other); break;
-                case ContactPhase2D.Stay: OnTriggerStay2D(other); break;
-                default: OnTriggerExit2D(other); break;
-            }
+            if (kind == ContactEvent.Enter) OnTriggerEnter2D(other);
+            else if (kind == ContactEvent.Stay) OnTriggerStay2D(other);
+            else OnTriggerExit2D(other);
         }
         catch (Exception e)
         {
@@ -285,16 +282,13 @@ public class Behaviour : Component
         }
     }
 
-    internal void RunCollision2D(ContactPhase2D phase, Collision2D collision)
+    internal void RunCollision2D(ContactEvent kind, Collision2D collision)
     {
         try
         {
-            switch (phase)
-            {
-                case ContactPhase2D.Enter: OnCollisionEnter2D(collision); break;
-                case ContactPhase2D.Stay: OnCollisionStay2D(collision); break;
-                default: OnCollisionExit2D(collision); break;
-            }
+            if (kind == ContactEvent.Enter) OnCollisionEnter2D(collision);
+            else if (kind == ContactEvent.Stay) OnCollisionStay2D(collision);
+            else OnCollisionExit2D(collision);
         }
         catch (Exception e)
         {

@@ -11,17 +11,17 @@ internal static class ContactCallbacks2D
 
     private static readonly string[] Names =
     [
-        "OnTriggerExit2D", "OnTriggerEnter2D", "OnTriggerStay2D",
-        "OnCollisionExit2D", "OnCollisionEnter2D", "OnCollisionStay2D",
+        "OnTriggerEnter2D", "OnTriggerStay2D", "OnTriggerExit2D",
+        "OnCollisionEnter2D", "OnCollisionStay2D", "OnCollisionExit2D",
     ];
 
-    public static bool Has(Behaviour behaviour, bool trigger, ContactPhase2D phase)
+    public static bool Has(Behaviour behaviour, bool trigger, ContactEvent kind)
     {
         int flags = Cache.GetOrAdd(behaviour.GetType(), static t => Find(t));
-        return (flags & (1 << Bit(trigger, phase))) != 0;
+        return (flags & (1 << Bit(trigger, kind))) != 0;
     }
 
-    private static int Bit(bool trigger, ContactPhase2D phase) => (trigger ? 0 : 3) + (int)phase;
+    private static int Bit(bool trigger, ContactEvent kind) => (trigger ? 0 : 3) + (int)kind;
 
     private static int Find(Type type)
     {

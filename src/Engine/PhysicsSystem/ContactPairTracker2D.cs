@@ -44,13 +44,13 @@ internal sealed class ContactPairTracker2D
             if (e.Trigger == trigger && e.EpochA == epochA && e.EpochB == epochB)
             {
                 e.Step = step;
-                Add(ContactPhase2D.Stay, a, b, trigger, payload);
+                Add(ContactEvent.Stay, a, b, trigger, payload);
                 return;
             }
 
-            Add(ContactPhase2D.Exit, e.A, e.B, e.Trigger, -1);
+            Add(ContactEvent.Exit, e.A, e.B, e.Trigger, -1);
             e = new Entry(a, b, trigger, epochA, epochB, step);
-            Add(ContactPhase2D.Enter, a, b, trigger, payload);
+            Add(ContactEvent.Enter, a, b, trigger, payload);
             return;
         }
 
@@ -58,7 +58,7 @@ internal sealed class ContactPairTracker2D
         entries[entryCount] = new Entry(a, b, trigger, epochA, epochB, step);
         index.Add(key, entryCount);
         entryCount++;
-        Add(ContactPhase2D.Enter, a, b, trigger, payload);
+        Add(ContactEvent.Enter, a, b, trigger, payload);
     }
 
     /// <summary>Ends the pairs not named this step and puts the step's events in order.</summary>
@@ -68,7 +68,7 @@ internal sealed class ContactPairTracker2D
         {
             ref Entry e = ref entries[slot];
             if (e.Step == step) continue;
-            Add(ContactPhase2D.Exit, e.A, e.B, e.Trigger, -1);
+            Add(ContactEvent.Exit, e.A, e.B, e.Trigger, -1);
             Remove(slot);
         }
 
@@ -81,8 +81,9 @@ internal sealed class ContactPairTracker2D
         for (int i = 0; i < eventCount; i++)
         {
             ref readonly PairEvent2D e = ref events[i];
-            // Instance ids are positive ints: 31 bits each below two bits of phase.
-            order[i] = ((ulong)e.Phase << 62) | ((ulong)(uint)e.A.GetInstanceID() << 31) | (uint)e.B.GetInstanceID();
+            // Instance ids are positive ints: 31 bits each below two bits of rank (exits, enters, stays).
+            ulong rank = e.Kind switch { ContactEvent.Exit => 0UL, ContactEvent.Enter => 1UL, _ => 2UL };
+            order[i] = (rank << 62) | ((ulong)(uint)e.A.GetInstanceID() << 31) | (uint)e.B.GetInstanceID();
             orderedEvents[i] = i;
         }
 
@@ -112,10 +113,10 @@ internal sealed class ContactPairTracker2D
         entryCount--;
     }
 
-    private void Add(ContactPhase2D phase, Collider2D a, Collider2D b, bool trigger, int payload)
+    private void Add(ContactEvent kind, Collider2D a, Collider2D b, bool trigger, int payload)
     {
         if (eventCount == events.Length) Array.Resize(ref events, eventCount * 2);
-        events[eventCount++] = new PairEvent2D(phase, a, b, trigger, payload);
+        events[eventCount++] = new PairEvent2D(kind, a, b, trigger, payload);
     }
 
     private static long Key(Collider2D a, Collider2D b) => ((long)a.GetInstanceID() << 32) | (uint)b.GetInstanceID();

@@ -3,7 +3,7 @@ namespace Engine.PhysicsSystem;
 /// <summary>One notification a step owes a pair of 2D colliders; A has the lower instance id.</summary>
 internal readonly struct PairEvent2D
 {
-    public readonly ContactPhase2D Phase;
+    public readonly ContactEvent Kind;
     public readonly Collider2D A;
     public readonly Collider2D B;
     public readonly bool Trigger;
@@ -11,9 +11,9 @@ internal readonly struct PairEvent2D
     /// <summary>What the caller attached to the pair this step (its contact); -1 on an exit.</summary>
     public readonly int Payload;
 
-    public PairEvent2D(ContactPhase2D phase, Collider2D a, Collider2D b, bool trigger, int payload)
+    public PairEvent2D(ContactEvent kind, Collider2D a, Collider2D b, bool trigger, int payload)
     {
-        Phase = phase;
+        Kind = kind;
         A = a;
         B = b;
         Trigger = trigger;

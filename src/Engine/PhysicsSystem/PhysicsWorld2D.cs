@@ -320,9 +320,9 @@ internal sealed class PhysicsWorld2D
                 b.vx += dt * (g.x * b.gravityScale + b.fx * inverseMass);
                 b.vy += dt * (g.y * b.gravityScale + b.fy * inverseMass);
                 b.w += dt * b.InverseInertia * b.torque;
-                b.vx *= 1f / (1f + dt * b.linearDamping);
-                b.vy *= 1f / (1f + dt * b.linearDamping);
-                b.w *= 1f / (1f + dt * b.angularDamping);
+                b.vx *= 1f / (1f + dt * b.drag);
+                b.vy *= 1f / (1f + dt * b.drag);
+                b.w *= 1f / (1f + dt * b.angularDrag);
                 if (b.FrozenX) b.vx = 0f;
                 if (b.FrozenY) b.vy = 0f;
                 if (b.freezeRotation) b.w = 0f;
@@ -941,51 +941,51 @@ internal sealed class PhysicsWorld2D
             PairEvent2D e = tracker[i];
             if (e.Trigger)
             {
-                SendTrigger(e.Phase, e.A, e.B);
-                SendTrigger(e.Phase, e.B, e.A);
+                SendTrigger(e.Kind, e.A, e.B);
+                SendTrigger(e.Kind, e.B, e.A);
                 continue;
             }
 
             FillCollision(e.A, e.B, e.Payload);
-            SendCollision(e.Phase, e.A);
+            SendCollision(e.Kind, e.A);
             FillCollision(e.B, e.A, e.Payload);
-            SendCollision(e.Phase, e.B);
+            SendCollision(e.Kind, e.B);
         }
 
         collision.Release();
     }
 
-    private static void SendTrigger(ContactPhase2D phase, Collider2D self, Collider2D other)
+    private static void SendTrigger(ContactEvent kind, Collider2D self, Collider2D other)
     {
         GameObject? own = self.owner;
         GameObject? bodyObject = self.proxy.Body?.owner;
-        if (own is not null) SendTrigger(phase, own, other);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendTrigger(phase, bodyObject, other);
+        if (own is not null) SendTrigger(kind, own, other);
+        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendTrigger(kind, bodyObject, other);
     }
 
-    private static void SendTrigger(ContactPhase2D phase, GameObject target, Collider2D other)
+    private static void SendTrigger(ContactEvent kind, GameObject target, Collider2D other)
     {
         List<Component> components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, true, phase)) b.RunTrigger2D(phase, other);
+            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, true, kind)) b.RunTrigger2D(kind, other);
         }
     }
 
-    private void SendCollision(ContactPhase2D phase, Collider2D self)
+    private void SendCollision(ContactEvent kind, Collider2D self)
     {
         GameObject? own = self.owner;
         GameObject? bodyObject = self.proxy.Body?.owner;
-        if (own is not null) SendCollision(phase, own);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendCollision(phase, bodyObject);
+        if (own is not null) SendCollision(kind, own);
+        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendCollision(kind, bodyObject);
     }
 
-    private void SendCollision(ContactPhase2D phase, GameObject target)
+    private void SendCollision(ContactEvent kind, GameObject target)
     {
         List<Component> components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, false, phase)) b.RunCollision2D(phase, collision);
+            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, false, kind)) b.RunCollision2D(kind, collision);
         }
     }
 

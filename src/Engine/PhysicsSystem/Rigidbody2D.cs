@@ -12,8 +12,8 @@ public sealed class Rigidbody2D : Component
 {
     private RigidbodyType2D bodyTypeValue;
     private float massValue = 1f;
-    private float linearDampingValue;
-    private float angularDampingValue = 0.05f;
+    private float dragValue;
+    private float angularDragValue = 0.05f;
     private float gravityScaleValue = 1f;
     private RigidbodyConstraints2D constraintsValue;
 
@@ -75,16 +75,16 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Slows the velocity by the factor 1 / (1 + step × damping) each step.</summary>
-    public float linearDamping
+    public float drag
     {
-        get => linearDampingValue;
-        set => linearDampingValue = NonNegative(value);
+        get => dragValue;
+        set => dragValue = NonNegative(value);
     }
 
-    public float angularDamping
+    public float angularDrag
     {
-        get => angularDampingValue;
-        set => angularDampingValue = NonNegative(value);
+        get => angularDragValue;
+        set => angularDragValue = NonNegative(value);
     }
 
     /// <summary>The share of <see cref="Physics2D.gravity"/> the body falls by.</summary>

@@ -82,7 +82,7 @@ public class Rigidbody2DTests : HeadlessFixture
     {
         Rigidbody2D box = Scene2D.Box("box", Vector2.zero, new Vector2(2f, 1f), 3f);
         box.gravityScale = 0f;
-        box.angularDamping = 0f;
+        box.angularDrag = 0f;
 
         box.AddTorque(2f, mode);
         Scene2D.Run(1);
@@ -134,8 +134,8 @@ public class Rigidbody2DTests : HeadlessFixture
     {
         Rigidbody2D body = Scene2D.Ball("ball", Vector2.zero, 0.5f);
         body.gravityScale = 0f;
-        body.linearDamping = 1f;
-        body.angularDamping = 2f;
+        body.drag = 1f;
+        body.angularDrag = 2f;
         body.velocity = new Vector2(4f, 0f);
         body.angularVelocity = 90f;
 
@@ -212,8 +212,8 @@ public class Rigidbody2DTests : HeadlessFixture
         WriteScene("Bodies", """
             { "objects": [ { "name": "Crate", "position": [1, 2, 0], "components": [
               { "type": "BoxCollider2D", "fields": { "size": [2, 1] } },
-              { "type": "Rigidbody2D", "fields": { "bodyType": "Kinematic", "mass": 2.5, "linearDamping": 0.5,
-                "angularDamping": 1, "gravityScale": 0.25, "constraints": "FreezeRotation", "velocity": [3, 4],
+              { "type": "Rigidbody2D", "fields": { "bodyType": "Kinematic", "mass": 2.5, "drag": 0.5,
+                "angularDrag": 1, "gravityScale": 0.25, "constraints": "FreezeRotation", "velocity": [3, 4],
                 "angularVelocity": 30 } } ] } ] }
             """);
 
@@ -222,7 +222,7 @@ public class Rigidbody2DTests : HeadlessFixture
         Rigidbody2D body = GameObject.Find("Crate")!.GetComponent<Rigidbody2D>()!;
         Assert.Equal(
             (RigidbodyType2D.Kinematic, 2.5f, 0.5f, 1f, 0.25f, RigidbodyConstraints2D.FreezeRotation, new Vector2(3f, 4f), 0f),
-            (body.bodyType, body.mass, body.linearDamping, body.angularDamping, body.gravityScale, body.constraints, body.velocity, body.angularVelocity));
+            (body.bodyType, body.mass, body.drag, body.angularDrag, body.gravityScale, body.constraints, body.velocity, body.angularVelocity));
         Assert.Equal(2.5f * 5f / 12f, body.inertia, Tolerance);
     }
 
@@ -248,7 +248,7 @@ public class Rigidbody2DTests : HeadlessFixture
 
         Assert.Throws<ArgumentOutOfRangeException>(() => body.mass = 0f);
         Assert.Throws<ArgumentOutOfRangeException>(() => body.mass = float.NaN);
-        Assert.Throws<ArgumentOutOfRangeException>(() => body.linearDamping = -1f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => body.drag = -1f);
         Assert.Throws<ArgumentOutOfRangeException>(() => body.gravityScale = float.PositiveInfinity);
         Assert.Throws<ArgumentOutOfRangeException>(() => body.AddForce(Vector2.one, (ForceMode2D)2));
         Assert.Equal(1f, body.mass);

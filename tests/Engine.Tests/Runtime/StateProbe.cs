@@ -72,7 +72,7 @@ public static class StateProbe
             for (int i = 0; i < array.Length; i++)
             {
                 object? item = array.GetValue(i);
-                if (item is not null && !IsDefault(item)) used.Add(i);
+                if (item is not null && !IsDefault(item, depth, seen)) used.Add(i);
             }
 
             return type.Name + " used [" + string.Join(",", used) + "]";
@@ -101,18 +101,17 @@ public static class StateProbe
         return type.Name + " {" + string.Join("; ", fields) + "}";
     }
 
-    private static bool IsDefault(object item)
+    // Structs holding inline arrays cannot use the built-in Equals; their descriptions compare instead.
+    private static bool IsDefault(object item, int depth, HashSet<object> seen)
     {
-        object? empty = Activator.CreateInstance(item.GetType());
+        object empty = Activator.CreateInstance(item.GetType())!;
         try
         {
             return item.Equals(empty);
         }
         catch (NotSupportedException)
         {
-            // Structs holding inline arrays refuse the built-in Equals; their descriptions tell them apart.
-            return Describe(item, 0, new HashSet<object>(ReferenceEqualityComparer.Instance)) ==
-                Describe(empty, 0, new HashSet<object>(ReferenceEqualityComparer.Instance));
+            return Describe(item, depth + 1, new HashSet<object>(seen, seen.Comparer)) == Describe(empty, depth + 1, new HashSet<object>(seen, seen.Comparer));
         }
     }
 
