@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Diagnostics;
+using Engine.PhysicsSystem;
 
 namespace Engine.Objects;
 
@@ -73,6 +74,34 @@ public class Behaviour : Component
     }
 
     protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>A 2D collider began to overlap a trigger of this object or its body (or this object's trigger, another collider).</summary>
+    protected virtual void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    /// <summary>Each later step the 2D trigger overlap goes on.</summary>
+    protected virtual void OnTriggerStay2D(Collider2D other)
+    {
+    }
+
+    /// <summary>The first step the 2D trigger overlap is over; the other collider may be missing.</summary>
+    protected virtual void OnTriggerExit2D(Collider2D other)
+    {
+    }
+
+    /// <summary>A 2D collider of this object or its body began to touch a solid one; the record is valid during the call.</summary>
+    protected virtual void OnCollisionEnter2D(Collision2D collision)
+    {
+    }
+
+    protected virtual void OnCollisionStay2D(Collision2D collision)
+    {
+    }
+
+    protected virtual void OnCollisionExit2D(Collision2D collision)
     {
     }
 
@@ -232,6 +261,34 @@ public class Behaviour : Component
         try
         {
             LateUpdate();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunTrigger2D(ContactEvent kind, Collider2D other)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnTriggerEnter2D(other);
+            else if (kind == ContactEvent.Stay) OnTriggerStay2D(other);
+            else OnTriggerExit2D(other);
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunCollision2D(ContactEvent kind, Collision2D collision)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnCollisionEnter2D(collision);
+            else if (kind == ContactEvent.Stay) OnCollisionStay2D(collision);
+            else OnCollisionExit2D(collision);
         }
         catch (Exception e)
         {

@@ -165,6 +165,7 @@ public sealed class EngineStateTests : IDisposable
         AudioListener.pause = true;
         Physics.queriesHitTriggers = false;
         Physics2D.queriesStartInColliders = false;
+        Physics2D.gravity = new Vector2(0f, -1f);
         SceneManager.sceneLoaded += (_, _) => { };
         Screen.resized += (_, _) => { };
         SceneManager.CreateScene("Extra");
@@ -176,6 +177,9 @@ public sealed class EngineStateTests : IDisposable
         clip.SetCurve("", "localEulerAngles.y", AnimationCurve.Linear(0f, 0f, 1f, 360f));
         new GameObject("spinner").AddComponent<Animation>().clip = clip;
         Assert.True(Physics.Raycast(Vector3.zero, Vector3.forward));
+        new GameObject("falling ball", typeof(CircleCollider2D), typeof(Rigidbody2D));
+        new GameObject("floor", typeof(BoxCollider2D)).transform.position = new Vector3(0f, -0.9f, 0f);
+        Physics2D.Simulate(0.02f);
         Assert.True(new GameObject("surface").AddComponent<NavMeshSurface>().BuildNavMesh());
         new GameObject("walker").AddComponent<NavMeshAgent>();
         DebugDrawing.enabled = true;
