@@ -5,6 +5,7 @@ using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
+using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
@@ -37,6 +38,7 @@ internal static class FrameworkState
         (typeof(DataMaintenance), DataMaintenance.Reset),
         (typeof(PluginRegistry), PluginRegistry.Clear),
         (typeof(EngineFunctionRegistry), EngineFunctionRegistry.Clear),
+        (typeof(LoadableShortcuts), LoadableShortcuts.Reset),
         (typeof(ReflectionTypeHandler), ReflectionTypeHandler.Reset),
         (typeof(RecordTypes), RecordTypes.Reset),
         (typeof(FieldMarks), FieldMarks.Reset),

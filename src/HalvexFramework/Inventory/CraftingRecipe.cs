@@ -9,6 +9,9 @@ public class CraftingRecipe : BaseLanguageData
     [HalvexEditorInfo(HalvexDataType.CraftingType)]
     public int typeID;
 
+    /// <summary>A known recipe is a stack of uses, one used per creation; otherwise it is known once and never used up.</summary>
+    public bool consume;
+
     public CraftingRecipe()
     {
     }
