@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.Loader;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
+using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
 using HalvexFramework.Status;
@@ -45,6 +46,7 @@ public class FrameworkStateTests
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
         PluginRegistry.RegisterModule("Module", PluginNamespace + ".Settings", () => new RecordingPlugin());
         EngineFunctionRegistry.Register("Game", "Spawn", new Action(() => { }));
+        LoadableShortcuts.Register("RecorderShortcut", static () => new NoneShortcut());
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
         _ = Halvex.Game.ActiveGroup;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
@@ -67,6 +69,8 @@ public class FrameworkStateTests
         Assert.Null(PluginRegistry.FindScript(PluginNamespace + ".Settings"));
         Assert.False(PluginRegistry.HasModule("Module"));
         Assert.Null(EngineFunctionRegistry.Find<Action>("Game", "Spawn"));
+        Assert.Null(LoadableShortcuts.Create("RecorderShortcut"));
+        Assert.Null(LoadableShortcuts.Create(nameof(ItemShortcut)));
         Assert.Null(StatusValueOutput.Current);
         Assert.Null(LevelUpOutput.Current);
         Assert.Null(GameEventRunner.Current);
