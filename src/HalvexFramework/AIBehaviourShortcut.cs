@@ -1,10 +1,10 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
-using HalvexFramework.AI;
 using HalvexFramework.Abilities;
+using HalvexFramework.AI;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
 using HalvexFramework.Game;
+using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;

@@ -3,8 +3,8 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
 using HalvexFramework.Grid;
+using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
 

@@ -334,10 +334,6 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     /// <summary>Whether menus use the stack on the combatant they show instead of asking for one.</summary>
     public bool OnScreenCombatant => Setting is { ownSelection: true, useScreenCombatant: true };
 
-    /// <summary>Opens the combatant selection for using the stack from a menu.</summary>
-    public void CallCombatantSelection(object? parent, bool useAction) =>
-        throw Unbuilt.Member(nameof(ItemShortcut), nameof(CallCombatantSelection));
-
     /// <summary>Applies the item's variable changes to the stack's variables, with the stack as selected data.</summary>
     public void InitVariables()
     {
