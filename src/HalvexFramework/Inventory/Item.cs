@@ -156,6 +156,8 @@ public class Item : BaseLanguageData, IContent
 
     public TargetSettings targetSettings = new();
 
+    // The status changes of the user and the targets ("userChange", "targetChange") arrive with the value changes.
+
     // Variables of the stacks.
     public bool variableSave = true;
     public bool variableUseWhenLoading = true;
