@@ -1,3 +1,4 @@
+using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 
 namespace HalvexFramework;
@@ -14,5 +15,7 @@ internal static class FrameworkInstallation
         DataMaintenance.Install(DataHelper.DataAdded, DataHelper.DataRemoved, DataHelper.DataMoved, DataHelper.DataLoaded);
         // A list's own edits reach the rest of the project as changes of the list's data kind.
         DataMaintenance.InstallListNotifications(DataHelper.ListAdded, DataHelper.ListRemoved, DataHelper.ListMoved);
+        // Saved shortcuts name their class; only the framework's loadable ones and the game's registered ones are made.
+        LoadableShortcuts.Install();
     }
 }

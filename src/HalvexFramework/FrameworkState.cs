@@ -7,6 +7,7 @@ using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
 using HalvexFramework.Grid;
+using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
@@ -40,6 +41,7 @@ internal static class FrameworkState
         (typeof(DataMaintenance), DataMaintenance.Reset),
         (typeof(PluginRegistry), PluginRegistry.Clear),
         (typeof(EngineFunctionRegistry), EngineFunctionRegistry.Clear),
+        (typeof(LoadableShortcuts), LoadableShortcuts.Reset),
         (typeof(ReflectionTypeHandler), ReflectionTypeHandler.Reset),
         (typeof(RecordTypes), RecordTypes.Reset),
         (typeof(FieldMarks), FieldMarks.Reset),
@@ -50,7 +52,6 @@ internal static class FrameworkState
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(GroupBattle), GroupBattle.Reset),
         (typeof(GroupOutput), GroupOutput.Reset),
-        (typeof(ShortcutLoader), ShortcutLoader.Reset),
         (typeof(LogLearning), LogLearning.Reset),
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
         (typeof(BattleGridHelper), BattleGridHelper.Reset),

@@ -1,3 +1,5 @@
+using HalvexFramework.Battles;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>
@@ -9,6 +11,9 @@ public class CombatantBattle
     private readonly Combatant owner;
     private readonly List<Combatant> attackedByCombatant = [];
     private readonly List<int> attackedByFaction = [];
+    private readonly List<UseBlock> reuseBlock = [];
+    private float delayTime;
+    private float delayTimeMax;
 
     public CombatantBattle(Combatant owner)
     {
@@ -123,4 +128,52 @@ public class CombatantBattle
     public void FireGridMoveRangeChanged() => GridMoveRangeChanged?.Invoke(owner);
 
     public void FireActionBarChanged() => ActionBarChanged?.Invoke(owner);
+
+    /// <summary>Seconds before the combatant may use items again; a new value, never below 0, is also the maximum.</summary>
+    public float DelayTime
+    {
+        get => delayTime;
+        set
+        {
+            if (value == delayTime)
+            {
+                return;
+            }
+            delayTime = value > 0 ? value : 0;
+            delayTimeMax = delayTime;
+            owner.UI.MarkChange();
+        }
+    }
+
+    /// <summary>The delay time as it was last set.</summary>
+    public float DelayTimeMax => delayTimeMax;
+
+    /// <summary>Adds a reuse block of an ability or item.</summary>
+    public void AddUseBlock(UseBlock block) => reuseBlock.Add(block);
+
+    /// <summary>Whether any reuse block forbids the ability or item of that kind and ID.</summary>
+    public bool IsReuseBlocked(UseBlockType type, int id)
+    {
+        foreach (UseBlock block in reuseBlock)
+        {
+            if (block.IsBlocked(type, id))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The time left of the first reuse block that forbids the ability or item; empty when none does.</summary>
+    public string GetReuseTimeText(UseBlockType type, int id, int decimals)
+    {
+        foreach (UseBlock block in reuseBlock)
+        {
+            if (block.IsBlocked(type, id))
+            {
+                return block.GetReuseTimeText(decimals);
+            }
+        }
+        return string.Empty;
+    }
 }

@@ -5,6 +5,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
+using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
 using HalvexFramework.Status;
@@ -48,6 +49,7 @@ public class FrameworkStateTests
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
         PluginRegistry.RegisterModule("Module", PluginNamespace + ".Settings", () => new RecordingPlugin());
         EngineFunctionRegistry.Register("Game", "Spawn", new Action(() => { }));
+        LoadableShortcuts.Register("RecorderShortcut", static () => new NoneShortcut());
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
         _ = Halvex.Game.ActiveGroup;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
@@ -63,7 +65,6 @@ public class FrameworkStateTests
         CombatantGridSide.Current = new Grid.LinkedGridSide();
         GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
-        ShortcutLoader.Current = new Combatants.Recording.LootLoader();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
 
@@ -76,6 +77,8 @@ public class FrameworkStateTests
         Assert.Null(PluginRegistry.FindScript(PluginNamespace + ".Settings"));
         Assert.False(PluginRegistry.HasModule("Module"));
         Assert.Null(EngineFunctionRegistry.Find<Action>("Game", "Spawn"));
+        Assert.Null(LoadableShortcuts.Create("RecorderShortcut"));
+        Assert.Null(LoadableShortcuts.Create(nameof(ItemShortcut)));
         Assert.Null(StatusValueOutput.Current);
         Assert.Null(LevelUpOutput.Current);
         Assert.Null(GameEventRunner.Current);
@@ -85,7 +88,6 @@ public class FrameworkStateTests
         Assert.Null(BattleGridHelper.Helper);
         Assert.Null(GroupBattle.Current);
         Assert.Null(GroupOutput.Current);
-        Assert.Null(ShortcutLoader.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
