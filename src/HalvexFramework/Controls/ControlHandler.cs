@@ -12,6 +12,7 @@ public class ControlHandler
     private Vector2 mousePosition;
     private int blockPlayerControl;
     private int blockCameraControl;
+    private int blockMenu;
 
     public ControlHandler()
     {
@@ -43,6 +44,15 @@ public class ControlHandler
     {
         blockPlayerControl = Math.Max(0, blockPlayerControl + add);
         blockCameraControl = Math.Max(0, blockCameraControl + add);
+    }
+
+    /// <summary>Whether an open menu or dialog holds the menu block.</summary>
+    public bool InMenu => blockMenu > 0;
+
+    /// <summary>Adds to the menu block counter, never below 0.</summary>
+    public void SetMenuBlock(int add)
+    {
+        blockMenu = Math.Max(0, blockMenu + add);
     }
 
     public void Clear()

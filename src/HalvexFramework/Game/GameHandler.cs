@@ -385,10 +385,15 @@ public class GameHandler : ISaveData
         }
     }
 
-    /// <summary>Handles a loaded scene; the scene-bound registries come with their subsystems.</summary>
+    /// <summary>Handles a loaded scene; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
         globalObjects.Clear();
+        sceneHandler.MarkNavigationMarkerRecalculation();
+        if (gameRunning)
+        {
+            sceneHandler.SceneLoaded();
+        }
     }
 
     /// <summary>Fades the global volume to a target in 0..1; a NaN target or a time that is not finite starts no fade.</summary>
@@ -638,6 +643,7 @@ public class GameHandler : ISaveData
             data.Set("visitedAreas", visitedAreas.ToArray());
         }
         data.Set("variables", variables.SaveGame());
+        data.Set("scenes", sceneHandler.SaveGame());
         if (storedScene != null)
         {
             data.Set("storedScene", storedScene.SaveGame());
@@ -690,6 +696,7 @@ public class GameHandler : ISaveData
             visitedAreas = [.. visited];
         }
         variables.LoadGame(data.GetFile("variables"));
+        sceneHandler.LoadGame(data.GetFile("scenes"));
         if (data.GetFile("storedScene") is { } scene)
         {
             storedScene = new SceneTarget();

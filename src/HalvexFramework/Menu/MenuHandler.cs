@@ -5,6 +5,8 @@ public class MenuHandler
 {
     private static MenuHandler? instance;
 
+    private int generalSaveBG;
+
     public MenuHandler()
     {
         if (!Singleton.Claim(ref instance, this))
@@ -14,6 +16,19 @@ public class MenuHandler
     }
 
     public static MenuHandler Instance => Singleton.Get(ref instance, static () => new MenuHandler());
+
+    /// <summary>How many save, load and save-point menus are open; the menu screens' own backgrounds wait while any is.</summary>
+    public int OpenSaveMenus => generalSaveBG;
+
+    public void ShowGeneralSaveBG()
+    {
+        generalSaveBG++;
+    }
+
+    public void CloseGeneralSaveBG()
+    {
+        generalSaveBG = Math.Max(0, generalSaveBG - 1);
+    }
 
     /// <summary>Closes every open menu screen; screens come with the menu subsystem.</summary>
     public void Clear()

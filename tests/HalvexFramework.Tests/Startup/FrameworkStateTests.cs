@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.Loader;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
+using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
 using HalvexFramework.Status;
@@ -57,6 +58,7 @@ public class FrameworkStateTests
         GameEventRunner.Current = new Combatants.Recording.RecordingEventRunner();
         BattleDeath.Current = new Status.RecordingBattleDeath();
         BonusTextOutput.Current = new Status.FixedBonusText("+5");
+        ChoiceBoxes.Current = new Game.RecordingBoxes();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -72,6 +74,7 @@ public class FrameworkStateTests
         Assert.Null(GameEventRunner.Current);
         Assert.Null(BattleDeath.Current);
         Assert.Null(BonusTextOutput.Current);
+        Assert.Null(ChoiceBoxes.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
