@@ -494,15 +494,17 @@ public class SaveGameHandler
                 bool exists = FileExists(index);
                 if (exists || allAutoSlots)
                 {
-                    choices.Add(new ChoiceContent(new GUIContent(GetFileInfo(index)), exists && IsReadable(index)));
+                    var info = new GUIContent(GetFileInfo(index));
+                    choices.Add(new ChoiceContent(info, exists && IsReadable(index)));
                     indices.Add(index);
                 }
             }
         }
         for (int i = 0; i < settings.saveSlots; i++)
         {
-            bool active = !isLoad || (FileExists(i) && IsReadable(i));
-            choices.Add(new ChoiceContent(new GUIContent(GetFileInfo(i)), active));
+            // The info comes first: it rebuilds what is known of the slots.
+            var info = new GUIContent(GetFileInfo(i));
+            choices.Add(new ChoiceContent(info, !isLoad || (FileExists(i) && IsReadable(i))));
             indices.Add(i);
         }
         cancelButton.AddButton(choices, indices);
