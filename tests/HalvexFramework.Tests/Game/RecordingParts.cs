@@ -6,7 +6,7 @@ using HalvexFramework.GUI;
 namespace HalvexFramework.Tests.Game;
 
 /// <summary>The subsystems around a save game as recording doubles: each call is noted in order.</summary>
-internal sealed class RecordingParts(List<string> calls) : SaveGameParts
+internal class RecordingParts(List<string> calls) : SaveGameParts
 {
     public DataObject? Groups { get; set; }
 

@@ -36,9 +36,12 @@ public abstract class SaveGameFixture : HeadlessFixture
 
     internal SaveGameMenuSettings Settings => Halvex.SaveGameMenu!;
 
-    internal SaveGameHandler Start(SaveGameType type = SaveGameType.File, params (string Key, DataObject Data)[] files)
+    internal SaveGameHandler Start(SaveGameType type = SaveGameType.File, params (string Key, DataObject Data)[] files) =>
+        Start(TestProject.Create(files), type);
+
+    internal SaveGameHandler Start(HalvexProjectAsset project, SaveGameType type = SaveGameType.File)
     {
-        StartFramework(files);
+        Halvex.Initialize(project);
         Settings.saveGameType = type;
         Settings.className = StoreClass;
         Settings.saveFunctionName = "Save";
