@@ -61,6 +61,7 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
     private bool backFlag;
     private int[] action = [];
     private int file = -2;
+    private bool onCancel;
     private IChoiceSimple? backOption;
     private IEventStarter? starter;
     private bool holdsBlock;
@@ -139,9 +140,9 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
 
     public bool IsCancelButtonActive(IChoiceBox box) => true;
 
-    /// <summary>The list box runs the delete key when the menu uses it.</summary>
+    /// <summary>The list box runs the delete key when the menu uses it and the cursor is on a slot.</summary>
     public bool Tick(IChoiceBox box) =>
-        box == this.box && useDeleteKey && Halvex.SaveGameMenu is { } settings && settings.deleteFile.UseKey(box, file, ShowList);
+        box == this.box && useDeleteKey && !onCancel && Halvex.SaveGameMenu is { } settings && settings.deleteFile.UseKey(box, file, ShowList);
 
     public bool UnfocusedTick(IChoiceBox box) => false;
 
@@ -201,9 +202,13 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
     /// <summary>Follows the cursor over slot entries; the cancel entry names no slot.</summary>
     public void SelectionChanged(int index, IChoiceBox box)
     {
-        if (box == this.box && index >= 0 && index < action.Length && action[index] != -1)
+        if (box == this.box && index >= 0 && index < action.Length)
         {
-            file = action[index];
+            onCancel = action[index] == -1;
+            if (!onCancel)
+            {
+                file = action[index];
+            }
         }
     }
 
@@ -357,7 +362,8 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
         action = [.. slots];
         int selection = Math.Max(0, slots.IndexOf(file));
         // The cursor starts on this entry, so the delete key and the texts must name its slot.
-        if (selection < action.Length && action[selection] != -1)
+        onCancel = selection < action.Length && action[selection] == -1;
+        if (selection < action.Length && !onCancel)
         {
             file = action[selection];
         }

@@ -124,6 +124,38 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     }
 
     [Fact]
+    public void AFailedPreferenceWriteKeepsThePreviousSave()
+    {
+        string store = Scratch.Combine("preferences.json");
+        Engine.Storage.Preferences.FilePath = store;
+        Start(SaveGameType.Preferences);
+        Halvex.Game.Variables.Set("gold", 1f);
+        Assert.True(Handler.Save(0));
+        Directory.CreateDirectory(store + ".tmp");
+        Halvex.Game.Variables.Set("gold", 2f);
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.False(Handler.Save(0));
+            Assert.False(Handler.Save(1));
+            Assert.Contains(log.Errors, e => e.StartsWith("Save game slot 1 (\"savegame0\") cannot be saved", StringComparison.Ordinal));
+        }
+        Assert.False(Handler.FileExists(1));
+        Assert.Equal(1f, Gold(Handler.LoadFile(0)));
+    }
+
+    [Fact]
+    public void SlotInfosAreReadOnceUntilTheSlotsChange()
+    {
+        Start();
+        Handler.Save(0);
+        Assert.Equal("File 1", Handler.GetFileInfo(0).text);
+        File.WriteAllText(SlotPath(1), "<savegame1><_string><fileInfo><![CDATA[Copied %]]></fileInfo></_string><game></game></savegame1>");
+        Assert.Equal("Empty 2", Handler.GetFileInfo(1).text);
+        Handler.FilesChanged();
+        Assert.Equal("Copied 2", Handler.GetFileInfo(1).text);
+    }
+
+    [Fact]
     public void CustomStorageFindsOnlyFunctionsTheGameRegistered()
     {
         Start(SaveGameType.Custom);
@@ -307,6 +339,24 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         Calls.Clear();
         Assert.True(Handler.Load(0));
         Assert.DoesNotContain(Calls, c => c.StartsWith("play", StringComparison.Ordinal) || c.StartsWith("music", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALoadWhoseSceneIsGoneFinishesInTheSceneItIsIn()
+    {
+        Start();
+        Handler.Save(0);
+        SceneManager.LoadScene("Field");
+        File.Delete(Project.Combine("Scenes", "Town.scene.json"));
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.True(Handler.Load(0));
+            Assert.Contains("the scene \"Town\" does not exist", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+        Assert.Equal("Field", SceneManager.GetActiveScene().name);
+        Assert.Contains("global events", Calls);
+        Assert.False(Handler.IsLoading);
+        Assert.True(Halvex.Game.Running);
     }
 
     [Fact]

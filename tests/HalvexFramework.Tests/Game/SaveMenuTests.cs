@@ -251,6 +251,29 @@ public sealed class SaveMenuTests : SaveGameFixture
         AssertBalanced();
     }
 
+    [Fact]
+    public void TheDeleteKeyOnAFreshListEmptiesTheSlotUnderTheCursorAndTheCancelEntryNamesNone()
+    {
+        StartMenus(false, -2, 0);
+        Settings.saveMenu.useDeleteKey = true;
+        Settings.saveMenu.cancelButton.type = AddButtonType.First;
+        boxes.PressedKeys.Add(Settings.deleteFile.deleteKeyID);
+        Settings.saveMenu.Show(back, saved, false, null);
+        RecordedBox list = Box(List);
+        Assert.Equal(0, list.Selection);
+        Assert.False(list.Tick());
+        Assert.True(Handler.FileExists(-2) && Handler.FileExists(0));
+
+        list.Move(1);
+        Assert.True(list.Tick());
+        list.Move(0);
+        Assert.False(list.Tick());
+        Assert.True(Handler.FileExists(-2));
+        Assert.False(Handler.FileExists(0));
+        list.Accept(0);
+        AssertBalanced();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
