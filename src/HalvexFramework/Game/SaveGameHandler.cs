@@ -166,9 +166,9 @@ public class SaveGameHandler
         {
             text = compressionHandler.CompressString(text);
         }
-        lastIndex = index;
         if (index == RETRY_INDEX)
         {
+            lastIndex = index;
             retryData = text;
             return true;
         }
@@ -190,13 +190,19 @@ public class SaveGameHandler
                 return false;
             }
         }
-        return settings.saveGameType switch
+        bool stored = settings.saveGameType switch
         {
             SaveGameType.Preferences => SavePreference(index, text),
             SaveGameType.File => SaveToFile(index, text),
             SaveGameType.Custom => SaveCustom(index, text),
             _ => false,
         };
+        // A slot that was not written is not the last one: a retry must not load what it still holds.
+        if (stored)
+        {
+            lastIndex = index;
+        }
+        return stored;
     }
 
     /// <summary>Whether a slot holds a save game; the retry slot falls back to the last slot.</summary>

@@ -106,6 +106,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         ChoiceBoxes.Current = boxes;
         Halvex.Game.Variables.Set("gold", 1f);
         Assert.True(Handler.Save(0));
+        Assert.True(Handler.Save(-2));
         boxes.Opened.Clear();
         Directory.CreateDirectory(SlotPath(0) + ".tmp");
         Halvex.Game.Variables.Set("gold", 2f);
@@ -116,7 +117,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
             Assert.Contains(log.Errors, e => e.StartsWith("Save game slot 1 (\"savegame0\") cannot be saved", StringComparison.Ordinal));
         }
         Assert.Equal(1f, Gold(Handler.LoadFile(0)));
-        Assert.Equal(1, Handler.SaveCount);
+        Assert.Equal((2, -2), (Handler.SaveCount, Handler.LastIndex));
         Assert.Empty(boxes.Opened);
         Directory.Delete(SlotPath(0) + ".tmp");
         Assert.True(Handler.Save(0));
