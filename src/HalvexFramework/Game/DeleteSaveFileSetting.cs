@@ -11,11 +11,11 @@ public class DeleteSaveFileSetting : BaseData
     public bool useQuestion;
     public QuestionChoice question = new();
 
-    private Action? callback;
+    private Notify? callback;
     private int lastFileIndex = -1;
 
     /// <summary>True when the slot was deleted at once; with the question the callback follows an accepted answer.</summary>
-    public bool UseKey(IChoiceBox? origin, int fileIndex, Action callback)
+    public bool UseKey(IChoiceBox? origin, int fileIndex, Notify callback)
     {
         if (ChoiceBoxes.Current?.KeyPressed(deleteKeyID) != true || (useQuestion && question.IsOpen))
         {
@@ -42,7 +42,7 @@ public class DeleteSaveFileSetting : BaseData
 
     public void QuestionClosed(bool accepted)
     {
-        Action? done = callback;
+        Notify? done = callback;
         int index = lastFileIndex;
         callback = null;
         lastFileIndex = -1;
