@@ -36,6 +36,7 @@ internal static class FrameworkState
         (typeof(MenuHandler), MenuHandler.Reset),
         (typeof(SaveGameHandler), SaveGameHandler.Reset),
         (typeof(MusicHandler), MusicHandler.Reset),
+        (typeof(ChoiceBoxes), ChoiceBoxes.Reset),
         (typeof(DataHandler), DataHandler.Reset),
         (typeof(HalvexCore), HalvexCore.Reset),
         (typeof(DataMaintenance), DataMaintenance.Reset),

@@ -160,7 +160,7 @@ public class ShopWrapperShortcut : IInventoryShortcut
 
     public bool IsNewContent
     {
-        get => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(IsNewContent));
-        set => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(IsNewContent));
+        get => isNewContent;
+        set => isNewContent = value;
     }
 }

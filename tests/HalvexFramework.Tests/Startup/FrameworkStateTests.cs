@@ -6,6 +6,7 @@ using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.Inventory;
+using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
 using HalvexFramework.Status;
@@ -67,6 +68,7 @@ public class FrameworkStateTests
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
+        ChoiceBoxes.Current = new Game.RecordingBoxes();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -90,6 +92,7 @@ public class FrameworkStateTests
         Assert.Null(GroupOutput.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
+        Assert.Null(ChoiceBoxes.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
