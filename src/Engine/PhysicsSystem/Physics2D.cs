@@ -168,4 +168,9 @@ public static class Physics2D
         if (byDistance != 0) return byDistance;
         return (x.hitCollider?.GetInstanceID() ?? 0).CompareTo(y.hitCollider?.GetInstanceID() ?? 0);
     }
+
+    /// <summary>One fixed step of the 2D world, run by the engine's step after the 3D world's.</summary>
+    internal static void Simulate(float step)
+    {
+    }
 }
