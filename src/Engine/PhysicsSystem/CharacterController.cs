@@ -17,6 +17,9 @@ public sealed class CharacterController : Collider
     // What a move keeps between itself and a surface it stops at.
     private const float Gap = 0.001f;
     private const int Passes = 4;
+    // The probe that tells a surface from an edge starts this far inside the touch point and this far above it.
+    private const float ProbeInset = 0.02f;
+    private const float ProbeReach = 0.1f;
 
     private Vector3 centerValue;
     private float radiusValue = 0.5f;
@@ -150,16 +153,16 @@ public sealed class CharacterController : Collider
         float raised = 0f;
         offset = Climb(in capsule, offset, rise + step, rise, ref flags, out float stepRaised);
         raised = stepRaised;
-        offset = Slide(in capsule, offset, lateral, footY, cosLimit, ref flags);
-        offset = Drop(in capsule, offset, raised + fall, cosLimit, ref flags, out bool steepLanding);
+        offset = Slide(in capsule, offset, lateral, cosLimit, ref flags);
+        offset = Drop(in capsule, offset, raised + fall, footY, cosLimit, ref flags, out bool steepLanding);
         if (raised > 0f && steepLanding && offset.y > before.y + Gap)
         {
             // A step that lands on a slope too steep to stand on was no step: walk as if there were none.
             flags &= CollisionFlags.Above;
             hits.Clear();
             offset = Climb(in capsule, before, rise, rise, ref flags, out _);
-            offset = Slide(in capsule, offset, lateral, footY, cosLimit, ref flags);
-            offset = Drop(in capsule, offset, fall, cosLimit, ref flags, out _);
+            offset = Slide(in capsule, offset, lateral, cosLimit, ref flags);
+            offset = Drop(in capsule, offset, fall, footY, cosLimit, ref flags, out _);
         }
 
         if (offset.sqrMagnitude > 0f) transform.position = start + offset;
@@ -236,8 +239,8 @@ public sealed class CharacterController : Collider
         return offset + new Vector3(0f, moved, 0f);
     }
 
-    /// <summary>Collide and slide across: walls and slopes too steep (or touched above the step height) deflect along the level.</summary>
-    private Vector3 Slide(in ConvexShape capsule, Vector3 offset, Vector3 motion, float footY, float cosLimit, ref CollisionFlags flags)
+    /// <summary>Collide and slide across: walls, edges and slopes too steep deflect along the level; walkable slopes are followed.</summary>
+    private Vector3 Slide(in ConvexShape capsule, Vector3 offset, Vector3 motion, float cosLimit, ref CollisionFlags flags)
     {
         Vector3 firstNormal = default;
         for (int pass = 0; pass < Passes && motion.sqrMagnitude > 1e-12f; pass++)
@@ -251,7 +254,7 @@ public sealed class CharacterController : Collider
             Vector3 rest = motion * (1f - fraction);
             Record(obstacle, point, normal, motion, rest.magnitude);
             flags |= Side(in capsule, offset, point);
-            bool walkable = normal.y >= cosLimit && point.y <= footY + stepOffsetValue;
+            bool walkable = normal.y >= cosLimit && Walkable(obstacle, point, in capsule, offset, cosLimit, inward: true);
             Vector3 plane = normal;
             if (!walkable)
             {
@@ -272,7 +275,7 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>Down by the given amount, finding the ground a skin width further; steep slopes slide the capsule down along them.</summary>
-    private Vector3 Drop(in ConvexShape capsule, Vector3 offset, float amount, float cosLimit, ref CollisionFlags flags, out bool steepLanding)
+    private Vector3 Drop(in ConvexShape capsule, Vector3 offset, float amount, float footY, float cosLimit, ref CollisionFlags flags, out bool steepLanding)
     {
         steepLanding = false;
         if (amount <= 0f) return offset;
@@ -292,7 +295,9 @@ public sealed class CharacterController : Collider
             Vector3 rest = motion / length * (length - travel);
             Record(obstacle, point, normal, motion, rest.magnitude);
             flags |= Side(in capsule, offset, point);
-            if (normal.y >= cosLimit)
+            // Ground is a surface gentle enough, or the edge of one no higher than a step above where the move began.
+            if (normal.y >= cosLimit
+                || (point.y <= footY + stepOffsetValue + Gap && Walkable(obstacle, point, in capsule, offset, cosLimit, inward: false)))
             {
                 steepLanding = false;
                 break;
@@ -302,6 +307,23 @@ public sealed class CharacterController : Collider
             motion = rest;
         }
         return offset;
+    }
+
+    /// <summary>
+    /// Whether the surface touched at a point can be stood on: a short ray straight down just beside the point (on
+    /// the capsule's side, or on the far side) finds the surface itself. On a slope it finds the slope; beside an
+    /// edge it finds nothing on the near side (a step too high) and the top on the far side (a step to stand on).
+    /// </summary>
+    private bool Walkable(int obstacle, Vector3 point, in ConvexShape capsule, Vector3 offset, float cosLimit, bool inward)
+    {
+        Vector3 axis = capsule.P0 + offset;
+        var toward = new Vector3(axis.x - point.x, 0f, axis.z - point.z);
+        float length = toward.magnitude;
+        if (!inward) toward = -toward;
+        Vector3 start = point + (length > 1e-6f ? toward * (ProbeInset / length) : default) + new Vector3(0f, ProbeReach, 0f);
+        Collider c = obstacles[obstacle].Collider;
+        if (!c.RaycastWorld(start, Vector3.down, 2f * ProbeReach, out RaycastHit hit)) return false;
+        return hit.normal.y >= cosLimit;
     }
 
     private CollisionFlags Side(in ConvexShape capsule, Vector3 offset, Vector3 point)

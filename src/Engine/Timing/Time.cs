@@ -7,8 +7,9 @@ namespace Engine.Timing;
 /// </summary>
 public static class Time
 {
-    // Float frame deltas summed in double drift by far less than this; it keeps 50 frames of 0.02 at 50 steps.
-    private const double StepTolerance = 1e-9;
+    // A step is taken when the time is within this fraction of a step of filling it: the step length is a float,
+    // so four steps of 0.025 overshoot a frame of 0.1 by a rounding error.
+    private const double StepTolerance = 1e-5;
 
     private static float scale = 1f;
     private static float frameDelta;
@@ -112,7 +113,7 @@ public static class Time
         double step = fixedDelta;
         fixedPending += frameScaledDelta;
         frameScaledDelta = 0;
-        double whole = Math.Floor((fixedPending + StepTolerance) / step);
+        double whole = Math.Floor(fixedPending / step + StepTolerance);
         if (whole < 1) return 0;
         double limit = float.IsPositiveInfinity(maximumDeltaTime) ? whole : Math.Max(1.0, Math.Floor(maximumDeltaTime / step + StepTolerance));
         // Steps past the limit are dropped, not owed: a stall must not make the next frames catch up.
