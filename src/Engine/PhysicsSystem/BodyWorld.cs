@@ -386,7 +386,7 @@ internal sealed class BodyWorld
             for (int k = 0; k < own.Count; k++) FindPairsOf(own[k], body, reach, dt);
         }
         for (int i = 0; i < controllers.Count; i++) FindPairsOf(controllers[i], controllers[i], 0f, dt);
-        KeepRestingPairs();
+        KeepRestingPairs(dt);
         triggers.End();
         collisions.End();
         FreeUnseenPairs();
@@ -460,6 +460,8 @@ internal sealed class BodyWorld
 
     private void TestTrigger(ref ContactManifold m, int slot)
     {
+        m.VersionA = m.A.shapeVersion;
+        m.VersionB = m.B.shapeVersion;
         m.Count = 0;
         m.Touching = Overlaps(m.A, m.B);
         if (m.Touching) triggers[triggers.Touch(m.A, m.B)].Data = slot;
@@ -485,6 +487,8 @@ internal sealed class BodyWorld
     private void TestSolid(ref ContactManifold m, int slot, float dt)
     {
         Collider a = m.A, b = m.B;
+        m.VersionA = a.shapeVersion;
+        m.VersionB = b.shapeVersion;
         Rigidbody? ra = m.BodyA as Rigidbody, rb = m.BodyB as Rigidbody;
         float speed = (ra is not null && ra.state.Dynamic ? ra.velocity.magnitude : 0f) + (rb is not null && rb.state.Dynamic ? rb.velocity.magnitude : 0f);
         float margin = SpeculativeBase + speed * dt;
@@ -582,23 +586,45 @@ internal sealed class BodyWorld
     /// Pairs whose bodies all rest (or are static) were not looked at: they stay as they were, touching or not,
     /// so resting bodies keep their stays and sleep on their contacts.
     /// </summary>
-    private void KeepRestingPairs()
+    private void KeepRestingPairs(float dt)
     {
         for (int slot = 0; slot < pairHigh; slot++)
         {
             ref ContactManifold m = ref pairs[slot];
             if (m.A is null || m.SeenStep == step || m.SeenStep < 0) continue;
             if (IsMover(m.BodyA) || IsMover(m.BodyB)) continue;
-            if (!((IPhysicsBody)m.A).IsLive || !((IPhysicsBody)m.B).IsLive) continue;
-            if (!ReferenceEquals(m.A.attachedBody, m.BodyA) || !ReferenceEquals(m.B.attachedBody, m.BodyB)) continue;
-            if (m.Trigger != (m.A.ActsAsTrigger || m.B.ActsAsTrigger)) continue;
+            bool same = ((IPhysicsBody)m.A).IsLive && ((IPhysicsBody)m.B).IsLive
+                && ReferenceEquals(m.A.attachedBody, m.BodyA) && ReferenceEquals(m.B.attachedBody, m.BodyB)
+                && m.Trigger == (m.A.ActsAsTrigger || m.B.ActsAsTrigger);
+            if (!same)
+            {
+                // What a sleeping body rested on is gone or changed: it wakes to find out.
+                WakeResting(m.BodyA);
+                WakeResting(m.BodyB);
+                continue;
+            }
             m.SeenStep = step;
+            // Only a static side can change under a resting pair: a sleeping body's own last move came before it slept.
+            if ((m.BodyA is null && m.A.shapeVersion != m.VersionA) || (m.BodyB is null && m.B.shapeVersion != m.VersionB))
+            {
+                // A static collider moved (or changed shape) under a resting body: the pair is looked at again.
+                WakeResting(m.BodyA);
+                WakeResting(m.BodyB);
+                if (m.Trigger) TestTrigger(ref m, slot);
+                else TestSolid(ref m, slot, dt);
+                continue;
+            }
             if (!m.Touching) continue;
             if (m.Trigger) triggers[triggers.Touch(m.A, m.B)].Data = slot;
             else collisions[collisions.Touch(m.A, m.B)].Data = slot;
             // A body woken by a touch this step is solved against what it rests on.
             if (!m.Trigger && m.Count > 0 && (IsAwakeDynamic(m.BodyA) || IsAwakeDynamic(m.BodyB))) solverPairs.Add(slot);
         }
+    }
+
+    private static void WakeResting(Component? owner)
+    {
+        if (owner is Rigidbody rb && rb.state.Sleeping) Wake(rb, keepStillTime: false);
     }
 
     private bool IsMover(Component? owner) => owner switch

@@ -22,6 +22,10 @@ public abstract class Collider : Behaviour, IPhysicsBody
     // The world form of the shape as of the last refresh, for contacts and sweeps; meshes have none.
     internal ConvexShape worldConvex;
 
+    // Counts the refreshes that changed the world shape, so resting pairs can tell that something moved.
+    [Objects.NotCopied]
+    internal int shapeVersion;
+
     /// <summary>A trigger reports overlaps and stops nothing; flipping it ends the collider's pairs.</summary>
     public bool isTrigger
     {
@@ -113,6 +117,7 @@ public abstract class Collider : Behaviour, IPhysicsBody
         if (!pose.TakeChange(t)) return false;
         Matrix4x4 m = t.localToWorldMatrix;
         boundsValue = UpdateWorldShape(in m);
+        shapeVersion++;
         return true;
     }
 

@@ -20,6 +20,10 @@ internal struct ContactManifold
     /// <summary>Overlapping (trigger) or within the contact offset (solid): the pair counts as touching.</summary>
     public bool Touching;
 
+    // The colliders' shape versions when the pair was last looked at: a resting pair is kept only while they hold.
+    public int VersionA;
+    public int VersionB;
+
     // The bodies the pair was found with; a change of body ends the pair.
     public Objects.Component? BodyA;
     public Objects.Component? BodyB;

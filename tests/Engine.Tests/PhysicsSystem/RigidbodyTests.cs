@@ -156,4 +156,41 @@ public class RigidbodyTests : HeadlessFixture
         Assert.Equal(Quaternion.identity, box.transform.rotation);
         Assert.Equal(Vector3.zero, box.angularVelocity);
     }
+
+    [Theory]
+    [InlineData("disabled")]
+    [InlineData("moved")]
+    public void ASleepingBodyWakesWhenWhatItRestsOnGoesAway(string how)
+    {
+        BoxCollider floor = BodyScene.Floor();
+        Rigidbody box = BodyScene.Box(new Vector3(0f, 0.6f, 0f));
+        Frames(100);
+        Assert.True(box.IsSleeping());
+
+        if (how == "disabled") floor.enabled = false;
+        else floor.transform.position += new Vector3(0f, -2f, 0f);
+        Frames(30);
+        Assert.False(box.IsSleeping());
+        Assert.True(box.transform.position.y < 0f);
+    }
+
+    [Fact]
+    public void AFallingBoxWakesASleepingStackAndPushingOneWakesItsRing()
+    {
+        BodyScene.Floor();
+        Rigidbody bottom = BodyScene.Box(new Vector3(0f, 0.5f, 0f), name: "bottom");
+        Rigidbody top = BodyScene.Box(new Vector3(0f, 1.5f, 0f), name: "top");
+        Frames(100);
+        Assert.True(bottom.IsSleeping() && top.IsSleeping());
+
+        bottom.AddForce(new Vector3(0f, 0f, 0.1f), ForceMode.VelocityChange);
+        Frames(1);
+        Assert.False(top.IsSleeping());
+        Frames(150);
+        Assert.True(bottom.IsSleeping() && top.IsSleeping());
+
+        Rigidbody falling = BodyScene.Box(new Vector3(0.2f, 4f, 0f), size: 0.5f, name: "falling");
+        Frames(40);
+        Assert.False(top.IsSleeping() && falling.IsSleeping());
+    }
 }
