@@ -93,8 +93,6 @@ internal sealed class BodyWorld
         collisions.Ended(collider);
     }
 
-    public void MarkAttachmentsChanged() => attachmentsChanged = true;
-
     /// <summary>Forgets every body, pair and notification; for a full engine reset.</summary>
     public void Clear()
     {

@@ -230,11 +230,7 @@ public sealed class Rigidbody : Component, IPoseWatcher
         if (!state.WritingPose) state.Teleported = true;
     }
 
-    internal void MarkMassChanged()
-    {
-        state.MassDirty = true;
-        Physics.Bodies.MarkAttachmentsChanged();
-    }
+    internal void MarkMassChanged() => state.MassDirty = true;
 
     internal void SetVelocities(Vector3 linear, Vector3 angular)
     {

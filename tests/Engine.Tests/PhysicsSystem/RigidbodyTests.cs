@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 using Engine.PhysicsSystem;
 
 
@@ -192,5 +193,55 @@ public class RigidbodyTests : HeadlessFixture
         Rigidbody falling = BodyScene.Box(new Vector3(0.2f, 4f, 0f), size: 0.5f, name: "falling");
         Frames(40);
         Assert.False(top.IsSleeping() && falling.IsSleeping());
+    }
+
+    [Theory]
+    [InlineData("box", false)]
+    [InlineData("ball", false)]
+    [InlineData("capsule", false)]
+    [InlineData("box", true)]
+    [InlineData("ball", true)]
+    [InlineData("capsule", true)]
+    public void ShapesComeToRestOnBoxAndMeshFloors(string shape, bool mesh)
+    {
+        if (mesh)
+        {
+            var plane = GameObject.CreatePrimitive(Engine.Rendering.PrimitiveType.Plane);
+            plane.transform.localScale = new Vector3(4f, 1f, 4f);
+            plane.AddComponent<MeshCollider>();
+        }
+        else
+        {
+            BodyScene.Floor();
+        }
+        var go = new GameObject(shape);
+        go.transform.position = new Vector3(0.3f, 2f, -0.2f);
+        switch (shape)
+        {
+            case "box": go.AddComponent<BoxCollider>(); break;
+            case "ball": go.AddComponent<SphereCollider>(); break;
+            default:
+                // Lying along x: its radius is what it rests on.
+                CapsuleCollider capsule = go.AddComponent<CapsuleCollider>();
+                capsule.direction = 0;
+                break;
+        }
+        Rigidbody body = go.AddComponent<Rigidbody>();
+        Frames(150);
+        Assert.InRange(body.transform.position.y, 0.49f, 0.51f);
+        Assert.True(body.IsSleeping(), $"{shape} still moving at {body.velocity}");
+    }
+
+    [Fact]
+    public void OnASlopeFrictionHoldsABoxWhileABallRollsDown()
+    {
+        BoxCollider slope = BodyScene.Floor(size: 20f);
+        slope.transform.rotation = Quaternion.Euler(0f, 0f, 20f);
+        Rigidbody box = BodyScene.Box(new Vector3(0f, 0.55f / MathF.Cos(20f * Mathf.Deg2Rad), 0f));
+        box.transform.rotation = Quaternion.Euler(0f, 0f, 20f);
+        Rigidbody ball = BodyScene.Ball(new Vector3(0f, 0.55f / MathF.Cos(20f * Mathf.Deg2Rad), 3f));
+        Frames(50);
+        Assert.True(box.transform.position.magnitude < 0.6f, $"the box slid to {box.transform.position}");
+        Assert.True(ball.transform.position.x < -1f, $"the ball stayed at {ball.transform.position}");
     }
 }
