@@ -206,4 +206,18 @@ public class ContactNotificationTests : HeadlessFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(boxLog.stayCount > 20);
     }
+
+    [Fact]
+    public void AFailingHandlerIsLoggedAndTheOthersStillHearOfThePair()
+    {
+        (Rigidbody body, _, BoxCollider zone) = Glider(kinematic: true);
+        body.transform.position = new Vector3(3f, 0f, 0f);
+        zone.gameObject.AddComponent<ThrowingTrigger>();
+        Listen(zone, stays: false);
+        Listen(body, stays: false);
+        using ExpectedLog capture = ExpectErrors();
+        Frames(1);
+        Assert.Contains("ThrowingTrigger", Assert.Single(capture.Errors));
+        Assert.Equal(["zone TriggerEnter glider", "glider TriggerEnter zone"], log);
+    }
 }

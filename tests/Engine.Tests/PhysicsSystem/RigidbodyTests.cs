@@ -244,4 +244,19 @@ public class RigidbodyTests : HeadlessFixture
         Assert.True(box.transform.position.magnitude < 0.6f, $"the box slid to {box.transform.position}");
         Assert.True(ball.transform.position.x < -1f, $"the ball stayed at {ball.transform.position}");
     }
+
+    [Fact]
+    public void CopiesOfABodyFallOnTheirOwn()
+    {
+        BodyScene.Floor();
+        Rigidbody original = BodyScene.Box(new Vector3(0f, 3f, 0f));
+        original.velocity = new Vector3(1f, 0f, 0f);
+        Rigidbody copy = EngineObject.Instantiate(original, new Vector3(5f, 6f, 0f), Quaternion.identity);
+        Assert.Equal(new Vector3(1f, 0f, 0f), copy.velocity);
+        Frames(100);
+        Assert.InRange(original.transform.position.y, 0.49f, 0.51f);
+        Assert.InRange(copy.transform.position.y, 0.49f, 0.51f);
+        Assert.True(copy.transform.position.x > 5.2f);
+        Assert.Same(copy, copy.GetComponent<BoxCollider>()!.attachedRigidbody);
+    }
 }
