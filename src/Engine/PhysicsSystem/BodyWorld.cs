@@ -44,8 +44,6 @@ internal sealed class BodyWorld
     private long hierarchySeen = -1;
     private int step;
 
-    public int BodyCount => bodies.Count;
-
     public void AddBody(Rigidbody body)
     {
         body.state.Slot = bodies.Count;
