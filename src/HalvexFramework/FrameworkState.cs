@@ -50,6 +50,7 @@ internal static class FrameworkState
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(GroupBattle), GroupBattle.Reset),
         (typeof(GroupOutput), GroupOutput.Reset),
+        (typeof(PlayerLinks), PlayerLinks.Reset),
         (typeof(ShortcutLoader), ShortcutLoader.Reset),
         (typeof(LogLearning), LogLearning.Reset),
         (typeof(BonusTextOutput), BonusTextOutput.Reset),

@@ -389,10 +389,11 @@ public class GameHandler : ISaveData
         }
     }
 
-    /// <summary>Handles a loaded scene; the scene-bound registries come with their subsystems.</summary>
+    /// <summary>Handles a loaded scene: only the locked combatants stay live; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
         globalObjects.Clear();
+        combatants?.Clear(false);
     }
 
     /// <summary>Fades the global volume to a target in 0..1; a NaN target or a time that is not finite starts no fade.</summary>

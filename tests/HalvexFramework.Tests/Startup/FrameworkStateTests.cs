@@ -63,6 +63,7 @@ public class FrameworkStateTests
         CombatantGridSide.Current = new Grid.LinkedGridSide();
         GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
+        PlayerLinks.Current = new Combatants.Recording.RecordingPlayerLinks();
         ShortcutLoader.Current = new Combatants.Recording.LootLoader();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
@@ -85,6 +86,7 @@ public class FrameworkStateTests
         Assert.Null(BattleGridHelper.Helper);
         Assert.Null(GroupBattle.Current);
         Assert.Null(GroupOutput.Current);
+        Assert.Null(PlayerLinks.Current);
         Assert.Null(ShortcutLoader.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
