@@ -310,6 +310,17 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         Assert.Null(made[0].GameObject);
     }
 
+    [Fact]
+    public void TheJoinAndLeaveNotificationsSayWhoJoinsOrLeavesInEveryLanguage()
+    {
+        PlayerGroupNotifications shared = Halvex.GameSettings!.playerGroupNotifications;
+
+        Assert.Equal(Halvex.Languages!.Count, shared.joinGroup.text.Length);
+        Assert.All(shared.joinGroup.text, text => Assert.Equal("%n joines the group.", text));
+        Assert.All(shared.leaveGroup.text, text => Assert.Equal("%n leaves the group.", text));
+        Assert.Equal(["%n"], new GUI.CombatantNotification().text.Distinct());
+    }
+
     private static Combatant[] Members(Group group, params string[] names) => Array.ConvertAll(names, name =>
     {
         Combatant combatant = CombatantProject.Made(0, group);
