@@ -53,6 +53,7 @@ internal static class FrameworkState
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(GroupBattle), GroupBattle.Reset),
         (typeof(GroupOutput), GroupOutput.Reset),
+        (typeof(PlayerLinks), PlayerLinks.Reset),
         (typeof(LogLearning), LogLearning.Reset),
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
         (typeof(BattleGridHelper), BattleGridHelper.Reset),

@@ -213,7 +213,14 @@ public class Combatant : ISaveData, IContent, IRenameable
             {
                 group?.AggressionChangeGroup(this);
             }
-            // Faction members are reached through the live registry's groups, which come with the registry.
+            if (Application.isPlaying && Setting.aggressionNotifyFaction && group != null
+                && Halvex.Game.Combatants is { } registry)
+            {
+                foreach (Group factionGroup in registry.GetFactionGroups(group.FactionID))
+                {
+                    factionGroup.AggressionChangeFaction(this);
+                }
+            }
         }
     }
 

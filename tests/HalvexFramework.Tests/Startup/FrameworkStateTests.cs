@@ -66,6 +66,7 @@ public class FrameworkStateTests
         CombatantGridSide.Current = new Grid.LinkedGridSide();
         GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
+        PlayerLinks.Current = new Combatants.Recording.RecordingPlayerLinks();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
@@ -90,6 +91,7 @@ public class FrameworkStateTests
         Assert.Null(BattleGridHelper.Helper);
         Assert.Null(GroupBattle.Current);
         Assert.Null(GroupOutput.Current);
+        Assert.Null(PlayerLinks.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
         Assert.Null(ChoiceBoxes.Current);
