@@ -66,6 +66,8 @@ public class FrameworkStateTests
         ShortcutLoader.Current = new Combatants.Recording.LootLoader();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
+        StatusEffectOutput.Current = new Status.RecordingEffectOutput();
+        StatusEffectEndAction.Current = new Status.RecordingEndAction();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -88,6 +90,8 @@ public class FrameworkStateTests
         Assert.Null(ShortcutLoader.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
+        Assert.Null(StatusEffectOutput.Current);
+        Assert.Null(StatusEffectEndAction.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
