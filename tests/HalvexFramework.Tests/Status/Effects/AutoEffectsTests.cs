@@ -116,13 +116,14 @@ public sealed class AutoEffectsTests : HeadlessFixture
         nowhere.Set("realID", 9);
         saved.Set("effect", new[] { entries[0], Unsaved0(), nowhere, null });
         Combatant other = CombatantProject.Made(2);
+        other.Status.Effects.Add(Echo, other, null, false, false, null);
         int changed = 0;
         other.Status.Effects.StatusEffectChanged += (_, _) => changed++;
         output.Lines.Clear();
 
         other.Status.Effects.LoadGame(saved);
 
-        Assert.Single(entries);
+        Assert.Single(entries); // what the loaded instances replace is gone
         StatusEffect loaded = other.Status.Effects.Item(0);
         Assert.Equal((1, Plain, 3f, true, -2, 0.5f), (other.Status.Effects.Count, loaded.RealID, loaded.EndAfter, loaded.Applied, loaded.GetCondition(0).ChangeDone, loaded.GetCondition(0).Overflow));
         Assert.Same(other, loaded.User);

@@ -1,3 +1,6 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Animations;
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants;
@@ -408,5 +411,42 @@ public sealed class CombatantEffectsTests : HeadlessFixture
         Assert.Same(Hero, Effects.Item(0).User);
         Assert.Equal(Blessed, Effects.Item(0).RealID);
         Assert.Equal(["end action for Hero First False"], endAction.Lines);
+    }
+
+    [Fact]
+    public void AnEffectsObjectsAreSpawnedOnTheBearersObjectAndGoWithTheEffect()
+    {
+        var aura = new GameObject("Aura");
+        Definition(Guard).prefab = [new EffectPrefab { prefab = aura, mount = new MountSettings { offset = new Vector3(0, 2, 0) } }];
+        Effects.Add(Guard, Hero, null, false, false, null);
+        var body = new GameObject("Body");
+
+        Hero.GameObject = body;
+
+        Transform spawned = Assert.Single(Enumerable.Range(0, body.transform.childCount).Select(body.transform.GetChild));
+        Assert.Equal((2f, "Aura"), (spawned.localPosition.y, spawned.gameObject.name.Replace("(Clone)", string.Empty, StringComparison.Ordinal)));
+        Effects.Remove(Guard, false, false, null);
+        Frames(1);
+        Assert.Equal(0, body.transform.childCount);
+    }
+
+    [Fact]
+    public void TheAnimationSettingsOfTheEffectsAreTheBattleOnesInBattleThenTheGeneralOnes()
+    {
+        Halvex.Animations!.data = [new AnimationSetting(), new AnimationSetting(), new AnimationSetting()];
+        Halvex.Animations.SetRealIDs();
+        StatusEffectSetting guard = Definition(Guard);
+        guard.ownAnims = true;
+        guard.animationID = 1;
+        guard.ownAnimsBattle = true;
+        guard.animationBattleID = 2;
+        Effects.Add(Guard, Hero, null, false, false, null);
+        var list = new List<AnimationSetting>();
+
+        Effects.GetAnimationSettings(list);
+        Hero.InBattle = true;
+        Effects.GetAnimationSettings(list);
+
+        Assert.Equal([1, 2, 1], list.Select(a => a.RealID));
     }
 }

@@ -147,6 +147,18 @@ public sealed class StatusEffectTests : HeadlessFixture
         Assert.Empty(draws.Floats);
     }
 
+    [Fact]
+    public void ACastAskingForItsOwnChanceWithoutOneAlwaysHitsAndWarnsOnce()
+    {
+        var cast = new StatusEffectCast { effectCast = EffectCast.Add, effectID = 0, ownHitChance = true, useHitChance = true };
+
+        cast.ChangeEffect(Imp, Hero, false, null);
+        cast.ChangeEffect(Imp, Hero, false, null);
+
+        Assert.True(Effects.IsApplied(0));
+        Assert.Contains("\"hitChance\"", Assert.Single(log.Warnings), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(EndAfterType.Time, 2.7f, 0, "2")]
     [InlineData(EndAfterType.Time, 2.7f, 1, "2.7")]
