@@ -361,6 +361,7 @@ public class Combatant : ISaveData, IContent, IRenameable
             // A battle decides itself when its combatants tick; outside battles they always do.
             if (!inBattle.InBattle)
             {
+                Status.Effects.TickTimeChanges(time, battleTime);
                 Status.Effects.CheckTime(battleTime);
                 bool changed = inBattle.Tick(battleTime);
                 Actions.Tick(battleTime);

@@ -70,6 +70,8 @@ public class FrameworkStateTests
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
+        StatusEffectOutput.Current = new Status.RecordingEffectOutput();
+        StatusEffectEndAction.Current = new Status.RecordingEndAction();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -95,6 +97,8 @@ public class FrameworkStateTests
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
         Assert.Null(ChoiceBoxes.Current);
+        Assert.Null(StatusEffectOutput.Current);
+        Assert.Null(StatusEffectEndAction.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
