@@ -29,7 +29,8 @@ internal sealed class PhysicsWorld2D
 
     private readonly List<Rigidbody2D> bodies = new();
     private readonly BroadPhase2D broadPhase = new();
-    private readonly ContactPairTracker2D tracker = new();
+    private readonly ContactPairTracker<Collider2D> triggers = new();
+    private readonly ContactPairTracker<Collider2D> collisions = new();
     private readonly Dictionary<long, int> pairIndex = new();
     private readonly Collision2D collision = new();
     private PairRecord2D[] pairs = new PairRecord2D[64];
@@ -55,7 +56,7 @@ internal sealed class PhysicsWorld2D
     public int BodyCount => bodies.Count;
 
     /// <summary>Pairs that have entered and not yet exited.</summary>
-    public int ActivePairCount => tracker.ActiveCount;
+    public int ActivePairCount => triggers.Count + collisions.Count;
 
     public void AddBody(Rigidbody2D body)
     {
@@ -87,6 +88,14 @@ internal sealed class PhysicsWorld2D
     }
 
     public void BodiesChanged() => BodyVersion++;
+
+    /// <summary>The collider left or changed kind (disabled, enabled again, trigger flag flipped): its pairs end at the next step.</summary>
+    public void EndPairs(Collider2D collider)
+    {
+        collider.proxy.PairsEnded();
+        triggers.Ended(collider);
+        collisions.Ended(collider);
+    }
 
     /// <summary>Brings a body's pose and mass up to date for a read or a push outside the step.</summary>
     public void EnsureMass(Rigidbody2D body)
@@ -129,7 +138,8 @@ internal sealed class PhysicsWorld2D
     {
         bodies.Clear();
         broadPhase.Clear();
-        tracker.Clear();
+        triggers.Clear();
+        collisions.Clear();
         pairIndex.Clear();
         Array.Clear(pairs);
         Array.Clear(solverOwners);
@@ -927,32 +937,47 @@ internal sealed class PhysicsWorld2D
 
     private void Notify()
     {
-        tracker.Begin();
+        triggers.Begin();
+        collisions.Begin();
         for (int k = 0; k < stepPairCount; k++)
         {
             int slot = stepPairs[k];
             ref readonly PairRecord2D r = ref pairs[slot];
-            if (r.Touching) tracker.Touch(r.A, r.B, r.Kind == PairRecord2D.TriggerKind, slot);
+            if (!r.Touching) continue;
+            ContactPairTracker<Collider2D> tracker = r.Kind == PairRecord2D.TriggerKind ? triggers : collisions;
+            tracker[tracker.Touch(r.A, r.B)].Data = slot;
         }
 
-        tracker.End();
-        for (int i = 0; i < tracker.EventCount; i++)
+        triggers.End();
+        collisions.End();
+        Send(triggers.Exits, ContactEvent.Exit, true);
+        Send(collisions.Exits, ContactEvent.Exit, false);
+        Send(triggers.Enters, ContactEvent.Enter, true);
+        Send(collisions.Enters, ContactEvent.Enter, false);
+        Send(triggers.Stays, ContactEvent.Stay, true);
+        Send(collisions.Stays, ContactEvent.Stay, false);
+        collision.Release();
+    }
+
+    private void Send(ReadOnlySpan<ContactPairTracker<Collider2D>.Pair> list, ContactEvent kind, bool trigger)
+    {
+        for (int i = 0; i < list.Length; i++)
         {
-            PairEvent2D e = tracker[i];
-            if (e.Trigger)
+            ContactPairTracker<Collider2D>.Pair p = list[i];
+            if (trigger)
             {
-                SendTrigger(e.Kind, e.A, e.B);
-                SendTrigger(e.Kind, e.B, e.A);
+                SendTrigger(kind, p.A, p.B);
+                SendTrigger(kind, p.B, p.A);
                 continue;
             }
 
-            FillCollision(e.A, e.B, e.Payload);
-            SendCollision(e.Kind, e.A);
-            FillCollision(e.B, e.A, e.Payload);
-            SendCollision(e.Kind, e.B);
+            // Exits have no contact points.
+            int payload = kind == ContactEvent.Exit ? -1 : p.Data;
+            FillCollision(p.A, p.B, payload);
+            SendCollision(kind, p.A);
+            FillCollision(p.B, p.A, payload);
+            SendCollision(kind, p.B);
         }
-
-        collision.Release();
     }
 
     private static void SendTrigger(ContactEvent kind, Collider2D self, Collider2D other)
@@ -968,7 +993,7 @@ internal sealed class PhysicsWorld2D
         List<Component> components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, true, kind)) b.RunTrigger2D(kind, other);
+            if (components[i] is Behaviour b && b.isActiveAndEnabled && b.callbacks.Takes2D(kind, true)) b.RunTrigger2D(kind, other);
         }
     }
 
@@ -985,7 +1010,7 @@ internal sealed class PhysicsWorld2D
         List<Component> components = target.components;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, false, kind)) b.RunCollision2D(kind, collision);
+            if (components[i] is Behaviour b && b.isActiveAndEnabled && b.callbacks.Takes2D(kind, false)) b.RunCollision2D(kind, collision);
         }
     }
 
