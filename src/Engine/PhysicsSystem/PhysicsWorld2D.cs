@@ -10,7 +10,7 @@ namespace Engine.PhysicsSystem;
 /// sleep and sends the step's trigger and collision notifications. Main thread only; a step allocates nothing once
 /// its buffers have grown.
 /// </summary>
-internal sealed class PhysicsWorld2D
+internal sealed class PhysicsWorld2D : IContactReceiver<Collider2D>
 {
     /// <summary>Contacts closer than this are always kept, so resting ones never flicker.</summary>
     public const float SpeculativeDistance = 4f * ConvexToolkit2D.LinearSlop;
@@ -950,68 +950,23 @@ internal sealed class PhysicsWorld2D
 
         triggers.End();
         collisions.End();
-        Send(triggers.Exits, ContactEvent.Exit, true);
-        Send(collisions.Exits, ContactEvent.Exit, false);
-        Send(triggers.Enters, ContactEvent.Enter, true);
-        Send(collisions.Enters, ContactEvent.Enter, false);
-        Send(triggers.Stays, ContactEvent.Stay, true);
-        Send(collisions.Stays, ContactEvent.Stay, false);
+        ContactDispatch.Send(triggers, collisions, this);
         collision.Release();
     }
 
-    private void Send(ReadOnlySpan<ContactPairTracker<Collider2D>.Pair> list, ContactEvent kind, bool trigger)
+    void IContactReceiver<Collider2D>.Tell(ContactEvent kind, bool trigger, Collider2D self, Collider2D other, int data, bool selfIsSecond)
     {
-        for (int i = 0; i < list.Length; i++)
-        {
-            ContactPairTracker<Collider2D>.Pair p = list[i];
-            if (trigger)
-            {
-                SendTrigger(kind, p.A, p.B);
-                SendTrigger(kind, p.B, p.A);
-                continue;
-            }
-
-            // Exits have no contact points.
-            int payload = kind == ContactEvent.Exit ? -1 : p.Data;
-            FillCollision(p.A, p.B, payload);
-            SendCollision(kind, p.A);
-            FillCollision(p.B, p.A, payload);
-            SendCollision(kind, p.B);
-        }
+        // Exits have no contact points.
+        if (!trigger) FillCollision(self, other, kind == ContactEvent.Exit ? -1 : data);
+        ContactDispatch.ToObjects(self.owner, self.proxy.Body?.owner, kind, trigger, other, this);
     }
 
-    private static void SendTrigger(ContactEvent kind, Collider2D self, Collider2D other)
-    {
-        GameObject? own = self.owner;
-        GameObject? bodyObject = self.proxy.Body?.owner;
-        if (own is not null) SendTrigger(kind, own, other);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendTrigger(kind, bodyObject, other);
-    }
+    bool IContactReceiver<Collider2D>.Takes(BehaviourCallbacks callbacks, ContactEvent kind, bool trigger) => callbacks.Takes2D(kind, trigger);
 
-    private static void SendTrigger(ContactEvent kind, GameObject target, Collider2D other)
+    void IContactReceiver<Collider2D>.Run(Behaviour behaviour, ContactEvent kind, bool trigger, Collider2D other)
     {
-        List<Component> components = target.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && b.callbacks.Takes2D(kind, true)) b.RunTrigger2D(kind, other);
-        }
-    }
-
-    private void SendCollision(ContactEvent kind, Collider2D self)
-    {
-        GameObject? own = self.owner;
-        GameObject? bodyObject = self.proxy.Body?.owner;
-        if (own is not null) SendCollision(kind, own);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendCollision(kind, bodyObject);
-    }
-
-    private void SendCollision(ContactEvent kind, GameObject target)
-    {
-        List<Component> components = target.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && b.callbacks.Takes2D(kind, false)) b.RunCollision2D(kind, collision);
-        }
+        if (trigger) behaviour.RunTrigger2D(kind, other);
+        else behaviour.RunCollision2D(kind, collision);
     }
 
     private void FillCollision(Collider2D self, Collider2D other, int payload)

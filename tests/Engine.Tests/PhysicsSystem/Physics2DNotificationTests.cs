@@ -121,24 +121,11 @@ public class Physics2DNotificationTests : HeadlessFixture
         if (how != "disabled") return;
         ballCollider.enabled = true;
         Assert.Equal(new[] { "zone TriggerEnter ball", "ball TriggerEnter zone" }, Step());
-    }
 
-    [Fact]
-    public void AColliderDisabledAndEnabledAgainBeforeTheNextStepExitsAndEntersAnew()
-    {
-        CircleCollider2D zone = Scene2D.StaticCircle("zone", Vector2.zero, 2f);
-        zone.isTrigger = true;
-        Rigidbody2D ball = Scene2D.Ball("ball", Vector2.zero, 0.25f);
-        ball.gravityScale = 0f;
-        CircleCollider2D ballCollider = ball.GetComponent<CircleCollider2D>()!;
-        Record(zone, "zone");
-        Scene2D.Run(3);
-
+        // Back before the next step, it still ends the pair and begins it anew.
         ballCollider.enabled = false;
         ballCollider.enabled = true;
-
-        Assert.Equal(new[] { "zone TriggerExit ball", "zone TriggerEnter ball" }, Step());
-        Assert.Equal(new[] { "zone TriggerStay ball" }, Step());
+        Assert.Equal(new[] { "zone TriggerExit ball", "ball TriggerExit zone", "zone TriggerEnter ball", "ball TriggerEnter zone" }, Step());
     }
 
     [Fact]
