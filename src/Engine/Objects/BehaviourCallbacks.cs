@@ -11,6 +11,8 @@ internal sealed class BehaviourCallbacks
 
     private static readonly Type[] ColliderArgument = [typeof(Collider)];
     private static readonly Type[] CollisionArgument = [typeof(Collision)];
+    private static readonly Type[] Collider2DArgument = [typeof(Collider2D)];
+    private static readonly Type[] Collision2DArgument = [typeof(Collision2D)];
 
     private BehaviourCallbacks(Type type)
     {
@@ -25,6 +27,12 @@ internal sealed class BehaviourCallbacks
         HasCollisionStay = Overrides(type, "OnCollisionStay", CollisionArgument);
         HasCollisionExit = Overrides(type, "OnCollisionExit", CollisionArgument);
         HasControllerHit = Overrides(type, "OnControllerColliderHit", [typeof(ControllerColliderHit)]);
+        HasTriggerEnter2D = Overrides(type, "OnTriggerEnter2D", Collider2DArgument);
+        HasTriggerStay2D = Overrides(type, "OnTriggerStay2D", Collider2DArgument);
+        HasTriggerExit2D = Overrides(type, "OnTriggerExit2D", Collider2DArgument);
+        HasCollisionEnter2D = Overrides(type, "OnCollisionEnter2D", Collision2DArgument);
+        HasCollisionStay2D = Overrides(type, "OnCollisionStay2D", Collision2DArgument);
+        HasCollisionExit2D = Overrides(type, "OnCollisionExit2D", Collision2DArgument);
     }
 
     public bool HasFixedUpdate { get; }
@@ -43,12 +51,32 @@ internal sealed class BehaviourCallbacks
 
     public bool HasControllerHit { get; }
 
+    public bool HasTriggerEnter2D { get; }
+
+    public bool HasTriggerStay2D { get; }
+
+    public bool HasTriggerExit2D { get; }
+
+    public bool HasCollisionEnter2D { get; }
+
+    public bool HasCollisionStay2D { get; }
+
+    public bool HasCollisionExit2D { get; }
+
     /// <summary>Whether the type takes the trigger or collision notification of this kind.</summary>
     public bool Takes(ContactEvent kind, bool trigger) => kind switch
     {
         ContactEvent.Enter => trigger ? HasTriggerEnter : HasCollisionEnter,
         ContactEvent.Stay => trigger ? HasTriggerStay : HasCollisionStay,
         _ => trigger ? HasTriggerExit : HasCollisionExit,
+    };
+
+    /// <summary>Whether the type takes the 2D trigger or collision notification of this kind.</summary>
+    public bool Takes2D(ContactEvent kind, bool trigger) => kind switch
+    {
+        ContactEvent.Enter => trigger ? HasTriggerEnter2D : HasCollisionEnter2D,
+        ContactEvent.Stay => trigger ? HasTriggerStay2D : HasCollisionStay2D,
+        _ => trigger ? HasTriggerExit2D : HasCollisionExit2D,
     };
 
     public bool HasUpdate { get; }

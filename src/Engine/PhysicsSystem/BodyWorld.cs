@@ -9,7 +9,7 @@ namespace Engine.PhysicsSystem;
 /// <see cref="Physics.World"/>'s; a step reads them, moves the bodies, writes the poses back and refits the
 /// moved leaves. Main thread only; a step allocates nothing once its lists have grown.
 /// </summary>
-internal sealed class BodyWorld
+internal sealed class BodyWorld : IContactReceiver<Collider>
 {
     // Solid pairs closer than this count as touching for the notifications.
     public const float ContactOffset = 0.01f;
@@ -903,12 +903,7 @@ internal sealed class BodyWorld
 
         try
         {
-            Send(triggers.Exits, ContactEvent.Exit, true);
-            Send(collisions.Exits, ContactEvent.Exit, false);
-            Send(triggers.Enters, ContactEvent.Enter, true);
-            Send(collisions.Enters, ContactEvent.Enter, false);
-            Send(triggers.Stays, ContactEvent.Stay, true);
-            Send(collisions.Stays, ContactEvent.Stay, false);
+            ContactDispatch.Send(triggers, collisions, this);
         }
         finally
         {
@@ -916,19 +911,8 @@ internal sealed class BodyWorld
         }
     }
 
-    private void Send(ReadOnlySpan<ContactPairTracker<Collider>.Pair> list, ContactEvent kind, bool trigger)
+    void IContactReceiver<Collider>.Tell(ContactEvent kind, bool trigger, Collider self, Collider other, int slot, bool selfIsSecond)
     {
-        for (int i = 0; i < list.Length; i++)
-        {
-            ContactPairTracker<Collider>.Pair p = list[i];
-            ToSide(p.A, p.B, kind, trigger, p.Data, false);
-            ToSide(p.B, p.A, kind, trigger, p.Data, true);
-        }
-    }
-
-    private void ToSide(Collider self, Collider other, ContactEvent kind, bool trigger, int slot, bool selfIsSecond)
-    {
-        GameObject? own = self.owner;
         Component? body = self.attachedBody;
         GameObject? bodyObject = body is null || EngineObject.IsMissing(body) ? null : body.owner;
         if (!trigger)
@@ -937,18 +921,14 @@ internal sealed class BodyWorld
             ref ContactManifold m = ref pairs[Math.Clamp(slot, 0, Math.Max(pairHigh - 1, 0))];
             record.Set(self, other, other.attachedBody, ref m, hasPoints, selfIsSecond);
         }
-        if (own is not null && !own.isDestroyed) SendTo(own, other, kind, trigger);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, own) && !bodyObject.isDestroyed) SendTo(bodyObject, other, kind, trigger);
+        ContactDispatch.ToObjects(self.owner, bodyObject, kind, trigger, other, this);
     }
 
-    private void SendTo(GameObject target, Collider other, ContactEvent kind, bool trigger)
+    bool IContactReceiver<Collider>.Takes(BehaviourCallbacks callbacks, ContactEvent kind, bool trigger) => callbacks.Takes(kind, trigger);
+
+    void IContactReceiver<Collider>.Run(Behaviour behaviour, ContactEvent kind, bool trigger, Collider other)
     {
-        List<Component> components = target.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour b || !b.callbacks.Takes(kind, trigger) || !b.isActiveAndEnabled) continue;
-            if (trigger) b.RunTrigger(kind, other);
-            else b.RunCollision(kind, record);
-        }
+        if (trigger) behaviour.RunTrigger(kind, other);
+        else behaviour.RunCollision(kind, record);
     }
 }

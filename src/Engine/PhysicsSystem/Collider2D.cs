@@ -35,7 +35,7 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
         {
             if (isTriggerValue == value) return;
             isTriggerValue = value;
-            proxy.PairsEnded();
+            Physics2D.Simulation.EndPairs(this);
         }
     }
 
@@ -78,13 +78,13 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     protected override void OnEnable()
     {
-        proxy.PairsEnded();
+        Physics2D.Simulation.EndPairs(this);
         Physics2D.World.Add(this);
     }
 
     protected override void OnDisable()
     {
-        proxy.PairsEnded();
+        Physics2D.Simulation.EndPairs(this);
         Physics2D.World.Remove(this);
     }
 

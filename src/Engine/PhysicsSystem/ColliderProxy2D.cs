@@ -29,9 +29,6 @@ internal sealed class ColliderProxy2D
     /// <summary>Rises when the shape's own settings change; the body's mass is worked out again.</summary>
     public int ShapeVersion;
 
-    /// <summary>Rises when the collider's pairs must end: disabled, enabled again, trigger flag flipped.</summary>
-    public int PairEpoch;
-
     // What the owning body's mass was last worked out from.
     public Rigidbody2D? MassBody;
     public int MassShapeVersion;
@@ -59,7 +56,6 @@ internal sealed class ColliderProxy2D
     {
         Stamp++;
         ShapeVersion++;
-        PairEpoch++;
         bodyStale = true;
     }
 

@@ -10,7 +10,7 @@ namespace Engine.PhysicsSystem;
 /// sleep and sends the step's trigger and collision notifications. Main thread only; a step allocates nothing once
 /// its buffers have grown.
 /// </summary>
-internal sealed class PhysicsWorld2D
+internal sealed class PhysicsWorld2D : IContactReceiver<Collider2D>
 {
     /// <summary>Contacts closer than this are always kept, so resting ones never flicker.</summary>
     public const float SpeculativeDistance = 4f * ConvexToolkit2D.LinearSlop;
@@ -29,7 +29,8 @@ internal sealed class PhysicsWorld2D
 
     private readonly List<Rigidbody2D> bodies = new();
     private readonly BroadPhase2D broadPhase = new();
-    private readonly ContactPairTracker2D tracker = new();
+    private readonly ContactPairTracker<Collider2D> triggers = new();
+    private readonly ContactPairTracker<Collider2D> collisions = new();
     private readonly Dictionary<long, int> pairIndex = new();
     private readonly Collision2D collision = new();
     private PairRecord2D[] pairs = new PairRecord2D[64];
@@ -55,7 +56,7 @@ internal sealed class PhysicsWorld2D
     public int BodyCount => bodies.Count;
 
     /// <summary>Pairs that have entered and not yet exited.</summary>
-    public int ActivePairCount => tracker.ActiveCount;
+    public int ActivePairCount => triggers.Count + collisions.Count;
 
     public void AddBody(Rigidbody2D body)
     {
@@ -87,6 +88,14 @@ internal sealed class PhysicsWorld2D
     }
 
     public void BodiesChanged() => BodyVersion++;
+
+    /// <summary>The collider left or changed kind (disabled, enabled again, trigger flag flipped): its pairs end at the next step.</summary>
+    public void EndPairs(Collider2D collider)
+    {
+        collider.proxy.PairsEnded();
+        triggers.Ended(collider);
+        collisions.Ended(collider);
+    }
 
     /// <summary>Brings a body's pose and mass up to date for a read or a push outside the step.</summary>
     public void EnsureMass(Rigidbody2D body)
@@ -129,7 +138,8 @@ internal sealed class PhysicsWorld2D
     {
         bodies.Clear();
         broadPhase.Clear();
-        tracker.Clear();
+        triggers.Clear();
+        collisions.Clear();
         pairIndex.Clear();
         Array.Clear(pairs);
         Array.Clear(solverOwners);
@@ -927,66 +937,36 @@ internal sealed class PhysicsWorld2D
 
     private void Notify()
     {
-        tracker.Begin();
+        triggers.Begin();
+        collisions.Begin();
         for (int k = 0; k < stepPairCount; k++)
         {
             int slot = stepPairs[k];
             ref readonly PairRecord2D r = ref pairs[slot];
-            if (r.Touching) tracker.Touch(r.A, r.B, r.Kind == PairRecord2D.TriggerKind, slot);
+            if (!r.Touching) continue;
+            ContactPairTracker<Collider2D> tracker = r.Kind == PairRecord2D.TriggerKind ? triggers : collisions;
+            tracker[tracker.Touch(r.A, r.B)].Data = slot;
         }
 
-        tracker.End();
-        for (int i = 0; i < tracker.EventCount; i++)
-        {
-            PairEvent2D e = tracker[i];
-            if (e.Trigger)
-            {
-                SendTrigger(e.Kind, e.A, e.B);
-                SendTrigger(e.Kind, e.B, e.A);
-                continue;
-            }
-
-            FillCollision(e.A, e.B, e.Payload);
-            SendCollision(e.Kind, e.A);
-            FillCollision(e.B, e.A, e.Payload);
-            SendCollision(e.Kind, e.B);
-        }
-
+        triggers.End();
+        collisions.End();
+        ContactDispatch.Send(triggers, collisions, this);
         collision.Release();
     }
 
-    private static void SendTrigger(ContactEvent kind, Collider2D self, Collider2D other)
+    void IContactReceiver<Collider2D>.Tell(ContactEvent kind, bool trigger, Collider2D self, Collider2D other, int data, bool selfIsSecond)
     {
-        GameObject? own = self.owner;
-        GameObject? bodyObject = self.proxy.Body?.owner;
-        if (own is not null) SendTrigger(kind, own, other);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendTrigger(kind, bodyObject, other);
+        // Exits have no contact points.
+        if (!trigger) FillCollision(self, other, kind == ContactEvent.Exit ? -1 : data);
+        ContactDispatch.ToObjects(self.owner, self.proxy.Body?.owner, kind, trigger, other, this);
     }
 
-    private static void SendTrigger(ContactEvent kind, GameObject target, Collider2D other)
-    {
-        List<Component> components = target.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, true, kind)) b.RunTrigger2D(kind, other);
-        }
-    }
+    bool IContactReceiver<Collider2D>.Takes(BehaviourCallbacks callbacks, ContactEvent kind, bool trigger) => callbacks.Takes2D(kind, trigger);
 
-    private void SendCollision(ContactEvent kind, Collider2D self)
+    void IContactReceiver<Collider2D>.Run(Behaviour behaviour, ContactEvent kind, bool trigger, Collider2D other)
     {
-        GameObject? own = self.owner;
-        GameObject? bodyObject = self.proxy.Body?.owner;
-        if (own is not null) SendCollision(kind, own);
-        if (bodyObject is not null && !ReferenceEquals(bodyObject, own)) SendCollision(kind, bodyObject);
-    }
-
-    private void SendCollision(ContactEvent kind, GameObject target)
-    {
-        List<Component> components = target.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour b && b.isActiveAndEnabled && ContactCallbacks2D.Has(b, false, kind)) b.RunCollision2D(kind, collision);
-        }
+        if (trigger) behaviour.RunTrigger2D(kind, other);
+        else behaviour.RunCollision2D(kind, collision);
     }
 
     private void FillCollision(Collider2D self, Collider2D other, int payload)

@@ -76,7 +76,6 @@ internal static class EngineState
         (typeof(EngineRandom), "seeded from the clock when the process starts; games and tests seed it themselves"),
         (typeof(EngineInstallation), "runs once per process; the registries' resets go back to what it registered"),
         (typeof(BehaviourCallbacks), "a cache of what each type overrides, the same in every run"),
-        (typeof(ContactCallbacks2D), "a cache of which 2D contact callbacks each type overrides, the same in every run"),
         (typeof(ObjectCloner), "a cache of each type's copied fields, the same in every run"),
         (typeof(PrimitiveMeshes), "the built-in meshes, built once"),
         (typeof(Texture2D), "the built-in white texture"),

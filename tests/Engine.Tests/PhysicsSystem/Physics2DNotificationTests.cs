@@ -121,6 +121,11 @@ public class Physics2DNotificationTests : HeadlessFixture
         if (how != "disabled") return;
         ballCollider.enabled = true;
         Assert.Equal(new[] { "zone TriggerEnter ball", "ball TriggerEnter zone" }, Step());
+
+        // Back before the next step, it still ends the pair and begins it anew.
+        ballCollider.enabled = false;
+        ballCollider.enabled = true;
+        Assert.Equal(new[] { "zone TriggerExit ball", "ball TriggerExit zone", "zone TriggerEnter ball", "ball TriggerEnter zone" }, Step());
     }
 
     [Fact]
@@ -220,6 +225,22 @@ public class Physics2DNotificationTests : HeadlessFixture
         Assert.Equal(new[] { "probe TriggerEnter a", "probe TriggerEnter c" }, Step());
         probe.transform.position = new Vector3(3f, 0f, 0f);
         Assert.Equal(new[] { "probe TriggerExit a", "probe TriggerEnter b", "probe TriggerStay c" }, Step());
+    }
+
+    [Fact]
+    public void TriggerPairsGoBeforeCollisionPairsInEachGroup()
+    {
+        // The collision pair has the lower instance ids, yet the trigger pair speaks first.
+        Scene2D.StaticBox("floor", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        Rigidbody2D box = Scene2D.Box("box", new Vector2(0f, 0.5f), Vector2.one);
+        CircleCollider2D zone = Scene2D.StaticCircle("zone", new Vector2(0f, 0.5f), 1f);
+        zone.isTrigger = true;
+        Record(box, "box");
+
+        Assert.Equal(new[] { "box TriggerEnter zone", "box CollisionEnter floor" }, Step());
+        Assert.Equal(new[] { "box TriggerStay zone", "box CollisionStay floor" }, Step());
+        box.transform.position = new Vector3(10f, 5f, 0f);
+        Assert.Equal(new[] { "box TriggerExit zone", "box CollisionExit floor" }, Step());
     }
 
     [Fact]
