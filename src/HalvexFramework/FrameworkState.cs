@@ -58,6 +58,11 @@ internal static class FrameworkState
         (typeof(BattleGridHelper), BattleGridHelper.Reset),
         (typeof(CombatantGridSide), CombatantGridSide.Reset),
         (typeof(UseCostOutput), UseCostOutput.Reset),
+        (typeof(Targeting), Targeting.Reset),
+        (typeof(ItemActions), ItemActions.Reset),
+        (typeof(CastOutput), CastOutput.Reset),
+        (typeof(CombatantInventory), CombatantInventory.Reset),
+        (typeof(BestiaryCompletion), BestiaryCompletion.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -68,6 +69,11 @@ public class FrameworkStateTests
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
+        Targeting.Current = new Inventory.RecordingTargeting();
+        ItemActions.Current = new Inventory.RecordingItemActions();
+        CastOutput.Current = new Inventory.RecordingCastOutput();
+        CombatantInventory.Current = new Inventory.RecordingHeldItems();
+        BestiaryCompletion.Current = new Inventory.RecordingBestiary();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
 
         // Each owner was touched, so the comparison below shows its reset at work.
@@ -92,6 +98,11 @@ public class FrameworkStateTests
         Assert.Null(GroupOutput.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
+        Assert.Null(Targeting.Current);
+        Assert.Null(ItemActions.Current);
+        Assert.Null(CastOutput.Current);
+        Assert.Null(CombatantInventory.Current);
+        Assert.Null(BestiaryCompletion.Current);
         Assert.Null(ChoiceBoxes.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
