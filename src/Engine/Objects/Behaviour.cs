@@ -7,7 +7,8 @@ namespace Engine.Objects;
 /// <summary>
 /// A component with an enabled flag and the engine callbacks. Only overridden per-frame callbacks
 /// are dispatched. Order: Awake and OnEnable when it becomes active, Start before its first Update,
-/// then Update, LateUpdate and OnGUI each frame; OnDisable on deactivation; OnDestroy when destroyed.
+/// then FixedUpdate in each fixed step, Update, LateUpdate and OnGUI each frame; OnDisable on deactivation;
+/// OnDestroy when destroyed. Physics notifications reach active, enabled behaviours inside the fixed step.
 /// </summary>
 public class Behaviour : Component
 {
@@ -18,6 +19,7 @@ public class Behaviour : Component
     internal bool started;
     internal bool live;
     internal bool inPendingStart;
+    internal int fixedUpdateSlot = -1;
     internal int updateSlot = -1;
     internal int lateUpdateSlot = -1;
     internal int guiSlot = -1;
@@ -54,6 +56,11 @@ public class Behaviour : Component
     }
 
     protected virtual void Start()
+    {
+    }
+
+    /// <summary>Called in each fixed step, before the physics worlds step.</summary>
+    protected virtual void FixedUpdate()
     {
     }
 
@@ -102,6 +109,37 @@ public class Behaviour : Component
     }
 
     protected virtual void OnCollisionExit2D(Collision2D collision)
+    {
+    }
+
+    /// <summary>A trigger pair with this behaviour's collider (or one of its body's) began; other is the far collider.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>Two solids began to touch; the record is reused and valid only during the call.</summary>
+    protected virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    protected virtual void OnCollisionStay(Collision collision)
+    {
+    }
+
+    protected virtual void OnCollisionExit(Collision collision)
+    {
+    }
+
+    /// <summary>A character controller's move touched a collider: once per collider and move.</summary>
+    protected virtual void OnControllerColliderHit(ControllerColliderHit hit)
     {
     }
 
@@ -237,6 +275,58 @@ public class Behaviour : Component
         try
         {
             Start();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunTrigger(ContactEvent kind, Collider other)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnTriggerEnter(other);
+            else if (kind == ContactEvent.Stay) OnTriggerStay(other);
+            else OnTriggerExit(other);
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunCollision(ContactEvent kind, Collision collision)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnCollisionEnter(collision);
+            else if (kind == ContactEvent.Stay) OnCollisionStay(collision);
+            else OnCollisionExit(collision);
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunControllerHit(ControllerColliderHit hit)
+    {
+        try
+        {
+            OnControllerColliderHit(hit);
         }
         catch (Exception e)
         {

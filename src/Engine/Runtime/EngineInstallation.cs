@@ -39,6 +39,7 @@ internal static class EngineInstallation
                      typeof(Camera), typeof(Light), typeof(MeshFilter), typeof(MeshRenderer), typeof(SpriteRenderer),
                      typeof(AudioSource), typeof(AudioListener),
                      typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(MeshCollider),
+                     typeof(Rigidbody), typeof(CharacterController),
                      typeof(BoxCollider2D), typeof(CircleCollider2D), typeof(Rigidbody2D),
                      typeof(Animation), typeof(Animator),
                      typeof(UI.RectTransform), typeof(UI.Canvas), typeof(UI.Image), typeof(UI.Text), typeof(UI.Shadow),

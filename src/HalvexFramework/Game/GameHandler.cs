@@ -389,10 +389,11 @@ public class GameHandler : ISaveData
         }
     }
 
-    /// <summary>Handles a loaded scene; the other scene-bound registries come with their subsystems.</summary>
+    /// <summary>Handles a loaded scene: only the locked combatants stay live; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
         globalObjects.Clear();
+        combatants?.Clear(false);
         sceneHandler.MarkNavigationMarkerRecalculation();
         if (gameRunning)
         {

@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.GUI;
 
@@ -12,12 +13,10 @@ namespace HalvexFramework.Game;
 /// </summary>
 public class SaveGameParts
 {
-    /// <summary>The player's groups' sub-tree; none while the player's groups write none.</summary>
-    public virtual DataObject? SaveGroups() => null;
+    /// <summary>The player's groups' sub-tree.</summary>
+    public virtual DataObject? SaveGroups() => PlayerHandler.Instance.SaveGame();
 
-    public virtual void LoadGroups(DataObject? data)
-    {
-    }
+    public virtual void LoadGroups(DataObject? data) => PlayerHandler.Instance.LoadGame(data);
 
     /// <summary>Lets every active combatant spawner store its state before a save; spawners come with the scene components.</summary>
     public virtual void StoreSpawners()

@@ -164,6 +164,8 @@ public sealed class EngineStateTests : IDisposable
         LayerMask.SetLayerName(8, "Water");
         AudioListener.pause = true;
         Physics.queriesHitTriggers = false;
+        Physics.gravity = new Vector3(0, -5, 0);
+        Time.fixedDeltaTime = 0.025f;
         Physics2D.queriesStartInColliders = false;
         Physics2D.gravity = new Vector2(0f, -1f);
         SceneManager.sceneLoaded += (_, _) => { };
@@ -173,6 +175,11 @@ public sealed class EngineStateTests : IDisposable
         new GameObject("cam", typeof(Camera), typeof(Light));
         GameObject.CreatePrimitive(PrimitiveType.Cube).AddComponent<BoxCollider>().transform.position = new Vector3(0, 0, 5);
         new GameObject("marker").AddComponent<Marker>();
+        var falling = new GameObject("falling", typeof(SphereCollider));
+        falling.transform.position = new Vector3(0, 1.2f, 5);
+        falling.AddComponent<Rigidbody>();
+        new GameObject("zone", typeof(SphereCollider)).GetComponent<SphereCollider>()!.isTrigger = true;
+        new GameObject("walking", typeof(CharacterController)).GetComponent<CharacterController>()!.Move(Vector3.forward);
         var clip = new AnimationClip { name = "Spin", wrapMode = WrapMode.Loop };
         clip.SetCurve("", "localEulerAngles.y", AnimationCurve.Linear(0f, 0f, 1f, 360f));
         new GameObject("spinner").AddComponent<Animation>().clip = clip;

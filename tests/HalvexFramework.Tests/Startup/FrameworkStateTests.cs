@@ -67,6 +67,7 @@ public class FrameworkStateTests
         CombatantGridSide.Current = new Grid.LinkedGridSide();
         GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
+        PlayerLinks.Current = new Combatants.Recording.RecordingPlayerLinks();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
         Targeting.Current = new Inventory.RecordingTargeting();
@@ -75,6 +76,8 @@ public class FrameworkStateTests
         CombatantInventory.Current = new Inventory.RecordingHeldItems();
         BestiaryCompletion.Current = new Inventory.RecordingBestiary();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
+        StatusEffectOutput.Current = new Status.RecordingEffectOutput();
+        StatusEffectEndAction.Current = new Status.RecordingEndAction();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -96,6 +99,7 @@ public class FrameworkStateTests
         Assert.Null(BattleGridHelper.Helper);
         Assert.Null(GroupBattle.Current);
         Assert.Null(GroupOutput.Current);
+        Assert.Null(PlayerLinks.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
         Assert.Null(Targeting.Current);
@@ -104,6 +108,8 @@ public class FrameworkStateTests
         Assert.Null(CombatantInventory.Current);
         Assert.Null(BestiaryCompletion.Current);
         Assert.Null(ChoiceBoxes.Current);
+        Assert.Null(StatusEffectOutput.Current);
+        Assert.Null(StatusEffectEndAction.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
