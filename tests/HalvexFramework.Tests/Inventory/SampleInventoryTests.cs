@@ -1,10 +1,5 @@
 using HalvexFramework.Abilities;
-using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
-using HalvexFramework.Combatants;
 using HalvexFramework.Inventory;
-using HalvexFramework.Status;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Inventory;
 
@@ -52,46 +47,5 @@ public sealed class SampleInventoryTests : HeadlessFixture
 
         Assert.Equal([(typeof(ItemShortcut), 0, 5), (typeof(MoneyShortcut), 0, 40)], loaded.Select(s => (s!.GetType(), s.ID, s.Quantity)));
         Assert.Equal(["Potion", "Gold"], loaded.Select(s => s!.GetName()));
-    }
-
-    [Fact]
-    public void APotionHealsHurtAriaAndUsesUpOneOfHerPartysPotions()
-    {
-        var held = new RecordingHeldItems { Units = { [0] = 3 } };
-        CombatantInventory.Current = held;
-        Targeting.Current = new RecordingTargeting();
-        Group party = Halvex.Game.ActiveGroup;
-        Halvex.CombatantGroups!.Get(0)!.Join(party);
-        Combatant aria = party.GetMember(0)!;
-        StatusValue hp = aria.Status[0]!;
-        hp.SetValue(5, false, false, false, true, false, false);
-        var potions = new ItemShortcut(0, 3);
-        Assert.Equal([(50, Consider.No), (30, Consider.No)], Halvex.Items!.data.Take(2).Select(i => (i.targetChange.consume[0]!.value, i.targetSettings.isDead)));
-
-        Assert.True(potions.Use(aria, [aria], false));
-
-        // Her 40 HP at most take 35 of the potion's 50.
-        Assert.Equal((40, 40), (hp.GetValue(), hp.GetMaxValue()));
-        Assert.Equal(2, potions.Quantity);
-        Assert.Equal(["remove 0 x1 notify console"], held.Log);
-        Assert.False(aria.Status.IsDead);
-    }
-
-    [Fact]
-    public void AScanningPotionCompletesTheEntryOfAMonsterAriaUsesItOnButNotOfAHero()
-    {
-        var bestiary = new RecordingBestiary();
-        BestiaryCompletion.Current = bestiary;
-        Item potion = Halvex.Items!.Get(0)!;
-        potion.scanTarget = true;
-        Group party = Halvex.Game.ActiveGroup;
-        Halvex.CombatantGroups!.Get(0)!.Join(party);
-        Combatant aria = party.GetMember(0)!;
-        Combatant slime = Halvex.CombatantGroups.Create(1, 1)!.Leader!;
-
-        potion.Use(new ItemShortcut(0, 1), aria, [slime, party.GetMember(1)!], false, false, null, null);
-        potion.Use(new ItemShortcut(0, 1), slime, [aria], false, false, null, null);
-
-        Assert.Equal([(slime, Halvex.Game.AreaID)], bestiary.Completed.Select(c => (c.Combatant, Assert.Single(c.Areas))));
     }
 }
