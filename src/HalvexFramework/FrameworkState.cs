@@ -61,6 +61,11 @@ internal static class FrameworkState
         (typeof(UseCostOutput), UseCostOutput.Reset),
         (typeof(StatusEffectOutput), StatusEffectOutput.Reset),
         (typeof(StatusEffectEndAction), StatusEffectEndAction.Reset),
+        (typeof(Targeting), Targeting.Reset),
+        (typeof(ItemActions), ItemActions.Reset),
+        (typeof(CastOutput), CastOutput.Reset),
+        (typeof(CombatantInventory), CombatantInventory.Reset),
+        (typeof(BestiaryCompletion), BestiaryCompletion.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

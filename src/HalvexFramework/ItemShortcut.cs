@@ -9,6 +9,8 @@ using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Text;
+using HalvexFramework.Utilities;
+using Range = HalvexFramework.Utilities.Range;
 
 namespace HalvexFramework;
 
@@ -25,6 +27,9 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     private bool isNewContent;
     private bool targetRangeToggle;
     private string name = string.Empty;
+
+    // What previews show while the project has no menu settings.
+    private static readonly PreviewSettings DefaultPreview = new();
 
     /// <summary>An empty stack, for loading.</summary>
     public ItemShortcut()
@@ -146,31 +151,120 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
 
     public bool IsUseable(UseableIn useIn) => Setting?.IsUseable(useIn) ?? false;
 
-    /// <summary>Whether the user can use the stack now.</summary>
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(ItemShortcut), nameof(CanUse));
+    /// <summary>
+    /// Whether the user can use the stack now, refused at the first of: blocked actions, a use delay, the wrong
+    /// place (battle or field), effects blocking the item, with <paramref name="checkTime"/> an action cost the
+    /// user cannot pay, an unmet use requirement, a reuse block. Death is the action's to test; items have no use costs.
+    /// </summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
+    {
+        if (combatant == null || Setting is not { } setting)
+        {
+            return false;
+        }
+        CombatantBattle battle = combatant.Battle;
+        if (combatant.Actions.BlockActionUse
+            || battle.DelayTime > 0
+            || !setting.IsUseable(battle.InBattle ? UseableIn.Battle : UseableIn.Field))
+        {
+            return false;
+        }
+        CombatantEffects effects = combatant.Status.Effects;
+        if (effects.BlockItems || effects.IsItemUseBlocked(id, setting.itemType))
+        {
+            return false;
+        }
+        if (checkTime && !battle.CanUse(GetActionCost(combatant)))
+        {
+            return false;
+        }
+        if (setting.useRequirements && setting.requirement != null && !setting.requirement.Check(combatant))
+        {
+            return false;
+        }
+        return !battle.IsReuseBlocked(UseBlockType.Item, id);
+    }
 
     public bool IsDropable() => Setting?.dropable ?? false;
 
-    /// <summary>Uses the stack on the targets, through a battle action or at once.</summary>
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(ItemShortcut), nameof(Use));
+    /// <summary>
+    /// Uses the stack on the targets that remain after those it cannot target or reach are taken out of the list:
+    /// through a battle action of the user (queued in battle, performed at once outside), or at once, which
+    /// consumes a unit but sets no reuse block or use delay. Refused, changing nothing, when the user cannot use
+    /// it, holds no unit of an item a use consumes, or no target remains.
+    /// </summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (user == null || targets == null || Setting is not { } setting || !CanUse(user, true, true) || !HoldsUnit(user, setting))
+        {
+            return false;
+        }
+        IItemActions? actions = ItemActions.Current;
+        if (useAction && actions == null)
+        {
+            return false;
+        }
+        setting.targetSettings.CheckTargets(user, targets);
+        if (targets.Count == 0)
+        {
+            return false;
+        }
+        if (useAction)
+        {
+            BaseAction action = actions!.Create(user, this);
+            setting.targetSettings.SetTargets(action, user, targets);
+            actions.Add(user, action, false);
+        }
+        else
+        {
+            setting.Use(this, user, targets, true, true, null, AsSelectedData());
+        }
+        return true;
+    }
 
-    /// <summary>Uses the stack with targets picked automatically, as from a shortcut slot.</summary>
-    public bool AutoUse(Combatant? user) => throw Unbuilt.Member(nameof(ItemShortcut), nameof(AutoUse));
+    /// <summary>
+    /// Uses the stack through a battle action whose targets it picks from the user's allies, then its enemies,
+    /// among the live combatants within battle range, as from a shortcut slot. Refused, queueing nothing, when
+    /// the user cannot use it, holds no unit of an item a use consumes, or the action finds no target.
+    /// </summary>
+    public bool AutoUse(Combatant? user)
+    {
+        if (user == null || Setting is not { } setting || !CanUse(user, true, true) || !HoldsUnit(user, setting)
+            || ItemActions.Current is not { } actions)
+        {
+            return false;
+        }
+        BaseAction action = actions.Create(user, this);
+        List<Combatant> allies = LiveCombatants(user, Consider.No);
+        List<Combatant> enemies = LiveCombatants(user, Consider.Yes);
+        if (!actions.AutoTarget(action, null, allies, enemies))
+        {
+            return false;
+        }
+        actions.Add(user, action, false);
+        return true;
+    }
 
-    /// <summary>What one use takes from the user's turn in the running battle.</summary>
-    public float GetActionCost(Combatant? user) => throw Unbuilt.Member(nameof(ItemShortcut), nameof(GetActionCost));
+    /// <summary>
+    /// What one use takes from the user's turn. Only turn-based, phase and active-time battles charge a cost,
+    /// and none of them runs before battles come: outside them a use costs nothing.
+    /// </summary>
+    public float GetActionCost(Combatant? user) => Halvex.Battle?.RunningSystemType is null or BattleSystemType.RealTime
+        ? 0
+        : throw Unbuilt.Member(nameof(ItemShortcut), nameof(GetActionCost));
 
     /// <summary>The time left of the user's first reuse block that forbids this item; empty when none does.</summary>
     public string GetReuseTimeText(Combatant? user, int decimals) =>
         user?.Battle.GetReuseTimeText(UseBlockType.Item, id, decimals) ?? string.Empty;
 
+    /// <summary>A new list of the item's possible targets among the available combatants (those in use range when none are given).</summary>
     public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) =>
-        throw Unbuilt.Member(nameof(ItemShortcut), nameof(GetPossibleTargets));
+        Setting?.targetSettings.GetPossibleTargets(user, available) ?? [];
 
     public bool HasPossibleTargets(Combatant? user, List<Combatant>? available) =>
-        throw Unbuilt.Member(nameof(ItemShortcut), nameof(HasPossibleTargets));
+        Setting?.targetSettings.HasPossibleTargets(user, available) ?? false;
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(ItemShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => Setting?.targetSettings.CanTarget(user, target) ?? false;
 
     public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID);
 
@@ -262,9 +356,42 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         InitVariables();
     }
 
-    /// <summary>The preview of using this stack on the combatant.</summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) =>
-        throw Unbuilt.Member(nameof(ItemShortcut), nameof(GetPreview));
+    /// <summary>
+    /// The combatant's values as a use by the selection's user would leave them: for the user its action cost and
+    /// the user change, for a chosen target the stack can target the target change, as the preview settings say.
+    /// Any other combatant gets none.
+    /// </summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    {
+        Combatant? user = selectedPreview?.User;
+        if (combatant == null || user == null || Setting is not { } setting)
+        {
+            return null;
+        }
+        bool isUser = combatant == user;
+        bool isTarget = selectedPreview!.ContainsTarget(combatant) && CanTarget(user, combatant);
+        if (!isUser && !isTarget)
+        {
+            return null;
+        }
+        var preview = new StatusPreview(combatant);
+        PreviewSettings shows = Halvex.MenuSettings?.preview ?? DefaultPreview;
+        SelectedDataHandler? selectedData = AsSelectedData();
+        if (isUser && shows.itemActionCost)
+        {
+            preview.usedActionBar += GetActionCost(user);
+        }
+        if (isUser && shows.itemUserChanges)
+        {
+            setting.userChange.GetChangeInfo(preview.statusValue, user, user, null, selectedData);
+        }
+        if (isTarget && shows.itemTargetChanges)
+        {
+            setting.targetChange.GetChangeInfo(preview.statusValue, user, combatant, null, selectedData);
+        }
+        preview.statusValue.CheckValues();
+        return preview;
+    }
 
     public void UnmarkID(int id)
     {
@@ -312,21 +439,33 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         return true;
     }
 
-    public CastTimeSettings? CastTimeSettings => throw Unbuilt.Member(nameof(ItemShortcut), nameof(CastTimeSettings));
+    /// <summary>The item's own cast time when it has one, else the battle settings' cast time of items.</summary>
+    public CastTimeSettings? CastTimeSettings => Setting is { ownCastTime: true } setting ? setting.castTime : Halvex.BattleSettings?.itemCastTime;
 
-    public float GetCastTime(Combatant? user) => throw Unbuilt.Member(nameof(ItemShortcut), nameof(GetCastTime));
+    /// <summary>The cast time for the user as user and target; 0 when no cast time is used.</summary>
+    public float GetCastTime(Combatant? user) => CastTimeSettings is { useCastTime: true, castTimeValue: { } value }
+        ? value.GetValue(user, user, null, AsSelectedData())
+        : 0;
 
-    public void PlayCastAudio(Combatant? user) => throw Unbuilt.Member(nameof(ItemShortcut), nameof(PlayCastAudio));
+    public void PlayCastAudio(Combatant? user)
+    {
+        if (CastTimeSettings is { useCastTime: true, castPlaySound: true, castAudioSettings: { } audio })
+        {
+            audio.Play(user);
+        }
+    }
 
-    public bool CanCancelCasting() => throw Unbuilt.Member(nameof(ItemShortcut), nameof(CanCancelCasting));
+    public bool CanCancelCasting() => CastTimeSettings is { useCastTime: true, cancelable: true };
 
-    public bool CanCastMove() => throw Unbuilt.Member(nameof(ItemShortcut), nameof(CanCastMove));
+    public bool CanCastMove() => CastTimeSettings is { useCastTime: true, castMove: true };
 
+    /// <summary>Prints the item's own casting line when it has one, else the console settings' one.</summary>
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(nameof(ItemShortcut), nameof(ShowCastingConsoleText));
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } setting ? setting.consoleCast : null, false);
 
+    /// <summary>Prints the item's own line of a cancelled cast when it has one, else the console settings' one.</summary>
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(nameof(ItemShortcut), nameof(ShowCancelCastingConsoleText));
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } setting ? setting.consoleCastCancel : null, true);
 
     /// <summary>Gives the stack the text as its name, every "%n" in it replaced by the current name; an empty text gives back the item's.</summary>
     public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
@@ -345,6 +484,13 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     }
 
     private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
+
+    // A use that consumes takes a unit from the user's items, so without one there is nothing to use.
+    private bool HoldsUnit(Combatant user, Item setting) =>
+        !setting.consume || (CombatantInventory.Current is { } inventory && inventory.Has(user, id, 1));
+
+    private static List<Combatant> LiveCombatants(Combatant user, Consider isEnemy) =>
+        Halvex.Game.Combatants?.Get(user, true, Range.Battle, isEnemy, Consider.Ignore, Consider.Ignore, null) ?? [];
 
     // The saved-and-loaded copy made directly: the same ID, quantity, mark and name, and a copy of the variables, or
     // fresh ones from the item as loading would set up for a stack that has none.

@@ -3,6 +3,9 @@ namespace HalvexFramework.Animations;
 /// <summary>The project's list of <see cref="AnimationType"/> entries.</summary>
 public class AnimationTypesSettings : BaseListSettings<AnimationType>
 {
+    /// <summary>The type a combatant plays when it is revived.</summary>
+    public int reviveID = 10;
+
     public AnimationTypesSettings(HalvexProjectAsset project)
     {
         data = [new AnimationType()];

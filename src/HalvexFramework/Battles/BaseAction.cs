@@ -7,6 +7,9 @@ public class BaseAction
 {
     private SelectedDataHandler? selectedData;
 
+    /// <summary>The hit, critical, miss and block counts of the latest calculation; none for a kind that counts none.</summary>
+    public ActionResults? results;
+
     /// <summary>The shortcut the action uses; none for an action that uses none.</summary>
     public virtual IShortcut? Shortcut => null;
 

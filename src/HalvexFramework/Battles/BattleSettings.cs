@@ -20,6 +20,9 @@ public class BattleSettings : DataRecordSettings
     /// <summary>The percent of a damaging change that a defending combatant takes, for the user and the target.</summary>
     public FloatValue defendRate = new(50);
 
+    /// <summary>The cast time of every item without its own.</summary>
+    public CastTimeSettings itemCastTime = new();
+
     /// <summary>The level-up bonus of every combatant without its own.</summary>
     public Status.LevelUpBonus lvlUp = new();
 

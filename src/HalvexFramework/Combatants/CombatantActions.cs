@@ -3,6 +3,8 @@ namespace HalvexFramework.Combatants;
 /// <summary>A combatant's chosen and running battle actions and action combos; they come with battles.</summary>
 public class CombatantActions : RetainedCombatantPart
 {
+    private bool blockActionUse;
+
     public CombatantActions(Combatant owner)
         : base(owner)
     {
@@ -19,6 +21,20 @@ public class CombatantActions : RetainedCombatantPart
     public virtual bool IsCasting => false;
 
     public virtual bool IsChoosing => false;
+
+    /// <summary>The combatant may use no actions now, while a grid command runs; a change shows in its HUDs.</summary>
+    public bool BlockActionUse
+    {
+        get => blockActionUse;
+        set
+        {
+            if (value != blockActionUse)
+            {
+                blockActionUse = value;
+                Owner.UI.MarkChange();
+            }
+        }
+    }
 
     /// <summary>Cancels the action the combatant is casting, when it may be cancelled.</summary>
     public virtual void CancelCast()

@@ -21,6 +21,9 @@ public class GlobalEventsSettings : BaseListSettings<GlobalEvent>
     {
     }
 
+    /// <summary>Starts the global event at the index with the starting object, through the event system's runner.</summary>
+    public void CallGlobalEvent(int index, object startingObject) => GameEventRunner.Current?.CallGlobalEvent(index, startingObject);
+
     /// <summary>Drops every running global event; they come with the event system.</summary>
     public void ClearGlobalEvents()
     {

@@ -16,4 +16,7 @@ public interface IGameEventRunner
     /// none) with the combatant as its starting object, not during pause; <paramref name="finished"/> is called at its end.
     /// </summary>
     void StartEvent(HalvexGameEvent gameEvent, Combatant startingObject, Notify? finished);
+
+    /// <summary>Starts the project's global event at the index with the starting object.</summary>
+    void CallGlobalEvent(int index, object startingObject);
 }

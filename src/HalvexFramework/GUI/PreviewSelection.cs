@@ -22,5 +22,6 @@ public class PreviewSelection
     /// <summary>The user's preview values, when they are asked for; none otherwise.</summary>
     public StatusPreview? UserValues { get; set; }
 
-    public bool ContainsTarget(Combatant? combatant) => combatant != null && targets != null && targets.Contains(combatant);
+    /// <summary>Whether the combatant is among the targets; without targets, any combatant is.</summary>
+    public bool ContainsTarget(Combatant? combatant) => combatant != null && (targets == null || targets.Contains(combatant));
 }

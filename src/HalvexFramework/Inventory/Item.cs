@@ -5,6 +5,7 @@ using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
+using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
@@ -156,7 +157,11 @@ public class Item : BaseLanguageData, IContent
 
     public TargetSettings targetSettings = new();
 
-    // The status changes of the user and the targets ("userChange", "targetChange") arrive with the value changes.
+    /// <summary>Applied to the user at each use.</summary>
+    public StatusChange userChange = new();
+
+    /// <summary>Applied to each target.</summary>
+    public StatusChange targetChange = new();
 
     // Variables of the stacks.
     public bool variableSave = true;
@@ -288,7 +293,7 @@ public class Item : BaseLanguageData, IContent
     }
 
     /// <summary>Whether the target is in the user's use range; false for an item useable nowhere.</summary>
-    public bool InRange(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(Item), nameof(InRange));
+    public bool InRange(Combatant? user, Combatant? target) => useableIn != UseableIn.None && targetSettings.InUseRange(user, target);
 
     /// <summary>A new instance of the item's scene object; none when it has none.</summary>
     public GameObject? GetPrefabInstance() => prefab != null ? EngineWrapper.Instantiate(prefab) : null;
@@ -317,20 +322,176 @@ public class Item : BaseLanguageData, IContent
         }
     }
 
-    /// <summary>Applies the item to its user and targets.</summary>
+    /// <summary>
+    /// Applies the item: the user change once, then per target the scan, and the target change with what goes
+    /// with it unless the target's effects block the item or the target is dead and not revived; then abilities,
+    /// variables, recipes, logs, the random-battle factor, the consumption, item gains, the statistic and the
+    /// global event, in this order.
+    /// </summary>
     public void Use(ItemShortcut item, Combatant user, List<Combatant> targets, bool animate, bool doConsume, BaseAction? action,
-        float damageFactor, float damageMultiplier, VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
-        throw Unbuilt.Member(nameof(Item), nameof(Use));
+        float damageFactor, float damageMultiplier, VariableHandler? localVariables, SelectedDataHandler? selectedData)
+    {
+        CheckUseBuilt();
+        DamageType? damageType = animate ? GetDamageType() : null;
+        userChange.Use(user, user, damageFactor, damageMultiplier, null, false, damageType, localVariables, selectedData);
+        ActionResults? results = action?.results;
+        for (int i = 0; i < targets.Count; i++)
+        {
+            Combatant target = targets[i];
+            Scan(user, target);
+            bool toRevive = revive && target.Status.IsDead && !target.Setting.noRevive;
+            if (target.Status.Effects.IsItemChangesBlocked(realID, itemType))
+            {
+                if (results != null)
+                {
+                    results.block++;
+                }
+                if (!target.Setting.blockFlyingTextsBlocking)
+                {
+                    StatusValueOutput.Current?.ShowDefaultBlockText(target.Status);
+                }
+                continue;
+            }
+            if (target.Status.IsDead && !toRevive)
+            {
+                continue;
+            }
+            targetChange.Use(user, target, damageFactor, damageMultiplier, results, false, damageType, localVariables, selectedData);
+            target.Status.Effects.CheckEndItem(realID, itemType);
+            if (toRevive)
+            {
+                target.Status.DeathState = CombatantDeathState.Alive;
+                if (animate && Halvex.AnimationTypes is { } animationTypes)
+                {
+                    target.Animations.Play(animationTypes.reviveID);
+                }
+            }
+            if (changeClass && classChange != null)
+            {
+                classChange.Change(target);
+            }
+        }
+        if (itemAbility == ItemAbilityType.Learn)
+        {
+            for (int i = 0; i < targets.Count; i++)
+            {
+                targets[i].Group.Abilities.Learn(learnAbilityID, abilityLevel, abilityShowNotification, abilityShowConsole);
+            }
+        }
+        variables.SetVariables();
+        ICombatantInventory? inventory = CombatantInventory.Current;
+        if (learnRecipe && inventory != null)
+        {
+            for (int i = 0; i < targets.Count; i++)
+            {
+                inventory.LearnRecipe(targets[i], recipeID, recipeQuantity, recipeShowNotification, recipeShowConsole);
+            }
+        }
+        if (learnLog && LogLearning.Current is { } logs)
+        {
+            if (completeLog)
+            {
+                logs.Learn(logID, logShowConsole);
+            }
+            else
+            {
+                logs.LearnText(logTextID, logShowConsole);
+            }
+        }
+        if (setRandomBattleFactor)
+        {
+            Halvex.Game.SetRandomBattleFactor(randomBattleFactor, randomBattleFactorTime);
+        }
+        if (doConsume)
+        {
+            Consume(user, item);
+        }
+        if (addItems && inventory != null)
+        {
+            AddItems(user, inventory);
+        }
+        if (user.IsPlayerControlled)
+        {
+            Halvex.Statistic?.ItemUsed(realID);
+        }
+        if (callGlobalEvent && useableIn == UseableIn.Field)
+        {
+            Halvex.GlobalEvents?.CallGlobalEvent(globalEventID, user);
+        }
+    }
 
     /// <summary>Applies the item without an action and with both damage factors 1.</summary>
     public void Use(ItemShortcut item, Combatant user, List<Combatant> targets, bool animate, bool doConsume,
         VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
         Use(item, user, targets, animate, doConsume, null, 1, 1, localVariables, selectedData);
 
-    /// <summary>Removes one unit from the user's items when the item is consumed.</summary>
-    public void Consume(Combatant user, ItemShortcut? item) => throw Unbuilt.Member(nameof(Item), nameof(Consume));
+    /// <summary>Removes one unit from the user's items when the item is consumed: from the stack first when one is given.</summary>
+    public void Consume(Combatant user, ItemShortcut? item)
+    {
+        if (consume)
+        {
+            CombatantInventory.Current?.Remove(user, item ?? new ItemShortcut(realID, 1), 1, consumeShowNotification, consumeShowConsole);
+        }
+    }
 
     public IContentSimple? GetTypeContent() => Halvex.ItemTypes?.Get(itemType);
+
+    // A use that would reach a part still to come fails before it changes anything, rather than leaving that part
+    // out. Turn order, time bars and actions per turn exist only while a battle system runs, which none does yet.
+    private void CheckUseBuilt()
+    {
+        if (itemAbility == ItemAbilityType.Use)
+        {
+            throw Unbuilt.Member(nameof(Ability), "Use");
+        }
+        if (itemAbility == ItemAbilityType.Learn && !isGroupAbility)
+        {
+            throw Unbuilt.Member(nameof(CombatantAbilities), "Learn");
+        }
+        if (equipmentPartChange.Length > 0)
+        {
+            throw Unbuilt.Member(nameof(EquipmentPartChange), "Change");
+        }
+        if (Halvex.Battle?.RunningSystemType is not null && (removeTurnOrder || orderChange != 0 || changeTimebar || changeActionsPerTurn))
+        {
+            throw Unbuilt.Member(nameof(Battle), "OrderChange");
+        }
+    }
+
+    private DamageType? GetDamageType()
+    {
+        int id = ownDamageType ? damageTypeID : Halvex.ItemTypes?.Get(itemType)?.damageTypeID ?? 0;
+        return Halvex.DamageTypes?.Get(id);
+    }
+
+    // A player-controlled user's scan of an enemy completes its bestiary entry.
+    private void Scan(Combatant user, Combatant target)
+    {
+        if (scanTarget && user.IsPlayerControlled && user.IsEnemy(target) && BestiaryCompletion.Current is { } bestiary)
+        {
+            bestiary.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
+        }
+    }
+
+    // Every gain in order, or one drawn at random; each rolls its own chance.
+    private void AddItems(Combatant user, ICombatantInventory inventory)
+    {
+        if (addRandomItem)
+        {
+            if (items.Length > 0 && items[EngineWrapper.Range(0, items.Length)] is { } gain)
+            {
+                inventory.Add(user, gain, itemsShowNotification, itemsShowConsole);
+            }
+            return;
+        }
+        foreach (ItemGain? gain in items)
+        {
+            if (gain != null)
+            {
+                inventory.Add(user, gain, itemsShowNotification, itemsShowConsole);
+            }
+        }
+    }
 
     public string GetInfo(Combatant? combatant) => string.Empty;
 

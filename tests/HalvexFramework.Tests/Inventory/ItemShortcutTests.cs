@@ -1,5 +1,4 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
@@ -247,20 +246,6 @@ public sealed class ItemShortcutTests : HeadlessFixture
         var stack = new ItemShortcut(Potion, 1);
 
         Assert.Equal((50, sellPrice, sellable), (stack.BuyPrice(null), stack.SellPrice(null), stack.Sellable));
-    }
-
-    [Fact]
-    public void UsesThatComeWithTheValueChangesSayWhichMemberIsNotBuiltYet()
-    {
-        var stack = new ItemShortcut(Potion, 1);
-        Combatant user = TestCombatants.Make();
-        HalvexFramework.Inventory.Item item = stack.Setting!;
-
-        Assert.Contains("ItemShortcut.CanUse", Assert.Throws<NotImplementedException>(() => stack.CanUse(user, true, false)).Message, StringComparison.Ordinal);
-        Assert.Contains("ItemShortcut.Use", Assert.Throws<NotImplementedException>(() => stack.Use(user, [user], false)).Message, StringComparison.Ordinal);
-        Assert.Contains("ItemShortcut.AutoUse", Assert.Throws<NotImplementedException>(() => stack.GetDrag(user).AutoUse()).Message, StringComparison.Ordinal);
-        Assert.Contains("Item.Use", Assert.Throws<NotImplementedException>(() => item.Use(stack, user, [], true, true, null, null)).Message, StringComparison.Ordinal);
-        Assert.Contains("Item.Consume", Assert.Throws<NotImplementedException>(() => item.Consume(user, stack)).Message, StringComparison.Ordinal);
     }
 
     private static VariableSetter Changes(params (string Key, string Value)[] changes) => new()

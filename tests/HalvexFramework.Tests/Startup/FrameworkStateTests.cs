@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -69,6 +70,11 @@ public class FrameworkStateTests
         PlayerLinks.Current = new Combatants.Recording.RecordingPlayerLinks();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
+        Targeting.Current = new Inventory.RecordingTargeting();
+        ItemActions.Current = new Inventory.RecordingItemActions();
+        CastOutput.Current = new Inventory.RecordingCastOutput();
+        CombatantInventory.Current = new Inventory.RecordingHeldItems();
+        BestiaryCompletion.Current = new Inventory.RecordingBestiary();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
         StatusEffectOutput.Current = new Status.RecordingEffectOutput();
         StatusEffectEndAction.Current = new Status.RecordingEndAction();
@@ -96,6 +102,11 @@ public class FrameworkStateTests
         Assert.Null(PlayerLinks.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
+        Assert.Null(Targeting.Current);
+        Assert.Null(ItemActions.Current);
+        Assert.Null(CastOutput.Current);
+        Assert.Null(CombatantInventory.Current);
+        Assert.Null(BestiaryCompletion.Current);
         Assert.Null(ChoiceBoxes.Current);
         Assert.Null(StatusEffectOutput.Current);
         Assert.Null(StatusEffectEndAction.Current);

@@ -3,7 +3,7 @@ using HalvexFramework.Events;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
-/// <summary>Writes every game event a combatant starts into the combatant's log.</summary>
+/// <summary>Writes every game event a combatant starts into the combatant's log, and records the global events called.</summary>
 internal sealed class RecordingEventRunner : IGameEventRunner
 {
     public List<(HalvexGameEvent Event, Combatant Combatant, bool InPause)> Started { get; } = [];
@@ -22,4 +22,9 @@ internal sealed class RecordingEventRunner : IGameEventRunner
 
     /// <summary>The completion callbacks handed over with the events, in order.</summary>
     public List<Notify?> Finished { get; } = [];
+
+    /// <summary>The global events called, by index, with their starting objects.</summary>
+    public List<(int Index, object StartingObject)> GlobalEvents { get; } = [];
+
+    public void CallGlobalEvent(int index, object startingObject) => GlobalEvents.Add((index, startingObject));
 }

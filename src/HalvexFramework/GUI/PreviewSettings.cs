@@ -1,0 +1,14 @@
+namespace HalvexFramework.GUI;
+
+/// <summary>What value previews show. Its options for other content come with the tooltips; until then they are written back as read.</summary>
+public class PreviewSettings : BaseRetainedData
+{
+    /// <summary>Item previews include the changes on the user.</summary>
+    public bool itemUserChanges = true;
+
+    /// <summary>Item previews add the action cost to the user's used action bar.</summary>
+    public bool itemActionCost;
+
+    /// <summary>Item previews include the changes on each valid target.</summary>
+    public bool itemTargetChanges = true;
+}
