@@ -443,18 +443,30 @@ public sealed class XMLParser
         return true;
     }
 
-    /// <summary>The attribute walk: every "key="value"" followed by a space, converted by kind.</summary>
+    /// <summary>
+    /// The attribute walk: every "key="value"" followed by a space, converted by kind. The writer puts a space after
+    /// the last one too; a hand-written last pair that runs straight into the tag's end is read all the same.
+    /// </summary>
     private void ReadValues(DataObject node, int p, ValueKind kind)
     {
         while (true)
         {
             start = p + 1;
             int q = start < end ? xmlData.IndexOf(' ', start, end - start) : -1;
-            if (q < 0)
+            bool last = q < 0;
+            if (last)
             {
-                return;
+                q = Math.Max(start, end);
             }
             ReadOnlySpan<char> pair = xmlData.AsSpan(start, q - start);
+            if (last)
+            {
+                pair = pair.TrimEnd('/');
+                if (pair.IsEmpty)
+                {
+                    return;
+                }
+            }
             int equals = pair.IndexOf('=');
             if (equals < 0)
             {
@@ -483,6 +495,10 @@ public sealed class XMLParser
                 default:
                     SetAsset(node, key, kind, ToInt(value, key, start + valueStart));
                     break;
+            }
+            if (last)
+            {
+                return;
             }
             p = q;
         }

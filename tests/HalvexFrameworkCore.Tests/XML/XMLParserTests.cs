@@ -38,6 +38,22 @@ public class XMLParserTests
     }
 
     [Theory]
+    [InlineData("<root><n a=\"1\" b=\"2\" >\n</n>\n</root>")]
+    [InlineData("<root><n a=\"1\" b=\"2\">\n</n>\n</root>")]
+    [InlineData("<root><n a=\"1\" b=\"2\" />\n</root>")]
+    [InlineData("<root><n a=\"1\" b=\"2\"/>\n</root>")]
+    public void TheLastAttributeIsReadWithOrWithoutASpaceBeforeTheTagsEnd(string xml)
+    {
+        DataObject? node = new XMLParser(xml).Parse().GetFile("n");
+
+        Assert.NotNull(node);
+        int a = 0, b = 0;
+        node.Get("a", ref a);
+        node.Get("b", ref b);
+        Assert.Equal((1, 2), (a, b));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("plain")]
     [InlineData("<tag attr=\"v\"> & &amp; </tag>")]
