@@ -55,6 +55,11 @@ internal static class FrameworkState
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
         (typeof(BattleGridHelper), BattleGridHelper.Reset),
         (typeof(CombatantGridSide), CombatantGridSide.Reset),
+        (typeof(RunningBattle), RunningBattle.Reset),
+        (typeof(GridHighlights), GridHighlights.Reset),
+        (typeof(GridCellEvents), GridCellEvents.Reset),
+        (typeof(GridSelections), GridSelections.Reset),
+        (typeof(GridFormations), GridFormations.Reset),
         (typeof(UseCostOutput), UseCostOutput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),

@@ -3,6 +3,12 @@ namespace HalvexFramework.GUI;
 /// <summary>The project's single "menuSettings" record.</summary>
 public class MenuSettings : DataRecordSettings
 {
+    /// <summary>A combatant's HUDs flash when its turn begins.</summary>
+    public bool useTurnFlash;
+
+    /// <summary>The flash; none when the data gives none.</summary>
+    public FadeColorSettings? hudTurnFlash;
+
     public MenuSettings(HalvexProjectAsset project)
     {
         LoadProject(project);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -66,6 +67,11 @@ public class FrameworkStateTests
         ShortcutLoader.Current = new Combatants.Recording.LootLoader();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
+        RunningBattle.Current = new Combatants.Recording.RecordingBattle([]);
+        GridHighlights.Current = new Combatants.Recording.RecordingHighlights([]);
+        GridCellEvents.Current = new Combatants.Recording.RecordingCellEvents([]);
+        GridSelections.Current = new Combatants.Recording.RecordingSelections([]);
+        GridFormations.Current = new Combatants.Recording.RecordingFormations();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -88,6 +94,11 @@ public class FrameworkStateTests
         Assert.Null(ShortcutLoader.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
+        Assert.Null(RunningBattle.Current);
+        Assert.Null(GridHighlights.Current);
+        Assert.Null(GridCellEvents.Current);
+        Assert.Null(GridSelections.Current);
+        Assert.Null(GridFormations.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
