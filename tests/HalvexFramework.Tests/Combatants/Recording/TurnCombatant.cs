@@ -1,5 +1,6 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUI;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
@@ -27,9 +28,16 @@ internal sealed class TurnCombatant : Combatant
 
     protected override CombatantAbilities CreateAbilities() => new TemporaryAbilities(this);
 
+    protected override CombatantUI CreateUI() => new FadingUI(this);
+
     private sealed class MenuBattle(TurnCombatant owner) : CombatantBattle(owner)
     {
         protected override ActiveBattleMenu CreateBattleMenu(int menuID) => new RecordingMenu(owner, menuID, owner.Log);
+    }
+
+    private sealed class FadingUI(TurnCombatant owner) : CombatantUI(owner)
+    {
+        public override void StartFade(FadeColorSettings? fade, bool blink) => owner.Log.Add("flash " + blink);
     }
 
     private sealed class TemporaryAbilities(TurnCombatant owner) : CombatantAbilities(owner)
