@@ -727,7 +727,7 @@ public class CombatantBattle
     public void StartTurn(bool canPerform, Notify? callback)
     {
         if (OnGrid() && GridCellEvents.Current is { } events && owner.Grid.Cell is { } cell
-            && events.Run(cell, GridCellEventStartType.StartTurn, owner, () => StartTurnEvents(canPerform, callback)))
+            && events.Run(cell, GridCellEventStartType.StartTurn, owner, ThenStartTurnEvents(canPerform, callback)))
         {
             return;
         }
@@ -812,7 +812,7 @@ public class CombatantBattle
         battle?.TransferPlayerControl(owner, true);
         if (owner.TurnEndEvents is { } events && events.HasEvent(owner))
         {
-            events.StartEvent(owner, () => EndTurnOnGrid(callback));
+            events.StartEvent(owner, ThenEndTurnOnGrid(callback));
             return;
         }
         EndTurnOnGrid(callback);
@@ -978,7 +978,7 @@ public class CombatantBattle
     {
         if (RunningBattle.IsBattleRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
         {
-            events.StartEvent(owner, () => BeginTurn(canPerform, callback));
+            events.StartEvent(owner, ThenBeginTurn(canPerform, callback));
             return;
         }
         BeginTurn(canPerform, callback);
@@ -1006,7 +1006,7 @@ public class CombatantBattle
         }
         if (RunningBattle.Current!.GridTurnEndOrientation)
         {
-            ChooseGridOrientation(() => EndTurnCellEvents(callback), true);
+            ChooseGridOrientation(ThenEndTurnCellEvents(callback), true);
         }
         else
         {
@@ -1018,7 +1018,7 @@ public class CombatantBattle
     private void EndTurnCellEvents(Notify? callback)
     {
         if (GridCellEvents.Current is { } events && owner.HasGrid && owner.Grid.Cell is { } cell
-            && events.Run(cell, GridCellEventStartType.EndTurn, owner, () => FinishTurn(callback)))
+            && events.Run(cell, GridCellEventStartType.EndTurn, owner, ThenFinishTurn(callback)))
         {
             return;
         }
@@ -1031,6 +1031,18 @@ public class CombatantBattle
         TurnState = CombatantTurnState.AfterTurn;
         callback?.Invoke();
     }
+
+    // The continuations of the turn sequences are made only when something finishes later, so a turn that
+    // runs straight through allocates none of them.
+    private Notify ThenStartTurnEvents(bool canPerform, Notify? callback) => () => StartTurnEvents(canPerform, callback);
+
+    private Notify ThenBeginTurn(bool canPerform, Notify? callback) => () => BeginTurn(canPerform, callback);
+
+    private Notify ThenEndTurnOnGrid(Notify? callback) => () => EndTurnOnGrid(callback);
+
+    private Notify ThenEndTurnCellEvents(Notify? callback) => () => EndTurnCellEvents(callback);
+
+    private Notify ThenFinishTurn(Notify? callback) => () => FinishTurn(callback);
 
     // The nearest living last target when the definition attacks its last target, else an enemy in battle
     // range: the nearest when the definition asks, else (or when that finds none) a random one.
