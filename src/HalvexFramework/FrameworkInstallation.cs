@@ -1,5 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 
 namespace HalvexFramework;
@@ -18,5 +19,7 @@ internal static class FrameworkInstallation
         DataMaintenance.InstallListNotifications(DataHelper.ListAdded, DataHelper.ListRemoved, DataHelper.ListMoved);
         // Grid cells reach the combatants standing on them through each combatant's grid part.
         CombatantGridSide.Current = new CombatantGridLinks();
+        // Saved shortcuts name their class; only the framework's loadable ones and the game's registered ones are made.
+        LoadableShortcuts.Install();
     }
 }

@@ -7,6 +7,7 @@ using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
 using HalvexFramework.Grid;
+using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
@@ -35,11 +36,13 @@ internal static class FrameworkState
         (typeof(MenuHandler), MenuHandler.Reset),
         (typeof(SaveGameHandler), SaveGameHandler.Reset),
         (typeof(MusicHandler), MusicHandler.Reset),
+        (typeof(ChoiceBoxes), ChoiceBoxes.Reset),
         (typeof(DataHandler), DataHandler.Reset),
         (typeof(HalvexCore), HalvexCore.Reset),
         (typeof(DataMaintenance), DataMaintenance.Reset),
         (typeof(PluginRegistry), PluginRegistry.Clear),
         (typeof(EngineFunctionRegistry), EngineFunctionRegistry.Clear),
+        (typeof(LoadableShortcuts), LoadableShortcuts.Reset),
         (typeof(ReflectionTypeHandler), ReflectionTypeHandler.Reset),
         (typeof(RecordTypes), RecordTypes.Reset),
         (typeof(FieldMarks), FieldMarks.Reset),
@@ -50,7 +53,7 @@ internal static class FrameworkState
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(GroupBattle), GroupBattle.Reset),
         (typeof(GroupOutput), GroupOutput.Reset),
-        (typeof(ShortcutLoader), ShortcutLoader.Reset),
+        (typeof(PlayerLinks), PlayerLinks.Reset),
         (typeof(LogLearning), LogLearning.Reset),
         (typeof(BonusTextOutput), BonusTextOutput.Reset),
         (typeof(BattleGridHelper), BattleGridHelper.Reset),
@@ -61,6 +64,8 @@ internal static class FrameworkState
         (typeof(GridSelections), GridSelections.Reset),
         (typeof(GridFormations), GridFormations.Reset),
         (typeof(UseCostOutput), UseCostOutput.Reset),
+        (typeof(StatusEffectOutput), StatusEffectOutput.Reset),
+        (typeof(StatusEffectEndAction), StatusEffectEndAction.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

@@ -41,6 +41,10 @@ public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings, IEntry
 
     protected void Load(HalvexProjectAsset project) => SettingsList.Load(this, project);
 
+    /// <summary>Typed names grouped by entry <paramref name="groupID"/> of <paramref name="groups"/>; no group list gives an empty group name.</summary>
+    protected string[] GetTypedNames(bool addIndex, CoreSettings? groups, Func<T, int> groupID) =>
+        SettingsList.GetTypedNames(data, addIndex, GetEntryName, entry => groups?.GetName(groupID(entry)) ?? string.Empty);
+
     protected virtual T CreateEntry() => new();
 
     /// <summary>The entry's name in the current language.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework;
 
 /// <summary>
@@ -42,17 +40,7 @@ public abstract class BaseListSettings<T> : BaseSettings, IEntryList
     /// <summary>
     /// The entries' names; with the index each reads as its group's name, "/", the index, ": " and the name.
     /// </summary>
-    protected string[] GetTypedNames(bool addIndex, Func<T, string> groupName)
-    {
-        string[] names = new string[data.Length];
-        for (int i = 0; i < data.Length; i++)
-        {
-            string name = GetEntryName(data[i]);
-            names[i] = addIndex ? groupName(data[i]) + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + name : name;
-        }
-
-        return names;
-    }
+    protected string[] GetTypedNames(bool addIndex, Func<T, string> groupName) => SettingsList.GetTypedNames(data, addIndex, GetEntryName, groupName);
 
     /// <summary>Typed names grouped by entry <paramref name="groupID"/> of <paramref name="groups"/>; no group list gives an empty group name.</summary>
     protected string[] GetTypedNames(bool addIndex, CoreSettings? groups, Func<T, int> groupID) =>

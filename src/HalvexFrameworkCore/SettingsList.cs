@@ -32,6 +32,19 @@ internal static class SettingsList
         return names;
     }
 
+    /// <summary>The entries' names; with the index each reads as its group's name, "/", the index, ": " and the name.</summary>
+    public static string[] GetTypedNames<T>(T[] data, bool addIndex, Func<T, string> name, Func<T, string> groupName)
+    {
+        string[] names = new string[data.Length];
+        for (int i = 0; i < data.Length; i++)
+        {
+            string entryName = name(data[i]);
+            names[i] = addIndex ? groupName(data[i]) + "/" + i.ToString(CultureInfo.InvariantCulture) + ": " + entryName : entryName;
+        }
+
+        return names;
+    }
+
     /// <summary>Fills <paramref name="list"/> from the project and numbers its entries.</summary>
     public static void Load(CoreSettings list, HalvexProjectAsset project)
     {

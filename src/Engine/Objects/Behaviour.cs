@@ -1,12 +1,14 @@
 using System.Collections;
 using Engine.Diagnostics;
+using Engine.PhysicsSystem;
 
 namespace Engine.Objects;
 
 /// <summary>
 /// A component with an enabled flag and the engine callbacks. Only overridden per-frame callbacks
 /// are dispatched. Order: Awake and OnEnable when it becomes active, Start before its first Update,
-/// then Update, LateUpdate and OnGUI each frame; OnDisable on deactivation; OnDestroy when destroyed.
+/// then FixedUpdate in each fixed step, Update, LateUpdate and OnGUI each frame; OnDisable on deactivation;
+/// OnDestroy when destroyed. Physics notifications reach active, enabled behaviours inside the fixed step.
 /// </summary>
 public class Behaviour : Component
 {
@@ -17,6 +19,7 @@ public class Behaviour : Component
     internal bool started;
     internal bool live;
     internal bool inPendingStart;
+    internal int fixedUpdateSlot = -1;
     internal int updateSlot = -1;
     internal int lateUpdateSlot = -1;
     internal int guiSlot = -1;
@@ -56,6 +59,11 @@ public class Behaviour : Component
     {
     }
 
+    /// <summary>Called in each fixed step, before the physics worlds step.</summary>
+    protected virtual void FixedUpdate()
+    {
+    }
+
     protected virtual void Update()
     {
     }
@@ -73,6 +81,65 @@ public class Behaviour : Component
     }
 
     protected virtual void OnDestroy()
+    {
+    }
+
+    /// <summary>A 2D collider began to overlap a trigger of this object or its body (or this object's trigger, another collider).</summary>
+    protected virtual void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    /// <summary>Each later step the 2D trigger overlap goes on.</summary>
+    protected virtual void OnTriggerStay2D(Collider2D other)
+    {
+    }
+
+    /// <summary>The first step the 2D trigger overlap is over; the other collider may be missing.</summary>
+    protected virtual void OnTriggerExit2D(Collider2D other)
+    {
+    }
+
+    /// <summary>A 2D collider of this object or its body began to touch a solid one; the record is valid during the call.</summary>
+    protected virtual void OnCollisionEnter2D(Collision2D collision)
+    {
+    }
+
+    protected virtual void OnCollisionStay2D(Collision2D collision)
+    {
+    }
+
+    protected virtual void OnCollisionExit2D(Collision2D collision)
+    {
+    }
+
+    /// <summary>A trigger pair with this behaviour's collider (or one of its body's) began; other is the far collider.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>Two solids began to touch; the record is reused and valid only during the call.</summary>
+    protected virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    protected virtual void OnCollisionStay(Collision collision)
+    {
+    }
+
+    protected virtual void OnCollisionExit(Collision collision)
+    {
+    }
+
+    /// <summary>A character controller's move touched a collider: once per collider and move.</summary>
+    protected virtual void OnControllerColliderHit(ControllerColliderHit hit)
     {
     }
 
@@ -215,6 +282,58 @@ public class Behaviour : Component
         }
     }
 
+    internal void RunFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunTrigger(ContactEvent kind, Collider other)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnTriggerEnter(other);
+            else if (kind == ContactEvent.Stay) OnTriggerStay(other);
+            else OnTriggerExit(other);
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunCollision(ContactEvent kind, Collision collision)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnCollisionEnter(collision);
+            else if (kind == ContactEvent.Stay) OnCollisionStay(collision);
+            else OnCollisionExit(collision);
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunControllerHit(ControllerColliderHit hit)
+    {
+        try
+        {
+            OnControllerColliderHit(hit);
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
     internal void RunUpdate()
     {
         try
@@ -232,6 +351,34 @@ public class Behaviour : Component
         try
         {
             LateUpdate();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunTrigger2D(ContactEvent kind, Collider2D other)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnTriggerEnter2D(other);
+            else if (kind == ContactEvent.Stay) OnTriggerStay2D(other);
+            else OnTriggerExit2D(other);
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunCollision2D(ContactEvent kind, Collision2D collision)
+    {
+        try
+        {
+            if (kind == ContactEvent.Enter) OnCollisionEnter2D(collision);
+            else if (kind == ContactEvent.Stay) OnCollisionStay2D(collision);
+            else OnCollisionExit2D(collision);
         }
         catch (Exception e)
         {

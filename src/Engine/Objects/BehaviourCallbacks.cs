@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Engine.PhysicsSystem;
 
 namespace Engine.Objects;
 
@@ -8,12 +9,47 @@ internal sealed class BehaviourCallbacks
 {
     private static readonly ConcurrentDictionary<Type, BehaviourCallbacks> Cache = new();
 
+    private static readonly Type[] ColliderArgument = [typeof(Collider)];
+    private static readonly Type[] CollisionArgument = [typeof(Collision)];
+
     private BehaviourCallbacks(Type type)
     {
-        HasUpdate = Overrides(type, "Update");
-        HasLateUpdate = Overrides(type, "LateUpdate");
-        HasOnGUI = Overrides(type, "OnGUI");
+        HasFixedUpdate = Overrides(type, "FixedUpdate", Type.EmptyTypes);
+        HasUpdate = Overrides(type, "Update", Type.EmptyTypes);
+        HasLateUpdate = Overrides(type, "LateUpdate", Type.EmptyTypes);
+        HasOnGUI = Overrides(type, "OnGUI", Type.EmptyTypes);
+        HasTriggerEnter = Overrides(type, "OnTriggerEnter", ColliderArgument);
+        HasTriggerStay = Overrides(type, "OnTriggerStay", ColliderArgument);
+        HasTriggerExit = Overrides(type, "OnTriggerExit", ColliderArgument);
+        HasCollisionEnter = Overrides(type, "OnCollisionEnter", CollisionArgument);
+        HasCollisionStay = Overrides(type, "OnCollisionStay", CollisionArgument);
+        HasCollisionExit = Overrides(type, "OnCollisionExit", CollisionArgument);
+        HasControllerHit = Overrides(type, "OnControllerColliderHit", [typeof(ControllerColliderHit)]);
     }
+
+    public bool HasFixedUpdate { get; }
+
+    public bool HasTriggerEnter { get; }
+
+    public bool HasTriggerStay { get; }
+
+    public bool HasTriggerExit { get; }
+
+    public bool HasCollisionEnter { get; }
+
+    public bool HasCollisionStay { get; }
+
+    public bool HasCollisionExit { get; }
+
+    public bool HasControllerHit { get; }
+
+    /// <summary>Whether the type takes the trigger or collision notification of this kind.</summary>
+    public bool Takes(ContactEvent kind, bool trigger) => kind switch
+    {
+        ContactEvent.Enter => trigger ? HasTriggerEnter : HasCollisionEnter,
+        ContactEvent.Stay => trigger ? HasTriggerStay : HasCollisionStay,
+        _ => trigger ? HasTriggerExit : HasCollisionExit,
+    };
 
     public bool HasUpdate { get; }
 
@@ -23,9 +59,9 @@ internal sealed class BehaviourCallbacks
 
     public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks(t));
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides(Type type, string method, Type[] arguments)
     {
-        MethodInfo? found = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        MethodInfo? found = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, arguments);
         return found is not null && found.DeclaringType != typeof(Behaviour);
     }
 }

@@ -72,6 +72,7 @@ internal sealed class BehaviourList
     {
         CallbackKind.Update => b.updateSlot,
         CallbackKind.LateUpdate => b.lateUpdateSlot,
+        CallbackKind.FixedUpdate => b.fixedUpdateSlot,
         _ => b.guiSlot,
     };
 
@@ -81,6 +82,7 @@ internal sealed class BehaviourList
         {
             case CallbackKind.Update: b.updateSlot = slot; break;
             case CallbackKind.LateUpdate: b.lateUpdateSlot = slot; break;
+            case CallbackKind.FixedUpdate: b.fixedUpdateSlot = slot; break;
             default: b.guiSlot = slot; break;
         }
     }

@@ -6,4 +6,5 @@ internal enum CallbackKind
     Update = 0,
     LateUpdate = 1,
     OnGUI = 2,
+    FixedUpdate = 3,
 }

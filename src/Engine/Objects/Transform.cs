@@ -19,6 +19,8 @@ public sealed class Transform : Component, IEnumerable<Transform>
     // Every pose or parent change takes a fresh stamp, so a watcher can tell whether a chain moved since it last
     // looked by comparing stamps instead of values.
     private static long poseClockValue;
+    // Every change of a parent link, so the physics world knows when to find colliders' bodies again.
+    private static long hierarchyClockValue;
     internal long poseStamp;
     // Watchers in this subtree, its own included: a change here tells them, and subtrees without any are skipped.
     private int watchersBelow;
@@ -36,6 +38,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
     /// <summary>The latest stamp taken by any transform.</summary>
     internal static long poseClock => poseClockValue;
+
+    /// <summary>Counts the changes of parent links made by <see cref="SetParent(Transform?, bool)"/>.</summary>
+    internal static long hierarchyClock => hierarchyClockValue;
 
     /// <summary>The parent link; every change to it drops the world pose cached here and below.</summary>
     internal Transform? parentTransform
@@ -203,6 +208,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
 
         for (Transform? t = parentTransform; t is not null; t = t.parentTransform) t.watchersBelow -= watchersBelow;
         parentTransform = newParent;
+        hierarchyClockValue++;
         for (Transform? t = newParent; t is not null; t = t.parentTransform) t.watchersBelow += watchersBelow;
         if (newParent is not null)
         {

@@ -10,6 +10,7 @@ namespace Engine.Objects;
 /// </summary>
 internal static class World
 {
+    private static readonly BehaviourList FixedUpdates = new(CallbackKind.FixedUpdate);
     private static readonly BehaviourList Updates = new(CallbackKind.Update);
     private static readonly BehaviourList LateUpdates = new(CallbackKind.LateUpdate);
     private static readonly BehaviourList GUIs = new(CallbackKind.OnGUI);
@@ -41,6 +42,7 @@ internal static class World
 
     private static void AddToLists(Behaviour b)
     {
+        if (b.callbacks.HasFixedUpdate) FixedUpdates.Add(b);
         if (b.callbacks.HasUpdate) Updates.Add(b);
         if (b.callbacks.HasLateUpdate) LateUpdates.Add(b);
         if (b.callbacks.HasOnGUI) GUIs.Add(b);
@@ -48,6 +50,7 @@ internal static class World
 
     public static void Unregister(Behaviour b)
     {
+        FixedUpdates.Remove(b);
         Updates.Remove(b);
         LateUpdates.Remove(b);
         GUIs.Remove(b);
@@ -67,6 +70,12 @@ internal static class World
         }
 
         PendingStart.RemoveRange(0, n);
+    }
+
+    public static void RunFixedUpdates()
+    {
+        for (int i = 0, n = FixedUpdates.Count; i < n; i++) FixedUpdates[i]?.RunFixedUpdate();
+        FixedUpdates.Compact();
     }
 
     public static void RunUpdates()
@@ -293,6 +302,7 @@ internal static class World
 
     public static void Reset()
     {
+        FixedUpdates.Clear();
         Updates.Clear();
         LateUpdates.Clear();
         GUIs.Clear();

@@ -157,6 +157,35 @@ internal sealed class BoundsTree
         }
     }
 
+    /// <summary>Adds every item whose box overlaps the given box to the results.</summary>
+    public void Overlap(Vector3 min, Vector3 max, List<int> results)
+    {
+        if (nodeCount == 0) return;
+        int top = 0;
+        stack[top++] = 0;
+        while (top > 0)
+        {
+            int node = stack[--top];
+            if (!Overlaps(nodeMin[node], nodeMax[node], min, max)) continue;
+            int info = nodeInfo[node];
+            if (info > 0)
+            {
+                int start = nodeStart[node];
+                for (int i = start; i < start + info; i++)
+                {
+                    int item = itemsValue[i];
+                    if (Overlaps(itemMin[item], itemMax[item], min, max)) results.Add(item);
+                }
+                continue;
+            }
+            stack[top++] = nodeStart[node];
+            stack[top++] = -info - 1;
+        }
+    }
+
+    public static bool Overlaps(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.x <= bMax.x && aMax.x >= bMin.x && aMin.y <= bMax.y && aMax.y >= bMin.y && aMin.z <= bMax.z && aMax.z >= bMin.z;
+
     private float EntryDistance(int node, Vector3 origin, Vector3 direction, float maxDistance) =>
         RayGeometry.RayBox(origin, direction, nodeMin[node], nodeMax[node], maxDistance, out float enter, out _, out _)
             ? MathF.Max(enter, 0f)

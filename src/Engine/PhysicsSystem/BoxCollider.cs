@@ -26,7 +26,12 @@ public sealed class BoxCollider : Collider
     {
         degenerate = MathF.Abs(localToWorld.determinant) < 1e-18f;
         worldToLocal = degenerate ? default : localToWorld.inverse;
-        return TransformBox(in localToWorld, centerValue, Abs(sizeValue) * 0.5f);
+        Vector3 half = Abs(sizeValue) * 0.5f;
+        worldConvex = ConvexShape.Box(localToWorld.MultiplyPoint3x4(centerValue),
+            localToWorld.MultiplyVector(new Vector3(half.x, 0f, 0f)),
+            localToWorld.MultiplyVector(new Vector3(0f, half.y, 0f)),
+            localToWorld.MultiplyVector(new Vector3(0f, 0f, half.z)));
+        return TransformBox(in localToWorld, centerValue, half);
     }
 
     internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance,

@@ -19,6 +19,7 @@ public sealed class BoxCollider2D : Collider2D
     {
         degenerate = MathF.Abs(m.Determinant) < 1e-18f;
         toLocal = degenerate ? default : m.Inverse();
+        worldShape.SetBox(in m, offset, sizeValue);
         float hx = MathF.Abs(sizeValue.x) * 0.5f, hy = MathF.Abs(sizeValue.y) * 0.5f;
         (float cx, float cy) = m.Point(offset.x, offset.y);
         float ex = MathF.Abs(m.A) * hx + MathF.Abs(m.B) * hy;

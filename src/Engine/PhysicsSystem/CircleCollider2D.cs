@@ -20,6 +20,7 @@ public sealed class CircleCollider2D : Collider2D
         float sx = MathF.Sqrt(m.A * m.A + m.C * m.C);
         float sy = MathF.Sqrt(m.B * m.B + m.D * m.D);
         worldRadius = MathF.Abs(radiusValue) * MathF.Max(sx, sy);
+        worldShape.SetCircle(centerX, centerY, worldRadius);
         return PlanarBounds(centerX - worldRadius, centerY - worldRadius, centerX + worldRadius, centerY + worldRadius);
     }
 

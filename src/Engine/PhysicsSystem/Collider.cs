@@ -5,15 +5,47 @@ namespace Engine.PhysicsSystem;
 
 /// <summary>
 /// Base of the 3D colliders. A collider takes part in queries while it is enabled and its object is active;
-/// its world shape follows the object's transform, scale included.
+/// its world shape follows the object's transform, scale included. It belongs to the nearest body (rigid body or
+/// character controller) at or above its object; without one it is static.
 /// </summary>
 public abstract class Collider : Behaviour, IPhysicsBody
 {
     private readonly PoseWatch pose = new();
     private Transform? transformValue;
     private Bounds boundsValue;
+    private bool triggerValue;
 
-    public bool isTrigger { get; set; }
+    // The body the world last found for this collider.
+    [Objects.NotCopied]
+    internal Component? attachedBody;
+
+    // The world form of the shape as of the last refresh, for contacts and sweeps; meshes have none.
+    internal ConvexShape worldConvex;
+
+    // Counts the refreshes that changed the world shape, so resting pairs can tell that something moved.
+    [Objects.NotCopied]
+    internal int shapeVersion;
+
+    /// <summary>A trigger reports overlaps and stops nothing; flipping it ends the collider's pairs.</summary>
+    public bool isTrigger
+    {
+        get => triggerValue;
+        set
+        {
+            if (triggerValue == value) return;
+            triggerValue = value;
+            if (((IPhysicsBody)this).WorldSlot >= 0) Physics.Bodies.ColliderChanged(this, true);
+        }
+    }
+
+    /// <summary>The rigid body this collider belongs to, if any.</summary>
+    public Rigidbody? attachedRigidbody => attachedBody as Rigidbody;
+
+    /// <summary>Whether pairs treat this collider as a trigger; a character controller is always solid.</summary>
+    internal virtual bool ActsAsTrigger => triggerValue;
+
+    /// <summary>Whether <see cref="worldConvex"/> holds the shape (false for meshes).</summary>
+    internal virtual bool IsConvex => true;
 
     /// <summary>The world-space box around the collider.</summary>
     public Bounds bounds
@@ -47,15 +79,24 @@ public abstract class Collider : Behaviour, IPhysicsBody
         return RaycastWorld(ray.origin, direction, maxDistance, out hitInfo);
     }
 
-    protected override void OnEnable() => Physics.World.Add(this);
+    protected override void OnEnable()
+    {
+        Physics.World.Add(this);
+        Physics.Bodies.ColliderChanged(this, false);
+    }
 
-    protected override void OnDisable() => Physics.World.Remove(this);
+    protected override void OnDisable()
+    {
+        Physics.World.Remove(this);
+        Physics.Bodies.ColliderChanged(this, true);
+    }
 
     /// <summary>Called by shape setters so the cached world shape is recomputed at the next query.</summary>
     protected void MarkShapeChanged()
     {
         pose.MarkDirty();
         Physics.World.MarkChanged(this);
+        if (attachedBody is Rigidbody body) body.MarkMassChanged();
     }
 
     // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
@@ -76,6 +117,7 @@ public abstract class Collider : Behaviour, IPhysicsBody
         if (!pose.TakeChange(t)) return false;
         Matrix4x4 m = t.localToWorldMatrix;
         boundsValue = UpdateWorldShape(in m);
+        shapeVersion++;
         return true;
     }
 

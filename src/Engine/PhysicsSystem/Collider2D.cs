@@ -13,8 +13,35 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     private readonly PoseWatch pose = new();
     private Transform? transformValue;
     private Bounds boundsValue;
+    private bool isTriggerValue;
 
-    public bool isTrigger { get; set; }
+    // The simulation's view of this collider; a copy made by Instantiate starts with its own.
+    [Objects.NotCopied]
+    internal readonly ColliderProxy2D proxy;
+
+    /// <summary>The world shape as of the last refresh, for contacts and point tests.</summary>
+    internal ConvexShape2D worldShape;
+
+    protected Collider2D()
+    {
+        proxy = new ColliderProxy2D(this);
+    }
+
+    /// <summary>A trigger reports overlaps and stops nothing; flipping it ends the collider's pairs.</summary>
+    public bool isTrigger
+    {
+        get => isTriggerValue;
+        set
+        {
+            if (isTriggerValue == value) return;
+            isTriggerValue = value;
+            proxy.PairsEnded();
+        }
+    }
+
+    /// <summary>The nearest <see cref="Rigidbody2D"/> on the collider's object or above it; none for a static collider.</summary>
+    public Rigidbody2D? attachedRigidbody =>
+        ((IPhysicsBody)this).WorldSlot >= 0 ? proxy.ResolveBody(Physics2D.Simulation.BodyVersion) : ColliderProxy2D.FindBody(this);
 
     public Vector2 offset
     {
@@ -41,23 +68,44 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
 
     Bounds IPhysicsBody.WorldBounds => boundsValue;
 
-    protected override void OnEnable() => Physics2D.World.Add(this);
+    /// <summary>Whether the point lies inside the collider or on its edge; never for a disabled collider.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        if (!isActiveAndEnabled) return false;
+        RefreshOutsideQuery();
+        return worldShape.ContainsPoint(point);
+    }
 
-    protected override void OnDisable() => Physics2D.World.Remove(this);
+    protected override void OnEnable()
+    {
+        proxy.PairsEnded();
+        Physics2D.World.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        proxy.PairsEnded();
+        Physics2D.World.Remove(this);
+    }
 
     protected void MarkShapeChanged()
     {
         pose.MarkDirty();
+        proxy.ShapeChanged();
         Physics2D.World.MarkChanged(this);
     }
 
     // A refresh outside the world's own sync must tell the world, or its tree would keep the old box.
-    private void RefreshOutsideQuery()
+    internal void RefreshOutsideQuery()
     {
         if (((IPhysicsBody)this).RefreshShape()) Physics2D.World.MarkChanged(this);
     }
 
-    void IPoseWatcher.PoseChanged() => Physics2D.World.Enqueue(this);
+    void IPoseWatcher.PoseChanged()
+    {
+        proxy.Moved();
+        Physics2D.World.Enqueue(this);
+    }
 
     bool IPhysicsBody.IsLive => isActiveAndEnabled;
 
@@ -76,6 +124,7 @@ public abstract class Collider2D : Behaviour, IPhysicsBody
     bool IPhysicsBody.IsQueryable(int layerMask, bool hitTriggers) =>
         PoseWatch.IsQueryable(this, isTrigger, layerMask, hitTriggers);
 
+    /// <summary>Caches the world form of the shape (rays and <see cref="worldShape"/>) and returns its world box.</summary>
     internal abstract Bounds UpdateWorldShape(in Affine2D localToWorld);
 
     /// <summary>Entry of a unit-direction ray into the cached shape; a ray starting inside reports distance 0.</summary>

@@ -157,6 +157,21 @@ internal sealed class ColliderWorld<T> where T : class, IPhysicsBody
         movesSinceBuild = 0;
     }
 
+    /// <summary>Adds the slots of the members whose boxes overlap the given box, as of the last sync.</summary>
+    public void Overlap(Vector3 min, Vector3 max, List<int> results)
+    {
+        if (treeValue.ItemCount == membersValue.Count && treeValue.ItemCount > 0)
+        {
+            treeValue.Overlap(min, max, results);
+            return;
+        }
+        for (int i = 0; i < membersValue.Count; i++)
+        {
+            Bounds b = membersValue[i].WorldBounds;
+            if (BoundsTree.Overlaps(b.min, b.max, min, max)) results.Add(i);
+        }
+    }
+
     /// <summary>Hands each member whose box the ray reaches to the visitor; the visitor filters and tests shapes.</summary>
     public void Raycast<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, ref TVisitor visitor)
         where TVisitor : struct, IRayLeafVisitor

@@ -17,6 +17,7 @@ public sealed class MeshCollider : Collider
     private bool useTree;
     private Bounds localBounds;
     private Matrix4x4 worldToLocal;
+    private Matrix4x4 localToWorldValue;
     private bool degenerate;
     private Mesh? sharedMeshValue;
 
@@ -89,8 +90,34 @@ public sealed class MeshCollider : Collider
     {
         degenerate = MathF.Abs(localToWorld.determinant) < 1e-18f;
         worldToLocal = degenerate ? default : localToWorld.inverse;
+        localToWorldValue = localToWorld;
         return TransformBox(in localToWorld, localBounds.center, localBounds.extents);
     }
+
+    internal override bool IsConvex => false;
+
+    /// <summary>Adds the triangles whose boxes may overlap a world box; their world shapes come from <see cref="WorldTriangle"/>.</summary>
+    internal void OverlapTriangles(Vector3 min, Vector3 max, List<int> results)
+    {
+        if (degenerate || trianglesValue.Length == 0) return;
+        Bounds local = TransformBox(in worldToLocal, (min + max) * 0.5f, (max - min) * 0.5f);
+        if (useTree)
+        {
+            triangleTree.Overlap(local.min, local.max, results);
+            return;
+        }
+        Vector3 lo = local.min, hi = local.max;
+        for (int i = 0; i < trianglesValue.Length / 3; i++)
+        {
+            Vector3 a = verticesValue[trianglesValue[3 * i]], b = verticesValue[trianglesValue[3 * i + 1]], c = verticesValue[trianglesValue[3 * i + 2]];
+            if (BoundsTree.Overlaps(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)), lo, hi)) results.Add(i);
+        }
+    }
+
+    internal ConvexShape WorldTriangle(int triangle) => ConvexShape.Triangle(
+        localToWorldValue.MultiplyPoint3x4(verticesValue[trianglesValue[3 * triangle]]),
+        localToWorldValue.MultiplyPoint3x4(verticesValue[trianglesValue[3 * triangle + 1]]),
+        localToWorldValue.MultiplyPoint3x4(verticesValue[trianglesValue[3 * triangle + 2]]));
 
     internal override bool RaycastShape(Vector3 origin, Vector3 direction, float maxDistance,
         out float distance, out Vector3 normal, out int triangleIndex)

@@ -18,6 +18,14 @@ public static class Physics
 
     internal static readonly ColliderWorld<Collider> World = new();
 
+    /// <summary>The simulated side: bodies, pairs, contacts and notifications.</summary>
+    internal static readonly BodyWorld Bodies = new();
+
+    private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    /// <summary>The acceleration every rigid body with <c>useGravity</c> falls with.</summary>
+    public static Vector3 gravity { get; set; } = DefaultGravity;
+
     /// <summary>Whether queries see trigger colliders when they do not say otherwise.</summary>
     public static bool queriesHitTriggers { get; set; } = true;
 
@@ -30,12 +38,20 @@ public static class Physics
     /// <summary>Forgets every collider and restores the default settings; for a full engine reset.</summary>
     internal static void Reset()
     {
+        Bodies.Clear();
         World.Clear();
+        gravity = DefaultGravity;
         // The scratch hits would keep the old colliders alive.
         Array.Clear(hitsValue);
         queriesHitTriggers = true;
         autoSyncTransforms = true;
     }
+
+    /// <summary>One fixed step of the 3D world: bodies move, pairs are found; the notifications wait for <see cref="DispatchNotifications"/>.</summary>
+    internal static void Simulate(float step) => Bodies.Step(step);
+
+    /// <summary>Sends the last step's trigger and collision notifications.</summary>
+    internal static void DispatchNotifications() => Bodies.Dispatch();
 
     /// <summary>Brings the world shapes of all colliders up to date with their transforms now.</summary>
     public static void SyncTransforms() => World.Sync();

@@ -19,6 +19,12 @@ public static class Physics2D
 
     internal static readonly ColliderWorld<Collider2D> World = new();
 
+    /// <summary>The bodies, contacts and notifications; a fresh one after every reset.</summary>
+    internal static PhysicsWorld2D Simulation { get; private set; } = new();
+
+    /// <summary>The acceleration every dynamic body falls by, times its gravity scale.</summary>
+    public static Vector2 gravity { get; set; } = new(0f, -9.81f);
+
     public static bool queriesHitTriggers { get; set; } = true;
 
     /// <summary>
@@ -33,6 +39,9 @@ public static class Physics2D
 
     internal static void Reset()
     {
+        Simulation.Clear();
+        Simulation = new PhysicsWorld2D();
+        gravity = new Vector2(0f, -9.81f);
         World.Clear();
         // The scratch hits would keep the old colliders alive.
         Array.Clear(hitsValue);
@@ -167,5 +176,14 @@ public static class Physics2D
         int byDistance = x.distance.CompareTo(y.distance);
         if (byDistance != 0) return byDistance;
         return (x.hitCollider?.GetInstanceID() ?? 0).CompareTo(y.hitCollider?.GetInstanceID() ?? 0);
+    }
+
+    /// <summary>
+    /// One fixed step of the 2D world, run by the engine's step after the 3D world's: bodies, contacts, poses written to
+    /// transforms, then the step's notifications.
+    /// </summary>
+    internal static void Simulate(float step)
+    {
+        Simulation.Step(step);
     }
 }

@@ -27,6 +27,7 @@ public sealed class SphereCollider : Collider
         worldCenter = localToWorld.MultiplyPoint3x4(centerValue);
         float scale = MathF.Max(ColumnLength(in localToWorld, 0), MathF.Max(ColumnLength(in localToWorld, 1), ColumnLength(in localToWorld, 2)));
         worldRadius = MathF.Abs(radiusValue) * scale;
+        worldConvex = ConvexShape.Sphere(worldCenter, worldRadius);
         return new Bounds(worldCenter, Vector3.one * (2f * worldRadius));
     }
 

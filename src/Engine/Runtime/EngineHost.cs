@@ -10,7 +10,7 @@ using Engine.Timing;
 namespace Engine.Runtime;
 
 /// <summary>
-/// The main loop. One frame: backend events, time, screen size, input, Starts, Updates, routines,
+/// The main loop. One frame: backend events, time, screen size, input, Starts, fixed steps, Updates, routines,
 /// LateUpdates, scene rendering, the OnGUI pass into the GUI command list, end-of-frame routines,
 /// deferred destroys and scene loads, present. Engine state is static: <see cref="EngineInstallation"/> lists
 /// what the engine registers at start-up, <see cref="EngineState"/> every owner of state and its reset.
@@ -61,6 +61,7 @@ public static class EngineHost
             SceneManager.AdvanceBackgroundLoads();
 
             World.RunStarts();
+            RunFixedSteps();
             UI.EventSystems.EventSystem.ProcessCurrent();
             World.RunUpdates();
             World.ResumeRoutines(false);
@@ -86,6 +87,31 @@ public static class EngineHost
         finally
         {
             InFrame = false;
+        }
+    }
+
+    /// <summary>
+    /// The steps the frame's scaled time filled: each runs the FixedUpdates, the 3D and the 2D world, then the
+    /// trigger and collision notifications, with deltaTime reading the step.
+    /// </summary>
+    private static void RunFixedSteps()
+    {
+        int steps = Time.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.BeginFixedStep();
+            try
+            {
+                float step = Time.fixedDeltaTime;
+                World.RunFixedUpdates();
+                PhysicsSystem.Physics.Simulate(step);
+                PhysicsSystem.Physics2D.Simulate(step);
+                PhysicsSystem.Physics.DispatchNotifications();
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
         }
     }
 

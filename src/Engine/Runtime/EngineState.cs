@@ -72,10 +72,11 @@ internal static class EngineState
     [
         (typeof(EngineObject), "instance ids keep rising, so a new object never takes the id of one still referenced"),
         (typeof(SceneData), "scene handles keep rising, for the same reason"),
-        (typeof(Transform), "pose stamps keep rising: physics worlds compare them with the last one they saw"),
+        (typeof(Transform), "pose and hierarchy stamps keep rising: physics worlds compare them with the last ones they saw"),
         (typeof(EngineRandom), "seeded from the clock when the process starts; games and tests seed it themselves"),
         (typeof(EngineInstallation), "runs once per process; the registries' resets go back to what it registered"),
         (typeof(BehaviourCallbacks), "a cache of what each type overrides, the same in every run"),
+        (typeof(ContactCallbacks2D), "a cache of which 2D contact callbacks each type overrides, the same in every run"),
         (typeof(ObjectCloner), "a cache of each type's copied fields, the same in every run"),
         (typeof(PrimitiveMeshes), "the built-in meshes, built once"),
         (typeof(Texture2D), "the built-in white texture"),

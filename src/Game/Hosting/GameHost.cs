@@ -3,6 +3,7 @@ using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
+using Engine.Timing;
 
 namespace Game.Hosting;
 
@@ -15,6 +16,12 @@ public static class GameHost
 
     public const string WindowTitle = "Halvex";
     public const string DefaultFontFile = "Fonts/DejaVuSans.ttf";
+
+    /// <summary>
+    /// The longest frame the window feeds into scaled time and fixed steps: a stall (a window drag, a slow load)
+    /// then slows the game for a moment instead of jumping it ahead.
+    /// </summary>
+    public const float MaximumFrameTime = 1f / 3f;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, string?> environment)
     {
@@ -48,6 +55,7 @@ public static class GameHost
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder));
             IBackend backend = (IBackend?)window ?? new HeadlessBackend();
             EngineHost.Initialize(backend, projectFolder);
+            if (window is not null) Time.maximumDeltaTime = MaximumFrameTime;
             DebugDrawing.enabled = options.DebugDrawing;
             Assets.Initialize(projectFolder);
             GameComponents.Register();

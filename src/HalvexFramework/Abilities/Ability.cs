@@ -9,6 +9,9 @@ public class Ability : BaseLanguageData
     [HalvexEditorInfo(HalvexDataType.AbilityType)]
     public int abilityType;
 
+    /// <summary>Left out of battle gain texts.</summary>
+    public bool hidden;
+
     public Ability()
     {
     }

@@ -1,6 +1,6 @@
 namespace HalvexFramework.Abilities;
 
-/// <summary>What a reuse block or a timed removal counts: nothing, turns or seconds.</summary>
+/// <summary>What a timed block or temporary content counts down in.</summary>
 public enum EndAfter
 {
     None = 0,

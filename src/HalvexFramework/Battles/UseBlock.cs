@@ -1,22 +1,25 @@
 using System.Globalization;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using Item = HalvexFramework.Inventory.Item;
 
 namespace HalvexFramework.Battles;
 
 /// <summary>
-/// Forbids a combatant to use an ability or item (or a type of them, or all) for some turns or seconds. Its
-/// holder, the combatant's battle state, counts it down and drops it once it reports its end.
+/// Forbids a combatant to use an ability or item, its type, its root type or everything of its kind, for a
+/// number of turns or seconds. Made at run time and never saved.
 /// </summary>
 public class UseBlock
 {
-    private readonly UseBlockType type;
-    private readonly UseBlockScope scope;
-    private readonly int id = -1;
-    private readonly int typeID = -1;
-    private readonly EndAfter endType;
-    private float time;
+    public UseBlockType type;
+    public UseBlockScope scope;
+    public int id = -1;
+
+    /// <summary>The type or root type compared for the scopes that block by type; -1 otherwise.</summary>
+    public int typeID = -1;
+
+    /// <summary>Turns or seconds left.</summary>
+    public float time;
+    public EndAfter endType;
 
     public UseBlock(UseBlockType type, UseBlockScope scope, int id, float time, EndAfter endType)
     {
@@ -25,31 +28,24 @@ public class UseBlock
         this.id = id;
         this.time = time;
         this.endType = endType;
-        if (scope is UseBlockScope.Type or UseBlockScope.RootType)
+        if (scope == UseBlockScope.Type)
         {
             typeID = TypeOf(type, id);
         }
+        else if (scope == UseBlockScope.RootType)
+        {
+            typeID = RootTypeOf(type, TypeOf(type, id));
+        }
     }
-
-    public UseBlockType Type => type;
-
-    public UseBlockScope Scope => scope;
-
-    public int ID => id;
-
-    /// <summary>The turns or seconds left.</summary>
-    public float Time => time;
-
-    public EndAfter EndType => endType;
 
     public bool IsAbility => type == UseBlockType.Ability;
 
     public bool IsItem => type == UseBlockType.Item;
 
-    /// <summary>Blocks that count turns end with the battle.</summary>
+    /// <summary>Blocks that count turns end with their battle.</summary>
     public bool IsRemoveOnBattleEnd => endType == EndAfter.Turn;
 
-    /// <summary>Whether the block forbids the ability or item with the id.</summary>
+    /// <summary>Whether the block forbids the ability or item of that kind and ID.</summary>
     public bool IsBlocked(UseBlockType checkType, int checkID)
     {
         if (checkType != type)
@@ -59,24 +55,27 @@ public class UseBlock
         return scope switch
         {
             UseBlockScope.Single => checkID == id,
-            UseBlockScope.Type or UseBlockScope.RootType => typeID >= 0 && TypeOf(type, checkID) == typeID,
+            UseBlockScope.Type => typeID != -1 && TypeOf(checkType, checkID) == typeID,
+            UseBlockScope.RootType => typeID != -1 && RootTypeOf(checkType, TypeOf(checkType, checkID)) == typeID,
             UseBlockScope.All => true,
             _ => false,
         };
     }
 
-    /// <summary>The turns or whole seconds left; seconds with 1 or 2 decimals when asked; empty for a block without end.</summary>
+    /// <summary>Turns as a whole number; seconds with 1 or 2 decimals or as a whole number; empty for a block without end.</summary>
     public string GetReuseTimeText(int decimals)
     {
-        float left = MathF.Max(time, 0);
-        if (endType == EndAfter.Time && decimals is 1 or 2)
+        float left = time > 0 ? time : 0;
+        return endType switch
         {
-            return left.ToString(decimals == 1 ? "0.0" : "0.00", CultureInfo.InvariantCulture);
-        }
-        return endType == EndAfter.None ? string.Empty : ((int)left).ToString(CultureInfo.InvariantCulture);
+            EndAfter.Time when decimals == 2 => left.ToString("0.00", CultureInfo.CurrentCulture),
+            EndAfter.Time when decimals == 1 => left.ToString("0.0", CultureInfo.CurrentCulture),
+            EndAfter.Time or EndAfter.Turn => ((int)left).ToString(CultureInfo.CurrentCulture),
+            _ => string.Empty,
+        };
     }
 
-    /// <summary>A turn passed; whether the block has ended.</summary>
+    /// <summary>Counts a turn for a block of turns; whether the block has run out.</summary>
     public bool ReduceTurn(Combatant combatant)
     {
         if (endType == EndAfter.Turn)
@@ -87,7 +86,7 @@ public class UseBlock
         return time <= 0;
     }
 
-    /// <summary>Seconds passed; whether the block has ended.</summary>
+    /// <summary>Counts the seconds for a block of time; whether the block has run out.</summary>
     public bool ReduceTime(float seconds, Combatant combatant)
     {
         if (endType == EndAfter.Time)
@@ -98,15 +97,24 @@ public class UseBlock
         return time <= 0;
     }
 
-    // Item and ability types have no parent types yet, so each type is its own root.
-    private static int TypeOf(UseBlockType type, int id)
+    private static int TypeOf(UseBlockType type, int id) => type switch
     {
-        if (type == UseBlockType.Item)
+        UseBlockType.Item => Halvex.Items?.Get(id)?.itemType ?? -1,
+        UseBlockType.Ability => Halvex.Abilities?.Get(id)?.abilityType ?? -1,
+        _ => -1,
+    };
+
+    private static int RootTypeOf(UseBlockType type, int typeID)
+    {
+        if (typeID == -1)
         {
-            Item? item = Halvex.Items is { } items && id >= 0 && id < items.Count ? items.Get(id) : null;
-            return item?.itemType ?? -1;
+            return -1;
         }
-        Ability? ability = Halvex.Abilities is { } abilities && id >= 0 && id < abilities.Count ? abilities.Get(id) : null;
-        return ability?.abilityType ?? -1;
+        return type switch
+        {
+            UseBlockType.Item => Halvex.ItemTypes?.Get(typeID)?.RootType ?? -1,
+            UseBlockType.Ability => throw Unbuilt.Member(nameof(UseBlock), "RootType of ability types"),
+            _ => -1,
+        };
     }
 }

@@ -1,6 +1,6 @@
 namespace HalvexFramework.Battles;
 
-/// <summary>What a reuse block forbids: abilities or items.</summary>
+/// <summary>The kind of content a reuse block applies to.</summary>
 public enum UseBlockType
 {
     Ability = 0,

@@ -227,7 +227,14 @@ public class Combatant : ISaveData, IContent, IRenameable
             {
                 group?.AggressionChangeGroup(this);
             }
-            // Faction members are reached through the live registry's groups, which come with the registry.
+            if (Application.isPlaying && Setting.aggressionNotifyFaction && group != null
+                && Halvex.Game.Combatants is { } registry)
+            {
+                foreach (Group factionGroup in registry.GetFactionGroups(group.FactionID))
+                {
+                    factionGroup.AggressionChangeFaction(this);
+                }
+            }
         }
     }
 
@@ -368,6 +375,7 @@ public class Combatant : ISaveData, IContent, IRenameable
             // A battle decides itself when its combatants tick; outside battles they always do.
             if (!inBattle.InBattle || RunningBattle.DoCombatantTick)
             {
+                Status.Effects.TickTimeChanges(time, battleTime);
                 Status.Effects.CheckTime(battleTime);
                 bool changed = inBattle.Tick(battleTime);
                 Actions.Tick(battleTime);

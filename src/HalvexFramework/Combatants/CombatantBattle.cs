@@ -24,6 +24,7 @@ public class CombatantBattle
     private readonly List<Combatant> lastTargets = [];
     private readonly List<Combatant> attackedByCombatant = [];
     private readonly List<int> attackedByFaction = [];
+    private readonly List<Combatant> orientationEnemies = [];
     private ActiveBattleMenu? battleMenu;
     private bool inBattle;
     private bool isDefending;
@@ -313,7 +314,7 @@ public class CombatantBattle
     }
 
     /// <summary>Whether effects keep the combatant from acting or moving at all.</summary>
-    internal bool IsMoveBlocked => EffectsBlockAllActions() || EffectsStopMovement();
+    internal bool IsMoveBlocked => owner.Status.Effects.BlockAllActions || owner.Status.Effects.StopMovement;
 
     /// <summary>Membership: a battle joined with everything of an earlier one cleared.</summary>
     public void StartBattle() => ClearBattle(true);
@@ -358,7 +359,7 @@ public class CombatantBattle
     public void EndBattle()
     {
         owner.Object.BattleSpot = null;
-        EffectsEndBattle();
+        owner.Status.Effects.EndBattle();
         bool blockRemoved = reuseBlock.RemoveAll(static block => block.IsRemoveOnBattleEnd) > 0;
         for (int i = 0; i < removeTemporaryAbility.Count;)
         {
@@ -512,7 +513,7 @@ public class CombatantBattle
     /// <summary>Removes every block of the type and id; the combatant changed when one went.</summary>
     public void RemoveUseBlock(UseBlockType type, int id)
     {
-        if (reuseBlock.RemoveAll(block => block.Type == type && block.ID == id) > 0)
+        if (reuseBlock.RemoveAll(block => block.type == type && block.id == id) > 0)
         {
             owner.FireChanged();
         }
@@ -524,7 +525,7 @@ public class CombatantBattle
     /// <summary>Removes every block of the type; the combatant changed when one went.</summary>
     public void ClearUseBlock(UseBlockType type)
     {
-        if (reuseBlock.RemoveAll(block => block.Type == type) > 0)
+        if (reuseBlock.RemoveAll(block => block.type == type) > 0)
         {
             owner.FireChanged();
         }
@@ -766,7 +767,7 @@ public class CombatantBattle
                 i++;
             }
         }
-        EffectsCheckTurn(true);
+        owner.Status.Effects.CheckTurn(true);
         if (canPerform)
         {
             TurnState = CombatantTurnState.InTurn;
@@ -806,7 +807,7 @@ public class CombatantBattle
         actionTimeRunning = false;
         timeBarRunning = false;
         owner.Actions.FinishedChoosing = false;
-        EffectsCheckTurn(false);
+        owner.Status.Effects.CheckTurn(false);
         IRunningBattle? battle = RunningBattle.Current;
         battle?.AllowPlayerTurnControl(1, owner, AllowTurnControl.Always);
         battle?.TransferPlayerControl(owner, true);
@@ -1101,25 +1102,11 @@ public class CombatantBattle
         return null;
     }
 
-    // To wire after the merge: the living enemies in battle within the battle range, from the live registry
-    // (CombatantHandler.Get(owner, true, Range.Battle, Consider.Yes, Consider.No, Consider.Yes)), which is being
-    // built alongside. Until it lands no live combatant is known, so an AI combatant keeps its facing.
-    private static List<Combatant> OrientationEnemies() => [];
-
-    // To wire after the merge: CombatantEffects.CheckTurn(turnStart), which the status effects being built
-    // alongside expose. Until then a combatant has no effects whose turns could be counted.
-    private void EffectsCheckTurn(bool turnStart)
+    // The living enemies in battle within the battle range; none without the live registry.
+    private List<Combatant> OrientationEnemies()
     {
+        orientationEnemies.Clear();
+        Halvex.Game.Combatants?.Get(orientationEnemies, owner, true, Utilities.Range.Battle, Consider.Yes, Consider.No, Consider.Yes, null);
+        return orientationEnemies;
     }
-
-    // To wire after the merge: CombatantEffects.EndBattle, the effects that end with a battle.
-    private void EffectsEndBattle()
-    {
-    }
-
-    // To wire after the merge: CombatantEffects.BlockAllActions.
-    private bool EffectsBlockAllActions() => false;
-
-    // To wire after the merge: CombatantEffects.StopMovement.
-    private bool EffectsStopMovement() => false;
 }

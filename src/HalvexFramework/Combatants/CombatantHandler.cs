@@ -1,35 +1,108 @@
+using System.Runtime.InteropServices;
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Battles;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
+using Range = HalvexFramework.Utilities.Range;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// Holds the live combatants of the running game, and the locked ones that stay registered over a scene
-/// change (a battle start event's actors, battle members a group swapped in for locked ones).
+/// The registry of the combatants present: those in the current scene and those in a battle, in order of
+/// registration. It ticks them, spawns and ends them for battles, runs their death checks and answers who is
+/// around: by enemy state, death, battle state, range and faction, at random, nearest or next in a cycle.
+/// Locked combatants (a battle start event's actors, battle members a group swapped in for locked ones) stay
+/// registered over a scene change. The registry holds references only; groups own the combatants.
 /// </summary>
 public class CombatantHandler
 {
+    private readonly List<Combatant> combatants = [];
     private readonly List<Combatant> locked = [];
 
+    // The place of the combatant being ticked, -1 outside the tick; removals before it move it back.
+    private int tickIndex = -1;
+
+    // Lists lent to the walks and look-ups that need one of their own; a check may ask the registry again.
+    private readonly Stack<List<Combatant>> spare = new();
+    private (float Distance, int Index)[] sortKeys = [];
+
     /// <summary>
-    /// Per-frame tick: the live combatants (the registry comes with its subsystem), then the members of the
-    /// active player group that have no object in the scene.
+    /// Empties the live list; with <paramref name="clearLocked"/> the locked list too (a new or loaded game),
+    /// else the locked combatants become the live list (a scene load). The global-variable subscriptions follow
+    /// the live list: those dropped are unsubscribed, the locked ones made live subscribed.
     /// </summary>
-    public void Tick()
-    {
-        Game.GameHandler game = Halvex.Game;
-        game.ActiveGroup.Tick(game.DeltaTime, game.DeltaBattleTime);
-    }
-
-    /// <summary>Re-applies the animation speed of every live combatant after a time-scale change.</summary>
-    public void UpdateAnimations()
-    {
-    }
-
-    /// <summary>Forgets every live combatant; with <paramref name="clearLocked"/> the locked ones too, which otherwise stay.</summary>
     public void Clear(bool clearLocked)
     {
+        if (combatants.Count > 0 || (!clearLocked && locked.Count > 0))
+        {
+            VariableHandler variables = Halvex.Game.Variables;
+            foreach (Combatant combatant in combatants)
+            {
+                variables.Changed -= combatant.VariablesChanged;
+            }
+            combatants.Clear();
+            if (!clearLocked)
+            {
+                foreach (Combatant combatant in locked)
+                {
+                    combatants.Add(combatant);
+                    variables.Changed += combatant.VariablesChanged;
+                }
+            }
+        }
         if (clearLocked)
         {
             locked.Clear();
         }
+        // A clear during the tick ends the walk over what it leaves; later registrations are still ticked.
+        if (tickIndex >= 0)
+        {
+            tickIndex = combatants.Count - 1;
+        }
+    }
+
+    /// <summary>
+    /// Registers the combatant once and subscribes it to the global variables. Unless it is joining a battle, a
+    /// combatant of the player's group or of a real-time group joins a running real-time area battle; the join
+    /// registers it again as joining, which changes nothing.
+    /// </summary>
+    public void Add(Combatant? combatant, bool isJoiningBattle)
+    {
+        if (combatant == null || combatants.Contains(combatant))
+        {
+            return;
+        }
+        combatants.Add(combatant);
+        Halvex.Game.Variables.Changed += combatant.VariablesChanged;
+        if (!isJoiningBattle && GroupBattle.Current is { IsRealTimeArea: true } battle)
+        {
+            Group group = combatant.Group;
+            if (group.IsPlayerControlled || group.BattleType == BattleSystemType.RealTime)
+            {
+                battle.Join(combatant);
+            }
+        }
+    }
+
+    /// <summary>Unregisters the combatant and unsubscribes it from the global variables; a locked one stays.</summary>
+    public void Remove(Combatant? combatant)
+    {
+        if (combatant == null || locked.Contains(combatant))
+        {
+            return;
+        }
+        int index = combatants.IndexOf(combatant);
+        if (index < 0)
+        {
+            return;
+        }
+        combatants.RemoveAt(index);
+        if (index <= tickIndex)
+        {
+            tickIndex--;
+        }
+        Halvex.Game.Variables.Changed -= combatant.VariablesChanged;
     }
 
     /// <summary>Locks the combatant once.</summary>
@@ -45,4 +118,391 @@ public class CombatantHandler
     public bool Unlock(Combatant? combatant) => combatant != null && locked.Remove(combatant);
 
     public bool IsLocked(Combatant? combatant) => combatant != null && locked.Contains(combatant);
+
+    /// <summary>
+    /// Per-frame tick: every live combatant in order, then the members of the active player group that have no
+    /// object in the scene. Combatants may register and unregister while it runs: none is skipped, and one added
+    /// at the end is ticked in the same pass.
+    /// </summary>
+    public void Tick()
+    {
+        GameHandler game = Halvex.Game;
+        float time = game.DeltaTime;
+        float battleTime = game.DeltaBattleTime;
+        try
+        {
+            for (tickIndex = 0; tickIndex < combatants.Count; tickIndex++)
+            {
+                combatants[tickIndex].Tick(time, battleTime);
+            }
+        }
+        finally
+        {
+            tickIndex = -1;
+        }
+        game.ActiveGroup.Tick(time, battleTime);
+    }
+
+    /// <summary>Makes every live combatant rebuild its animation settings, after a time-scale change or a freeze.</summary>
+    public void UpdateAnimations()
+    {
+        List<Combatant> list = Snapshot();
+        foreach (Combatant combatant in list)
+        {
+            combatant.Animations.UpdateAnimations();
+        }
+        Return(list);
+    }
+
+    /// <summary>
+    /// Spawns the live combatants in battle that have no object at their battle spots, the dead only when they
+    /// belong to the player's group; the spot's turn and scale are taken as the battle spot settings say.
+    /// </summary>
+    public void SpawnBattle()
+    {
+        BattleSpotsSettings? spots = Halvex.BattleSpots;
+        bool useYRotation = spots?.useYRotation ?? true;
+        bool useScale = spots?.useScale ?? false;
+        List<Combatant> list = Snapshot();
+        foreach (Combatant combatant in list)
+        {
+            if (combatant.Battle.InBattle && combatant.GameObject == null && combatant.Object.BattleSpot is { } spot
+                && (!combatant.Status.IsDead || combatant.IsPlayerControlled))
+            {
+                Transform transform = spot.transform;
+                combatant.Object.Spawn(transform.position, useYRotation, transform.eulerAngles.y, useScale, transform.localScale);
+            }
+        }
+        Return(list);
+    }
+
+    /// <summary>
+    /// Ends the battle for every live combatant in battle, then for the player's battle members still in battle
+    /// that were not live: the running battle system's revive bonus, then its end-of-battle bonus. The battle
+    /// part's own end and the grid formations come with the battle state and the grid.
+    /// </summary>
+    public void EndBattle()
+    {
+        IGroupBattle? battle = GroupBattle.Current;
+        List<Combatant> ended = Rent();
+        List<Combatant> list = Snapshot();
+        foreach (Combatant combatant in list)
+        {
+            if (combatant.Battle.InBattle)
+            {
+                ended.Add(combatant);
+                battle?.ReviveBonus(combatant);
+                battle?.EndBonus(combatant);
+            }
+        }
+        list.Clear();
+        list.AddRange(Halvex.Game.ActiveGroup.GetBattle());
+        foreach (Combatant member in list)
+        {
+            if (member.Battle.InBattle && !ended.Contains(member))
+            {
+                battle?.ReviveBonus(member);
+                battle?.EndBonus(member);
+            }
+        }
+        Return(list);
+        Return(ended);
+    }
+
+    /// <summary>Runs the death check of every live combatant that is not dead.</summary>
+    public void CheckDeath()
+    {
+        List<Combatant> list = Snapshot();
+        foreach (Combatant combatant in list)
+        {
+            if (!combatant.Status.IsDead)
+            {
+                combatant.Status.CheckDeath();
+            }
+        }
+        Return(list);
+    }
+
+    // Look-ups.
+
+    /// <summary>A copy of the live list.</summary>
+    public List<Combatant> GetAll() => [.. combatants];
+
+    /// <summary>A new list of the live combatants that pass the player-group, death and battle filters.</summary>
+    public List<Combatant> Get(bool addPlayerGroup, Consider isDead, Consider inBattle)
+    {
+        List<Combatant> list = [];
+        Get(list, addPlayerGroup, isDead, inBattle);
+        return list;
+    }
+
+    /// <summary>Appends the live combatants that pass the player-group, death and battle filters.</summary>
+    public void Get(List<Combatant> list, bool addPlayerGroup, Consider isDead, Consider inBattle)
+    {
+        Group active = Halvex.Game.ActiveGroup;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (PassesState(combatant, active, addPlayerGroup, isDead, inBattle))
+            {
+                list.Add(combatant);
+            }
+        }
+    }
+
+    /// <summary>A new list of the live combatants that pass every filter, the range measured from the user.</summary>
+    public List<Combatant> Get(Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy, Consider isDead,
+        Consider inBattle, CombatantCheck2? check)
+    {
+        List<Combatant> list = [];
+        Get(list, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+        return list;
+    }
+
+    /// <summary>
+    /// Appends the live combatants that pass, in this order: the enemy filter from the user's view, the player
+    /// group, death and battle filters, the range from the user and the check. Without a user nothing passes an
+    /// enemy filter, and a range fails for every candidate.
+    /// </summary>
+    public void Get(List<Combatant> list, Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy, Consider isDead,
+        Consider inBattle, CombatantCheck2? check) =>
+        Collect(list, false, default, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+
+    /// <summary>A new list of the live combatants that pass every filter, the range measured from the position.</summary>
+    public List<Combatant> Get(Vector3 position, Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy,
+        Consider isDead, Consider inBattle, CombatantCheck2? check)
+    {
+        List<Combatant> list = [];
+        Get(list, position, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+        return list;
+    }
+
+    /// <summary>Appends the live combatants that pass every filter, the range measured from the position.</summary>
+    public void Get(List<Combatant> list, Vector3 position, Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy,
+        Consider isDead, Consider inBattle, CombatantCheck2? check) =>
+        Collect(list, true, position, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+
+    /// <summary>The faction IDs of the passing combatants, each once, in the order their first passing member appears.</summary>
+    public List<int> GetFactions(Combatant? user, bool addPlayerGroup, Range? range, Consider isDead, Consider inBattle,
+        CombatantCheck2? check)
+    {
+        List<int> factions = [];
+        Group active = Halvex.Game.ActiveGroup;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (!factions.Contains(combatant.Group.FactionID)
+                && PassesRest(combatant, false, default, user, active, addPlayerGroup, range, isDead, inBattle, check))
+            {
+                factions.Add(combatant.Group.FactionID);
+            }
+        }
+        return factions;
+    }
+
+    /// <summary>The passing combatants whose group belongs to the faction, in list order.</summary>
+    public List<Combatant> GetFactionMembers(Combatant? user, int factionID, bool addPlayerGroup, Range? range, Consider isDead,
+        Consider inBattle, CombatantCheck2? check)
+    {
+        List<Combatant> list = [];
+        Group active = Halvex.Game.ActiveGroup;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (combatant.Group.FactionID == factionID
+                && PassesRest(combatant, false, default, user, active, addPlayerGroup, range, isDead, inBattle, check))
+            {
+                list.Add(combatant);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The groups of the faction that have live combatants, each once, in order of first appearance.</summary>
+    public List<Group> GetFactionGroups(int factionID)
+    {
+        List<Group> groups = [];
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (combatant.Group.FactionID == factionID && !groups.Contains(combatant.Group))
+            {
+                groups.Add(combatant.Group);
+            }
+        }
+        return groups;
+    }
+
+    /// <summary>The passing combatants by the faction of their group, each faction's in list order.</summary>
+    public Dictionary<int, List<Combatant>> GetByFaction(Combatant? user, bool addPlayerGroup, Range? range, Consider isDead,
+        Consider inBattle, CombatantCheck2? check)
+    {
+        Dictionary<int, List<Combatant>> map = [];
+        Group active = Halvex.Game.ActiveGroup;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (!PassesRest(combatant, false, default, user, active, addPlayerGroup, range, isDead, inBattle, check))
+            {
+                continue;
+            }
+            int factionID = combatant.Group.FactionID;
+            if (!map.TryGetValue(factionID, out List<Combatant>? members))
+            {
+                members = [];
+                map.Add(factionID, members);
+            }
+            members.Add(combatant);
+        }
+        return map;
+    }
+
+    /// <summary>One of the passing combatants at random, through the engine wrapper's random numbers; none when none passes.</summary>
+    public Combatant? GetRandom(Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy, Consider isDead,
+        Consider inBattle, CombatantCheck2? check)
+    {
+        List<Combatant> list = Rent();
+        Get(list, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+        Combatant? found = list.Count > 0 ? list[EngineWrapper.Range(0, list.Count)] : null;
+        Return(list);
+        return found;
+    }
+
+    /// <summary>
+    /// The passing combatant <paramref name="add"/> places after the current one, with <paramref name="distanceSort"/>
+    /// among them sorted by distance from the user, nearest first. The first for a current combatant that does not
+    /// pass; past the start the last, past the end the first (no wrapping by the remainder); none when none passes.
+    /// </summary>
+    public Combatant? GetOffset(Combatant? current, int add, bool distanceSort, Combatant? user, bool addPlayerGroup, Range? range,
+        Consider isEnemy, Consider isDead, Consider inBattle, CombatantCheck2? check)
+    {
+        List<Combatant> list = Rent();
+        Get(list, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+        if (distanceSort)
+        {
+            SortByDistance(list, user);
+        }
+        Combatant? found = null;
+        if (list.Count > 0)
+        {
+            int index = current != null ? list.IndexOf(current) : -1;
+            if (index < 0)
+            {
+                found = list[0];
+            }
+            else
+            {
+                long next = index + (long)add;
+                found = next < 0 ? list[^1] : next >= list.Count ? list[0] : list[(int)next];
+            }
+        }
+        Return(list);
+        return found;
+    }
+
+    /// <summary>The passing combatant nearest to the user, both in the scene; the earlier on equal distances, never the user itself.</summary>
+    public Combatant? GetNearest(Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy, Consider isDead,
+        Consider inBattle, CombatantCheck2? check)
+    {
+        if (user?.GameObject is not { } own)
+        {
+            return null;
+        }
+        List<Combatant> list = Rent();
+        Get(list, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+        Vector3 from = own.transform.position;
+        Combatant? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (Combatant candidate in list)
+        {
+            if (candidate != user && candidate.GameObject is { } other)
+            {
+                float distance = Vector3.Distance(from, other.transform.position);
+                if (nearest == null || distance < best)
+                {
+                    nearest = candidate;
+                    best = distance;
+                }
+            }
+        }
+        Return(list);
+        return nearest;
+    }
+
+    private void Collect(List<Combatant> list, bool fromPosition, Vector3 position, Combatant? user, bool addPlayerGroup, Range? range,
+        Consider isEnemy, Consider isDead, Consider inBattle, CombatantCheck2? check)
+    {
+        if (user == null && isEnemy != Consider.Ignore)
+        {
+            return;
+        }
+        Group active = Halvex.Game.ActiveGroup;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if ((isEnemy == Consider.Ignore || Passes(isEnemy, user!.IsEnemy(combatant)))
+                && PassesRest(combatant, fromPosition, position, user, active, addPlayerGroup, range, isDead, inBattle, check))
+            {
+                list.Add(combatant);
+            }
+        }
+    }
+
+    // The filters after the enemy filter, in their order.
+    private static bool PassesRest(Combatant combatant, bool fromPosition, Vector3 position, Combatant? user, Group active,
+        bool addPlayerGroup, Range? range, Consider isDead, Consider inBattle, CombatantCheck2? check) =>
+        PassesState(combatant, active, addPlayerGroup, isDead, inBattle)
+        && (range == null || float.IsPositiveInfinity(range.range)
+            || (fromPosition ? range.InRange(position, combatant) : range.InRange(user, combatant)))
+        && (check == null || check(user, combatant));
+
+    private static bool PassesState(Combatant combatant, Group active, bool addPlayerGroup, Consider isDead, Consider inBattle) =>
+        (addPlayerGroup || !combatant.HasGroup || combatant.Group != active)
+        && Passes(isDead, combatant.Status.IsDead)
+        && Passes(inBattle, combatant.Battle.InBattle);
+
+    private static bool Passes(Consider consider, bool state) => consider switch
+    {
+        Consider.Yes => state,
+        Consider.No => !state,
+        _ => true,
+    };
+
+    // Nearest first, measured between the objects' positions; those without an object (or without a user's) last, each in list order.
+    private void SortByDistance(List<Combatant> list, Combatant? user)
+    {
+        if (list.Count < 2)
+        {
+            return;
+        }
+        if (sortKeys.Length < list.Count)
+        {
+            sortKeys = new (float, int)[Math.Max(list.Count, sortKeys.Length * 2)];
+        }
+        GameObject? own = user?.GameObject;
+        for (int i = 0; i < list.Count; i++)
+        {
+            GameObject? other = list[i].GameObject;
+            float distance = own != null && other != null
+                ? Vector3.Distance(own.transform.position, other.transform.position)
+                : float.PositiveInfinity;
+            sortKeys[i] = (distance, i);
+        }
+        sortKeys.AsSpan(0, list.Count).Sort(CollectionsMarshal.AsSpan(list));
+    }
+
+    private List<Combatant> Snapshot()
+    {
+        List<Combatant> list = Rent();
+        list.AddRange(combatants);
+        return list;
+    }
+
+    private List<Combatant> Rent() => spare.Count > 0 ? spare.Pop() : [];
+
+    private void Return(List<Combatant> list)
+    {
+        list.Clear();
+        spare.Push(list);
+    }
 }

@@ -68,6 +68,7 @@ public class CombatantObject
             {
                 Halvex.Control.ControlledPlayer = prefabInstance;
             }
+            owner.Status.Effects.AddComponents();
         }
     }
 

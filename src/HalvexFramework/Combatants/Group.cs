@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Game;
+using HalvexFramework.Inventory;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
 using HalvexFramework.Text;
@@ -1171,7 +1172,7 @@ public class Group : ISaveData
             loot = [];
             foreach (DataObject? entry in saved)
             {
-                if (ShortcutLoader.Load(entry) is { } shortcut)
+                if (ShortcutHelper.Load(entry) is { } shortcut)
                 {
                     loot.Add(shortcut);
                 }

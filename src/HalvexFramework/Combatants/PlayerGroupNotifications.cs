@@ -1,6 +1,11 @@
+using HalvexFramework.GUI;
+
 namespace HalvexFramework.Combatants;
 
-/// <summary>Notifications when combatants join or leave the player's group; their texts come with the player groups, and meanwhile the data read passes through unchanged.</summary>
-public class PlayerGroupNotifications : BaseRetainedData
+/// <summary>The notifications shown when a combatant joins or leaves the player's group; the game settings hold the shared pair, a definition may hold its own.</summary>
+public class PlayerGroupNotifications : BaseData
 {
+    public CombatantNotification joinGroup = new("%n joines the group.");
+
+    public CombatantNotification leaveGroup = new("%n leaves the group.");
 }

@@ -389,10 +389,16 @@ public class GameHandler : ISaveData
         }
     }
 
-    /// <summary>Handles a loaded scene; the scene-bound registries come with their subsystems.</summary>
+    /// <summary>Handles a loaded scene: only the locked combatants stay live; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
         globalObjects.Clear();
+        combatants?.Clear(false);
+        sceneHandler.MarkNavigationMarkerRecalculation();
+        if (gameRunning)
+        {
+            sceneHandler.SceneLoaded();
+        }
     }
 
     /// <summary>Fades the global volume to a target in 0..1; a NaN target or a time that is not finite starts no fade.</summary>
@@ -642,6 +648,7 @@ public class GameHandler : ISaveData
             data.Set("visitedAreas", visitedAreas.ToArray());
         }
         data.Set("variables", variables.SaveGame());
+        data.Set("scenes", sceneHandler.SaveGame());
         if (menu?.saveFactions ?? true)
         {
             data.Set("faction", Faction.SaveGame());
@@ -698,6 +705,7 @@ public class GameHandler : ISaveData
             visitedAreas = [.. visited];
         }
         variables.LoadGame(data.GetFile("variables"));
+        sceneHandler.LoadGame(data.GetFile("scenes"));
         if (menu?.saveFactions ?? true)
         {
             Faction.LoadGame(data.GetFile("faction"));

@@ -1,11 +1,56 @@
 using System.Globalization;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Scenes;
+using Engine.Storage;
+using HalvexFramework.Behaviours;
+using HalvexFramework.GUI;
+using HalvexFramework.Utilities;
+using HalvexFramework.XML;
 
 namespace HalvexFramework.Game;
 
-/// <summary>Saves and loads games in their slots.</summary>
+/// <summary>
+/// Turns the running game into one save-game document, stores it in a slot (a file, a preference or the
+/// game's own functions, plain or enciphered), lists the slots with their infos and loads a slot back: what
+/// must exist before the scene changes first, the rest once the saved scene has loaded.
+/// </summary>
 public class SaveGameHandler
 {
+    public const int RETRY_INDEX = -1;
+    public const int AUTOSAVE_INDEX = -2;
+
+    private const int NoSave = -10;
+    private const string PlainStart = "<savegame";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
     private static SaveGameHandler? instance;
+
+    private ICompressionHandler? compressionHandler;
+    private bool isLoading;
+    private GUIContent[]? fileInfos;
+    private GUIContent[]? autoInfo;
+    private bool[] fileReadable = [];
+    private bool[] autoReadable = [];
+    private bool filesChanged = true;
+    private string retryData = string.Empty;
+    private int lastIndex = AUTOSAVE_INDEX;
+    private int saveCount;
+    private int latestSaveIndex = NoSave;
+    private int latestTimestamp;
+    private readonly OrderedDictionary<string, ISaveData> customDataPreLoad = new(StringComparer.Ordinal);
+    private readonly OrderedDictionary<string, ISaveData> customDataPostLoad = new(StringComparer.Ordinal);
+    private Action<int, string>? customSave;
+    private Func<int, string?>? customLoad;
+    private Func<int, bool>? customExists;
+    private Action<int>? customDelete;
 
     public SaveGameHandler()
     {
@@ -17,27 +62,984 @@ public class SaveGameHandler
 
     public static SaveGameHandler Instance => Singleton.Get(ref instance, static () => new SaveGameHandler());
 
-    /// <summary>"savegame" + index; "savegameAUTO" for -2; "savegameAUTO" + (|index| - 2) below.</summary>
+    /// <summary>What saving and loading ask of the subsystems around the document.</summary>
+    public SaveGameParts Parts { get; set; } = new();
+
+    /// <summary>The clock of the save time stamps.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    public int LastIndex => lastIndex;
+
+    public bool IsLoading => isLoading;
+
+    public int SaveCount => saveCount;
+
+    /// <summary>The slot with the newest time stamp found by the last scan of the slots; -10 for none.</summary>
+    public int LatestSaveIndex => latestSaveIndex;
+
+    public bool RetryAvailable => retryData.Length > 0 || lastIndex >= 0;
+
+    private static SaveGameMenuSettings? Settings => Halvex.SaveGameMenu;
+
+    /// <summary>"savegame" and the index for the normal and retry slots; "savegameAUTO", then "savegameAUTO1", ... below.</summary>
     public static string GetFileName(int index)
     {
-        if (index > -2)
+        if (index > AUTOSAVE_INDEX)
         {
             return "savegame" + index.ToString(CultureInfo.InvariantCulture);
         }
-        if (index == -2)
+        if (index == AUTOSAVE_INDEX)
         {
             return "savegameAUTO";
         }
-        return "savegameAUTO" + (Math.Abs((long)index) - 2).ToString(CultureInfo.InvariantCulture);
+        return "savegameAUTO" + (AUTOSAVE_INDEX - (long)index).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Marks the save-file information as changed; save files come with the save subsystem.</summary>
+    /// <summary>The slot as the player counts it: the index plus 1, or the auto-save slot's name.</summary>
+    public string GetFileNumberText(int index)
+    {
+        if (index > AUTOSAVE_INDEX)
+        {
+            return (index + 1L).ToString(CultureInfo.InvariantCulture);
+        }
+        return Settings?.GetAutoName(AUTOSAVE_INDEX - index) ?? string.Empty;
+    }
+
+    /// <summary>Starts the save count over for a new game.</summary>
+    public void Clear()
+    {
+        saveCount = 0;
+    }
+
+    public void SetCompression(ICompressionHandler? handler)
+    {
+        compressionHandler = handler;
+    }
+
+    /// <summary>Adds custom save data under a name, restored before the scene change or once the scene has loaded.</summary>
+    public void RegisterCustomData(string name, ISaveData saveData, bool beforeSceneLoad)
+    {
+        OrderedDictionary<string, ISaveData> map = beforeSceneLoad ? customDataPreLoad : customDataPostLoad;
+        if (map.ContainsKey(name))
+        {
+            Log.Warning("Warning: Custom save data with name '" + name + "' already registered ("
+                + (beforeSceneLoad ? "before" : "after") + " scene load).");
+        }
+        map[name] = saveData;
+    }
+
+    public void UnregisterCustomData(string name, bool beforeSceneLoad)
+    {
+        (beforeSceneLoad ? customDataPreLoad : customDataPostLoad).Remove(name);
+    }
+
+    /// <summary>Marks the slot infos for rebuilding, as after a change of language.</summary>
     public void FilesChanged()
     {
+        filesChanged = true;
+    }
+
+    /// <summary>Saves the running game to a slot; only a stored save counts and tells the save menu.</summary>
+    public bool Save(int index)
+    {
+        filesChanged = true;
+        string text = GetSaveData(saveCount + 1).GetDataFile(GetFileName(index), false).GetXML();
+        if (!SaveFile(index, text))
+        {
+            return false;
+        }
+        saveCount++;
+        if (index >= 0)
+        {
+            Settings?.saveMenu.SavedGame();
+        }
+        return true;
+    }
+
+    /// <summary>The document of the running game, as the next save would write it.</summary>
+    public DataObject GetSaveData() => GetSaveData(saveCount + 1);
+
+    /// <summary>Stores a document text in a slot; false, with an error naming the slot, when it could not be stored.</summary>
+    public bool SaveFile(int index, string text)
+    {
+        if (compressionHandler != null)
+        {
+            text = compressionHandler.CompressString(text);
+        }
+        if (index == RETRY_INDEX)
+        {
+            lastIndex = index;
+            retryData = text;
+            return true;
+        }
+        SaveGameMenuSettings? settings = Settings;
+        if (settings == null)
+        {
+            Log.Error(Describe(index) + " cannot be saved: the framework is not started.");
+            return false;
+        }
+        if (settings.encryptData)
+        {
+            try
+            {
+                text = Cipher().SaveGame(text);
+            }
+            catch (CipherException e)
+            {
+                Log.Error(Describe(index) + " cannot be saved: " + e.Message);
+                return false;
+            }
+        }
+        bool stored = settings.saveGameType switch
+        {
+            SaveGameType.Preferences => SavePreference(index, text),
+            SaveGameType.File => SaveToFile(index, text),
+            SaveGameType.Custom => SaveCustom(index, text),
+            _ => false,
+        };
+        // A slot that was not written is not the last one: a retry must not load what it still holds.
+        if (stored)
+        {
+            lastIndex = index;
+        }
+        return stored;
+    }
+
+    /// <summary>Whether a slot holds a save game; the retry slot falls back to the last slot.</summary>
+    public bool FileExists(int index)
+    {
+        if (index == RETRY_INDEX)
+        {
+            return retryData.Length > 0 || (lastIndex >= 0 && FileExists(lastIndex));
+        }
+        switch (Settings?.saveGameType)
+        {
+            case SaveGameType.Preferences:
+                return Preferences.HasKey(GetFileName(index));
+            case SaveGameType.File:
+                return File.Exists(FilePath(index));
+            case SaveGameType.Custom:
+                if (customExists == null)
+                {
+                    LoadCustomFunctions();
+                }
+                if (customExists == null)
+                {
+                    return false;
+                }
+                try
+                {
+                    return customExists(index);
+                }
+                catch (Exception e)
+                {
+                    Log.Warning("Error occured while calling custom file exists function: " + e.Message);
+                    return false;
+                }
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Whether any auto-save or normal slot holds a save game.</summary>
+    public bool FileExists()
+    {
+        SaveGameMenuSettings? settings = Settings;
+        if (settings == null)
+        {
+            return false;
+        }
+        for (int k = 0; k < settings.autoSaveSlots; k++)
+        {
+            if (FileExists(AUTOSAVE_INDEX - k))
+            {
+                return true;
+            }
+        }
+        for (int i = 0; i < settings.saveSlots; i++)
+        {
+            if (FileExists(i))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The parsed document of a slot; an empty one for an empty slot, and for one that cannot be read (logged).</summary>
+    public DataObject LoadFile(int index)
+    {
+        if (TryReadDocument(index, out DataObject? document, out string? reason))
+        {
+            return document ?? new DataObject();
+        }
+        Log.Error(Describe(index) + " cannot be read: " + reason);
+        return new DataObject();
+    }
+
+    /// <summary>
+    /// Loads a slot: the whole slot is read and checked first, and only a readable save game clears the running
+    /// game; then the scene change to the saved scene starts. False when nothing was loaded.
+    /// </summary>
+    public bool Load(int index)
+    {
+        if (!FileExists(index))
+        {
+            return false;
+        }
+        if (!TryReadDocument(index, out DataObject? document, out string? reason) || document == null)
+        {
+            Log.Error(Describe(index) + " cannot be loaded: " + (reason ?? "it holds no save game")
+                + "; the running game is kept.");
+            filesChanged = true;
+            return false;
+        }
+        Halvex.Clear(false, false);
+        Halvex.Game.Running = false;
+        Halvex.Plugins?.OnLoadGame();
+        lastIndex = index;
+        SetLoadData(document);
+        return true;
+    }
+
+    /// <summary>Restores what must exist before the scene change and starts the change to the saved scene.</summary>
+    public void SetLoadData(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        SaveGameMenuSettings? settings = Settings;
+        isLoading = true;
+        string sceneName = settings?.saveSceneName ?? string.Empty;
+        int spawnID = settings?.saveSpawnID ?? 0;
+
+        if (data.Contains<int>("saveCount"))
+        {
+            int count = saveCount;
+            data.Get("saveCount", ref count);
+            if (count >= 0)
+            {
+                saveCount = count;
+            }
+            else
+            {
+                Log.Warning("Save game: \"saveCount\" " + count.ToString(CultureInfo.InvariantCulture) + " is negative; "
+                    + saveCount.ToString(CultureInfo.InvariantCulture) + " is kept.");
+            }
+        }
+        Restore("game", () => Halvex.Game.LoadGame(data.GetFile("game")));
+        if (settings?.saveStatistics ?? true)
+        {
+            Restore("statistic", () => Halvex.Statistic?.LoadGame(data.GetFile("statistic")));
+        }
+        if ((settings?.saveGroups ?? true) && (settings?.saveGroupPosition ?? true) && data.Contains<string>("scenename"))
+        {
+            string saved = string.Empty;
+            data.Get("scenename", ref saved);
+            if (saved.Length > 0)
+            {
+                sceneName = saved;
+                spawnID = -1;
+            }
+            else
+            {
+                Log.Warning("Save game: \"scenename\" is empty; the scene \"" + sceneName + "\" of the save-game settings is loaded.");
+            }
+        }
+        if (data.GetFile("customDataPreLoad") is { } preLoad)
+        {
+            LoadCustomData(customDataPreLoad, preLoad, "customDataPreLoad");
+        }
+
+        var changerObject = new GameObject("_LoadSceneChanger");
+        SceneChanger changer = changerObject.AddComponent<SceneChanger>();
+        changer.LoadSaveGame(sceneName, data, spawnID);
+        if (settings != null)
+        {
+            settings.loadMenu.LoadSaveGame(changer);
+        }
+        else
+        {
+            changer.StartEvent();
+        }
+    }
+
+    /// <summary>Finishes a load once the saved scene has loaded: custom data, groups, camera and music, then the global events.</summary>
+    public void Loaded(DataObject? data)
+    {
+        SaveGameMenuSettings? settings = Settings;
+        if (data != null)
+        {
+            if (data.GetFile("customDataPostLoad") is { } postLoad)
+            {
+                LoadCustomData(customDataPostLoad, postLoad, "customDataPostLoad");
+            }
+            if (settings?.saveGroups ?? true)
+            {
+                Restore("groups", () => Parts.LoadGroups(data.GetFile("groups")));
+                Camera? camera = Halvex.Game.Camera;
+                if (camera != null)
+                {
+                    Parts.AddCameraControl(camera);
+                }
+                if (settings?.saveGroupPosition ?? true)
+                {
+                    if ((settings?.saveCameraPosition ?? true) && camera != null)
+                    {
+                        LoadCamera(data, camera);
+                    }
+                    if (settings?.saveMusic ?? true)
+                    {
+                        LoadMusic(data);
+                    }
+                }
+            }
+        }
+        Restore("global events", Parts.RestartGlobalEvents);
+        isLoading = false;
+    }
+
+    /// <summary>Empties a slot; the retry slot also forgets the last slot.</summary>
+    public void DeleteFile(int index)
+    {
+        if (index == RETRY_INDEX)
+        {
+            lastIndex = AUTOSAVE_INDEX;
+            retryData = string.Empty;
+        }
+        else if (FileExists(index))
+        {
+            switch (Settings?.saveGameType)
+            {
+                case SaveGameType.Preferences:
+                    Preferences.DeleteKey(GetFileName(index));
+                    break;
+                case SaveGameType.File:
+                    try
+                    {
+                        File.Delete(FilePath(index));
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        Log.Error(Describe(index) + " cannot be deleted: " + e.Message);
+                    }
+                    break;
+                case SaveGameType.Custom:
+                    if (customDelete == null)
+                    {
+                        LoadCustomFunctions();
+                    }
+                    try
+                    {
+                        customDelete?.Invoke(index);
+                    }
+                    catch (Exception e)
+                    {
+                        Log.Warning("Error occured while calling custom delete function: " + e.Message);
+                    }
+                    break;
+            }
+        }
+        CreateInfos();
+    }
+
+    /// <summary>The info of a configured slot, rebuilt first when the slots changed.</summary>
+    public GUIContent GetFileInfo(int index)
+    {
+        if (filesChanged || fileInfos == null || autoInfo == null || (index >= 0 && index < fileInfos.Length && fileInfos[index] == null))
+        {
+            CreateInfos();
+        }
+        if (index > AUTOSAVE_INDEX)
+        {
+            return index >= 0 && index < fileInfos!.Length ? fileInfos[index] : new GUIContent();
+        }
+        int k = AUTOSAVE_INDEX - index;
+        return k < autoInfo!.Length ? autoInfo[k] : new GUIContent();
+    }
+
+    /// <summary>Rebuilds every slot info and finds the newest save: normal slots in order, then the auto-save slots.</summary>
+    public void CreateInfos()
+    {
+        filesChanged = false;
+        latestSaveIndex = NoSave;
+        latestTimestamp = -1;
+        int slots = Math.Max(0, Settings?.saveSlots ?? 0);
+        int autoSlots = Math.Max(0, Settings?.autoSaveSlots ?? 0);
+        fileInfos = new GUIContent[slots];
+        fileReadable = new bool[slots];
+        for (int i = 0; i < slots; i++)
+        {
+            fileInfos[i] = CreateFileInfo(i, out fileReadable[i]);
+        }
+        autoInfo = new GUIContent[autoSlots];
+        autoReadable = new bool[autoSlots];
+        for (int k = 0; k < autoSlots; k++)
+        {
+            autoInfo[k] = CreateFileInfo(AUTOSAVE_INDEX - k, out autoReadable[k]);
+        }
+    }
+
+    public GUIContent CreateFileInfo(int index) => CreateFileInfo(index, out _);
+
+    /// <summary>Appends the slot entries of a save or load list and their slot indices, and the cancel entry.</summary>
+    public void GetFileList(bool isLoad, bool allAutoSlots, List<ChoiceContent> choices, List<int> indices,
+        AddCancelButton cancelButton, CustomChoiceSkin fileSkin, CustomChoiceSkin emptySkin)
+    {
+        SaveGameMenuSettings? settings = Settings;
+        if (settings == null)
+        {
+            return;
+        }
+        if (isLoad)
+        {
+            for (int k = 0; k < settings.autoSaveSlots; k++)
+            {
+                int index = AUTOSAVE_INDEX - k;
+                bool exists = FileExists(index);
+                if (exists || allAutoSlots)
+                {
+                    var info = new GUIContent(GetFileInfo(index));
+                    choices.Add(new ChoiceContent(info, exists && IsReadable(index)));
+                    indices.Add(index);
+                }
+            }
+        }
+        for (int i = 0; i < settings.saveSlots; i++)
+        {
+            // The info comes first: it rebuilds what is known of the slots.
+            var info = new GUIContent(GetFileInfo(i));
+            choices.Add(new ChoiceContent(info, !isLoad || (FileExists(i) && IsReadable(i))));
+            indices.Add(i);
+        }
+        cancelButton.AddButton(choices, indices);
+    }
+
+    /// <summary>One entry per auto-save slot, then the default cancel entry.</summary>
+    public ChoiceContent[] GetAutoSaveSlotChoice()
+    {
+        int slots = Math.Max(0, Settings?.autoSaveSlots ?? 0);
+        var choices = new ChoiceContent[slots + 1];
+        for (int k = 0; k < slots; k++)
+        {
+            choices[k] = new ChoiceContent(new GUIContent(GetFileInfo(AUTOSAVE_INDEX - k)));
+        }
+        choices[slots] = ChoiceBoxes.Current?.CancelButton() ?? new ChoiceContent();
+        return choices;
+    }
+
+    /// <summary>Whether the newest readable save can be continued.</summary>
+    public bool HasContinue()
+    {
+        if (filesChanged)
+        {
+            CreateInfos();
+        }
+        return latestSaveIndex != NoSave && FileExists(latestSaveIndex);
+    }
+
+    public bool Continue() => latestSaveIndex != NoSave && Load(latestSaveIndex);
+
+    /// <summary>Finds the custom storage functions the game registered under the names of the settings.</summary>
+    public void LoadCustomFunctions()
+    {
+        SaveGameMenuSettings? settings = Settings;
+        if (settings == null)
+        {
+            return;
+        }
+        customSave ??= EngineFunctionRegistry.Find<Action<int, string>>(settings.className, settings.saveFunctionName);
+        customLoad ??= EngineFunctionRegistry.Find<Func<int, string?>>(settings.className, settings.loadFunctionName);
+        customExists ??= EngineFunctionRegistry.Find<Func<int, bool>>(settings.className, settings.existsFunctionName);
+        customDelete ??= EngineFunctionRegistry.Find<Action<int>>(settings.className, settings.deleteFunctionName);
     }
 
     internal static void Reset()
     {
         instance = null;
     }
+
+    private DataObject GetSaveData(int count)
+    {
+        SaveGameMenuSettings? settings = Settings;
+        GameHandler game = Halvex.Game;
+        var data = new DataObject();
+        data.Set("savetimestamp", TimeStamp());
+        data.Set("saveCount", count);
+        data.Set("game", game.SaveGame());
+        if ((settings?.saveStatistics ?? true) && Halvex.Statistic is { } statistic)
+        {
+            data.Set("statistic", statistic.SaveGame());
+        }
+
+        // The template's placeholders are filled in after its text codes, so inserted names stay as typed.
+        List<(string Token, string Value)> values = [("%s", count.ToString(CultureInfo.InvariantCulture))];
+        if (settings?.saveTime ?? true)
+        {
+            values.Add(("%t", game.GetTimeString()));
+        }
+        if (settings?.saveGroups ?? true)
+        {
+            if (game.ActiveGroup.Leader is { } leader)
+            {
+                values.Add(("%n", leader.GetName()));
+                values.Add(("%l", leader.Status.Level.ToString(CultureInfo.InvariantCulture)));
+                values.Add(("%cl", leader.Class.Level.ToString(CultureInfo.InvariantCulture)));
+                values.Add(("%c", leader.Class.Current?.GetName() ?? string.Empty));
+            }
+            if (Parts.SaveGroups() is { } groups)
+            {
+                data.Set("groups", groups);
+            }
+            if (settings?.saveGroupPosition ?? true)
+            {
+                data.Set("scenename", SceneManager.GetActiveScene().name);
+                values.Add(("%a", Halvex.Areas?.GetName(game.AreaID) ?? string.Empty));
+                if ((settings?.saveMusic ?? true) && Parts.MusicPlaying && Parts.SaveMusic() is { } music)
+                {
+                    data.Set("music", music);
+                }
+                if ((settings?.saveCameraPosition ?? true) && game.Camera is { } camera)
+                {
+                    Vector3 position = camera.transform.position;
+                    Vector3 rotation = camera.transform.eulerAngles;
+                    data.Set("campos", new[] { position.x, position.y, position.z });
+                    data.Set("camrot", new[] { rotation.x, rotation.y, rotation.z });
+                    data.Set("camfov", camera.fieldOfView);
+                }
+            }
+        }
+        string template = Parts.ReplaceTextCodes(settings?.GetFileInfo().text ?? string.Empty);
+        data.Set("fileInfo", FillIn(template, values));
+        if (customDataPreLoad.Count > 0)
+        {
+            data.Set("customDataPreLoad", SaveCustomData(customDataPreLoad));
+        }
+        if (customDataPostLoad.Count > 0)
+        {
+            data.Set("customDataPostLoad", SaveCustomData(customDataPostLoad));
+        }
+        return data;
+    }
+
+    // One pass over the template: a value put in is never searched again; the longest token wins ("%cl" before "%c").
+    private static string FillIn(string template, List<(string Token, string Value)> values)
+    {
+        if (!template.Contains('%'))
+        {
+            return template;
+        }
+        var text = new StringBuilder(template.Length + 32);
+        int i = 0;
+        while (i < template.Length)
+        {
+            int best = -1;
+            if (template[i] == '%')
+            {
+                for (int v = 0; v < values.Count; v++)
+                {
+                    string token = values[v].Token;
+                    if ((best < 0 || token.Length > values[best].Token.Length)
+                        && string.CompareOrdinal(template, i, token, 0, token.Length) == 0)
+                    {
+                        best = v;
+                    }
+                }
+            }
+            if (best < 0)
+            {
+                text.Append(template[i]);
+                i++;
+            }
+            else
+            {
+                text.Append(values[best].Value);
+                i += values[best].Token.Length;
+            }
+        }
+        return text.ToString();
+    }
+
+    private int TimeStamp()
+    {
+        double seconds = (Clock.GetLocalNow().DateTime - Epoch).TotalSeconds;
+        return (int)Math.Clamp(Math.Truncate(seconds), int.MinValue, int.MaxValue);
+    }
+
+    private static DataObject SaveCustomData(OrderedDictionary<string, ISaveData> map)
+    {
+        var data = new DataObject();
+        foreach (KeyValuePair<string, ISaveData> entry in map)
+        {
+            data.Set(entry.Key, entry.Value.SaveGame());
+        }
+        return data;
+    }
+
+    private void LoadCustomData(OrderedDictionary<string, ISaveData> map, DataObject data, string key)
+    {
+        foreach (KeyValuePair<string, ISaveData> entry in map)
+        {
+            Restore(key + "/" + entry.Key, () => entry.Value.LoadGame(data.GetFile(entry.Key)));
+        }
+    }
+
+    // The document was checked before anything was cleared; a part that still fails is reported and the rest goes on.
+    private void Restore(string part, Action restore)
+    {
+        try
+        {
+            restore();
+        }
+        catch (Exception e)
+        {
+            Log.Error(Describe(lastIndex) + ": restoring \"" + part + "\" failed: " + e.Message);
+        }
+    }
+
+    private void LoadCamera(DataObject data, Camera camera)
+    {
+        if (ReadVector(data, "campos", out Vector3 position))
+        {
+            camera.transform.position = position;
+        }
+        if (ReadVector(data, "camrot", out Vector3 rotation))
+        {
+            camera.transform.eulerAngles = rotation;
+        }
+        if (data.Contains<float>("camfov"))
+        {
+            float fov = camera.fieldOfView;
+            data.Get("camfov", ref fov);
+            if (float.IsFinite(fov) && fov > 0 && fov < 180)
+            {
+                camera.fieldOfView = fov;
+            }
+            else
+            {
+                Log.Warning("Save game: \"camfov\" " + fov.ToString(CultureInfo.InvariantCulture) + " is no field of view; the camera keeps its own.");
+            }
+        }
+    }
+
+    private static bool ReadVector(DataObject data, string key, out Vector3 vector)
+    {
+        vector = Vector3.zero;
+        if (!data.Get(key, out float[] values) || values.Length == 0)
+        {
+            return false;
+        }
+        if (values.Length < 3 || !float.IsFinite(values[0]) || !float.IsFinite(values[1]) || !float.IsFinite(values[2]))
+        {
+            Log.Warning("Save game: \"" + key + "\" holds no three finite numbers; the camera keeps its own.");
+            return false;
+        }
+        vector = new Vector3(values[0], values[1], values[2]);
+        return true;
+    }
+
+    private void LoadMusic(DataObject data)
+    {
+        if (data.Contains<int>("musicID"))
+        {
+            int id = -1;
+            data.Get("musicID", ref id);
+            if (id >= 0)
+            {
+                float time = 0;
+                data.Get("musictime", ref time);
+                Restore("music", () => Parts.PlayMusic(id, float.IsFinite(time) && time > 0 ? time : 0));
+            }
+            return;
+        }
+        if (data.GetFile("music") is { } music)
+        {
+            Restore("music", () => Parts.LoadMusic(music));
+        }
+    }
+
+    private GUIContent CreateFileInfo(int index, out bool readable)
+    {
+        SaveGameMenuSettings? settings = Settings;
+        GUIContent info;
+        readable = false;
+        if (FileExists(index))
+        {
+            info = settings?.GetFileInfo() ?? new GUIContent();
+            if (TryReadDocument(index, out DataObject? document, out string? reason) && document != null)
+            {
+                readable = true;
+                string text = string.Empty;
+                document.Get("fileInfo", ref text);
+                info.text = text;
+                int stamp = 0;
+                document.Get("savetimestamp", ref stamp);
+                if (stamp > latestTimestamp)
+                {
+                    latestSaveIndex = index;
+                    latestTimestamp = stamp;
+                }
+            }
+            else
+            {
+                // Listed with the plain slot text and never offered for loading.
+                Log.Warning(Describe(index) + " cannot be read: " + reason);
+            }
+        }
+        else
+        {
+            info = settings?.GetEmptyInfo() ?? new GUIContent();
+        }
+        info.text = info.text.Replace("%", GetFileNumberText(index), StringComparison.Ordinal);
+        return info;
+    }
+
+    private bool IsReadable(int index)
+    {
+        if (index >= 0)
+        {
+            return index < fileReadable.Length && fileReadable[index];
+        }
+        int k = AUTOSAVE_INDEX - index;
+        return k >= 0 && k < autoReadable.Length && autoReadable[k];
+    }
+
+    /// <summary>
+    /// Reads, deciphers, decompresses and parses the whole slot and checks that it is a save game. True with none
+    /// for an empty slot; false with the reason for a slot that holds no readable save game.
+    /// </summary>
+    private bool TryReadDocument(int index, out DataObject? document, out string? reason)
+    {
+        document = null;
+        reason = null;
+        string text;
+        if (index == RETRY_INDEX)
+        {
+            if (retryData.Length == 0)
+            {
+                return lastIndex < 0 || TryReadDocument(lastIndex, out document, out reason);
+            }
+            if (!Decompress(retryData, out text, out reason))
+            {
+                return false;
+            }
+        }
+        else
+        {
+            if (!FileExists(index))
+            {
+                return true;
+            }
+            if (!ReadStored(index, out string? stored, out reason) || !Decode(stored!, out text, out reason))
+            {
+                return false;
+            }
+        }
+        DataObject? parsed = new XMLParser(text).ParseWhole(out string root, out reason);
+        if (parsed == null)
+        {
+            return false;
+        }
+        if (!root.StartsWith("savegame", StringComparison.Ordinal) || parsed.GetFile("game") == null)
+        {
+            reason = "its document (root \"" + XMLParser.Excerpt(root) + "\") is no save game with a \"game\" part";
+            return false;
+        }
+        document = parsed;
+        return true;
+    }
+
+    // A stored text is plain when it begins like a document; otherwise it is deciphered. A compressed text that
+    // was stored plain is not a cipher text, so it is decompressed as it stands.
+    private bool Decode(string stored, out string text, out string? reason)
+    {
+        reason = null;
+        text = stored;
+        if (stored.StartsWith(PlainStart, StringComparison.Ordinal))
+        {
+            return true;
+        }
+        string deciphered;
+        try
+        {
+            deciphered = Cipher().LoadGame(stored);
+        }
+        catch (CipherException e)
+        {
+            if (compressionHandler != null && Decompress(stored, out string plain, out _) && plain.StartsWith(PlainStart, StringComparison.Ordinal))
+            {
+                text = plain;
+                return true;
+            }
+            reason = e.Message;
+            return false;
+        }
+        if (deciphered.StartsWith(PlainStart, StringComparison.Ordinal))
+        {
+            text = deciphered;
+            return true;
+        }
+        return Decompress(deciphered, out text, out reason);
+    }
+
+    private bool Decompress(string stored, out string text, out string? reason)
+    {
+        reason = null;
+        text = stored;
+        if (compressionHandler == null || stored.StartsWith(PlainStart, StringComparison.Ordinal))
+        {
+            return true;
+        }
+        try
+        {
+            text = compressionHandler.DecompressString(stored);
+            return true;
+        }
+        catch (Exception e)
+        {
+            reason = "it cannot be decompressed: " + e.Message;
+            return false;
+        }
+    }
+
+    private bool ReadStored(int index, out string? text, out string? reason)
+    {
+        text = null;
+        reason = null;
+        switch (Settings?.saveGameType)
+        {
+            case SaveGameType.Preferences:
+                text = Preferences.GetString(GetFileName(index));
+                return true;
+            case SaveGameType.File:
+                try
+                {
+                    text = File.ReadAllText(FilePath(index), Utf8);
+                    return true;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    reason = "the file cannot be read: " + e.Message;
+                    return false;
+                }
+            case SaveGameType.Custom:
+                if (customLoad == null)
+                {
+                    LoadCustomFunctions();
+                }
+                if (customLoad == null)
+                {
+                    reason = "no custom load function \"" + Settings!.loadFunctionName + "\" is registered under \"" + Settings.className + "\"";
+                    return false;
+                }
+                try
+                {
+                    text = customLoad(index);
+                }
+                catch (Exception e)
+                {
+                    Log.Warning("Error occured while calling custom load function: " + e.Message);
+                    reason = "the custom load function failed";
+                    return false;
+                }
+                if (text == null)
+                {
+                    reason = "the custom load function gave no text";
+                    return false;
+                }
+                return true;
+            default:
+                reason = "the save-game type stores nothing";
+                return false;
+        }
+    }
+
+    private bool SavePreference(int index, string text)
+    {
+        string key = GetFileName(index);
+        string? previous = Preferences.HasKey(key) ? Preferences.GetString(key) : null;
+        Preferences.SetString(key, text);
+        if (Preferences.Save())
+        {
+            return true;
+        }
+        // The store could not reach the disk: the slot keeps the save it had, as a file slot does.
+        if (previous != null)
+        {
+            Preferences.SetString(key, previous);
+        }
+        else
+        {
+            Preferences.DeleteKey(key);
+        }
+        Log.Error(Describe(index) + " cannot be saved: the preference store could not be written.");
+        return false;
+    }
+
+    // A new file replaces the old one only once it is wholly on disk, so a failed write keeps the old save.
+    private bool SaveToFile(int index, string text)
+    {
+        string path = FilePath(index);
+        string temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Utf8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(Describe(index) + " cannot be saved to \"" + path + "\": " + e.Message + " The previous save is kept.");
+            try
+            {
+                if (File.Exists(temp))
+                {
+                    File.Delete(temp);
+                }
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("The unfinished save \"" + temp + "\" cannot be removed: " + cleanup.Message);
+            }
+            return false;
+        }
+    }
+
+    private bool SaveCustom(int index, string text)
+    {
+        if (customSave == null)
+        {
+            LoadCustomFunctions();
+        }
+        if (customSave == null)
+        {
+            Log.Error(Describe(index) + " cannot be saved: no custom save function \"" + Settings!.saveFunctionName
+                + "\" is registered under \"" + Settings.className + "\".");
+            return false;
+        }
+        try
+        {
+            customSave(index, text);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Error occured calling custom save function: " + e.Message);
+            return false;
+        }
+    }
+
+    private static ISecurityHandler Cipher() =>
+        HalvexCore.SecurityHandler ?? throw new CipherException("no cipher handler is set (the framework is not started).");
+
+    private static string FilePath(int index) => Path.Combine(Application.persistentDataPath, GetFileName(index) + ".save");
+
+    private string Describe(int index) =>
+        "Save game slot " + GetFileNumberText(index) + " (\"" + GetFileName(index) + "\")";
 }

@@ -156,6 +156,17 @@ public class VariableHandler : ISaveData
 
     public bool IsEmpty() => Count(stringVars) == 0 && Count(boolVars) == 0 && Count(floatVars) == 0 && Count(vector3Vars) == 0;
 
+    /// <summary>A new store without listeners holding the same variables, each kind copied as it stands.</summary>
+    public VariableHandler GetCopy()
+    {
+        var copy = new VariableHandler(notifyNavigation);
+        copy.stringVars = Copy(stringVars);
+        copy.boolVars = Copy(boolVars);
+        copy.floatVars = Copy(floatVars);
+        copy.vector3Vars = Copy(vector3Vars);
+        return copy;
+    }
+
     /// <summary>Whether both stores hold the same variables with equal values; instances that are alike may share a stack.</summary>
     public bool IsEqual(VariableHandler other) =>
         MapEqual(stringVars, other.stringVars, static (a, b) => string.Equals(a, b, StringComparison.Ordinal))
@@ -425,4 +436,7 @@ public class VariableHandler : ISaveData
             Halvex.Game.Scene.MarkNavigationMarkerRecalculation();
         }
     }
+
+    private static Dictionary<string, T>? Copy<T>(Dictionary<string, T>? map) =>
+        map == null || map.Count == 0 ? null : new Dictionary<string, T>(map, StringComparer.Ordinal);
 }

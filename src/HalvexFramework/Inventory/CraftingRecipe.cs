@@ -9,6 +9,12 @@ public class CraftingRecipe : BaseLanguageData
     [HalvexEditorInfo(HalvexDataType.CraftingType)]
     public int typeID;
 
+    /// <summary>A known recipe is a stack of uses, one used per creation; otherwise it is known once and never used up.</summary>
+    public bool consume;
+
+    /// <summary>Added to the owner faction's sympathy change when this is taken from one of its members.</summary>
+    public float sympathyChange;
+
     public CraftingRecipe()
     {
     }

@@ -10,6 +10,9 @@ public class Weapon : BaseLanguageData
     [HalvexEditorInfo(HalvexDataType.ItemType)]
     public int itemType;
 
+    /// <summary>Added to the owner faction's sympathy change when this is taken from one of its members.</summary>
+    public float sympathyChange;
+
     public Weapon()
     {
     }

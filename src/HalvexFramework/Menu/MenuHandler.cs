@@ -5,6 +5,8 @@ public class MenuHandler
 {
     private static MenuHandler? instance;
 
+    private int generalSaveBG;
+
     public MenuHandler()
     {
         if (!Singleton.Claim(ref instance, this))
@@ -17,6 +19,19 @@ public class MenuHandler
 
     /// <summary>Whether the menu screen with the ID is open (not opening or closing); screens come with the menu subsystem, so none is yet.</summary>
     public bool IsOpened(int screenID) => false;
+
+    /// <summary>How many save, load and save-point menus are open; the menu screens' own backgrounds wait while any is.</summary>
+    public int OpenSaveMenus => generalSaveBG;
+
+    public void ShowGeneralSaveBG()
+    {
+        generalSaveBG++;
+    }
+
+    public void CloseGeneralSaveBG()
+    {
+        generalSaveBG = Math.Max(0, generalSaveBG - 1);
+    }
 
     /// <summary>Closes every open menu screen; screens come with the menu subsystem.</summary>
     public void Clear()

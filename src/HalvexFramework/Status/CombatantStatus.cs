@@ -785,7 +785,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
     }
 
-    public bool CanChangeStatusValue(int statusID, int change) => true;
+    public bool CanChangeStatusValue(int statusID, int change) => effects.CanChangeStatusValue(statusID, change);
 
     public void FireChanged() => owner.FireChanged();
 
@@ -816,10 +816,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         data.Set("attackAttribute", Array.ConvertAll(attackAttribute, attribute => (DataObject?)attribute.SaveGame()));
         data.Set("defenceAttribute", Array.ConvertAll(defenceAttribute, attribute => (DataObject?)attribute.SaveGame()));
         data.Set("defAttrID", Array.ConvertAll(defAttrID, choice => (DataObject?)choice.SaveGame()));
-        if (effects.SaveGame() is { } effectData)
-        {
-            data.Set("effects", effectData);
-        }
+        data.Set("effects", effects.SaveGame());
         return data;
     }
 

@@ -20,7 +20,7 @@ public class LevelUpBonus : BaseData
         {
             if (cast != null)
             {
-                status.Effects.ChangeEffect(cast, combatant);
+                cast.ChangeEffect(combatant, combatant, false, null);
             }
         }
         if (recover)

@@ -24,7 +24,7 @@ public class StatusChange : BaseData
 
     public bool useDefenceEffects;
 
-    /// <summary>Kept as read and handed to the target's status effects, which perform them.</summary>
+    /// <summary>Cast from the user on the target after the value changes.</summary>
     public StatusEffectCast[] effect = [];
 
     /// <summary>
@@ -92,7 +92,7 @@ public class StatusChange : BaseData
         }
         for (int i = 0; i < effect.Length; i++)
         {
-            effect[i]?.ChangeEffect(user, target);
+            effect[i]?.ChangeEffect(user, target, false, null);
         }
     }
 

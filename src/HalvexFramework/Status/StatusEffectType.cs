@@ -1,6 +1,24 @@
+using System.Globalization;
+using Engine.ImmediateGUI;
+using HalvexFramework.Text;
+
 namespace HalvexFramework.Status;
 
-/// <summary>One entry of the statusEffectTypes list.</summary>
-public class StatusEffectType : BaseIndexData
+/// <summary>One entry of "statusEffectTypes", a kind that status effects are grouped by.</summary>
+public class StatusEffectType : BaseLanguageData, IContentSimple
 {
+    public StatusEffectType()
+    {
+    }
+
+    public StatusEffectType(string name)
+        : base(name)
+    {
+    }
+
+    public int ID => realID;
+
+    public string GetIconTextCode() => "#statuseffecttype.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+
+    public GUIContent GetContent() => new(GetName(), GetIcon());
 }

@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.Status;
 
-/// <summary>The project's list of <see cref="StatusEffectType"/> entries.</summary>
-public class StatusEffectTypesSettings : BaseListSettings<StatusEffectType>
+/// <summary>The project's list of <see cref="StatusEffectType"/> entries, "statusEffectTypes".</summary>
+public class StatusEffectTypesSettings : BaseLanguageListSettings<StatusEffectType>
 {
     public StatusEffectTypesSettings(HalvexProjectAsset project)
     {
-        data = [new StatusEffectType()];
+        data = [new StatusEffectType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +15,22 @@ public class StatusEffectTypesSettings : BaseListSettings<StatusEffectType>
 
     protected override string EntryWord => "StatusEffectType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(StatusEffectType entry) => string.Empty;
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; none for an index outside the list.</summary>
+    public StatusEffectType? GetCopy(int index)
+    {
+        StatusEffectType? copy = SettingsList.CopyOf(data, index);
+        if (copy != null)
+        {
+            copy.RealID = index;
+        }
+        return copy;
+    }
+
+    protected override StatusEffectType CreateEntry() => new("New");
+
+    protected override string GetEntryName(StatusEffectType entry) => entry.GetName();
+
+    protected override string GetEntryDescription(StatusEffectType entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(StatusEffectType entry) => entry.GetIconOrFirst();
 }

@@ -175,6 +175,53 @@ public static class ComponentHelper
         return null;
     }
 
+    /// <summary>
+    /// The first content on the object (or, with <paramref name="inChildren"/>, under its root): the combatant of the
+    /// first combatant component, possibly unset. Scene objects, item collectors and battle-grid cells arrive with their
+    /// components.
+    /// </summary>
+    public static IContent? GetContent(GameObject? obj, bool inChildren)
+    {
+        if (EngineObject.IsMissing(obj)) return null;
+        CombatantComponent? component = inChildren
+            ? obj.transform.root.gameObject.GetComponentInChildren<CombatantComponent>()
+            : obj.GetComponent<CombatantComponent>();
+        return component?.combatant;
+    }
+
+    public static IContent? GetContent(GameObject? obj) => GetContent(obj, true);
+
+    /// <summary>The content of the combatant's engine object; the combatant itself when it has none.</summary>
+    public static IContent? GetContent(Combatant? combatant)
+    {
+        if (combatant is null) return null;
+        GameObject? obj = combatant.GameObject;
+        return EngineObject.IsMissing(obj) ? combatant : GetContent(obj, true);
+    }
+
+    /// <summary>What <see cref="GetContent(Combatant)"/> gives for the first listed combatant, also when that is none.</summary>
+    public static IContent? GetFirstContent(IReadOnlyList<Combatant?>? list)
+    {
+        if (list is null) return null;
+        foreach (Combatant? combatant in list)
+        {
+            if (combatant is not null) return GetContent(combatant);
+        }
+        return null;
+    }
+
+    /// <summary>The first content found on the listed objects, each searched under its root.</summary>
+    public static IContent? GetFirstContent(IReadOnlyList<GameObject?>? list)
+    {
+        if (list is null) return null;
+        foreach (GameObject? obj in list)
+        {
+            if (EngineObject.IsMissing(obj)) continue;
+            if (GetContent(obj, true) is { } content) return content;
+        }
+        return null;
+    }
+
     private static CombatantComponent? FindCombatantComponent(GameObject obj) =>
         obj.GetComponentInChildren<CombatantComponent>() ?? obj.transform.root.gameObject.GetComponentInChildren<CombatantComponent>();
 

@@ -27,6 +27,8 @@ public sealed class XMLParser
     private bool rootClosed;
     private bool rootFailed;
     private string rootName = "";
+    private bool quiet;
+    private string? failure;
 
     public XMLParser(string xml)
         : this(xml, null)
@@ -63,6 +65,25 @@ public sealed class XMLParser
         return node;
     }
 
+    /// <summary>
+    /// Reads the text as one whole document without logging: its tree and root name, or null with the first
+    /// fault when any part of it cannot be read or the text ends before the root's end tag.
+    /// </summary>
+    public DataObject? ParseWhole(out string root, out string? reason)
+    {
+        quiet = true;
+        DataObject node = ParseNode(0);
+        root = rootName;
+        if (failure == null && !rootClosed)
+        {
+            failure = xmlData.Contains('<')
+                ? $"{Where(xmlData.AsSpan().TrimEnd().Length)}: the text ends before the end tag of \"{Excerpt(rootName)}\""
+                : "the text holds no element";
+        }
+        reason = failure;
+        return failure == null ? node : null;
+    }
+
     private enum ValueKind
     {
         Int,
@@ -83,7 +104,7 @@ public sealed class XMLParser
         var node = new DataObject();
         if (depth > XMLName.MAX_DEPTH)
         {
-            Log.Error($"{ErrorPrefix}{Where(start)}: elements nest deeper than {XMLName.MAX_DEPTH} levels; reading stops there.");
+            Report($"{Where(start)}: elements nest deeper than {XMLName.MAX_DEPTH} levels; reading stops there.");
             stopped = true;
             return node;
         }
@@ -178,9 +199,19 @@ public sealed class XMLParser
         catch (FormatException e)
         {
             rootFailed |= depth == 0;
-            Log.Error(ErrorPrefix + e.Message);
+            Report(e.Message);
         }
         return node;
+    }
+
+    // The first fault is kept for a whole-document read, which logs nothing itself.
+    private void Report(string message)
+    {
+        failure ??= message;
+        if (!quiet)
+        {
+            Log.Error(ErrorPrefix + message);
+        }
     }
 
     private bool ReadAssetSection(DataObject node, ReadOnlySpan<char> name, int tagSpace)

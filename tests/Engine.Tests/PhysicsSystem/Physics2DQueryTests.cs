@@ -125,4 +125,27 @@ public class Physics2DQueryTests : HeadlessFixture
             for (int i = 1; i < all.Length; i++) Assert.True(all[i - 1].distance <= all[i].distance);
         }
     }
+
+    [Fact]
+    public void APointTestSeesTheShapeWhereItIsNow()
+    {
+        BoxCollider2D box = PhysicsScene.Add<BoxCollider2D>("box", new Vector3(10f, 0f, 0f));
+        box.size = new Vector2(2f, 2f);
+        box.transform.rotation = Quaternion.Euler(0f, 0f, 45f);
+        // Turned a quarter-half, the corners point along the axes, √2 out.
+        Assert.True(box.OverlapPoint(new Vector2(11.4f, 0f)));
+        Assert.False(box.OverlapPoint(new Vector2(10.9f, 0.9f)));
+
+        CircleCollider2D circle = PhysicsScene.Add<CircleCollider2D>("circle", Vector3.zero);
+        circle.offset = new Vector2(1f, 0f);
+        Assert.True(circle.OverlapPoint(new Vector2(1.45f, 0f)));
+        Assert.False(circle.OverlapPoint(new Vector2(-0.1f, 0f)));
+        circle.transform.position = new Vector3(-1f, 0f, 0f);
+        Assert.True(circle.OverlapPoint(new Vector2(-0.1f, 0f)));
+        circle.transform.localScale = new Vector3(1f, 3f, 1f);
+        Assert.True(circle.OverlapPoint(new Vector2(0f, 1.4f)));
+
+        circle.enabled = false;
+        Assert.False(circle.OverlapPoint(new Vector2(0f, 0f)));
+    }
 }

@@ -72,7 +72,7 @@ public static class StateProbe
             for (int i = 0; i < array.Length; i++)
             {
                 object? item = array.GetValue(i);
-                if (item is not null && !item.Equals(Activator.CreateInstance(item.GetType()))) used.Add(i);
+                if (item is not null && !IsDefault(item, depth, seen)) used.Add(i);
             }
 
             return type.Name + " used [" + string.Join(",", used) + "]";
@@ -99,6 +99,20 @@ public static class StateProbe
         }
 
         return type.Name + " {" + string.Join("; ", fields) + "}";
+    }
+
+    // Structs holding inline arrays cannot use the built-in Equals; their descriptions compare instead.
+    private static bool IsDefault(object item, int depth, HashSet<object> seen)
+    {
+        object empty = Activator.CreateInstance(item.GetType())!;
+        try
+        {
+            return item.Equals(empty);
+        }
+        catch (NotSupportedException)
+        {
+            return Describe(item, depth + 1, new HashSet<object>(seen, seen.Comparer)) == Describe(empty, depth + 1, new HashSet<object>(seen, seen.Comparer));
+        }
     }
 
     private static bool OverridesToString(Type type) =>

@@ -36,7 +36,7 @@ public abstract class BattleFixture : HeadlessFixture
 
     /// <summary>Starts the project anew for the grid; <paramref name="settings"/> fills the battle settings.</summary>
     protected void Start(BattleGridType type, bool diagonal, bool moveToOwnCells = false, Action<CombatantSetting[]>? change = null,
-        Action<DataObject>? settings = null)
+        Action<DataObject>? settings = null, (string, DataObject)[]? more = null)
     {
         var moveCommand = new GridMoveCommandSettings { moveRange = new FloatValue(4), moveToOwnCells = moveToOwnCells };
         (string key, DataObject battleSystem) = TestGrid.BattleSystem(type, diagonal, HexagonalGridType.HorizontalEven);
@@ -48,7 +48,7 @@ public abstract class BattleFixture : HeadlessFixture
             combatants[2].useGridCellSize = true;
             combatants[2].gridCellSize = new GridCellAreaSettings { maxDistance = 1 };
             change?.Invoke(combatants);
-        }, (key, battleSystem), ("battleSettings", battleSettings));
+        }, [(key, battleSystem), ("battleSettings", battleSettings), .. more ?? []]);
         Log.Clear();
         Battle = new RecordingBattle(Log);
         RunningBattle.Current = Battle;

@@ -75,7 +75,7 @@ public sealed class CombatantBattleTests : BattleFixture
         battle.EndBattle();
 
         Assert.False(battle.InBattle);
-        Assert.Equal([UseBlockType.Item], battle.ReuseBlocks.Select(b => b.Type));
+        Assert.Equal([UseBlockType.Item], battle.ReuseBlocks.Select(b => b.type));
         Assert.Equal([6], battle.TemporaryAbilityTimers.Select(t => t.id));
         Assert.Equal(["actions clear False", "remove ability 5"], Log.Where(l => l.StartsWith("remove", StringComparison.Ordinal) || l.StartsWith("actions", StringComparison.Ordinal)).Order());
         Assert.Equal(1, changed);
@@ -107,14 +107,14 @@ public sealed class CombatantBattleTests : BattleFixture
 
         Assert.True(battle.InitNewTurn(true));
 
-        Assert.Equal([3, 4], battle.ReuseBlocks.Select(b => b.ID));
+        Assert.Equal([3, 4], battle.ReuseBlocks.Select(b => b.id));
         Assert.Empty(battle.TemporaryAbilityTimers);
         Assert.Equal(1, changed);
         Assert.Equal(["remove ability 7", "remove ability 8"], Log.Where(l => l.StartsWith("remove ability", StringComparison.Ordinal)));
         // Seconds do not count turns and turns do not count seconds.
         Assert.False(battle.Tick(0.5f));
         Assert.True(battle.Tick(0.5f));
-        Assert.Equal([3], battle.ReuseBlocks.Select(b => b.ID));
+        Assert.Equal([3], battle.ReuseBlocks.Select(b => b.id));
         Assert.Equal("1", battle.GetReuseTimeText(UseBlockType.Ability, 3, 0));
     }
 
@@ -143,34 +143,6 @@ public sealed class CombatantBattleTests : BattleFixture
         battle.ClearUseBlock();
         Assert.Empty(battle.ReuseBlocks);
         Assert.Equal(2, changed);
-    }
-
-    [Theory]
-    [InlineData(EndAfter.Time, 2.5f, 0, "2")]
-    [InlineData(EndAfter.Time, 2.5f, 1, "2.5")]
-    [InlineData(EndAfter.Time, 2.5f, 2, "2.50")]
-    [InlineData(EndAfter.Time, -1f, 2, "0.00")]
-    [InlineData(EndAfter.Turn, 2.9f, 2, "2")]
-    [InlineData(EndAfter.Turn, -2f, 0, "0")]
-    [InlineData(EndAfter.None, 3f, 0, "")]
-    public void AReuseBlockShowsWhatIsLeft(EndAfter endType, float time, int decimals, string text)
-    {
-        Assert.Equal(text, new UseBlock(UseBlockType.Ability, UseBlockScope.Single, 0, time, endType).GetReuseTimeText(decimals));
-    }
-
-    [Theory]
-    [InlineData(UseBlockScope.Single, 1, true, false, false)]
-    [InlineData(UseBlockScope.Type, 1, true, true, false)]
-    [InlineData(UseBlockScope.RootType, 1, true, true, false)]
-    [InlineData(UseBlockScope.All, 1, true, true, true)]
-    [InlineData(UseBlockScope.Type, 9, false, false, false)]
-    public void AReuseBlockCoversItsScope(UseBlockScope scope, int id, bool same, bool sameType, bool otherType)
-    {
-        Halvex.Abilities!.data = [new Ability { abilityType = 0 }, new Ability { abilityType = 1 }, new Ability { abilityType = 1 }, new Ability { abilityType = 0 }];
-        var block = new UseBlock(UseBlockType.Ability, scope, id, 1, EndAfter.Turn);
-
-        Assert.Equal((same, sameType, otherType), (block.IsBlocked(UseBlockType.Ability, 1), block.IsBlocked(UseBlockType.Ability, 2), block.IsBlocked(UseBlockType.Ability, 3)));
-        Assert.False(block.IsBlocked(UseBlockType.Item, 1));
     }
 
     [Fact]

@@ -329,6 +329,9 @@ public sealed class CombatantGridTests : BattleFixture
         hero.Battle.GridMoveState = GridMoveState.Available;
         hero.Battle.GridMoveRange = 0;
         Assert.False(hero.Grid.CanMove);
+        hero.Battle.InitGridMoveRange();
+        hero.Status.Effects.ChangeStopMovement(1);
+        Assert.False(hero.Grid.CanMove);
     }
 
     [Fact]
@@ -348,6 +351,41 @@ public sealed class CombatantGridTests : BattleFixture
 
         Assert.Equal((1, 90f), (called, imp.GameObject!.transform.eulerAngles.y));
         Assert.DoesNotContain(Log, l => l.StartsWith("orientation", StringComparison.Ordinal));
+
+        // Held still by an effect, it keeps its facing and still calls back.
+        imp.GameObject.transform.eulerAngles = Vector3.zero;
+        imp.Status.Effects.ChangeStopMovement(1);
+        imp.Battle.ChooseGridOrientation(() => called++, true);
+        Assert.Equal((2, 0f), (called, imp.GameObject.transform.eulerAngles.y));
+    }
+
+    [Fact]
+    public void AnAICombatantTurnsToTheNearestLiveEnemyInBattleWhenItsDefinitionAsks()
+    {
+        Start(BattleGridType.Square, false, change: combatants => combatants[1].aiNearestTarget = true, more:
+        [
+            CombatantProject.List("factions", CombatantProject.Named(new FactionSetting(), "Heroes"), CombatantProject.Named(new FactionSetting(), "Monsters")),
+            ("factionSympathy", FactionProject.Sympathy(-100, 100, [0, -50], [-50, 0])),
+        ]);
+        UseGrid();
+        TurnCombatant imp = Placed(new TurnCombatant(1, Log, new Group(1), "Imp"), 3, 3);
+        TurnCombatant near = Placed(Player(), 5, 3);
+        TurnCombatant far = Placed(Player("Bren"), 3, 6);
+        TurnCombatant outside = Placed(Player("Cato"), 3, 4);
+        CombatantHandler registry = Halvex.Game.Combatants!;
+        foreach (TurnCombatant combatant in (TurnCombatant[])[imp, near, far, outside])
+        {
+            registry.Add(combatant, false);
+        }
+        near.Battle.StartBattle();
+        far.Battle.StartBattle();
+        int called = 0;
+
+        imp.Battle.ChooseGridOrientation(() => called++, true);
+
+        // Cato stands nearest but outside the battle; Aria, south of Imp, is the nearest enemy in it.
+        Assert.Equal(1, called);
+        Assert.Equal(180f, imp.GameObject!.transform.eulerAngles.y, 3);
     }
 
     [Fact]

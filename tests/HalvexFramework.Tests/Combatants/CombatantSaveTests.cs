@@ -35,9 +35,7 @@ public sealed class CombatantSaveTests : HeadlessFixture
     public void TheSubTreesOfPartsStillToComePassThroughUnchanged()
     {
         DataObject data = CombatantProject.Made(1).SaveGame();
-        var effects = new DataObject();
-        data.GetFile("status")!.Set("effects", effects);
-        foreach (DataObject part in (ReadOnlySpan<DataObject>)[effects, .. Parts(data, "abilities", "equipment", "ai", "shortcuts", "actions")])
+        foreach (DataObject part in Parts(data, "abilities", "equipment", "ai", "shortcuts", "actions"))
         {
             var inner = new DataObject();
             inner.Set("id", 7);

@@ -151,7 +151,7 @@ public sealed class CombatantTypeTests : HeadlessFixture
     public void TheItemTypeIsLookedUpOnceAndKept()
     {
         CombatantType type = Types((false, 0)).Get(0)!;
-        Inventory.ItemType? first = type.ItemType;
+        HalvexFramework.Inventory.ItemType? first = type.ItemType;
 
         type.itemTypeID = 5;
 

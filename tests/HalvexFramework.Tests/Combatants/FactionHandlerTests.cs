@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Inventory;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Combatants.FactionProject;
 
@@ -94,6 +95,27 @@ public sealed class FactionHandlerTests : HeadlessFixture
             case "item": Factions.ItemTaken(Enemies, Player, -4); break;
             default: Factions.MoneyTaken(Enemies, Player); break;
         }
+
+        Assert.Equal((change, change), (Factions.GetSympathy(Enemies, Player), Factions.GetSympathy(Player, Enemies)));
+    }
+
+    [Theory]
+    [InlineData("money", -2)]
+    [InlineData("item", -7)]
+    [InlineData("ability", 0)]
+    public void ContentTakenFromAFactionChangesTheSympathyByItsKind(string taken, float change)
+    {
+        Start(null, null, CombatantProject.List("items", CombatantProject.Named(new Item { sympathyChange = -4 }, "Gem")),
+            CombatantProject.List("currencies", CombatantProject.Named(new Currency(), "Gold")));
+        Factions.ChangeSympathy(Enemies, Player, 0, SimpleOperator.Set);
+        IShortcut content = taken switch
+        {
+            "money" => new MoneyShortcut(0, 10),
+            "item" => new ItemShortcut(0, 1),
+            _ => new AbilityShortcut(0, 1, Abilities.AbilityActionType.Ability),
+        };
+
+        ShortcutHelper.TakeFromFaction(content, Enemies, Player);
 
         Assert.Equal((change, change), (Factions.GetSympathy(Enemies, Player), Factions.GetSympathy(Player, Enemies)));
     }

@@ -15,7 +15,7 @@ internal static class FactionProject
     public const int Enemies = 1;
     public const int Allies = 2;
 
-    public static void Start(Action<CombatantSetting[]>? change = null, DataObject? sympathy = null)
+    public static void Start(Action<CombatantSetting[]>? change = null, DataObject? sympathy = null, params (string, DataObject)[] more)
     {
         var files = new List<(string, DataObject)>
         {
@@ -32,6 +32,7 @@ internal static class FactionProject
         {
             files.Add(("factionSympathy", sympathy));
         }
+        files.AddRange(more);
         CombatantProject.Start(change, [.. files]);
     }
 

@@ -2,7 +2,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Combatants.Recording;
+using HalvexFramework.Inventory;
 using HalvexFramework.XML;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 
@@ -15,8 +15,7 @@ public sealed class GroupSaveTests : HeadlessFixture
 
     public GroupSaveTests()
     {
-        Start(null, List("abilities", Named(new Ability(), "Slash"), Named(new Ability(), "Fire")));
-        ShortcutLoader.Current = new LootLoader();
+        Start(null, List("abilities", Named(new Ability(), "Slash"), Named(new Ability(), "Fire")), List("currencies", Named(new Currency(), "Gold")));
         made = [Member("Ann", 0), Member("Bo", 1), Member("Cy", 2), Member("Dee", 0), Member("Eve", 1)];
     }
 
@@ -30,7 +29,7 @@ public sealed class GroupSaveTests : HeadlessFixture
         group.ChangeVisualSorting(made[4], made[1]);
         group.SetLeader(made[1], false);
         group.Abilities.Learn(1, 2, false, false);
-        group.Loot.Add(new LootShortcut("Gem"));
+        group.Loot.Add(new MoneyShortcut(0, 25));
         string saved = Text(group.SaveGame());
 
         Group loaded = Load(saved, false);
@@ -43,7 +42,7 @@ public sealed class GroupSaveTests : HeadlessFixture
         Assert.Equal(["Cy"], Names(loaded.GetHiddenGroup()));
         Assert.Equal(("Bo", 1), (loaded.BattleLeader!.GetName(), loaded.FactionID));
         Assert.Equal((1, 2), (loaded.Abilities.GetLearned(1)!.ID, loaded.Abilities.GetLearned(1)!.Level));
-        Assert.Equal("Gem", Assert.IsType<LootShortcut>(Assert.Single(loaded.Loot)).Name);
+        Assert.Equal(25, Assert.IsType<MoneyShortcut>(Assert.Single(loaded.Loot)).Quantity);
         Assert.All(loaded.GetGroup(), m => Assert.Same(loaded, m.Group));
         List<Combatant> sorted = [.. loaded.GetGroup()];
         loaded.SortVisual(sorted);
@@ -79,11 +78,8 @@ public sealed class GroupSaveTests : HeadlessFixture
 
         var unknown = new DataObject();
         unknown.Set("_type", "System.IO.File");
-        data.Set("loot", new DataObject?[] { unknown, new LootShortcut("Ring").SaveGame() });
-        ShortcutLoader.Current = null;
-        Assert.Empty(Load(Text(data), false).Loot);
-        ShortcutLoader.Current = new LootLoader();
-        Assert.Equal(["Ring"], Load(Text(data), false).Loot.Cast<LootShortcut>().Select(l => l.Name));
+        data.Set("loot", new DataObject?[] { unknown, new MoneyShortcut(7, 3).SaveGame(), new MoneyShortcut(0, 3).SaveGame() });
+        Assert.Equal([3], Load(Text(data), false).Loot.Cast<MoneyShortcut>().Select(l => l.Quantity));
     }
 
     [Theory]

@@ -6,6 +6,8 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
+using HalvexFramework.Inventory;
+using HalvexFramework.GUI;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
 using HalvexFramework.Status;
@@ -49,6 +51,7 @@ public class FrameworkStateTests
         PluginRegistry.RegisterScript(PluginNamespace + ".Settings", () => new RecordingPlugin());
         PluginRegistry.RegisterModule("Module", PluginNamespace + ".Settings", () => new RecordingPlugin());
         EngineFunctionRegistry.Register("Game", "Spawn", new Action(() => { }));
+        LoadableShortcuts.Register("RecorderShortcut", static () => new NoneShortcut());
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
         _ = Halvex.Game.ActiveGroup;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
@@ -64,7 +67,7 @@ public class FrameworkStateTests
         CombatantGridSide.Current = new Grid.LinkedGridSide();
         GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
-        ShortcutLoader.Current = new Combatants.Recording.LootLoader();
+        PlayerLinks.Current = new Combatants.Recording.RecordingPlayerLinks();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
         RunningBattle.Current = new Combatants.Recording.RecordingBattle([]);
@@ -72,6 +75,9 @@ public class FrameworkStateTests
         GridCellEvents.Current = new Combatants.Recording.RecordingCellEvents([]);
         GridSelections.Current = new Combatants.Recording.RecordingSelections([]);
         GridFormations.Current = new Combatants.Recording.RecordingFormations();
+        ChoiceBoxes.Current = new Game.RecordingBoxes();
+        StatusEffectOutput.Current = new Status.RecordingEffectOutput();
+        StatusEffectEndAction.Current = new Status.RecordingEndAction();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -82,6 +88,8 @@ public class FrameworkStateTests
         Assert.Null(PluginRegistry.FindScript(PluginNamespace + ".Settings"));
         Assert.False(PluginRegistry.HasModule("Module"));
         Assert.Null(EngineFunctionRegistry.Find<Action>("Game", "Spawn"));
+        Assert.Null(LoadableShortcuts.Create("RecorderShortcut"));
+        Assert.Null(LoadableShortcuts.Create(nameof(ItemShortcut)));
         Assert.Null(StatusValueOutput.Current);
         Assert.Null(LevelUpOutput.Current);
         Assert.Null(GameEventRunner.Current);
@@ -91,7 +99,7 @@ public class FrameworkStateTests
         Assert.Null(BattleGridHelper.Helper);
         Assert.Null(GroupBattle.Current);
         Assert.Null(GroupOutput.Current);
-        Assert.Null(ShortcutLoader.Current);
+        Assert.Null(PlayerLinks.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
         Assert.Null(RunningBattle.Current);
@@ -99,6 +107,9 @@ public class FrameworkStateTests
         Assert.Null(GridCellEvents.Current);
         Assert.Null(GridSelections.Current);
         Assert.Null(GridFormations.Current);
+        Assert.Null(ChoiceBoxes.Current);
+        Assert.Null(StatusEffectOutput.Current);
+        Assert.Null(StatusEffectEndAction.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();

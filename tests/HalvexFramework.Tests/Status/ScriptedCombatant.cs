@@ -120,7 +120,8 @@ internal sealed class ScriptedCombatant : Combatant
 
         public override void UseDefenceEffects(Combatant attacker) => owner.Log.Add("defence effects on " + attacker.GetName());
 
-        public override void ChangeEffect(StatusEffectCast cast, Combatant user) => owner.Log.Add("cast from " + user.GetName());
+        public override void Add(int effectID, Combatant user, StatusEffectCast? cast, bool force, bool isAutoEffect, object? source) =>
+            owner.Log.Add("add " + effectID + " from " + user.GetName());
     }
 
     private sealed class ScriptedBattle(ScriptedCombatant owner) : CombatantBattle(owner)

@@ -56,7 +56,7 @@ public sealed class StatusChangeTests : HeadlessFixture
         StatusChange change = Change(new ValueChange { simpleOperator = SimpleOperator.Sub, value = 10 }, new ValueChange { statusID = MP, simpleOperator = SimpleOperator.Sub, value = 5 });
         change.blockable = true;
         change.cancelCasts = true;
-        change.effect = [new StatusEffectCast()];
+        change.effect = [new StatusEffectCast { effectCast = EffectCast.Add }];
         draws.Floats.Enqueue(50);
 
         change.Use(User, Target, 1, 1, results, false, new DamageType("Hit") { useBlock = true, blockAnimationTypeID = 3 }, null, null);
@@ -71,7 +71,7 @@ public sealed class StatusChangeTests : HeadlessFixture
         change.Use(User, Target, 1, 1, results, false, null, null, null);
 
         Assert.Equal((1, 2), (results.block, results.hit));
-        Assert.Equal(["play 3", "cancel cast", "cast from Imp"], Target.Log.Where(l => !l.StartsWith("attacked", StringComparison.Ordinal)));
+        Assert.Equal(["play 3", "cancel cast", "add 0 from Imp"], Target.Log.Where(l => !l.StartsWith("attacked", StringComparison.Ordinal)));
         Assert.True(Target.Status.IsDead);
     }
 
@@ -124,12 +124,17 @@ public sealed class StatusChangeTests : HeadlessFixture
     [Fact]
     public void EffectsRunTheUsersAttackEffectsTheTargetsDefenceEffectsThenTheCasts()
     {
-        var change = new StatusChange { useAttackEffects = true, useDefenceEffects = true, effect = [new StatusEffectCast(), new StatusEffectCast()] };
+        var change = new StatusChange
+        {
+            useAttackEffects = true,
+            useDefenceEffects = true,
+            effect = [new StatusEffectCast { effectCast = EffectCast.Add }, new StatusEffectCast { effectCast = EffectCast.Toggle, effectID = 0 }],
+        };
 
         change.ApplyEffects(User, Target);
 
         Assert.Equal(["attack effects on Hero"], User.Log);
-        Assert.Equal(["defence effects on Imp", "cast from Imp", "cast from Imp"], Target.Log);
+        Assert.Equal(["defence effects on Imp", "add 0 from Imp", "add 0 from Imp"], Target.Log);
     }
 
     [Theory]

@@ -76,7 +76,7 @@ public sealed class StatusSaveTests : HeadlessFixture
         Combatant hero = Made(0);
         var data = new DataObject();
         var effect = new DataObject();
-        effect.Set("id", 4);
+        effect.Set("realID", 0);
         data.Set("effect", new DataObject?[] { effect });
 
         hero.Status.LoadGame(data);

@@ -151,4 +151,30 @@ public class XMLParserTests
         }
         Assert.Equal(XMLName.MAX_DEPTH + 1, depth);
     }
+
+    [Theory]
+    [InlineData("<savegame0>\n\t<_string>\n\t\t<a><![CDATA[x]]></a>", "\"savegame0\", line 3: the text ends before the end tag of \"savegame0\"")]
+    [InlineData("<savegame0 n=\"1\" >\n\t<game k=\"z\" >\n\t</game>\n</savegame0>", "\"savegame0\", line 2: \"z\" of \"k\" is not an int.")]
+    [InlineData("no element here", "the text holds no element")]
+    public void AWholeDocumentReadFailsOnAnyFaultWithoutLogging(string text, string reason)
+    {
+        using CapturedLog log = Log.Capture();
+
+        DataObject? read = new XMLParser(text).ParseWhole(out _, out string? failure);
+
+        Assert.Null(read);
+        Assert.Equal(reason, failure);
+        Assert.Empty(log.Sink.Entries);
+    }
+
+    [Fact]
+    public void AWholeDocumentReadGivesTheTreeAndTheRootName()
+    {
+        var root = new DataObject();
+        root.Set("game", new DataObject());
+        root.Set("n", 3);
+        DataObject? read = new XMLParser(root.GetXMLString("savegameAUTO", 0)).ParseWhole(out string name, out string? failure);
+        Assert.Equal(("savegameAUTO", null), (name, failure));
+        TreeAssert.Equal(root, read!);
+    }
 }

@@ -1,0 +1,155 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.AI;
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.GUI;
+using HalvexFramework.HUD;
+using HalvexFramework.Inventory;
+using HalvexFramework.Status;
+
+namespace HalvexFramework;
+
+/// <summary>An owned AI ruleset as run-time content; its count is kept only when the definition uses quantity.</summary>
+public class AIRulesetShortcut : IInventoryShortcut, IRenameable
+{
+    private int id;
+    private int quantity;
+    private AIRuleset? setting;
+    private bool isNewContent;
+    private string name = string.Empty;
+
+    /// <summary>An empty shortcut, for loading.</summary>
+    public AIRulesetShortcut()
+    {
+    }
+
+    /// <summary>The quantity counts only for a definition that uses quantity; else the shortcut holds 1.</summary>
+    public AIRulesetShortcut(int id, int quantity)
+    {
+        this.id = id;
+        this.quantity = UsesQuantity ? quantity : 1;
+    }
+
+    /// <summary>The definition, looked up once; entry 0 for an ID outside the list.</summary>
+    public AIRuleset? Setting => setting ??= Halvex.AIRulesets?.Get(id);
+
+    private bool UsesQuantity => Setting?.useQuantity ?? false;
+
+    public IInventoryShortcut Split(int newQuantity) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Split));
+
+    public InventoryAddType InventoryAddType => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(InventoryAddType));
+
+    public bool InventorySpacePerStack => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(InventorySpacePerStack));
+
+    public float GetOccupiedSpace(int quantity) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetOccupiedSpace));
+
+    public int StackLimit => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(StackLimit));
+
+    public bool Stealable => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Stealable));
+
+    public bool Sellable => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Sellable));
+
+    public bool MarkFirstAdd() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(MarkFirstAdd));
+
+    public bool MarkEachAdd() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(MarkEachAdd));
+
+    public bool MarkEachChange() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(MarkEachChange));
+
+    public bool UnmarkView(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(UnmarkView));
+
+    public bool UnmarkSelection(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(UnmarkSelection));
+
+    public bool HasVariables => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(HasVariables));
+
+    public VariableHandler? Variables => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Variables));
+
+    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetCopy));
+
+    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsEqual));
+
+    /// <summary>The stored count when the definition uses quantity, else 1.</summary>
+    public int Quantity
+    {
+        get => UsesQuantity ? quantity : 1;
+        set => quantity = UsesQuantity ? value : 1;
+    }
+
+    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(BuyPrice));
+
+    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(SellPrice));
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetDrag));
+
+    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetLevelUpCostString));
+
+    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsUseable));
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(CanUse));
+
+    public bool IsDropable() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsDropable));
+
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Use));
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetReuseTimeText));
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetPossibleTargets));
+
+    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(CanTarget));
+
+    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetPortrait));
+
+    public int TypeID => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(TypeID));
+
+    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetTypeContent));
+
+    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetInfo));
+
+    public int ID => id;
+
+    public string GetName() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetName));
+
+    public string GetDescription() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetDescription));
+
+    public string GetIconTextCode() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetIconTextCode));
+
+    public Texture? GetIcon() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetIcon));
+
+    public GUIContent GetContent() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetContent));
+
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("id", id);
+        data.Set("quantity", quantity);
+        data.Set("isNewContent", isNewContent);
+        data.Set("name", name);
+        data.Set(DataSerializer.TYPE, nameof(AIRulesetShortcut));
+        return data;
+    }
+
+    /// <summary>Reads the saved keys; missing ones keep their values.</summary>
+    public void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        data.Get("id", ref id);
+        data.Get("quantity", ref quantity);
+        data.Get("isNewContent", ref isNewContent);
+        data.Get("name", ref name);
+        setting = null;
+    }
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetPreview));
+
+    public void UnmarkID(int id) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(UnmarkID));
+
+    public bool IsNewContent
+    {
+        get => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsNewContent));
+        set => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsNewContent));
+    }
+}

@@ -1,0 +1,33 @@
+using HalvexFramework.Attributes;
+
+namespace HalvexFramework.Abilities;
+
+/// <summary>A filter of ability types and abilities.</summary>
+public class LimitAbility : BaseData
+{
+    [HalvexEditorInfo(HalvexDataType.AbilityType)]
+    public int[] abilityType = [];
+    [HalvexEditorInfo(HalvexDataType.Ability)]
+    public int[] ability = [];
+
+    /// <summary>The type is listed, or the ability is.</summary>
+    public bool Contains(int abilityID, int typeID) => ContainsType(typeID) || Contains(abilityID);
+
+    public bool Contains(int abilityID) => Array.IndexOf(ability, abilityID) >= 0;
+
+    /// <summary>Whether a listed type lies on the type's path to its root; ability types have no parents yet, so the path is the type itself.</summary>
+    public bool ContainsType(int typeID) => abilityType.Length > 0 && Array.IndexOf(abilityType, typeID) >= 0;
+
+    /// <summary>Reads both lists from older keys.</summary>
+    public void UpdateData(DataObject data, string typeName, string name)
+    {
+        if (data.Get(typeName, out int[] types))
+        {
+            abilityType = types;
+        }
+        if (data.Get(name, out int[] ids))
+        {
+            ability = ids;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUI;
+using HalvexFramework.HUD;
+using HalvexFramework.Inventory;
+using HalvexFramework.Status;
+
+namespace HalvexFramework;
+
+/// <summary>The battle command of defending as run-time content. It holds no state; every instance stands for the same command.</summary>
+public class DefendShortcut : IShortcut, ICastTime
+{
+
+
+    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetCopy));
+
+    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(IsEqual));
+
+    /// <summary>Commands hold no units; a set is ignored.</summary>
+    public int Quantity
+    {
+        get => 0;
+        set
+        {
+        }
+    }
+
+    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(BuyPrice));
+
+    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(SellPrice));
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetDrag));
+
+    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetLevelUpCostString));
+
+    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(IsUseable));
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(CanUse));
+
+    public bool IsDropable() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(IsDropable));
+
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(Use));
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetReuseTimeText));
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetPossibleTargets));
+
+    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(CanTarget));
+
+    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetPortrait));
+
+    public int TypeID => throw Unbuilt.Member(nameof(DefendShortcut), nameof(TypeID));
+
+    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetTypeContent));
+
+    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetInfo));
+
+    public int ID => -1;
+
+    public string GetName() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetName));
+
+    public string GetDescription() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetDescription));
+
+    public string GetIconTextCode() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetIconTextCode));
+
+    public Texture? GetIcon() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetIcon));
+
+    public GUIContent GetContent() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetContent));
+
+    /// <summary>Only the class name.</summary>
+    public DataObject SaveGame() => ShortcutHelper.NewSave(nameof(DefendShortcut));
+
+    /// <summary>A command has nothing to load.</summary>
+    public void LoadGame(DataObject? data)
+    {
+    }
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetPreview));
+
+    public CastTimeSettings? CastTimeSettings => throw Unbuilt.Member(nameof(DefendShortcut), nameof(CastTimeSettings));
+
+    public float GetCastTime(Combatant? user) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(GetCastTime));
+
+    public void PlayCastAudio(Combatant? user) => throw Unbuilt.Member(nameof(DefendShortcut), nameof(PlayCastAudio));
+
+    public bool CanCancelCasting() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(CanCancelCasting));
+
+    public bool CanCastMove() => throw Unbuilt.Member(nameof(DefendShortcut), nameof(CanCastMove));
+
+    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        throw Unbuilt.Member(nameof(DefendShortcut), nameof(ShowCastingConsoleText));
+
+    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        throw Unbuilt.Member(nameof(DefendShortcut), nameof(ShowCancelCastingConsoleText));
+}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.GUI;
+
+/// <summary>A portrait image of content; its image, mask and position come with the portraits.</summary>
+public interface IPortrait
+{
+}

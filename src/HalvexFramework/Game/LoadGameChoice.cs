@@ -1,0 +1,84 @@
+using HalvexFramework.Behaviours;
+using HalvexFramework.Events;
+using HalvexFramework.GUI;
+
+namespace HalvexFramework.Game;
+
+/// <summary>The load menu: pick a used slot, confirm, and the scene change starts once the menu has closed.</summary>
+public class LoadGameChoice : SaveLoadChoice
+{
+    /// <summary>List every auto-save slot, empty ones too.</summary>
+    public bool allAutoSaveSlots;
+
+    private SceneChanger? changer;
+
+    protected override bool IsLoadList => true;
+
+    protected override bool AllAutoSlots => allAutoSaveSlots;
+
+    // Menu screens that pause the game come with the menu framework; until then the load menu does not pause.
+    protected override bool InPause => false;
+
+    public void Show(IChoiceSimple? back, IEventStarter? starter)
+    {
+        Open(back, starter);
+    }
+
+    /// <summary>Told the scene changer of every load: it starts at once, or once the menu's boxes have closed.</summary>
+    public void LoadSaveGame(SceneChanger sceneChanger)
+    {
+        if (useInfo)
+        {
+            changer = sceneChanger;
+            ShowInfo();
+        }
+        else if (ListBox != null)
+        {
+            changer = sceneChanger;
+            CloseList();
+            CloseBackgrounds();
+        }
+        else
+        {
+            // Also a load from elsewhere (continue, retry); what the menu holds is given back before the change.
+            Leave();
+            sceneChanger.StartEvent();
+        }
+    }
+
+    protected override bool Act(int slot) => Halvex.SaveGame?.Load(slot) ?? false;
+
+    protected override void ListClosed()
+    {
+        if (BackFlag)
+        {
+            BackFlag = false;
+            ShowOption(BackOption);
+            Leave();
+        }
+        else if (changer == null)
+        {
+            ShowQuestion();
+        }
+    }
+
+    protected override void InfoClosed()
+    {
+        CloseList();
+    }
+
+    protected override void AfterClosed()
+    {
+        if (changer == null || InfoBox != null || ListBox != null)
+        {
+            return;
+        }
+        SceneChanger waiting = changer;
+        changer = null;
+        ChoiceBoxes.BlockFocus(false);
+        Leave();
+        Starter = null;
+        BackOption = null;
+        waiting.StartEvent();
+    }
+}

@@ -1,0 +1,63 @@
+using Engine.Rendering;
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+using HalvexFramework.GUI;
+
+namespace HalvexFramework.Game;
+
+/// <summary>
+/// What saving and loading ask of the subsystems around the document: the player's groups, the music, the
+/// camera control, the global events, the scene's spawners, the text codes and the way back to the main
+/// menu. Each member answers for what its subsystem offers now; one that is not there yet answers that
+/// there is nothing of its kind.
+/// </summary>
+public class SaveGameParts
+{
+    /// <summary>The player's groups' sub-tree.</summary>
+    public virtual DataObject? SaveGroups() => PlayerHandler.Instance.SaveGame();
+
+    public virtual void LoadGroups(DataObject? data) => PlayerHandler.Instance.LoadGame(data);
+
+    /// <summary>Lets every active combatant spawner store its state before a save; spawners come with the scene components.</summary>
+    public virtual void StoreSpawners()
+    {
+    }
+
+    /// <summary>Whether a music channel plays; none does until the music channels exist.</summary>
+    public virtual bool MusicPlaying => false;
+
+    public virtual DataObject? SaveMusic() => null;
+
+    public virtual void LoadMusic(DataObject? data)
+    {
+    }
+
+    /// <summary>Stops channel 0 and plays the clip on it from the time, as older save games kept their music.</summary>
+    public virtual void PlayMusic(int musicID, float time)
+    {
+    }
+
+    /// <summary>Gives the camera the configured camera control; camera control comes with the controls.</summary>
+    public virtual void AddCameraControl(Camera camera)
+    {
+    }
+
+    /// <summary>Starts the global events again after a load; they come with the event system.</summary>
+    public virtual void RestartGlobalEvents()
+    {
+    }
+
+    /// <summary>The text with its text codes replaced, variable codes read from the global game variables.</summary>
+    public virtual string ReplaceTextCodes(string text) => Halvex.Statistic?.GetStatisticText(text) ?? text;
+
+    /// <summary>
+    /// Opens the main menu's exit question, which calls <paramref name="closed"/> once it has closed; false when
+    /// there is no exit question to show.
+    /// </summary>
+    public virtual bool ShowExitQuestion(IChoiceSimple? back, IEventStarter? starter, Notify closed) => false;
+
+    /// <summary>Loads the main-menu scene; the main menu comes with the game flow.</summary>
+    public virtual void LoadMainMenuScene()
+    {
+    }
+}

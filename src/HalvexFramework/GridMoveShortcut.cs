@@ -1,0 +1,116 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
+using HalvexFramework.GUI;
+using HalvexFramework.HUD;
+using HalvexFramework.Status;
+
+namespace HalvexFramework;
+
+/// <summary>The grid move command as run-time content; made only with its move settings, never from saved data.</summary>
+public class GridMoveShortcut : IShortcut, ICastTime
+{
+    public GridMoveSettings gridMove;
+
+    public GridMoveShortcut(GridMoveSettings gridMove)
+    {
+        this.gridMove = gridMove;
+    }
+
+    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetCopy));
+
+    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(IsEqual));
+
+    /// <summary>Commands hold no units; a set is ignored.</summary>
+    public int Quantity
+    {
+        get => 0;
+        set
+        {
+        }
+    }
+
+    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(BuyPrice));
+
+    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(SellPrice));
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetDrag));
+
+    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetLevelUpCostString));
+
+    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(IsUseable));
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanUse));
+
+    public bool IsDropable() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(IsDropable));
+
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(Use));
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetReuseTimeText));
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetPossibleTargets));
+
+    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanTarget));
+
+    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetPortrait));
+
+    public int TypeID => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(TypeID));
+
+    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetTypeContent));
+
+    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetInfo));
+
+    public int ID => -1;
+
+    public string GetName() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetName));
+
+    public string GetDescription() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetDescription));
+
+    public string GetIconTextCode() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetIconTextCode));
+
+    public Texture? GetIcon() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetIcon));
+
+    public GUIContent GetContent() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetContent));
+
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("gridMove", gridMove.GetData());
+        data.Set(DataSerializer.TYPE, nameof(GridMoveShortcut));
+        return data;
+    }
+
+    public void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        gridMove = new GridMoveSettings();
+        if (data.GetFile("gridMove") is { } settings)
+        {
+            gridMove.SetData(settings);
+        }
+    }
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetPreview));
+
+    public CastTimeSettings? CastTimeSettings => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CastTimeSettings));
+
+    public float GetCastTime(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetCastTime));
+
+    public void PlayCastAudio(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(PlayCastAudio));
+
+    public bool CanCancelCasting() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanCancelCasting));
+
+    public bool CanCastMove() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanCastMove));
+
+    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(ShowCastingConsoleText));
+
+    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(ShowCancelCastingConsoleText));
+}

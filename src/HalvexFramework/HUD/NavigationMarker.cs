@@ -1,0 +1,91 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// A point, or the positions of found scene objects, that navigation HUDs show; also the save form of a
+/// named marker. A marker in another scene is shown through the routes of the scene connections.
+/// </summary>
+public class NavigationMarker : BaseData, ISaveData
+{
+    public string markerType = string.Empty;
+    public string sceneName = string.Empty;
+    public bool isFindObject;
+    public FindObjectSetting findObject = new();
+    public Vector3 position = Vector3.zero;
+
+    private bool calculated;
+    private List<Vector3> foundPositions = [];
+    private List<GameObject>? foundObjects;
+
+    public NavigationMarker()
+    {
+    }
+
+    public NavigationMarker(DataObject data)
+    {
+        SetData(data);
+    }
+
+    /// <summary>Whether a position or an object was found.</summary>
+    public bool Found => foundPositions.Count > 0 || foundObjects is { Count: > 0 };
+
+    public int Count => foundObjects?.Count ?? foundPositions.Count;
+
+    /// <summary>A found object's current position, or a found position; zero for a bad index or an object that is gone.</summary>
+    public Vector3 this[int index]
+    {
+        get
+        {
+            if (foundObjects != null)
+            {
+                return index >= 0 && index < foundObjects.Count && !EngineObject.IsMissing(foundObjects[index])
+                    ? foundObjects[index].transform.position
+                    : Vector3.zero;
+            }
+            return index >= 0 && index < foundPositions.Count ? foundPositions[index] : Vector3.zero;
+        }
+    }
+
+    public DataObject SaveGame() => GetData();
+
+    public void LoadGame(DataObject? data)
+    {
+        if (data != null)
+        {
+            SetData(data);
+        }
+    }
+
+    public void AddPosition(Vector3 found)
+    {
+        foundPositions.Add(found);
+    }
+
+    /// <summary>Finds the marker's targets again when told to or when they were never found.</summary>
+    public void Check(string currentSceneName, bool recalc)
+    {
+        if (!recalc && calculated)
+        {
+            return;
+        }
+        foundPositions = [];
+        foundObjects = null;
+        // Another scene is reached through the scene changers that start its routes; routes come with the scene
+        // connections, so until then such a marker finds nothing.
+        if (sceneName == currentSceneName)
+        {
+            if (isFindObject)
+            {
+                foundObjects = findObject.Find(Halvex.Game.ActiveGroup.Leader?.GameObject);
+            }
+            else
+            {
+                foundPositions.Add(position);
+            }
+        }
+        calculated = true;
+    }
+}

@@ -1,0 +1,26 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Game;
+using HalvexFramework.Inventory;
+
+namespace HalvexFramework.Tests.Game;
+
+/// <summary>The scene memory's content side for tests: test items load, every gain makes its item, drops move by a fixed offset.</summary>
+internal sealed class RecordingContent : SceneContent
+{
+    public static readonly Vector3 Offset = new(0.5f, 0, -0.25f);
+
+    public List<(GameObject Object, DropInfo Drop)> Collectors { get; } = [];
+
+    public int GainsRolled { get; private set; }
+
+    public override IShortcut? CreateShortcut(ItemGain gain)
+    {
+        GainsRolled++;
+        return new ItemShortcut(gain.id, 1);
+    }
+
+    public override Vector3 AddDropOffset(Vector3 position) => position + Offset;
+
+    public override void AddCollector(GameObject dropObject, DropInfo drop) => Collectors.Add((dropObject, drop));
+}

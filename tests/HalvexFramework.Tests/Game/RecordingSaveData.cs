@@ -1,0 +1,25 @@
+namespace HalvexFramework.Tests.Game;
+
+/// <summary>Custom save data that writes one value and notes each load in the shared call list.</summary>
+internal sealed class RecordingSaveData(string name, List<string> calls) : ISaveData
+{
+    public int Value { get; set; }
+
+    public bool Loaded { get; private set; }
+
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("value", Value);
+        return data;
+    }
+
+    public void LoadGame(DataObject? data)
+    {
+        Loaded = true;
+        int value = -1;
+        data?.Get("value", ref value);
+        Value = value;
+        calls.Add(name);
+    }
+}

@@ -1,0 +1,67 @@
+using Engine.Scenes;
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+
+namespace HalvexFramework.Tests.Game;
+
+// The sample project's save-game settings and statistics, and its three heroes saved and loaded back.
+public sealed class SampleSaveGameTests : SaveGameFixture
+{
+    [Fact]
+    public void TheSampleKeepsThreeFileSlotsAndOneAutoSaveAndCountsBattlesAndKills()
+    {
+        Start(SampleProject.Load());
+        Assert.Equal((3, 1, SaveGameType.File, false), (Settings.saveSlots, Settings.autoSaveSlots, Settings.saveGameType, Settings.encryptData));
+        Assert.Equal("Slot %: %n Lv%l, %t", Settings.fileInfo[0].name);
+        Assert.Equal(("Slot 1: empty", "Autosave 1"), (Handler.GetFileInfo(0).text, Handler.GetFileNumberText(-2)));
+        Assert.Equal(["Yes", "No"], Settings.saveMenu.choiceSettings.GetButtons()!.Select(b => b.Content.text));
+        Assert.Equal("Load slot %?", Settings.loadMenu.qMessage[0]);
+        GameStatistic statistic = Halvex.Statistic!;
+        Assert.True(statistic.logKilledEnemies && statistic.logSingleEnemies && statistic.logBattles && statistic.logWonBattles && statistic.logUsedItems);
+        Assert.False(statistic.logCustom || statistic.logCreatedItems);
+    }
+
+    [Fact]
+    public void TheThreeHeroesComeBackWithTheirVariablesStatisticsAndSceneData()
+    {
+        Start(SampleProject.Load());
+        var party = new PartyParts(Calls);
+        Handler.Parts = party;
+        Halvex.Game.Scene.Content = new RecordingContent();
+        Halvex.Statistic!.Clear();
+        Group player = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(player);
+        Combatant aria = player.GetGroup()[0];
+        aria.SetName("Ari");
+        aria.Status[0]!.SetValue(12, false, false, false, false, false, false);
+        Halvex.Game.Variables.Set("gold", 120f);
+        Halvex.Game.Variables.Set("quest", "started");
+        Halvex.Statistic.EnemyKilled(3);
+        Halvex.Statistic.EnemyKilled(4);
+        Halvex.Statistic.BattleWon();
+        SceneHandler scene = Halvex.Game.Scene;
+        scene.ItemCollected("Town", 5, true);
+        scene.BattleFinished("Field", 2, true);
+        scene.SetItemBox("chest", [new ItemShortcut(1, 3)]);
+        scene.GetObjectVariables("gate").Set("open", true);
+        Halvex.Game.GameTime = 65;
+        Assert.True(Handler.Save(0));
+
+        Halvex.Clear(true, true);
+        Halvex.Statistic.EnemyKilled(5);
+        SceneManager.LoadScene("Field");
+        Assert.Empty(Halvex.Game.ActiveGroup.GetGroup());
+
+        Assert.True(Handler.Load(0));
+        Assert.Equal("Slot 1: Ari Lv1, 0:01:05", Handler.GetFileInfo(0).text);
+        player = Halvex.Game.ActiveGroup;
+        Assert.Equal(["Ari", "Bren", "Cato"], player.GetGroup().Select(c => c.GetName()));
+        Assert.Equal(["Warrior", "Mage", "Cleric"], player.GetGroup().Select(c => c.Class.Current!.GetName()));
+        Assert.Equal(12, player.GetGroup()[0].Status[0]!.GetValue());
+        Assert.Equal((120f, "started"), (Halvex.Game.Variables.GetFloat("gold"), Halvex.Game.Variables.GetString("quest")));
+        Assert.Equal((2, 1, 0, 1), (Halvex.Statistic.GetKilledEnemies(), Halvex.Statistic.GetKilledEnemy(3), Halvex.Statistic.GetKilledEnemy(5), Halvex.Statistic.GetWonBattles()));
+        Assert.True(scene.IsItemCollected("Town", 5) && scene.IsBattleFinished("Field", 2) && scene.GetObjectVariables("gate").GetBool("open"));
+        Assert.True(scene.GetItemBox("chest", out List<IShortcut> chest) && chest is [ItemShortcut { ID: 1, Quantity: 3 }]);
+        Assert.Equal(("Town", 65f), (SceneManager.GetActiveScene().name, Halvex.Game.GameTime));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Text;
+using Engine.Scenes;
+
+namespace HalvexFramework.Tests.Game;
+
+// A slot that holds no readable save game is reported and loads nothing: the running game and the other slots stay.
+public sealed class SaveGameDamageTests : SaveGameFixture
+{
+    public static TheoryData<string, bool> Damages()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (string damage in new[] { "cut to 10", "cut to half", "cut 5 short", "random bytes", "wrong key", "no game", "other root" })
+        {
+            data.Add(damage, false);
+            data.Add(damage, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedSlotLeavesTheRunningGameAndTheOtherSlotsAlone(string damage, bool encrypt)
+    {
+        Start();
+        Settings.encryptData = encrypt;
+        Halvex.Game.Variables.Set("gold", 5f);
+        Assert.True(Handler.Save(0) && Handler.Save(1));
+        Damage(damage, encrypt);
+        Halvex.Game.Variables.Set("gold", 11f);
+        Halvex.Game.Scene.ItemCollected("Town", 2, true);
+        SceneManager.LoadScene("Field");
+
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.False(Handler.Load(0));
+            string error = Assert.Single(log.Errors);
+            Assert.StartsWith("Save game slot 1 (\"savegame0\") cannot be loaded: ", error, StringComparison.Ordinal);
+            Assert.EndsWith("; the running game is kept.", error, StringComparison.Ordinal);
+        }
+        Assert.Equal((11f, true, "Field", 2), (Halvex.Game.Variables.GetFloat("gold"), Halvex.Game.Scene.IsItemCollected("Town", 2),
+            SceneManager.GetActiveScene().name, Handler.SaveCount));
+        Assert.True(Halvex.Game.Running && !Handler.IsLoading);
+
+        List<ChoiceContent> choices = [];
+        List<int> slots = [];
+        Handler.GetFileList(true, false, choices, slots, new GUI.AddCancelButton(), new GUI.CustomChoiceSkin(), new GUI.CustomChoiceSkin());
+        Assert.Equal([false, true, false], choices.Select(c => c.Active));
+        Assert.Contains(Logged.Warnings, w => w.StartsWith("Save game slot 1 (\"savegame0\") cannot be read: ", StringComparison.Ordinal));
+
+        Assert.True(Handler.Load(1));
+        Assert.Equal(5f, Halvex.Game.Variables.GetFloat("gold"));
+    }
+
+    private void Damage(string damage, bool encrypt)
+    {
+        string stored = Stored(0)!;
+        switch (damage)
+        {
+            case "cut to 10":
+                Put(0, stored[..10]);
+                break;
+            case "cut to half":
+                Put(0, stored[..(stored.Length / 2)]);
+                break;
+            case "cut 5 short":
+                Put(0, stored[..^5]);
+                break;
+            case "random bytes":
+                byte[] bytes = new byte[stored.Length];
+                new Random(7).NextBytes(bytes);
+                File.WriteAllBytes(SlotPath(0), bytes);
+                break;
+            case "wrong key":
+                string text = Handler.GetSaveData().GetDataFile("savegame0", false).GetXML();
+                Put(0, new SecurityHandler(new SecurityKeys(null, TestKeys.Pair(77))).SaveGame(text));
+                break;
+            default:
+                var document = new DataObject();
+                document.Set("saveCount", 3);
+                if (damage == "other root")
+                {
+                    document.Set("game", new DataObject());
+                }
+                string xml = document.GetDataFile(damage == "other root" ? "gameSettings" : "savegame0", false).GetXML();
+                Put(0, encrypt ? new SecurityHandler(new SecurityKeys(null, new CipherPair(TestKeys.Bytes(41), TestKeys.Bytes(42)))).SaveGame(xml) : xml);
+                break;
+        }
+        Assert.NotEqual(stored, Stored(0) ?? Encoding.UTF8.GetString(File.ReadAllBytes(SlotPath(0))));
+    }
+}
