@@ -1,3 +1,5 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
 
@@ -15,6 +17,8 @@ internal static class FrameworkInstallation
         DataMaintenance.Install(DataHelper.DataAdded, DataHelper.DataRemoved, DataHelper.DataMoved, DataHelper.DataLoaded);
         // A list's own edits reach the rest of the project as changes of the list's data kind.
         DataMaintenance.InstallListNotifications(DataHelper.ListAdded, DataHelper.ListRemoved, DataHelper.ListMoved);
+        // Grid cells reach the combatants standing on them through each combatant's grid part.
+        CombatantGridSide.Current = new CombatantGridLinks();
         // Saved shortcuts name their class; only the framework's loadable ones and the game's registered ones are made.
         LoadableShortcuts.Install();
     }

@@ -39,17 +39,17 @@ public class Battle
         }
     }
 
-    /// <summary>The type of the running battle system; none runs until battles come with their subsystem.</summary>
-    public BattleSystemType? RunningSystemType => null;
+    /// <summary>The type of the running battle system; none while none is set.</summary>
+    public BattleSystemType? RunningSystemType => RunningBattle.SystemType;
 
     /// <summary>Whether the running battle takes place on a grid.</summary>
-    public bool UsesGrid => false;
+    public bool UsesGrid => RunningBattle.Grid != null;
 
     /// <summary>Whether the player is choosing the targets of an action.</summary>
-    public bool IsTargetSelectionActive => false;
+    public bool IsTargetSelectionActive => RunningBattle.Current?.IsTargetSelectionActive ?? false;
 
     /// <summary>Whether the action queue is performing an action.</summary>
-    public bool HasActiveAction => false;
+    public bool HasActiveAction => RunningBattle.Current?.HasActiveAction ?? false;
 
     public void SetSettings(BattleSystemSettings? battleSystem)
     {

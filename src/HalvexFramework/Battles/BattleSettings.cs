@@ -1,3 +1,5 @@
+using HalvexFramework.Attributes;
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 
 namespace HalvexFramework.Battles;
@@ -28,6 +30,35 @@ public class BattleSettings : DataRecordSettings
 
     /// <summary>The class level-up bonus of every class without its own.</summary>
     public Status.LevelUpBonus cLvlUp = new();
+
+    /// <summary>The battle menu of combatants and classes without their own; the flags below pick one per battle system.</summary>
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int menuID;
+
+    public bool useTurnBasedMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int turnBasedMenuID;
+
+    public bool useActiveTimeMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int activeTimeMenuID;
+
+    public bool useRealTimeMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int realTimeMenuID;
+
+    public bool usePhaseMenu;
+
+    [HalvexEditorInfo(HalvexDataType.BattleMenu)]
+    public int phaseMenuID;
+
+    /// <summary>The turn start and end events of combatants without their own.</summary>
+    public FactionEventSetting turnStartEvents = new();
+
+    public FactionEventSetting turnEndEvents = new();
 
     public BattleSettings(HalvexProjectAsset project)
     {

@@ -5,6 +5,7 @@ using Engine.ImmediateGUI;
 using Engine.Objects;
 using Engine.Runtime;
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
 using HalvexFramework.Inventory;
@@ -44,11 +45,11 @@ public class Combatant : ISaveData, IContent, IRenameable
     private bool lootCollected;
     private VariableHandler? variableHandler;
     private ResearchHandler? research;
+    private CombatantGrid? grid;
 
-    // Own inventory, research and stored grid cell come with their subsystems; a saved game's trees of them are kept as read.
+    // Own inventory and research come with their subsystems; a saved game's trees of them are kept as read.
     private BaseRetainedData? savedInventory;
     private BaseRetainedData? savedResearch;
-    private BaseRetainedData? savedStoredCell;
 
     /// <summary>A combatant with the initial values; <see cref="BaseInit"/> makes its parts.</summary>
     public Combatant()
@@ -115,6 +116,19 @@ public class Combatant : ISaveData, IContent, IRenameable
 
     /// <summary>The research trees the combatant knows; made on first use.</summary>
     public ResearchHandler Research => research ??= CreateResearch();
+
+    /// <summary>Where the combatant stands on a battle grid; made on first use.</summary>
+    public CombatantGrid Grid => grid ??= CreateGrid();
+
+    public bool HasGrid => grid != null;
+
+    /// <summary>The turn start events of the definition when it has its own, else the battle settings'.</summary>
+    public FactionEventSetting? TurnStartEvents =>
+        Setting.eventSettings.ownTurnStartEvents ? Setting.eventSettings.turnStartEvents : Halvex.BattleSettings?.turnStartEvents;
+
+    /// <summary>The turn end events of the definition when it has its own, else the battle settings'.</summary>
+    public FactionEventSetting? TurnEndEvents =>
+        Setting.eventSettings.ownTurnEndEvents ? Setting.eventSettings.turnEndEvents : Halvex.BattleSettings?.turnEndEvents;
 
     /// <summary>The player's bestiary entry of the combatant; none when none is known.</summary>
     public BestiaryEntry? Bestiary { get; set; }
@@ -359,7 +373,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
         {
             // A battle decides itself when its combatants tick; outside battles they always do.
-            if (!inBattle.InBattle)
+            if (!inBattle.InBattle || RunningBattle.DoCombatantTick)
             {
                 Status.Effects.TickTimeChanges(time, battleTime);
                 Status.Effects.CheckTime(battleTime);
@@ -516,7 +530,10 @@ public class Combatant : ISaveData, IContent, IRenameable
         SetKept(data, "inventory", savedInventory);
         SetKept(data, "research", savedResearch);
         Object.StoreData(data);
-        SetKept(data, "storedCell", savedStoredCell);
+        if (grid != null && grid.HasStoredCell)
+        {
+            data.Set("storedCell", grid.Stored.SaveGame());
+        }
         if (variableHandler != null)
         {
             data.Set("variables", variableHandler.SaveGame());
@@ -566,7 +583,10 @@ public class Combatant : ISaveData, IContent, IRenameable
         data.Get("newName", ref newName);
         data.Get("nameCount", ref nameCount);
         savedResearch = Keep(data.GetFile("research"));
-        savedStoredCell = Keep(data.GetFile("storedCell"));
+        if (data.GetFile("storedCell") is { } stored)
+        {
+            Grid.Stored.LoadGame(stored);
+        }
         Abilities.ResetEquipmentAbilities();
         Status.Effects.CheckAuto();
         Status.Effects.RegisterStatusChanges();
@@ -597,6 +617,8 @@ public class Combatant : ISaveData, IContent, IRenameable
     protected virtual CombatantUI CreateUI() => new(this);
 
     protected virtual ResearchHandler CreateResearch() => new(this);
+
+    protected virtual CombatantGrid CreateGrid() => new(this);
 
     private static T Made<T>(T? part)
         where T : class =>

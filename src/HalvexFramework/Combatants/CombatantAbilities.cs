@@ -69,6 +69,11 @@ public class CombatantAbilities : RetainedCombatantPart
     /// <summary>Whether the combatant has the shortcut's ability at its level or higher; it has none until the abilities come.</summary>
     public virtual bool Has(AbilityShortcut ability) => false;
 
+    /// <summary>Takes the temporary ability with the id away; the combatant holds none until the abilities come.</summary>
+    public virtual void RemoveTemporaryAbility(int abilityID)
+    {
+    }
+
     /// <summary>The last ability the combatant used; -1 for none.</summary>
     public int LastAbilityID { get; set; } = -1;
 

@@ -1,9 +1,17 @@
+using HalvexFramework.Battles;
+
 namespace HalvexFramework.Combatants;
 
-/// <summary>A combatant's chosen and running battle actions and action combos; they come with battles.</summary>
+/// <summary>
+/// A combatant's chosen and running battle actions and action combos; the actions come with battles, so until
+/// then nothing is queued or fired and an added action has nothing to be performed by.
+/// </summary>
 public class CombatantActions : RetainedCombatantPart
 {
     private bool blockActionUse;
+    private bool isChoosing;
+    private bool isWaiting;
+    private bool finishedChoosing;
 
     public CombatantActions(Combatant owner)
         : base(owner)
@@ -20,7 +28,38 @@ public class CombatantActions : RetainedCombatantPart
 
     public virtual bool IsCasting => false;
 
-    public virtual bool IsChoosing => false;
+    /// <summary>The combatant is choosing an action.</summary>
+    public virtual bool IsChoosing
+    {
+        get => isChoosing;
+        set => isChoosing = value;
+    }
+
+    /// <summary>The combatant waits for its action to be performed.</summary>
+    public virtual bool IsWaiting
+    {
+        get => isWaiting;
+        set => isWaiting = value;
+    }
+
+    /// <summary>The combatant has chosen everything for this turn.</summary>
+    public virtual bool FinishedChoosing
+    {
+        get => finishedChoosing;
+        set => finishedChoosing = value;
+    }
+
+    /// <summary>Whether the combatant may begin choosing now; the battle lets nobody choose until battles come.</summary>
+    public virtual bool CanChoose => false;
+
+    /// <summary>The number of queued actions.</summary>
+    public virtual int Count => 0;
+
+    /// <summary>An action was handed to the battle and has not finished.</summary>
+    public virtual bool Fired => false;
+
+    /// <summary>Whether the combatant's selecting highlight shows on its cells.</summary>
+    public virtual bool IsSelectingCellHighlight => false;
 
     /// <summary>The combatant may use no actions now, while a grid command runs; a change shows in its HUDs.</summary>
     public bool BlockActionUse
@@ -51,9 +90,7 @@ public class CombatantActions : RetainedCombatantPart
     }
 
     /// <summary>Marks the combatant as not finished choosing its actions.</summary>
-    public virtual void ClearFinishedChoosing()
-    {
-    }
+    public virtual void ClearFinishedChoosing() => FinishedChoosing = false;
 
     /// <summary>Drops the chosen and queued actions.</summary>
     public virtual void Clear(bool start)
@@ -62,6 +99,19 @@ public class CombatantActions : RetainedCombatantPart
 
     /// <summary>Makes the combatant available for actions again.</summary>
     public virtual void SetAvailable()
+    {
+    }
+
+    /// <summary>Adds the chosen action, with <paramref name="newTurn"/> as the first of a new turn.</summary>
+    public virtual void Add(BaseAction? action, bool newTurn)
+    {
+    }
+
+    /// <summary>Hands the next queued action to the battle; false when none is queued.</summary>
+    public virtual bool DequeueNextAction() => false;
+
+    /// <summary>Shows (while choosing) or removes the selecting highlight on the combatant's cells.</summary>
+    public virtual void SelectingGridHighlight(bool doHighlight)
     {
     }
 

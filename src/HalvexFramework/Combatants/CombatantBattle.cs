@@ -1,19 +1,57 @@
+using System.Diagnostics.CodeAnalysis;
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
+using HalvexFramework.Formulas;
+using HalvexFramework.Grid;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// A combatant's battle state: who attacked it and of which factions. Battles come with their subsystem, so a
-/// combatant is never in one yet.
+/// A combatant's battle bookkeeping: membership, attackers and killer, last targets, thefts, defending, reuse
+/// blocks and temporary-ability timers, its battle command menu, its turn (state, count, order value, action
+/// bar, delay, action time) and its grid move budget, and the sequences that begin and end its turn. Nothing
+/// of it is saved: a battle is cleared whenever a combatant joins or leaves one.
 /// </summary>
 public class CombatantBattle
 {
+    private static readonly Notify Nothing = static () => { };
+
     private readonly Combatant owner;
+    private readonly List<UseBlock> reuseBlock = [];
+    private readonly List<RemoveTemporaryAbility> removeTemporaryAbility = [];
+    private readonly List<Combatant> lastTargets = [];
     private readonly List<Combatant> attackedByCombatant = [];
     private readonly List<int> attackedByFaction = [];
-    private readonly List<UseBlock> reuseBlock = [];
+    private readonly List<Combatant> orientationEnemies = [];
+    private ActiveBattleMenu? battleMenu;
+    private bool inBattle;
+    private bool isDefending;
+    private bool enableAutoAttack = true;
+    private bool itemStolen;
+    private bool moneyStolen;
+    private GridMoveState gridMoveState = GridMoveState.Available;
+    private CombatantTurnState turnState = CombatantTurnState.BeforeTurn;
+    private int currentTurn;
+    private float turnValue;
+    private float turnValueDummy;
+    private int lastTurnIndex = -1;
+    private bool receiveActionsPerTurn;
+    private AllowTurnControl turnControlAllowed;
+    private AllowTurnControl turnCameraControlAllowed;
+    private bool timeBarRunning = true;
+    private float actionBar;
+    private float usedActionBar;
+    private float maxActionBar;
     private float delayTime;
     private float delayTimeMax;
+    private bool actionTimeRunning;
+    private float actionTime;
+    private float actionTimeMax;
+    private float gridMoveRange;
+    private float gridMoveRangeMax;
+    private Combatant? killedByCombatant;
 
     public CombatantBattle(Combatant owner)
     {
@@ -30,30 +68,404 @@ public class CombatantBattle
 
     public Combatant Owner => owner;
 
-    public virtual bool InBattle => false;
-
-    public virtual CombatantTurnState TurnState => CombatantTurnState.BeforeTurn;
-
-    /// <summary>The grid move range left in this turn.</summary>
-    public virtual float GridMoveRange => 0;
-
-    public virtual float GridMoveRangeMax => 0;
-
-    /// <summary>Actions per turn, or the time bar in active-time battles.</summary>
-    public virtual float ActionBar => 0;
-
-    public virtual float UsedActionBar => 0;
+    public virtual bool InBattle => inBattle;
 
     /// <summary>A defending combatant takes only the battle settings' defend rate of damage.</summary>
-    public virtual bool Defending => false;
-
-    /// <summary>Advances the battle state by the battle time; whether the combatant's shown state changed.</summary>
-    public virtual bool Tick(float battleTime) => false;
-
-    /// <summary>Advances the action time while the battle does not tick its combatants.</summary>
-    public virtual void TickActionTime()
+    public virtual bool Defending
     {
+        get => isDefending;
+        set => isDefending = value;
     }
+
+    public bool EnableAutoAttack
+    {
+        get => enableAutoAttack;
+        set => enableAutoAttack = value;
+    }
+
+    public bool ItemStolen
+    {
+        get => itemStolen;
+        set => itemStolen = value;
+    }
+
+    public bool MoneyStolen
+    {
+        get => moneyStolen;
+        set => moneyStolen = value;
+    }
+
+    /// <summary>The combatant that killed this one; none when none is known.</summary>
+    public Combatant? KilledBy
+    {
+        get => killedByCombatant;
+        set => killedByCombatant = value;
+    }
+
+    /// <summary>The combatants that attacked this one, each once.</summary>
+    public List<Combatant> AttackedBy => attackedByCombatant;
+
+    /// <summary>The targets of the last performed action; writing copies the list given (none empties it).</summary>
+    [AllowNull]
+    public List<Combatant> LastTargets
+    {
+        get => lastTargets;
+        set
+        {
+            lastTargets.Clear();
+            if (value != null)
+            {
+                lastTargets.AddRange(value);
+            }
+        }
+    }
+
+    // Turns and battle time.
+
+    /// <summary>Where the combatant stands in its turn; a change recolours its cells on a running grid battle.</summary>
+    public virtual CombatantTurnState TurnState
+    {
+        get => turnState;
+        set
+        {
+            if (value == turnState)
+            {
+                return;
+            }
+            GridHighlightType before = OnGrid() ? GridHighlights.GetCombatantCellHighlight(owner) : GridHighlightType.None;
+            turnState = value;
+            TurnStateChanged?.Invoke(owner);
+            if (!OnGrid())
+            {
+                return;
+            }
+            GridHighlightType after = GridHighlights.GetCombatantCellHighlight(owner);
+            if (after != before)
+            {
+                CombatantGrid grid = owner.Grid;
+                grid.StopHighlightCells(before);
+                grid.HighlightCells(after);
+            }
+        }
+    }
+
+    /// <summary>The turns the combatant has begun in this battle.</summary>
+    public int Turn => currentTurn;
+
+    /// <summary>The combatant's place value in the turn order.</summary>
+    public float TurnValue
+    {
+        get => turnValue;
+        set
+        {
+            if (value != turnValue)
+            {
+                turnValue = value;
+                owner.UI.MarkChange();
+            }
+        }
+    }
+
+    /// <summary>A second turn value that only forecasts the turn order.</summary>
+    public float TurnValueDummy
+    {
+        get => turnValueDummy;
+        set => turnValueDummy = value;
+    }
+
+    /// <summary>Index of the last turn in the battle's turn order; -1 for none.</summary>
+    public int LastTurnIndex
+    {
+        get => lastTurnIndex;
+        set => lastTurnIndex = value;
+    }
+
+    /// <summary>The combatant is due to receive its actions per turn and action time again.</summary>
+    public bool ReceiveActionsPerTurn
+    {
+        get => receiveActionsPerTurn;
+        set => receiveActionsPerTurn = value;
+    }
+
+    /// <summary>Under which setting the battle lifted the control block for this turn; none while it is not lifted.</summary>
+    public AllowTurnControl TurnControlAllowed
+    {
+        get => turnControlAllowed;
+        set => turnControlAllowed = value;
+    }
+
+    public AllowTurnControl TurnCameraControlAllowed
+    {
+        get => turnCameraControlAllowed;
+        set => turnCameraControlAllowed = value;
+    }
+
+    /// <summary>The time bar may fill (active-time battles).</summary>
+    public bool TimeBarRunning
+    {
+        get => timeBarRunning;
+        set => timeBarRunning = value;
+    }
+
+    /// <summary>Actions per turn, or the time bar in active-time battles; never below 0.</summary>
+    public virtual float ActionBar
+    {
+        get => actionBar;
+        set => SetBar(ref actionBar, value);
+    }
+
+    /// <summary>The part of the action bar spent on chosen actions; never below 0.</summary>
+    public virtual float UsedActionBar
+    {
+        get => usedActionBar;
+        set => SetBar(ref usedActionBar, value);
+    }
+
+    /// <summary>The actions received at the turn start; never below 0.</summary>
+    public float MaxActionBar
+    {
+        get => maxActionBar;
+        set => SetBar(ref maxActionBar, value);
+    }
+
+    /// <summary>Seconds before abilities and items may be used again; setting it starts a new wait of that length.</summary>
+    public float DelayTime
+    {
+        get => delayTime;
+        set
+        {
+            if (value == delayTime)
+            {
+                return;
+            }
+            delayTime = MathF.Max(value, 0);
+            delayTimeMax = delayTime;
+            owner.UI.MarkChange();
+        }
+    }
+
+    /// <summary>The length of the current wait; 0 once it has run out.</summary>
+    public float DelayTimeMax => delayTimeMax;
+
+    /// <summary>The action time may run down.</summary>
+    public bool ActionTimeRunning
+    {
+        get => actionTimeRunning;
+        set => actionTimeRunning = value;
+    }
+
+    /// <summary>Seconds left of the turn's action time; never below 0, and never above the turn's maximum, which grows with it.</summary>
+    public float ActionTime
+    {
+        get => actionTime;
+        set
+        {
+            actionTime = MathF.Max(value, 0);
+            if (actionTimeMax < actionTime)
+            {
+                actionTimeMax = actionTime;
+            }
+            owner.UI.MarkChange();
+        }
+    }
+
+    /// <summary>The action time the turn began with.</summary>
+    public float ActionTimeMax => actionTimeMax;
+
+    // Grid move budget.
+
+    /// <summary>Whether a grid move is still available this turn.</summary>
+    public GridMoveState GridMoveState
+    {
+        get => gridMoveState;
+        set => gridMoveState = value;
+    }
+
+    /// <summary>The grid move range left in this turn: never above the turn's range, but a path may leave it below 0.</summary>
+    public virtual float GridMoveRange
+    {
+        get => gridMoveRange;
+        set
+        {
+            if (value == gridMoveRange)
+            {
+                return;
+            }
+            gridMoveRange = MathF.Min(value, gridMoveRangeMax);
+            owner.UI.MarkChange();
+            GridMoveRangeChanged?.Invoke(owner);
+        }
+    }
+
+    /// <summary>The grid move range of the turn; a change leaves the range left as it is.</summary>
+    public virtual float GridMoveRangeMax
+    {
+        get => gridMoveRangeMax;
+        set
+        {
+            if (value == gridMoveRangeMax)
+            {
+                return;
+            }
+            gridMoveRangeMax = value;
+            owner.UI.MarkChange();
+            GridMoveRangeChanged?.Invoke(owner);
+        }
+    }
+
+    /// <summary>Whether effects keep the combatant from acting or moving at all.</summary>
+    internal bool IsMoveBlocked => owner.Status.Effects.BlockAllActions || owner.Status.Effects.StopMovement;
+
+    /// <summary>Membership: a battle joined with everything of an earlier one cleared.</summary>
+    public void StartBattle() => ClearBattle(true);
+
+    /// <summary>Puts the part into the state of a fresh battle (<paramref name="start"/>) or of no battle.</summary>
+    public void ClearBattle(bool start)
+    {
+        ClearAttackedBy();
+        lastTargets.Clear();
+        killedByCombatant = null;
+        EndBattleMenu(true);
+        owner.Actions.Clear(start);
+        TurnState = CombatantTurnState.BeforeTurn;
+        actionTimeRunning = false;
+        itemStolen = false;
+        moneyStolen = false;
+        gridMoveState = GridMoveState.Available;
+        currentTurn = 0;
+        receiveActionsPerTurn = true;
+        lastTurnIndex = -1;
+        TurnValue = 0;
+        ActionBar = 0;
+        UsedActionBar = 0;
+        DelayTime = 0;
+        inBattle = start;
+        owner.Status.MarkResetStatus();
+        // The move AI's target and battle move AI come with the move AI, which no combatant object has yet.
+        if (start)
+        {
+            InitGridMoveRange();
+        }
+        else if (owner.HasGrid)
+        {
+            owner.Grid.Cell = null;
+        }
+        owner.UI.MarkChange();
+        BattleStateChanged?.Invoke(owner);
+        owner.Status.Effects.SetStartEffects();
+    }
+
+    /// <summary>Takes the combatant out of its battle: blocks and timers that count turns go, those that count seconds keep running.</summary>
+    public void EndBattle()
+    {
+        owner.Object.BattleSpot = null;
+        owner.Status.Effects.EndBattle();
+        bool blockRemoved = reuseBlock.RemoveAll(static block => block.IsRemoveOnBattleEnd) > 0;
+        for (int i = 0; i < removeTemporaryAbility.Count;)
+        {
+            RemoveTemporaryAbility timer = removeTemporaryAbility[i];
+            if (timer.IsRemoveOnBattleEnd)
+            {
+                timer.Remove(owner);
+                removeTemporaryAbility.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+        ClearBattle(false);
+        if (blockRemoved)
+        {
+            owner.FireChanged();
+        }
+        else
+        {
+            owner.UI.MarkChange();
+        }
+    }
+
+    /// <summary>
+    /// The battle state's share of a death: turn values and grid movement reset, and each faction that attacked
+    /// the combatant killed a member of its group's faction. The attacker lists stay until the death is complete.
+    /// </summary>
+    public virtual void Death()
+    {
+        TurnValue = 0;
+        ActionBar = 0;
+        UsedActionBar = 0;
+        DelayTime = 0;
+        gridMoveState = GridMoveState.Available;
+        if (attackedByFaction.Count == 0)
+        {
+            return;
+        }
+        FactionHandler factions = Halvex.Game.Faction;
+        int own = owner.Group.FactionID;
+        foreach (int attacker in attackedByFaction)
+        {
+            factions.MemberKilled(own, attacker, owner.Setting.sympathyChange);
+        }
+    }
+
+    /// <summary>A player combatant's escape escapes the whole battle; any other combatant only leaves it.</summary>
+    public void Escape()
+    {
+        IRunningBattle? battle = RunningBattle.Current;
+        if (owner.IsPlayerControlled)
+        {
+            battle?.BattleEscaped();
+        }
+        else
+        {
+            battle?.RemoveCombatant(owner, false);
+        }
+    }
+
+    /// <summary>Counts blocks, timers, the delay and the action time down by the battle time; whether a reuse block ended.</summary>
+    public virtual bool Tick(float battleTime)
+    {
+        bool blockEnded = false;
+        for (int i = 0; i < reuseBlock.Count;)
+        {
+            if (reuseBlock[i].ReduceTime(battleTime, owner))
+            {
+                reuseBlock.RemoveAt(i);
+                blockEnded = true;
+            }
+            else
+            {
+                i++;
+            }
+        }
+        for (int i = 0; i < removeTemporaryAbility.Count;)
+        {
+            RemoveTemporaryAbility timer = removeTemporaryAbility[i];
+            if (timer.ReduceTime(battleTime))
+            {
+                timer.Remove(owner);
+                removeTemporaryAbility.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+        if (delayTime > 0)
+        {
+            delayTime -= battleTime;
+            if (delayTime < 0)
+            {
+                delayTime = 0;
+                delayTimeMax = 0;
+            }
+            owner.UI.MarkChange();
+        }
+        TickActionTime();
+        return blockEnded;
+    }
+
+    // Attackers.
 
     /// <summary>Remembers the attacker and, when asked, the faction of its group, each once.</summary>
     public virtual void SetAttackedBy(Combatant attacker, bool addFaction)
@@ -85,33 +497,6 @@ public class CombatantBattle
         }
     }
 
-    /// <summary>The combatant that killed this one; none when none is known.</summary>
-    public Combatant? KilledBy { get; set; }
-
-    /// <summary>Closes the battle menu; with <paramref name="cancel"/> as cancelled.</summary>
-    public virtual void EndBattleMenu(bool cancel)
-    {
-    }
-
-    /// <summary>
-    /// The battle state's share of a death: each faction that attacked the combatant killed a member of its
-    /// group's faction. Turn and action-bar values and grid movement come with battles. The attacker lists stay
-    /// until the death is complete.
-    /// </summary>
-    public virtual void Death()
-    {
-        if (attackedByFaction.Count == 0)
-        {
-            return;
-        }
-        FactionHandler factions = Halvex.Game.Faction;
-        int own = owner.Group.FactionID;
-        foreach (int attacker in attackedByFaction)
-        {
-            factions.MemberKilled(own, attacker, owner.Setting.sympathyChange);
-        }
-    }
-
     /// <summary>Whether a combatant of the faction attacked this one.</summary>
     public virtual bool CheckAttackedByFaction(int factionID) => attackedByFaction.Contains(factionID);
 
@@ -119,6 +504,424 @@ public class CombatantBattle
     {
         attackedByCombatant.Clear();
         attackedByFaction.Clear();
+    }
+
+    // Reuse blocks and temporary-ability timers.
+
+    public void AddUseBlock(UseBlock block) => reuseBlock.Add(block);
+
+    /// <summary>Removes every block of the type and id; the combatant changed when one went.</summary>
+    public void RemoveUseBlock(UseBlockType type, int id)
+    {
+        if (reuseBlock.RemoveAll(block => block.type == type && block.id == id) > 0)
+        {
+            owner.FireChanged();
+        }
+    }
+
+    /// <summary>Empties the blocks without notice.</summary>
+    public void ClearUseBlock() => reuseBlock.Clear();
+
+    /// <summary>Removes every block of the type; the combatant changed when one went.</summary>
+    public void ClearUseBlock(UseBlockType type)
+    {
+        if (reuseBlock.RemoveAll(block => block.type == type) > 0)
+        {
+            owner.FireChanged();
+        }
+    }
+
+    public bool IsReuseBlocked(UseBlockType type, int id)
+    {
+        for (int i = 0; i < reuseBlock.Count; i++)
+        {
+            if (reuseBlock[i].IsBlocked(type, id))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The time text of the first block that forbids the type and id; empty when none does.</summary>
+    public string GetReuseTimeText(UseBlockType type, int id, int decimals)
+    {
+        for (int i = 0; i < reuseBlock.Count; i++)
+        {
+            if (reuseBlock[i].IsBlocked(type, id))
+            {
+                return reuseBlock[i].GetReuseTimeText(decimals);
+            }
+        }
+        return string.Empty;
+    }
+
+    /// <summary>Registers the timer, in place of one for the same ability: at most one timer per ability.</summary>
+    public void AddAutoRemoveTemporaryAbility(RemoveTemporaryAbility remove)
+    {
+        int index = removeTemporaryAbility.FindIndex(timer => timer.id == remove.id);
+        if (index >= 0)
+        {
+            removeTemporaryAbility[index] = remove;
+        }
+        else
+        {
+            removeTemporaryAbility.Add(remove);
+        }
+    }
+
+    /// <summary>Drops the first timer of the ability.</summary>
+    public void RemoveAutoRemoveTemporaryAbility(int abilityID)
+    {
+        int index = removeTemporaryAbility.FindIndex(timer => timer.id == abilityID);
+        if (index >= 0)
+        {
+            removeTemporaryAbility.RemoveAt(index);
+        }
+    }
+
+    public void ClearAutoRemoveTemporaryAbility() => removeTemporaryAbility.Clear();
+
+    /// <summary>The reuse blocks, in the order they were added.</summary>
+    public IReadOnlyList<UseBlock> ReuseBlocks => reuseBlock;
+
+    /// <summary>The temporary-ability timers.</summary>
+    public IReadOnlyList<RemoveTemporaryAbility> TemporaryAbilityTimers => removeTemporaryAbility;
+
+    // Battle menu.
+
+    /// <summary>The battle menu for the battle system in force: the definition's own, else the class's, else the battle settings'.</summary>
+    public int BattleMenuID
+    {
+        get
+        {
+            CombatantSetting definition = owner.Setting;
+            if (definition.ownBM)
+            {
+                return PickMenu(definition.menuID, definition.useTurnBasedMenu, definition.turnBasedMenuID, definition.useActiveTimeMenu,
+                    definition.activeTimeMenuID, definition.useRealTimeMenu, definition.realTimeMenuID, definition.usePhaseMenu, definition.phaseMenuID);
+            }
+            if (owner.Class.Current is { ownBM: true } current)
+            {
+                return PickMenu(current.menuID, current.useTurnBasedMenu, current.turnBasedMenuID, current.useActiveTimeMenu,
+                    current.activeTimeMenuID, current.useRealTimeMenu, current.realTimeMenuID, current.usePhaseMenu, current.phaseMenuID);
+            }
+            if (Halvex.BattleSettings is { } settings)
+            {
+                return PickMenu(settings.menuID, settings.useTurnBasedMenu, settings.turnBasedMenuID, settings.useActiveTimeMenu,
+                    settings.activeTimeMenuID, settings.useRealTimeMenu, settings.realTimeMenuID, settings.usePhaseMenu, settings.phaseMenuID);
+            }
+            return 0;
+        }
+    }
+
+    /// <summary>
+    /// The combatant's battle menu, made anew when the menu in force changed; none outside the player's group.
+    /// A menu that is replaced or dropped is closed, so its boxes do not stay open for a menu nobody holds.
+    /// </summary>
+    public ActiveBattleMenu? BattleMenu
+    {
+        get
+        {
+            if (!owner.IsPlayerControlled)
+            {
+                DropMenu();
+                return null;
+            }
+            int id = BattleMenuID;
+            if (battleMenu != null && battleMenu.MenuID == id)
+            {
+                return battleMenu;
+            }
+            DropMenu();
+            battleMenu = CreateBattleMenu(id);
+            return battleMenu;
+        }
+    }
+
+    /// <summary>Starts the combatant choosing through its menu; the menu shows unless another combatant's is shown.</summary>
+    public void ShowBattleMenu()
+    {
+        ActiveBattleMenu? menu = BattleMenu;
+        if (menu == null)
+        {
+            return;
+        }
+        owner.Actions.IsChoosing = true;
+        IRunningBattle? battle = RunningBattle.Current;
+        if (battle == null || !battle.MenuActive)
+        {
+            menu.Show();
+        }
+        battle?.AddMenuUser(owner);
+    }
+
+    /// <summary>Closes the menu while the combatant chooses; with <paramref name="cancel"/> the choice is cancelled too.</summary>
+    public virtual void EndBattleMenu(bool cancel)
+    {
+        if (battleMenu == null || !owner.Actions.IsChoosing)
+        {
+            return;
+        }
+        battleMenu.Close();
+        if (cancel)
+        {
+            owner.Actions.IsWaiting = false;
+            owner.Actions.IsChoosing = false;
+            RunningBattle.Current?.BattleMenuCanceled(owner);
+        }
+    }
+
+    // Turns.
+
+    /// <summary>Starts a new action time; with <paramref name="keepUnusedTime"/> what was left is added.</summary>
+    public void InitActionTime(float time, bool keepUnusedTime)
+    {
+        if (keepUnusedTime)
+        {
+            time += actionTime;
+        }
+        actionTime = MathF.Max(time, 0);
+        actionTimeMax = actionTime;
+        owner.UI.MarkChange();
+    }
+
+    /// <summary>Whether the combatant can still afford an action of the cost in the battle running.</summary>
+    public bool CanUse(float actionCost)
+    {
+        if (RunningBattle.IsTurnBased || RunningBattle.IsPhase)
+        {
+            return owner.Actions.IsChoosing && usedActionBar + actionCost <= actionBar;
+        }
+        if (RunningBattle.IsActiveTime)
+        {
+            return usedActionBar + actionCost <= RunningBattle.Current!.MaxTimebar;
+        }
+        return true;
+    }
+
+    /// <summary>Runs the action time down by the frame's real time while the battle lets it; at its end the turn ends silently when the combatant is choosing.</summary>
+    public virtual void TickActionTime()
+    {
+        if (RunningBattle.Current is not { } battle || !battle.CanDecreaseActionTime(owner))
+        {
+            return;
+        }
+        actionTime -= HalvexCore.Instance.GUITimeDelta;
+        if (actionTime < 0)
+        {
+            actionTime = 0;
+            actionTimeRunning = false;
+            receiveActionsPerTurn = true;
+            if (owner.Actions.IsChoosing)
+            {
+                EndTurnCommand(true);
+            }
+        }
+        owner.UI.MarkChange();
+    }
+
+    /// <summary>
+    /// Begins a turn: the cell's turn-start events, the turn-start event of the combatant's side, then the new
+    /// turn itself; <paramref name="callback"/> runs once at the end, later when an event finishes later.
+    /// </summary>
+    public void StartTurn(bool canPerform, Notify? callback)
+    {
+        if (OnGrid() && GridCellEvents.Current is { } events && owner.Grid.Cell is { } cell
+            && events.Run(cell, GridCellEventStartType.StartTurn, owner, ThenStartTurnEvents(canPerform, callback)))
+        {
+            return;
+        }
+        StartTurnEvents(canPerform, callback);
+    }
+
+    /// <summary>Counts a new turn and prepares it; false when the combatant died at this turn start.</summary>
+    public bool InitNewTurn(bool canPerform)
+    {
+        gridMoveState = GridMoveState.Available;
+        currentTurn++;
+        owner.UI.MarkChange();
+        bool blockEnded = false;
+        for (int i = 0; i < reuseBlock.Count;)
+        {
+            if (reuseBlock[i].ReduceTurn(owner))
+            {
+                reuseBlock.RemoveAt(i);
+                blockEnded = true;
+            }
+            else
+            {
+                i++;
+            }
+        }
+        for (int i = 0; i < removeTemporaryAbility.Count;)
+        {
+            RemoveTemporaryAbility timer = removeTemporaryAbility[i];
+            if (timer.ReduceTurn())
+            {
+                timer.Remove(owner);
+                removeTemporaryAbility.RemoveAt(i);
+            }
+            else
+            {
+                i++;
+            }
+        }
+        owner.Status.Effects.CheckTurn(true);
+        if (canPerform)
+        {
+            TurnState = CombatantTurnState.InTurn;
+            owner.Actions.IsWaiting = true;
+            isDefending = false;
+            IRunningBattle? battle = RunningBattle.Current;
+            battle?.TransferPlayerControl(owner, false);
+            battle?.AllowPlayerTurnControl(-1, owner, AllowTurnControl.Always);
+            battle?.TurnBonus(owner);
+            InitGridMoveRange();
+            if (Halvex.MenuSettings is { useTurnFlash: true, hudTurnFlash: { } flash })
+            {
+                owner.UI.StartFade(flash, false);
+            }
+        }
+        else
+        {
+            TurnState = CombatantTurnState.BeforeTurn;
+        }
+        if (blockEnded)
+        {
+            owner.FireChanged();
+        }
+        return !owner.Status.CheckDeath();
+    }
+
+    /// <summary>A turn that begins and ends at once, for a combatant that may not act.</summary>
+    public void StartEndTurn(Notify? callback) => StartTurn(false, () => EndTurn(callback));
+
+    /// <summary>
+    /// Ends the turn: effects, control, the turn-end event of the combatant's side, on a grid the facing choice
+    /// and the cell's turn-end events; <paramref name="callback"/> runs once at the end, later when one of them
+    /// finishes later.
+    /// </summary>
+    public void EndTurn(Notify? callback)
+    {
+        actionTimeRunning = false;
+        timeBarRunning = false;
+        owner.Actions.FinishedChoosing = false;
+        owner.Status.Effects.CheckTurn(false);
+        IRunningBattle? battle = RunningBattle.Current;
+        battle?.AllowPlayerTurnControl(1, owner, AllowTurnControl.Always);
+        battle?.TransferPlayerControl(owner, true);
+        if (owner.TurnEndEvents is { } events && events.HasEvent(owner))
+        {
+            events.StartEvent(owner, ThenEndTurnOnGrid(callback));
+            return;
+        }
+        EndTurnOnGrid(callback);
+    }
+
+    /// <summary>The combatant stops choosing; the action time runs on (<paramref name="stopActionTime"/>) or stops.</summary>
+    public void InitTurnEnd(bool stopActionTime)
+    {
+        owner.Actions.IsChoosing = false;
+        actionTimeRunning = stopActionTime;
+        if (RunningBattle.IsTurnBased || RunningBattle.IsPhase || RunningBattle.IsActiveTime)
+        {
+            owner.Actions.FinishedChoosing = true;
+        }
+    }
+
+    /// <summary>Gives up the rest of the turn, as the battle system running wants it given up.</summary>
+    public void EndTurnCommand(bool isSilent)
+    {
+        EndBattleMenu(false);
+        InitTurnEnd(true);
+        if (RunningBattle.Grid != null)
+        {
+            GridSelections.Current?.CloseSelections(owner);
+        }
+        CombatantActions actions = owner.Actions;
+        if (RunningBattle.IsTurnBased || RunningBattle.IsPhase)
+        {
+            actions.Add(new NoneAction(owner, isSilent), false);
+            UsedActionBar = ActionBar;
+        }
+        else if (RunningBattle.IsActiveTime)
+        {
+            if (actions.Count == 0 && !actions.Fired)
+            {
+                actions.Add(new NoneAction(owner, isSilent), false);
+            }
+            else if (!actions.Fired)
+            {
+                actions.DequeueNextAction();
+            }
+        }
+        else if (RunningBattle.IsRealTime)
+        {
+            actions.Add(new NoneAction(owner, isSilent), false);
+        }
+    }
+
+    /// <summary>False while the combatant still has business in its turn; otherwise whether nothing is queued.</summary>
+    public bool CanEndTurn
+    {
+        get
+        {
+            CombatantActions actions = owner.Actions;
+            if (!RunningBattle.IsRealTime && actions.CanChoose)
+            {
+                return false;
+            }
+            if (actions.IsChoosing || actions.IsWaiting
+                || actions.ActionState is not (CombatantActionState.Available or CombatantActionState.EndingAction))
+            {
+                return false;
+            }
+            return actions.Count == 0;
+        }
+    }
+
+    // Grid move budget.
+
+    /// <summary>The turn's grid move range: the definition's own or the grid move command's, plus the combatant's bonus.</summary>
+    public void InitGridMoveRange()
+    {
+        CombatantSetting definition = owner.Setting;
+        FloatValue? range = definition.ownGridMoveRange ? definition.gridMoveRange : BattleGridSettings.Current?.moveCommand.moveRange;
+        float value = range?.GetValue(owner, owner) ?? 0;
+        GridMoveRangeMax = value + owner.Status.GetGridMoveRangeBonus();
+        GridMoveRange = GridMoveRangeMax;
+        owner.UI.MarkChange();
+    }
+
+    /// <summary>
+    /// Lets the combatant pick its facing: at once for one that cannot act or move; an AI combatant turns to a
+    /// target; a player combatant through the orientation selection, and <paramref name="callback"/> runs when
+    /// that closes. The callback runs once either way.
+    /// </summary>
+    public void ChooseGridOrientation(Notify? callback, bool canCancel)
+    {
+        if (owner.Status.DeathState != CombatantDeathState.Alive || IsMoveBlocked)
+        {
+            callback?.Invoke();
+            return;
+        }
+        if (owner.IsAIControlled)
+        {
+            if (FindOrientationTarget()?.GameObject is { } target)
+            {
+                bool blockDiagonal = BattleGridSettings.Current?.orientationSelection.blockDiagonalRotation ?? false;
+                BattleGridHelper.RotateToPosition(owner, target.transform.position, !blockDiagonal);
+            }
+            callback?.Invoke();
+            return;
+        }
+        if (owner.IsPlayerControlled && GridSelections.Current is { } selections
+            && selections.StartOrientationSelection(owner, callback ?? Nothing, canCancel))
+        {
+            return;
+        }
+        callback?.Invoke();
     }
 
     public void FireBattleStateChanged() => BattleStateChanged?.Invoke(owner);
@@ -129,51 +932,181 @@ public class CombatantBattle
 
     public void FireActionBarChanged() => ActionBarChanged?.Invoke(owner);
 
-    /// <summary>Seconds before the combatant may use items again; a new value, never below 0, is also the maximum.</summary>
-    public float DelayTime
+    /// <summary>Makes the battle menu with the id; the battle menu subsystem gives it its boxes.</summary>
+    protected virtual ActiveBattleMenu CreateBattleMenu(int menuID) => new(owner, menuID);
+
+    private static int PickMenu(int menuID, bool useTurnBased, int turnBasedID, bool useActiveTime, int activeTimeID, bool useRealTime,
+        int realTimeID, bool usePhase, int phaseID)
     {
-        get => delayTime;
-        set
+        if (useTurnBased && RunningBattle.IsTurnBased)
         {
-            if (value == delayTime)
-            {
-                return;
-            }
-            delayTime = value > 0 ? value : 0;
-            delayTimeMax = delayTime;
-            owner.UI.MarkChange();
+            return turnBasedID;
+        }
+        if (useActiveTime && RunningBattle.IsActiveTime)
+        {
+            return activeTimeID;
+        }
+        if (useRealTime && RunningBattle.IsRealTime)
+        {
+            return realTimeID;
+        }
+        return usePhase && RunningBattle.IsPhase ? phaseID : menuID;
+    }
+
+    private void DropMenu()
+    {
+        ActiveBattleMenu? old = battleMenu;
+        battleMenu = null;
+        old?.Close();
+    }
+
+    private void SetBar(ref float field, float value)
+    {
+        // Compared before clamping: writing below 0 over 0 still announces a change.
+        if (value == field)
+        {
+            return;
+        }
+        field = MathF.Max(value, 0);
+        owner.UI.MarkChange();
+        ActionBarChanged?.Invoke(owner);
+    }
+
+    // A running grid battle with the combatant on a cell: the condition of every cell event and cell colour of a turn.
+    private bool OnGrid() => RunningBattle.IsBattleRunning && RunningBattle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
+
+    private void StartTurnEvents(bool canPerform, Notify? callback)
+    {
+        if (RunningBattle.IsBattleRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
+        {
+            events.StartEvent(owner, ThenBeginTurn(canPerform, callback));
+            return;
+        }
+        BeginTurn(canPerform, callback);
+    }
+
+    private void BeginTurn(bool canPerform, Notify? callback)
+    {
+        InitNewTurn(canPerform);
+        isDefending = false;
+        InitGridMoveRange();
+        // A combatant that can act had its turn bonus from the new turn already; one that cannot gets it here, once.
+        if (!canPerform)
+        {
+            RunningBattle.Current?.TurnBonus(owner);
+        }
+        callback?.Invoke();
+    }
+
+    private void EndTurnOnGrid(Notify? callback)
+    {
+        if (!OnGrid())
+        {
+            FinishTurn(callback);
+            return;
+        }
+        if (RunningBattle.Current!.GridTurnEndOrientation)
+        {
+            ChooseGridOrientation(ThenEndTurnCellEvents(callback), true);
+        }
+        else
+        {
+            EndTurnCellEvents(callback);
         }
     }
 
-    /// <summary>The delay time as it was last set.</summary>
-    public float DelayTimeMax => delayTimeMax;
-
-    /// <summary>Adds a reuse block of an ability or item.</summary>
-    public void AddUseBlock(UseBlock block) => reuseBlock.Add(block);
-
-    /// <summary>Whether any reuse block forbids the ability or item of that kind and ID.</summary>
-    public bool IsReuseBlocked(UseBlockType type, int id)
+    // The cell asked is the one the combatant stands on once the facing is chosen.
+    private void EndTurnCellEvents(Notify? callback)
     {
-        foreach (UseBlock block in reuseBlock)
+        if (GridCellEvents.Current is { } events && owner.HasGrid && owner.Grid.Cell is { } cell
+            && events.Run(cell, GridCellEventStartType.EndTurn, owner, ThenFinishTurn(callback)))
         {
-            if (block.IsBlocked(type, id))
-            {
-                return true;
-            }
+            return;
         }
-        return false;
+        FinishTurn(callback);
     }
 
-    /// <summary>The time left of the first reuse block that forbids the ability or item; empty when none does.</summary>
-    public string GetReuseTimeText(UseBlockType type, int id, int decimals)
+    private void FinishTurn(Notify? callback)
     {
-        foreach (UseBlock block in reuseBlock)
+        timeBarRunning = true;
+        TurnState = CombatantTurnState.AfterTurn;
+        callback?.Invoke();
+    }
+
+    // The continuations of the turn sequences are made only when something finishes later, so a turn that
+    // runs straight through allocates none of them.
+    private Notify ThenStartTurnEvents(bool canPerform, Notify? callback) => () => StartTurnEvents(canPerform, callback);
+
+    private Notify ThenBeginTurn(bool canPerform, Notify? callback) => () => BeginTurn(canPerform, callback);
+
+    private Notify ThenEndTurnOnGrid(Notify? callback) => () => EndTurnOnGrid(callback);
+
+    private Notify ThenEndTurnCellEvents(Notify? callback) => () => EndTurnCellEvents(callback);
+
+    private Notify ThenFinishTurn(Notify? callback) => () => FinishTurn(callback);
+
+    // The nearest living last target when the definition attacks its last target, else an enemy in battle
+    // range: the nearest when the definition asks, else (or when that finds none) a random one.
+    private Combatant? FindOrientationTarget()
+    {
+        CombatantSetting definition = owner.Setting;
+        if (definition.attackLastTarget && lastTargets.Count > 0)
         {
-            if (block.IsBlocked(type, id))
+            return Nearest(lastTargets);
+        }
+        List<Combatant> enemies = OrientationEnemies();
+        Combatant? target = definition.aiNearestTarget ? Nearest(enemies) : null;
+        return target ?? RandomLiving(enemies);
+    }
+
+    private Combatant? Nearest(List<Combatant> list)
+    {
+        HorizontalPlaneType plane = Halvex.GameSettings?.horizontalPlane ?? HorizontalPlaneType.XZ;
+        Combatant? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (Combatant candidate in list)
+        {
+            if (candidate.Status.IsDead)
             {
-                return block.GetReuseTimeText(decimals);
+                continue;
+            }
+            float distance = owner.Object.DistanceTo(candidate, false, false, plane);
+            if (nearest == null || distance < best)
+            {
+                nearest = candidate;
+                best = distance;
             }
         }
-        return string.Empty;
+        return nearest;
+    }
+
+    private static Combatant? RandomLiving(List<Combatant> list)
+    {
+        int living = 0;
+        foreach (Combatant candidate in list)
+        {
+            living += candidate.Status.IsDead ? 0 : 1;
+        }
+        if (living == 0)
+        {
+            return null;
+        }
+        int pick = EngineWrapper.Range(0, living);
+        foreach (Combatant candidate in list)
+        {
+            if (!candidate.Status.IsDead && pick-- == 0)
+            {
+                return candidate;
+            }
+        }
+        return null;
+    }
+
+    // The living enemies in battle within the battle range; none without the live registry.
+    private List<Combatant> OrientationEnemies()
+    {
+        orientationEnemies.Clear();
+        Halvex.Game.Combatants?.Get(orientationEnemies, owner, true, Utilities.Range.Battle, Consider.Yes, Consider.No, Consider.Yes, null);
+        return orientationEnemies;
     }
 }

@@ -96,6 +96,15 @@ public class CombatantObject
         set => battleSpot = value;
     }
 
+    /// <summary>Moves the battle spot the battle gave the combatant, when it has one, to the position.</summary>
+    public void SetBattleSpotPosition(Vector3 position)
+    {
+        if (!EngineObject.IsMissing(battleSpot))
+        {
+            battleSpot.transform.position = position;
+        }
+    }
+
     /// <summary>The top object of the combatant's object's hierarchy; none without one.</summary>
     public GameObject? GetRealRootObject() => GameObject?.transform.root.gameObject;
 

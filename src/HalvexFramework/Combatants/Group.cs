@@ -1012,6 +1012,31 @@ public class Group : ISaveData
 
     public int AverageBattleMaxClassLevel => Average(battleMembers, static c => c.Class.MaxLevel);
 
+    /// <summary>The mean turn number of the members, truncated; 0 without members.</summary>
+    public int AverageTurn => members.Count == 0 ? 0 : Average(members, static c => c.Battle.Turn);
+
+    public int AverageBattleTurn => battleMembers.Count == 0 ? 0 : Average(battleMembers, static c => c.Battle.Turn);
+
+    public float AverageTurnValue => Mean(members, static c => c.Battle.TurnValue);
+
+    public float AverageBattleTurnValue => Mean(battleMembers, static c => c.Battle.TurnValue);
+
+    public float AverageActionBar => Mean(members, static c => c.Battle.ActionBar);
+
+    public float AverageBattleActionBar => Mean(battleMembers, static c => c.Battle.ActionBar);
+
+    public float AverageUsedActionBar => Mean(members, static c => c.Battle.UsedActionBar);
+
+    public float AverageBattleUsedActionBar => Mean(battleMembers, static c => c.Battle.UsedActionBar);
+
+    public float AverageActionTime => Mean(members, static c => c.Battle.ActionTime);
+
+    public float AverageBattleActionTime => Mean(battleMembers, static c => c.Battle.ActionTime);
+
+    public float AverageActionTimeMax => Mean(members, static c => c.Battle.ActionTimeMax);
+
+    public float AverageBattleActionTimeMax => Mean(battleMembers, static c => c.Battle.ActionTimeMax);
+
     // Saving and loading.
 
     /// <summary>
@@ -1311,6 +1336,21 @@ public class Group : ISaveData
             }
         }
         return true;
+    }
+
+    // The mean of a battle figure; an empty list gives 0.
+    private static float Mean(List<Combatant> list, Func<Combatant, float> figure)
+    {
+        if (list.Count == 0)
+        {
+            return 0;
+        }
+        double sum = 0;
+        foreach (Combatant combatant in list)
+        {
+            sum += figure(combatant);
+        }
+        return (float)(sum / list.Count);
     }
 
     // Whole numbers, the division truncating; an empty list gives 1.

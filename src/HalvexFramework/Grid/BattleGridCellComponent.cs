@@ -17,6 +17,9 @@ public class BattleGridCellComponent : Behaviour
 
     public int column;
 
+    /// <summary>Index into the cell types list.</summary>
+    public int cellTypeID;
+
     /// <summary>Use the three flags below instead of the cell type's.</summary>
     public bool ownBlockedSettings;
 

@@ -159,6 +159,58 @@ public static class BattleGridHelper
     public static int Distance(CubeCoord origin, CubeCoord target, bool blockDiagonalDistance1) =>
         Current.Distance(origin, target, blockDiagonalDistance1);
 
+    /// <summary>Shows the highlight on the cell when that highlight is enabled.</summary>
+    public static void Highlight(BattleGridCellComponent? cell, GridHighlightType type)
+    {
+        if (cell != null && type != GridHighlightType.None)
+        {
+            GridHighlights.Current?.Highlight(cell, type);
+        }
+    }
+
+    public static void Highlight(List<BattleGridCellComponent>? cells, GridHighlightType type)
+    {
+        if (cells == null)
+        {
+            return;
+        }
+        for (int i = 0; i < cells.Count; i++)
+        {
+            Highlight(cells[i], type);
+        }
+    }
+
+    public static void StopHighlight(BattleGridCellComponent? cell, GridHighlightType type)
+    {
+        if (cell != null && type != GridHighlightType.None)
+        {
+            GridHighlights.Current?.StopHighlight(cell, type);
+        }
+    }
+
+    public static void StopHighlight(List<BattleGridCellComponent>? cells, GridHighlightType type)
+    {
+        if (cells == null)
+        {
+            return;
+        }
+        for (int i = 0; i < cells.Count; i++)
+        {
+            StopHighlight(cells[i], type);
+        }
+    }
+
+    /// <summary>Whether the id of the cell's type (entry 0 of the cell types for an index outside them) is listed; false without a cell or ids.</summary>
+    public static bool IsCellType(BattleGridCellComponent? cell, int[]? cellTypes)
+    {
+        if (cell == null || cellTypes == null || cellTypes.Length == 0)
+        {
+            return false;
+        }
+        int typeID = Halvex.BattleGridCellTypes?.Get(cell.cellTypeID)?.RealID ?? cell.cellTypeID;
+        return Array.IndexOf(cellTypes, typeID) >= 0;
+    }
+
     public static bool IsUnblockedCell(BattleGridCellComponent cell) => !cell.IsBlocked;
 
     public static bool IsPassableCell(BattleGridCellComponent cell) => cell.IsPassable;

@@ -3,8 +3,9 @@ using Engine.Mathematics;
 namespace HalvexFramework.Grid;
 
 /// <summary>
-/// The grid part of the battle system settings: the geometry every battle grid of the project shares.
-/// Keys it does not read yet (picking ray, selection modes) go back out as they were read.
+/// The grid part of the battle system settings: the geometry every battle grid of the project shares, and
+/// the rules of the move command and the orientation selection that turns read. Keys it does not read yet
+/// (picking ray, the other selection modes) go back out as they were read.
 /// </summary>
 public class BattleGridSettings : BaseRetainedData
 {
@@ -21,6 +22,10 @@ public class BattleGridSettings : BaseRetainedData
 
     /// <summary>Extra spacing between cells, per axis.</summary>
     public Vector2 cellOffset = Vector2.zero;
+
+    public GridOrientationSelectionSettings orientationSelection = new();
+
+    public GridMoveCommandSettings moveCommand = new();
 
     public bool IsSquare => type == BattleGridType.Square;
 

@@ -59,10 +59,12 @@ public class GridCellAreaSettings : BaseRetainedData
             (_, from, cell) => cell != from && cell.IsPassable && (check == null || check(cell)));
     }
 
-    /// <summary>Whether every position of the band around the origin holds an unblocked, passable cell passing the check.</summary>
+    /// <summary>Whether every position of the band around the origin, the origin left out, holds an unblocked, passable cell passing the check.</summary>
     public bool CheckSizeCells(Combatant? user, BattleGridCellComponent? origin, int direction, GridCellCheck? check)
     {
+        // The area's cells never include the origin (the caller tests that cell itself); a band from 0 would
+        // otherwise fail on the origin and no combatant covering it could ever be placed.
         return type == AIGridMoveRangeType.Distance
-            && BattleGridHelper.CheckRange(origin, minDistance, maxDistance, false, false, false, true, check);
+            && BattleGridHelper.CheckRange(origin, Math.Max(minDistance, 1), maxDistance, false, false, false, true, check);
     }
 }

@@ -1,4 +1,8 @@
+using Engine.Objects;
+using HalvexFramework.Battles;
 using HalvexFramework.Game;
+using HalvexFramework.Grid;
+using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Game;
@@ -131,5 +135,45 @@ public sealed class GameStateTests : HeadlessFixture
         state.SetData(data);
 
         Assert.Equal((Consider.Yes, false, true, Consider.No), (state.inBattle, state.battleSystemCheck.turnBased, state.battleSystemCheck.phase, state.battleSystemCheck.gridBattles));
+    }
+
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased, "turnBased")]
+    [InlineData(BattleSystemType.ActiveTime, "activeTime")]
+    [InlineData(BattleSystemType.RealTime, "realTime")]
+    [InlineData(BattleSystemType.Phase, "phase")]
+    public void TheRunningBattleSystemCountsByItsFlagAndItsGrid(BattleSystemType type, string flag)
+    {
+        Halvex.Control.SetInBattle(1);
+        var battle = new RecordingBattle([]) { SystemType = type };
+        RunningBattle.Current = battle;
+        var state = new GameState { inBattle = Consider.Yes };
+
+        Assert.True(state.Check());
+        typeof(BattleSystemCheck).GetField(flag)!.SetValue(state.battleSystemCheck, false);
+        Assert.False(state.Check());
+        typeof(BattleSystemCheck).GetField(flag)!.SetValue(state.battleSystemCheck, true);
+        state.battleSystemCheck.gridBattles = Consider.Yes;
+        Assert.False(state.Check());
+        battle.Grid = new GameObject("Grid").AddComponent<BattleGridComponent>();
+        Assert.True(state.Check());
+        state.battleSystemCheck.gridBattles = Consider.No;
+        Assert.False(state.Check());
+    }
+
+    [Fact]
+    public void TargetSelectionAndRunningActionsComeFromTheBattle()
+    {
+        var battle = new RecordingBattle([]) { IsTargetSelectionActive = true };
+        RunningBattle.Current = battle;
+        var selecting = new GameState { targetSelection = Consider.Yes };
+        var acting = new GameState { performingAction = Consider.No };
+
+        Assert.True(selecting.Check() && acting.Check());
+        battle.HasActiveAction = true;
+        battle.IsTargetSelectionActive = false;
+        Assert.False(selecting.Check() || acting.Check());
+        Halvex.Control.SetInBattle(1);
+        Assert.True(new GameState { inBattle = Consider.Yes, performingAction = Consider.Yes }.Check());
     }
 }

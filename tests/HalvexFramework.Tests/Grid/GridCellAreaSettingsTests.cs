@@ -35,6 +35,9 @@ public sealed class GridCellAreaSettingsTests : HeadlessFixture
 
         Assert.True(area.CheckSizeCells(null, grid.GetCell(1, 1), -1, null));
         Assert.False(area.CheckSizeCells(null, grid.GetCell(0, 1), -1, null));
+        // A band from 0 leaves the origin to the caller, as the area's cells do.
+        Assert.True(Distance(0, 1).CheckSizeCells(null, grid.GetCell(1, 1), -1, null));
+        Assert.True(Distance(0, 0).CheckSizeCells(null, grid.GetCell(0, 0), -1, c => false));
         Assert.False(area.CheckSizeCells(null, grid.GetCell(1, 1), -1, c => c.row != 2 || c.column != 2));
         Block(grid.GetCell(1, 2)!, passable: true);
         Assert.False(area.CheckSizeCells(null, grid.GetCell(1, 1), -1, null));

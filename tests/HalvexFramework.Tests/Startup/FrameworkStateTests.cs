@@ -75,6 +75,11 @@ public class FrameworkStateTests
         CastOutput.Current = new Inventory.RecordingCastOutput();
         CombatantInventory.Current = new Inventory.RecordingHeldItems();
         BestiaryCompletion.Current = new Inventory.RecordingBestiary();
+        RunningBattle.Current = new Combatants.Recording.RecordingBattle([]);
+        GridHighlights.Current = new Combatants.Recording.RecordingHighlights([]);
+        GridCellEvents.Current = new Combatants.Recording.RecordingCellEvents([]);
+        GridSelections.Current = new Combatants.Recording.RecordingSelections([]);
+        GridFormations.Current = new Combatants.Recording.RecordingFormations();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
         StatusEffectOutput.Current = new Status.RecordingEffectOutput();
         StatusEffectEndAction.Current = new Status.RecordingEndAction();
@@ -107,6 +112,11 @@ public class FrameworkStateTests
         Assert.Null(CastOutput.Current);
         Assert.Null(CombatantInventory.Current);
         Assert.Null(BestiaryCompletion.Current);
+        Assert.Null(RunningBattle.Current);
+        Assert.Null(GridHighlights.Current);
+        Assert.Null(GridCellEvents.Current);
+        Assert.Null(GridSelections.Current);
+        Assert.Null(GridFormations.Current);
         Assert.Null(ChoiceBoxes.Current);
         Assert.Null(StatusEffectOutput.Current);
         Assert.Null(StatusEffectEndAction.Current);

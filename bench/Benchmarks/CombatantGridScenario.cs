@@ -1,0 +1,97 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Formulas;
+using HalvexFramework.Grid;
+
+namespace Benchmarks;
+
+/// <summary>
+/// Two large combatants, each covering the cells within 1 of its origin (3 × 3 on a square grid that counts a
+/// diagonal step as 1, 7 cells on a hexagonal one), on a 30 × 30 grid of a running battle, in the places of
+/// the grid distance benchmark's blocks: their lowest distance, a range test between them, and a turn of the
+/// user begun and ended. The engine must be running.
+/// </summary>
+public sealed class CombatantGridScenario
+{
+    public const int Size = 30;
+
+    private readonly Notify ended;
+    private int turnsEnded;
+
+    public CombatantGridScenario(BattleGridType type, bool diagonal)
+    {
+        var moveCommand = new GridMoveCommandSettings { moveRange = new FloatValue(4) };
+        DataObject grid = new();
+        grid.Set("type", (int)type);
+        grid.Set("squareDiagonalDistanceOne", diagonal);
+        grid.Set("moveCommand", moveCommand.GetData());
+        DataObject battleSystem = new();
+        battleSystem.Set("gridSettings", grid);
+        var large = new CombatantSetting { useGridCellSize = true, gridCellSize = new GridCellAreaSettings { maxDistance = 1 } };
+        DataObject combatants = new();
+        combatants.Set("data", new DataObject?[] { large.GetData() });
+        HalvexProjectAsset project = new();
+        project.AddData("battleSystem", battleSystem.GetDataFile("battleSystem", false));
+        project.AddData("combatants", combatants.GetDataFile("combatants", false));
+        Halvex.Reset();
+        Halvex.Initialize(project);
+
+        Grid = Build();
+        RunningBattle.Current = new ScenarioBattle(Grid);
+        User = Place(6, 6);
+        Target = Place(21, 19);
+        ended = () => turnsEnded++;
+    }
+
+    public BattleGridComponent Grid { get; }
+
+    public Combatant User { get; }
+
+    public Combatant Target { get; }
+
+    public int LowestDistance() => User.Grid.GetLowestDistance(Target, false);
+
+    public bool InRange(int minDistance, int maxDistance) => User.Grid.InRange(Target, false, minDistance, maxDistance, null);
+
+    /// <summary>Begins and ends one turn of the user; the number of turns ended so far.</summary>
+    public int TurnStartAndEnd()
+    {
+        User.Battle.StartTurn(true, ended);
+        User.Battle.EndTurn(ended);
+        return turnsEnded;
+    }
+
+    private Combatant Place(int row, int column)
+    {
+        Combatant combatant = Halvex.Combatants!.Create(0, null)!;
+        combatant.Init();
+        combatant.Battle.StartBattle();
+        combatant.Grid.Cell = Grid.GetCell(row, column);
+        return combatant;
+    }
+
+    private static BattleGridComponent Build()
+    {
+        BattleGridComponent grid = new GameObject("Grid").AddComponent<BattleGridComponent>();
+        var rows = new BattleGridCellRow[Size];
+        for (int r = 0; r < Size; r++)
+        {
+            rows[r] = new BattleGridCellRow { cell = new BattleGridCellComponent?[Size] };
+            for (int c = 0; c < Size; c++)
+            {
+                GameObject cellObject = new("Cell");
+                cellObject.transform.SetParent(grid.transform, false);
+                cellObject.transform.localPosition = new Vector3(c, 0, -r);
+                BattleGridCellComponent cell = cellObject.AddComponent<BattleGridCellComponent>();
+                cell.Init(grid, r, c);
+                rows[r].cell[c] = cell;
+            }
+        }
+        grid.cellRow = rows;
+        grid.Init();
+        return grid;
+    }
+}

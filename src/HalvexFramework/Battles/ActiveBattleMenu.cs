@@ -1,0 +1,34 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>
+/// A player combatant's battle command menu, built from the battle menu with its id. Its boxes, commands and
+/// target selection come with the battle menu subsystem; until then showing and closing it draw nothing.
+/// </summary>
+public class ActiveBattleMenu
+{
+    private readonly Combatant owner;
+    private readonly int menuID;
+
+    public ActiveBattleMenu(Combatant owner, int menuID)
+    {
+        this.owner = owner;
+        this.menuID = menuID;
+    }
+
+    public Combatant Owner => owner;
+
+    /// <summary>The id of the battle menu it shows.</summary>
+    public int MenuID => menuID;
+
+    /// <summary>Opens the menu from its start.</summary>
+    public virtual void Show()
+    {
+    }
+
+    /// <summary>Closes the menu's boxes.</summary>
+    public virtual void Close()
+    {
+    }
+}

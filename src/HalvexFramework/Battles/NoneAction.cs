@@ -1,0 +1,17 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>The action of doing nothing for the rest of a turn; a silent one leaves the user's last ability as it was.</summary>
+public class NoneAction : BaseAction
+{
+    public NoneAction(Combatant user, bool isSilent)
+    {
+        User = user;
+        IsSilent = isSilent;
+    }
+
+    public Combatant User { get; }
+
+    public bool IsSilent { get; }
+}

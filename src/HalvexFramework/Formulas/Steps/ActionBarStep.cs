@@ -1,0 +1,46 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Formulas.Steps;
+
+/// <summary>Combines a combatant's action bar or used action bar (or its group's average) into the result.</summary>
+public class ActionBarStep : BaseFormulaStep
+{
+    public FormulaOperator formulaOperator = FormulaOperator.Set;
+
+    public FormulaStatusOrigin origin = new();
+
+    /// <summary>Read the part of the bar already spent.</summary>
+    public bool usedActionBar;
+
+    public bool useAverage;
+
+    public bool onlyBattle = true;
+
+    public override int Calculate(FormulaCall call)
+    {
+        if (origin.GetCombatant(call) is { IsMade: true } combatant)
+        {
+            ValueHelper.UseOperator(ref call.result, Figure(combatant, usedActionBar, useAverage, onlyBattle), formulaOperator);
+        }
+        return next;
+    }
+
+    public override string GetNodeDetails() => formulaOperator + " " + origin.GetInfoText() + (useAverage ? " Avg." : string.Empty) + (usedActionBar ? " Used Action Bar" : " Action Bar");
+
+    internal static float Figure(Combatant combatant, bool used, bool useAverage, bool onlyBattle)
+    {
+        if (!useAverage)
+        {
+            return used ? combatant.Battle.UsedActionBar : combatant.Battle.ActionBar;
+        }
+        Group group = combatant.Group;
+        return (used, onlyBattle) switch
+        {
+            (true, true) => group.AverageBattleUsedActionBar,
+            (true, false) => group.AverageUsedActionBar,
+            (false, true) => group.AverageBattleActionBar,
+            (false, false) => group.AverageActionBar,
+        };
+    }
+}

@@ -1,0 +1,46 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Formulas.Steps;
+
+/// <summary>Combines a combatant's remaining or starting action time (or its group's average) into the result.</summary>
+public class ActionTimeStep : BaseFormulaStep
+{
+    public FormulaOperator formulaOperator = FormulaOperator.Set;
+
+    public FormulaStatusOrigin origin = new();
+
+    /// <summary>Read the action time the turn began with.</summary>
+    public bool useMax;
+
+    public bool useAverage;
+
+    public bool onlyBattle = true;
+
+    public override int Calculate(FormulaCall call)
+    {
+        if (origin.GetCombatant(call) is { IsMade: true } combatant)
+        {
+            ValueHelper.UseOperator(ref call.result, Figure(combatant, useMax, useAverage, onlyBattle), formulaOperator);
+        }
+        return next;
+    }
+
+    public override string GetNodeDetails() => formulaOperator + " " + origin.GetInfoText() + (useAverage ? " Avg. Action Time" : " Action Time") + (useMax ? " Max" : string.Empty);
+
+    internal static float Figure(Combatant combatant, bool useMax, bool useAverage, bool onlyBattle)
+    {
+        if (!useAverage)
+        {
+            return useMax ? combatant.Battle.ActionTimeMax : combatant.Battle.ActionTime;
+        }
+        Group group = combatant.Group;
+        return (useMax, onlyBattle) switch
+        {
+            (true, true) => group.AverageBattleActionTimeMax,
+            (true, false) => group.AverageActionTimeMax,
+            (false, true) => group.AverageBattleActionTime,
+            (false, false) => group.AverageActionTime,
+        };
+    }
+}

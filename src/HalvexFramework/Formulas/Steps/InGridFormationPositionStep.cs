@@ -1,0 +1,15 @@
+using HalvexFramework.Grid;
+
+namespace HalvexFramework.Formulas.Steps;
+
+/// <summary>Succeeds when the combatant's group is in a grid formation and the combatant stands on its position there.</summary>
+public class InGridFormationPositionStep : BaseFormulaCheckStep
+{
+    public FormulaStatusOrigin origin = new();
+
+    public override int Calculate(FormulaCall call) =>
+        Outlet(origin.GetCombatant(call) is { } combatant && GridFormations.InFormation(combatant.Group)
+            && GridFormations.Current!.IsInPosition(combatant.Group, combatant));
+
+    public override string GetNodeDetails() => origin.GetInfoText();
+}

@@ -1,0 +1,25 @@
+using HalvexFramework.Formulas;
+
+namespace HalvexFramework.Grid;
+
+/// <summary>
+/// The grid move command's rules that combatants read outside a move: the default move range, whether a
+/// combatant may move onto its own cells and whether one move per turn is all. The selection mode's own keys
+/// come with it and go back out as they were read.
+/// </summary>
+public class GridMoveCommandSettings : BaseRetainedData
+{
+    public bool useOnlyOnce;
+
+    public bool useOnlyOncePlayer = true;
+
+    public bool useOnlyOnceAlly = true;
+
+    public bool useOnlyOnceEnemy = true;
+
+    /// <summary>A cell the moving combatant occupies itself counts as free for placing and moving.</summary>
+    public bool moveToOwnCells;
+
+    /// <summary>The grid move range of combatants without their own.</summary>
+    public FloatValue moveRange = new(0);
+}

@@ -1,0 +1,12 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Tests.Combatants.Recording;
+
+/// <summary>A battle menu that logs being shown and closed.</summary>
+internal sealed class RecordingMenu(Combatant owner, int menuID, List<string> log) : ActiveBattleMenu(owner, menuID)
+{
+    public override void Show() => log.Add("show menu " + MenuID);
+
+    public override void Close() => log.Add("close menu " + MenuID);
+}
