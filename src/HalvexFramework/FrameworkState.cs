@@ -58,6 +58,7 @@ internal static class FrameworkState
         (typeof(BattleGridHelper), BattleGridHelper.Reset),
         (typeof(CombatantGridSide), CombatantGridSide.Reset),
         (typeof(UseCostOutput), UseCostOutput.Reset),
+        (typeof(InventoryOutput), InventoryOutput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

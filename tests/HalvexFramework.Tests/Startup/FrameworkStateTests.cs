@@ -68,6 +68,7 @@ public class FrameworkStateTests
         GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
         LogLearning.Current = new Combatants.Recording.RecordingLogs();
         UseCostOutput.Current = new Status.RecordingUseCostOutput();
+        InventoryOutput.Current = new Inventory.RecordingInventoryOutput();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
 
         // Each owner was touched, so the comparison below shows its reset at work.
@@ -92,6 +93,7 @@ public class FrameworkStateTests
         Assert.Null(GroupOutput.Current);
         Assert.Null(LogLearning.Current);
         Assert.Null(UseCostOutput.Current);
+        Assert.Null(InventoryOutput.Current);
         Assert.Null(ChoiceBoxes.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
