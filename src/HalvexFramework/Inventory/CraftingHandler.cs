@@ -202,7 +202,7 @@ public class CraftingHandler : ISaveData
         foreach (CraftingRecipeShortcut recipe in craftingRecipes)
         {
             int itemType = recipe.Setting?.ItemTypeID ?? -1;
-            if (recipe.Sellable && (itemTypeID == -1 || itemType == itemTypeID || (checkParent && IsItemTypeBelow(itemType, itemTypeID))))
+            if (IsSellable(recipe) && (itemTypeID == -1 || itemType == itemTypeID || (checkParent && IsItemTypeBelow(itemType, itemTypeID))))
             {
                 return true;
             }
@@ -214,7 +214,7 @@ public class CraftingHandler : ISaveData
     {
         foreach (CraftingRecipeShortcut recipe in craftingRecipes)
         {
-            if (recipe.Sellable && (itemTypes == null || itemTypes.Contains(recipe.Setting?.ItemTypeID ?? -1)))
+            if (IsSellable(recipe) && (itemTypes == null || itemTypes.Contains(recipe.Setting?.ItemTypeID ?? -1)))
             {
                 return true;
             }
@@ -226,7 +226,7 @@ public class CraftingHandler : ISaveData
     {
         foreach (CraftingRecipeShortcut recipe in craftingRecipes)
         {
-            if (recipe.Sellable && (itemTypes == null || itemTypes.Contains(recipe.Setting?.ItemTypeID ?? -1)))
+            if (IsSellable(recipe) && (itemTypes == null || itemTypes.Contains(recipe.Setting?.ItemTypeID ?? -1)))
             {
                 list.Add(new ShopWrapperShortcut(recipe, -1));
             }
@@ -652,6 +652,9 @@ public class CraftingHandler : ISaveData
         }
         return -1;
     }
+
+    // Shops sell a recipe by its price settings; as content a known recipe is never sold itself.
+    private static bool IsSellable(CraftingRecipeShortcut recipe) => recipe.Setting?.price.sellable ?? false;
 
     private static int ItemTypeOf(int craftingTypeID) => Halvex.CraftingTypes?.Get(craftingTypeID)?.itemTypeID ?? -1;
 

@@ -30,6 +30,12 @@ public sealed class CraftingHandlerTests : HeadlessFixture
         Assert.Equal([5], changes);
         Assert.True(crafting.HasType(false, -1, false) && crafting.HasType(true, 0, false) && !crafting.HasType(false, 0, false));
         Assert.Equal([0], crafting.GetTypes(-1));
+        Assert.False(crafting.HasSellable(-1, false));
+        Halvex.CraftingRecipes!.Get(Tonic)!.price.sellable = true;
+        var sold = new List<ShopWrapperShortcut>();
+        crafting.GetSellable(sold, [Tonics]);
+        Assert.True(crafting.HasSellable(Drinks, true) && crafting.HasItemType(true, Goods, true, false));
+        Assert.Equal(Tonic, Assert.Single(sold).Shortcut!.ID);
     }
 
     [Fact]

@@ -161,6 +161,19 @@ public sealed class CraftingTests : HeadlessFixture
     }
 
     [Fact]
+    public void MultiEndsAfterAThousandCreationsEvenWhenEachTakesAUse()
+    {
+        StartCrafting();
+        Owned.Crafting.AddRecipe(Brew, 5000, false, false);
+        Halvex.CraftingRecipes!.Get(Brew)!.ingredient = [];
+        Draws(Enumerable.Repeat(10f, 1000).ToArray());
+
+        Owned.Crafting.CreateItemList(crafter, CraftingListCreationType.Multi, false, true);
+
+        Assert.Equal((4000, 2000), (Owned.Crafting.GetRecipeQuantity(Brew), Owned.Items.GetCount(Potion)));
+    }
+
+    [Fact]
     public void PlacedIngredientsAreTakenByKindAndIDAsTheCheckCountsThemWhateverTheirNames()
     {
         StartCrafting();

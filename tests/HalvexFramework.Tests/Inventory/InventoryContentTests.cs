@@ -90,6 +90,7 @@ public sealed class InventoryContentTests : HeadlessFixture
         inventory.Add(new ItemShortcut(Potion, 3), true, true, false);
         inventory.Add(new ItemShortcut(Ether, 2), true, true, false);
         inventory.Remove(new ItemShortcut(Potion, 1), true, true);
+        inventory.Remove(new ItemShortcut(Stone, 1), true, true);
 
         Assert.Equal(["100% Tonic (3) added", "#item.icon1#: Ann: Ether x2", "100% Tonic (1) removed"], output.Notifications);
         // An own console text switched on but not given prints nothing.
@@ -261,6 +262,47 @@ public sealed class InventoryContentTests : HeadlessFixture
         Assert.Equal((5, 0, 0, 0), (inventory.GetMoney(Gold), inventory.GetMoney(Gems), inventory.Items.GetCount(Potion), inventory.Items.GetCount(Ether)));
         Assert.Equal(["Gems (3) removed", "Potion (2) removed", "Ether (1) removed"], output.Notifications);
         Assert.False(inventory.HasItemType(true, Tonics, false, true, false, false, false, false, false, false, false));
+    }
+
+    [Fact]
+    public void CurrenciesOfSubTypesAreListedOnlyWhenSubTypesCount()
+    {
+        Start();
+        var inventory = new ContentInventory();
+        inventory.AddMoney(Gold, 1, false, false);
+        inventory.AddMoney(Gems, 0, false, false);
+        var exact = new List<IShortcut>();
+        var below = new List<IShortcut>();
+
+        inventory.GetAll(true, true, false, false, false, false, false, Drinks, false, exact);
+        inventory.GetAll(true, true, false, false, false, false, false, Drinks, true, below);
+
+        Assert.Empty(exact);
+        Assert.Equal([(Gems, 0)], below.Select(s => (s.ID, s.Quantity)));
+        Assert.False(inventory.HasItemType(true, Drinks, false, true, false, false, false, false, false, false, false));
+        inventory.AddMoney(Gems, 2, false, false);
+        Assert.True(inventory.HasItemType(true, Drinks, false, true, false, false, false, false, false, false, false));
+        Assert.False(inventory.HasItemType(true, Drinks, false, true, false, false, false, false, false, false, true));
+    }
+
+    [Fact]
+    public void EveryCombatantOwnsItsInventoryWhenInventoriesAreIndividualAndNotificationsFollowTheLeader()
+    {
+        Start(inventorySettings: Settings(("type", (int)CombatantScope.Individual)));
+        Group player = Halvex.Game.ActiveGroup;
+        Combatant ann = TestCombatants.Make(player);
+        Combatant bo = TestCombatants.Make(player);
+        ann.Inventory.AddMoney(Gold, 30, false, false);
+
+        Assert.NotSame(ann.Inventory, bo.Inventory);
+        Assert.Same(ann.Inventory, player.Inventory);
+        Assert.True(ann.Inventory.ShowNotifications && !bo.Inventory.ShowNotifications);
+        player.SetLeader(bo, false);
+        Assert.True(!ann.Inventory.ShowNotifications && bo.Inventory.ShowNotifications);
+
+        var back = new Combatant(ann.SaveGame(), false, new Group());
+        Assert.Equal(30, back.Inventory.GetMoney(Gold));
+        Assert.Null(player.SaveGame().GetFile("inventory"));
     }
 
     // The active player group of Ann and Bo, its inventory showing notifications through a recorder.

@@ -68,6 +68,19 @@ public sealed class InventorySpaceTests : HeadlessFixture
     }
 
     [Fact]
+    public void AnEffectOfTwoEntriesStaysWhenTheOtherEntryIsTheOneReached()
+    {
+        StartLimited(10, false, Cast(50, EffectA), Cast(80, EffectA));
+        var inventory = new EffectRecordingInventory(Member(new Group(), "Ann"));
+        inventory.AddOccupiedSpace(new ItemShortcut(Potion, 9));
+        inventory.Effects.Clear();
+
+        inventory.CheckSpace(0, false);
+
+        Assert.Equal(["+1 Ann"], inventory.Effects);
+    }
+
+    [Fact]
     public void AGroupLimitedByItsLeaderAloneHasTheLeadersLimit()
     {
         StartLimited(10, true, Settings(("limitOnlyLeader", true)));
