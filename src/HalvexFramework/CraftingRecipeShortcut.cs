@@ -36,37 +36,70 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
 
     private bool IsConsumed => Setting?.consume ?? false;
 
-    public IInventoryShortcut Split(int newQuantity) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(Split));
+    /// <summary>A shortcut made from this one's saved form; a consumed recipe's holds <paramref name="newQuantity"/> uses, taken from this one.</summary>
+    public IInventoryShortcut Split(int newQuantity)
+    {
+        var split = new CraftingRecipeShortcut();
+        split.LoadGame(SaveGame());
+        if (IsConsumed)
+        {
+            split.quantity = newQuantity;
+            quantity -= newQuantity;
+        }
+        return split;
+    }
 
-    public InventoryAddType InventoryAddType => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(InventoryAddType));
+    public InventoryAddType InventoryAddType => InventoryAddType.AutoStack;
 
-    public bool InventorySpacePerStack => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(InventorySpacePerStack));
+    public bool InventorySpacePerStack => false;
 
-    public float GetOccupiedSpace(int quantity) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetOccupiedSpace));
+    /// <summary>Recipes take no inventory space.</summary>
+    public float GetOccupiedSpace(int quantity) => 0;
 
-    public int StackLimit => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(StackLimit));
+    public int StackLimit => -1;
 
-    public bool Stealable => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(Stealable));
+    public bool Stealable => false;
 
-    public bool Sellable => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(Sellable));
+    public bool Sellable => false;
 
-    public bool MarkFirstAdd() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(MarkFirstAdd));
+    public bool MarkFirstAdd() => MarkNewContent.CraftingRecipe?.MarkFirstAdd(this) ?? false;
 
-    public bool MarkEachAdd() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(MarkEachAdd));
+    public bool MarkEachAdd() => MarkNewContent.CraftingRecipe?.MarkEachAdd(this) ?? false;
 
-    public bool MarkEachChange() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(MarkEachChange));
+    public bool MarkEachChange() => MarkNewContent.CraftingRecipe?.MarkEachChange(this) ?? false;
 
-    public bool UnmarkView(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(UnmarkView));
+    /// <summary>Clears the mark when recipes unmark on view; the owner's crafting lists are then rebuilt on their next read.</summary>
+    public bool UnmarkView(Combatant? owner, int unmarkID)
+    {
+        if (MarkNewContent.CraftingRecipe?.UnmarkView(this, unmarkID) != true)
+        {
+            return false;
+        }
+        owner?.Inventory.Crafting.MarkDataChanged(false);
+        return true;
+    }
 
-    public bool UnmarkSelection(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(UnmarkSelection));
+    /// <summary>Clears the mark when recipes unmark on selection, and tells the owner's inventory.</summary>
+    public bool UnmarkSelection(Combatant? owner, int unmarkID)
+    {
+        if (MarkNewContent.CraftingRecipe?.UnmarkSelection(this, unmarkID) != true)
+        {
+            return false;
+        }
+        owner?.Inventory.Crafting.MarkDataChanged(true);
+        return true;
+    }
 
-    public bool HasVariables => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(HasVariables));
+    public bool HasVariables => false;
 
-    public VariableHandler? Variables => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(Variables));
+    public VariableHandler? Variables => null;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetCopy));
+    /// <summary>A new shortcut of the recipe holding <paramref name="quantity"/>, or this one's for a negative quantity; not marked, no own name.</summary>
+    public IShortcut GetCopy(int quantity) => new CraftingRecipeShortcut(id, quantity < 0 ? this.quantity : quantity);
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(IsEqual));
+    /// <summary>The same recipe, stored quantity and own name.</summary>
+    public bool IsEqual(IShortcut? other) => other is CraftingRecipeShortcut recipe && recipe.id == id && recipe.quantity == quantity
+        && string.Equals(recipe.name, name, StringComparison.Ordinal);
 
     /// <summary>The uses left of a consumed recipe, else 1.</summary>
     public int Quantity
@@ -75,47 +108,78 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
         set => quantity = IsConsumed ? value : 1;
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, null, AsSelectedData()) ?? 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => true;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(CanUse));
+    /// <summary>Whether the combatant can create the recipe; the time and cost flags do not apply.</summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => Setting?.CanCreate(combatant) ?? false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(Use));
+    /// <summary>Crafts the recipe for the user when it can; true whatever the creation's outcome.</summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        CraftingRecipe? recipe = Setting;
+        if (user == null || recipe == null || !recipe.CanCreate(user))
+        {
+            return false;
+        }
+        recipe.CreateItem(user);
+        return true;
+    }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetPossibleTargets));
+    /// <summary>The combatants among the available ones that can create the recipe; without a list, the live ones, which come with the combatant registry.</summary>
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        if (available == null)
+        {
+            throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetPossibleTargets));
+        }
+        return available.FindAll(c => CanTarget(user, c));
+    }
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanCreate(target) ?? false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID);
 
-    public int TypeID => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(TypeID));
+    public int TypeID => Setting?.typeID ?? -1;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => Setting?.GetTypeContent();
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetInfo));
+    /// <summary>A consumed recipe's quantity text of the inventory settings; empty for any other.</summary>
+    public string GetInfo(Combatant? combatant) =>
+        IsConsumed ? Halvex.InventorySettings?.quantityText.GetCraftingRecipeText(this) ?? string.Empty : string.Empty;
 
     public int ID => id;
 
-    public string GetName() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetName));
+    /// <summary>The own name when set, else the recipe's.</summary>
+    public string GetName() => name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetDescription));
+    public string GetDescription() => Setting?.GetDescription() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => Setting?.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => Setting?.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetContent));
+    /// <summary>The recipe's name and icon, the name replaced by the own one when set.</summary>
+    public GUIContent GetContent()
+    {
+        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
+        if (name.Length > 0)
+        {
+            content.text = name;
+        }
+        return content;
+    }
 
     public DataObject SaveGame()
     {
@@ -142,13 +206,20 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
         recipe = null;
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
-    public void UnmarkID(int id) => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(UnmarkID));
+    public void UnmarkID(int id)
+    {
+    }
 
     public bool IsNewContent
     {
-        get => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(IsNewContent));
-        set => throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(IsNewContent));
+        get => isNewContent;
+        set => isNewContent = value;
     }
+
+    /// <summary>Renames the shortcut; every "%n" stands for its current name.</summary>
+    public void SetName(string name) => this.name = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
+
+    private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 }

@@ -47,8 +47,9 @@ public class Combatant : ISaveData, IContent, IRenameable
     private ResearchHandler? research;
     private CombatantGrid? grid;
 
-    // Own inventory and research come with their subsystems; a saved game's trees of them are kept as read.
-    private BaseRetainedData? savedInventory;
+    private HalvexFramework.Inventory.Inventory? inventory;
+
+    // Research comes with its subsystem; a saved game's tree of it is kept as read.
     private BaseRetainedData? savedResearch;
 
     /// <summary>A combatant with the initial values; <see cref="BaseInit"/> makes its parts.</summary>
@@ -113,6 +114,12 @@ public class Combatant : ISaveData, IContent, IRenameable
     public CombatantShortcuts Shortcuts => Made(shortcuts);
 
     public CombatantUI UI => Made(ui);
+
+    /// <summary>
+    /// What the combatant owns: its group's inventory when groups share one, else its own, made on first use.
+    /// </summary>
+    public HalvexFramework.Inventory.Inventory Inventory =>
+        Halvex.InventorySettings is { } settings && settings.IsIndividual() ? inventory ??= new(this) : Group.Inventory;
 
     /// <summary>The research trees the combatant knows; made on first use.</summary>
     public ResearchHandler Research => research ??= CreateResearch();
@@ -315,7 +322,10 @@ public class Combatant : ISaveData, IContent, IRenameable
         CombatantSetting definition = Setting;
         Class.Init(classID, classLevel);
         Shortcuts.Init(Class.Current);
-        // The start money and items go into the inventory once inventories exist.
+        if (useStartInventory)
+        {
+            AddStartInventory(definition);
+        }
         Abilities.UpdateClassAbility();
         Equipment.CheckAvailableParts(false);
         Status.Init(level);
@@ -365,6 +375,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     /// <summary>Once per frame while live: notices, status, shortcuts, UI and animations always; battle state, actions and AI while the game runs and the combatant lives.</summary>
     public virtual void Tick(float time, float battleTime)
     {
+        Inventory.FireChanged();
         Status.Tick(HalvexCore.Instance.GUITimeDelta);
         Shortcuts.CheckAutoAdd();
         UI.Tick();
@@ -419,7 +430,11 @@ public class Combatant : ISaveData, IContent, IRenameable
         }
         group?.Remove(this, false, false, false, false);
         group = newGroup;
-        // The own inventory moves into a shared player inventory once inventories exist.
+        if (inventory != null && newGroup != null && newGroup.IsPlayerControlled && Halvex.InventorySettings is { } settings && settings.IsGroup())
+        {
+            newGroup.Inventory.Add(inventory);
+            inventory = null;
+        }
         Abilities.GroupAbilitiesChanged(group);
         EnsureGroup();
         FireChanged();
@@ -493,6 +508,17 @@ public class Combatant : ISaveData, IContent, IRenameable
 
     public void FireInventoryChanged() => InventoryChanged?.Invoke(this);
 
+    /// <summary>The space limit of the combatant's inventory: the settings' limit for it plus its item limit bonus; no limit when the settings set none.</summary>
+    public float GetInventoryLimit()
+    {
+        InventorySettings? settings = Halvex.InventorySettings;
+        if (settings == null || !settings.UsesSpaceLimit)
+        {
+            return float.PositiveInfinity;
+        }
+        return settings.limitValue!.GetValue(this, this) + Status.GetItemLimitBonus();
+    }
+
     /// <summary>A variable changed: the start effects and the model in force may depend on it.</summary>
     public void VariablesChanged()
     {
@@ -527,7 +553,10 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             data.Set("nameCount", nameCount);
         }
-        SetKept(data, "inventory", savedInventory);
+        if (inventory != null && Halvex.InventorySettings is { } settings && settings.IsIndividual())
+        {
+            data.Set("inventory", inventory.SaveGame());
+        }
         SetKept(data, "research", savedResearch);
         Object.StoreData(data);
         if (grid != null && grid.HasStoredCell)
@@ -550,7 +579,11 @@ public class Combatant : ISaveData, IContent, IRenameable
             return;
         }
         Object.LoadData(data);
-        savedInventory = Keep(data.GetFile("inventory"));
+        if (Halvex.InventorySettings is { } settings && settings.IsIndividual() && data.GetFile("inventory") is { } saved)
+        {
+            inventory = new HalvexFramework.Inventory.Inventory(this);
+            inventory.LoadGame(saved);
+        }
         DataObject? statusData = data.GetFile("status");
         LoadDeathState(data, statusData);
         data.Get("autoMoveAnimation", ref Animations.autoMoveAnimation);
@@ -647,6 +680,20 @@ public class Combatant : ISaveData, IContent, IRenameable
             statusData.Get("deathState", ref state);
         }
         Status.DeathState = (CombatantDeathState)state;
+    }
+
+    // The start money in currency order, then the items whose chances pass.
+    private void AddStartInventory(CombatantSetting definition)
+    {
+        int[] money = definition.money;
+        for (int i = 0; i < money.Length; i++)
+        {
+            if (money[i] > 0)
+            {
+                Inventory.AddMoney(i, money[i], false, false);
+            }
+        }
+        Inventory.Add(definition.itemDrop, false, false);
     }
 
     private void EnsureGroup()

@@ -14,8 +14,8 @@ namespace HalvexFramework.Combatants;
 /// A group of combatants of one faction: its members in order (the first leads it in the field), the battle
 /// members that fight with their battle leader, locked, inactive and hidden members, and the parts all members
 /// share: learned group abilities, shortcut lists and loot. It spawns its members around its leader, is tied to
-/// the spawner that made it and writes its own save data. The shared inventory, selected targets and grid
-/// formation come with their subsystems; a saved inventory passes through unchanged.
+/// the spawner that made it and writes its own save data. Its members share its inventory unless every combatant
+/// owns its own. Selected targets and the grid formation come with their subsystems.
 /// </summary>
 public class Group : ISaveData
 {
@@ -23,7 +23,7 @@ public class Group : ISaveData
     private List<IShortcut>? loot;
     private readonly GroupAbilities abilities;
     private GroupShortcuts shortcuts;
-    private BaseRetainedData? savedInventory;
+    private HalvexFramework.Inventory.Inventory? inventory;
 
     private readonly List<Combatant> members = [];
     private readonly List<Combatant> battleMembers = [];
@@ -73,6 +73,14 @@ public class Group : ISaveData
     public GroupAbilities Abilities => abilities;
 
     public GroupShortcuts Shortcuts => shortcuts;
+
+    /// <summary>
+    /// The inventory the members share, made on first use; when every combatant owns its own, the leader's.
+    /// </summary>
+    public HalvexFramework.Inventory.Inventory Inventory =>
+        Halvex.InventorySettings is { } settings && settings.IsIndividual() && Leader is { } leader
+            ? leader.Inventory
+            : inventory ??= CreateInventory();
 
     /// <summary>Extra loot the group hands out once all its battle members are dead; made on first use.</summary>
     public List<IShortcut> Loot => loot ??= [];
@@ -279,6 +287,7 @@ public class Group : ISaveData
             FireChanged();
             return;
         }
+        Combatant? oldLeader = FieldLeader;
         if (moveOldBack && members.Count > 0)
         {
             Combatant first = members[0];
@@ -290,6 +299,15 @@ public class Group : ISaveData
         if (battleMembers.Contains(newLeader))
         {
             battleLeaderIndex = battleMembers.IndexOf(newLeader);
+        }
+        // Notifications follow the player: the active group's leader.
+        if (IsPlayerControlled)
+        {
+            if (oldLeader != null)
+            {
+                oldLeader.Inventory.ShowNotifications = false;
+            }
+            newLeader.Inventory.ShowNotifications = true;
         }
         // Followers' move AI comes with the move AI.
         FireChanged();
@@ -362,7 +380,10 @@ public class Group : ISaveData
         {
             visualSorting.Add(combatant);
         }
-        // The leader's inventory notifications come with the inventory.
+        if (IsPlayerControlled && Leader == combatant)
+        {
+            combatant.Inventory.ShowNotifications = true;
+        }
         FireChanged();
     }
 
@@ -1048,9 +1069,9 @@ public class Group : ISaveData
         var data = new DataObject();
         data.Set("factionID", factionID);
         data.Set("battleLeaderIndex", battleLeaderIndex);
-        if (savedInventory != null)
+        if (inventory != null && Halvex.InventorySettings is { } settings && settings.IsGroup())
         {
-            data.Set("inventory", savedInventory.GetData());
+            data.Set("inventory", inventory.SaveGame());
         }
         data.Set("members", SaveAll(members));
         data.Set("inactiveMembers", SaveAll(inactiveMembers));
@@ -1131,10 +1152,11 @@ public class Group : ISaveData
         {
             member.Status.MarkResetStatus();
         }
-        if (data.GetFile("inventory") is { } inventory)
+        if (Halvex.InventorySettings is { } settings && settings.IsGroup() && data.GetFile("inventory") is { } savedInventory)
         {
-            savedInventory = new BaseRetainedData();
-            savedInventory.SetData(inventory);
+            inventory = CreateInventory();
+            inventory.LoadGame(savedInventory);
+            inventory.CheckSpace(0, false);
         }
         if (data.ContainsArray<DataObject>("shortcutList"))
         {
@@ -1182,6 +1204,8 @@ public class Group : ISaveData
 
     /// <summary>The group's abilities; a derived group may bring its own.</summary>
     protected virtual GroupAbilities CreateAbilities() => new(this);
+
+    protected virtual HalvexFramework.Inventory.Inventory CreateInventory() => new(this);
 
     private static int PlayerMaxBattleGroupSize => Halvex.Battle?.PlayerMaxBattleGroupSize ?? Halvex.GameSettings?.maxBattleGroup ?? 3;
 

@@ -19,8 +19,8 @@ public class SceneContent
     /// <summary>A copy of the content made through its save tree; none when it cannot be read back.</summary>
     public virtual IShortcut? Copy(IShortcut shortcut) => SaveShortcut(shortcut) is { } data ? LoadShortcut(data) : null;
 
-    /// <summary>The gain's content when its chance passes; gains are read once the inventory reads their keys.</summary>
-    public virtual IShortcut? CreateShortcut(ItemGain gain) => null;
+    /// <summary>The gain's content when its chance passes; none otherwise.</summary>
+    public virtual IShortcut? CreateShortcut(ItemGain gain) => gain.CheckChance() ? gain.CreateShortcut() : null;
 
     /// <summary>Adds the content to a list, stacking by its add type when asked.</summary>
     public virtual void Add(List<IShortcut> list, IShortcut shortcut, bool useAddType) => ShortcutHelper.Add(list, shortcut, useAddType);

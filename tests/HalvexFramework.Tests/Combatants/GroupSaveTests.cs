@@ -109,17 +109,17 @@ public sealed class GroupSaveTests : HeadlessFixture
     }
 
     [Fact]
-    public void AGroupInventoryPassesThroughUnchanged()
+    public void TheSharedInventoryComesBackWithTheGroupAndAnOwnInventoryKeyOfAMemberIsDropped()
     {
+        group.Inventory.AddMoney(0, 40, false, false);
         DataObject data = group.SaveGame();
-        var inventory = new DataObject();
-        inventory.Set("money", new[] { 40 });
-        data.Set("inventory", inventory);
+        data.GetFileArray("members")![0]!.Set("inventory", new DataObject());
 
-        DataObject again = Load(Text(data), false).SaveGame();
+        Group loaded = Load(Text(data), false);
 
-        Assert.True(again.GetFile("inventory")!.Get("money", out int[] money));
-        Assert.Equal([40], money);
+        Assert.Equal(40, loaded.Inventory.GetMoney(0));
+        Assert.Same(loaded.Inventory, loaded.GetGroup()[0].Inventory);
+        Assert.Null(loaded.GetGroup()[0].SaveGame().GetFile("inventory"));
     }
 
     [Fact]

@@ -19,7 +19,8 @@ internal static class ItemProject
     public const int Ether = 1;
     public const int Stone = 2;
 
-    public static void Start(Action<Item[]>? items = null, DataObject? inventorySettings = null, Action<ItemType[]>? types = null)
+    public static void Start(Action<Item[]>? items = null, DataObject? inventorySettings = null, Action<ItemType[]>? types = null,
+        params (string, DataObject)[] more)
     {
         Halvex.Reset();
         ItemType[] typeList =
@@ -47,6 +48,7 @@ internal static class ItemProject
         {
             files.Add(("inventorySettings", inventorySettings));
         }
+        files.AddRange(more);
         Halvex.Initialize(TestProject.Create([.. files]));
     }
 
@@ -66,6 +68,9 @@ internal static class ItemProject
                     break;
                 case DataObject sub:
                     data.Set(key, sub);
+                    break;
+                case DataObject?[] subs:
+                    data.Set(key, subs);
                     break;
             }
         }

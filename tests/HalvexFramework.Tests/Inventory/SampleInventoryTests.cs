@@ -1,5 +1,7 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Combatants;
 using HalvexFramework.Inventory;
+using HalvexFramework.XML;
 
 namespace HalvexFramework.Tests.Inventory;
 
@@ -47,5 +49,27 @@ public sealed class SampleInventoryTests : HeadlessFixture
 
         Assert.Equal([(typeof(ItemShortcut), 0, 5), (typeof(MoneyShortcut), 0, 40)], loaded.Select(s => (s!.GetType(), s.ID, s.Quantity)));
         Assert.Equal(["Potion", "Gold"], loaded.Select(s => s!.GetName()));
+    }
+
+    [Fact]
+    public void TheHeroesShareTheirStartGoldAndMedicineInTheGroupInventoryAndKeepThemThroughASave()
+    {
+        Group player = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(player);
+        HalvexFramework.Inventory.Inventory shared = player.Inventory;
+
+        Assert.All(player.GetGroup(), hero => Assert.Same(shared, hero.Inventory));
+        Assert.Equal((200, 5, 2, 1), (shared.GetMoney(0), shared.Items.GetCount(0), shared.Items.GetCount(1), shared.Items.GetCount(2)));
+        Assert.Equal(3, shared.Items.Count);
+        Assert.True(shared.ShowNotifications);
+
+        string text = player.SaveGame().GetDataFile("group", false).GetXML();
+        var loaded = new Group(new XMLParser(text, null).Parse());
+        loaded.LoadMembers(new XMLParser(text, null).Parse(), false);
+
+        HalvexFramework.Inventory.Inventory back = loaded.Inventory;
+        Assert.Equal((200, 5, 2, 1), (back.GetMoney(0), back.Items.GetCount(0), back.Items.GetCount(1), back.Items.GetCount(2)));
+        Assert.Equal(["Potion", "Ether", "Antidote"], back.Items.Stacks.Select(s => s.GetName()));
+        Assert.Equal(text, loaded.SaveGame().GetDataFile("group", false).GetXML());
     }
 }

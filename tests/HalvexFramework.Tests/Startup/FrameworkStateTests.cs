@@ -80,6 +80,7 @@ public class FrameworkStateTests
         GridCellEvents.Current = new Combatants.Recording.RecordingCellEvents([]);
         GridSelections.Current = new Combatants.Recording.RecordingSelections([]);
         GridFormations.Current = new Combatants.Recording.RecordingFormations();
+        InventoryOutput.Current = new Inventory.RecordingInventoryOutput();
         ChoiceBoxes.Current = new Game.RecordingBoxes();
         StatusEffectOutput.Current = new Status.RecordingEffectOutput();
         StatusEffectEndAction.Current = new Status.RecordingEndAction();
@@ -117,6 +118,7 @@ public class FrameworkStateTests
         Assert.Null(GridCellEvents.Current);
         Assert.Null(GridSelections.Current);
         Assert.Null(GridFormations.Current);
+        Assert.Null(InventoryOutput.Current);
         Assert.Null(ChoiceBoxes.Current);
         Assert.Null(StatusEffectOutput.Current);
         Assert.Null(StatusEffectEndAction.Current);
