@@ -1,9 +1,16 @@
 namespace HalvexFramework.Inventory;
 
-/// <summary>The inventories that item use reaches; none: a combatant holds nothing, so nothing is taken from or given to it.</summary>
+/// <summary>The inventories that item use reaches: the combatants' own (their group's, when shared), unless another is put in.</summary>
 public static class CombatantInventory
 {
-    public static ICombatantInventory? Current { get; set; }
+    private static readonly ICombatantInventory Held = new CombatantItems();
+    private static ICombatantInventory? current;
 
-    internal static void Reset() => Current = null;
+    public static ICombatantInventory Current
+    {
+        get => current ?? Held;
+        set => current = value;
+    }
+
+    internal static void Reset() => current = null;
 }

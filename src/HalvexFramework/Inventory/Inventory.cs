@@ -1142,11 +1142,18 @@ public class Inventory : ISaveData
     }
 
     /// <summary>
-    /// Adds or removes a fill-level status effect on the combatant, the inventory as its source. Status effects
-    /// take these requests once they are built; until then none is applied.
+    /// Adds or removes a fill-level status effect on the combatant, the inventory as its source.
     /// </summary>
     protected virtual void ChangeFillEffect(Combatant combatant, int effectID, bool add)
     {
+        if (add)
+        {
+            combatant.Status.Effects.Add(effectID, combatant, null, false, false, this);
+        }
+        else
+        {
+            combatant.Status.Effects.Remove(effectID, false, false, this);
+        }
     }
 
     // A part the save does not name stays as it is: empty, and not made.

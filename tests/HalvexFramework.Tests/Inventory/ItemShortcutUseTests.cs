@@ -162,7 +162,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
 
         Assert.False(Stack.Use(User, [Target], false));
         Assert.False(Stack.AutoUse(User));
-        CombatantInventory.Current = null;
+        CombatantInventory.Current = new CombatantItems();
         Assert.False(Stack.Use(User, [Target], false));
 
         Assert.Equal((10, 20), (Target.Status[HP]!.GetValue(), User.Status[MP]!.GetValue()));

@@ -54,6 +54,20 @@ public sealed class SampleItemUseTests : HeadlessFixture
     }
 
     [Fact]
+    public void APotionFromThePartysOwnInventoryHealsAriaAndLeavesOneFewer()
+    {
+        CombatantInventory.Current = new CombatantItems();
+        SubInventory items = Aria.Inventory.Items;
+        var potions = (ItemShortcut)items.Get(Potion)!;
+        int before = items.GetCount(Potion);
+
+        Assert.True(potions.Use(Aria, [Aria], false));
+
+        Assert.Equal(40, Aria.Status[HP]!.GetValue());
+        Assert.Equal(before - 1, items.GetCount(Potion));
+    }
+
+    [Fact]
     public void AnAntidoteTakesPoisonOffAria()
     {
         Poisoned(Aria);

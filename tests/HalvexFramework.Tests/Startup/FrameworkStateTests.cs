@@ -111,7 +111,7 @@ public class FrameworkStateTests
         Assert.Null(Targeting.Current);
         Assert.Null(ItemActions.Current);
         Assert.Null(CastOutput.Current);
-        Assert.Null(CombatantInventory.Current);
+        Assert.IsType<CombatantItems>(CombatantInventory.Current);
         Assert.Null(BestiaryCompletion.Current);
         Assert.Null(RunningBattle.Current);
         Assert.Null(GridHighlights.Current);
