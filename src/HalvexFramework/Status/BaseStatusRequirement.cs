@@ -259,8 +259,7 @@ public class BaseStatusRequirement : BaseData
                     return ValueHelper.CheckValue(battleGroup ? group.BattleSize : group.Size, groupSize, groupSizeComparison);
                 }
             case StatusNeeded.Inventory:
-                // Inventories come with their subsystem; until then a combatant holds nothing.
-                return !inInventory;
+                return (itemCheck != null && itemCheck.Has(combatant.Inventory)) == inInventory;
             case StatusNeeded.StatusEffectType:
                 return combatant.Status.Effects.IsTypeApplied(selectionID) == appliedEffectType;
             case StatusNeeded.WeaponItemType:

@@ -97,18 +97,22 @@ public class Requirement : BaseIndexData
     }
 
     /// <summary>
-    /// What the group owns and knows. Inventories, crafting, logs, quests and the bestiary come with their
-    /// subsystems; until then the group owns and knows nothing, so each of these that is asked for fails.
+    /// What the active group owns and knows. Logs, quests and the bestiary come with their subsystems; until then
+    /// none is known, so each of these that is asked for fails.
     /// </summary>
     public bool CheckGeneral()
     {
-        if (hasItems || hasEquipment || knowsRecipes || knowsLogs || hasQuests || hasNotEndedQuests || hasEndedQuests || hasBestiaryEntries)
+        HalvexFramework.Inventory.Inventory inventory = Halvex.Game.ActiveGroup.Inventory;
+        if ((hasItems && inventory.Items.IsEmpty)
+            || (hasEquipment && !inventory.HasEquipment() && !(checkEquipped && inventory.HasEquippedEquipment()))
+            || (knowsRecipes && inventory.Crafting.IsEmpty)
+            || knowsLogs || hasQuests || hasNotEndedQuests || hasEndedQuests || hasBestiaryEntries)
         {
             return false;
         }
         for (int i = 0; i < item.Length; i++)
         {
-            if (item[i] != null)
+            if (item[i] is { } entry && !entry.Has(inventory))
             {
                 return false;
             }
