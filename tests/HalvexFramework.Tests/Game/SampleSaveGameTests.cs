@@ -44,6 +44,7 @@ public sealed class SampleSaveGameTests : SaveGameFixture
         scene.BattleFinished("Field", 2, true);
         scene.SetItemBox("chest", [new ItemShortcut(1, 3)]);
         scene.GetObjectVariables("gate").Set("open", true);
+        player.Inventory.Items.Remove(0, 1, false, false);
         Halvex.Game.GameTime = 65;
         Assert.True(Handler.Save(0));
 
@@ -58,6 +59,8 @@ public sealed class SampleSaveGameTests : SaveGameFixture
         Assert.Equal(["Ari", "Bren", "Cato"], player.GetGroup().Select(c => c.GetName()));
         Assert.Equal(["Warrior", "Mage", "Cleric"], player.GetGroup().Select(c => c.Class.Current!.GetName()));
         Assert.Equal(12, player.GetGroup()[0].Status[0]!.GetValue());
+        // The start items and money the three heroes brought into the shared inventory, less a used potion.
+        Assert.Equal((4, 2, 1, 200), (player.Inventory.Items.GetCount(0), player.Inventory.Items.GetCount(1), player.Inventory.Items.GetCount(2), player.Inventory.GetMoney(0)));
         Assert.Equal((120f, "started"), (Halvex.Game.Variables.GetFloat("gold"), Halvex.Game.Variables.GetString("quest")));
         Assert.Equal((2, 1, 0, 1), (Halvex.Statistic.GetKilledEnemies(), Halvex.Statistic.GetKilledEnemy(3), Halvex.Statistic.GetKilledEnemy(5), Halvex.Statistic.GetWonBattles()));
         Assert.True(scene.IsItemCollected("Town", 5) && scene.IsBattleFinished("Field", 2) && scene.GetObjectVariables("gate").GetBool("open"));
