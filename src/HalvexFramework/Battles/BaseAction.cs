@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Battles;
@@ -6,6 +7,12 @@ namespace HalvexFramework.Battles;
 public class BaseAction
 {
     private SelectedDataHandler? selectedData;
+
+    /// <summary>What the action's calculations hit, missed, blocked and struck critically.</summary>
+    public ActionResults Results { get; } = new();
+
+    /// <summary>The targets that counter the action once it ends.</summary>
+    public List<Combatant> Counter { get; } = [];
 
     /// <summary>The shortcut the action uses; none for an action that uses none.</summary>
     public virtual IShortcut? Shortcut => null;

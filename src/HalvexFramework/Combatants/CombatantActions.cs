@@ -20,6 +20,9 @@ public class CombatantActions : RetainedCombatantPart
 
     public virtual bool IsChoosing => false;
 
+    /// <summary>Whether the combatant's actions forbid starting another use now.</summary>
+    public virtual bool BlockActionUse => false;
+
     /// <summary>Cancels the action the combatant is casting, when it may be cancelled.</summary>
     public virtual void CancelCast()
     {

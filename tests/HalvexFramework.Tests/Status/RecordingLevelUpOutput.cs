@@ -31,4 +31,10 @@ internal sealed class RecordingLevelUpOutput : ILevelUpOutput
     public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level) => Lines.Add("console " + level);
 
     public void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level) => Lines.Add("class console " + level);
+
+    public string GetAbilityText(Combatant combatant, AbilityShortcut ability) => "ability " + ability.ID + " " + ability.Level;
+
+    public string GetGroupAbilityText(Combatant combatant, AbilityShortcut ability) => "group ability " + ability.ID + " " + ability.Level;
+
+    public string GetAbilityTreeText(Combatant combatant, int abilityTreeID) => "tree " + abilityTreeID;
 }
