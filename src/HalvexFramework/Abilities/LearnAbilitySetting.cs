@@ -85,7 +85,7 @@ public class LearnAbilitySetting : BaseData
         return Contains(atLevel, combatant, abilityID);
     }
 
-    /// <summary>Adds the ability types the combatant could have through the setting, as seen below the parent type; the trees' leaves add theirs once trees hold leaves.</summary>
+    /// <summary>Adds the ability types the combatant could have through the setting, as seen below the parent type.</summary>
     public void GetAbilityTypes(int parentType, List<int> list, UseableIn useIn)
     {
         foreach (int id in abilityType)
@@ -107,6 +107,13 @@ public class LearnAbilitySetting : BaseData
             foreach (LearnAbility entry in atLevel)
             {
                 entry.GetAbilityType(parentType, list, useIn);
+            }
+        }
+        if (findTypesAbilityTree)
+        {
+            foreach (LearnAbilityTree entry in abilityTree)
+            {
+                entry.GetAbilityTypes(parentType, list, useIn);
             }
         }
     }

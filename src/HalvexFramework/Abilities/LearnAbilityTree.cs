@@ -43,4 +43,7 @@ public class LearnAbilityTree : BaseData
             text += line + "\n";
         }
     }
+
+    public void GetAbilityTypes(int parentType, List<int> list, UseableIn useIn) =>
+        Halvex.AbilityTrees?.Get(abilityTreeID)?.GetAbilityTypes(parentType, list, useIn);
 }
