@@ -2,6 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
+using HalvexFramework.Inventory;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 
@@ -117,5 +118,33 @@ public sealed class AbilityTreeTests : HeadlessFixture
         var types = new List<int>();
         top.GetAbilityTypes(-2, types, UseableIn.Both);
         Assert.Equal([0], types);
+    }
+
+    [Fact]
+    public void ALeafShortcutShowsItsOwnNameOrItsAbilityAndIsNeverUsedOrSaved()
+    {
+        Combatant hero = Made(0);
+        AbilityLeaf leaf = Leaf(1);
+        var shortcut = new AbilityLeafShortcut(leaf);
+        Assert.Equal(("A1", 1, false), (shortcut.GetName(), shortcut.ID, shortcut.Use(hero, [hero], false)));
+
+        leaf.ownName = true;
+        leaf.name = ["Spark"];
+        Assert.Equal("Spark", shortcut.GetName());
+        Assert.True(shortcut.GetCopy(1).IsEqual(shortcut));
+        Assert.Null(ShortcutHelper.Load(shortcut.SaveGame()));
+    }
+
+    [Fact]
+    public void ALinkThatResolvesToNothingStandsAsAnEmptySlot()
+    {
+        Combatant hero = Made(0);
+        var link = new AbilityLinkShortcut(hero, ShortcutAbilityLinkType.CounterAttack, -1);
+
+        Assert.Null(link.Shortcut);
+        Assert.Equal((-1, string.Empty, false, false), (link.ID, link.GetName(), link.CanUse(hero, true, true), link.Use(hero, [hero], false)));
+        Assert.Empty(link.GetPossibleTargets(hero, [hero]));
+        Assert.True(link.GetCopy(1).IsEqual(link));
+        Assert.False(link.IsEqual(new AbilityLinkShortcut(hero, ShortcutAbilityLinkType.BaseAttack, 0)));
     }
 }
