@@ -12,6 +12,7 @@ namespace HalvexFramework;
 public class AbilityLeafShortcut : IShortcut
 {
     private AbilityLeaf? setting;
+    private AbilityShortcut shortcut = new();
 
     public AbilityLeafShortcut()
     {
@@ -20,13 +21,24 @@ public class AbilityLeafShortcut : IShortcut
     public AbilityLeafShortcut(AbilityLeaf? leaf)
     {
         setting = leaf;
+        if (leaf != null)
+        {
+            shortcut = new AbilityShortcut(leaf.ability.abilityID, leaf.ability.level, AbilityActionType.Ability);
+        }
     }
 
     public AbilityLeaf? Setting => setting;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetCopy));
+    /// <summary>An unlearned shortcut of the leaf's ability, for showing its details.</summary>
+    public AbilityShortcut Shortcut
+    {
+        get => shortcut;
+        set => shortcut = value;
+    }
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(IsEqual));
+    public IShortcut GetCopy(int quantity) => CopyLeaf();
+
+    public bool IsEqual(IShortcut? other) => other is AbilityLeafShortcut leaf && leaf.shortcut.IsEqual(shortcut);
 
     /// <summary>Leaves hold no units; a set is ignored.</summary>
     public int Quantity
@@ -37,47 +49,47 @@ public class AbilityLeafShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => shortcut.BuyPrice(user);
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => shortcut.GetDrag(user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => false;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(CanUse));
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(Use));
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => shortcut.GetPortrait(typeID);
 
-    public int TypeID => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(TypeID));
+    public int TypeID => shortcut.TypeID;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => shortcut.GetTypeContent();
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetInfo));
+    public string GetInfo(Combatant? combatant) => shortcut.GetInfo(combatant);
 
-    public int ID => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(ID));
+    public int ID => shortcut.ID;
 
-    public string GetName() => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetName));
+    public string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : shortcut.GetName();
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetDescription));
+    public string GetDescription() => setting is { ownDescription: true } ? LanguageText(setting.description) : shortcut.GetDescription();
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => shortcut.GetIconTextCode();
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => shortcut.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetContent));
+    public GUIContent GetContent() => OwnContent();
 
     /// <summary>An empty record without a class name, so a saved leaf never loads again.</summary>
     public DataObject SaveGame() => new();
@@ -87,5 +99,36 @@ public class AbilityLeafShortcut : IShortcut
     {
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(AbilityLeafShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+
+    private static string LanguageText(string[] texts)
+    {
+        if (texts.Length == 0)
+        {
+            return string.Empty;
+        }
+        int language = Halvex.Game.Language;
+        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
+    }
+
+    private AbilityLeafShortcut CopyLeaf()
+    {
+        if (setting == null)
+        {
+            return new AbilityLeafShortcut();
+        }
+        var leaf = new AbilityLeaf();
+        leaf.SetData(setting.GetData());
+        return new AbilityLeafShortcut(leaf);
+    }
+
+    private GUIContent OwnContent()
+    {
+        GUIContent content = shortcut.GetContent();
+        if (setting is { ownName: true })
+        {
+            content.text = LanguageText(setting.name);
+        }
+        return content;
+    }
 }

@@ -38,11 +38,12 @@ public class AbilityLinkShortcut : IShortcut
     /// <summary>Resolves the link to the combatant's counter attack or base attack.</summary>
     public void UpdateAbility(Combatant combatant) => shortcut = Resolve(combatant);
 
-    private static AbilityShortcut? Resolve(Combatant combatant) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(UpdateAbility));
+    // Base and counter attacks come with the learned-ability list; until then a link resolves to nothing and stands as an empty slot.
+    private static AbilityShortcut? Resolve(Combatant combatant) => null;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetCopy));
+    public IShortcut GetCopy(int quantity) => new AbilityLinkShortcut { type = type, index = index, shortcut = shortcut };
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(IsEqual));
+    public bool IsEqual(IShortcut? other) => other is AbilityLinkShortcut link && link.type == type && (type != ShortcutAbilityLinkType.BaseAttack || link.index == index) && link.shortcut == shortcut;
 
     /// <summary>Links hold no units; a set is ignored.</summary>
     public int Quantity
@@ -53,48 +54,48 @@ public class AbilityLinkShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => shortcut?.BuyPrice(user) ?? 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => shortcut?.GetDrag(user) ?? new ShortcutHUDWrapper(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => shortcut?.GetLevelUpCostString(combatant) ?? string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => shortcut?.IsUseable(useIn) ?? false;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(CanUse));
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => shortcut?.CanUse(combatant, checkTime, checkUseCosts) ?? false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(Use));
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => shortcut?.Use(user, targets, useAction) ?? false;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => shortcut?.GetReuseTimeText(user, decimals) ?? string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => shortcut?.GetPossibleTargets(user, available) ?? [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => shortcut?.CanTarget(user, target) ?? false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => shortcut?.GetPortrait(typeID);
 
-    public int TypeID => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(TypeID));
+    public int TypeID => shortcut?.TypeID ?? -1;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => shortcut?.GetTypeContent();
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetInfo));
+    public string GetInfo(Combatant? combatant) => shortcut?.GetInfo(combatant) ?? string.Empty;
 
     /// <summary>The resolved ability's ID; -1 while unresolved.</summary>
     public int ID => shortcut?.ID ?? -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetName));
+    public string GetName() => shortcut?.GetName() ?? string.Empty;
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetDescription));
+    public string GetDescription() => shortcut?.GetDescription() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => shortcut?.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => shortcut?.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetContent));
+    public GUIContent GetContent() => shortcut?.GetContent() ?? new GUIContent(string.Empty);
 
     public DataObject SaveGame()
     {
@@ -115,5 +116,5 @@ public class AbilityLinkShortcut : IShortcut
         data.Get("index", ref index);
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(AbilityLinkShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => shortcut?.GetPreview(combatant, selectedPreview);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
@@ -7,6 +8,8 @@ using HalvexFramework.Game;
 using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
+using HalvexFramework.Text;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -23,18 +26,28 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     private int lvlPoints;
     private bool isTemporary;
     private bool isNewContent;
+    private bool targetRangeToggle;
     private string name = string.Empty;
     private VariableHandler? variables;
+    private Combatant? registered;
 
     public AbilityShortcut()
     {
     }
 
+    /// <summary>The ability at the level, cut to its defined levels, with the points of that level's start; a level below 1 is level 1.</summary>
     public AbilityShortcut(int id, int lvl, AbilityActionType type)
     {
         this.id = id;
         this.type = type;
         level = Math.Max(1, lvl);
+        if (Setting is { } ability)
+        {
+            level = Math.Min(level, Math.Max(1, ability.level.Length));
+            lvlPoints = ability.GetLevel(level - 1)?.lvlPoints ?? 0;
+            useLevel = level;
+            InitVariables();
+        }
         useLevel = level;
     }
 
@@ -47,7 +60,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     public int TypeID => Setting?.abilityType ?? 0;
 
-    /// <summary>The learned level, at least 1; a new level is also the level in use.</summary>
+    /// <summary>The learned level; a new level is cut to the defined levels, starts at its points and is also the level in use.</summary>
     public int Level
     {
         get => level;
@@ -56,6 +69,12 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
             if (value != level)
             {
                 level = Math.Max(1, value);
+                if (Setting is { } ability)
+                {
+                    level = Math.Min(level, Math.Max(1, ability.level.Length));
+                    lvlPoints = ability.GetLevel(level - 1)?.lvlPoints ?? 0;
+                    InitVariables();
+                }
             }
             useLevel = level;
         }
@@ -64,6 +83,12 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     public int UseLevel => useLevel;
 
     public int LevelPoints => lvlPoints;
+
+    /// <summary>The learned level's points while the ability can level up, else 0.</summary>
+    public virtual int MinLevelPoints => CanLevelUp() ? Setting?.GetLevel(level - 1)?.lvlPoints ?? 0 : 0;
+
+    /// <summary>The next level's points while the ability can level up, else 0.</summary>
+    public virtual int MaxLevelPoints => CanLevelUp() ? Setting?.GetLevel(level)?.lvlPoints ?? 0 : 0;
 
     public bool IsTemporary
     {
@@ -82,11 +107,392 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     /// <summary>The instance's own variables, made empty on first use.</summary>
     public VariableHandler Variables => variables ??= new VariableHandler(false);
 
-    /// <summary>The level used from now on, held within 1 and the learned level.</summary>
+    /// <summary>The 0-based index of the level that counts: the learned level for a passive ability, the level in use otherwise.</summary>
+    public int GetLevel() => Setting is { useableIn: UseableIn.None } ? level - 1 : useLevel - 1;
+
+    public AbilityLevel? GetLevelSetting() => Setting?.GetLevel(GetLevel());
+
+    public ActiveAbility? GetActiveLevel() => Setting is { useableIn: not UseableIn.None } ability ? ability.GetLevel(GetLevel())?.active : null;
+
+    public PassiveAbility? GetPassive() => Setting is { useableIn: UseableIn.None } ability ? ability.GetLevel(GetLevel())?.passive : null;
+
+    /// <summary>Whether the level that counts has an active part.</summary>
+    public bool IsActive => GetActiveLevel() != null;
+
+    /// <summary>The level used from now on, held within 1 and the learned level; only for an active ability that allows picking a level.</summary>
     public virtual void SetUseLevel(int lvl)
     {
-        useLevel = Math.Clamp(lvl, 1, level);
+        if (AllowsLevelChange)
+        {
+            useLevel = Math.Clamp(lvl, 1, level);
+        }
     }
+
+    /// <summary>Moves the level in use by the change, wrapping round with <paramref name="loop"/>; whether it changed.</summary>
+    public bool ChangeUseLevel(int change, bool loop)
+    {
+        if (!AllowsLevelChange)
+        {
+            return false;
+        }
+        int next = useLevel + change;
+        if (loop)
+        {
+            next = next <= 0 ? level : next > level ? 1 : next;
+        }
+        else
+        {
+            next = Math.Clamp(next, 1, level);
+        }
+        bool changed = next != useLevel;
+        useLevel = next;
+        return changed;
+    }
+
+    /// <summary>Uses the highest level the combatant can use now; the learned level when none can be used.</summary>
+    public void SetHighestUseLevel(Combatant combatant)
+    {
+        if (!AllowsLevelChange || Setting is not { } ability)
+        {
+            return;
+        }
+        SelectedDataHandler? selected = SelectedData();
+        for (int lvl = level; lvl >= 1; lvl--)
+        {
+            if (ability.CanUse(combatant, true, true, lvl - 1, type, null, selected))
+            {
+                useLevel = lvl;
+                return;
+            }
+        }
+        useLevel = level;
+    }
+
+    /// <summary>Applies the level changes of variables: every level up to the learned one, or only the level that counts.</summary>
+    public void InitVariables()
+    {
+        if (Setting is not { } ability || ability.GetLevel(GetLevel()) is not { } counted)
+        {
+            return;
+        }
+        if (counted.variableUsePrevious)
+        {
+            for (int i = 0; i < level && i < ability.level.Length; i++)
+            {
+                if (ability.level[i].variableChanges.HasChanges())
+                {
+                    ability.level[i].variableChanges.SetVariables(Variables);
+                }
+            }
+        }
+        else if (counted.variableChanges.HasChanges())
+        {
+            counted.variableChanges.SetVariables(Variables);
+        }
+    }
+
+    public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
+
+    public string GetName()
+    {
+        string text = name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
+        return text.Replace("%", (GetLevel() + 1).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+
+    public string GetDescription()
+    {
+        if (Setting is not { } ability)
+        {
+            return string.Empty;
+        }
+        AbilityLevel? counted = ability.GetLevel(GetLevel());
+        string text = counted is { ownDescription: true } ? LanguageText(counted.description) : ability.GetLanguageDescription();
+        if (text.Contains("%bonus", StringComparison.Ordinal))
+        {
+            var info = new StatusPreviewInformation(null);
+            GetPassive()?.bonus.GetBonus(info);
+            text = info.GetBonusTexts(text);
+        }
+        if (counted is { useVariableDescription: true })
+        {
+            TextHelper.ReplaceVariables(ref text, Variables);
+        }
+        return text;
+    }
+
+    public string GetIconTextCode() => "#ability.icon" + id.ToString(CultureInfo.InvariantCulture) + "#";
+
+    public Texture? GetIcon() => Setting?.GetIcon();
+
+    public GUIContent GetContent()
+    {
+        if (Setting is not { } ability)
+        {
+            return new GUIContent(string.Empty);
+        }
+        GUIContent content = ability.GetContent(GetLevel() + 1);
+        if (name.Length > 0)
+        {
+            content.text = GetName();
+        }
+        return content;
+    }
+
+    public IContentSimple? GetTypeContent() => Halvex.AbilityTypes?.Get(TypeID);
+
+    public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID);
+
+    /// <summary>The use-cost text of the active level; empty for a passive one.</summary>
+    public string GetInfo(Combatant? combatant) =>
+        combatant != null && GetActiveLevel() is { } active ? active.useCost.GetCostString(combatant, null, SelectedData()) : string.Empty;
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+
+    public void UnmarkID(int id)
+    {
+    }
+
+    /// <summary>Abilities hold no units; a set is ignored.</summary>
+    public int Quantity
+    {
+        get => 0;
+        set
+        {
+        }
+    }
+
+    public int BuyPrice(Combatant? user) => GetLevelSetting()?.GetBuyPrice(user, null, SelectedData()) ?? 0;
+
+    public int SellPrice(Combatant? user) => 0;
+
+    public bool IsDropable() => false;
+
+    public bool IsUseable(UseableIn useIn) => Setting?.IsUseable(useIn) ?? false;
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) =>
+        combatant != null && Setting is { } ability
+        && ability.CanUse(combatant, checkTime, checkUseCosts, GetLevel(), type, null, SelectedData());
+
+    /// <summary>
+    /// Uses the ability on the targets the list keeps: those the ability cannot reach leave the caller's list. With
+    /// <paramref name="useAction"/> the use goes to the user's actions; otherwise it is applied at once.
+    /// </summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (user == null || targets == null || Setting is not { } ability || GetActiveLevel() is not { } active
+            || !ability.CanUse(user, true, true, GetLevel(), type, null, SelectedData()))
+        {
+            return false;
+        }
+        targets.RemoveAll(target => !CanTarget(user, target));
+        if (targets.Count == 0)
+        {
+            return false;
+        }
+        if (useAction)
+        {
+            return AddAction(user, targets);
+        }
+        active.Use(user, targets, ability, true, null, type, false, true, 1, 1, null, SelectedData());
+        return true;
+    }
+
+    /// <summary>Uses the ability with targets picked automatically, as from a shortcut slot; false when no target was found.</summary>
+    public bool AutoUse(Combatant? user)
+    {
+        if (user == null || GetActiveLevel() == null || !CanUse(user, true, true))
+        {
+            return false;
+        }
+        return AutoTargetAction(user);
+    }
+
+    public string GetReuseTimeText(Combatant? user, int decimals) =>
+        user?.Battle.GetReuseTimeText(UseBlockType.Ability, id, decimals) ?? string.Empty;
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        var list = new List<Combatant>();
+        if (available != null)
+        {
+            foreach (Combatant target in available)
+            {
+                if (CanTarget(user, target))
+                {
+                    list.Add(target);
+                }
+            }
+        }
+        return list;
+    }
+
+    /// <summary>Whether the active level's target kind and dead rule allow the target; false for a passive level.</summary>
+    public bool CanTarget(Combatant? user, Combatant? target)
+    {
+        if (user == null || target == null || GetActiveLevel() is not { } active)
+        {
+            return false;
+        }
+        TargetSettings settings = active.targetSettings;
+        bool dead = target.Status.IsDead;
+        if ((settings.isDead == Consider.Yes && !dead) || (settings.isDead == Consider.No && dead))
+        {
+            return false;
+        }
+        return settings.targetType switch
+        {
+            TargetType.Self => target == user,
+            TargetType.Ally => !user.IsEnemy(target) && !(settings.notSelf && target == user),
+            TargetType.Enemy => user.IsEnemy(target),
+            _ => !(settings.notSelf && target == user),
+        };
+    }
+
+    public bool IsNoneTarget() => GetActiveLevel()?.targetSettings.IsNoneTarget ?? false;
+
+    public bool IsSingleTarget()
+    {
+        if (GetActiveLevel() is not { } active)
+        {
+            return false;
+        }
+        return active.targetSettings.targetRangeToggle && targetRangeToggle ? active.targetSettings.IsGroupTarget : active.targetSettings.IsSingleTarget;
+    }
+
+    public bool IsGroupTarget()
+    {
+        if (GetActiveLevel() is not { } active)
+        {
+            return false;
+        }
+        return active.targetSettings.targetRangeToggle && targetRangeToggle ? active.targetSettings.IsSingleTarget : active.targetSettings.IsGroupTarget;
+    }
+
+    public bool ToggleTargetRange()
+    {
+        if (GetActiveLevel() is not { } active || active.targetSettings.IsNoneTarget || !active.targetSettings.targetRangeToggle)
+        {
+            return false;
+        }
+        targetRangeToggle = !targetRangeToggle;
+        return true;
+    }
+
+    /// <summary>The active level's own cast time; the battle settings' ability cast time comes with the battle actions.</summary>
+    public CastTimeSettings? CastTimeSettings => GetActiveLevel() is { ownCastTime: true } active ? active.castTime : null;
+
+    /// <summary>Casting comes with the battle actions; until then an ability casts at once.</summary>
+    public float GetCastTime(Combatant? user) => 0;
+
+    public void PlayCastAudio(Combatant? user)
+    {
+    }
+
+    public bool CanCancelCasting() => false;
+
+    public bool CanCastMove() => false;
+
+    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges)
+    {
+    }
+
+    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges)
+    {
+    }
+
+    /// <summary>Whether points can still raise the level: a levelling ability below its top level, never a temporary one.</summary>
+    public virtual bool CanLevelUp() =>
+        !isTemporary && Setting is { lvlType: not LevelUpType.None } ability && level < ability.level.Length;
+
+    /// <summary>Gathers the points and rises as many levels as they reach; nothing for a temporary shortcut or at the top level.</summary>
+    public virtual void CheckLevelUp(Combatant? combatant, int points)
+    {
+        if (isTemporary || Setting is not { } ability || level >= ability.level.Length)
+        {
+            return;
+        }
+        lvlPoints += points;
+        while (level < ability.level.Length && lvlPoints >= ability.level[level].lvlPoints)
+        {
+            level++;
+            useLevel = level;
+            InitVariables();
+            combatant?.Status.MarkResetStatus();
+            if (level == ability.level.Length)
+            {
+                lvlPoints = ability.level[level - 1].lvlPoints;
+            }
+        }
+    }
+
+    /// <summary>Whether the combatant's experience value pays for the rest of the next level.</summary>
+    public virtual bool CanLevelUpSpend(Combatant? combatant) =>
+        combatant != null && !isTemporary && Setting is { lvlType: LevelUpType.Spend } ability && level < ability.level.Length
+        && (combatant.Status[ability.expID]?.GetValue() ?? 0) >= ability.level[level].lvlPoints - lvlPoints;
+
+    /// <summary>Pays the rest of the next level from the combatant's experience value and rises a level.</summary>
+    public virtual void SpendExperience(Combatant? combatant)
+    {
+        if (combatant == null || !CanLevelUpSpend(combatant) || Setting is not { } ability)
+        {
+            return;
+        }
+        int difference = ability.level[level].lvlPoints - lvlPoints;
+        CheckLevelUp(combatant, difference);
+        combatant.Status[ability.expID]?.AddValue(-difference, false, false, false, false, false, false);
+    }
+
+    /// <summary>Points from using the ability; a temporary one gains none.</summary>
+    public virtual void UsesExperience(Combatant? combatant, int points)
+    {
+        if (!isTemporary && Setting is { lvlType: LevelUpType.Uses })
+        {
+            CheckLevelUp(combatant, points);
+        }
+    }
+
+    /// <summary>The missing points of the next level; the cost display's form comes with the texts.</summary>
+    public virtual string GetLevelUpCostString(Combatant? combatant) =>
+        CanLevelUp() ? (MaxLevelPoints - lvlPoints).ToString(CultureInfo.InvariantCulture) : string.Empty;
+
+    /// <summary>Listens to the combatant's experience value for automatic level-ups; temporary shortcuts never listen.</summary>
+    public virtual void RegisterStatusChanges(Combatant? combatant)
+    {
+        if (combatant == null || isTemporary || registered != null || Setting is not { lvlType: LevelUpType.Auto } ability
+            || combatant.Status[ability.expID] is not { } value)
+        {
+            return;
+        }
+        registered = combatant;
+        value.Changed += OnExperienceChanged;
+    }
+
+    public virtual void UnregisterStatusChanges(Combatant? combatant)
+    {
+        if (combatant == null || registered != combatant)
+        {
+            return;
+        }
+        if (Setting is { } ability && combatant.Status[ability.expID] is { } value)
+        {
+            value.Changed -= OnExperienceChanged;
+        }
+        registered = null;
+    }
+
+    /// <summary>A change of the experience value feeds the level points.</summary>
+    public virtual void StatusValueChanged(Combatant? combatant, int statusID, int change)
+    {
+        if (Setting is { lvlType: LevelUpType.Auto } ability && statusID == ability.expID)
+        {
+            CheckLevelUp(combatant, change);
+        }
+    }
+
+    /// <summary>Puts the passive level's automatic effects on the owner.</summary>
+    public void SetStartEffects(Combatant owner) => GetPassive()?.autoEffects.ChangeEffects(owner, owner, this);
+
+    public void RemoveStartEffects(Combatant owner) => GetPassive()?.autoEffects.RemoveEffects(owner, this);
 
     /// <summary>An independent copy through the save form, with a copy of the variables.</summary>
     public virtual AbilityShortcut GetCopy()
@@ -96,18 +502,29 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         copy.isTemporary = isTemporary;
         if (variables != null)
         {
-            copy.Variables.LoadGame(variables.SaveGame());
+            copy.variables = new VariableHandler(false);
+            copy.variables.LoadGame(variables.SaveGame());
         }
         return copy;
     }
 
-    /// <summary>Listens to the combatant's experience for automatic level-ups; no ability levels up on its own until the abilities come.</summary>
-    public virtual void RegisterStatusChanges(Combatant? combatant)
-    {
-    }
+    /// <summary>Abilities hold no units, so the quantity is ignored.</summary>
+    public IShortcut GetCopy(int quantity) => GetCopy();
 
-    public virtual void UnregisterStatusChanges(Combatant? combatant)
+    public bool IsEqual(IShortcut? other)
     {
+        if (other is not AbilityShortcut ability || ability.id != id || ability.type != type || ability.level != level
+            || ability.useLevel != useLevel || ability.lvlPoints != lvlPoints || ability.isTemporary != isTemporary || ability.name != name)
+        {
+            return false;
+        }
+        bool mineEmpty = variables == null || variables.IsEmpty();
+        bool otherEmpty = ability.variables == null || ability.variables.IsEmpty();
+        if (mineEmpty || otherEmpty)
+        {
+            return mineEmpty && otherEmpty;
+        }
+        return variables!.IsEqual(ability.variables!);
     }
 
     public virtual DataObject SaveGame()
@@ -121,9 +538,14 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         data.Set("isNewContent", isNewContent);
         data.Set("name", name);
         data.Set("_type", GetType().Name);
+        if (variables != null && GetLevelSetting() is { variableSave: true })
+        {
+            data.Set("variables", variables.SaveGame());
+        }
         return data;
     }
 
+    /// <summary>Reads the save form; saved variables stand unless the level applies its changes again, otherwise the level's changes apply.</summary>
     public virtual void LoadGame(DataObject? data)
     {
         if (data == null)
@@ -139,88 +561,41 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         data.Get("lvlPoints", ref lvlPoints);
         data.Get("isNewContent", ref isNewContent);
         data.Get("name", ref name);
-    }
-
-    /// <summary>Abilities hold no units, so the quantity is ignored.</summary>
-    public IShortcut GetCopy(int quantity) => GetCopy();
-
-    /// <summary>Uses the ability with targets picked automatically, as from a shortcut slot.</summary>
-    public bool AutoUse(Combatant? user) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(AutoUse));
-
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(IsEqual));
-
-    /// <summary>Abilities hold no units; a set is ignored.</summary>
-    public int Quantity
-    {
-        get => 0;
-        set
+        AbilityLevel? counted = GetLevelSetting();
+        if (counted is { variableSave: true } && data.GetFile("variables") is { } saved)
         {
+            variables = new VariableHandler(false);
+            variables.LoadGame(saved);
+            if (!counted.variableUseWhenLoading)
+            {
+                return;
+            }
         }
+        InitVariables();
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(BuyPrice));
+    /// <summary>The preview comes with the menus' preview settings; until then there is none.</summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(SellPrice));
+    private bool AllowsLevelChange => Setting is { allowLvlChange: true, useableIn: not UseableIn.None };
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetDrag));
+    private SelectedDataHandler? SelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetLevelUpCostString));
+    private static string LanguageText(string[] texts)
+    {
+        if (texts.Length == 0)
+        {
+            return string.Empty;
+        }
+        int language = Halvex.Game.Language;
+        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
+    }
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(IsUseable));
+    private void OnExperienceChanged(Combatant combatant, int statusID, int change) => StatusValueChanged(combatant, statusID, change);
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(CanUse));
+    // Battle actions come with the battles; until then no action can be made, so nothing is used.
+    private bool AddAction(Combatant user, List<Combatant> targets) => false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(IsDropable));
-
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(Use));
-
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetReuseTimeText));
-
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetPossibleTargets));
-
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(CanTarget));
-
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetPortrait));
-
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetTypeContent));
-
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetInfo));
-
-    public string GetName() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetName));
-
-    public string GetDescription() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetDescription));
-
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetIconTextCode));
-
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetIcon));
-
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetContent));
-
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetPreview));
-
-    public void UnmarkID(int id) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(UnmarkID));
-
-    public bool IsNoneTarget() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(IsNoneTarget));
-
-    public bool IsSingleTarget() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(IsSingleTarget));
-
-    public bool IsGroupTarget() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(IsGroupTarget));
-
-    public bool ToggleTargetRange() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(ToggleTargetRange));
-
-    public CastTimeSettings? CastTimeSettings => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(CastTimeSettings));
-
-    public float GetCastTime(Combatant? user) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(GetCastTime));
-
-    public void PlayCastAudio(Combatant? user) => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(PlayCastAudio));
-
-    public bool CanCancelCasting() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(CanCancelCasting));
-
-    public bool CanCastMove() => throw Unbuilt.Member(nameof(AbilityShortcut), nameof(CanCastMove));
-
-    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(nameof(AbilityShortcut), nameof(ShowCastingConsoleText));
-
-    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(nameof(AbilityShortcut), nameof(ShowCancelCastingConsoleText));
+    // Auto-targeting comes with the battle actions; until then no target is found.
+    private bool AutoTargetAction(Combatant user) => false;
 }

@@ -1,7 +1,9 @@
+using Engine.Content;
+
 namespace HalvexFramework.Abilities;
 
-/// <summary>The project's list of <see cref="Ability"/> entries.</summary>
-public class AbilitiesSettings : BaseListSettings<Ability>, ITypedNames
+/// <summary>The project's list of <see cref="Ability"/> entries, "abilities".</summary>
+public class AbilitiesSettings : BaseLanguageListSettings<Ability>, ITypedNames
 {
     public AbilitiesSettings(HalvexProjectAsset project)
     {
@@ -16,7 +18,11 @@ public class AbilitiesSettings : BaseListSettings<Ability>, ITypedNames
 
     protected override string EntryWord => "Ability";
 
+    protected override Ability CreateEntry() => new("New");
+
     protected override string GetEntryName(Ability entry) => entry.GetName();
 
-    protected override Ability CreateEntry() => new("New");
+    protected override string GetEntryDescription(Ability entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(Ability entry) => entry.GetIconOrFirst();
 }

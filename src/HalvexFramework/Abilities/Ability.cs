@@ -1,16 +1,52 @@
+using System.Globalization;
+using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.GUI;
+using HalvexFramework.Status;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Abilities;
 
-/// <summary>One entry of the abilities list.</summary>
-public class Ability : BaseLanguageData
+/// <summary>
+/// One entry of "abilities": a skill a combatant can know, with one or more levels. Each level carries an active
+/// part for an ability used in the field or in battle, or a passive part for one used nowhere.
+/// </summary>
+public class Ability : BaseLanguageData, IContentSimple
 {
     [HalvexEditorInfo(HalvexDataType.AbilityType)]
     public int abilityType;
 
-    /// <summary>Left out of battle gain texts.</summary>
+    public bool ownDamageType;
+    [HalvexEditorInfo(HalvexDataType.DamageType)]
+    public int damageTypeID;
+
+    /// <summary>Left out of the ability lists of menus and of level-up and gain texts.</summary>
     public bool hidden;
+
+    public UseableIn useableIn = UseableIn.Both;
+
+    /// <summary>The user may pick a lower level to use.</summary>
+    public bool allowLvlChange;
+    public bool allowDeadUser;
+    public bool ownSelection;
+    public bool useScreenCombatant;
+    public int selectionID;
+
+    public LevelUpType lvlType = LevelUpType.None;
+
+    /// <summary>The status value that feeds or pays for level points.</summary>
+    [HalvexEditorInfo(HalvexDataType.StatusValue)]
+    public int expID;
+
+    public TypePrefabViewPortrait[] portrait = [];
+
+    /// <summary>The levels; entry 0 is level 1.</summary>
+    public AbilityLevel[] level = [new()];
+
+    private AbilityShortcut? dummyShortcut;
 
     public Ability()
     {
@@ -20,4 +56,108 @@ public class Ability : BaseLanguageData
         : base(name)
     {
     }
+
+    public int ID => realID;
+
+    /// <summary>The item type the ability's type is sold under.</summary>
+    public int ItemTypeID => Halvex.AbilityTypes?.Get(abilityType)?.itemTypeID ?? 0;
+
+    /// <summary>Reads the fields, then the portraits of older data.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("usePortrait"))
+        {
+            portrait = TypePrefabViewPortrait.UpgradeData(data, "usePortrait", "portrait");
+        }
+    }
+
+    /// <summary>The name with every "%" standing for the level.</summary>
+    public string GetName(int lvl) => GetName().Replace("%", lvl.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    public GUIContent GetContent(int lvl) => new(GetName(lvl), GetIcon());
+
+    /// <summary>The level at the 0-based index; the last level past the end, the first below 0; none without levels.</summary>
+    public AbilityLevel? GetLevel(int lvl)
+    {
+        if (level.Length == 0)
+        {
+            return null;
+        }
+        return level[Math.Clamp(lvl, 0, level.Length - 1)];
+    }
+
+    /// <summary>
+    /// Whether the ability can be used there: the same place, or either side being both places; an ability used
+    /// nowhere answers only for nowhere.
+    /// </summary>
+    public bool IsUseable(UseableIn useIn)
+    {
+        if (useIn == useableIn)
+        {
+            return true;
+        }
+        if (useIn == UseableIn.None)
+        {
+            return false;
+        }
+        return (useIn == UseableIn.Both || useableIn == UseableIn.Both) && useableIn != UseableIn.None;
+    }
+
+    /// <summary>Whether the ability may be used where the user is, and its level's active part allows the use.</summary>
+    public bool CanUse(Combatant user, bool checkTime, bool checkUseCosts, int lvl, AbilityActionType actionType,
+        VariableHandler? localVariables, SelectedDataHandler? selectedData)
+    {
+        bool passes = user.Battle.InBattle
+            ? useableIn is UseableIn.Battle or UseableIn.Both
+            : useableIn is UseableIn.Field or UseableIn.Both;
+        return passes && GetLevel(lvl)?.active is { } active
+            && active.CanUse(user, checkTime, checkUseCosts, realID, actionType, localVariables, selectedData);
+    }
+
+    /// <summary>Pays the level's use costs; false when nothing was paid.</summary>
+    public bool UseCosts(Combatant user, int lvl, VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
+        useableIn != UseableIn.None && GetLevel(lvl)?.active is { } active && active.UseCosts(user, localVariables, selectedData);
+
+    /// <summary>Applies the level's active part; false for a passive ability or when the use did not go ahead.</summary>
+    public bool Use(Combatant user, List<Combatant> target, bool animate, BaseAction? action, AbilityActionType actionType,
+        bool doCounter, bool doUseCosts, int lvl, float damageFactor, float damageMultiplier,
+        VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
+        useableIn != UseableIn.None && GetLevel(lvl)?.active is { } active
+        && active.Use(user, target, this, animate, action, actionType, doCounter, doUseCosts, damageFactor, damageMultiplier,
+            localVariables, selectedData);
+
+    /// <summary>
+    /// The description; "%bonus" stands for the first level's passive bonus texts, and with the first level's
+    /// variable description the variable codes show the variables of a level-1 shortcut of its own.
+    /// </summary>
+    public override string GetDescription()
+    {
+        string text = base.GetDescription();
+        if (level.Length == 0)
+        {
+            return text;
+        }
+        if (text.Contains("%bonus", StringComparison.Ordinal))
+        {
+            var info = new StatusPreviewInformation(null);
+            level[0].passive?.bonus.GetBonus(info);
+            text = info.GetBonusTexts(text);
+        }
+        if (level[0].useVariableDescription && text.Contains("#var", StringComparison.Ordinal))
+        {
+            dummyShortcut ??= new AbilityShortcut(realID, 1, AbilityActionType.Ability);
+            TextHelper.ReplaceVariables(ref text, dummyShortcut.Variables);
+        }
+        return text;
+    }
+
+    /// <summary>The description in the current language with its codes as they stand.</summary>
+    internal string GetLanguageDescription() => base.GetDescription();
+
+    public string GetIconTextCode() => "#ability.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+
+    public GUIContent GetContent() => new(GetName(), GetIcon());
+
+    public IPortrait? GetPortrait(int typeID) => TypePrefabViewPortrait.GetPortrait(typeID, portrait);
 }

@@ -1,11 +1,11 @@
 namespace HalvexFramework.Abilities;
 
-/// <summary>The project's list of <see cref="AbilityDevelopment"/> entries.</summary>
+/// <summary>The project's list of <see cref="AbilityDevelopment"/> entries, "abilityDevelopments".</summary>
 public class AbilityDevelopmentsSettings : BaseListSettings<AbilityDevelopment>
 {
     public AbilityDevelopmentsSettings(HalvexProjectAsset project)
     {
-        data = [new AbilityDevelopment()];
+        data = [new AbilityDevelopment("Default Development")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class AbilityDevelopmentsSettings : BaseListSettings<AbilityDevelopment>
 
     protected override string EntryWord => "AbilityDevelopment";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AbilityDevelopment entry) => string.Empty;
+    protected override string GetEntryName(AbilityDevelopment entry) => entry.name;
+
+    protected override AbilityDevelopment CreateEntry() => new("New Development");
 }

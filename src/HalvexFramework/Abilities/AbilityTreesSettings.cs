@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.Abilities;
 
-/// <summary>The project's list of <see cref="AbilityTree"/> entries.</summary>
-public class AbilityTreesSettings : BaseListSettings<AbilityTree>
+/// <summary>The project's list of <see cref="AbilityTree"/> entries, "abilityTrees".</summary>
+public class AbilityTreesSettings : BaseLanguageListSettings<AbilityTree>
 {
     public AbilityTreesSettings(HalvexProjectAsset project)
     {
-        data = [new AbilityTree()];
+        data = [new AbilityTree("Default Tree")];
         Load(project);
     }
 
@@ -13,6 +15,11 @@ public class AbilityTreesSettings : BaseListSettings<AbilityTree>
 
     protected override string EntryWord => "AbilityTree";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AbilityTree entry) => string.Empty;
+    protected override AbilityTree CreateEntry() => new("New");
+
+    protected override string GetEntryName(AbilityTree entry) => entry.GetName();
+
+    protected override string GetEntryDescription(AbilityTree entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(AbilityTree entry) => entry.GetIconOrFirst();
 }

@@ -15,8 +15,27 @@ public class LimitAbility : BaseData
 
     public bool Contains(int abilityID) => Array.IndexOf(ability, abilityID) >= 0;
 
-    /// <summary>Whether a listed type lies on the type's path to its root; ability types have no parents yet, so the path is the type itself.</summary>
-    public bool ContainsType(int typeID) => abilityType.Length > 0 && Array.IndexOf(abilityType, typeID) >= 0;
+    /// <summary>Whether a listed type lies on the type's path to its root, so that a listed parent covers its sub-types.</summary>
+    public bool ContainsType(int typeID)
+    {
+        if (abilityType.Length == 0)
+        {
+            return false;
+        }
+        // A type the list does not hold has no known parents to walk.
+        if (Halvex.AbilityTypes is not { } types || typeID < 0 || typeID >= types.Count || types.Get(typeID) is not { } type)
+        {
+            return Array.IndexOf(abilityType, typeID) >= 0;
+        }
+        foreach (int id in type.GetTypePath())
+        {
+            if (Array.IndexOf(abilityType, id) >= 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Reads both lists from older keys.</summary>
     public void UpdateData(DataObject data, string typeName, string name)

@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Battles;
@@ -7,8 +8,11 @@ public class BaseAction
 {
     private SelectedDataHandler? selectedData;
 
-    /// <summary>The hit, critical, miss and block counts of the latest calculation; none for a kind that counts none.</summary>
-    public ActionResults? results;
+    /// <summary>What the action's calculations hit, missed, blocked and struck critically.</summary>
+    public ActionResults Results { get; } = new();
+
+    /// <summary>The targets that counter the action once it ends.</summary>
+    public List<Combatant> Counter { get; } = [];
 
     /// <summary>The shortcut the action uses; none for an action that uses none.</summary>
     public virtual IShortcut? Shortcut => null;

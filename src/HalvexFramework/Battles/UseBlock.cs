@@ -113,7 +113,7 @@ public class UseBlock
         return type switch
         {
             UseBlockType.Item => Halvex.ItemTypes?.Get(typeID)?.RootType ?? -1,
-            UseBlockType.Ability => throw Unbuilt.Member(nameof(UseBlock), "RootType of ability types"),
+            UseBlockType.Ability => Halvex.AbilityTypes?.Get(typeID)?.RootType ?? -1,
             _ => -1,
         };
     }

@@ -334,7 +334,7 @@ public class Item : BaseLanguageData, IContent
         CheckUseBuilt();
         DamageType? damageType = animate ? GetDamageType() : null;
         userChange.Use(user, user, damageFactor, damageMultiplier, null, false, damageType, localVariables, selectedData);
-        ActionResults? results = action?.results;
+        ActionResults? results = action?.Results;
         for (int i = 0; i < targets.Count; i++)
         {
             Combatant target = targets[i];
@@ -371,11 +371,23 @@ public class Item : BaseLanguageData, IContent
                 classChange.Change(target);
             }
         }
-        if (itemAbility == ItemAbilityType.Learn)
+        if (itemAbility == ItemAbilityType.Use)
+        {
+            Halvex.Abilities?.Get(useAbilityID)?.Use(user, targets, animate, action, actionType, true, false, abilityLevel - 1,
+                damageFactor, damageMultiplier, localVariables, selectedData);
+        }
+        else if (itemAbility == ItemAbilityType.Learn)
         {
             for (int i = 0; i < targets.Count; i++)
             {
-                targets[i].Group.Abilities.Learn(learnAbilityID, abilityLevel, abilityShowNotification, abilityShowConsole);
+                if (isGroupAbility)
+                {
+                    targets[i].Group.Abilities.Learn(learnAbilityID, abilityLevel, abilityShowNotification, abilityShowConsole);
+                }
+                else
+                {
+                    targets[i].Abilities.Learn(learnAbilityID, abilityLevel, abilityShowNotification, abilityShowConsole);
+                }
             }
         }
         variables.SetVariables();
@@ -440,14 +452,6 @@ public class Item : BaseLanguageData, IContent
     // out. Turn order, time bars and actions per turn exist only while a battle system runs, which none does yet.
     private void CheckUseBuilt()
     {
-        if (itemAbility == ItemAbilityType.Use)
-        {
-            throw Unbuilt.Member(nameof(Ability), "Use");
-        }
-        if (itemAbility == ItemAbilityType.Learn && !isGroupAbility)
-        {
-            throw Unbuilt.Member(nameof(CombatantAbilities), "Learn");
-        }
         if (equipmentPartChange.Length > 0)
         {
             throw Unbuilt.Member(nameof(EquipmentPartChange), "Change");

@@ -33,6 +33,15 @@ public interface ILevelUpOutput
     /// <summary>Prints a level-up console line; with no text given, the console settings' level-up text.</summary>
     void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level);
 
+    /// <summary>The level-up texts' line of an ability the combatant learned.</summary>
+    string GetAbilityText(Combatant combatant, AbilityShortcut ability);
+
+    /// <summary>The level-up texts' line of an ability the combatant's group learned.</summary>
+    string GetGroupAbilityText(Combatant combatant, AbilityShortcut ability);
+
+    /// <summary>The level-up texts' line of an ability tree the combatant learned.</summary>
+    string GetAbilityTreeText(Combatant combatant, int abilityTreeID);
+
     /// <summary>Prints a class level-up console line; with no text given, the console settings' class level-up text.</summary>
     void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level);
 }

@@ -112,7 +112,7 @@ public sealed class FactionHandlerTests : HeadlessFixture
         {
             "money" => new MoneyShortcut(0, 10),
             "item" => new ItemShortcut(0, 1),
-            _ => new AbilityShortcut(0, 1, Abilities.AbilityActionType.Ability),
+            _ => new AbilityShortcut(0, 1, HalvexFramework.Abilities.AbilityActionType.Ability),
         };
 
         ShortcutHelper.TakeFromFaction(content, Enemies, Player);

@@ -15,7 +15,7 @@ public sealed class GroupSaveTests : HeadlessFixture
 
     public GroupSaveTests()
     {
-        Start(null, List("abilities", Named(new Ability(), "Slash"), Named(new Ability(), "Fire")), List("currencies", Named(new Currency(), "Gold")));
+        Start(null, List("abilities", Named(new Ability { level = [new(), new(), new()] }, "Slash"), Named(new Ability { level = [new(), new(), new()] }, "Fire")), List("currencies", Named(new Currency(), "Gold")));
         made = [Member("Ann", 0), Member("Bo", 1), Member("Cy", 2), Member("Dee", 0), Member("Eve", 1)];
     }
 

@@ -166,22 +166,6 @@ public sealed class ItemUseTests : HeadlessFixture
         Assert.Equal((2, 1), (stack.Quantity, held.Units[0]));
     }
 
-    [Theory]
-    [InlineData(ItemAbilityType.Use, false, "Ability.Use")]
-    [InlineData(ItemAbilityType.Learn, false, "CombatantAbilities.Learn")]
-    public void AUseThatReachesAPartStillToComeFailsBeforeChangingAnything(ItemAbilityType ability, bool group, string member)
-    {
-        Tonic.itemAbility = ability;
-        Tonic.isGroupAbility = group;
-        ScriptedCombatant user = Made();
-
-        NotImplementedException failure = Assert.Throws<NotImplementedException>(() => Tonic.Use(new ItemShortcut(0, 3), user, [], false, true, null, null));
-
-        Assert.StartsWith(member, failure.Message, StringComparison.Ordinal);
-        Assert.Equal(20, user.Status[MP]!.GetValue());
-        Assert.Empty(held.Log);
-    }
-
     [Fact]
     public void AGroupAbilityIsTaughtToEachTargetsGroupAtTheItemsLevel()
     {
@@ -194,6 +178,21 @@ public sealed class ItemUseTests : HeadlessFixture
         Tonic.Use(new ItemShortcut(0, 3), Made(), [target], false, false, null, null);
 
         Assert.True(target.Group.Abilities.HasLearned(0, 3));
+    }
+
+    [Fact]
+    public void AnAbilityIsTaughtToEachTargetItselfAtTheItemsLevel()
+    {
+        Tonic.itemAbility = ItemAbilityType.Learn;
+        Tonic.learnAbilityID = 0;
+        Tonic.abilityLevel = 2;
+        ScriptedCombatant target = Made(1);
+        ScriptedCombatant other = Made(1);
+
+        Tonic.Use(new ItemShortcut(0, 3), Made(), [target], false, false, null, null);
+
+        Assert.Equal([(0, 2)], target.Abilities.GetAbilities().Select(a => (a.ID, a.Level)));
+        Assert.Empty(other.Abilities.GetAbilities());
     }
 
     private static ScriptedCombatant Made(int definition = 0, Group? group = null) => new(definition, group);

@@ -17,7 +17,7 @@ internal sealed class RecordingItemActions : IItemActions
 
     public BaseAction Create(Combatant user, ItemShortcut item)
     {
-        var action = new BaseAction { results = new ActionResults() };
+        var action = new BaseAction();
         Made.Add((action, user, item));
         return action;
     }

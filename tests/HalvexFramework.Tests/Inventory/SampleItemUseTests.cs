@@ -105,11 +105,11 @@ public sealed class SampleItemUseTests : HeadlessFixture
         Poisoned(Aria);
         Combatant bren = Party.GetMember(1)!;
         bren.Status[HP]!.SetValue(5, false, false, false, true, false, false);
-        var action = new BaseAction { results = new ActionResults() };
+        var action = new BaseAction();
 
         Halvex.Items!.Get(Potion)!.Use(new ItemShortcut(Potion, 3), Aria, [Aria, bren], false, false, action, 1, 1, null, null);
 
-        Assert.Equal((1, 1), (action.results.block, action.results.hit));
+        Assert.Equal((1, 1), (action.Results.block, action.Results.hit));
         Assert.Equal((5, bren.Status[HP]!.GetMaxValue()), (Aria.Status[HP]!.GetValue(), bren.Status[HP]!.GetValue()));
         Assert.Equal(shown, string.Join(",", output.Lines.Where(l => l.Contains("block", StringComparison.Ordinal))));
     }

@@ -34,4 +34,10 @@ internal sealed class SilentLevelUpOutput : ILevelUpOutput
     public void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level)
     {
     }
+
+    public string GetAbilityText(Combatant combatant, AbilityShortcut ability) => string.Empty;
+
+    public string GetGroupAbilityText(Combatant combatant, AbilityShortcut ability) => string.Empty;
+
+    public string GetAbilityTreeText(Combatant combatant, int abilityTreeID) => string.Empty;
 }

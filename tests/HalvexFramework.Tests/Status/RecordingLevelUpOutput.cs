@@ -9,6 +9,9 @@ internal sealed class RecordingLevelUpOutput : ILevelUpOutput
 {
     public List<string> Lines { get; } = [];
 
+    /// <summary>The ability part of each whole level-up text.</summary>
+    public List<string> AbilityTexts { get; } = [];
+
     public string? Separator { get; set; }
 
     public bool DisplayLevelUp => true;
@@ -24,11 +27,21 @@ internal sealed class RecordingLevelUpOutput : ILevelUpOutput
     public string GetStatusValueText(Combatant combatant, int statusID, int gain, int oldShown, int newShown, int oldBase, int newBase) =>
         statusID + " +" + gain;
 
-    public string GetLevelText(Combatant combatant, string levelText, string statusText, string abilityText) => levelText + ": " + statusText.TrimEnd('\n');
+    public string GetLevelText(Combatant combatant, string levelText, string statusText, string abilityText)
+    {
+        AbilityTexts.Add(abilityText);
+        return levelText + ": " + statusText.TrimEnd('\n');
+    }
 
     public string? GetLevelUpSeparatorText(Combatant combatant) => Separator;
 
     public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level) => Lines.Add("console " + level);
 
     public void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level) => Lines.Add("class console " + level);
+
+    public string GetAbilityText(Combatant combatant, AbilityShortcut ability) => "ability " + ability.ID + " " + ability.Level;
+
+    public string GetGroupAbilityText(Combatant combatant, AbilityShortcut ability) => "group ability " + ability.ID + " " + ability.Level;
+
+    public string GetAbilityTreeText(Combatant combatant, int abilityTreeID) => "tree " + abilityTreeID;
 }

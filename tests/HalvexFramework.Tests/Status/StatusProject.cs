@@ -66,6 +66,7 @@ internal static class StatusProject
                 Named(new Class { useClassLevel = true, statusDevelopmentID = 2 }, "Sage"),
                 Named(new Class(), "Monk")),
             List("combatants", combatants),
+            List("abilities", Named(new HalvexFramework.Abilities.Ability { level = [new(), new(), new()] }, "Spark")),
             List("attackAttributes", Named(new AttackAttributeSetting { maxValue = 120, attribute = [Named(new AttackSubAttribute(), "Fire"), Named(new AttackSubAttribute(), "Ice")] }, "Element")),
             List("defenceAttributes", Named(new DefenceAttributeSetting { attribute = [Named(new DefenceSubAttribute(), "Cloth"), Named(new DefenceSubAttribute(), "Plate")] }, "Armour")),
             List("statusBonuses",

@@ -1,0 +1,191 @@
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Tests.Combatants.Recording;
+using static HalvexFramework.Tests.Abilities.AbilityProject;
+
+namespace HalvexFramework.Tests.Abilities;
+
+public sealed class AbilityShortcutTests : HeadlessFixture
+{
+    private BattleCombatant hero = null!;
+
+    private void Begin(LevelUpType lvlType, bool allowLvlChange = false, string name = "Bolt")
+    {
+        Ability bolt = Active(name, 3, _ => new ActiveAbility { targetSettings = new() { targetType = TargetType.Self } });
+        bolt.lvlType = lvlType;
+        bolt.expID = AP;
+        bolt.allowLvlChange = allowLvlChange;
+        bolt.level[1].lvlPoints = 10;
+        bolt.level[2].lvlPoints = 30;
+        Start([bolt]);
+        hero = new BattleCombatant(0, null, "Hero");
+        hero.Status[AP]!.SetValue(20, false, false, false, true, false, false);
+    }
+
+    private void AddAP(int change) => hero.Status[AP]!.AddValue(change, false, false, false, true, false, false);
+
+    [Fact]
+    public void AutomaticPointsRiseSeveralLevelsInOneChangeAndStopAtTheTop()
+    {
+        Begin(LevelUpType.Auto);
+        hero.Abilities.Learn(0, 1, false, false);
+        AbilityShortcut bolt = hero.Abilities.GetLearned(0)!;
+
+        AddAP(35);
+        Assert.Equal((3, 3, 30), (bolt.Level, bolt.UseLevel, bolt.LevelPoints));
+        AddAP(5);
+        Assert.Equal(30, bolt.LevelPoints);
+
+        hero.Abilities.Forget(0, false, false);
+        AddAP(50);
+        Assert.Equal(30, bolt.LevelPoints);
+    }
+
+    [Fact]
+    public void ALossOfExperienceLowersThePointsButNeverTheLevel()
+    {
+        Begin(LevelUpType.Auto);
+        hero.Abilities.Learn(0, 2, false, false);
+        AbilityShortcut bolt = hero.Abilities.GetLearned(0)!;
+
+        AddAP(5);
+        AddAP(-5);
+        AddAP(-3);
+
+        Assert.Equal((2, 7), (bolt.Level, bolt.LevelPoints));
+    }
+
+    [Fact]
+    public void SpendingExactlyTheMissingPointsRisesOneLevelAndPaysForIt()
+    {
+        Begin(LevelUpType.Spend);
+        hero.Abilities.Learn(0, 1, false, false);
+        AbilityShortcut bolt = hero.Abilities.GetLearned(0)!;
+        AddAP(-11);
+        Assert.False(bolt.CanLevelUpSpend(hero));
+
+        AddAP(1);
+        Assert.True(bolt.CanLevelUpSpend(hero));
+        bolt.SpendExperience(hero);
+
+        Assert.Equal((2, 10, 0), (bolt.Level, bolt.LevelPoints, hero.Status[AP]!.GetValue()));
+        Assert.Equal((10, 30, "20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
+    }
+
+    [Fact]
+    public void UsesRaiseTheLevelAndATemporaryShortcutGainsNothing()
+    {
+        Begin(LevelUpType.Uses);
+        var learned = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+        var temporary = new AbilityShortcut(0, 1, AbilityActionType.Ability) { IsTemporary = true };
+
+        learned.UsesExperience(hero, 10);
+        temporary.UsesExperience(hero, 10);
+        temporary.CheckLevelUp(hero, 50);
+
+        Assert.Equal((2, 1, 0), (learned.Level, temporary.Level, temporary.LevelPoints));
+        Assert.False(temporary.CanLevelUp());
+    }
+
+    [Theory]
+    [InlineData(true, 0, 1)]
+    [InlineData(true, 9, 3)]
+    [InlineData(true, 2, 2)]
+    [InlineData(false, 2, 3)]
+    public void UseLevelsStayWithinTheLearnedLevelAndOnlyWhereAllowed(bool allow, int set, int used)
+    {
+        Begin(LevelUpType.None, allow);
+        var bolt = new AbilityShortcut(0, 3, AbilityActionType.Ability);
+
+        bolt.SetUseLevel(set);
+
+        Assert.Equal(used, bolt.UseLevel);
+    }
+
+    [Fact]
+    public void ChangingTheUseLevelWrapsOnlyWhenLooping()
+    {
+        Begin(LevelUpType.None, true);
+        var bolt = new AbilityShortcut(0, 3, AbilityActionType.Ability);
+
+        Assert.False(bolt.ChangeUseLevel(1, false));
+        Assert.True(bolt.ChangeUseLevel(1, true));
+        Assert.Equal(1, bolt.UseLevel);
+        Assert.True(bolt.ChangeUseLevel(-1, true));
+        Assert.Equal(3, bolt.UseLevel);
+    }
+
+    [Fact]
+    public void ALevelBeyondTheDefinitionIsCutAndStartsAtItsPoints()
+    {
+        Begin(LevelUpType.Auto);
+        var bolt = new AbilityShortcut(0, 7, AbilityActionType.Ability);
+
+        Assert.Equal((3, 3, 30), (bolt.Level, bolt.UseLevel, bolt.LevelPoints));
+        bolt.Level = 2;
+        Assert.Equal((2, 10), (bolt.Level, bolt.LevelPoints));
+    }
+
+    [Fact]
+    public void TheNameShowsTheLevelThatCountsAndARenameKeepsTheOldName()
+    {
+        Begin(LevelUpType.None, true, "Bolt %");
+        var bolt = new AbilityShortcut(0, 3, AbilityActionType.Ability);
+        bolt.SetUseLevel(2);
+
+        Assert.Equal("Bolt 2", bolt.GetName());
+        bolt.SetName("Big %n");
+        Assert.Equal("Big Bolt 2", bolt.GetName());
+        Assert.Equal("#ability.icon0#", bolt.GetIconTextCode());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheSaveFormCarriesTheVariablesOnlyWhenTheLevelSavesThem(bool variableSave, bool saved)
+    {
+        Begin(LevelUpType.None, true);
+        foreach (AbilityLevel level in Halvex.Abilities!.Get(0)!.level)
+        {
+            level.variableSave = variableSave;
+        }
+        var bolt = new AbilityShortcut(0, 3, AbilityActionType.Ability);
+        bolt.SetUseLevel(2);
+        bolt.Variables.Set("charge", 4f);
+
+        DataObject data = bolt.SaveGame();
+        var loaded = new AbilityShortcut();
+        loaded.LoadGame(data);
+
+        Assert.Equal(saved, data.GetFile("variables") != null);
+        Assert.Equal(("AbilityShortcut", 2, 3), (ReadType(data), loaded.UseLevel, loaded.Level));
+        Assert.Equal(saved, loaded.IsEqual(bolt));
+        Assert.True(bolt.GetCopy().IsEqual(bolt));
+        var other = new AbilityShortcut(0, 3, AbilityActionType.Ability);
+        other.Variables.Set("charge", 4f);
+        Assert.False(other.IsEqual(bolt));
+    }
+
+    [Fact]
+    public void UseDropsTheTargetsTheAbilityCannotReachAndAnEmptyListUsesNothing()
+    {
+        Begin(LevelUpType.None);
+        var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+        var other = new BattleCombatant(1, null);
+        var targets = new List<Combatant> { other };
+
+        Assert.False(bolt.Use(hero, targets, false));
+        Assert.Empty(targets);
+        Assert.True(bolt.Use(hero, [other, hero], false));
+        Assert.False(bolt.AutoUse(hero));
+        Assert.False(bolt.Use(hero, [hero], true));
+    }
+
+    private static string ReadType(DataObject data)
+    {
+        string type = string.Empty;
+        data.Get("_type", ref type);
+        return type;
+    }
+}

@@ -1,0 +1,49 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Status;
+
+namespace HalvexFramework.Tests.Abilities;
+
+// The sample project's Slash, Fire and Heal, taught by the heroes' classes at level 1: Cato heals Aria and Bren burns a Slime.
+public sealed class SampleAbilitiesTests : HeadlessFixture
+{
+    private const int HP = 0;
+    private const int MP = 1;
+
+    public SampleAbilitiesTests()
+        : base(startEngine: false)
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    [Fact]
+    public void EachHeroKnowsItsClassAbilityAndTheClericHealsWhileTheMageBurns()
+    {
+        Assert.Equal(["Slash", "Fire", "Heal"], Halvex.Abilities!.GetNames(false));
+        Assert.Equal(["Skill", "Magic"], Halvex.AbilityTypes!.GetNames(false));
+        Group party = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(party);
+        Combatant aria = party.GetMember(0)!;
+        Combatant bren = party.GetMember(1)!;
+        Combatant cato = party.GetMember(2)!;
+        Combatant slime = Halvex.Combatants!.Create(3, new Group(1))!;
+        slime.Init();
+
+        Assert.Equal(["Aria Slash", "Bren Fire", "Cato Heal"], new[] { aria, bren, cato }.Select(c => c.GetName() + " " + string.Join(",", c.Abilities.GetAbilities().Select(a => a.GetName()))));
+        Assert.False(aria.Abilities.HasLearned(1, 1));
+
+        StatusValue ariaHp = aria.Status[HP]!;
+        ariaHp.SetValue(10, false, false, false, true, false, false);
+        int catoMp = cato.Status[MP]!.GetValue();
+        AbilityShortcut heal = cato.Abilities.GetLearned(2)!;
+        Assert.True(heal.CanUse(cato, true, true));
+        Assert.False(heal.Use(cato, [slime], false)); // an enemy is no ally
+        Assert.True(heal.Use(cato, [aria], false));
+        Assert.Equal((30, catoMp - 4), (ariaHp.GetValue(), cato.Status[MP]!.GetValue()));
+
+        int slimeHp = slime.Status[HP]!.GetValue();
+        int brenMp = bren.Status[MP]!.GetValue();
+        AbilityShortcut fire = bren.Abilities.GetLearned(1)!;
+        Assert.True(fire.Use(bren, [slime], false));
+        Assert.Equal((Math.Max(0, slimeHp - 15), brenMp - 5), (slime.Status[HP]!.GetValue(), bren.Status[MP]!.GetValue()));
+    }
+}
