@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Runtime;
-using HalvexFramework;
 using HalvexFramework.Grid;
 
 namespace Benchmarks;
@@ -11,9 +9,8 @@ namespace Benchmarks;
 /// battle; the grid queries should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class CombatantGridBenchmark
+public class CombatantGridBenchmark : EmptyProjectBenchmark
 {
-    private EmptyProject folder = null!;
     private CombatantGridScenario scenario = null!;
 
     public enum Layout
@@ -28,20 +25,11 @@ public class CombatantGridBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        folder = new EmptyProject();
-        StartupProjects.StartEngine(folder.Path);
+        StartEngine();
         scenario = Grid == Layout.Hexagonal
             ? new CombatantGridScenario(BattleGridType.Hexagonal, false)
             : new CombatantGridScenario(BattleGridType.Square, true);
         scenario.TurnStartAndEnd();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Halvex.Reset();
-        EngineHost.Reset();
-        folder.Dispose();
     }
 
     [Benchmark]

@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
@@ -25,21 +23,15 @@ public sealed class CombatantGridScenario
     {
         var moveCommand = new GridMoveCommandSettings { moveRange = new FloatValue(4) };
         DataObject grid = new();
-        grid.Set("type", (int)type);
-        grid.Set("squareDiagonalDistanceOne", diagonal);
         grid.Set("moveCommand", moveCommand.GetData());
-        DataObject battleSystem = new();
-        battleSystem.Set("gridSettings", grid);
         var large = new CombatantSetting { useGridCellSize = true, gridCellSize = new GridCellAreaSettings { maxDistance = 1 } };
         DataObject combatants = new();
         combatants.Set("data", new DataObject?[] { large.GetData() });
         HalvexProjectAsset project = new();
-        project.AddData("battleSystem", battleSystem.GetDataFile("battleSystem", false));
         project.AddData("combatants", combatants.GetDataFile("combatants", false));
-        Halvex.Reset();
-        Halvex.Initialize(project);
+        ScenarioGrid.Initialize(project, type, diagonal, grid);
 
-        Grid = Build();
+        Grid = ScenarioGrid.Build(Size);
         RunningBattle.Current = new ScenarioBattle(Grid);
         User = Place(6, 6);
         Target = Place(21, 19);
@@ -71,27 +63,5 @@ public sealed class CombatantGridScenario
         combatant.Battle.StartBattle();
         combatant.Grid.Cell = Grid.GetCell(row, column);
         return combatant;
-    }
-
-    private static BattleGridComponent Build()
-    {
-        BattleGridComponent grid = new GameObject("Grid").AddComponent<BattleGridComponent>();
-        var rows = new BattleGridCellRow[Size];
-        for (int r = 0; r < Size; r++)
-        {
-            rows[r] = new BattleGridCellRow { cell = new BattleGridCellComponent?[Size] };
-            for (int c = 0; c < Size; c++)
-            {
-                GameObject cellObject = new("Cell");
-                cellObject.transform.SetParent(grid.transform, false);
-                cellObject.transform.localPosition = new Vector3(c, 0, -r);
-                BattleGridCellComponent cell = cellObject.AddComponent<BattleGridCellComponent>();
-                cell.Init(grid, r, c);
-                rows[r].cell[c] = cell;
-            }
-        }
-        grid.cellRow = rows;
-        grid.Init();
-        return grid;
     }
 }

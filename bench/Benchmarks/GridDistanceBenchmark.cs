@@ -1,6 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine.Runtime;
-using HalvexFramework;
 using HalvexFramework.Grid;
 
 namespace Benchmarks;
@@ -10,9 +8,8 @@ namespace Benchmarks;
 /// checked, on square grids under both diagonal rules and on hexagonal grids; none of them should allocate.
 /// </summary>
 [MemoryDiagnoser]
-public class GridDistanceBenchmark
+public class GridDistanceBenchmark : EmptyProjectBenchmark
 {
-    private EmptyProject folder = null!;
     private GridDistanceScenario scenario = null!;
 
     public enum Layout
@@ -28,18 +25,9 @@ public class GridDistanceBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        folder = new EmptyProject();
-        StartupProjects.StartEngine(folder.Path);
+        StartEngine();
         scenario = new GridDistanceScenario(Grid == Layout.Hexagonal ? BattleGridType.Hexagonal : BattleGridType.Square, Grid == Layout.SquareDiagonal);
         scenario.GetRange(3);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        Halvex.Reset();
-        EngineHost.Reset();
-        folder.Dispose();
     }
 
     [Benchmark]

@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.Grid;
 
@@ -22,17 +20,9 @@ public sealed class GridDistanceScenario
 
     public GridDistanceScenario(BattleGridType type, bool diagonal)
     {
-        DataObject grid = new();
-        grid.Set("type", (int)type);
-        grid.Set("squareDiagonalDistanceOne", diagonal);
-        DataObject battleSystem = new();
-        battleSystem.Set("gridSettings", grid);
-        HalvexProjectAsset project = new();
-        project.AddData("battleSystem", battleSystem.GetDataFile("battleSystem", false));
-        Halvex.Reset();
-        Halvex.Initialize(project);
+        ScenarioGrid.Initialize(new HalvexProjectAsset(), type, diagonal);
 
-        Grid = Build();
+        Grid = ScenarioGrid.Build(Size);
         user = Block(5, 5);
         target = Block(20, 18);
         center = Grid.GetCell(Size / 2, Size / 2)!;
@@ -85,28 +75,6 @@ public sealed class GridDistanceScenario
     }
 
     public bool CheckRange(int radius) => BattleGridHelper.CheckRange(center, 1, radius, false, false, false, true, null);
-
-    private static BattleGridComponent Build()
-    {
-        BattleGridComponent grid = new GameObject("Grid").AddComponent<BattleGridComponent>();
-        var rows = new BattleGridCellRow[Size];
-        for (int r = 0; r < Size; r++)
-        {
-            rows[r] = new BattleGridCellRow { cell = new BattleGridCellComponent?[Size] };
-            for (int c = 0; c < Size; c++)
-            {
-                GameObject cellObject = new("Cell");
-                cellObject.transform.SetParent(grid.transform, false);
-                cellObject.transform.localPosition = new Vector3(c, 0, -r);
-                BattleGridCellComponent cell = cellObject.AddComponent<BattleGridCellComponent>();
-                cell.Init(grid, r, c);
-                rows[r].cell[c] = cell;
-            }
-        }
-        grid.cellRow = rows;
-        grid.Init();
-        return grid;
-    }
 
     private BattleGridCellComponent[] Block(int row, int column)
     {

@@ -4,7 +4,7 @@ using HalvexFramework.Text;
 namespace HalvexFramework.GUI;
 
 /// <summary>A yes/no question; "%" in its texts becomes the info it is shown with, and the answer goes to a callback once the box has closed.</summary>
-public class QuestionChoice : BaseData, IChoice
+public class QuestionChoice : BaseChoice
 {
     public int guiBoxID;
     public bool useTitle;
@@ -37,44 +37,18 @@ public class QuestionChoice : BaseData, IChoice
         }
     }
 
-    public bool ShowOKButton(IChoiceBox box) => true;
+    public override bool ShowOKButton(IChoiceBox box) => true;
 
-    public bool ShowCancelButton(IChoiceBox box) => true;
+    public override bool ShowCancelButton(IChoiceBox box) => true;
 
-    public bool IsOKButtonActive(IChoiceBox box) => true;
-
-    public bool IsCancelButtonActive(IChoiceBox box) => true;
-
-    public bool Tick(IChoiceBox box) => false;
-
-    public bool UnfocusedTick(IChoiceBox box) => false;
-
-    public bool NotControlableTick(IChoiceBox box) => false;
-
-    public void FocusGained(IChoiceBox box)
-    {
-    }
-
-    public void FocusLost(IChoiceBox box)
-    {
-    }
-
-    public void OutOfBoxClick(IChoiceBox box)
-    {
-    }
-
-    public void ChoiceSelected(int index, IChoiceBox box)
+    public override void ChoiceSelected(int index, IChoiceBox box)
     {
         current = index;
         this.box = null;
         box.Close();
     }
 
-    public void SelectionChanged(int index, IChoiceBox box)
-    {
-    }
-
-    public void Canceled(IChoiceBox box)
+    public override void Canceled(IChoiceBox box)
     {
         box.Play(GUIBoxAudioType.Cancel);
         current = -1;
@@ -82,7 +56,7 @@ public class QuestionChoice : BaseData, IChoice
         box.Close();
     }
 
-    public void Closed(IChoiceBox box)
+    public override void Closed(IChoiceBox box)
     {
         this.box = null;
         Answer();

@@ -11,7 +11,7 @@ namespace HalvexFramework.Game;
 /// backgrounds and the delete key. Each opening holds one menu block and one count of open save menus, and
 /// every way out gives back exactly what the menu holds.
 /// </summary>
-public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
+public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
 {
     public int guiBoxID;
     public bool useDeleteKey;
@@ -132,35 +132,15 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
         }
     }
 
-    public bool ShowOKButton(IChoiceBox box) => box == qBox || box == iBox;
+    public override bool ShowOKButton(IChoiceBox box) => box == qBox || box == iBox;
 
-    public bool ShowCancelButton(IChoiceBox box) => box == qBox;
-
-    public bool IsOKButtonActive(IChoiceBox box) => true;
-
-    public bool IsCancelButtonActive(IChoiceBox box) => true;
+    public override bool ShowCancelButton(IChoiceBox box) => box == qBox;
 
     /// <summary>The list box runs the delete key when the menu uses it and the cursor is on a slot.</summary>
-    public bool Tick(IChoiceBox box) =>
+    public override bool Tick(IChoiceBox box) =>
         box == this.box && useDeleteKey && !onCancel && Halvex.SaveGameMenu is { } settings && settings.deleteFile.UseKey(box, file, ShowList);
 
-    public bool UnfocusedTick(IChoiceBox box) => false;
-
-    public bool NotControlableTick(IChoiceBox box) => false;
-
-    public void FocusGained(IChoiceBox box)
-    {
-    }
-
-    public void FocusLost(IChoiceBox box)
-    {
-    }
-
-    public void OutOfBoxClick(IChoiceBox box)
-    {
-    }
-
-    public virtual void ChoiceSelected(int index, IChoiceBox box)
+    public override void ChoiceSelected(int index, IChoiceBox box)
     {
         if (box == this.box)
         {
@@ -200,7 +180,7 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
     }
 
     /// <summary>Follows the cursor over slot entries; the cancel entry names no slot.</summary>
-    public void SelectionChanged(int index, IChoiceBox box)
+    public override void SelectionChanged(int index, IChoiceBox box)
     {
         if (box == this.box && index >= 0 && index < action.Length)
         {
@@ -212,7 +192,7 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
         }
     }
 
-    public void Canceled(IChoiceBox box)
+    public override void Canceled(IChoiceBox box)
     {
         if (box == this.box)
         {
@@ -229,7 +209,7 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
         }
     }
 
-    public void Closed(IChoiceBox box)
+    public override void Closed(IChoiceBox box)
     {
         if (box == this.box)
         {
@@ -307,19 +287,7 @@ public abstract class SaveLoadChoice : BaseData, IChoice, IChoiceSimple
 
     protected void CloseList() => box?.Close();
 
-    protected void CloseBackgrounds()
-    {
-        IReadOnlyList<IChoiceBox>? open = bgBox;
-        bgBox = null;
-        if (open == null)
-        {
-            return;
-        }
-        foreach (IChoiceBox background in open)
-        {
-            background.Close();
-        }
-    }
+    protected void CloseBackgrounds() => CloseBoxes(ref bgBox);
 
     /// <summary>Opens the info box with its texts; a box that cannot open counts as confirmed.</summary>
     protected void ShowInfo()

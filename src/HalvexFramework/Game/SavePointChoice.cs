@@ -6,7 +6,7 @@ using HalvexFramework.Text;
 namespace HalvexFramework.Game;
 
 /// <summary>The save-point menu: save, load or cancel; it comes back after the save or load menu is left.</summary>
-public class SavePointChoice : BaseData, IChoice, IChoiceSimple
+public class SavePointChoice : BaseChoice, IChoiceSimple
 {
     public const int SAVE = 0;
     public const int LOAD = 1;
@@ -112,37 +112,11 @@ public class SavePointChoice : BaseData, IChoice, IChoiceSimple
         }
     }
 
-    public bool ShowOKButton(IChoiceBox box) => false;
+    public override bool ShowOKButton(IChoiceBox box) => false;
 
-    public bool ShowCancelButton(IChoiceBox box) => false;
+    public override bool ShowCancelButton(IChoiceBox box) => false;
 
-    public bool IsOKButtonActive(IChoiceBox box) => true;
-
-    public bool IsCancelButtonActive(IChoiceBox box) => true;
-
-    public bool Tick(IChoiceBox box) => false;
-
-    public bool UnfocusedTick(IChoiceBox box) => false;
-
-    public bool NotControlableTick(IChoiceBox box) => false;
-
-    public void FocusGained(IChoiceBox box)
-    {
-    }
-
-    public void FocusLost(IChoiceBox box)
-    {
-    }
-
-    public void OutOfBoxClick(IChoiceBox box)
-    {
-    }
-
-    public void SelectionChanged(int index, IChoiceBox box)
-    {
-    }
-
-    public void ChoiceSelected(int index, IChoiceBox box)
+    public override void ChoiceSelected(int index, IChoiceBox box)
     {
         if (box != this.box || index < 0 || index >= choiceActions.Length)
         {
@@ -153,7 +127,7 @@ public class SavePointChoice : BaseData, IChoice, IChoiceSimple
         CloseBackgrounds();
     }
 
-    public void Canceled(IChoiceBox box)
+    public override void Canceled(IChoiceBox box)
     {
         if (box != this.box)
         {
@@ -165,7 +139,7 @@ public class SavePointChoice : BaseData, IChoice, IChoiceSimple
         CloseBackgrounds();
     }
 
-    public void Closed(IChoiceBox box)
+    public override void Closed(IChoiceBox box)
     {
         if (box != this.box)
         {
@@ -200,17 +174,5 @@ public class SavePointChoice : BaseData, IChoice, IChoiceSimple
         }
     }
 
-    private void CloseBackgrounds()
-    {
-        IReadOnlyList<IChoiceBox>? open = bgBox;
-        bgBox = null;
-        if (open == null)
-        {
-            return;
-        }
-        foreach (IChoiceBox background in open)
-        {
-            background.Close();
-        }
-    }
+    private void CloseBackgrounds() => CloseBoxes(ref bgBox);
 }

@@ -496,6 +496,87 @@ public static class BattleGridHelper
             && (check == null || check(cell));
     }
 
+    // One ring position: gathers a cell or its combatants; for the check (no list given) tells whether the walk goes on.
+    internal static bool VisitRingCell(BattleGridCellComponent? cell, BattleGridCellComponent center, List<BattleGridCellComponent>? cells,
+        HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, bool addOrigin, bool addBlocked, bool addNotPassable,
+        GridCellCheck? check)
+    {
+        bool passes = cell != null && PassesFilters(cell, center, addOrigin, addBlocked, addNotPassable, check);
+        if (cells != null)
+        {
+            if (passes && contains!.Add(cell!))
+            {
+                cells.Add(cell!);
+            }
+            return true;
+        }
+        if (combatants != null)
+        {
+            if (passes && !cell!.IsEmpty)
+            {
+                cell.GetCombatants(combatants, null);
+            }
+            return true;
+        }
+        return passes;
+    }
+
+    // One position of a range band, as the ring's, except that empty cells are passed over before the filters when
+    // combatants are gathered.
+    internal static bool VisitRangeCell(BattleGridCellComponent? cell, BattleGridCellComponent origin, List<BattleGridCellComponent>? cells,
+        HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, bool addOrigin, bool addBlocked, bool addNotPassable,
+        GridCellCheck? check)
+    {
+        if (cells != null)
+        {
+            if (cell != null && PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check) && contains!.Add(cell))
+            {
+                cells.Add(cell);
+            }
+            return true;
+        }
+        if (combatants != null)
+        {
+            if (cell != null && !cell.IsEmpty && PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check))
+            {
+                cell.GetCombatants(combatants, null);
+            }
+            return true;
+        }
+        return cell != null && PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check);
+    }
+
+    // A cell found in a user's range: its combatants when those are gathered, else the cell once.
+    internal static void AddUserRangeCell(BattleGridCellComponent cell, List<BattleGridCellComponent>? cells,
+        HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants)
+    {
+        if (combatants != null)
+        {
+            if (!cell.IsEmpty)
+            {
+                cell.GetCombatants(combatants, null);
+            }
+        }
+        else if (contains!.Add(cell))
+        {
+            cells!.Add(cell);
+        }
+    }
+
+    // A neighbour a path may step on is used; one it may not is noted as blocked once, occupied ones only when asked.
+    internal static void UseNeighbourCell(BattleGridCellComponent cell, int direction, UsePathCell useCell,
+        List<BattleGridCellComponent>? blockedList, bool blockedOccupied, GridCellCheck? check)
+    {
+        if (cell.IsPassable && (check == null || check(cell)))
+        {
+            useCell(cell, direction);
+        }
+        else if (blockedList != null && !blockedList.Contains(cell) && (blockedOccupied || cell.IsEmpty))
+        {
+            blockedList.Add(cell);
+        }
+    }
+
     // A ring of radius below 1 is its center, taken without filters and without touching the caller's set.
     internal static void RingCenter(BattleGridCellComponent center, List<BattleGridCellComponent>? cells, List<Combatant>? combatants)
     {

@@ -91,26 +91,7 @@ public class HexagonalGridHelper : IGridHelper
         HashSet<BattleGridCellComponent> contains, bool addOrigin, bool addBlocked, bool addNotPassable, bool allowSquareDiagonal,
         GridCellCheck? check)
     {
-        if (origin == null)
-        {
-            return;
-        }
-        for (int i = -maxDistance; i <= maxDistance; i++)
-        {
-            int last = Math.Min(maxDistance, maxDistance - i);
-            for (int j = Math.Max(-maxDistance, -maxDistance - i); j <= last; j++)
-            {
-                if (CubeCoord.ZeroDistanceHexagonal(i, j, -i - j) < minDistance)
-                {
-                    continue;
-                }
-                BattleGridCellComponent? cell = At(origin, i, j, -i - j);
-                if (cell != null && BattleGridHelper.PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check) && contains.Add(cell))
-                {
-                    list.Add(cell);
-                }
-            }
-        }
+        Band(origin, minDistance, maxDistance, list, contains, null, addOrigin, addBlocked, addNotPassable, check);
     }
 
     public void GetRange(Combatant? user, int minDistance, int maxDistance, List<BattleGridCellComponent> list,
@@ -122,26 +103,7 @@ public class HexagonalGridHelper : IGridHelper
     public void GetRangeCombatants(BattleGridCellComponent? origin, int minDistance, int maxDistance, List<Combatant> list,
         bool addOrigin, bool addBlocked, bool addNotPassable, bool allowSquareDiagonal, GridCellCheck? check)
     {
-        if (origin == null)
-        {
-            return;
-        }
-        for (int i = -maxDistance; i <= maxDistance; i++)
-        {
-            int last = Math.Min(maxDistance, maxDistance - i);
-            for (int j = Math.Max(-maxDistance, -maxDistance - i); j <= last; j++)
-            {
-                if (CubeCoord.ZeroDistanceHexagonal(i, j, -i - j) < minDistance)
-                {
-                    continue;
-                }
-                BattleGridCellComponent? cell = At(origin, i, j, -i - j);
-                if (cell != null && !cell.IsEmpty && BattleGridHelper.PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check))
-                {
-                    cell.GetCombatants(list, null);
-                }
-            }
-        }
+        Band(origin, minDistance, maxDistance, null, null, list, addOrigin, addBlocked, addNotPassable, check);
     }
 
     public void GetRangeCombatants(Combatant? user, int minDistance, int maxDistance, List<Combatant> list,
@@ -153,27 +115,7 @@ public class HexagonalGridHelper : IGridHelper
     public bool CheckRange(BattleGridCellComponent? origin, int minDistance, int maxDistance, bool addOrigin, bool addBlocked,
         bool addNotPassable, bool allowSquareDiagonal, GridCellCheck? check)
     {
-        if (origin == null)
-        {
-            return false;
-        }
-        for (int i = -maxDistance; i <= maxDistance; i++)
-        {
-            int last = Math.Min(maxDistance, maxDistance - i);
-            for (int j = Math.Max(-maxDistance, -maxDistance - i); j <= last; j++)
-            {
-                if (CubeCoord.ZeroDistanceHexagonal(i, j, -i - j) < minDistance)
-                {
-                    continue;
-                }
-                BattleGridCellComponent? cell = At(origin, i, j, -i - j);
-                if (cell == null || !BattleGridHelper.PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check))
-                {
-                    return false;
-                }
-            }
-        }
-        return true;
+        return Band(origin, minDistance, maxDistance, null, null, null, addOrigin, addBlocked, addNotPassable, check);
     }
 
     public void GetRing(BattleGridCellComponent? center, int radius, List<BattleGridCellComponent> list, HashSet<BattleGridCellComponent> contains,
@@ -307,6 +249,30 @@ public class HexagonalGridHelper : IGridHelper
         return origin.parentGrid?.GetCell(x, y, z);
     }
 
+    private static bool Band(BattleGridCellComponent? origin, int minDistance, int maxDistance, List<BattleGridCellComponent>? cells,
+        HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, bool addOrigin, bool addBlocked, bool addNotPassable,
+        GridCellCheck? check)
+    {
+        if (origin == null)
+        {
+            return false;
+        }
+        for (int i = -maxDistance; i <= maxDistance; i++)
+        {
+            int last = Math.Min(maxDistance, maxDistance - i);
+            for (int j = Math.Max(-maxDistance, -maxDistance - i); j <= last; j++)
+            {
+                if (CubeCoord.ZeroDistanceHexagonal(i, j, -i - j) >= minDistance
+                    && !BattleGridHelper.VisitRangeCell(At(origin, i, j, -i - j), origin, cells, contains, combatants, addOrigin, addBlocked,
+                        addNotPassable, check))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
     private static void UserRange(Combatant? user, int minDistance, int maxDistance, List<BattleGridCellComponent>? cells,
         HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, GridCellOriginCheck? check)
     {
@@ -329,20 +295,9 @@ public class HexagonalGridHelper : IGridHelper
                         continue;
                     }
                     BattleGridCellComponent? cell = At(from, i, j, -i - j);
-                    if (cell == null || !side.InRange(user, cell, false, minDistance, maxDistance, check))
+                    if (cell != null && side.InRange(user, cell, false, minDistance, maxDistance, check))
                     {
-                        continue;
-                    }
-                    if (combatants != null)
-                    {
-                        if (!cell.IsEmpty)
-                        {
-                            cell.GetCombatants(combatants, null);
-                        }
-                    }
-                    else if (contains!.Add(cell))
-                    {
-                        cells!.Add(cell);
+                        BattleGridHelper.AddUserRangeCell(cell, cells, contains, combatants);
                     }
                 }
             }
@@ -371,23 +326,8 @@ public class HexagonalGridHelper : IGridHelper
         {
             for (int n = 0; n < radius; n++)
             {
-                BattleGridCellComponent? cell = center.parentGrid?.GetCell(x, y, z);
-                bool passes = cell != null && BattleGridHelper.PassesFilters(cell, center, addOrigin, addBlocked, addNotPassable, check);
-                if (cells != null)
-                {
-                    if (passes && contains!.Add(cell!))
-                    {
-                        cells.Add(cell!);
-                    }
-                }
-                else if (combatants != null)
-                {
-                    if (passes && !cell!.IsEmpty)
-                    {
-                        cell.GetCombatants(combatants, null);
-                    }
-                }
-                else if (!passes)
+                if (!BattleGridHelper.VisitRingCell(center.parentGrid?.GetCell(x, y, z), center, cells, contains, combatants, addOrigin,
+                    addBlocked, addNotPassable, check))
                 {
                     return false;
                 }
@@ -414,14 +354,7 @@ public class HexagonalGridHelper : IGridHelper
             {
                 continue;
             }
-            if (cell.IsPassable && (check == null || check(cell)))
-            {
-                useCell(cell, direction);
-            }
-            else if (blockedList != null && !blockedList.Contains(cell) && (blockedOccupied || cell.IsEmpty))
-            {
-                blockedList.Add(cell);
-            }
+            BattleGridHelper.UseNeighbourCell(cell, direction, useCell, blockedList, blockedOccupied, check);
         }
     }
 }

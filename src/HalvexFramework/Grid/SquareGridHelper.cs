@@ -93,26 +93,7 @@ public class SquareGridHelper : IGridHelper
         HashSet<BattleGridCellComponent> contains, bool addOrigin, bool addBlocked, bool addNotPassable, bool allowSquareDiagonal,
         GridCellCheck? check)
     {
-        if (origin == null)
-        {
-            return;
-        }
-        bool diagonal = UsesDiagonalShape(allowSquareDiagonal);
-        for (int i = -maxDistance; i <= maxDistance; i++)
-        {
-            for (int j = -maxDistance; j <= maxDistance; j++)
-            {
-                if (!InBand(i, j, diagonal, minDistance, maxDistance))
-                {
-                    continue;
-                }
-                BattleGridCellComponent? cell = At(origin, i, j);
-                if (cell != null && BattleGridHelper.PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check) && contains.Add(cell))
-                {
-                    list.Add(cell);
-                }
-            }
-        }
+        Band(origin, minDistance, maxDistance, list, contains, null, addOrigin, addBlocked, addNotPassable, allowSquareDiagonal, check);
     }
 
     public void GetRange(Combatant? user, int minDistance, int maxDistance, List<BattleGridCellComponent> list,
@@ -124,26 +105,7 @@ public class SquareGridHelper : IGridHelper
     public void GetRangeCombatants(BattleGridCellComponent? origin, int minDistance, int maxDistance, List<Combatant> list,
         bool addOrigin, bool addBlocked, bool addNotPassable, bool allowSquareDiagonal, GridCellCheck? check)
     {
-        if (origin == null)
-        {
-            return;
-        }
-        bool diagonal = UsesDiagonalShape(allowSquareDiagonal);
-        for (int i = -maxDistance; i <= maxDistance; i++)
-        {
-            for (int j = -maxDistance; j <= maxDistance; j++)
-            {
-                if (!InBand(i, j, diagonal, minDistance, maxDistance))
-                {
-                    continue;
-                }
-                BattleGridCellComponent? cell = At(origin, i, j);
-                if (cell != null && !cell.IsEmpty && BattleGridHelper.PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check))
-                {
-                    cell.GetCombatants(list, null);
-                }
-            }
-        }
+        Band(origin, minDistance, maxDistance, null, null, list, addOrigin, addBlocked, addNotPassable, allowSquareDiagonal, check);
     }
 
     public void GetRangeCombatants(Combatant? user, int minDistance, int maxDistance, List<Combatant> list,
@@ -155,27 +117,7 @@ public class SquareGridHelper : IGridHelper
     public bool CheckRange(BattleGridCellComponent? origin, int minDistance, int maxDistance, bool addOrigin, bool addBlocked,
         bool addNotPassable, bool allowSquareDiagonal, GridCellCheck? check)
     {
-        if (origin == null)
-        {
-            return false;
-        }
-        bool diagonal = UsesDiagonalShape(allowSquareDiagonal);
-        for (int i = -maxDistance; i <= maxDistance; i++)
-        {
-            for (int j = -maxDistance; j <= maxDistance; j++)
-            {
-                if (!InBand(i, j, diagonal, minDistance, maxDistance))
-                {
-                    continue;
-                }
-                BattleGridCellComponent? cell = At(origin, i, j);
-                if (cell == null || !BattleGridHelper.PassesFilters(cell, origin, addOrigin, addBlocked, addNotPassable, check))
-                {
-                    return false;
-                }
-            }
-        }
-        return true;
+        return Band(origin, minDistance, maxDistance, null, null, null, addOrigin, addBlocked, addNotPassable, allowSquareDiagonal, check);
     }
 
     public void GetRing(BattleGridCellComponent? center, int radius, List<BattleGridCellComponent> list, HashSet<BattleGridCellComponent> contains,
@@ -360,6 +302,30 @@ public class SquareGridHelper : IGridHelper
     // The band and the ring take the 8-neighbour shape only when the call allows diagonals and the setting counts them as 1.
     private bool UsesDiagonalShape(bool allowSquareDiagonal) => allowSquareDiagonal && diagonalDistanceOne;
 
+    private bool Band(BattleGridCellComponent? origin, int minDistance, int maxDistance, List<BattleGridCellComponent>? cells,
+        HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, bool addOrigin, bool addBlocked, bool addNotPassable,
+        bool allowSquareDiagonal, GridCellCheck? check)
+    {
+        if (origin == null)
+        {
+            return false;
+        }
+        bool diagonal = UsesDiagonalShape(allowSquareDiagonal);
+        for (int i = -maxDistance; i <= maxDistance; i++)
+        {
+            for (int j = -maxDistance; j <= maxDistance; j++)
+            {
+                if (InBand(i, j, diagonal, minDistance, maxDistance)
+                    && !BattleGridHelper.VisitRangeCell(At(origin, i, j), origin, cells, contains, combatants, addOrigin, addBlocked,
+                        addNotPassable, check))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
     private static void UserRange(Combatant? user, int minDistance, int maxDistance, List<BattleGridCellComponent>? cells,
         HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, bool allowSquareDiagonal, GridCellOriginCheck? check)
     {
@@ -381,20 +347,9 @@ public class SquareGridHelper : IGridHelper
                         continue;
                     }
                     BattleGridCellComponent? cell = At(from, i, j);
-                    if (cell == null || !side.InRange(user, cell, !allowSquareDiagonal, minDistance, maxDistance, check))
+                    if (cell != null && side.InRange(user, cell, !allowSquareDiagonal, minDistance, maxDistance, check))
                     {
-                        continue;
-                    }
-                    if (combatants != null)
-                    {
-                        if (!cell.IsEmpty)
-                        {
-                            cell.GetCombatants(combatants, null);
-                        }
-                    }
-                    else if (contains!.Add(cell))
-                    {
-                        cells!.Add(cell);
+                        BattleGridHelper.AddUserRangeCell(cell, cells, contains, combatants);
                     }
                 }
             }
@@ -426,7 +381,8 @@ public class SquareGridHelper : IGridHelper
                 CubeCoord move = table[2 * d];
                 for (int n = 0; n < 2 * radius; n++)
                 {
-                    if (!Visit(center, row, column, cells, contains, combatants, addOrigin, addBlocked, addNotPassable, check))
+                    if (!BattleGridHelper.VisitRingCell(center.parentGrid?.GetCell(row, column, center.CubeCoord.z), center, cells, contains, combatants,
+                        addOrigin, addBlocked, addNotPassable, check))
                     {
                         return false;
                     }
@@ -445,7 +401,8 @@ public class SquareGridHelper : IGridHelper
             CubeCoord second = GetDirectionNonDiagonal(d + 1);
             for (int n = 0; n < radius; n++)
             {
-                if (!Visit(center, row, column, cells, contains, combatants, addOrigin, addBlocked, addNotPassable, check))
+                if (!BattleGridHelper.VisitRingCell(center.parentGrid?.GetCell(row, column, center.CubeCoord.z), center, cells, contains, combatants,
+                        addOrigin, addBlocked, addNotPassable, check))
                 {
                     return false;
                 }
@@ -454,32 +411,6 @@ public class SquareGridHelper : IGridHelper
             }
         }
         return true;
-    }
-
-    // One ring position: gathers a cell or its combatants; for the check (no list given) tells whether the walk goes on.
-    private static bool Visit(BattleGridCellComponent center, int row, int column, List<BattleGridCellComponent>? cells,
-        HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, bool addOrigin, bool addBlocked, bool addNotPassable,
-        GridCellCheck? check)
-    {
-        BattleGridCellComponent? cell = center.parentGrid?.GetCell(row, column, center.CubeCoord.z);
-        bool passes = cell != null && BattleGridHelper.PassesFilters(cell, center, addOrigin, addBlocked, addNotPassable, check);
-        if (cells != null)
-        {
-            if (passes && contains!.Add(cell!))
-            {
-                cells.Add(cell!);
-            }
-            return true;
-        }
-        if (combatants != null)
-        {
-            if (passes && !cell!.IsEmpty)
-            {
-                cell.GetCombatants(combatants, null);
-            }
-            return true;
-        }
-        return passes;
     }
 
     private void WalkNeighbours(BattleGridCellComponent? origin, UsePathCell useCell, List<BattleGridCellComponent>? blockedList,
@@ -505,14 +436,7 @@ public class SquareGridHelper : IGridHelper
             {
                 continue;
             }
-            if (cell.IsPassable && (check == null || check(cell)))
-            {
-                useCell(cell, direction);
-            }
-            else if (blockedList != null && !blockedList.Contains(cell) && (blockedOccupied || cell.IsEmpty))
-            {
-                blockedList.Add(cell);
-            }
+            BattleGridHelper.UseNeighbourCell(cell, direction, useCell, blockedList, blockedOccupied, check);
         }
     }
 

@@ -1,11 +1,7 @@
-using System.Globalization;
-using Engine.Content;
-using Engine.Diagnostics;
-
 namespace HalvexFramework.Status;
 
 /// <summary>The project's tree of <see cref="StatusType"/> entries, "statusTypes".</summary>
-public class StatusTypesSettings : BaseLanguageListSettings<StatusType>
+public class StatusTypesSettings : TypeTreeSettings<StatusType>
 {
     public StatusTypesSettings(HalvexProjectAsset project)
     {
@@ -18,48 +14,5 @@ public class StatusTypesSettings : BaseLanguageListSettings<StatusType>
 
     protected override string EntryWord => "StatusType";
 
-    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; none for an index outside the list.</summary>
-    public StatusType? GetCopy(int index)
-    {
-        StatusType? copy = SettingsList.CopyOf(data, index);
-        if (copy != null)
-        {
-            copy.RealID = index;
-        }
-        return copy;
-    }
-
     protected override StatusType CreateEntry() => new("New");
-
-    protected override string GetEntryName(StatusType entry) => entry.GetName();
-
-    protected override string GetEntryDescription(StatusType entry) => entry.GetDescription();
-
-    protected override Texture? GetEntryIcon(StatusType entry) => entry.GetIconOrFirst();
-
-    // Parents that come round to a type would send a tree walk round forever; the walks stop where
-    // they come round, and the data is reported once.
-    private void WarnCycles()
-    {
-        List<string>? looped = null;
-        for (int i = 0; i < data.Length; i++)
-        {
-            StatusType? type = data[i];
-            for (int steps = 0; type != null && !type.IsRoot && steps < data.Length; steps++)
-            {
-                type = Get(type.parentTypeID);
-                if (ReferenceEquals(type, data[i]))
-                {
-                    (looped ??= []).Add(i.ToString(CultureInfo.InvariantCulture) + " (\"parentTypeID\" "
-                        + data[i].parentTypeID.ToString(CultureInfo.InvariantCulture) + ")");
-                    break;
-                }
-            }
-        }
-        if (looped != null)
-        {
-            Log.Warning("Data file \"" + FILENAME + "\": the \"parentTypeID\" chains of entries " + string.Join(", ", looped)
-                + " lead back to themselves; walks up the type tree stop where they come round.");
-        }
-    }
 }

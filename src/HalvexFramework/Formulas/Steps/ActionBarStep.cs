@@ -1,32 +1,16 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Combines a combatant's action bar or used action bar (or its group's average) into the result.</summary>
-public class ActionBarStep : BaseFormulaStep
+public class ActionBarStep : CombatantFigureStep
 {
-    public FormulaOperator formulaOperator = FormulaOperator.Set;
-
-    public FormulaStatusOrigin origin = new();
-
     /// <summary>Read the part of the bar already spent.</summary>
     public bool usedActionBar;
 
-    public bool useAverage;
-
-    public bool onlyBattle = true;
-
-    public override int Calculate(FormulaCall call)
-    {
-        if (origin.GetCombatant(call) is { IsMade: true } combatant)
-        {
-            ValueHelper.UseOperator(ref call.result, Figure(combatant, usedActionBar, useAverage, onlyBattle), formulaOperator);
-        }
-        return next;
-    }
-
     public override string GetNodeDetails() => formulaOperator + " " + origin.GetInfoText() + (useAverage ? " Avg." : string.Empty) + (usedActionBar ? " Used Action Bar" : " Action Bar");
+
+    protected override float GetFigure(Combatant combatant) => Figure(combatant, usedActionBar, useAverage, onlyBattle);
 
     internal static float Figure(Combatant combatant, bool used, bool useAverage, bool onlyBattle)
     {

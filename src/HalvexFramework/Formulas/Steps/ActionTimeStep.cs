@@ -1,32 +1,16 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Combines a combatant's remaining or starting action time (or its group's average) into the result.</summary>
-public class ActionTimeStep : BaseFormulaStep
+public class ActionTimeStep : CombatantFigureStep
 {
-    public FormulaOperator formulaOperator = FormulaOperator.Set;
-
-    public FormulaStatusOrigin origin = new();
-
     /// <summary>Read the action time the turn began with.</summary>
     public bool useMax;
 
-    public bool useAverage;
-
-    public bool onlyBattle = true;
-
-    public override int Calculate(FormulaCall call)
-    {
-        if (origin.GetCombatant(call) is { IsMade: true } combatant)
-        {
-            ValueHelper.UseOperator(ref call.result, Figure(combatant, useMax, useAverage, onlyBattle), formulaOperator);
-        }
-        return next;
-    }
-
     public override string GetNodeDetails() => formulaOperator + " " + origin.GetInfoText() + (useAverage ? " Avg. Action Time" : " Action Time") + (useMax ? " Max" : string.Empty);
+
+    protected override float GetFigure(Combatant combatant) => Figure(combatant, useMax, useAverage, onlyBattle);
 
     internal static float Figure(Combatant combatant, bool useMax, bool useAverage, bool onlyBattle)
     {

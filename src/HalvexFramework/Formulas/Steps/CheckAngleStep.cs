@@ -3,7 +3,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Succeeds when the angle between user and target (as the angle step reads it) passes the check against the result or the values.</summary>
-public class CheckAngleStep : BaseFormulaCheckStep
+public class CheckAngleStep : CheckSceneValueStep
 {
     public bool direction;
 
@@ -11,24 +11,7 @@ public class CheckAngleStep : BaseFormulaCheckStep
 
     public bool fromTarget;
 
-    public VariableValueCheck check = VariableValueCheck.IsEqual;
+    public override string GetNodeDetails() => base.GetNodeDetails() + AngleStep.Flags(direction, fromTarget);
 
-    public bool useCurrent = true;
-
-    // Present only when the data holds them.
-    public FormulaFloat? value;
-
-    public bool useCurrent2 = true;
-
-    public FormulaFloat? value2;
-
-    public override int Calculate(FormulaCall call)
-    {
-        float angle = AngleStep.Angle(call, direction, horizontalPlane, fromTarget);
-        float first = DistanceStep.CheckValue(call, useCurrent, value);
-        float second = DistanceStep.CheckValue(call, useCurrent2, value2);
-        return Outlet(ValueHelper.CheckVariableValue(angle, first, second, check));
-    }
-
-    public override string GetNodeDetails() => DistanceStep.CheckDetails(check, useCurrent, value) + AngleStep.Flags(direction, fromTarget);
+    protected override float Measure(FormulaCall call) => AngleStep.Angle(call, direction, horizontalPlane, fromTarget);
 }

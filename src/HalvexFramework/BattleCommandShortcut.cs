@@ -1,0 +1,99 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUI;
+using HalvexFramework.HUD;
+using HalvexFramework.Inventory;
+using HalvexFramework.Status;
+
+namespace HalvexFramework;
+
+/// <summary>A battle command as run-time content. It holds no state; every instance stands for the same command.</summary>
+public abstract class BattleCommandShortcut : IShortcut, ICastTime
+{
+    /// <summary>The command's class name, as saved and as named when a member is not built.</summary>
+    protected abstract string ClassName { get; }
+
+    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(ClassName, nameof(GetCopy));
+
+    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(ClassName, nameof(IsEqual));
+
+    /// <summary>Commands hold no units; a set is ignored.</summary>
+    public int Quantity
+    {
+        get => 0;
+        set
+        {
+        }
+    }
+
+    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(BuyPrice));
+
+    public int SellPrice(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(SellPrice));
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(GetDrag));
+
+    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(ClassName, nameof(GetLevelUpCostString));
+
+    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(ClassName, nameof(IsUseable));
+
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(ClassName, nameof(CanUse));
+
+    public bool IsDropable() => throw Unbuilt.Member(ClassName, nameof(IsDropable));
+
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(ClassName, nameof(Use));
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(ClassName, nameof(GetReuseTimeText));
+
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(ClassName, nameof(GetPossibleTargets));
+
+    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(ClassName, nameof(CanTarget));
+
+    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(ClassName, nameof(GetPortrait));
+
+    public int TypeID => throw Unbuilt.Member(ClassName, nameof(TypeID));
+
+    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(ClassName, nameof(GetTypeContent));
+
+    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(ClassName, nameof(GetInfo));
+
+    public int ID => -1;
+
+    public string GetName() => throw Unbuilt.Member(ClassName, nameof(GetName));
+
+    public string GetDescription() => throw Unbuilt.Member(ClassName, nameof(GetDescription));
+
+    public string GetIconTextCode() => throw Unbuilt.Member(ClassName, nameof(GetIconTextCode));
+
+    public Texture? GetIcon() => throw Unbuilt.Member(ClassName, nameof(GetIcon));
+
+    public GUIContent GetContent() => throw Unbuilt.Member(ClassName, nameof(GetContent));
+
+    /// <summary>Only the class name.</summary>
+    public DataObject SaveGame() => ShortcutHelper.NewSave(ClassName);
+
+    /// <summary>A command has nothing to load.</summary>
+    public void LoadGame(DataObject? data)
+    {
+    }
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(ClassName, nameof(GetPreview));
+
+    public CastTimeSettings? CastTimeSettings => throw Unbuilt.Member(ClassName, nameof(CastTimeSettings));
+
+    public float GetCastTime(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(GetCastTime));
+
+    public void PlayCastAudio(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(PlayCastAudio));
+
+    public bool CanCancelCasting() => throw Unbuilt.Member(ClassName, nameof(CanCancelCasting));
+
+    public bool CanCastMove() => throw Unbuilt.Member(ClassName, nameof(CanCastMove));
+
+    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        throw Unbuilt.Member(ClassName, nameof(ShowCastingConsoleText));
+
+    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        throw Unbuilt.Member(ClassName, nameof(ShowCancelCastingConsoleText));
+}

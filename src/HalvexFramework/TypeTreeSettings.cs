@@ -1,0 +1,53 @@
+using System.Globalization;
+using Engine.Content;
+using Engine.Diagnostics;
+
+namespace HalvexFramework;
+
+/// <summary>A project list of <see cref="TypeTreeData{T}"/> entries.</summary>
+public abstract class TypeTreeSettings<T> : BaseLanguageListSettings<T>
+    where T : TypeTreeData<T>, new()
+{
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; none for an index outside the list.</summary>
+    public T? GetCopy(int index)
+    {
+        T? copy = SettingsList.CopyOf(data, index);
+        if (copy != null)
+        {
+            copy.RealID = index;
+        }
+        return copy;
+    }
+
+    protected override string GetEntryName(T entry) => entry.GetName();
+
+    protected override string GetEntryDescription(T entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(T entry) => entry.GetIconOrFirst();
+
+    // Parents that come round to a type would send a walk up the tree round forever; the walks stop where they
+    // come round, and the data is reported once.
+    protected void WarnCycles()
+    {
+        List<string>? looped = null;
+        for (int i = 0; i < data.Length; i++)
+        {
+            T? type = data[i];
+            for (int steps = 0; type != null && !type.IsRoot && steps < data.Length; steps++)
+            {
+                type = Get(type.ParentType);
+                if (ReferenceEquals(type, data[i]))
+                {
+                    (looped ??= []).Add(i.ToString(CultureInfo.InvariantCulture) + " (\"parentTypeID\" "
+                        + data[i].ParentType.ToString(CultureInfo.InvariantCulture) + ")");
+                    break;
+                }
+            }
+        }
+        if (looped != null)
+        {
+            Log.Warning("Data file \"" + FILENAME + "\": the \"parentTypeID\" chains of entries " + string.Join(", ", looped)
+                + " lead back to themselves; walks up the type tree stop where they come round.");
+        }
+    }
+}
