@@ -2,6 +2,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
+using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -80,6 +81,9 @@ public class ActiveAbility : BaseData
     public StatusChange useCost = new();
     public bool itemShowNotification = true;
     public bool itemShowConsole = true;
+
+    /// <summary>Items consumed per use.</summary>
+    public ItemCost?[] itemConsume = [];
 
     // Changes.
     public bool userChangeTargetHitOnly;
@@ -389,9 +393,23 @@ public class ActiveAbility : BaseData
     }
 
     // The item costs come with the inventories' costs; until then a use consumes no items.
-    private static bool HasItemCosts(Combatant combatant) => true;
-
-    private static void RemoveItemCosts(Combatant combatant)
+    private bool HasItemCosts(Combatant combatant)
     {
+        for (int i = 0; i < itemConsume.Length; i++)
+        {
+            if (itemConsume[i] is { } cost && !cost.Has(combatant.Inventory, combatant, combatant))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void RemoveItemCosts(Combatant combatant)
+    {
+        for (int i = 0; i < itemConsume.Length; i++)
+        {
+            itemConsume[i]?.Remove(combatant.Inventory, combatant, combatant, true, itemShowNotification, itemShowConsole);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.Abilities;
@@ -45,5 +46,26 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
         AbilityShortcut fire = bren.Abilities.GetLearned(1)!;
         Assert.True(fire.Use(bren, [slime], false));
         Assert.Equal((Math.Max(0, slimeHp - 15), brenMp - 5), (slime.Status[HP]!.GetValue(), bren.Status[MP]!.GetValue()));
+    }
+
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void ItemCostsArePaidFromTheSharedInventoryAllOrNone(int potions, bool paid)
+    {
+        Group party = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(party);
+        Combatant bren = party.GetMember(1)!;
+        Combatant slime = Halvex.Combatants!.Create(3, new Group(1))!;
+        slime.Init();
+        // Fire asks for the Potions and one Ether besides its MP.
+        Halvex.Abilities!.Get(1)!.level[0].active!.itemConsume =
+            [new ItemCost { id = 1, quantityValue = new(1) }, new ItemCost { id = 0, quantityValue = new(potions) }];
+        int mp = bren.Status[MP]!.GetValue();
+        SubInventory items = party.Inventory.Items;
+
+        Assert.Equal(paid, bren.Abilities.GetLearned(1)!.Use(bren, [slime], false));
+
+        Assert.Equal(paid ? (0, 1, mp - 5) : (5, 2, mp), (items.GetCount(0), items.GetCount(1), bren.Status[MP]!.GetValue()));
     }
 }
