@@ -191,6 +191,7 @@ public class CombatantHandler
             if (combatant.Battle.InBattle)
             {
                 ended.Add(combatant);
+                combatant.Battle.EndBattle();
                 battle?.ReviveBonus(combatant);
                 battle?.EndBonus(combatant);
             }
@@ -201,6 +202,7 @@ public class CombatantHandler
         {
             if (member.Battle.InBattle && !ended.Contains(member))
             {
+                member.Battle.EndBattle();
                 battle?.ReviveBonus(member);
                 battle?.EndBonus(member);
             }

@@ -232,11 +232,18 @@ public sealed class CombatantHandlerTests : HeadlessFixture
         LiveCombatant imp = InBattle("Imp", monsters, live: true);
         LiveCombatant idle = InBattle("Idle", monsters, live: true);
         idle.InBattle = false;
+        var spot = new GameObject("spot");
+        foreach (LiveCombatant placed in new[] { ann, bo, idle })
+        {
+            placed.Object.BattleSpot = spot;
+        }
 
         Registry.EndBattle();
 
         Assert.Equal(["revive Bo", "end Bo", "revive Imp", "end Imp", "revive Ann", "end Ann"], battle.Calls);
         Assert.True(ann.InBattle && !cy.InBattle);
+        // Each of them ended its own battle state too; the one outside the battle kept its spot.
+        Assert.Equal((null, null, spot), (ann.Object.BattleSpot, bo.Object.BattleSpot, idle.Object.BattleSpot));
     }
 
     [Fact]
