@@ -11,7 +11,7 @@ namespace HalvexFramework.Battles;
 /// The single battle manager: the current battle system, the action queue, the arena and its grid, the advantage,
 /// the enemy name counters, the menu users and choosing combatants, and the control blocks a battle takes.
 /// </summary>
-public class Battle
+public class Battle : IRunningBattle, IGroupBattle
 {
     private static Battle? instance;
 
@@ -57,6 +57,8 @@ public class Battle
         {
             return;
         }
+        RunningBattle.Current = this;
+        GroupBattle.Current = this;
         SetSettings(Halvex.BattleSystem);
         maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? 3;
     }
@@ -149,11 +151,48 @@ public class Battle
         }
     }
 
-    /// <summary>The type of the current battle system; none in the field.</summary>
-    public BattleSystemType? RunningSystemType => currentSystem != null ? type : null;
+    /// <summary>The type of the running battle's system, as the running battle answers; none in the field.</summary>
+    public BattleSystemType? RunningSystemType => RunningBattle.SystemType;
 
-    /// <summary>Whether the battle takes place on a grid.</summary>
-    public bool UsesGrid => grid != null;
+    /// <summary>Whether the running battle takes place on a grid.</summary>
+    public bool UsesGrid => RunningBattle.Grid != null;
+
+    bool IRunningBattle.IsBattleRunning => IsRunning;
+
+    BattleSystemType? IRunningBattle.SystemType => currentSystem != null ? type : null;
+
+    bool IRunningBattle.IsTargetSelectionActive => targetSelectionActive > 0;
+
+    bool IRunningBattle.HasActiveAction => actionHandler.HasActive;
+
+    float IRunningBattle.MaxTimebar => settings?.activeTime.maxTimebar ?? 0;
+
+    bool IRunningBattle.GridTurnEndOrientation => currentSystem?.gridTurnEndOrientation ?? false;
+
+    void IRunningBattle.TransferPlayerControl(Combatant combatant, bool reset) => TransferPlayerControl(combatant, reset);
+
+    void IRunningBattle.AllowPlayerTurnControl(int add, Combatant combatant, AllowTurnControl state) => AllowPlayerTurnControl(add, combatant, state);
+
+    /// <summary>Ends the battle as escaped; the arena's escape handling comes with the battle end.</summary>
+    public void BattleEscaped()
+    {
+        bool counts = !IsRealTime;
+        EndBattle();
+        if (counts)
+        {
+            Halvex.Statistic?.BattleEscaped();
+        }
+    }
+
+    /// <summary>Takes the combatant out of the battle: its queued actions, its place as a target, chooser and menu user.</summary>
+    public void RemoveCombatant(Combatant combatant, bool died)
+    {
+        actionHandler.RemoveFromUser(combatant);
+        actionHandler.RemoveTarget(combatant);
+        RemoveChoosingCombatant(combatant);
+        RemoveMenuUser(combatant);
+        CombatantRemoved?.Invoke(combatant);
+    }
 
     public bool IsType(BattleSystemType systemType) => currentSystem != null && type == systemType;
 
@@ -774,15 +813,15 @@ public class Battle
 
     public void ResetCursorOverCombatant() => cursorOverCombatant = null;
 
-    /// <summary>Whether a target selection runs; true counts one up, false one down, never below 0.</summary>
+    /// <summary>Whether the running battle's target selection runs; true counts one up, false one down, never below 0.</summary>
     public bool IsTargetSelectionActive
     {
-        get => targetSelectionActive > 0;
+        get => RunningBattle.Current?.IsTargetSelectionActive ?? false;
         set => targetSelectionActive = Math.Max(0, targetSelectionActive + (value ? 1 : -1));
     }
 
     /// <summary>Whether the action queue is performing an action.</summary>
-    public bool HasActiveAction => actionHandler.HasActive;
+    public bool HasActiveAction => RunningBattle.Current?.HasActiveAction ?? false;
 
     // Control blocks.
 
