@@ -376,18 +376,18 @@ public class Battle : IRunningBattle, IGroupBattle
             GridUseBattleType.NearestGrid => arena.NearestGrid,
             _ => null,
         };
-        battleAdvantage = RollAdvantage(arena);
+        float roll = Halvex.GameSettings?.GetRandom() ?? EngineWrapper.Range(0f, 100f);
+        battleAdvantage = RollAdvantage(arena, roll, Halvex.GameSettings?.maxRandomRange ?? 100);
     }
 
-    private static GroupAdvantageType RollAdvantage(IBattleArena arena)
+    /// <summary>The advantage one roll gives: the player's chance takes the low end of the range, the enemy's the high end.</summary>
+    internal static GroupAdvantageType RollAdvantage(IBattleArena arena, float roll, float max)
     {
         BattleSettings? battleSettings = BattleSettings;
         if (battleSettings == null)
         {
             return GroupAdvantageType.None;
         }
-        float roll = Halvex.GameSettings?.GetRandom() ?? EngineWrapper.Range(0, 100);
-        float max = Halvex.GameSettings?.maxRandomRange ?? 100;
         float playerChance = arena.OverridePAChance ? arena.PAChance : battleSettings.playerAdvantage.chance;
         float enemyChance = arena.OverrideEAChance ? arena.EAChance : battleSettings.enemyAdvantage.chance;
         if (battleSettings.playerAdvantage.enabled && roll <= playerChance && arena.EnablePA && playerChance > 0)
