@@ -330,15 +330,19 @@ public class BattleActionHandler
         }
     }
 
-    /// <summary>Moves each movable queued action of the user by the change, once, within the queue.</summary>
+    /// <summary>
+    /// Moves each movable queued action of the user by the change, once, within the queue. Forward moves walk
+    /// from the back and backward moves from the front, so consecutive actions all move and keep their order.
+    /// </summary>
     public void ChangeOrderFromUser(Combatant combatant, int change)
     {
-        if (!IsChangeable)
+        if (!IsChangeable || change == 0)
         {
             return;
         }
         moved.Clear();
-        for (int i = 0; i < actionList.Count; i++)
+        int step = change > 0 ? -1 : 1;
+        for (int i = change > 0 ? actionList.Count - 1 : 0; i >= 0 && i < actionList.Count; i += step)
         {
             BaseAction action = actionList[i];
             if (action.User != combatant || action.IsType(ActionType.CounterAttack) || action.IsType(ActionType.Death)
@@ -347,15 +351,7 @@ public class BattleActionHandler
                 continue;
             }
             actionList.RemoveAt(i);
-            int to = Math.Clamp(i + change, 0, actionList.Count);
-            actionList.Insert(to, action);
-            // An action moved back lands at an index the walk reaches again; one moved forward leaves its
-            // place to the next action, which must not be skipped.
-            if (to <= i)
-            {
-                continue;
-            }
-            i--;
+            actionList.Insert(Math.Clamp(i + change, 0, actionList.Count), action);
         }
         moved.Clear();
     }
