@@ -1,6 +1,17 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Formulas;
+using HalvexFramework.Utilities;
+
 namespace HalvexFramework.Battles;
 
-/// <summary>The least and the most time an AI takes to decide. Its fields come with the battle systems; until then it writes back the data it was read from.</summary>
-public class AIDecisionTime : BaseRetainedData
+/// <summary>The least and the most time an AI takes to decide.</summary>
+public class AIDecisionTime : BaseData
 {
+    public FloatValue minTime = new(0);
+
+    public FloatValue maxTime = new(0);
+
+    /// <summary>A random time between both bounds, each evaluated for the combatant.</summary>
+    public float GetTime(Combatant combatant) =>
+        EngineWrapper.Range(minTime.GetValue(combatant, combatant), maxTime.GetValue(combatant, combatant));
 }

@@ -31,4 +31,25 @@ public class ActiveBattleMenu
     public virtual void Close()
     {
     }
+
+    /// <summary>Whether the player controls the menu now.</summary>
+    public virtual bool Controlable => true;
+
+    /// <summary>Clears the target highlight and, with <paramref name="show"/>, shows the menu again; else closes its boxes.</summary>
+    public virtual void Reset(bool show)
+    {
+    }
+
+    /// <summary>Plays the box's user-change sound.</summary>
+    public virtual void PlayUserChange()
+    {
+    }
+
+    public virtual void ChangeAbilityLevel(int change)
+    {
+    }
+
+    public virtual bool CombatantClicked(Combatant combatant) => false;
+
+    public virtual bool CombatantCursorOver(Combatant? combatant, bool changed) => false;
 }

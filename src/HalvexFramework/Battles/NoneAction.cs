@@ -6,12 +6,14 @@ namespace HalvexFramework.Battles;
 public class NoneAction : BaseAction
 {
     public NoneAction(Combatant user, bool isSilent)
+        : base(user)
     {
-        User = user;
         IsSilent = isSilent;
     }
 
-    public Combatant User { get; }
+    public new Combatant User => base.User!;
 
     public bool IsSilent { get; }
+
+    public override bool IsType(ActionType type) => type == ActionType.None;
 }

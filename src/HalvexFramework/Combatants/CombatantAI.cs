@@ -50,6 +50,9 @@ public class CombatantAI : RetainedCombatantPart
     {
     }
 
+    /// <summary>The seconds left before the combatant chooses by AI.</summary>
+    public float DecisionTime { get; set; }
+
     /// <summary>Counts the decision time down and starts the choice when it runs out.</summary>
     public virtual void TickDecisionTime(float battleTime, bool checkConditions)
     {

@@ -52,6 +52,14 @@ public class CombatantActions : RetainedCombatantPart
     /// <summary>Whether the combatant may begin choosing now; the battle lets nobody choose until battles come.</summary>
     public virtual bool CanChoose => false;
 
+    /// <summary>Whether the combatant's own state lets a queued action of it be performed now; nothing holds one back until the action flow comes.</summary>
+    public virtual bool AllowPerformingAction(bool autoAttack) => true;
+
+    /// <summary>The battle dropped the combatant's queued actions.</summary>
+    public virtual void Removed()
+    {
+    }
+
     /// <summary>The number of queued actions.</summary>
     public virtual int Count => 0;
 

@@ -19,6 +19,8 @@ public class ControlHandler
     private int menuBlock;
     private int shopBlock;
     private int inBattle;
+    private int blockMoveAI;
+    private int blockControlMaps;
     private GameObject? controlledPlayer;
 
     public ControlHandler()
@@ -32,6 +34,15 @@ public class ControlHandler
     public static ControlHandler Instance => Singleton.Get(ref instance, static () => new ControlHandler());
 
     public event SceneChangeInfoNotify? SceneChangeInfo;
+
+    /// <summary>The player block counter changed by the given step.</summary>
+    public event Action<int>? BlockPlayerChanged;
+
+    /// <summary>The camera block counter changed by the given step.</summary>
+    public event Action<int>? BlockCameraChanged;
+
+    /// <summary>The controlled player changed: the new object, then the old.</summary>
+    public event Action<GameObject?, GameObject?>? PlayerChanged;
 
     /// <summary>The mouse position of this frame in GUI coordinates of the design screen, y down.</summary>
     public Vector2 MousePosition => mousePosition;
@@ -58,12 +69,30 @@ public class ControlHandler
     /// <summary>A battle holds the control; the groups' leaders are then their battle leaders.</summary>
     public bool InBattle => inBattle > 0;
 
+    /// <summary>Move AIs do not run.</summary>
+    public bool MoveAIBlocked => blockMoveAI > 0;
+
+    /// <summary>The leader's control maps are not ticked.</summary>
+    public bool ControlMapsBlocked => blockControlMaps > 0;
+
     /// <summary>The object the player controls; the player control components come with the controls.</summary>
     public GameObject? ControlledPlayer
     {
         get => controlledPlayer;
-        set => controlledPlayer = value;
+        set
+        {
+            if (value == controlledPlayer)
+            {
+                return;
+            }
+            GameObject? old = controlledPlayer;
+            controlledPlayer = value;
+            PlayerChanged?.Invoke(value, old);
+        }
     }
+
+    /// <summary>Gives the control back to the active group's leader; none without one.</summary>
+    public void ResetControlledPlayer() => ControlledPlayer = Halvex.Game.ActiveGroup.Leader?.GameObject;
 
     /// <summary>
     /// Takes (a positive step) or releases the battle's hold on the control. Entering a real-time battle area
@@ -97,8 +126,60 @@ public class ControlHandler
     /// <summary>Adds to the player and camera block counters, never below 0.</summary>
     public void SetBlockControl(int add, bool notify)
     {
-        blockPlayerControl = Math.Max(0, blockPlayerControl + add);
-        blockCameraControl = Math.Max(0, blockCameraControl + add);
+        SetBlockPlayer(add, notify);
+        SetBlockCamera(add, notify);
+    }
+
+    /// <summary>Adds to the player block counter, never below 0; with <paramref name="notify"/> the listeners hear the step taken.</summary>
+    public void SetBlockPlayer(int add, bool notify)
+    {
+        int old = blockPlayerControl;
+        blockPlayerControl = Math.Max(0, old + add);
+        if (notify)
+        {
+            BlockPlayerChanged?.Invoke(blockPlayerControl - old);
+        }
+    }
+
+    public void SetBlockCamera(int add, bool notify)
+    {
+        int old = blockCameraControl;
+        blockCameraControl = Math.Max(0, old + add);
+        if (notify)
+        {
+            BlockCameraChanged?.Invoke(blockCameraControl - old);
+        }
+    }
+
+    public void SetBlockMoveAI(int add) => blockMoveAI = Math.Max(0, blockMoveAI + add);
+
+    public void SetBlockControlMaps(int add) => blockControlMaps = Math.Max(0, blockControlMaps + add);
+
+    /// <summary>The player block counter.</summary>
+    public int PlayerBlocks => blockPlayerControl;
+
+    /// <summary>The camera block counter.</summary>
+    public int CameraBlocks => blockCameraControl;
+
+    /// <summary>The move AI block counter.</summary>
+    public int MoveAIBlocks => blockMoveAI;
+
+    /// <summary>Undoes every player, camera, scene, event, menu and shop block, telling the listeners what was cleared.</summary>
+    public void RestoreControl()
+    {
+        int player = blockPlayerControl;
+        int camera = blockCameraControl;
+        blockPlayerControl = 0;
+        blockCameraControl = 0;
+        changingScene = 0;
+        eventBlock = 0;
+        menuBlock = 0;
+        shopBlock = 0;
+        if (Application.isPlaying)
+        {
+            BlockPlayerChanged?.Invoke(-player);
+            BlockCameraChanged?.Invoke(-camera);
+        }
     }
 
     /// <summary>Adds to the scene-change counter, never below 0.</summary>
@@ -113,7 +194,10 @@ public class ControlHandler
     public void Clear()
     {
         inBattle = 0;
-        controlledPlayer = null;
+        blockMoveAI = 0;
+        blockControlMaps = 0;
+        ControlledPlayer = null;
+        RestoreControl();
     }
 
     public void UpdateMousePosition()

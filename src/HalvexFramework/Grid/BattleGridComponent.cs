@@ -93,6 +93,30 @@ public class BattleGridComponent : Behaviour
     }
 
     /// <summary>Asks for a change announcement on the next frame.</summary>
+    /// <summary>The cell nearest to the position that passes the check; none when no cell passes.</summary>
+    public BattleGridCellComponent? GetNearestCell(Engine.Mathematics.Vector3 position, Func<BattleGridCellComponent, bool> check)
+    {
+        BattleGridCellComponent? nearest = null;
+        float best = float.MaxValue;
+        foreach (BattleGridCellRow row in cellRow ?? [])
+        {
+            foreach (BattleGridCellComponent? cell in row.cell)
+            {
+                if (cell == null || !check(cell))
+                {
+                    continue;
+                }
+                float distance = Engine.Mathematics.Vector3.Distance(position, cell.transform.position);
+                if (distance < best)
+                {
+                    best = distance;
+                    nearest = cell;
+                }
+            }
+        }
+        return nearest;
+    }
+
     public void MarkFireChanged() => markFireChanged = true;
 
     public void FireGridChanged()

@@ -9,6 +9,26 @@ public static class TextHelper
     private const string VariablePrefix = "#var";
 
     /// <summary>
+    /// The counter text of an enemy's index among those of its definition: Numbers count from 1, Letters run
+    /// through 24 capitals and then go on with two, as A to X, then AA.
+    /// </summary>
+    public static string GetCounter(Battles.EnemyCounting counter, int count)
+    {
+        return counter switch
+        {
+            Battles.EnemyCounting.Numbers => (count + 1).ToString(CultureInfo.InvariantCulture),
+            Battles.EnemyCounting.Letters => Letters(count),
+            _ => string.Empty,
+        };
+    }
+
+    private static string Letters(int count)
+    {
+        char letter = (char)('A' + (count % 24));
+        return count < 24 ? letter.ToString() : Letters((count / 24) - 1) + letter;
+    }
+
+    /// <summary>
     /// Replaces the variable codes ("#varstring", "#varbool", "#varfloat", "#varifloat", "#varcfloat" with its
     /// pattern, "#varvector3", each followed by the key and "#") with the handler's values; a missing handler reads
     /// every key as missing. A value that brings back the code it replaced is left as it stands.

@@ -1,0 +1,34 @@
+using HalvexFramework.Attributes;
+using HalvexFramework.Combatants;
+using HalvexFramework.Formulas;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>The active-time system: combatants act when their time bars are full enough.</summary>
+public class ActiveTimeBattle : BaseBattle
+{
+    /// <summary>Actions may overlap.</summary>
+    public bool dynamicCombat;
+
+    /// <summary>In dynamic combat: seconds between an action's start and the report of its finish.</summary>
+    public float minTimeBetween;
+
+    /// <summary>The formula that gives a combatant's bar when it joins the battle.</summary>
+    [HalvexEditorInfo(HalvexDataType.Formula)]
+    public int startFormulaID;
+
+    public float initialValueStart;
+
+    /// <summary>The fullest a time bar gets.</summary>
+    public float maxTimebar = 1000;
+
+    public override BattleSystemType Type => BattleSystemType.ActiveTime;
+
+    public override bool IsDynamicCombat => dynamicCombat;
+
+    /// <summary>The start formula's bar for the combatant, at most the fullest bar.</summary>
+    public float GetStartBar(Combatant combatant) =>
+        Math.Min(FloatValue.CalculateFormula(startFormulaID, new FormulaCall(initialValueStart, combatant, combatant)), maxTimebar);
+
+    protected internal override void PerformNextAction3() => PerformAction(Battle.Instance.Actions.NextPerformable());
+}

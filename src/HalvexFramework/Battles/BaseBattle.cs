@@ -1,0 +1,225 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>
+/// A battle system: the settings every system shares and the operations through which the battle, its queue, the
+/// actions, the combatants and the controls consult and drive it. The system objects live for the whole run and
+/// keep their state between battles. Fields of a system's own that its feature has not brought yet are written
+/// back as they were read.
+/// </summary>
+public abstract class BaseBattle : BaseRetainedData
+{
+    public BattleControlBlock playerControl = BattleControlBlock.None;
+    public AllowTurnControl playerControlAllowTurn = AllowTurnControl.None;
+    public bool playerBattleMenu;
+    public bool transferPlayerControl;
+
+    public BattleControlBlock cameraControl = BattleControlBlock.None;
+    public AllowTurnControl cameraControlAllowTurn = AllowTurnControl.None;
+    public bool cameraBattleMenu;
+
+    public AIDecisionTime aiDecisionTime = new();
+
+    public bool allowMoveAI;
+    public bool blockInBattleMoveAI;
+    public bool allowInTurnMoveAI;
+    public bool useMoveAIRange = true;
+    public Utilities.Range moveAIRange = new(50);
+
+    public HalvexBattleStartEvent? startEvent;
+    public HalvexBattleEndEvent? victoryEvent;
+    public HalvexBattleEndEvent? escapeEvent;
+    public HalvexBattleEndEvent? defeatEvent;
+    public HalvexBattleEndEvent? leaveArenaEvent;
+
+    public bool useLeaveArena;
+    public Utilities.Range leaveArenaRange = new(20);
+
+    public bool gainsUseInventoryAddType = true;
+    public bool gainsCollectImmediately;
+    public CollectBattleGainsSettings? collectGains;
+    public bool gainsDropItems;
+    public bool gainsDropAI;
+    public bool gainsDropRecipes;
+    public bool gainsDropMoney;
+
+    public AutoGridMoveType playerAutoGridMove = AutoGridMoveType.None;
+    public bool gridTurnEndOrientation;
+
+    public BattleBonuses bonuses = new();
+
+    /// <summary>The other battle members of a group whose player chose auto; each chooses by AI once.</summary>
+    protected List<Combatant>? groupAuto;
+
+    /// <summary>The system's kind.</summary>
+    public abstract BattleSystemType Type { get; }
+
+    public virtual bool IsDynamicCombat => true;
+
+    public virtual bool CanChoose(Combatant combatant) => true;
+
+    public virtual bool CanDecreaseActionTime(Combatant combatant) => false;
+
+    public virtual bool CanCounter => true;
+
+    public virtual bool DeathImmediately => false;
+
+    public virtual bool EndImmediately => false;
+
+    public virtual bool IsMenuBackAllowed => false;
+
+    public virtual bool MenuBlockAutoAttack => true;
+
+    public virtual bool CanAutoAttack => false;
+
+    public virtual bool DefeatOnPlayerDeath => false;
+
+    public virtual bool DefendFirst => false;
+
+    public virtual bool IsCastTimeTick => true;
+
+    /// <summary>The combatant whose choice is current.</summary>
+    public virtual Combatant? SelectingCombatant
+    {
+        get => null;
+        set
+        {
+        }
+    }
+
+    /// <summary>Sets an AI-controlled combatant's decision time from its own settings or the system's.</summary>
+    public virtual void SetDecisionTime(Combatant? combatant)
+    {
+        if (combatant == null)
+        {
+            return;
+        }
+        AIDecisionTime time = combatant.Setting is { ownAIDecisionTime: true, aiDecisionTime: { } own } ? own : aiDecisionTime;
+        combatant.AI.DecisionTime = time.GetTime(combatant);
+    }
+
+    public virtual float GetDefendActionCost(Combatant user) => 0;
+
+    public virtual float GetEscapeActionCost(Combatant user) => 0;
+
+    public virtual float GetNoneActionCost(Combatant user) => 0;
+
+    public virtual float GetChangeMemberActionCost(Combatant user) => 0;
+
+    public virtual float GetGridMoveActionCost(Combatant user) => 0;
+
+    public virtual void BattleMenuCanceled(Combatant user)
+    {
+    }
+
+    public virtual bool CombatantClicked(Combatant combatant) => false;
+
+    public virtual bool UseControlMap() => false;
+
+    /// <summary>Starts the battle, or with <paramref name="changed"/> takes over a running one; the group-auto list is emptied.</summary>
+    public virtual void StartBattle(bool changed) => groupAuto = null;
+
+    public virtual void RemoveFromOrder(Combatant combatant)
+    {
+    }
+
+    public virtual void OrderChange(Combatant combatant, int change)
+    {
+    }
+
+    public virtual void CombatantChanged(Combatant oldCombatant, Combatant newCombatant)
+    {
+    }
+
+    public virtual void Tick()
+    {
+    }
+
+    public virtual bool DoCombatantTick() => true;
+
+    public virtual void ActionAdded(BaseAction? action)
+    {
+    }
+
+    public virtual void ActionUnshifted(BaseAction action)
+    {
+    }
+
+    /// <summary>Performs the next performable action, or advances the system when there is none.</summary>
+    protected internal abstract void PerformNextAction3();
+
+    public virtual void PerformingAction(BaseAction action)
+    {
+    }
+
+    public virtual void ActionFinished(BaseAction? action)
+    {
+    }
+
+    public virtual void EndBattle()
+    {
+    }
+
+    /// <summary>Performs the next action one frame from now; every call makes a run of its own.</summary>
+    public void PerformNextAction() => Battle.Instance.RequestPerformNext(this);
+
+    /// <summary>Starts the action and reports it performing; without one, reports that nothing was performed.</summary>
+    public void PerformAction(BaseAction? action)
+    {
+        if (action != null)
+        {
+            action.PerformAction();
+            PerformingAction(action);
+        }
+        else
+        {
+            ActionFinished(null);
+        }
+    }
+
+    /// <summary>The other battle members of the combatant's group choose by AI once each.</summary>
+    public void SetGroupAuto(Combatant combatant)
+    {
+        groupAuto = new List<Combatant>(combatant.Group.GetBattle());
+        groupAuto.Remove(combatant);
+    }
+
+    /// <summary>Whether the combatant still chooses by AI for the group; asking takes it off the list.</summary>
+    public bool IsGroupAuto(Combatant combatant) => groupAuto != null && groupAuto.Remove(combatant);
+
+    /// <summary>Reads the fields, then the older gains keys.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("gainsStack"))
+        {
+            data.Get("gainsStack", ref gainsUseInventoryAddType);
+        }
+        if (gainsCollectImmediately && data.Contains<bool>("gainsShowText"))
+        {
+            var old = new DataObject();
+            CopyBool(data, old, "gainsShowText", "display");
+            CopyBool(data, old, "gainsAutoClose", "autoClose");
+            if (data.Contains<float>("gainsAutoCloseTime"))
+            {
+                float time = 0;
+                data.Get("gainsAutoCloseTime", ref time);
+                old.Set("closeTime", time);
+            }
+            CopyBool(data, old, "gainsAutoCloseBlockAccept", "blockAccept");
+            collectGains = new CollectBattleGainsSettings();
+            collectGains.SetData(old);
+        }
+    }
+
+    private static void CopyBool(DataObject from, DataObject to, string oldKey, string key)
+    {
+        if (from.Contains<bool>(oldKey))
+        {
+            bool value = false;
+            from.Get(oldKey, ref value);
+            to.Set(key, value);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Engine.Mathematics;
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>The scene component that hosts a battle: its grid, advantage chances, spots and item gains.</summary>
+public interface IBattleArena
+{
+    Vector3 Position { get; }
+
+    GridUseBattleType GridUseType { get; }
+
+    /// <summary>The arena's own grid, for a defined grid.</summary>
+    BattleGridComponent? GridObject { get; }
+
+    /// <summary>The enabled grid of the scene nearest to the arena; none without one.</summary>
+    BattleGridComponent? NearestGrid { get; }
+
+    bool EnablePA { get; }
+
+    bool OverridePAChance { get; }
+
+    float PAChance { get; }
+
+    bool EnableEA { get; }
+
+    bool OverrideEAChance { get; }
+
+    float EAChance { get; }
+
+    /// <summary>Gives the joining combatant its side's next free spot for the advantage.</summary>
+    void SetSpot(Combatant combatant, BattleSpotSide side, GroupAdvantageType advantage);
+
+    /// <summary>Adds the shortcuts of the item gains whose chance succeeds to the loot.</summary>
+    void AddItemGains(List<IShortcut> loot, bool useInventoryAddType);
+}

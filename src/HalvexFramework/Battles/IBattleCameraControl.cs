@@ -1,0 +1,18 @@
+using Engine.Objects;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>The battle camera while its type is not none.</summary>
+public interface IBattleCameraControl
+{
+    void StartBattle(IBattleArena arena);
+
+    void EndBattle();
+
+    void SetLatestUser(Combatant? user);
+
+    void SetMenuUser(GameObject? user);
+
+    void SetSelectingUser(GameObject? user);
+}

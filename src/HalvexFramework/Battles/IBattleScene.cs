@@ -1,0 +1,29 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>What the battle asks of the scene around it: the bestiary, joins, looks, animations and in-action cursors.</summary>
+public interface IBattleScene
+{
+    /// <summary>Learns the combatant in the bestiary as encountered.</summary>
+    void Encounter(Combatant combatant);
+
+    /// <summary>The combatant walks or animates into a running battle.</summary>
+    bool IsAnimateJoinBattle(Combatant combatant);
+
+    /// <summary>The combatant turns to the battle when it joins.</summary>
+    bool IsLookAtJoinBattle(Combatant combatant);
+
+    /// <summary>Turns the combatant towards the centre of the combatants.</summary>
+    void LookAt(Combatant combatant, List<Combatant> enemies);
+
+    /// <summary>Stops the combatant's victory animation and plays its idle one.</summary>
+    void ResetAnimations(Combatant combatant);
+
+    /// <summary>The combatant has a move AI component.</summary>
+    bool HasMoveAI(Combatant combatant);
+
+    void ShowInAction(BaseAction action);
+
+    void RemoveInAction(BaseAction action);
+}

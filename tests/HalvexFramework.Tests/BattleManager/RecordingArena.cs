@@ -1,0 +1,35 @@
+using Engine.Mathematics;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
+
+namespace HalvexFramework.Tests.BattleManager;
+
+/// <summary>An arena whose chances and grid are set by the test; it logs the spots it gives.</summary>
+internal sealed class RecordingArena(List<string> log) : IBattleArena
+{
+    public Vector3 Position => Vector3.zero;
+
+    public GridUseBattleType GridUseType { get; set; }
+
+    public BattleGridComponent? GridObject { get; set; }
+
+    public BattleGridComponent? NearestGrid { get; set; }
+
+    public bool EnablePA { get; set; } = true;
+
+    public bool OverridePAChance { get; set; }
+
+    public float PAChance { get; set; }
+
+    public bool EnableEA { get; set; } = true;
+
+    public bool OverrideEAChance { get; set; }
+
+    public float EAChance { get; set; }
+
+    public void SetSpot(Combatant combatant, BattleSpotSide side, GroupAdvantageType advantage) =>
+        log.Add("spot " + combatant.GetName() + " " + side + " " + advantage);
+
+    public void AddItemGains(List<IShortcut> loot, bool useInventoryAddType) => log.Add("gains");
+}

@@ -1,0 +1,76 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Tests.BattleManager;
+
+// The sample's battle files, and a battle of the heroes against two groups of field monsters at the arena's spots.
+public sealed class SampleBattleTests : HeadlessFixture
+{
+    public SampleBattleTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    [Fact]
+    public void TheSampleBattleFilesLoad()
+    {
+        BattleSettings settings = Halvex.BattleSettings!;
+        BattleSpotsSettings spots = Halvex.BattleSpots!;
+        TurnBasedBattle turnBased = Halvex.BattleSystem!.turnBased;
+
+        Assert.Equal(EnemyCounting.Letters, settings.enemyCounter);
+        Assert.Equal((true, 10f, true, true, 1000f, false), (settings.playerAdvantage.enabled, settings.playerAdvantage.chance,
+            settings.playerAdvantage.playerGroupCondition.firstMove, settings.playerAdvantage.playerGroupCondition.setTimebar,
+            settings.playerAdvantage.playerGroupCondition.timebar, settings.playerAdvantage.blockEscape));
+        Assert.Equal((true, 10f, true), (settings.enemyAdvantage.enabled, settings.enemyAdvantage.chance, settings.enemyAdvantage.blockEscape));
+        Assert.Equal((3, 3, 180f), (spots.playerSpot.Length, spots.enemySpot.Length, spots.enemySpot[2].spot.rotation.y));
+        Assert.Equal(new Vector3(2, 0, 3), spots.enemySpot[2].spot.spot);
+        Assert.Equal((BattleControlBlock.Battle, true, 1), (turnBased.playerControl, turnBased.bonuses.reviveAfterBattle, turnBased.bonuses.reviveSetter[0].value));
+        Assert.Equal(SimpleOperator.Set, turnBased.bonuses.reviveSetter[0].simpleOperator);
+    }
+
+    [Fact]
+    public void TheHeroesFaceTwoMonsterGroupsWhoseTwinsAreLettered()
+    {
+        PlayerHandler handler = Halvex.Game.PlayerHandler;
+        Group heroes = handler.GetGroup(0);
+        Halvex.CombatantGroups!.Get(0)!.Join(heroes);
+        Group first = Halvex.CombatantGroups.Create(1, 1)!;
+        Group second = Halvex.CombatantGroups.Create(1, 1)!;
+        Transform arena = new GameObject("Arena").transform;
+        BattleSpotsSettings spots = Halvex.BattleSpots!;
+        Battle battle = Halvex.Battle!;
+        battle.ClearBattle();
+        battle.Join(first.GetBattle());
+        battle.Join(second.GetBattle());
+        battle.Join(heroes.GetBattle());
+        battle.SetType(BattleSystemType.TurnBased);
+        Halvex.Control.SetInBattle(1);
+        battle.DoBattleBlock(1);
+        Transform spot = new GameObject("_PlayerSpot0").transform;
+        spots.SetPlayerSpot(0, battle.Advantage, arena, spot);
+
+        battle.StartBattle(true);
+
+        Assert.True(battle.IsRunning);
+        Assert.True(Halvex.Control.Blocked);
+        Assert.Equal(new Vector3(-2, 0, -3), spot.position);
+        Combatant twin = first.GetBattle()[0];
+        Combatant other = second.GetBattle()[0];
+        Assert.Equal(twin.RealID, other.RealID);
+        Assert.Equal((twin.GetName().EndsWith(" A", StringComparison.Ordinal), other.GetName().EndsWith(" B", StringComparison.Ordinal)), (true, true));
+
+        Combatant aria = heroes.GetBattle()[0];
+        aria.Status.DeathState = CombatantDeathState.Dead;
+        battle.DoBattleBlock(-1);
+        battle.ClearBattle();
+
+        Assert.False(aria.Status.IsDead);
+        Assert.Equal(1, aria.Status[0]!.GetValue());
+        Assert.False(Halvex.Control.Blocked);
+    }
+}
