@@ -12,14 +12,8 @@ using HalvexFramework.Status;
 namespace HalvexFramework;
 
 /// <summary>An owned AI ruleset as run-time content; its count is kept only when the definition uses quantity.</summary>
-public class AIRulesetShortcut : IInventoryShortcut, IRenameable
+public class AIRulesetShortcut : CountedContentShortcut<AIRuleset>, IInventoryShortcut, IRenameable
 {
-    private int id;
-    private int quantity;
-    private AIRuleset? setting;
-    private bool isNewContent;
-    private string name = string.Empty;
-
     /// <summary>An empty shortcut, for loading.</summary>
     public AIRulesetShortcut()
     {
@@ -27,15 +21,13 @@ public class AIRulesetShortcut : IInventoryShortcut, IRenameable
 
     /// <summary>The quantity counts only for a definition that uses quantity; else the shortcut holds 1.</summary>
     public AIRulesetShortcut(int id, int quantity)
+        : base(id, quantity)
     {
-        this.id = id;
-        this.quantity = UsesQuantity ? quantity : 1;
     }
 
-    /// <summary>The definition, looked up once; entry 0 for an ID outside the list.</summary>
-    public AIRuleset? Setting => setting ??= Halvex.AIRulesets?.Get(id);
+    private protected override string TypeName => nameof(AIRulesetShortcut);
 
-    private bool UsesQuantity => Setting?.useQuantity ?? false;
+    private protected override bool CountsQuantity => Setting?.useQuantity ?? false;
 
     public IInventoryShortcut Split(int newQuantity) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Split));
 
@@ -69,13 +61,6 @@ public class AIRulesetShortcut : IInventoryShortcut, IRenameable
 
     public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsEqual));
 
-    /// <summary>The stored count when the definition uses quantity, else 1.</summary>
-    public int Quantity
-    {
-        get => UsesQuantity ? quantity : 1;
-        set => quantity = UsesQuantity ? value : 1;
-    }
-
     public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(BuyPrice));
 
     public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(SellPrice));
@@ -106,8 +91,6 @@ public class AIRulesetShortcut : IInventoryShortcut, IRenameable
 
     public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetInfo));
 
-    public int ID => id;
-
     public string GetName() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetName));
 
     public string GetDescription() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetDescription));
@@ -118,31 +101,6 @@ public class AIRulesetShortcut : IInventoryShortcut, IRenameable
 
     public GUIContent GetContent() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetContent));
 
-    public DataObject SaveGame()
-    {
-        var data = new DataObject();
-        data.Set("id", id);
-        data.Set("quantity", quantity);
-        data.Set("isNewContent", isNewContent);
-        data.Set("name", name);
-        data.Set(DataSerializer.TYPE, nameof(AIRulesetShortcut));
-        return data;
-    }
-
-    /// <summary>Reads the saved keys; missing ones keep their values.</summary>
-    public void LoadGame(DataObject? data)
-    {
-        if (data == null)
-        {
-            return;
-        }
-        data.Get("id", ref id);
-        data.Get("quantity", ref quantity);
-        data.Get("isNewContent", ref isNewContent);
-        data.Get("name", ref name);
-        setting = null;
-    }
-
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetPreview));
 
     public void UnmarkID(int id) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(UnmarkID));
@@ -152,4 +110,6 @@ public class AIRulesetShortcut : IInventoryShortcut, IRenameable
         get => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsNewContent));
         set => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsNewContent));
     }
+
+    private protected override AIRuleset? FindSetting(int id) => Halvex.AIRulesets?.Get(id);
 }

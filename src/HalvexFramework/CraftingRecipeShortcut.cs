@@ -11,14 +11,8 @@ using HalvexFramework.Status;
 namespace HalvexFramework;
 
 /// <summary>A known crafting recipe as run-time content; a consumed recipe counts its uses left, any other always holds 1.</summary>
-public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
+public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, IInventoryShortcut, IRenameable
 {
-    private int id;
-    private int quantity;
-    private CraftingRecipe? recipe;
-    private bool isNewContent;
-    private string name = string.Empty;
-
     /// <summary>An empty shortcut, for loading.</summary>
     public CraftingRecipeShortcut()
     {
@@ -26,13 +20,13 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
 
     /// <summary>The quantity counts only for a consumed recipe; else the shortcut holds 1.</summary>
     public CraftingRecipeShortcut(int id, int quantity)
+        : base(id, quantity)
     {
-        this.id = id;
-        this.quantity = IsConsumed ? quantity : 1;
     }
 
-    /// <summary>The definition, looked up once; entry 0 for an ID outside the list.</summary>
-    public CraftingRecipe? Setting => recipe ??= Halvex.CraftingRecipes?.Get(id);
+    private protected override string TypeName => nameof(CraftingRecipeShortcut);
+
+    private protected override bool CountsQuantity => IsConsumed;
 
     private bool IsConsumed => Setting?.consume ?? false;
 
@@ -101,13 +95,6 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
     public bool IsEqual(IShortcut? other) => other is CraftingRecipeShortcut recipe && recipe.id == id && recipe.quantity == quantity
         && string.Equals(recipe.name, name, StringComparison.Ordinal);
 
-    /// <summary>The uses left of a consumed recipe, else 1.</summary>
-    public int Quantity
-    {
-        get => IsConsumed ? quantity : 1;
-        set => quantity = IsConsumed ? value : 1;
-    }
-
     public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
 
     public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, null, AsSelectedData()) ?? 0;
@@ -159,8 +146,6 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
     public string GetInfo(Combatant? combatant) =>
         IsConsumed ? Halvex.InventorySettings?.quantityText.GetCraftingRecipeText(this) ?? string.Empty : string.Empty;
 
-    public int ID => id;
-
     /// <summary>The own name when set, else the recipe's.</summary>
     public string GetName() => name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
 
@@ -181,31 +166,6 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
         return content;
     }
 
-    public DataObject SaveGame()
-    {
-        var data = new DataObject();
-        data.Set("id", id);
-        data.Set("quantity", quantity);
-        data.Set("isNewContent", isNewContent);
-        data.Set("name", name);
-        data.Set(DataSerializer.TYPE, nameof(CraftingRecipeShortcut));
-        return data;
-    }
-
-    /// <summary>Reads the saved keys as stored; missing ones keep their values.</summary>
-    public void LoadGame(DataObject? data)
-    {
-        if (data == null)
-        {
-            return;
-        }
-        data.Get("id", ref id);
-        data.Get("quantity", ref quantity);
-        data.Get("isNewContent", ref isNewContent);
-        data.Get("name", ref name);
-        recipe = null;
-    }
-
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
     public void UnmarkID(int id)
@@ -222,4 +182,6 @@ public class CraftingRecipeShortcut : IInventoryShortcut, IRenameable
     public void SetName(string name) => this.name = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
 
     private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
+
+    private protected override CraftingRecipe? FindSetting(int id) => Halvex.CraftingRecipes?.Get(id);
 }

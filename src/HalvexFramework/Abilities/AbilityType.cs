@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Inventory;
-using HalvexFramework.Text;
 
 namespace HalvexFramework.Abilities;
 
@@ -11,7 +10,7 @@ namespace HalvexFramework.Abilities;
 /// is a root when it is no sub-type or names itself as parent. Walks up the tree stop at a type met before, so
 /// parents that come round to a type end there.
 /// </summary>
-public class AbilityType : BaseLanguageData, IContentSimple
+public class AbilityType : TypeTreeData<AbilityType>, IContentSimple
 {
     public bool isSubType;
     [HalvexEditorInfo(HalvexDataType.AbilityType)]
@@ -36,114 +35,19 @@ public class AbilityType : BaseLanguageData, IContentSimple
     {
     }
 
-    public int ID => realID;
-
     /// <summary>The item type at <see cref="itemTypeID"/>, looked up once.</summary>
     public ItemType? ItemType => itemType ??= Halvex.ItemTypes?.Get(itemTypeID);
-
-    public bool IsRoot => !isSubType || parentTypeID == realID;
-
-    /// <summary>The parent's ID; -1 for a root.</summary>
-    public int ParentType => IsRoot ? -1 : parentTypeID;
-
-    /// <summary>The ID of the root above this type.</summary>
-    public int RootType => GetTypePath()[0];
 
     public string GetIconTextCode() => "#abilitytype.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
 
     public GUIContent GetContent() => new(GetName(), GetIcon());
 
-    /// <summary>Whether any type of the list has this one as parent.</summary>
-    public bool HasSubTypes()
-    {
-        AbilityType?[] types = Halvex.AbilityTypes?.data ?? [];
-        foreach (AbilityType? type in types)
-        {
-            if (type != null && type.ParentType == realID)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    protected override bool IsSubTypeEntry => isSubType;
 
-    /// <summary>Whether the type lies on the chain of parents above this one; a type is no sub-type of itself.</summary>
-    public bool IsSubTypeOf(int parentID)
-    {
-        List<int> path = GetTypePath();
-        return path.IndexOf(parentID, 0, path.Count - 1) >= 0;
-    }
+    protected override int ParentTypeID => parentTypeID;
 
-    /// <summary>
-    /// The type on the path down from <paramref name="parentID"/> to this one that lies just below it; the root for -1;
-    /// -1 when <paramref name="parentID"/> is not above this type.
-    /// </summary>
-    public int GetParentTypeAfter(int parentID)
-    {
-        List<int> path = GetTypePath();
-        if (parentID == -1)
-        {
-            return path[0];
-        }
-        int at = path.IndexOf(parentID, 0, path.Count - 1);
-        return at >= 0 ? path[at + 1] : -1;
-    }
+    protected override AbilityType?[] TypeEntries => Halvex.AbilityTypes?.data ?? [];
 
-    /// <summary>
-    /// Adds, once, the ID under which this type shows when a menu lists the level below <paramref name="parentID"/>:
-    /// its own ID for a flat list (-2), at itself or at its parent; the child of <paramref name="parentID"/> it lies
-    /// below at the top (-1) or below an ancestor; nothing elsewhere.
-    /// </summary>
-    public void AddTypeToList(int parentID, List<int> list)
-    {
-        int id;
-        if (parentID == -2 || parentID == realID || parentID == ParentType)
-        {
-            id = realID;
-        }
-        else if (parentID == -1 || IsSubTypeOf(parentID))
-        {
-            id = GetParentTypeAfter(parentID);
-            if (id == -1)
-            {
-                return;
-            }
-        }
-        else
-        {
-            return;
-        }
-        if (!list.Contains(id))
-        {
-            list.Add(id);
-        }
-    }
-
-    /// <summary>A new list of the IDs from the root down to this type.</summary>
-    public List<int> GetTypePath()
-    {
-        var path = new List<int>();
-        AddTypePath(path);
-        return path;
-    }
-
-    /// <summary>Puts this type and the types above it at the front of the list, root first; stops at a type already in it.</summary>
-    public void AddTypePath(List<int> list)
-    {
-        AbilityType current = this;
-        while (true)
-        {
-            list.Insert(0, current.realID);
-            if (current.IsRoot || current.parentTypeID == -1)
-            {
-                return;
-            }
-            AbilityType? parent = Halvex.AbilityTypes?.Get(current.parentTypeID);
-            if (parent == null || list.Contains(parent.realID))
-            {
-                return;
-            }
-            current = parent;
-        }
-    }
+    // No parent (-1) ends the walk here rather than going on to the first type.
+    protected override AbilityType? GetParentEntry(int parentID) => parentID == -1 ? null : Halvex.AbilityTypes?.Get(parentID);
 }

@@ -1,0 +1,72 @@
+namespace HalvexFramework;
+
+/// <summary>
+/// Run-time content that stands for one definition and keeps a count only when the definition says so; any other
+/// holds 1. Saves its ID, count, new-content mark and own name.
+/// </summary>
+public abstract class CountedContentShortcut<TSetting>
+    where TSetting : class
+{
+    private protected int id;
+    private protected int quantity;
+    private protected bool isNewContent;
+    private protected string name = string.Empty;
+    private TSetting? setting;
+
+    /// <summary>An empty shortcut, for loading.</summary>
+    protected CountedContentShortcut()
+    {
+    }
+
+    /// <summary>The quantity counts only when the definition keeps a count; else the shortcut holds 1.</summary>
+    protected CountedContentShortcut(int id, int quantity)
+    {
+        this.id = id;
+        this.quantity = CountsQuantity ? quantity : 1;
+    }
+
+    /// <summary>The definition, looked up once; entry 0 for an ID outside the list.</summary>
+    public TSetting? Setting => setting ??= FindSetting(id);
+
+    public int ID => id;
+
+    /// <summary>The stored count when the definition keeps one, else 1.</summary>
+    public int Quantity
+    {
+        get => CountsQuantity ? quantity : 1;
+        set => quantity = CountsQuantity ? value : 1;
+    }
+
+    /// <summary>The name stored under "_type" in saves.</summary>
+    private protected abstract string TypeName { get; }
+
+    /// <summary>Whether the definition keeps a count.</summary>
+    private protected abstract bool CountsQuantity { get; }
+
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("id", id);
+        data.Set("quantity", quantity);
+        data.Set("isNewContent", isNewContent);
+        data.Set("name", name);
+        data.Set(DataSerializer.TYPE, TypeName);
+        return data;
+    }
+
+    /// <summary>Reads the saved keys as stored; missing ones keep their values.</summary>
+    public void LoadGame(DataObject? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        data.Get("id", ref id);
+        data.Get("quantity", ref quantity);
+        data.Get("isNewContent", ref isNewContent);
+        data.Get("name", ref name);
+        setting = null;
+    }
+
+    private protected abstract TSetting? FindSetting(int id);
+}
