@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
@@ -8,7 +9,7 @@ using HalvexFramework.Status;
 
 namespace HalvexFramework;
 
-/// <summary>An offered rise of one status value of a combatant, or the plain value when none is offered. Never saved.</summary>
+/// <summary>An offered rise of one status value of a combatant, or the plain value when none is offered. Never used or saved.</summary>
 public class StatusValueLeafShortcut : IShortcut
 {
     private StatusValueLeaf? setting;
@@ -28,11 +29,13 @@ public class StatusValueLeafShortcut : IShortcut
 
     public StatusValueLeaf? Setting => setting;
 
+    public StatusValue? Value => value;
+
     public UpgradeDisplayType DisplayType => displayType;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetCopy));
+    public IShortcut GetCopy(int quantity) => value == null ? new StatusValueLeafShortcut() : new StatusValueLeafShortcut(setting, value, displayType);
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(IsEqual));
+    public bool IsEqual(IShortcut? other) => other is StatusValueLeafShortcut leaf && leaf.setting == setting && leaf.value == value;
 
     /// <summary>Leaves hold no units; a set is ignored.</summary>
     public int Quantity
@@ -43,48 +46,78 @@ public class StatusValueLeafShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetLevelUpCostString));
+    // Cost texts come with the text display of use costs; until then a leaf shows none.
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => false;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(CanUse));
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(Use));
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => null;
 
-    public int TypeID => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(TypeID));
+    public int TypeID => -1;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetTypeContent));
+    /// <summary>A status value upgrade has no type.</summary>
+    public IContentSimple? GetTypeContent() => null;
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetInfo));
+    /// <summary>The status value's value in use.</summary>
+    public string GetInfo(Combatant? combatant) => value?.GetValue().ToString(CultureInfo.InvariantCulture) ?? string.Empty;
 
     /// <summary>The status value's ID; -1 without one.</summary>
     public int ID => value?.Setting.RealID ?? -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetName));
+    public string GetName() => setting is { ownName: true } ? LanguageText(setting.name) : value?.Setting.GetName() ?? string.Empty;
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetDescription));
+    /// <summary>The leaf's text for a failing requirement or cost when it has one, else its own description, else the status value's.</summary>
+    public string GetDescription()
+    {
+        if (setting != null)
+        {
+            if (displayType == UpgradeDisplayType.RequirementsFail && setting.ownReqDescription)
+            {
+                return LanguageText(setting.reqDescription);
+            }
+            if (displayType == UpgradeDisplayType.CostsFail && setting.ownCostDescription)
+            {
+                return LanguageText(setting.costDescription);
+            }
+            if (setting.ownDescription)
+            {
+                return LanguageText(setting.description);
+            }
+        }
+        return value?.Setting.GetDescription() ?? string.Empty;
+    }
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => value?.Setting.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => value?.Setting.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetContent));
+    public GUIContent GetContent()
+    {
+        GUIContent content = value?.Setting.GetContent() ?? new GUIContent();
+        if (setting is { ownName: true })
+        {
+            content.text = LanguageText(setting.name);
+        }
+        return content;
+    }
 
     /// <summary>An empty record without a class name, so a saved leaf never loads again.</summary>
     public DataObject SaveGame() => new();
@@ -95,4 +128,14 @@ public class StatusValueLeafShortcut : IShortcut
     }
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetPreview));
+
+    private static string LanguageText(string[] texts)
+    {
+        if (texts.Length == 0)
+        {
+            return string.Empty;
+        }
+        int language = Halvex.Game.Language;
+        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
+    }
 }

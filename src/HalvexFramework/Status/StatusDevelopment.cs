@@ -1,3 +1,4 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
@@ -166,6 +167,52 @@ public class StatusDevelopment : BaseIndexData
             status.SetClassDevelopmentAtLevel(user.Class.ID, lvl, gains);
         }
         return text;
+    }
+
+    /// <summary>
+    /// The upgrade offered for the combatant's status value: the first leaf it can learn, else the first whose
+    /// requirements pass, else the first of that value; without one (or maxed while maxed values are hidden) the plain value.
+    /// </summary>
+    public StatusValueLeafShortcut? GetUpgrade(int statusID, Combatant combatant, bool hideMaxed)
+    {
+        if (combatant.Status[statusID] is not { } value)
+        {
+            return null;
+        }
+        var none = new StatusValueLeafShortcut(null, value, UpgradeDisplayType.NoUpgrade);
+        if (hideMaxed && value.GetBaseValue() >= value.GetMaxValue())
+        {
+            return none;
+        }
+        StatusValueLeaf? found = null;
+        UpgradeDisplayType displayType = UpgradeDisplayType.RequirementsFail;
+        foreach (StatusValueLeaf? leaf in upgrade)
+        {
+            if (leaf == null || leaf.statusID != statusID)
+            {
+                continue;
+            }
+            if (leaf.CanLearn(combatant))
+            {
+                found = leaf;
+                displayType = UpgradeDisplayType.Upgradeable;
+                break;
+            }
+            if (displayType == UpgradeDisplayType.RequirementsFail && leaf.CheckRequirements(combatant))
+            {
+                found = leaf;
+                displayType = UpgradeDisplayType.CostsFail;
+            }
+            else
+            {
+                found ??= leaf;
+            }
+        }
+        if (found == null)
+        {
+            return none;
+        }
+        return found.GetShortcut(combatant, displayType) as StatusValueLeafShortcut;
     }
 
     /// <summary>Brings every curve to one value per level: surplus values go from the end, missing ones copy the last (0 for an empty curve).</summary>
