@@ -7,6 +7,7 @@ using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -124,14 +125,15 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
 
     public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    /// <summary>The combatants among the available ones that can create the recipe; without a list, the live ones, which come with the combatant registry.</summary>
+    /// <summary>
+    /// The combatants among the available ones that can create the recipe; without a list, among the live ones that
+    /// are not the user's enemies, the player group added, dead or alive, in battle or not, at any range.
+    /// </summary>
     public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
     {
-        if (available == null)
-        {
-            throw Unbuilt.Member(nameof(CraftingRecipeShortcut), nameof(GetPossibleTargets));
-        }
-        return available.FindAll(c => CanTarget(user, c));
+        List<Combatant> candidates = available
+            ?? Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
+        return candidates.FindAll(c => CanTarget(user, c));
     }
 
     public bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanCreate(target) ?? false;

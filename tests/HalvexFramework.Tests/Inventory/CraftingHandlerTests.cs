@@ -162,6 +162,25 @@ public sealed class CraftingHandlerTests : HeadlessFixture
     }
 
     // A crafting handler of the active group's leader Ann, with a recorder for its notices and its change events.
+    [Fact]
+    public void WithoutAListTheRecipesTargetsAreTheLiveCombatantsThatCanCreateIt()
+    {
+        // The live registry comes with a running engine.
+        StartEngine();
+        Start(more: Lists());
+        CombatantHandler registry = Halvex.Game.Combatants!;
+        Combatant ann = TestCombatants.Make(Halvex.Game.ActiveGroup);
+        Combatant bo = TestCombatants.Make(new Group());
+        Combatant cy = TestCombatants.Make(new Group());
+        registry.Add(ann, false);
+        registry.Add(bo, false);
+        registry.Add(cy, false);
+        bo.Inventory.Items.Add(new ItemShortcut(Ether, 2), false, false, false);
+
+        Assert.Equal([bo], new CraftingRecipeShortcut(Tonic, 1).GetPossibleTargets(ann, null));
+        Assert.Equal([bo], new CraftingRecipeShortcut(Tonic, 1).GetPossibleTargets(ann, [ann, bo]));
+    }
+
     private (CraftingHandler, RecordingInventoryOutput, List<int>) Started()
     {
         Start(more: Lists());
