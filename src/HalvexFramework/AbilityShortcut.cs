@@ -378,19 +378,19 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         return true;
     }
 
-    /// <summary>The active level's own cast time; the battle settings' ability cast time comes with the battle actions.</summary>
-    public CastTimeSettings? CastTimeSettings => GetActiveLevel() is { ownCastTime: true } active ? active.castTime : null;
+    /// <summary>The active level's own cast time, else the battle settings' cast time of abilities; none without an active level.</summary>
+    public CastTimeSettings? CastTimeSettings => GetActiveLevel() is { } active
+        ? active.ownCastTime ? active.castTime : Halvex.BattleSettings?.abilityCastTime
+        : null;
 
-    /// <summary>Casting comes with the battle actions; until then an ability casts at once.</summary>
-    public float GetCastTime(Combatant? user) => 0;
+    /// <summary>The cast time for the user as user and target; 0 when no cast time is used.</summary>
+    public float GetCastTime(Combatant? user) => CastTimeSettings?.GetCastTime(user, SelectedData()) ?? 0;
 
-    public void PlayCastAudio(Combatant? user)
-    {
-    }
+    public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 
-    public bool CanCancelCasting() => false;
+    public bool CanCancelCasting() => CastTimeSettings is { CanCancelCasting: true };
 
-    public bool CanCastMove() => false;
+    public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges)
     {

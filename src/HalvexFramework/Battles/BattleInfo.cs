@@ -1,6 +1,57 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.GUI;
+
 namespace HalvexFramework.Battles;
 
-/// <summary>The information text shown when an action starts. Its fields come with the battle texts; until then it writes back the data it was read from.</summary>
-public class BattleInfo : BaseRetainedData
+/// <summary>The short info text shown for the user when an action starts: "%u" is the user's name, "%" the action's info.</summary>
+public class BattleInfo : BaseData
 {
+    public bool enable = true;
+
+    /// <summary>The template per language.</summary>
+    public string[] text = [string.Empty];
+
+    public BattleInfo()
+    {
+    }
+
+    public BattleInfo(string text)
+    {
+        int count = Math.Max(1, Halvex.Languages?.Count ?? 1);
+        this.text = new string[count];
+        Array.Fill(this.text, text);
+    }
+
+    /// <summary>The template in the current language, with the user's name and the info put in.</summary>
+    public string GetText(Combatant user, string info)
+    {
+        int language = Halvex.Game.Language;
+        string template = text.Length == 0 ? string.Empty : text[language >= 0 && language < text.Length ? language : 0] ?? string.Empty;
+        // The name goes in first, so a "%" in it is replaced by the info as well.
+        return template.Replace("%u", user.GetName(), StringComparison.Ordinal).Replace("%", info, StringComparison.Ordinal);
+    }
+
+    /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>
+    public void Show(Combatant? user, string info)
+    {
+        if (!enable || user == null || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle)
+            || InfoBoxes.Current is not { } boxes)
+        {
+            return;
+        }
+        string shown = GetText(user, info);
+        if (texts.infoAtCom && user.GameObject is { } placedAt)
+        {
+            if (user.UI.BattleInfo is { IsClosingOrClosed: false } box && texts.infoComUpdate)
+            {
+                box.Update(shown, texts.infoTime);
+            }
+            else
+            {
+                user.UI.BattleInfo = boxes.CreateAt(texts.infoBoxID, shown, texts.infoTime, placedAt, texts.infoChildName, texts.infoPosOff);
+            }
+            return;
+        }
+        boxes.AddNotification("battleInfo", texts.infoBoxID, shown, texts.infoTime, texts.queueInfos);
+    }
 }

@@ -248,6 +248,20 @@ public class CombatantAbilities : RetainedCombatantPart, IAutoEffectHolder
         development.Forget(Owner, ReferenceEquals(development, own) ? null : own);
     }
 
+    /// <summary>The base attack in use; none until base attacks come.</summary>
+    public virtual AbilityShortcut? GetCurrentBaseAttack() => null;
+
+    /// <summary>The counter attack: the weapon's, else the combatant's own; none until base attacks come.</summary>
+    public virtual AbilityShortcut? GetCounterAttack() => null;
+
+    /// <summary>Moves the chain of base attacks on after a base attack.</summary>
+    public virtual void NextBaseAttack()
+    {
+    }
+
+    /// <summary>Whether using the ability earns use experience: a learned shortcut does.</summary>
+    public virtual bool CanGetUseExperience(AbilityShortcut ability) => learned.Contains(ability);
+
     /// <summary>Rolls the combatant's counter chance against the attacker; a combatant without one never counters.</summary>
     public virtual bool UseCounter(Combatant attacker)
     {

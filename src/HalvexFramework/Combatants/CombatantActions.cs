@@ -12,6 +12,7 @@ public class CombatantActions : RetainedCombatantPart
     private bool isChoosing;
     private bool isWaiting;
     private bool finishedChoosing;
+    private CombatantActionState actionState;
 
     public CombatantActions(Combatant owner)
         : base(owner)
@@ -24,7 +25,19 @@ public class CombatantActions : RetainedCombatantPart
 
     public event CombatantChanged? ChoosingStateChanged;
 
-    public virtual CombatantActionState ActionState => CombatantActionState.Available;
+    /// <summary>Where the combatant's own action stands; a change is announced.</summary>
+    public virtual CombatantActionState ActionState
+    {
+        get => actionState;
+        set
+        {
+            if (value != actionState)
+            {
+                actionState = value;
+                FireActionStateChanged();
+            }
+        }
+    }
 
     public virtual bool IsCasting => false;
 
@@ -88,6 +101,22 @@ public class CombatantActions : RetainedCombatantPart
     {
     }
 
+    /// <summary>The action starts casting as the combatant's casting action.</summary>
+    public virtual void CastAction(BaseAction action)
+    {
+        if (actionState != CombatantActionState.Casting)
+        {
+            actionState = CombatantActionState.Casting;
+            FireActionStateChanged();
+        }
+        FireCastingStateChanged();
+    }
+
+    /// <summary>The combatant's action combos follow the action that ended; a combatant knows no combos until they come.</summary>
+    public virtual void CheckActionCombos(BaseAction performedAction)
+    {
+    }
+
     /// <summary>Fills the action combos from the battle settings and the definition.</summary>
     public virtual void InitActionCombos()
     {
@@ -112,6 +141,11 @@ public class CombatantActions : RetainedCombatantPart
 
     /// <summary>Adds the chosen action, with <paramref name="newTurn"/> as the first of a new turn.</summary>
     public virtual void Add(BaseAction? action, bool newTurn)
+    {
+    }
+
+    /// <summary>Lets the combatant choose its next action; choosing comes with the combatant's action queue.</summary>
+    public virtual void Choose(bool newTurn, bool autoCallMenu)
     {
     }
 

@@ -8,7 +8,7 @@ namespace HalvexFramework.Tests.BattleManager;
 /// <summary>An arena whose chances and grid are set by the test; it logs the spots it gives.</summary>
 internal sealed class RecordingArena(List<string> log) : IBattleArena
 {
-    public Vector3 Position => Vector3.zero;
+    public Vector3 Position { get; set; } = Vector3.zero;
 
     public GridUseBattleType GridUseType { get; set; }
 
@@ -32,4 +32,12 @@ internal sealed class RecordingArena(List<string> log) : IBattleArena
         log.Add("spot " + combatant.GetName() + " " + side + " " + advantage);
 
     public void AddItemGains(List<IShortcut> loot, bool useInventoryAddType) => log.Add("gains");
+
+    public bool UseDefaultAutoJoin { get; set; } = true;
+
+    public AutoJoinBattle? AutoJoin { get; set; }
+
+    public void FreeSpot(Combatant combatant) => log.Add("free " + combatant.GetName());
+
+    public void BattleFinished(BattleOutcome outcome) => log.Add("finished " + outcome);
 }
