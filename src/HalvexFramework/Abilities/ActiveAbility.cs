@@ -197,11 +197,8 @@ public class ActiveAbility : BaseData
     }
 
     /// <summary>What one use costs in the battle system in use; 0 outside a battle system with action costs.</summary>
-    public float GetActionCost(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
-    {
-        // The battle systems' action settings come with the battles; until then no battle system is in use.
-        return 0;
-    }
+    public float GetActionCost(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
+        Halvex.Battle?.System?.GetAbilityActionCost(user, this, localVariables, selectedData) ?? 0;
 
     /// <summary>True without combos, else when the last ability used is one of them.</summary>
     public bool CanUseCombo(int lastID)
@@ -385,7 +382,7 @@ public class ActiveAbility : BaseData
         game != null && chance != null && game.CheckRandom(chance.GetValue(user, target, localVariables, selectedData) + bonus);
 
     // The battle turns decide whether the user may still act for this cost; outside a battle nothing limits it.
-    private static bool BattleAllowsCost(Combatant user, float cost) => !user.Battle.InBattle;
+    private static bool BattleAllowsCost(Combatant user, float cost) => !user.Battle.InBattle || user.Battle.CanUse(cost);
 
     // The bestiary comes later; until then there is no entry to complete.
     private static void ScanTarget(Combatant target)

@@ -27,8 +27,34 @@ public class BattleInfo : BaseData
     {
         int language = Halvex.Game.Language;
         string template = text.Length == 0 ? string.Empty : text[language >= 0 && language < text.Length ? language : 0] ?? string.Empty;
-        // The name goes in first, so a "%" in it is replaced by the info as well.
-        return template.Replace("%u", user.GetName(), StringComparison.Ordinal).Replace("%", info, StringComparison.Ordinal);
+        return Fill(template, user.GetName(), info);
+    }
+
+    // One pass over the template: what goes in is never read again, so a "%" in a name stays as typed.
+    private static string Fill(string template, string name, string info)
+    {
+        if (!template.Contains('%', StringComparison.Ordinal))
+        {
+            return template;
+        }
+        var text = new System.Text.StringBuilder(template.Length + name.Length + info.Length);
+        for (int i = 0; i < template.Length; i++)
+        {
+            if (template[i] != '%')
+            {
+                text.Append(template[i]);
+            }
+            else if (i + 1 < template.Length && template[i + 1] == 'u')
+            {
+                text.Append(name);
+                i++;
+            }
+            else
+            {
+                text.Append(info);
+            }
+        }
+        return text.ToString();
     }
 
     /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>
