@@ -1,5 +1,8 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Tests.Abilities;
+using HalvexFramework.Tests.Combatants;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 
@@ -16,7 +19,16 @@ public abstract class ActionProject : BattleProject
 
     internal void Begin(BattleSystemType type = BattleSystemType.TurnBased, Action<DataObject>? settings = null, Action<DataObject>? system = null)
     {
-        Start(settings, system);
+        var battleSettings = new DataObject();
+        settings?.Invoke(battleSettings);
+        var battleSystem = new DataObject();
+        system?.Invoke(battleSystem);
+        FactionProject.Start(sympathy: FactionProject.Sympathy(-1000, 1000, [0, -100, 0], [-100, 0, 0], [0, 0, 0]),
+            more: [("battleSettings", battleSettings), ("battleSystem", battleSystem),
+                CombatantProject.List("abilities",
+                    AbilityProject.Active("Strike", 1, _ => Targets(TargetType.Enemy, TargetRange.Single)),
+                    AbilityProject.Active("Sweep", 1, _ => Targets(TargetType.Enemy, TargetRange.Group)),
+                    AbilityProject.Active("Guard", 1, _ => Targets(TargetType.Self, TargetRange.Single)))]);
         Events = new RecordingBattleEvents(Log);
         BattleEvents.Current = Events;
         Enemies = new Group(1);
@@ -28,6 +40,13 @@ public abstract class ActionProject : BattleProject
         Battle.StartBattle(true);
         Log.Clear();
     }
+
+    internal const int Strike = 0;
+    internal const int Sweep = 1;
+    internal const int Guard = 2;
+
+    private static ActiveAbility Targets(TargetType type, TargetRange range) =>
+        new() { targetSettings = { targetType = type, targetRange = range } };
 
     internal Fighter Fighter(string name, Group group, float x) => new(name, group, x, group == Halvex.Game.ActiveGroup ? 0 : 1, Log);
 

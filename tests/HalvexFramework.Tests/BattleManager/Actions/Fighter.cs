@@ -38,6 +38,8 @@ internal sealed class Fighter : Combatant
 
     private sealed class LoggedActions(Fighter owner) : CombatantActions(owner)
     {
+        public override void Choose(bool newTurn, bool autoCallMenu) => owner.log?.Add("choose " + owner.GetName() + " " + newTurn);
+
         public override bool DequeueNextAction()
         {
             owner.log?.Add("dequeue " + owner.GetName());

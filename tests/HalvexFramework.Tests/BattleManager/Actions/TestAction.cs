@@ -12,6 +12,14 @@ internal sealed class TestAction(string name, Combatant? user, List<string> log,
 
     public Action? OnRandomTarget { get; set; }
 
+    public HashSet<Combatant> OutOfReach { get; } = [];
+
+    public bool NoTargets { get; set; }
+
+    public override bool InRange(Combatant? combatant) => combatant == null || !OutOfReach.Contains(combatant);
+
+    public override bool TargetNone() => NoTargets;
+
     public override bool IsType(ActionType kind) => kind == type;
 
     /// <summary>The targets become exactly these combatants.</summary>
