@@ -17,7 +17,8 @@ public abstract class ActionProject : BattleProject
 
     internal Group Enemies { get; private set; } = null!;
 
-    internal void Begin(BattleSystemType type = BattleSystemType.TurnBased, Action<DataObject>? settings = null, Action<DataObject>? system = null)
+    internal void Begin(BattleSystemType type = BattleSystemType.TurnBased, Action<DataObject>? settings = null, Action<DataObject>? system = null,
+        bool start = true)
     {
         var battleSettings = new DataObject();
         settings?.Invoke(battleSettings);
@@ -34,10 +35,13 @@ public abstract class ActionProject : BattleProject
         Enemies = new Group(1);
         Aria = new Fighter("Aria", Halvex.Game.ActiveGroup, 0, log: Log);
         Imp = new Fighter("Imp", Enemies, 2, 1, Log);
-        Battle.Join(Aria);
-        Battle.Join(Imp);
-        Battle.SetType(type);
-        Battle.StartBattle(true);
+        if (start)
+        {
+            Battle.Join(Aria);
+            Battle.Join(Imp);
+            Battle.SetType(type);
+            Battle.StartBattle(true);
+        }
         Log.Clear();
     }
 

@@ -27,6 +27,14 @@ internal sealed class Fighter : Combatant
 
     protected override CombatantActions CreateActions() => new LoggedActions(this);
 
+    protected override CombatantAnimations CreateAnimations() => new LoggedAnimations(this);
+
+    private sealed class LoggedAnimations(Fighter owner) : CombatantAnimations(owner)
+    {
+        public override void Play(int animationTypeID) =>
+            owner.log?.Add("play " + owner.GetName() + " " + animationTypeID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     private sealed class Attacks(Fighter owner) : CombatantAbilities(owner)
     {
         public override AbilityShortcut? GetCurrentBaseAttack() => owner.BaseAttack;
