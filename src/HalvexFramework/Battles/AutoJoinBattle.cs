@@ -31,8 +31,10 @@ public class AutoJoinBattle : BaseData
             position = leader.transform.position;
         }
         bool limited = range != null && !float.IsPositiveInfinity(range.range);
-        foreach (Combatant combatant in combatants.Combatants)
+        IReadOnlyList<Combatant> registered = combatants.Combatants;
+        for (int i = 0; i < registered.Count; i++)
         {
+            Combatant combatant = registered[i];
             if (combatant.HasGroup && combatant.Group != player && !combatant.Status.IsDead && !combatant.Battle.InBattle
                 && (!limited || range!.InRange(position, combatant)))
             {

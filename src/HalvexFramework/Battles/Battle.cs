@@ -1054,8 +1054,10 @@ public class Battle : IRunningBattle, IGroupBattle
         }
         Group player = Halvex.Game.ActiveGroup;
         Combatant? leader = player.Leader;
-        foreach (Combatant combatant in combatants.Combatants)
+        IReadOnlyList<Combatant> registered = combatants.Combatants;
+        for (int i = 0; i < registered.Count; i++)
         {
+            Combatant combatant = registered[i];
             if (combatant.Battle.InBattle && !combatant.Status.IsDead && combatant.Group != player && combatant.IsEnemy(leader))
             {
                 return false;
