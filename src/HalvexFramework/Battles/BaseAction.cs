@@ -639,7 +639,13 @@ public class BaseAction : IEventStarter
     public void PerformCheckTargets()
     {
         UpdateTargets();
-        target!.RemoveAll(combatant => !TargetHelper.CheckDeath(combatant, targetDead));
+        for (int i = target!.Count - 1; i >= 0; i--)
+        {
+            if (!TargetHelper.CheckDeath(target[i], targetDead))
+            {
+                target.RemoveAt(i);
+            }
+        }
         if (!rayTargetSet && target.Count == 0)
         {
             SetRandomTarget();
