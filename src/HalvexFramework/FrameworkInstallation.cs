@@ -21,5 +21,7 @@ internal static class FrameworkInstallation
         CombatantGridSide.Current = new CombatantGridLinks();
         // Saved shortcuts name their class; only the framework's loadable ones and the game's registered ones are made.
         LoadableShortcuts.Install();
+        // A combatant's death runs through the battle: its death action, leaving the battle and the battle's end.
+        Status.BattleDeath.Current = new Battles.BattleDeathFlow();
     }
 }

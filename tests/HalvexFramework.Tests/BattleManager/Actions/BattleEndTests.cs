@@ -192,4 +192,24 @@ public sealed class BattleEndTests : ActionProject
         Assert.Equal(["free Imp"], Log);
         Assert.Equal(BattleOutcome.Victory, Battle.StoredOutcome);
     }
+
+    [Fact]
+    public void AKilledEnemyDiesThroughItsDeathActionAndTheBattleIsWon()
+    {
+        BeginEnd();
+        var killed = new List<Combatant?>();
+        Battle.EnemyKilled += killed.Add;
+        Imp.Battle.SetAttackedBy(Aria, true);
+
+        Imp.Status.Death();
+        BaseAction death = Assert.Single(Battle.Actions.Queued);
+        Assert.IsType<DeathAction>(death);
+        Battle.Actions.NextPerformable()!.PerformAction();
+        Battle.Tick();
+
+        Assert.True(Imp.Status.IsDead);
+        Assert.False(Imp.Battle.InBattle);
+        Assert.Equal([Imp], killed);
+        Assert.Contains("finished Victory", Log);
+    }
 }
