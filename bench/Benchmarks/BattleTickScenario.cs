@@ -111,7 +111,7 @@ public sealed class BattleTickScenario
         {
         }
 
-        public void FreeSpot(Combatant combatant)
+        public void SetSpot(Combatant oldCombatant, Combatant? newCombatant)
         {
         }
 

@@ -1176,7 +1176,7 @@ public class Battle : IRunningBattle, IGroupBattle
         {
             combatant.Group.FindNewBattleLeader();
         }
-        battleArena?.FreeSpot(combatant);
+        battleArena?.SetSpot(combatant, null);
         actionHandler.RemoveFromUser(combatant);
         actionHandler.RemoveTarget(combatant);
         RemoveChoosingCombatant(combatant);

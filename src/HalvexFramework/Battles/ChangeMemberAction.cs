@@ -46,6 +46,7 @@ public class ChangeMemberAction : BaseAction
         {
             return;
         }
+        Halvex.Battle?.BattleArena?.SetSpot(old, incoming);
         incoming.Object.BattleSpot = old.Object.BattleSpot;
         incoming.Battle.ActionBar = old.Battle.ActionBar;
         incoming.Battle.UsedActionBar = old.Battle.UsedActionBar;

@@ -41,8 +41,8 @@ public interface IBattleArena
     /// <summary>The arena's own auto join; none when it has none.</summary>
     AutoJoinBattle? AutoJoin { get; }
 
-    /// <summary>Frees the combatant's battle spot.</summary>
-    void FreeSpot(Combatant combatant);
+    /// <summary>Gives the new combatant the old one's battle spot; none frees the spot.</summary>
+    void SetSpot(Combatant oldCombatant, Combatant? newCombatant);
 
     /// <summary>The battle ended with the outcome; the arena runs its battle end.</summary>
     void BattleFinished(BattleOutcome outcome);

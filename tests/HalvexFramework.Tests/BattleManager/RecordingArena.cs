@@ -37,7 +37,8 @@ internal sealed class RecordingArena(List<string> log) : IBattleArena
 
     public AutoJoinBattle? AutoJoin { get; set; }
 
-    public void FreeSpot(Combatant combatant) => log.Add("free " + combatant.GetName());
+    public void SetSpot(Combatant oldCombatant, Combatant? newCombatant) =>
+        log.Add(newCombatant == null ? "free " + oldCombatant.GetName() : "spot of " + oldCombatant.GetName() + " to " + newCombatant.GetName());
 
     public void BattleFinished(BattleOutcome outcome) => log.Add("finished " + outcome);
 }

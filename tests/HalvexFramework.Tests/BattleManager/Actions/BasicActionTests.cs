@@ -165,6 +165,7 @@ public sealed class BasicActionTests : ActionProject
     {
         Begin();
         Fighter reserve = Fighter("Reserve", Halvex.Game.ActiveGroup, 5);
+        Battle.SetBattleArena(new RecordingArena(Log));
         Aria.Battle.ActionBar = 3;
         Aria.Battle.TurnValue = 9;
         var change = new ChangeMemberAction(Aria, reserve);
@@ -180,6 +181,7 @@ public sealed class BasicActionTests : ActionProject
         Assert.Equal((3f, 9f), (reserve.Battle.ActionBar, reserve.Battle.TurnValue));
         Assert.False(Aria.Battle.InBattle);
         Assert.Equal([Aria], removed);
+        Assert.Equal(["spot of Aria to Reserve"], Log);
     }
 
     [Fact]
