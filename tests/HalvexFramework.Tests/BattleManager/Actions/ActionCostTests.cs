@@ -54,6 +54,24 @@ public sealed class ActionCostTests : ActionProject
     }
 
     [Fact]
+    public void AnOwnCostSwitchedOnWithoutItsDataWarnsOnceAndCostsTheDefault()
+    {
+        Begin();
+        using ExpectedLog log = ExpectErrors();
+        var data = new DataObject();
+        data.Set("ownDefendCost", true);
+        data.Set("ownNoneCost", true);
+        var settings = new ActionsPerTurnSettings();
+
+        settings.SetData(data);
+
+        string warning = Assert.Single(log.Warnings);
+        Assert.Contains("\"defendCostSetting\"", warning, StringComparison.Ordinal);
+        Assert.Contains("\"noneCostSetting\"", warning, StringComparison.Ordinal);
+        Assert.Equal(1, settings.GetDefendCost(Aria));
+    }
+
+    [Fact]
     public void TheOlderFlatLayoutIsReadFromTheSystemsOwnData()
     {
         var system = new DataObject();
