@@ -15,11 +15,10 @@ public class BattleInfo : BaseData
     {
     }
 
+    /// <summary>The template for the first language, which every other language falls back on.</summary>
     public BattleInfo(string text)
     {
-        int count = Math.Max(1, Halvex.Languages?.Count ?? 1);
-        this.text = new string[count];
-        Array.Fill(this.text, text);
+        this.text = [text];
     }
 
     /// <summary>The template in the current language, with the user's name and the info put in.</summary>
