@@ -294,8 +294,6 @@ public class BaseAction : IEventStarter
     {
     }
 
-    public virtual bool CheckDamageDealer(object dealer) => false;
-
     public virtual string[] GetActivationTags() => [];
 
     /// <summary>Starts the action: control blocks, target checks, then its battle events, or one calculation without any.</summary>

@@ -286,4 +286,55 @@ public sealed class ActionTargetTests : ActionProject
         Assert.Equal(["choose Imp False"], Log);
         Assert.Equal(0, Imp.AI.DecisionTime);
     }
+
+    [Fact]
+    public void WalkingIntoRangeEndsOnlyWhenTheMoveAIHasArrived()
+    {
+        BeginTargeting(BattleSystemType.RealTime);
+        Halvex.BattleSystem!.realTime.allowMoveAI = true;
+        var scene = new RecordingScene(Log);
+        Battle.Scene = scene;
+        TestAction action = Act("hit", Aria);
+        action.SetTargetsTo(Imp);
+        action.moveToTarget = true;
+
+        action.MoveAITick();
+        Assert.True(action.moveToTarget);
+        scene.Reached = true;
+        action.MoveAITick();
+
+        Assert.False(action.moveToTarget);
+        Assert.Equal(["stop Aria"], Log);
+    }
+
+    [Fact]
+    public void TheAIWalksToATargetOutOfRangeWhenItsMoveAIAccepts()
+    {
+        BeginTargeting(BattleSystemType.RealTime);
+        Halvex.BattleSystem!.realTime.allowMoveAI = true;
+        Battle.Scene = new RecordingScene(Log);
+        Imp.BaseAttack = Shortcut(Strike);
+        targeting.OutOfRange.Add(Aria);
+
+        BaseAction? action = Imp.AI.GetAction([Imp], [Aria]);
+
+        Assert.True(action!.IsType(ActionType.Attack));
+        Assert.True(action.moveToTarget);
+        Assert.Equal([Aria], action.outOfRange);
+        Assert.Equal(["walk Imp"], Log);
+    }
+
+    [Fact]
+    public void TheMoveAIIsToldWhenAnActionEndsWithoutAnotherToHandOn()
+    {
+        BeginTargeting(BattleSystemType.RealTime);
+        Halvex.BattleSystem!.realTime.allowMoveAI = true;
+        Battle.Scene = new RecordingScene(Log);
+        TestAction action = Act("hit", Aria);
+        action.SetTargetsTo(Imp);
+
+        action.PerformAction();
+
+        Assert.Contains("move AI of Aria finished on Imp", Log);
+    }
 }
