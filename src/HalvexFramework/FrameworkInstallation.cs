@@ -23,5 +23,7 @@ internal static class FrameworkInstallation
         LoadableShortcuts.Install();
         // A combatant's death runs through the battle: its death action, leaving the battle and the battle's end.
         Status.BattleDeath.Current = new Battles.BattleDeathFlow();
+        // Until the targeting's own ranges come, targets are chosen by kind and death state with a use range of none.
+        Battles.Targeting.Current = new Battles.NoneRangeTargeting();
     }
 }

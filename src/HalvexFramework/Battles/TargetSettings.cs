@@ -39,6 +39,14 @@ public class TargetSettings : BaseRetainedData
 
     public bool IsGroupTarget => targetRange == TargetRange.Group;
 
+    /// <summary>The enemy filter of a search for candidates: enemies only, anyone, or no enemies.</summary>
+    public Consider ConsiderTargetType => targetType switch
+    {
+        TargetType.Enemy => Consider.Yes,
+        TargetType.All => Consider.Ignore,
+        _ => Consider.No,
+    };
+
     /// <summary>Whether the user may target the combatant; a missing one never.</summary>
     public bool CanTarget(Combatant? user, Combatant? target) =>
         user != null && target != null && Targeting.Current is { } targeting && targeting.CanTarget(this, user, target);

@@ -1,7 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Inventory;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 
@@ -23,7 +22,6 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         heroes = Halvex.Game.PlayerHandler.GetGroup(0);
         Halvex.CombatantGroups!.Get(0)!.Join(heroes);
         monsters = new Group(1);
-        Targeting.Current = new RecordingTargeting();
     }
 
     private static Battle Battle => Halvex.Battle!;
