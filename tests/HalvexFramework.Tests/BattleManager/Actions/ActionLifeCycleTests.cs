@@ -70,6 +70,41 @@ public sealed class ActionLifeCycleTests : ActionProject
     }
 
     [Fact]
+    public void StoppingDropsTheRestStopsTheRunningEventAndTheSubActionsWhichStillEnd()
+    {
+        Begin();
+        ScriptedEvent first = Step("one", waits: true);
+        ScriptedEvent sub = Step("sub", waits: true);
+        TestAction action = Act("hit", Aria, ActionType.Ability, first, Step("two"));
+        action.SetTargetsTo(Imp);
+        Act("idle", Aria).StopAction();
+        action.PerformAction();
+        TestAction subAction = Act("s", Aria, ActionType.Ability, sub);
+        subAction.SetTargetsTo(Imp);
+        action.AddSubAction(subAction, false, false);
+        action.Tick();
+
+        action.StopAction();
+        sub.End();
+        first.End();
+
+        Assert.Equal(["start one", "start sub", "tick one", "stop one", "stop sub", "end s", "dequeue Aria", "end hit", "dequeue Aria"], Log);
+    }
+
+    [Fact]
+    public void AnAbilityActionIsMadeOnlyForAShortcutTheUserMayUseNow()
+    {
+        Begin();
+        var strike = new AbilityShortcut(Strike, 1, AbilityActionType.BaseAttack);
+        Aria.Actions.IsChoosing = true;
+
+        Assert.Null(BaseAction.CreateAbility(Aria, null, -2));
+        Assert.IsType<AbilityAction>(BaseAction.CreateAbility(Aria, strike, -2));
+        Aria.Battle.AddUseBlock(new UseBlock(UseBlockType.Ability, UseBlockScope.Single, Strike, 1, EndAfter.Turn));
+        Assert.Null(BaseAction.CreateAbility(Aria, strike, -2));
+    }
+
+    [Fact]
     public void AnActionThatCannotBeUsedRunsNothingYetEndsTheTurnAndPays()
     {
         Begin();
