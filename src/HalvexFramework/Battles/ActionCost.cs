@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 
 namespace HalvexFramework.Battles;
@@ -9,4 +10,11 @@ public class ActionCost : BaseData
     public bool useRemaining;
 
     public FloatValue cost = new(1);
+
+    /// <summary>The cost for the user; with <see cref="useRemaining"/> at least what is left of its action bar.</summary>
+    public float GetCost(Combatant user)
+    {
+        float value = cost.GetValue(user, user);
+        return useRemaining ? MathF.Max(value, user.Battle.ActionBar - user.Battle.UsedActionBar) : value;
+    }
 }

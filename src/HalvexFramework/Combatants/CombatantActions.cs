@@ -12,6 +12,7 @@ public class CombatantActions : RetainedCombatantPart
     private bool isChoosing;
     private bool isWaiting;
     private bool finishedChoosing;
+    private bool finishAttackQueue;
 
     public CombatantActions(Combatant owner)
         : base(owner)
@@ -47,6 +48,16 @@ public class CombatantActions : RetainedCombatantPart
     {
         get => finishedChoosing;
         set => finishedChoosing = value;
+    }
+
+    /// <summary>The combatant is about to choose: its turn start runs before its choice begins.</summary>
+    public virtual bool IsPreChoosing => false;
+
+    /// <summary>All queued actions of the combatant are performed before its time bar fills again.</summary>
+    public virtual bool FinishAttackQueue
+    {
+        get => finishAttackQueue;
+        set => finishAttackQueue = value;
     }
 
     /// <summary>Whether the combatant may begin choosing now; the battle lets nobody choose until battles come.</summary>
@@ -107,6 +118,19 @@ public class CombatantActions : RetainedCombatantPart
 
     /// <summary>Makes the combatant available for actions again.</summary>
     public virtual void SetAvailable()
+    {
+    }
+
+    /// <summary>
+    /// Starts choosing, with <paramref name="newTurn"/> after a new turn: the player through the battle menu when
+    /// <paramref name="autoCallMenu"/>, others through their AI. Choosing comes with the action flow; until then nobody chooses.
+    /// </summary>
+    public virtual void Choose(bool newTurn, bool autoCallMenu)
+    {
+    }
+
+    /// <summary>As <see cref="Choose"/>, but the AI chooses also for a player-controlled combatant.</summary>
+    public virtual void ChooseAuto(bool newTurn)
     {
     }
 
