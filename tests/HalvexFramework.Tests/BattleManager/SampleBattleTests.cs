@@ -85,6 +85,7 @@ public sealed class SampleBattleTests : HeadlessFixture
 
         Assert.True(speed > 0);
         Assert.Equal(speed, systems.turnBased.GetTurnCalculation(aria));
+        Assert.Equal(speed * 5, systems.activeTime.GetTimeCalculation(aria));
         Assert.True(systems.activeTime.gainsCollectImmediately);
     }
 }

@@ -10,7 +10,7 @@ namespace HalvexFramework.Tests.BattleSystems;
 
 /// <summary>
 /// The battle project with scripted combatants, keys the test presses, and a formula 0 that gives each combatant
-/// the value the test sets for it (its turn value share or its time bar fill).
+/// the value the test sets for it (its turn value share or its time bar fill), and a formula 1 that gives 0.
 /// </summary>
 public abstract class SystemProject : BattleProject
 {
@@ -23,7 +23,9 @@ public abstract class SystemProject : BattleProject
     internal void StartSystems(Action<DataObject>? settings = null)
     {
         Start(settings);
-        FormulaFixture.UseFormulas(new Formula("Value") { startIndex = 0, step = [new TableStep(values)] });
+        FormulaFixture.UseFormulas(new Formula("Value") { startIndex = 0, step = [new TableStep(values)] }, new Formula("Zero"));
+        // Bars start empty.
+        Systems.activeTime.startFormulaID = 1;
         KeyInput.Current = Keys;
     }
 
@@ -34,6 +36,8 @@ public abstract class SystemProject : BattleProject
     {
         var combatant = new SystemCombatant(name, Halvex.Game.ActiveGroup, Log);
         Halvex.Game.ActiveGroup.Join(combatant, false, false);
+        // Every member is the player's to command, not only the leader.
+        combatant.AI.AIControlled = false;
         Value(combatant, value);
         return combatant;
     }

@@ -26,7 +26,17 @@ internal sealed class TurnAction : BaseAction
 
     public override bool IsType(ActionType type) => type == ActionType.Attack;
 
-    public override bool IsCasting() => Casts;
+    /// <summary>The first ask starts the cast: the action waits in the queue's casting list until the test ends the cast.</summary>
+    public override bool IsCasting()
+    {
+        if (!Casts)
+        {
+            return false;
+        }
+        Casts = false;
+        Battle.Instance.Actions.AddCasting(this);
+        return true;
+    }
 
     public override void PerformAction()
     {
@@ -60,6 +70,11 @@ internal sealed class TurnAction : BaseAction
         {
             // Its actions are used up: it gets new ones at its next turn.
             battle.ReceiveActionsPerTurn = true;
+        }
+        if (!Battle.Instance.Actions.Queued.Any(queued => queued.User == user))
+        {
+            // Nothing of it is left to hand on: its bar may fill again.
+            user.Actions.FinishAttackQueue = false;
         }
         ((ScriptedActions)user.Actions).SetState(CombatantActionState.Available);
         user.Actions.IsWaiting = false;
