@@ -242,6 +242,19 @@ public sealed class TurnBasedBattleTests : SystemProject
     }
 
     [Fact]
+    public void ANewBattleStartedInTheFrameTheLastOneEndedAsksOnlyItsOwnFirstChooser()
+    {
+        SystemCombatant a = Foe("A", foes, 30);
+        Begin(BattleSystemType.TurnBased, a);
+        Battle.EndBattle();
+
+        Battle.StartBattle(true);
+        Frames(2);
+
+        Assert.Equal("choose A new", Steps("choose"));
+    }
+
+    [Fact]
     public void CancellingTheMenuOfAnotherThanTheSelectingCombatantChangesNothing()
     {
         SystemCombatant aria = Player("Aria", 20);

@@ -180,4 +180,24 @@ public sealed class TurnOrderTests : SystemProject
 
         Assert.Equal((2, afterStart + 3), (afterStart, updates));
     }
+
+    [Fact]
+    public void TheInvertedForecastStartsTheActingCombatantFromItsOwnTurnValueEachTime()
+    {
+        TurnBased.mode = TurnBasedMode.MultiTurns;
+        TurnBased.invertTurnOrder = true;
+        SystemCombatant aria = Player("Aria", 5);
+        SystemCombatant b = Foe("B", foes, 10);
+        SystemCombatant c = Foe("C", foes, 20);
+        Begin(BattleSystemType.TurnBased, aria, b, c);
+        Frames(2);
+        Assert.Same(aria, TurnBased.SelectingCombatant);
+
+        string first = Names(TurnBased.GetTurnOrder(6));
+        string second = Names(TurnBased.GetTurnOrder(6));
+
+        // Aria acts now at 0 and gets 5 again, level with B and ahead of it in the list; then B at 0.
+        Assert.StartsWith("Aria Aria B", first, StringComparison.Ordinal);
+        Assert.Equal(first, second);
+    }
 }
