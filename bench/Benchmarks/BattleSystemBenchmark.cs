@@ -12,13 +12,13 @@ public class BattleSystemBenchmark
     private BattleSystemScenario scenario = null!;
 
     [Params(BattleSystemType.TurnBased, BattleSystemType.ActiveTime, BattleSystemType.RealTime)]
-    public BattleSystemType System { get; set; }
+    public BattleSystemType SystemType { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
         StartupProjects.StartEngine(StartupProjects.SampleFolder());
-        scenario = new BattleSystemScenario(StartupProjects.Sample(), System);
+        scenario = new BattleSystemScenario(StartupProjects.Sample(), SystemType);
     }
 
     [GlobalCleanup]
