@@ -77,8 +77,8 @@ public class TurnBasedBattle : BaseBattle
     private bool performingActions;
     private bool isFirstTurn;
 
-    // Frames in which the next chooser was asked for; each is picked one frame later.
-    private readonly List<int> nextActionRequests = [];
+    // Frames in which the next chooser was asked for, with how often; each ask is answered one frame later.
+    private readonly List<(int Frame, int Count)> nextActionRequests = [];
 
     // Kept lists and comparers, so a turn allocates nothing.
     private readonly List<Combatant> live = [];
@@ -339,7 +339,19 @@ public class TurnBasedBattle : BaseBattle
     private TurnSorter Sorter(bool leadersFirst) => sorters[(invertTurnOrder ? 1 : 0) + (leadersFirst ? 2 : 0)];
 
     /// <summary>The next combatant chooses one frame from now; every call makes a run of its own.</summary>
-    public void GetNextAction() => nextActionRequests.Add(Time.frameCount);
+    public void GetNextAction()
+    {
+        int frame = Time.frameCount;
+        int last = nextActionRequests.Count - 1;
+        if (last >= 0 && nextActionRequests[last].Frame == frame)
+        {
+            nextActionRequests[last] = (frame, nextActionRequests[last].Count + 1);
+        }
+        else
+        {
+            nextActionRequests.Add((frame, 1));
+        }
+    }
 
     private void GetNextAction2()
     {
@@ -605,8 +617,10 @@ public class TurnBasedBattle : BaseBattle
     {
         int frame = Time.frameCount;
         int ready = 0;
-        while (ready < nextActionRequests.Count && nextActionRequests[ready] < frame)
+        int runs = 0;
+        while (ready < nextActionRequests.Count && nextActionRequests[ready].Frame < frame)
         {
+            runs += nextActionRequests[ready].Count;
             ready++;
         }
         if (ready == 0)
@@ -614,7 +628,7 @@ public class TurnBasedBattle : BaseBattle
             return;
         }
         nextActionRequests.RemoveRange(0, ready);
-        for (int i = 0; i < ready; i++)
+        for (int i = 0; i < runs; i++)
         {
             GetNextAction2();
         }
