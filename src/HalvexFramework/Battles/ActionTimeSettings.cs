@@ -3,7 +3,7 @@ using HalvexFramework.Formulas;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>A limited time per turn in which a combatant chooses and acts.</summary>
+/// <summary>A limited time per turn to choose and act.</summary>
 public class ActionTimeSettings : BaseData
 {
     public bool useActionTime;
@@ -16,7 +16,7 @@ public class ActionTimeSettings : BaseData
     /// <summary>Seconds per turn.</summary>
     public FloatValue actionTime = new(1);
 
-    /// <summary>Starts the combatant's action time for a turn, from its definition's own time when it has one.</summary>
+    /// <summary>Starts the combatant's action time for a turn: its definition's own time when it has one, else this one.</summary>
     public void SetActionTime(Combatant? combatant)
     {
         if (combatant == null || !useActionTime)
@@ -36,9 +36,10 @@ public class ActionTimeSettings : BaseData
         }
         return decreaseType switch
         {
+            ActionTimeDecreaseType.Always => true,
             ActionTimeDecreaseType.WhileChoosing => combatant.Actions.IsChoosing,
             ActionTimeDecreaseType.WhileInAction => combatant.Actions.ActionState == CombatantActionState.InAction,
-            _ => true,
+            _ => false,
         };
     }
 }

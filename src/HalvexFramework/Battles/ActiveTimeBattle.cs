@@ -217,6 +217,10 @@ public class ActiveTimeBattle : BaseBattle
 
     public override float GetGridMoveActionCost(Combatant user) => gridMoveEndTurn ? actionBorder : gridMoveTimebarUse;
 
+    /// <summary>The level's time: the action border when it ends the turn, else its own time bar use.</summary>
+    public override float GetAbilityActionCost(Combatant user, Abilities.ActiveAbility level, Game.VariableHandler? localVariables,
+        Game.SelectedDataHandler? selectedData) => level.endTurn ? actionBorder : level.timebarUse;
+
     /// <summary>The time an item action uses.</summary>
     public float GetItemActionCost() => itemEndTurn ? actionBorder : itemTimebarUse;
 

@@ -113,6 +113,10 @@ public abstract class BaseBattle : BaseRetainedData
 
     public virtual float GetGridMoveActionCost(Combatant user) => 0;
 
+    /// <summary>What one use of the ability level costs in this system; 0 for a system without action costs.</summary>
+    public virtual float GetAbilityActionCost(Combatant user, Abilities.ActiveAbility level, Game.VariableHandler? localVariables,
+        Game.SelectedDataHandler? selectedData) => 0;
+
     public virtual void BattleMenuCanceled(Combatant user)
     {
     }

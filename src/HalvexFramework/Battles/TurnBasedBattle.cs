@@ -148,6 +148,17 @@ public class TurnBasedBattle : BaseBattle
 
     public override float GetGridMoveActionCost(Combatant user) => actionsPerTurn.GetGridMoveCost(user);
 
+    /// <summary>The level's own turn cost when it has one, else the actions-per-turn cost of abilities.</summary>
+    public override float GetAbilityActionCost(Combatant user, Abilities.ActiveAbility level, Game.VariableHandler? localVariables,
+        Game.SelectedDataHandler? selectedData) =>
+        level is { ownTurnActionCost: true, turnActionCostSetting: { } own }
+            ? own.GetCost(user, localVariables, selectedData)
+            : actionsPerTurn.GetAbilityCost(user, localVariables, selectedData);
+
+    /// <summary>The user's turn value after an action that used its time: 0, or a fresh turn value in an inverted multi-turn order.</summary>
+    public virtual float TurnValueAfterAction(Combatant user) =>
+        mode == TurnBasedMode.MultiTurns && invertTurnOrder ? GetTurnCalculation(user) : 0;
+
     /// <summary>The selecting combatant gave up choosing: the turn moves on without an action from it.</summary>
     public override void BattleMenuCanceled(Combatant user)
     {
@@ -882,42 +893,6 @@ public class TurnBasedBattle : BaseBattle
             mode = activeCommand && useMultiTurns ? TurnBasedMode.MultiTurns
                 : activeCommand ? TurnBasedMode.Active : TurnBasedMode.Classic;
         }
-        ReadOlderActionCosts(data, actionsPerTurn);
-    }
-
-    /// <summary>The older layout kept the actions per turn in the system's own data, and the costs as plain values.</summary>
-    internal static void ReadOlderActionCosts(DataObject data, ActionsPerTurnSettings settings)
-    {
-        if (data.Contains<bool>("addActionsPerTurn"))
-        {
-            settings.SetData(data);
-            return;
-        }
-        if (data.GetFile("defaultActionCost") is not { } defaultCost)
-        {
-            return;
-        }
-        settings.defaultActionCostSetting.cost.SetData(defaultCost);
-        settings.defaultAbilityCostSetting = OlderCost(data, settings.ownAbilityCost, "defaultAbilityCost", settings.defaultAbilityCostSetting);
-        settings.defaultItemCostSetting = OlderCost(data, settings.ownItemCost, "defaultItemCost", settings.defaultItemCostSetting);
-        settings.defendCostSetting = OlderCost(data, settings.ownDefendCost, "defendCost", settings.defendCostSetting);
-        settings.escapeCostSetting = OlderCost(data, settings.ownEscapeCost, "escapeCost", settings.escapeCostSetting);
-        settings.noneCostSetting = OlderCost(data, settings.ownNoneCost, "noneCost", settings.noneCostSetting);
-        settings.changeMemberCostSetting = OlderCost(data, settings.ownChangeMemberCost, "changeMemberCost", settings.changeMemberCostSetting);
-        settings.gridMoveCostSetting = OlderCost(data, settings.ownGridMoveCost, "gridMoveCost", settings.gridMoveCostSetting);
-    }
-
-    private static ActionCost? OlderCost(DataObject data, bool own, string key, ActionCost? current)
-    {
-        if (!own)
-        {
-            return current;
-        }
-        var cost = new ActionCost();
-        if (data.GetFile(key) is { } value)
-        {
-            cost.cost.SetData(value);
-        }
-        return cost;
+        actionsPerTurn.UpgradeOlder(data);
     }
 }

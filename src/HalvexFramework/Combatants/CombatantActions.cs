@@ -51,10 +51,10 @@ public class CombatantActions : RetainedCombatantPart
     }
 
     /// <summary>The combatant is about to choose: its turn start runs before its choice begins.</summary>
-    public virtual bool IsPreChoosing => false;
+    public bool IsPreChoosing => false;
 
     /// <summary>All queued actions of the combatant are performed before its time bar fills again.</summary>
-    public virtual bool FinishAttackQueue
+    public bool FinishAttackQueue
     {
         get => finishAttackQueue;
         set => finishAttackQueue = value;

@@ -232,5 +232,7 @@ public sealed class ActiveTimeBattleTests : SystemProject
         SystemCombatant imp = Foe("Imp", foes);
 
         Assert.Equal((250f, 600f, 600f), (ActiveTime.GetDefendActionCost(imp), ActiveTime.GetNoneActionCost(imp), ActiveTime.GetItemActionCost()));
+        Assert.Equal((600f, 150f), (ActiveTime.GetAbilityActionCost(imp, new HalvexFramework.Abilities.ActiveAbility(), null, null),
+            ActiveTime.GetAbilityActionCost(imp, new HalvexFramework.Abilities.ActiveAbility { endTurn = false, timebarUse = 150 }, null, null)));
     }
 }

@@ -57,7 +57,7 @@ internal sealed class TurnAction : BaseAction
         CombatantBattle battle = user.Battle;
         if (Battle.Instance.System is TurnBasedBattle turnBased && consumeTime)
         {
-            battle.TurnValue = turnBased.mode == TurnBasedMode.MultiTurns && turnBased.invertTurnOrder ? turnBased.GetTurnCalculation(user) : 0;
+            battle.TurnValue = turnBased.TurnValueAfterAction(user);
             battle.UsedActionBar -= actionCost;
             battle.ActionBar -= actionCost;
         }

@@ -306,6 +306,8 @@ public sealed class TurnBasedBattleTests : SystemProject
 
         Assert.Equal((true, true), (first.actionsPerTurn.addActionsPerTurn, first.actionsPerTurn.ownDefendCost));
         Assert.Equal((2f, 3f, 2f), (second.GetDefendActionCost(aria), second.GetNoneActionCost(aria), second.GetEscapeActionCost(aria)));
+        var level = new HalvexFramework.Abilities.ActiveAbility { ownTurnActionCost = true, turnActionCostSetting = new ActionCost { cost = new FloatValue(4) } };
+        Assert.Equal((4f, 2f), (second.GetAbilityActionCost(aria, level, null, null), second.GetAbilityActionCost(aria, new HalvexFramework.Abilities.ActiveAbility(), null, null)));
     }
 
     [Fact]
