@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
@@ -27,6 +28,8 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     private bool isTemporary;
     private bool isNewContent;
     private bool targetRangeToggle;
+    private static readonly PreviewSettings DefaultPreview = new();
+
     private string name = string.Empty;
     private VariableHandler? variables;
     private Combatant? registered;
@@ -451,9 +454,15 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         }
     }
 
-    /// <summary>The missing points of the next level; the cost display's form comes with the texts.</summary>
-    public virtual string GetLevelUpCostString(Combatant? combatant) =>
-        CanLevelUp() ? (MaxLevelPoints - lvlPoints).ToString(CultureInfo.InvariantCulture) : string.Empty;
+    /// <summary>The missing points of the next level as a cost of the experience value (of no value for levels by use).</summary>
+    public virtual string GetLevelUpCostString(Combatant? combatant)
+    {
+        if (!CanLevelUp() || Setting is not { } ability)
+        {
+            return string.Empty;
+        }
+        return LevelUpCostText(ability.lvlType == LevelUpType.Uses ? -1 : ability.expID, MaxLevelPoints - LevelPoints);
+    }
 
     /// <summary>Listens to the combatant's experience value for automatic level-ups; temporary shortcuts never listen.</summary>
     public virtual void RegisterStatusChanges(Combatant? combatant)
@@ -574,8 +583,105 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         InitVariables();
     }
 
-    /// <summary>The preview comes with the menus' preview settings; until then there is none.</summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+    /// <summary>
+    /// What a use would leave of the combatant: as user its costs, action cost and user change, as a valid target
+    /// the target change and the chances. A passive ability not yet known previews its bonus on the user. Without
+    /// either, the user's values when the selection asks for them.
+    /// </summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    {
+        Combatant? user = selectedPreview?.User;
+        if (combatant == null || user == null)
+        {
+            return null;
+        }
+        bool isUser = combatant == user;
+        if (GetActiveLevel() is { } active)
+        {
+            bool isTarget = selectedPreview!.ContainsTarget(combatant) && CanTarget(user, combatant);
+            return isUser || isTarget ? ActivePreview(active, user, combatant, isUser, isTarget) : null;
+        }
+        if (isUser && GetPassive() is { } passive && !combatant.Abilities.Has(id, level))
+        {
+            var sum = new StatusPreviewInformation(combatant);
+            passive.bonus.GetBonus(sum);
+            combatant.Status.GetStatusChanges(sum);
+            if (combatant.Status.GetPreviewChanges(sum) is { } bonusPreview)
+            {
+                return bonusPreview;
+            }
+        }
+        if (isUser && selectedPreview!.UserValues != null)
+        {
+            var values = new StatusPreview(combatant);
+            values.statusValue.CheckValues();
+            return values;
+        }
+        return null;
+    }
+
+    private StatusPreview ActivePreview(ActiveAbility active, Combatant user, Combatant combatant, bool isUser, bool isTarget)
+    {
+        var preview = new StatusPreview(combatant);
+        PreviewSettings shows = Halvex.MenuSettings?.preview ?? DefaultPreview;
+        SelectedDataHandler? selectedData = SelectedData();
+        StatusValueChangeInformation values = preview.statusValue;
+        if (isUser)
+        {
+            if (shows.abilityUseCosts)
+            {
+                active.useCost.GetChangeInfo(values, user, user, null, selectedData);
+            }
+            if (shows.abilityActionCost)
+            {
+                preview.usedActionBar += active.GetActionCost(user, null, selectedData);
+            }
+            bool changes = shows.abilityUserChanges && active.userChange.GetChangeInfo(values, user, user, null, selectedData);
+            if (!changes && shows.abilityCriticalChanges && active is { hasCritical: true, userCriticalChange: { } critical })
+            {
+                critical.GetChangeInfo(values, user, user, null, selectedData);
+            }
+        }
+        if (isTarget)
+        {
+            if (shows.abilityTargetChanges && !active.targetChange.GetChangeInfo(values, user, combatant, null, selectedData)
+                && shows.abilityCriticalChanges && active is { hasCritical: true, targetCriticalChange: { } critical })
+            {
+                critical.GetChangeInfo(values, user, combatant, null, selectedData);
+            }
+            preview.isChanceAvailable = true;
+            if (active.useHitChance)
+            {
+                preview.useHitChance = true;
+                preview.hitChance = active.hitChance?.GetValue(user, combatant, null, selectedData) ?? 0;
+            }
+            if (active.hasCritical)
+            {
+                preview.hasCritical = true;
+                preview.criticalChance = active.criticalChance?.GetValue(user, combatant, null, selectedData) ?? 0;
+                // A hit that can never land can never be critical either.
+                float minimum = Halvex.GameSettings?.minRandomRange ?? 0;
+                if (preview.useHitChance && preview.hitChance <= minimum)
+                {
+                    preview.criticalChance = minimum;
+                }
+            }
+        }
+        values.CheckValues();
+        return preview;
+    }
+
+    /// <summary>The use-cost display's text of a cost of the points in the status value.</summary>
+    protected static string LevelUpCostText(int statusID, int points)
+    {
+        if (UseCostOutput.Current is not { } output)
+        {
+            return string.Empty;
+        }
+        var text = new StringBuilder();
+        output.Add(text, statusID, points, false);
+        return text.ToString();
+    }
 
     private bool AllowsLevelChange => Setting is { allowLvlChange: true, useableIn: not UseableIn.None };
 

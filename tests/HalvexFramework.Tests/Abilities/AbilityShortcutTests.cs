@@ -1,6 +1,8 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
+using HalvexFramework.Tests.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using static HalvexFramework.Tests.Abilities.AbilityProject;
 
@@ -70,7 +72,8 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.SpendExperience(hero);
 
         Assert.Equal((2, 10, 0), (bolt.Level, bolt.LevelPoints, hero.Status[AP]!.GetValue()));
-        Assert.Equal((10, 30, "20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
+        UseCostOutput.Current = new RecordingUseCostOutput();
+        Assert.Equal((10, 30, "4: cost 20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
     }
 
     [Fact]
