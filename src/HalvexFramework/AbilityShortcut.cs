@@ -33,12 +33,27 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     private string name = string.Empty;
     private VariableHandler? variables;
     private Combatant? registered;
+    private int registeredID;
 
     public AbilityShortcut()
     {
     }
 
     /// <summary>The ability at the level, cut to its defined levels, with the points of that level's start; a level below 1 is level 1.</summary>
+    /// <summary>The ability of the selection at its level, used as an ability, with no points of its own.</summary>
+    protected AbilityShortcut(AbilitySelection selection)
+    {
+        id = selection.abilityID;
+        level = Math.Max(1, selection.level);
+        if (Setting is { } ability)
+        {
+            level = Math.Min(level, Math.Max(1, ability.level.Length));
+            useLevel = level;
+            InitVariables();
+        }
+        useLevel = level;
+    }
+
     public AbilityShortcut(int id, int lvl, AbilityActionType type)
     {
         this.id = id;
@@ -85,7 +100,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     public int UseLevel => useLevel;
 
-    public int LevelPoints => lvlPoints;
+    public virtual int LevelPoints => lvlPoints;
 
     /// <summary>The learned level's points while the ability can level up, else 0.</summary>
     public virtual int MinLevelPoints => CanLevelUp() ? Setting?.GetLevel(level - 1)?.lvlPoints ?? 0 : 0;
@@ -467,13 +482,10 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     /// <summary>Listens to the combatant's experience value for automatic level-ups; temporary shortcuts never listen.</summary>
     public virtual void RegisterStatusChanges(Combatant? combatant)
     {
-        if (combatant == null || isTemporary || registered != null || Setting is not { lvlType: LevelUpType.Auto } ability
-            || combatant.Status[ability.expID] is not { } value)
+        if (!isTemporary && Setting is { lvlType: LevelUpType.Auto } ability)
         {
-            return;
+            Listen(combatant, ability.expID);
         }
-        registered = combatant;
-        value.Changed += OnExperienceChanged;
     }
 
     public virtual void UnregisterStatusChanges(Combatant? combatant)
@@ -482,7 +494,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         {
             return;
         }
-        if (Setting is { } ability && combatant.Status[ability.expID] is { } value)
+        if (combatant.Status[registeredID] is { } value)
         {
             value.Changed -= OnExperienceChanged;
         }
@@ -669,6 +681,18 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         }
         values.CheckValues();
         return preview;
+    }
+
+    /// <summary>Listens to the combatant's status value for automatic level-ups, once.</summary>
+    protected void Listen(Combatant? combatant, int statusID)
+    {
+        if (combatant == null || registered != null || combatant.Status[statusID] is not { } value)
+        {
+            return;
+        }
+        registered = combatant;
+        registeredID = statusID;
+        value.Changed += OnExperienceChanged;
     }
 
     /// <summary>The use-cost display's text of a cost of the points in the status value.</summary>
