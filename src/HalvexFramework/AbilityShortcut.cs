@@ -396,27 +396,41 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         return true;
     }
 
-    /// <summary>The active level's own cast time; the battle settings' ability cast time comes with the battle actions.</summary>
-    public CastTimeSettings? CastTimeSettings => GetActiveLevel() is { ownCastTime: true } active ? active.castTime : null;
+    /// <summary>The active level's own cast time when it has one, else the battle settings' cast time of abilities; none for a passive level.</summary>
+    public CastTimeSettings? CastTimeSettings => GetActiveLevel() is { } active
+        ? active.ownCastTime ? active.castTime : Halvex.BattleSettings?.abilityCastTime
+        : null;
 
-    /// <summary>Casting comes with the battle actions; until then an ability casts at once.</summary>
-    public float GetCastTime(Combatant? user) => 0;
+    /// <summary>The cast time for the user as user and target; 0 when no cast time is used.</summary>
+    public float GetCastTime(Combatant? user) => CastTimeSettings is { useCastTime: true, castTimeValue: { } value }
+        ? value.GetValue(user, user, null, SelectedData())
+        : 0;
 
     public void PlayCastAudio(Combatant? user)
     {
+        if (CastTimeSettings is { useCastTime: true, castPlaySound: true, castAudioSettings: { } audio })
+        {
+            audio.Play(user);
+        }
     }
 
-    public bool CanCancelCasting() => false;
+    public bool CanCancelCasting() => CastTimeSettings is { useCastTime: true, cancelable: true };
 
-    public bool CanCastMove() => false;
+    public bool CanCastMove() => CastTimeSettings is { useCastTime: true, castMove: true };
 
-    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges)
-    {
-    }
+    /// <summary>Prints the ability's own casting line when it has one, else the console settings' one.</summary>
+    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } ability ? ability.consoleCast : null, false);
 
-    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges)
-    {
-    }
+    /// <summary>Prints the ability's own line of a cancelled cast when it has one, else the console settings' one.</summary>
+    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } ability ? ability.consoleCastCancel : null, true);
+
+    /// <summary>For a base attack: seconds the next attack of the chain stays available; 0 for none or a passive level.</summary>
+    public float GetAvailableTime() => GetActiveLevel()?.availableTime ?? 0;
+
+    /// <summary>Whether menus use the ability on the combatant they show instead of asking for one.</summary>
+    public bool OnScreenCombatant => Setting is { ownSelection: true, useScreenCombatant: true };
 
     /// <summary>Whether points can still raise the level: a levelling ability below its top level, never a temporary one.</summary>
     public virtual bool CanLevelUp() =>
@@ -435,7 +449,14 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
             level++;
             useLevel = level;
             InitVariables();
-            combatant?.Status.MarkResetStatus();
+            if (combatant != null)
+            {
+                combatant.Status.MarkResetStatus();
+                if (LevelUpOutput.Current is { DisplayLevelUp: true } output)
+                {
+                    output.PrintAbilityLevelUp(combatant, ability.ownConsoleLevelUp ? ability.consoleLevelUp : null, this, level);
+                }
+            }
             if (level == ability.level.Length)
             {
                 lvlPoints = ability.level[level - 1].lvlPoints;

@@ -41,6 +41,16 @@ public class Ability : BaseLanguageData, IContentSimple
     [HalvexEditorInfo(HalvexDataType.StatusValue)]
     public int expID;
 
+    /// <summary>Own console texts when casting starts and when it is cancelled, instead of the console settings'.</summary>
+    public bool ownConsoleCast;
+    public ConsoleTextActionPreview? consoleCast;
+    public bool ownConsoleCastCancel;
+    public ConsoleTextActionPreview? consoleCastCancel;
+
+    /// <summary>Own console text of a level-up of the ability, instead of the console settings'.</summary>
+    public bool ownConsoleLevelUp;
+    public ConsoleTextLevelUp? consoleLevelUp;
+
     public TypePrefabViewPortrait[] portrait = [];
 
     /// <summary>The levels; entry 0 is level 1.</summary>
