@@ -15,8 +15,9 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework;
 
 /// <summary>
-/// A learned ability at run time: the ability, its learned level and the level in use, level points, a new
-/// mark and its own variables. Ability levels, use and automatic level-ups come with the abilities.
+/// An ability a combatant knows at run time: the ability, its learned level and the level in use, level points,
+/// a new mark, its own variables and whether it is only temporary. It is used directly or as a battle action,
+/// levels up by experience, spending or use, and previews what a use would do.
 /// </summary>
 public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTime, IRenameable
 {
@@ -342,6 +343,25 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
             }
         }
         return list;
+    }
+
+    /// <summary>Whether the target is within the use range of the level that counts.</summary>
+    public bool InRange(Combatant? user, Combatant? target) => Setting?.InRange(user, target, GetLevel()) ?? false;
+
+    /// <summary>Whether any of the available combatants can be targeted; false for a passive level.</summary>
+    public bool HasPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        if (available != null)
+        {
+            foreach (Combatant target in available)
+            {
+                if (CanTarget(user, target))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     /// <summary>Whether the active level's target kind and dead rule allow the target; false for a passive level.</summary>
@@ -744,9 +764,9 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     private void OnExperienceChanged(Combatant combatant, int statusID, int change) => StatusValueChanged(combatant, statusID, change);
 
-    // Battle actions come with the battles; until then no action can be made, so nothing is used.
+    // The ability action is not built yet, so no use can go to the user's actions.
     private bool AddAction(Combatant user, List<Combatant> targets) => false;
 
-    // Auto-targeting comes with the battle actions; until then no target is found.
+    // The ability action is not built yet, so there is no action to auto-target.
     private bool AutoTargetAction(Combatant user) => false;
 }

@@ -137,6 +137,10 @@ public class Ability : BaseLanguageData, IContentSimple
         && active.Use(user, target, this, animate, action, actionType, doCounter, doUseCosts, damageFactor, damageMultiplier,
             localVariables, selectedData);
 
+    /// <summary>Whether the target is within the use range of the level's target settings; false for a passive ability.</summary>
+    public bool InRange(Combatant? user, Combatant? target, int lvl) =>
+        useableIn != UseableIn.None && GetLevel(lvl)?.active is { } active && active.targetSettings.InUseRange(user, target);
+
     /// <summary>
     /// The description; "%bonus" stands for the first level's passive bonus texts, and with the first level's
     /// variable description the variable codes show the variables of a level-1 shortcut of its own.

@@ -204,6 +204,22 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         Assert.True(bolt.Use(hero, [other, hero], false));
         Assert.False(bolt.AutoUse(hero));
         Assert.False(bolt.Use(hero, [hero], true));
+        Assert.Equal((false, true), (bolt.HasPossibleTargets(hero, [other]), bolt.HasPossibleTargets(hero, [other, hero])));
+    }
+
+    [Fact]
+    public void TheUseRangeIsTheTargetingsAndAPassiveAbilityReachesNoOne()
+    {
+        Begin(LevelUpType.None);
+        var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+        var targeting = new RecordingTargeting();
+        Targeting.Current = targeting;
+        var other = new BattleCombatant(1, null);
+        targeting.OutOfRange.Add(other);
+
+        Assert.Equal((true, false), (bolt.InRange(hero, hero), bolt.InRange(hero, other)));
+        Halvex.Abilities!.Get(0)!.useableIn = UseableIn.None;
+        Assert.False(bolt.InRange(hero, hero));
     }
 
     private static string ReadType(DataObject data)
