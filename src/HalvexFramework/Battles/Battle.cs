@@ -820,6 +820,30 @@ public class Battle : IRunningBattle, IGroupBattle
         set => targetSelectionActive = Math.Max(0, targetSelectionActive + (value ? 1 : -1));
     }
 
+    /// <summary>Whether battle info texts show now: in the field or in the current system, as the battle texts say.</summary>
+    public bool DisplayInfoTexts
+    {
+        get
+        {
+            if (Halvex.BattleTexts is not { } texts)
+            {
+                return false;
+            }
+            if (currentSystem == null)
+            {
+                return texts.infoInField;
+            }
+            return type switch
+            {
+                BattleSystemType.TurnBased => texts.infoInTurnBased,
+                BattleSystemType.ActiveTime => texts.infoInActiveTime,
+                BattleSystemType.RealTime => texts.infoInRealTime,
+                BattleSystemType.Phase => texts.infoPhase,
+                _ => false,
+            };
+        }
+    }
+
     /// <summary>Whether the action queue is performing an action.</summary>
     public bool HasActiveAction => RunningBattle.Current?.HasActiveAction ?? false;
 
