@@ -1129,7 +1129,6 @@ public class Battle : IRunningBattle, IGroupBattle
         {
             return false;
         }
-        Combatant? leader = Halvex.Game.ActiveGroup.Leader;
         if (currentSystem is { } system)
         {
             bool inBattle = combatant.Battle.InBattle;
@@ -1139,10 +1138,11 @@ public class Battle : IRunningBattle, IGroupBattle
             {
                 return false;
             }
-            return !system.useMoveAIRange || system.moveAIRange.InRange(leader, combatant);
+            // In battle the leader may have left the scene; the range is kept to a battle member that is there.
+            return !system.useMoveAIRange || system.moveAIRange.InRange(Halvex.Game.ActiveGroup.GetSpawnedBattleLeader(), combatant);
         }
         BattleSettings? battleSettings = BattleSettings;
-        return battleSettings is not { useMoveAIRange: true } || battleSettings.moveAIRange.InRange(leader, combatant);
+        return battleSettings is not { useMoveAIRange: true } || battleSettings.moveAIRange.InRange(Halvex.Game.ActiveGroup.Leader, combatant);
     }
 
     internal static void Reset()
