@@ -734,7 +734,8 @@ public class Battle : IRunningBattle, IGroupBattle
     {
         if (TryCenter(combatants, useSpots, out Vector3 center))
         {
-            if (groupCenter == null)
+            // A scene change may have destroyed it.
+            if (EngineObject.IsMissing(groupCenter))
             {
                 groupCenter = new GameObject("_tmp");
                 if (battleArena?.GameObject?.transform.parent is { } parent)
@@ -750,7 +751,10 @@ public class Battle : IRunningBattle, IGroupBattle
     /// <summary>The combatant centre object at the centre of the living combatants in battle; at zero when none counts.</summary>
     public GameObject GetCombatantCenter()
     {
-        combatantCenter ??= new GameObject();
+        if (EngineObject.IsMissing(combatantCenter))
+        {
+            combatantCenter = new GameObject();
+        }
         lookGroup.Clear();
         Halvex.Game.Combatants?.Get(lookGroup, true, Consider.No, Consider.Yes);
         TryCenter(lookGroup, false, out Vector3 center);

@@ -5,6 +5,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Tests.Grid;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.BattleManager;
 
@@ -147,5 +148,23 @@ public sealed class BattleLookTests : BattleProject
         Assert.True(EngineObject.IsMissing(group));
         Assert.True(EngineObject.IsMissing(combatants));
         Assert.NotSame(group, Battle.GetGroupCenter([aria]));
+    }
+
+    [Fact]
+    public void CentresDestroyedWithTheSceneAreMadeAnew()
+    {
+        Start();
+        ArenaCombatant aria = At(Hero(), new Vector3(1, 0, 0));
+        GameObject group = Battle.GetGroupCenter([aria])!;
+        GameObject combatants = Battle.GetCombatantCenter();
+        EngineWrapper.Destroy(group);
+        EngineWrapper.Destroy(combatants);
+        Frames(1);
+
+        GameObject newGroup = Battle.GetGroupCenter([aria])!;
+
+        Assert.False(EngineObject.IsMissing(newGroup));
+        Assert.Equal(new Vector3(1, 0, 0), newGroup.transform.position);
+        Assert.False(EngineObject.IsMissing(Battle.GetCombatantCenter()));
     }
 }
