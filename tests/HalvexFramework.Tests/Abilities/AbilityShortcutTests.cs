@@ -13,7 +13,7 @@ namespace HalvexFramework.Tests.Abilities;
 
 public sealed class AbilityShortcutTests : HeadlessFixture
 {
-    private BattleCombatant hero = null!;
+    private InBattleCombatant hero = null!;
 
     private void Begin(LevelUpType lvlType, bool allowLvlChange = false, string name = "Bolt")
     {
@@ -24,7 +24,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.level[1].lvlPoints = 10;
         bolt.level[2].lvlPoints = 30;
         Start([bolt]);
-        hero = new BattleCombatant(0, null, "Hero");
+        hero = new InBattleCombatant(0, null, "Hero");
         hero.Status[AP]!.SetValue(20, false, false, false, true, false, false);
     }
 
@@ -196,7 +196,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
     {
         Begin(LevelUpType.None);
         var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
-        var other = new BattleCombatant(1, null);
+        var other = new InBattleCombatant(1, null);
         var targets = new List<Combatant> { other };
 
         Assert.False(bolt.Use(hero, targets, false));
