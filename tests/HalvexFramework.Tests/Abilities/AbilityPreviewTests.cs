@@ -10,14 +10,14 @@ namespace HalvexFramework.Tests.Abilities;
 
 public sealed class AbilityPreviewTests : HeadlessFixture
 {
-    private BattleCombatant hero = null!;
-    private BattleCombatant slime = null!;
+    private InBattleCombatant hero = null!;
+    private InBattleCombatant slime = null!;
 
     private void Begin(params Ability[] abilities)
     {
         Start(abilities);
-        hero = new BattleCombatant(0, null, "Hero");
-        slime = new BattleCombatant(1, null, "Slime");
+        hero = new InBattleCombatant(0, null, "Hero");
+        slime = new InBattleCombatant(1, null, "Slime");
     }
 
     private static (int Min, int Max) Range(StatusPreview preview, int statusID) =>
@@ -45,7 +45,7 @@ public sealed class AbilityPreviewTests : HeadlessFixture
         Assert.Equal(((35, 35), (100, 100), false), (Range(user, MP), Range(user, HP), user.isChanceAvailable));
         Assert.Equal(((90, 90), true, true, 80f, true, 10f),
             (Range(target, HP), target.isChanceAvailable, target.useHitChance, target.hitChance, target.hasCritical, target.criticalChance));
-        Assert.Null(bolt.GetPreview(new BattleCombatant(1, null, "Other"), selection));
+        Assert.Null(bolt.GetPreview(new InBattleCombatant(1, null, "Other"), selection));
         Assert.Null(bolt.GetPreview(slime, new PreviewSelection(null, [slime], bolt)));
     }
 

@@ -214,7 +214,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
         var targeting = new RecordingTargeting();
         Targeting.Current = targeting;
-        var other = new BattleCombatant(1, null);
+        var other = new InBattleCombatant(1, null);
         targeting.OutOfRange.Add(other);
 
         Assert.Equal((true, false), (bolt.InRange(hero, hero), bolt.InRange(hero, other)));

@@ -12,13 +12,13 @@ namespace HalvexFramework.Tests.Abilities;
 // The piece of equipment is a fake that keeps one learn point slot and writes down each re-check of its abilities.
 public sealed class EquipAbilityShortcutTests : HeadlessFixture
 {
-    private BattleCombatant hero = null!;
+    private InBattleCombatant hero = null!;
     private Piece piece = null!;
 
     private EquipAbilityShortcut Begin(LevelUpType learnType, int learnPoints = 10, int level = 2)
     {
         Start([Active("Bolt", 3, _ => new ActiveAbility { targetSettings = new() { targetType = TargetType.Self } })]);
-        hero = new BattleCombatant(0, null, "Hero");
+        hero = new InBattleCombatant(0, null, "Hero");
         hero.Status[AP]!.SetValue(20, false, false, false, true, false, false);
         piece = new Piece();
         var entry = new EquipmentAbility
