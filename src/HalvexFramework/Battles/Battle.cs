@@ -907,6 +907,12 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public void BattleMenuCanceled(Combatant user) => currentSystem?.BattleMenuCanceled(user);
 
+    /// <summary>Takes the combatant out of the current system's turn order; nothing without a system.</summary>
+    public void RemoveFromOrder(Combatant combatant) => currentSystem?.RemoveFromOrder(combatant);
+
+    /// <summary>Moves the combatant in the current system's turn order; nothing without a system.</summary>
+    public void OrderChange(Combatant combatant, int change) => currentSystem?.OrderChange(combatant, change);
+
     /// <summary>Hands player control to the selecting combatant for its turn, or with <paramref name="reset"/> back to the leader.</summary>
     public void TransferPlayerControl(Combatant? combatant, bool reset)
     {
