@@ -26,6 +26,7 @@ public class Battle : IRunningBattle, IGroupBattle
     private GroupAdvantageType battleAdvantage = GroupAdvantageType.None;
     private readonly BattleActionHandler actionHandler;
     private readonly List<IShortcut> loot = [];
+    private readonly BattleGains gains;
     private IBattleArena? battleArena;
     private BattleGridComponent? grid;
     private int realTimeAreaCount;
@@ -53,6 +54,7 @@ public class Battle : IRunningBattle, IGroupBattle
     public Battle()
     {
         actionHandler = new BattleActionHandler(this);
+        gains = new BattleGains(this, loot);
         if (!Singleton.Claim(ref instance, this))
         {
             return;
@@ -111,6 +113,9 @@ public class Battle : IRunningBattle, IGroupBattle
 
     /// <summary>The loot gained so far.</summary>
     public List<IShortcut> Loot => loot;
+
+    /// <summary>The store of gains and its collection.</summary>
+    public BattleGains Gains => gains;
 
     /// <summary>The scene around the battle; none answers nothing of that kind.</summary>
     public IBattleScene? Scene { get; set; }
@@ -618,8 +623,27 @@ public class Battle : IRunningBattle, IGroupBattle
         PlayerHandler.Instance.AfterBattleSpawn();
     }
 
+    // Gains: the store lives in its handler.
+
     /// <summary>Empties the collected loot, experience and status-value gains.</summary>
-    public void ClearGains() => loot.Clear();
+    public void ClearGains() => gains.ClearGains();
+
+    public bool HasGains => gains.HasGains;
+
+    /// <summary>An enemy of the player was defeated: the kill counts, its gains are taken and it leaves the battle.</summary>
+    public void EnemyDefeated(Combatant combatant) => gains.EnemyDefeated(combatant);
+
+    public void GetGainsFrom(Combatant? combatant) => gains.GetGainsFrom(combatant);
+
+    public void AddLoot(Inventory.ItemGain? item) => gains.AddLoot(item);
+
+    public void AddExperienceReward(int statusID, int exp, int level, int classLevel) => gains.AddExperienceReward(statusID, exp, level, classLevel);
+
+    public void AddNormalStatusValueReward(int statusID, int value) => gains.AddNormalStatusValueReward(statusID, value);
+
+    public void CollectGains(bool collectLoot, bool collectExp, bool showGains, bool autoCloseControlable, bool useItemBox, bool itemBoxAddType,
+        string itemBoxID, float autoClose, IWaitingEvent? baseEvent, int next) =>
+        gains.CollectGains(collectLoot, collectExp, showGains, autoCloseControlable, useItemBox, itemBoxAddType, itemBoxID, autoClose, baseEvent, next);
 
     // Menu users and choosing combatants.
 

@@ -17,7 +17,7 @@ internal static class GainsProject
     public const int Antidote = 2;
 
     public static void Start(Action<CombatantSetting[]>? change = null, Loot[]? loot = null, DataObject? battleEnd = null, DataObject? battleSystem = null,
-        Action<Item[]>? items = null)
+        Action<Item[]>? items = null, (string, DataObject)[]? more = null)
     {
         Item[] itemList = [Named(new Item(), "Potion"), Named(new Item(), "Ether"), Named(new Item(), "Antidote")];
         items?.Invoke(itemList);
@@ -35,6 +35,7 @@ internal static class GainsProject
         {
             files.Add(("battleEnd", battleEnd));
         }
+        files.AddRange(more ?? []);
         FactionProject.Start(change, FactionProject.Sympathy(-1000, 1000, [0, -100, 0], [-100, 0, 0], [0, 0, 0]), [.. files]);
     }
 
