@@ -645,6 +645,50 @@ public class Battle : IRunningBattle, IGroupBattle
         string itemBoxID, float autoClose, IWaitingEvent? baseEvent, int next) =>
         gains.CollectGains(collectLoot, collectExp, showGains, autoCloseControlable, useItemBox, itemBoxAddType, itemBoxID, autoClose, baseEvent, next);
 
+    /// <summary>The battle's part of a save: the player's largest battle group and, as the save settings say, the gains not yet collected.</summary>
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        Game.SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        if (menu?.savePlayerMaxBattleGroupSize ?? true)
+        {
+            data.Set("maxPlayerBattleGroupSize", maxPlayerBattleGroupSize);
+        }
+        if (menu?.saveBattleGains ?? true)
+        {
+            gains.SaveGame(data);
+        }
+        return data;
+    }
+
+    /// <summary>Empties the gains, then restores the saved part; without data the largest battle group stays as it is.</summary>
+    public void LoadGame(DataObject? data)
+    {
+        ClearGains();
+        if (data == null)
+        {
+            return;
+        }
+        Game.SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? maxPlayerBattleGroupSize;
+        if ((menu?.savePlayerMaxBattleGroupSize ?? true) && data.Contains<int>("maxPlayerBattleGroupSize"))
+        {
+            data.Get("maxPlayerBattleGroupSize", ref maxPlayerBattleGroupSize);
+            if (maxPlayerBattleGroupSize < 1)
+            {
+                // No group fights with fewer than one member; the groups are trimmed to the size taken.
+                Engine.Diagnostics.Log.Warning("Save game \"battle\" sub-tree: \"maxPlayerBattleGroupSize\" "
+                    + maxPlayerBattleGroupSize.ToString(global::System.Globalization.CultureInfo.InvariantCulture) + " is below 1; 1 is used.");
+                maxPlayerBattleGroupSize = 1;
+                PlayerHandler.Instance.CheckMaxBattleGroups();
+            }
+        }
+        if (menu?.saveBattleGains ?? true)
+        {
+            gains.LoadGame(data);
+        }
+    }
+
     // Menu users and choosing combatants.
 
     public Combatant? GetMenuUser() => menuIndex >= 0 && menuIndex < menuUser.Count ? menuUser[menuIndex] : null;

@@ -481,6 +481,89 @@ public class BattleGains
         return settings;
     }
 
+    /// <summary>Writes the loot, experience and status value gains into the battle's save tree, each only when it holds something.</summary>
+    public void SaveGame(DataObject data)
+    {
+        if (loot.Count > 0)
+        {
+            var saved = new DataObject?[loot.Count];
+            for (int i = 0; i < saved.Length; i++)
+            {
+                saved[i] = loot[i].SaveGame();
+            }
+            data.Set("loot", saved);
+        }
+        if (expGains.Count > 0)
+        {
+            var experience = new DataObject();
+            foreach ((int statusID, List<ExperienceLoot> list) in expGains)
+            {
+                experience.Set(statusID.ToString(CultureInfo.InvariantCulture), list.ConvertAll(static gain => (DataObject?)gain.SaveGame()).ToArray());
+            }
+            data.Set("expGains", experience);
+        }
+        if (normalSVGains.Count > 0)
+        {
+            var statusValues = new DataObject();
+            foreach ((int statusID, int sum) in normalSVGains)
+            {
+                statusValues.Set(statusID.ToString(CultureInfo.InvariantCulture), sum);
+            }
+            data.Set("normalSVGains", statusValues);
+        }
+    }
+
+    /// <summary>Restores the saved gains after the store was emptied; keys that are no status value ID are skipped with a warning.</summary>
+    public void LoadGame(DataObject data)
+    {
+        foreach (DataObject? entry in data.GetFileArray("loot") ?? [])
+        {
+            if (ShortcutHelper.Load(entry) is { } shortcut)
+            {
+                loot.Add(shortcut);
+            }
+        }
+        if (data.GetFile("expGains")?.GetArrayData<DataObject>() is { } experience)
+        {
+            foreach ((string key, DataObject?[] list) in experience)
+            {
+                if (StatusID("expGains", key) is not { } statusID)
+                {
+                    continue;
+                }
+                foreach (DataObject? gain in list)
+                {
+                    if (gain != null)
+                    {
+                        // A damaged save may name one ID twice; nothing of either is lost.
+                        AddExperienceReward(statusID, 0, 1, 1);
+                        expGains[statusID][^1].LoadGame(gain);
+                    }
+                }
+            }
+        }
+        if (data.GetFile("normalSVGains")?.GetData<int>() is { } statusValues)
+        {
+            foreach ((string key, int sum) in statusValues)
+            {
+                if (StatusID("normalSVGains", key) is { } statusID)
+                {
+                    AddNormalStatusValueReward(statusID, sum);
+                }
+            }
+        }
+    }
+
+    private static int? StatusID(string table, string key)
+    {
+        if (int.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id))
+        {
+            return id;
+        }
+        Log.Warning("Save game \"battle\" sub-tree: \"" + table + "\" holds the key \"" + key + "\", which is no status value ID; its gains are skipped.");
+        return null;
+    }
+
     private static void AppendLine(StringBuilder text, string line)
     {
         if (line.Length > 0)
