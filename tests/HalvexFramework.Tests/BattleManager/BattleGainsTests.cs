@@ -4,6 +4,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
+using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants;
 using HalvexFramework.Tests.Inventory;
@@ -241,6 +242,26 @@ public sealed class BattleGainsTests : GainsFixture
         Assert.Equal((15, 2), (aria.Inventory.GetMoney(0), aria.Inventory.Items.Get(Potion)!.Quantity));
         Assert.IsType<TestShortcut>(Assert.Single(Battle.Loot));
         Assert.Equal("Victory gains:\nYou got 15 Gold!\n\nYou found 2 Potion!\n\n\n", Dialog.Shown.Single().Entries.Single().Text);
+    }
+
+    [Fact]
+    public void TheRefusedPartOfAStackStaysInTheStoreAndTheTextNamesWhatWasAdded()
+    {
+        DataObject limit = Keys(("limit", true), ("blockAdd", true), ("limitValue", new FloatValue(3).GetData()));
+        Start(more: [("inventorySettings", limit)]);
+        Halvex.Items!.Get(Potion)!.overrideInventoryAddType = true;
+        Halvex.Items.Get(Potion)!.inventoryAddType = InventoryAddType.AutoSplit;
+        Battle.SetType(BattleSystemType.TurnBased);
+        Halvex.BattleEnd!.victoryGains.showGains = true;
+        Combatant aria = Hero("Aria");
+        Battle.Loot.Add(new ItemShortcut(Potion, 5));
+
+        Battle.CollectGains(true, false, true, false, false, true, "", -1, null, -1);
+
+        Assert.True(aria.Inventory.Items.Has(Potion, 3));
+        Assert.False(aria.Inventory.Items.Has(Potion, 4));
+        Assert.Equal([("ItemShortcut", Potion, 2)], Entries(Battle.Loot));
+        Assert.Equal("Victory gains:\n\nYou found 3 Potion!\n\n\n", Dialog.Shown.Single().Entries.Single().Text);
     }
 
     [Fact]
