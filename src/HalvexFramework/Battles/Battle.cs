@@ -27,6 +27,7 @@ public class Battle : IRunningBattle, IGroupBattle
     private GroupAdvantageType battleAdvantage = GroupAdvantageType.None;
     private readonly BattleActionHandler actionHandler;
     private readonly List<IShortcut> loot = [];
+    private readonly BattleGains gains;
     private IBattleArena? battleArena;
     private BattleGridComponent? grid;
     private int realTimeAreaCount;
@@ -60,6 +61,7 @@ public class Battle : IRunningBattle, IGroupBattle
     public Battle()
     {
         actionHandler = new BattleActionHandler(this);
+        gains = new BattleGains(this, loot);
         if (!Singleton.Claim(ref instance, this))
         {
             return;
@@ -118,6 +120,9 @@ public class Battle : IRunningBattle, IGroupBattle
 
     /// <summary>The loot gained so far.</summary>
     public List<IShortcut> Loot => loot;
+
+    /// <summary>The store of gains and its collection.</summary>
+    public BattleGains Gains => gains;
 
     /// <summary>The scene around the battle; none answers nothing of that kind.</summary>
     public IBattleScene? Scene { get; set; }
@@ -789,8 +794,71 @@ public class Battle : IRunningBattle, IGroupBattle
         return true;
     }
 
+    // Gains: the store lives in its handler.
+
     /// <summary>Empties the collected loot, experience and status-value gains.</summary>
-    public void ClearGains() => loot.Clear();
+    public void ClearGains() => gains.ClearGains();
+
+    public bool HasGains => gains.HasGains;
+
+    /// <summary>An enemy of the player was defeated: the kill counts, its gains are taken and it leaves the battle.</summary>
+    public void EnemyDefeated(Combatant combatant) => gains.EnemyDefeated(combatant);
+
+    public void GetGainsFrom(Combatant? combatant) => gains.GetGainsFrom(combatant);
+
+    public void AddLoot(Inventory.ItemGain? item) => gains.AddLoot(item);
+
+    public void AddExperienceReward(int statusID, int exp, int level, int classLevel) => gains.AddExperienceReward(statusID, exp, level, classLevel);
+
+    public void AddNormalStatusValueReward(int statusID, int value) => gains.AddNormalStatusValueReward(statusID, value);
+
+    public void CollectGains(bool collectLoot, bool collectExp, bool showGains, bool autoCloseControlable, bool useItemBox, bool itemBoxAddType,
+        string itemBoxID, float autoClose, IWaitingEvent? baseEvent, int next) =>
+        gains.CollectGains(collectLoot, collectExp, showGains, autoCloseControlable, useItemBox, itemBoxAddType, itemBoxID, autoClose, baseEvent, next);
+
+    /// <summary>The battle's part of a save: the player's largest battle group and, as the save settings say, the gains not yet collected.</summary>
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        Game.SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        if (menu?.savePlayerMaxBattleGroupSize ?? true)
+        {
+            data.Set("maxPlayerBattleGroupSize", maxPlayerBattleGroupSize);
+        }
+        if (menu?.saveBattleGains ?? true)
+        {
+            gains.SaveGame(data);
+        }
+        return data;
+    }
+
+    /// <summary>Empties the gains, then restores the saved part; without data the largest battle group stays as it is.</summary>
+    public void LoadGame(DataObject? data)
+    {
+        ClearGains();
+        if (data == null)
+        {
+            return;
+        }
+        Game.SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? maxPlayerBattleGroupSize;
+        if ((menu?.savePlayerMaxBattleGroupSize ?? true) && data.Contains<int>("maxPlayerBattleGroupSize"))
+        {
+            data.Get("maxPlayerBattleGroupSize", ref maxPlayerBattleGroupSize);
+            if (maxPlayerBattleGroupSize < 1)
+            {
+                // No group fights with fewer than one member; the groups are trimmed to the size taken.
+                Engine.Diagnostics.Log.Warning("Save game \"battle\" sub-tree: \"maxPlayerBattleGroupSize\" "
+                    + maxPlayerBattleGroupSize.ToString(global::System.Globalization.CultureInfo.InvariantCulture) + " is below 1; 1 is used.");
+                maxPlayerBattleGroupSize = 1;
+                PlayerHandler.Instance.CheckMaxBattleGroups();
+            }
+        }
+        if (menu?.saveBattleGains ?? true)
+        {
+            gains.LoadGame(data);
+        }
+    }
 
     // Menu users and choosing combatants.
 
