@@ -718,6 +718,10 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         }
     }
 
+    /// <summary>Whether the target is within the use range of the current base attack's level in use.</summary>
+    public bool InAttackRange(Combatant target) =>
+        GetCurrentBaseAttack()?.GetActiveLevel()?.targetSettings.InUseRange(owner, target) ?? false;
+
     public AbilityShortcut GetCounterAttack() => equipCounter ?? counter;
 
     /// <summary>

@@ -266,7 +266,10 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         abilities.NextBaseAttack();
         Assert.Equal((1, 2f), (abilities.AttackIndex, abilities.AttackTimeout));
         abilities.TickBaseAttackTimeout(1.5f);
-        Assert.Equal(1, abilities.AttackIndex);
+        hero.Actions.ActionState = CombatantActionState.Casting;
+        abilities.TickBaseAttackTimeout(5);
+        Assert.Equal((1, 0.5f), (abilities.AttackIndex, abilities.AttackTimeout));
+        hero.Actions.ActionState = CombatantActionState.Available;
         abilities.TickBaseAttackTimeout(0.5f);
         Assert.Equal((0, -10f), (abilities.AttackIndex, abilities.AttackTimeout));
 
@@ -411,6 +414,10 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         Assert.Empty(abilities.NewAbilityTrees); // learned before: only the each-add rule marks it
         Assert.False(abilities.UnmarkNewTree(1));
         Assert.False(abilities.TreeDataChanged);
+        Halvex.InventorySettings.markNewContent.abilityTree.markType = MarkNewContentType.EachAdd;
+        abilities.ForgetTree(1, false);
+        abilities.LearnTree(1, false);
+        Assert.Equal([1], abilities.NewAbilityTrees);
         Assert.Equal(["console tree learned 1", "console tree forgot 1"], log);
     }
 

@@ -114,6 +114,42 @@ public sealed class CombatantActionsTests : BattleProject
     }
 
     [Fact]
+    public void WithoutCallingTheMenuThePlayerOnlyChoosesAndTheChoosingEventComesOnChangesOnly()
+    {
+        Use(BattleSystemType.TurnBased);
+        int changes = 0;
+        aria.Actions.ChoosingStateChanged += _ => changes++;
+
+        aria.Actions.Choose(false, false);
+        aria.Actions.IsChoosing = true;
+
+        Assert.True(aria.Actions.IsChoosing && !aria.Actions.IsPreChoosing);
+        Assert.True(aria.Battle.ActionTimeRunning);
+        Assert.DoesNotContain("show menu 0", Log);
+        Assert.Equal(1, changes);
+    }
+
+    [Theory]
+    [InlineData(AutoGridMoveType.Always, true)]
+    [InlineData(AutoGridMoveType.FirstAction, false)] // not the turn's first choice
+    [InlineData(AutoGridMoveType.None, false)]
+    public void APlayerOnAGridMayStartItsChoiceWithAMove(AutoGridMoveType type, bool moves)
+    {
+        Use(BattleSystemType.TurnBased);
+        Battle.System!.playerAutoGridMove = type;
+        HalvexFramework.Grid.BattleGridComponent grid = Tests.Grid.TestGrid.Build(3, 3);
+        Battle.Grid = grid;
+        aria.Grid.Cell = grid.GetCell(1, 1);
+        aria.Battle.GridMoveRangeMax = 3;
+        aria.Battle.GridMoveRange = 3;
+
+        aria.Actions.Choose(false, true);
+
+        Assert.Equal(moves, Log.Contains("grid move selection True"));
+        Assert.Equal(!moves, Log.Contains("show menu 0"));
+    }
+
+    [Fact]
     public void AForcedNextActionComesBeforeTheMenuAndTheAIForEveryone()
     {
         Use(BattleSystemType.TurnBased);
@@ -159,9 +195,11 @@ public sealed class CombatantActionsTests : BattleProject
         aria.Battle.ActionBar = 1;
         aria.AIChoice = Act("auto");
         aria.Actions.AddNextAction(Act("forced"), NextBattleActionChange.Add);
+        int turn = aria.Battle.Turn;
 
-        aria.Actions.ChooseAuto(false);
+        aria.Actions.ChooseAuto(true);
 
+        Assert.Equal(turn + 1, aria.Battle.Turn);
         Assert.Equal("auto", Queued());
         Assert.DoesNotContain("show menu 0", Log);
     }
