@@ -245,6 +245,23 @@ public sealed class CombatantActionsTests : BattleProject
     }
 
     [Fact]
+    public void AForcedAttackOfACombatantWithoutBaseAttacksIsANoneAction()
+    {
+        Halvex.Combatants!.Get(0)!.baseAttack = [];
+        var bare = new ChoosingCombatant("Bare", Halvex.Game.ActiveGroup, Log);
+        Halvex.Game.ActiveGroup.Join(bare, false, false);
+        Use(BattleSystemType.TurnBased);
+        Battle.Join(bare);
+        bare.Battle.ActionBar = 1;
+        bare.Status.Effects.Add(Berserk, bare, null, false, false, null);
+
+        bare.Actions.Choose(false, true);
+
+        Assert.Equal("none", Queued());
+        Assert.DoesNotContain(Log, l => l.StartsWith("targets", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TurnBasedChargesEachActionWhileTheTurnHasActionsLeft()
     {
         Use(BattleSystemType.TurnBased);
