@@ -22,6 +22,17 @@ public class ActiveTimeBattle : BaseBattle
     /// <summary>The fullest a time bar gets.</summary>
     public float maxTimebar = 1000;
 
+    /// <summary>The bar a combatant other than the player's needs to choose, and the one needed to perform by <see cref="UseTimebarAction.ActionBorder"/>.</summary>
+    public float actionBorder = 1000;
+
+    /// <summary>A combatant may choose several actions on one bar while their time fits into the fullest bar.</summary>
+    public bool multiChoice;
+
+    /// <summary>Once a combatant's first queued action is performed, all its queued actions follow.</summary>
+    public bool useAllActions;
+
+    public UseTimebarAction useTimebarAction = UseTimebarAction.ActionBorder;
+
     public override BattleSystemType Type => BattleSystemType.ActiveTime;
 
     public override bool IsDynamicCombat => dynamicCombat;
