@@ -63,5 +63,10 @@ public class ActiveBattleMenu
 
     public virtual bool CombatantClicked(Combatant combatant) => false;
 
+    /// <summary>Opens the menu in grid-move mode and starts the move command; with <paramref name="backToMenu"/> the menu returns when the move ends. Grid move commands come with the grid commands.</summary>
+    public virtual void StartGridMoveSelection(IShortcut? shortcut, bool backToMenu)
+    {
+    }
+
     public virtual bool CombatantCursorOver(Combatant? combatant, bool changed) => false;
 }

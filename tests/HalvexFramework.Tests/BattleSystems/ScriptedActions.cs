@@ -25,6 +25,9 @@ internal sealed class ScriptedActions(SystemCombatant owner) : CombatantActions(
         !Owner.Status.IsDead && !IsChoosing && !FinishedChoosing && state == CombatantActionState.Available
         && !Owner.Status.Effects.BlockAllActions && Battle.Instance.CanChoose(Owner);
 
+    /// <summary>What the test queues may be performed whenever the combatant is idle; the bar's say is the combatant's own flow.</summary>
+    public override bool AllowPerformingAction(bool autoAttack) => state == CombatantActionState.Available;
+
     public override void Choose(bool newTurn, bool autoCallMenu) => Begin(newTurn, autoCallMenu, false);
 
     public override void ChooseAuto(bool newTurn) => Begin(newTurn, false, true);
