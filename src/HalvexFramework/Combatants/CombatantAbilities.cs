@@ -422,7 +422,7 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         AutoAddShortcut(entry);
     }
 
-    /// <summary>The shortcut of the piece's entry; the entry names its ability once equipment abilities come.</summary>
+    /// <summary>The shortcut of the piece's entry, with the entry's ability and level.</summary>
     protected virtual EquipAbilityShortcut CreateEquipmentAbility(EquipShortcut equipment, EquipmentAbility equipAbility, int index) =>
         new(equipment, equipAbility, index);
 
