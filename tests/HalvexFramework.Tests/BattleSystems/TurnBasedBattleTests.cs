@@ -244,13 +244,13 @@ public sealed class TurnBasedBattleTests : SystemProject
     [Fact]
     public void ANewBattleStartedInTheFrameTheLastOneEndedAsksOnlyItsOwnFirstChooser()
     {
-        SystemCombatant a = Foe("A", foes, 30);
-        Begin(BattleSystemType.TurnBased, a);
+        Begin(BattleSystemType.TurnBased, Foe("A", foes, 30), Foe("B", foes, 10));
         Battle.EndBattle();
 
         Battle.StartBattle(true);
-        Frames(2);
+        Frames(1);
 
+        // One ask, one chooser: the ask of the ended battle would have brought B in the same frame.
         Assert.Equal("choose A new", Steps("choose"));
     }
 
