@@ -79,6 +79,8 @@ public sealed class BattleTickScenario
 
     private sealed class Arena : IBattleArena
     {
+        public GameObject? GameObject => null;
+
         public Vector3 Position => Vector3.zero;
 
         public GridUseBattleType GridUseType => GridUseBattleType.NoGrid;

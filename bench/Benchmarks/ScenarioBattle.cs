@@ -54,4 +54,12 @@ public sealed class ScenarioBattle(BattleGridComponent grid) : IRunningBattle
     public void BattleMenuCanceled(Combatant combatant)
     {
     }
+
+    public void RemoveFromOrder(Combatant combatant)
+    {
+    }
+
+    public void OrderChange(Combatant combatant, int change)
+    {
+    }
 }

@@ -55,7 +55,8 @@ public class AbilityLeafShortcut : IShortcut
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => shortcut.GetDrag(user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
+    /// <summary>The leaf's costs.</summary>
+    public string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
 
     public bool IsUseable(UseableIn useIn) => false;
 
@@ -99,7 +100,16 @@ public class AbilityLeafShortcut : IShortcut
     {
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+    /// <summary>The ability's preview with the leaf's costs taken off.</summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    {
+        StatusPreview? preview = shortcut.GetPreview(combatant, selectedPreview);
+        if (preview != null && combatant != null)
+        {
+            setting?.GetCostPreview(combatant, preview);
+        }
+        return preview;
+    }
 
     private static string LanguageText(string[] texts)
     {

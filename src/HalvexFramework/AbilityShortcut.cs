@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
@@ -14,8 +15,9 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework;
 
 /// <summary>
-/// A learned ability at run time: the ability, its learned level and the level in use, level points, a new
-/// mark and its own variables. Ability levels, use and automatic level-ups come with the abilities.
+/// An ability a combatant knows at run time: the ability, its learned level and the level in use, level points,
+/// a new mark, its own variables and whether it is only temporary. It is used directly or as a battle action,
+/// levels up by experience, spending or use, and previews what a use would do.
 /// </summary>
 public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTime, IRenameable
 {
@@ -27,15 +29,32 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     private bool isTemporary;
     private bool isNewContent;
     private bool targetRangeToggle;
+    private static readonly PreviewSettings DefaultPreview = new();
+
     private string name = string.Empty;
     private VariableHandler? variables;
     private Combatant? registered;
+    private int registeredID;
 
     public AbilityShortcut()
     {
     }
 
     /// <summary>The ability at the level, cut to its defined levels, with the points of that level's start; a level below 1 is level 1.</summary>
+    /// <summary>The ability of the selection at its level, used as an ability, with no points of its own.</summary>
+    protected AbilityShortcut(AbilitySelection selection)
+    {
+        id = selection.abilityID;
+        level = Math.Max(1, selection.level);
+        if (Setting is { } ability)
+        {
+            level = Math.Min(level, Math.Max(1, ability.level.Length));
+            useLevel = level;
+            InitVariables();
+        }
+        useLevel = level;
+    }
+
     public AbilityShortcut(int id, int lvl, AbilityActionType type)
     {
         this.id = id;
@@ -82,7 +101,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     public int UseLevel => useLevel;
 
-    public int LevelPoints => lvlPoints;
+    public virtual int LevelPoints => lvlPoints;
 
     /// <summary>The learned level's points while the ability can level up, else 0.</summary>
     public virtual int MinLevelPoints => CanLevelUp() ? Setting?.GetLevel(level - 1)?.lvlPoints ?? 0 : 0;
@@ -326,6 +345,25 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         return list;
     }
 
+    /// <summary>Whether the target is within the use range of the level that counts.</summary>
+    public bool InRange(Combatant? user, Combatant? target) => Setting?.InRange(user, target, GetLevel()) ?? false;
+
+    /// <summary>Whether any of the available combatants can be targeted; false for a passive level.</summary>
+    public bool HasPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        if (available != null)
+        {
+            foreach (Combatant target in available)
+            {
+                if (CanTarget(user, target))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     /// <summary>Whether the active level's target kind and dead rule allow the target; false for a passive level.</summary>
     public bool CanTarget(Combatant? user, Combatant? target)
     {
@@ -392,13 +430,19 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
-    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges)
-    {
-    }
+    /// <summary>Prints the ability's own casting line when it has one, else the console settings' one.</summary>
+    public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } ability ? ability.consoleCast : null, false);
 
-    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges)
-    {
-    }
+    /// <summary>Prints the ability's own line of a cancelled cast when it has one, else the console settings' one.</summary>
+    public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } ability ? ability.consoleCastCancel : null, true);
+
+    /// <summary>For a base attack: seconds the next attack of the chain stays available; 0 for none or a passive level.</summary>
+    public float GetAvailableTime() => GetActiveLevel()?.availableTime ?? 0;
+
+    /// <summary>Whether menus use the ability on the combatant they show instead of asking for one.</summary>
+    public bool OnScreenCombatant => Setting is { ownSelection: true, useScreenCombatant: true };
 
     /// <summary>Whether points can still raise the level: a levelling ability below its top level, never a temporary one.</summary>
     public virtual bool CanLevelUp() =>
@@ -417,7 +461,14 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
             level++;
             useLevel = level;
             InitVariables();
-            combatant?.Status.MarkResetStatus();
+            if (combatant != null)
+            {
+                combatant.Status.MarkResetStatus();
+                if (LevelUpOutput.Current is { DisplayLevelUp: true } output)
+                {
+                    output.PrintAbilityLevelUp(combatant, ability.ownConsoleLevelUp ? ability.consoleLevelUp : null, this, level);
+                }
+            }
             if (level == ability.level.Length)
             {
                 lvlPoints = ability.level[level - 1].lvlPoints;
@@ -451,20 +502,23 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         }
     }
 
-    /// <summary>The missing points of the next level; the cost display's form comes with the texts.</summary>
-    public virtual string GetLevelUpCostString(Combatant? combatant) =>
-        CanLevelUp() ? (MaxLevelPoints - lvlPoints).ToString(CultureInfo.InvariantCulture) : string.Empty;
+    /// <summary>The missing points of the next level as a cost of the experience value (of no value for levels by use).</summary>
+    public virtual string GetLevelUpCostString(Combatant? combatant)
+    {
+        if (!CanLevelUp() || Setting is not { } ability)
+        {
+            return string.Empty;
+        }
+        return LevelUpCostText(ability.lvlType == LevelUpType.Uses ? -1 : ability.expID, MaxLevelPoints - LevelPoints);
+    }
 
     /// <summary>Listens to the combatant's experience value for automatic level-ups; temporary shortcuts never listen.</summary>
     public virtual void RegisterStatusChanges(Combatant? combatant)
     {
-        if (combatant == null || isTemporary || registered != null || Setting is not { lvlType: LevelUpType.Auto } ability
-            || combatant.Status[ability.expID] is not { } value)
+        if (!isTemporary && Setting is { lvlType: LevelUpType.Auto } ability)
         {
-            return;
+            Listen(combatant, ability.expID);
         }
-        registered = combatant;
-        value.Changed += OnExperienceChanged;
     }
 
     public virtual void UnregisterStatusChanges(Combatant? combatant)
@@ -473,7 +527,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         {
             return;
         }
-        if (Setting is { } ability && combatant.Status[ability.expID] is { } value)
+        if (combatant.Status[registeredID] is { } value)
         {
             value.Changed -= OnExperienceChanged;
         }
@@ -574,8 +628,117 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         InitVariables();
     }
 
-    /// <summary>The preview comes with the menus' preview settings; until then there is none.</summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+    /// <summary>
+    /// What a use would leave of the combatant: as user its costs, action cost and user change, as a valid target
+    /// the target change and the chances. A passive ability not yet known previews its bonus on the user. Without
+    /// either, the user's values when the selection asks for them.
+    /// </summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    {
+        Combatant? user = selectedPreview?.User;
+        if (combatant == null || user == null)
+        {
+            return null;
+        }
+        bool isUser = combatant == user;
+        if (GetActiveLevel() is { } active)
+        {
+            bool isTarget = selectedPreview!.ContainsTarget(combatant) && CanTarget(user, combatant);
+            return isUser || isTarget ? ActivePreview(active, user, combatant, isUser, isTarget) : null;
+        }
+        if (isUser && GetPassive() is { } passive && !combatant.Abilities.Has(id, level))
+        {
+            var sum = new StatusPreviewInformation(combatant);
+            passive.bonus.GetBonus(sum);
+            combatant.Status.GetStatusChanges(sum);
+            if (combatant.Status.GetPreviewChanges(sum) is { } bonusPreview)
+            {
+                return bonusPreview;
+            }
+        }
+        if (isUser && selectedPreview!.UserValues != null)
+        {
+            var values = new StatusPreview(combatant);
+            values.statusValue.CheckValues();
+            return values;
+        }
+        return null;
+    }
+
+    private StatusPreview ActivePreview(ActiveAbility active, Combatant user, Combatant combatant, bool isUser, bool isTarget)
+    {
+        var preview = new StatusPreview(combatant);
+        PreviewSettings shows = Halvex.MenuSettings?.preview ?? DefaultPreview;
+        SelectedDataHandler? selectedData = SelectedData();
+        StatusValueChangeInformation values = preview.statusValue;
+        if (isUser)
+        {
+            if (shows.abilityUseCosts)
+            {
+                active.useCost.GetChangeInfo(values, user, user, null, selectedData);
+            }
+            if (shows.abilityActionCost)
+            {
+                preview.usedActionBar += active.GetActionCost(user, null, selectedData);
+            }
+            bool changes = shows.abilityUserChanges && active.userChange.GetChangeInfo(values, user, user, null, selectedData);
+            if (!changes && shows.abilityCriticalChanges && active is { hasCritical: true, userCriticalChange: { } critical })
+            {
+                critical.GetChangeInfo(values, user, user, null, selectedData);
+            }
+        }
+        if (isTarget)
+        {
+            if (shows.abilityTargetChanges && !active.targetChange.GetChangeInfo(values, user, combatant, null, selectedData)
+                && shows.abilityCriticalChanges && active is { hasCritical: true, targetCriticalChange: { } critical })
+            {
+                critical.GetChangeInfo(values, user, combatant, null, selectedData);
+            }
+            preview.isChanceAvailable = true;
+            if (active.useHitChance)
+            {
+                preview.useHitChance = true;
+                preview.hitChance = active.hitChance?.GetValue(user, combatant, null, selectedData) ?? 0;
+            }
+            if (active.hasCritical)
+            {
+                preview.hasCritical = true;
+                preview.criticalChance = active.criticalChance?.GetValue(user, combatant, null, selectedData) ?? 0;
+                // A hit that can never land can never be critical either.
+                float minimum = Halvex.GameSettings?.minRandomRange ?? 0;
+                if (preview.useHitChance && preview.hitChance <= minimum)
+                {
+                    preview.criticalChance = minimum;
+                }
+            }
+        }
+        values.CheckValues();
+        return preview;
+    }
+
+    /// <summary>Listens to the combatant's status value for automatic level-ups, once.</summary>
+    protected void Listen(Combatant? combatant, int statusID)
+    {
+        if (combatant == null || registered != null || combatant.Status[statusID] is not { } value)
+        {
+            return;
+        }
+        registered = combatant;
+        registeredID = statusID;
+        value.Changed += OnExperienceChanged;
+    }
+
+    /// <summary>The use-cost display's text of a cost of the points in the status value.</summary>
+    protected static string LevelUpCostText(int statusID, int points)
+    {
+        if (UseCostOutput.Current is not { } output)
+        {
+            return string.Empty;
+        }
+        var text = new StringBuilder();
+        output.Add(text, statusID, points, false);
+        return text.ToString();
+    }
 
     private bool AllowsLevelChange => Setting is { allowLvlChange: true, useableIn: not UseableIn.None };
 
@@ -593,9 +756,29 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     private void OnExperienceChanged(Combatant combatant, int statusID, int change) => StatusValueChanged(combatant, statusID, change);
 
-    // Battle actions come with the battles; until then no action can be made, so nothing is used.
-    private bool AddAction(Combatant user, List<Combatant> targets) => false;
+    // The use goes to the user's actions as an ability action aimed at the checked targets.
+    private bool AddAction(Combatant user, List<Combatant> targets)
+    {
+        var action = new AbilityAction(user, this);
+        if (GetActiveLevel() is { } active)
+        {
+            active.targetSettings.SetTargets(action, user, targets);
+        }
+        user.Actions.Add(action, false);
+        return true;
+    }
 
-    // Auto-targeting comes with the battle actions; until then no target is found.
-    private bool AutoTargetAction(Combatant user) => false;
+    // The action picks its own targets among the allies and enemies in battle range; it is added even when it found none.
+    private bool AutoTargetAction(Combatant user)
+    {
+        var action = new AbilityAction(user, this);
+        if (Halvex.Game.Combatants is { } combatants)
+        {
+            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
+            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
+            action.AutoTarget(null, allies, enemies);
+        }
+        user.Actions.Add(action, false);
+        return true;
+    }
 }

@@ -20,6 +20,7 @@ public class EquipShortcut : IInventoryShortcut, IRenameable
     private VariableHandler? variableHandler;
     private bool isNewContent;
     private string name = string.Empty;
+    private int[] abilityLearnPoints = [];
 
     /// <summary>An empty piece, for loading.</summary>
     public EquipShortcut()
@@ -72,6 +73,27 @@ public class EquipShortcut : IInventoryShortcut, IRenameable
     public bool UnmarkView(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(UnmarkView));
 
     public bool UnmarkSelection(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(UnmarkSelection));
+
+    /// <summary>The learn points gathered towards the equipment ability at the index; 0 outside the piece's abilities.</summary>
+    public virtual int GetAbilityLearnPoints(int index) => index >= 0 && index < abilityLearnPoints.Length ? abilityLearnPoints[index] : 0;
+
+    /// <summary>Adds learn points towards the equipment ability at the index; ignored outside the piece's abilities.</summary>
+    public virtual void AddAbilityLearnPoints(int index, int value)
+    {
+        if (index >= 0 && index < abilityLearnPoints.Length)
+        {
+            abilityLearnPoints[index] += value;
+        }
+    }
+
+    /// <summary>
+    /// Grants the combatant the abilities of the piece's level whose requirements hold and whose learn points are
+    /// not complete, and withdraws the others. The equipment levels come with the equipment; until then a piece has
+    /// no level data, holds no learn points and grants nothing.
+    /// </summary>
+    public virtual void CheckAbilities(Combatant combatant)
+    {
+    }
 
     public bool HasVariables => variableHandler != null;
 

@@ -52,8 +52,8 @@ public class StatusValueLeafShortcut : IShortcut
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    // Cost texts come with the text display of use costs; until then a leaf shows none.
-    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
+    /// <summary>The leaf's costs; empty without a leaf.</summary>
+    public string GetLevelUpCostString(Combatant? combatant) => combatant != null && setting != null ? setting.GetCostString(combatant) : string.Empty;
 
     public bool IsUseable(UseableIn useIn) => false;
 
@@ -127,7 +127,31 @@ public class StatusValueLeafShortcut : IShortcut
     {
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(StatusValueLeafShortcut), nameof(GetPreview));
+    /// <summary>
+    /// For the selection's user: the rise of the leaf with its costs taken off; without a leaf, the user's values
+    /// when the selection asks for them. Otherwise none.
+    /// </summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    {
+        if (combatant == null || selectedPreview?.User != combatant || (setting == null && selectedPreview.UserValues == null))
+        {
+            return null;
+        }
+        var preview = new StatusPreview(combatant);
+        StatusValueChangeInformation values = preview.statusValue;
+        if (setting != null)
+        {
+            int statusID = setting.statusID;
+            if (statusID >= 0 && statusID < values.minValue.Length && statusID < values.maxValue.Length)
+            {
+                values.minValue[statusID] = int.CreateSaturating((long)values.minValue[statusID] + setting.change);
+                values.maxValue[statusID] = int.CreateSaturating((long)values.maxValue[statusID] + setting.change);
+            }
+            setting.GetCostPreview(combatant, preview);
+        }
+        values.CheckValues();
+        return preview;
+    }
 
     private static string LanguageText(string[] texts)
     {

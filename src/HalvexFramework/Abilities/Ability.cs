@@ -41,6 +41,16 @@ public class Ability : BaseLanguageData, IContentSimple
     [HalvexEditorInfo(HalvexDataType.StatusValue)]
     public int expID;
 
+    /// <summary>Own console texts when casting starts and when it is cancelled, instead of the console settings'.</summary>
+    public bool ownConsoleCast;
+    public ConsoleTextActionPreview? consoleCast;
+    public bool ownConsoleCastCancel;
+    public ConsoleTextActionPreview? consoleCastCancel;
+
+    /// <summary>Own console text of a level-up of the ability, instead of the console settings'.</summary>
+    public bool ownConsoleLevelUp;
+    public ConsoleTextLevelUp? consoleLevelUp;
+
     public TypePrefabViewPortrait[] portrait = [];
 
     /// <summary>The levels; entry 0 is level 1.</summary>
@@ -126,6 +136,10 @@ public class Ability : BaseLanguageData, IContentSimple
         useableIn != UseableIn.None && GetLevel(lvl)?.active is { } active
         && active.Use(user, target, this, animate, action, actionType, doCounter, doUseCosts, damageFactor, damageMultiplier,
             localVariables, selectedData);
+
+    /// <summary>Whether the target is within the use range of the level's target settings; false for a passive ability.</summary>
+    public bool InRange(Combatant? user, Combatant? target, int lvl) =>
+        useableIn != UseableIn.None && GetLevel(lvl)?.active is { } active && active.targetSettings.InUseRange(user, target);
 
     /// <summary>
     /// The description; "%bonus" stands for the first level's passive bonus texts, and with the first level's

@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
@@ -300,6 +301,10 @@ public class ActiveAbility : BaseData
                 {
                     results.miss++;
                 }
+                if (!current.Setting.blockFlyingTextsMiss)
+                {
+                    StatusValueOutput.Current?.ShowDefaultMissText(current.Status);
+                }
                 if (damageType is { useEvade: true })
                 {
                     current.Animations.Play(damageType.evadeAnimationTypeID);
@@ -313,8 +318,11 @@ public class ActiveAbility : BaseData
                 {
                     continue;
                 }
-                // The revive animation comes with the animation types' fields.
                 current.Status.DeathState = CombatantDeathState.Alive;
+                if (animate && Halvex.AnimationTypes is { } animationTypes)
+                {
+                    current.Animations.Play(animationTypes.reviveID);
+                }
             }
             if (actionType == AbilityActionType.Ability)
             {
@@ -327,6 +335,9 @@ public class ActiveAbility : BaseData
             bool critical = hasCritical && Roll(game, criticalChance, user, current, user.Status.GetCriticalBonus(), localVariables, selectedData);
             StatusChange change = critical && targetCriticalChange != null ? targetCriticalChange : targetChange;
             change.Use(user, current, damageFactor, damageMultiplier, results, critical, damageType, localVariables, selectedData);
+            TurnChange.Apply(user, current, removeTurnOrder, orderChange, changeTimebar, timebarChangeOperator, timebarChange,
+                timebarChangeRounding, changeActionsPerTurn, changeUsedActionsPerTurn, actionsPerTurnChangeOperator,
+                actionsPerTurnChange, actionsPerTurnChangeRounding, localVariables, selectedData);
             if (changeClass && classChange != null)
             {
                 classChange.Change(current);
@@ -342,15 +353,18 @@ public class ActiveAbility : BaseData
                 change.Use(user, user, damageFactor, damageMultiplier, null, false, damageType, localVariables, selectedData);
             }
         }
-        if (doCounter && counterable && action != null)
+        if (doCounter && counterable)
         {
-            foreach (Combatant countering in target)
-            {
-                if (countering != user && !action.Counter.Contains(countering) && countering.Abilities.UseCounter(user))
-                {
-                    action.Counter.Add(countering);
-                }
-            }
+            Counter(user, target, action);
+        }
+        if (setRandomBattleFactor)
+        {
+            Halvex.Game.SetRandomBattleFactor(randomBattleFactor, randomBattleFactorTime);
+        }
+        // Only a field ability calls its global event; one used in battle never does.
+        if (callGlobalEvent && ability.useableIn == UseableIn.Field)
+        {
+            Halvex.GlobalEvents?.CallGlobalEvent(globalEventID, user);
         }
         return true;
     }
@@ -381,15 +395,35 @@ public class ActiveAbility : BaseData
         VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
         game != null && chance != null && game.CheckRandom(chance.GetValue(user, target, localVariables, selectedData) + bonus);
 
-    // The battle turns decide whether the user may still act for this cost; outside a battle nothing limits it.
+    // The user's turn in the running battle decides whether it can still pay the cost; outside a battle nothing limits it.
     private static bool BattleAllowsCost(Combatant user, float cost) => !user.Battle.InBattle || user.Battle.CanUse(cost);
 
-    // The bestiary comes later; until then there is no entry to complete.
-    private static void ScanTarget(Combatant target)
+    // A scan completes the target's bestiary entry for the current area.
+    private void ScanTarget(Combatant target) =>
+        BestiaryCompletion.Current?.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
+
+    // In a real-time battle a target counters on its own once its roll passes; otherwise the action takes each
+    // target that passes its roll once, and counters after it.
+    private static void Counter(Combatant user, List<Combatant> target, BaseAction? action)
     {
+        bool realTime = RunningBattle.IsRealTime;
+        foreach (Combatant countering in target)
+        {
+            if (countering == user)
+            {
+                continue;
+            }
+            if (realTime)
+            {
+                countering.Abilities.UseCounter(user);
+            }
+            else if (action != null && !action.Counter.Contains(countering) && countering.Abilities.UseCounter(user))
+            {
+                action.Counter.Add(countering);
+            }
+        }
     }
 
-    // The item costs come with the inventories' costs; until then a use consumes no items.
     private bool HasItemCosts(Combatant combatant)
     {
         for (int i = 0; i < itemConsume.Length; i++)

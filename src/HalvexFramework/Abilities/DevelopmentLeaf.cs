@@ -1,3 +1,4 @@
+using System.Text;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Status;
@@ -75,6 +76,26 @@ public abstract class DevelopmentLeaf : BaseData
         foreach (LearnCost cost in learnCost)
         {
             cost?.Consume(combatant);
+        }
+    }
+
+    /// <summary>The texts of every cost, in list order.</summary>
+    public virtual string GetCostString(Combatant combatant)
+    {
+        var text = new StringBuilder();
+        foreach (LearnCost cost in learnCost)
+        {
+            cost?.GetCostString(text, combatant);
+        }
+        return text.ToString();
+    }
+
+    /// <summary>Every cost takes its part off the preview, in list order.</summary>
+    public virtual void GetCostPreview(Combatant combatant, StatusPreview preview)
+    {
+        foreach (LearnCost cost in learnCost)
+        {
+            cost?.GetCostPreview(combatant, preview);
         }
     }
 

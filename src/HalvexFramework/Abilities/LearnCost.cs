@@ -1,5 +1,8 @@
+using System.Text;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
+using HalvexFramework.Inventory;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Abilities;
 
@@ -12,6 +15,7 @@ public class LearnCost : BaseData
     public LearnCostType type = LearnCostType.Experience;
     public int statusID;
     public FloatValue costValue = new(0);
+    public ItemCost item = new();
     public bool showFlyingText;
     public bool showConsole;
 
@@ -70,12 +74,39 @@ public class LearnCost : BaseData
         }
     }
 
-    // The item costs come with the inventories' item costs; until then no inventory holds what an item cost asks.
-    private static bool HasItems(Combatant combatant) => false;
-
-    private static bool RemoveItems(Combatant combatant) => false;
-
-    private static void AddItems(Combatant combatant)
+    /// <summary>Appends the cost's text through the use-cost display.</summary>
+    public virtual void GetCostString(StringBuilder text, Combatant combatant)
     {
+        if (UseCostOutput.Current is not { } output)
+        {
+            return;
+        }
+        if (type == LearnCostType.Item)
+        {
+            output.Add(text, item.id, item.GetQuantity(combatant, combatant), item.type);
+        }
+        else if (type == LearnCostType.Experience)
+        {
+            output.Add(text, statusID, (int)GetCost(combatant), false);
+        }
     }
+
+    /// <summary>An experience cost lowers both ends of its status value's range in the preview; items leave it.</summary>
+    public virtual void GetCostPreview(Combatant combatant, StatusPreview preview)
+    {
+        StatusValueChangeInformation values = preview.statusValue;
+        if (type != LearnCostType.Experience || statusID < 0 || statusID >= values.minValue.Length || statusID >= values.maxValue.Length)
+        {
+            return;
+        }
+        int cost = (int)GetCost(combatant);
+        values.minValue[statusID] = int.CreateSaturating((long)values.minValue[statusID] - cost);
+        values.maxValue[statusID] = int.CreateSaturating((long)values.maxValue[statusID] - cost);
+    }
+
+    private bool HasItems(Combatant combatant) => item.Has(combatant.Inventory, combatant, combatant);
+
+    private bool RemoveItems(Combatant combatant) => item.Remove(combatant.Inventory, combatant, combatant, true, showFlyingText, showConsole);
+
+    private void AddItems(Combatant combatant) => item.Add(combatant.Inventory, combatant, combatant, false, showFlyingText, showConsole);
 }

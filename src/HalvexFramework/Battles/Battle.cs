@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Grid;
@@ -26,6 +27,7 @@ public class Battle : IRunningBattle, IGroupBattle
     private GroupAdvantageType battleAdvantage = GroupAdvantageType.None;
     private readonly BattleActionHandler actionHandler;
     private readonly List<IShortcut> loot = [];
+    private readonly BattleGains gains;
     private IBattleArena? battleArena;
     private BattleGridComponent? grid;
     private int realTimeAreaCount;
@@ -51,9 +53,16 @@ public class Battle : IRunningBattle, IGroupBattle
     private readonly List<Combatant> enemyList = [];
     private readonly List<Combatant> joining = [];
 
+    // Scene objects that carry the last group centre and the combatant centre for whoever needs a transform.
+    private GameObject? groupCenter;
+    private GameObject? combatantCenter;
+    private readonly List<Combatant> lookGroup = [];
+    private readonly List<Combatant> lookTargets = [];
+
     public Battle()
     {
         actionHandler = new BattleActionHandler(this);
+        gains = new BattleGains(this, loot);
         if (!Singleton.Claim(ref instance, this))
         {
             return;
@@ -112,6 +121,9 @@ public class Battle : IRunningBattle, IGroupBattle
 
     /// <summary>The loot gained so far.</summary>
     public List<IShortcut> Loot => loot;
+
+    /// <summary>The store of gains and its collection.</summary>
+    public BattleGains Gains => gains;
 
     /// <summary>The scene around the battle; none answers nothing of that kind.</summary>
     public IBattleScene? Scene { get; set; }
@@ -534,9 +546,12 @@ public class Battle : IRunningBattle, IGroupBattle
         {
             combatant.Object.PlaceAt(position, true, yRotation, useScale, scale);
         }
-        if (Scene is { } scene && scene.IsLookAtJoinBattle(combatant))
+        if (Scene?.IsLookAtJoinBattle(combatant) == true && Halvex.Game.Combatants is { } combatants)
         {
-            scene.LookAt(combatant, Halvex.Game.Combatants?.Get(combatant, true, null, Consider.Yes, Consider.No, Consider.Yes, null) ?? []);
+            lookTargets.Clear();
+            combatants.Get(lookTargets, combatant, true, null, Consider.Yes, Consider.No, Consider.Yes, null);
+            DoLookAt(combatant, lookTargets);
+            lookTargets.Clear();
         }
         return false;
     }
@@ -638,6 +653,10 @@ public class Battle : IRunningBattle, IGroupBattle
     /// <summary>Tidies the scene after a battle: animations back to idle, the in-battle hold of a real-time battle, the leader's respawn.</summary>
     public void ClearObjectsAndAnimations()
     {
+        EngineWrapper.Destroy(groupCenter);
+        groupCenter = null;
+        EngineWrapper.Destroy(combatantCenter);
+        combatantCenter = null;
         if (Scene is { } scene && Halvex.Game.Combatants is { } combatants)
         {
             foreach (Combatant combatant in combatants.Get(true, Consider.No, Consider.Yes))
@@ -659,8 +678,228 @@ public class Battle : IRunningBattle, IGroupBattle
         PlayerHandler.Instance.AfterBattleSpawn();
     }
 
+    // Looks and centres.
+
+    /// <summary>Both sides face each other, dead or alive; without a user the active group's leader decides the sides.</summary>
+    public void SetLooks(Combatant? user)
+    {
+        Combatant? reference = user ?? Halvex.Game.ActiveGroup.Leader;
+        if (Halvex.Game.Combatants is not { } combatants)
+        {
+            return;
+        }
+        lookGroup.Clear();
+        lookTargets.Clear();
+        combatants.Get(lookGroup, reference, true, null, Consider.No, Consider.Ignore, Consider.Yes, null);
+        combatants.Get(lookTargets, reference, true, null, Consider.Yes, Consider.Ignore, Consider.Yes, null);
+        DoLookAt(user, lookGroup, lookTargets);
+        lookGroup.Clear();
+        lookTargets.Clear();
+    }
+
+    /// <summary>The group faces the enemies' centre and the enemies the group's; nothing when either is empty.</summary>
+    public void DoLookAt(Combatant? user, List<Combatant>? group, List<Combatant>? enemies)
+    {
+        if (group is not { Count: > 0 } || enemies is not { Count: > 0 })
+        {
+            return;
+        }
+        GroupLookAt(user, group, GetGroupCenterPosition(enemies));
+        GroupLookAt(user, enemies, GetGroupCenterPosition(group));
+    }
+
+    /// <summary>The user faces the centre of the targets.</summary>
+    public void DoLookAt(Combatant? user, List<Combatant>? targets)
+    {
+        if (user != null && targets is { Count: > 0 })
+        {
+            UserLookAt(user, GetGroupCenterPosition(targets));
+        }
+    }
+
+    /// <summary>The average position of the combatants with a scene object; zero when none has one.</summary>
+    public static Vector3 GetGroupCenterPosition(List<Combatant>? combatants)
+    {
+        TryCenter(combatants, false, out Vector3 center);
+        return center;
+    }
+
+    /// <summary>Each combatant not busy with an action, or the user, faces the position.</summary>
+    public void GroupLookAt(Combatant? user, List<Combatant>? combatants, Vector3 position)
+    {
+        if (combatants == null)
+        {
+            return;
+        }
+        foreach (Combatant combatant in combatants)
+        {
+            if (combatant?.GameObject is { } gameObject
+                && (combatant == user || combatant.Actions.ActionState == CombatantActionState.Available))
+            {
+                Face(gameObject, position);
+            }
+        }
+    }
+
+    public void UserLookAt(Combatant? user, Vector3 position)
+    {
+        if (user?.GameObject is { } gameObject)
+        {
+            Face(gameObject, position);
+        }
+    }
+
+    // Turns on the game's horizontal plane only; on a grid the facing snaps to the nearest grid direction.
+    private void Face(GameObject gameObject, Vector3 position)
+    {
+        Transform transform = gameObject.transform;
+        Vector3 own = transform.position;
+        if ((Halvex.GameSettings?.horizontalPlane ?? HorizontalPlaneType.XZ) == HorizontalPlaneType.XY)
+        {
+            position.z = own.z;
+        }
+        else
+        {
+            position.y = own.y;
+        }
+        transform.LookAt(position);
+        if (grid != null)
+        {
+            Vector3 angles = transform.eulerAngles;
+            transform.eulerAngles = new Vector3(angles.x, BattleGridHelper.GetDirectionRotation(gameObject, GridDirectionRotationType.Nearest, true), angles.z);
+        }
+    }
+
+    /// <summary>The group centre object moved to the combatants' centre; unmoved when none counts, none when it never existed.</summary>
+    public GameObject? GetGroupCenter(List<Combatant>? combatants) => MoveGroupCenter(combatants, false);
+
+    /// <summary>As <see cref="GetGroupCenter"/>, from the combatants' battle spots where they have one.</summary>
+    public GameObject? GetGroupBaseCenter(List<Combatant>? combatants) => MoveGroupCenter(combatants, true);
+
+    private GameObject? MoveGroupCenter(List<Combatant>? combatants, bool useSpots)
+    {
+        if (TryCenter(combatants, useSpots, out Vector3 center))
+        {
+            // A scene change may have destroyed it.
+            if (EngineObject.IsMissing(groupCenter))
+            {
+                groupCenter = new GameObject("_tmp");
+                if (battleArena?.GameObject?.transform.parent is { } parent)
+                {
+                    groupCenter.transform.SetParent(parent);
+                }
+            }
+            groupCenter.transform.position = center;
+        }
+        return groupCenter;
+    }
+
+    /// <summary>The combatant centre object at the centre of the living combatants in battle; at zero when none counts.</summary>
+    public GameObject GetCombatantCenter()
+    {
+        if (EngineObject.IsMissing(combatantCenter))
+        {
+            combatantCenter = new GameObject();
+        }
+        lookGroup.Clear();
+        Halvex.Game.Combatants?.Get(lookGroup, true, Consider.No, Consider.Yes);
+        TryCenter(lookGroup, false, out Vector3 center);
+        lookGroup.Clear();
+        combatantCenter.transform.position = center;
+        return combatantCenter;
+    }
+
+    /// <summary>The arena's scene object, or the combatant centre without one.</summary>
+    public GameObject GetArenaCenter() => battleArena?.GameObject ?? GetCombatantCenter();
+
+    private static bool TryCenter(List<Combatant>? combatants, bool useSpots, out Vector3 center)
+    {
+        center = Vector3.zero;
+        int count = 0;
+        if (combatants != null)
+        {
+            foreach (Combatant combatant in combatants)
+            {
+                if ((useSpots ? combatant?.Object.BattleSpot ?? combatant?.GameObject : combatant?.GameObject) is { } gameObject)
+                {
+                    center += gameObject.transform.position;
+                    count++;
+                }
+            }
+        }
+        if (count == 0)
+        {
+            return false;
+        }
+        center /= count;
+        return true;
+    }
+
+    // Gains: the store lives in its handler.
+
     /// <summary>Empties the collected loot, experience and status-value gains.</summary>
-    public void ClearGains() => loot.Clear();
+    public void ClearGains() => gains.ClearGains();
+
+    public bool HasGains => gains.HasGains;
+
+    /// <summary>An enemy of the player was defeated: the kill counts, its gains are taken and it leaves the battle.</summary>
+    public void EnemyDefeated(Combatant combatant) => gains.EnemyDefeated(combatant);
+
+    public void GetGainsFrom(Combatant? combatant) => gains.GetGainsFrom(combatant);
+
+    public void AddLoot(Inventory.ItemGain? item) => gains.AddLoot(item);
+
+    public void AddExperienceReward(int statusID, int exp, int level, int classLevel) => gains.AddExperienceReward(statusID, exp, level, classLevel);
+
+    public void AddNormalStatusValueReward(int statusID, int value) => gains.AddNormalStatusValueReward(statusID, value);
+
+    public void CollectGains(bool collectLoot, bool collectExp, bool showGains, bool autoCloseControlable, bool useItemBox, bool itemBoxAddType,
+        string itemBoxID, float autoClose, IWaitingEvent? baseEvent, int next) =>
+        gains.CollectGains(collectLoot, collectExp, showGains, autoCloseControlable, useItemBox, itemBoxAddType, itemBoxID, autoClose, baseEvent, next);
+
+    /// <summary>The battle's part of a save: the player's largest battle group and, as the save settings say, the gains not yet collected.</summary>
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        Game.SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        if (menu?.savePlayerMaxBattleGroupSize ?? true)
+        {
+            data.Set("maxPlayerBattleGroupSize", maxPlayerBattleGroupSize);
+        }
+        if (menu?.saveBattleGains ?? true)
+        {
+            gains.SaveGame(data);
+        }
+        return data;
+    }
+
+    /// <summary>Empties the gains, then restores the saved part; without data the largest battle group stays as it is.</summary>
+    public void LoadGame(DataObject? data)
+    {
+        ClearGains();
+        if (data == null)
+        {
+            return;
+        }
+        Game.SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
+        maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? maxPlayerBattleGroupSize;
+        if ((menu?.savePlayerMaxBattleGroupSize ?? true) && data.Contains<int>("maxPlayerBattleGroupSize"))
+        {
+            data.Get("maxPlayerBattleGroupSize", ref maxPlayerBattleGroupSize);
+            if (maxPlayerBattleGroupSize < 1)
+            {
+                // No group fights with fewer than one member; the groups are trimmed to the size taken.
+                Engine.Diagnostics.Log.Warning("Save game \"battle\" sub-tree: \"maxPlayerBattleGroupSize\" "
+                    + maxPlayerBattleGroupSize.ToString(global::System.Globalization.CultureInfo.InvariantCulture) + " is below 1; 1 is used.");
+                maxPlayerBattleGroupSize = 1;
+                PlayerHandler.Instance.CheckMaxBattleGroups();
+            }
+        }
+        if (menu?.saveBattleGains ?? true)
+        {
+            gains.LoadGame(data);
+        }
+    }
 
     // Menu users and choosing combatants.
 
@@ -777,6 +1016,12 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public void BattleMenuCanceled(Combatant user) => currentSystem?.BattleMenuCanceled(user);
 
+    /// <summary>Takes the combatant out of the current system's turn order; nothing without a system.</summary>
+    public void RemoveFromOrder(Combatant combatant) => currentSystem?.RemoveFromOrder(combatant);
+
+    /// <summary>Moves the combatant in the current system's turn order; nothing without a system.</summary>
+    public void OrderChange(Combatant combatant, int change) => currentSystem?.OrderChange(combatant, change);
+
     /// <summary>Hands player control to the selecting combatant for its turn, or with <paramref name="reset"/> back to the leader.</summary>
     public void TransferPlayerControl(Combatant? combatant, bool reset)
     {
@@ -859,6 +1104,30 @@ public class Battle : IRunningBattle, IGroupBattle
     {
         get => RunningBattle.Current?.IsTargetSelectionActive ?? false;
         set => targetSelectionActive = Math.Max(0, targetSelectionActive + (value ? 1 : -1));
+    }
+
+    /// <summary>Whether battle info texts show now: in the field or in the current system, as the battle texts say.</summary>
+    public bool DisplayInfoTexts
+    {
+        get
+        {
+            if (Halvex.BattleTexts is not { } texts)
+            {
+                return false;
+            }
+            if (currentSystem == null)
+            {
+                return texts.infoInField;
+            }
+            return type switch
+            {
+                BattleSystemType.TurnBased => texts.infoInTurnBased,
+                BattleSystemType.ActiveTime => texts.infoInActiveTime,
+                BattleSystemType.RealTime => texts.infoInRealTime,
+                BattleSystemType.Phase => texts.infoPhase,
+                _ => false,
+            };
+        }
     }
 
     /// <summary>Whether the action queue is performing an action.</summary>
@@ -979,7 +1248,6 @@ public class Battle : IRunningBattle, IGroupBattle
         {
             return false;
         }
-        Combatant? leader = Halvex.Game.ActiveGroup.Leader;
         if (currentSystem is { } system)
         {
             bool inBattle = combatant.Battle.InBattle;
@@ -989,10 +1257,11 @@ public class Battle : IRunningBattle, IGroupBattle
             {
                 return false;
             }
-            return !system.useMoveAIRange || system.moveAIRange.InRange(leader, combatant);
+            // In battle the leader may have left the scene; the range is kept to a battle member that is there.
+            return !system.useMoveAIRange || system.moveAIRange.InRange(Halvex.Game.ActiveGroup.GetSpawnedBattleLeader(), combatant);
         }
         BattleSettings? battleSettings = BattleSettings;
-        return battleSettings is not { useMoveAIRange: true } || battleSettings.moveAIRange.InRange(leader, combatant);
+        return battleSettings is not { useMoveAIRange: true } || battleSettings.moveAIRange.InRange(Halvex.Game.ActiveGroup.Leader, combatant);
     }
 
     // The battle's end.
@@ -1181,6 +1450,7 @@ public class Battle : IRunningBattle, IGroupBattle
         actionHandler.RemoveTarget(combatant);
         RemoveChoosingCombatant(combatant);
         RemoveMenuUser(combatant);
+        (currentSystem as TurnBasedBattle)?.FireHUDUpdate();
         CheckBattleEnd();
         CombatantRemoved?.Invoke(combatant);
     }
@@ -1203,10 +1473,6 @@ public class Battle : IRunningBattle, IGroupBattle
         CombatantRemoved?.Invoke(oldCombatant);
         CombatantJoined?.Invoke(newCombatant);
     }
-
-    public void RemoveFromOrder(Combatant combatant) => currentSystem?.RemoveFromOrder(combatant);
-
-    public void OrderChange(Combatant combatant, int change) => currentSystem?.OrderChange(combatant, change);
 
     // The player entered the first real-time area: the player's group and real-time groups fight without an arena.
     private void StartRealTimeAreaBattle()
@@ -1232,7 +1498,7 @@ public class Battle : IRunningBattle, IGroupBattle
     private void EndRealTimeAreaBattle()
     {
         EndBattle();
-        ClearGains();
+        gains.LeaveArea(currentSystem as RealTimeBattle);
         ClearObjectsAndAnimations();
         Halvex.Game.Combatants?.EndBattle();
         DoBattleBlock(-1);

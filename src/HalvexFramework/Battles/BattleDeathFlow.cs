@@ -47,13 +47,12 @@ public sealed class BattleDeathFlow : IBattleDeath
         }
     }
 
-    /// <summary>The enemy leaves the battle as killed; the gains from it come with the battle gains.</summary>
+    /// <summary>The battle counts the kill, takes the enemy's gains and lets it leave.</summary>
     public void EnemyDefeated(Combatant combatant)
     {
         if (combatant.Battle.InBattle && Halvex.Battle is { } battle)
         {
-            battle.RemoveCombatant(combatant, true);
-            battle.FireEnemyKilled(combatant);
+            battle.EnemyDefeated(combatant);
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 
@@ -7,6 +8,9 @@ namespace HalvexFramework.Battles;
 /// <summary>The scene component that hosts a battle: its grid, advantage chances, spots and item gains.</summary>
 public interface IBattleArena
 {
+    /// <summary>The arena's scene object; its parent holds the battle's group centre.</summary>
+    GameObject? GameObject { get; }
+
     Vector3 Position { get; }
 
     GridUseBattleType GridUseType { get; }

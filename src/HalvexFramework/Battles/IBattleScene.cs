@@ -14,9 +14,6 @@ public interface IBattleScene
     /// <summary>The combatant turns to the battle when it joins.</summary>
     bool IsLookAtJoinBattle(Combatant combatant);
 
-    /// <summary>Turns the combatant towards the centre of the combatants.</summary>
-    void LookAt(Combatant combatant, List<Combatant> enemies);
-
     /// <summary>Stops the combatant's victory animation and plays its idle one.</summary>
     void ResetAnimations(Combatant combatant);
 

@@ -53,4 +53,10 @@ public interface IRunningBattle
 
     /// <summary>Hands the combatant's cancelled battle menu to the battle system.</summary>
     void BattleMenuCanceled(Combatant combatant);
+
+    /// <summary>Takes the combatant out of the battle system's turn order.</summary>
+    void RemoveFromOrder(Combatant combatant);
+
+    /// <summary>Moves the combatant by that many places in the battle system's turn order.</summary>
+    void OrderChange(Combatant combatant, int change);
 }

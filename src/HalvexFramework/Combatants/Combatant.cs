@@ -159,6 +159,47 @@ public class Combatant : ISaveData, IContent, IRenameable
         set => lootCollected = value;
     }
 
+    /// <summary>
+    /// Adds what the combatant leaves behind, by its definition's loot origin: its money and the item drops whose
+    /// chance passes, and its loot tables (one drawn at random, or all).
+    /// </summary>
+    public void GetLoot(List<IShortcut> list, bool useAddType)
+    {
+        CombatantSetting definition = Setting;
+        if (definition.lootOrigin is CombatantLootOrigin.StartInventory or CombatantLootOrigin.Both)
+        {
+            for (int currency = 0; currency < definition.money.Length; currency++)
+            {
+                if (definition.money[currency] > 0)
+                {
+                    ShortcutHelper.Add(list, new MoneyShortcut(currency, definition.money[currency]), useAddType);
+                }
+            }
+            foreach (ItemGain? gain in definition.itemDrop)
+            {
+                if (gain != null && gain.CheckChance())
+                {
+                    ShortcutHelper.Add(list, gain.CreateShortcut(), useAddType);
+                }
+            }
+        }
+        if (definition.lootOrigin is CombatantLootOrigin.Loot or CombatantLootOrigin.Both
+            && definition.lootID is { Length: > 0 } ids && Halvex.Loot is { } loot)
+        {
+            if (definition.lootRandom)
+            {
+                loot.Get(ids[EngineWrapper.Range(0, ids.Length)])?.Get(list, this, useAddType);
+            }
+            else
+            {
+                foreach (int id in ids)
+                {
+                    loot.Get(id)?.Get(list, this, useAddType);
+                }
+            }
+        }
+    }
+
     /// <summary>The combatant's object in the scene; none while it is not spawned.</summary>
     public GameObject? GameObject
     {
@@ -525,6 +566,9 @@ public class Combatant : ISaveData, IContent, IRenameable
         Status.Effects.MarkStartEffectCheck();
         Object.CheckSpawnedPrefab();
     }
+
+    /// <summary>Ticks the combatant's control maps unless it is dead; true when one acted. The control maps have no keys yet, so none acts.</summary>
+    public virtual bool ControlMapTick() => false;
 
     /// <summary>Drops the control maps in force; they come with the control maps and are built again when used.</summary>
     public void ClearControlMaps()

@@ -54,6 +54,13 @@ public class CombatantAI : RetainedCombatantPart
     /// <summary>Real-time battles: seconds until the next automatic choice.</summary>
     public float RealTimeTimeout { get; set; }
 
+    /// <summary>Forgets the counter target and starts the real-time timeout anew.</summary>
+    public virtual void Clear()
+    {
+        RealTimeCounterTarget = null;
+        RealTimeTimeout = Owner.Setting.aiTimeout;
+    }
+
     /// <summary>The seconds left before the combatant chooses by AI.</summary>
     public float DecisionTime { get; set; }
 

@@ -606,12 +606,7 @@ public class CombatantBattle
                 return PickMenu(current.menuID, current.useTurnBasedMenu, current.turnBasedMenuID, current.useActiveTimeMenu,
                     current.activeTimeMenuID, current.useRealTimeMenu, current.realTimeMenuID, current.usePhaseMenu, current.phaseMenuID);
             }
-            if (Halvex.BattleSettings is { } settings)
-            {
-                return PickMenu(settings.menuID, settings.useTurnBasedMenu, settings.turnBasedMenuID, settings.useActiveTimeMenu,
-                    settings.activeTimeMenuID, settings.useRealTimeMenu, settings.realTimeMenuID, settings.usePhaseMenu, settings.phaseMenuID);
-            }
-            return 0;
+            return Halvex.BattleSettings?.GetMenuID(RunningBattle.SystemType) ?? 0;
         }
     }
 

@@ -649,6 +649,10 @@ public class GameHandler : ISaveData
         }
         data.Set("variables", variables.SaveGame());
         data.Set("scenes", sceneHandler.SaveGame());
+        if (Halvex.Battle is { } battle)
+        {
+            data.Set("battle", battle.SaveGame());
+        }
         if (menu?.saveFactions ?? true)
         {
             data.Set("faction", Faction.SaveGame());
@@ -706,6 +710,7 @@ public class GameHandler : ISaveData
         }
         variables.LoadGame(data.GetFile("variables"));
         sceneHandler.LoadGame(data.GetFile("scenes"));
+        Halvex.Battle?.LoadGame(data.GetFile("battle"));
         if (menu?.saveFactions ?? true)
         {
             Faction.LoadGame(data.GetFile("faction"));

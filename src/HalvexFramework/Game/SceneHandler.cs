@@ -40,6 +40,9 @@ public class SceneHandler : ISaveData
 
     private static SaveOption BoxOption => Settings?.boxSaveOption ?? SaveOption.Save;
 
+    /// <summary>Whether item boxes keep what is put into them; with the save option none they hold nothing.</summary>
+    public bool KeepsItemBoxes => BoxOption != SaveOption.None;
+
     private static SaveOption ItemOption => Settings?.itemSaveOption ?? SaveOption.Save;
 
     private static SaveOption DropOption => Settings?.dropSaveOption ?? SaveOption.None;

@@ -366,6 +366,9 @@ public class Item : BaseLanguageData, IContent
                     target.Animations.Play(animationTypes.reviveID);
                 }
             }
+            TurnChange.Apply(user, target, removeTurnOrder, orderChange, changeTimebar, timebarChangeOperator, timebarChange,
+                timebarChangeRounding, changeActionsPerTurn, changeUsedActionsPerTurn, actionsPerTurnChangeOperator,
+                actionsPerTurnChange, actionsPerTurnChangeRounding, localVariables, selectedData);
             if (changeClass && classChange != null)
             {
                 classChange.Change(target);
@@ -448,17 +451,12 @@ public class Item : BaseLanguageData, IContent
 
     public IContentSimple? GetTypeContent() => Halvex.ItemTypes?.Get(itemType);
 
-    // A use that would reach a part still to come fails before it changes anything, rather than leaving that part
-    // out. Turn order, time bars and actions per turn exist only while a battle system runs, which none does yet.
+    // A use that would reach a part still to come fails before it changes anything, rather than leaving that part out.
     private void CheckUseBuilt()
     {
         if (equipmentPartChange.Length > 0)
         {
             throw Unbuilt.Member(nameof(EquipmentPartChange), "Change");
-        }
-        if (Halvex.Battle?.RunningSystemType is not null && (removeTurnOrder || orderChange != 0 || changeTimebar || changeActionsPerTurn))
-        {
-            throw Unbuilt.Member(nameof(Battle), "OrderChange");
         }
     }
 

@@ -99,8 +99,8 @@ public static class DataHelper
 
     /// <summary>
     /// Upkeep after status value <paramref name="index"/> changed its kind: its difficulty multipliers, barrier
-    /// entries, development entries and upgrades, and the combatants' start values, rewards and time changes
-    /// follow the new kind.
+    /// entries, development entries and upgrades, the combatants' start values, rewards and time changes, and the
+    /// battle systems' bonuses follow the new kind.
     /// </summary>
     public static void SetStatusValueType(int index, StatusValueType type)
     {
@@ -108,6 +108,7 @@ public static class DataHelper
         Halvex.StatusValues?.SetStatusValueType(index, type);
         Halvex.StatusDevelopments?.SetStatusValueType(index, type);
         Halvex.Combatants?.SetStatusValueType(index, type);
+        Halvex.BattleSystem?.SetStatusValueType(index, type);
     }
 
     /// <summary>Upkeep after status value <paramref name="index"/> got new bounds: the development curves keep within them.</summary>

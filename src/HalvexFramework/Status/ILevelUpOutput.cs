@@ -42,6 +42,9 @@ public interface ILevelUpOutput
     /// <summary>The level-up texts' line of an ability tree the combatant learned.</summary>
     string GetAbilityTreeText(Combatant combatant, int abilityTreeID);
 
+    /// <summary>Prints the console line of an ability's level-up; with no text given, the console settings' ability level-up text.</summary>
+    void PrintAbilityLevelUp(Combatant combatant, ConsoleTextLevelUp? text, AbilityShortcut ability, int level);
+
     /// <summary>Prints a class level-up console line; with no text given, the console settings' class level-up text.</summary>
     void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level);
 }

@@ -14,6 +14,9 @@ public interface IStatusValueOutput
     /// <summary>Shows the battle texts' default text of a blocked change at the owner.</summary>
     void ShowDefaultBlockText(IStatusValueOwner owner);
 
+    /// <summary>Shows the battle texts' default text of a missed use at the owner.</summary>
+    void ShowDefaultMissText(IStatusValueOwner owner);
+
     /// <summary>Whether the console shows status value changes.</summary>
     bool DisplayStatus { get; }
 

@@ -26,6 +26,7 @@ public class BattleTextsSettings : DataRecordSettings
 
     public Vector2 infoPosOff;
 
+    /// <summary>Battle info texts show while no battle system runs.</summary>
     public bool infoInField;
     public bool infoInTurnBased = true;
     public bool infoInActiveTime = true;

@@ -18,7 +18,7 @@ public sealed class AbilityDefinitionTests : HeadlessFixture
     public void ThePlaceGateFollowsWhereTheUserIs(UseableIn useableIn, bool inBattle, bool passes)
     {
         Start([Active("Cut", 1, _ => new ActiveAbility(), useableIn)]);
-        var user = new BattleCombatant(0, null) { InBattle = inBattle };
+        var user = new InBattleCombatant(0, null) { InBattle = inBattle };
 
         Assert.Equal(passes, Halvex.Abilities!.Get(0)!.CanUse(user, false, true, 0, AbilityActionType.Ability, null, null));
     }
@@ -27,7 +27,7 @@ public sealed class AbilityDefinitionTests : HeadlessFixture
     public void APassiveAbilityAndAnAbilityWithoutLevelsNeverPassTheGate()
     {
         Start([Named(new Ability { useableIn = UseableIn.None, level = [new AbilityLevel { passive = new PassiveAbility() }] }, "Tough")]);
-        var user = new BattleCombatant(0, null);
+        var user = new InBattleCombatant(0, null);
         var empty = new Ability { level = [] };
 
         Assert.False(Halvex.Abilities!.Get(0)!.CanUse(user, false, false, 0, AbilityActionType.Ability, null, null));

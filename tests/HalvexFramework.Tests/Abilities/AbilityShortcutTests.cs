@@ -1,14 +1,19 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Formulas;
+using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
+using HalvexFramework.Tests.Inventory;
+using HalvexFramework.Tests.Status;
+using HalvexFramework.Text;
 using static HalvexFramework.Tests.Abilities.AbilityProject;
 
 namespace HalvexFramework.Tests.Abilities;
 
 public sealed class AbilityShortcutTests : HeadlessFixture
 {
-    private BattleCombatant hero = null!;
+    private InBattleCombatant hero = null!;
 
     private void Begin(LevelUpType lvlType, bool allowLvlChange = false, string name = "Bolt")
     {
@@ -18,8 +23,10 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.allowLvlChange = allowLvlChange;
         bolt.level[1].lvlPoints = 10;
         bolt.level[2].lvlPoints = 30;
-        Start([bolt]);
-        hero = new BattleCombatant(0, null, "Hero");
+        // The hero's own attacks use a plain ability, so only the learned Bolt levels.
+        Ability plain = Active("Plain", 1, _ => new ActiveAbility());
+        Start([bolt, plain], combatants => (combatants[0].baseAttack, combatants[0].counterAttack) = ([new() { abilityID = 1 }], new() { abilityID = 1 }));
+        hero = new InBattleCombatant(0, null, "Hero");
         hero.Status[AP]!.SetValue(20, false, false, false, true, false, false);
     }
 
@@ -56,6 +63,24 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         Assert.Equal((2, 7), (bolt.Level, bolt.LevelPoints));
     }
 
+    [Theory]
+    [InlineData(false, "ability console 0 2,ability console 0 3")]
+    [InlineData(true, "ability console 0 2 own,ability console 0 3 own")]
+    public void EachLevelRisenPrintsItsConsoleLineWithTheAbilitysOwnTextWhenItHasOne(bool own, string lines)
+    {
+        Begin(LevelUpType.Auto);
+        Ability setting = Halvex.Abilities!.Get(0)!;
+        setting.ownConsoleLevelUp = own;
+        setting.consoleLevelUp = new ConsoleTextLevelUp();
+        var output = new RecordingLevelUpOutput();
+        LevelUpOutput.Current = output;
+        hero.Abilities.Learn(0, 1, false, false);
+
+        AddAP(35);
+
+        Assert.Equal(lines, string.Join(",", output.Lines.Where(l => l.StartsWith("ability", StringComparison.Ordinal))));
+    }
+
     [Fact]
     public void SpendingExactlyTheMissingPointsRisesOneLevelAndPaysForIt()
     {
@@ -70,7 +95,8 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.SpendExperience(hero);
 
         Assert.Equal((2, 10, 0), (bolt.Level, bolt.LevelPoints, hero.Status[AP]!.GetValue()));
-        Assert.Equal((10, 30, "20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
+        UseCostOutput.Current = new RecordingUseCostOutput();
+        Assert.Equal((10, 30, "4: cost 20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
     }
 
     [Fact]
@@ -172,14 +198,31 @@ public sealed class AbilityShortcutTests : HeadlessFixture
     {
         Begin(LevelUpType.None);
         var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
-        var other = new BattleCombatant(1, null);
+        var other = new InBattleCombatant(1, null);
         var targets = new List<Combatant> { other };
 
         Assert.False(bolt.Use(hero, targets, false));
         Assert.Empty(targets);
         Assert.True(bolt.Use(hero, [other, hero], false));
-        Assert.False(bolt.AutoUse(hero));
-        Assert.False(bolt.Use(hero, [hero], true));
+        // A usable ability's uses as actions go to the user's actions; the automatic one whether or not it found a target.
+        Assert.True(bolt.AutoUse(hero));
+        Assert.True(bolt.Use(hero, [hero], true));
+        Assert.Equal((false, true), (bolt.HasPossibleTargets(hero, [other]), bolt.HasPossibleTargets(hero, [other, hero])));
+    }
+
+    [Fact]
+    public void TheUseRangeIsTheTargetingsAndAPassiveAbilityReachesNoOne()
+    {
+        Begin(LevelUpType.None);
+        var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+        var targeting = new RecordingTargeting();
+        Targeting.Current = targeting;
+        var other = new InBattleCombatant(1, null);
+        targeting.OutOfRange.Add(other);
+
+        Assert.Equal((true, false), (bolt.InRange(hero, hero), bolt.InRange(hero, other)));
+        Halvex.Abilities!.Get(0)!.useableIn = UseableIn.None;
+        Assert.False(bolt.InRange(hero, hero));
     }
 
     private static string ReadType(DataObject data)
@@ -187,5 +230,42 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         string type = string.Empty;
         data.Get("_type", ref type);
         return type;
+    }
+
+    [Theory]
+    [InlineData(false, true, 2.5f, true, false)]
+    [InlineData(true, true, 1f, false, true)]
+    [InlineData(true, false, 0f, false, false)] // without a cast time nothing else counts
+    public void TheCastTimeIsTheLevelsOwnOrTheBattleSettingsOne(bool own, bool useCastTime, float time, bool canCancel, bool canMove)
+    {
+        Begin(LevelUpType.None);
+        Halvex.BattleSettings!.abilityCastTime = new CastTimeSettings { useCastTime = useCastTime, castTimeValue = new FloatValue(2.5f), cancelable = true };
+        ActiveAbility part = Halvex.Abilities!.Get(0)!.level[0].active!;
+        part.ownCastTime = own;
+        part.castTime = new CastTimeSettings { useCastTime = useCastTime, castTimeValue = new FloatValue(1), castMove = true };
+        var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+
+        Assert.Same(own ? part.castTime : Halvex.BattleSettings.abilityCastTime, bolt.CastTimeSettings);
+        Assert.Equal((time, canCancel, canMove), (bolt.GetCastTime(hero), bolt.CanCancelCasting(), bolt.CanCastMove()));
+    }
+
+    [Fact]
+    public void CastingLinesUseTheAbilitysOwnTextsOnlyWhenItHasThem()
+    {
+        Begin(LevelUpType.None);
+        var output = new RecordingCastOutput();
+        CastOutput.Current = output;
+        Ability setting = Halvex.Abilities!.Get(0)!;
+        setting.consoleCast = new ConsoleTextActionPreview();
+        setting.consoleCastCancel = new ConsoleTextActionPreview();
+        var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+
+        bolt.ShowCastingConsoleText(hero, [hero], null);
+        (setting.ownConsoleCast, setting.ownConsoleCastCancel) = (true, true);
+        bolt.ShowCastingConsoleText(hero, [hero], null);
+        bolt.ShowCancelCastingConsoleText(hero, [hero], null);
+
+        Assert.Equal([(null, false), (setting.consoleCast, false), (setting.consoleCastCancel, true)], output.Lines.Select(l => (l.Text, l.Cancel)).ToArray());
+        Assert.All(output.Lines, l => Assert.Same(bolt, l.Content));
     }
 }

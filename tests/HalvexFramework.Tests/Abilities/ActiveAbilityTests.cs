@@ -13,17 +13,17 @@ namespace HalvexFramework.Tests.Abilities;
 public sealed class ActiveAbilityTests : HeadlessFixture
 {
     private ChangeDraws draws = null!;
-    private BattleCombatant user = null!;
-    private BattleCombatant slime = null!;
-    private BattleCombatant other = null!;
+    private InBattleCombatant user = null!;
+    private InBattleCombatant slime = null!;
+    private InBattleCombatant other = null!;
 
     private void Begin(ActiveAbility part, Action<CombatantSetting[]>? change = null)
     {
         Start([Active("Strike", 1, _ => part)], change);
         draws = ChangeDraws.Install();
-        user = new BattleCombatant(0, null, "Hero");
-        slime = new BattleCombatant(1, null, "Slime");
-        other = new BattleCombatant(1, null, "Slime B");
+        user = new InBattleCombatant(0, null, "Hero");
+        slime = new InBattleCombatant(1, null, "Slime");
+        other = new InBattleCombatant(1, null, "Slime B");
     }
 
     private static Ability Strike => Halvex.Abilities!.Get(0)!;
@@ -88,7 +88,7 @@ public sealed class ActiveAbilityTests : HeadlessFixture
         Begin(Strike_());
         other.Status.Effects.Add(1, other, null, true, false, null);
         var action = new BaseAction();
-        var third = new BattleCombatant(1, null, "Slime C");
+        var third = new InBattleCombatant(1, null, "Slime C");
         draws.Floats.Enqueue(90); // slime: miss
         draws.Floats.Enqueue(50); // third: hit
         draws.Floats.Enqueue(50); // third: no critical
@@ -204,7 +204,7 @@ public sealed class ActiveAbilityTests : HeadlessFixture
     public void CountersAskEachHitTargetOnceAndNeverTheUser()
     {
         Begin(new ActiveAbility { counterable = true, targetSettings = new() { targetType = TargetType.All }, targetChange = Change(HP, 1) },
-            c => c[1].counterChance = new FloatValue(50));
+            c => (c[1].ownCounterChance, c[1].counterChance) = (true, new FloatValue(50)));
         var action = new BaseAction();
         draws.Floats.Enqueue(40); // slime counters
         draws.Floats.Enqueue(60); // other does not

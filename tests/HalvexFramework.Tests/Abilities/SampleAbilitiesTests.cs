@@ -1,3 +1,4 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;
@@ -19,7 +20,7 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
     [Fact]
     public void EachHeroKnowsItsClassAbilityAndTheClericHealsWhileTheMageBurns()
     {
-        Assert.Equal(["Slash", "Fire", "Heal"], Halvex.Abilities!.GetNames(false));
+        Assert.Equal(["Slash", "Fire", "Heal", "Attack"], Halvex.Abilities!.GetNames(false));
         Assert.Equal(["Skill", "Magic"], Halvex.AbilityTypes!.GetNames(false));
         Group party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(party);
@@ -67,5 +68,22 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
         Assert.Equal(paid, bren.Abilities.GetLearned(1)!.Use(bren, [slime], false));
 
         Assert.Equal(paid ? (0, 1, mp - 5) : (5, 2, mp), (items.GetCount(0), items.GetCount(1), bren.Status[MP]!.GetValue()));
+    }
+
+    [Fact]
+    public void AnItemLearnCostIsCheckedTakenAndGivenBackThroughTheSharedInventory()
+    {
+        Group party = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(party);
+        Combatant bren = party.GetMember(1)!;
+        var cost = new LearnCost { type = LearnCostType.Item, item = new ItemCost { id = 0, quantityValue = new(2) } };
+        SubInventory items = party.Inventory.Items;
+
+        Assert.True(cost.CheckCosts(bren) && cost.Consume(bren));
+        Assert.Equal(3, items.GetCount(0));
+        cost.Refund(bren);
+        Assert.Equal(5, items.GetCount(0));
+        cost.item.quantityValue = new(6);
+        Assert.False(cost.CheckCosts(bren));
     }
 }

@@ -2,6 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
+using HalvexFramework.GUI;
 using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Status;
@@ -112,6 +113,29 @@ public sealed class StatusValueLeafTests : HeadlessFixture
         Assert.True(costs.GetCopy(1).IsEqual(costs) && requirements.IsEqual(costs));
         Assert.False(plain.IsEqual(costs) || new StatusValueLeafShortcut(leaf, hero.Status[MaxHP]!, UpgradeDisplayType.CostsFail).IsEqual(costs));
         Assert.Null(ShortcutHelper.Load(costs.SaveGame()));
+    }
+
+    [Fact]
+    public void ThePreviewShowsTheRiseLessItsCostsToTheUserAndWithoutALeafOnlyTheUserValuesAskedFor()
+    {
+        Combatant hero = Made(0);
+        SetExp(hero, 10);
+        int atk = hero.Status[ATK]!.GetValue();
+        StatusValueLeaf leaf = Leaf('o');
+        var shortcut = (StatusValueLeafShortcut)leaf.GetShortcut(hero, UpgradeDisplayType.Upgradeable)!;
+        var plain = new StatusValueLeafShortcut(null, hero.Status[ATK]!, UpgradeDisplayType.NoUpgrade);
+        var selection = new PreviewSelection(hero, null, shortcut);
+
+        StatusPreview preview = shortcut.GetPreview(hero, selection)!;
+        Assert.Equal((atk + 3, atk + 3, 5, 5), (preview.statusValue.minValue[ATK], preview.statusValue.maxValue[ATK],
+            preview.statusValue.minValue[EXP], preview.statusValue.maxValue[EXP]));
+        Assert.Null(shortcut.GetPreview(Made(0), selection));
+        Assert.Null(plain.GetPreview(hero, selection));
+
+        selection.UserValues = new StatusPreview(hero);
+        Assert.Equal(atk, plain.GetPreview(hero, selection)!.statusValue.maxValue[ATK]);
+        UseCostOutput.Current = new RecordingUseCostOutput();
+        Assert.Equal((EXP + ": cost 5", string.Empty), (shortcut.GetLevelUpCostString(hero), plain.GetLevelUpCostString(hero)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Maintenance;
 using HalvexFramework.Status;
 using HalvexFramework.Text;
 
@@ -123,10 +124,32 @@ public sealed class BattleSettingsTests : BattleProject
 
         settings.SetStatusValueType(0, StatusValueType.Consumable);
         Assert.Equal(2, settings.turnBased.bonuses.startSetter.Length);
-        settings.SetStatusValueType(0, StatusValueType.Normal);
+        DataHelper.SetStatusValueType(0, StatusValueType.Normal);
 
         Assert.Equal([1], settings.activeTime.bonuses.startSetter.Select(s => s.statusID));
         Assert.Empty(settings.realTime.bonuses.reviveSetter);
         Assert.Equal(2, settings.phase.bonuses.startSetter.Length);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(BattleSystemType.TurnBased, false)]
+    [InlineData(BattleSystemType.ActiveTime, true)]
+    [InlineData(BattleSystemType.RealTime, false)]
+    [InlineData(BattleSystemType.Phase, true)]
+    public void InfoTextsShowAsTheBattleTextsSayForTheFieldAndEachSystem(BattleSystemType? system, bool shown)
+    {
+        var texts = new DataObject();
+        texts.Set("infoInField", true);
+        texts.Set("infoInTurnBased", false);
+        texts.Set("infoInRealTime", false);
+        Start();
+        Halvex.BattleTexts!.SetData(texts);
+        if (system is { } type)
+        {
+            Battle.SetType(type);
+        }
+
+        Assert.Equal(shown, Battle.DisplayInfoTexts);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
@@ -8,6 +9,8 @@ namespace HalvexFramework.Tests.BattleManager;
 /// <summary>An arena whose chances and grid are set by the test; it logs the spots it gives.</summary>
 internal sealed class RecordingArena(List<string> log) : IBattleArena
 {
+    public GameObject? GameObject { get; set; }
+
     public Vector3 Position { get; set; } = Vector3.zero;
 
     public GridUseBattleType GridUseType { get; set; }

@@ -10,14 +10,14 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
 {
     private readonly RecordingGroupOutput output = new();
     private readonly RecordingGroup group = new(1);
-    private readonly BattleCombatant[] made;
+    private readonly InBattleCombatant[] made;
 
     public GroupAbilitiesTests()
     {
         Start(null, List("abilities", Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Slash"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Fire"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Heal")));
         GroupOutput.Current = output;
         made = [new(0, group, "Ann"), new(1, group, "Bo"), new(2, group, "Cy")];
-        foreach (BattleCombatant member in made)
+        foreach (InBattleCombatant member in made)
         {
             member.InBattle = true;
         }
@@ -135,7 +135,7 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
         saved.Set("learned", learned);
         group.SetLeader(made[1], false);
         var loaded = new RecordingGroup(1);
-        Combatant leader = new BattleCombatant(0, loaded, "Lee");
+        Combatant leader = new InBattleCombatant(0, loaded, "Lee");
 
         loaded.Abilities.LoadGame(saved);
 
@@ -163,8 +163,8 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
     public void TheHooksFollowEveryChangeOfThePlayersBattleLeader()
     {
         Group player = Halvex.Game.ActiveGroup;
-        BattleCombatant[] heroes = [new(0, player, "Ann"), new(0, player, "Bo"), new(0, player, "Cy"), new(0, player, "Dee")];
-        foreach (BattleCombatant hero in heroes)
+        InBattleCombatant[] heroes = [new(0, player, "Ann"), new(0, player, "Bo"), new(0, player, "Cy"), new(0, player, "Dee")];
+        foreach (InBattleCombatant hero in heroes)
         {
             hero.InBattle = true;
         }

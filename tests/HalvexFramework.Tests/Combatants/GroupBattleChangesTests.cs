@@ -22,10 +22,10 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
     [Fact]
     public void ANewBattleGroupTakesLeftOutMembersOutOfTheBattleAndItsLocksAndPutsNewOnesIn()
     {
-        BattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
+        InBattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
         made[1].InBattle = true;
         Registry.Lock(made[1]);
-        BattleCombatant dee = Members(new Group(2), "Dee")[0];
+        InBattleCombatant dee = Members(new Group(2), "Dee")[0];
 
         group.SetBattleGroup([made[2], dee, null, made[0], dee]);
 
@@ -40,7 +40,7 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
     [Fact]
     public void WithoutTheOldBattleLeaderTheFirstEntryLeadsAndNothingJoinsABattleNobodyLeft()
     {
-        BattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
+        InBattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
         group.LockBattleMember(made[0]);
 
         group.SetBattleGroup([made[2], made[1]]);
@@ -53,7 +53,7 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
     [Fact]
     public void ASwapPutsTheNewMemberInTheOldOnesPlaceInTheBattleOrderAndInTheScene()
     {
-        BattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
+        InBattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
         group.LeaveBattle(made[2], false);
         GameObject old = made[1].Object.Spawn(new Vector3(3, 0, 4), true, 45, false, Vector3.one)!;
         int changed = 0;
@@ -72,7 +72,7 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
     [Fact]
     public void ASwapInAGroupWhoseLeaderIsInTheSceneSpawnsTheNewMemberAroundIt()
     {
-        BattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
+        InBattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
         group.LeaveBattle(made[2], false);
         made[0].Object.Spawn(Vector3.zero, false, 0, false, Vector3.one);
 
@@ -88,7 +88,7 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
     [InlineData("not fighting")]
     public void ASwapOfALockedOrNonFightingMemberOrForOneThatFightsIsRefused(string refusal)
     {
-        BattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
+        InBattleCombatant[] made = Members(group, "Ann", "Bo", "Cy");
         group.LeaveBattle(made[2], false);
         Combatant oldMember = refusal == "not fighting" ? made[2] : made[1];
         Combatant newMember = refusal == "fights" ? made[0] : made[2];
@@ -110,7 +110,7 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
     {
         Group player = Halvex.Game.ActiveGroup;
         Halvex.Battle!.PlayerMaxBattleGroupSize = 4;
-        BattleCombatant[] made = Members(player, "Ann", "Bo", "Cy", "Dee");
+        InBattleCombatant[] made = Members(player, "Ann", "Bo", "Cy", "Dee");
         GameObject[] objects = Array.ConvertAll(made, m => m.Object.Spawn(Vector3.zero, false, 0, false, Vector3.one)!);
         player.LockBattleMember(made[3]);
         player.SetLeader(made[1], false);
@@ -134,8 +134,8 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
         Assert.Equal(4, group.BattleSize);
     }
 
-    private static BattleCombatant[] Members(Group group, params string[] names) =>
-        Array.ConvertAll(names, name => new BattleCombatant(0, group, name));
+    private static InBattleCombatant[] Members(Group group, params string[] names) =>
+        Array.ConvertAll(names, name => new InBattleCombatant(0, group, name));
 
     private static string[] Names(IEnumerable<Combatant> list) => list.Select(c => c.GetName()).ToArray();
 }

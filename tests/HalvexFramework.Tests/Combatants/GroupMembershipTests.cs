@@ -223,7 +223,7 @@ public sealed class GroupMembershipTests : HeadlessFixture
     public void TheNextBattleMemberTakesTheLeadersPlaceAndPastTheEndTheFirstLivingOneInBattleLeads()
     {
         var group = new Group(1);
-        BattleCombatant[] made = [new(0, group, "Ann"), new(1, group, "Bo"), new(2, group, "Cy")];
+        InBattleCombatant[] made = [new(0, group, "Ann"), new(1, group, "Bo"), new(2, group, "Cy")];
         group.SetLeader(made[2], false);
         Assert.Equal(2, group.BattleLeaderIndex);
 

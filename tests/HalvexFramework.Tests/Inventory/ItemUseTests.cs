@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -193,6 +194,20 @@ public sealed class ItemUseTests : HeadlessFixture
 
         Assert.Equal([(0, 2)], target.Abilities.GetAbilities().Select(a => (a.ID, a.Level)));
         Assert.Empty(other.Abilities.GetAbilities());
+    }
+
+    [Theory]
+    [InlineData(null, "")] // no battle system: the order is left alone
+    [InlineData(BattleSystemType.TurnBased, "order 2")]
+    public void AnItemMovesItsTargetInTheTurnOrderOfARunningSystem(BattleSystemType? system, string expected)
+    {
+        var log = new List<string>();
+        RunningBattle.Current = new RecordingBattle(log) { SystemType = system };
+        Tonic.orderChange = 2;
+
+        Tonic.Use(new ItemShortcut(0, 3), Made(), [Hurt(Made(1), 10)], false, false, null, null);
+
+        Assert.Equal(expected, string.Join(",", log).Replace(" " + Halvex.Combatants!.GetName(1), string.Empty, StringComparison.Ordinal));
     }
 
     private static ScriptedCombatant Made(int definition = 0, Group? group = null) => new(definition, group);

@@ -86,6 +86,8 @@ public class FrameworkStateTests
         StatusEffectEndAction.Current = new Status.RecordingEndAction();
         BattleEvents.Current = new BattleManager.Actions.RecordingBattleEvents([]);
         InfoBoxes.Current = new BattleManager.Actions.RecordingInfoBoxes([]);
+        AbilityOutput.Current = new Combatants.Recording.RecordingAbilityOutput([]);
+        Controls.KeyInput.Current = new BattleSystems.PressedKeys();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -126,6 +128,8 @@ public class FrameworkStateTests
         Assert.Null(ChoiceBoxes.Current);
         Assert.Null(StatusEffectOutput.Current);
         Assert.Null(StatusEffectEndAction.Current);
+        Assert.Null(AbilityOutput.Current);
+        Assert.Null(Controls.KeyInput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();

@@ -31,6 +31,10 @@ internal sealed class SilentLevelUpOutput : ILevelUpOutput
     {
     }
 
+    public void PrintAbilityLevelUp(Combatant combatant, ConsoleTextLevelUp? text, AbilityShortcut ability, int level)
+    {
+    }
+
     public void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level)
     {
     }

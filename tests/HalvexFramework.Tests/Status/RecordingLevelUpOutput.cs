@@ -37,6 +37,9 @@ internal sealed class RecordingLevelUpOutput : ILevelUpOutput
 
     public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level) => Lines.Add("console " + level);
 
+    public void PrintAbilityLevelUp(Combatant combatant, ConsoleTextLevelUp? text, AbilityShortcut ability, int level) =>
+        Lines.Add("ability console " + ability.ID + " " + level + (text == null ? string.Empty : " own"));
+
     public void PrintClassLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class currentClass, int level) => Lines.Add("class console " + level);
 
     public string GetAbilityText(Combatant combatant, AbilityShortcut ability) => "ability " + ability.ID + " " + ability.Level;

@@ -18,6 +18,8 @@ internal sealed class RecordingOutput : IStatusValueOutput
 
     public void ShowDefaultBlockText(IStatusValueOwner owner) => Lines.Add("default block");
 
+    public void ShowDefaultMissText(IStatusValueOwner owner) => Lines.Add("default miss");
+
     public void PrintConsole(IStatusValueOwner owner, StatusValueSetting content, StatusValueConsoleLine line, ConsoleTextStatusValue? text, int value) =>
         Lines.Add("console " + line + " " + (text is NamedConsoleText named ? named.Name : "default") + " " + value);
 

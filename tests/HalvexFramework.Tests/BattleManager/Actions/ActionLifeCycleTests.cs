@@ -97,6 +97,7 @@ public sealed class ActionLifeCycleTests : ActionProject
         Begin();
         var strike = new AbilityShortcut(Strike, 1, AbilityActionType.BaseAttack);
         Aria.Actions.IsChoosing = true;
+        Aria.Battle.ActionBar = 1;
 
         Assert.Null(BaseAction.CreateAbility(Aria, null, -2));
         Assert.IsType<AbilityAction>(BaseAction.CreateAbility(Aria, strike, -2));

@@ -30,6 +30,9 @@ public abstract class ActionProject : BattleProject
                     AbilityProject.Active("Strike", 1, _ => Targets(TargetType.Enemy, TargetRange.Single)),
                     AbilityProject.Active("Sweep", 1, _ => Targets(TargetType.Enemy, TargetRange.Group)),
                     AbilityProject.Active("Guard", 1, _ => Targets(TargetType.Self, TargetRange.Single)))]);
+        // Fighters attack only with what the test gives them.
+        Halvex.Combatants!.Get(0)!.baseAttack = [];
+        Halvex.Combatants.Get(1)!.baseAttack = [];
         Events = new RecordingBattleEvents(Log);
         BattleEvents.Current = Events;
         Enemies = new Group(1);

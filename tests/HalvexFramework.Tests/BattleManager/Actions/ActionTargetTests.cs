@@ -15,6 +15,9 @@ public sealed class ActionTargetTests : ActionProject
     {
         Begin(type);
         Targeting.Current = targeting;
+        // The action a turn would give them, so that their abilities' turn cost can be paid.
+        Aria.Battle.ActionBar = 1;
+        Imp.Battle.ActionBar = 1;
     }
 
     private static AbilityShortcut Shortcut(int id, AbilityActionType type = AbilityActionType.BaseAttack) => new(id, 1, type);
@@ -211,12 +214,13 @@ public sealed class ActionTargetTests : ActionProject
     public void ABaseAttackEndsWithTheNextBaseAttackAndTheLastAbility()
     {
         BeginTargeting();
+        Imp.SetBaseAttacks(Shortcut(Strike), Shortcut(Sweep));
         var action = new AbilityAction(Imp, Shortcut(Strike));
         action.SetTarget(Aria);
 
         action.PerformAction();
 
-        Assert.Contains("next base attack Imp", Log);
+        Assert.Equal(1, Imp.Abilities.AttackIndex);
         Assert.Equal(Strike, Imp.Abilities.LastAbilityID);
         Assert.Equal([Aria], Imp.Battle.LastTargets);
     }
@@ -264,6 +268,8 @@ public sealed class ActionTargetTests : ActionProject
     public void AnOwedCounterThatCannotBeMadeEndsTheTurn()
     {
         BeginTargeting();
+        // Its counter attack cannot be used now.
+        Imp.Actions.BlockActionUse = true;
         Imp.AI.RealTimeCounterTarget = Aria;
         Imp.Actions.IsChoosing = true;
 
@@ -276,8 +282,9 @@ public sealed class ActionTargetTests : ActionProject
     {
         BeginTargeting();
         Halvex.Control.SetInBattle(1);
-        Imp.AI.DecisionTime = 1;
+        // Choosing starts the system's decision time, which the test then sets.
         Imp.Actions.IsChoosing = true;
+        Imp.AI.DecisionTime = 1;
 
         Imp.AI.TickDecisionTime(0.6f, true);
         Assert.Empty(Log);

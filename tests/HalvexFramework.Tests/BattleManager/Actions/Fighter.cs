@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 
-/// <summary>A named combatant of a project definition standing at a point, with a base attack and counter attack the test gives it.</summary>
+/// <summary>A named combatant of a project definition standing at a point, with a weapon's base attacks and counter attack the test gives it.</summary>
 internal sealed class Fighter : Combatant
 {
     private readonly List<string>? log;
@@ -19,11 +19,36 @@ internal sealed class Fighter : Combatant
         group.Join(this, false, false);
     }
 
-    public AbilityShortcut? BaseAttack { get; set; }
+    private readonly List<AbilityShortcut> weapon = [];
+    private AbilityShortcut? counterAttack;
 
-    public AbilityShortcut? CounterAttack { get; set; }
+    /// <summary>The base attack of the fighter's weapon, used in place of its definition's; none leaves the definition's.</summary>
+    public AbilityShortcut? BaseAttack
+    {
+        get => weapon.Count > 0 ? weapon[0] : null;
+        set => SetBaseAttacks(value == null ? [] : [value]);
+    }
 
-    protected override CombatantAbilities CreateAbilities() => new Attacks(this);
+    /// <summary>The weapon's counter attack, used in place of the definition's.</summary>
+    public AbilityShortcut? CounterAttack
+    {
+        get => counterAttack;
+        set
+        {
+            counterAttack = value;
+            Abilities.ResetEquipmentAttacks();
+        }
+    }
+
+    /// <summary>The weapon's chain of base attacks.</summary>
+    public void SetBaseAttacks(params AbilityShortcut[] chain)
+    {
+        weapon.Clear();
+        weapon.AddRange(chain);
+        Abilities.ResetEquipmentAttacks();
+    }
+
+    protected override CombatantEquipment CreateEquipment() => new Weapon(this);
 
     protected override CombatantActions CreateActions() => new LoggedActions(this);
 
@@ -35,13 +60,15 @@ internal sealed class Fighter : Combatant
             owner.log?.Add("play " + owner.GetName() + " " + animationTypeID.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    private sealed class Attacks(Fighter owner) : CombatantAbilities(owner)
+    private sealed class Weapon(Fighter owner) : CombatantEquipment(owner)
     {
-        public override AbilityShortcut? GetCurrentBaseAttack() => owner.BaseAttack;
+        public override bool GetBaseAttacks(List<AbilityShortcut> list)
+        {
+            list.AddRange(owner.weapon);
+            return owner.weapon.Count > 0;
+        }
 
-        public override AbilityShortcut? GetCounterAttack() => owner.CounterAttack;
-
-        public override void NextBaseAttack() => owner.log?.Add("next base attack " + owner.GetName());
+        public override AbilityShortcut? GetCounterAttack() => owner.counterAttack;
     }
 
     private sealed class LoggedActions(Fighter owner) : CombatantActions(owner)

@@ -8,6 +8,7 @@ namespace HalvexFramework.Tests.BattleManager.Actions;
 public sealed class SampleBattleActionTests : HeadlessFixture
 {
     private const int Slash = 0;
+    private const int Attack = 3;
     private const int Fire = 1;
     private const int Heal = 2;
     private const int Goblin = 4;
@@ -86,10 +87,10 @@ public sealed class SampleBattleActionTests : HeadlessFixture
     [Fact]
     public void AGoblinChoosesAndPerformsItsBaseAttackOnAHero()
     {
-        // The goblin's base attack is Slash here; the definitions' own base attacks come with the base attacks.
-        var goblin = new Fighter("Goblin", monsters, 3, Goblin, log) { BaseAttack = new AbilityShortcut(Slash, 1, AbilityActionType.BaseAttack) };
+        var goblin = new Fighter("Goblin", monsters, 3, Goblin, log);
         StartBattle(goblin);
         goblin.Actions.IsChoosing = true;
+        goblin.Battle.ActionBar = 1;
         List<Combatant> heroesInBattle = [.. heroes.GetBattle()];
         int[] before = [.. heroesInBattle.Select(h => h.Status[0]!.GetValue())];
 
@@ -103,6 +104,6 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         int index = heroesInBattle.IndexOf(hit);
         Assert.True(hit.Status[0]!.GetValue() < before[index]);
         Assert.Equal([hit], goblin.Battle.LastTargets);
-        Assert.Contains("next base attack Goblin", log);
+        Assert.Equal(Attack, goblin.Abilities.LastAbilityID);
     }
 }

@@ -42,4 +42,8 @@ internal sealed class RecordingBattle(List<string> log) : IRunningBattle
     public void AddMenuUser(Combatant combatant) => log.Add("menu user " + combatant.GetName());
 
     public void BattleMenuCanceled(Combatant combatant) => log.Add("menu canceled " + combatant.GetName());
+
+    public void RemoveFromOrder(Combatant combatant) => log.Add("out of order " + combatant.GetName());
+
+    public void OrderChange(Combatant combatant, int change) => log.Add("order " + combatant.GetName() + " " + change);
 }

@@ -3,9 +3,9 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Tests.Combatants.Recording;
 
 /// <summary>A combatant of a project definition whose battle part says whether it is in battle.</summary>
-internal sealed class BattleCombatant : Combatant
+internal sealed class InBattleCombatant : Combatant
 {
-    public BattleCombatant(int definition, Group? group, string? name = null)
+    public InBattleCombatant(int definition, Group? group, string? name = null)
     {
         BaseInit(Halvex.Combatants!.Get(definition)!, definition, group, false);
         Init();

@@ -1,0 +1,40 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Tests.BattleManager;
+
+/// <summary>The scene around a battle with answers set by the test; it logs encounters and animation resets.</summary>
+internal sealed class RecordingScene(List<string> log) : IBattleScene
+{
+    public bool AnimateJoin { get; set; }
+
+    public bool LookAtJoin { get; set; }
+
+    public bool MoveAI { get; set; }
+
+    public void Encounter(Combatant combatant) => log.Add("encounter " + combatant.GetName());
+
+    public bool IsAnimateJoinBattle(Combatant combatant) => AnimateJoin;
+
+    public bool IsLookAtJoinBattle(Combatant combatant) => LookAtJoin;
+
+    public void ResetAnimations(Combatant combatant) => log.Add("idle " + combatant.GetName());
+
+    public bool HasMoveAI(Combatant combatant) => MoveAI;
+
+    public void ShowInAction(BaseAction action) => log.Add("show in action");
+
+    public void RemoveInAction(BaseAction action) => log.Add("remove in action");
+
+    public void MoveAIActionFinished(Combatant combatant, List<Combatant>? targets)
+    {
+    }
+
+    public bool MoveAIReachedActionTarget(Combatant combatant) => true;
+
+    public void MoveAIStop(Combatant combatant)
+    {
+    }
+
+    public bool MoveAISetActionTarget(BaseAction action) => false;
+}
