@@ -416,27 +416,19 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         return true;
     }
 
-    /// <summary>The active level's own cast time when it has one, else the battle settings' cast time of abilities; none for a passive level.</summary>
+    /// <summary>The active level's own cast time, else the battle settings' cast time of abilities; none without an active level.</summary>
     public CastTimeSettings? CastTimeSettings => GetActiveLevel() is { } active
         ? active.ownCastTime ? active.castTime : Halvex.BattleSettings?.abilityCastTime
         : null;
 
     /// <summary>The cast time for the user as user and target; 0 when no cast time is used.</summary>
-    public float GetCastTime(Combatant? user) => CastTimeSettings is { useCastTime: true, castTimeValue: { } value }
-        ? value.GetValue(user, user, null, SelectedData())
-        : 0;
+    public float GetCastTime(Combatant? user) => CastTimeSettings?.GetCastTime(user, SelectedData()) ?? 0;
 
-    public void PlayCastAudio(Combatant? user)
-    {
-        if (CastTimeSettings is { useCastTime: true, castPlaySound: true, castAudioSettings: { } audio })
-        {
-            audio.Play(user);
-        }
-    }
+    public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 
-    public bool CanCancelCasting() => CastTimeSettings is { useCastTime: true, cancelable: true };
+    public bool CanCancelCasting() => CastTimeSettings is { CanCancelCasting: true };
 
-    public bool CanCastMove() => CastTimeSettings is { useCastTime: true, castMove: true };
+    public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
     /// <summary>Prints the ability's own casting line when it has one, else the console settings' one.</summary>
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
@@ -764,9 +756,29 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     private void OnExperienceChanged(Combatant combatant, int statusID, int change) => StatusValueChanged(combatant, statusID, change);
 
-    // The ability action is not built yet, so no use can go to the user's actions.
-    private bool AddAction(Combatant user, List<Combatant> targets) => false;
+    // The use goes to the user's actions as an ability action aimed at the checked targets.
+    private bool AddAction(Combatant user, List<Combatant> targets)
+    {
+        var action = new AbilityAction(user, this);
+        if (GetActiveLevel() is { } active)
+        {
+            active.targetSettings.SetTargets(action, user, targets);
+        }
+        user.Actions.Add(action, false);
+        return true;
+    }
 
-    // The ability action is not built yet, so there is no action to auto-target.
-    private bool AutoTargetAction(Combatant user) => false;
+    // The action picks its own targets among the allies and enemies in battle range; it is added even when it found none.
+    private bool AutoTargetAction(Combatant user)
+    {
+        var action = new AbilityAction(user, this);
+        if (Halvex.Game.Combatants is { } combatants)
+        {
+            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
+            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
+            action.AutoTarget(null, allies, enemies);
+        }
+        user.Actions.Add(action, false);
+        return true;
+    }
 }

@@ -3,6 +3,7 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
 using HalvexFramework.GUI;
 using HalvexFramework.HUD;
 using HalvexFramework.Inventory;
@@ -81,19 +82,21 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(ClassName, nameof(GetPreview));
 
-    public CastTimeSettings? CastTimeSettings => throw Unbuilt.Member(ClassName, nameof(CastTimeSettings));
+    /// <summary>The battle settings' cast time of this command; none for a command that never casts.</summary>
+    public virtual CastTimeSettings? CastTimeSettings => null;
 
-    public float GetCastTime(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(GetCastTime));
+    public float GetCastTime(Combatant? user) =>
+        CastTimeSettings?.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) ?? 0;
 
-    public void PlayCastAudio(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(PlayCastAudio));
+    public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 
-    public bool CanCancelCasting() => throw Unbuilt.Member(ClassName, nameof(CanCancelCasting));
+    public bool CanCancelCasting() => CastTimeSettings is { CanCancelCasting: true };
 
-    public bool CanCastMove() => throw Unbuilt.Member(ClassName, nameof(CanCastMove));
+    public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(ClassName, nameof(ShowCastingConsoleText));
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, null, false);
 
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(ClassName, nameof(ShowCancelCastingConsoleText));
+        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, null, true);
 }

@@ -4,4 +4,6 @@ namespace HalvexFramework;
 public class DefendShortcut : BattleCommandShortcut
 {
     protected override string ClassName => nameof(DefendShortcut);
+
+    public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.defendCastTime;
 }

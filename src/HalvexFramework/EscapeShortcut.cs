@@ -4,4 +4,6 @@ namespace HalvexFramework;
 public class EscapeShortcut : BattleCommandShortcut
 {
     protected override string ClassName => nameof(EscapeShortcut);
+
+    public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.escapeCastTime;
 }

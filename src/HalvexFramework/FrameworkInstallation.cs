@@ -21,5 +21,9 @@ internal static class FrameworkInstallation
         CombatantGridSide.Current = new CombatantGridLinks();
         // Saved shortcuts name their class; only the framework's loadable ones and the game's registered ones are made.
         LoadableShortcuts.Install();
+        // A combatant's death runs through the battle: its death action, leaving the battle and the battle's end.
+        Status.BattleDeath.Current = new Battles.BattleDeathFlow();
+        // Until the targeting's own ranges come, targets are chosen by kind and death state with a use range of none.
+        Battles.Targeting.Current = new Battles.NoneRangeTargeting();
     }
 }

@@ -4,4 +4,6 @@ namespace HalvexFramework;
 public class NoneShortcut : BattleCommandShortcut
 {
     protected override string ClassName => nameof(NoneShortcut);
+
+    public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.noneCastTime;
 }

@@ -3,8 +3,14 @@ namespace HalvexFramework.Animations;
 /// <summary>The project's list of <see cref="AnimationType"/> entries.</summary>
 public class AnimationTypesSettings : BaseListSettings<AnimationType>
 {
+    /// <summary>The type a combatant plays when it dies.</summary>
+    public int deathID = 9;
+
     /// <summary>The type a combatant plays when it is revived.</summary>
     public int reviveID = 10;
+
+    /// <summary>The type the winners play at a victory.</summary>
+    public int victoryID = 11;
 
     public AnimationTypesSettings(HalvexProjectAsset project)
     {

@@ -34,6 +34,33 @@ public class ActionsPerTurnSettings : BaseData
     public bool ownGridMoveCost;
     public ActionCost? gridMoveCostSetting;
 
+    /// <summary>Reads the fields; a kind's own cost switched on without its data counts as the default cost, with one warning.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        WarnMissing();
+    }
+
+    private void WarnMissing()
+    {
+        string missing = string.Join(", ", new[]
+        {
+            Missing(ownAbilityCost, defaultAbilityCostSetting, "defaultAbilityCostSetting"),
+            Missing(ownItemCost, defaultItemCostSetting, "defaultItemCostSetting"),
+            Missing(ownDefendCost, defendCostSetting, "defendCostSetting"),
+            Missing(ownEscapeCost, escapeCostSetting, "escapeCostSetting"),
+            Missing(ownNoneCost, noneCostSetting, "noneCostSetting"),
+            Missing(ownChangeMemberCost, changeMemberCostSetting, "changeMemberCostSetting"),
+            Missing(ownGridMoveCost, gridMoveCostSetting, "gridMoveCostSetting"),
+        }.Where(static key => key != null));
+        if (missing.Length > 0)
+        {
+            Engine.Diagnostics.Log.Warning("Actions per turn: own costs are on without " + missing + "; those kinds cost the default action cost.");
+        }
+    }
+
+    private static string? Missing(bool own, ActionCost? setting, string key) => own && setting == null ? "\"" + key + "\"" : null;
+
     /// <summary>Gives the combatant its actions for a turn, its used actions back at 0.</summary>
     public void SetActionsPerTurn(Combatant? combatant)
     {

@@ -1,12 +1,21 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>A combatant's automatic attack in running battles. Its other fields come with the battle actions; until then it writes back the data it was read from.</summary>
+/// <summary>A combatant's automatic attack in running battles.</summary>
 public class AutoAttack : BaseRetainedData
 {
     /// <summary>The combatant attacks automatically in battle.</summary>
     public bool active;
+
+    /// <summary>Uses <see cref="ability"/> instead of the current base attack.</summary>
+    public bool useAbility;
+
+    public ActiveAbilitySelection ability = new();
+
+    public AutoAttackTargetType targetType = AutoAttackTargetType.All;
 
     // Kept out of the fields: the data holds it as a sub-tree with its value, written back as read.
     private float interval;
@@ -18,13 +27,38 @@ public class AutoAttack : BaseRetainedData
         set => interval = value;
     }
 
-    /// <summary>The automatic attack's action at its target; none until ability actions come, which make it.</summary>
-    public virtual BaseAction? GetAction(Combatant user) => null;
+    /// <summary>
+    /// The automatic attack's action at its target, marked as an auto attack; none when the ability cannot be used
+    /// now, or the action finds no target in range. Selected targets are not kept yet, so only the automatic
+    /// targeting of <see cref="AutoAttackTargetType.All"/> finds one.
+    /// </summary>
+    public virtual BaseAction? GetAction(Combatant user)
+    {
+        AbilityShortcut? shortcut = useAbility ? ability.CreateShortcut(AbilityActionType.Ability) : user.Abilities.GetCurrentBaseAttack();
+        if (shortcut == null || !shortcut.CanUse(user, false, true))
+        {
+            return null;
+        }
+        var action = new AbilityAction(user, shortcut);
+        if (targetType == AutoAttackTargetType.All && Halvex.Game.Combatants is { } combatants)
+        {
+            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
+            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
+            action.AutoTarget(user.Battle.LastTargets, allies, enemies);
+        }
+        action.autoAttackFlag = true;
+        return action.target is { Count: > 0 } && action.InRange() ? action : null;
+    }
 
     /// <summary>Reads the fields and the interval, a plain value or a sub-tree holding it.</summary>
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        if (data.Contains<int>("abilityID"))
+        {
+            data.Get("abilityID", ref ability.abilityID);
+            data.Get("abilityLevel", ref ability.level);
+        }
         if (data.Contains<float>("interval"))
         {
             data.Get("interval", ref interval);

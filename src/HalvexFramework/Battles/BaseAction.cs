@@ -1,23 +1,32 @@
+using Engine.Objects;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events;
 using HalvexFramework.Game;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 
 /// <summary>
-/// A battle action from its choice to its end. The queue holds it, casts it, performs and ticks it; the kinds of
-/// action say what they are, use and act with.
+/// A battle action from its choice to its end. The queue holds it, casts it, performs and ticks it; its battle
+/// events carry it on and tell it when they end, and after the last one it settles its cost, queues counter
+/// attacks and ends its user's turn as the battle system wants.
 /// </summary>
-public class BaseAction
+public class BaseAction : IEventStarter
 {
+    private CombatantAffiliationType actionAffiliation = CombatantAffiliationType.Player;
     private SelectedDataHandler? selectedData;
     private VariableHandler? variables;
+    private Dictionary<string, List<GameObject>>? foundObjects;
     private Combatant? user;
+    private List<IBattleEvent>? events;
+    private IBattleEvent? activeEvent;
+    private List<BaseAction>? subAction;
+
+    public bool forceFoundTargets;
 
     /// <summary>The user's move AI walks into use range; the queue does not perform the action while it is set.</summary>
     public bool moveToTarget;
-
-    public bool forceFoundTargets;
 
     public bool blockBattleCamera;
 
@@ -30,21 +39,23 @@ public class BaseAction
     /// <summary>Combatants that counter-attack the user when the action ends.</summary>
     public List<Combatant> counter = [];
 
-    /// <summary>What the action's calculations hit, missed, blocked and struck critically.</summary>
-    public ActionResults Results { get; } = new();
-
-    /// <summary>The targets that counter the action once it ends.</summary>
-    public List<Combatant> Counter { get; } = [];
+    /// <summary>What the latest calculation hit, missed, blocked and struck critically.</summary>
+    public ActionResults? results;
 
     /// <summary>When set, called with the action at its end in place of the queue's finish.</summary>
-    public Action<BaseAction>? finishedCallback;
+    public ActionFinished? finishedCallback;
 
-    public Action<BaseAction>? subActionFinishedCallback;
+    /// <summary>Per-target previews of the changes, for console texts.</summary>
+    public Dictionary<Combatant, StatusChangeInformation>? statusChangesTarget;
 
     protected float castTime = -2;
     protected float castTimeMax = -1;
     protected bool castMove = true;
     protected bool isCasted;
+
+    /// <summary>Called by the parent action when this one ends as its sub action.</summary>
+    public ActionFinished? subActionFinishedCallback;
+
     protected bool userConsumeDone;
 
     public Consider targetDead = Consider.No;
@@ -63,6 +74,16 @@ public class BaseAction
     public bool notifiedFinished;
 
     public bool endPhaseFlag;
+
+    /// <summary>A target point was chosen, so random targeting is skipped.</summary>
+    public bool rayTargetSet;
+
+    public Engine.Mathematics.Vector3 rayPoint;
+
+    /// <summary><see cref="rayObject"/> was made for this action and goes with its end.</summary>
+    public bool rayObjectCreated;
+
+    public GameObject? rayObject;
 
     public float damageMultiplier = 1;
 
@@ -90,12 +111,45 @@ public class BaseAction
         set => consumeTime = value;
     }
 
+    public CombatantAffiliationType ActionAffiliation => actionAffiliation;
+
+    public Consider TargetDead => targetDead;
+
+    /// <summary>The results of the latest calculation; a fresh, empty record before the first.</summary>
+    public ActionResults Results => results ??= new ActionResults();
+
+    /// <summary>The targets that counter the action once it ends.</summary>
+    public List<Combatant> Counter => counter;
+
     /// <summary>The action's local variables, made on first use.</summary>
     public VariableHandler Variables
     {
         get => variables ??= new VariableHandler(false);
         set => variables = value;
     }
+
+    /// <summary>The action's selected data: what it acts with under "action", made on first use; none when it acts with nothing.</summary>
+    public SelectedDataHandler? SelectedData
+    {
+        get => selectedData ??= SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, GetSelectedData());
+        set => selectedData = value;
+    }
+
+    public Dictionary<string, List<GameObject>> FoundObjects
+    {
+        get => foundObjects ??= [];
+        set => foundObjects = value;
+    }
+
+    /// <summary>The battle events still to run.</summary>
+    public IReadOnlyList<IBattleEvent> Events => events ?? (IReadOnlyList<IBattleEvent>)[];
+
+    public IBattleEvent? ActiveEvent => activeEvent;
+
+    /// <summary>The sub actions that have not finished.</summary>
+    public IReadOnlyList<BaseAction> SubActions => subAction ?? (IReadOnlyList<BaseAction>)[];
+
+    GameObject? IEventStarter.GameObject => user?.GameObject;
 
     /// <summary>Whether the action is of the kind; the kinds answer for themselves, a plain action is of none.</summary>
     public virtual bool IsType(ActionType type) => false;
@@ -113,6 +167,14 @@ public class BaseAction
     {
     }
 
+    public virtual bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) => false;
+
+    public virtual bool ForceFoundTargets(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) => false;
+
+    public virtual bool SetGroupTarget() => false;
+
+    public virtual bool SetIndividualTarget() => false;
+
     public virtual bool ConsumeDone
     {
         get => userConsumeDone;
@@ -120,6 +182,10 @@ public class BaseAction
     }
 
     public virtual void ConsumeCosts() => userConsumeDone = true;
+
+    public virtual void CreateStatusChangeInfos()
+    {
+    }
 
     public virtual bool CanTarget(Combatant combatant) => combatant == user;
 
@@ -139,27 +205,69 @@ public class BaseAction
         set => isCasted = value;
     }
 
-    /// <summary>A new action of the user using the ability (-1 its highest usable level, -2 the level in use); none until ability actions come.</summary>
-    public static BaseAction? CreateAbility(Combatant user, AbilityShortcut? ability, int lvl) => null;
+    /// <summary>Starts casting when the action's shortcut has a cast time; whether it started.</summary>
+    public virtual bool IsCasting()
+    {
+        if (Shortcut is not ICastTime cast || isCasted || castTime >= 0)
+        {
+            return false;
+        }
+        float time = cast.GetCastTime(user);
+        if (time <= 0)
+        {
+            return false;
+        }
+        castTimeMax = time;
+        castMove = cast.CanCastMove();
+        castTime = 0;
+        if (user == null)
+        {
+            return true;
+        }
+        Halvex.Battle?.Actions.AddCasting(this);
+        user.Actions.CastAction(this);
+        cast.PlayCastAudio(user);
+        cast.CastTimeSettings?.StartCastingEvent(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, Shortcut));
+        if (ConsoleDisplaysActions)
+        {
+            CreateStatusChangeInfos();
+            cast.ShowCastingConsoleText(user, target, statusChangesTarget);
+        }
+        return true;
+    }
 
-    /// <summary>Picks the targets itself, the preferred ones first; whether targets were set. An action of a kind without targets sets none.</summary>
-    public virtual bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) => false;
+    public virtual bool CanCancelCasting() => Shortcut is ICastTime cast && cast.CanCancelCasting();
 
-    /// <summary>Whether the shortcut allows cancelling the cast; an action without a cast-time shortcut does not.</summary>
-    public virtual bool CanCancelCasting() => false;
+    /// <summary>Cancels a cast that has begun to run; false when the cast is done, not running or not cancelable.</summary>
+    public virtual bool CancelCasting()
+    {
+        if (Shortcut is not ICastTime cast || isCasted || castTime <= 0 || !cast.CanCancelCasting())
+        {
+            return false;
+        }
+        Halvex.Battle?.Actions.RemoveCasting(this);
+        if (user != null)
+        {
+            cast.CastTimeSettings?.CancelCastingEvent(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, Shortcut));
+        }
+        if (ConsoleDisplaysActions)
+        {
+            CreateStatusChangeInfos();
+            cast.ShowCancelCastingConsoleText(user, target, statusChangesTarget);
+        }
+        return true;
+    }
 
-    /// <summary>Cancels the cast when allowed; whether it was cancelled. An action without a cast-time shortcut is never cancelled.</summary>
-    public virtual bool CancelCasting() => false;
+    public virtual void SetRandomTarget()
+    {
+    }
 
-    /// <summary>Starts casting when the action has a cast time; an action of a kind without one never casts.</summary>
-    public virtual bool IsCasting() => false;
-
+    /// <summary>Whether the action needs no combatant targets.</summary>
     public virtual bool TargetNone() => false;
 
-    public virtual bool InRange(Combatant combatant) => true;
+    public virtual bool InRange(Combatant? combatant) => true;
 
-    /// <summary>Whether the action's targets are within its use range; a kind without a range is always in range.</summary>
-    public virtual bool InRange() => true;
+    public virtual bool InRange(Engine.Mathematics.Vector3 position) => true;
 
     /// <summary>The object the action acts with (its ability or item, or the action it wraps); none for other actions.</summary>
     public virtual object? GetSelectedData() => null;
@@ -171,37 +279,473 @@ public class BaseAction
     {
     }
 
-    /// <summary>Whether the targets react aggressively to being targeted; the kinds that target check.</summary>
-    public virtual void CheckTargetAggressive()
+    /// <summary>The kind's start: info and console texts, costs and the battle events it adds to the list.</summary>
+    protected virtual void ActionStartSetup(List<IBattleEvent> events)
     {
     }
 
-    /// <summary>Starts the action's battle events; each kind performs itself.</summary>
+    /// <summary>Applies the action to the targets.</summary>
+    public virtual void Calculate(List<Combatant> targets, float damageFactor, bool animate)
+    {
+    }
+
+    /// <summary>The kind's end, before the cost and the turn are settled.</summary>
+    protected virtual void ActionEndSetup()
+    {
+    }
+
+    public virtual string[] GetActivationTags() => [];
+
+    /// <summary>Starts the action: control blocks, target checks, then its battle events, or one calculation without any.</summary>
     public virtual void PerformAction()
     {
+        Battle? battle = Halvex.Battle;
+        battle?.DoAllActionsBlock(1);
+        if (IsPlayer)
+        {
+            battle?.DoPlayerActionsBlock(1);
+        }
+        battle?.AllowPlayerTurnControl(-1, user, AllowTurnControl.WhileInAction);
+        battle?.Actions.AddActive(this);
+        PerformCheckTargets();
+        CheckActionAffiliation();
+        if (!CanUse() || user == null)
+        {
+            EventEnded();
+            return;
+        }
+        if (target != null)
+        {
+            foreach (Combatant combatant in target)
+            {
+                if (combatant != null && user.IsEnemy(combatant))
+                {
+                    combatant.CheckAggressive(AggressionType.OnAction, user);
+                    combatant.Battle.SetAttackedBy(user, true);
+                }
+            }
+        }
+        if (IsType(ActionType.Ability) || IsType(ActionType.Attack) || IsType(ActionType.Item))
+        {
+            user.Battle.LastTargets = target;
+        }
+        user.Actions.ActionState = CombatantActionState.InAction;
+        if (!blockBattleCamera && user.GameObject != null)
+        {
+            battle?.Camera?.SetLatestUser(user);
+        }
+        events = [];
+        ActionStartSetup(events);
+        if (events.Count > 0)
+        {
+            StartNextEvent();
+            return;
+        }
+        if (target is { Count: > 0 })
+        {
+            Calculate(target, 1, true);
+        }
+        EventEnded();
     }
 
-    /// <summary>Drops the remaining battle events and stops the running one; it still ends normally.</summary>
+    /// <summary>The running battle event ended: the next one starts, or the action ends once its sub actions have.</summary>
+    public virtual void EventEnded()
+    {
+        if (events is { Count: > 0 })
+        {
+            StartNextEvent();
+            return;
+        }
+        activeEvent = null;
+        if (subAction is { Count: > 0 })
+        {
+            return;
+        }
+        Battle? battle = Halvex.Battle;
+        battle?.DoAllActionsBlock(-1);
+        if (IsPlayer)
+        {
+            battle?.DoPlayerActionsBlock(-1);
+        }
+        battle?.AllowPlayerTurnControl(1, user, AllowTurnControl.WhileInAction);
+        if (rayObject != null && rayObjectCreated)
+        {
+            EngineWrapper.Destroy(rayObject);
+            rayObject = null;
+        }
+        if (user == null)
+        {
+            Finish(battle);
+            return;
+        }
+        ActionEndSetup();
+        user.Actions.CheckActionCombos(this);
+        if (!user.Status.IsDead && !autoAttackFlag)
+        {
+            SettleCost(battle);
+        }
+        if (battle?.System is not { Type: BattleSystemType.RealTime })
+        {
+            QueueCounters(battle);
+        }
+        user.Actions.ActionState = CombatantActionState.EndingAction;
+        if (battle?.System is not { } system || system.Type is BattleSystemType.TurnBased or BattleSystemType.Phase
+            || IsType(ActionType.CounterAttack) || !user.Battle.CanEndTurn)
+        {
+            TurnEndCallback();
+        }
+        else
+        {
+            user.Battle.EndTurn(TurnEndCallback);
+        }
+    }
+
+    // What the action reserved when it was chosen is released; what it used up goes when it used its time.
+    private void SettleCost(Battle? battle)
+    {
+        CombatantBattle bars = user!.Battle;
+        switch (battle?.System)
+        {
+            case ActiveTimeBattle activeTime when actionCost > 0:
+                bars.UsedActionBar -= actionCost;
+                if (consumeTime)
+                {
+                    bars.ActionBar = MathF.Min(bars.ActionBar - actionCost, activeTime.maxTimebar);
+                }
+                break;
+            case TurnBasedBattle turnBased:
+                if (consumeTime)
+                {
+                    bars.TurnValue = turnBased.TurnValueAfterAction(user);
+                    bars.ActionBar -= actionCost;
+                }
+                bars.UsedActionBar -= actionCost;
+                break;
+            case PhaseBattle:
+                bars.UsedActionBar -= actionCost;
+                if (consumeTime)
+                {
+                    bars.ActionBar -= actionCost;
+                    bars.TurnValue = 0;
+                }
+                break;
+        }
+    }
+
+    private void QueueCounters(Battle? battle)
+    {
+        for (int i = 0; i < counter.Count; i++)
+        {
+            Combatant countering = counter[i];
+            if (countering == null || countering.Actions.ActionState != CombatantActionState.Available
+                || countering.Abilities.GetCounterAttack() is not { } ability)
+            {
+                continue;
+            }
+            var attack = new AbilityAction(countering, ability);
+            attack.SetTarget(user!);
+            if (battle != null)
+            {
+                battle.Actions.Unshift(attack);
+            }
+        }
+    }
+
+    /// <summary>The user's turn is over: the move AI is told, the action leaves the active list and reports its end.</summary>
+    public void TurnEndCallback()
+    {
+        Battle? battle = Halvex.Battle;
+        if (user != null)
+        {
+            user.Actions.ActionState = CombatantActionState.Available;
+            if (!IsType(ActionType.Death) && (IsType(ActionType.CounterAttack) || !user.Actions.DequeueNextAction())
+                && battle != null && battle.CanUseMoveAI(user))
+            {
+                battle.Scene?.MoveAIActionFinished(user, target);
+            }
+        }
+        Finish(battle);
+    }
+
+    private void Finish(Battle? battle)
+    {
+        battle?.Actions.RemoveActive(this);
+        battle?.CheckBattleEnd();
+        if (finishedCallback != null)
+        {
+            finishedCallback(this);
+        }
+        else
+        {
+            battle?.Actions.Finished(this);
+        }
+    }
+
+    private void StartNextEvent()
+    {
+        GetNextEvent();
+        activeEvent!.StartEvent(this, user?.GameObject);
+    }
+
+    /// <summary>Takes the next battle event as the running one, sharing the action's variables, selected data and found objects.</summary>
+    public void GetNextEvent()
+    {
+        if (events is not { Count: > 0 })
+        {
+            return;
+        }
+        activeEvent = events[0];
+        events.RemoveAt(0);
+        activeEvent.Share(Variables, SelectedData, FoundObjects);
+    }
+
+    /// <summary>Advances the running battle event by the game's frame time.</summary>
+    public virtual void Tick() => activeEvent?.Tick(Halvex.Game.DeltaTime);
+
+    /// <summary>Drops the remaining battle events and stops the running one and the sub actions; the action still ends normally.</summary>
     public virtual void StopAction()
     {
+        if (activeEvent == null)
+        {
+            return;
+        }
+        events?.Clear();
+        activeEvent.StopEvent(false);
+        if (subAction != null)
+        {
+            for (int i = 0; i < subAction.Count; i++)
+            {
+                subAction[i].StopAction();
+            }
+        }
     }
 
-    /// <summary>Advances the running battle event.</summary>
-    public virtual void Tick()
+    /// <summary>No further battle event starts; the running one finishes.</summary>
+    public void ClearEvents() => events?.Clear();
+
+    /// <summary>Performs the action beside this one, outside the queue's order; this one ends after it.</summary>
+    public void AddSubAction(BaseAction action, bool shareVariables, bool shareFoundObjects)
+    {
+        subAction ??= [];
+        if (shareVariables)
+        {
+            action.Variables = Variables;
+        }
+        if (shareFoundObjects)
+        {
+            action.FoundObjects = FoundObjects;
+        }
+        action.finishedCallback = SubActionFinished;
+        subAction.Add(action);
+        action.PerformAction();
+    }
+
+    public void SubActionFinished(BaseAction action)
+    {
+        if (subAction == null || !subAction.Remove(action))
+        {
+            return;
+        }
+        action.subActionFinishedCallback?.Invoke(action);
+        if (subAction.Count == 0 && events is not { Count: > 0 } && activeEvent is not { Executing: true })
+        {
+            EventEnded();
+        }
+    }
+
+    /// <summary>The player's own action, an enemy's of the active group's leader, or an ally's.</summary>
+    public void CheckActionAffiliation()
+    {
+        if (user == null || user.IsPlayerControlled)
+        {
+            actionAffiliation = CombatantAffiliationType.Player;
+        }
+        else
+        {
+            actionAffiliation = user.IsEnemy(Halvex.Game.ActiveGroup.Leader) ? CombatantAffiliationType.Enemy : CombatantAffiliationType.Ally;
+        }
+    }
+
+    /// <summary>
+    /// An action of the ability at the level (-1: its highest usable level, -2: as it is), or none when the
+    /// user may not use it now; a counter attack is not held back by the battle's time.
+    /// </summary>
+    public static AbilityAction? CreateAbility(Combatant user, AbilityShortcut? ability, int level)
+    {
+        if (ability == null)
+        {
+            return null;
+        }
+        if (level == -1)
+        {
+            ability.SetHighestUseLevel(user);
+        }
+        else if (level >= 0)
+        {
+            ability.SetUseLevel(level);
+        }
+        return ability.CanUse(user, ability.Type != Abilities.AbilityActionType.CounterAttack, true) ? new AbilityAction(user, ability) : null;
+    }
+
+    void IEventStarter.DontDestroy()
     {
     }
 
-    /// <summary>Moves the user towards its target while it must walk into range.</summary>
+    void IEventStarter.OnSceneLoaded()
+    {
+    }
+
+    private bool IsPlayer => user != null && PlayerHandler.Instance.IsPlayer(user);
+
+    protected static bool ConsoleDisplaysActions => Halvex.ConsoleSettings is { displayActions: true };
+
+    // Targets and ranges.
+
+    /// <summary>Moves targets between those within use range and those out of it.</summary>
+    public void UpdateTargets()
+    {
+        target ??= [];
+        List<Combatant>? left = null;
+        for (int i = 0; i < target.Count; i++)
+        {
+            if (!InRange(target[i]))
+            {
+                (left ??= []).Add(target[i]);
+                target.RemoveAt(i);
+                i--;
+            }
+        }
+        if (outOfRange != null)
+        {
+            for (int i = 0; i < outOfRange.Count; i++)
+            {
+                if (InRange(outOfRange[i]))
+                {
+                    target.Add(outOfRange[i]);
+                    outOfRange.RemoveAt(i);
+                    i--;
+                }
+            }
+        }
+        if (left != null)
+        {
+            (outOfRange ??= []).AddRange(left);
+        }
+    }
+
+    /// <summary>Updates the ranges, drops targets in the wrong death state and lets the kind pick new ones when none is left.</summary>
+    public void PerformCheckTargets()
+    {
+        UpdateTargets();
+        for (int i = target!.Count - 1; i >= 0; i--)
+        {
+            if (!TargetHelper.CheckDeath(target[i], targetDead))
+            {
+                target.RemoveAt(i);
+            }
+        }
+        if (!rayTargetSet && target.Count == 0)
+        {
+            SetRandomTarget();
+        }
+    }
+
+    public bool HasTargets() => HasTargets(target);
+
+    /// <summary>True without targets or when one is in the needed death state.</summary>
+    public bool HasTargets(List<Combatant>? list)
+    {
+        if (TargetNone() || list == null || list.Count == 0)
+        {
+            return true;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (TargetHelper.CheckDeath(list[i], targetDead))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool HasOutOfRangeTargets() => outOfRange is { Count: > 0 };
+
+    /// <summary>The nearest target in the needed death state, those in use range first.</summary>
+    public Combatant? GetNearestTarget() =>
+        TargetHelper.GetNearestTarget(user, target, targetDead) ?? TargetHelper.GetNearestTarget(user, outOfRange, targetDead);
+
+    /// <summary>Drops the targets the action may not target.</summary>
+    public void CheckCanTarget()
+    {
+        target?.RemoveAll(combatant => !CanTarget(combatant));
+        outOfRange?.RemoveAll(combatant => !CanTarget(combatant));
+    }
+
+    /// <summary>Enemy targets react to being chosen as targets.</summary>
+    public virtual void CheckTargetAggressive()
+    {
+        if (user == null || target == null)
+        {
+            return;
+        }
+        foreach (Combatant combatant in target)
+        {
+            if (combatant != null && user.IsEnemy(combatant))
+            {
+                combatant.CheckAggressive(AggressionType.OnSelection, user);
+            }
+        }
+    }
+
+    /// <summary>Whether the nearest target is within use range; an action without targets always is.</summary>
+    public virtual bool InRange() => TargetNone() || InRange(GetNearestTarget());
+
+    /// <summary>Whether the user is within battle range of a target, those in use range first.</summary>
+    public bool InBattleRange()
+    {
+        if (user == null)
+        {
+            return false;
+        }
+        Utilities.Range range = TargetHelper.BattleRange;
+        return AnyInRange(range, target) || AnyInRange(range, outOfRange);
+    }
+
+    private bool AnyInRange(Utilities.Range range, List<Combatant>? list)
+    {
+        if (list == null)
+        {
+            return false;
+        }
+        foreach (Combatant combatant in list)
+        {
+            if (range.InRange(user, combatant))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Walks the user into range; once in range and arrived, the action may be performed.</summary>
     public virtual void MoveAITick()
     {
+        if (!moveToTarget || user == null || Halvex.Battle is not { } battle || battle.Scene is not { } scene
+            || !battle.CanUseMoveAI(user))
+        {
+            return;
+        }
+        UpdateTargets();
+        if (InRange() && scene.MoveAIReachedActionTarget(user))
+        {
+            scene.MoveAIStop(user);
+            moveToTarget = false;
+        }
     }
 
     /// <summary>Takes the combatant out of the targets.</summary>
     public void RemoveTarget(Combatant combatant) => target?.Remove(combatant);
 
     public bool HasTarget(Combatant combatant) => target != null && target.Contains(combatant);
-
-    /// <summary>The action's selected data: what it acts with under "action", made on first use; none when it acts with nothing.</summary>
-    public SelectedDataHandler? SelectedData =>
-        selectedData ??= SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, GetSelectedData());
 }

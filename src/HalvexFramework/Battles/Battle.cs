@@ -51,6 +51,7 @@ public class Battle : IRunningBattle, IGroupBattle
     private readonly List<(BaseBattle System, int Frame)> performRequests = [];
     private readonly List<Combatant> sideList = [];
     private readonly List<Combatant> enemyList = [];
+    private readonly List<Combatant> joining = [];
 
     // Scene objects that carry the last group centre and the combatant centre for whoever needs a transform.
     private GameObject? groupCenter;
@@ -130,10 +131,25 @@ public class Battle : IRunningBattle, IGroupBattle
     /// <summary>The battle camera; none while the camera's type is none.</summary>
     public IBattleCameraControl? Camera { get; set; }
 
+    /// <summary>The real-time battle areas the player is in; the first entered starts a real-time battle, leaving the last ends it.</summary>
     public int RealTimeAreaCount
     {
         get => realTimeAreaCount;
-        set => realTimeAreaCount = Math.Max(0, value);
+        set
+        {
+            realTimeAreaCount = Math.Max(0, value);
+            if (IsRunning)
+            {
+                if (realTimeAreaCount == 0)
+                {
+                    EndRealTimeAreaBattle();
+                }
+            }
+            else if (realTimeAreaCount > 0)
+            {
+                StartRealTimeAreaBattle();
+            }
+        }
     }
 
     public BattleGridComponent? Grid
@@ -184,27 +200,6 @@ public class Battle : IRunningBattle, IGroupBattle
     void IRunningBattle.TransferPlayerControl(Combatant combatant, bool reset) => TransferPlayerControl(combatant, reset);
 
     void IRunningBattle.AllowPlayerTurnControl(int add, Combatant combatant, AllowTurnControl state) => AllowPlayerTurnControl(add, combatant, state);
-
-    /// <summary>Ends the battle as escaped; the arena's escape handling comes with the battle end.</summary>
-    public void BattleEscaped()
-    {
-        bool counts = !IsRealTime;
-        EndBattle();
-        if (counts)
-        {
-            Halvex.Statistic?.BattleEscaped();
-        }
-    }
-
-    /// <summary>Takes the combatant out of the battle: its queued actions, its place as a target, chooser and menu user.</summary>
-    public void RemoveCombatant(Combatant combatant, bool died)
-    {
-        actionHandler.RemoveFromUser(combatant);
-        actionHandler.RemoveTarget(combatant);
-        RemoveChoosingCombatant(combatant);
-        RemoveMenuUser(combatant);
-        CombatantRemoved?.Invoke(combatant);
-    }
 
     public bool IsType(BattleSystemType systemType) => currentSystem != null && type == systemType;
 
@@ -275,20 +270,57 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public void FireEnemyKilled(Combatant combatant) => EnemyKilled?.Invoke(combatant);
 
-    /// <summary>The battle's per-frame tick: the systems' delayed performs, then the queue, then the system of a battle in progress.</summary>
+    /// <summary>
+    /// The battle's per-frame tick: the systems' delayed performs and the queue, with or without a battle; in a
+    /// battle the camera and the system, then a stored outcome once the queue allows it, leaving the arena and
+    /// auto join.
+    /// </summary>
     public void Tick()
     {
+        if (Halvex.Game.Paused)
+        {
+            return;
+        }
         RunPerformRequests();
         actionHandler.Tick();
-        if (currentSystem != null && inBattle)
+        if (currentSystem is not { } system || !inBattle)
         {
-            currentSystem.Tick();
+            return;
         }
-    }
-
-    /// <summary>Decides victory or defeat after deaths; the outcomes come with the battle end, so none is decided yet.</summary>
-    public void CheckBattleEnd()
-    {
+        Camera?.Tick();
+        system.Tick();
+        if (waitForLastActionOutcome != BattleOutcome.None && actionHandler.CanEndBattle(system.EndImmediately))
+        {
+            battleEnd = true;
+            CarryOut(waitForLastActionOutcome);
+            return;
+        }
+        if (battleArena is not { } arena)
+        {
+            return;
+        }
+        if (system.useLeaveArena && system.leaveArenaRange.OutOfRange(arena.Position, Halvex.Game.ActiveGroup.Leader))
+        {
+            if (system.EndImmediately && actionHandler.CanEndBattle(true))
+            {
+                BattleLeftArena();
+            }
+            else
+            {
+                waitForLastActionOutcome = BattleOutcome.LeaveArena;
+            }
+            return;
+        }
+        AutoJoinBattle? autoJoin = arena.UseDefaultAutoJoin ? BattleSettings?.autoJoin : arena.AutoJoin;
+        if (autoJoin is { runningBattle: true })
+        {
+            autoJoin.GetCombatants(joining, arena.Position);
+            if (joining.Count > 0)
+            {
+                Join(joining);
+                joining.Clear();
+            }
+        }
     }
 
     internal void RequestPerformNext(BaseBattle system) => performRequests.Add((system, Engine.Timing.Time.frameCount));
@@ -1230,6 +1262,249 @@ public class Battle : IRunningBattle, IGroupBattle
         }
         BattleSettings? battleSettings = BattleSettings;
         return battleSettings is not { useMoveAIRange: true } || battleSettings.moveAIRange.InRange(Halvex.Game.ActiveGroup.Leader, combatant);
+    }
+
+    // The battle's end.
+
+    /// <summary>Decides victory or defeat after deaths; a decided outcome waits for the queue unless the system ends at once.</summary>
+    public void CheckBattleEnd()
+    {
+        if (!IsRunning || WaitForLastAction || IsRealTimeArea)
+        {
+            return;
+        }
+        Halvex.Game.Combatants?.CheckDeath();
+        if (IsAllEnemiesDefeated())
+        {
+            Decide(BattleOutcome.Victory);
+            return;
+        }
+        Group player = Halvex.Game.ActiveGroup;
+        bool defeated = true;
+        if (currentSystem!.DefeatOnPlayerDeath)
+        {
+            defeated = player.Leader is not { } leader || leader.Status.IsDead;
+        }
+        else
+        {
+            foreach (Combatant member in player.GetBattle())
+            {
+                if (!member.Status.IsDead)
+                {
+                    defeated = false;
+                    break;
+                }
+            }
+        }
+        if (defeated)
+        {
+            Decide(BattleOutcome.Defeat);
+        }
+    }
+
+    private void Decide(BattleOutcome outcome)
+    {
+        if (currentSystem!.EndImmediately && actionHandler.CanEndBattle(true))
+        {
+            CarryOut(outcome);
+        }
+        else
+        {
+            waitForLastActionOutcome = outcome;
+        }
+    }
+
+    /// <summary>Whether no enemy of the player's leader in battle, outside the player's group, is alive.</summary>
+    public bool IsAllEnemiesDefeated()
+    {
+        if (Halvex.Game.Combatants is not { } combatants)
+        {
+            return true;
+        }
+        Group player = Halvex.Game.ActiveGroup;
+        Combatant? leader = player.Leader;
+        IReadOnlyList<Combatant> registered = combatants.Combatants;
+        for (int i = 0; i < registered.Count; i++)
+        {
+            Combatant combatant = registered[i];
+            if (combatant.Battle.InBattle && !combatant.Status.IsDead && combatant.Group != player && combatant.IsEnemy(leader))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Ends the running battle with the outcome, at once when the system and the queue allow it, else when the queue does.</summary>
+    public void EndBattle(BattleOutcome outcome)
+    {
+        if (outcome == BattleOutcome.None || !IsRunning)
+        {
+            return;
+        }
+        Decide(outcome);
+    }
+
+    /// <summary>Drops a stored outcome; the battle runs on.</summary>
+    public void CancelBattleEnd() => waitForLastActionOutcome = BattleOutcome.None;
+
+    /// <summary>The outcome decided and waiting for the queue; none when nothing waits.</summary>
+    public BattleOutcome StoredOutcome => waitForLastActionOutcome;
+
+    private void CarryOut(BattleOutcome outcome)
+    {
+        switch (outcome)
+        {
+            case BattleOutcome.Victory:
+                BattleVictory();
+                break;
+            case BattleOutcome.Escape:
+                BattleEscaped();
+                break;
+            case BattleOutcome.Defeat:
+                BattleLost();
+                break;
+            case BattleOutcome.LeaveArena:
+                BattleLeftArena();
+                break;
+        }
+    }
+
+    public void BattleVictory() => Finish(BattleOutcome.Victory, false);
+
+    public void BattleLost() => Finish(BattleOutcome.Defeat, true);
+
+    /// <summary>Ends the battle as escaped, whatever is queued.</summary>
+    public void BattleEscaped() => Finish(BattleOutcome.Escape, null);
+
+    public void BattleLeftArena() => Finish(BattleOutcome.LeaveArena, null);
+
+    // Counts the statistic, ends the battle, lets the winners (enemies of the leader, or the others) celebrate and tells the arena.
+    private void Finish(BattleOutcome outcome, bool? enemiesWin)
+    {
+        if (!IsRealTime && Halvex.Statistic is { } statistic)
+        {
+            switch (outcome)
+            {
+                case BattleOutcome.Victory:
+                    statistic.BattleWon();
+                    break;
+                case BattleOutcome.Defeat:
+                    statistic.BattleLost();
+                    break;
+                default:
+                    statistic.BattleEscaped();
+                    break;
+            }
+        }
+        List<Combatant>? winners = null;
+        if (enemiesWin is { } enemies && BattleSettings is { playVictoryAnimation: true } && Halvex.Game.Combatants is { } combatants)
+        {
+            Group player = Halvex.Game.ActiveGroup;
+            Combatant? leader = player.Leader;
+            winners = [];
+            foreach (Combatant combatant in combatants.GetAll())
+            {
+                if (combatant.Battle.InBattle && !combatant.Status.IsDead && combatant.IsEnemy(leader) == enemies
+                    && (enemies ? combatant.Group != player : true))
+                {
+                    winners.Add(combatant);
+                }
+            }
+            if (!enemies)
+            {
+                foreach (Combatant member in player.GetBattle())
+                {
+                    if (!member.Status.IsDead && member.Battle.InBattle && !winners.Contains(member))
+                    {
+                        winners.Add(member);
+                    }
+                }
+            }
+        }
+        EndBattle();
+        if (winners != null && Halvex.AnimationTypes is { } types)
+        {
+            foreach (Combatant winner in winners)
+            {
+                winner.Animations.Play(types.victoryID);
+            }
+        }
+        battleArena?.BattleFinished(outcome);
+    }
+
+    /// <summary>Takes the combatant out of the battle: its battle state, object, spot, leadership, queued actions and menus.</summary>
+    public void RemoveCombatant(Combatant combatant, bool died)
+    {
+        combatant.Battle.EndBattle();
+        if (!died || !combatant.Setting.deathKeepPrefab)
+        {
+            combatant.Object.DestroyPrefab();
+        }
+        if (combatant.HasGroup && combatant.Group.BattleLeader == combatant)
+        {
+            combatant.Group.FindNewBattleLeader();
+        }
+        battleArena?.SetSpot(combatant, null);
+        actionHandler.RemoveFromUser(combatant);
+        actionHandler.RemoveTarget(combatant);
+        RemoveChoosingCombatant(combatant);
+        RemoveMenuUser(combatant);
+        (currentSystem as TurnBasedBattle)?.FireHUDUpdate();
+        CheckBattleEnd();
+        CombatantRemoved?.Invoke(combatant);
+    }
+
+    /// <summary>A battle member was exchanged: the old one's actions go, the system and the player's control follow the new one.</summary>
+    public void CombatantChanged(Combatant oldCombatant, Combatant? newCombatant)
+    {
+        actionHandler.RemoveFromUser(oldCombatant);
+        actionHandler.RemoveTarget(oldCombatant);
+        if (newCombatant != null)
+        {
+            currentSystem?.CombatantChanged(oldCombatant, newCombatant);
+            List<Combatant> members = Halvex.Game.ActiveGroup.GetBattle();
+            Combatant? first = members.Count > 0 ? members[0] : null;
+            if ((first == oldCombatant || first == newCombatant) && newCombatant.GameObject is { } player)
+            {
+                Halvex.Control.ControlledPlayer = player;
+            }
+        }
+        CombatantRemoved?.Invoke(oldCombatant);
+        CombatantJoined?.Invoke(newCombatant);
+    }
+
+    // The player entered the first real-time area: the player's group and real-time groups fight without an arena.
+    private void StartRealTimeAreaBattle()
+    {
+        Halvex.Control.SetInBattle(1);
+        SetType(BattleSystemType.RealTime);
+        DoBattleBlock(1);
+        if (Halvex.Game.Combatants is { } combatants)
+        {
+            Group player = Halvex.Game.ActiveGroup;
+            foreach (Combatant combatant in combatants.GetAll())
+            {
+                if (combatant.HasGroup && (combatant.Group == player || combatant.Group.BattleType == BattleSystemType.RealTime))
+                {
+                    Join(combatant);
+                }
+            }
+        }
+        StartBattle(false);
+    }
+
+    // The player left the last real-time area: the battle is cleared without a statistic or an arena.
+    private void EndRealTimeAreaBattle()
+    {
+        EndBattle();
+        gains.LeaveArea(currentSystem as RealTimeBattle);
+        ClearObjectsAndAnimations();
+        Halvex.Game.Combatants?.EndBattle();
+        DoBattleBlock(-1);
+        DoMoveAIBlock(-1);
+        Halvex.Control.SetInBattle(-1);
+        ClearBattle();
     }
 
     internal static void Reset()

@@ -1,6 +1,82 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.GUI;
+
 namespace HalvexFramework.Battles;
 
-/// <summary>The information text shown when an action starts. Its fields come with the battle texts; until then it writes back the data it was read from.</summary>
-public class BattleInfo : BaseRetainedData
+/// <summary>The short info text shown for the user when an action starts: "%u" is the user's name, "%" the action's info.</summary>
+public class BattleInfo : BaseData
 {
+    public bool enable = true;
+
+    /// <summary>The template per language.</summary>
+    public string[] text = [string.Empty];
+
+    public BattleInfo()
+    {
+    }
+
+    /// <summary>The template for the first language, which every other language falls back on.</summary>
+    public BattleInfo(string text)
+    {
+        this.text = [text];
+    }
+
+    /// <summary>The template in the current language, with the user's name and the info put in.</summary>
+    public string GetText(Combatant user, string info)
+    {
+        int language = Halvex.Game.Language;
+        string template = text.Length == 0 ? string.Empty : text[language >= 0 && language < text.Length ? language : 0] ?? string.Empty;
+        return Fill(template, user.GetName(), info);
+    }
+
+    // One pass over the template: what goes in is never read again, so a "%" in a name stays as typed.
+    private static string Fill(string template, string name, string info)
+    {
+        if (!template.Contains('%', StringComparison.Ordinal))
+        {
+            return template;
+        }
+        var text = new System.Text.StringBuilder(template.Length + name.Length + info.Length);
+        for (int i = 0; i < template.Length; i++)
+        {
+            if (template[i] != '%')
+            {
+                text.Append(template[i]);
+            }
+            else if (i + 1 < template.Length && template[i + 1] == 'u')
+            {
+                text.Append(name);
+                i++;
+            }
+            else
+            {
+                text.Append(info);
+            }
+        }
+        return text.ToString();
+    }
+
+    /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>
+    public void Show(Combatant? user, string info)
+    {
+        if (!enable || user == null || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle)
+            || InfoBoxes.Current is not { } boxes)
+        {
+            return;
+        }
+        string shown = GetText(user, info);
+        if (texts.infoAtCom && user.GameObject is { } placedAt)
+        {
+            if (user.UI.BattleInfo is { IsClosingOrClosed: false } box && texts.infoComUpdate)
+            {
+                box.Update(shown, texts.infoTime);
+            }
+            else
+            {
+                user.UI.BattleInfo = boxes.CreateAt(texts.infoBoxID, shown, texts.infoTime, placedAt, texts.infoChildName, texts.infoPosOff);
+            }
+            return;
+        }
+        boxes.AddNotification("battleInfo", texts.infoBoxID, shown, texts.infoTime, texts.queueInfos);
+    }
 }

@@ -1,18 +1,70 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>A combatant's death; a natural one comes from dying, others were chosen as an action.</summary>
+/// <summary>A combatant's visible death; a natural one comes from dying. Its end completes the death unless it was cancelled.</summary>
 public class DeathAction : BaseAction
 {
+    public DeathAction(Combatant user)
+        : this(user, true)
+    {
+    }
+
     public DeathAction(Combatant user, bool natural)
         : base(user)
     {
         this.natural = natural;
+        // A copy: checking the targets prunes this list, never the dying combatant's record of its attackers.
+        target = [.. user.Battle.AttackedBy];
+        consumeTime = false;
+        CheckActionAffiliation();
     }
 
     /// <summary>The death came from dying, not from a choice.</summary>
     public bool natural;
 
+    /// <summary>The death is not completed.</summary>
+    public bool cancelDeath;
+
     public override bool IsType(ActionType type) => type == ActionType.Death;
+
+    /// <summary>A dead user still dies visibly.</summary>
+    public override bool CanUse() => User != null;
+
+    protected override void ActionStartSetup(List<IBattleEvent> events)
+    {
+        Halvex.BattleTexts?.deathInfo.Show(User, string.Empty);
+        BattleEvents.Current?.AddEvents(BattleAnimationType.Death, User!, events);
+    }
+
+    public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
+    {
+        if (User is not { } user)
+        {
+            return;
+        }
+        if (animate && Halvex.AnimationTypes is { } types)
+        {
+            user.Animations.Play(types.deathID);
+        }
+        ConsumeDone = true;
+    }
+
+    /// <summary>Keeps the user alive: the death is not completed and a pending battle end is dropped.</summary>
+    public void CancelDeath()
+    {
+        cancelDeath = true;
+        User!.Status.DeathState = CombatantDeathState.Alive;
+        Halvex.Battle?.CancelBattleEnd();
+    }
+
+    protected override void ActionEndSetup()
+    {
+        User!.Abilities.LastAbilityID = -1;
+        if (!cancelDeath)
+        {
+            User.Status.HasDied();
+        }
+    }
 }

@@ -5,10 +5,36 @@ namespace HalvexFramework.Battles;
 /// <summary>The user defends until its next turn.</summary>
 public class DefendAction : BaseAction
 {
+    private static readonly DefendShortcut Command = new();
+
     public DefendAction(Combatant user)
         : base(user)
     {
+        target = [user];
+        actionCost = Halvex.Battle?.GetDefendActionCost(user) ?? 0;
+        CheckActionAffiliation();
     }
 
     public override bool IsType(ActionType type) => type == ActionType.Defend;
+
+    public override IShortcut? Shortcut => Command;
+
+    public override bool CanUse() => User is { } user && !user.Status.IsDead && !user.Status.Effects.BlockDefend;
+
+    protected override void ActionStartSetup(List<IBattleEvent> events)
+    {
+        Halvex.BattleTexts?.defendInfo.Show(User, string.Empty);
+        BattleEvents.Current?.AddEvents(BattleAnimationType.Defend, User!, events);
+    }
+
+    public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
+    {
+        if (User is { } user && !user.Status.IsDead && targets.Count > 0 && targets[0] != null && !user.Status.Effects.BlockDefend)
+        {
+            user.Battle.Defending = true;
+            ConsumeDone = true;
+        }
+    }
+
+    protected override void ActionEndSetup() => User!.Abilities.LastAbilityID = -1;
 }

@@ -38,4 +38,16 @@ public interface IBattleArena
 
     /// <summary>Adds the shortcuts of the item gains whose chance succeeds to the loot.</summary>
     void AddItemGains(List<IShortcut> loot, bool useInventoryAddType);
+
+    /// <summary>Whether the arena joins combatants by the battle settings' auto join instead of its own.</summary>
+    bool UseDefaultAutoJoin { get; }
+
+    /// <summary>The arena's own auto join; none when it has none.</summary>
+    AutoJoinBattle? AutoJoin { get; }
+
+    /// <summary>Gives the new combatant the old one's battle spot; none frees the spot.</summary>
+    void SetSpot(Combatant oldCombatant, Combatant? newCombatant);
+
+    /// <summary>The battle ended with the outcome; the arena runs its battle end.</summary>
+    void BattleFinished(BattleOutcome outcome);
 }

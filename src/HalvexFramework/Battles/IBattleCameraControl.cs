@@ -15,4 +15,7 @@ public interface IBattleCameraControl
     void SetMenuUser(GameObject? user);
 
     void SetSelectingUser(GameObject? user);
+
+    /// <summary>Moves the camera on by a frame.</summary>
+    void Tick();
 }

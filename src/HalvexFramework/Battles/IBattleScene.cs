@@ -23,4 +23,15 @@ public interface IBattleScene
     void ShowInAction(BaseAction action);
 
     void RemoveInAction(BaseAction action);
+
+    /// <summary>Tells the combatant's move AI that its action on the targets has finished.</summary>
+    void MoveAIActionFinished(Combatant combatant, List<Combatant>? targets);
+
+    /// <summary>Whether the combatant's move AI has arrived at its action's target.</summary>
+    bool MoveAIReachedActionTarget(Combatant combatant);
+
+    void MoveAIStop(Combatant combatant);
+
+    /// <summary>Whether the combatant's move AI takes on walking to the action's nearest target.</summary>
+    bool MoveAISetActionTarget(BaseAction action);
 }

@@ -2,13 +2,21 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>A late joiner walks or animates into the battle; it runs beside the turn logic.</summary>
+/// <summary>A late joiner animates into the battle; it runs beside the turn logic.</summary>
 public class JoinBattleAction : BaseAction
 {
     public JoinBattleAction(Combatant user)
         : base(user)
     {
+        target = [user];
+        CheckActionAffiliation();
     }
 
     public override bool IsType(ActionType type) => type == ActionType.Join;
+
+    protected override void ActionStartSetup(List<IBattleEvent> events)
+    {
+        Halvex.BattleTexts?.joinBattleInfo.Show(User, string.Empty);
+        BattleEvents.Current?.AddEvents(BattleAnimationType.JoinBattle, User!, events);
+    }
 }

@@ -2,18 +2,51 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>The action of doing nothing for the rest of a turn; a silent one leaves the user's last ability as it was.</summary>
+/// <summary>Doing nothing for the rest of a turn; a silent one shows and animates nothing and can always be used.</summary>
 public class NoneAction : BaseAction
 {
+    private static readonly NoneShortcut Command = new();
+
     public NoneAction(Combatant user, bool isSilent)
         : base(user)
     {
-        IsSilent = isSilent;
+        this.isSilent = isSilent;
+        target = [user];
+        Battle? battle = Halvex.Battle;
+        actionCost = isSilent && battle?.IsActiveTime != true ? 0 : battle?.GetNoneActionCost(user) ?? 0;
+        CheckActionAffiliation();
     }
+
+    public bool isSilent;
 
     public new Combatant User => base.User!;
 
-    public bool IsSilent { get; }
+    public bool IsSilent => isSilent;
 
     public override bool IsType(ActionType type) => type == ActionType.None;
+
+    public override IShortcut? Shortcut => Command;
+
+    public override bool CanUse() => isSilent || (!User.Status.IsDead && !User.Status.Effects.BlockAllActions);
+
+    public override void ActionAdded() => User.Battle.InitTurnEnd(false);
+
+    protected override void ActionStartSetup(List<IBattleEvent> events)
+    {
+        if (isSilent)
+        {
+            return;
+        }
+        Halvex.BattleTexts?.noneInfo.Show(User, string.Empty);
+        BattleEvents.Current?.AddEvents(BattleAnimationType.None, User, events);
+    }
+
+    protected override void ActionEndSetup()
+    {
+        if (!isSilent)
+        {
+            User.Abilities.LastAbilityID = -1;
+        }
+        User.Battle.InitTurnEnd(true);
+    }
 }

@@ -23,6 +23,8 @@ public class TargetSettings : BaseRetainedData
 
     public bool noneSelectGridCell;
 
+    public AutoTargetSettings autoTarget = new();
+
     public bool TargetSelf => targetType == TargetType.Self;
 
     public bool TargetAlly => targetType == TargetType.Ally;
@@ -36,6 +38,14 @@ public class TargetSettings : BaseRetainedData
     public bool IsSingleTarget => targetRange == TargetRange.Single;
 
     public bool IsGroupTarget => targetRange == TargetRange.Group;
+
+    /// <summary>The enemy filter of a search for candidates: enemies only, anyone, or no enemies.</summary>
+    public Consider ConsiderTargetType => targetType switch
+    {
+        TargetType.Enemy => Consider.Yes,
+        TargetType.All => Consider.Ignore,
+        _ => Consider.No,
+    };
 
     /// <summary>Whether the user may target the combatant; a missing one never.</summary>
     public bool CanTarget(Combatant? user, Combatant? target) =>
@@ -76,4 +86,122 @@ public class TargetSettings : BaseRetainedData
     /// <summary>Sets the action's targets from the candidates, which it may change; whether it found any.</summary>
     public bool SetTargets(BaseAction? action, Combatant user, List<Combatant> targets) =>
         action != null && Targeting.Current is { } targeting && targeting.SetTargets(this, action, user, targets);
+
+    /// <summary>Moves the targetable candidates out of use range into <paramref name="outOfRange"/> and drops the others.</summary>
+    public void CheckTargets(Combatant user, List<Combatant> targets, List<Combatant> outOfRange)
+    {
+        for (int i = 0; i < targets.Count; i++)
+        {
+            Combatant candidate = targets[i];
+            if (!CanTarget(user, candidate))
+            {
+                targets.RemoveAt(i--);
+            }
+            else if (!InUseRange(user, candidate))
+            {
+                if (!outOfRange.Contains(candidate))
+                {
+                    outOfRange.Add(candidate);
+                }
+                targets.RemoveAt(i--);
+            }
+        }
+    }
+
+    /// <summary>Picks the action's targets among allies, enemies or both, by the action's range; whether it found any or may walk to some.</summary>
+    public bool SetAutoTargets(TargetRangeAction? action, List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies)
+    {
+        if (action == null)
+        {
+            return false;
+        }
+        if (action.target == null)
+        {
+            action.target = [];
+        }
+        else
+        {
+            action.target.Clear();
+        }
+        List<Combatant> candidates;
+        switch (targetType)
+        {
+            case TargetType.Self:
+                if (TargetHelper.CheckDeath(action.User, isDead))
+                {
+                    action.target.Add(action.User!);
+                    return true;
+                }
+                return false;
+            case TargetType.All:
+                candidates = [.. allies, .. enemies];
+                break;
+            case TargetType.Enemy:
+                candidates = enemies;
+                break;
+            case TargetType.Ally:
+                candidates = allies;
+                break;
+            default:
+                return false;
+        }
+        return GetRangeAutoTargets(action, preferredTargets, candidates);
+    }
+
+    /// <summary>The range part of the automatic choice; the candidate list is changed in place.</summary>
+    public bool GetRangeAutoTargets(TargetRangeAction? action, List<Combatant>? preferredTargets, List<Combatant> targets)
+    {
+        if (action?.User is not { } user)
+        {
+            return false;
+        }
+        action.target ??= [];
+        List<Combatant> outOfRange = action.outOfRange = [];
+        CombatantSetting setting = user.Setting;
+        if (action.IsGroupTarget())
+        {
+            CheckTargets(user, targets, outOfRange);
+            if (targets.Count > 0)
+            {
+                action.target.AddRange(targets);
+                return true;
+            }
+        }
+        else if (action.IsSingleTarget())
+        {
+            CheckTargets(user, targets, outOfRange);
+            if (preferredTargets == null && setting.attackLastTarget)
+            {
+                // The user's own record, so targets it can no longer reach leave it.
+                preferredTargets = user.Battle.LastTargets;
+            }
+            if (preferredTargets is { Count: > 0 })
+            {
+                CheckTargets(user, preferredTargets, outOfRange);
+            }
+            List<Combatant> pool = preferredTargets is { Count: > 0 } ? preferredTargets : targets;
+            Combatant? choice = null;
+            if (setting.aiAutoTarget && autoTarget.useAutoTarget)
+            {
+                choice = TargetHelper.GetAutoTarget(pool, autoTarget.autoTarget, isDead);
+            }
+            choice ??= setting.aiNearestTarget ? TargetHelper.GetNearestTarget(user, pool, isDead) : TargetHelper.GetRandomTarget(pool, isDead);
+            if (choice != null)
+            {
+                action.target.Add(choice);
+                return true;
+            }
+        }
+        else if (action.IsNoneTarget())
+        {
+            // Grid cells and raycast points come with the grid and the raycast targeting; a no-target action is set as it is.
+            return true;
+        }
+        else
+        {
+            return false;
+        }
+        // Out-of-range candidates count only when the move AI may walk to them; a use range of none never asks it to.
+        return false;
+    }
 }

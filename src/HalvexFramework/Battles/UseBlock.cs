@@ -68,9 +68,9 @@ public class UseBlock
         float left = time > 0 ? time : 0;
         return endType switch
         {
-            EndAfter.Time when decimals == 2 => left.ToString("0.00", CultureInfo.CurrentCulture),
-            EndAfter.Time when decimals == 1 => left.ToString("0.0", CultureInfo.CurrentCulture),
-            EndAfter.Time or EndAfter.Turn => ((int)left).ToString(CultureInfo.CurrentCulture),
+            EndAfter.Time when decimals == 2 => left.ToString("0.00", CultureInfo.InvariantCulture),
+            EndAfter.Time when decimals == 1 => left.ToString("0.0", CultureInfo.InvariantCulture),
+            EndAfter.Time or EndAfter.Turn => ((int)left).ToString(CultureInfo.InvariantCulture),
             _ => string.Empty,
         };
     }

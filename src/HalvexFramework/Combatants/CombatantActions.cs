@@ -616,6 +616,11 @@ public class CombatantActions : RetainedCombatantPart
     {
     }
 
+    /// <summary>The combatant's action combos follow the action that ended; without combos there is nothing to follow.</summary>
+    public virtual void CheckActionCombos(BaseAction performedAction)
+    {
+    }
+
     /// <summary>Every frame: the cast, then an automatic attack when its time has come.</summary>
     public virtual void Tick(float battleTime)
     {

@@ -227,6 +227,9 @@ public class CombatantHandler
 
     // Look-ups.
 
+    /// <summary>The live list itself, in registry order; not to be changed while walked.</summary>
+    public IReadOnlyList<Combatant> Combatants => combatants;
+
     /// <summary>A copy of the live list.</summary>
     public List<Combatant> GetAll() => [.. combatants];
 

@@ -21,6 +21,9 @@ public class CombatantUI
 
     public Combatant Owner => owner;
 
+    /// <summary>The info box of the combatant's latest battle info text, when it is shown at the combatant.</summary>
+    public IInfoBox? BattleInfo { get; set; }
+
     /// <summary>Counts a change request; the combatant's tick sends one notice for all of them.</summary>
     public virtual void MarkChange() => markChange++;
 

@@ -204,8 +204,9 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         Assert.False(bolt.Use(hero, targets, false));
         Assert.Empty(targets);
         Assert.True(bolt.Use(hero, [other, hero], false));
-        Assert.False(bolt.AutoUse(hero));
-        Assert.False(bolt.Use(hero, [hero], true));
+        // A usable ability's uses as actions go to the user's actions; the automatic one whether or not it found a target.
+        Assert.True(bolt.AutoUse(hero));
+        Assert.True(bolt.Use(hero, [hero], true));
         Assert.Equal((false, true), (bolt.HasPossibleTargets(hero, [other]), bolt.HasPossibleTargets(hero, [other, hero])));
     }
 

@@ -11,7 +11,7 @@ internal sealed class RecordingArena(List<string> log) : IBattleArena
 {
     public GameObject? GameObject { get; set; }
 
-    public Vector3 Position => Vector3.zero;
+    public Vector3 Position { get; set; } = Vector3.zero;
 
     public GridUseBattleType GridUseType { get; set; }
 
@@ -35,4 +35,13 @@ internal sealed class RecordingArena(List<string> log) : IBattleArena
         log.Add("spot " + combatant.GetName() + " " + side + " " + advantage);
 
     public void AddItemGains(List<IShortcut> loot, bool useInventoryAddType) => log.Add("gains");
+
+    public bool UseDefaultAutoJoin { get; set; } = true;
+
+    public AutoJoinBattle? AutoJoin { get; set; }
+
+    public void SetSpot(Combatant oldCombatant, Combatant? newCombatant) =>
+        log.Add(newCombatant == null ? "free " + oldCombatant.GetName() : "spot of " + oldCombatant.GetName() + " to " + newCombatant.GetName());
+
+    public void BattleFinished(BattleOutcome outcome) => log.Add("finished " + outcome);
 }

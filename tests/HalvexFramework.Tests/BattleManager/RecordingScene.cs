@@ -25,4 +25,16 @@ internal sealed class RecordingScene(List<string> log) : IBattleScene
     public void ShowInAction(BaseAction action) => log.Add("show in action");
 
     public void RemoveInAction(BaseAction action) => log.Add("remove in action");
+
+    public void MoveAIActionFinished(Combatant combatant, List<Combatant>? targets)
+    {
+    }
+
+    public bool MoveAIReachedActionTarget(Combatant combatant) => true;
+
+    public void MoveAIStop(Combatant combatant)
+    {
+    }
+
+    public bool MoveAISetActionTarget(BaseAction action) => false;
 }

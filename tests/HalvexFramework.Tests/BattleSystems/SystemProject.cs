@@ -53,8 +53,13 @@ public abstract class SystemProject : BattleProject
     }
 
     /// <summary>Joins the combatants and starts the battle with the system.</summary>
-    internal static void Begin(BattleSystemType type, params Combatant[] combatants)
+    internal void Begin(BattleSystemType type, params Combatant[] combatants)
     {
+        if (Halvex.Game.ActiveGroup.GetBattle().Count == 0)
+        {
+            // A player's leader that stays out of the fight keeps a battle of foes alone from being won at once.
+            Player("Leader");
+        }
         foreach (Combatant combatant in combatants)
         {
             Battle.Join(combatant);

@@ -259,7 +259,8 @@ public sealed class TurnBasedBattleTests : SystemProject
     {
         SystemCombatant aria = Player("Aria", 20);
         SystemCombatant bren = Player("Bren", 10);
-        Begin(BattleSystemType.TurnBased, aria, bren);
+        // A foe that comes last keeps the battle from being won at once.
+        Begin(BattleSystemType.TurnBased, aria, bren, Foe("Imp", foes));
         Frames(2);
 
         TurnBased.BattleMenuCanceled(bren);
@@ -314,7 +315,7 @@ public sealed class TurnBasedBattleTests : SystemProject
     public void TheSelectingPlayersControlMapsAreUsedInsteadOfThePlayers()
     {
         SystemCombatant aria = Player("Aria", 20);
-        Begin(BattleSystemType.TurnBased, aria);
+        Begin(BattleSystemType.TurnBased, aria, Foe("Imp", foes));
         Frames(2);
         Assert.False(TurnBased.UseControlMap());
 

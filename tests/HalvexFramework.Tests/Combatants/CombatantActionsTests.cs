@@ -449,7 +449,8 @@ public sealed class CombatantActionsTests : BattleProject
         aria.Actions.Tick(0.5f);
 
         Assert.False(aria.Actions.IsCasting);
-        Assert.Equal((-1f, CombatantActionState.InAction), (aria.Actions.CastTime, aria.Actions.ActionState));
+        // The finished cast is performed at once; without battle events it ends in the same frame.
+        Assert.Equal((-1f, CombatantActionState.Available), (aria.Actions.CastTime, aria.Actions.ActionState));
         Assert.True(spell.IsCasted);
         Assert.False(aria.Status.Effects.StopMovement);
     }

@@ -84,6 +84,8 @@ public class FrameworkStateTests
         ChoiceBoxes.Current = new Game.RecordingBoxes();
         StatusEffectOutput.Current = new Status.RecordingEffectOutput();
         StatusEffectEndAction.Current = new Status.RecordingEndAction();
+        BattleEvents.Current = new BattleManager.Actions.RecordingBattleEvents([]);
+        InfoBoxes.Current = new BattleManager.Actions.RecordingInfoBoxes([]);
         AbilityOutput.Current = new Combatants.Recording.RecordingAbilityOutput([]);
         Controls.KeyInput.Current = new BattleSystems.PressedKeys();
 
@@ -120,6 +122,8 @@ public class FrameworkStateTests
         Assert.Null(GridCellEvents.Current);
         Assert.Null(GridSelections.Current);
         Assert.Null(GridFormations.Current);
+        Assert.Null(BattleEvents.Current);
+        Assert.Null(InfoBoxes.Current);
         Assert.Null(InventoryOutput.Current);
         Assert.Null(ChoiceBoxes.Current);
         Assert.Null(StatusEffectOutput.Current);

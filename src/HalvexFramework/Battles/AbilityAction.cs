@@ -1,0 +1,213 @@
+using HalvexFramework.Abilities;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>An ability in battle: a base attack, a counter attack or an ability of the user.</summary>
+public class AbilityAction : TargetRangeAction
+{
+    private readonly AbilityShortcut ability;
+    private bool experienceGained;
+
+    public AbilityAction(Combatant user, AbilityShortcut ability)
+        : base(user)
+    {
+        this.ability = ability;
+        target = [];
+        SetTargetRange(ability);
+        if (ability.GetActiveLevel() is { } active)
+        {
+            targetDead = active.targetSettings.isDead;
+            if (ability.Type == AbilityActionType.CounterAttack)
+            {
+                consumeTime = false;
+                actionCost = 0;
+            }
+            else
+            {
+                actionCost = active.GetActionCost(user, Variables, SelectedData);
+            }
+        }
+        CheckActionAffiliation();
+    }
+
+    public AbilityShortcut Ability => ability;
+
+    public override IShortcut? Shortcut => ability;
+
+    public override object? GetSelectedData() => ability;
+
+    public override string GetName() => ability.GetName();
+
+    private ActiveAbility? Active => ability.GetActiveLevel();
+
+    public override bool IsType(ActionType type) => ability.Type switch
+    {
+        AbilityActionType.BaseAttack => type == ActionType.Attack,
+        AbilityActionType.CounterAttack => type == ActionType.CounterAttack,
+        AbilityActionType.Ability => type == ActionType.Ability,
+        _ => false,
+    };
+
+    public override void SetTarget(Combatant target) => this.target = [target];
+
+    public override void SetTargets(List<Combatant> targets) => target = targets;
+
+    public override bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) =>
+        Active is { } active && User is { } user
+        && active.targetSettings.SetAutoTargets(this, preferredTargets, allies, user.Status.Effects.AttackAllies ? allies : enemies);
+
+    public override bool ForceFoundTargets(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies)
+    {
+        if (Active is not { } active)
+        {
+            return false;
+        }
+        List<Combatant> preferred = preferredTargets ?? [];
+        switch (active.targetSettings.targetType)
+        {
+            case TargetType.Self:
+                break;
+            case TargetType.Enemy:
+                enemies = preferred;
+                break;
+            case TargetType.Ally:
+                allies = preferred;
+                break;
+            case TargetType.All:
+                allies = preferred;
+                enemies = preferred;
+                break;
+            default:
+                return false;
+        }
+        return AutoTarget(preferredTargets, allies, enemies);
+    }
+
+    public override bool CanTarget(Combatant combatant) =>
+        User is { } user && (user.Status.Effects.AttackAllies || ability.CanTarget(user, combatant));
+
+    public override void SetRandomTarget()
+    {
+        if (User is not { } user || Halvex.Game.Combatants is not { } combatants)
+        {
+            return;
+        }
+        List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.No, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
+        List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.Yes, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
+        if (!forceFoundTargets)
+        {
+            AutoTarget(null, allies, enemies);
+            return;
+        }
+        List<Combatant> preferred = [.. target ?? [], .. outOfRange ?? []];
+        target = null;
+        outOfRange = null;
+        if (Active is not { } active)
+        {
+            return;
+        }
+        switch (active.targetSettings.targetType)
+        {
+            case TargetType.Self:
+                AutoTarget(preferred, allies, enemies);
+                break;
+            case TargetType.Enemy:
+                AutoTarget(preferred, allies, preferred);
+                break;
+            case TargetType.Ally:
+                AutoTarget(preferred, preferred, enemies);
+                break;
+            case TargetType.All:
+                AutoTarget(preferred, preferred, preferred);
+                break;
+        }
+    }
+
+    public override bool TargetNone() => ability.IsNoneTarget();
+
+    /// <summary>Within the level's use range; an ability usable nowhere reaches nobody.</summary>
+    public override bool InRange(Combatant? combatant)
+    {
+        if (combatant == null || User is not { } user)
+        {
+            return true;
+        }
+        return ability.Setting is { useableIn: not UseableIn.None } && Active is { } active
+            && active.targetSettings.InUseRange(user, combatant);
+    }
+
+    public override bool CanUse() =>
+        User is { } user && !user.Status.IsDead && ability.CanUse(user, false, ConsumeDone)
+        && (TargetNone() || target is { Count: > 0 });
+
+    protected override void ActionStartSetup(List<IBattleEvent> events)
+    {
+        Combatant user = User!;
+        if (Halvex.BattleTexts is { } texts)
+        {
+            BattleInfo? info = ability.Type switch
+            {
+                AbilityActionType.Ability => texts.abilityInfo,
+                AbilityActionType.BaseAttack => texts.attackInfo,
+                AbilityActionType.CounterAttack => texts.counterInfo,
+                _ => null,
+            };
+            info?.Show(user, ability.GetName());
+        }
+        if (Active is not { } active)
+        {
+            return;
+        }
+        if (active.autoConsumeType == UseCostAutoConsumeType.Always
+            || (active.autoConsumeType == UseCostAutoConsumeType.WithoutTargets && target is not { Count: > 0 }))
+        {
+            ConsumeCosts();
+        }
+        BattleEvents.Current?.AddEvents(active.battleAnimation, user, events);
+    }
+
+    /// <summary>Uses the ability on the targets; costs are paid and experience given at most once, and only when the use is reached.</summary>
+    public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
+    {
+        results = new ActionResults();
+        if (User is not { } user || (user.Status.IsDead && ability.Setting is not { allowDeadUser: true })
+            || targets.Count == 0 || targets[0] == null || ability.Setting is not { } setting)
+        {
+            return;
+        }
+        setting.Use(user, targets, animate, this, ability.Type, ability.Type != AbilityActionType.CounterAttack, !ConsumeDone,
+            ability.GetLevel(), damageFactor, damageMultiplier, Variables, SelectedData);
+        if (!experienceGained)
+        {
+            if (user.Abilities.CanGetUseExperience(ability))
+            {
+                ability.UsesExperience(user, 1);
+            }
+            experienceGained = true;
+        }
+        ConsumeDone = true;
+    }
+
+    public override void ConsumeCosts()
+    {
+        if (User is { } user && Active is { } active)
+        {
+            active.UseCosts(user, Variables, SelectedData);
+        }
+        ConsumeDone = true;
+    }
+
+    protected override void ActionEndSetup()
+    {
+        Combatant user = User!;
+        user.Abilities.LastAbilityID = ability.ID;
+        if (ability.Type == AbilityActionType.BaseAttack)
+        {
+            user.Abilities.NextBaseAttack();
+        }
+        Active?.SetReuseAfter(user, ability.ID, SelectedData);
+    }
+
+    public override string[] GetActivationTags() => Active?.activationTags ?? [];
+}

@@ -1,0 +1,52 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>The user tries to flee: a player's escape ends the battle, anyone else's only takes it out.</summary>
+public class EscapeAction : BaseAction
+{
+    private static readonly EscapeShortcut Command = new();
+
+    public EscapeAction(Combatant user)
+        : base(user)
+    {
+        target = [user];
+        actionCost = Halvex.Battle?.GetEscapeActionCost(user) ?? 0;
+        CheckActionAffiliation();
+    }
+
+    public override bool IsType(ActionType type) => type == ActionType.Escape;
+
+    public override IShortcut? Shortcut => Command;
+
+    /// <summary>Whoever chose it, a battle that allows no escape is not escaped.</summary>
+    public override bool CanUse() => User is { } user && !user.Status.IsDead && !user.Status.Effects.BlockEscape
+        && Halvex.Battle is not { CanEscape: false };
+
+    protected override void ActionStartSetup(List<IBattleEvent> events)
+    {
+        Halvex.BattleTexts?.escapeInfo.Show(User, string.Empty);
+        BattleEvents.Current?.AddEvents(BattleAnimationType.Escape, User!, events);
+    }
+
+    /// <summary>Draws against the escape chance; a failed or impossible attempt counts as one miss.</summary>
+    public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
+    {
+        results = new ActionResults();
+        if (User is { } user && !user.Status.IsDead && targets.Count > 0 && targets[0] != null && !user.Status.Effects.BlockEscape)
+        {
+            if (Halvex.GameSettings is { } game && game.CheckRandom(user.Status.GetEscapeChance()))
+            {
+                results.hit = 1;
+                user.Battle.Escape();
+            }
+            ConsumeDone = true;
+        }
+        if (results.hit != 1)
+        {
+            results.miss = 1;
+        }
+    }
+
+    protected override void ActionEndSetup() => User!.Abilities.LastAbilityID = -1;
+}

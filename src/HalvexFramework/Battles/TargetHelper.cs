@@ -1,0 +1,111 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Battles;
+
+/// <summary>Death and in-battle filters, and the picks of an automatic, random or nearest target from a list.</summary>
+public static class TargetHelper
+{
+    /// <summary>The battle settings' battle range when used, else no limit.</summary>
+    public static Utilities.Range BattleRange => Utilities.Range.Battle;
+
+    /// <summary>Whether the combatant is in the death state asked for; a dying combatant counts as dead.</summary>
+    public static bool CheckDeath(Combatant? combatant, Consider isDead) => combatant != null && isDead switch
+    {
+        Consider.Yes => combatant.Status.IsDead,
+        Consider.No => !combatant.Status.IsDead,
+        _ => true,
+    };
+
+    public static bool CheckInBattle(Combatant? combatant, Consider inBattle) => combatant != null && inBattle switch
+    {
+        Consider.Yes => combatant.Battle.InBattle,
+        Consider.No => !combatant.Battle.InBattle,
+        _ => true,
+    };
+
+    /// <summary>The first entry in the death state that meets the requirement.</summary>
+    public static Combatant? GetAutoTarget(List<Combatant> list, Status.SimpleCombatantRequirement? requirement, Consider isDead)
+    {
+        foreach (Combatant combatant in list)
+        {
+            if (CheckDeath(combatant, isDead) && (requirement == null || requirement.Check(combatant)))
+            {
+                return combatant;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A uniformly random entry among those in the death state; none when none is.</summary>
+    public static Combatant? GetRandomTarget(List<Combatant> list, Consider isDead)
+    {
+        int count = 0;
+        foreach (Combatant combatant in list)
+        {
+            if (CheckDeath(combatant, isDead))
+            {
+                count++;
+            }
+        }
+        if (count == 0)
+        {
+            return null;
+        }
+        int pick = EngineWrapper.Range(0, count);
+        foreach (Combatant combatant in list)
+        {
+            if (CheckDeath(combatant, isDead) && pick-- == 0)
+            {
+                return combatant;
+            }
+        }
+        return null;
+    }
+
+    public static Combatant? GetNearestTarget(Combatant? origin, List<Combatant>? list, Consider isDead) =>
+        GetNearestTarget(origin, list, isDead, false, false);
+
+    /// <summary>The nearest entry with a scene object in the death state; of equally near ones the first. The origin itself counts.</summary>
+    public static Combatant? GetNearestTarget(Combatant? origin, List<Combatant>? list, Consider isDead, bool ignoreHeightDistance,
+        bool ignoreCombatantRadius)
+    {
+        if (origin?.GameObject == null || list == null)
+        {
+            return null;
+        }
+        Combatant? nearest = null;
+        float best = float.PositiveInfinity;
+        HorizontalPlaneType plane = Halvex.GameSettings?.horizontalPlane ?? HorizontalPlaneType.XZ;
+        foreach (Combatant combatant in list)
+        {
+            if (!CheckDeath(combatant, isDead) || combatant.GameObject == null)
+            {
+                continue;
+            }
+            // Without the radius flag the plain distance between the positions counts.
+            float distance = origin.Object.DistanceTo(combatant, ignoreHeightDistance, !ignoreCombatantRadius, plane);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = combatant;
+            }
+        }
+        return nearest;
+    }
+
+    /// <summary>A new list of the entries within the battle range of the origin.</summary>
+    public static List<Combatant> GetCombatantsInRange(Combatant origin, List<Combatant> list)
+    {
+        Utilities.Range range = BattleRange;
+        var inRange = new List<Combatant>();
+        foreach (Combatant combatant in list)
+        {
+            if (combatant != null && range.InRange(origin, combatant))
+            {
+                inRange.Add(combatant);
+            }
+        }
+        return inRange;
+    }
+}

@@ -1,0 +1,234 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUI;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Tests.BattleManager.Actions;
+
+public sealed class BasicActionTests : ActionProject
+{
+    private const string Dice = "BasicActionDice";
+
+    private void Draw(params float[] draws)
+    {
+        var queue = new Queue<float>(draws);
+        EngineFunctionRegistry.Register(Dice, "Float", (Func<float, float, float>)((_, _) => queue.Dequeue()));
+        Halvex.GameSettings!.engineWrapper = new EngineWrapper
+        {
+            useCustomRandomNumber = true,
+            randomNumberClassName = Dice,
+            randomNumberIntFunctionName = "Int",
+            randomNumberFloatFunctionName = "Float",
+        };
+    }
+
+    [Fact]
+    public void ASilentNoneActionCostsNothingShowsNothingAndStillEndsTheTurn()
+    {
+        Begin();
+        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+        Aria.Actions.IsChoosing = true;
+        Aria.Abilities.LastAbilityID = 4;
+        var none = new NoneAction(Aria, true);
+
+        Battle.Actions.Add(none);
+        Battle.Actions.NextPerformable()!.PerformAction();
+
+        Assert.Equal(0, none.ActionCost);
+        Assert.Equal(["dequeue Aria"], Log);
+        Assert.False(Aria.Actions.IsChoosing);
+        Assert.True(Aria.Actions.FinishedChoosing);
+        Assert.True(Aria.Battle.ActionTimeRunning);
+        Assert.Equal(4, Aria.Abilities.LastAbilityID);
+    }
+
+    [Fact]
+    public void ANoneActionShowsItsInfoAndPlaysItsAnimation()
+    {
+        Begin();
+        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+        Aria.Abilities.LastAbilityID = 4;
+
+        new NoneAction(Aria, false).PerformAction();
+
+        Assert.Equal(["notification battleInfo Aria does nothing", "animation None Aria", "dequeue Aria"], Log);
+        Assert.Equal(-1, Aria.Abilities.LastAbilityID);
+    }
+
+    [Theory]
+    [InlineData(100f, 0.5f, true)]
+    [InlineData(100f, 0f, false)]
+    [InlineData(0f, 0.5f, false)]
+    public void AnEnemysEscapeDrawsAgainstItsChanceAndTakesOnlyItOut(float chance, float draw, bool escapes)
+    {
+        Begin(settings: s => s.Set("escapeChance", new HalvexFramework.Formulas.FloatValue(chance).GetData()));
+        var arena = new RecordingArena(Log);
+        Battle.SetBattleArena(arena);
+        Draw(draw);
+        var escape = new EscapeAction(Imp);
+
+        escape.Calculate([Imp], 1, true);
+
+        Assert.Equal(escapes ? (1, 0) : (0, 1), (escape.Results.hit, escape.Results.miss));
+        Assert.Equal(!escapes, Imp.Battle.InBattle);
+        Assert.True(Battle.IsRunning);
+        Assert.True(escape.ConsumeDone);
+    }
+
+    [Fact]
+    public void APlayersEscapeEndsTheBattleAsEscapedWhateverIsQueued()
+    {
+        Begin(settings: s => s.Set("escapeChance", new HalvexFramework.Formulas.FloatValue(100).GetData()));
+        Battle.SetBattleArena(new RecordingArena(Log));
+        Battle.Actions.Add(Act("queued", Imp));
+        Draw(50);
+
+        new EscapeAction(Aria).Calculate([Aria], 1, true);
+
+        Assert.False(Battle.IsRunning);
+        Assert.Contains("finished Escape", Log);
+    }
+
+    [Fact]
+    public void NoEscapeIsUsedInABattleThatAllowsNone()
+    {
+        Begin();
+        Battle.StartBattle(false);
+
+        Assert.False(new EscapeAction(Imp).CanUse());
+        Assert.True(new DefendAction(Imp).CanUse());
+    }
+
+    [Fact]
+    public void AnEscapeWithoutTargetOrOfABlockedUserMisses()
+    {
+        Begin();
+        var escape = new EscapeAction(Aria);
+
+        escape.Calculate([], 1, true);
+
+        Assert.Equal((0, 1), (escape.Results.hit, escape.Results.miss));
+        Assert.False(escape.ConsumeDone);
+    }
+
+    [Fact]
+    public void ADefendActionMakesItsUserDefend()
+    {
+        Begin();
+
+        new DefendAction(Aria).PerformAction();
+
+        Assert.True(Aria.Battle.Defending);
+    }
+
+    [Fact]
+    public void ACancelledDeathLeavesTheUserAliveAndDropsThePendingEnd()
+    {
+        Begin();
+        Imp.Battle.SetAttackedBy(Aria, true);
+        Imp.Status.DeathState = CombatantDeathState.Dying;
+        Battle.CheckBattleEnd();
+        Assert.Equal(BattleOutcome.Victory, Battle.StoredOutcome);
+        var death = new DeathAction(Imp, true);
+        Events.Next.Enqueue([Step("dying", a => ((DeathAction)a).CancelDeath())]);
+
+        death.PerformAction();
+
+        Assert.False(Imp.Status.IsDead);
+        Assert.Equal(BattleOutcome.None, Battle.StoredOutcome);
+    }
+
+    [Fact]
+    public void ADeathActionPrunesACopyOfTheAttackersNeverTheRecord()
+    {
+        Begin();
+        Fighter slain = Fighter("Slain", Halvex.Game.ActiveGroup, 1);
+        slain.Status.DeathState = CombatantDeathState.Dead;
+        Imp.Battle.SetAttackedBy(Aria, true);
+        Imp.Battle.SetAttackedBy(slain, true);
+        Imp.Status.DeathState = CombatantDeathState.Dying;
+        var death = new DeathAction(Imp, true);
+        ScriptedEvent dying = Step("dying", waits: true);
+        Events.Next.Enqueue([dying]);
+
+        death.PerformAction();
+
+        Assert.Equal([Aria], death.target);
+        Assert.Equal([Aria, slain], Imp.Battle.AttackedBy);
+        dying.End();
+        Assert.True(Imp.Status.IsDead);
+    }
+
+    [Fact]
+    public void AMemberChangeSwapsOnceAndTheNewMemberEndsTheTurn()
+    {
+        Begin();
+        Fighter reserve = Fighter("Reserve", Halvex.Game.ActiveGroup, 5);
+        Battle.SetBattleArena(new RecordingArena(Log));
+        Aria.Battle.ActionBar = 3;
+        Aria.Battle.TurnValue = 9;
+        var change = new ChangeMemberAction(Aria, reserve);
+        var removed = new List<Combatant?>();
+        Battle.CombatantRemoved += removed.Add;
+
+        change.Calculate([Aria], 1, true);
+        change.Calculate([Aria], 1, true);
+
+        Assert.True(change.membersChanged);
+        Assert.Same(reserve, change.User);
+        Assert.Same(Aria, change.newUser);
+        Assert.Equal((3f, 9f), (reserve.Battle.ActionBar, reserve.Battle.TurnValue));
+        Assert.False(Aria.Battle.InBattle);
+        Assert.Equal([Aria], removed);
+        Assert.Equal(["spot of Aria to Reserve"], Log);
+    }
+
+    [Fact]
+    public void AMemberChangeWhoseNewMemberDiedIsNotUsed()
+    {
+        Begin();
+        Fighter reserve = Fighter("Reserve", Halvex.Game.ActiveGroup, 5);
+        reserve.Status.DeathState = CombatantDeathState.Dead;
+
+        Assert.False(new ChangeMemberAction(Aria, reserve).CanUse());
+    }
+
+    [Fact]
+    public void TwoInfoTextsForOneCombatantShowInOneBox()
+    {
+        Begin(settings: s => s.Set("battleTexts", new DataObject()));
+        Halvex.BattleTexts!.infoAtCom = true;
+        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+
+        Halvex.BattleTexts.defendInfo.Show(Aria, string.Empty);
+        Halvex.BattleTexts.escapeInfo.Show(Aria, string.Empty);
+
+        Assert.Equal(["box Aria defends at Aria", "update Aria tries to escape 3"], Log);
+    }
+
+    [Theory]
+    [InlineData("%u uses %", "Aria", "Fire", "Aria uses Fire")]
+    [InlineData("%u uses %", "50% Aria", "Fire", "50% Aria uses Fire")]
+    [InlineData("plain text", "Aria", "Fire", "plain text")]
+    [InlineData("% for %u", "Aria", "Fire", "Fire for Aria")]
+    public void AnInfoTemplateTakesTheNameAndTheInfoInOnePass(string template, string name, string info, string shown)
+    {
+        Begin();
+        Aria.SetName(name);
+
+        Assert.Equal(shown, new BattleInfo(template).GetText(Aria, info));
+    }
+
+    [Fact]
+    public void InfoTextsShowOnlyWhereTheBattleTextsAllowThem()
+    {
+        Begin(BattleSystemType.RealTime);
+        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+        Halvex.BattleTexts!.infoInRealTime = false;
+
+        Halvex.BattleTexts.defendInfo.Show(Aria, string.Empty);
+
+        Assert.Empty(Log);
+    }
+}
