@@ -1,23 +1,6 @@
-using HalvexFramework.Combatants;
-using HalvexFramework.Formulas;
-
 namespace HalvexFramework.Status;
 
-/// <summary>A reward that raises a normal status value of the victors. The fields the battle's gains read are its own; the rest of the record is written back as it was read.</summary>
-public class NormalStatusValueReward : BaseRetainedData
+/// <summary>A reward that raises a normal status value of the victors.</summary>
+public class NormalStatusValueReward : StatusValueReward
 {
-    public int statusID;
-
-    public FloatValue rewardValue = new(0);
-
-    public bool useChance;
-
-    public FloatValue? chance;
-
-    /// <summary>Whether the reward is given: without a chance always, else when the game's random check passes.</summary>
-    public bool CheckChance(Combatant combatant) =>
-        !useChance || (chance != null && Halvex.GameSettings?.CheckRandom(chance.GetValue(combatant, combatant)) == true);
-
-    /// <summary>The amount for the combatant as user and target, truncated toward zero.</summary>
-    public int GetValue(Combatant combatant) => (int)rewardValue.GetValue(combatant, combatant);
 }
