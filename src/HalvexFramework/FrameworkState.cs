@@ -72,6 +72,8 @@ internal static class FrameworkState
         (typeof(CombatantInventory), CombatantInventory.Reset),
         (typeof(BestiaryCompletion), BestiaryCompletion.Reset),
         (typeof(InventoryOutput), InventoryOutput.Reset),
+        (typeof(AbilityOutput), AbilityOutput.Reset),
+        (typeof(KeyInput), KeyInput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

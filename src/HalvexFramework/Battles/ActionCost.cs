@@ -1,4 +1,6 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
+using HalvexFramework.Game;
 
 namespace HalvexFramework.Battles;
 
@@ -9,4 +11,13 @@ public class ActionCost : BaseData
     public bool useRemaining;
 
     public FloatValue cost = new(1);
+
+    public float GetCost(Combatant user) => GetCost(user, null, null);
+
+    /// <summary>The cost for the user as user and target; with <see cref="useRemaining"/> at least what the user has left.</summary>
+    public float GetCost(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
+    {
+        float value = cost.GetValue(user, user, localVariables, selectedData);
+        return useRemaining ? MathF.Max(value, user.Battle.ActionBar - user.Battle.UsedActionBar) : value;
+    }
 }

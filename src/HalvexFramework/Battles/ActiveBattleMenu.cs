@@ -10,6 +10,8 @@ public class ActiveBattleMenu
 {
     private readonly Combatant owner;
     private readonly int menuID;
+    private bool isOpen;
+    private BattleMenuMode mode = BattleMenuMode.None;
 
     public ActiveBattleMenu(Combatant owner, int menuID)
     {
@@ -22,14 +24,24 @@ public class ActiveBattleMenu
     /// <summary>The id of the battle menu it shows.</summary>
     public int MenuID => menuID;
 
-    /// <summary>Opens the menu from its start.</summary>
+    /// <summary>The menu is open.</summary>
+    public virtual bool IsOpen => isOpen;
+
+    /// <summary>What the current level shows; the base list once shown, nothing once closed.</summary>
+    public virtual BattleMenuMode Mode => mode;
+
+    /// <summary>Opens the menu from its start, its base list.</summary>
     public virtual void Show()
     {
+        isOpen = true;
+        mode = BattleMenuMode.List;
     }
 
     /// <summary>Closes the menu's boxes.</summary>
     public virtual void Close()
     {
+        isOpen = false;
+        mode = BattleMenuMode.None;
     }
 
     /// <summary>Whether the player controls the menu now.</summary>
@@ -50,6 +62,11 @@ public class ActiveBattleMenu
     }
 
     public virtual bool CombatantClicked(Combatant combatant) => false;
+
+    /// <summary>Opens the menu in grid-move mode and starts the move command; with <paramref name="backToMenu"/> the menu returns when the move ends. Grid move commands come with the grid commands.</summary>
+    public virtual void StartGridMoveSelection(IShortcut? shortcut, bool backToMenu)
+    {
+    }
 
     public virtual bool CombatantCursorOver(Combatant? combatant, bool changed) => false;
 }

@@ -139,6 +139,18 @@ public class BaseAction
         set => isCasted = value;
     }
 
+    /// <summary>A new action of the user using the ability (-1 its highest usable level, -2 the level in use); none until ability actions come.</summary>
+    public static BaseAction? CreateAbility(Combatant user, AbilityShortcut? ability, int lvl) => null;
+
+    /// <summary>Picks the targets itself, the preferred ones first; whether targets were set. An action of a kind without targets sets none.</summary>
+    public virtual bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) => false;
+
+    /// <summary>Whether the shortcut allows cancelling the cast; an action without a cast-time shortcut does not.</summary>
+    public virtual bool CanCancelCasting() => false;
+
+    /// <summary>Cancels the cast when allowed; whether it was cancelled. An action without a cast-time shortcut is never cancelled.</summary>
+    public virtual bool CancelCasting() => false;
+
     /// <summary>Starts casting when the action has a cast time; an action of a kind without one never casts.</summary>
     public virtual bool IsCasting() => false;
 

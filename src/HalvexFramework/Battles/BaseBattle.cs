@@ -1,3 +1,4 @@
+using Engine.Timing;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
@@ -51,6 +52,9 @@ public abstract class BaseBattle : BaseRetainedData
 
     /// <summary>The other battle members of a group whose player chose auto; each chooses by AI once.</summary>
     protected List<Combatant>? groupAuto;
+
+    // Finish reports that dynamic combat holds back, each with the game time it is due at.
+    private readonly List<(BaseAction Action, double Due)> delayedFinishes = [];
 
     /// <summary>The system's kind.</summary>
     public abstract BattleSystemType Type { get; }
@@ -108,6 +112,10 @@ public abstract class BaseBattle : BaseRetainedData
     public virtual float GetChangeMemberActionCost(Combatant user) => 0;
 
     public virtual float GetGridMoveActionCost(Combatant user) => 0;
+
+    /// <summary>What one use of the ability level costs in this system; 0 for a system without action costs.</summary>
+    public virtual float GetAbilityActionCost(Combatant user, Abilities.ActiveAbility level, Game.VariableHandler? localVariables,
+        Game.SelectedDataHandler? selectedData) => 0;
 
     public virtual void BattleMenuCanceled(Combatant user)
     {
@@ -177,6 +185,49 @@ public abstract class BaseBattle : BaseRetainedData
             ActionFinished(null);
         }
     }
+
+    /// <summary>
+    /// The dynamic-combat finish of a performing action: at once without a delay, else reported once the seconds
+    /// of game time have passed (<see cref="RunDelayedFinishes"/>). An action already marked performing is ignored.
+    /// </summary>
+    protected void ReportPerforming(BaseAction action, float minTimeBetween)
+    {
+        if (action.isPerforming)
+        {
+            return;
+        }
+        action.isPerforming = true;
+        if (minTimeBetween > 0)
+        {
+            delayedFinishes.Add((action, Time.timeAsDouble + minTimeBetween));
+        }
+        else
+        {
+            ActionFinished(action);
+        }
+    }
+
+    /// <summary>Reports the held-back finishes that are due; a finish added while they run waits for its own time.</summary>
+    protected void RunDelayedFinishes()
+    {
+        double now = Time.timeAsDouble;
+        for (int i = 0; i < delayedFinishes.Count;)
+        {
+            (BaseAction action, double due) = delayedFinishes[i];
+            if (due <= now)
+            {
+                delayedFinishes.RemoveAt(i);
+                ActionFinished(action);
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+
+    /// <summary>Drops the held-back finishes of an earlier battle.</summary>
+    protected void ClearDelayedFinishes() => delayedFinishes.Clear();
 
     /// <summary>The other battle members of the combatant's group choose by AI once each.</summary>
     public void SetGroupAuto(Combatant combatant)

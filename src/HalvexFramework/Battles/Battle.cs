@@ -275,11 +275,20 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public void FireEnemyKilled(Combatant combatant) => EnemyKilled?.Invoke(combatant);
 
-    /// <summary>The battle's per-frame tick: the systems' delayed performs, then the queue.</summary>
+    /// <summary>The battle's per-frame tick: the systems' delayed performs, then the queue, then the system of a battle in progress.</summary>
     public void Tick()
     {
         RunPerformRequests();
         actionHandler.Tick();
+        if (currentSystem != null && inBattle)
+        {
+            currentSystem.Tick();
+        }
+    }
+
+    /// <summary>Decides victory or defeat after deaths; the outcomes come with the battle end, so none is decided yet.</summary>
+    public void CheckBattleEnd()
+    {
     }
 
     internal void RequestPerformNext(BaseBattle system) => performRequests.Add((system, Engine.Timing.Time.frameCount));

@@ -1,11 +1,17 @@
+using HalvexFramework.Attributes;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+
 namespace HalvexFramework.Battles;
 
 /// <summary>The real-time system: combatants act when they are ready, in the battle's area or the arena.</summary>
 public class RealTimeBattle : BaseBattle
 {
     /// <summary>The input key that opens the leader's battle menu.</summary>
+    [HalvexEditorInfo(HalvexDataType.InputKey)]
     public int battleMenuKey;
 
+    /// <summary>The key also closes the menu while the leader chooses, cancelling the choice.</summary>
     public bool keyCloses;
 
     /// <summary>Combatants' timed state is held while a battle menu is open.</summary>
@@ -16,6 +22,7 @@ public class RealTimeBattle : BaseBattle
     public bool deathImmediately;
     public bool endImmediately;
     public bool defendFirst;
+    /// <summary>Kept with the data; nothing reads it.</summary>
     public bool blockMenu;
     public bool canAutoAttack = true;
     public bool blockAutoAttackMenu;
@@ -42,5 +49,49 @@ public class RealTimeBattle : BaseBattle
 
     public override bool IsMenuBackAllowed => true;
 
-    protected internal override void PerformNextAction3() => PerformAction(Battle.Instance.Actions.NextPerformable());
+    /// <summary>The player's group leader, the combatant the player commands.</summary>
+    public override Combatant? SelectingCombatant
+    {
+        get => Halvex.Game.ActiveGroup.Leader;
+        set
+        {
+        }
+    }
+
+    public override bool DoCombatantTick() => !(menuPause && Battle.Instance.MenuActive);
+
+    /// <summary>The battle menu key opens the leader's menu when it can choose, or closes it; then whatever can be performed is.</summary>
+    public override void Tick()
+    {
+        if (Halvex.Game.ActiveGroup.Leader is { } leader && !leader.Status.IsDead && KeyInput.GetButton(battleMenuKey))
+        {
+            if (leader.Actions.CanChoose)
+            {
+                leader.Actions.Choose(true, true);
+            }
+            else if (leader.Actions.IsChoosing && keyCloses)
+            {
+                leader.Battle.EndBattleMenu(true);
+            }
+        }
+        PerformNextAction3();
+    }
+
+    public override void ActionAdded(BaseAction? action) => PerformNextAction3();
+
+    public override void ActionUnshifted(BaseAction action) => PerformNextAction3();
+
+    /// <summary>Performs the first queued action whose user is idle; one that starts casting is performed by the queue when its cast ends.</summary>
+    protected internal override void PerformNextAction3()
+    {
+        Battle battle = Battle.Instance;
+        if (!battle.IsRunning || !battle.Actions.Has)
+        {
+            return;
+        }
+        if (battle.Actions.NextPerformable() is { } action && !action.IsCasting())
+        {
+            PerformAction(action);
+        }
+    }
 }

@@ -567,6 +567,9 @@ public class Combatant : ISaveData, IContent, IRenameable
         Object.CheckSpawnedPrefab();
     }
 
+    /// <summary>Ticks the combatant's control maps unless it is dead; true when one acted. The control maps have no keys yet, so none acts.</summary>
+    public virtual bool ControlMapTick() => false;
+
     /// <summary>Drops the control maps in force; they come with the control maps and are built again when used.</summary>
     public void ClearControlMaps()
     {

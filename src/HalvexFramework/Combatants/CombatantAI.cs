@@ -50,6 +50,22 @@ public class CombatantAI : RetainedCombatantPart
     {
     }
 
+    /// <summary>Real-time battles: the combatant to counter-attack next.</summary>
+    public Combatant? RealTimeCounterTarget { get; set; }
+
+    /// <summary>Real-time battles: seconds left until the next automatic choice.</summary>
+    public float RealTimeTimeout { get; set; }
+
+    /// <summary>Forgets the counter target and starts the real-time timeout anew.</summary>
+    public virtual void Clear()
+    {
+        RealTimeCounterTarget = null;
+        RealTimeTimeout = Owner.Setting.aiTimeout;
+    }
+
+    /// <summary>The action the AI picks against the allies and enemies; none until the AI's choice comes with its behaviours.</summary>
+    public virtual Battles.BaseAction? GetAction(List<Combatant> allies, List<Combatant> enemies) => null;
+
     /// <summary>The seconds left before the combatant chooses by AI.</summary>
     public float DecisionTime { get; set; }
 

@@ -1,108 +1,335 @@
+using System.Globalization;
 using HalvexFramework.Abilities;
-using HalvexFramework.Formulas;
+using HalvexFramework.Battles;
+using HalvexFramework.GUI;
+using HalvexFramework.Inventory;
 using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// A combatant's learned and temporary abilities, learned ability trees and ability developments, with the
-/// passive abilities' bonuses and automatic effects. Base attacks, class and equipment abilities come with the
-/// battle actions.
+/// Every ability a combatant can use: its base attacks and counter attack (own or a weapon's), the class ability
+/// of each class it had, learned, equipment, temporary and group abilities merged into the lists by where they
+/// can be used, the learned ability trees, and the new marks the menus show.
 /// </summary>
-public class CombatantAbilities : RetainedCombatantPart, IAutoEffectHolder
+public class CombatantAbilities : ISaveData, IAutoEffectHolder
 {
+    private const float NoTimeout = -10;
+
+    private readonly Combatant owner;
+    private AbilityShortcut[] attack;
+    private AbilityShortcut counter;
+    private readonly List<AbilityShortcut> equipAttack = [];
+    private AbilityShortcut? equipCounter;
+    private readonly Dictionary<int, AbilityShortcut> classAbility = [];
     private readonly List<AbilityShortcut> learned = [];
+    private readonly List<EquipAbilityShortcut> equip = [];
     private readonly List<AbilityShortcut> temporary = [];
-    private readonly List<RemoveTemporaryAbility> removals = [];
-    private readonly List<int> trees = [];
+    private readonly List<AbilityShortcut> passive = [];
+    private readonly List<AbilityShortcut> both = [];
+    private readonly List<AbilityShortcut> field = [];
+    private readonly List<AbilityShortcut> battle = [];
+    private readonly List<int> abilityTree = [];
+    private bool dataChanged;
+    private bool treeDataChanged;
+    private readonly List<int> addedAbilities = [];
+    private readonly List<int> newAbilityTypes = [];
+    private readonly List<int> addedAbilityTrees = [];
+    private readonly List<int> newAbilityTrees = [];
+    private int attackIndex;
+    private float attackTimeout = NoTimeout;
+    private Group? subscribedGroup;
+
+    // Scratch of the merge and the type queries, reused so that they allocate nothing in steady state.
+    private readonly Dictionary<int, int> recorded = [];
+    private readonly List<int> notSubTypes = [];
 
     public CombatantAbilities(Combatant owner)
-        : base(owner)
     {
+        this.owner = owner;
+        ActiveAbilitySelection[] own = owner.Setting.baseAttack;
+        attack = new AbilityShortcut[own.Length];
+        for (int i = 0; i < own.Length; i++)
+        {
+            attack[i] = own[i].CreateShortcut(AbilityActionType.BaseAttack);
+            attack[i].RegisterStatusChanges(owner);
+        }
+        counter = owner.Setting.counterAttack.CreateShortcut(AbilityActionType.CounterAttack);
+        counter.RegisterStatusChanges(owner);
     }
 
-    /// <summary>The abilities the combatant knows changed.</summary>
+    /// <summary>The lists or the learned trees changed.</summary>
     public event CombatantChanged? AbilitiesChanged;
 
-    /// <summary>The last ability the combatant used; -1 for none.</summary>
+    public Combatant Owner => owner;
+
+    /// <summary>The lists changed since the new types were last counted.</summary>
+    public bool DataChanged
+    {
+        get => dataChanged;
+        set => dataChanged = value;
+    }
+
+    /// <summary>The new marks of the trees changed.</summary>
+    public bool TreeDataChanged
+    {
+        get => treeDataChanged;
+        set => treeDataChanged = value;
+    }
+
+    /// <summary>The ability of the combatant's last action; -1 after any other action and at death.</summary>
     public int LastAbilityID { get; set; } = -1;
 
-    /// <summary>The pending removals of temporary abilities, one per ability.</summary>
-    public IReadOnlyList<RemoveTemporaryAbility> TemporaryRemovals => removals;
-
-    /// <summary>Whether the combatant knows the ability (learned, temporary or from its group) at the level or higher.</summary>
-    public virtual bool Has(int abilityID, int level) =>
-        HasLearned(abilityID, level) || HasTemporary(abilityID, level) || HasGroupAbility(abilityID, level);
-
-    public virtual bool HasLearned(int abilityID, int level) => Find(learned, abilityID) is { } found && found.Level >= level;
-
-    public virtual bool HasTemporary(int abilityID, int level) => Find(temporary, abilityID) is { } found && found.Level >= level;
-
-    public virtual bool HasGroupAbility(int abilityID, int level) =>
-        Owner.HasGroup && Owner.Group.Abilities.HasLearned(abilityID, level);
-
-    /// <summary>Whether the combatant has the shortcut's ability at its level or higher.</summary>
-    public virtual bool Has(AbilityShortcut ability) => Has(ability.ID, ability.Level);
-
-    /// <summary>The learned shortcut of the ability; none when it is not learned.</summary>
-    public AbilityShortcut? GetLearned(int abilityID) => Find(learned, abilityID);
-
-    /// <summary>The combatant's shortcut of the ability: learned, else temporary, else its group's.</summary>
-    public virtual AbilityShortcut? Get(int abilityID) =>
-        Find(learned, abilityID) ?? Find(temporary, abilityID) ?? (Owner.HasGroup ? Owner.Group.Abilities.GetLearned(abilityID) : null);
-
-    /// <summary>The combatant's shortcut of the ability when its level in use is active.</summary>
-    public virtual AbilityShortcut? GetUseable(int abilityID) => Get(abilityID) is { IsActive: true } found ? found : null;
-
-    /// <summary>A new list of the learned and temporary shortcuts.</summary>
-    public List<AbilityShortcut> GetAbilities() => [.. learned, .. temporary];
-
-    /// <summary>Learns the ability at the level, or raises a lower level to it; false when it is known at that level.</summary>
-    public virtual bool Learn(int abilityID, int level, bool showNotification, bool showConsole)
+    /// <summary>The place in the base-attack chain.</summary>
+    public int AttackIndex
     {
-        AbilityShortcut? entry = Find(learned, abilityID);
-        if (entry != null)
+        get => attackIndex;
+        set => attackIndex = value;
+    }
+
+    /// <summary>Seconds left before the chain falls back to its first attack; -10 while none runs.</summary>
+    public float AttackTimeout => attackTimeout;
+
+    /// <summary>The learned tree IDs, in learning order.</summary>
+    public IReadOnlyList<int> AbilityTrees => abilityTree;
+
+    /// <summary>The tree IDs marked new.</summary>
+    public IReadOnlyList<int> NewAbilityTrees => newAbilityTrees;
+
+    /// <summary>The IDs of every ability ever added.</summary>
+    public IReadOnlyList<int> AddedAbilities => addedAbilities;
+
+    /// <summary>The ability type IDs holding an ability marked new, as last counted.</summary>
+    public IReadOnlyList<int> NewAbilityTypes => newAbilityTypes;
+
+    public void FireChanged() => AbilitiesChanged?.Invoke(owner);
+
+    // Building the lists.
+
+    /// <summary>Rebuilds the lists by where their abilities can be used, then puts the passive abilities' effects on.</summary>
+    public virtual void CreateAbilities()
+    {
+        SubscribeGroup();
+        List<AbilityShortcut>? group = owner.HasGroup ? owner.Group.Abilities.GetAbilities() : null;
+        Merge(both, UseableIn.Both, group);
+        Merge(field, UseableIn.Field, group);
+        Merge(battle, UseableIn.Battle, group);
+        Merge(passive, UseableIn.None, group);
+        SetStartEffects();
+        dataChanged = true;
+        FireChanged();
+        owner.FireChanged();
+    }
+
+    // Learned entries come first and once; a higher equipment, temporary or group level takes the learned place.
+    private void Merge(List<AbilityShortcut> list, UseableIn useIn, List<AbilityShortcut>? group)
+    {
+        list.Clear();
+        recorded.Clear();
+        foreach (AbilityShortcut entry in learned)
         {
-            if (entry.Level >= level)
+            if (entry.IsUseable(useIn))
             {
-                return false;
+                recorded.TryAdd(entry.ID, list.Count);
+                list.Add(entry);
             }
-            entry.Level = level;
+        }
+        foreach (EquipAbilityShortcut entry in equip)
+        {
+            MergeEntry(list, useIn, entry, false);
+        }
+        foreach (AbilityShortcut entry in temporary)
+        {
+            MergeEntry(list, useIn, entry, false);
+        }
+        if (group != null)
+        {
+            foreach (AbilityShortcut entry in group)
+            {
+                MergeEntry(list, useIn, entry, true);
+            }
+        }
+    }
+
+    private void MergeEntry(List<AbilityShortcut> list, UseableIn useIn, AbilityShortcut entry, bool record)
+    {
+        if (!entry.IsUseable(useIn))
+        {
+            return;
+        }
+        if (recorded.TryGetValue(entry.ID, out int at))
+        {
+            if (list[at].Level < entry.Level)
+            {
+                list[at] = entry;
+            }
+            return;
+        }
+        if (record)
+        {
+            recorded.Add(entry.ID, list.Count);
+        }
+        list.Add(entry);
+    }
+
+    /// <summary>The handler of the group's ability changes: the own group rebuilds the lists, any other is left.</summary>
+    public virtual void GroupAbilitiesChanged(Group? group)
+    {
+        if (group == null || (owner.HasGroup && group == owner.Group))
+        {
+            CreateAbilities();
         }
         else
         {
-            entry = new AbilityShortcut(abilityID, level, AbilityActionType.Ability);
-            learned.Add(entry);
-            entry.RegisterStatusChanges(Owner);
-            Owner.Shortcuts.AutoAdd(entry);
+            group.Abilities.Changed -= GroupAbilitiesChanged;
+            if (subscribedGroup == group)
+            {
+                subscribedGroup = null;
+            }
         }
-        Changed();
+    }
+
+    // Listens to the abilities of the group the combatant is in now, and to no other group's.
+    private void SubscribeGroup()
+    {
+        Group? current = owner.HasGroup ? owner.Group : null;
+        if (current == subscribedGroup)
+        {
+            return;
+        }
+        if (subscribedGroup != null)
+        {
+            subscribedGroup.Abilities.Changed -= GroupAbilitiesChanged;
+        }
+        subscribedGroup = current;
+        if (current != null)
+        {
+            current.Abilities.Changed += GroupAbilitiesChanged;
+        }
+    }
+
+    /// <summary>Offers a newly added ability to the combatant's and then the group's automatic slots.</summary>
+    public void AutoAddShortcut(AbilityShortcut ability)
+    {
+        owner.Shortcuts.AutoAdd(ability);
+        if (owner.HasGroup)
+        {
+            owner.Group.Shortcuts.AutoAdd(owner, ability);
+        }
+    }
+
+    /// <summary>The first add of an ID marks by the first-add rule, each later one by the each-add rule.</summary>
+    public void CheckAddNew(AbilityShortcut ability)
+    {
+        if (addedAbilities.Contains(ability.ID))
+        {
+            MarkNewContent.Ability?.MarkEachAdd(ability);
+        }
+        else
+        {
+            addedAbilities.Add(ability.ID);
+            MarkNewContent.Ability?.MarkFirstAdd(ability);
+        }
+    }
+
+    // Learning and forgetting.
+
+    /// <summary>Learns the ability at the level, or raises a lower learned level to it; false when known at that level.</summary>
+    public virtual bool Learn(int abilityID, int level, bool showNotification, bool showConsole) =>
+        Learn(abilityID, level, null, showNotification, showConsole);
+
+    /// <summary>Learns a copy of the shortcut, or raises a lower learned level to its level.</summary>
+    public virtual bool Learn(AbilityShortcut ability, bool showNotification, bool showConsole) =>
+        Learn(ability.ID, ability.Level, ability, showNotification, showConsole);
+
+    private bool Learn(int abilityID, int level, AbilityShortcut? given, bool showNotification, bool showConsole)
+    {
+        if (HasLearned(abilityID, level))
+        {
+            return false;
+        }
+        AbilityShortcut? entry = GetLearned(abilityID);
+        if (entry != null)
+        {
+            PassiveAbility? old = entry.GetPassive();
+            entry.Level = level;
+            entry.SetUseLevel(level);
+            MarkNewContent.Ability?.MarkEachChange(entry);
+            old?.autoEffects.RemoveEffects(owner, entry);
+        }
+        else
+        {
+            entry = given?.GetCopy() ?? new AbilityShortcut(abilityID, level, AbilityActionType.Ability);
+            learned.Add(entry);
+            CheckAddNew(entry);
+            entry.RegisterStatusChanges(owner);
+        }
+        Output(entry, true, showNotification, showConsole);
+        CreateAbilities();
+        owner.Status.MarkResetStatus();
+        AutoAddShortcut(entry);
         return true;
     }
 
-    /// <summary>Forgets the ability whatever its level; false when it was not learned.</summary>
+    /// <summary>Forgets the ability whatever its level; its start effects go with it. False when it was not learned.</summary>
     public virtual bool Forget(int abilityID, bool showNotification, bool showConsole)
     {
-        AbilityShortcut? entry = Find(learned, abilityID);
+        AbilityShortcut? entry = GetLearned(abilityID);
         if (entry == null)
         {
             return false;
         }
         learned.Remove(entry);
-        entry.UnregisterStatusChanges(Owner);
-        if (entry.GetPassive() is { } passive)
-        {
-            passive.autoEffects.RemoveEffects(Owner, entry);
-        }
-        Changed();
+        entry.UnregisterStatusChanges(owner);
+        // Off the lists first, so that its passive level no longer holds its own effects on.
+        CreateAbilities();
+        entry.RemoveStartEffects(owner);
+        owner.Status.MarkResetStatus();
+        Output(entry, false, showNotification, showConsole);
         return true;
     }
 
+    private void Output(AbilityShortcut ability, bool learnedNow, bool showNotification, bool showConsole)
+    {
+        if (AbilityOutput.Current is not { } output)
+        {
+            return;
+        }
+        if (showNotification)
+        {
+            output.ShowAbilityNotification(owner, ability, learnedNow);
+        }
+        if (showConsole && (learnedNow ? output.DisplayLearning : output.DisplayForgetting))
+        {
+            output.PrintAbilityLine(owner, ability, learnedNow);
+        }
+    }
+
+    public virtual bool HasLearned(int abilityID, int level) => Find(learned, abilityID) is { } found && found.Level >= level;
+
+    public AbilityShortcut? GetLearned(int abilityID) => Find(learned, abilityID);
+
+    /// <summary>Whether the very shortcut is a learned one.</summary>
+    public bool IsLearned(AbilityShortcut ability) => learned.Contains(ability);
+
+    /// <summary>A new list of the learned and temporary shortcuts.</summary>
+    public List<AbilityShortcut> GetAbilities() => [.. learned, .. temporary];
+
+    // Temporary abilities.
+
     /// <summary>
-    /// Adds a temporary ability, or raises the level of the one there; with an end type and time it is removed
-    /// after that many turns or seconds, a pending removal of the same ability being replaced.
+    /// Adds a temporary ability or raises the level of the one there; with an end type and a time above 0 its
+    /// battle state removes it after that many turns or seconds.
     /// </summary>
-    public void AddTemporaryAbility(int abilityID, int level, EndAfter endType, float time)
+    public void AddTemporaryAbility(int abilityID, int level, EndAfter removeAfter, float time) =>
+        AddTemporary(abilityID, level, null, removeAfter, time);
+
+    /// <summary>Adds a copy of the shortcut as temporary ability; a new one is not offered to the shortcut slots.</summary>
+    public void AddTemporaryAbility(AbilityShortcut ability, EndAfter removeAfter, float time) =>
+        AddTemporary(ability.ID, ability.Level, ability, removeAfter, time);
+
+    private void AddTemporary(int abilityID, int level, AbilityShortcut? given, EndAfter removeAfter, float time)
     {
         AbilityShortcut? entry = Find(temporary, abilityID);
         if (entry != null)
@@ -110,178 +337,441 @@ public class CombatantAbilities : RetainedCombatantPart, IAutoEffectHolder
             if (entry.Level < level)
             {
                 entry.Level = level;
+                MarkNewContent.Ability?.MarkEachChange(entry);
             }
         }
         else
         {
-            entry = new AbilityShortcut(abilityID, level, AbilityActionType.Ability) { IsTemporary = true, IsNewContent = true };
+            entry = given?.GetCopy() ?? new AbilityShortcut(abilityID, level, AbilityActionType.Ability);
+            entry.IsTemporary = true;
             temporary.Add(entry);
-            Owner.Shortcuts.AutoAdd(entry);
+            // A timer left by an earlier entry of the ID would take this one away.
+            owner.Battle.RemoveAutoRemoveTemporaryAbility(abilityID);
+            CheckAddNew(entry);
+            CreateAbilities();
+            owner.Status.MarkResetStatus();
+            if (given == null)
+            {
+                AutoAddShortcut(entry);
+            }
         }
-        removals.RemoveAll(removal => removal.id == abilityID);
-        if (endType != EndAfter.None && time > 0)
+        if (removeAfter != EndAfter.None && time > 0)
         {
-            removals.Add(new RemoveTemporaryAbility(abilityID, time, endType));
+            owner.Battle.AddAutoRemoveTemporaryAbility(new RemoveTemporaryAbility(abilityID, time, removeAfter));
         }
-        Changed();
     }
 
-    /// <summary>Removes the first temporary ability of the ID together with its pending removal.</summary>
+    /// <summary>Removes the first temporary ability of the ID; its start effects go with it.</summary>
     public virtual void RemoveTemporaryAbility(int abilityID)
     {
-        removals.RemoveAll(removal => removal.id == abilityID);
         AbilityShortcut? entry = Find(temporary, abilityID);
-        if (entry != null)
+        if (entry == null)
         {
-            temporary.Remove(entry);
-            Changed();
+            return;
         }
+        temporary.Remove(entry);
+        CreateAbilities();
+        entry.RemoveStartEffects(owner);
+        owner.Status.MarkResetStatus();
     }
 
     public void ClearTemporaryAbilities()
     {
-        removals.Clear();
-        if (temporary.Count > 0)
+        AbilityShortcut[] removed = [.. temporary];
+        temporary.Clear();
+        owner.Battle.ClearAutoRemoveTemporaryAbility();
+        CreateAbilities();
+        foreach (AbilityShortcut entry in removed)
         {
-            temporary.Clear();
-            Changed();
+            entry.RemoveStartEffects(owner);
         }
+        owner.Status.MarkResetStatus();
     }
 
-    /// <summary>A new turn of the combatant counts down the removals by turns.</summary>
-    public void TemporaryTurn()
+    /// <summary>Whether the combatant's group knows the ability at the level or higher.</summary>
+    public virtual bool HasGroupAbility(int abilityID, int level) => owner.HasGroup && owner.Group.Abilities.HasLearned(abilityID, level);
+
+    public virtual bool HasTemporary(int abilityID, int level) => Find(temporary, abilityID) is { } found && found.Level >= level;
+
+    // Equipment abilities.
+
+    public EquipAbilityShortcut? GetEquipmentAbility(EquipShortcut equipment, EquipmentAbility equipAbility)
     {
-        for (int i = removals.Count - 1; i >= 0; i--)
+        foreach (EquipAbilityShortcut entry in equip)
         {
-            if (i < removals.Count && removals[i].ReduceTurn())
+            if (entry.Equipment == equipment && entry.EquipAbility == equipAbility)
             {
-                RemoveTemporary(i);
+                return entry;
             }
         }
+        return null;
     }
 
-    /// <summary>Passing battle time counts down the removals by time.</summary>
-    public void TemporaryTime(float battleTime)
+    public void AddEquipmentAbility(EquipShortcut equipment, EquipmentAbility equipAbility, int index)
     {
-        for (int i = removals.Count - 1; i >= 0; i--)
+        if (GetEquipmentAbility(equipment, equipAbility) != null)
         {
-            if (i < removals.Count && removals[i].ReduceTime(battleTime))
-            {
-                RemoveTemporary(i);
-            }
+            return;
         }
+        EquipAbilityShortcut entry = CreateEquipmentAbility(equipment, equipAbility, index);
+        equip.Add(entry);
+        CheckAddNew(entry);
+        entry.RegisterStatusChanges(owner);
+        CreateAbilities();
+        owner.Status.MarkResetStatus();
+        AutoAddShortcut(entry);
     }
 
-    /// <summary>The end of a battle removes every temporary ability counted in turns.</summary>
-    public void TemporaryBattleEnd()
+    /// <summary>The shortcut of the piece's entry, with the entry's ability and level.</summary>
+    protected virtual EquipAbilityShortcut CreateEquipmentAbility(EquipShortcut equipment, EquipmentAbility equipAbility, int index) =>
+        new(equipment, equipAbility, index);
+
+    /// <summary>Drops the piece's entry; a passive one takes its start effects along.</summary>
+    public void RemoveEquipmentAbility(EquipShortcut equipment, EquipmentAbility equipAbility)
     {
-        for (int i = removals.Count - 1; i >= 0; i--)
+        EquipAbilityShortcut? entry = GetEquipmentAbility(equipment, equipAbility);
+        if (entry == null)
         {
-            if (i < removals.Count && removals[i].IsRemoveOnBattleEnd)
-            {
-                RemoveTemporary(i);
-            }
+            return;
         }
-    }
-
-    public bool HasTree(int treeID) => trees.Contains(treeID);
-
-    /// <summary>Learns the ability tree; false when it was known.</summary>
-    public virtual bool LearnTree(int treeID, bool showConsole)
-    {
-        if (trees.Contains(treeID))
+        entry.UnregisterStatusChanges(owner);
+        equip.Remove(entry);
+        CreateAbilities();
+        if (entry.Setting is { useableIn: UseableIn.None })
         {
-            return false;
+            entry.RemoveStartEffects(owner);
         }
-        trees.Add(treeID);
-        Changed();
-        return true;
+        owner.Status.MarkResetStatus();
     }
 
-    public virtual bool ForgetTree(int treeID, bool showConsole)
-    {
-        if (!trees.Remove(treeID))
-        {
-            return false;
-        }
-        Changed();
-        return true;
-    }
-
-    /// <summary>Adds the current class's class ability, once per class.</summary>
-    public virtual void UpdateClassAbility()
-    {
-    }
-
-    /// <summary>Rebuilds the ability list when the group is the combatant's own.</summary>
-    public virtual void GroupAbilitiesChanged(Group? group)
-    {
-    }
-
-    /// <summary>Takes the base attacks and counter attack from the equipped weapons again.</summary>
-    public virtual void ResetEquipmentAttacks()
-    {
-    }
-
-    /// <summary>Rebuilds the abilities that equipment gives.</summary>
+    /// <summary>Takes the equipment abilities from the worn pieces again.</summary>
     public virtual void ResetEquipmentAbilities()
     {
+        foreach (EquipAbilityShortcut entry in equip)
+        {
+            entry.UnregisterStatusChanges(owner);
+        }
+        equip.Clear();
+        owner.Equipment.CheckAbilities();
+        CreateAbilities();
     }
 
+    // Class abilities.
+
+    /// <summary>Makes the current class's class ability once; a class returned to keeps the one it had.</summary>
+    public virtual void UpdateClassAbility()
+    {
+        int classID = owner.Class.ID;
+        if (classAbility.ContainsKey(classID) || owner.Class.Current is not { useClassAbility: true, classAbility: { } selection })
+        {
+            return;
+        }
+        AbilityShortcut entry = selection.CreateShortcut(AbilityActionType.Ability);
+        classAbility[classID] = entry;
+        CheckAddNew(entry);
+    }
+
+    public AbilityShortcut? GetClassAbility() => classAbility.GetValueOrDefault(owner.Class.ID);
+
+    public bool HasClassAbility() => GetClassAbility() != null;
+
+    // Look-ups.
+
+    /// <summary>An own base attack, the own counter attack, or an active ability of the ID; none when absent.</summary>
+    public AbilityShortcut? GetUseable(int abilityID)
+    {
+        foreach (AbilityShortcut entry in attack)
+        {
+            if (entry.ID == abilityID)
+            {
+                return entry;
+            }
+        }
+        return counter.ID == abilityID ? counter : Find(both, abilityID);
+    }
+
+    public AbilityShortcut? Get(int abilityID) => Find(both, abilityID) ?? Find(passive, abilityID);
+
+    /// <summary>The active ability of the ID, set to use the level, else the passive one as it is.</summary>
+    public AbilityShortcut? Get(int abilityID, int level)
+    {
+        if (Find(both, abilityID) is { } active)
+        {
+            active.SetUseLevel(level);
+            return active;
+        }
+        return Find(passive, abilityID);
+    }
+
+    /// <summary>The combatant's shortcut of the same kind and ID at the shortcut's level or higher, set to use that level.</summary>
+    public AbilityShortcut? Get(AbilityShortcut ability)
+    {
+        AbilityShortcut? found = Find(ability, true);
+        found?.SetUseLevel(ability.Level);
+        return found;
+    }
+
+    public bool Has(AbilityShortcut ability) => Find(ability, false) != null;
+
+    /// <summary>An active or passive ability of the ID at the level or higher.</summary>
+    public virtual bool Has(int abilityID, int level) =>
+        (Find(both, abilityID, level) ?? Find(passive, abilityID, level)) != null;
+
+    public bool HasAbilities => both.Count > 0 || passive.Count > 0;
+
+    private AbilityShortcut? Find(AbilityShortcut ability, bool withPassive)
+    {
+        switch (ability.Type)
+        {
+            case AbilityActionType.BaseAttack:
+                foreach (AbilityShortcut entry in attack)
+                {
+                    if (entry.ID == ability.ID && entry.Level >= ability.Level)
+                    {
+                        return entry;
+                    }
+                }
+                return null;
+            case AbilityActionType.CounterAttack:
+                return counter.ID == ability.ID && counter.Level >= ability.Level ? counter : null;
+            case AbilityActionType.Ability:
+                return Find(both, ability.ID, ability.Level) ?? (withPassive ? Find(passive, ability.ID, ability.Level) : null);
+            default:
+                return null;
+        }
+    }
+
+    // Lists by where they can be used.
+
+    /// <summary>A new list of the abilities usable in <paramref name="useIn"/> that pass the temporary filter.</summary>
+    public List<AbilityShortcut> GetAbilities(UseableIn useIn, IncludeCheckType addTemporary)
+    {
+        List<AbilityShortcut> result = [];
+        if (ListOf(useIn) is { } list)
+        {
+            foreach (AbilityShortcut entry in list)
+            {
+                if (PassesTemporary(entry, addTemporary))
+                {
+                    result.Add(entry);
+                }
+            }
+        }
+        return result;
+    }
+
+    /// <summary>The abilities of <see cref="GetAbilities(UseableIn, IncludeCheckType)"/> of the type (or below it with <paramref name="checkParent"/>); every one for a negative type.</summary>
+    public List<AbilityShortcut> GetByType(int typeID, UseableIn useIn, IncludeCheckType addTemporary, bool checkParent)
+    {
+        List<AbilityShortcut> list = GetAbilities(useIn, addTemporary);
+        if (typeID >= 0)
+        {
+            list.RemoveAll(entry => !MatchesType(entry, typeID, checkParent));
+        }
+        return list;
+    }
+
+    /// <summary>Whether an ability usable in <paramref name="useIn"/> has the type or one below it; any ability for -1.</summary>
+    public bool HasType(int typeID, UseableIn useIn, IncludeCheckType addTemporary)
+    {
+        if (ListOf(useIn) is not { } list)
+        {
+            return false;
+        }
+        foreach (AbilityShortcut entry in list)
+        {
+            if (PassesTemporary(entry, addTemporary) && (typeID == -1 || MatchesType(entry, typeID, true)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private List<AbilityShortcut>? ListOf(UseableIn useIn) => useIn switch
+    {
+        UseableIn.Field => field,
+        UseableIn.Battle => battle,
+        UseableIn.Both => both,
+        UseableIn.None => passive,
+        _ => null,
+    };
+
+    private static bool PassesTemporary(AbilityShortcut entry, IncludeCheckType addTemporary) => addTemporary switch
+    {
+        IncludeCheckType.Yes => true,
+        IncludeCheckType.No => !entry.IsTemporary,
+        IncludeCheckType.Only => entry.IsTemporary,
+        _ => false,
+    };
+
+    private static bool MatchesType(AbilityShortcut entry, int typeID, bool checkParent)
+    {
+        int own = entry.TypeID;
+        return own == typeID || (checkParent && IsBelow(own, typeID));
+    }
+
+    // Walks up the type's parents without building its path; as many steps as there are types ends a loop of parents.
+    private static bool IsBelow(int typeID, int parentID)
+    {
+        if (Halvex.AbilityTypes is not { } types || types.Get(typeID) is not { } start)
+        {
+            return false;
+        }
+        AbilityType current = start;
+        for (int steps = types.Count; steps > 0 && !current.IsRoot; steps--)
+        {
+            if (types.Get(current.ParentType) is not { } parent || parent.ID == start.ID)
+            {
+                return false;
+            }
+            if (parent.ID == parentID)
+            {
+                return true;
+            }
+            current = parent;
+        }
+        return false;
+    }
+
+    // Base attacks and counter attack.
+
+    /// <summary>The own base attacks; a weapon's are used in their place while one is worn.</summary>
+    public IReadOnlyList<AbilityShortcut> OwnAttacks => attack;
+
+    public IReadOnlyList<AbilityShortcut> EquipmentAttacks => equipAttack;
+
+    /// <summary>Takes the worn weapons' base attacks and counter attack again; the chain keeps its place.</summary>
+    public virtual void ResetEquipmentAttacks()
+    {
+        equipAttack.Clear();
+        equipCounter = null;
+        owner.Equipment.GetBaseAttacks(equipAttack);
+        equipCounter = owner.Equipment.GetCounterAttack();
+    }
+
+    /// <summary>The base attack at the index of the list in use; an index past the end is set to 0, a negative one gives none.</summary>
+    public AbilityShortcut? GetBaseAttack(ref int index)
+    {
+        if (equipAttack.Count > 0)
+        {
+            if (index >= equipAttack.Count)
+            {
+                index = 0;
+                return equipAttack[0];
+            }
+            return index >= 0 ? equipAttack[index] : null;
+        }
+        if (index >= attack.Length)
+        {
+            index = 0;
+        }
+        return index >= 0 && index < attack.Length ? attack[index] : null;
+    }
+
+    /// <summary>The base attack at the index, leaving the caller's index as it is.</summary>
+    public AbilityShortcut? GetBaseAttack(int index) => GetBaseAttack(ref index);
+
+    public AbilityShortcut? GetCurrentBaseAttack() => GetBaseAttack(ref attackIndex);
+
+    /// <summary>Appends the base attacks in use that the list does not hold yet.</summary>
+    public void GetBaseAttacks(List<AbilityShortcut> list)
+    {
+        IReadOnlyList<AbilityShortcut> inUse = equipAttack.Count > 0 ? equipAttack : attack;
+        foreach (AbilityShortcut entry in inUse)
+        {
+            if (!list.Contains(entry))
+            {
+                list.Add(entry);
+            }
+        }
+    }
+
+    /// <summary>Moves the chain on; the next attack's available time starts the timeout.</summary>
+    public void NextBaseAttack()
+    {
+        attackIndex++;
+        if (GetBaseAttack(ref attackIndex) is { } next)
+        {
+            float time = next.GetActiveLevel()?.availableTime ?? 0;
+            attackTimeout = time > 0 ? time : NoTimeout;
+        }
+    }
+
+    public void ResetBaseAttack()
+    {
+        attackIndex = 0;
+        attackTimeout = NoTimeout;
+    }
+
+    /// <summary>Counts the chain's timeout down while the combatant is free to act; at 0 the chain starts over.</summary>
     public virtual void TickBaseAttackTimeout(float battleTime)
     {
+        if (attackTimeout == NoTimeout || owner.Actions.ActionState != CombatantActionState.Available)
+        {
+            return;
+        }
+        attackTimeout -= battleTime;
+        if (attackTimeout <= 0)
+        {
+            ResetBaseAttack();
+        }
     }
 
-    /// <summary>Learns what an ability development gives at the combatant's levels.</summary>
-    public virtual void InitDevelopment(LearnAbilitySetting development) => development.Init(Owner);
+    /// <summary>Whether the target is within the use range of the current base attack's level in use.</summary>
+    public bool InAttackRange(Combatant target) =>
+        GetCurrentBaseAttack()?.GetActiveLevel()?.targetSettings.InUseRange(owner, target) ?? false;
 
-    /// <summary>Learns what an ability development teaches at exactly the levels reached now; the lines of what was learned.</summary>
-    public virtual string LearnDevelopment(LearnAbilitySetting development) => development.Learn(Owner);
+    public AbilityShortcut GetCounterAttack() => equipCounter ?? counter;
 
     /// <summary>
-    /// Forgets what an ability development taught, except what the combatant's own definition teaches at its
-    /// levels, which a class change leaves known.
+    /// Rolls the counter chance against the attacker; true when the combatant counters now. In a real-time battle
+    /// a success makes the AI counter on its next tick instead.
     /// </summary>
-    public virtual void ForgetDevelopment(LearnAbilitySetting development)
+    public virtual bool UseCounter(Combatant target)
     {
-        LearnAbilitySetting own = Owner.Setting.abilityDevelopment;
-        development.Forget(Owner, ReferenceEquals(development, own) ? null : own);
+        Battle battle = Battle.Instance;
+        if (owner.Status.IsDead || !battle.CanCounter || Halvex.GameSettings is not { } game
+            || !game.CheckRandom(owner.Status.GetCounterChance(target)))
+        {
+            return false;
+        }
+        if (battle.IsRealTime)
+        {
+            owner.AI.RealTimeCounterTarget = target;
+            return false;
+        }
+        return true;
     }
 
-    /// <summary>Rolls the combatant's counter chance against the attacker; a combatant without one never counters.</summary>
-    public virtual bool UseCounter(Combatant attacker)
-    {
-        FloatValue? chance = Owner.Setting.counterChance;
-        return chance != null && Halvex.GameSettings is { } game
-            && game.CheckRandom(chance.GetValue(Owner, attacker) + Owner.Status.GetCounterBonus());
-    }
+    /// <summary>Whether using the shortcut earns use experience: own attacks and counter, learned and equipment abilities.</summary>
+    public bool CanGetUseExperience(AbilityShortcut ability) =>
+        ability == counter || Array.IndexOf(attack, ability) >= 0 || learned.Contains(ability)
+        || (ability is EquipAbilityShortcut equipped && equip.Contains(equipped));
 
-    /// <summary>Adds the bonuses of the passive abilities to the sum.</summary>
-    public virtual void GetStatusChanges(StatusPreviewInformation sum)
-    {
-        foreach (AbilityShortcut entry in learned)
-        {
-            entry.GetPassive()?.bonus.GetBonus(sum);
-        }
-        foreach (AbilityShortcut entry in temporary)
-        {
-            entry.GetPassive()?.bonus.GetBonus(sum);
-        }
-    }
+    // Passive abilities.
 
     public void SetStartEffects()
     {
-        foreach (AbilityShortcut entry in learned)
+        foreach (AbilityShortcut entry in passive)
         {
-            entry.GetPassive()?.autoEffects.ChangeEffects(Owner, Owner, entry);
+            entry.SetStartEffects(owner);
+        }
+    }
+
+    public void RemoveStartEffects()
+    {
+        foreach (AbilityShortcut entry in passive)
+        {
+            entry.RemoveStartEffects(owner);
         }
     }
 
     public bool CanApplyEffect(int effectID)
     {
-        foreach (AbilityShortcut entry in learned)
+        foreach (AbilityShortcut entry in passive)
         {
-            if (entry.GetPassive() is { } passive && !passive.autoEffects.CanApplyEffect(Owner, effectID))
+            if (entry.GetPassive() is { } level && !level.autoEffects.CanApplyEffect(owner, effectID))
             {
                 return false;
             }
@@ -291,9 +781,9 @@ public class CombatantAbilities : RetainedCombatantPart, IAutoEffectHolder
 
     public bool CanRemoveEffect(int effectID)
     {
-        foreach (AbilityShortcut entry in learned)
+        foreach (AbilityShortcut entry in passive)
         {
-            if (entry.GetPassive() is { } passive && !passive.autoEffects.CanRemoveEffect(Owner, effectID))
+            if (entry.GetPassive() is { } level && !level.autoEffects.CanRemoveEffect(owner, effectID))
             {
                 return false;
             }
@@ -303,70 +793,576 @@ public class CombatantAbilities : RetainedCombatantPart, IAutoEffectHolder
 
     public void UseAttackEffects(Combatant target)
     {
-        foreach (AbilityShortcut entry in learned)
+        foreach (AbilityShortcut entry in passive)
         {
-            entry.GetPassive()?.autoEffects.UseAttackEffects(Owner, target);
+            entry.GetPassive()?.autoEffects.UseAttackEffects(owner, target);
         }
     }
 
     public void UseDefenceEffects(Combatant target)
     {
-        foreach (AbilityShortcut entry in learned)
+        foreach (AbilityShortcut entry in passive)
         {
-            entry.GetPassive()?.autoEffects.UseDefenceEffects(Owner, target);
+            entry.GetPassive()?.autoEffects.UseDefenceEffects(owner, target);
         }
     }
 
-    /// <summary>The kept sub-tree with the learned abilities under "learned" and the learned trees under "trees".</summary>
-    public override DataObject SaveGame()
+    /// <summary>Adds the passive abilities' bonuses to the sum.</summary>
+    public virtual void GetStatusChanges(StatusPreviewInformation sum)
     {
-        DataObject data = base.SaveGame();
-        var entries = new DataObject?[learned.Count];
-        for (int i = 0; i < entries.Length; i++)
+        foreach (AbilityShortcut entry in passive)
         {
-            entries[i] = learned[i].SaveGame();
+            entry.GetPassive()?.bonus.GetBonus(sum);
         }
-        data.Set("learned", entries);
-        data.Set("trees", trees.ToArray());
+    }
+
+    // Ability developments.
+
+    /// <summary>Learns what an ability development gives at the combatant's levels.</summary>
+    public virtual void InitDevelopment(LearnAbilitySetting development) => development.Init(owner);
+
+    /// <summary>Learns what an ability development teaches at exactly the levels reached now; the lines of what was learned.</summary>
+    public virtual string LearnDevelopment(LearnAbilitySetting development) => development.Learn(owner);
+
+    /// <summary>
+    /// Forgets what an ability development taught, except what the combatant's own definition teaches at its
+    /// levels, which a class change leaves known.
+    /// </summary>
+    public virtual void ForgetDevelopment(LearnAbilitySetting development)
+    {
+        LearnAbilitySetting own = owner.Setting.abilityDevelopment;
+        development.Forget(owner, ReferenceEquals(development, own) ? null : own);
+    }
+
+    // Type queries of the menus.
+
+    /// <summary>Counts again which types hold an ability marked new.</summary>
+    public void UpdateLists()
+    {
+        newAbilityTypes.Clear();
+        AddNewTypes(both);
+        AddNewTypes(field);
+        AddNewTypes(battle);
+        AddNewTypes(passive);
+        dataChanged = false;
+    }
+
+    private void AddNewTypes(List<AbilityShortcut> list)
+    {
+        foreach (AbilityShortcut entry in list)
+        {
+            if (entry.IsNewContent && !newAbilityTypes.Contains(entry.TypeID))
+            {
+                newAbilityTypes.Add(entry.TypeID);
+            }
+        }
+    }
+
+    private void CheckUpdate()
+    {
+        if (dataChanged)
+        {
+            UpdateLists();
+        }
+    }
+
+    /// <summary>The ability types as seen below <paramref name="parentType"/> of the chosen groups, with what the developments and learned trees can still bring.</summary>
+    public List<int> GetTypes(int parentType, bool addDevelopmentTypes, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary)
+    {
+        CheckUpdate();
+        List<int> list = [];
+        if (addAttacks)
+        {
+            foreach (AbilityShortcut entry in attack)
+            {
+                AddType(entry, parentType, list);
+            }
+        }
+        if (addCounters)
+        {
+            AddType(counter, parentType, list);
+        }
+        if (addClass && GetClassAbility() is { } current)
+        {
+            AddType(current, parentType, list);
+        }
+        if (addActive)
+        {
+            AddTypes(both, addTemporary, parentType, list);
+            if (addDevelopmentTypes)
+            {
+                AddDevelopmentTypes(parentType, list, UseableIn.Both);
+            }
+        }
+        if (addPassive)
+        {
+            AddTypes(passive, addTemporary, parentType, list);
+            if (addDevelopmentTypes)
+            {
+                AddDevelopmentTypes(parentType, list, UseableIn.None);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The types of the abilities usable in <paramref name="useIn"/>, with the developments' and learned trees' types.</summary>
+    public List<int> GetTypes(UseableIn useIn, IncludeCheckType addTemporary, int parentType, bool addDevelopmentTypes)
+    {
+        List<int> list = [];
+        foreach (AbilityShortcut entry in GetAbilities(useIn, addTemporary))
+        {
+            if (!list.Contains(entry.TypeID))
+            {
+                AddType(entry, parentType, list);
+            }
+        }
+        if (addDevelopmentTypes)
+        {
+            AddDevelopmentTypes(parentType, list, useIn);
+        }
+        return list;
+    }
+
+    private void AddTypes(List<AbilityShortcut> source, IncludeCheckType addTemporary, int parentType, List<int> list)
+    {
+        foreach (AbilityShortcut entry in source)
+        {
+            if (PassesTemporary(entry, addTemporary))
+            {
+                AddType(entry, parentType, list);
+            }
+        }
+    }
+
+    private static void AddType(AbilityShortcut entry, int parentType, List<int> list) =>
+        Halvex.AbilityTypes?.Get(entry.TypeID)?.AddTypeToList(parentType, list);
+
+    private void AddDevelopmentTypes(int parentType, List<int> list, UseableIn useIn)
+    {
+        owner.Setting.abilityDevelopment.GetAbilityTypes(parentType, list, useIn);
+        owner.Class.Current?.abilityDevelopment.GetAbilityTypes(parentType, list, useIn);
+        if (owner.Setting.abilityDevelopment.findTypesAbilityTree && Halvex.AbilityTrees is { } trees)
+        {
+            foreach (int treeID in abilityTree)
+            {
+                if (treeID >= 0 && treeID < trees.Count)
+                {
+                    trees.Get(treeID)?.GetAbilityTypes(parentType, list, useIn);
+                }
+            }
+        }
+    }
+
+    /// <summary>A new list of the chosen groups' abilities of the type (or below it with <paramref name="checkParent"/>); every one for a negative type.</summary>
+    public List<AbilityShortcut> GetByType(bool checkParent, int typeID, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary)
+    {
+        List<AbilityShortcut> list = [];
+        GetByType(checkParent, typeID, addAttacks, addCounters, addClass, addActive, addPassive, addTemporary, list);
+        return list;
+    }
+
+    /// <summary>Appends the chosen groups' abilities of the type, in group order, without testing for duplicates.</summary>
+    public void GetByType(bool checkParent, int typeID, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary, List<AbilityShortcut> list)
+    {
+        CheckUpdate();
+        if (addAttacks)
+        {
+            foreach (AbilityShortcut entry in attack)
+            {
+                AddIfType(entry, typeID, checkParent, list);
+            }
+        }
+        if (addCounters)
+        {
+            AddIfType(counter, typeID, checkParent, list);
+        }
+        if (addClass && GetClassAbility() is { } current)
+        {
+            AddIfType(current, typeID, checkParent, list);
+        }
+        if (addActive)
+        {
+            AddIfType(both, typeID, checkParent, addTemporary, list);
+        }
+        if (addPassive)
+        {
+            AddIfType(passive, typeID, checkParent, addTemporary, list);
+        }
+    }
+
+    private static void AddIfType(AbilityShortcut entry, int typeID, bool checkParent, List<AbilityShortcut> list)
+    {
+        if (typeID < 0 || MatchesType(entry, typeID, checkParent))
+        {
+            list.Add(entry);
+        }
+    }
+
+    private static void AddIfType(List<AbilityShortcut> source, int typeID, bool checkParent, IncludeCheckType addTemporary,
+        List<AbilityShortcut> list)
+    {
+        foreach (AbilityShortcut entry in source)
+        {
+            if (PassesTemporary(entry, addTemporary))
+            {
+                AddIfType(entry, typeID, checkParent, list);
+            }
+        }
+    }
+
+    /// <summary>Whether one of the chosen groups' abilities passes <see cref="CheckType"/>.</summary>
+    public bool HasType(bool checkParent, int typeID, bool addAttacks, bool addCounters, bool addClass, bool addActive, bool addPassive,
+        IncludeCheckType addTemporary, bool checkNewContent)
+    {
+        if (checkNewContent)
+        {
+            CheckUpdate();
+        }
+        notSubTypes.Clear();
+        if (addAttacks)
+        {
+            foreach (AbilityShortcut entry in attack)
+            {
+                if (CheckType(checkParent, typeID, entry, notSubTypes, addTemporary, checkNewContent))
+                {
+                    return true;
+                }
+            }
+        }
+        if ((addCounters && CheckType(checkParent, typeID, counter, notSubTypes, IncludeCheckType.Yes, checkNewContent))
+            || (addClass && GetClassAbility() is { } current && CheckType(checkParent, typeID, current, notSubTypes, IncludeCheckType.Yes, checkNewContent)))
+        {
+            return true;
+        }
+        return (addActive && AnyOfType(both, checkParent, typeID, addTemporary, checkNewContent))
+            || (addPassive && AnyOfType(passive, checkParent, typeID, addTemporary, checkNewContent));
+    }
+
+    private bool AnyOfType(List<AbilityShortcut> list, bool checkParent, int typeID, IncludeCheckType addTemporary, bool checkNewContent)
+    {
+        foreach (AbilityShortcut entry in list)
+        {
+            if (CheckType(checkParent, typeID, entry, notSubTypes, addTemporary, checkNewContent))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The test of one ability in a type query: new when asked, through the temporary filter, then -2 for any type,
+    /// the type itself, or with <paramref name="checkParent"/> a type below it. <paramref name="types"/> gathers the
+    /// types found not to lie below during one query.
+    /// </summary>
+    public bool CheckType(bool checkParent, int typeID, AbilityShortcut ability, List<int> types, IncludeCheckType addTemporary,
+        bool checkNewContent)
+    {
+        if ((checkNewContent && !ability.IsNewContent) || !PassesTemporary(ability, addTemporary))
+        {
+            return false;
+        }
+        if (typeID == -2)
+        {
+            return true;
+        }
+        int own = ability.TypeID;
+        if (own == typeID)
+        {
+            return true;
+        }
+        if (!checkParent || types.Contains(own))
+        {
+            return false;
+        }
+        if (IsBelow(own, typeID))
+        {
+            return true;
+        }
+        types.Add(own);
+        return false;
+    }
+
+    /// <summary>Whether one of the types (0 or more) holds an ability marked new; false at once when none is marked.</summary>
+    public bool HasNewTypes(bool checkParent, IReadOnlyList<int> types, bool addAttacks, bool addCounters, bool addClass, bool addActive,
+        bool addPassive, IncludeCheckType addTemporary)
+    {
+        CheckUpdate();
+        if (newAbilityTypes.Count == 0)
+        {
+            return false;
+        }
+        foreach (int typeID in types)
+        {
+            if (typeID >= 0 && HasType(checkParent, typeID, addAttacks, addCounters, addClass, addActive, addPassive, addTemporary, true))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Ability trees.
+
+    /// <summary>Learns the tree; marked new by the first-add rule the first time, by the each-add rule later. False when known.</summary>
+    public virtual bool LearnTree(int abilityTreeID, bool showConsole)
+    {
+        if (abilityTree.Contains(abilityTreeID))
+        {
+            return false;
+        }
+        abilityTree.Add(abilityTreeID);
+        MarkNewContent? marker = MarkNewContent.AbilityTree;
+        bool markNew;
+        if (!addedAbilityTrees.Contains(abilityTreeID))
+        {
+            addedAbilityTrees.Add(abilityTreeID);
+            markNew = marker is { IsMarkFirstAdd: true };
+        }
+        else
+        {
+            markNew = marker is { IsMarkEachAdd: true };
+        }
+        if (markNew && !newAbilityTrees.Contains(abilityTreeID))
+        {
+            newAbilityTrees.Add(abilityTreeID);
+            treeDataChanged = true;
+        }
+        if (showConsole && AbilityOutput.Current is { DisplayLearning: true } output)
+        {
+            output.PrintTreeLine(owner, abilityTreeID, true);
+        }
+        FireChanged();
+        owner.FireChanged();
+        return true;
+    }
+
+    public virtual bool ForgetTree(int abilityTreeID, bool showConsole)
+    {
+        if (!abilityTree.Remove(abilityTreeID))
+        {
+            return false;
+        }
+        if (newAbilityTrees.Remove(abilityTreeID))
+        {
+            treeDataChanged = true;
+        }
+        if (showConsole && AbilityOutput.Current is { DisplayForgetting: true } output)
+        {
+            output.PrintTreeLine(owner, abilityTreeID, false);
+        }
+        FireChanged();
+        owner.FireChanged();
+        return true;
+    }
+
+    public bool HasTrees => abilityTree.Count > 0;
+
+    /// <summary>Whether the tree (or with <paramref name="checkParent"/> one below it) is learned, or with <paramref name="checkNewContent"/> marked new.</summary>
+    public bool HasTree(bool checkParent, int abilityTreeID, bool checkNewContent)
+    {
+        if (checkNewContent)
+        {
+            treeDataChanged = false;
+            return CheckTree(checkParent, abilityTreeID, newAbilityTrees);
+        }
+        return CheckTree(checkParent, abilityTreeID, abilityTree);
+    }
+
+    public static bool CheckTree(bool checkParent, int abilityTreeID, List<int> list)
+    {
+        foreach (int treeID in list)
+        {
+            if (treeID == abilityTreeID || (checkParent && (Halvex.AbilityTrees?.Get(treeID)?.IsSubTreeOf(abilityTreeID) ?? false)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A new list of the learned trees as seen below <paramref name="parentTree"/>, in learning order.</summary>
+    public List<int> GetTrees(int parentTree)
+    {
+        List<int> list = [];
+        if (Halvex.AbilityTrees is { } trees)
+        {
+            foreach (int treeID in abilityTree)
+            {
+                if (treeID >= 0 && treeID < trees.Count)
+                {
+                    trees.Get(treeID)?.AddTreeToList(parentTree, list);
+                }
+            }
+        }
+        return list;
+    }
+
+    public bool UnmarkNewTree(int treeID)
+    {
+        if (!newAbilityTrees.Remove(treeID))
+        {
+            return false;
+        }
+        treeDataChanged = true;
+        return true;
+    }
+
+    // Saving.
+
+    /// <summary>The "abilities" sub-tree: own attacks, class abilities, learned and temporary abilities, trees and marks.</summary>
+    public virtual DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("counter", counter.SaveGame());
+        data.Set("attack", Save(attack));
+        var classes = new DataObject();
+        foreach ((int classID, AbilityShortcut entry) in classAbility)
+        {
+            classes.Set(classID.ToString(CultureInfo.InvariantCulture), entry.SaveGame());
+        }
+        data.Set("cab", classes);
+        data.Set("learned", Save(learned));
+        data.Set("temporary", Save(temporary));
+        data.Set("abilityTree", abilityTree.ToArray());
+        SetIfAny(data, "addedAbilities", addedAbilities);
+        SetIfAny(data, "addedAbilityTrees", addedAbilityTrees);
+        SetIfAny(data, "newAbilityTrees", newAbilityTrees);
         return data;
     }
 
-    /// <summary>Replaces the learned abilities and trees; saved IDs the abilities list no longer has are dropped.</summary>
-    public override void LoadGame(DataObject? data)
+    private static DataObject?[] Save(IReadOnlyList<AbilityShortcut> list)
     {
-        base.LoadGame(data);
+        var entries = new DataObject?[list.Count];
+        for (int i = 0; i < entries.Length; i++)
+        {
+            entries[i] = list[i].SaveGame();
+        }
+        return entries;
+    }
+
+    private static void SetIfAny(DataObject data, string key, List<int> list)
+    {
+        if (list.Count > 0)
+        {
+            data.Set(key, list.ToArray());
+        }
+    }
+
+    /// <summary>
+    /// Replaces what initialisation made with the saved abilities and trees; saved IDs outside their lists are
+    /// dropped. The lists are rebuilt when the combatant's load takes the equipment abilities again.
+    /// </summary>
+    public virtual void LoadGame(DataObject? data)
+    {
         if (data == null)
         {
             return;
         }
+        AddMissing(data, "addedAbilities", addedAbilities);
+        AddMissing(data, "addedAbilityTrees", addedAbilityTrees);
+        AddMissing(data, "newAbilityTrees", newAbilityTrees);
+        if (data.GetFile("counter") is { } savedCounter)
+        {
+            counter.UnregisterStatusChanges(owner);
+            counter = Load(savedCounter, AbilityActionType.CounterAttack);
+            counter.RegisterStatusChanges(owner);
+        }
+        if (data.GetFileArray("attack") is { } savedAttack)
+        {
+            foreach (AbilityShortcut entry in attack)
+            {
+                entry.UnregisterStatusChanges(owner);
+            }
+            attack = new AbilityShortcut[savedAttack.Length];
+            for (int i = 0; i < attack.Length; i++)
+            {
+                attack[i] = Load(savedAttack[i], AbilityActionType.BaseAttack);
+                attack[i].RegisterStatusChanges(owner);
+            }
+        }
+        LoadClassAbilities(data.GetFile("cab"));
+        int count = Halvex.Abilities?.Count ?? 0;
         foreach (AbilityShortcut entry in learned)
         {
-            entry.UnregisterStatusChanges(Owner);
+            entry.UnregisterStatusChanges(owner);
         }
         learned.Clear();
-        int count = Halvex.Abilities?.Count ?? 0;
         foreach (DataObject? saved in data.GetFileArray("learned") ?? [])
         {
-            if (saved == null)
-            {
-                continue;
-            }
-            var entry = new AbilityShortcut();
-            entry.LoadGame(saved);
-            if (entry.ID >= 0 && entry.ID < count)
+            if (saved != null && Load(saved, AbilityActionType.Ability) is { } entry && entry.ID >= 0 && entry.ID < count)
             {
                 learned.Add(entry);
-                entry.RegisterStatusChanges(Owner);
+                entry.RegisterStatusChanges(owner);
             }
         }
-        trees.Clear();
-        if (data.Get("trees", out int[] saved2))
+        temporary.Clear();
+        foreach (DataObject? saved in data.GetFileArray("temporary") ?? [])
         {
-            trees.AddRange(saved2);
+            if (saved != null && Load(saved, AbilityActionType.Ability) is { } entry && entry.ID >= 0 && entry.ID < count)
+            {
+                entry.IsTemporary = true;
+                temporary.Add(entry);
+            }
+        }
+        abilityTree.Clear();
+        int trees = Halvex.AbilityTrees?.Count ?? 0;
+        // Older saves kept the learned trees under "trees".
+        if (data.Get("abilityTree", out int[] savedTrees) || data.Get("trees", out savedTrees))
+        {
+            foreach (int treeID in savedTrees)
+            {
+                if (treeID >= 0 && treeID < trees)
+                {
+                    abilityTree.Add(treeID);
+                }
+            }
+        }
+        dataChanged = true;
+    }
+
+    // Each saved class ability replaces the one initialisation made for its class, with its level and experience.
+    private void LoadClassAbilities(DataObject? data)
+    {
+        if (data?.GetData<DataObject>() is not { } saved)
+        {
+            return;
+        }
+        int classes = Halvex.Classes?.Count ?? 0;
+        foreach ((string key, DataObject entry) in saved)
+        {
+            if (int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out int classID) && classID < classes && entry != null)
+            {
+                classAbility[classID] = Load(entry, AbilityActionType.Ability);
+            }
         }
     }
 
-    public void FireAbilitiesChanged() => AbilitiesChanged?.Invoke(Owner);
+    private static AbilityShortcut Load(DataObject? data, AbilityActionType type)
+    {
+        var entry = new AbilityShortcut(0, 1, type);
+        entry.LoadGame(data);
+        return entry;
+    }
+
+    // A loaded mark list adds only the IDs it does not hold yet.
+    private static void AddMissing(DataObject data, string key, List<int> list)
+    {
+        if (!data.Get(key, out int[] saved))
+        {
+            return;
+        }
+        foreach (int id in saved)
+        {
+            if (!list.Contains(id))
+            {
+                list.Add(id);
+            }
+        }
+    }
 
     private static AbilityShortcut? Find(List<AbilityShortcut> list, int abilityID)
     {
@@ -380,22 +1376,15 @@ public class CombatantAbilities : RetainedCombatantPart, IAutoEffectHolder
         return null;
     }
 
-    private void RemoveTemporary(int index)
+    private static AbilityShortcut? Find(List<AbilityShortcut> list, int abilityID, int level)
     {
-        RemoveTemporaryAbility removal = removals[index];
-        removals.RemoveAt(index);
-        AbilityShortcut? entry = Find(temporary, removal.id);
-        if (entry != null)
+        foreach (AbilityShortcut entry in list)
         {
-            temporary.Remove(entry);
-            Changed();
+            if (entry.ID == abilityID && entry.Level >= level)
+            {
+                return entry;
+            }
         }
-    }
-
-    // The bonuses and effects of passive abilities change with the list.
-    private void Changed()
-    {
-        Owner.Status.MarkResetStatus();
-        FireAbilitiesChanged();
+        return null;
     }
 }

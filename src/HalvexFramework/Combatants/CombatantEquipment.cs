@@ -41,5 +41,16 @@ public class CombatantEquipment : RetainedCombatantPart
     {
     }
 
+    /// <summary>The first worn weapon in part order whose base attacks are its own appends them, each once; false when none does.</summary>
+    public virtual bool GetBaseAttacks(List<AbilityShortcut> list) => false;
+
+    /// <summary>The counter attack of the first worn weapon in part order that has its own; none when none does.</summary>
+    public virtual AbilityShortcut? GetCounterAttack() => null;
+
+    /// <summary>Each worn piece, in part order, adds the abilities its level gives the combatant, or takes them away.</summary>
+    public virtual void CheckAbilities()
+    {
+    }
+
     public void FireChanged() => Changed?.Invoke(Owner);
 }

@@ -75,16 +75,16 @@ public sealed class AbilityLearningTests : HeadlessFixture
         hero.Abilities.AddTemporaryAbility(5, 1, EndAfter.Time, 5);
         Assert.True(hero.Abilities.HasTemporary(3, 1) && hero.Abilities.Has(5, 1) && !hero.Abilities.HasLearned(3, 1));
 
-        hero.Abilities.TemporaryTurn();
+        hero.Battle.InitNewTurn(false);
         hero.Abilities.AddTemporaryAbility(3, 2, EndAfter.Turn, 2); // a second add restarts the count and raises the level
-        hero.Abilities.TemporaryTurn();
+        hero.Battle.InitNewTurn(false);
         Assert.Equal("0@1,1@1,3t@2,4t@1,5t@1", Known(hero));
-        hero.Abilities.TemporaryTime(4.5f);
-        hero.Abilities.TemporaryBattleEnd();
+        hero.Battle.Tick(4.5f);
+        hero.Battle.EndBattle();
         Assert.Equal("0@1,1@1,5t@1", Known(hero));
-        hero.Abilities.TemporaryTime(0.5f);
+        hero.Battle.Tick(0.5f);
         Assert.Equal("0@1,1@1", Known(hero));
-        Assert.Empty(hero.Abilities.TemporaryRemovals);
+        Assert.Empty(hero.Battle.TemporaryAbilityTimers);
     }
 
     [Fact]
@@ -95,10 +95,10 @@ public sealed class AbilityLearningTests : HeadlessFixture
         hero.Abilities.RemoveTemporaryAbility(3);
         hero.Abilities.AddTemporaryAbility(3, 1, EndAfter.None, 0);
 
-        hero.Abilities.TemporaryTurn();
-        hero.Abilities.TemporaryTurn();
+        hero.Battle.InitNewTurn(false);
+        hero.Battle.InitNewTurn(false);
 
-        Assert.Empty(hero.Abilities.TemporaryRemovals);
+        Assert.Empty(hero.Battle.TemporaryAbilityTimers);
         Assert.True(hero.Abilities.HasTemporary(3, 1));
     }
 

@@ -23,7 +23,9 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.allowLvlChange = allowLvlChange;
         bolt.level[1].lvlPoints = 10;
         bolt.level[2].lvlPoints = 30;
-        Start([bolt]);
+        // The hero's own attacks use a plain ability, so only the learned Bolt levels.
+        Ability plain = Active("Plain", 1, _ => new ActiveAbility());
+        Start([bolt, plain], combatants => (combatants[0].baseAttack, combatants[0].counterAttack) = ([new() { abilityID = 1 }], new() { abilityID = 1 }));
         hero = new InBattleCombatant(0, null, "Hero");
         hero.Status[AP]!.SetValue(20, false, false, false, true, false, false);
     }

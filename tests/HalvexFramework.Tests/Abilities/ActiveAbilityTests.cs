@@ -204,7 +204,7 @@ public sealed class ActiveAbilityTests : HeadlessFixture
     public void CountersAskEachHitTargetOnceAndNeverTheUser()
     {
         Begin(new ActiveAbility { counterable = true, targetSettings = new() { targetType = TargetType.All }, targetChange = Change(HP, 1) },
-            c => c[1].counterChance = new FloatValue(50));
+            c => (c[1].ownCounterChance, c[1].counterChance) = (true, new FloatValue(50)));
         var action = new BaseAction();
         draws.Floats.Enqueue(40); // slime counters
         draws.Floats.Enqueue(60); // other does not

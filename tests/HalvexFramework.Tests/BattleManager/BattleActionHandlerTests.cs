@@ -26,8 +26,8 @@ public sealed class BattleActionHandlerTests : BattleProject
     [Fact]
     public void ADefendActionGoesFirstWhenTheSystemSaysSo()
     {
-        Battle.SetType(BattleSystemType.RealTime);
-        Halvex.BattleSystem!.realTime.defendFirst = true;
+        // The turn-based system waits a frame before it performs what is queued.
+        Halvex.BattleSystem!.turnBased.defendFirst = true;
         Queue.Add(new RecordingAction("a", aria, Log));
         Queue.Add(new RecordingAction("b", imp, Log));
         var defend = new DefendAction(aria);

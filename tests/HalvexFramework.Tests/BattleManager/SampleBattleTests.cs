@@ -73,4 +73,19 @@ public sealed class SampleBattleTests : HeadlessFixture
         Assert.Equal(1, aria.Status[0]!.GetValue());
         Assert.False(Halvex.Control.Blocked);
     }
+
+    [Fact]
+    public void TheSampleTurnValueAndTimeBarComeFromSpeed()
+    {
+        BattleSystemSettings systems = Halvex.BattleSystem!;
+        Group heroes = Halvex.Game.PlayerHandler.GetGroup(0);
+        Halvex.CombatantGroups!.Get(0)!.Join(heroes);
+        Combatant aria = heroes.GetBattle()[0];
+        float speed = aria.Status[8]!.GetValue();
+
+        Assert.True(speed > 0);
+        Assert.Equal(speed, systems.turnBased.GetTurnCalculation(aria));
+        Assert.Equal(speed * 5, systems.activeTime.GetTimeCalculation(aria));
+        Assert.True(systems.activeTime.gainsCollectImmediately);
+    }
 }

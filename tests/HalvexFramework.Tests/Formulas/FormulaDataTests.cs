@@ -32,7 +32,7 @@ public sealed class FormulaDataTests : FormulaFixture
     {
         FormulasSettings formulas = LoadSample();
 
-        Assert.Equal(["Physical Damage", "Level Up Cost", "Loot Tier", "Close Quarters"], formulas.GetNames(false));
+        Assert.Equal(["Physical Damage", "Level Up Cost", "Loot Tier", "Close Quarters", "Turn Value", "Time Bar"], formulas.GetNames(false));
         Assert.IsType<CheckChanceStep>(formulas.Get(0)!.step[2]);
         Assert.All(formulas.data.SelectMany(f => f.step), Assert.NotNull);
     }

@@ -84,6 +84,8 @@ public class FrameworkStateTests
         ChoiceBoxes.Current = new Game.RecordingBoxes();
         StatusEffectOutput.Current = new Status.RecordingEffectOutput();
         StatusEffectEndAction.Current = new Status.RecordingEndAction();
+        AbilityOutput.Current = new Combatants.Recording.RecordingAbilityOutput([]);
+        Controls.KeyInput.Current = new BattleSystems.PressedKeys();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -122,6 +124,8 @@ public class FrameworkStateTests
         Assert.Null(ChoiceBoxes.Current);
         Assert.Null(StatusEffectOutput.Current);
         Assert.Null(StatusEffectEndAction.Current);
+        Assert.Null(AbilityOutput.Current);
+        Assert.Null(Controls.KeyInput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();

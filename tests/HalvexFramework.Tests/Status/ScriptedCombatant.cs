@@ -46,7 +46,7 @@ internal sealed class ScriptedCombatant : Combatant
         Status.ForceLevelUp();
         Class.ForceLevelUp();
         Class.Change(Class.ID, false, false, false, false, false, false, false, false);
-        Abilities.FireAbilitiesChanged();
+        Abilities.FireChanged();
         Equipment.FireChanged();
         FireGroupChanged();
         FireInventoryChanged();

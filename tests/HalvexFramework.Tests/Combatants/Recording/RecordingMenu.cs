@@ -9,4 +9,6 @@ internal sealed class RecordingMenu(Combatant owner, int menuID, List<string> lo
     public override void Show() => log.Add("show menu " + MenuID);
 
     public override void Close() => log.Add("close menu " + MenuID);
+
+    public override void StartGridMoveSelection(IShortcut? shortcut, bool backToMenu) => log.Add("grid move selection " + backToMenu);
 }

@@ -16,6 +16,9 @@ internal sealed class TurnActions(Combatant owner, List<string> log) : Combatant
 
     public bool SelectingHighlight { get; set; }
 
+    // A plain flag: the turn tests look at the battle part, not at what choosing sets off.
+    public override bool IsChoosing { get; set; }
+
     public override bool CanChoose => Choosable;
 
     public override int Count => Queued;

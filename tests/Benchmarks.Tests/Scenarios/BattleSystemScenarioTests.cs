@@ -1,0 +1,27 @@
+using HalvexFramework.Battles;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class BattleSystemScenarioTests : HeadlessFixture
+{
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    public void ABattleFrameOfEightCombatantsAllocatesNothingWhileActionsGoOn(BattleSystemType type)
+    {
+        var scenario = new BattleSystemScenario(SampleProject.Load(), type);
+        int performed = scenario.Performed;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            scenario.RunFrame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(scenario.Performed > performed + 8);
+        Assert.Equal(8, scenario.Combatants.Count(c => c.Battle.InBattle));
+    }
+}
