@@ -46,7 +46,7 @@ public sealed class BattleSceneTests
             Assert.Equal(fighting[i].IsPlayerControlled ? 0f : 180f, body.transform.eulerAngles.y, 3);
         }
         Assert.All(fighting, c => Assert.True(c.IsAIControlled, c.GetName() + " is not under automatic control"));
-        Assert.NotNull(GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>());
+        Assert.StartsWith("Turn 1: ", GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!.TurnLine);
     }
 
     [Fact]

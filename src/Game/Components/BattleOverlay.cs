@@ -47,6 +47,11 @@ public sealed class BattleOverlay : Behaviour
     private string? endText;
     private string gainsText = string.Empty;
     private bool sawBattle;
+    private Combatant? turnOf;
+    private int turnShown = -1;
+
+    /// <summary>Whose turn it is, as "Turn 1: Aria", or who chooses in the other systems; empty when nobody.</summary>
+    public string TurnLine => turnLine;
 
     /// <summary>The last action line, as "Goblin attacks Aria: 12"; empty before the first.</summary>
     public string LastAction => actionLine;
@@ -60,11 +65,7 @@ public sealed class BattleOverlay : Behaviour
 
     protected override void OnDisable()
     {
-        if (battle != null)
-        {
-            battle.LatestTurn -= TurnStarted;
-            battle = null;
-        }
+        battle = null;
         foreach (BattleOverlayEntry entry in entries)
         {
             if (entry.Watched != null)
@@ -79,10 +80,9 @@ public sealed class BattleOverlay : Behaviour
     // The framework may start after this object woke, in the same scene.
     private void Hook()
     {
-        if (battle == null && Halvex.Initialized && Halvex.Battle is { } current)
+        if (battle == null && Halvex.Initialized)
         {
-            battle = current;
-            battle.LatestTurn += TurnStarted;
+            battle = Halvex.Battle;
         }
     }
 
@@ -113,6 +113,7 @@ public sealed class BattleOverlay : Behaviour
                 }
             }
             found.Clear();
+            UpdateTurn(battle);
         }
         foreach (BattleOverlayEntry entry in entries)
         {
@@ -167,15 +168,31 @@ public sealed class BattleOverlay : Behaviour
 
     private static int Value(CombatantStatus status, int id) => status[id]?.GetValue() ?? 0;
 
-    private void TurnStarted(Combatant? combatant)
+    // Whose turn it is, read from the battle each frame; the line is made again only when it changes.
+    private void UpdateTurn(Battle running)
     {
-        if (battle == null || combatant == null)
+        Combatant? current = running.SelectingCombatant;
+        if (current == null)
+        {
+            foreach (BattleOverlayEntry entry in entries)
+            {
+                if (entry.Combatant.Battle.TurnState == CombatantTurnState.InTurn || entry.Combatant.Actions.IsChoosing)
+                {
+                    current = entry.Combatant;
+                    break;
+                }
+            }
+        }
+        if (current == turnOf && running.Turn == turnShown)
         {
             return;
         }
-        turnLine = battle.Type == BattleSystemType.TurnBased
-            ? "Turn " + battle.Turn.ToString(CultureInfo.InvariantCulture) + ": " + combatant.GetName()
-            : combatant.GetName() + " chooses";
+        turnOf = current;
+        turnShown = running.Turn;
+        turnLine = current == null ? string.Empty
+            : running.Type == BattleSystemType.TurnBased
+                ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
+                : current.GetName() + " chooses";
     }
 
     // The change comes while the action that makes it runs, so the queue's latest active action is its cause.
@@ -213,6 +230,7 @@ public sealed class BattleOverlay : Behaviour
         };
         gainsText = DescribeGains(Halvex.Battle?.Gains);
         turnLine = string.Empty;
+        turnOf = null;
         Log.Info("Battle over: " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
     }
 
