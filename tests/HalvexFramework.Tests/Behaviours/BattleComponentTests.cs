@@ -124,6 +124,30 @@ public sealed class BattleComponentTests : HeadlessFixture
     }
 
     [Fact]
+    public void WithoutEntriesAnEnemyJoinedOnStartStillStartsTheBattleAndIsForgottenOnceItIsFought()
+    {
+        Heroes();
+        BattleComponent arena = Load();
+        arena.combatant = [];
+        Combatant goblin = Halvex.CombatantGroups!.Create(1, 1)!.GetBattle()[1];
+        arena.JoinOnStart(goblin);
+        arena.JoinOnStart([goblin]);
+
+        arena.StartEvent(starter);
+
+        Assert.Equal(2, arena.BattleMode);
+        Assert.Equal(["Goblin", "Aria", "Bren", "Cato"], Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Select(c => c.GetName()));
+        arena.BattleFinished(BattleOutcome.Victory);
+        arena.combatant = [new() { id = 1, factionID = 1 }];
+        arena.useSceneID = false;
+        arena.StartEvent(starter);
+        // The first Goblin joined that battle only; the second brings the group's own pair.
+        List<Combatant> second = Halvex.Game.Combatants.Get(true, Consider.No, Consider.Yes);
+        Assert.Equal(["Aria", "Bren", "Cato", "Slime", "Goblin"], second.Select(c => c.GetName()));
+        Assert.DoesNotContain(goblin, second);
+    }
+
+    [Fact]
     public void AnInteractionStartIsRefusedWhileControlIsBlockedButAnEventsStartIsNot()
     {
         Heroes();
