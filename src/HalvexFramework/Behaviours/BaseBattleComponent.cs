@@ -33,9 +33,12 @@ public abstract class BaseBattleComponent : Behaviour
         }
     }
 
-    /// <summary>Whether a start of the type may begin now: the start type matches and the battle is not fought yet.</summary>
+    /// <summary>
+    /// Whether a start of the type may begin now: the start type matches, nothing blocks interactions, the object is
+    /// active and the battle is not fought yet. The orientation and scene conditions come with the interactions.
+    /// </summary>
     public virtual bool CanInteract(EventStartType type, GameObject? startingObject) =>
-        type == startType && gameObject.activeInHierarchy && !IsSceneIDSet;
+        type == startType && Halvex.Control.CanInteract && gameObject.activeInHierarchy && !IsSceneIDSet;
 
     public abstract void StartEvent(GameObject? startingObject);
 

@@ -147,6 +147,18 @@ public sealed class BattleComponentTests : HeadlessFixture
         Assert.DoesNotContain(goblin, second);
     }
 
+    [Theory]
+    [InlineData(EventStartType.None, false, true)]
+    [InlineData(EventStartType.Autostart, false, false)]
+    [InlineData(EventStartType.None, true, false)]
+    public void AStartOfItsTypeMayBeginUnlessTheBattleWasFought(EventStartType type, bool fought, bool expected)
+    {
+        BattleComponent arena = Load();
+        arena.SetSceneID(fought);
+
+        Assert.Equal(expected, arena.CanInteract(type, null));
+    }
+
     [Fact]
     public void AnInteractionStartIsRefusedWhileControlIsBlockedButAnEventsStartIsNot()
     {
@@ -156,6 +168,7 @@ public sealed class BattleComponentTests : HeadlessFixture
 
         arena.StartEvent(arena.gameObject);
         Assert.Equal(0, arena.BattleMode);
+        Assert.False(arena.CanInteract(arena.startType, null));
 
         arena.StartEvent(starter);
         Assert.Equal(2, arena.BattleMode);
