@@ -13,8 +13,9 @@ public sealed class BattleWindowTests : IDisposable
     public void TheBattleArenaShowsTheHeroesTheMonstersAndTheOverlayUnderEachSystem(string system)
     {
         string shot = folder.Combine(system + ".png");
+        // The first frame: the battle has started, and nobody has acted yet (a real-time battle is over in a blink).
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", "20", "--screenshot", shot]);
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", "1", "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
