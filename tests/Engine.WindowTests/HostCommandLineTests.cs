@@ -8,7 +8,7 @@ public sealed class HostCommandLineTests
     public void ParsesEveryOption()
     {
         HostOptions options = HostOptionsParser.Parse(
-            ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG"]);
+            ["--project", "some dir", "--scene", "01_Town", "--frames", "5", "--screenshot", "out.PNG", "--battle-system", "active"]);
 
         Assert.Equal("some dir", options.ProjectFolder);
         Assert.Equal("01_Town", options.SceneName);
@@ -17,6 +17,9 @@ public sealed class HostCommandLineTests
         Assert.False(options.Headless);
         Assert.False(options.ShowHelp);
         Assert.False(options.DebugDrawing);
+        Assert.Equal(HalvexFramework.Battles.BattleSystemType.ActiveTime, options.BattleSystem);
+        Assert.Equal(HalvexFramework.Battles.BattleSystemType.TurnBased, HostOptionsParser.Parse(["--battle-system", "turn"]).BattleSystem);
+        Assert.Equal(HalvexFramework.Battles.BattleSystemType.RealTime, HostOptionsParser.Parse(["--battle-system", "real"]).BattleSystem);
         Assert.True(HostOptionsParser.Parse(["--headless", "--frames", "2"]).Headless);
         Assert.True(HostOptionsParser.Parse(["--debug-draw"]).DebugDrawing);
     }
@@ -29,6 +32,7 @@ public sealed class HostCommandLineTests
         Assert.Null(options.ProjectFolder);
         Assert.Equal("00_MainMenu", options.SceneName);
         Assert.Null(options.Frames);
+        Assert.Null(options.BattleSystem);
         Assert.False(options.Headless);
     }
 
@@ -42,6 +46,7 @@ public sealed class HostCommandLineTests
     [InlineData("--screenshot|shot.jpg", "Option --screenshot needs a .png file name, not \"shot.jpg\".")]
     [InlineData("--scene|a|--scene|b", "Option --scene given twice.")]
     [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
+    [InlineData("--battle-system|Turn", "Option --battle-system needs turn, active or real, not \"Turn\".")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)

@@ -111,6 +111,9 @@ public static class Assets
         loader = string.IsNullOrEmpty(folder) ? null : new AssetLoader(folder);
     }
 
+    /// <summary>Whether the loader is the engine's own, for the current project folder.</summary>
+    internal static bool IsEngineLoader(AssetLoader other) => ReferenceEquals(loader, other);
+
     internal static bool TryGetLoader(Type type, [NotNullWhen(true)] out AssetLoadFunction? load)
     {
         EngineInstallation.EnsureInstalled();

@@ -54,7 +54,7 @@ internal static class EngineInstallation
 
         // 2. Asset kinds beyond the loader's built-in ones: templates are assets like any other,
         //    Assets.Load<GameObject>("Prefabs/X.prefab.json"); so are clips (".anim.json") and controllers (".controller.json").
-        Assets.RegisterEngineLoader<GameObject>(static (_, relativePath, fullPath) => TemplateFile.Read(fullPath, relativePath));
+        Assets.RegisterEngineLoader<GameObject>(SceneAssets.ReadTemplate);
         Assets.RegisterEngineLoader<AnimationClip>(AnimationFiles.ReadClip);
         Assets.RegisterEngineLoader<AnimatorController>(AnimatorControllerFile.Read);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -9,7 +10,8 @@ namespace Engine.Scenes;
 /// <summary>
 /// Turns a JSON value into a field value of a given type: numbers, text, enums by name or number,
 /// vectors, quaternions (Euler [x, y, z] or [x, y, z, w]), colours [r, g, b(, a)], rectangles, curves
-/// (four numbers per key), arrays and lists, asset paths, and {"ref": "id"} object references.
+/// (four numbers per key), arrays and lists, asset paths, {"ref": "id"} object references, and plain
+/// classes as objects of their fields.
 /// </summary>
 internal static class FieldValueReader
 {
@@ -122,7 +124,52 @@ internal static class FieldValueReader
             return list;
         }
 
+        if (IsPlainClass(type)) return ReadPlain(value, type, lookup, where);
+
         throw new SceneFileException(where() + ": fields of type " + type.Name + " cannot be set from a scene file.");
+    }
+
+    // Settings records that components hold (a class with a public parameterless constructor): an object of fields.
+    private static bool IsPlainClass(Type type) =>
+        type.IsClass && !type.IsAbstract && type != typeof(object) && !typeof(Delegate).IsAssignableFrom(type)
+        && !typeof(IEnumerable).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is { IsPublic: true };
+
+    // {"name": value, ...}: a new instance with its defaults, the named public fields and settable properties set.
+    private static object ReadPlain(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where)
+    {
+        if (value.ValueKind != JsonValueKind.Object) Fail(value, "an object of " + type.Name + " fields", where);
+        object instance = Activator.CreateInstance(type)!;
+        foreach (JsonProperty p in value.EnumerateObject())
+        {
+            string name = p.Name;
+            string At() => where() + "." + name;
+            FieldInfo? field = type.GetField(name, BindingFlags.Instance | BindingFlags.Public);
+            if (field is not null && !field.IsInitOnly)
+            {
+                field.SetValue(instance, Read(p.Value, field.FieldType, lookup, At));
+                continue;
+            }
+
+            PropertyInfo? property = type.GetProperty(name, BindingFlags.Instance | BindingFlags.Public);
+            if (property is not null && property.SetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0)
+            {
+                object? read = Read(p.Value, property.PropertyType, lookup, At);
+                try
+                {
+                    property.SetValue(instance, read);
+                }
+                catch (TargetInvocationException e) when (e.InnerException is not null)
+                {
+                    throw new SceneFileException(At() + ": " + p.Value.GetRawText() + " is refused: " + e.InnerException.Message, e.InnerException);
+                }
+
+                continue;
+            }
+
+            throw new SceneFileException(where() + ": " + type.Name + " has no public field or settable property \"" + name + "\".");
+        }
+
+        return instance;
     }
 
     private static object? ReadObject(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where)

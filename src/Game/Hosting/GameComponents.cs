@@ -14,6 +14,8 @@ public static class GameComponents
         ComponentRegistry.Register<SceneButton>();
         ComponentRegistry.Register<WaypointWalker>();
         ComponentRegistry.Register<ColorSwitch>();
+        ComponentRegistry.Register<StartParty>();
+        ComponentRegistry.Register<BattleOverlay>();
         FrameworkComponents.Register();
     }
 }

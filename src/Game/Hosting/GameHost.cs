@@ -59,6 +59,8 @@ public static class GameHost
             DebugDrawing.enabled = options.DebugDrawing;
             Assets.Initialize(projectFolder);
             GameComponents.Register();
+            if (options.BattleSystem is { } battleSystem)
+                SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
             // A broken scene file is logged (naming the file and the fault) and loads nothing.
             Scene active = SceneManager.GetActiveScene();

@@ -1,3 +1,5 @@
+using HalvexFramework.Battles;
+
 namespace Game.Hosting;
 
 /// <summary>What the desktop host was asked to do, as read from the command line.</summary>
@@ -19,6 +21,9 @@ public sealed class HostOptions
 
     /// <summary>Draw debug lines (navigation mesh edges, agent paths) over the scene.</summary>
     public bool DebugDrawing { get; set; }
+
+    /// <summary>The battle system every battle arena of the loaded scenes uses, from --battle-system; null keeps the scenes' own.</summary>
+    public BattleSystemType? BattleSystem { get; set; }
 
     public bool ShowHelp { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using HalvexFramework.Battles;
 
 namespace Game.Hosting;
 
@@ -15,6 +16,7 @@ public static class HostOptionsParser
           --screenshot FILE    write the last frame to FILE (.png)
           --headless           run without a window on the headless backend
           --debug-draw         draw navigation mesh edges and agent paths over the scene
+          --battle-system S    battle system of the scenes' battles: turn, active or real
           --help               show this help
         """;
 
@@ -52,6 +54,9 @@ public static class HostOptionsParser
                 case "--screenshot":
                     options.ScreenshotPath = ParseScreenshot(Value(args, ref i, arg));
                     break;
+                case "--battle-system":
+                    options.BattleSystem = ParseBattleSystem(Value(args, ref i, arg));
+                    break;
                 default:
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
             }
@@ -76,6 +81,14 @@ public static class HostOptionsParser
             throw new HostUsageException($"Option --frames needs a whole number of at least 1, not \"{text}\".");
         return frames;
     }
+
+    private static BattleSystemType ParseBattleSystem(string text) => text switch
+    {
+        "turn" => BattleSystemType.TurnBased,
+        "active" => BattleSystemType.ActiveTime,
+        "real" => BattleSystemType.RealTime,
+        _ => throw new HostUsageException($"Option --battle-system needs turn, active or real, not \"{text}\"."),
+    };
 
     private static string ParseScreenshot(string path)
     {

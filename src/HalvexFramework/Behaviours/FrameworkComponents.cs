@@ -12,5 +12,6 @@ public static class FrameworkComponents
         ComponentRegistry.Register<BattleGridComponent>();
         ComponentRegistry.Register<BattleGridCellComponent>();
         ComponentRegistry.Register<ObjectVariablesComponent>();
+        ComponentRegistry.Register<BattleComponent>();
     }
 }

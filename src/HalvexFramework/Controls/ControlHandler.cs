@@ -60,6 +60,9 @@ public class ControlHandler
 
     public bool ChangingScene => changingScene > 0;
 
+    /// <summary>Interactions may start: no player, event, menu or shop block; a scene change alone does not stop them.</summary>
+    public bool CanInteract => blockPlayerControl == 0 && eventBlock == 0 && menuBlock == 0 && shopBlock == 0;
+
     public bool InEvent => eventBlock > 0;
 
     public bool InMenu => menuBlock > 0;

@@ -140,4 +140,23 @@ public class AssetReferenceTests : HeadlessFixture
         copy.material.color = Color.green;
         Assert.Equal(Color.blue, a.sharedMaterial!.color);
     }
+
+    [Fact]
+    public void ATemplateLoadedForAnotherFolderTakesTheAssetsItNamesFromThatFolder()
+    {
+        Directory.CreateDirectory(Project.Combine("Materials"));
+        File.WriteAllText(Project.Combine("Materials", "Paint.material.json"), """{ "color": [1, 0, 0, 1] }""");
+        using var other = TestFolder.Create("other-project");
+        Directory.CreateDirectory(other.Combine("Materials"));
+        Directory.CreateDirectory(other.Combine("Prefabs"));
+        File.WriteAllText(other.Combine("Materials", "Paint.material.json"), """{ "color": [0, 0, 1, 1] }""");
+        File.WriteAllText(other.Combine("Prefabs", "Box.prefab.json"),
+            """{ "name": "Box", "children": [ { "name": "Body", "components": [ { "type": "MeshRenderer", "fields": { "sharedMaterial": "Materials/Paint.material.json" } } ] } ] }""");
+
+        GameObject box = new AssetLoader(other.Path).Load<GameObject>("Prefabs/Box.prefab.json");
+
+        Assert.Equal(Color.blue, box.transform.GetChild(0).GetComponent<MeshRenderer>()!.sharedMaterial!.color);
+        // The engine's own loads go on naming the engine's folder.
+        Assert.Equal(Color.red, Assets.Load<Material>("Materials/Paint.material.json").color);
+    }
 }

@@ -40,7 +40,7 @@ public sealed class SampleFactionsTests : HeadlessFixture
         player.SpawnGroup(false, false);
 
         Assert.Equal(["Aria(Clone)", "Bren(Clone)", "Cato(Clone)"], player.GetGroup().Select(c => c.GameObject!.name));
-        Assert.All(player.GetGroup(), hero => Assert.NotNull(hero.GameObject!.GetComponent<MeshRenderer>()));
+        Assert.All(player.GetGroup(), hero => Assert.NotNull(hero.GameObject!.GetComponentInChildren<MeshRenderer>()));
         Assert.Same(leader, Halvex.Control.ControlledPlayer);
         // Behind Aria, who faces -z, is +z; Bren stands 60 degrees to one side of it and Cato 120 degrees to the other.
         Vector3 behind = leader.transform.TransformPoint(new Vector3(0, 1, -3));

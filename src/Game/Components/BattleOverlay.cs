@@ -1,0 +1,336 @@
+using System.Globalization;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.Runtime;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
+
+namespace Game.Components;
+
+/// <summary>
+/// A placeholder battle display until the framework's HUDs come: each combatant's name, HP and MP over its object,
+/// whose turn it is or the time bars, the last action, and the outcome with the gains at the end. It reads the
+/// framework's public state only; scene files name the arena whose outcome it shows and the status values.
+/// </summary>
+public sealed class BattleOverlay : Behaviour
+{
+    public BattleComponent? arena;
+
+    public int hpID;
+    public int maxHPID = 2;
+    public int mpID = 1;
+    public int maxMPID = 3;
+
+    /// <summary>How far above a combatant's object its label sits, in world units.</summary>
+    public float labelHeight = 2.3f;
+
+    public int fontSize = 16;
+
+    private readonly List<BattleOverlayEntry> entries = [];
+    private readonly List<Combatant> found = [];
+    private Battle? battle;
+    private GUIStyle? centred;
+    private GUIStyle? left;
+    private GUIStyle? large;
+    private GUIStyle? nameStyle;
+    private string header = string.Empty;
+    private string turnLine = string.Empty;
+    private string actionLine = string.Empty;
+    private string? endText;
+    private string gainsText = string.Empty;
+    private bool sawBattle;
+    private Combatant? turnOf;
+    private int turnShown = -1;
+
+    /// <summary>Whose turn it is, as "Turn 1: Aria", or who chooses in the other systems; empty when nobody.</summary>
+    public string TurnLine => turnLine;
+
+    /// <summary>The last action line, as "Goblin attacks Aria: 12"; empty before the first.</summary>
+    public string LastAction => actionLine;
+
+    /// <summary>Who won and what was gained, once the arena's battle is over; none before.</summary>
+    public string? EndText => endText;
+
+    public string GainsText => gainsText;
+
+    protected override void OnEnable() => Hook();
+
+    protected override void OnDisable()
+    {
+        battle = null;
+        foreach (BattleOverlayEntry entry in entries)
+        {
+            if (entry.Watched != null)
+            {
+                entry.Watched.Changed -= ValueChanged;
+                entry.Watched = null;
+            }
+        }
+        entries.Clear();
+    }
+
+    // The framework may start after this object woke, in the same scene.
+    private void Hook()
+    {
+        if (battle == null && Halvex.Initialized)
+        {
+            battle = Halvex.Battle;
+        }
+    }
+
+    protected override void Update()
+    {
+        Hook();
+        if (battle == null)
+        {
+            return;
+        }
+        if (battle.InBattle)
+        {
+            sawBattle = true;
+            header = battle.Type switch
+            {
+                BattleSystemType.TurnBased => "Turn-based battle",
+                BattleSystemType.ActiveTime => "Active-time battle",
+                BattleSystemType.RealTime => "Real-time battle",
+                _ => "Battle",
+            };
+            found.Clear();
+            Halvex.Game.Combatants?.Get(found, true, Consider.Ignore, Consider.Yes);
+            foreach (Combatant combatant in found)
+            {
+                if (Find(combatant) == null)
+                {
+                    Add(combatant);
+                }
+            }
+            found.Clear();
+            UpdateTurn(battle);
+        }
+        foreach (BattleOverlayEntry entry in entries)
+        {
+            Refresh(entry);
+        }
+        if (endText == null && sawBattle && arena != null && arena.BattleMode == 0 && arena.Outcome != BattleOutcome.None)
+        {
+            Finish(arena.Outcome);
+        }
+    }
+
+    private BattleOverlayEntry? Find(Combatant combatant)
+    {
+        foreach (BattleOverlayEntry entry in entries)
+        {
+            if (entry.Combatant == combatant)
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
+
+    private void Add(Combatant combatant)
+    {
+        var entry = new BattleOverlayEntry(combatant) { Watched = combatant.Status[hpID] };
+        if (entry.Watched != null)
+        {
+            entry.Watched.Changed += ValueChanged;
+        }
+        entries.Add(entry);
+        Refresh(entry);
+    }
+
+    private void Refresh(BattleOverlayEntry entry)
+    {
+        Combatant combatant = entry.Combatant;
+        CombatantStatus status = combatant.Status;
+        (int HP, int MaxHP, int MP, int MaxMP, bool Dead, string Name) now = (Value(status, hpID), Value(status, maxHPID), Value(status, mpID), Value(status, maxMPID), status.IsDead, combatant.GetName());
+        if (now == entry.Shown)
+        {
+            return;
+        }
+        entry.Shown = now;
+        entry.Name = now.Name;
+        entry.HPText = "HP " + now.HP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxHP.ToString(CultureInfo.InvariantCulture)
+            + (now.Dead ? " (down)" : string.Empty);
+        entry.MPText = now.MaxMP > 0
+            ? "MP " + now.MP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxMP.ToString(CultureInfo.InvariantCulture)
+            : string.Empty;
+    }
+
+    private static int Value(CombatantStatus status, int id) => status[id]?.GetValue() ?? 0;
+
+    // Whose turn it is, read from the battle each frame; the line is made again only when it changes.
+    private void UpdateTurn(Battle running)
+    {
+        Combatant? current = running.SelectingCombatant;
+        if (current == null)
+        {
+            foreach (BattleOverlayEntry entry in entries)
+            {
+                if (entry.Combatant.Battle.TurnState == CombatantTurnState.InTurn || entry.Combatant.Actions.IsChoosing)
+                {
+                    current = entry.Combatant;
+                    break;
+                }
+            }
+        }
+        if (current == turnOf && running.Turn == turnShown)
+        {
+            return;
+        }
+        turnOf = current;
+        turnShown = running.Turn;
+        turnLine = current == null ? string.Empty
+            : running.Type == BattleSystemType.TurnBased
+                ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
+                : current.GetName() + " chooses";
+    }
+
+    // The change comes while the action that makes it runs, so the queue's latest active action is its cause.
+    private void ValueChanged(Combatant target, int statusID, int change)
+    {
+        if (battle is not { IsRunning: true } || change == 0)
+        {
+            return;
+        }
+        IReadOnlyList<BaseAction> active = battle.Actions.Active;
+        BaseAction? action = active.Count > 0 ? active[^1] : null;
+        string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
+        if (action?.User is not { } user)
+        {
+            actionLine = target.GetName() + ": " + amount;
+        }
+        else if (action.IsType(ActionType.Attack) || action.IsType(ActionType.CounterAttack))
+        {
+            actionLine = user.GetName() + " attacks " + target.GetName() + ": " + amount;
+        }
+        else
+        {
+            actionLine = user.GetName() + " uses " + action.GetName() + " on " + target.GetName() + ": " + amount;
+        }
+    }
+
+    private void Finish(BattleOutcome outcome)
+    {
+        endText = outcome switch
+        {
+            BattleOutcome.Victory => "Victory! The heroes win.",
+            BattleOutcome.Defeat => "Defeat. The enemies win.",
+            BattleOutcome.Escape => "The heroes escaped.",
+            _ => "The battle left the arena.",
+        };
+        gainsText = DescribeGains(Halvex.Battle?.Gains);
+        turnLine = string.Empty;
+        turnOf = null;
+        Log.Info("Battle over: " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
+    }
+
+    private static string DescribeGains(BattleGains? gains)
+    {
+        if (gains == null || !gains.HasGains)
+        {
+            return string.Empty;
+        }
+        var parts = new List<string>();
+        foreach (IShortcut loot in gains.Loot)
+        {
+            parts.Add(loot.Quantity.ToString(CultureInfo.InvariantCulture) + " " + loot.GetName());
+        }
+        foreach (KeyValuePair<int, List<ExperienceLoot>> experience in gains.Experience)
+        {
+            int sum = experience.Value.Sum(e => e.experience);
+            parts.Add(sum.ToString(CultureInfo.InvariantCulture) + " " + (Halvex.StatusValues?.GetName(experience.Key) ?? "EXP"));
+        }
+        foreach (KeyValuePair<int, int> value in gains.NormalStatusValues)
+        {
+            parts.Add(value.Value.ToString(CultureInfo.InvariantCulture) + " " + (Halvex.StatusValues?.GetName(value.Key) ?? string.Empty));
+        }
+        return "Gained: " + string.Join(", ", parts);
+    }
+
+    protected override void OnGUI()
+    {
+        if (battle == null || (!sawBattle && entries.Count == 0))
+        {
+            return;
+        }
+        MakeStyles();
+        // Screen pixels, whatever matrix an earlier OnGUI left behind.
+        Matrix4x4 matrix = GUI.matrix;
+        GUI.matrix = Matrix4x4.identity;
+        Camera? camera = Camera.main;
+        bool bars = battle.IsActiveTime || (endText == null && battle.Type == BattleSystemType.ActiveTime && battle.InBattle);
+        float maxBar = battle.Settings?.activeTime.maxTimebar ?? 0;
+        foreach (BattleOverlayEntry entry in entries)
+        {
+            if (camera != null && (entry.Combatant.Object.BattleSpot ?? entry.Combatant.GameObject) is { } place)
+            {
+                DrawLabel(camera, place.transform.position, entry, bars && maxBar > 0 ? entry.Combatant.Battle.ActionBar / maxBar : -1);
+            }
+        }
+        float line = fontSize * 1.4f;
+        GUI.Box(new Rect(10, 10, 460, line * 3 + 12), string.Empty);
+        GUI.Label(new Rect(18, 14, 450, line), header, left!);
+        GUI.Label(new Rect(18, 14 + line, 450, line), turnLine, left!);
+        GUI.Label(new Rect(18, 14 + line * 2, 450, line), actionLine, left!);
+        if (endText != null)
+        {
+            float top = Screen.height * 0.4f;
+            GUI.Box(new Rect(Screen.width * 0.2f, top, Screen.width * 0.6f, fontSize * 5f), string.Empty);
+            GUI.Label(new Rect(0, top + fontSize * 0.5f, Screen.width, fontSize * 2.4f), endText, large!);
+            GUI.Label(new Rect(0, top + fontSize * 3f, Screen.width, line), gainsText, centred!);
+        }
+        GUI.matrix = matrix;
+    }
+
+    private void DrawLabel(Camera camera, Vector3 position, BattleOverlayEntry entry, float bar)
+    {
+        Vector3 screen = camera.WorldToScreenPoint(position + Vector3.up * labelHeight);
+        if (screen.z <= 0)
+        {
+            return;
+        }
+        // Screen pixels count up from the bottom, GUI pixels down from the top.
+        float x = screen.x;
+        float y = Screen.height - screen.y;
+        const float Width = 160f;
+        float line = fontSize * 1.25f;
+        float top = y - line * 3;
+        GUI.Label(new Rect(x - Width / 2, top, Width, line), entry.Name, nameStyle!);
+        GUI.Label(new Rect(x - Width / 2, top + line, Width, line), entry.HPText, centred!);
+        GUI.Label(new Rect(x - Width / 2, top + line * 2, Width, line), entry.MPText, centred!);
+        if (bar >= 0)
+        {
+            Color tint = GUI.color;
+            GUI.color = new Color(0.1f, 0.1f, 0.12f, 0.8f);
+            GUI.DrawTexture(new Rect(x - 50, y + 2, 100, 8), Texture2D.whiteTexture);
+            GUI.color = new Color(0.95f, 0.8f, 0.2f, 1f);
+            GUI.DrawTexture(new Rect(x - 50, y + 2, 100 * Mathf.Clamp01(bar), 8), Texture2D.whiteTexture);
+            GUI.color = tint;
+        }
+    }
+
+    private void MakeStyles()
+    {
+        if (centred != null && centred.fontSize == fontSize)
+        {
+            return;
+        }
+        centred = new GUIStyle(GUI.skin.label) { fontSize = fontSize, alignment = TextAnchor.MiddleCenter };
+        centred.normal.textColor = Color.white;
+        left = new GUIStyle(centred) { alignment = TextAnchor.MiddleLeft };
+        large = new GUIStyle(centred) { fontSize = fontSize * 2 };
+        large.normal.textColor = new Color(1f, 0.92f, 0.5f);
+        nameStyle = new GUIStyle(centred);
+        nameStyle.normal.textColor = new Color(1f, 0.92f, 0.5f);
+    }
+}

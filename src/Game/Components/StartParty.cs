@@ -1,0 +1,45 @@
+using Engine.Diagnostics;
+using Engine.Objects;
+using HalvexFramework;
+using HalvexFramework.Combatants;
+
+namespace Game.Components;
+
+/// <summary>
+/// Fills the player's group for placeholder scenes until new games do it: on waking it joins a combatant group
+/// template into the active player group when that group is empty, and with <see cref="aiControlled"/> lets the AI
+/// play its members. Placed after the scene's game starter, which starts the framework.
+/// </summary>
+public sealed class StartParty : Behaviour
+{
+    /// <summary>The combatant group template that becomes the party.</summary>
+    public int groupID;
+
+    public bool aiControlled;
+
+    protected override void Awake()
+    {
+        if (!Halvex.Initialized)
+        {
+            Log.Error("Start party \"" + gameObject.name + "\": the framework is not started; a game starter must come first in the scene.");
+            return;
+        }
+        Group party = Halvex.Game.ActiveGroup;
+        if (party.GetGroup().Count == 0)
+        {
+            if (Halvex.CombatantGroups?.Get(groupID) is not { } template)
+            {
+                Log.Error("Start party \"" + gameObject.name + "\": there is no combatant group " + groupID.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".");
+                return;
+            }
+            template.Join(party);
+        }
+        if (aiControlled)
+        {
+            foreach (Combatant member in party.GetGroup())
+            {
+                member.AI.AIControlled = true;
+            }
+        }
+    }
+}

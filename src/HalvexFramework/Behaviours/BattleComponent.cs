@@ -1,0 +1,550 @@
+using System.Globalization;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+using HalvexFramework.Grid;
+using HalvexFramework.Inventory;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Behaviours;
+
+/// <summary>
+/// The scene object that holds one battle: the groups that fight, on which system, where each combatant stands,
+/// and what follows the end. The battle works on it as its arena while the battle runs.
+/// </summary>
+public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
+{
+    public BattleSystemType battleType = BattleSystemType.TurnBased;
+    public bool canEscape = true;
+
+    /// <summary>Both sides look at each other when the battle starts.</summary>
+    public bool setLooks;
+
+    /// <summary>The component exists only by chance.</summary>
+    public bool useAppearingChance;
+    public float appearingChance = 100;
+    public bool appearingChanceFailSetID;
+
+    public GridUseBattleType gridUseType = GridUseBattleType.NearestGrid;
+    public BattleGridComponent? gridObject;
+
+    /// <summary>Every entry of <see cref="combatant"/> joins, not one drawn at random.</summary>
+    public bool allGroups;
+    public BattleCombatant[] combatant = [new()];
+
+    /// <summary>The spot objects below are used before generated spots.</summary>
+    public bool ownSpots;
+    public GameObject?[] playerSpot = [];
+    public GameObject?[] playerSpotPA = [];
+    public GameObject?[] playerSpotEA = [];
+    public GameObject?[] allySpot = [];
+    public GameObject?[] allySpotPA = [];
+    public GameObject?[] allySpotEA = [];
+    public GameObject?[] enemySpot = [];
+    public GameObject?[] enemySpotPA = [];
+    public GameObject?[] enemySpotEA = [];
+
+    public bool enablePA = true;
+    public bool overridePAChance;
+    public float paChance;
+    public bool enableEA = true;
+    public bool overrideEAChance;
+    public float eaChance;
+
+    /// <summary>Extra loot of this battle.</summary>
+    public ItemGain[] itemGains = [];
+
+    public bool useDefaultStart = true;
+    public HalvexBattleStartEvent? startEventAsset;
+    public bool useDefaultEnd = true;
+    public HalvexBattleEndEvent? victoryEventAsset;
+    public HalvexBattleEndEvent? escapeEventAsset;
+    public HalvexBattleEndEvent? defeatEventAsset;
+    public HalvexBattleEndEvent? leaveArenaEventAsset;
+
+    public bool useDefaultAutoJoin = true;
+    public AutoJoinBattle? autoJoin;
+
+    private BattleOutcome outcome = BattleOutcome.None;
+
+    // 0 idle, 1 start event, 2 battle running, 3 end event.
+    private int battleMode;
+    private bool markSceneChangeDestroy;
+    private bool sceneChangedDestroy;
+    private Transform? initialCamParent;
+    private Vector3 initialCamPosition;
+    private Quaternion initialCamRotation = Quaternion.identity;
+    private float initialFieldOfView;
+    private IEventStarter? starter;
+    private OrderedDictionary<GameObject, Combatant?>? playerSpotList;
+    private OrderedDictionary<GameObject, Combatant?>? allySpotList;
+    private OrderedDictionary<GameObject, Combatant?>? enemySpotList;
+    private List<Group>? startGroup;
+    private List<Combatant> joined = [];
+    private readonly List<Combatant> enemies = [];
+
+    /// <summary>The outcome the battle handed in; none before the first end.</summary>
+    public BattleOutcome Outcome => outcome;
+
+    /// <summary>0 idle, 1 start event, 2 battle running, 3 end event.</summary>
+    public int BattleMode => battleMode;
+
+    /// <summary>The main camera's parent, position, rotation and field of view when the battle started.</summary>
+    public (Transform? Parent, Vector3 Position, Quaternion Rotation, float FieldOfView) InitialCamera =>
+        (initialCamParent, initialCamPosition, initialCamRotation, initialFieldOfView);
+
+    GameObject? IBattleArena.GameObject => gameObject;
+
+    GameObject? IEventStarter.GameObject => gameObject;
+
+    public Vector3 Position => transform.position;
+
+    public GridUseBattleType GridUseType => gridUseType;
+
+    public BattleGridComponent? GridObject => gridObject;
+
+    public BattleGridComponent? NearestGrid => ComponentHelper.GetNearest<BattleGridComponent>(transform.position);
+
+    public bool EnablePA => enablePA;
+
+    public bool OverridePAChance => overridePAChance;
+
+    public float PAChance => paChance;
+
+    public bool EnableEA => enableEA;
+
+    public bool OverrideEAChance => overrideEAChance;
+
+    public float EAChance => eaChance;
+
+    public bool UseDefaultAutoJoin => useDefaultAutoJoin;
+
+    public AutoJoinBattle? AutoJoin => autoJoin;
+
+    // A starter that is a scene object lives while its object does.
+    private bool StarterAlive => starter != null && (starter.GameObject is not { } go || !EngineObject.IsMissing(go));
+
+    protected override void Start()
+    {
+        if (useAppearingChance && !(Halvex.GameSettings?.CheckRandom(appearingChance) ?? true))
+        {
+            if (appearingChanceFailSetID)
+            {
+                SetSceneID(true);
+            }
+            Destroy(gameObject);
+            return;
+        }
+        if (IsSceneIDSet)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        AutoStart();
+    }
+
+    /// <summary>The interaction's start: only when idle, free to interact, out of battle, not fought and no scene changing.</summary>
+    public override void StartEvent(GameObject? startingObject)
+    {
+        Controls.ControlHandler control = Halvex.Control;
+        if (battleMode == 0 && control.CanInteract && !control.InBattle && !IsSceneIDSet && !control.ChangingScene)
+        {
+            StartBattle();
+        }
+        else if (StarterAlive)
+        {
+            starter!.EventEnded();
+        }
+    }
+
+    /// <summary>An event's start: the starter is told when the whole battle is over; nothing is checked.</summary>
+    public void StartEvent(IEventStarter? eventStarter)
+    {
+        starter = eventStarter;
+        StartBattle();
+    }
+
+    public void StartGroup(Group group, IEventStarter? eventStarter)
+    {
+        startGroup = [group];
+        starter = eventStarter;
+        StartEvent(Halvex.Game.PlayerHandler.GetPlayer());
+    }
+
+    public void StartGroups(List<Group> groups, IEventStarter? eventStarter)
+    {
+        startGroup = groups;
+        starter = eventStarter;
+        StartEvent(Halvex.Game.PlayerHandler.GetPlayer());
+    }
+
+    public void JoinOnStart(Combatant combatant)
+    {
+        if (!joined.Contains(combatant))
+        {
+            joined.Add(combatant);
+        }
+    }
+
+    public void JoinOnStart(List<Combatant> list)
+    {
+        foreach (Combatant member in list)
+        {
+            JoinOnStart(member);
+        }
+    }
+
+    /// <summary>Creates the group of the entry and joins its battle members; nothing outside the entries or when no group comes.</summary>
+    public void AddTeamToBattle(int index)
+    {
+        if (index < 0 || index >= combatant.Length || combatant[index]?.GetGroup(null, -1, false) is not { } group)
+        {
+            return;
+        }
+        group.BattleType = battleType;
+        Halvex.Battle!.Join(group.GetBattle());
+    }
+
+    private void StartBattle()
+    {
+        playerSpotList = null;
+        allySpotList = null;
+        enemySpotList = null;
+        battleMode = 1;
+        Battle battle = Halvex.Battle!;
+        battle.ClearBattle();
+        battle.SetBattleArena(this);
+        if (startGroup is { Count: > 0 })
+        {
+            foreach (Group group in startGroup)
+            {
+                battle.Join(group.GetBattle());
+            }
+        }
+        else if (allGroups)
+        {
+            for (int i = 0; i < combatant.Length; i++)
+            {
+                AddTeamToBattle(i);
+            }
+        }
+        else if (combatant.Length > 0)
+        {
+            AddTeamToBattle(EngineWrapper.Range(0, combatant.Length));
+        }
+        AddAutoJoined(joined);
+        if (joined.Count > 0)
+        {
+            battle.Join(joined);
+        }
+        Group player = Halvex.Game.ActiveGroup;
+        enemies.Clear();
+        Halvex.Game.Combatants?.Get(enemies, player.Leader, false, null, Consider.Yes, Consider.No, Consider.Yes, null);
+        bool none = enemies.Count == 0;
+        enemies.Clear();
+        if (none)
+        {
+            battleMode = 0;
+            battle.ClearBattle();
+            if (StarterAlive)
+            {
+                starter!.EventEnded();
+            }
+            return;
+        }
+        battle.Join(player.GetBattle());
+        outcome = BattleOutcome.None;
+        battle.SetType(battleType);
+        if (Camera.main is { } camera)
+        {
+            initialCamParent = camera.transform.parent;
+            initialCamPosition = camera.transform.position;
+            initialCamRotation = camera.transform.rotation;
+            initialFieldOfView = camera.fieldOfView;
+        }
+        Halvex.Control.SetInBattle(1);
+        battle.DoBattleBlock(1);
+        RunStartEvent(useDefaultStart ? Halvex.BattleSystem?.GetStartEvent(battleType) : startEventAsset);
+    }
+
+    /// <summary>
+    /// Adds the combatants the auto join finds around the arena to the list; the auto join's search comes with the
+    /// battle's end, so none are found until then.
+    /// </summary>
+    protected virtual void AddAutoJoined(List<Combatant> list)
+    {
+    }
+
+    /// <summary>Runs the battle start event; the events come with the event system, and an event without steps ends at once.</summary>
+    protected virtual void RunStartEvent(HalvexBattleStartEvent? asset) => EventEnded();
+
+    /// <summary>Runs the battle end event of the outcome; as the start event, it ends at once until the events come.</summary>
+    protected virtual void RunEndEvent(HalvexBattleEndEvent? asset) => EventEnded();
+
+    /// <summary>The battle ended with the outcome; the end event follows.</summary>
+    public void BattleFinished(BattleOutcome battleOutcome)
+    {
+        outcome = battleOutcome;
+        EventEnded();
+    }
+
+    /// <summary>One step on: start event over, battle over, end event over.</summary>
+    public void EventEnded()
+    {
+        Battle battle = Halvex.Battle!;
+        switch (battleMode)
+        {
+            case 1:
+                battleMode = 2;
+                Halvex.Game.Combatants?.SpawnBattle();
+                if (setLooks)
+                {
+                    battle.SetLooks(null);
+                }
+                battle.StartBattle(canEscape);
+                break;
+            case 2:
+                battleMode = 3;
+                SetSceneID(true);
+                RunEndEvent(EndEventAsset());
+                break;
+            case 3:
+                battleMode = 0;
+                battle.ClearObjectsAndAnimations();
+                Halvex.Game.Combatants?.EndBattle();
+                battle.DoBattleBlock(-1);
+                battle.DoMoveAIBlock(-1);
+                Halvex.Control.SetInBattle(-1);
+                battle.ClearBattle();
+                if (StarterAlive)
+                {
+                    IEventStarter told = starter!;
+                    starter = null;
+                    told.EventEnded();
+                }
+                starter = null;
+                if (markSceneChangeDestroy && sceneChangedDestroy)
+                {
+                    Destroy(gameObject);
+                }
+                break;
+        }
+    }
+
+    private HalvexBattleEndEvent? EndEventAsset()
+    {
+        BattleSystemSettings? settings = Halvex.BattleSystem;
+        return outcome switch
+        {
+            BattleOutcome.Victory => useDefaultEnd ? settings?.GetVictoryEvent(battleType) : victoryEventAsset,
+            BattleOutcome.Escape => useDefaultEnd ? settings?.GetEscapeEvent(battleType) : escapeEventAsset,
+            BattleOutcome.Defeat => useDefaultEnd ? settings?.GetDefeatEvent(battleType) : defeatEventAsset,
+            BattleOutcome.LeaveArena => useDefaultEnd ? settings?.GetLeaveArenaEvent(battleType) : leaveArenaEventAsset,
+            _ => null,
+        };
+    }
+
+    /// <summary>The base's mark, then the marks of the spawners of the combatants that joined at the start; they are forgotten after.</summary>
+    public override void SetSceneID(bool finished)
+    {
+        base.SetSceneID(finished);
+        foreach (Combatant member in joined)
+        {
+            if (member.HasGroup && member.Group.Spawner is BaseBattleComponent spawner)
+            {
+                spawner.MarkSceneID(finished);
+            }
+        }
+        joined.Clear();
+    }
+
+    /// <summary>Keeps the battle object over scene loads, once; it goes after its battle once a load has happened.</summary>
+    public void DontDestroy()
+    {
+        if (markSceneChangeDestroy)
+        {
+            return;
+        }
+        markSceneChangeDestroy = true;
+        sceneChangedDestroy = false;
+        transform.SetParent(null);
+        DontDestroyOnLoad(gameObject);
+        if (startGroup != null)
+        {
+            foreach (Group group in startGroup)
+            {
+                if (group.Spawner != null)
+                {
+                    group.CheckSpawner(true);
+                }
+            }
+        }
+    }
+
+    public void OnSceneLoaded()
+    {
+        if (markSceneChangeDestroy)
+        {
+            sceneChangedDestroy = true;
+        }
+        PlaceSpotsOnGround();
+        if (battleMode == 1)
+        {
+            Halvex.Game.Combatants?.SpawnBattle();
+        }
+        if (StarterAlive)
+        {
+            starter!.OnSceneLoaded();
+        }
+    }
+
+    // Spots.
+
+    void IBattleArena.SetSpot(Combatant who, BattleSpotSide side, GroupAdvantageType advantage)
+    {
+        switch (side)
+        {
+            case BattleSpotSide.Player:
+                SetNextPlayerSpot(who, advantage);
+                break;
+            case BattleSpotSide.Enemy:
+                SetNextEnemySpot(who, advantage);
+                break;
+            default:
+                SetNextAllySpot(who, advantage);
+                break;
+        }
+    }
+
+    public void SetNextPlayerSpot(Combatant who, GroupAdvantageType advantage) =>
+        SetNextSpot(ref playerSpotList, playerSpot, playerSpotPA, playerSpotEA, "_PlayerSpot", BattleSpotSide.Player, who, advantage);
+
+    public void SetNextAllySpot(Combatant who, GroupAdvantageType advantage) =>
+        SetNextSpot(ref allySpotList, allySpot, allySpotPA, allySpotEA, "_AllySpot", BattleSpotSide.Ally, who, advantage);
+
+    public void SetNextEnemySpot(Combatant who, GroupAdvantageType advantage) =>
+        SetNextSpot(ref enemySpotList, enemySpot, enemySpotPA, enemySpotEA, "_EnemySpot", BattleSpotSide.Enemy, who, advantage);
+
+    private void SetNextSpot(ref OrderedDictionary<GameObject, Combatant?>? list, GameObject?[] own, GameObject?[] ownPA,
+        GameObject?[] ownEA, string prefix, BattleSpotSide side, Combatant who, GroupAdvantageType advantage)
+    {
+        list ??= [];
+        GameObject? spot = null;
+        for (int i = list.Count - 1; i >= 0 && spot == null; i--)
+        {
+            KeyValuePair<GameObject, Combatant?> entry = list.GetAt(i);
+            if (entry.Value == null)
+            {
+                spot = entry.Key;
+            }
+        }
+        int n = list.Count;
+        if (spot == null && ownSpots && n < own.Length)
+        {
+            GameObject?[] variant = advantage switch
+            {
+                GroupAdvantageType.Enemy => ownEA,
+                GroupAdvantageType.Player => ownPA,
+                _ => [],
+            };
+            spot = n < variant.Length && variant[n] != null ? variant[n] : own[n];
+        }
+        if (spot == null)
+        {
+            spot = new GameObject(prefix + n.ToString(CultureInfo.InvariantCulture));
+            if (Halvex.BattleSpots is { } settings)
+            {
+                switch (side)
+                {
+                    case BattleSpotSide.Player:
+                        settings.SetPlayerSpot(n, advantage, transform, spot.transform);
+                        break;
+                    case BattleSpotSide.Ally:
+                        settings.SetAllySpot(n, advantage, transform, spot.transform);
+                        break;
+                    default:
+                        settings.SetEnemySpot(n, advantage, transform, spot.transform);
+                        break;
+                }
+            }
+            SpotOnGround(spot);
+            spot.transform.SetParent(transform);
+        }
+        who.Object.BattleSpot = spot;
+        list[spot] = who;
+    }
+
+    /// <summary>Gives the old combatant's spot to the new one (none frees it): the player's spots first, then the allies', then the enemies'.</summary>
+    public void SetSpot(Combatant? oldUser, Combatant? newUser)
+    {
+        if (!Replace(playerSpotList, oldUser, newUser) && !Replace(allySpotList, oldUser, newUser))
+        {
+            Replace(enemySpotList, oldUser, newUser);
+        }
+    }
+
+    /// <summary>Frees the combatant's spot for the next of its side.</summary>
+    public void FreeSpot(Combatant who) => SetSpot(who, null);
+
+    private static bool Replace(OrderedDictionary<GameObject, Combatant?>? list, Combatant? oldUser, Combatant? newUser)
+    {
+        if (list == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list.GetAt(i).Value == oldUser)
+            {
+                list.SetAt(i, newUser);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Puts the spots in use on the ground, after a scene load or when an event asks.</summary>
+    public void PlaceSpotsOnGround()
+    {
+        SpotListOnGround(playerSpotList);
+        SpotListOnGround(allySpotList);
+        SpotListOnGround(enemySpotList);
+    }
+
+    public void SpotListOnGround(OrderedDictionary<GameObject, Combatant?>? list)
+    {
+        if (list == null || Halvex.BattleSpots is not { onGround: true })
+        {
+            return;
+        }
+        float height = transform.position.y + 1;
+        foreach (GameObject spot in list.Keys)
+        {
+            if (!EngineObject.IsMissing(spot))
+            {
+                // Lifted first, so that a spot below the ground finds it again.
+                Vector3 position = spot.transform.position;
+                spot.transform.position = new Vector3(position.x, height, position.z);
+                SpotOnGround(spot);
+            }
+        }
+    }
+
+    public static void SpotOnGround(GameObject spot) => Halvex.BattleSpots?.PlaceOnGround(spot.transform);
+
+    // Gains.
+
+    public void AddItemGains(List<IShortcut> loot, bool useInventoryAddType)
+    {
+        foreach (ItemGain gain in itemGains)
+        {
+            if (gain != null && gain.CheckChance())
+            {
+                ShortcutHelper.Add(loot, gain.CreateShortcut(), useInventoryAddType);
+            }
+        }
+    }
+}
