@@ -40,7 +40,7 @@ public sealed class BattleWindowTests : IDisposable
     {
         string shot = folder.Combine(system + "-end.png");
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", "4000", "--screenshot", shot]);
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", "1200", "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Battle over: ", result.Output);
