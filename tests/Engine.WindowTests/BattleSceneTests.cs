@@ -82,4 +82,25 @@ public sealed class BattleSceneTests
         Assert.True(Halvex.Battle!.IsRunning);
         Assert.Equal(system, Halvex.Battle.Type);
     }
+
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    public void TheAutomaticBattleRunsToItsEndAndTheOverlaySaysWhoWonAndWhatWasGained(BattleSystemType system)
+    {
+        using HeadlessFixture fixture = Open(system);
+        BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+
+        // Ten minutes of game time at most.
+        for (int i = 0; i < 36000 && overlay.EndText == null; i++)
+            fixture.Frames(1);
+
+        Assert.NotNull(overlay.EndText);
+        Assert.NotEqual(BattleOutcome.None, arena.Outcome);
+        Assert.Matches(@"^.+ (attacks|uses .+ on) .+: \+?\d+$", overlay.LastAction);
+        Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over: " + arena.Outcome, StringComparison.Ordinal));
+        Assert.False(Halvex.Battle!.InBattle);
+    }
 }

@@ -31,4 +31,23 @@ public sealed class BattleWindowTests : IDisposable
         Assert.InRange(panelText, 40, 2000);
         Assert.True(image.Count(p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 50, "no combatant names");
     }
+
+    [WindowTheory]
+    [InlineData("turn")]
+    [InlineData("active")]
+    [InlineData("real")]
+    public void TheBattleArenaPlaysItsBattleToTheEndWithinTheFrameBoundAndSaysSo(string system)
+    {
+        string shot = folder.Combine(system + "-end.png");
+
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", "1200", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains("Battle over: ", result.Output);
+        var image = Screenshot.Load(shot);
+        // The end text: large yellow letters in the box across the middle of the screen.
+        Assert.True(image.Count(0, 280, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
+        Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 300
+            || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
+    }
 }

@@ -270,12 +270,24 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         RunStartEvent(useDefaultStart ? Halvex.BattleSystem?.GetStartEvent(battleType) : startEventAsset);
     }
 
-    /// <summary>
-    /// Adds the combatants the auto join finds around the arena to the list; the auto join's search comes with the
-    /// battle's end, so none are found until then.
-    /// </summary>
+    /// <summary>Adds the combatants the battle settings' auto join, or the arena's own, finds around the arena to the list, once each.</summary>
     protected virtual void AddAutoJoined(List<Combatant> list)
     {
+        AutoJoinBattle? join = useDefaultAutoJoin ? Halvex.BattleSettings?.autoJoin : autoJoin;
+        if (join == null)
+        {
+            return;
+        }
+        // The search empties the list it fills; the combatants joined on start stay.
+        join.GetCombatants(enemies, transform.position);
+        foreach (Combatant found in enemies)
+        {
+            if (!list.Contains(found))
+            {
+                list.Add(found);
+            }
+        }
+        enemies.Clear();
     }
 
     /// <summary>Runs the battle start event; the events come with the event system, and an event without steps ends at once.</summary>
