@@ -63,24 +63,8 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         HalvexFramework.Inventory.Inventory inventory = heroes.Leader!.Inventory;
         int gold = inventory.GetMoney(Gold);
         int[] items = [.. Enumerable.Range(0, 3).Select(inventory.Items.GetCount)];
-        var arena = new RecordingArena(log);
 
-        Battle.ClearBattle();
-        Battle.SetBattleArena(arena);
-        Battle.Join(heroes.GetBattle());
-        Battle.Join(monsters.GetBattle());
-        Battle.SetType(type);
-        Halvex.Control.SetInBattle(1);
-        Battle.DoBattleBlock(1);
-        Halvex.Game.Combatants!.SpawnBattle();
-        Battle.StartBattle(true);
-
-        int frames = 0;
-        while (!log.Exists(entry => entry.StartsWith("finished ", StringComparison.Ordinal)) && frames < FrameBound)
-        {
-            Frames(1);
-            frames++;
-        }
+        RunBattle(type);
 
         Assert.Contains("finished Victory", log);
         List<Combatant> living = [.. party.Where(hero => !hero.Status.IsDead)];
@@ -92,12 +76,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
             Battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
         }
         Assert.False(Battle.HasGains);
-        Battle.ClearObjectsAndAnimations();
-        Halvex.Game.Combatants.EndBattle();
-        Battle.DoBattleBlock(-1);
-        Battle.DoMoveAIBlock(-1);
-        Halvex.Control.SetInBattle(-1);
-        Battle.ClearBattle();
+        EndBattle();
 
         Assert.NotEmpty(living);
         Assert.All(living, hero => Assert.True(hero.Status[EXP]!.GetValue() > exp[party.IndexOf(hero)], hero.GetName()));
@@ -112,5 +91,52 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Assert.Empty(Logged.Warnings);
         Assert.Equal((0, 0, 0, false, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.ControlMapsBlocked, Halvex.Control.Blocked));
+    }
+
+    [Theory]
+    [MemberData(nameof(Systems))]
+    public void HeroesAtDeathsDoorLoseAndTheControlComesBack(BattleSystemType type, TurnBasedMode mode)
+    {
+        Halvex.BattleSystem!.turnBased.mode = mode;
+        foreach (Combatant hero in heroes.GetBattle())
+        {
+            hero.Status[0]!.SetValue(1, false, false, false, true, false, false);
+        }
+
+        RunBattle(type);
+
+        Assert.Contains("finished Defeat", log);
+        EndBattle();
+        Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
+            Halvex.Control.InBattle, Halvex.Control.Blocked));
+    }
+
+    // The arena's start calls, then the game's own frames until the arena hears the outcome or the bound is reached.
+    private void RunBattle(BattleSystemType type)
+    {
+        Battle.ClearBattle();
+        Battle.SetBattleArena(new RecordingArena(log));
+        Battle.Join(heroes.GetBattle());
+        Battle.Join(monsters.GetBattle());
+        Battle.SetType(type);
+        Halvex.Control.SetInBattle(1);
+        Battle.DoBattleBlock(1);
+        Halvex.Game.Combatants!.SpawnBattle();
+        Battle.StartBattle(true);
+        for (int frames = 0; frames < FrameBound && !log.Exists(entry => entry.StartsWith("finished ", StringComparison.Ordinal)); frames++)
+        {
+            Frames(1);
+        }
+    }
+
+    // The arena's calls once its battle end event has run.
+    private static void EndBattle()
+    {
+        Battle.ClearObjectsAndAnimations();
+        Halvex.Game.Combatants!.EndBattle();
+        Battle.DoBattleBlock(-1);
+        Battle.DoMoveAIBlock(-1);
+        Halvex.Control.SetInBattle(-1);
+        Battle.ClearBattle();
     }
 }
