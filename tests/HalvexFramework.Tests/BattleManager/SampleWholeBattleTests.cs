@@ -139,4 +139,31 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Halvex.Control.SetInBattle(-1);
         Battle.ClearBattle();
     }
+
+    [Fact]
+    public void ARealTimeAreaBattleRunsUntilThePlayerLeavesTheArea()
+    {
+        // The heroes and monsters are in the scene, the monsters' group fights in real-time areas.
+        monsters.BattleType = BattleSystemType.RealTime;
+        foreach (Combatant combatant in heroes.GetBattle().Concat(monsters.GetBattle()))
+        {
+            Halvex.Game.Combatants!.Add(combatant, false);
+        }
+
+        Battle.RealTimeAreaCount = 1;
+        for (int frames = 0; frames < FrameBound && monsters.GetBattle().Any(foe => !foe.Status.IsDead); frames++)
+        {
+            Frames(1);
+        }
+
+        Assert.All(monsters.GetBattle(), foe => Assert.True(foe.Status.IsDead));
+        Assert.True(Battle.IsRealTimeArea);
+        Assert.True(Battle.HasGains);
+        Battle.RealTimeAreaCount = 0;
+
+        Assert.False(Battle.IsRunning);
+        Assert.False(Battle.HasGains);
+        Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
+            Halvex.Control.InBattle, Halvex.Control.Blocked));
+    }
 }
