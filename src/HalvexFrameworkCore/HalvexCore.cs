@@ -229,6 +229,11 @@ public sealed class HalvexCore
         if (instance != null)
         {
             SceneManager.sceneLoaded -= instance.OnSceneLoaded;
+            // Its driver would otherwise go on ticking the next core beside that core's own.
+            if (!EngineObject.IsMissing(instance.gameObject))
+            {
+                EngineObject.DestroyImmediate(instance.gameObject);
+            }
             instance = null;
         }
     }

@@ -91,6 +91,22 @@ public class HalvexTests
     }
 
     [Fact]
+    public void AStartAfterAResetIsTickedOncePerFrame()
+    {
+        using var fixture = new HeadlessFixture(1920, 1080);
+        fixture.StartFramework();
+        Halvex.Reset();
+        fixture.StartFramework();
+        int ticks = 0;
+        HalvexCore.Instance.Tick += () => ticks++;
+
+        Engine.Runtime.EngineHost.RunFrame();
+
+        Assert.Equal(1, ticks);
+        Assert.Single(Engine.Objects.EngineObject.FindObjectsOfType<HalvexHandler>());
+    }
+
+    [Fact]
     public void TheMouseReachesTheControlHandlerInGuiCoordinatesOfTheDesignScreen()
     {
         using var fixture = new HeadlessFixture(2560, 1080);

@@ -1,0 +1,169 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Tests.BattleManager;
+
+// The sample heroes, played by their AI, fight the sample monsters through the game's own tick in every system.
+public sealed class SampleWholeBattleTests : HeadlessFixture
+{
+    private const int EXP = 4;
+    private const int Gold = 0;
+    private const int FrameBound = 3000;
+
+    private readonly List<string> log = [];
+    private readonly Group heroes;
+    private readonly Group monsters;
+
+    public SampleWholeBattleTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        EngineRandom.InitState(29);
+        heroes = Halvex.Game.PlayerHandler.GetGroup(0);
+        Halvex.CombatantGroups!.Get(0)!.Join(heroes);
+        monsters = Halvex.CombatantGroups.Create(1, 1)!;
+        List<Combatant> party = heroes.GetBattle();
+        for (int i = 0; i < party.Count; i++)
+        {
+            // The leader too is played by the AI.
+            party[i].Setting.aiControlledPlayer = true;
+            party[i].AI.AIControlled = true;
+            Place(party[i], i, 0);
+        }
+        List<Combatant> foes = monsters.GetBattle();
+        for (int i = 0; i < foes.Count; i++)
+        {
+            Place(foes[i], i, 2);
+        }
+    }
+
+    private static Battle Battle => Halvex.Battle!;
+
+    private static void Place(Combatant combatant, float x, float z) =>
+        combatant.GameObject = new GameObject(combatant.GetName()) { transform = { position = new Vector3(x, 0, z) } };
+
+    public static TheoryData<BattleSystemType, TurnBasedMode> Systems => new()
+    {
+        { BattleSystemType.TurnBased, TurnBasedMode.Classic },
+        { BattleSystemType.TurnBased, TurnBasedMode.Active },
+        { BattleSystemType.TurnBased, TurnBasedMode.MultiTurns },
+        { BattleSystemType.ActiveTime, TurnBasedMode.Classic },
+        { BattleSystemType.RealTime, TurnBasedMode.Classic },
+    };
+
+    [Theory]
+    [MemberData(nameof(Systems))]
+    public void TheHeroesWinAndTakeTheirGains(BattleSystemType type, TurnBasedMode mode)
+    {
+        Halvex.BattleSystem!.turnBased.mode = mode;
+        List<Combatant> party = [.. heroes.GetBattle()];
+        int[] exp = [.. party.Select(hero => hero.Status[EXP]!.GetValue())];
+        HalvexFramework.Inventory.Inventory inventory = heroes.Leader!.Inventory;
+        int gold = inventory.GetMoney(Gold);
+        int[] items = [.. Enumerable.Range(0, 3).Select(inventory.Items.GetCount)];
+
+        RunBattle(type);
+
+        Assert.Contains("finished Victory", log);
+        List<Combatant> living = [.. party.Where(hero => !hero.Status.IsDead)];
+        // Active time hands each enemy's gains out as it falls; the others keep them for the end.
+        List<ItemShortcut> loot = [.. Battle.Gains.Loot.OfType<ItemShortcut>()];
+        if (type != BattleSystemType.ActiveTime)
+        {
+            Assert.True(Battle.HasGains);
+            Battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
+        }
+        Assert.False(Battle.HasGains);
+        EndBattle();
+
+        Assert.NotEmpty(living);
+        Assert.All(living, hero => Assert.True(hero.Status[EXP]!.GetValue() > exp[party.IndexOf(hero)], hero.GetName()));
+        Assert.True(inventory.GetMoney(Gold) > gold);
+        for (int id = 0; id < items.Length; id++)
+        {
+            int found = loot.Where(item => item.ID == id).Sum(item => item.Quantity);
+            int count = inventory.Items.GetCount(id);
+            // What active time handed out is no longer in the store to compare with.
+            Assert.True(type == BattleSystemType.ActiveTime ? count >= items[id] : count == items[id] + found, "item " + id);
+        }
+        Assert.Empty(Logged.Warnings);
+        Assert.Equal((0, 0, 0, false, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
+            Halvex.Control.InBattle, Halvex.Control.ControlMapsBlocked, Halvex.Control.Blocked));
+    }
+
+    [Theory]
+    [MemberData(nameof(Systems))]
+    public void HeroesAtDeathsDoorLoseAndTheControlComesBack(BattleSystemType type, TurnBasedMode mode)
+    {
+        Halvex.BattleSystem!.turnBased.mode = mode;
+        foreach (Combatant hero in heroes.GetBattle())
+        {
+            hero.Status[0]!.SetValue(1, false, false, false, true, false, false);
+        }
+
+        RunBattle(type);
+
+        Assert.Contains("finished Defeat", log);
+        EndBattle();
+        Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
+            Halvex.Control.InBattle, Halvex.Control.Blocked));
+    }
+
+    // The arena's start calls, then the game's own frames until the arena hears the outcome or the bound is reached.
+    private void RunBattle(BattleSystemType type)
+    {
+        Battle.ClearBattle();
+        Battle.SetBattleArena(new RecordingArena(log));
+        Battle.Join(heroes.GetBattle());
+        Battle.Join(monsters.GetBattle());
+        Battle.SetType(type);
+        Halvex.Control.SetInBattle(1);
+        Battle.DoBattleBlock(1);
+        Halvex.Game.Combatants!.SpawnBattle();
+        Battle.StartBattle(true);
+        for (int frames = 0; frames < FrameBound && !log.Exists(entry => entry.StartsWith("finished ", StringComparison.Ordinal)); frames++)
+        {
+            Frames(1);
+        }
+    }
+
+    // The arena's calls once its battle end event has run.
+    private static void EndBattle()
+    {
+        Battle.ClearObjectsAndAnimations();
+        Halvex.Game.Combatants!.EndBattle();
+        Battle.DoBattleBlock(-1);
+        Battle.DoMoveAIBlock(-1);
+        Halvex.Control.SetInBattle(-1);
+        Battle.ClearBattle();
+    }
+
+    [Fact]
+    public void ARealTimeAreaBattleRunsUntilThePlayerLeavesTheArea()
+    {
+        // The heroes and monsters are in the scene, the monsters' group fights in real-time areas.
+        monsters.BattleType = BattleSystemType.RealTime;
+        foreach (Combatant combatant in heroes.GetBattle().Concat(monsters.GetBattle()))
+        {
+            Halvex.Game.Combatants!.Add(combatant, false);
+        }
+
+        Battle.RealTimeAreaCount = 1;
+        for (int frames = 0; frames < FrameBound && monsters.GetBattle().Any(foe => !foe.Status.IsDead); frames++)
+        {
+            Frames(1);
+        }
+
+        Assert.All(monsters.GetBattle(), foe => Assert.True(foe.Status.IsDead));
+        Assert.True(Battle.IsRealTimeArea);
+        Assert.True(Battle.HasGains);
+        Battle.RealTimeAreaCount = 0;
+
+        Assert.False(Battle.IsRunning);
+        Assert.False(Battle.HasGains);
+        Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
+            Halvex.Control.InBattle, Halvex.Control.Blocked));
+    }
+}
