@@ -36,10 +36,12 @@ public class AbilityLinkShortcut : IShortcut
     public AbilityShortcut? Shortcut => shortcut;
 
     /// <summary>Resolves the link to the combatant's counter attack or base attack.</summary>
-    public void UpdateAbility(Combatant combatant) => shortcut = Resolve(combatant);
-
-    // Base and counter attacks come with the learned-ability list; until then a link resolves to nothing and stands as an empty slot.
-    private static AbilityShortcut? Resolve(Combatant combatant) => null;
+    public void UpdateAbility(Combatant combatant) => shortcut = type switch
+    {
+        ShortcutAbilityLinkType.CounterAttack => combatant.Abilities.GetCounterAttack(),
+        _ when index == -1 => combatant.Abilities.GetCurrentBaseAttack(),
+        _ => combatant.Abilities.GetBaseAttack(index),
+    };
 
     public IShortcut GetCopy(int quantity) => new AbilityLinkShortcut { type = type, index = index, shortcut = shortcut };
 

@@ -136,15 +136,28 @@ public sealed class AbilityTreeTests : HeadlessFixture
     }
 
     [Fact]
-    public void ALinkThatResolvesToNothingStandsAsAnEmptySlot()
+    public void ALinkFollowsTheCombatantsCounterAndBaseAttacksAndStandsEmptyWithoutOne()
     {
-        Combatant hero = Made(0);
-        var link = new AbilityLinkShortcut(hero, ShortcutAbilityLinkType.CounterAttack, -1);
+        Start(combatants => combatants[1].baseAttack = [new() { abilityID = 1 }, new() { abilityID = 2 }],
+            List("abilities", [.. Enumerable.Range(0, 4).Select(i => Named(new Ability { level = [new(), new()] }, "A" + i))]));
+        Combatant imp = Made(1);
+        var counter = new AbilityLinkShortcut(imp, ShortcutAbilityLinkType.CounterAttack, 0);
+        var second = new AbilityLinkShortcut(imp, ShortcutAbilityLinkType.BaseAttack, 1);
+        var current = new AbilityLinkShortcut(imp, ShortcutAbilityLinkType.BaseAttack, -1);
 
+        Assert.Same(imp.Abilities.GetCounterAttack(), counter.Shortcut);
+        Assert.Equal((2, 1), (second.ID, current.ID));
+        imp.Abilities.NextBaseAttack();
+        current.UpdateAbility(imp);
+        Assert.Equal(2, current.ID);
+        Assert.False(second.IsEqual(new AbilityLinkShortcut(imp, ShortcutAbilityLinkType.BaseAttack, 0)));
+
+        Halvex.Combatants!.Get(1)!.baseAttack = [];
+        Combatant unarmed = Made(1);
+        var link = new AbilityLinkShortcut(unarmed, ShortcutAbilityLinkType.BaseAttack, 0);
         Assert.Null(link.Shortcut);
-        Assert.Equal((-1, string.Empty, false, false), (link.ID, link.GetName(), link.CanUse(hero, true, true), link.Use(hero, [hero], false)));
-        Assert.Empty(link.GetPossibleTargets(hero, [hero]));
+        Assert.Equal((-1, string.Empty, false, false), (link.ID, link.GetName(), link.CanUse(unarmed, true, true), link.Use(unarmed, [unarmed], false)));
+        Assert.Empty(link.GetPossibleTargets(unarmed, [unarmed]));
         Assert.True(link.GetCopy(1).IsEqual(link));
-        Assert.False(link.IsEqual(new AbilityLinkShortcut(hero, ShortcutAbilityLinkType.BaseAttack, 0)));
     }
 }
