@@ -3,7 +3,6 @@ using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Grid;
 
 namespace Benchmarks;
 
@@ -21,7 +20,7 @@ public sealed class BattleTickScenario
         Halvex.Reset();
         Halvex.Initialize(project);
         Battle battle = Halvex.Battle!;
-        battle.SetBattleArena(new Arena());
+        battle.SetBattleArena(new PlainArena());
         Halvex.BattleSystem!.turnBased.useLeaveArena = true;
         var autoJoin = new DataObject();
         autoJoin.Set("autoJoin", true);
@@ -75,50 +74,5 @@ public sealed class BattleTickScenario
     {
         combatant.GameObject = new GameObject("combatant") { transform = { position = new Vector3(x, 0, 0) } };
         return combatant;
-    }
-
-    private sealed class Arena : IBattleArena
-    {
-        public GameObject? GameObject => null;
-
-        public Vector3 Position => Vector3.zero;
-
-        public GridUseBattleType GridUseType => GridUseBattleType.NoGrid;
-
-        public BattleGridComponent? GridObject => null;
-
-        public BattleGridComponent? NearestGrid => null;
-
-        public bool EnablePA => false;
-
-        public bool OverridePAChance => false;
-
-        public float PAChance => 0;
-
-        public bool EnableEA => false;
-
-        public bool OverrideEAChance => false;
-
-        public float EAChance => 0;
-
-        public bool UseDefaultAutoJoin => true;
-
-        public AutoJoinBattle? AutoJoin => null;
-
-        public void SetSpot(Combatant combatant, BattleSpotSide side, GroupAdvantageType advantage)
-        {
-        }
-
-        public void AddItemGains(List<IShortcut> loot, bool useInventoryAddType)
-        {
-        }
-
-        public void SetSpot(Combatant oldCombatant, Combatant? newCombatant)
-        {
-        }
-
-        public void BattleFinished(BattleOutcome outcome)
-        {
-        }
     }
 }

@@ -29,13 +29,11 @@ public class BattleGainsText : BaseData
 
     /// <summary>One member's experience of a status value; empty for a hidden status value.</summary>
     public string GetExperienceText(Combatant combatant, int statusID, int change, int oldValue, int newValue) =>
-        GainsText.IsHidden(statusID) ? string.Empty : GainsText.Experience(experienceText, combatant, GainsText.Setting(statusID), change, oldValue, newValue);
+        GainsText.ExperienceLine(experienceText, combatant, statusID, change, oldValue, newValue);
 
     /// <summary>One member's rise of a normal status value; empty for a hidden status value.</summary>
     public string GetNormalStatusValueText(Combatant combatant, int statusID, int change, int oldValue, int newValue, int oldBaseValue, int newBaseValue) =>
-        GainsText.IsHidden(statusID)
-            ? string.Empty
-            : GainsText.StatusValue(normalSVText, combatant, GainsText.Setting(statusID), change, oldValue, newValue, oldBaseValue, newBaseValue);
+        GainsText.StatusValueLine(normalSVText, combatant, statusID, change, oldValue, newValue, oldBaseValue, newBaseValue);
 
     public string GetGainText(string money, string items, string experience, string statusValues) =>
         InventoryText.Replace(LanguageTexts.Text(gainText), GainsText.SummaryCodes, [money, items, experience, statusValues], null);

@@ -31,12 +31,10 @@ public class CombatantGainsText : BaseData
     public string[] normalSVText = LanguageTexts.Of("Received % %n!");
 
     public string GetExperienceText(Combatant combatant, int statusID, int change, int oldValue, int newValue) =>
-        GainsText.IsHidden(statusID) ? string.Empty : GainsText.Experience(experienceText, combatant, GainsText.Setting(statusID), change, oldValue, newValue);
+        GainsText.ExperienceLine(experienceText, combatant, statusID, change, oldValue, newValue);
 
     public string GetNormalStatusValueText(Combatant combatant, int statusID, int change, int oldValue, int newValue, int oldBaseValue, int newBaseValue) =>
-        GainsText.IsHidden(statusID)
-            ? string.Empty
-            : GainsText.StatusValue(normalSVText, combatant, GainsText.Setting(statusID), change, oldValue, newValue, oldBaseValue, newBaseValue);
+        GainsText.StatusValueLine(normalSVText, combatant, statusID, change, oldValue, newValue, oldBaseValue, newBaseValue);
 
     /// <summary>The member's box text; the combined template when level-ups are combined and the member leveled.</summary>
     public string GetGainText(Combatant combatant, string expGains, string statusValueGains, string levelUpText, bool isLevelUp) =>

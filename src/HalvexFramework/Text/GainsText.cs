@@ -37,6 +37,14 @@ internal static class GainsText
                 Name(value), Description(value), Icon(value)],
             Number(change));
 
+    /// <summary>A member's experience line of a status value; empty for a hidden status value.</summary>
+    public static string ExperienceLine(string?[]? template, Combatant combatant, int statusID, int change, int oldValue, int newValue) =>
+        IsHidden(statusID) ? string.Empty : Experience(template, combatant, Setting(statusID), change, oldValue, newValue);
+
+    /// <summary>A member's status value line; empty for a hidden status value.</summary>
+    public static string StatusValueLine(string?[]? template, Combatant combatant, int statusID, int change, int oldValue, int newValue, int oldBase, int newBase) =>
+        IsHidden(statusID) ? string.Empty : StatusValue(template, combatant, Setting(statusID), change, oldValue, newValue, oldBase, newBase);
+
     /// <summary>Whether gains texts leave the status value out.</summary>
     public static bool IsHidden(int statusID) => Halvex.StatusValues?.Get(statusID) is not { } value || value.hidden;
 

@@ -26,6 +26,21 @@ public sealed class BattleChoosingTests : BattleProject
         Log.Clear();
     }
 
+    // Aria, the controlled player, and Bren in a battle that blocks the player but gives it back while choosing.
+    private (MenuCombatant Aria, MenuCombatant Bren) RunBlockedWhileChoosing()
+    {
+        Start();
+        BaseBattle system = Halvex.BattleSystem!.turnBased;
+        system.playerControl = BattleControlBlock.Battle;
+        system.playerControlAllowTurn = AllowTurnControl.WhileChoosing;
+        MenuCombatant aria = Member("Aria");
+        MenuCombatant bren = Member("Bren");
+        Run(aria, bren);
+        Battle.DoBattleBlock(1);
+        Halvex.Control.ControlledPlayer = aria.GameObject;
+        return (aria, bren);
+    }
+
     [Fact]
     public void ClearingTheMenuUsersEndsEveryOpenMenuAlthoughEachClosingTakesItsUserOff()
     {
@@ -98,15 +113,7 @@ public sealed class BattleChoosingTests : BattleProject
     [Fact]
     public void WhileChoosingOnlyTheControlledPlayerMovesAndItsBlockReturnsWhenItIsDone()
     {
-        Start();
-        BaseBattle system = Halvex.BattleSystem!.turnBased;
-        system.playerControl = BattleControlBlock.Battle;
-        system.playerControlAllowTurn = AllowTurnControl.WhileChoosing;
-        MenuCombatant aria = Member("Aria");
-        MenuCombatant bren = Member("Bren");
-        Run(aria, bren);
-        Battle.DoBattleBlock(1);
-        Halvex.Control.ControlledPlayer = aria.GameObject;
+        (MenuCombatant aria, MenuCombatant bren) = RunBlockedWhileChoosing();
 
         Battle.AllowPlayerTurnControl(-1, bren, AllowTurnControl.WhileChoosing);
         Battle.AllowPlayerTurnControl(-1, aria, AllowTurnControl.Always);
@@ -125,15 +132,7 @@ public sealed class BattleChoosingTests : BattleProject
     [Fact]
     public void ALiftedBlockHandedToTheNextMenuUserIsRestoredByIt()
     {
-        Start();
-        BaseBattle system = Halvex.BattleSystem!.turnBased;
-        system.playerControl = BattleControlBlock.Battle;
-        system.playerControlAllowTurn = AllowTurnControl.WhileChoosing;
-        MenuCombatant aria = Member("Aria");
-        MenuCombatant bren = Member("Bren");
-        Run(aria, bren);
-        Battle.DoBattleBlock(1);
-        Halvex.Control.ControlledPlayer = aria.GameObject;
+        (MenuCombatant aria, MenuCombatant bren) = RunBlockedWhileChoosing();
         aria.OpenMenu();
         bren.OpenMenu();
         Battle.AllowPlayerTurnControl(-1, aria, AllowTurnControl.WhileChoosing);

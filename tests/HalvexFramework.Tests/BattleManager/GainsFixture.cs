@@ -46,29 +46,7 @@ public abstract class GainsFixture : HeadlessFixture
         return enemy;
     }
 
-    internal static DataObject Keys(params (string Key, object Value)[] keys)
-    {
-        var data = new DataObject();
-        foreach ((string key, object value) in keys)
-        {
-            switch (value)
-            {
-                case bool flag:
-                    data.Set(key, flag);
-                    break;
-                case int number:
-                    data.Set(key, number);
-                    break;
-                case float number:
-                    data.Set(key, number);
-                    break;
-                case DataObject sub:
-                    data.Set(key, sub);
-                    break;
-            }
-        }
-        return data;
-    }
+    internal static DataObject Keys(params (string Key, object Value)[] keys) => DataKeys.Of(keys);
 
     internal static int Value(Combatant combatant, int statusID) => combatant.Status[statusID]!.GetValue();
 

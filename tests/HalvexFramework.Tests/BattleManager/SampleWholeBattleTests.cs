@@ -1,6 +1,3 @@
-using Engine.Mathematics;
-using Engine.Objects;
-using Engine.Runtime;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
@@ -16,33 +13,17 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     private readonly List<string> log = [];
     private readonly Group heroes;
     private readonly Group monsters;
+    private readonly SampleBattleSides sides;
 
     public SampleWholeBattleTests()
     {
         Halvex.Initialize(SampleProject.Load());
-        EngineRandom.InitState(29);
-        heroes = Halvex.Game.PlayerHandler.GetGroup(0);
-        Halvex.CombatantGroups!.Get(0)!.Join(heroes);
-        monsters = Halvex.CombatantGroups.Create(1, 1)!;
-        List<Combatant> party = heroes.GetBattle();
-        for (int i = 0; i < party.Count; i++)
-        {
-            // The leader too is played by the AI.
-            party[i].Setting.aiControlledPlayer = true;
-            party[i].AI.AIControlled = true;
-            Place(party[i], i, 0);
-        }
-        List<Combatant> foes = monsters.GetBattle();
-        for (int i = 0; i < foes.Count; i++)
-        {
-            Place(foes[i], i, 2);
-        }
+        sides = SampleBattleSides.Place();
+        heroes = sides.Heroes;
+        monsters = sides.Monsters;
     }
 
     private static Battle Battle => Halvex.Battle!;
-
-    private static void Place(Combatant combatant, float x, float z) =>
-        combatant.GameObject = new GameObject(combatant.GetName()) { transform = { position = new Vector3(x, 0, z) } };
 
     public static TheoryData<BattleSystemType, TurnBasedMode> Systems => new()
     {
@@ -76,7 +57,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
             Battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
         }
         Assert.False(Battle.HasGains);
-        EndBattle();
+        SampleBattleSides.End();
 
         Assert.NotEmpty(living);
         Assert.All(living, hero => Assert.True(hero.Status[EXP]!.GetValue() > exp[party.IndexOf(hero)], hero.GetName()));
@@ -106,7 +87,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         RunBattle(type);
 
         Assert.Contains("finished Defeat", log);
-        EndBattle();
+        SampleBattleSides.End();
         Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.Blocked));
     }
@@ -114,30 +95,11 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     // The arena's start calls, then the game's own frames until the arena hears the outcome or the bound is reached.
     private void RunBattle(BattleSystemType type)
     {
-        Battle.ClearBattle();
-        Battle.SetBattleArena(new RecordingArena(log));
-        Battle.Join(heroes.GetBattle());
-        Battle.Join(monsters.GetBattle());
-        Battle.SetType(type);
-        Halvex.Control.SetInBattle(1);
-        Battle.DoBattleBlock(1);
-        Halvex.Game.Combatants!.SpawnBattle();
-        Battle.StartBattle(true);
+        sides.Start(new RecordingArena(log), type);
         for (int frames = 0; frames < FrameBound && !log.Exists(entry => entry.StartsWith("finished ", StringComparison.Ordinal)); frames++)
         {
             Frames(1);
         }
-    }
-
-    // The arena's calls once its battle end event has run.
-    private static void EndBattle()
-    {
-        Battle.ClearObjectsAndAnimations();
-        Halvex.Game.Combatants!.EndBattle();
-        Battle.DoBattleBlock(-1);
-        Battle.DoMoveAIBlock(-1);
-        Halvex.Control.SetInBattle(-1);
-        Battle.ClearBattle();
     }
 
     [Fact]

@@ -53,29 +53,7 @@ internal static class ItemProject
     }
 
     /// <summary>Inventory settings data with the given bool and int keys.</summary>
-    public static DataObject Settings(params (string Key, object Value)[] keys)
-    {
-        var data = new DataObject();
-        foreach ((string key, object value) in keys)
-        {
-            switch (value)
-            {
-                case bool flag:
-                    data.Set(key, flag);
-                    break;
-                case int number:
-                    data.Set(key, number);
-                    break;
-                case DataObject sub:
-                    data.Set(key, sub);
-                    break;
-                case DataObject?[] subs:
-                    data.Set(key, subs);
-                    break;
-            }
-        }
-        return data;
-    }
+    public static DataObject Settings(params (string Key, object Value)[] keys) => DataKeys.Of(keys);
 
     public static T Named<T>(T entry, string name)
         where T : BaseLanguageData
