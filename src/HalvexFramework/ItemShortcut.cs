@@ -246,12 +246,26 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     }
 
     /// <summary>
-    /// What one use takes from the user's turn. Only turn-based, phase and active-time battles charge a cost,
-    /// and none of them runs before battles come: outside them a use costs nothing.
+    /// What one use takes from the user's turn: in active time the item's time bar use, in turn-based battles the
+    /// item's own cost or the system's item cost; nothing in real time or outside battles.
     /// </summary>
-    public float GetActionCost(Combatant? user) => Halvex.Battle?.RunningSystemType is null or BattleSystemType.RealTime
-        ? 0
-        : throw Unbuilt.Member(nameof(ItemShortcut), nameof(GetActionCost));
+    public float GetActionCost(Combatant? user)
+    {
+        switch (Halvex.Battle?.System)
+        {
+            case ActiveTimeBattle activeTime:
+                return activeTime.GetItemActionCost();
+            case TurnBasedBattle turnBased when user != null:
+                return Setting is { ownTurnActionCost: true, turnActionCostSetting: { } own }
+                    ? own.GetCost(user, null, AsSelectedData())
+                    : turnBased.actionsPerTurn.GetItemCost(user, AsSelectedData());
+            case PhaseBattle:
+                // The phase system's actions per turn come with the phase battle.
+                throw Unbuilt.Member(nameof(PhaseBattle), "actionsPerTurn");
+            default:
+                return 0;
+        }
+    }
 
     /// <summary>The time left of the user's first reuse block that forbids this item; empty when none does.</summary>
     public string GetReuseTimeText(Combatant? user, int decimals) =>

@@ -233,6 +233,23 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         Assert.Equal(0, Stack.GetActionCost(null));
     }
 
+    [Theory]
+    [InlineData(BattleSystemType.ActiveTime, true, false, 800)] // ends the turn: the whole action border
+    [InlineData(BattleSystemType.ActiveTime, false, false, 250)] // else its time bar use
+    [InlineData(BattleSystemType.TurnBased, false, false, 1)] // the system's default action cost
+    [InlineData(BattleSystemType.TurnBased, false, true, 3)] // the item's own cost
+    [InlineData(BattleSystemType.RealTime, false, true, 0)]
+    public void InABattleAUseCostsWhatTheRunningSystemCharges(BattleSystemType type, bool endTurn, bool own, float cost)
+    {
+        BattleSystemSettings systems = Halvex.BattleSystem!;
+        (systems.activeTime.actionBorder, systems.activeTime.itemEndTurn, systems.activeTime.itemTimebarUse) = (800, endTurn, 250);
+        Item item = Stack.Setting!;
+        (item.ownTurnActionCost, item.turnActionCostSetting) = (own, new ActionCost { cost = new FloatValue(3) });
+        Halvex.Battle!.SetType(type);
+
+        Assert.Equal(cost, Stack.GetActionCost(User));
+    }
+
     [Fact]
     public void TargetQuestionsGoToTheItemsTargetSettingsAndFindNobodyWithoutTargeting()
     {
