@@ -1,18 +1,9 @@
-using Engine.Content;
-using Engine.ImmediateGUI;
-using HalvexFramework.Abilities;
 using HalvexFramework.AI;
-using HalvexFramework.Combatants;
-using HalvexFramework.Game;
-using HalvexFramework.GUI;
-using HalvexFramework.HUD;
-using HalvexFramework.Inventory;
-using HalvexFramework.Status;
 
 namespace HalvexFramework;
 
 /// <summary>An owned AI ruleset as run-time content; its count is kept only when the definition uses quantity.</summary>
-public class AIRulesetShortcut : CountedContentShortcut<AIRuleset>, IInventoryShortcut, IRenameable
+public class AIRulesetShortcut : AIContentShortcut<AIRuleset>
 {
     /// <summary>An empty shortcut, for loading.</summary>
     public AIRulesetShortcut()
@@ -28,88 +19,6 @@ public class AIRulesetShortcut : CountedContentShortcut<AIRuleset>, IInventorySh
     private protected override string TypeName => nameof(AIRulesetShortcut);
 
     private protected override bool CountsQuantity => Setting?.useQuantity ?? false;
-
-    public IInventoryShortcut Split(int newQuantity) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Split));
-
-    public InventoryAddType InventoryAddType => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(InventoryAddType));
-
-    public bool InventorySpacePerStack => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(InventorySpacePerStack));
-
-    public float GetOccupiedSpace(int quantity) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetOccupiedSpace));
-
-    public int StackLimit => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(StackLimit));
-
-    public bool Stealable => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Stealable));
-
-    public bool Sellable => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Sellable));
-
-    public bool MarkFirstAdd() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(MarkFirstAdd));
-
-    public bool MarkEachAdd() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(MarkEachAdd));
-
-    public bool MarkEachChange() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(MarkEachChange));
-
-    public bool UnmarkView(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(UnmarkView));
-
-    public bool UnmarkSelection(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(UnmarkSelection));
-
-    public bool HasVariables => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(HasVariables));
-
-    public VariableHandler? Variables => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Variables));
-
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetCopy));
-
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsEqual));
-
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(BuyPrice));
-
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(SellPrice));
-
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetDrag));
-
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetLevelUpCostString));
-
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsUseable));
-
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(CanUse));
-
-    public bool IsDropable() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsDropable));
-
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(Use));
-
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetReuseTimeText));
-
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetPossibleTargets));
-
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(CanTarget));
-
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetPortrait));
-
-    public int TypeID => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(TypeID));
-
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetTypeContent));
-
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetInfo));
-
-    public string GetName() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetName));
-
-    public string GetDescription() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetDescription));
-
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetIconTextCode));
-
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetIcon));
-
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetContent));
-
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(GetPreview));
-
-    public void UnmarkID(int id) => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(UnmarkID));
-
-    public bool IsNewContent
-    {
-        get => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsNewContent));
-        set => throw Unbuilt.Member(nameof(AIRulesetShortcut), nameof(IsNewContent));
-    }
 
     private protected override AIRuleset? FindSetting(int id) => Halvex.AIRulesets?.Get(id);
 }
