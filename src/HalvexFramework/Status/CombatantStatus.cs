@@ -317,6 +317,14 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             sum.Clear(owner);
         }
+        // Bases first: the percent bonuses and the current values are worked out from them.
+        foreach (StatusValue? value in values)
+        {
+            if (value is { IsNormal: true })
+            {
+                value.LimitBaseValue();
+            }
+        }
         GetStatusChanges(sum);
 
         Array.Copy(sum.chanceBonus, chanceBonus, StatusPreviewInformation.ChanceCount);
