@@ -56,7 +56,7 @@ internal static class NavMeshBuilder
             max = Vector3.Max(max, triangles[i]);
         }
 
-        if (!IsFinite(min) || !IsFinite(max))
+        if (!min.IsFinite || !max.IsFinite)
         {
             problem = "a collider has a position or size that is not a finite number";
             return null;
@@ -90,5 +90,4 @@ internal static class NavMeshBuilder
         return PolygonBuilder.Build(cells, settings);
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
 }
