@@ -16,7 +16,7 @@ public sealed partial class SaveGameCameraTests : SaveGameFixture
         Start();
         Handler.Save(0);
         DataObject document = Handler.LoadFile(0);
-        document.Set("camrot", Array.ConvertAll(saved.Split(' '), t => float.Parse(t, CultureInfo.InvariantCulture)));
+        document.Set("camrot", Floats(saved));
         Put(0, document.GetDataFile("savegame0", false).GetXML());
 
         for (int i = 0; i < 2; i++)
@@ -47,9 +47,11 @@ public sealed partial class SaveGameCameraTests : SaveGameFixture
         Assert.Equal(string.Join(" ", Array.ConvertAll(new[] { turned.x, turned.y, turned.z }, a => a.ToString("G7", CultureInfo.InvariantCulture))), SavedAngles());
     }
 
+    private static float[] Floats(string angles) => Array.ConvertAll(angles.Split(' '), t => float.Parse(t, CultureInfo.InvariantCulture));
+
     private static Vector3 Parse(string angles)
     {
-        float[] v = Array.ConvertAll(angles.Split(' '), t => float.Parse(t, CultureInfo.InvariantCulture));
+        float[] v = Floats(angles);
         return new Vector3(v[0], v[1], v[2]);
     }
 
