@@ -56,6 +56,31 @@ public sealed class StatusSaveTests : HeadlessFixture
         Assert.Equal(once, twice);
     }
 
+    [Theory]
+    [InlineData("currentLevel")]
+    [InlineData("clvl/1")]
+    public void ALevelSavedAboveTheMaxLevelLoadsAtItWithAWarningAndSavesBackTheSame(string key)
+    {
+        // Formula developments add a step a level: a damaged level of int.MaxValue must not be counted out.
+        Halvex.StatusDevelopments!.Get(2)!.statusValue[ATK] = new LearnStatusValue { type = StatDevType.Formula, initValue = 1 };
+        bool classLevel = key != "currentLevel";
+        DataObject data = Made(classLevel ? 3 : 2).SaveGame();
+        if (classLevel)
+        {
+            data.GetFile("class")!.GetFile("clvl")!.Set("1", int.MaxValue);
+        }
+        else
+        {
+            data.GetFile("status")!.Set("currentLevel", int.MaxValue);
+        }
+
+        var loaded = new Combatant(data, false, new Group());
+
+        Assert.Equal(5, classLevel ? loaded.Class.Level : loaded.Status.Level);
+        Assert.Contains(Logged.Warnings, w => w.Contains("\"" + key + "\" 2147483647 is above the max level 5", StringComparison.Ordinal));
+        Assert.Equal(Whole(loaded.SaveGame()), Whole(new Combatant(loaded.SaveGame(), false, new Group()).SaveGame()));
+    }
+
     [Fact]
     public void SavedValuesGoIntoTheSlotTheirIdNamesAndOthersAreSkipped()
     {
