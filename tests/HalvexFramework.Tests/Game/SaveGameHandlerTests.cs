@@ -342,22 +342,71 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         Assert.DoesNotContain(Calls, c => c.StartsWith("play", StringComparison.Ordinal) || c.StartsWith("music", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ALoadWhoseSceneIsGoneFinishesInTheSceneItIsIn()
+    [Theory]
+    [InlineData("gone", "no file Scenes/Town.scene.json")]
+    [InlineData("../Town", "a scene name is a plain file name")]
+    [InlineData("Sub/Town", "a scene name is a plain file name")]
+    [InlineData("folder", "no file Scenes/folder.scene.json")]
+    public void ALoadWhoseSceneCannotBeLoadedIsRefusedBeforeAnythingIsCleared(string scene, string reason)
     {
         Start();
         Handler.Save(0);
+        DataObject document = Handler.LoadFile(0);
+        switch (scene)
+        {
+            case "gone":
+                File.Delete(Project.Combine("Scenes", "Town.scene.json"));
+                break;
+            case "folder":
+                Directory.CreateDirectory(Project.Combine("Scenes", "folder.scene.json"));
+                document.Set("scenename", "folder");
+                break;
+            default:
+                Project.Write("Scenes/Sub/Town.scene.json", "{ \"objects\": [] }");
+                document.Set("scenename", scene);
+                break;
+        }
+        Put(0, document.GetDataFile("savegame0", false).GetXML());
         SceneManager.LoadScene("Field");
-        File.Delete(Project.Combine("Scenes", "Town.scene.json"));
+        Halvex.Game.Variables.Set("gold", 8f);
+
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.False(Handler.Load(0));
+            string error = Assert.Single(log.Errors);
+            Assert.StartsWith("Save game slot 1 (\"savegame0\") cannot be loaded: its scene ", error, StringComparison.Ordinal);
+            Assert.Contains(reason, error, StringComparison.Ordinal);
+            Assert.EndsWith("; the running game is kept.", error, StringComparison.Ordinal);
+        }
+        Assert.Equal(("Field", 8f), (SceneManager.GetActiveScene().name, Halvex.Game.Variables.GetFloat("gold")));
+        Assert.Empty(Calls);
+        Assert.True(Halvex.Game.Running && !Handler.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadWhoseSceneFailsToLoadEndsWithAnErrorNamingItAndGivesBackControl(bool loadAsync)
+    {
+        Start();
+        Settings.loadAsync = loadAsync;
+        Halvex.Game.Variables.Set("gold", 4f);
+        Handler.Save(0);
+        SceneManager.LoadScene("Field");
+        Project.Write("Scenes/Town.scene.json", "{ \"objects\": [ { \"name\": ");
+
         using (ExpectedLog log = ExpectErrors())
         {
             Assert.True(Handler.Load(0));
-            Assert.Contains("the scene \"Town\" does not exist", Assert.Single(log.Errors), StringComparison.Ordinal);
+            Frames(3);
+            Assert.Contains(log.Errors, e => e.StartsWith("Scene changer \"_LoadSceneChanger\": the scene \"Town\" cannot be loaded", StringComparison.Ordinal)
+                && e.EndsWith("the change is finished in the scene \"Field\".", StringComparison.Ordinal));
         }
-        Assert.Equal("Field", SceneManager.GetActiveScene().name);
+        Assert.Equal(("Field", 4f), (SceneManager.GetActiveScene().name, Halvex.Game.Variables.GetFloat("gold")));
         Assert.Contains("global events", Calls);
-        Assert.False(Handler.IsLoading);
-        Assert.True(Halvex.Game.Running);
+        Assert.True(Halvex.Game.Running && !Handler.IsLoading);
+        Frames(1);
+        Assert.Null(Engine.Objects.GameObject.Find("_LoadSceneChanger"));
     }
 
     [Fact]
