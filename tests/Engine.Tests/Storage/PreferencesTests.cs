@@ -110,16 +110,18 @@ public sealed class PreferencesTests : HeadlessFixture
         Preferences.Save();
         string before = File.ReadAllText(Preferences.FilePath);
 
-        // A directory where the temporary file goes makes the write fail.
-        Directory.CreateDirectory(Preferences.FilePath + ".tmp");
+        // A file-size limit: .NET reports it as an argument out of range, which is a failed save like any other.
+        var files = new RecordingFileWriting { FailAt = "flush", Failure = new ArgumentOutOfRangeException("value", "File size limit exceeded.") };
+        SafeFileWriter.FileSystem = files;
         Preferences.SetInt("a", 2);
         using ExpectedLog log = ExpectErrors();
 
         Assert.False(Preferences.Save());
-        Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
+        Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath) && e.Contains("File size limit exceeded."));
         Assert.Equal(before, File.ReadAllText(Preferences.FilePath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Preferences.FilePath)!, "*.tmp"));
 
-        Directory.Delete(Preferences.FilePath + ".tmp");
+        files.FailAt = null;
         Assert.True(Preferences.Save());
         Preferences.Forget();
         Assert.Equal(2, Preferences.GetInt("a"));

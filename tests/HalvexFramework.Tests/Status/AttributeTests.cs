@@ -117,7 +117,8 @@ public sealed class AttributeTests : HeadlessFixture
 
         string warning = Assert.Single(log.Warnings);
         Assert.StartsWith("Save game: \"attackAttribute\" 0 of \"" + hero.GetName() + "\": \"" + key + "\" ", warning, StringComparison.Ordinal);
-        Assert.Equal((expectedBase, expectedCurrent), (element.GetBaseValues(), element.GetValues()));
+        Assert.Equal(expectedBase, element.GetBaseValues());
+        Assert.Equal(expectedCurrent, element.GetValues());
         hero.Status.ResetStatus(false);
         string saved = element.SaveGame().GetXMLString("a", 0);
         element.LoadGame(element.SaveGame());
