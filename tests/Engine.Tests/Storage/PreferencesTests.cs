@@ -128,6 +128,36 @@ public sealed class PreferencesTests : HeadlessFixture
     }
 
     [Fact]
+    public void TheFirstReadRemovesTemporaryFilesOfKilledSavesAndLeavesOthers()
+    {
+        string folder = Path.GetDirectoryName(Preferences.FilePath)!;
+        Directory.CreateDirectory(folder);
+        string[] killed = [Preferences.FilePath + ".tmp", Preferences.FilePath + ".0123456789abcdef0123456789abcdef.tmp"];
+        foreach (string temp in killed)
+        {
+            File.WriteAllText(temp, "{");
+        }
+        string other = Path.Combine(folder, "other.json.tmp");
+        File.WriteAllText(other, "{");
+
+        Assert.False(Preferences.HasKey("a"));
+
+        Assert.All(killed, temp => Assert.False(File.Exists(temp)));
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
+    public void TheDiskSyncsAFolderAndReportsOneItCannotOpen()
+    {
+        var files = new FileWriting();
+        files.SyncFolder(Scratch.Path);
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            Assert.Throws<IOException>(() => files.SyncFolder(Scratch.Combine("missing")));
+        }
+    }
+
+    [Fact]
     public void TheDefaultFileLivesInTheConfigFolder()
     {
         AppFolders.ConfigHome = Scratch.Combine("config");
