@@ -40,7 +40,7 @@ public static class ShortcutHelper
         }
         if (Array.IndexOf(NotRestored, type) >= 0)
         {
-            Log.Warning("Saved content of the kind \"" + type + "\" cannot be restored yet; it is left out.");
+            WarnNotRestored(type);
             return null;
         }
         IShortcut? shortcut = LoadableShortcuts.Create(type);
@@ -59,6 +59,10 @@ public static class ShortcutHelper
             return null;
         }
     }
+
+    /// <summary>The one warning for saved content of a kind that cannot be restored yet.</summary>
+    internal static void WarnNotRestored(string kind) =>
+        Log.Warning("Saved content of the kind \"" + kind + "\" cannot be restored yet; it is left out.");
 
     /// <summary>Whether the shortcut's ID lies within its definition list; a shop entry by what it wraps; equipment of no weapon or armour set never; other kinds always.</summary>
     public static bool CheckValidID(IShortcut? shortcut) => shortcut switch
