@@ -10,6 +10,8 @@ namespace HalvexFramework.Tests.Game;
 // The sample project's save-game settings and statistics, and its three heroes saved and loaded back.
 public sealed class SampleSaveGameTests : SaveGameFixture
 {
+    private const int EXP = 4;
+
     [Fact]
     public void TheSampleKeepsThreeFileSlotsAndOneAutoSaveAndCountsBattlesAndKills()
     {
@@ -105,14 +107,5 @@ public sealed class SampleSaveGameTests : SaveGameFixture
         Assert.Equal(saved, Comparable(0));
         Assert.Contains("<chest", saved, StringComparison.Ordinal);
         Assert.Contains("expGains", saved, StringComparison.Ordinal);
-    }
-
-    private const int EXP = 4;
-
-    private string Comparable(int index)
-    {
-        DataObject document = Handler.LoadFile(index);
-        document.Set("saveCount", 0);
-        return document.GetDataFile(SaveGameHandler.GetFileName(index), false).GetXML();
     }
 }

@@ -70,6 +70,14 @@ public abstract class SaveGameFixture : HeadlessFixture
         _ => Store.GetValueOrDefault(index),
     };
 
+    /// <summary>The slot's document as text but for its save count, which every save raises: what a load and a save again keep.</summary>
+    internal string Comparable(int index)
+    {
+        DataObject document = Handler.LoadFile(index);
+        document.Set("saveCount", 0);
+        return document.GetDataFile(SaveGameHandler.GetFileName(index), false).GetXML();
+    }
+
     /// <summary>Puts a text into the slot's storage as it stands.</summary>
     internal void Put(int index, string text)
     {

@@ -119,11 +119,4 @@ public sealed class SaveGameRestoreTests : SaveGameFixture
         Assert.True(Handler.Save(index));
         Assert.Equal(saved, Comparable(index));
     }
-
-    private string Comparable(int index)
-    {
-        DataObject document = Handler.LoadFile(index);
-        document.Set("saveCount", 0);
-        return document.GetDataFile(SaveGameHandler.GetFileName(index), false).GetXML();
-    }
 }
