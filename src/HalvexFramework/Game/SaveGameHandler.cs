@@ -153,7 +153,17 @@ public class SaveGameHandler
     public bool Save(int index)
     {
         filesChanged = true;
-        string text = GetSaveData(saveCount + 1).GetDataFile(GetFileName(index), false).GetXML();
+        string text;
+        try
+        {
+            text = GetSaveData(saveCount + 1).GetDataFile(GetFileName(index), false).GetXML();
+        }
+        catch (Exception e)
+        {
+            // Content that cannot write itself fails this save, not the menu or event that asked for it.
+            Log.Error(Describe(index) + " cannot be saved: the running game cannot be written: " + e.Message + " The previous save is kept.");
+            return false;
+        }
         if (!SaveFile(index, text))
         {
             return false;
@@ -174,7 +184,15 @@ public class SaveGameHandler
     {
         if (compressionHandler != null)
         {
-            text = compressionHandler.CompressString(text);
+            try
+            {
+                text = compressionHandler.CompressString(text);
+            }
+            catch (Exception e)
+            {
+                Log.Error(Describe(index) + " cannot be saved: it cannot be compressed: " + e.Message);
+                return false;
+            }
         }
         if (index == RETRY_INDEX)
         {
@@ -194,8 +212,9 @@ public class SaveGameHandler
             {
                 text = Cipher().SaveGame(text);
             }
-            catch (CipherException e)
+            catch (Exception e)
             {
+                // Not only the cipher's own refusals: a text the cipher cannot encode fails the save the same way.
                 Log.Error(Describe(index) + " cannot be saved: " + e.Message);
                 return false;
             }

@@ -140,6 +140,30 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     }
 
     [Fact]
+    public void ContentThatCannotWriteItselfFailsTheSaveAndKeepsThePreviousOne()
+    {
+        Start();
+        var boxes = new RecordingBoxes();
+        ChoiceBoxes.Current = boxes;
+        var pets = new RecordingSaveData("pets", Calls);
+        Handler.RegisterCustomData("pets", pets, false);
+        Halvex.Game.Variables.Set("gold", 1f);
+        Assert.True(Handler.Save(0));
+        boxes.Opened.Clear();
+        pets.SaveFailure = new NotImplementedException("Pet.SaveGame is not built yet.");
+        Halvex.Game.Variables.Set("gold", 2f);
+
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.False(Handler.Save(0));
+            Assert.Equal("Save game slot 1 (\"savegame0\") cannot be saved: the running game cannot be written: Pet.SaveGame is not built yet."
+                + " The previous save is kept.", Assert.Single(log.Errors));
+        }
+        Assert.Equal((1f, 1), (Gold(Handler.LoadFile(0)), Handler.SaveCount));
+        Assert.Empty(boxes.Opened);
+    }
+
+    [Fact]
     public void EachWriteHasItsOwnTemporaryFileAndTheFolderIsSyncedAfterTheRename()
     {
         Start();
