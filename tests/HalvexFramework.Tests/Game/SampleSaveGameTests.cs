@@ -108,4 +108,56 @@ public sealed class SampleSaveGameTests : SaveGameFixture
         Assert.Contains("<chest", saved, StringComparison.Ordinal);
         Assert.Contains("expGains", saved, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ASavedPartyWhoseAttributeValuesDoNotFitTheirBaseLoadsWholeAndSavesBackTheSame()
+    {
+        Start(SampleProject.Load());
+        Handler.Parts = new PartyParts(Calls);
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
+        Assert.True(Handler.Save(0));
+        DataObject document = Handler.LoadFile(0);
+        DataObject attribute = FirstWith(document.GetFile("groups")!, "c")!;
+        attribute.Get("b", out float[] baseValues);
+        attribute.Set("c", baseValues[..^1]);
+        attribute.Set("l", (float[])[.. baseValues, 7f]);
+        Put(0, document.GetDataFile("savegame0", false).GetXML());
+
+        Assert.True(Handler.Load(0));
+
+        Assert.Equal(["Aria", "Bren", "Cato"], Halvex.Game.ActiveGroup.GetGroup().Select(c => c.GetName()));
+        Assert.Equal(2, Logged.Warnings.Count(w => w.StartsWith("Save game: \"attackAttribute\" ", StringComparison.Ordinal)));
+        Assert.True(Handler.Save(0));
+        string saved = Comparable(0);
+        Assert.True(Handler.Load(0));
+        Assert.True(Handler.Save(0));
+        Assert.Equal(saved, Comparable(0));
+    }
+
+    // The first sub-tree, depth first, that holds a number array under the key.
+    private static DataObject? FirstWith(DataObject data, string key)
+    {
+        if (data.ContainsArray<float>(key))
+        {
+            return data;
+        }
+        foreach (DataObject child in data.GetData<DataObject>()?.Values ?? Enumerable.Empty<DataObject>())
+        {
+            if (child != null && FirstWith(child, key) is { } found)
+            {
+                return found;
+            }
+        }
+        foreach (DataObject?[] children in data.GetArrayData<DataObject>()?.Values ?? Enumerable.Empty<DataObject?[]>())
+        {
+            foreach (DataObject? child in children)
+            {
+                if (child != null && FirstWith(child, key) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
 }
