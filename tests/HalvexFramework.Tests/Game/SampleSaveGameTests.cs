@@ -127,11 +127,7 @@ public sealed class SampleSaveGameTests : SaveGameFixture
 
         Assert.Equal(["Aria", "Bren", "Cato"], Halvex.Game.ActiveGroup.GetGroup().Select(c => c.GetName()));
         Assert.Equal(2, Logged.Warnings.Count(w => w.StartsWith("Save game: \"attackAttribute\" ", StringComparison.Ordinal)));
-        Assert.True(Handler.Save(0));
-        string saved = Comparable(0);
-        Assert.True(Handler.Load(0));
-        Assert.True(Handler.Save(0));
-        Assert.Equal(saved, Comparable(0));
+        AssertSavesBackTheSame(0);
     }
 
     // The first sub-tree, depth first, that holds a number array under the key.

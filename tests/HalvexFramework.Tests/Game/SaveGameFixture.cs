@@ -78,6 +78,16 @@ public abstract class SaveGameFixture : HeadlessFixture
         return document.GetDataFile(SaveGameHandler.GetFileName(index), false).GetXML();
     }
 
+    /// <summary>Saves the running game, loads it and saves it again: the document must be the same but for its save count.</summary>
+    internal void AssertSavesBackTheSame(int index)
+    {
+        Assert.True(Handler.Save(index));
+        string saved = Comparable(index);
+        Assert.True(Handler.Load(index));
+        Assert.True(Handler.Save(index));
+        Assert.Equal(saved, Comparable(index));
+    }
+
     /// <summary>Puts a text into the slot's storage as it stands.</summary>
     internal void Put(int index, string text)
     {

@@ -109,14 +109,4 @@ public sealed class SaveGameRestoreTests : SaveGameFixture
             AssertSavesBackTheSame(0);
         }
     }
-
-    // Saved, loaded and saved again: the document is the same but for its save count.
-    private void AssertSavesBackTheSame(int index)
-    {
-        Assert.True(Handler.Save(index));
-        string saved = Comparable(index);
-        Assert.True(Handler.Load(index));
-        Assert.True(Handler.Save(index));
-        Assert.Equal(saved, Comparable(index));
-    }
 }
