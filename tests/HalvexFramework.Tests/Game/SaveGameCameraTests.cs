@@ -19,12 +19,10 @@ public sealed partial class SaveGameCameraTests : SaveGameFixture
         document.Set("camrot", Floats(saved));
         Put(0, document.GetDataFile("savegame0", false).GetXML());
 
-        for (int i = 0; i < 2; i++)
-        {
-            Assert.True(Handler.Load(0));
-            Handler.Save(0);
-            Assert.Equal(expected, SavedAngles());
-        }
+        Assert.True(Handler.Load(0));
+        AssertSavesBackTheSame(0);
+
+        Assert.Equal(expected, SavedAngles());
         Assert.True(Quaternion.Angle(Quaternion.Euler(Parse(expected)), Halvex.Game.Camera!.transform.rotation) < 1e-3f);
     }
 
@@ -33,12 +31,7 @@ public sealed partial class SaveGameCameraTests : SaveGameFixture
     {
         Start();
         Halvex.Game.Camera!.transform.rotation = Quaternion.Euler(-90, 12, 5) * Quaternion.Euler(3e9f, -7e12f, 0);
-        Handler.Save(0);
-        string first = SavedAngles();
-
-        Assert.True(Handler.Load(0));
-        Handler.Save(0);
-        Assert.Equal(first, SavedAngles());
+        AssertSavesBackTheSame(0);
 
         // Turned again, the camera saves the angles it reads.
         Halvex.Game.Camera!.transform.eulerAngles = new Vector3(10, 20, 30);
