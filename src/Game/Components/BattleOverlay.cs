@@ -22,7 +22,7 @@ namespace Game.Components;
 /// <summary>
 /// A placeholder battle display until the framework's HUDs come: each combatant's name, HP and MP over its object,
 /// whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
-/// to <see cref="backScene"/> (its button and key once the battle is over, Escape at any time). It reads the
+/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape). It reads the
 /// framework's public state only; scene files name the arena whose outcome it shows and the status values.
 /// </summary>
 public sealed class BattleOverlay : Behaviour
@@ -44,7 +44,7 @@ public sealed class BattleOverlay : Behaviour
 
     public string backText = "Main Menu (Enter)";
 
-    /// <summary>Takes the way back once the battle is over, as the button does; Escape takes it at any time.</summary>
+    /// <summary>Takes the way back once the battle is over, as the button and Escape do.</summary>
     public KeyCode backKey = KeyCode.Return;
 
     private readonly List<BattleOverlayEntry> entries = [];
@@ -113,7 +113,7 @@ public sealed class BattleOverlay : Behaviour
         {
             return;
         }
-        if (backScene.Length > 0 && (Input.GetKeyDown(KeyCode.Escape) || (endText != null && Input.GetKeyDown(backKey))))
+        if (backScene.Length > 0 && endText != null && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(backKey)))
         {
             GoBack();
             return;
@@ -143,8 +143,8 @@ public sealed class BattleOverlay : Behaviour
                 }
             }
             found.Clear();
-            UpdateTurn(battle);
         }
+        UpdateTurn(battle);
         foreach (BattleOverlayEntry entry in entries)
         {
             Refresh(entry);
@@ -205,18 +205,18 @@ public sealed class BattleOverlay : Behaviour
     // Whose turn it is, read from the battle each frame; the line is made again only when it changes.
     private void UpdateTurn(Battle running)
     {
-        Combatant? current = running.SelectingCombatant;
+        Combatant? current = running.InBattle ? running.SelectingCombatant : null;
         // The system may still hold a combatant that has fallen and left the battle.
-        if (current != null && !current.Battle.InBattle)
+        if (current != null && !Fighting(current))
         {
             current = null;
         }
-        if (current == null)
+        if (current == null && running.InBattle)
         {
             foreach (BattleOverlayEntry entry in entries)
             {
                 Combatant combatant = entry.Combatant;
-                if (combatant.Battle.InBattle && (combatant.Battle.TurnState == CombatantTurnState.InTurn || combatant.Actions.IsChoosing))
+                if (Fighting(combatant) && (combatant.Battle.TurnState == CombatantTurnState.InTurn || combatant.Actions.IsChoosing))
                 {
                     current = combatant;
                     break;
@@ -234,6 +234,8 @@ public sealed class BattleOverlay : Behaviour
                 ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
                 : current.GetName() + " chooses";
     }
+
+    private static bool Fighting(Combatant combatant) => combatant.Battle.InBattle && !combatant.Status.IsDead;
 
     // The change comes while the action that makes it runs, so the queue's latest active action is its cause.
     private void ValueChanged(Combatant target, int statusID, int change)
