@@ -75,7 +75,6 @@ internal static class FrameworkState
         (typeof(BattleEvents), BattleEvents.Reset),
         (typeof(InfoBoxes), InfoBoxes.Reset),
         (typeof(AbilityOutput), AbilityOutput.Reset),
-        (typeof(KeyInput), KeyInput.Reset),
         // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
         (typeof(RecordPlan), null),
         // Spare calls for nested formula runs; each is emptied when its run ends.

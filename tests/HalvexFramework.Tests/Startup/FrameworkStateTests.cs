@@ -87,7 +87,6 @@ public class FrameworkStateTests
         BattleEvents.Current = new BattleManager.Actions.RecordingBattleEvents([]);
         InfoBoxes.Current = new BattleManager.Actions.RecordingInfoBoxes([]);
         AbilityOutput.Current = new Combatants.Recording.RecordingAbilityOutput([]);
-        Controls.KeyInput.Current = new BattleSystems.PressedKeys();
 
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -129,7 +128,6 @@ public class FrameworkStateTests
         Assert.Null(StatusEffectOutput.Current);
         Assert.Null(StatusEffectEndAction.Current);
         Assert.Null(AbilityOutput.Current);
-        Assert.Null(Controls.KeyInput.Current);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
