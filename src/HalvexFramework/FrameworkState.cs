@@ -50,6 +50,7 @@ internal static class FrameworkState
         (typeof(StatusValueOutput), StatusValueOutput.Reset),
         (typeof(LevelUpOutput), LevelUpOutput.Reset),
         (typeof(GameEventRunner), GameEventRunner.Reset),
+        (typeof(GameFlow), GameFlow.Reset),
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(GroupBattle), GroupBattle.Reset),
         (typeof(GroupOutput), GroupOutput.Reset),

@@ -1,0 +1,9 @@
+using HalvexFramework.Game;
+
+namespace HalvexFramework.Events;
+
+/// <summary>One test of a variable fork, on the key the fork holds, with the index taken when it holds.</summary>
+public class CheckVariableNextNode : CheckVariableBase
+{
+    public int next = -1;
+}

@@ -1,0 +1,9 @@
+namespace HalvexFramework.Events;
+
+/// <summary>One key of a key fork with the index taken when that key decides.</summary>
+public class InputKeyNextNode : BaseData
+{
+    public int inputKeyID;
+
+    public int next = -1;
+}
