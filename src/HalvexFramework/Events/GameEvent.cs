@@ -47,6 +47,7 @@ public class GameEvent : BaseEvent
     public EventAudio[] audioClip = [];
 
     private int teleportID = -1;
+    private object? startingObject;
 
     // Whether this run took its start blocks, so an end or an abandon gives back only what was taken.
     private bool holdsBlocks;
@@ -67,6 +68,9 @@ public class GameEvent : BaseEvent
         return gameEvent;
     }
 
+    /// <summary>What the current run was started with: the object, combatant or list that triggered it.</summary>
+    public object? StartingObject => startingObject;
+
     /// <summary>The asset as messages name it: the path it was read from, else its name.</summary>
     public static string Describe(HalvexEventAsset eventAsset)
     {
@@ -85,6 +89,7 @@ public class GameEvent : BaseEvent
             return;
         }
         SetStarter(starter);
+        this.startingObject = startingObject;
         teleportID = -1;
         TakeBlocks();
         if (clearFoundObjects)

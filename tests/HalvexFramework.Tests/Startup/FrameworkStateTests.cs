@@ -62,6 +62,7 @@ public class FrameworkStateTests
         StatusValueOutput.Current = new Status.RecordingOutput();
         LevelUpOutput.Current = new SilentLevelUpOutput();
         GameEventRunner.Current = new Combatants.Recording.RecordingEventRunner();
+        GameFlow.Current = new Events.RecordingFlow([]);
         BattleDeath.Current = new Status.RecordingBattleDeath();
         BonusTextOutput.Current = new Status.FixedBonusText("+5");
         CombatantGridSide.Current = new Grid.LinkedGridSide();
