@@ -29,11 +29,5 @@ public class EventFloat : EventNumber
         _ => GetSourceValue(baseEvent),
     };
 
-    public string GetInfoText() => type switch
-    {
-        NumberValueType.Value => value.ToString(CultureInfo.InvariantCulture),
-        NumberValueType.Random => value.ToString(CultureInfo.InvariantCulture) + "~" + value2.ToString(CultureInfo.InvariantCulture),
-        NumberValueType.GameVariable or NumberValueType.Preferences => name + " (" + type + ")",
-        _ => type.ToString(),
-    };
+    protected override string ValueText(bool upper) => (upper ? value2 : value).ToString(CultureInfo.InvariantCulture);
 }

@@ -76,6 +76,18 @@ public abstract class EventNumber : BaseData
         _ => 0,
     };
 
+    /// <summary>A one-line summary for the data editor.</summary>
+    public string GetInfoText() => type switch
+    {
+        NumberValueType.Value => ValueText(false),
+        NumberValueType.Random => ValueText(false) + "~" + ValueText(true),
+        NumberValueType.GameVariable or NumberValueType.Preferences => name + " (" + type + ")",
+        _ => type.ToString(),
+    };
+
+    /// <summary>The constant, or with <paramref name="upper"/> the random range's upper bound, as text.</summary>
+    protected abstract string ValueText(bool upper);
+
     protected float Round(float result) => ValueHelper.GetRounded(result, rounding);
 
     private float GetVariable(BaseEvent baseEvent)
