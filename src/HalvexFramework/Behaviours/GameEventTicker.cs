@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
@@ -25,6 +26,16 @@ public class GameEventTicker : Behaviour, IEventStarter
 
     /// <summary>The starter's object while the starter is alive, else the object carrying the ticker.</summary>
     public GameObject? GameObject => ComponentHelper.IsAlive(starter) ? starter!.GameObject : gameObject;
+
+    /// <summary>The framework's persistent object, kept across scene loads; none before the framework runs.</summary>
+    public static GameObject? PersistentCarrier => EngineObject.IsMissing(HalvexCore.Instance.GameObject) ? null : HalvexCore.Instance.GameObject;
+
+    /// <summary>The combatant's object in the scene, so the event goes away with it; the persistent object while it has none.</summary>
+    public static GameObject? CarrierOf(Combatant combatant) =>
+        EngineObject.IsMissing(combatant.GameObject) ? PersistentCarrier : combatant.GameObject;
+
+    /// <summary>Whether the event also runs while the game is paused.</summary>
+    public bool InPause => inPause;
 
     /// <summary>Adds a ticker to the object and starts the event on it with a starter that is told at the end.</summary>
     public static GameEventTicker Start(GameObject carrier, HalvexGameEvent? eventAsset, IEventStarter? starter, object? startingObject,
