@@ -1,5 +1,6 @@
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
+using HalvexFramework.Game;
 
 namespace HalvexFramework.Tests.Events;
 
@@ -33,6 +34,25 @@ public sealed class GlobalEventTests : EventFixture
         Assert.Equal(["first", "second"], settings.CalledGlobalEvents.Select(c => c.GameEvent!.StartingObject));
         Frames(7);
         Assert.Empty(settings.CalledGlobalEvents);
+    }
+
+    [Fact]
+    public void ACopyCalledWhileTheCopiesTickWaitsForTheNextTick()
+    {
+        GlobalEventsSettings settings = Entries(new GlobalEvent("Quick") { eventAsset = Waiting(0.25f) });
+        settings.CallGlobalEvent(0, null);
+        settings.CalledGlobalEvents[0].GameEvent!.SetGameOver();
+        // The first copy's end calls the entry again from inside the tick's pass over the called copies.
+        GameFlow.Current = new CallingFlow(settings);
+
+        Frames(3);
+        GlobalEvent again = settings.CalledGlobalEvents[^1];
+        Frames(2);
+
+        // Two ticks of a tenth of a second: a third in the pass that called it would have ended it.
+        Assert.True(again.IsRunning);
+        Frames(1);
+        Assert.True(again.IsFinished());
     }
 
     [Fact]
@@ -157,6 +177,19 @@ public sealed class GlobalEventTests : EventFixture
         for (int i = 0; i < quarters; i++)
         {
             copy.Tick(0.25f);
+        }
+    }
+
+    private sealed class CallingFlow(GlobalEventsSettings settings) : IGameFlow
+    {
+        public void GameOver() => settings.CallGlobalEvent(0, null);
+
+        public void LoadMainMenuScene()
+        {
+        }
+
+        public void UseTeleport(int teleportID)
+        {
         }
     }
 }
