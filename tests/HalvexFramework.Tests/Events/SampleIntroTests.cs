@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Runtime;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
@@ -28,14 +29,20 @@ public sealed class SampleIntroTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void TheIntroBlocksWhileItRunsGreetsOnceAndLeavesTheCountersAtZero(int seed)
+    [InlineData(1, 3)]
+    [InlineData(2, 2)]
+    [InlineData(5, 4)]
+    public void TheIntroBlocksWhileItRunsTakesTheSeededGreetingAndLeavesTheCountersAtZero(int seed, int greeting)
     {
         EngineRandom.InitState(seed);
         Halvex.GlobalEvents!.CallGlobalEvent(0, null);
         GameEvent running = Halvex.GlobalEvents.CalledGlobalEvents[0].GameEvent!;
+        // While the first wait runs, the greetings are swapped for steps that note which one the draw took.
+        List<string> taken = [];
+        for (int i = 2; i <= 4; i++)
+        {
+            running.step[i] = new LogStep(taken, i.ToString(CultureInfo.InvariantCulture)) { next = running.step[i]!.next };
+        }
 
         Assert.True(Halvex.Control.InEvent);
         Assert.True(Halvex.Control.MenuBlocked);
@@ -51,6 +58,7 @@ public sealed class SampleIntroTests : HeadlessFixture
         Assert.False(Halvex.Control.InEvent);
         Assert.False(Halvex.Control.MenuBlocked);
         Assert.Equal(0, Halvex.Control.PlayerBlocks);
+        Assert.Equal([greeting.ToString(CultureInfo.InvariantCulture)], taken);
         Frames(1);
         Assert.Empty(Halvex.GlobalEvents.CalledGlobalEvents);
     }
