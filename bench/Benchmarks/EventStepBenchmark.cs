@@ -4,7 +4,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// Simple event steps run by the runner on one event, the same work as a plain loop, and the runner's loop three
-/// sub-events deep; reported per step. Steady state allocates nothing, per step or per tick.
+/// sub-events deep, reported per step; and one tick of a called global event waiting for its keys. Steady state
+/// allocates nothing, per step or per waiting tick.
 /// </summary>
 [MemoryDiagnoser]
 public class EventStepBenchmark
@@ -35,6 +36,15 @@ public class EventStepBenchmark
         for (int i = 0; i < Ticks; i++)
         {
             scenario.TickNested();
+        }
+    }
+
+    [Benchmark(OperationsPerInvoke = Ticks)]
+    public void WaitingTick()
+    {
+        for (int i = 0; i < Ticks; i++)
+        {
+            scenario.TickWaiting();
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Benchmarks;
 /// <summary>
 /// Simple steps (comments, chance checks, chance forks and random choices) that loop for ever on one game event,
 /// so every tick runs one step-limit's worth of them; the same work as a plain loop without the runner; and
-/// the same loop three sub-events deep, each level waiting for the one below, on a framework with an empty project.
+/// the same loop three sub-events deep, each level waiting for the one below; and a called global event waiting
+/// for one of two keys that never come; on a framework with an empty project.
 /// </summary>
 public sealed class EventStepScenario
 {
@@ -27,16 +28,24 @@ public sealed class EventStepScenario
             Halvex.Initialize(new HalvexProjectAsset());
         }
         HalvexGameEvent loop = Asset(Loop(), "loop");
-        var entries = new GlobalEvent[NestingLevels];
+        var entries = new GlobalEvent[NestingLevels + 1];
         entries[0] = new GlobalEvent("Loop") { eventAsset = loop };
         for (int i = 1; i < NestingLevels; i++)
         {
             var caller = new GameEvent { startIndex = 0, step = [new CallGlobalEventStep { id = i - 1 }] };
             entries[i] = new GlobalEvent("Level " + i) { eventAsset = Asset(caller, "level" + i) };
         }
+        var keyWait = new GameEvent
+        {
+            startIndex = 0,
+            step = [new WaitForInputForkStep { inputKey = [new InputKeyNextNode { inputKeyID = 0 }, new InputKeyNextNode { inputKeyID = 1 }] }],
+        };
+        entries[NestingLevels] = new GlobalEvent("Key wait") { eventAsset = Asset(keyWait, "keyWait") };
         GlobalEventsSettings globalEvents = Halvex.GlobalEvents!;
+        globalEvents.ClearGlobalEvents();
         globalEvents.data = entries;
         globalEvents.SetRealIDs();
+        globalEvents.CallGlobalEvent(NestingLevels, null);
 
         Flat = Loop();
         Flat.StartEvent(null, null);
@@ -53,6 +62,12 @@ public sealed class EventStepScenario
     public void TickFlat() => Flat.Tick(0.02f);
 
     public void TickNested() => Nested.Tick(0.02f);
+
+    /// <summary>One tick of the global events, whose one called copy waits for its keys.</summary>
+    public void TickWaiting() => Halvex.GlobalEvents!.Tick();
+
+    /// <summary>The called copy waiting for its keys.</summary>
+    public GameEvent Waiting => Halvex.GlobalEvents!.CalledGlobalEvents[0].GameEvent!;
 
     /// <summary>The steps' decisions without the runner: a chance check, a chance draw and a random choice of three.</summary>
     public int Plain(int count)

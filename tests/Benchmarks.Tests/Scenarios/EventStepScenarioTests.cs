@@ -19,6 +19,7 @@ public sealed class EventStepScenarioTests : HeadlessFixture
         {
             scenario.TickFlat();
             scenario.TickNested();
+            scenario.TickWaiting();
         }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -26,6 +27,7 @@ public sealed class EventStepScenarioTests : HeadlessFixture
         {
             scenario.TickFlat();
             scenario.TickNested();
+            scenario.TickWaiting();
         }
         scenario.Plain(1000);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -33,6 +35,8 @@ public sealed class EventStepScenarioTests : HeadlessFixture
         Assert.Equal(0, allocated);
         Assert.True(scenario.Flat.Executing);
         Assert.True(scenario.Flat.Waiting);
+        Assert.True(scenario.Waiting.Executing);
+        Assert.True(scenario.Waiting.Waiting);
     }
 
     [Fact]
