@@ -8,7 +8,7 @@ using Engine.Rendering;
 using HalvexFramework.Controls;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events;
