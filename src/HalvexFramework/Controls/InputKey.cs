@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.InputSystem;
 using Engine.Timing;
 using HalvexFramework.Attributes;
+using HalvexFramework.Reflection;
 
 namespace HalvexFramework.Controls;
 

@@ -1,6 +1,6 @@
 using HalvexFramework.Utilities;
 
-namespace HalvexFramework.Controls;
+namespace HalvexFramework.Reflection;
 
 /// <summary>
 /// A function named in data. Only functions the game registered under a class and function name are called
