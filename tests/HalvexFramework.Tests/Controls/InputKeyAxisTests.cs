@@ -108,4 +108,41 @@ public sealed class InputKeyAxisTests : InputProject
         Assert.Equal((KeyCode.Return, InputHandling.Down), (Key(3).positiveKey, Key(3).handling));
         Assert.Equal((KeyCode.RightArrow, KeyCode.LeftArrow, InputHandling.Hold), (Key(1).positiveKey, Key(1).negativeKey, Key(1).handling));
     }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, -1f)]
+    public void AnAxisFromAPlusAndAMinusKeyNegatesAsAsked(bool negate, float plus)
+    {
+        UseKeys(KeyCodeKey(KeyCode.A, InputHandling.Hold), KeyCodeKey(KeyCode.D, InputHandling.Hold));
+        var axis = new AxisControl { plusKey = 1, minusKey = 0 };
+        Device.Press(KeyCode.D);
+        Frames(1);
+        Assert.Equal((true, plus), (axis.GetButton(), axis.GetAxis(negate)));
+        Device.ReleaseAll();
+        Device.Press(KeyCode.A);
+        Frames(1);
+        Assert.Equal(-plus, axis.GetAxis(negate));
+    }
+
+    [Fact]
+    public void AToggleFlipsOnEachPressOrFollowsTheKeyWhileHeld()
+    {
+        UseKeys(KeyCodeKey(KeyCode.T), KeyCodeKey(KeyCode.H, InputHandling.Hold));
+        var flip = new ToggleKeySetting { useKey = true, keyID = 0 };
+        var hold = new ToggleKeySetting { useKey = true, keyID = 1, onlyWhileKey = true, toggleStartState = true };
+        bool flipped = false;
+        bool shown = true;
+        Device.Press(KeyCode.T);
+        Device.Press(KeyCode.H);
+        Frames(1);
+        flip.GetToggleState(ref flipped);
+        hold.GetToggleState(ref shown);
+        Assert.Equal((true, false), (flipped, shown));
+        Device.ReleaseAll();
+        Frames(1);
+        flip.GetToggleState(ref flipped);
+        hold.GetToggleState(ref shown);
+        Assert.Equal((true, true), (flipped, shown));
+    }
 }
