@@ -33,6 +33,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly SceneRenderer scene;
     private readonly SceneDrawList drawList;
     private readonly GuiPainter painter;
+    private readonly ManualClock steppedClock = new();
+    private readonly double? frameStep;
     private RenderTexture2D target;
     private bool frameOpen;
     private bool anyFramePresented;
@@ -42,10 +44,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="defaultFontPath">TTF file for text without a font of its own; null uses the library's built-in font.</param>
     /// <param name="width"></param>
     /// <param name="height"></param>
-    public RaylibBackend(string title, string? defaultFontPath, int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight)
+    /// <param name="frameStep">
+    /// Seconds each frame moves the clock, with frames drawn as fast as the machine allows; null keeps real time
+    /// at 60 frames a second at the most.
+    /// </param>
+    public RaylibBackend(string title, string? defaultFontPath, int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight,
+        double? frameStep = null)
     {
+        this.frameStep = frameStep;
+        Clock = frameStep is null ? new StopwatchClock() : steppedClock;
         // Everything that touches the GPU comes after the window: the library crashes without a context.
-        window = new RaylibWindow(title, width, height);
+        window = new RaylibWindow(title, width, height, capped: frameStep is null);
         scene = new SceneRenderer();
         audio.Open();
         fonts = new FontCache(defaultFontPath);
@@ -78,7 +87,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public IInputSource Input => input;
 
-    public IClock Clock { get; } = new StopwatchClock();
+    public IClock Clock { get; }
 
     public IAudioDevice Audio => audio;
 
@@ -102,6 +111,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
             target = LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
             Resized?.Invoke(width, height);
         }
+        if (frameStep is { } step)
+            steppedClock.Advance(step);
         input.Poll();
         audio.Update();
         OpenFrame();
