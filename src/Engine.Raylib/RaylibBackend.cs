@@ -55,6 +55,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Clock = frameStep is null ? new StopwatchClock() : steppedClock;
         // Everything that touches the GPU comes after the window: the library crashes without a context.
         window = new RaylibWindow(title, width, height, capped: frameStep is null);
+        RaylibInputSource.HookButtons();
         scene = new SceneRenderer();
         audio.Open();
         fonts = new FontCache(defaultFontPath);
@@ -68,6 +69,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             scene.Dispose();
             audio.Dispose();
             window.Dispose();
+            RaylibInputSource.UnhookButtons();
             throw;
         }
         assets = new RaylibAssetBackend(fonts, audio);
@@ -188,6 +190,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         text.Dispose();
         audio.Dispose();
         window.Dispose();
+        RaylibInputSource.UnhookButtons();
     }
 
     private void OpenFrame()
