@@ -153,9 +153,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
         OpenFrame();
         EndTextureMode();
         BeginDrawing();
-        ClearBackground(RlColor.Black);
         // Render targets are stored bottom-up: a negative source height shows them the right way round.
         Raylib_cs.Texture2D texture = target.Texture;
+        // The copy covers the window, so clearing first would only cost a pass over every pixel, which a software
+        // renderer feels; only a window resized since the frame began shows beyond it.
+        if (window.Width != texture.Width || window.Height != texture.Height)
+            ClearBackground(RlColor.Black);
         // Copied as is: blending would darken wherever the frame holds translucent pixels.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
