@@ -97,8 +97,16 @@ public static class TargetHelper
     /// <summary>A new list of the entries within the battle range of the origin.</summary>
     public static List<Combatant> GetCombatantsInRange(Combatant origin, List<Combatant> list)
     {
-        Utilities.Range range = BattleRange;
         var inRange = new List<Combatant>();
+        GetCombatantsInRange(origin, list, inRange);
+        return inRange;
+    }
+
+    /// <summary>Fills the kept list, emptied first, with the entries within the battle range of the origin.</summary>
+    public static void GetCombatantsInRange(Combatant origin, List<Combatant> list, List<Combatant> inRange)
+    {
+        Utilities.Range range = BattleRange;
+        inRange.Clear();
         foreach (Combatant combatant in list)
         {
             if (combatant != null && range.InRange(origin, combatant))
@@ -106,6 +114,5 @@ public static class TargetHelper
                 inRange.Add(combatant);
             }
         }
-        return inRange;
     }
 }

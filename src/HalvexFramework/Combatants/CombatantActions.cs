@@ -24,6 +24,10 @@ public class CombatantActions : RetainedCombatantPart
     private bool waitForAction;
     private bool selectingCellHighlight;
     private readonly List<BaseAction> nextAction = [];
+
+    // Kept for each choice: the allies and enemies it is made among.
+    private readonly List<Combatant> choiceAllies = [];
+    private readonly List<Combatant> choiceEnemies = [];
     private bool autoAttacking;
     private float autoAttackTime;
 
@@ -192,8 +196,8 @@ public class CombatantActions : RetainedCombatantPart
         {
             return;
         }
-        List<Combatant> allies = [];
-        List<Combatant> enemies = [];
+        List<Combatant> allies = choiceAllies;
+        List<Combatant> enemies = choiceEnemies;
         Collect(allies, enemies, Consider.Yes);
         Status.CombatantEffects effects = Owner.Status.Effects;
         if (effects.AttackAllies)
@@ -251,8 +255,8 @@ public class CombatantActions : RetainedCombatantPart
             return;
         }
         IsChoosing = true;
-        List<Combatant> allies = [];
-        List<Combatant> enemies = [];
+        List<Combatant> allies = choiceAllies;
+        List<Combatant> enemies = choiceEnemies;
         Collect(allies, enemies, Consider.Ignore);
         Add(Owner.AI.GetAction(allies, enemies), false);
     }
@@ -286,6 +290,8 @@ public class CombatantActions : RetainedCombatantPart
     // Allies and enemies within the battle range, dead or alive, in battle or as asked.
     private void Collect(List<Combatant> allies, List<Combatant> enemies, Consider inBattle)
     {
+        allies.Clear();
+        enemies.Clear();
         if (Halvex.Game.Combatants is not { } combatants)
         {
             return;

@@ -57,7 +57,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
             Battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
         }
         Assert.False(Battle.HasGains);
-        SampleBattleSides.End();
+        sides.End();
 
         Assert.NotEmpty(living);
         Assert.All(living, hero => Assert.True(hero.Status[EXP]!.GetValue() > exp[party.IndexOf(hero)], hero.GetName()));
@@ -87,7 +87,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         RunBattle(type);
 
         Assert.Contains("finished Defeat", log);
-        SampleBattleSides.End();
+        sides.End();
         Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.Blocked));
     }
