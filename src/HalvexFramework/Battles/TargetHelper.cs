@@ -107,9 +107,12 @@ public static class TargetHelper
     {
         Utilities.Range range = BattleRange;
         inRange.Clear();
+        // Without a limit only a scene object on both sides is asked for; the distance cannot fail.
+        bool unlimited = float.IsPositiveInfinity(range.range) && float.IsFinite(range.threshold);
+        bool originPlaced = origin.GameObject != null;
         foreach (Combatant combatant in list)
         {
-            if (combatant != null && range.InRange(origin, combatant))
+            if (combatant != null && (unlimited ? originPlaced && combatant.GameObject != null : range.InRange(origin, combatant)))
             {
                 inRange.Add(combatant);
             }

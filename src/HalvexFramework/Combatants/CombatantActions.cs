@@ -296,8 +296,7 @@ public class CombatantActions : RetainedCombatantPart
         {
             return;
         }
-        combatants.Get(allies, Owner, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, inBattle, null);
-        combatants.Get(enemies, Owner, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, inBattle, null);
+        combatants.GetAlliesAndEnemies(allies, enemies, Owner, true, Utilities.Range.Battle, Consider.Ignore, inBattle);
     }
 
     // The current base attack at the targets; a combatant with nothing to attack with does nothing instead.

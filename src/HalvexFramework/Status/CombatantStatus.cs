@@ -29,6 +29,9 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     private StatusDevelopment? currentDevelopment;
     private int currentLevel = 1;
     private CombatantDeathState deathState = CombatantDeathState.Alive;
+
+    // Set by every change of a value or of the death state; cleared by a death check that finds the combatant alive.
+    private bool deathCheckDue = true;
     private int markReset;
     private int markBoundsCheck;
 
@@ -92,7 +95,11 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public CombatantDeathState DeathState
     {
         get => deathState;
-        set => deathState = value;
+        set
+        {
+            deathState = value;
+            deathCheckDue = true;
+        }
     }
 
     /// <summary>Dying counts as dead.</summary>
@@ -546,6 +553,11 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     void IStatusValueOwner.CheckDeath() => CheckDeath(null);
 
+    void IStatusValueOwner.MarkDeathCheck() => deathCheckDue = true;
+
+    /// <summary>Whether a value or the death state changed since the last death check that found the combatant alive; until then a check finds nothing new.</summary>
+    public bool DeathCheckDue => deathCheckDue;
+
     /// <summary>As <see cref="CheckDeath()"/>, recording the killer first.</summary>
     public bool CheckDeath(Combatant? killedBy)
     {
@@ -565,6 +577,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
                 return true;
             }
         }
+        deathCheckDue = false;
         return false;
     }
 
@@ -599,6 +612,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public virtual void HasDied()
     {
         deathState = CombatantDeathState.Dead;
+        deathCheckDue = true;
         owner.Actions.SetAvailable();
         owner.Animations.StopAll();
         IBattleDeath? battle = BattleDeath.Current;
@@ -663,6 +677,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         if (revive)
         {
             deathState = CombatantDeathState.Alive;
+            deathCheckDue = true;
         }
     }
 
