@@ -4,6 +4,7 @@ using Engine.Runtime;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using TestSupport;
 
 namespace Benchmarks;
 
@@ -25,6 +26,8 @@ public sealed class ScaledBattleScenario(HalvexProjectAsset project, BattleSyste
     private readonly PlainArena arena = new();
     private readonly List<Combatant> heroes = [];
     private readonly List<Combatant> monsters = [];
+    private readonly List<GameObject> placed = [];
+    private SampleBattleSides sides = null!;
 
     /// <summary>The frames the last whole battle took.</summary>
     public int Frames { get; private set; }
@@ -43,6 +46,7 @@ public sealed class ScaledBattleScenario(HalvexProjectAsset project, BattleSyste
         var foes = new Group(1);
         heroes.Clear();
         monsters.Clear();
+        placed.Clear();
         if (endless)
         {
             Halvex.StatusValues!.Get(MaxHP)!.maxValue = int.MaxValue;
@@ -57,14 +61,8 @@ public sealed class ScaledBattleScenario(HalvexProjectAsset project, BattleSyste
             monsters.Add(Add(3 + (i % 3), foes, i, 2));
         }
         arena.Outcome = BattleOutcome.None;
-        battle.ClearBattle();
-        battle.SetBattleArena(arena);
-        battle.Join(heroes);
-        battle.Join(monsters);
-        battle.SetType(type);
-        Halvex.Control.SetInBattle(1);
-        battle.DoBattleBlock(1);
-        battle.StartBattle(true);
+        sides = new SampleBattleSides(party, foes, placed);
+        sides.Start(arena, type);
     }
 
     /// <summary>One frame of the game.</summary>
@@ -87,21 +85,7 @@ public sealed class ScaledBattleScenario(HalvexProjectAsset project, BattleSyste
     }
 
     /// <summary>The arena's end calls, and both sides' scene objects destroyed.</summary>
-    public void End()
-    {
-        Battle battle = Halvex.Battle!;
-        battle.ClearObjectsAndAnimations();
-        Halvex.Game.Combatants!.EndBattle();
-        battle.DoBattleBlock(-1);
-        battle.DoMoveAIBlock(-1);
-        Halvex.Control.SetInBattle(-1);
-        battle.ClearBattle();
-        foreach (Combatant combatant in heroes.Concat(monsters))
-        {
-            EngineObject.DestroyImmediate(combatant.GameObject);
-            combatant.GameObject = null;
-        }
-    }
+    public void End() => sides.End();
 
     // Blocks of fifteen a row, one unit apart; the monsters' block faces the heroes'.
     private Combatant Add(int definition, Group group, int index, float front)
@@ -112,6 +96,7 @@ public sealed class ScaledBattleScenario(HalvexProjectAsset project, BattleSyste
         float row = index / Columns;
         float z = front > 0 ? front + row : -row;
         combatant.GameObject = new GameObject(combatant.GetName()) { transform = { position = new Vector3(index % Columns, 0, z) } };
+        placed.Add(combatant.GameObject);
         if (endless)
         {
             combatant.Status[MaxHP]!.SetBaseValue(1_000_000_000);

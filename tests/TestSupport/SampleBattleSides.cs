@@ -16,7 +16,8 @@ public sealed class SampleBattleSides
     // The scene objects placed for both sides, destroyed at the end.
     private readonly List<GameObject> placed;
 
-    private SampleBattleSides(Group heroes, Group monsters, List<GameObject> placed)
+    /// <summary>Sides of the groups' battle members, whose placed scene objects <see cref="End"/> destroys.</summary>
+    public SampleBattleSides(Group heroes, Group monsters, List<GameObject> placed)
     {
         Heroes = heroes;
         Monsters = monsters;

@@ -13,6 +13,7 @@ public sealed class ScaledBattleScenarioTests : HeadlessFixture
         var scenario = new ScaledBattleScenario(SampleProject.Load(), type, 10, endless: false);
 
         scenario.Prepare();
+        Assert.Equal(20, scenario.Living);
         Assert.Equal(BattleOutcome.Victory, scenario.Run());
         int frames = scenario.Frames;
         scenario.Prepare();
