@@ -302,12 +302,16 @@ public class CombatantHandler
         Consider isDead, Consider inBattle)
     {
         Group active = Halvex.Game.ActiveGroup;
+        // As the user's own enemy check, with the faction table looked up once for the walk.
+        FactionHandler factions = Halvex.Game.Faction;
+        int? faction = user.HasGroup ? user.Group.FactionID : null;
         for (int i = 0; i < combatants.Count; i++)
         {
             Combatant combatant = combatants[i];
             if (PassesRest(combatant, false, default, user, active, addPlayerGroup, range, isDead, inBattle, null))
             {
-                (user.IsEnemy(combatant) ? enemies : allies).Add(combatant);
+                bool enemy = faction is { } own && combatant.HasGroup && factions.IsEnemy(own, combatant.Group.FactionID);
+                (enemy ? enemies : allies).Add(combatant);
             }
         }
     }
