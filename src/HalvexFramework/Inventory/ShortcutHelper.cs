@@ -113,6 +113,40 @@ public static class ShortcutHelper
         }
     }
 
+    /// <summary>A money shortcut for each currency whose amount is above 0, in currency order.</summary>
+    public static void AddMoney(List<IShortcut> list, int[] money, bool useAddType)
+    {
+        for (int currency = 0; currency < money.Length; currency++)
+        {
+            if (money[currency] > 0)
+            {
+                Add(list, new MoneyShortcut(currency, money[currency]), useAddType);
+            }
+        }
+    }
+
+    /// <summary>The drop's shortcut when its chance roll passes; whether it dropped.</summary>
+    public static bool AddDrop(List<IShortcut> list, ItemGain? drop, bool useAddType)
+    {
+        if (drop == null || !drop.CheckChance() || drop.CreateShortcut() is not { } shortcut)
+        {
+            return false;
+        }
+        Add(list, shortcut, useAddType);
+        return true;
+    }
+
+    /// <summary>Each drop in order that passes its own chance roll; whether any dropped.</summary>
+    public static bool AddDrops(List<IShortcut> list, ItemGain?[] drops, bool useAddType)
+    {
+        bool dropped = false;
+        foreach (ItemGain? drop in drops)
+        {
+            dropped |= AddDrop(list, drop, useAddType);
+        }
+        return dropped;
+    }
+
     /// <summary>
     /// Adds to a list without limits or space. With the add type, stacks onto the first matching entry (item and
     /// equipment stacks that stack automatically; money, AI content and recipes always) or appends one unit per entry
