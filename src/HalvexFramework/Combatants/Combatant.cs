@@ -631,6 +631,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             statusData?.Get("currentLevel", ref level);
         }
+        level = CombatantStatus.LoadedLevel(Status.Development, level, "currentLevel", true);
         Init(level, Class.Level, Class.ID, false, false, false, false);
 
         Status.LoadGame(statusData);
