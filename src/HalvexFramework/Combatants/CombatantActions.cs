@@ -31,9 +31,17 @@ public class CombatantActions : RetainedCombatantPart
     private bool autoAttacking;
     private float autoAttackTime;
 
+    // The choices that follow a turn start, made once: a turn start allocates none.
+    private readonly Notify chooseWithMenu;
+    private readonly Notify chooseWithoutMenu;
+    private readonly Notify chooseAuto;
+
     public CombatantActions(Combatant owner)
         : base(owner)
     {
+        chooseWithMenu = () => Choose(false, true);
+        chooseWithoutMenu = () => Choose(false, false);
+        chooseAuto = () => ChooseAuto(false);
     }
 
     public event CombatantChanged? ActionStateChanged;
@@ -180,7 +188,7 @@ public class CombatantActions : RetainedCombatantPart
         if (newTurn)
         {
             firstAction = true;
-            Owner.Battle.StartTurn(true, () => Choose(false, autoCallMenu));
+            Owner.Battle.StartTurn(true, autoCallMenu ? chooseWithMenu : chooseWithoutMenu);
             return;
         }
         if (EndsForDeath())
@@ -247,7 +255,7 @@ public class CombatantActions : RetainedCombatantPart
         isPreChoosing = true;
         if (newTurn)
         {
-            Owner.Battle.StartTurn(true, () => ChooseAuto(false));
+            Owner.Battle.StartTurn(true, chooseAuto);
             return;
         }
         if (EndsForDeath())
