@@ -77,11 +77,7 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public BattleSystemType Type => systems.Type;
 
-    public int Turn
-    {
-        get => currentTurn;
-        set => currentTurn = value;
-    }
+    public int Turn { get => currentTurn; set => currentTurn = value; }
 
     public bool InBattle { get; internal set; }
 
@@ -495,8 +491,5 @@ public class Battle : IRunningBattle, IGroupBattle
     /// <summary>A battle member was exchanged: the old one's actions go, the system and the player's control follow the new one.</summary>
     public void CombatantChanged(Combatant oldCombatant, Combatant? newCombatant) => joining.CombatantChanged(oldCombatant, newCombatant);
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
+    internal static void Reset() => instance = null;
 }
