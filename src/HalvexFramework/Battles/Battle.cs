@@ -361,7 +361,7 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public void GetGainsFrom(Combatant? combatant) => gains.GetGainsFrom(combatant);
 
-    public void AddLoot(Inventory.ItemGain? item) => gains.AddLoot(item);
+    public void AddLoot(InventorySystem.ItemGain? item) => gains.AddLoot(item);
 
     public void AddExperienceReward(int statusID, int exp, int level, int classLevel) => gains.AddExperienceReward(statusID, exp, level, classLevel);
 
