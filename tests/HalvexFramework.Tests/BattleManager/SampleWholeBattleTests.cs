@@ -1,3 +1,4 @@
+using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
@@ -44,6 +45,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         HalvexFramework.InventorySystem.Inventory inventory = heroes.Leader!.Inventory;
         int gold = inventory.GetMoney(Gold);
         int[] items = [.. Enumerable.Range(0, 3).Select(inventory.Items.GetCount)];
+        string[] placed = [.. party.Concat(monsters.GetBattle()).Select(c => c.GetName())];
 
         RunBattle(type);
 
@@ -58,6 +60,8 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         }
         Assert.False(Battle.HasGains);
         sides.End();
+        // A long run of battles keeps no scene object of an earlier one.
+        Assert.All(placed, name => Assert.Null(GameObject.Find(name)));
 
         Assert.NotEmpty(living);
         Assert.All(living, hero => Assert.True(hero.Status[EXP]!.GetValue() > exp[party.IndexOf(hero)], hero.GetName()));
