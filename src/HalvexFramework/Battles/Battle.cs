@@ -14,8 +14,6 @@ namespace HalvexFramework.Battles;
 /// </summary>
 public class Battle : IRunningBattle, IGroupBattle
 {
-    private static Battle? instance;
-
     private BattleSystemSettings? settings;
     private BattleSystemType type = BattleSystemType.TurnBased;
     private BaseBattle? currentSystem;
@@ -63,17 +61,16 @@ public class Battle : IRunningBattle, IGroupBattle
     {
         actionHandler = new BattleActionHandler(this);
         gains = new BattleGains(this, loot);
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.battle, this))
         {
             return;
         }
-        RunningBattle.Current = this;
-        GroupBattle.Current = this;
+        FrameworkRun.Current.Register(this);
         SetSettings(Halvex.BattleSystem);
         maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? 3;
     }
 
-    public static Battle Instance => Singleton.Get(ref instance, static () => new Battle());
+    public static Battle Instance => Singleton.Get(ref FrameworkRun.Current.battle, static () => new Battle());
 
     public event Action? BattleStarted;
 
@@ -180,10 +177,10 @@ public class Battle : IRunningBattle, IGroupBattle
     }
 
     /// <summary>The type of the running battle's system, as the running battle answers; none in the field.</summary>
-    public BattleSystemType? RunningSystemType => RunningBattle.SystemType;
+    public BattleSystemType? RunningSystemType => FrameworkRun.Current.RunningBattle.SystemType;
 
     /// <summary>Whether the running battle takes place on a grid.</summary>
-    public bool UsesGrid => RunningBattle.Grid != null;
+    public bool UsesGrid => FrameworkRun.Current.RunningBattle.Grid != null;
 
     bool IRunningBattle.IsBattleRunning => IsRunning;
 
@@ -1102,7 +1099,7 @@ public class Battle : IRunningBattle, IGroupBattle
     /// <summary>Whether the running battle's target selection runs; true counts one up, false one down, never below 0.</summary>
     public bool IsTargetSelectionActive
     {
-        get => RunningBattle.Current?.IsTargetSelectionActive ?? false;
+        get => FrameworkRun.Current.RunningBattle.IsTargetSelectionActive;
         set => targetSelectionActive = Math.Max(0, targetSelectionActive + (value ? 1 : -1));
     }
 
@@ -1131,7 +1128,7 @@ public class Battle : IRunningBattle, IGroupBattle
     }
 
     /// <summary>Whether the action queue is performing an action.</summary>
-    public bool HasActiveAction => RunningBattle.Current?.HasActiveAction ?? false;
+    public bool HasActiveAction => FrameworkRun.Current.RunningBattle.HasActiveAction;
 
     // Control blocks.
 
@@ -1507,10 +1504,6 @@ public class Battle : IRunningBattle, IGroupBattle
         ClearBattle();
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 
     private readonly record struct ControlTaken(bool Player, bool Camera);
 }

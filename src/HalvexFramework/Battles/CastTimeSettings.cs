@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 
@@ -68,7 +67,7 @@ public class CastTimeSettings : BaseRetainedData
     {
         if (combatant != null && useCastTime && gameEvent != null)
         {
-            GameEventRunner.Current?.StartEvent(gameEvent, combatant, (Notify?)null);
+            FrameworkRun.Current.GameEventRunner.StartEvent(gameEvent, combatant, (Notify?)null);
         }
     }
 }

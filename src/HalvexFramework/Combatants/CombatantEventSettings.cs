@@ -1,5 +1,4 @@
 using Engine.Runtime;
-using HalvexFramework.Events;
 
 namespace HalvexFramework.Combatants;
 
@@ -38,7 +37,7 @@ public class CombatantEventSettings : BaseData
     {
         if (gameEvent != null)
         {
-            GameEventRunner.Current?.StartEvent(gameEvent, combatant, true);
+            FrameworkRun.Current.GameEventRunner.StartEvent(gameEvent, combatant, true);
         }
     }
 }

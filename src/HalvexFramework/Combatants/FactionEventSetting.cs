@@ -1,5 +1,3 @@
-using HalvexFramework.Events;
-
 namespace HalvexFramework.Combatants;
 
 /// <summary>
@@ -21,10 +19,9 @@ public class FactionEventSetting : BaseRetainedData
     public void StartEvent(Combatant? combatant, Notify? finishedCallback)
     {
         HalvexGameEvent? gameEvent = combatant != null ? GetEvent(combatant) : null;
-        IGameEventRunner? runner = GameEventRunner.Current;
-        if (gameEvent != null && runner != null)
+        if (gameEvent != null)
         {
-            runner.StartEvent(gameEvent, combatant!, finishedCallback);
+            FrameworkRun.Current.GameEventRunner.StartEvent(gameEvent, combatant!, finishedCallback);
         }
         else
         {

@@ -22,7 +22,7 @@ public class GlobalEventsSettings : BaseListSettings<GlobalEvent>
     }
 
     /// <summary>Starts the global event at the index with the starting object, through the event system's runner.</summary>
-    public void CallGlobalEvent(int index, object startingObject) => GameEventRunner.Current?.CallGlobalEvent(index, startingObject);
+    public void CallGlobalEvent(int index, object startingObject) => FrameworkRun.Current.GameEventRunner.CallGlobalEvent(index, startingObject);
 
     /// <summary>Drops every running global event; they come with the event system.</summary>
     public void ClearGlobalEvents()

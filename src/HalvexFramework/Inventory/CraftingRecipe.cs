@@ -290,10 +290,11 @@ public class CraftingRecipe : BaseLanguageData, IContent
     /// <summary>Shows the crafting notification for the user with its codes filled; nothing while no output is set.</summary>
     public void ShowNotification(CraftingNotification? notification, Combatant? user, int quantity)
     {
-        if (notification == null || InventoryOutput.Current is not { } output)
+        if (notification == null)
         {
             return;
         }
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
         output.ShowCraftingNotification(notification, user, this, quantity, notification.GetText(user, this, quantity),
             notification.GetTitle(user, this, quantity));
     }

@@ -632,10 +632,11 @@ public class Inventory : ISaveData
     /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while no output is set.</summary>
     public void ShowNotification(InventoryNotification? notification, IShortcut content, int quantity)
     {
-        if (notification == null || InventoryOutput.Current is not { } output)
+        if (notification == null)
         {
             return;
         }
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
         Combatant? user = GetOwner();
         output.ShowNotification(notification, user, content, quantity, notification.GetText(user, content, quantity),
             notification.GetTitle(user, content, quantity));
@@ -1313,7 +1314,7 @@ public class Inventory : ISaveData
     // The console shows the active player group's inventory only; an own text switched on without a text prints nothing.
     private void PrintConsole(InventoryConsoleLine line, bool own, ConsoleTextInventory? ownText, IContentSimple content, int quantity)
     {
-        if (InventoryOutput.Current is not { DisplayInventory: true } output || (own && ownText == null) || !IsPlayerOwned())
+        if (FrameworkRun.Current.InventoryOutput is not { DisplayInventory: true } output || (own && ownText == null) || !IsPlayerOwned())
         {
             return;
         }

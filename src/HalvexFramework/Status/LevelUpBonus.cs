@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
 
 namespace HalvexFramework.Status;
 
@@ -30,7 +29,7 @@ public class LevelUpBonus : BaseData
         }
         if (eventAsset != null && (!onlyPlayerGroup || (combatant.IsPlayerControlled && (!onlyPlayer || combatant.IsLeader))))
         {
-            GameEventRunner.Current?.StartEvent(eventAsset, combatant, false);
+            FrameworkRun.Current.GameEventRunner.StartEvent(eventAsset, combatant, false);
         }
     }
 }

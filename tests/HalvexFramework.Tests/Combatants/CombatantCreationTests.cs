@@ -18,7 +18,7 @@ public sealed class CombatantCreationTests : HeadlessFixture
             combatants[0].startEquipment = [new StartEquipment(), new StartEquipment(), new StartEquipment()];
             combatants[2].aggressionNotifyGroup = false;
         });
-        GameEventRunner.Current = events;
+        Use<IGameEventRunner>(events);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class CombatantSpawnTests : HeadlessFixture
         CombatantSetting hero = Halvex.Combatants!.Get(0)!;
         hero.prefab = template;
         hero.eventSettings.spawnGameEvent = spawnEvent;
-        GameEventRunner.Current = runner;
+        Use<IGameEventRunner>(runner);
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class FactionSettingsTests : HeadlessFixture
     {
         Start();
         var runner = new RecordingEventRunner();
-        GameEventRunner.Current = runner;
+        Use<IGameEventRunner>(runner);
         HalvexGameEvent playerEvent = new(), allyEvent = new(), enemyEvent = new();
         var events = new FactionEventSetting { playerEvent = playerEvent, allyEvent = allyEvent, enemyEvent = enemyEvent };
         Combatant hero = CombatantProject.Made(0, Halvex.Game.ActiveGroup);
@@ -151,7 +151,7 @@ public sealed class FactionSettingsTests : HeadlessFixture
     public void WithoutAnEventTheCallbackComesAtOnce()
     {
         Start();
-        GameEventRunner.Current = new RecordingEventRunner();
+        Use<IGameEventRunner>(new RecordingEventRunner());
         var events = new FactionEventSetting { enemyEvent = new HalvexGameEvent() };
         Combatant hero = CombatantProject.Made(0, Halvex.Game.ActiveGroup);
         int finished = 0;

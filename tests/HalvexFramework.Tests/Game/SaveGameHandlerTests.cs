@@ -86,7 +86,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         Settings.saveMenu.iMessage = ["Saved to %."];
         Assert.True(Handler.Save(-2));
         Assert.Empty(boxes.Opened);
@@ -103,7 +103,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         Halvex.Game.Variables.Set("gold", 1f);
         Assert.True(Handler.Save(0));
         Assert.True(Handler.Save(-2));
@@ -404,7 +404,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         Handler.Save(1);
         Handler.Save(-2);
         Settings.autoSaveSlots = 2;

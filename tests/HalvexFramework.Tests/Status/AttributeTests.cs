@@ -155,7 +155,7 @@ public sealed class AttributeTests : HeadlessFixture
     public void AnImmunityTextNamesTheOtherSideOfItsOwner()
     {
         var output = new RecordingOutput();
-        StatusValueOutput.Current = output;
+        Use<IStatusValueOutput>(output);
         Combatant hero = Made(0);
         AttackAttributeSetting element = Halvex.AttackAttributes!.Get(0)!;
         element.immunityFlyingText = [new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("player")) { ally = false }, new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("attribute")) { player = false }];

@@ -102,7 +102,7 @@ public sealed class DevelopmentTests : HeadlessFixture
     public void ALevelUpBonusRecoversAndStartsItsEventOnlyForThoseItNames(bool onlyPlayerGroup, bool onlyPlayer, bool started)
     {
         var runner = new RecordingEventRunner();
-        GameEventRunner.Current = runner;
+        Use<IGameEventRunner>(runner);
         Combatant imp = Made(1, new Group(1));
         imp.Status[HP]!.InitValue(3);
         var bonus = new LevelUpBonus { recover = true, eventAsset = new HalvexGameEvent(), onlyPlayerGroup = onlyPlayerGroup, onlyPlayer = onlyPlayer };

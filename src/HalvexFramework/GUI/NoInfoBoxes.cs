@@ -1,0 +1,16 @@
+using Engine.Mathematics;
+using Engine.Objects;
+
+namespace HalvexFramework.GUI;
+
+/// <summary>No box system: no info box is shown. The run's default until a subsystem installs its own.</summary>
+internal sealed class NoInfoBoxes : IInfoBoxes
+{
+    internal static readonly NoInfoBoxes Instance = new();
+
+    public IInfoBox? CreateAt(int boxID, string text, float closeAfter, GameObject placedAt, string childName, Vector2 offset) => null;
+
+    public void AddNotification(string key, int boxID, string text, float closeAfter, bool queue)
+    {
+    }
+}
