@@ -722,8 +722,9 @@ public class CombatantBattle
     /// </summary>
     public void StartTurn(bool canPerform, Notify? callback)
     {
-        if (OnGrid() && owner.Grid.Cell is { } cell
-            && FrameworkRun.Current.GridCellEvents.Run(cell, GridCellEventStartType.StartTurn, owner, ThenStartTurnEvents(canPerform, callback)))
+        IGridCellEvents events = FrameworkRun.Current.GridCellEvents;
+        if (events.Runs && OnGrid() && owner.Grid.Cell is { } cell
+            && events.Run(cell, GridCellEventStartType.StartTurn, owner, ThenStartTurnEvents(canPerform, callback)))
         {
             return;
         }
@@ -1013,8 +1014,9 @@ public class CombatantBattle
     // The cell asked is the one the combatant stands on once the facing is chosen.
     private void EndTurnCellEvents(Notify? callback)
     {
-        if (owner.HasGrid && owner.Grid.Cell is { } cell
-            && FrameworkRun.Current.GridCellEvents.Run(cell, GridCellEventStartType.EndTurn, owner, ThenFinishTurn(callback)))
+        IGridCellEvents events = FrameworkRun.Current.GridCellEvents;
+        if (events.Runs && owner.HasGrid && owner.Grid.Cell is { } cell
+            && events.Run(cell, GridCellEventStartType.EndTurn, owner, ThenFinishTurn(callback)))
         {
             return;
         }

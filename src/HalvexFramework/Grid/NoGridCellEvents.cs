@@ -7,5 +7,7 @@ internal sealed class NoGridCellEvents : IGridCellEvents
 {
     internal static readonly NoGridCellEvents Instance = new();
 
+    public bool Runs => false;
+
     public bool Run(BattleGridCellComponent cell, GridCellEventStartType startType, Combatant target, Notify finished) => false;
 }
