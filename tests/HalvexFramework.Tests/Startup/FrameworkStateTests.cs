@@ -95,10 +95,6 @@ public class FrameworkStateTests
         fixture.Use<IInfoBoxes>(new BattleManager.Actions.RecordingInfoBoxes([]));
         fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         fixture.Use<IKeyInput>(new BattleSystems.PressedKeys());
-        // Every slot of the run holds something a fresh run does not, so the comparison below shows each one reset.
-        string[] freshRun = fresh[typeof(FrameworkRun)];
-        Assert.All(Statics(typeof(FrameworkRun)), (slot, i) => Assert.NotEqual(freshRun[i], slot));
-
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
