@@ -9,6 +9,7 @@ using HalvexFramework.GUI;
 using HalvexFramework.Inventory;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -73,6 +74,7 @@ internal sealed class FrameworkRun
     internal IGridCellEvents GridCellEvents { get; set; } = NoGridCellEvents.Instance;
     internal IGridSelections GridSelections { get; set; } = NoGridSelections.Instance;
     internal IGridFormations GridFormations { get; set; } = NoGridFormations.Instance;
+    internal IRunProbe RunProbe { get; set; } = NoRunProbe.Instance;
 
     /// <summary>The grid helper of the battle system's grid type; none until the battle takes its settings.</summary>
     internal IGridHelper? GridHelper { get; set; }
