@@ -2,7 +2,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Inventory;
 using HalvexFramework.Maintenance;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -26,6 +25,5 @@ internal static class FrameworkInstallation
         run.BattleDeath = new BattleDeathFlow();
         // Until the targeting's own ranges come, targets are chosen by kind and death state with a use range of none.
         run.Targeting = new NoneRangeTargeting();
-        run.RunProbe = new EchoRunProbe();
     }
 }

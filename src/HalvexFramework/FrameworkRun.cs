@@ -9,7 +9,6 @@ using HalvexFramework.GUI;
 using HalvexFramework.Inventory;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -74,7 +73,6 @@ internal sealed class FrameworkRun
     internal IGridCellEvents GridCellEvents { get; set; } = NoGridCellEvents.Instance;
     internal IGridSelections GridSelections { get; set; } = NoGridSelections.Instance;
     internal IGridFormations GridFormations { get; set; } = NoGridFormations.Instance;
-    internal IRunProbe RunProbe { get; set; } = NoRunProbe.Instance;
 
     /// <summary>The grid helper of the battle system's grid type; none until the battle takes its settings.</summary>
     internal IGridHelper? GridHelper { get; set; }
