@@ -234,16 +234,13 @@ public class GroupAbilities : ISaveData
             MarkEachChange(entry);
         }
         IGroupOutput output = FrameworkRun.Current.GroupOutput;
-        if (output != null)
+        if (showNotification)
         {
-            if (showNotification)
-            {
-                output.ShowGroupAbilityNotification(owner?.Leader, entry, true);
-            }
-            if (showConsole && output.DisplayLearning && owner != null)
-            {
-                output.PrintGroupAbilityLine(owner.GetBattle(), entry, true);
-            }
+            output.ShowGroupAbilityNotification(owner?.Leader, entry, true);
+        }
+        if (showConsole && output.DisplayLearning && owner != null)
+        {
+            output.PrintGroupAbilityLine(owner.GetBattle(), entry, true);
         }
         FireChanged();
         AutoAddShortcut(entry);
