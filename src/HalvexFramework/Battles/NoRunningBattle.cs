@@ -3,16 +3,16 @@ using HalvexFramework.Grid;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>No battle system: no battle runs, combatants tick as outside a battle, and there is nothing to escape, leave, bonus or hand control to. The run's default until a subsystem installs its own.</summary>
-internal sealed class NoRunningBattle : IRunningBattle
+/// <summary>No battle system: no battle runs, combatants tick as outside a battle, and there is nothing to escape, leave, bonus or hand control to. The run's default until a subsystem installs its own; a stand-in battle may say it runs.</summary>
+internal class NoRunningBattle : IRunningBattle
 {
     internal static readonly NoRunningBattle Instance = new();
 
-    public bool IsBattleRunning => false;
+    public virtual bool IsBattleRunning => false;
 
-    public BattleSystemType? SystemType => null;
+    public virtual BattleSystemType? SystemType => null;
 
-    public BattleGridComponent? Grid => null;
+    public virtual BattleGridComponent? Grid => null;
 
     public bool DoCombatantTick => true;
 
