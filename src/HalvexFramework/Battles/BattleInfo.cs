@@ -59,11 +59,11 @@ public class BattleInfo : BaseData
     /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>
     public void Show(Combatant? user, string info)
     {
-        if (!enable || user == null || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle))
+        IInfoBoxes boxes = FrameworkRun.Current.InfoBoxes;
+        if (!enable || user == null || !boxes.Shows || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle))
         {
             return;
         }
-        IInfoBoxes boxes = FrameworkRun.Current.InfoBoxes;
         string shown = GetText(user, info);
         if (texts.infoAtCom && user.GameObject is { } placedAt)
         {

@@ -8,7 +8,10 @@ internal sealed class NoInfoBoxes : IInfoBoxes
 {
     internal static readonly NoInfoBoxes Instance = new();
 
-    public IInfoBox? CreateAt(int boxID, string text, float closeAfter, GameObject placedAt, string childName, Vector2 offset) => null;
+    public bool Shows => false;
+
+    public IInfoBox CreateAt(int boxID, string text, float closeAfter, GameObject placedAt, string childName, Vector2 offset) =>
+        throw new InvalidOperationException("No box system shows info boxes; ask Shows first.");
 
     public void AddNotification(string key, int boxID, string text, float closeAfter, bool queue)
     {
