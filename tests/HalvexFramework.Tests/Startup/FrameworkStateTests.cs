@@ -177,7 +177,14 @@ public class FrameworkStateTests
             .Where(t => !owners.Contains(t) && !IsCompilerMade(t))
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => !f.IsLiteral && (!f.IsInitOnly || IsMutableCollection(f.FieldType)) && !IsCompilerMade(f.FieldType))
-            .Select(f => f.DeclaringType!.FullName + "." + f.Name);
+            .Select(f => f.DeclaringType!.FullName + "." + MemberName(f));
+    }
+
+    // An auto-property's field is named after the property, so the failure names what the code declares.
+    private static string MemberName(FieldInfo field)
+    {
+        int end = field.Name.IndexOf(">k__BackingField", StringComparison.Ordinal);
+        return field.Name.StartsWith('<') && end > 0 ? field.Name[1..end] : field.Name;
     }
 
     private static bool IsCompilerMade(Type type)
