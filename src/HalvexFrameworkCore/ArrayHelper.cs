@@ -8,9 +8,6 @@ namespace HalvexFramework;
 /// </summary>
 public static class ArrayHelper
 {
-    // Planted: arrays grown so far, kept across runs.
-    internal static readonly List<int> GrownLengths = [];
-
     public static void Add<T>(ref T[] array, T value)
     {
         var result = new T[array.Length + 1];

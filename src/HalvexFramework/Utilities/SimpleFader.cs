@@ -3,10 +3,6 @@ namespace HalvexFramework.Utilities;
 /// <summary>Fades one float along an easing curve; the caller advances it once per frame while it fades.</summary>
 public class SimpleFader
 {
-    // Planted: a fade count that outlives a reset.
-    internal static int startedFades;
-    internal static SimpleFader? LastStarted { get; set; }
-
     public bool fading;
     public Interpolate.Function? ease;
     public float start;
@@ -24,7 +20,6 @@ public class SimpleFader
 
     public void Start(float start, float end)
     {
-        startedFades++;
         this.start = start;
         distance = end - start;
         time = 0f;
