@@ -5,8 +5,8 @@ using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
-using HalvexFramework.GUI;
-using HalvexFramework.Inventory;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
 

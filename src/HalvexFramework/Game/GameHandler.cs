@@ -8,8 +8,8 @@ using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
-using HalvexFramework.Text;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

@@ -9,7 +9,7 @@ using Engine.Runtime;
 using Engine.Scenes;
 using Engine.Storage;
 using HalvexFramework.Behaviours;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 using HalvexFramework.XML;
 
@@ -48,6 +48,7 @@ public class SaveGameHandler
     private int latestTimestamp;
     private int warnedSlots;
     private int warnedAutoSlots;
+    private readonly LoadedRotation cameraRotation = new();
     private readonly OrderedDictionary<string, ISaveData> customDataPreLoad = new(StringComparer.Ordinal);
     private readonly OrderedDictionary<string, ISaveData> customDataPostLoad = new(StringComparer.Ordinal);
     private Action<int, string>? customSave;
@@ -644,7 +645,7 @@ public class SaveGameHandler
                 if ((settings?.saveCameraPosition ?? true) && game.Camera is { } camera)
                 {
                     Vector3 position = camera.transform.position;
-                    Vector3 rotation = camera.transform.eulerAngles;
+                    Vector3 rotation = cameraRotation.Read(camera.transform);
                     data.Set("campos", new[] { position.x, position.y, position.z });
                     data.Set("camrot", new[] { rotation.x, rotation.y, rotation.z });
                     data.Set("camfov", camera.fieldOfView);
@@ -781,7 +782,7 @@ public class SaveGameHandler
         }
         if (ReadVector(data, "camrot", out Vector3 rotation))
         {
-            camera.transform.eulerAngles = rotation;
+            cameraRotation.Apply(camera.transform, rotation);
         }
         if (data.Contains<float>("camfov"))
         {

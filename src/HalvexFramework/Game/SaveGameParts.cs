@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Game;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 

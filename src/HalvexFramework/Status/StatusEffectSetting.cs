@@ -3,8 +3,8 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Inventory;
-using HalvexFramework.Text;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.TextSystem;
 using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Status;

@@ -6,7 +6,7 @@ using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
-using HalvexFramework.Tests.Inventory;
+using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.Tests.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Abilities.AbilityProject;

@@ -1,7 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 
