@@ -16,6 +16,7 @@ public class HeadlessFixture : IDisposable
 {
     private static HeadlessFixture? current;
 
+    private readonly Dictionary<PropertyInfo, object> doubles = [];
     private Exception? failure;
     private bool disposed;
 
@@ -76,8 +77,19 @@ public class HeadlessFixture : IDisposable
         EngineHost.RunFrame();
     }
 
-    /// <summary>Starts the framework on a project of these data files (none: every file at its defaults).</summary>
-    public Halvex StartFramework(params (string Key, DataObject Data)[] files) => Halvex.Initialize(TestProject.Create(files));
+    /// <summary>
+    /// Starts the framework on a project of these data files (none: every file at its defaults). The doubles the
+    /// test put in stay: the start-up's installation would otherwise replace them with the real services.
+    /// </summary>
+    public Halvex StartFramework(params (string Key, DataObject Data)[] files)
+    {
+        var framework = Halvex.Initialize(TestProject.Create(files));
+        foreach ((PropertyInfo slot, object service) in doubles)
+        {
+            slot.SetValue(FrameworkRun.Current, service);
+        }
+        return framework;
+    }
 
     /// <summary>
     /// Puts a double into the running game's service slot of type <typeparamref name="T"/> for the rest of the test;
@@ -87,6 +99,14 @@ public class HeadlessFixture : IDisposable
     {
         PropertyInfo slot = ServiceSlot(typeof(T));
         slot.SetValue(FrameworkRun.Current, service ?? slot.GetValue(FreshRun.Value));
+        if (service == null)
+        {
+            doubles.Remove(slot);
+        }
+        else
+        {
+            doubles[slot] = service;
+        }
         return service;
     }
 

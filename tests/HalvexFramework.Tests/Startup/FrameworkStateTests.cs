@@ -157,6 +157,7 @@ public class FrameworkStateTests
     public void AServicePutInByTheFixtureIsGoneWithTheFixture()
     {
         var output = new Status.RecordingOutput();
+        var death = new Status.RecordingBattleDeath();
         using (var fixture = new HeadlessFixture())
         {
             Assert.Same(output, fixture.Use<IStatusValueOutput>(output));
@@ -164,8 +165,14 @@ public class FrameworkStateTests
             fixture.Use<IStatusValueOutput>(null);
             Assert.IsType<NoStatusValueOutput>(FrameworkRun.Current.StatusValueOutput);
             fixture.Use<IStatusValueOutput>(output);
+            // A double put in before the start-up outlasts the real service the installation puts into its slot.
+            fixture.Use<IBattleDeath>(death);
+            fixture.StartFramework();
+            Assert.Same(death, FrameworkRun.Current.BattleDeath);
+            Assert.Same(output, FrameworkRun.Current.StatusValueOutput);
         }
         Assert.IsType<NoStatusValueOutput>(FrameworkRun.Current.StatusValueOutput);
+        Assert.IsType<NoBattleDeath>(FrameworkRun.Current.BattleDeath);
     }
 
     // Static fields that can change, of types that are neither run objects' holders nor in the table. Compiler-made
