@@ -287,14 +287,14 @@ public class CraftingRecipe : BaseLanguageData, IContent
         return true;
     }
 
-    /// <summary>Shows the crafting notification for the user with its codes filled; nothing while no output is set.</summary>
+    /// <summary>Shows the crafting notification for the user with its codes filled; nothing while the output shows no notifications.</summary>
     public void ShowNotification(CraftingNotification? notification, Combatant? user, int quantity)
     {
-        if (notification == null)
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
+        if (notification == null || !output.DisplayNotifications)
         {
             return;
         }
-        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
         output.ShowCraftingNotification(notification, user, this, quantity, notification.GetText(user, this, quantity),
             notification.GetTitle(user, this, quantity));
     }

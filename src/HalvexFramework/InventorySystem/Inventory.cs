@@ -629,14 +629,14 @@ public class Inventory : ISaveData
     public void RemoveNotifications(IShortcut shortcut, int removedQuantity, bool showNotification, bool showConsole) =>
         StackNotifications(shortcut, removedQuantity, false, showNotification, showConsole);
 
-    /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while no output is set.</summary>
+    /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while the output shows no notifications.</summary>
     public void ShowNotification(InventoryNotification? notification, IShortcut content, int quantity)
     {
-        if (notification == null)
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
+        if (notification == null || !output.DisplayNotifications)
         {
             return;
         }
-        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
         Combatant? user = GetOwner();
         output.ShowNotification(notification, user, content, quantity, notification.GetText(user, content, quantity),
             notification.GetTitle(user, content, quantity));

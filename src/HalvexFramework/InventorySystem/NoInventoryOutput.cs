@@ -9,6 +9,8 @@ internal sealed class NoInventoryOutput : IInventoryOutput
 {
     internal static readonly NoInventoryOutput Instance = new();
 
+    public bool DisplayNotifications => false;
+
     public bool DisplayInventory => false;
 
     public bool DisplayLearning => false;
