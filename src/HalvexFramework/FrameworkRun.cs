@@ -2,7 +2,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
@@ -46,8 +45,8 @@ internal sealed class FrameworkRun
     internal IInventoryOutput InventoryOutput { get; set; } = NoInventoryOutput.Instance;
     internal ICastOutput CastOutput { get; set; } = NoCastOutput.Instance;
 
-    // Events, boxes and input.
-    internal IGameEventRunner GameEventRunner { get; set; } = NoGameEventRunner.Instance;
+    // Events, the game flow, boxes and input.
+    internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
     internal IBattleEvents BattleEvents { get; set; } = NoBattleEvents.Instance;
     internal IChoiceBoxes ChoiceBoxes { get; set; } = NoChoiceBoxes.Instance;
     internal IInfoBoxes InfoBoxes { get; set; } = NoInfoBoxes.Instance;

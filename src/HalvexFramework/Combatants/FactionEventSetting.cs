@@ -1,3 +1,5 @@
+using HalvexFramework.Behaviours;
+
 namespace HalvexFramework.Combatants;
 
 /// <summary>
@@ -15,13 +17,16 @@ public class FactionEventSetting : BaseRetainedData
 
     public bool HasEvent(Combatant? combatant) => combatant != null && GetEvent(combatant) != null;
 
-    /// <summary>Runs the combatant's event and calls <paramref name="finishedCallback"/> at its end; without an event or an event runner, at once.</summary>
+    /// <summary>
+    /// Runs the combatant's event on its object and calls <paramref name="finishedCallback"/> at its end; without
+    /// an event, or before the framework runs, at once.
+    /// </summary>
     public void StartEvent(Combatant? combatant, Notify? finishedCallback)
     {
         HalvexGameEvent? gameEvent = combatant != null ? GetEvent(combatant) : null;
-        if (gameEvent != null)
+        if (gameEvent != null && GameEventTicker.CarrierOf(combatant!) is { } carrier)
         {
-            FrameworkRun.Current.GameEventRunner.StartEvent(gameEvent, combatant!, finishedCallback);
+            GameEventTicker.Start(carrier, gameEvent, combatant, null, inPause: false, finishedCallback);
         }
         else
         {

@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Behaviours;
 
 namespace HalvexFramework.Status;
 
@@ -29,7 +30,10 @@ public class LevelUpBonus : BaseData
         }
         if (eventAsset != null && (!onlyPlayerGroup || (combatant.IsPlayerControlled && (!onlyPlayer || combatant.IsLeader))))
         {
-            FrameworkRun.Current.GameEventRunner.StartEvent(eventAsset, combatant, false);
+            if (GameEventTicker.PersistentCarrier is { } carrier)
+            {
+                GameEventTicker.Start(carrier, eventAsset, null, combatant.GameObject, null, inPause: false);
+            }
         }
     }
 }

@@ -4,7 +4,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
@@ -68,7 +67,7 @@ public class FrameworkStateTests
         BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
         fixture.Use<IStatusValueOutput>(new Status.RecordingOutput());
         fixture.Use<ILevelUpOutput>(new SilentLevelUpOutput());
-        fixture.Use<IGameEventRunner>(new Combatants.Recording.RecordingEventRunner());
+        fixture.Use<IGameFlow>(new Events.RecordingFlow([]));
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
         fixture.Use<IBonusTextOutput>(new Status.FixedBonusText("+5"));
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
@@ -110,7 +109,7 @@ public class FrameworkStateTests
         FrameworkRun run = FrameworkRun.Current;
         Assert.IsType<NoStatusValueOutput>(run.StatusValueOutput);
         Assert.IsType<NoLevelUpOutput>(run.LevelUpOutput);
-        Assert.IsType<NoGameEventRunner>(run.GameEventRunner);
+        Assert.IsType<NoGameFlow>(run.GameFlow);
         Assert.IsType<NoBattleDeath>(run.BattleDeath);
         Assert.IsType<NoBonusTextOutput>(run.BonusTextOutput);
         Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
