@@ -17,8 +17,6 @@ namespace HalvexFramework.Controls;
 /// </summary>
 public class ControlHandler
 {
-    private static ControlHandler? instance;
-
     private readonly List<Behaviour> playerControls = [];
     private readonly List<Behaviour> cameraControls = [];
     private readonly TouchControl touchControl = new();
@@ -38,14 +36,14 @@ public class ControlHandler
 
     public ControlHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.control, this))
         {
             return;
         }
         Cursor.visible = true;
     }
 
-    public static ControlHandler Instance => Singleton.Get(ref instance, static () => new ControlHandler());
+    public static ControlHandler Instance => Singleton.Get(ref FrameworkRun.Current.control, static () => new ControlHandler());
 
     public event SceneChangeInfoNotify? SceneChangeInfo;
 
@@ -160,7 +158,7 @@ public class ControlHandler
     /// </summary>
     public void SetInBattle(int add)
     {
-        if (add > 0 && inBattle == 0 && GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (add > 0 && inBattle == 0 && FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.SpawnGroup(true, true);
         }
@@ -176,7 +174,7 @@ public class ControlHandler
     public void ClearInBattle()
     {
         inBattle = 0;
-        if (GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.DestroySpawnedGroup();
         }
@@ -478,8 +476,4 @@ public class ControlHandler
         }
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 }

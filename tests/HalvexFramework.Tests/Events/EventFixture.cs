@@ -12,7 +12,7 @@ public class EventFixture : HeadlessFixture
     {
         StartFramework(files);
         Flow = new RecordingFlow(Log);
-        GameFlow.Current = Flow;
+        Use<IGameFlow>(Flow);
     }
 
     public List<string> Log { get; } = [];
