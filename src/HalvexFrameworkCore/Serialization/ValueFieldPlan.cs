@@ -31,6 +31,12 @@ internal sealed class ValueFieldPlan<T> : FieldPlan
 
     internal override void Read(DataObject data, object instance)
     {
+        // An absent key leaves the field as it is, so its accessors are not even called.
+        if (!data.Contains<T>(Name))
+        {
+            return;
+        }
+
         T value = get(instance);
         data.Get(Name, ref value);
         set(instance, value);
