@@ -67,42 +67,18 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine("{");
         text.AppendLine("    internal sealed class " + className + " : global::HalvexFramework.Serialization.IRecordFieldTable");
         text.AppendLine("    {");
-        text.AppendLine("        public global::HalvexFramework.Serialization.FieldPlan[] GetFields(global::System.Type type)");
-        text.AppendLine("        {");
-        text.AppendLine("            if (type.Assembly != typeof(" + className + ").Assembly)");
-        text.AppendLine("            {");
-        text.AppendLine("                return null;");
-        text.AppendLine("            }");
-        text.AppendLine();
-        text.AppendLine("            switch (type.FullName)");
-        text.AppendLine("            {");
+        var plans = new List<(string Name, string Result)>();
         for (int i = 0; i < records.Count; i++)
         {
-            text.AppendLine("                case " + Literal(MetadataName(records[i].Type)) + ": return Type" + Number(i) + "();");
+            plans.Add((MetadataName(records[i].Type), "Type" + Number(i) + "()"));
         }
-        text.AppendLine("                default: return null;");
-        text.AppendLine("            }");
-        text.AppendLine("        }");
-
+        AppendByClass(text, className, "global::HalvexFramework.Serialization.FieldPlan[] GetFields", plans);
 
         // Records made by class name are made here, so reflection makes no invoke stub for their constructors.
         text.AppendLine();
-        text.AppendLine("        public object CreateInstance(global::System.Type type)");
-        text.AppendLine("        {");
-        text.AppendLine("            if (type.Assembly != typeof(" + className + ").Assembly)");
-        text.AppendLine("            {");
-        text.AppendLine("                return null;");
-        text.AppendLine("            }");
-        text.AppendLine();
-        text.AppendLine("            switch (type.FullName)");
-        text.AppendLine("            {");
-        foreach (INamedTypeSymbol type in creatable)
-        {
-            text.AppendLine("                case " + Literal(MetadataName(type)) + ": return new " + type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "();");
-        }
-        text.AppendLine("                default: return null;");
-        text.AppendLine("            }");
-        text.AppendLine("        }");
+        AppendByClass(text, className, "object CreateInstance", creatable
+            .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "()"))
+            .ToList());
 
         // Accessors are shared by every class that inherits the field.
         var accessors = new Dictionary<string, int>();
@@ -124,6 +100,27 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine("    }");
         text.AppendLine("}");
         return text.ToString();
+    }
+
+    /// <summary>A public method that answers for a class of the table's assembly by its full name, null for any other.</summary>
+    private static void AppendByClass(StringBuilder text, string className, string signature, List<(string Name, string Result)> cases)
+    {
+        text.AppendLine("        public " + signature + "(global::System.Type type)");
+        text.AppendLine("        {");
+        text.AppendLine("            if (type.Assembly != typeof(" + className + ").Assembly)");
+        text.AppendLine("            {");
+        text.AppendLine("                return null;");
+        text.AppendLine("            }");
+        text.AppendLine();
+        text.AppendLine("            switch (type.FullName)");
+        text.AppendLine("            {");
+        foreach ((string name, string result) in cases)
+        {
+            text.AppendLine("                case " + Literal(name) + ": return " + result + ";");
+        }
+        text.AppendLine("                default: return null;");
+        text.AppendLine("            }");
+        text.AppendLine("        }");
     }
 
     private static IEnumerable<INamedTypeSymbol> AllTypes(INamespaceSymbol root)
