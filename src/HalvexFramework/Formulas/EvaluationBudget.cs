@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace HalvexFramework.Formulas;
 
 /// <summary>
@@ -41,8 +39,6 @@ internal static class EvaluationBudget
     public static void Close() => open--;
 
     /// <summary>Takes one unit for one step inside a run that is already open.</summary>
-    /// <remarks>Runs once per formula step: the common answer stays in the caller, the rest is out of line.</remarks>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static BudgetGrant Spend()
     {
         if (spent < Limit)
@@ -50,12 +46,6 @@ internal static class EvaluationBudget
             spent++;
             return BudgetGrant.Granted;
         }
-        return RunOut();
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static BudgetGrant RunOut()
-    {
         if (faulted)
         {
             return BudgetGrant.Exhausted;
