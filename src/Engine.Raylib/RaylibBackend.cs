@@ -46,6 +46,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         // Everything that touches the GPU comes after the window: the library crashes without a context.
         window = new RaylibWindow(title, width, height);
+        RaylibInputSource.HookButtons();
         scene = new SceneRenderer();
         audio.Open();
         fonts = new FontCache(defaultFontPath);
@@ -59,6 +60,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
             scene.Dispose();
             audio.Dispose();
             window.Dispose();
+            RaylibInputSource.UnhookButtons();
             throw;
         }
         assets = new RaylibAssetBackend(fonts, audio);
@@ -177,6 +179,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         text.Dispose();
         audio.Dispose();
         window.Dispose();
+        RaylibInputSource.UnhookButtons();
     }
 
     private void OpenFrame()

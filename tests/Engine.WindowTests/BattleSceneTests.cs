@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Scenes;
@@ -67,7 +69,7 @@ public sealed class BattleSceneTests
         Assert.Equal("Victory! The heroes win.", overlay.EndText);
         Assert.StartsWith("Gained: ", overlay.GainsText);
         Assert.Contains("EXP", overlay.GainsText);
-        Assert.Contains(fixture.Logged.Infos, line => line == "Battle over: Victory; " + overlay.GainsText);
+        Assert.Contains(fixture.Logged.Infos, line => Regex.IsMatch(line, @"^Battle over at frame \d+, \d+\.\d\d s: Victory; ") && line.EndsWith(overlay.GainsText, StringComparison.Ordinal));
         Assert.False(battle.InBattle);
     }
 
@@ -93,14 +95,75 @@ public sealed class BattleSceneTests
         BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
         BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
 
-        // Ten minutes of game time at most.
+        // Ten minutes of game time at most; the turn line only ever names a combatant still in the battle.
+        for (int i = 0; i < 36000 && overlay.EndText == null; i++)
+        {
+            fixture.Frames(1);
+            if (Named(overlay.TurnLine) is { } named)
+                Assert.Contains(named, Halvex.Game.Combatants!.Get(true, Consider.Ignore, Consider.Yes).Where(c => c.Battle.InBattle).Select(c => c.GetName()));
+        }
+
+        Assert.NotNull(overlay.EndText);
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        Assert.Matches(@"^.+ (attacks|uses .+ on) .+: \+?\d+$", overlay.LastAction);
+        // Active time hands the gains out as each enemy falls; the read-out still shows them.
+        Assert.Matches(@"^Gained: .*\d+ Gold.*\d+ EXP", overlay.GainsText);
+        Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": Victory; Gained: ", StringComparison.Ordinal));
+        Assert.False(Halvex.Battle!.InBattle);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("key")]
+    [InlineData("Escape")]
+    public void TheWayBackFromTheArenaReachesTheMainMenuAndTheArenaOpensAgainFromThere(string way)
+    {
+        using HeadlessFixture fixture = Open();
+        ScriptedInputSource input = fixture.Backend.ScriptedInput;
+        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+        // The way back opens once the battle is over.
+        input.Press(KeyCode.Return);
+        input.Press(KeyCode.Escape);
+        fixture.Frames(2);
+        input.ReleaseAll();
+        Assert.Equal("03_Battle", SceneManager.GetActiveScene().name);
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
             fixture.Frames(1);
 
-        Assert.NotNull(overlay.EndText);
-        Assert.NotEqual(BattleOutcome.None, arena.Outcome);
-        Assert.Matches(@"^.+ (attacks|uses .+ on) .+: \+?\d+$", overlay.LastAction);
-        Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over: " + arena.Outcome, StringComparison.Ordinal));
-        Assert.False(Halvex.Battle!.InBattle);
+        switch (way)
+        {
+            case "button":
+                // The button under the end text, in the middle of the 1280 x 720 screen; a click within one frame.
+                input.MoveMouse(640, 720 - 398);
+                fixture.Frames(1);
+                input.ClickMouseButton(0);
+                break;
+            case "key":
+                input.Press(KeyCode.Return);
+                break;
+            default:
+                input.Press(KeyCode.Escape);
+                break;
+        }
+        fixture.Frames(2);
+        input.ReleaseAll();
+        Assert.Equal("00_MainMenu", SceneManager.GetActiveScene().name);
+
+        input.Press(KeyCode.B);
+        fixture.Frames(3);
+        input.ReleaseAll();
+        BattleOverlay again = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+        for (int i = 0; i < 36000 && again.EndText == null; i++)
+            fixture.Frames(1);
+        Assert.Equal("Victory! The heroes win.", again.EndText);
+    }
+
+    // The combatant a turn line names: "Turn 2: Aria" or "Aria chooses".
+    private static string? Named(string turnLine)
+    {
+        if (turnLine.Length == 0)
+            return null;
+        int colon = turnLine.IndexOf(": ", StringComparison.Ordinal);
+        return turnLine.StartsWith("Turn ", StringComparison.Ordinal) && colon > 0 ? turnLine[(colon + 2)..] : turnLine[..^" chooses".Length];
     }
 }

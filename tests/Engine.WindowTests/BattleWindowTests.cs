@@ -1,7 +1,13 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Engine.WindowTests;
 
 public sealed class BattleWindowTests : IDisposable
 {
+    /// <summary>The frames a sample battle gets in the window: half a minute at 60 a second, several times the longest.</summary>
+    private const int FrameBound = 1800;
+
     private readonly TestFolder folder = TestFolder.Create("battle-window");
 
     public void Dispose() => folder.Dispose();
@@ -36,18 +42,30 @@ public sealed class BattleWindowTests : IDisposable
     [InlineData("turn")]
     [InlineData("active")]
     [InlineData("real")]
-    public void TheBattleArenaPlaysItsBattleToTheEndWithinTheFrameBoundAndSaysSo(string system)
+    public void TheBattleArenaPlaysItsBattleToTheEndSlowEnoughToFollowWithinTheFrameBoundAndSaysSo(string system)
     {
         string shot = folder.Combine(system + "-end.png");
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", "1200", "--screenshot", shot]);
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains("Battle over: ", result.Output);
+        (int startFrame, double startTime) = Moment(result.Output, "Battle started at ");
+        (int endFrame, double endTime) = Moment(result.Output, "Battle over at ");
+        // Frames come at the window's 60 a second at most, so the frames between give a lower bound of game time.
+        Assert.True((endFrame - startFrame) / 60.0 >= 3, $"the battle took only {endFrame - startFrame} frames");
+        Assert.True(endTime - startTime >= 3, $"the battle took only {endTime - startTime} s");
         var image = Screenshot.Load(shot);
         // The end text: large yellow letters in the box across the middle of the screen.
         Assert.True(image.Count(0, 280, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
         Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 300
             || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
+    }
+
+    /// <summary>The frame and game time of the log line that starts with the text, as "frame 12, 0.20 s".</summary>
+    private static (int Frame, double Time) Moment(string output, string line)
+    {
+        Match match = Regex.Match(output, "^" + Regex.Escape(line) + @"frame (\d+), (\d+\.\d+) s", RegexOptions.Multiline);
+        Assert.True(match.Success, $"no line \"{line}...\" in: {output}");
+        return (int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 }

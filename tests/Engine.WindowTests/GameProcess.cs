@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Engine.WindowTests;
 
@@ -6,18 +8,21 @@ namespace Engine.WindowTests;
 /// Runs the built game as a child process: the window library keeps global state and crashes its
 /// process on failure, so windows stay out of the test host.
 /// </summary>
-public sealed class GameProcess : IDisposable
+public sealed partial class GameProcess : IDisposable
 {
+    private const int SignalInterrupt = 2;
+
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     private readonly Process process;
-    private readonly Task<string> output;
+    private readonly StringBuilder output = new();
+    private readonly Task reading;
     private readonly Task<string> error;
 
     private GameProcess(Process process)
     {
         this.process = process;
-        output = process.StandardOutput.ReadToEndAsync();
+        reading = Task.Run(ReadOutput);
         error = process.StandardError.ReadToEndAsync();
     }
 
@@ -67,8 +72,55 @@ public sealed class GameProcess : IDisposable
             process.Kill(entireProcessTree: true);
             Assert.Fail($"the game did not quit within {Limit.TotalSeconds} s");
         }
-        return new Result(process.ExitCode, output.Result, error.Result);
+        reading.Wait();
+        return new Result(process.ExitCode, Output, error.Result);
     }
+
+    /// <summary>What the game wrote to its output so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (output)
+                return output.ToString();
+        }
+    }
+
+    /// <summary>Waits until the game's output holds the text.</summary>
+    public void WaitForOutput(string text)
+    {
+        DateTime deadline = DateTime.UtcNow + Limit;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            Assert.True(DateTime.UtcNow < deadline && !process.HasExited, $"the game never wrote \"{text}\"; it wrote: {Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Sends the interrupt a Ctrl+C in its terminal would send.</summary>
+    public void Interrupt() => Assert.Equal(0, Kill(process.Id, SignalInterrupt));
+
+    /// <summary>
+    /// Whether an interrupt can reach a game started from here: a process started in the background of a
+    /// non-interactive shell ignores it, and so do its children.
+    /// </summary>
+    public static bool InterruptsIgnored()
+    {
+        string? line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (SignalInterrupt - 1))) != 0;
+    }
+
+    private void ReadOutput()
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            lock (output)
+                output.Append(line).Append('\n');
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int processId, int signal);
 
     public void Dispose()
     {

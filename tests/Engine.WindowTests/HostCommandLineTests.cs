@@ -156,4 +156,19 @@ public sealed class HostCommandLineTests
 
         Assert.True(result.ExitCode == GameHost.ExitOk, result.Error);
     }
+
+    [InterruptFact]
+    public void AHeadlessRunWithoutAFrameLimitSaysOnceHowItEndsAndAnInterruptEndsItCleanly()
+    {
+        using var game = GameProcess.Start(["--headless"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        game.WaitForOutput(GameHost.HeadlessUntilInterrupted);
+        Thread.Sleep(300);
+        game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == GameHost.ExitOk, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Single(result.Output.Split('\n'), line => line == GameHost.HeadlessUntilInterrupted);
+        Assert.DoesNotContain(GameHost.HeadlessUntilInterrupted, GameProcess.Run(["--headless", "--frames", "2"]).Output);
+    }
 }

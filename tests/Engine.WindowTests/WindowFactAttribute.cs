@@ -1,13 +1,25 @@
 namespace Engine.WindowTests;
 
-/// <summary>A test that opens a window: skipped without an X server, where the window library would crash the run.</summary>
+/// <summary>
+/// A test that opens a window: skipped without an X server, where the window library would crash the run, and
+/// without xdotool, which the window tests drive and find their windows with.
+/// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public const string NoDisplay = "DISPLAY is not set: no X server to open a window on.";
 
+    public const string NoXdotool = "xdotool is not installed: the window tests drive and find their windows with it.";
+
     public WindowFactAttribute()
     {
+        Skip = SkipReason();
+    }
+
+    /// <summary>Why window tests cannot run here; null when they can.</summary>
+    public static string? SkipReason()
+    {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = NoDisplay;
+            return NoDisplay;
+        return Xdotool.Installed ? null : NoXdotool;
     }
 }

@@ -5,6 +5,11 @@ namespace Engine.WindowTests;
 /// <summary>Synthetic input for a window under the X server, through the xdotool program.</summary>
 public static class Xdotool
 {
+    /// <summary>Whether the xdotool program is on the search path.</summary>
+    public static bool Installed { get; } = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+
     public static string Run(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -49,6 +54,18 @@ public static class Xdotool
         Run("mousedown", "1");
         Thread.Sleep(300);
         Run("mouseup", "1");
+        Thread.Sleep(300);
+    }
+
+    /// <summary>
+    /// A plain click, its press and release a few milliseconds apart, so usually within one frame; the pause after
+    /// the move lets a frame see the pointer where it clicks.
+    /// </summary>
+    public static void QuickClick(string window, int x, int y)
+    {
+        Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Thread.Sleep(300);
+        Run("click", "1");
         Thread.Sleep(300);
     }
 

@@ -27,6 +27,15 @@ public sealed class RaylibInputSource : IInputSource
     public bool IsMouseButtonHeld(int button) =>
         (uint)button < (uint)Buttons.Length && IsMouseButtonDown(Buttons[button]);
 
+    /// <summary>The hook's record where it is on; without it the held state is all there is.</summary>
+    public ButtonChange ReadMouseButtonChanges(int button) =>
+        (uint)button < (uint)Buttons.Length ? GlfwButtonHook.Read((int)Buttons[button]) : ButtonChange.None;
+
+    /// <summary>Starts recording presses and releases shorter than a frame; once the window is open.</summary>
+    public static void HookButtons() => GlfwButtonHook.Install();
+
+    public static void UnhookButtons() => GlfwButtonHook.Uninstall();
+
     /// <summary>The library counts from the top left; the engine's screen from the bottom left.</summary>
     public EngineVector2 MousePosition => new(GetMouseX(), GetScreenHeight() - GetMouseY());
 

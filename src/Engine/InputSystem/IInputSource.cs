@@ -14,6 +14,12 @@ public interface IInputSource
     /// <summary>Whether a mouse button is held now: 0 left, 1 right, 2 middle, 3..6 extra buttons.</summary>
     bool IsMouseButtonHeld(int button);
 
+    /// <summary>
+    /// Whether a mouse button went down and whether it came up since the previous call: a click shorter than a frame
+    /// leaves the held state as it was, so only this tells of it. The call consumes them.
+    /// </summary>
+    ButtonChange ReadMouseButtonChanges(int button);
+
     /// <summary>The pointer in screen pixels, origin at the bottom left, y up.</summary>
     Vector2 MousePosition { get; }
 

@@ -22,6 +22,11 @@ public static class Input
     private static readonly bool[] Held = new bool[KeySlots];
     private static readonly bool[] WasHeld = new bool[KeySlots];
 
+    // This frame's presses and releases: from the held states, and for mouse buttons also what the source saw
+    // between two polls, so a click shorter than a frame still reads down and up.
+    private static readonly bool[] WentDown = new bool[KeySlots];
+    private static readonly bool[] WentUp = new bool[KeySlots];
+
     private static readonly char[] Typed = new char[64];
 
     private static IInputSource? source;
@@ -103,7 +108,7 @@ public static class Input
 
             for (int i = 0; i < KeySlots; i++)
             {
-                if (Held[i] && !WasHeld[i])
+                if (WentDown[i])
                 {
                     return true;
                 }
@@ -123,7 +128,7 @@ public static class Input
             }
 
             int slot = (int)KeyCode.Mouse0;
-            return Held[slot] || WasHeld[slot] ? 1 : 0;
+            return Held[slot] || WentUp[slot] ? 1 : 0;
         }
     }
 
@@ -138,6 +143,7 @@ public static class Input
         if (device is null)
         {
             Array.Clear(Held);
+            FindChanges();
             mouseDelta = Vector2.zero;
             scrollDelta = Vector2.zero;
             hasMouse = false;
@@ -153,6 +159,15 @@ public static class Input
             for (int button = 0; button < MouseButtonCount; button++)
             {
                 Held[(int)KeyCode.Mouse0 + button] = device.IsMouseButtonHeld(button);
+            }
+
+            FindChanges();
+            for (int button = 0; button < MouseButtonCount; button++)
+            {
+                ButtonChange change = device.ReadMouseButtonChanges(button);
+                int slot = (int)KeyCode.Mouse0 + button;
+                WentDown[slot] |= (change & ButtonChange.Pressed) != 0;
+                WentUp[slot] |= (change & ButtonChange.Released) != 0;
             }
 
             Vector2 position = device.MousePosition;
@@ -175,9 +190,9 @@ public static class Input
     /// <summary>Whether the key is held; codes that are no key (bad data) read as not held.</summary>
     public static bool GetKey(KeyCode key) => !resetThisFrame && IsSlot(key) && Held[(int)key];
 
-    public static bool GetKeyDown(KeyCode key) => !resetThisFrame && IsSlot(key) && Held[(int)key] && !WasHeld[(int)key];
+    public static bool GetKeyDown(KeyCode key) => !resetThisFrame && IsSlot(key) && WentDown[(int)key];
 
-    public static bool GetKeyUp(KeyCode key) => !resetThisFrame && IsSlot(key) && !Held[(int)key] && WasHeld[(int)key];
+    public static bool GetKeyUp(KeyCode key) => !resetThisFrame && IsSlot(key) && WentUp[(int)key];
 
     public static bool GetMouseButton(int button) => GetKey(MouseKey(button));
 
@@ -198,7 +213,10 @@ public static class Input
 
     public static bool GetButtonUp(string buttonName) => AnyButton(buttonName, ButtonQuery.Up);
 
-    /// <summary>A touch served from the mouse: finger 0 follows mouse button 0.</summary>
+    /// <summary>
+    /// A touch served from the mouse: finger 0 follows mouse button 0. A tap that begins and ends within one frame
+    /// shows once, as ended.
+    /// </summary>
     public static Touch GetTouch(int index)
     {
         if (index < 0 || index >= touchCount)
@@ -207,15 +225,15 @@ public static class Input
         }
 
         int slot = (int)KeyCode.Mouse0;
-        TouchPhase phase = !WasHeld[slot] ? TouchPhase.Began
-            : !Held[slot] ? TouchPhase.Ended
+        TouchPhase phase = WentDown[slot] && (Held[slot] || !WentUp[slot]) ? TouchPhase.Began
+            : WentUp[slot] ? TouchPhase.Ended
             : mouseDelta != Vector2.zero ? TouchPhase.Moved
             : TouchPhase.Stationary;
         return new Touch
         {
             fingerId = 0,
             position = mouse,
-            deltaPosition = phase == TouchPhase.Began ? Vector2.zero : mouseDelta,
+            deltaPosition = WentDown[slot] ? Vector2.zero : mouseDelta,
             deltaTime = frameDelta,
             tapCount = 1,
             phase = phase,
@@ -241,6 +259,8 @@ public static class Input
         axisMap = InputAxisMap.CreateDefault();
         Array.Clear(Held);
         Array.Clear(WasHeld);
+        Array.Clear(WentDown);
+        Array.Clear(WentUp);
         mouse = Vector2.zero;
         mouseDelta = Vector2.zero;
         scrollDelta = Vector2.zero;
@@ -294,6 +314,15 @@ public static class Input
         axis.ramp = ramp;
         axis.value = Invert(axis, ramp);
         axis.rawValue = Invert(axis, raw);
+    }
+
+    private static void FindChanges()
+    {
+        for (int i = 0; i < KeySlots; i++)
+        {
+            WentDown[i] = Held[i] && !WasHeld[i];
+            WentUp[i] = !Held[i] && WasHeld[i];
+        }
     }
 
     private static float Invert(InputAxis axis, float value) => axis.invert ? -value : value;
@@ -357,8 +386,8 @@ public static class Input
         return query switch
         {
             ButtonQuery.Held => Held[slot],
-            ButtonQuery.Down => Held[slot] && !WasHeld[slot],
-            _ => !Held[slot] && WasHeld[slot],
+            ButtonQuery.Down => WentDown[slot],
+            _ => WentUp[slot],
         };
     }
 

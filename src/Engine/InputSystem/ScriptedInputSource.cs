@@ -9,6 +9,7 @@ public sealed class ScriptedInputSource : IInputSource
 
     private readonly HashSet<KeyCode> heldKeys = new();
     private readonly bool[] heldButtons = new bool[MouseButtons];
+    private readonly ButtonChange[] buttonChanges = new ButtonChange[MouseButtons];
     private readonly List<char> pendingCharacters = new();
     private Vector2 pendingScroll;
 
@@ -19,6 +20,17 @@ public sealed class ScriptedInputSource : IInputSource
     public bool IsKeyHeld(KeyCode key) => heldKeys.Contains(key);
 
     public bool IsMouseButtonHeld(int button) => button is >= 0 and < MouseButtons && heldButtons[button];
+
+    public ButtonChange ReadMouseButtonChanges(int button)
+    {
+        if (button is < 0 or >= MouseButtons)
+        {
+            return ButtonChange.None;
+        }
+        ButtonChange changes = buttonChanges[button];
+        buttonChanges[button] = ButtonChange.None;
+        return changes;
+    }
 
     public Vector2 ReadScrollDelta()
     {
@@ -43,7 +55,7 @@ public sealed class ScriptedInputSource : IInputSource
     {
         if (TryMouseButton(key, out int button))
         {
-            heldButtons[button] = true;
+            SetButton(button, true);
         }
         else
         {
@@ -55,7 +67,7 @@ public sealed class ScriptedInputSource : IInputSource
     {
         if (TryMouseButton(key, out int button))
         {
-            heldButtons[button] = false;
+            SetButton(button, false);
         }
         else
         {
@@ -63,9 +75,16 @@ public sealed class ScriptedInputSource : IInputSource
         }
     }
 
-    public void PressMouseButton(int button) => heldButtons[CheckButton(button)] = true;
+    public void PressMouseButton(int button) => SetButton(CheckButton(button), true);
 
-    public void ReleaseMouseButton(int button) => heldButtons[CheckButton(button)] = false;
+    public void ReleaseMouseButton(int button) => SetButton(CheckButton(button), false);
+
+    /// <summary>Presses and releases a mouse button before the next frame polls: a click shorter than a frame.</summary>
+    public void ClickMouseButton(int button)
+    {
+        PressMouseButton(button);
+        ReleaseMouseButton(button);
+    }
 
     public void MoveMouse(float x, float y) => MousePosition = new Vector2(x, y);
 
@@ -76,7 +95,17 @@ public sealed class ScriptedInputSource : IInputSource
     {
         heldKeys.Clear();
         Array.Clear(heldButtons);
+        Array.Clear(buttonChanges);
         pendingCharacters.Clear();
+    }
+
+    private void SetButton(int button, bool held)
+    {
+        if (heldButtons[button] != held)
+        {
+            heldButtons[button] = held;
+            buttonChanges[button] |= held ? ButtonChange.Pressed : ButtonChange.Released;
+        }
     }
 
     private static bool TryMouseButton(KeyCode key, out int button)

@@ -96,6 +96,18 @@ public static class Mathf
         return delta;
     }
 
+    /// <summary>
+    /// The angle in degrees brought into 0..360 (360 itself excluded) by the exact remainder, so huge angles keep
+    /// their turn; never -0, whose text would differ from 0's. Not finite stays as it is.
+    /// </summary>
+    public static float WrapAngle(float degrees)
+    {
+        float r = degrees % 360f;
+        if (r < 0f) r += 360f;
+        // Rounding can leave 360 itself (e.g. from -1e-7); read back as 0. Adding 0 turns -0 into 0.
+        return r >= 360f ? 0f : r + 0f;
+    }
+
     public static float Repeat(float t, float length) => Clamp(t - Floor(t / length) * length, 0f, length);
 
     public static float PingPong(float t, float length)

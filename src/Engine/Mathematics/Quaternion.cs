@@ -126,15 +126,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
             ez = 0f;
         }
 
-        return new Vector3(Wrap360(ex * Mathf.Rad2Deg), Wrap360(ey * Mathf.Rad2Deg), Wrap360(ez * Mathf.Rad2Deg));
-    }
-
-    private static float Wrap360(float degrees)
-    {
-        float r = degrees % 360f;
-        if (r < 0f) r += 360f;
-        // Rounding can leave 360 itself (e.g. from -1e-7); read back as 0.
-        return r >= 360f ? 0f : r;
+        return new Vector3(Mathf.WrapAngle(ex * Mathf.Rad2Deg), Mathf.WrapAngle(ey * Mathf.Rad2Deg), Mathf.WrapAngle(ez * Mathf.Rad2Deg));
     }
 
     /// <summary>Rotation whose +z looks along forward and whose +y is as close to up as possible.</summary>

@@ -61,6 +61,8 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
 
     public readonly float sqrMagnitude => x * x + y * y + z * z;
 
+    internal readonly bool IsFinite => float.IsFinite(x) && float.IsFinite(y) && float.IsFinite(z);
+
     public readonly Vector3 normalized => Normalize(this);
 
     public void Set(float newX, float newY, float newZ)

@@ -26,6 +26,7 @@ internal sealed class Heightfield
     public readonly float cellSize;
     public readonly float cellHeight;
     private readonly int heightSteps;
+    private readonly int maxFragments;
 
     private int fragmentCount;
     private int[] fragColumn = new int[1024];
@@ -47,7 +48,7 @@ internal sealed class Heightfield
     public float[] spanSlopeX = Array.Empty<float>();
     public float[] spanSlopeZ = Array.Empty<float>();
 
-    public Heightfield(int width, int depth, Vector3 origin, float cellSize, float cellHeight, int heightSteps)
+    public Heightfield(int width, int depth, Vector3 origin, float cellSize, float cellHeight, int heightSteps, int maxFragments = int.MaxValue)
     {
         this.width = width;
         this.depth = depth;
@@ -55,7 +56,11 @@ internal sealed class Heightfield
         this.cellSize = cellSize;
         this.cellHeight = cellHeight;
         this.heightSteps = Math.Min(heightSteps, MaxSpanHeight);
+        this.maxFragments = maxFragments;
     }
+
+    /// <summary>The triangles cut into more fragments than the bake may hold; what was left over is not in the field.</summary>
+    public bool Full { get; private set; }
 
     /// <summary>
     /// Adds the cells a triangle covers. A walkable triangle also records, per cell, the exact height of its plane
@@ -135,6 +140,7 @@ internal sealed class Heightfield
                 }
 
                 AddFragment(x + z * width, stepMin, stepMax, walkable, top, slopeX, slopeZ);
+                if (Full) return;
             }
         }
     }
@@ -249,9 +255,15 @@ internal sealed class Heightfield
 
     private void AddFragment(int column, int min, int max, bool walkable, float top, float slopeX, float slopeZ)
     {
+        if (fragmentCount == maxFragments)
+        {
+            Full = true;
+            return;
+        }
+
         if (fragmentCount == fragColumn.Length)
         {
-            int size = fragColumn.Length * 2;
+            int size = (int)Math.Min(fragColumn.Length * 2L, maxFragments);
             Array.Resize(ref fragColumn, size);
             Array.Resize(ref fragMin, size);
             Array.Resize(ref fragMax, size);

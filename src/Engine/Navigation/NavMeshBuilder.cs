@@ -11,6 +11,14 @@ internal static class NavMeshBuilder
     /// <summary>More columns than this would take memory no level needs; the settings are at fault.</summary>
     public const long MaxColumns = 1L << 24;
 
+    /// <summary>The memory a bake may take, as estimated from its columns and spans; a larger one is refused.</summary>
+    public const long MaxBakeBytes = 1L << 30;
+
+    // What a column and a span (each fragment a triangle leaves in a cell) take through the bake, with the cells
+    // and polygons they become: measured on floors, rounded up.
+    private const long ColumnBytes = 20;
+    private const long SpanBytes = 160;
+
     /// <summary>The problem of a scene without colliders: worth a warning, not an error.</summary>
     public const string NothingToBake = "no colliders to bake";
 
@@ -56,7 +64,7 @@ internal static class NavMeshBuilder
             max = Vector3.Max(max, triangles[i]);
         }
 
-        if (!IsFinite(min) || !IsFinite(max))
+        if (!min.IsFinite || !max.IsFinite)
         {
             problem = "a collider has a position or size that is not a finite number";
             return null;
@@ -74,7 +82,22 @@ internal static class NavMeshBuilder
         }
 
         int steps = (int)Math.Min(1 << 24, (long)MathF.Ceiling((max.y - origin.y) / step) + 2);
-        var field = new Heightfield((int)width, (int)depth, origin, size, step, steps);
+        long maxSpans = Math.Max(0L, (MaxBakeBytes - width * depth * ColumnBytes) / SpanBytes);
+        // A triangle leaves a span in every cell its ground shadow covers: at least its area in cells. Counted
+        // first, a level far too large is refused before the field is filled.
+        double shadow = 0;
+        for (int i = 0; i + 2 < triangles.Count; i += 3)
+        {
+            shadow += MathF.Abs(Vector3.Cross(triangles[i + 1] - triangles[i], triangles[i + 2] - triangles[i]).y) * 0.5;
+        }
+
+        if (shadow / ((double)size * size) > maxSpans)
+        {
+            problem = TooManySpans(maxSpans, width, depth, size);
+            return null;
+        }
+
+        var field = new Heightfield((int)width, (int)depth, origin, size, step, steps, (int)Math.Min(maxSpans, Array.MaxLength));
         float walkableCos = settings.WalkableCos;
         for (int i = 0; i + 2 < triangles.Count; i += 3)
         {
@@ -83,6 +106,11 @@ internal static class NavMeshBuilder
             float length = n.magnitude;
             bool walkable = length > 0f && n.y >= walkableCos * length - 1e-6f * length;
             field.Rasterize(a, b, c, walkable);
+            if (field.Full)
+            {
+                problem = TooManySpans(maxSpans, width, depth, size);
+                return null;
+            }
         }
 
         field.Build();
@@ -90,5 +118,7 @@ internal static class NavMeshBuilder
         return PolygonBuilder.Build(cells, settings);
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.x) && float.IsFinite(v.y) && float.IsFinite(v.z);
+    private static string TooManySpans(long maxSpans, long width, long depth, float size) => FormattableString.Invariant(
+        $"the colliders make more than {maxSpans} spans in {width} by {depth} cells at cellSize {size}, more than a bake's {MaxBakeBytes >> 20} MB hold");
+
 }

@@ -25,6 +25,9 @@ internal sealed class BodyState
     public Vector3 Principal = new(1f, 1f, 1f);
     public Quaternion PrincipalRotation = Quaternion.identity;
 
+    // The mass properties came out not finite (colliders too large): the body is held asleep until they are sound.
+    public bool Unsound;
+
     // Values of the current step.
     public Vector3 Position;
     public Quaternion Rotation = Quaternion.identity;

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 
@@ -205,10 +206,8 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
         }
         if (solids == 0)
         {
-            s.LocalCentre = default;
-            s.InverseInertiaLocal = Matrix3x3.Identity;
-            s.Principal = new Vector3(1f, 1f, 1f);
-            s.PrincipalRotation = Quaternion.identity;
+            DefaultMass(s);
+            s.Unsound = false;
             return;
         }
         Vector3 centre = default;
@@ -228,9 +227,38 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
             inertia += UnitInertia(in c.worldConvex, toBody) * m;
             inertia += (Matrix3x3.Identity * d.sqrMagnitude + Matrix3x3.Outer(d, d, -1f)) * m;
         }
+        Matrix3x3 inverse = inertia.Inverse();
+        Vector3 moments = default;
+        Quaternion axes = Quaternion.identity;
+        bool sound = centre.IsFinite && inertia.IsFinite && inverse.IsFinite;
+        if (sound)
+        {
+            inertia.Principal(out moments, out axes);
+            sound = moments.IsFinite && float.IsFinite(Quaternion.Dot(axes, axes));
+        }
+        if (!sound)
+        {
+            DefaultMass(s);
+            if (!s.Unsound)
+            {
+                Log.Error("Rigidbody on '" + body.name + "': its mass or inertia is not a finite number (colliders too large); it sleeps until its colliders are sound.");
+            }
+            s.Unsound = true;
+            return;
+        }
+        s.Unsound = false;
         s.LocalCentre = centre;
-        s.InverseInertiaLocal = inertia.Inverse();
-        inertia.Principal(out s.Principal, out s.PrincipalRotation);
+        s.InverseInertiaLocal = inverse;
+        s.Principal = moments;
+        s.PrincipalRotation = axes;
+    }
+
+    private static void DefaultMass(BodyState s)
+    {
+        s.LocalCentre = default;
+        s.InverseInertiaLocal = Matrix3x3.Identity;
+        s.Principal = new Vector3(1f, 1f, 1f);
+        s.PrincipalRotation = Quaternion.identity;
     }
 
     private static bool IsSolidShape(Collider c) => !c.ActsAsTrigger && c.IsConvex;
@@ -293,6 +321,11 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
         if (s.MassDirty) ComputeMass(body);
         Transform t = body.transform;
         s.Moved = false;
+        if (s.Unsound)
+        {
+            HoldUnsound(body);
+            return;
+        }
         if (s.Teleported)
         {
             s.Teleported = false;
@@ -337,6 +370,27 @@ internal sealed class BodyWorld : IContactReceiver<Collider>
         w *= 1f / (1f + dt * body.angularDrag);
         body.SetVelocities(FreezeMoves(v, frozen), FreezeTurnVector(w, frozen));
         s.ClearPushes();
+    }
+
+    /// <summary>
+    /// A body that cannot be moved sleeps where it is, pushes dropped, and meets the others as a static collider
+    /// would: it is no mover and nobody's solver body, and touches do not wake it. Its mass is worked out again
+    /// each step (a transform scaled back does not mark it), so once its colliders are sound a wake moves it.
+    /// </summary>
+    private void HoldUnsound(Rigidbody body)
+    {
+        BodyState s = body.state;
+        Transform t = body.transform;
+        s.MassDirty = true;
+        s.Teleported = false;
+        s.Position = t.position;
+        s.Rotation = t.rotation;
+        s.WorldCentre = s.Position;
+        s.Dynamic = false;
+        s.InverseMass = default;
+        s.InverseInertiaWorld = default;
+        s.ClearPushes();
+        if (!s.Sleeping) PutToSleep(body);
     }
 
     private void PrepareController(CharacterController controller)

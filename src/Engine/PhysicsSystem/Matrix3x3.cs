@@ -11,6 +11,11 @@ internal struct Matrix3x3
 
     public static Matrix3x3 Zero => default;
 
+    public readonly bool IsFinite =>
+        float.IsFinite(m00) && float.IsFinite(m01) && float.IsFinite(m02)
+        && float.IsFinite(m10) && float.IsFinite(m11) && float.IsFinite(m12)
+        && float.IsFinite(m20) && float.IsFinite(m21) && float.IsFinite(m22);
+
     public static Matrix3x3 Identity => Diagonal(new Vector3(1f, 1f, 1f));
 
     public static Matrix3x3 Diagonal(Vector3 d) => new() { m00 = d.x, m11 = d.y, m22 = d.z };
@@ -165,7 +170,8 @@ internal struct Matrix3x3
         float apq = a.Get(p, q);
         if (MathF.Abs(apq) < 1e-30f) return;
         float theta = (a.Get(q, q) - a.Get(p, p)) / (2f * apq);
-        float t = MathF.Sign(theta) / (MathF.Abs(theta) + MathF.Sqrt(theta * theta + 1f));
+        // CopySign rather than Sign, which throws on NaN: a matrix that overflowed gives NaN moments, for the caller to refuse.
+        float t = MathF.CopySign(1f, theta) / (MathF.Abs(theta) + MathF.Sqrt(theta * theta + 1f));
         if (theta == 0f) t = 1f;
         float c = 1f / MathF.Sqrt(t * t + 1f), s = t * c;
         Matrix3x3 j = Identity;

@@ -62,6 +62,7 @@ internal static class EngineState
         (typeof(SceneAssets), SceneAssets.Reset),
         (typeof(AppFolders), AppFolders.Reset),
         (typeof(Preferences), Preferences.Reset),
+        (typeof(SafeFileWriter), SafeFileWriter.Reset),
         (typeof(RealClock), RealClock.Reset),
         (typeof(Log), Log.Reset),
         (typeof(DebugDrawing), DebugDrawing.Reset),

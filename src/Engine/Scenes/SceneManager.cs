@@ -195,20 +195,47 @@ public static class SceneManager
 
     public static AsyncOperation UnloadSceneAsync(Scene scene) => UnloadSceneAsync(scene.name);
 
+    /// <summary>
+    /// Whether a load of the scene would find its file: a plain file name whose file exists in the project's scene
+    /// folder and opens for reading. Otherwise false with the reason, as a load would log it.
+    /// </summary>
+    public static bool CanLoadScene(string sceneName, out string reason)
+    {
+        if (!CheckName(sceneName, out string file, out reason)) return false;
+        try
+        {
+            using var stream = new FileStream(Path.Combine(Application.projectPath, file), FileMode.Open, FileAccess.Read, FileShare.Read);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = "the file " + file + " cannot be read: " + e.Message;
+            return false;
+        }
+    }
+
     private static bool CheckName(string sceneName, out string file)
     {
+        if (CheckName(sceneName, out file, out string reason)) return true;
+        Log.Error("Scene '" + sceneName + "' couldn't be loaded: " + reason);
+        return false;
+    }
+
+    private static bool CheckName(string? sceneName, out string file, out string reason)
+    {
         file = string.Empty;
+        reason = string.Empty;
         // Names come from data; they must not reach outside the scene folder.
         if (string.IsNullOrWhiteSpace(sceneName) || sceneName.Contains('/') || sceneName.Contains('\\') || sceneName.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(sceneName))
         {
-            Log.Error("Scene '" + sceneName + "' couldn't be loaded: a scene name is a plain file name in the " + SceneFolder + " folder.");
+            reason = "a scene name is a plain file name in the " + SceneFolder + " folder.";
             return false;
         }
 
         file = ScenePath(sceneName);
         if (!File.Exists(Path.Combine(Application.projectPath, file)))
         {
-            Log.Error("Scene '" + sceneName + "' couldn't be loaded: no file " + file + " in the project folder " + Application.projectPath + ".");
+            reason = "no file " + file + " in the project folder " + Application.projectPath + ".";
             return false;
         }
 

@@ -81,8 +81,8 @@ public static class Preferences
         dirty = true;
     }
 
-    /// <summary>Writes unsaved changes: temporary file in the same folder, flushed to disk, renamed over the old file.</summary>
-    /// <returns>False when the write failed; the error is logged and the changes stay pending.</returns>
+    /// <summary>Writes unsaved changes: a temporary file of its own in the same folder, flushed to disk, renamed over the old file.</summary>
+    /// <returns>False when the write failed, for any reason; the error is logged and the changes stay pending.</returns>
     public static bool Save()
     {
         if (!loaded || !dirty)
@@ -91,31 +91,14 @@ public static class Preferences
         }
 
         string path = FilePath;
-        string temp = path + ".tmp";
-        try
+        if (!SafeFileWriter.Write(path, Write, out string reason))
         {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                Write(stream);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, path, overwrite: true);
-            dirty = false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not save preferences to \"{path}\": {e.Message}");
-            TryDelete(temp);
+            Log.Error($"Could not save preferences to \"{path}\": {reason}");
             return false;
         }
+
+        dirty = false;
+        return true;
     }
 
     /// <summary>Drops the in-memory values without saving; the next access reads the file again, as after a restart.</summary>
@@ -157,6 +140,8 @@ public static class Preferences
 
         loaded = true;
         string path = FilePath;
+        // A save killed before its rename left its temporary file; the first read after a start clears them.
+        SafeFileWriter.RemoveTemporaries(path);
         if (!File.Exists(path))
         {
             return;
@@ -265,17 +250,5 @@ public static class Preferences
         }
 
         writer.WriteEndObject();
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not remove temporary preferences file \"{path}\": {e.Message}");
-        }
     }
 }

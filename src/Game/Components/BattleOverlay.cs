@@ -2,14 +2,18 @@ using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
+using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Scenes;
+using Engine.Timing;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Inventory;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -17,7 +21,8 @@ namespace Game.Components;
 
 /// <summary>
 /// A placeholder battle display until the framework's HUDs come: each combatant's name, HP and MP over its object,
-/// whose turn it is or the time bars, the last action, and the outcome with the gains at the end. It reads the
+/// whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
+/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape). It reads the
 /// framework's public state only; scene files name the arena whose outcome it shows and the status values.
 /// </summary>
 public sealed class BattleOverlay : Behaviour
@@ -33,6 +38,14 @@ public sealed class BattleOverlay : Behaviour
     public float labelHeight = 2.3f;
 
     public int fontSize = 16;
+
+    /// <summary>The scene the way back leads to; empty for none.</summary>
+    public string backScene = "";
+
+    public string backText = "Main Menu (Enter)";
+
+    /// <summary>Takes the way back once the battle is over, as the button and Escape do.</summary>
+    public KeyCode backKey = KeyCode.Return;
 
     private readonly List<BattleOverlayEntry> entries = [];
     private readonly List<Combatant> found = [];
@@ -50,6 +63,12 @@ public sealed class BattleOverlay : Behaviour
     private Combatant? turnOf;
     private int turnShown = -1;
 
+    // What was handed out while the battle ran (active time collects each enemy's gains as it falls), in first-seen order.
+    private readonly List<(string Name, int Quantity)> collected = [];
+    private readonly Dictionary<(int StatusID, Combatant Receiver), int> experienceCollected = [];
+    private readonly List<StatusValue> experienceWatched = [];
+    private HalvexFramework.Inventory.Inventory? inventoryWatched;
+
     /// <summary>Whose turn it is, as "Turn 1: Aria", or who chooses in the other systems; empty when nobody.</summary>
     public string TurnLine => turnLine;
 
@@ -66,6 +85,7 @@ public sealed class BattleOverlay : Behaviour
     protected override void OnDisable()
     {
         battle = null;
+        StopWatchingGains();
         foreach (BattleOverlayEntry entry in entries)
         {
             if (entry.Watched != null)
@@ -93,9 +113,19 @@ public sealed class BattleOverlay : Behaviour
         {
             return;
         }
+        if (backScene.Length > 0 && endText != null && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(backKey)))
+        {
+            GoBack();
+            return;
+        }
         if (battle.InBattle)
         {
-            sawBattle = true;
+            if (!sawBattle)
+            {
+                sawBattle = true;
+                WatchInventory();
+                Log.Info("Battle started at " + When());
+            }
             header = battle.Type switch
             {
                 BattleSystemType.TurnBased => "Turn-based battle",
@@ -113,8 +143,8 @@ public sealed class BattleOverlay : Behaviour
                 }
             }
             found.Clear();
-            UpdateTurn(battle);
         }
+        UpdateTurn(battle);
         foreach (BattleOverlayEntry entry in entries)
         {
             Refresh(entry);
@@ -144,6 +174,10 @@ public sealed class BattleOverlay : Behaviour
         {
             entry.Watched.Changed += ValueChanged;
         }
+        if (combatant.HasGroup && combatant.Group == Halvex.Game.ActiveGroup)
+        {
+            WatchExperience(combatant);
+        }
         entries.Add(entry);
         Refresh(entry);
     }
@@ -171,14 +205,20 @@ public sealed class BattleOverlay : Behaviour
     // Whose turn it is, read from the battle each frame; the line is made again only when it changes.
     private void UpdateTurn(Battle running)
     {
-        Combatant? current = running.SelectingCombatant;
-        if (current == null)
+        Combatant? current = running.InBattle ? running.SelectingCombatant : null;
+        // The system may still hold a combatant that has fallen and left the battle.
+        if (current != null && !Fighting(current))
+        {
+            current = null;
+        }
+        if (current == null && running.InBattle)
         {
             foreach (BattleOverlayEntry entry in entries)
             {
-                if (entry.Combatant.Battle.TurnState == CombatantTurnState.InTurn || entry.Combatant.Actions.IsChoosing)
+                Combatant combatant = entry.Combatant;
+                if (Fighting(combatant) && (combatant.Battle.TurnState == CombatantTurnState.InTurn || combatant.Actions.IsChoosing))
                 {
-                    current = entry.Combatant;
+                    current = combatant;
                     break;
                 }
             }
@@ -194,6 +234,8 @@ public sealed class BattleOverlay : Behaviour
                 ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
                 : current.GetName() + " chooses";
     }
+
+    private static bool Fighting(Combatant combatant) => combatant.Battle.InBattle && !combatant.Status.IsDead;
 
     // The change comes while the action that makes it runs, so the queue's latest active action is its cause.
     private void ValueChanged(Combatant target, int statusID, int change)
@@ -228,19 +270,102 @@ public sealed class BattleOverlay : Behaviour
             BattleOutcome.Escape => "The heroes escaped.",
             _ => "The battle left the arena.",
         };
+        StopWatchingGains();
         gainsText = DescribeGains(Halvex.Battle?.Gains);
         turnLine = string.Empty;
         turnOf = null;
-        Log.Info("Battle over: " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
+        Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
     }
 
-    private static string DescribeGains(BattleGains? gains)
+    private static string When() =>
+        "frame " + Time.frameCount.ToString(CultureInfo.InvariantCulture) + ", " + Time.time.ToString("0.00", CultureInfo.InvariantCulture) + " s";
+
+    private void GoBack()
     {
+        StopWatchingGains();
+        SceneManager.LoadScene(backScene, LoadSceneMode.Single);
+    }
+
+    private void WatchInventory()
+    {
+        inventoryWatched = Halvex.Game.ActiveGroup.Inventory;
+        inventoryWatched.ContentChanged += InventoryChanged;
+    }
+
+    private void WatchExperience(Combatant combatant)
+    {
+        int count = Halvex.StatusValues?.Count ?? 0;
+        for (int id = 0; id < count; id++)
+        {
+            if (combatant.Status[id] is { Setting.IsExperience: true } value)
+            {
+                value.Changed += ExperienceChanged;
+                experienceWatched.Add(value);
+            }
+        }
+    }
+
+    private void StopWatchingGains()
+    {
+        if (inventoryWatched != null)
+        {
+            inventoryWatched.ContentChanged -= InventoryChanged;
+            inventoryWatched = null;
+        }
+        foreach (StatusValue value in experienceWatched)
+        {
+            value.Changed -= ExperienceChanged;
+        }
+        experienceWatched.Clear();
+    }
+
+    private void InventoryChanged(HalvexFramework.Inventory.Inventory inventory, ItemDropType type, int id, int level, int quantity)
+    {
+        if (quantity > 0 && sawBattle && endText == null)
+        {
+            Collect(new ItemGain { type = type, id = id, level = level }.GetName(), quantity);
+        }
+    }
+
+    private void ExperienceChanged(Combatant combatant, int statusID, int change)
+    {
+        if (change > 0 && sawBattle && endText == null)
+        {
+            experienceCollected[(statusID, combatant)] = experienceCollected.GetValueOrDefault((statusID, combatant)) + change;
+        }
+    }
+
+    private void Collect(string name, int quantity)
+    {
+        for (int i = 0; i < collected.Count; i++)
+        {
+            if (collected[i].Name == name)
+            {
+                collected[i] = (name, collected[i].Quantity + quantity);
+                return;
+            }
+        }
+        collected.Add((name, quantity));
+    }
+
+    // What was handed out while the battle ran, then what its store still holds.
+    private string DescribeGains(BattleGains? gains)
+    {
+        var parts = new List<string>();
+        foreach ((string name, int quantity) in collected)
+        {
+            parts.Add(quantity.ToString(CultureInfo.InvariantCulture) + " " + name);
+        }
+        // Experience as one receiver got it, as the store's records count it.
+        foreach (int statusID in experienceCollected.Keys.Select(key => key.StatusID).Distinct())
+        {
+            int most = experienceCollected.Where(e => e.Key.StatusID == statusID).Max(e => e.Value);
+            parts.Add(most.ToString(CultureInfo.InvariantCulture) + " " + (Halvex.StatusValues?.GetName(statusID) ?? "EXP"));
+        }
         if (gains == null || !gains.HasGains)
         {
-            return string.Empty;
+            return parts.Count > 0 ? "Gained: " + string.Join(", ", parts) : string.Empty;
         }
-        var parts = new List<string>();
         foreach (IShortcut loot in gains.Loot)
         {
             parts.Add(loot.Quantity.ToString(CultureInfo.InvariantCulture) + " " + loot.GetName());
@@ -288,6 +413,10 @@ public sealed class BattleOverlay : Behaviour
             GUI.Box(new Rect(Screen.width * 0.2f, top, Screen.width * 0.6f, fontSize * 5f), string.Empty);
             GUI.Label(new Rect(0, top + fontSize * 0.5f, Screen.width, fontSize * 2.4f), endText, large!);
             GUI.Label(new Rect(0, top + fontSize * 3f, Screen.width, line), gainsText, centred!);
+            if (backScene.Length > 0 && GUI.Button(new Rect(Screen.width * 0.5f - 110, top + fontSize * 5f + 10, 220, 40), backText))
+            {
+                GoBack();
+            }
         }
         GUI.matrix = matrix;
     }

@@ -23,6 +23,9 @@ public static class GameHost
     /// </summary>
     public const float MaximumFrameTime = 1f / 3f;
 
+    public const string HeadlessUntilInterrupted =
+        "Running headless until interrupted: press Ctrl+C to stop, or pass --frames N to stop after N frames.";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, string?> environment)
     {
         HostOptions options;
@@ -44,12 +47,20 @@ public static class GameHost
             error.WriteLine(e.Message);
             return ExitUsage;
         }
-        return RunEngine(options, projectFolder, error);
+        return RunEngine(options, projectFolder, output, error);
     }
 
-    private static int RunEngine(HostOptions options, string projectFolder, TextWriter error)
+    private static int RunEngine(HostOptions options, string projectFolder, TextWriter output, TextWriter error)
     {
         RaylibBackend? window = null;
+        // Ctrl+C ends the run after the current frame, so the engine shuts down as it does when the window closes.
+        using var interrupted = new CancellationTokenSource();
+        ConsoleCancelEventHandler interrupt = (_, e) =>
+        {
+            e.Cancel = true;
+            interrupted.Cancel();
+        };
+        Console.CancelKeyPress += interrupt;
         try
         {
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder));
@@ -69,7 +80,9 @@ public static class GameHost
                 error.WriteLine($"Scene \"{options.SceneName}\" could not be loaded from {projectFolder}.");
                 return ExitFailed;
             }
-            EngineHost.Run(options.Frames ?? 0);
+            if (options.Headless && options.Frames == null)
+                output.WriteLine(HeadlessUntilInterrupted);
+            RunFrames(options.Frames ?? 0, interrupted.Token);
             if (options.ScreenshotPath is { } shot && !backend.SaveScreenshot(shot))
             {
                 error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(shot)}.");
@@ -87,9 +100,20 @@ public static class GameHost
         }
         finally
         {
+            Console.CancelKeyPress -= interrupt;
             // After a failure too: the engine lets go of the window's services before the window goes.
             EngineHost.Shutdown();
             window?.Dispose();
+        }
+    }
+
+    /// <summary>Frames until the window closes, the game quits, the frame limit (above 0) or an interrupt.</summary>
+    private static void RunFrames(int limit, CancellationToken interrupted)
+    {
+        for (int frames = 0; (limit <= 0 || frames < limit) && !interrupted.IsCancellationRequested; frames++)
+        {
+            if (EngineHost.Run(1) == 0)
+                break;
         }
     }
 

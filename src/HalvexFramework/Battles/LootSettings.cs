@@ -19,6 +19,10 @@ public class LootSettings : BaseListSettings<Loot>
 
     protected override string GetEntryName(Loot entry) => entry.name;
 
+    public override string GetName(int index) => index >= 0 && index < data.Length
+        ? data[index].name
+        : "Loot(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
     protected override Loot CreateEntry() => new() { name = "New" };
 
     // A condition or setter switched on without its data counts as off; the data says so once.

@@ -49,28 +49,10 @@ public class LootTable : BaseData
         {
             return false;
         }
-        for (int currency = 0; currency < money.Length; currency++)
-        {
-            if (money[currency] > 0)
-            {
-                ShortcutHelper.Add(list, new MoneyShortcut(currency, money[currency]), useAddType);
-            }
-        }
-        bool dropped = false;
-        if (getRandom)
-        {
-            if (itemDrop.Length > 0)
-            {
-                dropped = Drop(list, itemDrop[EngineWrapper.Range(0, itemDrop.Length)], useAddType);
-            }
-        }
-        else
-        {
-            foreach (ItemGain? gain in itemDrop)
-            {
-                dropped |= Drop(list, gain, useAddType);
-            }
-        }
+        ShortcutHelper.AddMoney(list, money, useAddType);
+        bool dropped = getRandom
+            ? itemDrop.Length > 0 && ShortcutHelper.AddDrop(list, itemDrop[EngineWrapper.Range(0, itemDrop.Length)], useAddType)
+            : ShortcutHelper.AddDrops(list, itemDrop, useAddType);
         if (UsesSetter && (dropped || !varSetOnlyOnDrop))
         {
             SetVariables(combatant);
@@ -115,16 +97,6 @@ public class LootTable : BaseData
                 variableSetter.SetVariables();
                 break;
         }
-    }
-
-    private static bool Drop(List<IShortcut> list, ItemGain? gain, bool useAddType)
-    {
-        if (gain == null || !gain.CheckChance() || gain.CreateShortcut() is not { } shortcut)
-        {
-            return false;
-        }
-        ShortcutHelper.Add(list, shortcut, useAddType);
-        return true;
     }
 
     private static VariableHandler? SpawnerVariables(Combatant combatant)

@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.Scenes;
+using Engine.Timing;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
 
@@ -24,6 +25,9 @@ public class SceneChanger : Behaviour
 
     private DataObject? saveData;
     private bool waiting;
+    private string requested = string.Empty;
+    private int requestFrame;
+    private AsyncOperation? loading;
 
     /// <summary>The saved scene as the single target, loaded as the save-game settings say, with their fades.</summary>
     public void LoadSaveGame(string sceneName, DataObject data, int spawnID)
@@ -58,23 +62,38 @@ public class SceneChanger : Behaviour
         DontDestroyOnLoad(gameObject);
         SceneTarget? scene = target.Length > 0 ? target[0] : null;
         string sceneName = scene?.GetSceneName() ?? string.Empty;
-        if (sceneName.Length == 0 || !File.Exists(Path.Combine(Application.projectPath, SceneManager.ScenePath(sceneName))))
+        if (!SceneManager.CanLoadScene(sceneName, out string reason))
         {
-            // The game was cleared for this load; finishing it where the player is loses less than stopping here.
-            Log.Error("Scene changer \"" + gameObject.name + "\": the scene \"" + sceneName
-                + "\" does not exist; the change is finished in the scene \"" + SceneManager.GetActiveScene().name + "\".");
-            Finish();
+            Failed(sceneName, reason);
             return;
         }
         waiting = true;
+        requested = sceneName;
+        requestFrame = Time.frameCount;
         HalvexCore.Instance.SceneLoaded += SceneLoaded;
         if (scene!.loadAsync)
         {
-            SceneManager.LoadSceneAsync(sceneName, scene.loadSceneMode);
+            loading = SceneManager.LoadSceneAsync(sceneName, scene.loadSceneMode);
         }
         else
         {
             SceneManager.LoadScene(sceneName, scene.loadSceneMode);
+            // Outside a frame the load happened at once; one that loaded nothing has logged why.
+            if (waiting && !EngineHost.InFrame)
+            {
+                StopWaiting();
+                Failed(sceneName, "it did not load");
+            }
+        }
+    }
+
+    // A load that ended without the scene (an unreadable or broken file) would leave the change waiting for ever.
+    protected override void Update()
+    {
+        if (waiting && (loading?.isDone ?? Time.frameCount > requestFrame))
+        {
+            StopWaiting();
+            Failed(requested, "it did not load");
         }
     }
 
@@ -91,6 +110,15 @@ public class SceneChanger : Behaviour
             return;
         }
         StopWaiting();
+        loading = null;
+        Finish();
+    }
+
+    // The game was cleared for this load; finishing it where the player is loses less than stopping here.
+    private void Failed(string sceneName, string reason)
+    {
+        Log.Error("Scene changer \"" + gameObject.name + "\": the scene \"" + sceneName + "\" cannot be loaded (" + reason
+            + "); the change is finished in the scene \"" + SceneManager.GetActiveScene().name + "\".");
         Finish();
     }
 

@@ -168,20 +168,8 @@ public class Combatant : ISaveData, IContent, IRenameable
         CombatantSetting definition = Setting;
         if (definition.lootOrigin is CombatantLootOrigin.StartInventory or CombatantLootOrigin.Both)
         {
-            for (int currency = 0; currency < definition.money.Length; currency++)
-            {
-                if (definition.money[currency] > 0)
-                {
-                    ShortcutHelper.Add(list, new MoneyShortcut(currency, definition.money[currency]), useAddType);
-                }
-            }
-            foreach (ItemGain? gain in definition.itemDrop)
-            {
-                if (gain != null && gain.CheckChance())
-                {
-                    ShortcutHelper.Add(list, gain.CreateShortcut(), useAddType);
-                }
-            }
+            ShortcutHelper.AddMoney(list, definition.money, useAddType);
+            ShortcutHelper.AddDrops(list, definition.itemDrop, useAddType);
         }
         if (definition.lootOrigin is CombatantLootOrigin.Loot or CombatantLootOrigin.Both
             && definition.lootID is { Length: > 0 } ids && Halvex.Loot is { } loot)
@@ -643,6 +631,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             statusData?.Get("currentLevel", ref level);
         }
+        level = CombatantStatus.LoadedLevel(Status.Development, level, "currentLevel", true);
         Init(level, Class.Level, Class.ID, false, false, false, false);
 
         Status.LoadGame(statusData);

@@ -217,8 +217,8 @@ public class CombatantClass : ISaveData
             return;
         }
         data.Get("currentClassID", ref currentClassID);
-        Read(data.GetFile("clvl"), currentClassLevel);
-        Read(data.GetFile("clvlexp"), classLevelExp);
+        Read(data.GetFile("clvl"), currentClassLevel, true);
+        Read(data.GetFile("clvlexp"), classLevelExp, false);
     }
 
     // With several class-level experience values the last one in ID order is remembered. Its current value:
@@ -310,7 +310,7 @@ public class CombatantClass : ISaveData
     }
 
     // Keys are decimal class IDs; a key that is no number or names no class is left out.
-    private static void Read(DataObject? data, Dictionary<int, int> into)
+    private static void Read(DataObject? data, Dictionary<int, int> into, bool levels)
     {
         if (data?.GetData<int>() is not { } entries)
         {
@@ -322,7 +322,9 @@ public class CombatantClass : ISaveData
             if (int.TryParse(entry.Key, NumberStyles.Integer, CultureInfo.InvariantCulture, out int classID)
                 && classID >= 0 && classID < count)
             {
-                into[classID] = entry.Value;
+                into[classID] = levels
+                    ? CombatantStatus.LoadedLevel(Halvex.Classes!.Get(classID)?.Development, entry.Value, "clvl/" + entry.Key, true)
+                    : entry.Value;
             }
         }
     }

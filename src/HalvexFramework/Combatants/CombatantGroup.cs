@@ -37,8 +37,8 @@ public class CombatantGroup : BaseIndexData
     }
 
     /// <summary>
-    /// Makes every member whose requirement holds into the group, in list order. The template's money and
-    /// items go to the group's loot once loot can hold them.
+    /// Makes every member whose requirement holds into the group, in list order, then appends the template's money
+    /// and the item drops whose chance passes to the group's loot: the rolls happen now, not when the loot is handed out.
     /// </summary>
     public void Join(Group group)
     {
@@ -46,5 +46,7 @@ public class CombatantGroup : BaseIndexData
         {
             entry?.Create(group);
         }
+        ShortcutHelper.AddMoney(group.Loot, money, useAddType: false);
+        ShortcutHelper.AddDrops(group.Loot, itemDrop, useAddType: false);
     }
 }

@@ -717,17 +717,22 @@ public class GameHandler : ISaveData
             data.Get("visitedAreas", out int[] visited);
             visitedAreas = [.. visited];
         }
-        variables.LoadGame(data.GetFile("variables"));
-        sceneHandler.LoadGame(data.GetFile("scenes"));
-        Halvex.Battle?.LoadGame(data.GetFile("battle"));
+        // The game was cleared for this load: a sub-tree that fails is reported and the others still load.
+        Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
+        Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));
+        Contained("battle", () => Halvex.Battle?.LoadGame(data.GetFile("battle")));
         if (menu?.saveFactions ?? true)
         {
-            Faction.LoadGame(data.GetFile("faction"));
+            Contained("faction", () => Faction.LoadGame(data.GetFile("faction")));
         }
         if (data.GetFile("storedScene") is { } scene)
         {
-            storedScene = new SceneTarget();
-            storedScene.LoadGame(scene);
+            Contained("storedScene", () =>
+            {
+                var target = new SceneTarget();
+                target.LoadGame(scene);
+                storedScene = target;
+            });
         }
         if (data.Get("exchangeRate", out float[] rates) && rates.Length == (Halvex.Currencies?.Count ?? exchangeRate.Length))
         {
@@ -738,6 +743,18 @@ public class GameHandler : ISaveData
             LoadBlocked(data, "blockedInputKeys", Halvex.InputKeys?.data, static key => key.Blocked = true);
             LoadBlocked(data, "blockedControlMaps", Halvex.ControlMaps?.data, static map => map.Blocked = true);
             LoadBlocked(data, "blockedHUDs", Halvex.HUDs?.data, static hud => hud.Blocked = true);
+        }
+    }
+
+    private static void Contained(string key, Action restore)
+    {
+        try
+        {
+            restore();
+        }
+        catch (Exception e)
+        {
+            Log.Error("Save game: \"game/" + key + "\" cannot be restored: " + e.Message);
         }
     }
 

@@ -25,6 +25,9 @@ public class SaveGameHandler
     public const int RETRY_INDEX = -1;
     public const int AUTOSAVE_INDEX = -2;
 
+    /// <summary>The most slots of each kind that are listed: a hostile count must not make listing exhaust memory.</summary>
+    public const int MaxSlots = 1000;
+
     private const int NoSave = -10;
     private const string PlainStart = "<savegame";
 
@@ -45,6 +48,9 @@ public class SaveGameHandler
     private int saveCount;
     private int latestSaveIndex = NoSave;
     private int latestTimestamp;
+    private int warnedSlots;
+    private int warnedAutoSlots;
+    private readonly LoadedRotation cameraRotation = new();
     private readonly OrderedDictionary<string, ISaveData> customDataPreLoad = new(StringComparer.Ordinal);
     private readonly OrderedDictionary<string, ISaveData> customDataPostLoad = new(StringComparer.Ordinal);
     private Action<int, string>? customSave;
@@ -58,6 +64,7 @@ public class SaveGameHandler
         {
             return;
         }
+        RemoveUnfinishedSaves();
     }
 
     public static SaveGameHandler Instance => Singleton.Get(ref instance, static () => new SaveGameHandler());
@@ -80,6 +87,10 @@ public class SaveGameHandler
     public bool RetryAvailable => retryData.Length > 0 || lastIndex >= 0;
 
     private static SaveGameMenuSettings? Settings => Halvex.SaveGameMenu;
+
+    private int SlotCount => Bounded("saveSlots", Settings?.saveSlots ?? 0, ref warnedSlots);
+
+    private int AutoSlotCount => Bounded("autoSaveSlots", Settings?.autoSaveSlots ?? 0, ref warnedAutoSlots);
 
     /// <summary>"savegame" and the index for the normal and retry slots; "savegameAUTO", then "savegameAUTO1", ... below.</summary>
     public static string GetFileName(int index)
@@ -143,7 +154,17 @@ public class SaveGameHandler
     public bool Save(int index)
     {
         filesChanged = true;
-        string text = GetSaveData(saveCount + 1).GetDataFile(GetFileName(index), false).GetXML();
+        string text;
+        try
+        {
+            text = GetSaveData(saveCount + 1).GetDataFile(GetFileName(index), false).GetXML();
+        }
+        catch (Exception e)
+        {
+            // Content that cannot write itself fails this save, not the menu or event that asked for it.
+            Log.Error(Describe(index) + " cannot be saved: the running game cannot be written: " + e.Message + " The previous save is kept.");
+            return false;
+        }
         if (!SaveFile(index, text))
         {
             return false;
@@ -164,7 +185,15 @@ public class SaveGameHandler
     {
         if (compressionHandler != null)
         {
-            text = compressionHandler.CompressString(text);
+            try
+            {
+                text = compressionHandler.CompressString(text);
+            }
+            catch (Exception e)
+            {
+                Log.Error(Describe(index) + " cannot be saved: it cannot be compressed: " + e.Message);
+                return false;
+            }
         }
         if (index == RETRY_INDEX)
         {
@@ -184,8 +213,9 @@ public class SaveGameHandler
             {
                 text = Cipher().SaveGame(text);
             }
-            catch (CipherException e)
+            catch (Exception e)
             {
+                // Not only the cipher's own refusals: a text the cipher cannot encode fails the save the same way.
                 Log.Error(Describe(index) + " cannot be saved: " + e.Message);
                 return false;
             }
@@ -249,14 +279,14 @@ public class SaveGameHandler
         {
             return false;
         }
-        for (int k = 0; k < settings.autoSaveSlots; k++)
+        for (int k = 0; k < AutoSlotCount; k++)
         {
             if (FileExists(AUTOSAVE_INDEX - k))
             {
                 return true;
             }
         }
-        for (int i = 0; i < settings.saveSlots; i++)
+        for (int i = 0; i < SlotCount; i++)
         {
             if (FileExists(i))
             {
@@ -294,6 +324,14 @@ public class SaveGameHandler
             filesChanged = true;
             return false;
         }
+        // The scene is checked with the rest before anything is cleared: a load that cannot reach it changes nothing.
+        string sceneName = SceneToLoad(document, out _, false);
+        if (!SceneManager.CanLoadScene(sceneName, out string sceneReason))
+        {
+            Log.Error(Describe(index) + " cannot be loaded: its scene \"" + sceneName + "\" cannot be loaded: " + sceneReason.TrimEnd('.')
+                + "; the running game is kept.");
+            return false;
+        }
         Halvex.Clear(false, false);
         Halvex.Game.Running = false;
         Halvex.Plugins?.OnLoadGame();
@@ -311,8 +349,7 @@ public class SaveGameHandler
         }
         SaveGameMenuSettings? settings = Settings;
         isLoading = true;
-        string sceneName = settings?.saveSceneName ?? string.Empty;
-        int spawnID = settings?.saveSpawnID ?? 0;
+        string sceneName = SceneToLoad(data, out int spawnID, true);
 
         if (data.Contains<int>("saveCount"))
         {
@@ -333,20 +370,6 @@ public class SaveGameHandler
         {
             Restore("statistic", () => Halvex.Statistic?.LoadGame(data.GetFile("statistic")));
         }
-        if ((settings?.saveGroups ?? true) && (settings?.saveGroupPosition ?? true) && data.Contains<string>("scenename"))
-        {
-            string saved = string.Empty;
-            data.Get("scenename", ref saved);
-            if (saved.Length > 0)
-            {
-                sceneName = saved;
-                spawnID = -1;
-            }
-            else
-            {
-                Log.Warning("Save game: \"scenename\" is empty; the scene \"" + sceneName + "\" of the save-game settings is loaded.");
-            }
-        }
         if (data.GetFile("customDataPreLoad") is { } preLoad)
         {
             LoadCustomData(customDataPreLoad, preLoad, "customDataPreLoad");
@@ -363,6 +386,29 @@ public class SaveGameHandler
         {
             changer.StartEvent();
         }
+    }
+
+    // The saved scene when the document holds the player's position, else the scene of the settings at their spawn point.
+    private static string SceneToLoad(DataObject data, out int spawnID, bool warn)
+    {
+        SaveGameMenuSettings? settings = Settings;
+        string sceneName = settings?.saveSceneName ?? string.Empty;
+        spawnID = settings?.saveSpawnID ?? 0;
+        if ((settings?.saveGroups ?? true) && (settings?.saveGroupPosition ?? true) && data.Contains<string>("scenename"))
+        {
+            string saved = string.Empty;
+            data.Get("scenename", ref saved);
+            if (saved.Length > 0)
+            {
+                sceneName = saved;
+                spawnID = -1;
+            }
+            else if (warn)
+            {
+                Log.Warning("Save game: \"scenename\" is empty; the scene \"" + sceneName + "\" of the save-game settings is loaded.");
+            }
+        }
+        return sceneName;
     }
 
     /// <summary>Finishes a load once the saved scene has loaded: custom data, groups, camera and music, then the global events.</summary>
@@ -465,8 +511,8 @@ public class SaveGameHandler
         filesChanged = false;
         latestSaveIndex = NoSave;
         latestTimestamp = -1;
-        int slots = Math.Max(0, Settings?.saveSlots ?? 0);
-        int autoSlots = Math.Max(0, Settings?.autoSaveSlots ?? 0);
+        int slots = SlotCount;
+        int autoSlots = AutoSlotCount;
         fileInfos = new GUIContent[slots];
         fileReadable = new bool[slots];
         for (int i = 0; i < slots; i++)
@@ -494,7 +540,7 @@ public class SaveGameHandler
         }
         if (isLoad)
         {
-            for (int k = 0; k < settings.autoSaveSlots; k++)
+            for (int k = 0; k < AutoSlotCount; k++)
             {
                 int index = AUTOSAVE_INDEX - k;
                 bool exists = FileExists(index);
@@ -506,7 +552,7 @@ public class SaveGameHandler
                 }
             }
         }
-        for (int i = 0; i < settings.saveSlots; i++)
+        for (int i = 0; i < SlotCount; i++)
         {
             // The info comes first: it rebuilds what is known of the slots.
             var info = new GUIContent(GetFileInfo(i));
@@ -519,7 +565,7 @@ public class SaveGameHandler
     /// <summary>One entry per auto-save slot, then the default cancel entry.</summary>
     public ChoiceContent[] GetAutoSaveSlotChoice()
     {
-        int slots = Math.Max(0, Settings?.autoSaveSlots ?? 0);
+        int slots = AutoSlotCount;
         var choices = new ChoiceContent[slots + 1];
         for (int k = 0; k < slots; k++)
         {
@@ -574,19 +620,21 @@ public class SaveGameHandler
         }
 
         // The template's placeholders are filled in after its text codes, so inserted names stay as typed.
-        List<(string Token, string Value)> values = [("%s", count.ToString(CultureInfo.InvariantCulture))];
+        // Every code is filled in, a code the document cannot fill with nothing, so that none becomes the slot number.
+        List<(string Token, string Value)> values = EmptyCodes();
+        Fill(values, "%s", count.ToString(CultureInfo.InvariantCulture));
         if (settings?.saveTime ?? true)
         {
-            values.Add(("%t", game.GetTimeString()));
+            Fill(values, "%t", game.GetTimeString());
         }
         if (settings?.saveGroups ?? true)
         {
             if (game.ActiveGroup.Leader is { } leader)
             {
-                values.Add(("%n", leader.GetName()));
-                values.Add(("%l", leader.Status.Level.ToString(CultureInfo.InvariantCulture)));
-                values.Add(("%cl", leader.Class.Level.ToString(CultureInfo.InvariantCulture)));
-                values.Add(("%c", leader.Class.Current?.GetName() ?? string.Empty));
+                Fill(values, "%n", leader.GetName());
+                Fill(values, "%l", leader.Status.Level.ToString(CultureInfo.InvariantCulture));
+                Fill(values, "%cl", leader.Class.Level.ToString(CultureInfo.InvariantCulture));
+                Fill(values, "%c", leader.Class.Current?.GetName() ?? string.Empty);
             }
             if (Parts.SaveGroups() is { } groups)
             {
@@ -595,7 +643,7 @@ public class SaveGameHandler
             if (settings?.saveGroupPosition ?? true)
             {
                 data.Set("scenename", SceneManager.GetActiveScene().name);
-                values.Add(("%a", Halvex.Areas?.GetName(game.AreaID) ?? string.Empty));
+                Fill(values, "%a", Halvex.Areas?.GetName(game.AreaID) ?? string.Empty);
                 if ((settings?.saveMusic ?? true) && Parts.MusicPlaying && Parts.SaveMusic() is { } music)
                 {
                     data.Set("music", music);
@@ -603,7 +651,7 @@ public class SaveGameHandler
                 if ((settings?.saveCameraPosition ?? true) && game.Camera is { } camera)
                 {
                     Vector3 position = camera.transform.position;
-                    Vector3 rotation = camera.transform.eulerAngles;
+                    Vector3 rotation = cameraRotation.Read(camera.transform);
                     data.Set("campos", new[] { position.x, position.y, position.z });
                     data.Set("camrot", new[] { rotation.x, rotation.y, rotation.z });
                     data.Set("camfov", camera.fieldOfView);
@@ -621,6 +669,40 @@ public class SaveGameHandler
             data.Set("customDataPostLoad", SaveCustomData(customDataPostLoad));
         }
         return data;
+    }
+
+    // Warned once for each count above the bound.
+    private static int Bounded(string key, int count, ref int warned)
+    {
+        if (count <= MaxSlots)
+        {
+            return Math.Max(0, count);
+        }
+        if (warned != count)
+        {
+            warned = count;
+            Log.Warning("Save-game settings: \"" + key + "\" " + count.ToString(CultureInfo.InvariantCulture) + " is above the bound of "
+                + MaxSlots.ToString(CultureInfo.InvariantCulture) + " slots; " + MaxSlots.ToString(CultureInfo.InvariantCulture) + " are listed.");
+        }
+        return MaxSlots;
+    }
+
+    private static readonly string[] InfoCodes = ["%s", "%t", "%n", "%l", "%cl", "%c", "%a"];
+
+    private static List<(string Token, string Value)> EmptyCodes()
+    {
+        List<(string Token, string Value)> values = new(InfoCodes.Length);
+        foreach (string code in InfoCodes)
+        {
+            values.Add((code, string.Empty));
+        }
+        return values;
+    }
+
+    private static void Fill(List<(string Token, string Value)> values, string token, string value)
+    {
+        int at = values.FindIndex(entry => entry.Token == token);
+        values[at] = (token, value);
     }
 
     // One pass over the template: a value put in is never searched again; the longest token wins ("%cl" before "%c").
@@ -706,7 +788,7 @@ public class SaveGameHandler
         }
         if (ReadVector(data, "camrot", out Vector3 rotation))
         {
-            camera.transform.eulerAngles = rotation;
+            cameraRotation.Apply(camera.transform, rotation);
         }
         if (data.Contains<float>("camfov"))
         {
@@ -783,7 +865,8 @@ public class SaveGameHandler
             }
             else
             {
-                // Listed with the plain slot text and never offered for loading.
+                // Listed with the slot text, its codes empty, and never offered for loading.
+                info.text = FillIn(info.text, EmptyCodes());
                 Log.Warning(Describe(index) + " cannot be read: " + reason);
             }
         }
@@ -981,35 +1064,17 @@ public class SaveGameHandler
     private bool SaveToFile(int index, string text)
     {
         string path = FilePath(index);
-        string temp = path + ".tmp";
-        try
+        if (SafeFileWriter.Write(path, stream => stream.Write(Utf8.GetBytes(text)), out string reason))
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Utf8.GetBytes(text));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(Describe(index) + " cannot be saved to \"" + path + "\": " + e.Message + " The previous save is kept.");
-            try
-            {
-                if (File.Exists(temp))
-                {
-                    File.Delete(temp);
-                }
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning("The unfinished save \"" + temp + "\" cannot be removed: " + cleanup.Message);
-            }
-            return false;
-        }
+        Log.Error(Describe(index) + " cannot be saved to \"" + path + "\": " + reason + " The previous save is kept.");
+        return false;
     }
+
+    /// <summary>Removes the temporary files of file saves that were killed before they were renamed.</summary>
+    public static void RemoveUnfinishedSaves() =>
+        SafeFileWriter.RemoveTemporaries(Application.persistentDataPath, "savegame*.save*" + SafeFileWriter.TemporaryExtension);
 
     private bool SaveCustom(int index, string text)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -595,9 +596,10 @@ public class SceneHandler : ISaveData
             foreach ((string id, DataObject?[] entries) in savedBoxes)
             {
                 List<IShortcut> box = [];
-                foreach (DataObject? entry in entries)
+                for (int i = 0; i < entries.Length; i++)
                 {
-                    if (entry != null && Content.LoadShortcut(entry) is { } shortcut)
+                    DataObject? entry = entries[i];
+                    if (entry != null && Contained("boxes", id, i, () => Content.LoadShortcut(entry)) is { } shortcut)
                     {
                         box.Add(shortcut);
                     }
@@ -610,20 +612,12 @@ public class SceneHandler : ISaveData
             foreach ((string id, DataObject?[] entries) in savedShops)
             {
                 List<ShopWrapperShortcut> stock = [];
-                foreach (DataObject? entry in entries)
+                for (int i = 0; i < entries.Length; i++)
                 {
-                    IShortcut? shortcut = entry == null ? null : Content.LoadShortcut(entry);
-                    // An entry whose content failed to load offers nothing, so the stock leaves it out.
-                    if (shortcut is ShopWrapperShortcut stocked)
+                    DataObject? entry = entries[i];
+                    if (entry != null && Contained("shops", id, i, () => StockEntry(entry)) is { } stocked)
                     {
-                        if (stocked.Shortcut != null)
-                        {
-                            stock.Add(stocked);
-                        }
-                    }
-                    else if (shortcut != null)
-                    {
-                        stock.Add(new ShopWrapperShortcut(shortcut, -1));
+                        stock.Add(stocked);
                     }
                 }
                 shops[id] = stock;
@@ -657,6 +651,30 @@ public class SceneHandler : ISaveData
                     markers[name] = new NavigationMarker(marker);
                 }
             }
+        }
+    }
+
+    // An entry whose content failed to load offers nothing, so the stock leaves it out.
+    private ShopWrapperShortcut? StockEntry(DataObject entry) => Content.LoadShortcut(entry) switch
+    {
+        ShopWrapperShortcut stocked => stocked.Shortcut != null ? stocked : null,
+        { } shortcut => new ShopWrapperShortcut(shortcut, -1),
+        null => null,
+    };
+
+    // The game was cleared for this load: an entry that still fails is left out, and the rest loads.
+    private static T? Contained<T>(string list, string id, int index, Func<T?> restore)
+        where T : class
+    {
+        try
+        {
+            return restore();
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Save game: \"scenes/" + list + "/" + id + "\" entry " + index.ToString(CultureInfo.InvariantCulture)
+                + " cannot be restored: " + e.Message + " It is left out.");
+            return null;
         }
     }
 

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace HalvexFramework.Inventory;
 
 /// <summary>
@@ -8,8 +10,21 @@ namespace HalvexFramework.Inventory;
 public static class ShortcutHelper
 {
     /// <summary>
+    /// Kinds in the table whose saved form cannot come back yet: equipment has no save form, and the tree leaves and
+    /// part wrappers are never saved. Data naming them is refused, so a loaded game always saves again.
+    /// </summary>
+    private static readonly string[] NotRestored =
+    [
+        nameof(EquipShortcut),
+        nameof(AbilityLeafShortcut),
+        nameof(StatusValueLeafShortcut),
+        nameof(EquipPartWrapperShortcut),
+    ];
+
+    /// <summary>
     /// The shortcut saved in the data: its class named under "_type" and found in the table of loadable shortcuts,
-    /// loaded and with a valid ID; none otherwise. Nothing is reported.
+    /// loaded and with a valid ID; none otherwise. A kind that cannot be restored, or content that fails to load, is
+    /// left out with a warning naming the kind.
     /// </summary>
     public static IShortcut? Load(DataObject? data)
     {
@@ -23,16 +38,33 @@ public static class ShortcutHelper
         {
             return null;
         }
+        if (Array.IndexOf(NotRestored, type) >= 0)
+        {
+            WarnNotRestored(type);
+            return null;
+        }
         IShortcut? shortcut = LoadableShortcuts.Create(type);
         if (shortcut == null)
         {
             return null;
         }
-        shortcut.LoadGame(data);
-        return CheckValidID(shortcut) ? shortcut : null;
+        try
+        {
+            shortcut.LoadGame(data);
+            return CheckValidID(shortcut) ? shortcut : null;
+        }
+        catch (Exception e)
+        {
+            Log.Warning("Saved content of the kind \"" + type + "\" cannot be restored: " + e.Message + " It is left out.");
+            return null;
+        }
     }
 
-    /// <summary>Whether the shortcut's ID lies within its definition list; a shop entry by what it wraps; other kinds always.</summary>
+    /// <summary>The one warning for saved content of a kind that cannot be restored yet.</summary>
+    internal static void WarnNotRestored(string kind) =>
+        Log.Warning("Saved content of the kind \"" + kind + "\" cannot be restored yet; it is left out.");
+
+    /// <summary>Whether the shortcut's ID lies within its definition list; a shop entry by what it wraps; equipment of no weapon or armour set never; other kinds always.</summary>
     public static bool CheckValidID(IShortcut? shortcut) => shortcut switch
     {
         null => true,
@@ -42,6 +74,7 @@ public static class ShortcutHelper
         MoneyShortcut money => InList(money.ID, Halvex.Currencies?.Count),
         EquipShortcut equip when equip.IsType(EquipSet.Weapon) => InList(equip.ID, Halvex.Weapons?.Count),
         EquipShortcut equip when equip.IsType(EquipSet.Armor) => InList(equip.ID, Halvex.Armors?.Count),
+        EquipShortcut => false,
         _ => true,
     };
 
@@ -78,6 +111,40 @@ public static class ShortcutHelper
         {
             Halvex.Game.Faction.ItemTaken(ownerFactionID, takerFactionID, value);
         }
+    }
+
+    /// <summary>A money shortcut for each currency whose amount is above 0, in currency order.</summary>
+    public static void AddMoney(List<IShortcut> list, int[] money, bool useAddType)
+    {
+        for (int currency = 0; currency < money.Length; currency++)
+        {
+            if (money[currency] > 0)
+            {
+                Add(list, new MoneyShortcut(currency, money[currency]), useAddType);
+            }
+        }
+    }
+
+    /// <summary>The drop's shortcut when its chance roll passes; whether it dropped.</summary>
+    public static bool AddDrop(List<IShortcut> list, ItemGain? drop, bool useAddType)
+    {
+        if (drop == null || !drop.CheckChance() || drop.CreateShortcut() is not { } shortcut)
+        {
+            return false;
+        }
+        Add(list, shortcut, useAddType);
+        return true;
+    }
+
+    /// <summary>Each drop in order that passes its own chance roll; whether any dropped.</summary>
+    public static bool AddDrops(List<IShortcut> list, ItemGain?[] drops, bool useAddType)
+    {
+        bool dropped = false;
+        foreach (ItemGain? drop in drops)
+        {
+            dropped |= AddDrop(list, drop, useAddType);
+        }
+        return dropped;
     }
 
     /// <summary>

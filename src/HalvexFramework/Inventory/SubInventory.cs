@@ -654,6 +654,15 @@ public class SubInventory : ISaveData
     private void LoadStacks(DataObject?[]? stacks, bool markAdded)
     {
         int max = MaxCount;
+        if (IsEquipment)
+        {
+            // Equipment has no save form yet: a stack loaded here would make every later save fail.
+            if (Array.Exists(stacks ?? [], static entry => entry != null))
+            {
+                ShortcutHelper.WarnNotRestored(nameof(EquipShortcut));
+            }
+            return;
+        }
         foreach (DataObject? entry in stacks ?? [])
         {
             if (entry == null)

@@ -20,6 +20,8 @@ public class AttackAttribute : AttributeValues
 
     public AttackAttributeSetting BaseAttribute => baseAttribute;
 
+    protected override string SaveKey => "attackAttribute";
+
     protected override int DefinedCount => baseAttribute.attribute.Length;
 
     protected override AttributeChange[] PreviewChanges(StatusPreview preview) => preview.atkAttr;

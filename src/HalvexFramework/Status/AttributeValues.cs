@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Status;
@@ -120,7 +122,7 @@ public abstract class AttributeValues : ISaveData
     /// <summary>Brings the arrays to the length, keeping what fits; new entries start at their start value.</summary>
     public void CheckLength(int length)
     {
-        if (baseValue.Length == length)
+        if (baseValue.Length == length && currentValue.Length == length && lastCurrentValue.Length == length)
         {
             return;
         }
@@ -154,16 +156,34 @@ public abstract class AttributeValues : ISaveData
         return data;
     }
 
+    /// <summary>
+    /// Reads the saved arrays. A base of another length is a save from before the definition gained or lost
+    /// sub-attributes; current or last values that do not fit the base, or any value that is no finite number, are
+    /// damage: a warning names the key and the values are taken from the base (the base from the values it had).
+    /// </summary>
     public virtual void LoadGame(DataObject? data)
     {
         if (data == null)
         {
             return;
         }
-        data.Get("b", out baseValue);
-        data.Get("c", out currentValue);
-        data.Get("l", out lastCurrentValue);
-        // A save from before the definition gained or lost sub-attributes.
+        if (!data.Get("b", out float[] savedBase))
+        {
+            // Nothing of this attribute was saved: it starts over.
+            baseValue = currentValue = lastCurrentValue = [];
+            CheckLength(DefinedCount);
+            return;
+        }
+        if (!AllFinite(savedBase))
+        {
+            Warn("b", "holds a value that is no finite number", "the values it had are kept");
+            savedBase = baseValue;
+        }
+        float[] savedCurrent = Read(data, "c", savedBase, "the base values");
+        float[] savedLast = Read(data, "l", savedCurrent, "the current values");
+        baseValue = savedBase;
+        currentValue = savedCurrent;
+        lastCurrentValue = savedLast;
         CheckLength(DefinedCount);
     }
 
@@ -186,6 +206,46 @@ public abstract class AttributeValues : ISaveData
         owner.Status.Preview is { } preview && PreviewChanges(preview) is { } changes && realID >= 0 && realID < changes.Length
             ? changes[realID].bonus
             : null;
+
+    /// <summary>The key of this kind of attribute in a combatant's status save.</summary>
+    protected abstract string SaveKey { get; }
+
+    // A saved array that must match another one: absent, it is a copy of that one; damaged, too, with a warning.
+    private float[] Read(DataObject data, string key, float[] match, string source)
+    {
+        if (!data.Get(key, out float[] values))
+        {
+            return (float[])match.Clone();
+        }
+        if (values.Length != match.Length)
+        {
+            Warn(key, "holds " + values.Length.ToString(CultureInfo.InvariantCulture) + " values for "
+                + match.Length.ToString(CultureInfo.InvariantCulture), "they are taken from " + source);
+            return (float[])match.Clone();
+        }
+        if (!AllFinite(values))
+        {
+            Warn(key, "holds a value that is no finite number", "they are taken from " + source);
+            return (float[])match.Clone();
+        }
+        return values;
+    }
+
+    private void Warn(string key, string fault, string outcome) =>
+        Log.Warning("Save game: \"" + SaveKey + "\" " + realID.ToString(CultureInfo.InvariantCulture) + " of \"" + owner.GetName()
+            + "\": \"" + key + "\" " + fault + "; " + outcome + ".");
+
+    private static bool AllFinite(float[] values)
+    {
+        foreach (float value in values)
+        {
+            if (!float.IsFinite(value))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     protected void Create(int count, float factor)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Diagnostics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
@@ -87,6 +88,24 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
             }
             return currentDevelopment;
         }
+    }
+
+    /// <summary>
+    /// A saved level above the development's max level, limited to it: a formula development adds a step for
+    /// every level, so a damaged level would hold the load for minutes.
+    /// </summary>
+    internal static int LoadedLevel(StatusDevelopment? development, int level, string key, bool warn)
+    {
+        if (development == null || level <= development.maxLevel)
+        {
+            return level;
+        }
+        if (warn)
+        {
+            Log.Warning("Saved combatant: \"" + key + "\" " + level.ToString(CultureInfo.InvariantCulture) + " is above the max level "
+                + development.maxLevel.ToString(CultureInfo.InvariantCulture) + "; it loads as the max level.");
+        }
+        return development.maxLevel;
     }
 
     public CombatantDeathState DeathState
@@ -316,6 +335,14 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         else
         {
             sum.Clear(owner);
+        }
+        // Bases first: the percent bonuses and the current values are worked out from them.
+        foreach (StatusValue? value in values)
+        {
+            if (value is { IsNormal: true })
+            {
+                value.LimitBaseValue();
+            }
         }
         GetStatusChanges(sum);
 
@@ -832,6 +859,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
             return;
         }
         data.Get("currentLevel", ref currentLevel);
+        currentLevel = LoadedLevel(Development, currentLevel, "currentLevel", false);
         if (data.Contains<int>("deathState"))
         {
             int state = (int)deathState;

@@ -20,6 +20,8 @@ public class DefenceAttribute : AttributeValues
 
     public DefenceAttributeSetting BaseAttribute => baseAttribute;
 
+    protected override string SaveKey => "defenceAttribute";
+
     protected override int DefinedCount => baseAttribute.attribute.Length;
 
     protected override AttributeChange[] PreviewChanges(StatusPreview preview) => preview.defAttr;

@@ -89,6 +89,13 @@ public class StatusValue : ISaveData
         }
     }
 
+    /// <summary>
+    /// Limits the base value as a bounds check would, before a reset derives the current value from it: limited
+    /// only afterwards, a base saved out of bounds would add its correction to the current value once more at
+    /// every load.
+    /// </summary>
+    internal void LimitBaseValue() => baseValue = Limited(baseValue, GetMinValue(), GetMaxValue());
+
     public void SetBaseValue(int value)
     {
         baseValue = value;

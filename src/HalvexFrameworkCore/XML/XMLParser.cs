@@ -410,6 +410,11 @@ public sealed class XMLParser
         {
             return false;
         }
+        // Skipping a damaged opener unchecked could cut a surrogate pair and hand on a lone half.
+        if (string.CompareOrdinal(xmlData, start, XMLName.CDATA_OPEN, 0, XMLName.CDATA_OPEN.Length) != 0)
+        {
+            throw Fail($"the text of \"{Excerpt(key)}\" does not start with \"{XMLName.CDATA_OPEN}\"", start);
+        }
         int textStart = start + XMLName.CDATA_OPEN.Length;
         int close = textStart <= xmlData.Length ? xmlData.IndexOf(XMLName.CDATA_CLOSE, textStart, StringComparison.Ordinal) : -1;
         if (close < 0)

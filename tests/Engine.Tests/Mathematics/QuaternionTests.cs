@@ -27,7 +27,11 @@ public class QuaternionTests
         Vector3 angles = Quaternion.Euler(x, y, z).eulerAngles;
 
         AnglesNear(new Vector3(x, y, z), angles);
-        for (int i = 0; i < 3; i++) Assert.InRange(angles[i], 0f, 359.9999f);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.InRange(angles[i], 0f, 359.9999f);
+            Assert.False(float.IsNegative(angles[i]), $"angle {i} reads -0");
+        }
     }
 
     [Theory]

@@ -49,6 +49,20 @@ public class ValueTypeTests
         Assert.Equal(3f, Mathf.SmoothDamp(3f, 10f, ref velocity, 0.3f, float.PositiveInfinity, 0f));
     }
 
+    [Theory]
+    [InlineData("-0", "0")]
+    [InlineData("-1E-07", "0")]
+    [InlineData("-90", "270")]
+    [InlineData("720.5", "0.5")]
+    [InlineData("1E+30", "120")]
+    [InlineData("-9.2E+18", "256")]
+    [InlineData("NaN", "NaN")]
+    public void WrapAngleKeepsTheTurnOfHugeAnglesAndNeverGivesMinusZero(string degrees, string expected)
+    {
+        float wrapped = Mathf.WrapAngle(float.Parse(degrees, CultureInfo.InvariantCulture));
+        Assert.Equal(expected, wrapped.ToString(CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void BoundsRectAndLayerMask()
     {

@@ -179,6 +179,37 @@ public sealed class NavMeshBakeTests : IDisposable
         Assert.Contains("10000 by 10000 cells at cellSize 0.01", error);
     }
 
+    [Fact]
+    public void ABakeLargerThanItsMemoryBoundIsRefusedAtOnceAndKeepsTheMeshThereWas()
+    {
+        BoxCollider floor = NavScene.Floor(10f, 10f);
+        NavMeshSurface surface = NavScene.Surface(cellSize: 0.2f);
+        Assert.True(surface.BuildNavMesh());
+        floor.transform.localScale = new Vector3(80f, 1f, 80f);
+        using ExpectedLog log = scene.ExpectErrors();
+
+        Assert.False(surface.BuildNavMesh());
+
+        string error = Assert.Single(log.Errors);
+        Assert.Contains("'Surface'", error);
+        Assert.Contains("4000 by 4000 cells at cellSize 0.2", error);
+        Assert.Contains("1024 MB", error);
+        Assert.True(NavMesh.SamplePosition(new Vector3(4f, 0f, 4f), out _, 0.1f, NavMesh.AllAreas));
+        Assert.False(NavMesh.SamplePosition(new Vector3(6f, 0f, 6f), out _, 0.1f, NavMesh.AllAreas));
+    }
+
+    [Fact]
+    public void AFieldTakesNoMoreSpansThanItsBoundAndSaysItIsFull()
+    {
+        var field = new Heightfield(10, 10, Vector3.zero, 1f, 0.1f, 20, maxFragments: 5);
+
+        field.Rasterize(new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 10f), new Vector3(10f, 0f, 0f), true);
+        field.Build();
+
+        Assert.True(field.Full);
+        Assert.Equal(5, field.spanCount);
+    }
+
     private static void EngineFixtureReset()
     {
         foreach (GameObject root in Engine.Scenes.SceneManager.GetActiveScene().GetRootGameObjects()) EngineObject.DestroyImmediate(root);

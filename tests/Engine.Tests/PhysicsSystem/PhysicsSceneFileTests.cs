@@ -54,4 +54,24 @@ public class PhysicsSceneFileTests : HeadlessFixture
         Assert.Contains("\"mass\"", error);
         Assert.Contains("-1", error);
     }
+
+    [Fact]
+    public void ABodyScaledPastAFiniteMassSleepsAndTheFramesGoOn()
+    {
+        File.WriteAllText(Project.Combine("Scenes", "Huge.scene.json"), """
+            { "objects": [
+              { "name": "Floor", "position": [0, -0.5, 0], "components": [ { "type": "BoxCollider", "fields": { "size": [20, 1, 20] } } ] },
+              { "name": "Slab", "position": [0, 3, 0], "scale": [9.2e18, 1, 1], "components": [ { "type": "BoxCollider" }, { "type": "Rigidbody" } ] },
+              { "name": "Crate", "position": [0, 3, 5], "components": [ { "type": "BoxCollider" }, { "type": "Rigidbody" } ] }
+            ] }
+            """);
+        using (ExpectedLog capture = ExpectErrors())
+        {
+            SceneManager.LoadScene("Huge");
+            Frames(100);
+            Assert.Contains("'Slab'", Assert.Single(capture.Errors), StringComparison.Ordinal);
+        }
+        Assert.True(GameObject.Find("Slab")!.GetComponent<Rigidbody>()!.IsSleeping());
+        Assert.InRange(GameObject.Find("Crate")!.transform.position.y, 0.48f, 0.52f);
+    }
 }

@@ -259,4 +259,33 @@ public class RigidbodyTests : HeadlessFixture
         Assert.True(copy.transform.position.x > 5.2f);
         Assert.Same(copy, copy.GetComponent<BoxCollider>()!.attachedRigidbody);
     }
+
+    [Theory]
+    [InlineData("scaled box")]
+    [InlineData("huge ball")]
+    public void ABodyWithoutAFiniteMassOrInertiaSleepsWithOneErrorUntilItsCollidersAreSound(string shape)
+    {
+        BodyScene.Floor();
+        Rigidbody body = shape == "scaled box" ? BodyScene.Box(new Vector3(0f, 3f, 0f)) : BodyScene.Ball(new Vector3(0f, 3f, 0f));
+        body.name = "Boulder";
+        if (shape == "scaled box") body.transform.localScale = new Vector3(9.2e18f, 1f, 1f);
+        else body.GetComponent<SphereCollider>()!.radius = 1e13f;
+
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Frames(20);
+            body.velocity = new Vector3(0f, -5f, 0f);
+            body.AddTorque(new Vector3(1f, 0f, 0f), ForceMode.Impulse);
+            Frames(20);
+            Assert.Contains("'Boulder'", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+        Assert.True(body.IsSleeping());
+        Assert.Equal((new Vector3(0f, 3f, 0f), Quaternion.identity), (body.transform.position, body.transform.rotation));
+
+        if (shape == "scaled box") body.transform.localScale = Vector3.one;
+        else body.GetComponent<SphereCollider>()!.radius = 0.5f;
+        body.WakeUp();
+        Frames(100);
+        Assert.InRange(body.transform.position.y, 0.49f, 0.51f);
+    }
 }

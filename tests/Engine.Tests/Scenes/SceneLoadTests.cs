@@ -186,6 +186,25 @@ public class SceneLoadTests : HeadlessFixture
         Assert.True(SceneManager.LoadSceneAsync(name).isDone);
     }
 
+    [Theory]
+    [InlineData("Missing", "no file Scenes/Missing.scene.json")]
+    [InlineData("../Secrets", "a scene name is a plain file name")]
+    [InlineData("Sub/Menu", "a scene name is a plain file name")]
+    [InlineData(" ", "a scene name is a plain file name")]
+    [InlineData("Folder", "no file Scenes/Folder.scene.json")]
+    public void TheLoadCheckSaysWhyASceneCannotLoadWithoutLoggingOrLoading(string name, string reason)
+    {
+        Directory.CreateDirectory(Project.Combine("Scenes", "Folder.scene.json"));
+        string active = SceneManager.GetActiveScene().name;
+
+        Assert.False(SceneManager.CanLoadScene(name, out string why));
+
+        Assert.Contains(reason, why, StringComparison.Ordinal);
+        Assert.Equal(active, SceneManager.GetActiveScene().name);
+        Assert.True(SceneManager.CanLoadScene("Menu", out why));
+        Assert.Empty(why);
+    }
+
     private sealed class Loader : Behaviour
     {
         protected override void Update()

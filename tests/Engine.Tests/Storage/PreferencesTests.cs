@@ -110,19 +110,51 @@ public sealed class PreferencesTests : HeadlessFixture
         Preferences.Save();
         string before = File.ReadAllText(Preferences.FilePath);
 
-        // A directory where the temporary file goes makes the write fail.
-        Directory.CreateDirectory(Preferences.FilePath + ".tmp");
+        // A file-size limit: .NET reports it as an argument out of range, which is a failed save like any other.
+        var files = new RecordingFileWriting { FailAt = "flush", Failure = new ArgumentOutOfRangeException("value", "File size limit exceeded.") };
+        SafeFileWriter.FileSystem = files;
         Preferences.SetInt("a", 2);
         using ExpectedLog log = ExpectErrors();
 
         Assert.False(Preferences.Save());
-        Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath));
+        Assert.Contains(log.Errors, e => e.Contains(Preferences.FilePath) && e.Contains("File size limit exceeded."));
         Assert.Equal(before, File.ReadAllText(Preferences.FilePath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(Preferences.FilePath)!, "*.tmp"));
 
-        Directory.Delete(Preferences.FilePath + ".tmp");
+        files.FailAt = null;
         Assert.True(Preferences.Save());
         Preferences.Forget();
         Assert.Equal(2, Preferences.GetInt("a"));
+    }
+
+    [Fact]
+    public void TheFirstReadRemovesTemporaryFilesOfKilledSavesAndLeavesOthers()
+    {
+        string folder = Path.GetDirectoryName(Preferences.FilePath)!;
+        Directory.CreateDirectory(folder);
+        string[] killed = [Preferences.FilePath + ".tmp", Preferences.FilePath + ".0123456789abcdef0123456789abcdef.tmp"];
+        foreach (string temp in killed)
+        {
+            File.WriteAllText(temp, "{");
+        }
+        string other = Path.Combine(folder, "other.json.tmp");
+        File.WriteAllText(other, "{");
+
+        Assert.False(Preferences.HasKey("a"));
+
+        Assert.All(killed, temp => Assert.False(File.Exists(temp)));
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
+    public void TheDiskSyncsAFolderAndReportsOneItCannotOpen()
+    {
+        var files = new FileWriting();
+        files.SyncFolder(Scratch.Path);
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            Assert.Throws<IOException>(() => files.SyncFolder(Scratch.Combine("missing")));
+        }
     }
 
     [Fact]

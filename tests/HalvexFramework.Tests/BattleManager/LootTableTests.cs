@@ -161,6 +161,18 @@ public sealed class LootTableTests : HeadlessFixture
     }
 
     [Theory]
+    [InlineData(0, "Default Loot")]
+    [InlineData(1, "Loot(1) not found")]
+    [InlineData(-1, "Loot(-1) not found")]
+    [InlineData(int.MaxValue, "Loot(2147483647) not found")]
+    public void AnIndexOutsideTheListIsNamedNotFoundWithTheIndexInParentheses(int index, string name)
+    {
+        Start();
+
+        Assert.Equal((name, name), (Halvex.Loot!.GetName(index), Halvex.GetNameFunction(HalvexDataType.Loot)!(index)));
+    }
+
+    [Theory]
     [InlineData(CombatantLootOrigin.StartInventory, false, new[] { "Money:0:4", "ItemShortcut:0:1" })]
     [InlineData(CombatantLootOrigin.Loot, false, new[] { "Money:0:10", "ItemShortcut:1:1", "Money:0:20" })]
     [InlineData(CombatantLootOrigin.Both, false, new[] { "Money:0:4", "ItemShortcut:0:1", "Money:0:10", "ItemShortcut:1:1", "Money:0:20" })]

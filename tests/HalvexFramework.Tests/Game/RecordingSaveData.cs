@@ -5,10 +5,17 @@ internal sealed class RecordingSaveData(string name, List<string> calls) : ISave
 {
     public int Value { get; set; }
 
+    /// <summary>When set, writing throws it, as content that cannot save itself yet does.</summary>
+    public Exception? SaveFailure { get; set; }
+
     public bool Loaded { get; private set; }
 
     public DataObject SaveGame()
     {
+        if (SaveFailure != null)
+        {
+            throw SaveFailure;
+        }
         var data = new DataObject();
         data.Set("value", Value);
         return data;

@@ -1,12 +1,17 @@
+using Engine.Mathematics;
 using Engine.Scenes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.Inventory;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Game;
 
 // The sample project's save-game settings and statistics, and its three heroes saved and loaded back.
 public sealed class SampleSaveGameTests : SaveGameFixture
 {
+    private const int EXP = 4;
+
     [Fact]
     public void TheSampleKeepsThreeFileSlotsAndOneAutoSaveAndCountsBattlesAndKills()
     {
@@ -66,5 +71,89 @@ public sealed class SampleSaveGameTests : SaveGameFixture
         Assert.True(scene.IsItemCollected("Town", 5) && scene.IsBattleFinished("Field", 2) && scene.GetObjectVariables("gate").GetBool("open"));
         Assert.True(scene.GetItemBox("chest", out List<IShortcut> chest) && chest is [ItemShortcut { ID: 1, Quantity: 3 }]);
         Assert.Equal(("Town", 65f), (SceneManager.GetActiveScene().name, Halvex.Game.GameTime));
+    }
+
+    [Fact]
+    public void TheSampleGameSavesBackTheSameTextAfterALoad()
+    {
+        Start(SampleProject.Load());
+        Handler.Parts = new PartyParts(Calls);
+        Halvex.Game.Scene.Content = new RecordingContent();
+        Settings.dropSaveOption = SaveOption.Save;
+        Group player = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(player);
+        player.GetGroup()[1].Status[0]!.SetValue(3, false, false, false, false, false, false);
+        SceneHandler scene = Halvex.Game.Scene;
+        scene.SetItemBox("chest", [new ItemShortcut(0, 2), new MoneyShortcut(0, 25)]);
+        scene.ItemCollected("01_Village", 1, true);
+        scene.Drop(new ItemShortcut(1, 1), new Vector3(1, 0, 2), new Vector3(0, 45, 0));
+        Halvex.Battle!.AddLoot(new ItemGain { type = ItemDropType.Item, id = 2, quantity = 1, chance = 100 });
+        Halvex.Battle.AddExperienceReward(EXP, 12, 1, 1);
+        Halvex.Battle.AddNormalStatusValueReward(EXP, 5);
+        SceneManager.LoadScene("Field");
+        scene.BattleFinished("Field", 2, true);
+        scene.Drop(new ItemShortcut(2, 1), Vector3.zero, Vector3.zero);
+        Halvex.Game.Variables.Set("introSeen", true);
+        Halvex.Game.GameTime = 42;
+        Assert.True(Handler.Save(0));
+        string saved = Comparable(0);
+
+        Halvex.Clear(true, true);
+        SceneManager.LoadScene("Town");
+        Assert.True(Handler.Load(0));
+        Assert.Equal("Field", SceneManager.GetActiveScene().name);
+        Assert.True(Handler.Save(0));
+
+        Assert.Equal(saved, Comparable(0));
+        Assert.Contains("<chest", saved, StringComparison.Ordinal);
+        Assert.Contains("expGains", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASavedPartyWhoseAttributeValuesDoNotFitTheirBaseLoadsWholeAndSavesBackTheSame()
+    {
+        Start(SampleProject.Load());
+        Handler.Parts = new PartyParts(Calls);
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
+        Assert.True(Handler.Save(0));
+        DataObject document = Handler.LoadFile(0);
+        DataObject attribute = FirstWith(document.GetFile("groups")!, "c")!;
+        attribute.Get("b", out float[] baseValues);
+        attribute.Set("c", baseValues[..^1]);
+        attribute.Set("l", (float[])[.. baseValues, 7f]);
+        Put(0, document.GetDataFile("savegame0", false).GetXML());
+
+        Assert.True(Handler.Load(0));
+
+        Assert.Equal(["Aria", "Bren", "Cato"], Halvex.Game.ActiveGroup.GetGroup().Select(c => c.GetName()));
+        Assert.Equal(2, Logged.Warnings.Count(w => w.StartsWith("Save game: \"attackAttribute\" ", StringComparison.Ordinal)));
+        AssertSavesBackTheSame(0);
+    }
+
+    // The first sub-tree, depth first, that holds a number array under the key.
+    private static DataObject? FirstWith(DataObject data, string key)
+    {
+        if (data.ContainsArray<float>(key))
+        {
+            return data;
+        }
+        foreach (DataObject child in data.GetData<DataObject>()?.Values ?? Enumerable.Empty<DataObject>())
+        {
+            if (child != null && FirstWith(child, key) is { } found)
+            {
+                return found;
+            }
+        }
+        foreach (DataObject?[] children in data.GetArrayData<DataObject>()?.Values ?? Enumerable.Empty<DataObject?[]>())
+        {
+            foreach (DataObject? child in children)
+            {
+                if (child != null && FirstWith(child, key) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
     }
 }

@@ -9,7 +9,7 @@ public sealed class SaveGameDamageTests : SaveGameFixture
     public static TheoryData<string, bool> Damages()
     {
         var data = new TheoryData<string, bool>();
-        foreach (string damage in new[] { "cut to 10", "cut to half", "cut 5 short", "random bytes", "wrong key", "no game", "other root" })
+        foreach (string damage in new[] { "cut to 10", "cut to half", "cut 5 short", "random bytes", "wrong key", "no game", "other root", "damaged text opener" })
         {
             data.Add(damage, false);
             data.Add(damage, true);
@@ -74,6 +74,11 @@ public sealed class SaveGameDamageTests : SaveGameFixture
                 string text = Handler.GetSaveData().GetDataFile("savegame0", false).GetXML();
                 Put(0, new SecurityHandler(new SecurityKeys(null, TestKeys.Pair(77))).SaveGame(text));
                 break;
+            case "damaged text opener":
+                // Read past the opener unchecked, the cut emoji would leave a lone surrogate in the loaded text.
+                string damaged = ReplaceFirst(Handler.GetSaveData().GetDataFile("savegame0", false).GetXML(), "<![CDATA[", "<![CDATA\U0001F600");
+                Put(0, encrypt ? Encipher(damaged) : damaged);
+                break;
             default:
                 var document = new DataObject();
                 document.Set("saveCount", 3);
@@ -82,9 +87,19 @@ public sealed class SaveGameDamageTests : SaveGameFixture
                     document.Set("game", new DataObject());
                 }
                 string xml = document.GetDataFile(damage == "other root" ? "gameSettings" : "savegame0", false).GetXML();
-                Put(0, encrypt ? new SecurityHandler(new SecurityKeys(null, new CipherPair(TestKeys.Bytes(41), TestKeys.Bytes(42)))).SaveGame(xml) : xml);
+                Put(0, encrypt ? Encipher(xml) : xml);
                 break;
         }
         Assert.NotEqual(stored, Stored(0) ?? Encoding.UTF8.GetString(File.ReadAllBytes(SlotPath(0))));
+    }
+
+    private static string Encipher(string xml) =>
+        new SecurityHandler(new SecurityKeys(null, new CipherPair(TestKeys.Bytes(41), TestKeys.Bytes(42)))).SaveGame(xml);
+
+    private static string ReplaceFirst(string text, string find, string with)
+    {
+        int at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0);
+        return string.Concat(text.AsSpan(0, at), with, text.AsSpan(at + find.Length));
     }
 }

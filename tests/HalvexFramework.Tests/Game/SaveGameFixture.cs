@@ -70,6 +70,24 @@ public abstract class SaveGameFixture : HeadlessFixture
         _ => Store.GetValueOrDefault(index),
     };
 
+    /// <summary>The slot's document as text but for its save count, which every save raises: what a load and a save again keep.</summary>
+    internal string Comparable(int index)
+    {
+        DataObject document = Handler.LoadFile(index);
+        document.Set("saveCount", 0);
+        return document.GetDataFile(SaveGameHandler.GetFileName(index), false).GetXML();
+    }
+
+    /// <summary>Saves the running game, loads it and saves it again: the document must be the same but for its save count.</summary>
+    internal void AssertSavesBackTheSame(int index)
+    {
+        Assert.True(Handler.Save(index));
+        string saved = Comparable(index);
+        Assert.True(Handler.Load(index));
+        Assert.True(Handler.Save(index));
+        Assert.Equal(saved, Comparable(index));
+    }
+
     /// <summary>Puts a text into the slot's storage as it stands.</summary>
     internal void Put(int index, string text)
     {

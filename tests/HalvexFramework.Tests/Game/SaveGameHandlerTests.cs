@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Scenes;
+using Engine.Storage;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUI;
@@ -98,8 +99,18 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         Assert.Equal(0, Handler.SaveCount);
     }
 
-    [Fact]
-    public void AFailedFileWriteKeepsThePreviousSaveAndIsNeitherCountedNorShown()
+    public static TheoryData<string, Exception> WriteFailures => new()
+    {
+        { "open", new UnauthorizedAccessException("Access to the path is denied.") },
+        { "flush", new IOException("The disk is full.") },
+        // A file-size limit: .NET reports it as an argument out of range.
+        { "flush", new ArgumentOutOfRangeException("value", "File size limit exceeded.") },
+        { "replace", new IOException("The file is in use.") },
+    };
+
+    [Theory]
+    [MemberData(nameof(WriteFailures))]
+    public void AFailedFileWriteKeepsThePreviousSaveAndIsNeitherCountedNorShown(string step, Exception failure)
     {
         Start();
         var boxes = new RecordingBoxes();
@@ -108,20 +119,112 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         Assert.True(Handler.Save(0));
         Assert.True(Handler.Save(-2));
         boxes.Opened.Clear();
-        Directory.CreateDirectory(SlotPath(0) + ".tmp");
+        var files = new RecordingFileWriting { FailAt = step, Failure = failure };
+        SafeFileWriter.FileSystem = files;
         Halvex.Game.Variables.Set("gold", 2f);
 
         using (ExpectedLog log = ExpectErrors())
         {
             Assert.False(Handler.Save(0));
-            Assert.Contains(log.Errors, e => e.StartsWith("Save game slot 1 (\"savegame0\") cannot be saved", StringComparison.Ordinal));
+            string error = Assert.Single(log.Errors);
+            Assert.StartsWith("Save game slot 1 (\"savegame0\") cannot be saved to \"" + SlotPath(0) + "\": " + failure.Message, error, StringComparison.Ordinal);
+            Assert.EndsWith(" The previous save is kept.", error, StringComparison.Ordinal);
         }
         Assert.Equal(1f, Gold(Handler.LoadFile(0)));
         Assert.Equal((2, -2), (Handler.SaveCount, Handler.LastIndex));
         Assert.Empty(boxes.Opened);
-        Directory.Delete(SlotPath(0) + ".tmp");
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SlotPath(0))!, "*.tmp"));
+        files.FailAt = null;
         Assert.True(Handler.Save(0));
         Assert.Equal(2f, Gold(Handler.LoadFile(0)));
+    }
+
+    [Fact]
+    public void ContentThatCannotWriteItselfFailsTheSaveAndKeepsThePreviousOne()
+    {
+        Start();
+        var boxes = new RecordingBoxes();
+        ChoiceBoxes.Current = boxes;
+        var pets = new RecordingSaveData("pets", Calls);
+        Handler.RegisterCustomData("pets", pets, false);
+        Halvex.Game.Variables.Set("gold", 1f);
+        Assert.True(Handler.Save(0));
+        boxes.Opened.Clear();
+        pets.SaveFailure = new NotImplementedException("Pet.SaveGame is not built yet.");
+        Halvex.Game.Variables.Set("gold", 2f);
+
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.False(Handler.Save(0));
+            Assert.Equal("Save game slot 1 (\"savegame0\") cannot be saved: the running game cannot be written: Pet.SaveGame is not built yet."
+                + " The previous save is kept.", Assert.Single(log.Errors));
+        }
+        Assert.Equal((1f, 1), (Gold(Handler.LoadFile(0)), Handler.SaveCount));
+        Assert.Empty(boxes.Opened);
+    }
+
+    [Fact]
+    public void EachWriteHasItsOwnTemporaryFileAndTheFolderIsSyncedAfterTheRename()
+    {
+        Start();
+        var files = new RecordingFileWriting();
+        SafeFileWriter.FileSystem = files;
+        Halvex.Game.Variables.Set("gold", 3f);
+        // A second save of the slot starts and fails while the first one is still writing.
+        files.WhileWriting = () =>
+        {
+            files.FailAt = "replace";
+            using (ExpectErrors())
+            {
+                Assert.False(Handler.Save(0));
+            }
+            files.FailAt = null;
+        };
+
+        Assert.True(Handler.Save(0));
+
+        string[] opened = [.. files.Opened];
+        Assert.Equal(2, opened.Distinct().Count());
+        Assert.All(opened, name => Assert.Matches("^savegame0\\.save\\.[0-9a-f]{32}\\.tmp$", name));
+        Assert.Equal(
+            ["open " + opened[0], "open " + opened[1], "flush", "replace " + opened[1] + " savegame0.save", "delete " + opened[1],
+                "flush", "replace " + opened[0] + " savegame0.save", "sync"],
+            files.Steps);
+        Assert.Equal(3f, Gold(Handler.LoadFile(0)));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeSyncedKeepsTheSaveWithAWarning()
+    {
+        Start();
+        SafeFileWriter.FileSystem = new RecordingFileWriting { FailAt = "sync" };
+        Halvex.Game.Variables.Set("gold", 6f);
+
+        Assert.True(Handler.Save(0));
+
+        Assert.Contains(Logged.Warnings, w => w.StartsWith("The folder of \"" + SlotPath(0) + "\" was not synced", StringComparison.Ordinal));
+        Assert.Equal(6f, Gold(Handler.LoadFile(0)));
+    }
+
+    [Fact]
+    public void TheTemporaryFilesOfKilledSavesAreRemovedOnTheNextStart()
+    {
+        Start();
+        Assert.True(Handler.Save(0));
+        string folder = Path.GetDirectoryName(SlotPath(0))!;
+        string[] killed = [SlotPath(0) + ".tmp", SlotPath(1) + ".0123456789abcdef0123456789abcdef.tmp", SlotPath(-2) + ".1.tmp"];
+        foreach (string temp in killed)
+        {
+            File.WriteAllText(temp, "<savegame");
+        }
+        string other = Path.Combine(folder, "notes.tmp");
+        File.WriteAllText(other, "kept");
+
+        Halvex.Reset();
+        Start();
+
+        Assert.All(killed, temp => Assert.False(File.Exists(temp)));
+        Assert.True(File.Exists(other) && File.Exists(SlotPath(0)));
     }
 
     [Fact]
@@ -132,7 +235,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         Start(SaveGameType.Preferences);
         Halvex.Game.Variables.Set("gold", 1f);
         Assert.True(Handler.Save(0));
-        Directory.CreateDirectory(store + ".tmp");
+        SafeFileWriter.FileSystem = new RecordingFileWriting { FailAt = "replace" };
         Halvex.Game.Variables.Set("gold", 2f);
         using (ExpectedLog log = ExpectErrors())
         {
@@ -342,22 +445,75 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
         Assert.DoesNotContain(Calls, c => c.StartsWith("play", StringComparison.Ordinal) || c.StartsWith("music", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void ALoadWhoseSceneIsGoneFinishesInTheSceneItIsIn()
+    [Theory]
+    [InlineData("gone", "no file Scenes/Town.scene.json")]
+    [InlineData("../Town", "a scene name is a plain file name")]
+    [InlineData("Sub/Town", "a scene name is a plain file name")]
+    [InlineData("folder", "no file Scenes/folder.scene.json")]
+    public void ALoadWhoseSceneCannotBeLoadedIsRefusedBeforeAnythingIsCleared(string scene, string reason)
     {
         Start();
         Handler.Save(0);
+        DataObject document = Handler.LoadFile(0);
+        switch (scene)
+        {
+            case "gone":
+                File.Delete(Project.Combine("Scenes", "Town.scene.json"));
+                break;
+            case "folder":
+                Directory.CreateDirectory(Project.Combine("Scenes", "folder.scene.json"));
+                document.Set("scenename", "folder");
+                break;
+            default:
+                Project.Write("Scenes/Sub/Town.scene.json", "{ \"objects\": [] }");
+                document.Set("scenename", scene);
+                break;
+        }
+        Put(0, document.GetDataFile("savegame0", false).GetXML());
         SceneManager.LoadScene("Field");
-        File.Delete(Project.Combine("Scenes", "Town.scene.json"));
+        Halvex.Game.Variables.Set("gold", 8f);
+
+        using (ExpectedLog log = ExpectErrors())
+        {
+            Assert.False(Handler.Load(0));
+            string error = Assert.Single(log.Errors);
+            Assert.StartsWith("Save game slot 1 (\"savegame0\") cannot be loaded: its scene ", error, StringComparison.Ordinal);
+            Assert.Contains(reason, error, StringComparison.Ordinal);
+            Assert.EndsWith("; the running game is kept.", error, StringComparison.Ordinal);
+        }
+        Assert.Equal(("Field", 8f), (SceneManager.GetActiveScene().name, Halvex.Game.Variables.GetFloat("gold")));
+        Assert.Empty(Calls);
+        Assert.True(Halvex.Game.Running && !Handler.IsLoading);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadWhoseSceneFailsToLoadEndsWithAnErrorNamingItAndGivesBackControl(bool loadAsync)
+    {
+        Start();
+        Settings.loadAsync = loadAsync;
+        Halvex.Game.Variables.Set("gold", 4f);
+        Handler.Save(0);
+        SceneManager.LoadScene("Field");
+        Project.Write("Scenes/Town.scene.json", "{ \"objects\": [ { \"name\": ");
+
         using (ExpectedLog log = ExpectErrors())
         {
             Assert.True(Handler.Load(0));
-            Assert.Contains("the scene \"Town\" does not exist", Assert.Single(log.Errors), StringComparison.Ordinal);
+            for (int i = 0; i < 200 && Handler.IsLoading; i++)
+            {
+                Frames(1);
+                Thread.Sleep(1);
+            }
+            Assert.Contains(log.Errors, e => e.StartsWith("Scene changer \"_LoadSceneChanger\": the scene \"Town\" cannot be loaded", StringComparison.Ordinal)
+                && e.EndsWith("the change is finished in the scene \"Field\".", StringComparison.Ordinal));
         }
-        Assert.Equal("Field", SceneManager.GetActiveScene().name);
+        Assert.Equal(("Field", 4f), (SceneManager.GetActiveScene().name, Halvex.Game.Variables.GetFloat("gold")));
         Assert.Contains("global events", Calls);
-        Assert.False(Handler.IsLoading);
-        Assert.True(Halvex.Game.Running);
+        Assert.True(Halvex.Game.Running && !Handler.IsLoading);
+        Frames(1);
+        Assert.Null(Engine.Objects.GameObject.Find("_LoadSceneChanger"));
     }
 
     [Fact]

@@ -203,7 +203,7 @@ public sealed class SaveMenuTests : SaveGameFixture
         StartMenus(false);
         Settings.saveMenu.oneBox = true;
         Settings.saveMenu.Show(back, saved, false, null);
-        Directory.CreateDirectory(SlotPath(1) + ".tmp");
+        Engine.Storage.SafeFileWriter.FileSystem = new RecordingFileWriting { FailAt = "open" };
         Box(List).Accept(1);
         using (ExpectErrors())
         {

@@ -86,7 +86,7 @@ public sealed class ShortcutLoadTests : HeadlessFixture
         var loaded = (ShopWrapperShortcut)ShortcutHelper.Load(new ShopWrapperShortcut(new ItemShortcut(7, 1), 5).SaveGame())!;
         Assert.Null(loaded.Shortcut);
         Assert.True(ShortcutHelper.CheckValidID(new ShopWrapperShortcut(null, 5)));
-        Assert.True(ShortcutHelper.CheckValidID(new EquipShortcut(EquipSet.None, 40, 1, 1)));
+        Assert.False(ShortcutHelper.CheckValidID(new EquipShortcut(EquipSet.None, 40, 1, 1)));
         Assert.False(ShortcutHelper.CheckValidID(new EquipShortcut(EquipSet.Weapon, 1, 1, 1)));
         Assert.True(ShortcutHelper.CheckValidID(new EquipShortcut(EquipSet.Armor, 0, 1, 1)));
         Assert.True(ShortcutHelper.CheckValidID(new AbilityShortcut(0, 1, AbilityActionType.Ability)));
@@ -114,6 +114,25 @@ public sealed class ShortcutLoadTests : HeadlessFixture
         Assert.Null(ShortcutHelper.Load(new AbilityLeafShortcut().SaveGame()));
         Assert.Null(ShortcutHelper.Load(new StatusValueLeafShortcut().SaveGame()));
         Assert.Null(ShortcutHelper.Load(new EquipPartWrapperShortcut().SaveGame()));
+    }
+
+    [Theory]
+    [InlineData("EquipShortcut")]
+    [InlineData("AbilityLeafShortcut")]
+    [InlineData("StatusValueLeafShortcut")]
+    [InlineData("EquipPartWrapperShortcut")]
+    public void AKindThatCannotSaveAgainIsRefusedWithOneWarningNamingIt(string type)
+    {
+        var data = new DataObject();
+        data.Set(DataSerializer.TYPE, type);
+        data.Set("type", (int)EquipSet.Weapon);
+        var shop = new DataObject();
+        shop.Set(DataSerializer.TYPE, nameof(ShopWrapperShortcut));
+        shop.Set("shortcut", data);
+
+        Assert.Null(ShortcutHelper.Load(data));
+        Assert.Equal("Saved content of the kind \"" + type + "\" cannot be restored yet; it is left out.", Assert.Single(Logged.Warnings));
+        Assert.Null(Assert.IsType<ShopWrapperShortcut>(ShortcutHelper.Load(shop)).Shortcut);
     }
 
     [Fact]

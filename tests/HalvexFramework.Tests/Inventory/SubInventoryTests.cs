@@ -167,6 +167,23 @@ public sealed class SubInventoryTests : HeadlessFixture
     }
 
     [Fact]
+    public void SavedEquipmentStacksAreLeftOutWithOneWarningSoTheInventorySavesAgain()
+    {
+        Start();
+        var weapons = new SubInventory(new ContentInventory(), SubInventoryType.Weapon);
+        var saved = new DataObject();
+        DataObject stack = new ItemShortcut(0, 1).SaveGame();
+        stack.Set("type", (int)EquipSet.Weapon);
+        saved.Set("itemList", new DataObject?[] { stack, stack });
+
+        weapons.LoadGame(saved);
+
+        Assert.Empty(weapons.Stacks);
+        Assert.Equal("Saved content of the kind \"EquipShortcut\" cannot be restored yet; it is left out.", Assert.Single(Logged.Warnings));
+        Assert.Empty(weapons.SaveGame().GetFileArray("itemList")!);
+    }
+
+    [Fact]
     public void EquipmentQueriesOnAnItemSubInventoryFindNothing()
     {
         SubInventory items = Stacks(3);

@@ -87,14 +87,43 @@ public sealed class AttributeTests : HeadlessFixture
         Combatant hero = Made(0);
         var data = new DataObject();
         data.Set("b", new[] { 40f, 60f, 80f });
-        data.Set("c", new[] { 41f });
+        data.Set("c", new[] { 41f, 61f, 81f });
         data.Set("l", new[] { 42f, 62f, 82f });
         hero.Status.GetDefenceAttribute(0)!.LoadGame(data);
         hero.Status.GetAttackAttribute(0)!.LoadGame(new DataObject());
 
         Assert.Equal([40f, 60f], hero.Status.GetDefenceAttribute(0)!.GetBaseValues());
-        Assert.Equal([41f, 60f], hero.Status.GetDefenceAttribute(0)!.GetValues());
+        Assert.Equal([41f, 61f], hero.Status.GetDefenceAttribute(0)!.GetValues());
         Assert.Equal([100f, 100f], hero.Status.GetAttackAttribute(0)!.GetValues());
+    }
+
+    [Theory]
+    [InlineData("c", new[] { 41f }, new[] { 40f, 60f }, new[] { 40f, 60f })]
+    [InlineData("c", new[] { 41f, 61f, 81f }, new[] { 40f, 60f }, new[] { 40f, 60f })]
+    [InlineData("c", new[] { 41f, float.NaN }, new[] { 40f, 60f }, new[] { 40f, 60f })]
+    [InlineData("l", new[] { 42f }, new[] { 40f, 60f }, new[] { 41f, 61f })]
+    [InlineData("b", new[] { float.PositiveInfinity, 60f }, new[] { 100f, 100f }, new[] { 41f, 61f })]
+    public void ADamagedSavedArrayWarnsNamingItsKeyKeepsTheDefaultsAndSavesBackTheSame(string key, float[] damaged, float[] expectedBase, float[] expectedCurrent)
+    {
+        Combatant hero = Made(0);
+        AttackAttribute element = hero.Status.GetAttackAttribute(0)!;
+        var data = new DataObject();
+        data.Set("b", new[] { 40f, 60f });
+        data.Set("c", new[] { 41f, 61f });
+        data.Set("l", new[] { 41f, 61f });
+        data.Set(key, damaged);
+
+        element.LoadGame(data);
+
+        string warning = Assert.Single(log.Warnings);
+        Assert.StartsWith("Save game: \"attackAttribute\" 0 of \"" + hero.GetName() + "\": \"" + key + "\" ", warning, StringComparison.Ordinal);
+        Assert.Equal(expectedBase, element.GetBaseValues());
+        Assert.Equal(expectedCurrent, element.GetValues());
+        hero.Status.ResetStatus(false);
+        string saved = element.SaveGame().GetXMLString("a", 0);
+        element.LoadGame(element.SaveGame());
+        Assert.Equal(saved, element.SaveGame().GetXMLString("a", 0));
+        Assert.Single(log.Warnings);
     }
 
     [Fact]

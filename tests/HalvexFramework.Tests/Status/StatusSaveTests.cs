@@ -10,6 +10,8 @@ public sealed class StatusSaveTests : HeadlessFixture
 
     private static string Text(DataObject data) => data.GetDataFile("status", false).GetXML();
 
+    private static string Whole(DataObject data) => data.GetDataFile("combatant", false).GetXML();
+
     [Fact]
     public void TheStatusRoundTripsWithValuesRecordsAttributesAndChoices()
     {
@@ -28,6 +30,55 @@ public sealed class StatusSaveTests : HeadlessFixture
             restored.Status.GetDefenceAttributeID(0)!.GetID()));
         int gain = 0;
         Assert.True(restored.Status.GetClassDevelopmentAtLevel(ref gain, 1, 2, ATK) && gain == 1);
+    }
+
+    [Fact]
+    public void AValueSavedBelowItsMinimumIsLimitedBeforeItsBonusIsAddedSoItSavesBackTheSame()
+    {
+        Halvex.StatusValues!.Get(ATK)!.minValue = 1;
+        Halvex.Classes!.Get(0)!.bonus = new BonusSettings
+        {
+            useCustomBonus = true,
+            custom = new StatusBonusSetting { statusBonus = [new StatusValueBonus { statusID = ATK, bonus = 2, bonusPercent = 50 }] },
+        };
+        DataObject data = Made(0).SaveGame();
+        DataObject atk = data.GetFile("status")!.GetFileArray("value")![ATK]!;
+        atk.Set("b", 0);
+        atk.Set("c", 0);
+        atk.Set("l", 0);
+
+        var loaded = new Combatant(data, false, new Group());
+        string once = Whole(loaded.SaveGame());
+        string twice = Whole(new Combatant(loaded.SaveGame(), false, new Group()).SaveGame());
+
+        // (1 base + 2 flat) x 50 % = 1 more.
+        Assert.Equal((1, 4), (loaded.Status[ATK]!.GetBaseValue(), loaded.Status[ATK]!.GetValue()));
+        Assert.Equal(once, twice);
+    }
+
+    [Theory]
+    [InlineData("currentLevel")]
+    [InlineData("clvl/1")]
+    public void ALevelSavedAboveTheMaxLevelLoadsAtItWithAWarningAndSavesBackTheSame(string key)
+    {
+        // Formula developments add a step a level: a damaged level of int.MaxValue must not be counted out.
+        Halvex.StatusDevelopments!.Get(2)!.statusValue[ATK] = new LearnStatusValue { type = StatDevType.Formula, initValue = 1 };
+        bool classLevel = key != "currentLevel";
+        DataObject data = Made(classLevel ? 3 : 2).SaveGame();
+        if (classLevel)
+        {
+            data.GetFile("class")!.GetFile("clvl")!.Set("1", int.MaxValue);
+        }
+        else
+        {
+            data.GetFile("status")!.Set("currentLevel", int.MaxValue);
+        }
+
+        var loaded = new Combatant(data, false, new Group());
+
+        Assert.Equal(5, classLevel ? loaded.Class.Level : loaded.Status.Level);
+        Assert.Contains(Logged.Warnings, w => w.Contains("\"" + key + "\" 2147483647 is above the max level 5", StringComparison.Ordinal));
+        Assert.Equal(Whole(loaded.SaveGame()), Whole(new Combatant(loaded.SaveGame(), false, new Group()).SaveGame()));
     }
 
     [Fact]

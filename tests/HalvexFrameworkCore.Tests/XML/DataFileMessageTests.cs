@@ -26,6 +26,7 @@ public sealed class DataFileMessageTests : IDisposable
     [InlineData("<combatants>\n\t<_float f=\"LONG9x\" />\n</combatants>", "line 2: \"9999999999999999999999999999999999999...\" of \"f\" is not a float.")]
     [InlineData("<combatants LONGx >\n</combatants>", "line 1: \"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx...\" is no key=\"value\" pair.")]
     [InlineData("<combatants>\n\t<_string>\n\t\t<LONGk><![CDATA[no end > here", "line 3: the text of \"kkkkkkkkkkkkkkkkkkkkkkkkkkkkkkkkkkkkk...\" has no \"]]>\" end.")]
+    [InlineData("<combatants>\n\t<_string>\n\n\t\t<name><![CDATA\U0001F600]]></name>", "line 4: the text of \"name\" does not start with \"<![CDATA[\".")]
     [InlineData("<combatants>\n\t<sub>\n\t\t<_float \"q=\"x\" />\n\t</sub>\n</combatants>", "line 3: \"x\" of \"\\\"q\" is not a float.")]
     public void ParseErrorsNameTheFileAndLineAndQuoteAShortEscapedExcerpt(string text, string expected)
     {

@@ -172,6 +172,9 @@ public class XMLParserTests
     [InlineData("<savegame0>\n\t<_string>\n\t\t<a><![CDATA[x]]></a>", "\"savegame0\", line 3: the text ends before the end tag of \"savegame0\"")]
     [InlineData("<savegame0 n=\"1\" >\n\t<game k=\"z\" >\n\t</game>\n</savegame0>", "\"savegame0\", line 2: \"z\" of \"k\" is not an int.")]
     [InlineData("no element here", "the text holds no element")]
+    [InlineData("<savegame0>\n\t<_string>\n\t\t<a><![CDATA\U0001F600]]></a>\n\t</_string>\n</savegame0>", "\"savegame0\", line 3: the text of \"a\" does not start with \"<![CDATA[\".")]
+    [InlineData("<savegame0>\n\t<_stringarrays>\n\t\t<a>\n\t\t\t<0><[CDATA[x]]></0>\n\t\t</a>\n\t</_stringarrays>\n</savegame0>", "\"savegame0\", line 4: the text of \"a\" does not start with \"<![CDATA[\".")]
+    [InlineData("<savegame0>\n\t<_string>\n\t\t<a>x</a>\n\t</_string>\n</savegame0>", "\"savegame0\", line 3: the text of \"a\" does not start with \"<![CDATA[\".")]
     public void AWholeDocumentReadFailsOnAnyFaultWithoutLogging(string text, string reason)
     {
         using CapturedLog log = Log.Capture();
