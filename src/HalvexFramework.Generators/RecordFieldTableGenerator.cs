@@ -80,6 +80,12 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
             .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "()"))
             .ToList());
 
+        text.AppendLine();
+        AppendByClass(text, className, "object CreateForReading", creatable
+            .Where(HasReadingConstructor)
+            .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "(default(global::HalvexFramework.Serialization.RecordReading))"))
+            .ToList());
+
         // Accessors are shared by every class that inherits the field.
         var accessors = new Dictionary<string, int>();
         var accessorText = new StringBuilder();
@@ -165,6 +171,10 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
 
     private static bool HasPublicEmptyConstructor(INamedTypeSymbol type) =>
         type.InstanceConstructors.Any(static c => c.DeclaredAccessibility == Accessibility.Public && c.Parameters.Length == 0);
+
+    private static bool HasReadingConstructor(INamedTypeSymbol type) =>
+        type.InstanceConstructors.Any(static c => c.DeclaredAccessibility == Accessibility.Public && c.Parameters.Length == 1
+            && c.Parameters[0].Type.ToDisplayString() == "HalvexFramework.Serialization.RecordReading");
 
     /// <summary>The public instance fields as the reflection path orders them: the class's own, then each base class's; null when one cannot be served.</summary>
     private static List<FieldSymbolAndKind>? Fields(INamedTypeSymbol type, KnownTypes known, Compilation compilation)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
+using HalvexFramework.Serialization;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Status;
@@ -17,15 +18,26 @@ public class AttackAttributeSetting : BaseLanguageData
     public bool previewOwnNoChangeChangeText;
     public bool previewUseNoChangeChangeText;
     public string[]? previewNoChangeChangeText;
-    public AttackSubAttribute[] attribute = [new AttackSubAttribute("New")];
+    public AttackSubAttribute[] attribute;
+
+    // Stands in for the default sub-attribute until the data is read; one entry per language each is costly.
+    private static readonly AttackSubAttribute[] Unread = [];
 
     public AttackAttributeSetting()
     {
+        attribute = [new AttackSubAttribute("New")];
     }
 
     public AttackAttributeSetting(string name)
         : base(name)
     {
+        attribute = [new AttackSubAttribute("New")];
+    }
+
+    /// <summary>Made to be read: the default sub-attribute is made only when the data holds none.</summary>
+    public AttackAttributeSetting(RecordReading reading)
+    {
+        attribute = Unread;
     }
 
     public int ID => realID;
@@ -72,6 +84,10 @@ public class AttackAttributeSetting : BaseLanguageData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        if (ReferenceEquals(attribute, Unread))
+        {
+            attribute = [new AttackSubAttribute("New")];
+        }
         if (data.GetFile("immunityTextSettings") is { } old)
         {
             immunityFlyingText = [AttributeTexts.Group(old)];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
+using HalvexFramework.Serialization;
 using HalvexFramework.Text;
 
 namespace HalvexFramework.Status;
@@ -17,15 +18,26 @@ public class DefenceAttributeSetting : BaseLanguageData
     public bool previewOwnNoChangeChangeText;
     public bool previewUseNoChangeChangeText;
     public string[]? previewNoChangeChangeText;
-    public DefenceSubAttribute[] attribute = [new DefenceSubAttribute("New")];
+    public DefenceSubAttribute[] attribute;
+
+    // Stands in for the default sub-attribute until the data is read; one entry per language each is costly.
+    private static readonly DefenceSubAttribute[] Unread = [];
 
     public DefenceAttributeSetting()
     {
+        attribute = [new DefenceSubAttribute("New")];
     }
 
     public DefenceAttributeSetting(string name)
         : base(name)
     {
+        attribute = [new DefenceSubAttribute("New")];
+    }
+
+    /// <summary>Made to be read: the default sub-attribute is made only when the data holds none.</summary>
+    public DefenceAttributeSetting(RecordReading reading)
+    {
+        attribute = Unread;
     }
 
     public int ID => realID;
@@ -72,6 +84,10 @@ public class DefenceAttributeSetting : BaseLanguageData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        if (ReferenceEquals(attribute, Unread))
+        {
+            attribute = [new DefenceSubAttribute("New")];
+        }
         if (data.GetFile("immunityTextSettings") is { } old)
         {
             immunityFlyingText = [AttributeTexts.Group(old)];

@@ -11,4 +11,10 @@ public interface IRecordFieldTable
 
     /// <summary>A new record of <paramref name="type"/> made by its public parameterless constructor; null for a class the generator left out.</summary>
     object? CreateInstance(Type type);
+
+    /// <summary>
+    /// A new record of <paramref name="type"/> made to be read from data by its constructor that takes a
+    /// <see cref="RecordReading"/>; null for a class without one.
+    /// </summary>
+    object? CreateForReading(Type type);
 }
