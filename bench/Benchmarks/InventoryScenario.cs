@@ -1,8 +1,8 @@
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Inventory;
-using HalvexFramework.Text;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.TextSystem;
 
 namespace Benchmarks;
 
@@ -53,7 +53,7 @@ public sealed class InventoryScenario
         Inventory.FireChanged();
     }
 
-    public HalvexFramework.Inventory.Inventory Inventory => group.Inventory;
+    public HalvexFramework.InventorySystem.Inventory Inventory => group.Inventory;
 
     /// <summary>The item every call works on: one in the middle of the list.</summary>
     public static int ItemID => ItemCount / 2;

@@ -1,7 +1,7 @@
 using HalvexFramework;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
-using HalvexFramework.Text;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace Benchmarks;
@@ -16,7 +16,7 @@ public sealed class ItemStackScenario
     public const int Tonic = 0;
     public const int Stone = 1;
 
-    private readonly HalvexFramework.Inventory.Inventory inventory = new();
+    private readonly HalvexFramework.InventorySystem.Inventory inventory = new();
     private readonly List<IInventoryShortcut> list = new(1000);
 
     public ItemStackScenario()

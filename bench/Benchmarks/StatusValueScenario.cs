@@ -1,6 +1,6 @@
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace Benchmarks;
 

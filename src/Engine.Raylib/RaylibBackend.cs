@@ -7,7 +7,7 @@ using Engine.Raylib.Content;
 using Engine.Raylib.ImmediateGUI;
 using Engine.Raylib.InputSystem;
 using Engine.Raylib.Rendering;
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Timing;

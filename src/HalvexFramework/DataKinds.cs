@@ -9,14 +9,14 @@ using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Quests;
 using HalvexFramework.Shop;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework;

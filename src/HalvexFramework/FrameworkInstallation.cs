@@ -1,6 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Maintenance;
 
 namespace HalvexFramework;

@@ -2,12 +2,11 @@ using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Grid;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
@@ -49,7 +48,7 @@ internal static class FrameworkState
         (typeof(UnavailableGameState), UnavailableGameState.Reset),
         (typeof(StatusValueOutput), StatusValueOutput.Reset),
         (typeof(LevelUpOutput), LevelUpOutput.Reset),
-        (typeof(GameEventRunner), GameEventRunner.Reset),
+        (typeof(GameFlow), GameFlow.Reset),
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(GroupBattle), GroupBattle.Reset),
         (typeof(GroupOutput), GroupOutput.Reset),

@@ -4,7 +4,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
 

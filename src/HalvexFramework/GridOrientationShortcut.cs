@@ -2,9 +2,9 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework;

@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework;

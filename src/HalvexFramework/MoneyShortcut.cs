@@ -3,9 +3,9 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework;

@@ -2,7 +2,7 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
 

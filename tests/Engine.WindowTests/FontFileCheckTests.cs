@@ -1,4 +1,4 @@
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 
 namespace Engine.WindowTests;
 

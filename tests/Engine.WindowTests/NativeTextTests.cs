@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 
 namespace Engine.WindowTests;
 

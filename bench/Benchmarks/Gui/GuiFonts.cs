@@ -1,6 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.Raylib.ImmediateGUI;
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 
 namespace Benchmarks.Gui;
 

@@ -1,6 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.Raylib.ImmediateGUI;
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 using static Raylib_cs.Raylib;
 using EngineFont = Engine.Content.Font;
 

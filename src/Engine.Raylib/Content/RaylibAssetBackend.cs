@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Raylib.Audio;
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineAudioClip = Engine.Content.AudioClip;

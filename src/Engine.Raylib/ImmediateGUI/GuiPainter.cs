@@ -1,7 +1,7 @@
 using Engine.ImmediateGUI;
 using Engine.Raylib.Content;
 using Engine.Raylib.Rendering;
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineMatrix = Engine.Mathematics.Matrix4x4;

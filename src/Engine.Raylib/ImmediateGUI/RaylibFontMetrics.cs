@@ -1,5 +1,5 @@
 using Engine.ImmediateGUI;
-using Engine.Raylib.Text;
+using Engine.Raylib.Fonts;
 using static Raylib_cs.Raylib;
 using EngineFont = Engine.Content.Font;
 using RaylibFont = Raylib_cs.Font;

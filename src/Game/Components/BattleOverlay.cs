@@ -13,7 +13,7 @@ using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -67,7 +67,7 @@ public sealed class BattleOverlay : Behaviour
     private readonly List<(string Name, int Quantity)> collected = [];
     private readonly Dictionary<(int StatusID, Combatant Receiver), int> experienceCollected = [];
     private readonly List<StatusValue> experienceWatched = [];
-    private HalvexFramework.Inventory.Inventory? inventoryWatched;
+    private HalvexFramework.InventorySystem.Inventory? inventoryWatched;
 
     /// <summary>Whose turn it is, as "Turn 1: Aria", or who chooses in the other systems; empty when nobody.</summary>
     public string TurnLine => turnLine;
@@ -319,7 +319,7 @@ public sealed class BattleOverlay : Behaviour
         experienceWatched.Clear();
     }
 
-    private void InventoryChanged(HalvexFramework.Inventory.Inventory inventory, ItemDropType type, int id, int level, int quantity)
+    private void InventoryChanged(HalvexFramework.InventorySystem.Inventory inventory, ItemDropType type, int id, int level, int quantity)
     {
         if (quantity > 0 && sawBattle && endText == null)
         {

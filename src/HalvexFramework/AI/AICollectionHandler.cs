@@ -7,10 +7,10 @@ namespace HalvexFramework.AI;
 /// </summary>
 public class AICollectionHandler : ISaveData
 {
-    private readonly Inventory.Inventory inventory;
+    private readonly InventorySystem.Inventory inventory;
     private DataObject? saved;
 
-    public AICollectionHandler(Inventory.Inventory inventory)
+    public AICollectionHandler(InventorySystem.Inventory inventory)
     {
         this.inventory = inventory;
     }

@@ -4,9 +4,9 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Abilities;
 

@@ -1,7 +1,7 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Abilities;
 

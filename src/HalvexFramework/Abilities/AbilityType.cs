@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Abilities;
 

@@ -3,7 +3,7 @@ using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 

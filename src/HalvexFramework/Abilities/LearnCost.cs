@@ -1,7 +1,7 @@
 using System.Text;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Abilities;

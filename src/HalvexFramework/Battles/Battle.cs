@@ -3,7 +3,7 @@ using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Grid;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
@@ -847,7 +847,7 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public void GetGainsFrom(Combatant? combatant) => gains.GetGainsFrom(combatant);
 
-    public void AddLoot(Inventory.ItemGain? item) => gains.AddLoot(item);
+    public void AddLoot(InventorySystem.ItemGain? item) => gains.AddLoot(item);
 
     public void AddExperienceReward(int statusID, int exp, int level, int classLevel) => gains.AddExperienceReward(statusID, exp, level, classLevel);
 

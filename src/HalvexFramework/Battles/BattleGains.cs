@@ -5,9 +5,9 @@ using Engine.Diagnostics;
 using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Battles;
 

@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Battles;
 

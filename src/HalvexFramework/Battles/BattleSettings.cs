@@ -4,7 +4,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;

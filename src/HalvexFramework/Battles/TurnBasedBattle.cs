@@ -3,7 +3,7 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;

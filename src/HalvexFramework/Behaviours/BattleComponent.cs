@@ -6,7 +6,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Grid;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Behaviours;

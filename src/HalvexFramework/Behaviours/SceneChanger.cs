@@ -4,7 +4,7 @@ using Engine.Runtime;
 using Engine.Scenes;
 using Engine.Timing;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Behaviours;
 

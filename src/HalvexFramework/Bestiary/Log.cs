@@ -1,5 +1,5 @@
 using HalvexFramework.Attributes;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Bestiary;
 

@@ -2,9 +2,9 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Combatants;
 

@@ -8,7 +8,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using BestiaryEntry = HalvexFramework.Bestiary.BestiaryEntry;
@@ -47,7 +47,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     private ResearchHandler? research;
     private CombatantGrid? grid;
 
-    private HalvexFramework.Inventory.Inventory? inventory;
+    private HalvexFramework.InventorySystem.Inventory? inventory;
 
     // Research comes with its subsystem; a saved game's tree of it is kept as read.
     private BaseRetainedData? savedResearch;
@@ -118,7 +118,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     /// <summary>
     /// What the combatant owns: its group's inventory when groups share one, else its own, made on first use.
     /// </summary>
-    public HalvexFramework.Inventory.Inventory Inventory =>
+    public HalvexFramework.InventorySystem.Inventory Inventory =>
         Halvex.InventorySettings is { } settings && settings.IsIndividual() ? inventory ??= new(this) : Group.Inventory;
 
     /// <summary>The research trees the combatant knows; made on first use.</summary>
@@ -613,7 +613,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         Object.LoadData(data);
         if (Halvex.InventorySettings is { } settings && settings.IsIndividual() && data.GetFile("inventory") is { } saved)
         {
-            inventory = new HalvexFramework.Inventory.Inventory(this);
+            inventory = new HalvexFramework.InventorySystem.Inventory(this);
             inventory.LoadGame(saved);
         }
         DataObject? statusData = data.GetFile("status");

@@ -1,8 +1,8 @@
 using System.Globalization;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.GUI;
-using HalvexFramework.Inventory;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 

@@ -1,4 +1,4 @@
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;

@@ -1,5 +1,5 @@
 using HalvexFramework.Attributes;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Combatants;
 

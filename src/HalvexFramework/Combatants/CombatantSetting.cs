@@ -13,10 +13,10 @@ using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
-using HalvexFramework.GUI;
-using HalvexFramework.Inventory;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;
 

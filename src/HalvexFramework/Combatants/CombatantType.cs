@@ -1,8 +1,8 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
-using HalvexFramework.Inventory;
-using HalvexFramework.Text;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Combatants;
 

@@ -4,7 +4,7 @@ using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Game;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Combatants;
 

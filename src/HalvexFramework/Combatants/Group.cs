@@ -2,10 +2,10 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Combatants;
@@ -23,7 +23,7 @@ public class Group : ISaveData
     private List<IShortcut>? loot;
     private readonly GroupAbilities abilities;
     private GroupShortcuts shortcuts;
-    private HalvexFramework.Inventory.Inventory? inventory;
+    private HalvexFramework.InventorySystem.Inventory? inventory;
 
     private readonly List<Combatant> members = [];
     private readonly List<Combatant> battleMembers = [];
@@ -77,7 +77,7 @@ public class Group : ISaveData
     /// <summary>
     /// The inventory the members share, made on first use; when every combatant owns its own, the leader's.
     /// </summary>
-    public HalvexFramework.Inventory.Inventory Inventory =>
+    public HalvexFramework.InventorySystem.Inventory Inventory =>
         Halvex.InventorySettings is { } settings && settings.IsIndividual() && Leader is { } leader
             ? leader.Inventory
             : inventory ??= CreateInventory();
@@ -1205,7 +1205,7 @@ public class Group : ISaveData
     /// <summary>The group's abilities; a derived group may bring its own.</summary>
     protected virtual GroupAbilities CreateAbilities() => new(this);
 
-    protected virtual HalvexFramework.Inventory.Inventory CreateInventory() => new(this);
+    protected virtual HalvexFramework.InventorySystem.Inventory CreateInventory() => new(this);
 
     private static int PlayerMaxBattleGroupSize => Halvex.Battle?.PlayerMaxBattleGroupSize ?? Halvex.GameSettings?.maxBattleGroup ?? 3;
 

@@ -1,4 +1,4 @@
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Combatants;
 

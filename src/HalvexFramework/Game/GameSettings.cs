@@ -3,7 +3,7 @@ using Engine.Mathematics;
 using HalvexFramework.Attributes;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Engine.Diagnostics;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Game;
 

@@ -1,6 +1,6 @@
 using HalvexFramework.Behaviours;
 using HalvexFramework.Events;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Game;
 

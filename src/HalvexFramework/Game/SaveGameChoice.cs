@@ -1,5 +1,5 @@
 using HalvexFramework.Events;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Game;
 

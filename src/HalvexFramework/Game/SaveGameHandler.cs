@@ -9,7 +9,7 @@ using Engine.Runtime;
 using Engine.Scenes;
 using Engine.Storage;
 using HalvexFramework.Behaviours;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 using HalvexFramework.XML;
 

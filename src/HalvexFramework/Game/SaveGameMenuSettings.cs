@@ -2,8 +2,8 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using Engine.Scenes;
 using HalvexFramework.Attributes;
-using HalvexFramework.GUI;
-using HalvexFramework.Text;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

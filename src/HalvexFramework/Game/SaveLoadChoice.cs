@@ -1,8 +1,8 @@
 using Engine.Objects;
 using HalvexFramework.Attributes;
 using HalvexFramework.Events;
-using HalvexFramework.GUI;
-using HalvexFramework.Text;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Game;
 

@@ -1,7 +1,7 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Events;
-using HalvexFramework.GUI;
-using HalvexFramework.Text;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Game;
 

@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Game;
 

@@ -6,7 +6,7 @@ using Engine.Scenes;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.HUD;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Game;

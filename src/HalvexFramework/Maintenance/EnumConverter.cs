@@ -1,5 +1,5 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Maintenance;

@@ -1,4 +1,4 @@
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Quests;
 

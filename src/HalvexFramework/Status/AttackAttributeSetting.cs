@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
 using HalvexFramework.Serialization;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 

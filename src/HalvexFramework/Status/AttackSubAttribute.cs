@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 

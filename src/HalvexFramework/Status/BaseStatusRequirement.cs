@@ -2,7 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Utilities;
 

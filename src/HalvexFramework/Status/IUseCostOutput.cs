@@ -1,7 +1,7 @@
 using System.Text;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Status;
 

@@ -1,6 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Status;
 
@@ -102,7 +102,7 @@ public class Requirement : BaseIndexData
     /// </summary>
     public bool CheckGeneral()
     {
-        HalvexFramework.Inventory.Inventory inventory = Halvex.Game.ActiveGroup.Inventory;
+        HalvexFramework.InventorySystem.Inventory inventory = Halvex.Game.ActiveGroup.Inventory;
         if ((hasItems && inventory.Items.IsEmpty)
             || (hasEquipment && !inventory.HasEquipment() && !(checkEquipped && inventory.HasEquippedEquipment()))
             || (knowsRecipes && inventory.Crafting.IsEmpty)

@@ -3,7 +3,7 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 

@@ -3,9 +3,9 @@ using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Serialization;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using Needed = HalvexFramework.Game.Needed;
 
 namespace HalvexFramework.Status;

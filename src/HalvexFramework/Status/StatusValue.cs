@@ -1,5 +1,5 @@
 using HalvexFramework.Formulas;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Status;

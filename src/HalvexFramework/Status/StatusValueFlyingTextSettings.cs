@@ -1,5 +1,5 @@
-using HalvexFramework.GUI;
-using HalvexFramework.Text;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 

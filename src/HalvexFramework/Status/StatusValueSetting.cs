@@ -3,7 +3,7 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.HUD;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Status;

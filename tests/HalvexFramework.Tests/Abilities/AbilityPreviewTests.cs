@@ -1,6 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Formulas;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Tests.Status;

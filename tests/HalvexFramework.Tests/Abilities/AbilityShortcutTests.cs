@@ -4,9 +4,9 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
-using HalvexFramework.Tests.Inventory;
+using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.Tests.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using static HalvexFramework.Tests.Abilities.AbilityProject;
 
 namespace HalvexFramework.Tests.Abilities;

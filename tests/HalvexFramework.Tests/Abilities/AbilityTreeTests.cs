@@ -2,7 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 

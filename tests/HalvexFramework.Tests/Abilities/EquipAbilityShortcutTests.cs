@@ -1,7 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Tests.Status;

@@ -1,6 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.Abilities;

@@ -4,10 +4,10 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants;
-using HalvexFramework.Tests.Inventory;
+using HalvexFramework.Tests.InventorySystem;
 using static HalvexFramework.Tests.BattleManager.GainsProject;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 

@@ -1,5 +1,5 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Game;
 using static HalvexFramework.Tests.BattleManager.GainsProject;
 using static HalvexFramework.Tests.Combatants.CombatantProject;

@@ -1,7 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.BattleManager;
 

@@ -1,6 +1,6 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Combatants;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 

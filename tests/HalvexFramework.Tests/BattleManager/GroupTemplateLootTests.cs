@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Status;
 using static HalvexFramework.Tests.BattleManager.GainsProject;
 

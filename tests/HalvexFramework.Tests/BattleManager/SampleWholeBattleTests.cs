@@ -41,7 +41,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Halvex.BattleSystem!.turnBased.mode = mode;
         List<Combatant> party = [.. heroes.GetBattle()];
         int[] exp = [.. party.Select(hero => hero.Status[EXP]!.GetValue())];
-        HalvexFramework.Inventory.Inventory inventory = heroes.Leader!.Inventory;
+        HalvexFramework.InventorySystem.Inventory inventory = heroes.Leader!.Inventory;
         int gold = inventory.GetMoney(Gold);
         int[] items = [.. Enumerable.Range(0, 3).Select(inventory.Items.GetCount)];
 

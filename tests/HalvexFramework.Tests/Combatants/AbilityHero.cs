@@ -1,6 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Combatants;
 

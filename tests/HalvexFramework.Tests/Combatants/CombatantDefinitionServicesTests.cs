@@ -5,7 +5,7 @@ using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Utilities;

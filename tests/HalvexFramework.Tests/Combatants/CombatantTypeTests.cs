@@ -136,7 +136,7 @@ public sealed class CombatantTypeTests : HeadlessFixture
     {
         CombatantType type = Types((false, 0)).Get(0)!;
         var first = new Texture2D(1, 1);
-        type.languageInfo = [new Text.LanguageInfo("A") { icon = first }, new Text.LanguageInfo("B")];
+        type.languageInfo = [new TextSystem.LanguageInfo("A") { icon = first }, new TextSystem.LanguageInfo("B")];
 
         Halvex.Game.Language = 1;
         Assert.Same(first, Halvex.CombatantTypes!.GetIcon(0));
@@ -151,7 +151,7 @@ public sealed class CombatantTypeTests : HeadlessFixture
     public void TheItemTypeIsLookedUpOnceAndKept()
     {
         CombatantType type = Types((false, 0)).Get(0)!;
-        HalvexFramework.Inventory.ItemType? first = type.ItemType;
+        HalvexFramework.InventorySystem.ItemType? first = type.ItemType;
 
         type.itemTypeID = 5;
 

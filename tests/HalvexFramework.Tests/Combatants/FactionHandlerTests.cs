@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Combatants.FactionProject;
 

@@ -368,7 +368,7 @@ public sealed class GroupMembershipTests : HeadlessFixture
             combatants[1].ownPlayerGroupNotifications = true;
             combatants[1].playerGroupNotifications = new PlayerGroupNotifications();
             combatants[1].ownConsoleLeaveGroup = true;
-            combatants[1].consoleLeaveGroup = new Text.ConsoleTextCombatant();
+            combatants[1].consoleLeaveGroup = new TextSystem.ConsoleTextCombatant();
         });
         GroupOutput.Current = output;
         Combatant hero = CombatantProject.Made(0, new Group());

@@ -2,7 +2,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.XML;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 

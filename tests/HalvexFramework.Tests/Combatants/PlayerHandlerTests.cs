@@ -318,7 +318,7 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         Assert.Equal(Halvex.Languages!.Count, shared.joinGroup.text.Length);
         Assert.All(shared.joinGroup.text, text => Assert.Equal("%n joines the group.", text));
         Assert.All(shared.leaveGroup.text, text => Assert.Equal("%n leaves the group.", text));
-        Assert.Equal(["%n"], new GUI.CombatantNotification().text.Distinct());
+        Assert.Equal(["%n"], new GUISystem.CombatantNotification().text.Distinct());
     }
 
     private static Combatant[] Members(Group group, params string[] names) => Array.ConvertAll(names, name =>

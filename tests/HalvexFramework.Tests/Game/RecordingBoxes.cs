@@ -1,5 +1,5 @@
 using Engine.ImmediateGUI;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Game;
 

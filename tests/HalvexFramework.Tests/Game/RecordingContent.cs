@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Game;
 

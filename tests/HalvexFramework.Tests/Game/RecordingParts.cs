@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Game;
 

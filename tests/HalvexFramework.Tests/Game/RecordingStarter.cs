@@ -1,6 +1,6 @@
 using Engine.Objects;
 using HalvexFramework.Events;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Game;
 

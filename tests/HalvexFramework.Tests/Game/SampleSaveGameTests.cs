@@ -2,7 +2,7 @@ using Engine.Mathematics;
 using Engine.Scenes;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Game;

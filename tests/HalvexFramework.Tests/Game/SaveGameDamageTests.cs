@@ -43,7 +43,7 @@ public sealed class SaveGameDamageTests : SaveGameFixture
 
         List<ChoiceContent> choices = [];
         List<int> slots = [];
-        Handler.GetFileList(true, false, choices, slots, new GUI.AddCancelButton(), new GUI.CustomChoiceSkin(), new GUI.CustomChoiceSkin());
+        Handler.GetFileList(true, false, choices, slots, new GUISystem.AddCancelButton(), new GUISystem.CustomChoiceSkin(), new GUISystem.CustomChoiceSkin());
         Assert.Equal([false, true, false], choices.Select(c => c.Active));
         Assert.Contains(Logged.Warnings, w => w.StartsWith("Save game slot 1 (\"savegame0\") cannot be read: ", StringComparison.Ordinal));
 

@@ -3,7 +3,7 @@ using Engine.Scenes;
 using Engine.Storage;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Game;

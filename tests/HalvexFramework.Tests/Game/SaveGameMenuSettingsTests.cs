@@ -1,5 +1,5 @@
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Game;

@@ -1,6 +1,6 @@
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
-using HalvexFramework.Inventory;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Game;
 

@@ -1,8 +1,8 @@
 using Engine.Objects;
 using Engine.Scenes;
 using HalvexFramework.Game;
-using HalvexFramework.GUI;
-using HalvexFramework.Text;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Game;
 

@@ -2,7 +2,7 @@ using Engine.Mathematics;
 using Engine.Scenes;
 using HalvexFramework.Game;
 using HalvexFramework.HUD;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.Combatants;
 using HalvexFramework.Utilities;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Maintenance;
 using static HalvexFramework.Tests.Maintenance.TestData;
 

@@ -1,5 +1,5 @@
 using HalvexFramework.Attributes;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.Maintenance;

@@ -1,6 +1,6 @@
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Startup;
 
@@ -294,7 +294,7 @@ public class HalvexTests
         { "Halvex", () => _ = new Halvex(null) },
         { "GameHandler", () => _ = new GameHandler() },
         { "Battle", () => _ = new Battles.Battle() },
-        { "GUIHandler", () => _ = new GUI.GUIHandler() },
+        { "GUIHandler", () => _ = new GUISystem.GUIHandler() },
         { "ControlHandler", () => _ = new ControlHandler() },
         { "MenuHandler", () => _ = new Menu.MenuHandler() },
         { "SaveGameHandler", () => _ = new SaveGameHandler() },

@@ -1,5 +1,5 @@
 using System.Reflection;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Shop;
 
 namespace HalvexFramework.Tests.Startup;

@@ -1,6 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Startup;
 

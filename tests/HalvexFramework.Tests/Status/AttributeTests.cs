@@ -173,7 +173,7 @@ public sealed class AttributeTests : HeadlessFixture
 
         setting.SetData(data);
 
-        Text.FlyingTextGroup<Text.FlyingTextSettings> group = Assert.Single(setting.immunityFlyingText);
+        TextSystem.FlyingTextGroup<TextSystem.FlyingTextSettings> group = Assert.Single(setting.immunityFlyingText);
         Assert.True(group.player && group.ally && group.enemy);
         AttackSubAttribute only = Assert.Single(setting.attribute);
         Assert.True(only.ownImmunityFlyingText);
@@ -187,9 +187,9 @@ public sealed class AttributeTests : HeadlessFixture
         StatusValueOutput.Current = output;
         Combatant hero = Made(0);
         AttackAttributeSetting element = Halvex.AttackAttributes!.Get(0)!;
-        element.immunityFlyingText = [new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("player")) { ally = false }, new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("attribute")) { player = false }];
+        element.immunityFlyingText = [new TextSystem.FlyingTextGroup<TextSystem.FlyingTextSettings>(new NamedText("player")) { ally = false }, new TextSystem.FlyingTextGroup<TextSystem.FlyingTextSettings>(new NamedText("attribute")) { player = false }];
         element.attribute[1].ownImmunityFlyingText = true;
-        element.attribute[1].immunityFlyingText = [new Text.FlyingTextGroup<Text.FlyingTextSettings>(new NamedText("own"))];
+        element.attribute[1].immunityFlyingText = [new TextSystem.FlyingTextGroup<TextSystem.FlyingTextSettings>(new NamedText("own"))];
 
         element.ShowImmunityFlyingText(hero, 0);
         element.ShowImmunityFlyingText(hero, 1);

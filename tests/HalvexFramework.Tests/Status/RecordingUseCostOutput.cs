@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.Status;

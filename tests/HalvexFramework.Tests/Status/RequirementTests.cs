@@ -1,6 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Status.StatusProject;

@@ -1,7 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;

@@ -1,6 +1,6 @@
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Status;
 

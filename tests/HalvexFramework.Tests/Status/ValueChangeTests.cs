@@ -2,7 +2,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Status.StatusProject;
 

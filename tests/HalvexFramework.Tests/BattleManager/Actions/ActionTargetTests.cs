@@ -2,7 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;
-using HalvexFramework.Tests.Inventory;
+using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;

@@ -1,6 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.Tests.Inventory;
+using HalvexFramework.Tests.InventorySystem;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 

@@ -1,6 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 

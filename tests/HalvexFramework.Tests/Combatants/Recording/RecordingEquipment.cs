@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Inventory;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 

@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Text;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 

@@ -1,6 +1,6 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUI;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 

@@ -1,6 +1,0 @@
-namespace HalvexFramework.GUI;
-
-/// <summary>A colour fade; its timing and colours come with the GUI boxes.</summary>
-public class FadeColorSettings : BaseData
-{
-}

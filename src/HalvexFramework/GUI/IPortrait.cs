@@ -1,6 +1,0 @@
-namespace HalvexFramework.GUI;
-
-/// <summary>A portrait image of content; its image, mask and position come with the portraits.</summary>
-public interface IPortrait
-{
-}

@@ -1,6 +1,0 @@
-namespace HalvexFramework.GUI;
-
-/// <summary>One entry of the portraitTypes list.</summary>
-public class PortraitType : BaseIndexData
-{
-}

@@ -1,9 +1,0 @@
-namespace HalvexFramework.GUI;
-
-/// <summary>When a new-content mark is removed by the menus.</summary>
-public enum UnmarkNewContentType
-{
-    None = 0,
-    View = 1,
-    Selection = 2,
-}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.GUISystem;
+
+/// <summary>How an area notification is shown; its box and texts come with the notification dialogs.</summary>
+public class AreaNotificationLayout : BaseData
+{
+}

@@ -1,0 +1,63 @@
+namespace HalvexFramework.GUISystem;
+
+/// <summary>The GUI: layers, boxes, screen fader, drag and notifications.</summary>
+public class GUIHandler
+{
+    private static GUIHandler? instance;
+
+    private ScreenFader screenFader = new();
+    private readonly DragHandler drag = new();
+    private bool isNewUI;
+
+    public GUIHandler()
+    {
+        if (!Singleton.Claim(ref instance, this))
+        {
+            return;
+        }
+    }
+
+    public static GUIHandler Instance => Singleton.Get(ref instance, static () => new GUIHandler());
+
+    /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
+    public bool IsNewUI => isNewUI;
+
+    public ScreenFader ScreenFader => screenFader;
+
+    public DragHandler Drag => drag;
+
+    public void Init()
+    {
+        screenFader = new ScreenFader();
+        isNewUI = false;
+    }
+
+    public void Tick()
+    {
+    }
+
+    /// <summary>Draws every GUI layer; layers come with the GUI subsystem.</summary>
+    public void ShowGUI()
+    {
+    }
+
+    /// <summary>Gives a screen-space canvas its camera; only on the retained-mode path.</summary>
+    public void UpdateUICamera()
+    {
+    }
+
+    /// <summary>Closes every queued notification.</summary>
+    public void ClearNotifications()
+    {
+    }
+
+    /// <summary>Builds every HUD again, as after a change of language.</summary>
+    public void RecreateHUDs()
+    {
+    }
+
+    internal static void Reset()
+    {
+        instance = null;
+    }
+}

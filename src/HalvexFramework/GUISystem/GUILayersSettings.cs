@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace HalvexFramework.GUISystem;
+
+/// <summary>The project's list of <see cref="HalvexGUILayer"/> entries.</summary>
+public class GUILayersSettings : BaseListSettings<HalvexGUILayer>
+{
+    public GUILayersSettings(HalvexProjectAsset project)
+    {
+        data = [new HalvexGUILayer("Default Layer")];
+        Load(project);
+    }
+
+    public override string FILENAME => "guiLayers";
+
+    public override string GetName(int index)
+    {
+        return index >= 0 && index < data.Length
+            ? GetEntryName(data[index])
+            : "GUI Layer(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+    }
+
+    /// <summary>Lets every layer with its own scaling build its matrix; layer scaling comes with the GUI subsystem.</summary>
+    public void InitUIMatrices()
+    {
+    }
+
+    protected override string EntryWord => "HalvexGUILayer";
+
+    protected override string GetEntryName(HalvexGUILayer entry) => entry.name;
+
+    protected override HalvexGUILayer CreateEntry() => new("New");
+}

@@ -1,0 +1,28 @@
+namespace HalvexFramework.GUISystem;
+
+/// <summary>
+/// The inventory's notifications: content added, removed or refused for lack of space, and recipes learned,
+/// forgotten, finished or failed. The notifications of other content come with their kinds; until then they
+/// pass through as read.
+/// </summary>
+public class InventoryNotificationSettings : BaseRetainedData
+{
+    /// <summary>Inventory notifications wait for the open one instead of replacing it.</summary>
+    public bool queue;
+
+    public InventoryNotification full = new("Inventory full");
+
+    public InventoryNotification itemAdded = new("%n (%) added");
+    public InventoryNotification itemRemoved = new("%n (%) removed");
+    public InventoryNotification weaponAdded = new("%n (%) added");
+    public InventoryNotification weaponRemoved = new("%n (%) removed");
+    public InventoryNotification armorAdded = new("%n (%) added");
+    public InventoryNotification armorRemoved = new("%n (%) removed");
+    public InventoryNotification currencyAdded = new("%n (%) added");
+    public InventoryNotification currencyRemoved = new("%n (%) removed");
+
+    public CraftingNotification recipeLearned = new("%n added");
+    public CraftingNotification recipeForgotten = new("%n removed");
+    public CraftingNotification recipeFinished = new("%n finished");
+    public CraftingNotification recipeFailed = new("%n failed");
+}

@@ -1,8 +1,0 @@
-namespace HalvexFramework.Inventory;
-
-/// <summary>Whether a group's members share one inventory or each combatant has its own.</summary>
-public enum CombatantScope
-{
-    Group = 0,
-    Individual = 1,
-}

@@ -1,6 +1,0 @@
-namespace HalvexFramework.Inventory;
-
-/// <summary>One entry of the equipmentParts list.</summary>
-public class EquipmentPart : BaseIndexData
-{
-}

@@ -1,9 +1,0 @@
-namespace HalvexFramework.Inventory;
-
-/// <summary>The kind of content a sub-inventory holds.</summary>
-public enum SubInventoryType
-{
-    Item = 0,
-    Weapon = 1,
-    Armor = 2,
-}

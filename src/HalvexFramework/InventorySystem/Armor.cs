@@ -1,0 +1,24 @@
+using HalvexFramework.Attributes;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.InventorySystem;
+
+/// <summary>One entry of the armors list.</summary>
+public class Armor : BaseLanguageData
+{
+    /// <summary>Index of the item type this entry is listed under.</summary>
+    [HalvexEditorInfo(HalvexDataType.ItemType)]
+    public int itemType;
+
+    /// <summary>Added to the owner faction's sympathy change when this is taken from one of its members.</summary>
+    public float sympathyChange;
+
+    public Armor()
+    {
+    }
+
+    public Armor(string name)
+        : base(name)
+    {
+    }
+}

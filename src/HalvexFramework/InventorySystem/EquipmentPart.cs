@@ -1,0 +1,6 @@
+namespace HalvexFramework.InventorySystem;
+
+/// <summary>One entry of the equipmentParts list.</summary>
+public class EquipmentPart : BaseIndexData
+{
+}

@@ -1,0 +1,36 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.InventorySystem;
+
+/// <summary>Where inventory and crafting changes show: notification boxes and console lines.</summary>
+public interface IInventoryOutput
+{
+    /// <summary>Shows the notification for the user with its text and title already filled (the title empty when it has none).</summary>
+    void ShowNotification(InventoryNotification notification, Combatant? user, IShortcut content, int quantity, string text, string title);
+
+    /// <summary>Shows the crafting notification for the user with its text and title already filled.</summary>
+    void ShowCraftingNotification(CraftingNotification notification, Combatant? user, CraftingRecipe recipe, int quantity, string text, string title);
+
+    /// <summary>Whether the console shows inventory changes.</summary>
+    bool DisplayInventory { get; }
+
+    /// <summary>
+    /// Prints a line about the content for its owners (one combatant, or a group's members); with no text given,
+    /// the console settings' default text of the line's kind.
+    /// </summary>
+    void PrintInventoryLine(InventoryConsoleLine line, ConsoleTextInventory? text, IReadOnlyList<Combatant> owners, IContentSimple content, int quantity);
+
+    /// <summary>Whether the console shows learned content.</summary>
+    bool DisplayLearning { get; }
+
+    /// <summary>Whether the console shows forgotten content.</summary>
+    bool DisplayForgetting { get; }
+
+    /// <summary>
+    /// Prints the learned (or forgotten) recipe line for the user when it is within the console's range; with no
+    /// text given, the console settings' default of that kind.
+    /// </summary>
+    void PrintCraftingLine(bool learned, ConsoleTextCrafting? text, Combatant? user, CraftingRecipe recipe, int quantity);
+}

@@ -1,6 +1,0 @@
-namespace HalvexFramework.Text;
-
-/// <summary>A console text for a battle action of a user on one target. Its fields come with the console texts; until then it writes back the data it was read from.</summary>
-public class ConsoleTextActionSingle : BaseRetainedData
-{
-}

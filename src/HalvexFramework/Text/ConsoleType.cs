@@ -1,6 +1,0 @@
-namespace HalvexFramework.Text;
-
-/// <summary>One entry of the consoleTypes list.</summary>
-public class ConsoleType : BaseIndexData
-{
-}

@@ -1,0 +1,6 @@
+namespace HalvexFramework.TextSystem;
+
+/// <summary>One entry of the consoleTypes list.</summary>
+public class ConsoleType : BaseIndexData
+{
+}

@@ -1,0 +1,40 @@
+using HalvexFramework.Attributes;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.TextSystem;
+
+/// <summary>The name and icon of one button in every language, with its skin.</summary>
+public class LanguageContentButton : BaseData
+{
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public LanguageContent[] button = LanguageTexts.Of(static () => new LanguageContent());
+
+    public CustomChoiceSkin customSkin = new();
+
+    public LanguageContentButton()
+    {
+    }
+
+    public LanguageContentButton(string name)
+    {
+        button = LanguageTexts.Of(() => new LanguageContent(name));
+    }
+
+    public ChoiceContent GetChoiceContent() => LanguageTexts.Current(button)?.GetChoiceContent() ?? new ChoiceContent();
+
+    /// <summary>Reads an older layout that stored the button as one sub-object per language.</summary>
+    public void DataUpgrade(DataObject?[]? data)
+    {
+        if (data == null)
+        {
+            return;
+        }
+        for (int i = 0; i < data.Length && i < button.Length; i++)
+        {
+            if (data[i] is { } entry)
+            {
+                button[i].SetData(entry);
+            }
+        }
+    }
+}

@@ -1,6 +1,0 @@
-namespace HalvexFramework.Tests.Inventory;
-
-/// <summary>A shortcut class of a game: loadable only once the game registers it.</summary>
-public sealed class TestShortcut : NoneShortcut
-{
-}
