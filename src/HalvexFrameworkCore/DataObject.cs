@@ -199,6 +199,15 @@ public sealed class DataObject
         value = IntToEnum<T>(number);
     }
 
+    /// <summary>Makes room in the kind's table for <paramref name="count"/> more entries, for a reader that knows how many follow.</summary>
+    internal void Reserve<T>(int count)
+    {
+        if (count > 1 && GetDataInstantiate<T>() is { } table)
+        {
+            table.EnsureCapacity(table.Count + count);
+        }
+    }
+
     // The parser stores its freshly built arrays without the defensive copy.
     internal void SetArrayNoCopy<T>(string key, T[] value) => GetArrayDataInstantiate<T>()![key] = value;
 
