@@ -731,7 +731,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     /// <summary>The use-cost display's text of a cost of the points in the status value.</summary>
     protected static string LevelUpCostText(int statusID, int points)
     {
-        if (UseCostOutput.Current is not { } output)
+        if (Halvex.TextDisplaySettings?.useCostDisplay is not { } output)
         {
             return string.Empty;
         }
