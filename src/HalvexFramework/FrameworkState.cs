@@ -2,7 +2,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -49,7 +48,7 @@ internal static class FrameworkState
         (typeof(UnavailableGameState), UnavailableGameState.Reset),
         (typeof(StatusValueOutput), StatusValueOutput.Reset),
         (typeof(LevelUpOutput), LevelUpOutput.Reset),
-        (typeof(GameEventRunner), GameEventRunner.Reset),
+        (typeof(GameFlow), GameFlow.Reset),
         (typeof(BattleDeath), BattleDeath.Reset),
         (typeof(GroupBattle), GroupBattle.Reset),
         (typeof(GroupOutput), GroupOutput.Reset),

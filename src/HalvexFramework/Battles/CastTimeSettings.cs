@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 
@@ -59,16 +59,17 @@ public class CastTimeSettings : BaseRetainedData
     public bool CanCastMove => useCastTime && castMove;
 
     /// <summary>Runs the start-casting event on the combatant, when casting uses one.</summary>
-    public void StartCastingEvent(Combatant? combatant, SelectedDataHandler? selectedData) => RunEvent(startCastingEvent, combatant);
+    public void StartCastingEvent(Combatant? combatant, SelectedDataHandler? selectedData) => RunEvent(startCastingEvent, combatant, selectedData);
 
     /// <summary>Runs the cancel-casting event on the combatant, when casting uses one.</summary>
-    public void CancelCastingEvent(Combatant? combatant, SelectedDataHandler? selectedData) => RunEvent(cancelCastingEvent, combatant);
+    public void CancelCastingEvent(Combatant? combatant, SelectedDataHandler? selectedData) => RunEvent(cancelCastingEvent, combatant, selectedData);
 
-    private void RunEvent(HalvexGameEvent? gameEvent, Combatant? combatant)
+    // On the combatant's object, so the event goes away with it; with the action's selected data.
+    private void RunEvent(HalvexGameEvent? gameEvent, Combatant? combatant, SelectedDataHandler? selectedData)
     {
-        if (combatant != null && useCastTime && gameEvent != null)
+        if (combatant != null && useCastTime && gameEvent != null && GameEventTicker.CarrierOf(combatant) is { } carrier)
         {
-            GameEventRunner.Current?.StartEvent(gameEvent, combatant, (Notify?)null);
+            GameEventTicker.Start(carrier, gameEvent, combatant, selectedData, inPause: false, null);
         }
     }
 }

@@ -1,5 +1,5 @@
 using Engine.Runtime;
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
 
 namespace HalvexFramework.Combatants;
 
@@ -36,9 +36,9 @@ public class CombatantEventSettings : BaseData
     // The event runs on the framework's own object, also while the game is paused.
     private static void Start(HalvexGameEvent? gameEvent, Combatant combatant)
     {
-        if (gameEvent != null)
+        if (gameEvent != null && GameEventTicker.PersistentCarrier is { } carrier)
         {
-            GameEventRunner.Current?.StartEvent(gameEvent, combatant, true);
+            GameEventTicker.Start(carrier, gameEvent, null, combatant, null, inPause: true);
         }
     }
 }

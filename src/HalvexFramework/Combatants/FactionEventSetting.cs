@@ -1,4 +1,4 @@
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
 
 namespace HalvexFramework.Combatants;
 
@@ -17,14 +17,16 @@ public class FactionEventSetting : BaseRetainedData
 
     public bool HasEvent(Combatant? combatant) => combatant != null && GetEvent(combatant) != null;
 
-    /// <summary>Runs the combatant's event and calls <paramref name="finishedCallback"/> at its end; without an event or an event runner, at once.</summary>
+    /// <summary>
+    /// Runs the combatant's event on its object and calls <paramref name="finishedCallback"/> at its end; without
+    /// an event, or before the framework runs, at once.
+    /// </summary>
     public void StartEvent(Combatant? combatant, Notify? finishedCallback)
     {
         HalvexGameEvent? gameEvent = combatant != null ? GetEvent(combatant) : null;
-        IGameEventRunner? runner = GameEventRunner.Current;
-        if (gameEvent != null && runner != null)
+        if (gameEvent != null && GameEventTicker.CarrierOf(combatant!) is { } carrier)
         {
-            runner.StartEvent(gameEvent, combatant!, finishedCallback);
+            GameEventTicker.Start(carrier, gameEvent, combatant, null, inPause: false, finishedCallback);
         }
         else
         {

@@ -65,6 +65,9 @@ public class ControlHandler
 
     public bool InEvent => eventBlock > 0;
 
+    /// <summary>Menus may not open: a player block, a scene change or a running blocking event.</summary>
+    public bool MenuBlocked => blockPlayerControl > 0 || changingScene > 0 || eventBlock > 0;
+
     public bool InMenu => menuBlock > 0;
 
     public bool InShop => shopBlock > 0;

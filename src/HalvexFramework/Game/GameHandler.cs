@@ -557,52 +557,13 @@ public class GameHandler : ISaveData
         }
     }
 
-    public void ChangeGlobalObjects(string key, List<GameObject?> list, ListChangeType changeType)
-    {
-        if (changeType == ListChangeType.Clear)
-        {
-            if (globalObjects.TryGetValue(key, out List<GameObject>? cleared))
-            {
-                cleared.Clear();
-            }
-            return;
-        }
-        if (!globalObjects.TryGetValue(key, out List<GameObject>? objects))
-        {
-            objects = [];
-            globalObjects[key] = objects;
-        }
-        if (changeType == ListChangeType.Set)
-        {
-            objects.Clear();
-        }
-        foreach (GameObject? item in list)
-        {
-            if (item is null)
-            {
-                continue;
-            }
-            if (changeType == ListChangeType.Remove)
-            {
-                objects.Remove(item);
-            }
-            else
-            {
-                objects.Add(item);
-            }
-        }
-    }
+    public void ChangeGlobalObjects(string key, List<GameObject?> list, ListChangeType changeType) =>
+        ObjectLists.Change(globalObjects, key, list, changeType);
 
     /// <summary>A copy of the objects kept under the key; an empty list for an unknown key.</summary>
-    public List<GameObject> GetGlobalObjects(string key)
-    {
-        return globalObjects.TryGetValue(key, out List<GameObject>? objects) ? [.. objects] : [];
-    }
+    public List<GameObject> GetGlobalObjects(string key) => ObjectLists.Get(globalObjects, key);
 
-    public int GlobalObjectsCount(string key)
-    {
-        return globalObjects.TryGetValue(key, out List<GameObject>? objects) ? objects.Count : 0;
-    }
+    public int GlobalObjectsCount(string key) => ObjectLists.Count(globalObjects, key);
 
     /// <summary>Remembers the active scene to return to later, at the field leader's place when the leader is in the scene.</summary>
     public void StoreScene(LoadSceneMode loadSceneMode, bool loadAsync)

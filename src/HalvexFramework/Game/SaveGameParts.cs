@@ -42,10 +42,8 @@ public class SaveGameParts
     {
     }
 
-    /// <summary>Starts the global events again after a load; they come with the event system.</summary>
-    public virtual void RestartGlobalEvents()
-    {
-    }
+    /// <summary>Makes the running copies of the global events anew after a load.</summary>
+    public virtual void RestartGlobalEvents() => Halvex.GlobalEvents?.InitGlobalEvents();
 
     /// <summary>The text with its text codes replaced, variable codes read from the global game variables.</summary>
     public virtual string ReplaceTextCodes(string text) => Halvex.Statistic?.GetStatisticText(text) ?? text;

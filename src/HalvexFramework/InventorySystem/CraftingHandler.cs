@@ -233,24 +233,19 @@ public class CraftingHandler : ISaveData
         }
     }
 
-    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IShortcut> list)
-    {
-        foreach (CraftingRecipeShortcut recipe in craftingRecipes)
-        {
-            if (MatchesItemType(recipe, itemTypeID, checkParent))
-            {
-                list.Add(recipe);
-            }
-        }
-    }
+    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IShortcut> list) => AddRecipesByItemType(itemTypeID, checkParent, list);
 
-    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IInventoryShortcut> list)
+    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IInventoryShortcut> list) =>
+        AddRecipesByItemType(itemTypeID, checkParent, list);
+
+    private void AddRecipesByItemType<T>(int itemTypeID, bool checkParent, List<T> list)
+        where T : class, IShortcut
     {
         foreach (CraftingRecipeShortcut recipe in craftingRecipes)
         {
             if (MatchesItemType(recipe, itemTypeID, checkParent))
             {
-                list.Add(recipe);
+                list.Add((T)(IShortcut)recipe);
             }
         }
     }

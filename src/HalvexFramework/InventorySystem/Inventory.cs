@@ -19,6 +19,8 @@ public class Inventory : ISaveData
     private readonly Combatant? owner;
     private readonly Group? group;
     private readonly Dictionary<int, int> money = [];
+    // Reused by the GetAll overload for plain shortcuts, so a query allocates nothing once it has grown.
+    private readonly List<IInventoryShortcut> found = [];
     private SubInventory? items;
     private SubInventory? weapons;
     private SubInventory? armors;
@@ -697,43 +699,17 @@ public class Inventory : ISaveData
 
     // Queries over the parts, in the order money, items, weapons, armours, AI behaviours, AI rulesets, recipes.
 
+    /// <summary>The same content as the overload for inventory shortcuts, in the same order.</summary>
     public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
         bool addCraftingRecipes, int typeID, bool checkParent, List<IShortcut> list)
     {
-        if (addMoney)
+        found.Clear();
+        GetAll(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes, typeID, checkParent, found);
+        foreach (IInventoryShortcut shortcut in found)
         {
-            foreach ((int id, int amount) in money)
-            {
-                if (typeID == -1 || CurrencyMatches(id, typeID, checkParent))
-                {
-                    list.Add(new MoneyShortcut(id, amount));
-                }
-            }
+            list.Add(shortcut);
         }
-        if (addItems)
-        {
-            Items.GetByItemType(typeID, checkParent, list);
-        }
-        if (addWeapons)
-        {
-            Weapons.GetByItemType(typeID, checkParent, list);
-        }
-        if (addArmor)
-        {
-            Armors.GetByItemType(typeID, checkParent, list);
-        }
-        if (addAIBehaviours)
-        {
-            AICollection.GetAIBehavioursByItemType(typeID, checkParent, list);
-        }
-        if (addAIRulesets)
-        {
-            AICollection.GetAIRulesetsByItemType(typeID, checkParent, list);
-        }
-        if (addCraftingRecipes)
-        {
-            Crafting.GetRecipesByItemType(typeID, checkParent, list);
-        }
+        found.Clear();
     }
 
     public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,

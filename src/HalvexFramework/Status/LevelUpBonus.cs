@@ -1,5 +1,5 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
 
 namespace HalvexFramework.Status;
 
@@ -30,7 +30,10 @@ public class LevelUpBonus : BaseData
         }
         if (eventAsset != null && (!onlyPlayerGroup || (combatant.IsPlayerControlled && (!onlyPlayer || combatant.IsLeader))))
         {
-            GameEventRunner.Current?.StartEvent(eventAsset, combatant, false);
+            if (GameEventTicker.PersistentCarrier is { } carrier)
+            {
+                GameEventTicker.Start(carrier, eventAsset, null, combatant.GameObject, null, inPause: false);
+            }
         }
     }
 }

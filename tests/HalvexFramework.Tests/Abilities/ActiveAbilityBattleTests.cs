@@ -2,7 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
+using HalvexFramework.Tests.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
@@ -168,12 +168,11 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
         part.callGlobalEvent = true;
         part.globalEventID = 3;
         Begin(part, useableIn);
-        var events = new RecordingEventRunner();
-        GameEventRunner.Current = events;
+        TickerEvents.GlobalEntries(4);
 
         Part.Use(hero, [slime], Strike, false, AbilityActionType.Ability, null, null);
 
-        Assert.Equal(called, events.GlobalEvents.Count(e => e.Index == 3 && e.StartingObject == hero));
+        Assert.Equal(called, TickerEvents.Called().Count(e => e.Index == 3 && e.StartingObject == hero));
     }
 
     [Theory]

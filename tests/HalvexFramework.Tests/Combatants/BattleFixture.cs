@@ -1,6 +1,5 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Grid;
 using HalvexFramework.Tests.Combatants.Recording;
@@ -30,7 +29,7 @@ public abstract class BattleFixture : HeadlessFixture
 
     internal RecordingFormations Formations { get; private set; } = null!;
 
-    internal TurnEventRunner Events { get; private set; } = null!;
+    internal TurnEvents Events { get; private set; } = null!;
 
     internal BattleGridComponent? GridComponent { get; private set; }
 
@@ -59,8 +58,7 @@ public abstract class BattleFixture : HeadlessFixture
         GridSelections.Current = Selections;
         Formations = new RecordingFormations();
         GridFormations.Current = Formations;
-        Events = new TurnEventRunner(Log);
-        GameEventRunner.Current = Events;
+        Events = new TurnEvents();
         GridComponent = null;
     }
 

@@ -1,15 +1,15 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
+using HalvexFramework.Tests.Events;
 
 namespace HalvexFramework.Tests.Combatants;
 
 public sealed class CombatantCreationTests : HeadlessFixture
 {
-    private readonly RecordingEventRunner events = new();
 
     public CombatantCreationTests()
     {
@@ -18,7 +18,6 @@ public sealed class CombatantCreationTests : HeadlessFixture
             combatants[0].startEquipment = [new StartEquipment(), new StartEquipment(), new StartEquipment()];
             combatants[2].aggressionNotifyGroup = false;
         });
-        GameEventRunner.Current = events;
     }
 
     [Theory]
@@ -57,7 +56,7 @@ public sealed class CombatantCreationTests : HeadlessFixture
     {
         var combatant = new RecordingCombatant { StartEquipmentApplies = [false, true, true] };
         combatant.BaseInit(Halvex.Combatants!.Get(0)!, 0, null, false);
-        combatant.Setting.eventSettings.initGameEvent = new HalvexGameEvent();
+        combatant.Setting.eventSettings.initGameEvent = TickerEvents.Waiting("init");
         combatant.Log.Clear();
 
         combatant.Init();
@@ -69,15 +68,16 @@ public sealed class CombatantCreationTests : HeadlessFixture
                 "equipment.EquipOn 0", "equipment.EquipOn 1",
                 "status.ResetStatus False", "equipment.CheckAvailableParts True", "equipment.CheckAvailableParts True",
                 "status.SetConsumableStartValues", "effects.CheckAuto", "effects.Register",
-                "shortcuts.RegisterChanges", "shortcuts.CheckAutoAdd", "actions.InitActionCombos", "effects.SetStartEffects", "event"],
+                "shortcuts.RegisterChanges", "shortcuts.CheckAutoAdd", "actions.InitActionCombos", "effects.SetStartEffects"],
             combatant.Log);
         Assert.True(combatant.IsInitialized);
-        Assert.Equal((combatant, true), (events.Started[0].Combatant, events.Started[0].InPause));
+        Assert.Equal([("init", combatant, true)], TickerEvents.Started(GameEventTicker.PersistentCarrier));
 
         combatant.Log.Clear();
         combatant.Init(4, 1, 2, false, false, false, true);
         Assert.Equal(["effects.CheckAuto", "effects.Unregister", "effects.Register"], combatant.Log.Where(e => e.StartsWith("effects.", StringComparison.Ordinal) && e != "effects.SetStartEffects"));
-        Assert.DoesNotContain(combatant.Log, e => e.StartsWith("equipment.EquipOn", StringComparison.Ordinal) || e == "event");
+        Assert.DoesNotContain(combatant.Log, e => e.StartsWith("equipment.EquipOn", StringComparison.Ordinal));
+        Assert.Single(TickerEvents.OnFramework());
         Assert.Equal((4, 2, 1), (combatant.Status.Level, combatant.Class.ID, combatant.Class.Level));
     }
 
@@ -104,7 +104,7 @@ public sealed class CombatantCreationTests : HeadlessFixture
             restored.Log);
         Assert.Same(group, restored.Group);
         Assert.Empty(group.GetGroup());
-        Assert.Empty(events.Started);
+        Assert.Empty(TickerEvents.OnFramework());
     }
 
     [Fact]

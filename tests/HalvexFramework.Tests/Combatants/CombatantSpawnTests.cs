@@ -2,19 +2,17 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Status;
-using HalvexFramework.Tests.Combatants.Recording;
+using HalvexFramework.Tests.Events;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Combatants;
 
 public sealed class CombatantSpawnTests : HeadlessFixture
 {
-    private readonly RecordingEventRunner runner = new();
     private readonly GameObject template = new("Model");
-    private readonly HalvexGameEvent spawnEvent = new();
+    private readonly HalvexGameEvent spawnEvent = TickerEvents.Waiting("spawn");
 
     public CombatantSpawnTests()
     {
@@ -29,7 +27,6 @@ public sealed class CombatantSpawnTests : HeadlessFixture
         CombatantSetting hero = Halvex.Combatants!.Get(0)!;
         hero.prefab = template;
         hero.eventSettings.spawnGameEvent = spawnEvent;
-        GameEventRunner.Current = runner;
     }
 
     [Fact]
@@ -48,7 +45,7 @@ public sealed class CombatantSpawnTests : HeadlessFixture
         Assert.Equal(new Vector3(2, 2, 2), spawned.transform.localScale);
         Assert.Same(hero, spawned.GetComponent<CombatantComponent>()!.combatant);
         Assert.Same(hero.Object.Component, spawned.GetComponent<CombatantComponent>());
-        Assert.Equal([(spawnEvent, hero, true)], runner.Started);
+        Assert.Equal([("spawn", hero, true)], TickerEvents.Started(GameEventTicker.PersistentCarrier));
     }
 
     [Fact]
@@ -67,7 +64,7 @@ public sealed class CombatantSpawnTests : HeadlessFixture
         // The old model goes at the end of the frame, so what the spawn without a template answers goes with it.
         Assert.True(none == null || EngineObject.IsMissing(none));
         Assert.Null(hero.GameObject);
-        Assert.Equal(3, runner.Started.Count);
+        Assert.Equal(3, TickerEvents.OnFramework().Length);
     }
 
     [Fact]

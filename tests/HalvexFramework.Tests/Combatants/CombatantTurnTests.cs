@@ -147,8 +147,8 @@ public sealed class CombatantTurnTests : BattleFixture
         }
         if (turnEvent != Finish.None)
         {
-            Halvex.BattleSettings!.turnStartEvents.playerEvent = GameEvent("Start");
             Events.FinishLater = turnEvent == Finish.Later;
+            Halvex.BattleSettings!.turnStartEvents.playerEvent = Events.Asset("Start");
         }
         Log.Clear();
         int called = 0;
@@ -160,21 +160,18 @@ public sealed class CombatantTurnTests : BattleFixture
             Assert.Equal(0, hero.Battle.Turn);
         }
         CellEvents.Later.FinishAll();
-        Events.Later.FinishAll();
+        Assert.Equal(turnEvent != Finish.None ? ["Start"] : [], Events.Started);
+        Events.FinishAll();
 
-        string[] expected = [.. Expected(cellEvents != Finish.None, turnEvent != Finish.None, canPerform)];
+        string[] expected = [.. Expected(cellEvents != Finish.None, canPerform)];
         Assert.Equal(expected, Log.Where(l => !l.StartsWith("highlight", StringComparison.Ordinal) && !l.StartsWith("stop", StringComparison.Ordinal)));
         Assert.Equal((1, canPerform ? CombatantTurnState.InTurn : CombatantTurnState.BeforeTurn), (hero.Battle.Turn, hero.Battle.TurnState));
 
-        static IEnumerable<string> Expected(bool cell, bool turnEvent, bool canPerform)
+        static IEnumerable<string> Expected(bool cell, bool canPerform)
         {
             if (cell)
             {
                 yield return "cell events StartTurn 1,1";
-            }
-            if (turnEvent)
-            {
-                yield return "event Start";
             }
             if (canPerform)
             {
@@ -193,7 +190,7 @@ public sealed class CombatantTurnTests : BattleFixture
         TurnCombatant hero = Player();
         hero.Grid.Cell = Cell(1, 1);
         CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.StartTurn));
-        Halvex.BattleSettings!.turnStartEvents.playerEvent = GameEvent("Start");
+        Halvex.BattleSettings!.turnStartEvents.playerEvent = Events.Asset("Start");
         Battle.IsBattleRunning = false;
         RunningBattle.Current = Battle;
         Log.Clear();
@@ -205,6 +202,7 @@ public sealed class CombatantTurnTests : BattleFixture
 
         Assert.Equal(2, called);
         Assert.Equal(["transfer to Aria", "allow -1 Always", "bonus Aria"], Log);
+        Assert.Empty(Events.Started);
         Assert.Equal(2, hero.Battle.Turn);
     }
 
@@ -293,8 +291,8 @@ public sealed class CombatantTurnTests : BattleFixture
         hero.Battle.InitNewTurn(true);
         if (turnEvent != Finish.None)
         {
-            Halvex.BattleSettings!.turnEndEvents.playerEvent = GameEvent("End");
             Events.FinishLater = turnEvent == Finish.Later;
+            Halvex.BattleSettings!.turnEndEvents.playerEvent = Events.Asset("End");
         }
         Battle.GridTurnEndOrientation = orientation != Finish.None;
         Selections.FinishLater = orientation == Finish.Later;
@@ -310,18 +308,15 @@ public sealed class CombatantTurnTests : BattleFixture
         bool late = turnEvent == Finish.Later || orientation == Finish.Later || cellEvents == Finish.Later;
         Assert.Equal(late ? (0, CombatantTurnState.InTurn, false) : (1, CombatantTurnState.AfterTurn, true),
             (called, hero.Battle.TurnState, hero.Battle.TimeBarRunning));
-        while (Events.Later.Count + Selections.Later.Count + CellEvents.Later.Count > 0)
+        Assert.Equal(turnEvent != Finish.None ? ["End"] : [], Events.Started);
+        while (Events.Count + Selections.Later.Count + CellEvents.Later.Count > 0)
         {
-            Events.Later.FinishAll();
+            Events.FinishAll();
             Selections.Later.FinishAll();
             CellEvents.Later.FinishAll();
         }
 
         List<string> expected = ["allow 1 Always", "transfer back Aria"];
-        if (turnEvent != Finish.None)
-        {
-            expected.Add("event End");
-        }
         if (orientation != Finish.None)
         {
             expected.Add("orientation Aria True");

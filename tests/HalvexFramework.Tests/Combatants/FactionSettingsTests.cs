@@ -1,6 +1,6 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
-using HalvexFramework.Tests.Combatants.Recording;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Tests.Events;
 using static HalvexFramework.Tests.Combatants.FactionProject;
 
 namespace HalvexFramework.Tests.Combatants;
@@ -126,9 +126,7 @@ public sealed class FactionSettingsTests : HeadlessFixture
     public void TurnEventsAreChosenByTheSideOfTheCombatant()
     {
         Start();
-        var runner = new RecordingEventRunner();
-        GameEventRunner.Current = runner;
-        HalvexGameEvent playerEvent = new(), allyEvent = new(), enemyEvent = new();
+        HalvexGameEvent playerEvent = TickerEvents.Waiting("player"), allyEvent = TickerEvents.Waiting("ally"), enemyEvent = TickerEvents.Waiting("enemy");
         var events = new FactionEventSetting { playerEvent = playerEvent, allyEvent = allyEvent, enemyEvent = enemyEvent };
         Combatant hero = CombatantProject.Made(0, Halvex.Game.ActiveGroup);
         Combatant imp = CombatantProject.Made(1, new Group(Enemies));
@@ -140,10 +138,10 @@ public sealed class FactionSettingsTests : HeadlessFixture
             events.StartEvent(combatant, () => finished++);
         }
 
-        Assert.Equal([playerEvent, enemyEvent, allyEvent], runner.Started.Select(s => s.Event));
-        Assert.Equal([hero, imp, friend], runner.Started.Select(s => s.Combatant));
+        // None of them has an object in the scene, so the framework's own object carries their events.
+        Assert.Equal([("player", hero, false), ("enemy", imp, false), ("ally", friend, false)], TickerEvents.Started(GameEventTicker.PersistentCarrier));
         Assert.Equal(0, finished);
-        runner.Finished.ForEach(done => done!());
+        TickerEvents.FinishAll(GameEventTicker.PersistentCarrier);
         Assert.Equal(3, finished);
     }
 
@@ -151,7 +149,6 @@ public sealed class FactionSettingsTests : HeadlessFixture
     public void WithoutAnEventTheCallbackComesAtOnce()
     {
         Start();
-        GameEventRunner.Current = new RecordingEventRunner();
         var events = new FactionEventSetting { enemyEvent = new HalvexGameEvent() };
         Combatant hero = CombatantProject.Made(0, Halvex.Game.ActiveGroup);
         int finished = 0;

@@ -2,7 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
+using HalvexFramework.Tests.Events;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
@@ -17,7 +17,6 @@ public sealed class ItemUseTests : HeadlessFixture
 {
     private readonly RecordingHeldItems held = new();
     private readonly RecordingLogs logs = new();
-    private readonly RecordingEventRunner events = new();
 
     public ItemUseTests()
         : base(startEngine: false)
@@ -25,7 +24,7 @@ public sealed class ItemUseTests : HeadlessFixture
         Start();
         CombatantInventory.Current = held;
         LogLearning.Current = logs;
-        GameEventRunner.Current = events;
+        TickerEvents.GlobalEntries(3);
         Tonic = Halvex.Items!.Get(0)!;
         // A tonic that costs its user 5 MP and gives each target 10 HP.
         Tonic.userChange = Change(MP, -5);
@@ -137,7 +136,7 @@ public sealed class ItemUseTests : HeadlessFixture
 
         Tonic.Use(new ItemShortcut(0, 3), user, [], false, false, null, null);
 
-        Assert.Equal(called ? [(2, user)] : [], events.GlobalEvents);
+        Assert.Equal(called ? [(2, (object?)user)] : [], TickerEvents.Called());
     }
 
     [Fact]

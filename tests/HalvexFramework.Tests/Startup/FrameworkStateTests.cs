@@ -3,7 +3,6 @@ using System.Runtime.Loader;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
@@ -61,7 +60,7 @@ public class FrameworkStateTests
         UnavailableGameState.Warn("Stored positions", "key");
         StatusValueOutput.Current = new Status.RecordingOutput();
         LevelUpOutput.Current = new SilentLevelUpOutput();
-        GameEventRunner.Current = new Combatants.Recording.RecordingEventRunner();
+        GameFlow.Current = new Events.RecordingFlow([]);
         BattleDeath.Current = new Status.RecordingBattleDeath();
         BestiaryUnknownText.Current = new Texts.FixedUnknownText("???");
         CombatantGridSide.Current = new Grid.LinkedGridSide();
@@ -101,7 +100,6 @@ public class FrameworkStateTests
         Assert.Null(LoadableShortcuts.Create(nameof(ItemShortcut)));
         Assert.Null(StatusValueOutput.Current);
         Assert.Null(LevelUpOutput.Current);
-        Assert.Null(GameEventRunner.Current);
         Assert.Null(BattleDeath.Current);
         Assert.Null(BestiaryUnknownText.Current);
         Assert.Null(CombatantGridSide.Current);

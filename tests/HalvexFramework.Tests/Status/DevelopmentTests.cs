@@ -1,7 +1,7 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Tests.Events;
 using HalvexFramework.Status;
-using HalvexFramework.Tests.Combatants.Recording;
 using static HalvexFramework.Tests.Status.StatusProject;
 
 namespace HalvexFramework.Tests.Status;
@@ -101,15 +101,13 @@ public sealed class DevelopmentTests : HeadlessFixture
     [InlineData(true, true, false)]
     public void ALevelUpBonusRecoversAndStartsItsEventOnlyForThoseItNames(bool onlyPlayerGroup, bool onlyPlayer, bool started)
     {
-        var runner = new RecordingEventRunner();
-        GameEventRunner.Current = runner;
         Combatant imp = Made(1, new Group(1));
         imp.Status[HP]!.InitValue(3);
-        var bonus = new LevelUpBonus { recover = true, eventAsset = new HalvexGameEvent(), onlyPlayerGroup = onlyPlayerGroup, onlyPlayer = onlyPlayer };
+        var bonus = new LevelUpBonus { recover = true, eventAsset = TickerEvents.Waiting("levelUp"), onlyPlayerGroup = onlyPlayerGroup, onlyPlayer = onlyPlayer };
 
         bonus.LevelUp(imp);
 
         Assert.Equal(30, imp.Status[HP]!.GetValue());
-        Assert.Equal(started, runner.Started.Count == 1);
+        Assert.Equal(started ? [("levelUp", null, false)] : [], TickerEvents.Started(GameEventTicker.PersistentCarrier));
     }
 }

@@ -38,7 +38,7 @@ public class DataSerializerTests
         palette = [Color.black, Color.clear],
         curve = new AnimationCurve(new Keyframe(0, 1, 2, 3), new Keyframe(4, 5, 6, 7)),
         mask = new LayerMask(1 << 9),
-        steps = [new ShowDialogueStep { text = "Hello", nodeName = "greeting" }, null, new WaitStep { time = 2.5f }],
+        steps = [new ShowDialogueStep { text = "Hello", nodeName = "greeting" }, null, new PauseStep { time = 2.5f }],
         widget = new ValueBarSetting { width = 12 },
     };
 
@@ -78,7 +78,7 @@ public class DataSerializerTests
         ShowDialogueStep text = Assert.IsType<ShowDialogueStep>(read.steps[0]);
         Assert.Equal(("Hello", "greeting"), (text.text, text.nodeName));
         Assert.IsType<CoreEventStep>(read.steps[1]);
-        Assert.Equal(2.5f, Assert.IsType<WaitStep>(read.steps[2]).time);
+        Assert.Equal(2.5f, Assert.IsType<PauseStep>(read.steps[2]).time);
         Assert.Equal(12, Assert.IsType<ValueBarSetting>(read.widget).width);
     }
 
@@ -121,7 +121,7 @@ public class DataSerializerTests
     [Fact]
     public void StoresOwnFieldsBeforeBaseFieldsAndNeverTheRealID()
     {
-        var step = new WaitStep { RealID = 7 };
+        var step = new PauseStep { RealID = 7 };
         DataObject data = DataSerializer.GetDataObject(step);
 
         Assert.Equal(["time"], data.GetData<float>()!.Keys);
@@ -129,7 +129,7 @@ public class DataSerializerTests
         Assert.Equal(["nodeName"], data.GetData<string>()!.Keys);
         Assert.Null(data.GetData<int>());
 
-        var fresh = new WaitStep();
+        var fresh = new PauseStep();
         fresh.SetData(data);
         Assert.Equal(0, fresh.RealID);
         step.SetData(data);

@@ -5,33 +5,13 @@ public abstract class BaseFormulaCheckStep : BaseFormulaStep
 {
     public int nextFail = -1;
 
-    public override string GetNextName(int index) => index switch
-    {
-        0 => "Success",
-        1 => "Failed",
-        _ => string.Empty,
-    };
+    public override string GetNextName(int index) => NodeLinks.CheckName(index);
 
     public override int GetNextCount() => 2;
 
-    public override int GetNext(int index) => index switch
-    {
-        0 => next,
-        1 => nextFail,
-        _ => -1,
-    };
+    public override int GetNext(int index) => NodeLinks.CheckNext(index, next, nextFail);
 
-    public override void SetNext(int index, int next)
-    {
-        if (index == 0)
-        {
-            this.next = next;
-        }
-        else if (index == 1)
-        {
-            nextFail = next;
-        }
-    }
+    public override void SetNext(int index, int next) => NodeLinks.SetCheckNext(index, next, ref this.next, ref nextFail);
 
     protected int Outlet(bool passed) => passed ? next : nextFail;
 }

@@ -41,25 +41,7 @@ public class ChanceForkStep : BaseFormulaStep
 
     public override int GetNextCount() => range.Length + 1;
 
-    public override int GetNext(int index)
-    {
-        if (index == 0)
-        {
-            return next;
-        }
-        int entry = index - 1;
-        return entry >= 0 && entry < range.Length ? range[entry].next : -1;
-    }
+    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, range);
 
-    public override void SetNext(int index, int next)
-    {
-        if (index == 0)
-        {
-            this.next = next;
-        }
-        else if (index > 0 && index - 1 < range.Length)
-        {
-            range[index - 1].next = next;
-        }
-    }
+    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, range);
 }

@@ -16,13 +16,7 @@ public class RandomStep : BaseFormulaStep
 
     public override int GetNextCount() => random.Length;
 
-    public override int GetNext(int index) => index >= 0 && index < random.Length ? random[index] : -1;
+    public override int GetNext(int index) => NodeLinks.ListNext(random, index);
 
-    public override void SetNext(int index, int next)
-    {
-        if (index >= 0 && index < random.Length)
-        {
-            random[index] = next;
-        }
-    }
+    public override void SetNext(int index, int next) => NodeLinks.SetListNext(random, index, next);
 }

@@ -33,27 +33,9 @@ public class StatusForkStep : BaseFormulaStep
 
     public override int GetNextCount() => req.Length + 1;
 
-    public override int GetNext(int index)
-    {
-        if (index == 0)
-        {
-            return next;
-        }
-        int entry = index - 1;
-        return entry >= 0 && entry < req.Length && req[entry] is { } node ? node.next : -1;
-    }
+    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, req);
 
-    public override void SetNext(int index, int next)
-    {
-        if (index == 0)
-        {
-            this.next = next;
-        }
-        else if (index > 0 && index - 1 < req.Length && req[index - 1] is { } node)
-        {
-            node.next = next;
-        }
-    }
+    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, req);
 
     private int Run(FormulaCall call, bool preview)
     {

@@ -1,6 +1,6 @@
 namespace HalvexFramework.Events.Steps;
 
-public class WaitStep : CoreEventStep
+public class PauseStep : CoreEventStep
 {
     public float time = 1;
 

@@ -1,0 +1,11 @@
+using HalvexFramework.Events.Steps;
+
+namespace HalvexFramework.Events;
+
+/// <summary>A step to be continued once its time has run out, while its event goes on.</summary>
+public class ContinueStep
+{
+    public float time;
+
+    public BaseEventStep? step;
+}

@@ -1,0 +1,63 @@
+using Engine.Objects;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Events;
+
+/// <summary>Where a step stores the objects it found: the event's found objects or the game's global objects, under a key.</summary>
+public class FoundObjectSetting : BaseData
+{
+    public StringValue objectKey = new();
+
+    public ListChangeType changeType = ListChangeType.Add;
+
+    public bool globalObjects;
+
+    public void Store(List<GameObject?> list, BaseEvent baseEvent) => Change(list, changeType, baseEvent);
+
+    public void Store(GameObject? obj, BaseEvent baseEvent)
+    {
+        if (obj != null)
+        {
+            Store([obj], baseEvent);
+        }
+    }
+
+    /// <summary>With the clear change: clears the key and returns true; otherwise changes nothing.</summary>
+    public bool IsClear(BaseEvent baseEvent)
+    {
+        if (changeType != ListChangeType.Clear)
+        {
+            return false;
+        }
+        Change([], ListChangeType.Clear, baseEvent);
+        return true;
+    }
+
+    /// <summary>With the clear change: clears the key, then adds the objects, and returns true; otherwise changes nothing.</summary>
+    public bool IsClearAdd(List<GameObject?> list, BaseEvent baseEvent)
+    {
+        if (changeType != ListChangeType.Clear)
+        {
+            return false;
+        }
+        Change([], ListChangeType.Clear, baseEvent);
+        Change(list, ListChangeType.Add, baseEvent);
+        return true;
+    }
+
+    public string GetInfoText() => changeType + " " + (globalObjects ? "global " : string.Empty) + objectKey.GetInfoText();
+
+    private void Change(List<GameObject?> list, ListChangeType change, BaseEvent baseEvent)
+    {
+        string key = objectKey.GetValue();
+        if (globalObjects)
+        {
+            Halvex.Game.ChangeGlobalObjects(key, list, change);
+        }
+        else
+        {
+            baseEvent.ChangeFoundObjects(key, list, change);
+        }
+    }
+}

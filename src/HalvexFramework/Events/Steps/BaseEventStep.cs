@@ -1,0 +1,68 @@
+using Engine.Diagnostics;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>
+/// An event step with one next index. The runner calls <see cref="Execute"/>; the step hands control back
+/// exactly once: by finishing, by a wait, by a sub-event, or through an outside component or a box.
+/// </summary>
+public abstract class BaseEventStep : CoreEventStep
+{
+    public bool active = true;
+
+    public int next = -1;
+
+    // Set once a missing nested value was reported, so a step in a loop warns only once.
+    private bool missingReported;
+
+    public override bool IsEnabled => active;
+
+    public override string GetNodeName() => string.Empty;
+
+    public override string GetNodeDetails() => string.Empty;
+
+    public override string GetNextName(int index) => "Next";
+
+    public override int GetNextCount() => 1;
+
+    public override int GetNext(int index) => next;
+
+    public override void SetNext(int index, int next) => this.next = next;
+
+    /// <summary>Performs the step for the running event.</summary>
+    public abstract void Execute(BaseEvent baseEvent);
+
+    /// <summary>Called when a continue entry this step registered runs out; never hands control back.</summary>
+    public virtual void Continue(BaseEvent baseEvent)
+    {
+    }
+
+    /// <summary>Whether the step still runs while its event is stopping.</summary>
+    public virtual bool ExecuteOnStop => false;
+
+    /// <summary>Called on the current step when its event is stopped.</summary>
+    public virtual void EventStopped(BaseEvent baseEvent)
+    {
+    }
+
+    /// <summary>The value for the event; a value the step's data lacks reads 0, reported once per step.</summary>
+    protected float ValueOrZero(EventFloat? value, string field, BaseEvent baseEvent)
+    {
+        if (value != null)
+        {
+            return value.GetValue(baseEvent);
+        }
+        ReportMissing(field, baseEvent);
+        return 0;
+    }
+
+    /// <summary>Warns once that the step's data lacks the nested value <paramref name="field"/>.</summary>
+    protected internal void ReportMissing(string field, BaseEvent baseEvent)
+    {
+        if (!missingReported)
+        {
+            missingReported = true;
+            Log.Warning(baseEvent.DescribeStep(this) + ": \"" + field + "\" is missing from the data; it reads 0.");
+        }
+    }
+}

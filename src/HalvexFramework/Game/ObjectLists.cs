@@ -1,0 +1,55 @@
+using Engine.Objects;
+
+namespace HalvexFramework.Game;
+
+/// <summary>Object lists kept under keys, as the game's global objects and an event's found objects keep them.</summary>
+public static class ObjectLists
+{
+    /// <summary>
+    /// Changes the list under the key: <see cref="ListChangeType.Clear"/> empties an existing list, the others
+    /// make the list first when the key has none; empty entries of <paramref name="list"/> are passed over.
+    /// </summary>
+    public static void Change(Dictionary<string, List<GameObject>> table, string key, IReadOnlyList<GameObject?> list, ListChangeType changeType)
+    {
+        if (changeType == ListChangeType.Clear)
+        {
+            if (table.TryGetValue(key, out List<GameObject>? cleared))
+            {
+                cleared.Clear();
+            }
+            return;
+        }
+        if (!table.TryGetValue(key, out List<GameObject>? objects))
+        {
+            objects = [];
+            table[key] = objects;
+        }
+        if (changeType == ListChangeType.Set)
+        {
+            objects.Clear();
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            GameObject? item = list[i];
+            if (item is null)
+            {
+                continue;
+            }
+            if (changeType == ListChangeType.Remove)
+            {
+                objects.Remove(item);
+            }
+            else
+            {
+                objects.Add(item);
+            }
+        }
+    }
+
+    /// <summary>A copy of the objects kept under the key; an empty list for an unknown key.</summary>
+    public static List<GameObject> Get(Dictionary<string, List<GameObject>> table, string key) =>
+        table.TryGetValue(key, out List<GameObject>? objects) ? [.. objects] : [];
+
+    public static int Count(Dictionary<string, List<GameObject>> table, string key) =>
+        table.TryGetValue(key, out List<GameObject>? objects) ? objects.Count : 0;
+}

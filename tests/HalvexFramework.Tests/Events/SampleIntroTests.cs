@@ -1,0 +1,65 @@
+using System.Globalization;
+using Engine.Runtime;
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
+
+namespace HalvexFramework.Tests.Events;
+
+public sealed class SampleIntroTests : HeadlessFixture
+{
+    public SampleIntroTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    [Fact]
+    public void TheIntroGlobalEventPlaysTheIntroFromTheProjectFolder()
+    {
+        GlobalEvent intro = Halvex.GlobalEvents!.Get(0)!;
+
+        Assert.Equal("Intro", intro.name);
+        Assert.Equal(GlobalEventType.Call, intro.type);
+        var gameEvent = GameEvent.FromAsset(intro.eventAsset!);
+        Assert.Equal("Events/GameEvents/intro.xml", gameEvent.Source);
+        Assert.True(gameEvent.blockingEvent);
+        Assert.True(gameEvent.blockPlayer);
+        Assert.Equal([typeof(WaitStep), typeof(RandomStep), typeof(CommentStep), typeof(CommentStep), typeof(CommentStep), typeof(WaitStep)],
+            gameEvent.step.Select(s => s!.GetType()));
+        Assert.Equal([2, 3, 4], ((RandomStep)gameEvent.step[1]!).random);
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 2)]
+    [InlineData(5, 4)]
+    public void TheIntroBlocksWhileItRunsTakesTheSeededGreetingAndLeavesTheCountersAtZero(int seed, int greeting)
+    {
+        EngineRandom.InitState(seed);
+        Halvex.GlobalEvents!.CallGlobalEvent(0, null);
+        GameEvent running = Halvex.GlobalEvents.CalledGlobalEvents[0].GameEvent!;
+        // While the first wait runs, the greetings are swapped for steps that note which one the draw took.
+        List<string> taken = [];
+        for (int i = 2; i <= 4; i++)
+        {
+            running.step[i] = new LogStep(taken, i.ToString(CultureInfo.InvariantCulture)) { next = running.step[i]!.next };
+        }
+
+        Assert.True(Halvex.Control.InEvent);
+        Assert.True(Halvex.Control.MenuBlocked);
+        Assert.Equal(1, Halvex.Control.PlayerBlocks);
+        // The first wait of one second goes on at the random greeting, the half-second wait after it ends the event.
+        Assert.Equal(1, running.CurrentStep);
+        Frames(12);
+        Assert.True(running.Executing);
+        Assert.Equal(-1, running.CurrentStep);
+        Frames(6);
+
+        Assert.False(running.Executing);
+        Assert.False(Halvex.Control.InEvent);
+        Assert.False(Halvex.Control.MenuBlocked);
+        Assert.Equal(0, Halvex.Control.PlayerBlocks);
+        Assert.Equal([greeting.ToString(CultureInfo.InvariantCulture)], taken);
+        Frames(1);
+        Assert.Empty(Halvex.GlobalEvents.CalledGlobalEvents);
+    }
+}
