@@ -63,7 +63,7 @@ public static class TextHelper
             return false;
         }
         start = at + special.Length;
-        int close = text.IndexOf(end, start, StringComparison.Ordinal);
+        int close = end.Length == 1 ? text.IndexOf(end[0], start) : text.IndexOf(end, start, StringComparison.Ordinal);
         if (close < 0)
         {
             return false;
@@ -206,7 +206,7 @@ public static class TextHelper
     }
 
     /// <summary>
-    ///     /// Replaces the variable codes ("#varstring", "#varbool", "#varfloat", "#varifloat", "#varcfloat" with its
+    /// Replaces the variable codes ("#varstring", "#varbool", "#varfloat", "#varifloat", "#varcfloat" with its
     /// pattern, "#varvector3", each followed by the key and "#") with the handler's values; a missing handler reads
     /// every key as missing. A value that brings back the code it replaced is left as it stands.
     /// </summary>
