@@ -1,33 +1,16 @@
 using System.Globalization;
 using System.Text;
-using HalvexFramework.Attributes;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.TextSystem;
 
 /// <summary>Writes the attack or defence attribute bonuses of a sum of bonuses, each attribute under its own header.</summary>
-public class AttributeBonusDisplay : BaseData
+public class AttributeBonusDisplay : BonusEntryDisplay
 {
-    private static readonly string[] Codes = ["n", "i", "v"];
     private static readonly string[] HeaderCodes = ["n", "i"];
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] infoText = LanguageTexts.Of(string.Empty);
 
     public int lineBreaks = 2;
     public string attributeHeader = "%n";
-    public bool lineSeparation = true;
-    public string separation = " ";
-    public bool showNoValueChange;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] negativeChange = LanguageTexts.Of("%n %v");
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] positiveChange = LanguageTexts.Of("%n +%v");
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] noChange = LanguageTexts.Of("%n 0");
 
     public string GetAttackText(StatusPreviewInformation bonuses) =>
         GetText(bonuses.atkAttr, Halvex.AttackAttributes, TextCode.AttackAttributeIcon, TextCode.AttackAttributeSubIcon,
@@ -60,22 +43,10 @@ public class AttributeBonusDisplay : BaseData
             }
             for (int sub = 0; sub < bonus.Length; sub++)
             {
-                string[]? template = bonus[sub] < 0 ? negativeChange : bonus[sub] > 0 ? positiveChange : showNoValueChange ? noChange : null;
-                if (template == null)
-                {
-                    continue;
-                }
-                DisplayText.Separate(text, lineSeparation, separation);
-                string amount = bonus[sub] == 0 ? "0" : DisplayText.Float(bonus[sub], culture);
-                text.Append(DisplayText.Fill(LanguageTexts.Text(template), Codes,
-                    [subName(attributes, i, sub), subIconCode + index + "#" + sub.ToString(CultureInfo.InvariantCulture) + "#", amount]));
+                AddEntry(text, DisplayText.Sign(bonus[sub]), subName(attributes, i, sub), subIconCode + index + "#" + sub.ToString(CultureInfo.InvariantCulture) + "#",
+                    DisplayText.Float(bonus[sub], culture));
             }
         }
-        string heading = LanguageTexts.Text(infoText);
-        if (text.Length > 0 && heading.Length > 0)
-        {
-            text.Insert(0, heading);
-        }
-        return text.ToString();
+        return WithHeading(text);
     }
 }

@@ -27,6 +27,9 @@ internal static class DisplayText
     public static string Fill(string template, ReadOnlySpan<string> codes, ReadOnlySpan<string> values, string? rest = null) =>
         InventoryText.Replace(template, codes, values, rest);
 
+    /// <summary>The sign of a float; NaN counts as no change.</summary>
+    public static int Sign(float value) => value > 0 ? 1 : value < 0 ? -1 : 0;
+
     /// <summary>The negated value without overflow.</summary>
     public static int Absolute(int value) => value >= 0 ? value : value == int.MinValue ? int.MaxValue : -value;
 }
