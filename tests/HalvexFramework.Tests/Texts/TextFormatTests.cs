@@ -76,6 +76,19 @@ public sealed class TextFormatTests : HeadlessFixture
     }
 
     [Fact]
+    public void AFormatHeldByARecordIsStoredUnderItsFieldAndStartsFromTheDefault()
+    {
+        var stored = new FormatHolder { format = new TextFormat(3, -1) { fontSize = 12 } };
+        DataObject data = stored.GetData();
+        data.GetFile("format")!.GetData<int>()!.Remove("fontSize");
+        var read = new FormatHolder { format = new TextFormat(9, 9) };
+
+        read.SetData(data);
+
+        Assert.Equal((3, false, 20), (read.format.colorID, read.format.showShadow, read.format.fontSize));
+    }
+
+    [Fact]
     public void TheDisplaySettingsAnswerAsARecordWithoutEntries()
     {
         StartFramework();
