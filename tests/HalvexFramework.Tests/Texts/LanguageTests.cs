@@ -58,30 +58,34 @@ public sealed class LanguageTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(false, true, "Own", "Own description", "replaced icon")]
-    [InlineData(true, true, "Eigen", "Eigene Beschreibung", "own icon")]
-    [InlineData(true, false, "Own", "Own description", "own icon")]
-    public void AnOverrideReplacesWhatItsFlagsSayAndFallsBackWithoutItsArray(bool flags, bool arrays, string name, string description, string icon)
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, false, true, true)]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, true, true, false)]
+    public void AnOverrideReplacesWhatEachFlagSaysAndFallsBackWithoutItsArray(bool ownName, bool ownDescription, bool ownIcon, bool arrays)
     {
         Halvex.Game.Language = 1;
         var own = new Texture2D(1, 1) { name = "own icon" };
         var replaced = new Texture2D(1, 1) { name = "replaced icon" };
         var content = new OverrideLanguageContent
         {
-            ownName = flags,
-            ownDescription = flags,
-            ownIcon = flags,
+            ownName = ownName,
+            ownDescription = ownDescription,
+            ownIcon = ownIcon,
             name = arrays ? ["Own", "Eigen"] : null,
-            description = arrays ? ["Own description", "Eigene Beschreibung"] : null,
+            description = arrays ? ["Own text", "Eigener Text"] : null,
             Icon = arrays ? [null, own] : null,
         };
-        bool shown = flags && arrays;
+        string name = ownName && arrays ? "Eigen" : "Base";
+        string icon = ownIcon && arrays ? "own icon" : "replaced icon";
 
-        Assert.Equal(shown ? name : "Base", content.GetName("Base"));
-        Assert.Equal(shown ? description : "Base text", content.GetDescription("Base text"));
-        Assert.Equal(shown ? icon : "replaced icon", content.GetIcon(replaced)?.name);
+        Assert.Equal(name, content.GetName("Base"));
+        Assert.Equal(ownDescription && arrays ? "Eigener Text" : "Base text", content.GetDescription("Base text"));
+        Assert.Equal(icon, content.GetIcon(replaced)?.name);
         GUIContent gui = content.GetContent(new GUIContent("Base", replaced));
-        Assert.Equal((shown ? name : "Base", shown ? icon : "replaced icon"), (gui.text, gui.image?.name));
+        Assert.Equal((name, icon), (gui.text, gui.image?.name));
     }
 
     [Fact]
