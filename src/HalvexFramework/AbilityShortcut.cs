@@ -421,8 +421,10 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         ? active.ownCastTime ? active.castTime : Halvex.BattleSettings?.abilityCastTime
         : null;
 
+    // Asked every frame while the action waits; the selected data is made only when there is a cast time to work out.
     /// <summary>The cast time for the user as user and target; 0 when no cast time is used.</summary>
-    public float GetCastTime(Combatant? user) => CastTimeSettings?.GetCastTime(user, SelectedData()) ?? 0;
+    public float GetCastTime(Combatant? user) =>
+        CastTimeSettings is { useCastTime: true, castTimeValue: not null } cast ? cast.GetCastTime(user, SelectedData()) : 0;
 
     public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 

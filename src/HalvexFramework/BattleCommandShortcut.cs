@@ -86,7 +86,7 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     public virtual CastTimeSettings? CastTimeSettings => null;
 
     public float GetCastTime(Combatant? user) =>
-        CastTimeSettings?.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) ?? 0;
+        CastTimeSettings is { useCastTime: true, castTimeValue: not null } cast ? cast.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) : 0;
 
     public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 

@@ -25,6 +25,9 @@ public class TargetSettings : BaseRetainedData
 
     public AutoTargetSettings autoTarget = new();
 
+    // Kept for the range checks of a choice; empty between them.
+    private HashSet<Combatant>? knownOutOfRange;
+
     public bool TargetSelf => targetType == TargetType.Self;
 
     public bool TargetAlly => targetType == TargetType.Ally;
@@ -90,22 +93,30 @@ public class TargetSettings : BaseRetainedData
     /// <summary>Moves the targetable candidates out of use range into <paramref name="outOfRange"/> and drops the others.</summary>
     public void CheckTargets(Combatant user, List<Combatant> targets, List<Combatant> outOfRange)
     {
+        // One pass that keeps the order, and a set for the entries already out of range, so a choice among
+        // many candidates stays linear in their number.
+        HashSet<Combatant> known = knownOutOfRange ??= [];
+        known.UnionWith(outOfRange);
+        int kept = 0;
         for (int i = 0; i < targets.Count; i++)
         {
             Combatant candidate = targets[i];
             if (!CanTarget(user, candidate))
             {
-                targets.RemoveAt(i--);
+                continue;
             }
-            else if (!InUseRange(user, candidate))
+            if (!InUseRange(user, candidate))
             {
-                if (!outOfRange.Contains(candidate))
+                if (known.Add(candidate))
                 {
                     outOfRange.Add(candidate);
                 }
-                targets.RemoveAt(i--);
+                continue;
             }
+            targets[kept++] = candidate;
         }
+        targets.RemoveRange(kept, targets.Count - kept);
+        known.Clear();
     }
 
     /// <summary>Picks the action's targets among allies, enemies or both, by the action's range; whether it found any or may walk to some.</summary>

@@ -211,18 +211,38 @@ public class CombatantHandler
         Return(ended);
     }
 
-    /// <summary>Runs the death check of every live combatant that is not dead.</summary>
+    /// <summary>
+    /// Runs the death check of every live combatant that is not dead; only those whose values changed since their
+    /// last check can find anything, so the others are passed over and, when none changed, no copy is made.
+    /// </summary>
     public void CheckDeath()
     {
+        if (!AnyDeathCheckDue())
+        {
+            return;
+        }
         List<Combatant> list = Snapshot();
         foreach (Combatant combatant in list)
         {
-            if (!combatant.Status.IsDead)
+            if (!combatant.Status.IsDead && combatant.Status.DeathCheckDue)
             {
                 combatant.Status.CheckDeath();
             }
         }
         Return(list);
+    }
+
+    private bool AnyDeathCheckDue()
+    {
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Status.CombatantStatus status = combatants[i].Status;
+            if (!status.IsDead && status.DeathCheckDue)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // Look-ups.
@@ -272,6 +292,29 @@ public class CombatantHandler
     public void Get(List<Combatant> list, Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy, Consider isDead,
         Consider inBattle, CombatantCheck2? check) =>
         Collect(list, false, default, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+
+    /// <summary>
+    /// Appends the live combatants that pass the filters to the user's allies or enemies, each list in registry
+    /// order, in one walk: as two <see cref="Get(List{Combatant}, Combatant?, bool, Range?, Consider, Consider, Consider, CombatantCheck2?)"/>
+    /// calls for not enemies and enemies would.
+    /// </summary>
+    public void GetAlliesAndEnemies(List<Combatant> allies, List<Combatant> enemies, Combatant user, bool addPlayerGroup, Range? range,
+        Consider isDead, Consider inBattle)
+    {
+        Group active = Halvex.Game.ActiveGroup;
+        // As the user's own enemy check, with the faction table looked up once for the walk.
+        FactionHandler factions = Halvex.Game.Faction;
+        int? faction = user.HasGroup ? user.Group.FactionID : null;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (PassesRest(combatant, false, default, user, active, addPlayerGroup, range, isDead, inBattle, null))
+            {
+                bool enemy = faction is { } own && combatant.HasGroup && factions.IsEnemy(own, combatant.Group.FactionID);
+                (enemy ? enemies : allies).Add(combatant);
+            }
+        }
+    }
 
     /// <summary>A new list of the live combatants that pass every filter, the range measured from the position.</summary>
     public List<Combatant> Get(Vector3 position, Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy,

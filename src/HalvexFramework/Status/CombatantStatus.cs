@@ -30,6 +30,9 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     private StatusDevelopment? currentDevelopment;
     private int currentLevel = 1;
     private CombatantDeathState deathState = CombatantDeathState.Alive;
+
+    // Set by every change of a value or of the death state; cleared by a death check that finds the combatant alive.
+    private bool deathCheckDue = true;
     private int markReset;
     private int markBoundsCheck;
 
@@ -111,7 +114,11 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public CombatantDeathState DeathState
     {
         get => deathState;
-        set => deathState = value;
+        set
+        {
+            deathState = value;
+            deathCheckDue = true;
+        }
     }
 
     /// <summary>Dying counts as dead.</summary>
@@ -573,6 +580,11 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     void IStatusValueOwner.CheckDeath() => CheckDeath(null);
 
+    void IStatusValueOwner.MarkDeathCheck() => deathCheckDue = true;
+
+    /// <summary>Whether a value or the death state changed since the last death check that found the combatant alive; until then a check finds nothing new.</summary>
+    public bool DeathCheckDue => deathCheckDue;
+
     /// <summary>As <see cref="CheckDeath()"/>, recording the killer first.</summary>
     public bool CheckDeath(Combatant? killedBy)
     {
@@ -592,6 +604,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
                 return true;
             }
         }
+        deathCheckDue = false;
         return false;
     }
 
@@ -626,6 +639,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public virtual void HasDied()
     {
         deathState = CombatantDeathState.Dead;
+        deathCheckDue = true;
         owner.Actions.SetAvailable();
         owner.Animations.StopAll();
         IBattleDeath? battle = BattleDeath.Current;
@@ -690,6 +704,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         if (revive)
         {
             deathState = CombatantDeathState.Alive;
+            deathCheckDue = true;
         }
     }
 

@@ -267,6 +267,25 @@ public sealed class CombatantHandlerTests : HeadlessFixture
     }
 
     [Fact]
+    public void TheDeathCheckFindsAValueThatDroppedAfterAnEarlierCheckWithoutItsOwnCheckAndARevivedOneThatDropsAgain()
+    {
+        LiveCombatant hurt = Made("Hurt", monsters);
+        LiveCombatant revived = Made("Revived", monsters);
+        Registry.Add(hurt, false);
+        Registry.Add(revived, false);
+        Registry.CheckDeath();
+        Assert.False(hurt.Status.DeathCheckDue || revived.Status.DeathCheckDue);
+
+        hurt.Status[CombatantProject.HP]!.SetValue(0, false, false, false, true, false, false);
+        revived.Status.DeathState = CombatantDeathState.Dead;
+        revived.Status.DeathState = CombatantDeathState.Alive;
+        revived.Status[CombatantProject.HP]!.InitValue(0);
+        Registry.CheckDeath();
+
+        Assert.Equal((true, true), (hurt.Status.IsDead, revived.Status.IsDead));
+    }
+
+    [Fact]
     public void ATimeScaleChangeAndAFreezeRebuildTheAnimationsOfTheLiveCombatants()
     {
         LiveCombatant live = Made("Live", monsters);

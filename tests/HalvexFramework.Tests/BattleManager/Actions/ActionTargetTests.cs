@@ -157,6 +157,24 @@ public sealed class ActionTargetTests : ActionProject
     }
 
     [Fact]
+    public void ARangeCheckKeepsTheOrderOfTheReachableAndListsEachUnreachableOnce()
+    {
+        BeginTargeting();
+        Fighter bea = Fighter("Bea", Halvex.Game.ActiveGroup, 4);
+        Fighter cid = Fighter("Cid", Halvex.Game.ActiveGroup, 5);
+        Fighter dot = Fighter("Dot", Halvex.Game.ActiveGroup, 6);
+        targeting.Untargetable.Add(bea);
+        targeting.OutOfRange.UnionWith([cid, dot]);
+        List<Combatant> candidates = [dot, Aria, bea, cid, Imp, dot, cid];
+        List<Combatant> outOfRange = [cid];
+
+        new TargetSettings().CheckTargets(Imp, candidates, outOfRange);
+
+        Assert.Equal([Aria, Imp], candidates);
+        Assert.Equal([cid, dot], outOfRange);
+    }
+
+    [Fact]
     public void ASelfTargetIsTheUserAlone()
     {
         BeginTargeting();
