@@ -7,9 +7,7 @@ namespace HalvexFramework;
 /// <summary>Owns every settings object: creates them from the project asset in the fixed order and finds them by class.</summary>
 public sealed class DataHandler
 {
-    private static DataHandler? instance;
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
-    private static bool missCached;
 
     private HalvexProjectAsset? projectAsset;
     private readonly Type[] types;
@@ -21,23 +19,23 @@ public sealed class DataHandler
     public DataHandler(HalvexProjectAsset? project, Type[] types)
     {
         this.types = types;
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref CoreRun.Current.data, this))
         {
             return;
         }
         projectAsset = project;
     }
 
-    internal static DataHandler? Current => instance;
+    internal static DataHandler? Current => CoreRun.Current.data;
 
     public static DataHandler Initialize(HalvexProjectAsset? project, Type[] types)
     {
-        if (instance != null)
+        if (CoreRun.Current.data is { } data)
         {
-            instance.ProjectAsset = project;
-            return instance;
+            data.ProjectAsset = project;
+            return data;
         }
-        return Singleton.Get(ref instance, () => new DataHandler(project, types));
+        return Singleton.Get(ref CoreRun.Current.data, () => new DataHandler(project, types));
     }
 
     public HalvexProjectAsset? ProjectAsset
@@ -86,7 +84,7 @@ public sealed class DataHandler
         {
             next[i] = typeHandler.CreateInstance(types[i], ConstructorArgument, arguments) as CoreSettings;
             // Only a class cached as missing can be answered by the new slot.
-            if (missCached)
+            if (CoreRun.Current.settingsMissCached)
             {
                 ForgetSlots();
             }
@@ -124,13 +122,13 @@ public sealed class DataHandler
         }
         SettingsSlot<T>.value = found;
         SettingsSlot<T>.source = current;
-        missCached |= found == null;
+        CoreRun.Current.settingsMissCached |= found == null;
         return found;
     }
 
     private static void ForgetSlots()
     {
-        missCached = false;
+        CoreRun.Current.settingsMissCached = false;
         SettingsSlots.ForgetAll();
     }
 
@@ -187,12 +185,5 @@ public sealed class DataHandler
                 settings?.GetGameVariables(ref list);
             }
         }
-    }
-
-    /// <summary>Drops the registry so a fresh start-up can follow (tests, host restart).</summary>
-    internal static void Reset()
-    {
-        instance = null;
-        ForgetSlots();
     }
 }

@@ -1,6 +1,5 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.Utilities;
 
@@ -284,7 +283,7 @@ public class ActiveTimeBattle : BaseBattle
         {
             return;
         }
-        if (KeyInput.GetButton(battleMenuKey))
+        if (FrameworkRun.Current.KeyInput.GetButton(battleMenuKey))
         {
             SelectingCombatantCheck();
             if (selectingCombatant.Count > 0 && selectingCombatant[0] is { Actions.IsChoosing: true } first)
@@ -299,7 +298,7 @@ public class ActiveTimeBattle : BaseBattle
                 }
             }
         }
-        else if (battleMenuCancelCloses && KeyInput.GetMenuCancel())
+        else if (battleMenuCancelCloses && FrameworkRun.Current.KeyInput.GetMenuCancel())
         {
             SelectingCombatantCheck();
             if (selectingCombatant.Count > 0 && selectingCombatant[0] is { Actions.IsChoosing: true } first

@@ -1,6 +1,5 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 
 namespace HalvexFramework.Battles;
 
@@ -63,7 +62,7 @@ public class RealTimeBattle : BaseBattle
     /// <summary>The battle menu key opens the leader's menu when it can choose, or closes it; then whatever can be performed is.</summary>
     public override void Tick()
     {
-        if (Halvex.Game.ActiveGroup.Leader is { } leader && !leader.Status.IsDead && KeyInput.GetButton(battleMenuKey))
+        if (Halvex.Game.ActiveGroup.Leader is { } leader && !leader.Status.IsDead && FrameworkRun.Current.KeyInput.GetButton(battleMenuKey))
         {
             if (leader.Actions.CanChoose)
             {

@@ -1,7 +1,6 @@
 using Engine.Timing;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -597,7 +596,7 @@ public class TurnBasedBattle : BaseBattle
         {
             return;
         }
-        if (KeyInput.GetButton(battleMenuKey))
+        if (FrameworkRun.Current.KeyInput.GetButton(battleMenuKey))
         {
             if (!IsMenuChooser(selecting))
             {
@@ -613,7 +612,7 @@ public class TurnBasedBattle : BaseBattle
                 selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);
             }
         }
-        else if (battleMenuCancelCloses && KeyInput.GetMenuCancel() && IsMenuChooser(selecting)
+        else if (battleMenuCancelCloses && FrameworkRun.Current.KeyInput.GetMenuCancel() && IsMenuChooser(selecting)
             && selecting.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.List })
         {
             selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);

@@ -5,7 +5,6 @@ using Engine.ImmediateGUI;
 using Engine.Objects;
 using Engine.Runtime;
 using HalvexFramework.Abilities;
-using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
@@ -413,7 +412,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
         {
             // A battle decides itself when its combatants tick; outside battles they always do.
-            if (!inBattle.InBattle || RunningBattle.DoCombatantTick)
+            if (!inBattle.InBattle || FrameworkRun.Current.RunningBattle.DoCombatantTick)
             {
                 Status.Effects.TickTimeChanges(time, battleTime);
                 Status.Effects.CheckTime(battleTime);

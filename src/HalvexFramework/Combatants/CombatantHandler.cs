@@ -75,7 +75,7 @@ public class CombatantHandler
         }
         combatants.Add(combatant);
         Halvex.Game.Variables.Changed += combatant.VariablesChanged;
-        if (!isJoiningBattle && GroupBattle.Current is { IsRealTimeArea: true } battle)
+        if (!isJoiningBattle && FrameworkRun.Current.GroupBattle is { IsRealTimeArea: true } battle)
         {
             Group group = combatant.Group;
             if (group.IsPlayerControlled || group.BattleType == BattleSystemType.RealTime)
@@ -183,7 +183,7 @@ public class CombatantHandler
     /// </summary>
     public void EndBattle()
     {
-        IGroupBattle? battle = GroupBattle.Current;
+        IGroupBattle battle = FrameworkRun.Current.GroupBattle;
         List<Combatant> ended = Rent();
         List<Combatant> list = Snapshot();
         foreach (Combatant combatant in list)
@@ -192,8 +192,8 @@ public class CombatantHandler
             {
                 ended.Add(combatant);
                 combatant.Battle.EndBattle();
-                battle?.ReviveBonus(combatant);
-                battle?.EndBonus(combatant);
+                battle.ReviveBonus(combatant);
+                battle.EndBonus(combatant);
             }
         }
         list.Clear();
@@ -203,8 +203,8 @@ public class CombatantHandler
             if (member.Battle.InBattle && !ended.Contains(member))
             {
                 member.Battle.EndBattle();
-                battle?.ReviveBonus(member);
-                battle?.EndBonus(member);
+                battle.ReviveBonus(member);
+                battle.EndBonus(member);
             }
         }
         Return(list);

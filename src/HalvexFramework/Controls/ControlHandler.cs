@@ -2,15 +2,12 @@ using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
-using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Controls;
 
 /// <summary>Player and camera control, and the mouse position in GUI space.</summary>
 public class ControlHandler
 {
-    private static ControlHandler? instance;
-
     private Vector2 mousePosition;
     private int blockPlayerControl;
     private int blockCameraControl;
@@ -25,13 +22,13 @@ public class ControlHandler
 
     public ControlHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.control, this))
         {
             return;
         }
     }
 
-    public static ControlHandler Instance => Singleton.Get(ref instance, static () => new ControlHandler());
+    public static ControlHandler Instance => Singleton.Get(ref FrameworkRun.Current.control, static () => new ControlHandler());
 
     public event SceneChangeInfoNotify? SceneChangeInfo;
 
@@ -107,7 +104,7 @@ public class ControlHandler
     /// </summary>
     public void SetInBattle(int add)
     {
-        if (add > 0 && inBattle == 0 && GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (add > 0 && inBattle == 0 && FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.SpawnGroup(true, true);
         }
@@ -123,7 +120,7 @@ public class ControlHandler
     public void ClearInBattle()
     {
         inBattle = 0;
-        if (GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.DestroySpawnedGroup();
         }
@@ -218,8 +215,4 @@ public class ControlHandler
     {
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 }

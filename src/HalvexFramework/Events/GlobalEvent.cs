@@ -1,5 +1,4 @@
 using Engine.Objects;
-using HalvexFramework.Controls;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Events;
@@ -101,7 +100,7 @@ public class GlobalEvent : BaseIndexData, IEventStarter
         switch (type)
         {
             case GlobalEventType.Key:
-                if (KeyInput.GetButton(keyID) && gameState.Check() && variables.CheckVariables())
+                if (FrameworkRun.Current.KeyInput.GetButton(keyID) && gameState.Check() && variables.CheckVariables())
                 {
                     TryStart();
                 }

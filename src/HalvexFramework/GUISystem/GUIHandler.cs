@@ -3,21 +3,19 @@ namespace HalvexFramework.GUISystem;
 /// <summary>The GUI: layers, boxes, screen fader, drag and notifications.</summary>
 public class GUIHandler
 {
-    private static GUIHandler? instance;
-
     private ScreenFader screenFader = new();
     private readonly DragHandler drag = new();
     private bool isNewUI;
 
     public GUIHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.gui, this))
         {
             return;
         }
     }
 
-    public static GUIHandler Instance => Singleton.Get(ref instance, static () => new GUIHandler());
+    public static GUIHandler Instance => Singleton.Get(ref FrameworkRun.Current.gui, static () => new GUIHandler());
 
     /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
     public bool IsNewUI => isNewUI;
@@ -56,8 +54,4 @@ public class GUIHandler
     {
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 }

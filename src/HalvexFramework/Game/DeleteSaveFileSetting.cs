@@ -17,7 +17,7 @@ public class DeleteSaveFileSetting : BaseData
     /// <summary>True when the slot was deleted at once; with the question the callback follows an accepted answer.</summary>
     public bool UseKey(IChoiceBox? origin, int fileIndex, Notify callback)
     {
-        if (ChoiceBoxes.Current?.KeyPressed(deleteKeyID) != true || (useQuestion && question.IsOpen))
+        if (FrameworkRun.Current.ChoiceBoxes.KeyPressed(deleteKeyID) != true || (useQuestion && question.IsOpen))
         {
             return false;
         }

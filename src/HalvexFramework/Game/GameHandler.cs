@@ -26,8 +26,6 @@ public class GameHandler : ISaveData
 
     private const float MinExchangeRate = 0.0001f;
 
-    private static GameHandler? instance;
-
     private bool gameRunning;
     private Camera? mainCamera;
 
@@ -69,20 +67,20 @@ public class GameHandler : ISaveData
 
     public GameHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.game, this))
         {
             return;
         }
         Init();
     }
 
-    public static GameHandler Instance => Singleton.Get(ref instance, static () => new GameHandler());
+    public static GameHandler Instance => Singleton.Get(ref FrameworkRun.Current.game, static () => new GameHandler());
 
     /// <summary>The current language index without creating the handler; 0 before one exists.</summary>
-    public static int CurrentLanguage => instance?.languageID ?? 0;
+    public static int CurrentLanguage => FrameworkRun.Current.game?.languageID ?? 0;
 
     /// <summary>The current difficulty index without creating the handler; 0 before one exists.</summary>
-    public static int CurrentDifficulty => instance?.difficultyID ?? 0;
+    public static int CurrentDifficulty => FrameworkRun.Current.game?.difficultyID ?? 0;
 
     public bool Running
     {
@@ -708,11 +706,6 @@ public class GameHandler : ISaveData
         {
             Log.Error("Save game: \"game/" + key + "\" cannot be restored: " + e.Message);
         }
-    }
-
-    internal static void Reset()
-    {
-        instance = null;
     }
 
     private static void SetBlocked<T>(T[]? list, Action<T, bool> set)

@@ -47,7 +47,7 @@ public class StatusChange : BaseData
             }
             if (!target.Setting.blockFlyingTextsBlocking)
             {
-                StatusValueOutput.Current?.ShowDefaultBlockText(target.Status);
+                FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(target.Status);
             }
             return;
         }

@@ -202,7 +202,7 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
     {
         if (useEndAction && endAction != null)
         {
-            StatusEffectEndAction.Current?.Queue(combatant, endAction, endActionChange, endActionBlockBattleCamera);
+            FrameworkRun.Current.StatusEffectEndAction.Queue(combatant, endAction, endActionChange, endActionBlockBattleCamera);
         }
     }
 

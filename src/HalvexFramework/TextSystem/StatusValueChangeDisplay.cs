@@ -1,6 +1,5 @@
 using System.Text;
 using HalvexFramework.Attributes;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;
 
@@ -99,7 +98,7 @@ public class StatusValueChangeDisplay : BaseData
             change = DisplayText.Absolute(change);
         }
         DisplayText.Separate(text, lineSeparation, separation);
-        string unknown = hiddenValues ? BestiaryUnknownText.Text : string.Empty;
+        string unknown = hiddenValues ? FrameworkRun.Current.BestiaryUnknownText.UnknownText : string.Empty;
         StatusValueSetting setting = value.Setting;
         text.Append(DisplayText.Fill(template, SingleCodes,
             [
@@ -133,7 +132,7 @@ public class StatusValueChangeDisplay : BaseData
             (first, second) = (second, first);
         }
         DisplayText.Separate(text, lineSeparation, separation);
-        string unknown = hiddenValues ? BestiaryUnknownText.Text : string.Empty;
+        string unknown = hiddenValues ? FrameworkRun.Current.BestiaryUnknownText.UnknownText : string.Empty;
         StatusValueSetting setting = value.Setting;
         text.Append(DisplayText.Fill(template, RangeCodes,
             [

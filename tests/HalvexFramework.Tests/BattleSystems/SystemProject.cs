@@ -26,7 +26,7 @@ public abstract class SystemProject : BattleProject
         FormulaFixture.UseFormulas(new Formula("Value") { startIndex = 0, step = [new TableStep(values)] }, new Formula("Zero"));
         // Bars start empty.
         Systems.activeTime.startFormulaID = 1;
-        KeyInput.Current = Keys;
+        Use<IKeyInput>(Keys);
     }
 
     /// <summary>What formula 0 gives the combatant.</summary>

@@ -13,8 +13,8 @@ public class EventFixture : HeadlessFixture
     {
         StartFramework(files);
         Flow = new RecordingFlow(Log);
-        GameFlow.Current = Flow;
-        KeyInput.Current = Flow;
+        Use<IGameFlow>(Flow);
+        Use<IKeyInput>(Flow);
     }
 
     public List<string> Log { get; } = [];

@@ -27,7 +27,7 @@ public sealed class SaveMenuTests : SaveGameFixture
             Assert.True(Handler.Save(slot));
         }
         boxes.DeferCloses = deferCloses;
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         back = new RecordingStarter(Calls, "back");
         saved = new RecordingStarter(Calls, "saved");
         foreach (SaveLoadChoice menu in new SaveLoadChoice[] { Settings.saveMenu, Settings.loadMenu })

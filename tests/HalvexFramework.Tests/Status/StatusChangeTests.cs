@@ -17,7 +17,7 @@ public sealed class StatusChangeTests : HeadlessFixture
         log = ExpectErrors();
         Start();
         draws = ChangeDraws.Install();
-        StatusValueOutput.Current = output;
+        Use<IStatusValueOutput>(output);
         User = new ScriptedCombatant(1);
         Target = new ScriptedCombatant(0);
     }

@@ -78,7 +78,7 @@ public sealed class ValueDisplayTests : HeadlessFixture
         };
         Assert.Equal("HP:  (-, was ) -10", display.GetValueText(aria, Information((HP, -10, -10)), true));
 
-        BestiaryUnknownText.Current = new FixedUnknownText("?");
+        Use<IBestiaryUnknownText>(new FixedUnknownText("?"));
 
         Assert.Equal("HP: ? (?-?, was ?) -10", display.GetValueText(aria, Information((HP, -10, -10)), true));
         Assert.Equal("?..? (?-?, was ?) -5/-9", display.GetValueText(aria, Information((HP, -5, -9)), true));
