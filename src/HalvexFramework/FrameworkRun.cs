@@ -48,7 +48,6 @@ internal sealed class FrameworkRun
     internal IBattleEvents BattleEvents { get; set; } = NoBattleEvents.Instance;
     internal IChoiceBoxes ChoiceBoxes { get; set; } = NoChoiceBoxes.Instance;
     internal IInfoBoxes InfoBoxes { get; set; } = NoInfoBoxes.Instance;
-    internal IKeyInput KeyInput { get; set; } = NoKeyInput.Instance;
 
     // The battle and what it reaches.
     internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Runtime;
@@ -99,17 +100,21 @@ public sealed class DataHandler
         }
     }
 
+    /// <remarks>Read several times a tick: the cached answer is given in the caller, where the class is known.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
         CoreSettings?[]? current = setting;
+        // The cached answer holds only for the array it came from; a second, unregistered handler has its own.
+        return current != null && ReferenceEquals(SettingsSlot<T>.source, current) ? SettingsSlot<T>.value : Find<T>(current);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T? Find<T>(CoreSettings?[]? current) where T : class
+    {
         if (current == null)
         {
             return null;
-        }
-        // The cached answer holds only for the array it came from; a second, unregistered handler has its own.
-        if (ReferenceEquals(SettingsSlot<T>.source, current))
-        {
-            return SettingsSlot<T>.value;
         }
         T? found = null;
         for (int i = 0; i < current.Length; i++)

@@ -61,6 +61,11 @@ public sealed class ReflectionTypeHandler
         {
             return null;
         }
+        // A record class of an assembly built with the generator is made by its generated constructor call.
+        if (Serialization.RecordPlan.TableOf(type.Assembly)?.CreateInstance(type) is { } made)
+        {
+            return made;
+        }
         if (emptyConstructors.TryGetValue(type, out ConstructorInfo? cached))
         {
             return cached.Invoke(BindingFlags.DoNotWrapExceptions, null, empty, null);

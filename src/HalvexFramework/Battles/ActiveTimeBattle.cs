@@ -1,5 +1,6 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.Utilities;
 
@@ -283,7 +284,7 @@ public class ActiveTimeBattle : BaseBattle
         {
             return;
         }
-        if (FrameworkRun.Current.KeyInput.GetButton(battleMenuKey))
+        if (InputKeysSettings.Key(battleMenuKey).GetButton())
         {
             SelectingCombatantCheck();
             if (selectingCombatant.Count > 0 && selectingCombatant[0] is { Actions.IsChoosing: true } first)
@@ -298,7 +299,7 @@ public class ActiveTimeBattle : BaseBattle
                 }
             }
         }
-        else if (battleMenuCancelCloses && FrameworkRun.Current.KeyInput.GetMenuCancel())
+        else if (battleMenuCancelCloses && MenuCancel())
         {
             SelectingCombatantCheck();
             if (selectingCombatant.Count > 0 && selectingCombatant[0] is { Actions.IsChoosing: true } first

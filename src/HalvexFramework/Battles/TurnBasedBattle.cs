@@ -1,6 +1,7 @@
 using Engine.Timing;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -596,7 +597,7 @@ public class TurnBasedBattle : BaseBattle
         {
             return;
         }
-        if (FrameworkRun.Current.KeyInput.GetButton(battleMenuKey))
+        if (InputKeysSettings.Key(battleMenuKey).GetButton())
         {
             if (!IsMenuChooser(selecting))
             {
@@ -612,7 +613,7 @@ public class TurnBasedBattle : BaseBattle
                 selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);
             }
         }
-        else if (battleMenuCancelCloses && FrameworkRun.Current.KeyInput.GetMenuCancel() && IsMenuChooser(selecting)
+        else if (battleMenuCancelCloses && MenuCancel() && IsMenuChooser(selecting)
             && selecting.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.List })
         {
             selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);

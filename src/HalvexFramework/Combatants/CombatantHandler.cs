@@ -127,8 +127,7 @@ public class CombatantHandler
     public void Tick()
     {
         GameHandler game = Halvex.Game;
-        float time = game.DeltaTime;
-        float battleTime = game.DeltaBattleTime;
+        game.GetDeltaTimes(out float time, out float battleTime);
         try
         {
             for (tickIndex = 0; tickIndex < combatants.Count; tickIndex++)

@@ -95,8 +95,13 @@ public class PlayerHandler : ISaveData
     /// <summary>The group under the ID, added first when missing.</summary>
     public Group GetGroup(int id)
     {
-        AddGroup(id);
-        return playerGroup[id];
+        // Read every tick for the active group: one search of the list.
+        if (!playerGroup.TryGetValue(id, out Group? group))
+        {
+            group = NewGroup();
+            playerGroup.Add(id, group);
+        }
+        return group;
     }
 
     /// <summary>The first ID the group is stored under; -1 when it is no player group.</summary>

@@ -5,6 +5,7 @@ using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
+using HalvexFramework.Controls;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -574,7 +575,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         }
         for (int i = 0; i < ids.Length; i++)
         {
-            if (FrameworkRun.Current.KeyInput.GetButton(ids[i]))
+            if (InputKeysSettings.Key(ids[i]).GetButton())
             {
                 currentStep = i < nexts.Length ? nexts[i] : currentStep;
                 time = 0;

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.Controls;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Events;
@@ -100,7 +101,7 @@ public class GlobalEvent : BaseIndexData, IEventStarter
         switch (type)
         {
             case GlobalEventType.Key:
-                if (FrameworkRun.Current.KeyInput.GetButton(keyID) && gameState.Check() && variables.CheckVariables())
+                if (InputKeysSettings.Key(keyID).GetButton() && gameState.Check() && variables.CheckVariables())
                 {
                     TryStart();
                 }

@@ -30,8 +30,24 @@ public class GUIHandler
         isNewUI = false;
     }
 
+    /// <summary>The cursor is over a box; no box is shown until the boxes come.</summary>
+    public bool IsCursorOver => false;
+
+    /// <summary>A visible box the player controls is shown; none until the boxes come.</summary>
+    public bool IsControlShown => false;
+
+    /// <summary>Whether a GUI point lies over a box; none until the boxes come.</summary>
+    public bool CheckCursorOver(Engine.Mathematics.Vector2 point) => false;
+
+    /// <summary>Finds the box under the cursor for this frame; there is none until the boxes come.</summary>
+    public void UpdateCursorOver()
+    {
+    }
+
     public void Tick()
     {
+        // An on-screen control's axis lasts only while the control keeps setting it.
+        Halvex.InputKeys?.ResetAxisHUD();
     }
 
     /// <summary>Draws every GUI layer; layers come with the GUI subsystem.</summary>

@@ -21,7 +21,5 @@ internal sealed class NoChoiceBoxes : IChoiceBoxes
     {
     }
 
-    public bool KeyPressed(int inputKeyID) => false;
-
     public ChoiceContent CancelButton() => new();
 }

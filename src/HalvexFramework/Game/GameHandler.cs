@@ -300,6 +300,15 @@ public class GameHandler : ISaveData
 
     public float DeltaBattleTime => Time.deltaTime * TimeScale * (Halvex.Difficulties?.GetBattleFactor() ?? 1);
 
+    /// <summary><see cref="DeltaTime"/> and <see cref="DeltaBattleTime"/> at once, for the per-frame tick: one look-up of the difficulty.</summary>
+    public void GetDeltaTimes(out float time, out float battleTime)
+    {
+        float scaled = Time.deltaTime * TimeScale;
+        DifficultiesSettings? difficulties = Halvex.Difficulties;
+        time = scaled * (difficulties?.GetTimeFactor() ?? 1);
+        battleTime = scaled * (difficulties?.GetBattleFactor() ?? 1);
+    }
+
     public float AnimationFactor => TimeScale * (Halvex.Difficulties?.GetAnimationFactor() ?? 1);
 
     public void Init()

@@ -113,7 +113,7 @@ public sealed class GlobalEventTests : EventFixture
 
         Frames(1);
         Assert.False(settings.RunningGlobalEvents[0].IsRunning);
-        Flow.Pressed.Add(3);
+        Press(3);
         Frames(1);
 
         Assert.True(settings.RunningGlobalEvents[0].IsRunning);

@@ -3,7 +3,6 @@ using System.Runtime.Loader;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
@@ -92,7 +91,6 @@ public class FrameworkStateTests
         fixture.Use<IBattleEvents>(new BattleManager.Actions.RecordingBattleEvents([]));
         fixture.Use<IInfoBoxes>(new BattleManager.Actions.RecordingInfoBoxes([]));
         fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
-        fixture.Use<IKeyInput>(new BattleSystems.PressedKeys());
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
@@ -135,7 +133,6 @@ public class FrameworkStateTests
         Assert.IsType<NoStatusEffectOutput>(run.StatusEffectOutput);
         Assert.IsType<NoStatusEffectEndAction>(run.StatusEffectEndAction);
         Assert.IsType<NoAbilityOutput>(run.AbilityOutput);
-        Assert.IsType<NoKeyInput>(run.KeyInput);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
