@@ -1,7 +1,11 @@
+using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
+using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events;
@@ -51,6 +55,9 @@ public class GameEvent : BaseEvent
     // Whether this run took its start blocks, so an end or an abandon gives back only what was taken.
     private bool holdsBlocks;
 
+    // The actors' own move AIs this run blocked; exactly these are released, whatever the actors hold by then.
+    private readonly List<IMoveAIBlock> blockedMoveAI = [];
+
     /// <summary>A new game event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static GameEvent FromAsset(HalvexEventAsset eventAsset)
     {
@@ -89,6 +96,8 @@ public class GameEvent : BaseEvent
         }
         SetStarter(starter);
         this.startingObject = startingObject;
+        ClearSlots();
+        BindSlots(starter, startingObject);
         teleportID = -1;
         TakeBlocks();
         if (clearFoundObjects)
@@ -105,6 +114,13 @@ public class GameEvent : BaseEvent
         if (!FinishRun())
         {
             return;
+        }
+        if (destroyPrefabs)
+        {
+            foreach (EventPrefab slot in prefab)
+            {
+                slot.DestroyPrefab(-1, -1);
+            }
         }
         GiveBackBlocks();
         bool toGameOver = GameOverSet;
@@ -169,8 +185,151 @@ public class GameEvent : BaseEvent
         return found;
     }
 
+    public override string GetActorName(int index) => InRange(actor, index) ? actor[index].GetName() : string.Empty;
+
+    public override IPortrait? GetActorPortrait(int index, int typeID) =>
+        InRange(actor, index) ? actor[index].GetPortrait(typeID) : null;
+
+    public override List<GameObject> GetActorObject(int index) => InRange(actor, index) ? actor[index].GetObject(this) : [];
+
+    public override List<Combatant> GetActorCombatant(int index) =>
+        InRange(actor, index) ? actor[index].GetCombatant(this) : [];
+
+    public override List<GameObject> GetWaypoint(int index) => InRange(waypoint, index) ? waypoint[index].GetObject(this) : [];
+
+    public override GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) =>
+        InRange(prefab, index) ? prefab[index].SpawnPrefab(position, rotation) : null;
+
+    public override void DestroyPrefab(int index, int spawnID, float time)
+    {
+        if (InRange(prefab, index))
+        {
+            prefab[index].DestroyPrefab(spawnID, time);
+        }
+    }
+
+    public override List<GameObject> GetSpawnedPrefab(int index, int spawnID) =>
+        InRange(prefab, index) ? prefab[index].GetSpawnedPrefab(spawnID) : [];
+
+    public override AudioClip? GetAudioClip(int index) => InRange(audioClip, index) ? audioClip[index].GetClip() : null;
+
+    /// <summary>Every actor searches its objects again around the event's object.</summary>
+    public void ReFindActors()
+    {
+        foreach (EventActor slot in actor)
+        {
+            slot.FindObject(GameObject);
+        }
+    }
+
+    /// <summary>Every waypoint searches its objects again around the event's object.</summary>
+    public void ReFindWaypoints()
+    {
+        foreach (Waypoint slot in waypoint)
+        {
+            slot.FindObject(GameObject);
+        }
+    }
+
     /// <summary>Remembers a teleport to use when the event ends.</summary>
     public void SetTeleportID(int id) => teleportID = id;
+
+    private static bool InRange<T>(T[] slots, int index) => index >= 0 && index < slots.Length;
+
+    private void ClearSlots()
+    {
+        foreach (EventActor slot in actor)
+        {
+            slot.Clear();
+        }
+        foreach (Waypoint slot in waypoint)
+        {
+            slot.Clear();
+        }
+        foreach (EventPrefab slot in prefab)
+        {
+            slot.Clear();
+        }
+    }
+
+    // Player, member and camera actors are never bound: they are resolved on every look-up.
+    private void BindSlots(IEventStarter? starter, object? startingObject)
+    {
+        if (!ComponentHelper.IsAlive(starter))
+        {
+            return;
+        }
+        var interaction = starter as IEventInteraction;
+        bool global = starter is GlobalEvent;
+        GameObject? own = GameObject;
+        for (int i = 0; i < actor.Length; i++)
+        {
+            EventActor slot = actor[i];
+            if (slot.type == ActorType.StartingObject)
+            {
+                slot.SetObject(startingObject);
+            }
+            else if (slot.type != ActorType.Object)
+            {
+                continue;
+            }
+            else if (interaction != null)
+            {
+                if (slot.isEventObject)
+                {
+                    slot.SetObject(interaction.GameObject);
+                }
+                else if (slot.isFindObject)
+                {
+                    slot.FindObject(own);
+                }
+                else
+                {
+                    slot.SetObject(At(interaction.Actors, i)?.gameObject);
+                }
+            }
+            else if (!global && slot.isEventObject && !EngineObject.IsMissing(own))
+            {
+                slot.SetObject(own);
+            }
+            else if (slot.isFindObject)
+            {
+                slot.FindObject(own);
+            }
+        }
+        for (int i = 0; i < waypoint.Length; i++)
+        {
+            if (waypoint[i].findObject)
+            {
+                waypoint[i].FindObject(own);
+            }
+            else if (interaction != null)
+            {
+                waypoint[i].SetObject(At(interaction.Waypoints, i)?.gameObject);
+            }
+        }
+        if (interaction == null)
+        {
+            return;
+        }
+        for (int i = 0; i < prefab.Length; i++)
+        {
+            if (EngineObject.IsMissing(prefab[i].prefab) && At(interaction.Prefabs, i) is { } template)
+            {
+                prefab[i].prefab = template;
+            }
+        }
+        for (int i = 0; i < audioClip.Length; i++)
+        {
+            if (audioClip[i].clip == null && At(interaction.AudioClips, i) is { } clip)
+            {
+                audioClip[i].clip = clip;
+            }
+        }
+    }
+
+    private static T? At<T>(IReadOnlyList<T?>? list, int index) where T : EngineObject =>
+        list != null && index < list.Count && !EngineObject.IsMissing(list[index]) ? list[index] : null;
 
     private void TakeBlocks()
     {
@@ -183,6 +342,10 @@ public class GameEvent : BaseEvent
         if (blockMoveAI)
         {
             control.SetBlockMoveAI(1);
+        }
+        else if (blockActorMoveAI)
+        {
+            BlockActorMoveAI();
         }
         if (blockControlMaps)
         {
@@ -214,6 +377,14 @@ public class GameEvent : BaseEvent
         {
             control.SetBlockMoveAI(-1);
         }
+        foreach (IMoveAIBlock moveAI in blockedMoveAI)
+        {
+            if (moveAI is not EngineObject obj || !EngineObject.IsMissing(obj))
+            {
+                moveAI.ChangeBlock(-1);
+            }
+        }
+        blockedMoveAI.Clear();
         if (blockControlMaps)
         {
             control.SetBlockControlMaps(-1);
@@ -235,6 +406,21 @@ public class GameEvent : BaseEvent
             if (CameraBlocks > 0)
             {
                 control.SetBlockCamera(-CameraBlocks, true);
+            }
+        }
+    }
+
+    private void BlockActorMoveAI()
+    {
+        foreach (EventActor slot in actor)
+        {
+            foreach (GameObject obj in slot.GetObject(this))
+            {
+                if (obj.GetComponentInChildren<IMoveAIBlock>() is { } moveAI && !blockedMoveAI.Contains(moveAI))
+                {
+                    moveAI.ChangeBlock(1);
+                    blockedMoveAI.Add(moveAI);
+                }
             }
         }
     }

@@ -6,7 +6,7 @@ namespace HalvexFramework.GUISystem;
 /// A portrait of a combatant by portrait type, an image or a model view. The model views come with the portraits;
 /// until then the portrait keeps the model it is to show, and its other keys pass through as they were read.
 /// </summary>
-public class CombatantPrefabViewPortrait : BaseRetainedData
+public class CombatantPrefabViewPortrait : BaseRetainedData, IPortrait
 {
     public int typeID;
 
