@@ -382,7 +382,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter
     }
 
     /// <summary>Runs a game event asset as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
-    public void CallGlobalEvent(HalvexGameEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects)
+    public void CallGlobalEvent(HalvexGameEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
+        CallSubEvent(eventAsset, static asset => GameEvent.FromAsset(asset), true, next, shareVariables, shareSelectedData, shareFoundObjects);
+
+    /// <summary>Runs a move event asset for the moving objects as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
+    public void CallMoveEvent(HalvexMoveEvent? eventAsset, List<GameObject> movingObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
+        CallSubEvent(eventAsset, asset => MoveEvent.FromAsset(asset, movingObject), false, next, shareVariables, shareSelectedData, shareFoundObjects);
+
+    private void CallSubEvent<T>(T? eventAsset, Func<T, BaseEvent> create, bool withObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects)
+        where T : HalvexEventAsset
     {
         currentStep = next;
         if (eventAsset == null)
@@ -392,13 +400,13 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         }
         if (depth >= MaxNesting)
         {
-            Log.Error("Event \"" + Source + "\" calls \"" + GameEvent.Describe(eventAsset) + "\" below "
+            Log.Error("Event \"" + Source + "\" calls \"" + EventSlots.Describe(eventAsset) + "\" below "
                 + MaxNesting.ToString(CultureInfo.InvariantCulture) + " levels of sub-events; it is not called and the event goes on at step "
                 + next.ToString(CultureInfo.InvariantCulture) + ".");
             StepFinished(currentStep);
             return;
         }
-        var sub = GameEvent.FromAsset(eventAsset);
+        BaseEvent sub = create(eventAsset);
         sub.depth = depth + 1;
         calledEvent = sub;
         if (shareVariables)
@@ -413,7 +421,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         {
             sub.FoundObjects = foundObjects;
         }
-        sub.StartEvent(this, GameObject);
+        sub.StartEvent(this, withObject ? GameObject : null);
     }
 
     /// <summary>A called sub-event (or an outside component that took the event) has ended: go on where it said.</summary>

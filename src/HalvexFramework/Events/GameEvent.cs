@@ -1,5 +1,4 @@
 using Engine.Content;
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
@@ -59,30 +58,13 @@ public class GameEvent : BaseEvent
     private readonly List<IMoveAIBlock> blockedMoveAI = [];
 
     /// <summary>A new game event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
-    public static GameEvent FromAsset(HalvexEventAsset eventAsset)
-    {
-        var gameEvent = new GameEvent { Source = Describe(eventAsset) };
-        try
-        {
-            gameEvent.SetData(eventAsset.GetData().ToDataObject());
-        }
-        catch (DataFileException ex)
-        {
-            Log.Error("Event \"" + gameEvent.Source + "\" cannot be read and does not run: " + ex.Message);
-            gameEvent.step = [];
-        }
-        return gameEvent;
-    }
+    public static GameEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new GameEvent(), eventAsset);
 
     /// <summary>What the current run was started with: the object, combatant or list that triggered it.</summary>
     public object? StartingObject => startingObject;
 
     /// <summary>The asset as messages name it: the path it was read from, else its name.</summary>
-    public static string Describe(HalvexEventAsset eventAsset)
-    {
-        HalvexDataFile? file = eventAsset.data;
-        return file != null && file.path.Length > 0 ? file.path : eventAsset.name;
-    }
+    public static string Describe(HalvexEventAsset eventAsset) => EventSlots.Describe(eventAsset);
 
     public override void StartEvent(IEventStarter? starter, object? startingObject)
     {
@@ -117,10 +99,7 @@ public class GameEvent : BaseEvent
         }
         if (destroyPrefabs)
         {
-            foreach (EventPrefab slot in prefab)
-            {
-                slot.DestroyPrefab(-1, -1);
-            }
+            EventSlots.DestroyAll(prefab);
         }
         GiveBackBlocks();
         bool toGameOver = GameOverSet;
@@ -198,20 +177,13 @@ public class GameEvent : BaseEvent
     public override List<GameObject> GetWaypoint(int index) => InRange(waypoint, index) ? waypoint[index].GetObject(this) : [];
 
     public override GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) =>
-        InRange(prefab, index) ? prefab[index].SpawnPrefab(position, rotation) : null;
+        EventSlots.Spawn(prefab, index, position, rotation);
 
-    public override void DestroyPrefab(int index, int spawnID, float time)
-    {
-        if (InRange(prefab, index))
-        {
-            prefab[index].DestroyPrefab(spawnID, time);
-        }
-    }
+    public override void DestroyPrefab(int index, int spawnID, float time) => EventSlots.Destroy(prefab, index, spawnID, time);
 
-    public override List<GameObject> GetSpawnedPrefab(int index, int spawnID) =>
-        InRange(prefab, index) ? prefab[index].GetSpawnedPrefab(spawnID) : [];
+    public override List<GameObject> GetSpawnedPrefab(int index, int spawnID) => EventSlots.Spawned(prefab, index, spawnID);
 
-    public override AudioClip? GetAudioClip(int index) => InRange(audioClip, index) ? audioClip[index].GetClip() : null;
+    public override AudioClip? GetAudioClip(int index) => EventSlots.Clip(audioClip, index);
 
     /// <summary>Every actor searches its objects again around the event's object.</summary>
     public void ReFindActors()
@@ -234,7 +206,7 @@ public class GameEvent : BaseEvent
     /// <summary>Remembers a teleport to use when the event ends.</summary>
     public void SetTeleportID(int id) => teleportID = id;
 
-    private static bool InRange<T>(T[] slots, int index) => index >= 0 && index < slots.Length;
+    private static bool InRange<T>(T[] slots, int index) => EventSlots.InRange(slots, index);
 
     private void ClearSlots()
     {
@@ -246,10 +218,7 @@ public class GameEvent : BaseEvent
         {
             slot.Clear();
         }
-        foreach (EventPrefab slot in prefab)
-        {
-            slot.Clear();
-        }
+        EventSlots.Clear(prefab);
     }
 
     // Player, member and camera actors are never bound: they are resolved on every look-up.

@@ -127,7 +127,7 @@ public sealed class EventSlotTests : EventFixture
     [Fact]
     public void AnAssetWithEverySlotRecordReadsBackUnchanged()
     {
-        GameEvent gameEvent = Event(Wait());
+        GameEvent gameEvent = Event(new CallMoveEventStep { shareVariables = true, shareSelectedData = true, shareFoundObjects = true, onObject = new EventObjectSetting { type = StepObjectType.Waypoint, wID = 1 }, next = -1 });
         gameEvent.blockActorMoveAI = true;
         gameEvent.destroyPrefabs = true;
         gameEvent.actor =
@@ -144,6 +144,12 @@ public sealed class EventSlotTests : EventFixture
         Assert.Equal(["X", "Y"], read.actor[0].actorName!);
         Assert.Equal((ActorType.Member, 4), (read.actor[0].type, read.actor[0].portrait[0].typeID));
         Assert.Equal(3.5f, read.actor[1].findObject!.range);
+        Assert.Equal(1, Assert.IsType<CallMoveEventStep>(read.step[0]).onObject.wID);
+
+        var moveEvent = new MoveEvent { startIndex = 0, step = [Wait()], destroyPrefabs = true, prefab = [new EventPrefab()], audioClip = [new EventAudio()] };
+        var moveAsset = new HalvexMoveEvent { name = "move" };
+        moveAsset.SetData(moveEvent.GetData().GetDataFile("move", false));
+        Assert.Equal(Xml(moveEvent), Xml(MoveEvent.FromAsset(moveAsset, [])));
     }
 
     private static string Xml(IBaseData record) => record.GetData().GetDataFile("record", false).GetXML();

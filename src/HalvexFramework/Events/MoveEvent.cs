@@ -1,0 +1,96 @@
+using Engine.Content;
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Events;
+
+/// <summary>
+/// The lightest event: it handles a given list of moving objects, which every actor and every waypoint stands for.
+/// It takes no blocks, and its end neither starts game over nor leaves for the main menu or a teleport.
+/// </summary>
+public class MoveEvent : BaseEvent
+{
+    public bool destroyPrefabs;
+
+    public EventPrefab[] prefab = [];
+
+    public EventAudio[] audioClip = [];
+
+    // The caller's own list, kept for the event's life; look-ups hand out copies.
+    protected List<GameObject> movingObject;
+
+    public MoveEvent() => movingObject = [];
+
+    public MoveEvent(List<GameObject> movingObject) => this.movingObject = movingObject;
+
+    /// <summary>A new move event for the objects, filled from the asset; an asset that cannot be read gives one without steps.</summary>
+    public static MoveEvent FromAsset(HalvexEventAsset eventAsset, List<GameObject> movingObject) =>
+        EventSlots.Read(new MoveEvent(movingObject), eventAsset);
+
+    public override void StartEvent(IEventStarter? starter, object? startingObject)
+    {
+        if (step.Length == 0 || Executing)
+        {
+            if (ComponentHelper.IsAlive(starter))
+            {
+                starter!.EventEnded();
+            }
+            return;
+        }
+        SetStarter(starter);
+        EventSlots.Clear(prefab);
+        StartEvent();
+    }
+
+    public override void ExecuteNextStep() => DispatchStep();
+
+    public override void EndEvent()
+    {
+        if (!FinishRun())
+        {
+            return;
+        }
+        if (destroyPrefabs)
+        {
+            EventSlots.DestroyAll(prefab);
+        }
+        IEventStarter? told = ReleaseStarter();
+        if (ComponentHelper.IsAlive(told))
+        {
+            told!.EventEnded();
+        }
+    }
+
+    public override string GetActorName(int index) => string.Empty;
+
+    public override IPortrait? GetActorPortrait(int index, int typeID) => null;
+
+    public override List<GameObject> GetActorObject(int index) => [.. movingObject];
+
+    public override List<Combatant> GetActorCombatant(int index)
+    {
+        var result = new List<Combatant>();
+        foreach (Combatant? combatant in ComponentHelper.GetCombatants(movingObject))
+        {
+            if (combatant != null)
+            {
+                result.Add(combatant);
+            }
+        }
+        return result;
+    }
+
+    public override List<GameObject> GetWaypoint(int index) => [.. movingObject];
+
+    public override GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) =>
+        EventSlots.Spawn(prefab, index, position, rotation);
+
+    public override void DestroyPrefab(int index, int spawnID, float time) => EventSlots.Destroy(prefab, index, spawnID, time);
+
+    public override List<GameObject> GetSpawnedPrefab(int index, int spawnID) => EventSlots.Spawned(prefab, index, spawnID);
+
+    public override AudioClip? GetAudioClip(int index) => EventSlots.Clip(audioClip, index);
+}
