@@ -1,0 +1,199 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.PhysicsSystem;
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Tests.Events;
+
+/// <summary>Movers on the headless clock: every frame is 0.1 seconds.</summary>
+public sealed class ActorEventMoverTests : EventFixture
+{
+    private readonly GameObject walker = new("walker");
+
+    private ActorEventMover Mover => ComponentHelper.Get<ActorEventMover>(walker)!;
+
+    /// <summary>An event that hands itself to <paramref name="start"/>, then notes "arrived" when told at step 1.</summary>
+    private GameEvent Waiting(Action<BaseEvent> start)
+    {
+        GameEvent gameEvent = Event(new HandOverStep(start), Note("arrived", -1));
+        gameEvent.StartEvent(null, null);
+        return gameEvent;
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 16)]
+    [InlineData(true, 0f, 16)]
+    [InlineData(false, 1f, 12)]
+    public void ASpeedMoveEndsCloseEnoughAndTellsItsEvent(bool toObject, float stopDistance, int framesToArrive)
+    {
+        var goal = new GameObject("goal");
+        goal.transform.position = new Vector3(4, 0, 0);
+        Waiting(e =>
+        {
+            if (toObject)
+            {
+                Mover.SpeedToObject(walker.transform, false, false, false, false, 2.5f, stopDistance, goal.transform, e, 1, 0, false);
+            }
+            else
+            {
+                Mover.SpeedToPosition(walker.transform, false, false, false, false, 2.5f, stopDistance, goal.transform.position, e, 1, 0, false);
+            }
+        });
+
+        Frames(framesToArrive - 1);
+        Assert.Empty(Log);
+        Frames(1);
+        Assert.Equal(["arrived"], Log);
+        Assert.False(Mover.Moving);
+        // Without a controller the actor never passes the point.
+        Assert.True(walker.transform.position.x <= 4f + 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(false, 1.4f)]
+    [InlineData(true, 1f)]
+    public void AControllerStepsPastThePointOnlyWithoutStopAtTarget(bool stopAtTarget, float second)
+    {
+        walker.transform.position = new Vector3(0, 1, 0);
+        walker.AddComponent<CharacterController>();
+        Mover.SpeedToPosition(walker.transform, true, false, false, false, 7, 0, new Vector3(1, 1, 0), null, 0, 0, stopAtTarget);
+
+        Frames(1);
+        Assert.Equal(0.7f, walker.transform.position.x, 3);
+        Frames(1);
+        Assert.Equal(second, walker.transform.position.x, 3);
+    }
+
+    [Fact]
+    public void ADestroyedTargetOrASecureTimeOutEndsTheMoveAndTellsTheEvent()
+    {
+        var goal = new GameObject("goal");
+        goal.transform.position = new Vector3(50, 0, 0);
+        Waiting(e => Mover.SpeedToObject(walker.transform, false, false, false, false, 1, 0, goal.transform, e, 1, 0, false));
+        Frames(2);
+        EngineObject.Destroy(goal);
+        Frames(2);
+        Assert.Equal(["arrived"], Log);
+
+        // Speed 0: the actor never moves, so the secure time runs out.
+        Waiting(e => Mover.SpeedToPosition(walker.transform, false, false, false, false, 0, 0, new Vector3(9, 0, 0), e, 1, 0.5f, false));
+        Frames(3);
+        Assert.Single(Log);
+        Frames(8);
+        Assert.Equal(["arrived", "arrived"], Log);
+    }
+
+    [Fact]
+    public void ASecureTimeBelowATenthTurnsTheTimeOutOff()
+    {
+        Mover.SpeedToPosition(walker.transform, false, false, false, false, 0, 0, new Vector3(9, 0, 0), null, 1, 0.5f, false);
+        Waiting(e => Mover.SpeedToPosition(walker.transform, false, false, false, false, 0, 0, new Vector3(9, 0, 0), e, 1, 0.05f, false));
+
+        Frames(20);
+
+        Assert.Empty(Log);
+        Assert.True(Mover.Moving);
+    }
+
+    [Theory]
+    [InlineData("new move")]
+    [InlineData("stop")]
+    [InlineData("destroyed")]
+    public void TheWaitingEventIsToldWhenItsMoveIsReplaced(string how)
+    {
+        Waiting(e => Mover.SpeedToPosition(walker.transform, false, false, false, false, 1, 0, new Vector3(50, 0, 0), e, 1, 0, false));
+        Frames(1);
+        ActorEventMover mover = Mover;
+
+        switch (how)
+        {
+            case "new move":
+                mover.MoveToDirection(walker.transform, false, Vector3.right, false, false, 1, 1);
+                break;
+            case "stop":
+                mover.StopMoving();
+                break;
+            default:
+                EngineObject.Destroy(walker);
+                Frames(1);
+                break;
+        }
+
+        Assert.Equal(["arrived"], Log);
+    }
+
+    [Fact]
+    public void TimedDirectionAndCurveMovesRunForTheirDuration()
+    {
+        var other = new GameObject("other");
+        var third = new GameObject("third");
+        Mover.MoveToPosition(walker.transform, false, false, false, false, new Vector3(2, 0, 0), EaseType.Linear, 1);
+        ComponentHelper.Get<ActorEventMover>(other)!.MoveToDirection(other.transform, false, new Vector3(1, 0, 0), false, false, 3, 2);
+        ComponentHelper.Get<ActorEventMover>(third)!.MoveByCurve(third.transform, AnimationCurve.Linear(0, 0, 1, 4), 0.5f, null, 1, null, 1, false, 2, 1);
+
+        Frames(5);
+        Assert.Equal(1f, walker.transform.position.x, 3);
+        Frames(5);
+        Assert.Equal(2f, walker.transform.position.x, 3);
+        Frames(15);
+        Assert.Equal(new Vector3(2, 0, 0), walker.transform.position);
+        // 3 × 0.1 in every frame until 2 seconds have passed, that frame included.
+        Assert.Equal(6f, other.transform.position.x, 2);
+        Assert.Equal(2f, third.transform.position.x, 2);
+        Assert.False(ComponentHelper.Get<ActorEventMover>(third)!.Moving);
+    }
+
+    [Fact]
+    public void NothingMovesWhileTheGameIsPaused()
+    {
+        Mover.MoveToDirection(walker.transform, false, Vector3.right, false, false, 1, 1);
+        Halvex.Game.PauseGame(true, false, false);
+        Frames(5);
+        Assert.Equal(Vector3.zero, walker.transform.position);
+        Halvex.Game.PauseGame(false, false, false);
+        Frames(20);
+        Assert.Equal(1f, walker.transform.position.x, 3);
+    }
+
+    [Fact]
+    public void OnTheXYPlaneTheDepthIsKeptAndIgnoredForArrival()
+    {
+        Halvex.GameSettings!.horizontalPlane = HorizontalPlaneType.XY;
+        walker.transform.position = new Vector3(0, 0, 5);
+        Waiting(e => Mover.SpeedToPosition(walker.transform, false, false, true, true, 10, 0, new Vector3(3, 4, -7), e, 1, 0, false));
+
+        Frames(6);
+
+        Assert.Equal(["arrived"], Log);
+        Assert.Equal(new Vector3(3, 4, 5), walker.transform.position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TouchingTheTargetEndsTheMove(bool trigger)
+    {
+        walker.transform.position = new Vector3(0, 1.01f, 0);
+        walker.AddComponent<CharacterController>();
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(3, 1, 0);
+        BoxCollider box = wall.AddComponent<BoxCollider>();
+        box.size = new Vector3(1, 4, 4);
+        box.isTrigger = trigger;
+        Waiting(e => Mover.SpeedToObject(walker.transform, true, false, false, false, 5, 0, wall.transform, e, 1, 0, false));
+
+        Frames(6);
+
+        Assert.Equal(["arrived"], Log);
+        // Ended on touching, well before the target's centre.
+        Assert.True(walker.transform.position.x < 2.9f);
+    }
+
+    /// <summary>Hands the event to the mover and waits for it.</summary>
+    private sealed class HandOverStep(Action<BaseEvent> start) : BaseEventStep
+    {
+        public override void Execute(BaseEvent baseEvent) => start(baseEvent);
+    }
+}
