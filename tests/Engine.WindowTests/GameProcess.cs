@@ -18,10 +18,12 @@ public sealed partial class GameProcess : IDisposable
     private readonly StringBuilder output = new();
     private readonly Task reading;
     private readonly Task<string> error;
+    private readonly IDisposable? displayHold;
 
-    private GameProcess(Process process)
+    private GameProcess(Process process, IDisposable? displayHold)
     {
         this.process = process;
+        this.displayHold = displayHold;
         reading = Task.Run(ReadOutput);
         error = process.StandardError.ReadToEndAsync();
     }
@@ -41,7 +43,13 @@ public sealed partial class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game in real time at 60 frames a second, so keys and clicks sent from outside land within its frames.</summary>
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Start(args, environment, alone: false);
+
+    /// <summary>Starts the game in real time on the run's display, with no other test's window there while it runs.</summary>
+    public static GameProcess Start(IEnumerable<string> args, bool alone) => Start(args, null, alone);
+
+    private static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, bool alone)
     {
         string gameDll = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(gameDll), $"built game not found at {gameDll}");
@@ -67,7 +75,17 @@ public sealed partial class GameProcess : IDisposable
                     start.Environment[key] = value;
             }
         }
-        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"));
+        // A game on a display of its own, or on none, shares nothing.
+        IDisposable? hold = environment?.ContainsKey("DISPLAY") == true ? null : alone ? SharedDisplay.Alone() : SharedDisplay.Beside();
+        try
+        {
+            return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"), hold);
+        }
+        catch
+        {
+            hold?.Dispose();
+            throw;
+        }
     }
 
     public Result WaitForExit()
@@ -132,5 +150,6 @@ public sealed partial class GameProcess : IDisposable
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
         process.Dispose();
+        displayHold?.Dispose();
     }
 }

@@ -1,11 +1,14 @@
 namespace Engine.WindowTests;
 
-public sealed class WindowInputTests : IDisposable
+public sealed class WindowInputTests : IClassFixture<InputDisplay>, IDisposable
 {
     private readonly TestFolder project = TestFolder.Create("input-project");
 
-    public WindowInputTests()
+    private readonly InputDisplay display;
+
+    public WindowInputTests(InputDisplay display)
     {
+        this.display = display;
         Directory.CreateDirectory(project.Combine("Scenes"));
         // The button sits high on the screen: a click read with y counted from the wrong edge misses it.
         Scene("Start", "[0.8, 0.1, 0.1, 1]",
@@ -19,11 +22,11 @@ public sealed class WindowInputTests : IDisposable
     public void AClickOnAGUIButtonReachesItThroughTheWindow()
     {
         string shot = project.Combine("after.png");
-        using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        using GameProcess game = display.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
-        string window = Xdotool.WaitForWindow(game.Id);
+        string window = display.Input.WaitForWindow(game.Id);
         Thread.Sleep(500);
-        Xdotool.Click(window, 640, 110);
+        display.Input.Click(window, 640, 110);
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
@@ -35,11 +38,11 @@ public sealed class WindowInputTests : IDisposable
     public void AKeyPressReachesTheGameThroughTheWindow()
     {
         string shot = project.Combine("after-key.png");
-        using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        using GameProcess game = display.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
-        string window = Xdotool.WaitForWindow(game.Id);
+        string window = display.Input.WaitForWindow(game.Id);
         Thread.Sleep(500);
-        Xdotool.Press(window, "Return");
+        display.Input.Press(window, "Return");
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
