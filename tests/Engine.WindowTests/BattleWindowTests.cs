@@ -46,7 +46,7 @@ public sealed class BattleWindowTests : IDisposable
     {
         string shot = folder.Combine(system + "-end.png");
 
-        using var game = GameProcess.Start(["--full-speed", "--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
         // The frame that logs the end draws the end text, and every later one does too: an interrupt ends the run after
         // the frame under way, long before the bound. Where interrupts cannot reach the game it runs to the bound.
         game.WaitForOutput("Battle over at ");

@@ -1,6 +1,6 @@
 namespace Engine.WindowTests;
 
-public sealed class MainMenuWindowTests(InputDisplay display) : IClassFixture<InputDisplay>, IDisposable
+public sealed class MainMenuWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("main-menu");
 
@@ -92,10 +92,10 @@ public sealed class MainMenuWindowTests(InputDisplay display) : IClassFixture<In
     public void AResizedWindowDrawsAtItsNewSize()
     {
         string shot = folder.Combine("resized.png");
-        using GameProcess game = display.Start(["--frames", "180", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--frames", "180", "--screenshot", shot]);
 
-        string window = display.Input.WaitForWindow(game.Id);
-        display.Input.Run("windowsize", window, "800", "600");
+        string window = Xdotool.WaitForWindow(game.Id);
+        Xdotool.Run("windowsize", window, "800", "600");
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Engine.WindowTests;
 
-public sealed class RetainedUIWindowTests : IClassFixture<InputDisplay>, IDisposable
+public sealed class RetainedUIWindowTests : IDisposable
 {
     // Screen places, top left origin: each object sits at anchors and pivot (0, 1), so (x, -y) is its top left corner.
     private const int SliderX = 60, SliderY = 440, SliderWidth = 400, SliderHeight = 30;
@@ -49,13 +49,7 @@ public sealed class RetainedUIWindowTests : IClassFixture<InputDisplay>, IDispos
 
     private readonly TestFolder project = TestFolder.Create("ui-project");
 
-    private readonly InputDisplay display;
-
-    public RetainedUIWindowTests(InputDisplay display)
-    {
-        this.display = display;
-        project.Write("Scenes/UI.scene.json", Scene);
-    }
+    public RetainedUIWindowTests() => project.Write("Scenes/UI.scene.json", Scene);
 
     public void Dispose() => project.Dispose();
 
@@ -98,17 +92,17 @@ public sealed class RetainedUIWindowTests : IClassFixture<InputDisplay>, IDispos
     public void AClickOnTheButtonRunsItsWiredCallAndADragMovesTheSlider()
     {
         string shotPath = project.Combine("after.png");
-        using GameProcess game = display.Start(["--project", project.Path, "--scene", "UI", "--frames", "360", "--screenshot", shotPath]);
-        string window = display.Input.WaitForWindow(game.Id);
+        using var game = GameProcess.StartAlone(["--project", project.Path, "--scene", "UI", "--frames", "360", "--screenshot", shotPath]);
+        string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
 
-        display.Input.Click(window, ButtonX + 100, ButtonY + 30);
+        Xdotool.Click(window, ButtonX + 100, ButtonY + 30);
         // A move in the release's frame would place the release off the button.
         Thread.Sleep(300);
         // Pressed on the handle, so only the drag can move the value to three quarters.
         int y = SliderY + SliderHeight / 2;
         Move(window, SliderX + SliderWidth / 4, y);
-        display.Input.Run("mousedown", "1");
+        Xdotool.Run("mousedown", "1");
         Thread.Sleep(300);
         for (int step = 1; step <= 5; step++)
         {
@@ -116,7 +110,7 @@ public sealed class RetainedUIWindowTests : IClassFixture<InputDisplay>, IDispos
             Thread.Sleep(100);
         }
         Thread.Sleep(200);
-        display.Input.Run("mouseup", "1");
+        Xdotool.Run("mouseup", "1");
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
@@ -134,8 +128,8 @@ public sealed class RetainedUIWindowTests : IClassFixture<InputDisplay>, IDispos
         return Screenshot.Load(path);
     }
 
-    private void Move(string window, int x, int y) =>
-        display.Input.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+    private static void Move(string window, int x, int y) =>
+        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The first column right of the slider's start, along its upper band (the handle is 20 high in the middle), that is no longer the fill's orange.</summary>
     private static int FillEnd(Screenshot shot)

@@ -1,7 +1,7 @@
 namespace Engine.WindowTests;
 
 // The way a newcomer goes through the sample in its window, with plain clicks as short as xdotool makes them.
-public sealed class SampleFlowWindowTests(InputDisplay display) : IClassFixture<InputDisplay>, IDisposable
+public sealed class SampleFlowWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("sample-flow");
 
@@ -12,20 +12,20 @@ public sealed class SampleFlowWindowTests(InputDisplay display) : IClassFixture<
     {
         string shot = folder.Combine("menu-again.png");
         // No frame limit: only the Quit button ends this run.
-        using GameProcess game = display.Start(["--screenshot", shot]);
-        string window = display.Input.WaitForWindow(game.Id);
+        using var game = GameProcess.StartAlone(["--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
 
         // The main menu's "Battle Arena (B)" button.
-        display.Input.QuickClick(window, 120, 42);
+        Xdotool.QuickClick(window, 120, 42);
         game.WaitForOutput("Battle started at ");
         game.WaitForOutput("Battle over at ");
         Thread.Sleep(300);
         // The way back, under the end text in the middle of the screen.
-        display.Input.QuickClick(window, 640, 398);
+        Xdotool.QuickClick(window, 640, 398);
         Thread.Sleep(500);
         // The main menu's "Quit (Q)" button, only there.
-        display.Input.QuickClick(window, 120, 96);
+        Xdotool.QuickClick(window, 120, 96);
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");

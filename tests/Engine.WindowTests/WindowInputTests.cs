@@ -1,14 +1,11 @@
 namespace Engine.WindowTests;
 
-public sealed class WindowInputTests : IClassFixture<InputDisplay>, IDisposable
+public sealed class WindowInputTests : IDisposable
 {
     private readonly TestFolder project = TestFolder.Create("input-project");
 
-    private readonly InputDisplay display;
-
-    public WindowInputTests(InputDisplay display)
+    public WindowInputTests()
     {
-        this.display = display;
         Directory.CreateDirectory(project.Combine("Scenes"));
         // The button sits high on the screen: a click read with y counted from the wrong edge misses it.
         Scene("Start", "[0.8, 0.1, 0.1, 1]",
@@ -22,11 +19,11 @@ public sealed class WindowInputTests : IClassFixture<InputDisplay>, IDisposable
     public void AClickOnAGUIButtonReachesItThroughTheWindow()
     {
         string shot = project.Combine("after.png");
-        using GameProcess game = display.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
-        string window = display.Input.WaitForWindow(game.Id);
+        string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
-        display.Input.Click(window, 640, 110);
+        Xdotool.Click(window, 640, 110);
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
@@ -38,11 +35,11 @@ public sealed class WindowInputTests : IClassFixture<InputDisplay>, IDisposable
     public void AKeyPressReachesTheGameThroughTheWindow()
     {
         string shot = project.Combine("after-key.png");
-        using GameProcess game = display.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
-        string window = display.Input.WaitForWindow(game.Id);
+        string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
-        display.Input.Press(window, "Return");
+        Xdotool.Press(window, "Return");
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");

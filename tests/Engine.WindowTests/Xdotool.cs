@@ -2,18 +2,15 @@ using System.Diagnostics;
 
 namespace Engine.WindowTests;
 
-/// <summary>Synthetic input for a window under an X server, through the xdotool program.</summary>
-/// <param name="display">The X display, as ":3"; null for the run's own.</param>
-public sealed class Xdotool(string? display)
+/// <summary>Synthetic input for a window under the X server, through the xdotool program.</summary>
+public static class Xdotool
 {
     /// <summary>Whether the xdotool program is on the search path.</summary>
-    public static bool Installed { get; } = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+    public static bool Installed { get; } = ProgramPath.Exists("xdotool");
 
-    public string Run(params string[] args)
+    public static string Run(params string[] args)
     {
-        ProcessStartInfo start = Command();
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (string arg in args)
             start.ArgumentList.Add(arg);
         using Process process = Process.Start(start) ?? throw new InvalidOperationException("could not start xdotool");
@@ -25,12 +22,12 @@ public sealed class Xdotool(string? display)
     }
 
     /// <summary>The visible window of a process, waiting until it has opened.</summary>
-    public string WaitForWindow(int processId)
+    public static string WaitForWindow(int processId)
     {
         DateTime deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
         while (DateTime.UtcNow < deadline)
         {
-            ProcessStartInfo start = Command();
+            var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (string? arg in new[] { "search", "--onlyvisible", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture) })
                 start.ArgumentList.Add(arg);
             using Process process = Process.Start(start)!;
@@ -48,7 +45,7 @@ public sealed class Xdotool(string? display)
     /// A click held across frames, even slow ones under load: a press and release inside one frame goes unseen,
     /// and so does a release whose frame already sees the pointer's next move, hence the pause after it.
     /// </summary>
-    public void Click(string window, int x, int y)
+    public static void Click(string window, int x, int y)
     {
         Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Thread.Sleep(300);
@@ -62,7 +59,7 @@ public sealed class Xdotool(string? display)
     /// A plain click, its press and release a few milliseconds apart, so usually within one frame; the pause after
     /// the move lets a frame see the pointer where it clicks.
     /// </summary>
-    public void QuickClick(string window, int x, int y)
+    public static void QuickClick(string window, int x, int y)
     {
         Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Thread.Sleep(300);
@@ -71,20 +68,12 @@ public sealed class Xdotool(string? display)
     }
 
     /// <summary>A key held across frames, named as X names keys ("Return", "space", "a").</summary>
-    public void Press(string window, string key)
+    public static void Press(string window, string key)
     {
         Run("windowfocus", "--sync", window);
         Run("keydown", key);
         Thread.Sleep(300);
         Run("keyup", key);
         Thread.Sleep(300);
-    }
-
-    private ProcessStartInfo Command()
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (display != null)
-            start.Environment["DISPLAY"] = display;
-        return start;
     }
 }
