@@ -95,8 +95,8 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, null, false);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, null, false);
 
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, null, true);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, null, true);
 }

@@ -77,10 +77,7 @@ public class LearnCost : BaseData
     /// <summary>Appends the cost's text through the use-cost display.</summary>
     public virtual void GetCostString(StringBuilder text, Combatant combatant)
     {
-        if (UseCostOutput.Current is not { } output)
-        {
-            return;
-        }
+        IUseCostOutput output = FrameworkRun.Current.UseCostOutput;
         if (type == LearnCostType.Item)
         {
             output.Add(text, item.id, item.GetQuantity(combatant, combatant), item.type);

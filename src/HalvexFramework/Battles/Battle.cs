@@ -12,8 +12,6 @@ namespace HalvexFramework.Battles;
 /// </summary>
 public class Battle : IRunningBattle, IGroupBattle
 {
-    private static Battle? instance;
-
     private int currentTurn;
     private int maxPlayerBattleGroupSize;
     private readonly BattleActionHandler actionHandler;
@@ -44,17 +42,16 @@ public class Battle : IRunningBattle, IGroupBattle
         saveData = new BattleSaveData(this);
         actionHandler = new BattleActionHandler(this);
         gains = new BattleGains(this, loot);
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.battle, this))
         {
             return;
         }
-        RunningBattle.Current = this;
-        GroupBattle.Current = this;
+        FrameworkRun.Current.Register(this);
         SetSettings(Halvex.BattleSystem);
         maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? 3;
     }
 
-    public static Battle Instance => Singleton.Get(ref instance, static () => new Battle());
+    public static Battle Instance => Singleton.Get(ref FrameworkRun.Current.battle, static () => new Battle());
 
     public event Action? BattleStarted;
 
@@ -152,10 +149,10 @@ public class Battle : IRunningBattle, IGroupBattle
     }
 
     /// <summary>The type of the running battle's system, as the running battle answers; none in the field.</summary>
-    public BattleSystemType? RunningSystemType => RunningBattle.SystemType;
+    public BattleSystemType? RunningSystemType => FrameworkRun.Current.RunningBattle.SystemType;
 
     /// <summary>Whether the running battle takes place on a grid.</summary>
-    public bool UsesGrid => RunningBattle.Grid != null;
+    public bool UsesGrid => FrameworkRun.Current.RunningBattle.Grid != null;
 
     bool IRunningBattle.IsBattleRunning => IsRunning;
 
@@ -430,7 +427,7 @@ public class Battle : IRunningBattle, IGroupBattle
     /// <summary>Whether the running battle's target selection runs; true counts one up, false one down, never below 0.</summary>
     public bool IsTargetSelectionActive
     {
-        get => RunningBattle.Current?.IsTargetSelectionActive ?? false;
+        get => FrameworkRun.Current.RunningBattle.IsTargetSelectionActive;
         set => menus.CountTargetSelection(value);
     }
 
@@ -438,7 +435,7 @@ public class Battle : IRunningBattle, IGroupBattle
     public bool DisplayInfoTexts => systems.DisplayInfoTexts;
 
     /// <summary>Whether the action queue is performing an action.</summary>
-    public bool HasActiveAction => RunningBattle.Current?.HasActiveAction ?? false;
+    public bool HasActiveAction => FrameworkRun.Current.RunningBattle.HasActiveAction;
 
     // Control blocks.
 
@@ -490,6 +487,4 @@ public class Battle : IRunningBattle, IGroupBattle
 
     /// <summary>A battle member was exchanged: the old one's actions go, the system and the player's control follow the new one.</summary>
     public void CombatantChanged(Combatant oldCombatant, Combatant? newCombatant) => joining.CombatantChanged(oldCombatant, newCombatant);
-
-    internal static void Reset() => instance = null;
 }

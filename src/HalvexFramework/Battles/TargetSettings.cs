@@ -52,11 +52,11 @@ public class TargetSettings : BaseRetainedData
 
     /// <summary>Whether the user may target the combatant; a missing one never.</summary>
     public bool CanTarget(Combatant? user, Combatant? target) =>
-        user != null && target != null && Targeting.Current is { } targeting && targeting.CanTarget(this, user, target);
+        user != null && target != null && FrameworkRun.Current.Targeting.CanTarget(this, user, target);
 
     /// <summary>Whether the combatant is within the user's use range.</summary>
     public bool InUseRange(Combatant? user, Combatant? target) =>
-        user != null && target != null && Targeting.Current is { } targeting && targeting.InUseRange(this, user, target);
+        user != null && target != null && FrameworkRun.Current.Targeting.InUseRange(this, user, target);
 
     /// <summary>A new list of the possible targets among the available combatants (those in use range when none are given).</summary>
     public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
@@ -64,31 +64,24 @@ public class TargetSettings : BaseRetainedData
         List<Combatant> list = [];
         if (user != null)
         {
-            Targeting.Current?.GetPossibleTargets(this, list, user, available);
+            FrameworkRun.Current.Targeting.GetPossibleTargets(this, list, user, available);
         }
         return list;
     }
 
     /// <summary>Whether there is any possible target among the available combatants (those in use range when none are given).</summary>
     public bool HasPossibleTargets(Combatant? user, List<Combatant>? available) =>
-        user != null && Targeting.Current is { } targeting && targeting.HasPossibleTargets(this, user, available);
+        user != null && FrameworkRun.Current.Targeting.HasPossibleTargets(this, user, available);
 
     /// <summary>Removes from the list, in place, every combatant that cannot be targeted or is out of use range.</summary>
     public void CheckTargets(Combatant user, List<Combatant> targets)
     {
-        if (Targeting.Current is { } targeting)
-        {
-            targeting.CheckTargets(this, user, targets);
-        }
-        else
-        {
-            targets.Clear();
-        }
+        FrameworkRun.Current.Targeting.CheckTargets(this, user, targets);
     }
 
     /// <summary>Sets the action's targets from the candidates, which it may change; whether it found any.</summary>
     public bool SetTargets(BaseAction? action, Combatant user, List<Combatant> targets) =>
-        action != null && Targeting.Current is { } targeting && targeting.SetTargets(this, action, user, targets);
+        action != null && FrameworkRun.Current.Targeting.SetTargets(this, action, user, targets);
 
     /// <summary>Moves the targetable candidates out of use range into <paramref name="outOfRange"/> and drops the others.</summary>
     public void CheckTargets(Combatant user, List<Combatant> targets, List<Combatant> outOfRange)

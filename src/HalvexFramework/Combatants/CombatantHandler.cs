@@ -75,7 +75,7 @@ public class CombatantHandler
         }
         combatants.Add(combatant);
         Halvex.Game.Variables.Changed += combatant.VariablesChanged;
-        if (!isJoiningBattle && GroupBattle.Current is { IsRealTimeArea: true } battle)
+        if (!isJoiningBattle && FrameworkRun.Current.GroupBattle is { IsRealTimeArea: true } battle)
         {
             Group group = combatant.Group;
             if (group.IsPlayerControlled || group.BattleType == BattleSystemType.RealTime)
@@ -127,8 +127,7 @@ public class CombatantHandler
     public void Tick()
     {
         GameHandler game = Halvex.Game;
-        float time = game.DeltaTime;
-        float battleTime = game.DeltaBattleTime;
+        game.GetDeltaTimes(out float time, out float battleTime);
         try
         {
             for (tickIndex = 0; tickIndex < combatants.Count; tickIndex++)
@@ -183,7 +182,7 @@ public class CombatantHandler
     /// </summary>
     public void EndBattle()
     {
-        IGroupBattle? battle = GroupBattle.Current;
+        IGroupBattle battle = FrameworkRun.Current.GroupBattle;
         List<Combatant> ended = Rent();
         List<Combatant> list = Snapshot();
         foreach (Combatant combatant in list)
@@ -192,8 +191,8 @@ public class CombatantHandler
             {
                 ended.Add(combatant);
                 combatant.Battle.EndBattle();
-                battle?.ReviveBonus(combatant);
-                battle?.EndBonus(combatant);
+                battle.ReviveBonus(combatant);
+                battle.EndBonus(combatant);
             }
         }
         list.Clear();
@@ -203,8 +202,8 @@ public class CombatantHandler
             if (member.Battle.InBattle && !ended.Contains(member))
             {
                 member.Battle.EndBattle();
-                battle?.ReviveBonus(member);
-                battle?.EndBonus(member);
+                battle.ReviveBonus(member);
+                battle.EndBonus(member);
             }
         }
         Return(list);

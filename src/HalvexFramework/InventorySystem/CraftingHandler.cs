@@ -295,7 +295,7 @@ public class CraftingHandler : ISaveData
             recipe.ShowNotification(recipe.ownNotifications ? recipe.learnedNotification : Halvex.InventorySettings?.notifications.recipeLearned,
                 leader, quantity);
         }
-        if (showConsole && InventoryOutput.Current is { DisplayLearning: true } output && (!recipe.ownConsoleLearning || recipe.consoleLearning != null))
+        if (showConsole && FrameworkRun.Current.InventoryOutput is { DisplayLearning: true } output && (!recipe.ownConsoleLearning || recipe.consoleLearning != null))
         {
             output.PrintCraftingLine(true, recipe.ownConsoleLearning ? recipe.consoleLearning : null, leader, recipe, quantity);
         }
@@ -364,7 +364,7 @@ public class CraftingHandler : ISaveData
                 recipe.ShowNotification(recipe.ownNotifications ? recipe.forgottenNotification : Halvex.InventorySettings?.notifications.recipeForgotten,
                     leader, quantity);
             }
-            if (showConsole && InventoryOutput.Current is { DisplayForgetting: true } output
+            if (showConsole && FrameworkRun.Current.InventoryOutput is { DisplayForgetting: true } output
                 && (!recipe.ownConsoleForgetting || recipe.consoleForgetting != null))
             {
                 output.PrintCraftingLine(false, recipe.ownConsoleForgetting ? recipe.consoleForgetting : null, leader, recipe, quantity);

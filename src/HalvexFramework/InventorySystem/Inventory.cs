@@ -631,10 +631,11 @@ public class Inventory : ISaveData
     public void RemoveNotifications(IShortcut shortcut, int removedQuantity, bool showNotification, bool showConsole) =>
         StackNotifications(shortcut, removedQuantity, false, showNotification, showConsole);
 
-    /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while no output is set.</summary>
+    /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while the output shows no notifications.</summary>
     public void ShowNotification(InventoryNotification? notification, IShortcut content, int quantity)
     {
-        if (notification == null || InventoryOutput.Current is not { } output)
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
+        if (notification == null || !output.DisplayNotifications)
         {
             return;
         }
@@ -1289,7 +1290,7 @@ public class Inventory : ISaveData
     // The console shows the active player group's inventory only; an own text switched on without a text prints nothing.
     private void PrintConsole(InventoryConsoleLine line, bool own, ConsoleTextInventory? ownText, IContentSimple content, int quantity)
     {
-        if (InventoryOutput.Current is not { DisplayInventory: true } output || (own && ownText == null) || !IsPlayerOwned())
+        if (FrameworkRun.Current.InventoryOutput is not { DisplayInventory: true } output || (own && ownText == null) || !IsPlayerOwned())
         {
             return;
         }

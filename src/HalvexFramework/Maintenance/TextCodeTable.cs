@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace HalvexFramework.Maintenance;
 
 /// <summary>The index-bearing text codes of each data kind: a kind's codes are its stems, the index and "#".</summary>
@@ -20,7 +22,7 @@ internal static class TextCodeTable
         "#researchitem.name", "#researchitem.desc", "#researchitem.icon",
     ];
 
-    private static readonly Dictionary<HalvexDataType, TextCodes> Codes = new()
+    private static readonly FrozenDictionary<HalvexDataType, TextCodes> Codes = new Dictionary<HalvexDataType, TextCodes>
     {
         [HalvexDataType.Language] = new("#language.", ["#language.name", "#language.desc", "#language.icon"]),
         [HalvexDataType.Difficulty] = new("#difficulty.", ["#difficulty.name", "#difficulty.desc", "#difficulty.icon"]),
@@ -65,7 +67,7 @@ internal static class TextCodeTable
         [HalvexDataType.AIBehaviour] = new("#aibehaviour.", ["#aibehaviour.name", "#aibehaviour.desc", "#aibehaviour.icon", "#aibehaviour.type", "#aibehaviour.typedesc", "#aibehaviour.icontype", "#aibehaviour.inventory", "#aibehaviour.equipped"]),
         [HalvexDataType.AIRuleset] = new("#airuleset.", ["#airuleset.name", "#airuleset.desc", "#airuleset.icon", "#airuleset.type", "#airuleset.typedesc", "#airuleset.icontype", "#airuleset.inventory", "#airuleset.equipped"]),
         [HalvexDataType.BattleGridCellType] = new("#gridcell.", ["#gridcell.name", "#gridcell.desc", "#gridcell.icon"]),
-    };
+    }.ToFrozenDictionary();
 
     public static TextCodes? Get(HalvexDataType type) => Codes.GetValueOrDefault(type);
 }

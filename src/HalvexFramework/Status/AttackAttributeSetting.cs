@@ -1,3 +1,5 @@
+using HalvexFramework.Serialization;
+
 namespace HalvexFramework.Status;
 
 /// <summary>One entry of the attackAttributes list.</summary>
@@ -13,5 +15,13 @@ public class AttackAttributeSetting : AttributeSetting<AttackSubAttribute>
     {
     }
 
+    /// <summary>Made to be read: the first sub-attribute is made only when the data holds none.</summary>
+    public AttackAttributeSetting(RecordReading reading)
+        : base(reading)
+    {
+    }
+
     protected override string CodeWord => "atkattr";
+
+    protected override AttackSubAttribute NewFirst() => new("New");
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
+using HalvexFramework.Serialization;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
@@ -20,6 +21,9 @@ public abstract class AttributeSetting<TSub> : BaseLanguageData
     public string[]? previewNoChangeChangeText;
     public TSub[] attribute;
 
+    // Stands in for the first sub-attribute until the data is read; its texts, one per language, are costly.
+    private static readonly TSub[] Unread = [];
+
     /// <param name="first">The one sub-attribute a new entry has.</param>
     protected AttributeSetting(TSub first)
     {
@@ -32,6 +36,12 @@ public abstract class AttributeSetting<TSub> : BaseLanguageData
         : base(name)
     {
         attribute = [first];
+    }
+
+    /// <summary>Made to be read: the first sub-attribute is made only when the data holds none.</summary>
+    protected AttributeSetting(RecordReading reading)
+    {
+        attribute = Unread;
     }
 
     public int ID => realID;
@@ -57,6 +67,9 @@ public abstract class AttributeSetting<TSub> : BaseLanguageData
     /// <summary>The text code word of the attribute kind: "atkattr" or "defattr".</summary>
     protected abstract string CodeWord { get; }
 
+    /// <summary>The one sub-attribute a new entry has.</summary>
+    protected abstract TSub NewFirst();
+
     public string GetIconTextCode() => "#" + CodeWord + ".icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
 
     public GUIContent GetContent() => new(GetName(), GetIcon());
@@ -81,6 +94,10 @@ public abstract class AttributeSetting<TSub> : BaseLanguageData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        if (ReferenceEquals(attribute, Unread))
+        {
+            attribute = [NewFirst()];
+        }
         if (data.GetFile("immunityTextSettings") is { } old)
         {
             immunityFlyingText = [AttributeTexts.Group(old)];

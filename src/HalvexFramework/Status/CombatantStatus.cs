@@ -509,12 +509,12 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
         currentLevel++;
         CombatantSetting setting = owner.Setting;
-        ILevelUpOutput? output = LevelUpOutput.Current;
+        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         if (!setting.blockFlyingTextsLevelUp)
         {
-            output?.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
+            output.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
         }
-        string levelText = output?.GetLevelUpText(owner, currentLevel) ?? string.Empty;
+        string levelText = output.GetLevelUpText(owner, currentLevel);
         string statusText = development.IncreaseStatus(owner, currentLevel, true);
         string abilityText = owner.Abilities.LearnDevelopment(setting.abilityDevelopment);
         Class? currentClass = owner.Class.Current;
@@ -522,8 +522,8 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             abilityText += owner.Abilities.LearnDevelopment(currentClass.abilityDevelopment);
         }
-        string result = output?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
-        if (output is { DisplayLevelUp: true })
+        string result = output.GetLevelText(owner, levelText, statusText, abilityText);
+        if (output.DisplayLevelUp)
         {
             output.PrintLevelUp(owner, setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, currentClass, currentLevel);
         }
@@ -622,10 +622,10 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         owner.Actions.ClearFinishedChoosing();
         owner.Actions.Clear(false);
         effects.CheckEndDeath();
-        IBattleDeath? battle = BattleDeath.Current;
-        battle?.RemoveChoosingCombatant(owner);
-        // Outside a battle the death action has nothing to wait for.
-        if (owner.Battle.InBattle && battle != null)
+        IBattleDeath battle = FrameworkRun.Current.BattleDeath;
+        battle.RemoveChoosingCombatant(owner);
+        // Outside a battle the death action has nothing to wait for; without a battle flow it ends at once.
+        if (owner.Battle.InBattle)
         {
             battle.StartDeathAction(owner);
         }
@@ -642,10 +642,10 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         deathCheckDue = true;
         owner.Actions.SetAvailable();
         owner.Animations.StopAll();
-        IBattleDeath? battle = BattleDeath.Current;
-        battle?.RemoveChoosingCombatant(owner);
+        IBattleDeath battle = FrameworkRun.Current.BattleDeath;
+        battle.RemoveChoosingCombatant(owner);
         Group group = owner.Group;
-        battle?.SetSpawnerVariables(group);
+        battle.SetSpawnerVariables(group);
         CombatantSetting setting = owner.Setting;
         if (group.IsPlayerControlled)
         {
@@ -653,10 +653,10 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
             {
                 if (setting.leaveOnDeath)
                 {
-                    battle?.RemoveCombatant(owner);
+                    battle.RemoveCombatant(owner);
                     Leave(group);
                 }
-                battle?.CheckBattleEnd(owner);
+                battle.CheckBattleEnd(owner);
             }
             else
             {
@@ -664,20 +664,20 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
                 {
                     Leave(group);
                 }
-                battle?.CheckGameOver();
+                battle.CheckGameOver();
             }
         }
         else
         {
-            if (battle != null && battle.IsEnemyOfPlayer(owner) && owner.Battle.CheckAttackedByFaction(Halvex.Game.ActiveGroup.FactionID))
+            if (battle.IsEnemyOfPlayer(owner) && owner.Battle.CheckAttackedByFaction(Halvex.Game.ActiveGroup.FactionID))
             {
                 battle.EnemyDefeated(owner);
             }
             else
             {
-                battle?.RemoveCombatant(owner);
+                battle.RemoveCombatant(owner);
             }
-            battle?.CheckSpawner(group);
+            battle.CheckSpawner(group);
             if (setting.leaveOnDeath)
             {
                 Leave(group);
@@ -960,7 +960,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
         if (text.Length > 0)
         {
-            text += LevelUpOutput.Current?.GetLevelUpSeparatorText(owner) ?? "#>";
+            text += FrameworkRun.Current.LevelUpOutput.GetLevelUpSeparatorText(owner) ?? "#>";
         }
         text += add;
     }

@@ -1,3 +1,5 @@
+using HalvexFramework.Serialization;
+
 namespace HalvexFramework.Status;
 
 /// <summary>One entry of the defenceAttributes list.</summary>
@@ -13,5 +15,13 @@ public class DefenceAttributeSetting : AttributeSetting<DefenceSubAttribute>
     {
     }
 
+    /// <summary>Made to be read: the first sub-attribute is made only when the data holds none.</summary>
+    public DefenceAttributeSetting(RecordReading reading)
+        : base(reading)
+    {
+    }
+
     protected override string CodeWord => "defattr";
+
+    protected override DefenceSubAttribute NewFirst() => new("New");
 }

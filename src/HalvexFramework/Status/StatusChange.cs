@@ -47,7 +47,7 @@ public class StatusChange : BaseData
             }
             if (!target.Setting.blockFlyingTextsBlocking)
             {
-                StatusValueOutput.Current?.ShowDefaultBlockText(target.Status);
+                FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(target.Status);
             }
             return;
         }
@@ -124,14 +124,12 @@ public class StatusChange : BaseData
     public string GetCostString(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {
         var text = new StringBuilder();
-        if (UseCostOutput.Current is { } output)
+        IUseCostOutput output = FrameworkRun.Current.UseCostOutput;
+        for (int i = 0; i < consume.Length; i++)
         {
-            for (int i = 0; i < consume.Length; i++)
+            if (consume[i] is { } change)
             {
-                if (consume[i] is { } change)
-                {
-                    output.Add(text, user, change, localVariables, selectedData);
-                }
+                output.Add(text, user, change, localVariables, selectedData);
             }
         }
         return text.ToString();

@@ -500,8 +500,8 @@ public class StatusValue : ISaveData
 
     private void PrintConsole(int change, bool set)
     {
-        IStatusValueOutput? output = StatusValueOutput.Current;
-        if (output == null || !output.DisplayStatus)
+        IStatusValueOutput output = FrameworkRun.Current.StatusValueOutput;
+        if (!output.DisplayStatus)
         {
             return;
         }

@@ -122,7 +122,7 @@ public sealed class AbilityPreviewTests : HeadlessFixture
         var leaf = new AbilityLeaf { learnCost = [new LearnCost { statusID = AP, costValue = new FloatValue(7.6f) }] };
         var shortcut = new AbilityLeafShortcut(leaf);
         var selection = new PreviewSelection(hero, [slime], shortcut);
-        UseCostOutput.Current = new RecordingUseCostOutput();
+        Use<IUseCostOutput>(new RecordingUseCostOutput());
 
         Assert.Equal(((13, 13), (35, 35)), (Range(shortcut.GetPreview(hero, selection)!, AP), Range(shortcut.GetPreview(hero, selection)!, MP)));
         int ap = slime.Status[AP]!.GetValue() - 7;

@@ -42,7 +42,7 @@ public sealed class EquipAbilityShortcutTests : HeadlessFixture
         Assert.Equal((0, 0, 10, true), (bolt.LevelPoints, bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.CanLevelUp()));
         bolt.UsesExperience(hero, 4);
         Assert.Equal((4, 4), (piece.Points, bolt.LevelPoints));
-        UseCostOutput.Current = new RecordingUseCostOutput();
+        Use<IUseCostOutput>(new RecordingUseCostOutput());
         Assert.Equal("-1: cost 6", bolt.GetLevelUpCostString(hero));
     }
 

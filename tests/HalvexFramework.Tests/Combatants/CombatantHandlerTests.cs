@@ -162,7 +162,7 @@ public sealed class CombatantHandlerTests : HeadlessFixture
     public void ACombatantOfThePlayersOrARealTimeGroupRegisteringInARealTimeAreaBattleJoinsItOnce(string kind, bool area, bool joining, bool joins)
     {
         var battle = new RecordingGroupBattle { IsRealTime = true, IsRealTimeArea = area };
-        GroupBattle.Current = battle;
+        Use<IGroupBattle>(battle);
         Group group = kind == "player" ? Player : new Group(1) { BattleType = kind == "realTime" ? BattleSystemType.RealTime : BattleSystemType.TurnBased };
         LiveCombatant combatant = Made("Ann", group);
 
@@ -224,7 +224,7 @@ public sealed class CombatantHandlerTests : HeadlessFixture
     public void TheBattleEndGivesTheBonusesToEveryLiveCombatantInBattleThenToThePlayersBattleMembersThatWereNotLive()
     {
         var battle = new RecordingGroupBattle();
-        GroupBattle.Current = battle;
+        Use<IGroupBattle>(battle);
         LiveCombatant ann = InBattle("Ann", Player, live: false);
         LiveCombatant bo = InBattle("Bo", Player, live: true);
         LiveCombatant cy = InBattle("Cy", Player, live: false);

@@ -134,7 +134,7 @@ public sealed class BonusTests : HeadlessFixture
         var sum = new StatusPreviewInformation(null);
         Assert.Equal("Gives .", sum.GetBonusTexts("Gives %bonus."));
 
-        BonusTextOutput.Current = new FixedBonusText("+5 ATK");
+        Use<IBonusTextOutput>(new FixedBonusText("+5 ATK"));
 
         Assert.Equal("Gives +5 ATK.", sum.GetBonusTexts("Gives %bonus."));
     }

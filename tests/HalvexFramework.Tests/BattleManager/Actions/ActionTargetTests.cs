@@ -14,7 +14,7 @@ public sealed class ActionTargetTests : ActionProject
     private void BeginTargeting(BattleSystemType type = BattleSystemType.TurnBased)
     {
         Begin(type);
-        Targeting.Current = targeting;
+        Use<ITargeting>(targeting);
         // The action a turn would give them, so that their abilities' turn cost can be paid.
         Aria.Battle.ActionBar = 1;
         Imp.Battle.ActionBar = 1;

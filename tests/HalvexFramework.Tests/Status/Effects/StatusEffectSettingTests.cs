@@ -112,7 +112,7 @@ public sealed class StatusEffectSettingTests : HeadlessFixture
         StatusEffectSetting strong = Effect("Strong");
         strong.languageInfo![0].description = "Raises %bonus.";
         Start(plain, strong);
-        BonusTextOutput.Current = new FixedBonusText("ATK +5");
+        Use<IBonusTextOutput>(new FixedBonusText("ATK +5"));
 
         Assert.Equal(["Sleepy.", "Raises ATK +5."], [Halvex.StatusEffects!.GetDescription(0), Halvex.StatusEffects.GetDescription(1)]);
         Assert.Equal("StatusEffect 2 not found", Halvex.StatusEffects.GetDescription(2));
