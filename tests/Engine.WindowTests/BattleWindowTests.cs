@@ -70,7 +70,7 @@ public sealed class BattleWindowTests : IDisposable
     [WindowFact]
     public void ThePauseKeyFreezesTheActiveTimeArenaShowingPausedAndPressedAgainTheBattlePlaysToItsEnd()
     {
-        using var game = GameProcess.Start(["--scene", "03_Battle", "--battle-system", "active"]);
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "active"]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("Battle started at ");
 
