@@ -9,15 +9,17 @@ public static class GameGate
 {
     private static readonly object Sync = new();
     private static int besideCount;
-    private static int aloneWaiting;
     private static bool aloneRunning;
 
-    /// <summary>Held while a game runs beside others; waits while one runs alone or waits to.</summary>
+    /// <summary>
+    /// Held while a game runs beside others; waits while one runs alone. A test may hold two at once, so one that waits
+    /// to run alone does not hold the others back: it runs once no other game is left.
+    /// </summary>
     public static IDisposable Beside()
     {
         lock (Sync)
         {
-            while (aloneRunning || aloneWaiting > 0)
+            while (aloneRunning)
                 Monitor.Wait(Sync);
             besideCount++;
         }
@@ -36,10 +38,8 @@ public static class GameGate
     {
         lock (Sync)
         {
-            aloneWaiting++;
             while (aloneRunning || besideCount > 0)
                 Monitor.Wait(Sync);
-            aloneWaiting--;
             aloneRunning = true;
         }
         return new LockHold(() =>
@@ -51,5 +51,4 @@ public static class GameGate
             }
         });
     }
-
 }
