@@ -505,7 +505,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         "Event \"" + Source + "\", step " + Array.IndexOf(step, s).ToString(CultureInfo.InvariantCulture) + " (" + s.GetType().Name + ")";
 
     /// <summary>A value of the current step lacks the nested setting <paramref name="field"/>: reported once per step.</summary>
-    internal void ReportMissingValue(string field) => StepAt(currentStep)?.ReportMissing(field, this);
+    internal void ReportMissingValue(string field, string outcome = "it reads 0") => StepAt(currentStep)?.ReportMissing(field, this, outcome);
 
     private BaseEventStep? StepAt(int index) => index >= 0 && index < step.Length ? step[index] : null;
 

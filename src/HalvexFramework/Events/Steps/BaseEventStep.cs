@@ -56,13 +56,13 @@ public abstract class BaseEventStep : CoreEventStep
         return 0;
     }
 
-    /// <summary>Warns once that the step's data lacks the nested value <paramref name="field"/>.</summary>
-    protected internal void ReportMissing(string field, BaseEvent baseEvent)
+    /// <summary>Warns once that the step's data lacks the nested value <paramref name="field"/>, and what the step does instead.</summary>
+    protected internal void ReportMissing(string field, BaseEvent baseEvent, string outcome = "it reads 0")
     {
         if (!missingReported)
         {
             missingReported = true;
-            Log.Warning(baseEvent.DescribeStep(this) + ": \"" + field + "\" is missing from the data; it reads 0.");
+            Log.Warning(baseEvent.DescribeStep(this) + ": \"" + field + "\" is missing from the data; " + outcome + ".");
         }
     }
 }
