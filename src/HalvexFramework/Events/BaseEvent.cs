@@ -357,11 +357,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         StartWait(t, nextFail);
     }
 
-    public void StartContinue(float t, BaseEventStep s)
+    public void StartContinue(float t, BaseEventStep s) => StartContinue(t, s, null);
+
+    /// <summary>A continue entry that hands <paramref name="state"/> back to the step when it runs out.</summary>
+    public void StartContinue(float t, BaseEventStep s, object? state)
     {
         ContinueStep entry = spareContinues.Count > 0 ? spareContinues.Pop() : new ContinueStep();
         entry.time = Number(t);
         entry.step = s;
+        entry.state = state;
         continueSteps.Add(entry);
     }
 
@@ -601,9 +605,11 @@ public abstract class BaseEvent : BaseNode, IEventStarter
             continueSteps.RemoveAt(i);
             count--;
             BaseEventStep? continued = entry.step;
+            object? state = entry.state;
             entry.step = null;
+            entry.state = null;
             spareContinues.Push(entry);
-            continued?.Continue(this);
+            continued?.Continue(this, state);
         }
         if (endAfterContinue && continueSteps.Count == 0)
         {

@@ -102,6 +102,41 @@ public static class EventVariables
         }
     }
 
+    /// <summary>
+    /// Stores a dynamic value in every handler of the origin: texts, booleans, whole numbers (as numbers), numbers
+    /// and 3D vectors; anything else, and none, stores nothing. The key is read anew for each handler.
+    /// </summary>
+    public static void StoreValue(BaseEvent baseEvent, VariableOrigin origin, StringValue? selectedKey, bool useObject,
+        EventObjectSetting? objects, string objectID, StringValue key, object? value)
+    {
+        if (value is not (string or bool or int or float or Engine.Mathematics.Vector3))
+        {
+            return;
+        }
+        foreach (VariableHandler handler in GetHandlers(baseEvent, origin, selectedKey, useObject, objects, objectID, "variableObject"))
+        {
+            string name = key.GetValue();
+            switch (value)
+            {
+                case string text:
+                    handler.Set(name, text);
+                    break;
+                case bool flag:
+                    handler.Set(name, flag);
+                    break;
+                case int whole:
+                    handler.Set(name, (float)whole);
+                    break;
+                case float number:
+                    handler.Set(name, number);
+                    break;
+                case Engine.Mathematics.Vector3 vector:
+                    handler.Set(name, vector);
+                    break;
+            }
+        }
+    }
+
     private static object? Selected(BaseEvent baseEvent, StringValue? selectedKey)
     {
         if (selectedKey == null)

@@ -37,6 +37,9 @@ public abstract class BaseEventStep : CoreEventStep
     {
     }
 
+    /// <summary>As <see cref="Continue(BaseEvent)"/>, with what the step gave its continue entry.</summary>
+    public virtual void Continue(BaseEvent baseEvent, object? state) => Continue(baseEvent);
+
     /// <summary>Whether the step still runs while its event is stopping.</summary>
     public virtual bool ExecuteOnStop => false;
 
