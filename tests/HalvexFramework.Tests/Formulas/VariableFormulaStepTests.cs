@@ -88,6 +88,26 @@ public sealed class VariableFormulaStepTests : FormulaFixture
         Assert.Equal(VariableOrigin.Object, step.variableOrigin);
     }
 
+    [Fact]
+    public void TheStepsReadBackUnchanged()
+    {
+        var origin = new FormulaStatusOrigin { origin = StatusOrigin.Target, groupLeader = true };
+        IBaseData[] steps =
+        [
+            new ChangeGameVariableStep { variableOrigin = VariableOrigin.Object, origin = origin, selectedKey = new StringValue("s"), next = 2 },
+            new CheckGameVariableStep { variableOrigin = VariableOrigin.Selected, selectedKey = new StringValue("s"), next = 1, nextFail = 3 },
+            new GameVariableForkStep { key = new StringValue("k"), condition = [Equals(2, 4)], next = 5 },
+            new StoreFormulaValueStep { variableOrigin = VariableOrigin.Local, key = new StringValue("k"), floatOperator = FormulaOperator.PowerOf },
+        ];
+
+        foreach (IBaseData step in steps)
+        {
+            var read = (IBaseData)Activator.CreateInstance(step.GetType())!;
+            read.SetData(step.GetData().GetDataFile("step", false).ToDataObject());
+            Assert.Equal(step.GetData().GetDataFile("step", false).GetXML(), read.GetData().GetDataFile("step", false).GetXML());
+        }
+    }
+
     private static CheckVariableNextNode Equals(float value, int next) =>
         new() { type = GameVariableType.Float, floatValue = new FloatValue(value), next = next };
 }
