@@ -12,8 +12,8 @@ internal static class MethodCaller
     public static bool Invoke(Type type, object? instance, string functionName, CallParameter?[] parameter, out object? result)
     {
         result = null;
-        var kinds = new Type[parameter.Length];
-        object?[] values = new object?[parameter.Length];
+        Type[] kinds = parameter.Length == 0 ? Type.EmptyTypes : new Type[parameter.Length];
+        object?[] values = parameter.Length == 0 ? [] : new object?[parameter.Length];
         for (int i = 0; i < parameter.Length; i++)
         {
             CallParameter? p = parameter[i];
@@ -47,36 +47,24 @@ internal static class MethodCaller
 
     private static MethodInfo? Find(Type type, bool onInstance, string name, Type[] kinds)
     {
-        if (onInstance && Match(type.GetMethods(BindingFlags.Public | BindingFlags.Instance), name, kinds) is { } instanceMethod)
+        if (onInstance && Exact(type, name, BindingFlags.Public | BindingFlags.Instance, kinds) is { } instanceMethod)
         {
             return instanceMethod;
         }
-        return Match(type.GetMethods(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly), name, kinds);
+        return Exact(type, name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, kinds);
     }
 
-    private static MethodInfo? Match(MethodInfo[] methods, string name, Type[] kinds)
+    // Exact binding: the parameter types equal the kinds, never a wider or more general one.
+    private static MethodInfo? Exact(Type type, string name, BindingFlags flags, Type[] kinds)
     {
-        foreach (MethodInfo method in methods)
+        try
         {
-            if (method.Name != name || method.ContainsGenericParameters)
-            {
-                continue;
-            }
-            ParameterInfo[] parameters = method.GetParameters();
-            if (parameters.Length != kinds.Length)
-            {
-                continue;
-            }
-            bool exact = true;
-            for (int i = 0; i < kinds.Length && exact; i++)
-            {
-                exact = parameters[i].ParameterType == kinds[i];
-            }
-            if (exact)
-            {
-                return method;
-            }
+            MethodInfo? method = type.GetMethod(name, flags | BindingFlags.ExactBinding, null, kinds, null);
+            return method is { ContainsGenericParameters: false } ? method : null;
         }
-        return null;
+        catch (AmbiguousMatchException)
+        {
+            return null;
+        }
     }
 }
