@@ -1,5 +1,4 @@
 using HalvexFramework;
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Grid;
@@ -32,7 +31,7 @@ public sealed class CombatantGridScenario
         ScenarioGrid.Initialize(project, type, diagonal, grid);
 
         Grid = ScenarioGrid.Build(Size);
-        RunningBattle.Current = new ScenarioBattle(Grid);
+        FrameworkRun.Current.RunningBattle = new ScenarioBattle(Grid);
         User = Place(6, 6);
         Target = Place(21, 19);
         ended = () => turnsEnded++;

@@ -7,10 +7,11 @@ namespace Benchmarks;
 
 /// <summary>
 /// Framework start-up from the bundled sample project (parsed anew from memory, read from its folder, and read
-/// from an enciphered copy) and from a generated large project. The whole process, cold, is timed by
+/// from an enciphered copy) and from a generated large project, whose bytes are also given per character of its data. The whole process, cold, is timed by
 /// bench/ColdStart/cold-start.sh.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(StartupBenchmarkConfig))]
 public class StartupBenchmark
 {
     private HalvexProjectAsset sample = null!;

@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Runtime;
 using HalvexFramework;
 
@@ -33,6 +34,20 @@ internal static class StartupProjects
         }
         Halvex.Reset();
         return project;
+    }
+
+    /// <summary>The characters of the data text of <see cref="Large"/>, made on an engine of its own.</summary>
+    public static long LargeCharacters(int entries)
+    {
+        StartEngine(SampleFolder());
+        Log.Sink = new CapturingLogSink();
+        long characters = 0;
+        foreach (KeyValuePair<string, HalvexDataFile> pair in Large(entries).GetDataList())
+        {
+            characters += pair.Value.GetXML().Length;
+        }
+        EngineHost.Reset();
+        return characters;
     }
 
     /// <summary>A copy whose files parse anew, so every run pays for reading the text.</summary>

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using HalvexFramework.Status;
 
 namespace Benchmarks;
 
@@ -14,7 +13,6 @@ public class StatusValueBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        StatusValueOutput.Current = null;
         scenario = new StatusValueScenario();
     }
 

@@ -46,7 +46,7 @@ public sealed class WholeBattleScenario(HalvexProjectAsset project, BattleSystem
         {
             battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
         }
-        SampleBattleSides.End();
+        sides.End();
         return arena.Outcome;
     }
 }

@@ -1,27 +1,62 @@
 #!/usr/bin/env bash
-# Times the game process from start to exit after its first frame (headless, sample project), run after run,
-# and prints the median, the fastest and the slowest in milliseconds.
-#   bench/ColdStart/cold-start.sh [RUNS] [GAME_EXECUTABLE]
-# The default executable is the published game (precompiled): dotnet publish src/Game -c Release.
-# Pass src/Game/bin/Release/net10.0/Game to time the plain build beside it.
+# Times, in one run and round by round, an empty console process, the plain build of the game and the published
+# (precompiled) game from start to exit after their first frame (headless, sample project), and counts the methods
+# each compiles at run time. Prints per process the median, fastest and slowest wall time in milliseconds, the
+# median as a multiple of the empty process's, and the number of methods compiled.
+#   bench/ColdStart/cold-start.sh [RUNS]
+# It builds what it times: dotnet build and dotnet publish of src/Game in Release, and an empty console program in
+# a temporary folder.
 set -euo pipefail
 runs="${1:-20}"
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
-published=("$root"/src/Game/bin/Release/net10.0/*/publish/Game)
-game="${2:-${published[0]}}"
-if [[ ! -x "$game" ]]; then
-  echo "No game executable at $game; run dotnet publish src/Game -c Release first." >&2
-  exit 1
-fi
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
 
-# One run first, so the files are in the page cache as they would be on a second start.
-"$game" --headless --frames 1 >/dev/null
-times=()
+dotnet build "$root/src/Game" -c Release -nologo -v q >/dev/null
+dotnet publish "$root/src/Game" -c Release -nologo -v q >/dev/null
+cat >"$work/Empty.csproj" <<'EOF'
+<Project Sdk="Microsoft.NET.Sdk">
+  <PropertyGroup>
+    <OutputType>Exe</OutputType>
+    <TargetFramework>net10.0</TargetFramework>
+  </PropertyGroup>
+</Project>
+EOF
+echo 'return 0;' >"$work/Program.cs"
+dotnet build "$work/Empty.csproj" -c Release -nologo -v q -o "$work/out" >/dev/null
+
+published=("$root"/src/Game/bin/Release/net10.0/*/publish/Game)
+names=("empty console" "plain build" "published game")
+commands=("$work/out/Empty" "$root/src/Game/bin/Release/net10.0/Game --headless --frames 1"
+  "${published[0]} --headless --frames 1")
+
+# One run of each first, so the files are in the page cache as they would be on a second start.
+for command in "${commands[@]}"; do $command >/dev/null; done
+
+declare -A times
 for ((i = 0; i < runs; i++)); do
-  start=$(date +%s%N)
-  "$game" --headless --frames 1 >/dev/null
-  end=$(date +%s%N)
-  times+=($(( (end - start) / 1000000 )))
+  for k in "${!commands[@]}"; do
+    start=$(date +%s%N)
+    ${commands[$k]} >/dev/null
+    end=$(date +%s%N)
+    times[$k]+="$(( (end - start) / 1000000 )) "
+  done
 done
-sorted=($(printf '%s\n' "${times[@]}" | sort -n))
-echo "$game: median ${sorted[$(( runs / 2 ))]} ms, fastest ${sorted[0]} ms, slowest ${sorted[$(( runs - 1 ))]} ms over $runs runs"
+
+jitted() {
+  local file="$work/jit.txt"
+  rm -f "$file"
+  DOTNET_JitStdOutFile="$file" DOTNET_JitDisasmSummary=1 $1 >/dev/null
+  grep -c 'JIT compiled' "$file" || true
+}
+
+empty_median=0
+printf '%-15s %10s %10s %10s %8s %18s\n' "process" "median ms" "fastest" "slowest" "x empty" "methods compiled"
+for k in "${!commands[@]}"; do
+  sorted=($(printf '%s\n' ${times[$k]} | sort -n))
+  median=${sorted[$(( runs / 2 ))]}
+  if [[ $k -eq 0 ]]; then empty_median=$median; fi
+  ratio=$(awk -v m="$median" -v e="$empty_median" 'BEGIN { printf "%.1f", (e > 0 ? m / e : 0) }')
+  printf '%-15s %10s %10s %10s %8s %18s\n' "${names[$k]}" "$median" "${sorted[0]}" "${sorted[$(( runs - 1 ))]}" "$ratio" "$(jitted "${commands[$k]}")"
+done
+echo "over $runs rounds; aims: the published game within 4 times the empty process, the plain build within 8 times"

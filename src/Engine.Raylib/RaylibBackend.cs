@@ -33,6 +33,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly SceneRenderer scene;
     private readonly SceneDrawList drawList;
     private readonly GuiPainter painter;
+    private readonly ManualClock steppedClock = new();
+    private readonly double? frameStep;
     private RenderTexture2D target;
     private bool frameOpen;
     private bool anyFramePresented;
@@ -42,10 +44,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="defaultFontPath">TTF file for text without a font of its own; null uses the library's built-in font.</param>
     /// <param name="width"></param>
     /// <param name="height"></param>
-    public RaylibBackend(string title, string? defaultFontPath, int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight)
+    /// <param name="frameStep">
+    /// Seconds each frame moves the clock, with frames drawn as fast as the machine allows; null keeps real time
+    /// at 60 frames a second at the most.
+    /// </param>
+    public RaylibBackend(string title, string? defaultFontPath, int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight,
+        double? frameStep = null)
     {
+        this.frameStep = frameStep;
+        Clock = frameStep is null ? new StopwatchClock() : steppedClock;
         // Everything that touches the GPU comes after the window: the library crashes without a context.
-        window = new RaylibWindow(title, width, height);
+        window = new RaylibWindow(title, width, height, capped: frameStep is null);
         RaylibInputSource.HookButtons();
         scene = new SceneRenderer();
         audio.Open();
@@ -80,7 +89,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public IInputSource Input => input;
 
-    public IClock Clock { get; } = new StopwatchClock();
+    public IClock Clock { get; }
 
     public IAudioDevice Audio => audio;
 
@@ -104,6 +113,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
             target = LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
             Resized?.Invoke(width, height);
         }
+        if (frameStep is { } step)
+            steppedClock.Advance(step);
         input.Poll();
         audio.Update();
         OpenFrame();
@@ -142,9 +153,12 @@ public sealed class RaylibBackend : IBackend, IDisposable
         OpenFrame();
         EndTextureMode();
         BeginDrawing();
-        ClearBackground(RlColor.Black);
         // Render targets are stored bottom-up: a negative source height shows them the right way round.
         Raylib_cs.Texture2D texture = target.Texture;
+        // The copy covers the window, so clearing first would only cost a pass over every pixel, which a software
+        // renderer feels; only a window resized since the frame began shows beyond it.
+        if (window.Width != texture.Width || window.Height != texture.Height)
+            ClearBackground(RlColor.Black);
         // Copied as is: blending would darken wherever the frame holds translucent pixels.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

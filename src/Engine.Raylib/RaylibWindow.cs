@@ -14,7 +14,11 @@ public sealed class RaylibWindow : IDisposable
 
     private static bool anyOpen;
 
-    public RaylibWindow(string title, int width = DefaultWidth, int height = DefaultHeight)
+    /// <param name="title"></param>
+    /// <param name="width"></param>
+    /// <param name="height"></param>
+    /// <param name="capped">Wait for the next 60th of a second after each frame; false draws frames as fast as they come.</param>
+    public RaylibWindow(string title, int width = DefaultWidth, int height = DefaultHeight, bool capped = true)
     {
         if (anyOpen)
             throw new InvalidOperationException("A game window is already open in this process.");
@@ -27,7 +31,7 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("The game window could not be opened.");
         // Escape belongs to the game (menus, cancel), not to closing the window.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(capped ? 60 : 0);
         anyOpen = true;
     }
 

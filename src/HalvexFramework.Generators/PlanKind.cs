@@ -4,6 +4,7 @@ namespace HalvexFramework.Generators;
 internal enum PlanKind
 {
     Value,
+    Enum,
     Array,
     Record,
     RecordArray,

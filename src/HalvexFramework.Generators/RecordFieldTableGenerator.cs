@@ -38,9 +38,20 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         }
 
         var records = new List<(INamedTypeSymbol Type, List<FieldSymbolAndKind> Fields)>();
+        var creatable = new List<INamedTypeSymbol>();
         foreach (INamedTypeSymbol type in AllTypes(compilation.Assembly.GlobalNamespace))
         {
-            if (IsServed(type, known, compilation) && Fields(type, known, compilation) is { } fields)
+            if (!IsServed(type, known, compilation))
+            {
+                continue;
+            }
+
+            if (HasPublicEmptyConstructor(type))
+            {
+                creatable.Add(type);
+            }
+
+            if (Fields(type, known, compilation) is { } fields)
             {
                 records.Add((type, fields));
             }
@@ -56,22 +67,24 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine("{");
         text.AppendLine("    internal sealed class " + className + " : global::HalvexFramework.Serialization.IRecordFieldTable");
         text.AppendLine("    {");
-        text.AppendLine("        public global::HalvexFramework.Serialization.FieldPlan[] GetFields(global::System.Type type)");
-        text.AppendLine("        {");
-        text.AppendLine("            if (type.Assembly != typeof(" + className + ").Assembly)");
-        text.AppendLine("            {");
-        text.AppendLine("                return null;");
-        text.AppendLine("            }");
-        text.AppendLine();
-        text.AppendLine("            switch (type.FullName)");
-        text.AppendLine("            {");
+        var plans = new List<(string Name, string Result)>();
         for (int i = 0; i < records.Count; i++)
         {
-            text.AppendLine("                case " + Literal(MetadataName(records[i].Type)) + ": return Type" + Number(i) + "();");
+            plans.Add((MetadataName(records[i].Type), "Type" + Number(i) + "()"));
         }
-        text.AppendLine("                default: return null;");
-        text.AppendLine("            }");
-        text.AppendLine("        }");
+        AppendByClass(text, className, "global::HalvexFramework.Serialization.FieldPlan[] GetFields", plans);
+
+        // Records made by class name are made here, so reflection makes no invoke stub for their constructors.
+        text.AppendLine();
+        AppendByClass(text, className, "object CreateInstance", creatable
+            .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "()"))
+            .ToList());
+
+        text.AppendLine();
+        AppendByClass(text, className, "object CreateForReading", creatable
+            .Where(HasReadingConstructor)
+            .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "(default(global::HalvexFramework.Serialization.RecordReading))"))
+            .ToList());
 
         // Accessors are shared by every class that inherits the field.
         var accessors = new Dictionary<string, int>();
@@ -93,6 +106,27 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine("    }");
         text.AppendLine("}");
         return text.ToString();
+    }
+
+    /// <summary>A public method that answers for a class of the table's assembly by its full name, null for any other.</summary>
+    private static void AppendByClass(StringBuilder text, string className, string signature, List<(string Name, string Result)> cases)
+    {
+        text.AppendLine("        public " + signature + "(global::System.Type type)");
+        text.AppendLine("        {");
+        text.AppendLine("            if (type.Assembly != typeof(" + className + ").Assembly)");
+        text.AppendLine("            {");
+        text.AppendLine("                return null;");
+        text.AppendLine("            }");
+        text.AppendLine();
+        text.AppendLine("            switch (type.FullName)");
+        text.AppendLine("            {");
+        foreach ((string name, string result) in cases)
+        {
+            text.AppendLine("                case " + Literal(name) + ": return " + result + ";");
+        }
+        text.AppendLine("                default: return null;");
+        text.AppendLine("            }");
+        text.AppendLine("        }");
     }
 
     private static IEnumerable<INamedTypeSymbol> AllTypes(INamespaceSymbol root)
@@ -135,6 +169,13 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         return compilation.IsSymbolAccessibleWithin(type, compilation.Assembly) && Implements(type, known.BaseData);
     }
 
+    private static bool HasPublicEmptyConstructor(INamedTypeSymbol type) =>
+        type.InstanceConstructors.Any(static c => c.DeclaredAccessibility == Accessibility.Public && c.Parameters.Length == 0);
+
+    private static bool HasReadingConstructor(INamedTypeSymbol type) =>
+        type.InstanceConstructors.Any(static c => c.DeclaredAccessibility == Accessibility.Public && c.Parameters.Length == 1
+            && c.Parameters[0].Type.ToDisplayString() == "HalvexFramework.Serialization.RecordReading");
+
     /// <summary>The public instance fields as the reflection path orders them: the class's own, then each base class's; null when one cannot be served.</summary>
     private static List<FieldSymbolAndKind>? Fields(INamedTypeSymbol type, KnownTypes known, Compilation compilation)
     {
@@ -166,6 +207,11 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
     // The same choice, in the same order, as the reflection path makes.
     private static PlanKind Kind(ITypeSymbol type, KnownTypes known)
     {
+        if (type is INamedTypeSymbol { TypeKind: TypeKind.Enum, EnumUnderlyingType.SpecialType: SpecialType.System_Int32 or SpecialType.System_UInt32 })
+        {
+            return PlanKind.Enum;
+        }
+
         if (type.SpecialType is SpecialType.System_Int32 or SpecialType.System_Single or SpecialType.System_Boolean or SpecialType.System_String
             || type.TypeKind == TypeKind.Enum)
         {
@@ -259,15 +305,16 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         accessors.Add(key, index);
         string type = AccessorType(field);
         string name = "@" + field.Field.Name;
-        string cast = field.Kind is PlanKind.Record or PlanKind.Asset
+        string cast = field.Kind is PlanKind.Record or PlanKind.Asset or PlanKind.Enum
             ? "(" + field.Field.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + ")"
             : string.Empty;
+        string read = field.Kind == PlanKind.Enum ? "(int)" : string.Empty;
         text.AppendLine();
-        text.AppendLine("        private static " + type + " Get" + Number(index) + "(object instance) => ((" + owner + ")instance)." + name + ";");
+        text.AppendLine("        private static " + type + " Get" + Number(index) + "(object instance) => unchecked(" + read + "((" + owner + ")instance)." + name + ");");
         if (field.Kind != PlanKind.RuntimeKind)
         {
             text.AppendLine();
-            text.AppendLine("        private static void Set" + Number(index) + "(object instance, " + type + " value) => ((" + owner + ")instance)." + name + " = " + cast + "value;");
+            text.AppendLine("        private static void Set" + Number(index) + "(object instance, " + type + " value) => ((" + owner + ")instance)." + name + " = unchecked(" + cast + "value);");
         }
 
         return index;
@@ -277,6 +324,7 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
     {
         PlanKind.Record or PlanKind.RuntimeKind => "object",
         PlanKind.Asset => "global::Engine.Objects.EngineObject",
+        PlanKind.Enum => "int",
         _ => field.Field.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
     };
 
@@ -292,6 +340,7 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         return field.Kind switch
         {
             PlanKind.Value => Plans + "Value<" + type + ">(" + name + ", " + variable + ", " + get + ", " + set + ")",
+            PlanKind.Enum => Plans + "Enum(" + name + ", " + fieldType + ", " + variable + ", " + get + ", " + set + ")",
             PlanKind.Array => Plans + "Array<" + element + ">(" + name + ", " + variable + ", " + get + ", " + set + ")",
             PlanKind.Record => Plans + "Record(" + name + ", " + fieldType + ", " + variable + ", " + get + ", " + set + ")",
             PlanKind.RecordArray => Plans + "RecordArray<" + element + ">(" + name + ", " + variable + ", " + get + ", " + set + ")",

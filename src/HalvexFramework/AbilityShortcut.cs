@@ -421,8 +421,10 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         ? active.ownCastTime ? active.castTime : Halvex.BattleSettings?.abilityCastTime
         : null;
 
+    // Asked every frame while the action waits; the selected data is made only when there is a cast time to work out.
     /// <summary>The cast time for the user as user and target; 0 when no cast time is used.</summary>
-    public float GetCastTime(Combatant? user) => CastTimeSettings?.GetCastTime(user, SelectedData()) ?? 0;
+    public float GetCastTime(Combatant? user) =>
+        CastTimeSettings is { useCastTime: true, castTimeValue: not null } cast ? cast.GetCastTime(user, SelectedData()) : 0;
 
     public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 
@@ -432,11 +434,11 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     /// <summary>Prints the ability's own casting line when it has one, else the console settings' one.</summary>
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } ability ? ability.consoleCast : null, false);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } ability ? ability.consoleCast : null, false);
 
     /// <summary>Prints the ability's own line of a cancelled cast when it has one, else the console settings' one.</summary>
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } ability ? ability.consoleCastCancel : null, true);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } ability ? ability.consoleCastCancel : null, true);
 
     /// <summary>For a base attack: seconds the next attack of the chain stays available; 0 for none or a passive level.</summary>
     public float GetAvailableTime() => GetActiveLevel()?.availableTime ?? 0;
@@ -464,7 +466,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
             if (combatant != null)
             {
                 combatant.Status.MarkResetStatus();
-                if (LevelUpOutput.Current is { DisplayLevelUp: true } output)
+                if (FrameworkRun.Current.LevelUpOutput is { DisplayLevelUp: true } output)
                 {
                     output.PrintAbilityLevelUp(combatant, ability.ownConsoleLevelUp ? ability.consoleLevelUp : null, this, level);
                 }
@@ -731,7 +733,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     /// <summary>The use-cost display's text of a cost of the points in the status value.</summary>
     protected static string LevelUpCostText(int statusID, int points)
     {
-        if (UseCostOutput.Current is not { } output)
+        if (Halvex.TextDisplaySettings?.useCostDisplay is not { } output)
         {
             return string.Empty;
         }

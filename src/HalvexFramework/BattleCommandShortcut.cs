@@ -86,7 +86,7 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     public virtual CastTimeSettings? CastTimeSettings => null;
 
     public float GetCastTime(Combatant? user) =>
-        CastTimeSettings?.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) ?? 0;
+        CastTimeSettings is { useCastTime: true, castTimeValue: not null } cast ? cast.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) : 0;
 
     public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 
@@ -95,8 +95,8 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, null, false);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, null, false);
 
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, null, true);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, null, true);
 }

@@ -1,29 +1,29 @@
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Maintenance;
 
 namespace HalvexFramework;
 
 /// <summary>
-/// Everything the framework hooks into its core before a start-up, in this order and nowhere else.
-/// Safe to run again; <see cref="FrameworkState.Reset"/> takes it back.
+/// Everything the framework hooks into its core and puts into the run's service slots before a start-up, in
+/// this order and nowhere else. Safe to run again; <see cref="FrameworkState.Reset"/> takes it back.
 /// </summary>
 internal static class FrameworkInstallation
 {
-    internal static void Install()
+    internal static void Install(FrameworkRun run)
     {
         // Every settings object walks its records when entries of a data kind are added, removed, moved or loaded.
         DataMaintenance.Install(DataHelper.DataAdded, DataHelper.DataRemoved, DataHelper.DataMoved, DataHelper.DataLoaded);
         // A list's own edits reach the rest of the project as changes of the list's data kind.
         DataMaintenance.InstallListNotifications(DataHelper.ListAdded, DataHelper.ListRemoved, DataHelper.ListMoved);
         // Grid cells reach the combatants standing on them through each combatant's grid part.
-        CombatantGridSide.Current = new CombatantGridLinks();
+        run.CombatantGridSide = new CombatantGridLinks();
         // Saved shortcuts name their class; only the framework's loadable ones and the game's registered ones are made.
         LoadableShortcuts.Install();
         // A combatant's death runs through the battle: its death action, leaving the battle and the battle's end.
-        Status.BattleDeath.Current = new Battles.BattleDeathFlow();
+        run.BattleDeath = new BattleDeathFlow();
         // Until the targeting's own ranges come, targets are chosen by kind and death state with a use range of none.
-        Battles.Targeting.Current = new Battles.NoneRangeTargeting();
+        run.Targeting = new NoneRangeTargeting();
     }
 }

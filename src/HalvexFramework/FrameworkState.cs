@@ -1,14 +1,7 @@
-using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
-using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
-using HalvexFramework.GUISystem;
-using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Maintenance;
-using HalvexFramework.Menu;
 using HalvexFramework.Serialization;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
@@ -17,75 +10,36 @@ namespace HalvexFramework;
 
 /// <summary>
 /// Every owner of static state in the framework and its core, and the one reset that returns them all to a
-/// fresh start. An owner added to either assembly is listed here with its reset.
+/// fresh start. A running game's state lives in the run objects (<see cref="FrameworkRun"/>, <see cref="CoreRun"/>);
+/// what is listed here besides them lives for the whole process, each row with its reason.
 /// </summary>
 internal static class FrameworkState
 {
-    // Reset in this order: the framework before the core it stands on, then what the game registered and what
-    // names resolve to. Owners without a reset keep memos of facts about classes, the same in every run.
-    internal static readonly (Type Owner, Action? Reset)[] Owners =
+    // Reset in this order: the framework's run before the core's, then what the game registered and what
+    // names resolve to. Owners without a reset are never reset.
+    internal static readonly (Type Owner, Action? Reset, string Reason)[] Owners =
     [
-        (typeof(Halvex), Halvex.ResetInstance),
-        (typeof(GameHandler), GameHandler.Reset),
-        (typeof(PlayerHandler), PlayerHandler.Reset),
-        (typeof(FactionHandler), FactionHandler.Reset),
-        (typeof(Battle), Battle.Reset),
-        (typeof(GUIHandler), GUIHandler.Reset),
-        (typeof(ControlHandler), ControlHandler.Reset),
-        (typeof(MenuHandler), MenuHandler.Reset),
-        (typeof(SaveGameHandler), SaveGameHandler.Reset),
-        (typeof(MusicHandler), MusicHandler.Reset),
-        (typeof(ChoiceBoxes), ChoiceBoxes.Reset),
-        (typeof(DataHandler), DataHandler.Reset),
-        (typeof(HalvexCore), HalvexCore.Reset),
-        (typeof(DataMaintenance), DataMaintenance.Reset),
-        (typeof(PluginRegistry), PluginRegistry.Clear),
-        (typeof(EngineFunctionRegistry), EngineFunctionRegistry.Clear),
-        (typeof(LoadableShortcuts), LoadableShortcuts.Reset),
-        (typeof(ReflectionTypeHandler), ReflectionTypeHandler.Reset),
-        (typeof(RecordTypes), RecordTypes.Reset),
-        (typeof(FieldMarks), FieldMarks.Reset),
-        (typeof(UnavailableGameState), UnavailableGameState.Reset),
-        (typeof(StatusValueOutput), StatusValueOutput.Reset),
-        (typeof(LevelUpOutput), LevelUpOutput.Reset),
-        (typeof(GameFlow), GameFlow.Reset),
-        (typeof(BattleDeath), BattleDeath.Reset),
-        (typeof(GroupBattle), GroupBattle.Reset),
-        (typeof(GroupOutput), GroupOutput.Reset),
-        (typeof(PlayerLinks), PlayerLinks.Reset),
-        (typeof(LogLearning), LogLearning.Reset),
-        (typeof(BonusTextOutput), BonusTextOutput.Reset),
-        (typeof(BattleGridHelper), BattleGridHelper.Reset),
-        (typeof(CombatantGridSide), CombatantGridSide.Reset),
-        (typeof(RunningBattle), RunningBattle.Reset),
-        (typeof(GridHighlights), GridHighlights.Reset),
-        (typeof(GridCellEvents), GridCellEvents.Reset),
-        (typeof(GridSelections), GridSelections.Reset),
-        (typeof(GridFormations), GridFormations.Reset),
-        (typeof(UseCostOutput), UseCostOutput.Reset),
-        (typeof(StatusEffectOutput), StatusEffectOutput.Reset),
-        (typeof(StatusEffectEndAction), StatusEffectEndAction.Reset),
-        (typeof(Targeting), Targeting.Reset),
-        (typeof(ItemActions), ItemActions.Reset),
-        (typeof(CastOutput), CastOutput.Reset),
-        (typeof(CombatantInventory), CombatantInventory.Reset),
-        (typeof(BestiaryCompletion), BestiaryCompletion.Reset),
-        (typeof(InventoryOutput), InventoryOutput.Reset),
-        (typeof(BattleEvents), BattleEvents.Reset),
-        (typeof(InfoBoxes), InfoBoxes.Reset),
-        (typeof(AbilityOutput), AbilityOutput.Reset),
-        (typeof(KeyInput), KeyInput.Reset),
-        // Built once per record class from its fields; rebuilding them on every reset would dominate start-up.
-        (typeof(RecordPlan), null),
-        // Spare calls for nested formula runs; each is emptied when its run ends.
-        (typeof(FormulaCall), null),
-        // One forgetter per settings class ever looked up; the data handler's reset runs them.
-        (typeof(SettingsSlots), null),
+        (typeof(FrameworkRun), FrameworkRun.Reset, "the running game: the handlers, the service slots, the grid helper"),
+        (typeof(CoreRun), CoreRun.Reset, "the core's part of the running game: the core, the data and type handlers, the data walks"),
+        (typeof(PluginRegistry), PluginRegistry.Clear, "the plug-ins a game registers before start-up"),
+        (typeof(EngineFunctionRegistry), EngineFunctionRegistry.Clear, "the engine functions a game registers before start-up"),
+        (typeof(LoadableShortcuts), LoadableShortcuts.Reset, "the shortcut classes saves may name, the game's registered before start-up"),
+        (typeof(SecurityKeys), SecurityKeys.Reset, "the environment look-up a host or a test sets before start-up"),
+        (typeof(RecordTypes), RecordTypes.Reset, "which record class a name resolves to, looked up once; a test's own classes may be in it"),
+        (typeof(FieldMarks), FieldMarks.Reset, "the data-kind marks of each field, looked up once; a test's own classes may be in it"),
+        (typeof(RecordPlan), null, "built once per record class from its fields; rebuilding them on every reset would dominate start-up"),
+        (typeof(SettingsSlots), null, "one forgetter per settings class ever looked up; the core's run reset runs them"),
+        (typeof(SettingsSlot<>), null, "a field-read look-up of a settings class's object; forgotten with the core's run"),
+        (typeof(FormulaCall), null, "spare calls for nested formula runs; each is emptied when its run ends"),
+        (typeof(EvaluationBudget), null, "the steps of the evaluation running now; every evaluation closes what it opened"),
+        (typeof(Formula), null, "the nesting depth of formulas running now; every run gives back its level"),
+        (typeof(VariableConditionTemplate), null, "the nesting depth of condition templates running now; every run gives back its level"),
+        (typeof(StatusRequirementTemplate), null, "the nesting depth of requirement templates running now; every run gives back its level"),
     ];
 
     internal static void Reset()
     {
-        foreach ((Type _, Action? reset) in Owners)
+        foreach ((Type _, Action? reset, string _) in Owners)
         {
             reset?.Invoke();
         }

@@ -39,8 +39,6 @@ public sealed class Halvex
     public const string EDITOR_PATH = "Assets/Halvex Framework/EditorData.asset";
     public const string BACKUP_PATH = "Assets/_Halvex_Project_Backups/";
 
-    private static Halvex? instance;
-
     private GameHandler? gameHandler;
     private Battle? battle;
     private GUIHandler? guiHandler;
@@ -54,7 +52,7 @@ public sealed class Halvex
 
     public Halvex(HalvexProjectAsset? project)
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.halvex, this))
         {
             return;
         }
@@ -71,7 +69,7 @@ public sealed class Halvex
             {
                 undo[i]();
             }
-            instance = null;
+            FrameworkRun.Current.halvex = null;
             EngineLog.Error("Halvex start-up failed: " + ex.Message);
             throw;
         }
@@ -89,23 +87,24 @@ public sealed class Halvex
         }
     }
 
-    public static Halvex Instance => Singleton.Get(ref instance, static () => new Halvex(null));
+    public static Halvex Instance => Singleton.Get(ref FrameworkRun.Current.halvex, static () => new Halvex(null));
 
-    public static bool Instantiated => instance != null;
+    public static bool Instantiated => FrameworkRun.Current.halvex != null;
 
-    public static bool Initialized => instance != null && HalvexCore.Exists && HalvexCore.Data?.ProjectAsset != null;
+    public static bool Initialized => FrameworkRun.Current.halvex != null && HalvexCore.Exists && HalvexCore.Data?.ProjectAsset != null;
 
     public static string LoadedVersion => Initialized ? HalvexCore.Data!.ProjectAsset!.Version : string.Empty;
 
     public static Halvex Initialize(HalvexProjectAsset? project)
     {
-        FrameworkInstallation.Install();
-        if (instance != null)
+        FrameworkRun run = FrameworkRun.Current;
+        FrameworkInstallation.Install(run);
+        if (run.halvex != null)
         {
-            instance.Reinitialize(project);
-            return instance;
+            run.halvex.Reinitialize(project);
+            return run.halvex;
         }
-        return Singleton.Get(ref instance, () => new Halvex(project));
+        return Singleton.Get(ref run.halvex, () => new Halvex(project));
     }
 
     /// <summary>The 97 settings classes in creation order; a class may read those before it while it is created.</summary>
@@ -697,15 +696,9 @@ public sealed class Halvex
         return count;
     }
 
-    /// <summary>Returns the framework and its core to a fresh start (tests, host restart); see <see cref="FrameworkState"/>.</summary>
+    /// <summary>Returns the framework and its core to a fresh start (tests, host restart): the run object goes, and so does what <see cref="FrameworkState"/> lists.</summary>
     internal static void Reset()
     {
         FrameworkState.Reset();
-    }
-
-    // The framework object's own slot; everything else it started is reset by the table.
-    internal static void ResetInstance()
-    {
-        instance = null;
     }
 }

@@ -199,8 +199,8 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         {
             return false;
         }
-        IItemActions? actions = ItemActions.Current;
-        if (useAction && actions == null)
+        IItemActions actions = FrameworkRun.Current.ItemActions;
+        if (useAction && !actions.Available)
         {
             return false;
         }
@@ -211,7 +211,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         }
         if (useAction)
         {
-            BaseAction action = actions!.Create(user, this);
+            BaseAction action = actions.Create(user, this);
             setting.targetSettings.SetTargets(action, user, targets);
             actions.Add(user, action, false);
         }
@@ -230,7 +230,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     public bool AutoUse(Combatant? user)
     {
         if (user == null || Setting is not { } setting || !CanUse(user, true, true) || !HoldsUnit(user, setting)
-            || ItemActions.Current is not { } actions)
+            || FrameworkRun.Current.ItemActions is not { Available: true } actions)
         {
             return false;
         }
@@ -475,11 +475,11 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
 
     /// <summary>Prints the item's own casting line when it has one, else the console settings' one.</summary>
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } setting ? setting.consoleCast : null, false);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } setting ? setting.consoleCast : null, false);
 
     /// <summary>Prints the item's own line of a cancelled cast when it has one, else the console settings' one.</summary>
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        CastOutput.Current?.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } setting ? setting.consoleCastCancel : null, true);
+        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } setting ? setting.consoleCastCancel : null, true);
 
     /// <summary>Gives the stack the text as its name, every "%n" in it replaced by the current name; an empty text gives back the item's.</summary>
     public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
@@ -501,7 +501,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
 
     // A use that consumes takes a unit from the user's items, so without one there is nothing to use.
     private bool HoldsUnit(Combatant user, Item setting) =>
-        !setting.consume || (CombatantInventory.Current is { } inventory && inventory.Has(user, id, 1));
+        !setting.consume || FrameworkRun.Current.CombatantInventory.Has(user, id, 1);
 
     private static List<Combatant> LiveCombatants(Combatant user, Consider isEnemy) =>
         Halvex.Game.Combatants?.Get(user, true, Range.Battle, isEnemy, Consider.Ignore, Consider.Ignore, null) ?? [];

@@ -31,6 +31,9 @@ public sealed class SecurityKeys
     /// <summary>The environment look-up of <see cref="Load(string)"/>: the process environment, or a test's own.</summary>
     internal static Func<string, string?> EnvironmentVariable { get; set; } = Environment.GetEnvironmentVariable;
 
+    /// <summary>Back to the process environment.</summary>
+    internal static void Reset() => EnvironmentVariable = Environment.GetEnvironmentVariable;
+
     /// <summary>Reads the pairs for a project folder from the environment and the folder's security file.</summary>
     public static SecurityKeys Load(string projectFolder) => Load(projectFolder, EnvironmentVariable);
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Runtime;
@@ -7,9 +8,7 @@ namespace HalvexFramework;
 /// <summary>Owns every settings object: creates them from the project asset in the fixed order and finds them by class.</summary>
 public sealed class DataHandler
 {
-    private static DataHandler? instance;
     private static readonly Type[] ConstructorArgument = [typeof(HalvexProjectAsset)];
-    private static bool missCached;
 
     private HalvexProjectAsset? projectAsset;
     private readonly Type[] types;
@@ -21,23 +20,23 @@ public sealed class DataHandler
     public DataHandler(HalvexProjectAsset? project, Type[] types)
     {
         this.types = types;
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref CoreRun.Current.data, this))
         {
             return;
         }
         projectAsset = project;
     }
 
-    internal static DataHandler? Current => instance;
+    internal static DataHandler? Current => CoreRun.Current.data;
 
     public static DataHandler Initialize(HalvexProjectAsset? project, Type[] types)
     {
-        if (instance != null)
+        if (CoreRun.Current.data is { } data)
         {
-            instance.ProjectAsset = project;
-            return instance;
+            data.ProjectAsset = project;
+            return data;
         }
-        return Singleton.Get(ref instance, () => new DataHandler(project, types));
+        return Singleton.Get(ref CoreRun.Current.data, () => new DataHandler(project, types));
     }
 
     public HalvexProjectAsset? ProjectAsset
@@ -86,7 +85,7 @@ public sealed class DataHandler
         {
             next[i] = typeHandler.CreateInstance(types[i], ConstructorArgument, arguments) as CoreSettings;
             // Only a class cached as missing can be answered by the new slot.
-            if (missCached)
+            if (CoreRun.Current.settingsMissCached)
             {
                 ForgetSlots();
             }
@@ -101,17 +100,21 @@ public sealed class DataHandler
         }
     }
 
+    /// <remarks>Read several times a tick: the cached answer is given in the caller, where the class is known.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>() where T : class
     {
         CoreSettings?[]? current = setting;
+        // The cached answer holds only for the array it came from; a second, unregistered handler has its own.
+        return current != null && ReferenceEquals(SettingsSlot<T>.source, current) ? SettingsSlot<T>.value : Find<T>(current);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T? Find<T>(CoreSettings?[]? current) where T : class
+    {
         if (current == null)
         {
             return null;
-        }
-        // The cached answer holds only for the array it came from; a second, unregistered handler has its own.
-        if (ReferenceEquals(SettingsSlot<T>.source, current))
-        {
-            return SettingsSlot<T>.value;
         }
         T? found = null;
         for (int i = 0; i < current.Length; i++)
@@ -124,13 +127,13 @@ public sealed class DataHandler
         }
         SettingsSlot<T>.value = found;
         SettingsSlot<T>.source = current;
-        missCached |= found == null;
+        CoreRun.Current.settingsMissCached |= found == null;
         return found;
     }
 
     private static void ForgetSlots()
     {
-        missCached = false;
+        CoreRun.Current.settingsMissCached = false;
         SettingsSlots.ForgetAll();
     }
 
@@ -187,12 +190,5 @@ public sealed class DataHandler
                 settings?.GetGameVariables(ref list);
             }
         }
-    }
-
-    /// <summary>Drops the registry so a fresh start-up can follow (tests, host restart).</summary>
-    internal static void Reset()
-    {
-        instance = null;
-        ForgetSlots();
     }
 }

@@ -50,6 +50,13 @@ public sealed class DataObject
     internal OrderedDictionary<string, EngineObject?>? GeneralAssetData => generalAssetData;
     internal OrderedDictionary<string, HalvexEventAsset?>? EventData => eventData;
 
+    /// <summary>No table of any kind holds an entry.</summary>
+    public bool IsEmpty =>
+        Empty(intData) && Empty(floatData) && Empty(boolData) && Empty(stringData)
+        && Empty(intArrayData) && Empty(floatArrayData) && Empty(boolArrayData) && Empty(stringArrayData)
+        && Empty(subData) && Empty(subArrayData) && Empty(textureData) && Empty(audioData) && Empty(gameObjectData)
+        && Empty(guiSkinData) && Empty(materialData) && Empty(fontData) && Empty(generalAssetData) && Empty(eventData);
+
     /// <summary>Stores a value under its kind's table; an enumeration as its number. A type without a table stores nothing.</summary>
     public void Set<T>(string key, T value)
     {
@@ -192,6 +199,15 @@ public sealed class DataObject
         value = IntToEnum<T>(number);
     }
 
+    /// <summary>Makes room in the kind's table for <paramref name="count"/> more entries, for a reader that knows how many follow.</summary>
+    internal void Reserve<T>(int count)
+    {
+        if (count > 1 && GetDataInstantiate<T>() is { } table)
+        {
+            table.EnsureCapacity(table.Count + count);
+        }
+    }
+
     // The parser stores its freshly built arrays without the defensive copy.
     internal void SetArrayNoCopy<T>(string key, T[] value) => GetArrayDataInstantiate<T>()![key] = value;
 
@@ -226,6 +242,8 @@ public sealed class DataObject
         else return null;
         return Unsafe.As<OrderedDictionary<string, T[]>?>(table);
     }
+
+    private static bool Empty<T>(OrderedDictionary<string, T>? table) => table is null || table.Count == 0;
 
     private static bool HasArrayTable<T>() =>
         typeof(T) == typeof(int) || typeof(T) == typeof(float) || typeof(T) == typeof(bool)

@@ -26,7 +26,8 @@ public static class DataSerializer
     /// <summary>Fills the stored fields of <paramref name="instance"/> in place; missing keys leave fields as they are.</summary>
     public static void SetDataObject<T>(DataObject? data, T instance)
     {
-        if (data is not null && instance is not null)
+        // Every plan leaves a field as it is when its key is absent, so an empty tree needs no plan at all.
+        if (data is not null && instance is not null && !data.IsEmpty)
         {
             RecordPlan.For(instance.GetType()).Read(data, instance);
         }

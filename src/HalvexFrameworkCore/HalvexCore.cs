@@ -19,7 +19,6 @@ public sealed class HalvexCore
     public const string GameObjectName = "_Halvex";
 
     private static readonly Vector2 FallbackScreenSize = new(1920, 1080);
-    private static HalvexCore? instance;
 
     private GameObject? gameObject;
     private AudioSource? audioSource;
@@ -47,20 +46,20 @@ public sealed class HalvexCore
         lastScreenSize = Vector2.zero;
         realScale = Vector3.one;
         uiMatrix = new UIMatrix();
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref CoreRun.Current.core, this))
         {
             return;
         }
         SceneManager.sceneLoaded += OnSceneLoaded;
     }
 
-    public static HalvexCore Instance => Singleton.Get(ref instance, static () => new HalvexCore());
+    public static HalvexCore Instance => Singleton.Get(ref CoreRun.Current.core, static () => new HalvexCore());
 
-    internal static bool Exists => instance != null;
+    internal static bool Exists => CoreRun.Current.core != null;
 
     public static DataHandler? Data => Instance.dataHandler;
 
-    public static ISecurityHandler? SecurityHandler => instance?.securityHandler;
+    public static ISecurityHandler? SecurityHandler => CoreRun.Current.core?.securityHandler;
 
     public GameObject? GameObject => gameObject;
 
@@ -223,18 +222,14 @@ public sealed class HalvexCore
         sceneLoadedHandler.Fire();
     }
 
-    /// <summary>Drops the core and its engine hook so a fresh start-up can follow (tests, host restart).</summary>
-    internal static void Reset()
+    /// <summary>Lets go of the engine when its run is dropped, so a fresh start-up can follow (tests, host restart).</summary>
+    internal void Release()
     {
-        if (instance != null)
+        SceneManager.sceneLoaded -= OnSceneLoaded;
+        // Its driver would otherwise go on ticking the next core beside that core's own.
+        if (!EngineObject.IsMissing(gameObject))
         {
-            SceneManager.sceneLoaded -= instance.OnSceneLoaded;
-            // Its driver would otherwise go on ticking the next core beside that core's own.
-            if (!EngineObject.IsMissing(instance.gameObject))
-            {
-                EngineObject.DestroyImmediate(instance.gameObject);
-            }
-            instance = null;
+            EngineObject.DestroyImmediate(gameObject);
         }
     }
 }

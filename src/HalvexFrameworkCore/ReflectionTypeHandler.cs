@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 
 namespace HalvexFramework;
@@ -11,13 +12,11 @@ public sealed class ReflectionTypeHandler
 {
     private static readonly string[] OwnAssemblies = ["HalvexFramework", "HalvexFrameworkCore", "GameScripts"];
 
-    private static readonly Dictionary<string, string> FormerNames = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, string> FormerNames = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["HalvexFramework.AI.Steps.ChangeObjectVariablesStep"] = "HalvexFramework.AI.Steps.ChangeGameVariablesStep",
         ["HalvexFramework.Events.Steps.ShowNotificationStep"] = "HalvexFramework.Events.Steps.ShowFlyingTextStep",
-    };
-
-    private static ReflectionTypeHandler? instance;
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private readonly object[] empty = [];
     private readonly Dictionary<string, Type> reflectionType = new(StringComparer.Ordinal);
@@ -38,16 +37,11 @@ public sealed class ReflectionTypeHandler
                 RegisterAssembly(assembly);
             }
         }
-        Singleton.Claim(ref instance, this);
+        // A new run's handler knows only the framework's own assemblies and none of the caches.
+        Singleton.Claim(ref CoreRun.Current.types, this);
     }
 
-    /// <summary>Drops the handler with its caches and registered assemblies; the next one knows only the framework's own.</summary>
-    internal static void Reset()
-    {
-        instance = null;
-    }
-
-    public static ReflectionTypeHandler Instance => Singleton.Get(ref instance, static () => new ReflectionTypeHandler());
+    public static ReflectionTypeHandler Instance => Singleton.Get(ref CoreRun.Current.types, static () => new ReflectionTypeHandler());
 
     /// <summary>The assemblies whose classes names may resolve to, in search order.</summary>
     public IReadOnlyList<Assembly> Assemblies => assemblies;
@@ -67,6 +61,11 @@ public sealed class ReflectionTypeHandler
         if (type == null)
         {
             return null;
+        }
+        // A record class of an assembly built with the generator is made by its generated constructor call.
+        if (Serialization.RecordPlan.TableOf(type.Assembly)?.CreateInstance(type) is { } made)
+        {
+            return made;
         }
         if (emptyConstructors.TryGetValue(type, out ConstructorInfo? cached))
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 
 namespace HalvexFramework;
@@ -12,7 +13,12 @@ internal static class Singleton
     private static readonly object CreationLock = new();
 
     /// <summary>The object in the slot, made on first use; a constructor that does not claim the slot is given it here.</summary>
-    public static T Get<T>(ref T? slot, Func<T> create) where T : class
+    /// <remarks>Read on every tick through the handlers' instances: the filled slot is answered in the caller.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T Get<T>(ref T? slot, Func<T> create) where T : class => slot ?? Create(ref slot, create);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static T Create<T>(ref T? slot, Func<T> create) where T : class
     {
         if (slot == null)
         {

@@ -9,6 +9,7 @@ using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -165,5 +166,75 @@ public sealed class BattleSceneTests
             return null;
         int colon = turnLine.IndexOf(": ", StringComparison.Ordinal);
         return turnLine.StartsWith("Turn ", StringComparison.Ordinal) && colon > 0 ? turnLine[(colon + 2)..] : turnLine[..^" chooses".Length];
+    }
+    [Fact]
+    public void TheSampleNamesItsKeysControlsAndMapsAndAriaListsTheArenaMap()
+    {
+        using HeadlessFixture fixture = Open();
+        Assert.Equal(["None", "Horizontal", "Vertical", "Accept", "Cancel", "Pause", "Attack"], Halvex.InputKeys!.GetNames(false));
+        Assert.Equal((KeyCode.P, KeyCode.F), (Halvex.InputKeys.Get(5)!.positiveKey, Halvex.InputKeys.Get(6)!.positiveKey));
+        GameControlsSettings controls = Halvex.GameControls!;
+        Assert.Equal((5, true, true), (controls.pauseKey, controls.pauseTime, controls.freezePause));
+        ControlMap arena = Halvex.ControlMaps!.Get(0)!;
+        Assert.Equal(("Arena", 6, ControlMapKeyType.Action, ActionSelectType.Attack), (arena.name, arena.controlKey[0].key, arena.controlKey[0].type, arena.controlKey[0].actionSettings.type));
+        Assert.Equal([0], Halvex.Combatants!.Get(0)!.controlMap);
+        Assert.True(Halvex.Game.Running);
+        Assert.DoesNotContain(fixture.Logged.Warnings, w => w.Contains("input key", StringComparison.OrdinalIgnoreCase));
+
+        // Return and the pad's first button are both the accept key; the left stick moves the horizontal axis.
+        InputKey accept = Halvex.InputKeys.Get(3)!;
+        fixture.Backend.ScriptedInput.PressPadButton(GamepadButton.South);
+        fixture.Frames(1);
+        Assert.True(accept.GetButton());
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Backend.ScriptedInput.SetPadAxis(GamepadAxis.LeftX, -1);
+        fixture.Frames(1);
+        Assert.Equal(-1, Halvex.InputKeys.Get(1)!.GetAxis());
+    }
+
+    [Fact]
+    public void InARealTimeBattleFMakesTheLeaderAttack()
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.RealTime);
+        Combatant aria = Halvex.Game.ActiveGroup.Leader!;
+        Assert.Equal("Aria", aria.GetName());
+        aria.AI.AIControlled = false;
+        for (int i = 0; i < 600 && !aria.Actions.CanChoose; i++)
+        {
+            fixture.Frames(1);
+        }
+        Assert.True(aria.Actions.CanChoose);
+        Assert.True(Halvex.Battle!.IsRunning);
+
+        // Without battle events an attack is over within the frame: the overlay's log shows it.
+        int attacks = AriaAttacks(fixture);
+        fixture.Backend.ScriptedInput.Press(KeyCode.F);
+        fixture.Frames(1);
+
+        Assert.Equal(attacks + 1, AriaAttacks(fixture));
+    }
+
+    private static int AriaAttacks(HeadlessFixture fixture) =>
+        fixture.Logged.Infos.Count(line => line.StartsWith("Action: Aria attacks ", StringComparison.Ordinal));
+
+    [Fact]
+    public void ThePauseKeyFreezesTheActiveTimeArenaAndShowsItUntilPressedAgain()
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.ActiveTime);
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+        keys.Press(KeyCode.P);
+        fixture.Frames(1);
+        keys.Release(KeyCode.P);
+        Assert.True(Halvex.Game.Paused);
+        fixture.Frames(1);
+        int before = fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal));
+        fixture.Frames(300);
+        Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Paused at ", StringComparison.Ordinal));
+        Assert.Equal(before, fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal)));
+
+        keys.Press(KeyCode.P);
+        fixture.Frames(1);
+        Assert.False(Halvex.Game.Paused);
+        Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Resumed at ", StringComparison.Ordinal));
     }
 }

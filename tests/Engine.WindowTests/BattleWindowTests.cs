@@ -61,6 +61,35 @@ public sealed class BattleWindowTests : IDisposable
             || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
     }
 
+    [WindowFact]
+    public void ThePauseKeyFreezesTheActiveTimeArenaShowingPausedAndPressedAgainTheBattlePlaysToItsEnd()
+    {
+        using var game = GameProcess.Start(["--scene", "03_Battle", "--battle-system", "active"]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("Battle started at ");
+
+        Xdotool.Press(window, "p");
+        game.WaitForOutput("Paused at ");
+        // An action under way when the key came may still land; after that the frozen battle does nothing.
+        Thread.Sleep(500);
+        int actions = Count(game.Output, "Action: ");
+        Thread.Sleep(2000);
+        Assert.Equal(actions, Count(game.Output, "Action: "));
+        Assert.DoesNotContain("Battle over at ", game.Output, StringComparison.Ordinal);
+
+        Xdotool.Press(window, "p");
+        game.WaitForOutput("Resumed at ");
+        game.WaitForOutput("Battle over at ");
+        game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        Assert.True(Count(result.Output, "Action: ") > actions, "no action after the pause");
+    }
+
+    private static int Count(string output, string line) => Regex.Matches(output, "^" + Regex.Escape(line), RegexOptions.Multiline).Count;
+
     /// <summary>The frame and game time of the log line that starts with the text, as "frame 12, 0.20 s".</summary>
     private static (int Frame, double Time) Moment(string output, string line)
     {

@@ -30,12 +30,17 @@ public sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>
+    /// Runs the game to its end at full speed: nothing outside acts on the window meanwhile, so frames need not
+    /// wait for real time, and each still moves game time by 1/60 s.
+    /// </summary>
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using GameProcess game = Start(args, environment);
+        using GameProcess game = Start(["--full-speed", .. args], environment);
         return game.WaitForExit();
     }
 
+    /// <summary>Starts the game in real time at 60 frames a second, so keys and clicks sent from outside land within its frames.</summary>
     public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         string gameDll = Path.Combine(AppContext.BaseDirectory, "Game.dll");

@@ -22,6 +22,8 @@ public sealed class HostCommandLineTests
         Assert.Equal(HalvexFramework.Battles.BattleSystemType.RealTime, HostOptionsParser.Parse(["--battle-system", "real"]).BattleSystem);
         Assert.True(HostOptionsParser.Parse(["--headless", "--frames", "2"]).Headless);
         Assert.True(HostOptionsParser.Parse(["--debug-draw"]).DebugDrawing);
+        Assert.False(options.FullSpeed);
+        Assert.True(HostOptionsParser.Parse(["--full-speed"]).FullSpeed);
     }
 
     [Fact]

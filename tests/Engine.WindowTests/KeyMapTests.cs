@@ -9,9 +9,9 @@ public sealed class KeyMapTests
     [Fact]
     public void EveryKeyboardKeyReachesItsOwnWindowKey()
     {
-        // Clear has no key on the keyboards the window library knows.
+        // Clear has no key on the keyboards the window library knows; mouse and pad buttons are no keyboard keys.
         KeyCode[] keyboard = Enum.GetValues<KeyCode>()
-            .Where(k => k is not KeyCode.None and not KeyCode.Clear && (k < KeyCode.Mouse0 || k > KeyCode.Mouse6))
+            .Where(k => k is not KeyCode.None and not KeyCode.Clear && (k < KeyCode.Mouse0 || k > KeyCode.JoystickButton19))
             .ToArray();
 
         KeyCode[] unmapped = keyboard.Where(k => KeyMap.ToRaylib(k) == KeyboardKey.Null).ToArray();

@@ -32,6 +32,20 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheMainMenuTitleAndBattleButtonLookAsTheirReferencePictures()
+    {
+        string shot = folder.Combine("reference.png");
+
+        GameProcess.Result result = GameProcess.Run(["--frames", "5", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Screenshot.Load(shot);
+        // Only what stands still: the shapes and the balls bob, turn and fall below these regions.
+        ReferencePicture.AssertMatches(image, "main-menu-title", (X: 480, Y: 30, Width: 320, Height: 80), maxDiffering: 20);
+        ReferencePicture.AssertMatches(image, "main-menu-battle-button", (X: 16, Y: 16, Width: 208, Height: 52), maxDiffering: 10);
+    }
+
+    [WindowFact]
     public void TheMainMenuShapesMoveBetweenTwoScreenshots()
     {
         string early = folder.Combine("early.png");

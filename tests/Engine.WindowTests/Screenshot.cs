@@ -70,4 +70,39 @@ public sealed unsafe class Screenshot
     }
 
     public int Count(Func<(byte R, byte G, byte B), bool> match) => Count(0, 0, Width, Height, match);
+
+    /// <summary>A picture made from pixels, row by row from the top left.</summary>
+    public static Screenshot FromPixels(int width, int height, (byte R, byte G, byte B)[] pixels)
+    {
+        Assert.Equal(width * height, pixels.Length);
+        return new Screenshot(width, height, pixels);
+    }
+
+    /// <summary>The part of the picture inside the rectangle, which must lie within it.</summary>
+    public Screenshot Crop(int x, int y, int width, int height)
+    {
+        Assert.True(x >= 0 && y >= 0 && width > 0 && height > 0 && x + width <= Width && y + height <= Height,
+            $"the region {width}x{height} at ({x}, {y}) is not inside the {Width}x{Height} picture");
+        var part = new (byte, byte, byte)[width * height];
+        for (int row = 0; row < height; row++)
+            Array.Copy(pixels, (y + row) * Width + x, part, row * width, width);
+        return new Screenshot(width, height, part);
+    }
+
+    public void Save(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Image image = GenImageColor(Width, Height, Raylib_cs.Color.Black);
+        try
+        {
+            var colors = (Raylib_cs.Color*)image.Data;
+            for (int i = 0; i < pixels.Length; i++)
+                colors[i] = new Raylib_cs.Color(pixels[i].R, pixels[i].G, pixels[i].B, (byte)255);
+            Assert.True(ExportImage(image, path), $"could not write {path}");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
 }

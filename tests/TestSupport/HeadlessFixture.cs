@@ -1,11 +1,7 @@
+using System.Reflection;
 using System.Runtime.ExceptionServices;
-using Engine.Content;
-using Engine.Diagnostics;
-using Engine.ImmediateGUI;
 using Engine.Runtime;
-using Engine.Storage;
 using HalvexFramework;
-using HalvexFramework.Utilities;
 
 namespace TestSupport;
 
@@ -20,6 +16,7 @@ public class HeadlessFixture : IDisposable
 {
     private static HeadlessFixture? current;
 
+    private readonly Dictionary<PropertyInfo, object> doubles = [];
     private Exception? failure;
     private bool disposed;
 
@@ -80,8 +77,38 @@ public class HeadlessFixture : IDisposable
         EngineHost.RunFrame();
     }
 
-    /// <summary>Starts the framework on a project of these data files (none: every file at its defaults).</summary>
-    public Halvex StartFramework(params (string Key, DataObject Data)[] files) => Halvex.Initialize(TestProject.Create(files));
+    /// <summary>
+    /// Starts the framework on a project of these data files (none: every file at its defaults). The doubles the
+    /// test put in stay: the start-up's installation would otherwise replace them with the real services.
+    /// </summary>
+    public Halvex StartFramework(params (string Key, DataObject Data)[] files)
+    {
+        var framework = Halvex.Initialize(TestProject.Create(files));
+        foreach ((PropertyInfo slot, object service) in doubles)
+        {
+            slot.SetValue(FrameworkRun.Current, service);
+        }
+        return framework;
+    }
+
+    /// <summary>
+    /// Puts a double into the running game's service slot of type <typeparamref name="T"/> for the rest of the test;
+    /// null puts the slot's do-nothing default back. The reset at dispose drops the run, and the double with it.
+    /// </summary>
+    public T? Use<T>(T? service) where T : class
+    {
+        PropertyInfo slot = ServiceSlot(typeof(T));
+        slot.SetValue(FrameworkRun.Current, service ?? slot.GetValue(FreshRun.Value));
+        if (service == null)
+        {
+            doubles.Remove(slot);
+        }
+        else
+        {
+            doubles[slot] = service;
+        }
+        return service;
+    }
 
     /// <summary>Errors logged until the returned log is disposed are expected; the test checks them there.</summary>
     public ExpectedLog ExpectErrors() => Logged.Expect();
@@ -104,12 +131,9 @@ public class HeadlessFixture : IDisposable
             // A fixture a test forgot to dispose has been taken over by a later one; it leaves that one alone.
             if (current == this)
             {
+                // Back to the process defaults rather than what was there before: that may be a leak of an earlier test.
                 ResetState();
                 current = null;
-                // Back to the process defaults rather than what was there before: that may be a leak of an earlier test.
-                Engine.Diagnostics.Log.Sink = new ConsoleLogSink();
-                SecurityKeys.EnvironmentVariable = Environment.GetEnvironmentVariable;
-                AppFolders.Reset();
             }
 
             Scratch.Dispose();
@@ -138,15 +162,25 @@ public class HeadlessFixture : IDisposable
         }
     }
 
+    // A run nothing has touched, for the slots' defaults.
+    private static readonly Lazy<FrameworkRun> FreshRun = new(static () => new FrameworkRun());
+
+    private static PropertyInfo ServiceSlot(Type service)
+    {
+        foreach (PropertyInfo property in typeof(FrameworkRun).GetProperties(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
+        {
+            if (property.PropertyType == service && property.CanWrite)
+            {
+                return property;
+            }
+        }
+        throw new ArgumentException("The run has no service slot of type " + service.Name + ".", nameof(service));
+    }
+
     // Framework first: its handlers hold engine objects.
     private static void ResetState()
     {
         Halvex.Reset();
-        PluginRegistry.Clear();
-        EngineFunctionRegistry.Clear();
         EngineHost.Reset();
-        Assets.Reset();
-        GUI.Reset();
-        Preferences.FilePath = null;
     }
 }

@@ -13,10 +13,15 @@ namespace TestSupport;
 /// </summary>
 public sealed class SampleBattleSides
 {
-    private SampleBattleSides(Group heroes, Group monsters)
+    // The scene objects placed for both sides, destroyed at the end.
+    private readonly List<GameObject> placed;
+
+    /// <summary>Sides of the groups' battle members, whose placed scene objects <see cref="End"/> destroys.</summary>
+    public SampleBattleSides(Group heroes, Group monsters, List<GameObject> placed)
     {
         Heroes = heroes;
         Monsters = monsters;
+        this.placed = placed;
     }
 
     public Group Heroes { get; }
@@ -30,20 +35,21 @@ public sealed class SampleBattleSides
         Group heroes = Halvex.Game.PlayerHandler.GetGroup(0);
         Halvex.CombatantGroups!.Get(0)!.Join(heroes);
         Group monsters = Halvex.CombatantGroups.Create(1, 1)!;
+        List<GameObject> placed = [];
         List<Combatant> party = heroes.GetBattle();
         for (int i = 0; i < party.Count; i++)
         {
             // The leader too is played by the AI.
             party[i].Setting.aiControlledPlayer = true;
             party[i].AI.AIControlled = true;
-            Place(party[i], i, 0);
+            placed.Add(Place(party[i], i, 0));
         }
         List<Combatant> foes = monsters.GetBattle();
         for (int i = 0; i < foes.Count; i++)
         {
-            Place(foes[i], i, 2);
+            placed.Add(Place(foes[i], i, 2));
         }
-        return new SampleBattleSides(heroes, monsters);
+        return new SampleBattleSides(heroes, monsters, placed);
     }
 
     /// <summary>The arena's start calls: both sides join a battle of the type, which starts.</summary>
@@ -61,8 +67,8 @@ public sealed class SampleBattleSides
         battle.StartBattle(true);
     }
 
-    /// <summary>The arena's calls once its battle end event has run.</summary>
-    public static void End()
+    /// <summary>The arena's calls once its battle end event has run; then both sides' scene objects are destroyed, so none is left behind.</summary>
+    public void End()
     {
         Battle battle = Halvex.Battle!;
         battle.ClearObjectsAndAnimations();
@@ -71,8 +77,21 @@ public sealed class SampleBattleSides
         battle.DoMoveAIBlock(-1);
         Halvex.Control.SetInBattle(-1);
         battle.ClearBattle();
+        foreach (GameObject gameObject in placed)
+        {
+            EngineObject.DestroyImmediate(gameObject);
+        }
+        placed.Clear();
+        foreach (Combatant combatant in Heroes.GetBattle().Concat(Monsters.GetBattle()))
+        {
+            combatant.GameObject = null;
+        }
     }
 
-    private static void Place(Combatant combatant, float x, float z) =>
-        combatant.GameObject = new GameObject(combatant.GetName()) { transform = { position = new Vector3(x, 0, z) } };
+    private static GameObject Place(Combatant combatant, float x, float z)
+    {
+        var gameObject = new GameObject(combatant.GetName()) { transform = { position = new Vector3(x, 0, z) } };
+        combatant.GameObject = gameObject;
+        return gameObject;
+    }
 }

@@ -14,6 +14,19 @@ public sealed class RaylibInputSource : IInputSource
         MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back,
     ];
 
+    // The engine's pad buttons in order, on the library's.
+    private static readonly Raylib_cs.GamepadButton[] PadButtons =
+    [
+        Raylib_cs.GamepadButton.RightFaceDown, Raylib_cs.GamepadButton.RightFaceRight,
+        Raylib_cs.GamepadButton.RightFaceLeft, Raylib_cs.GamepadButton.RightFaceUp,
+        Raylib_cs.GamepadButton.LeftTrigger1, Raylib_cs.GamepadButton.RightTrigger1,
+        Raylib_cs.GamepadButton.MiddleLeft, Raylib_cs.GamepadButton.MiddleRight,
+        Raylib_cs.GamepadButton.LeftThumb, Raylib_cs.GamepadButton.RightThumb,
+        Raylib_cs.GamepadButton.LeftFaceUp, Raylib_cs.GamepadButton.LeftFaceRight,
+        Raylib_cs.GamepadButton.LeftFaceDown, Raylib_cs.GamepadButton.LeftFaceLeft,
+        Raylib_cs.GamepadButton.Middle,
+    ];
+
     private readonly char[] pendingCharacters = new char[64];
     private int pendingCount;
     private EngineVector2 pendingScroll;
@@ -54,6 +67,26 @@ public sealed class RaylibInputSource : IInputSource
             int n = new System.Text.Rune(c).EncodeToUtf16(units);
             for (int i = 0; i < n && pendingCount < pendingCharacters.Length; i++) pendingCharacters[pendingCount++] = units[i];
         }
+    }
+
+    /// <summary>The window's first pad; none attached reads as nothing held.</summary>
+    public bool IsGamepadButtonHeld(Engine.InputSystem.GamepadButton button) =>
+        (uint)button < (uint)PadButtons.Length && IsGamepadAvailable(0) && IsGamepadButtonDown(0, PadButtons[(int)button]);
+
+    /// <summary>The library's sticks point +y down and its triggers run -1..1; the engine's point up and run 0..1.</summary>
+    public float GetGamepadAxis(Engine.InputSystem.GamepadAxis axis)
+    {
+        if (!IsGamepadAvailable(0)) return 0f;
+        return axis switch
+        {
+            Engine.InputSystem.GamepadAxis.LeftX => GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftX),
+            Engine.InputSystem.GamepadAxis.LeftY => -GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftY),
+            Engine.InputSystem.GamepadAxis.RightX => GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightX),
+            Engine.InputSystem.GamepadAxis.RightY => -GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightY),
+            Engine.InputSystem.GamepadAxis.LeftTrigger => (GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.LeftTrigger) + 1f) / 2f,
+            Engine.InputSystem.GamepadAxis.RightTrigger => (GetGamepadAxisMovement(0, Raylib_cs.GamepadAxis.RightTrigger) + 1f) / 2f,
+            _ => 0f,
+        };
     }
 
     public int ReadTypedCharacters(Span<char> buffer)

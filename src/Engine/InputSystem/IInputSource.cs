@@ -31,4 +31,16 @@ public interface IInputSource
 
     /// <summary>Copies the characters typed since the previous call into <paramref name="buffer"/> and returns how many; the call consumes them (what does not fit is dropped).</summary>
     int ReadTypedCharacters(Span<char> buffer);
+
+    /// <summary>Whether a button of the first pad is held now; a device without pads reads none.</summary>
+    bool IsGamepadButtonHeld(GamepadButton button) => false;
+
+    /// <summary>An axis of the first pad now, before any dead zone (see <see cref="GamepadAxis"/> for the ranges).</summary>
+    float GetGamepadAxis(GamepadAxis axis) => 0f;
+
+    /// <summary>
+    /// Copies the fingers on the screen into <paramref name="touches"/> with this frame's phase and returns how many
+    /// (what does not fit is dropped); a finger that ended is reported once. Mouse-served touches are not the device's.
+    /// </summary>
+    int ReadTouches(Span<Touch> touches) => 0;
 }

@@ -14,9 +14,12 @@ public static class Input
 {
     private const int KeySlots = 512;
     private const int MouseButtonCount = 7;
+    private const int PadButtonCount = 20;
+    private const int PadAxisCount = 6;
+    private const int MaxTouches = 10;
 
     private static readonly KeyCode[] KeyboardKeys = Enum.GetValues<KeyCode>()
-        .Where(k => k != KeyCode.None && (k < KeyCode.Mouse0 || k > KeyCode.Mouse6))
+        .Where(k => k != KeyCode.None && (k < KeyCode.Mouse0 || k > KeyCode.JoystickButton19))
         .ToArray();
 
     private static readonly bool[] Held = new bool[KeySlots];
@@ -28,9 +31,12 @@ public static class Input
     private static readonly bool[] WentUp = new bool[KeySlots];
 
     private static readonly char[] Typed = new char[64];
+    private static readonly float[] PadAxes = new float[PadAxisCount];
+    private static readonly Touch[] DeviceTouches = new Touch[MaxTouches];
 
     private static IInputSource? source;
     private static int typedCount;
+    private static int deviceTouchCount;
     private static InputAxisMap axisMap = InputAxisMap.CreateDefault();
     private static Vector2 mouse;
     private static Vector2 mouseDelta;
@@ -74,7 +80,10 @@ public static class Input
 
     public static bool mousePresent => hasMouse;
 
-    public static bool touchSupported => simulateTouchesWithMouse;
+    public static bool touchSupported => simulateTouchesWithMouse || deviceTouchCount > 0;
+
+    /// <summary>The device's own fingers this frame, never the mouse's; <see cref="GetTouch"/> serves them first.</summary>
+    public static int realTouchCount => resetThisFrame ? 0 : deviceTouchCount;
 
     public static bool anyKey
     {
@@ -122,7 +131,17 @@ public static class Input
     {
         get
         {
-            if (!simulateTouchesWithMouse || resetThisFrame)
+            if (resetThisFrame)
+            {
+                return 0;
+            }
+
+            if (deviceTouchCount > 0)
+            {
+                return deviceTouchCount;
+            }
+
+            if (!simulateTouchesWithMouse)
             {
                 return 0;
             }
@@ -148,6 +167,8 @@ public static class Input
             scrollDelta = Vector2.zero;
             hasMouse = false;
             typedCount = 0;
+            Array.Clear(PadAxes);
+            deviceTouchCount = 0;
         }
         else
         {
@@ -160,6 +181,19 @@ public static class Input
             {
                 Held[(int)KeyCode.Mouse0 + button] = device.IsMouseButtonHeld(button);
             }
+
+            for (int button = 0; button < PadButtonCount; button++)
+            {
+                Held[(int)KeyCode.JoystickButton0 + button] = device.IsGamepadButtonHeld((GamepadButton)button);
+            }
+
+            for (int axis = 0; axis < PadAxisCount; axis++)
+            {
+                float value = device.GetGamepadAxis((GamepadAxis)axis);
+                PadAxes[axis] = float.IsFinite(value) ? Math.Clamp(value, -1f, 1f) : 0f;
+            }
+
+            deviceTouchCount = Math.Clamp(device.ReadTouches(DeviceTouches), 0, MaxTouches);
 
             FindChanges();
             for (int button = 0; button < MouseButtonCount; button++)
@@ -200,8 +234,7 @@ public static class Input
 
     public static bool GetMouseButtonUp(int button) => GetKeyUp(MouseKey(button));
 
-    /// <summary>The smoothed value of a named axis, -1..1 for key axes.</summary>
-    /// <exception cref="ArgumentException">The name is not in the axis map.</exception>
+    /// <summary>The smoothed value of a named axis, -1..1 for key axes; 0 for a name the map lacks (<see cref="InputAxisMap.Contains"/> tells).</summary>
     public static float GetAxis(string axisName) => ReadAxis(axisName, raw: false);
 
     /// <summary>The unsmoothed value: -1, 0 or 1 for key axes.</summary>
@@ -222,6 +255,11 @@ public static class Input
         if (index < 0 || index >= touchCount)
         {
             throw new ArgumentOutOfRangeException(nameof(index), index, "There is no touch with this index.");
+        }
+
+        if (deviceTouchCount > 0)
+        {
+            return DeviceTouches[index];
         }
 
         int slot = (int)KeyCode.Mouse0;
@@ -266,6 +304,9 @@ public static class Input
         scrollDelta = Vector2.zero;
         Array.Clear(Typed);
         typedCount = 0;
+        Array.Clear(PadAxes);
+        Array.Clear(DeviceTouches);
+        deviceTouchCount = 0;
         hasMouse = false;
         havePreviousMouse = false;
         resetThisFrame = false;
@@ -287,6 +328,9 @@ public static class Input
                 return;
             case InputAxisSource.MouseScrollWheel:
                 axis.value = axis.rawValue = Invert(axis, scrollDelta.y * axis.sensitivity);
+                return;
+            case InputAxisSource.Gamepad:
+                axis.value = axis.rawValue = Invert(axis, DeadZone(axis));
                 return;
             default:
                 bool positive = IsHeld(axis.positiveButton) || IsHeld(axis.altPositiveButton);
@@ -327,12 +371,20 @@ public static class Input
 
     private static float Invert(InputAxis axis, float value) => axis.invert ? -value : value;
 
+    private static float DeadZone(InputAxis axis)
+    {
+        float value = (uint)axis.axis < PadAxisCount ? PadAxes[(int)axis.axis] : 0f;
+        float dead = Math.Clamp(axis.dead, 0f, 0.99f);
+        float size = MathF.Abs(value);
+        return size <= dead ? 0f : MathF.Sign(value) * (size - dead) / (1f - dead);
+    }
+
     private static bool IsHeld(KeyCode key) => key != KeyCode.None && IsSlot(key) && Held[(int)key];
 
     private static float ReadAxis(string axisName, bool raw)
     {
         InputAxis[] entries = axisMap.Get(axisName);
-        if (resetThisFrame)
+        if (resetThisFrame || entries.Length == 0)
         {
             return 0f;
         }
@@ -360,8 +412,19 @@ public static class Input
 
         foreach (InputAxis axis in entries)
         {
-            if (axis.source != InputAxisSource.Keys)
+            if (axis.source is not (InputAxisSource.Keys or InputAxisSource.Gamepad))
             {
+                continue;
+            }
+
+            if (axis.source == InputAxisSource.Gamepad)
+            {
+                // A pad axis is a button while it is deflected past its dead zone.
+                if (query == ButtonQuery.Held && axis.rawValue != 0f)
+                {
+                    return true;
+                }
+
                 continue;
             }
 

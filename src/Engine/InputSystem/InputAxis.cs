@@ -31,6 +31,12 @@ public sealed class InputAxis
 
     public bool invert;
 
+    /// <summary>For a pad axis: which one.</summary>
+    public GamepadAxis axis;
+
+    /// <summary>For a pad axis: deflections below this read 0; the rest is stretched to keep the full range.</summary>
+    public float dead = 0.19f;
+
     internal float ramp;
     internal float value;
     internal float rawValue;

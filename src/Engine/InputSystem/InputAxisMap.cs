@@ -18,13 +18,9 @@ public sealed class InputAxisMap
 
     public bool Contains(string name) => byName.ContainsKey(name);
 
-    internal InputAxis[] Get(string name)
-    {
-        ArgumentNullException.ThrowIfNull(name);
-        return byName.TryGetValue(name, out InputAxis[]? found)
-            ? found
-            : throw new ArgumentException($"Input axis \"{name}\" is not set up.", nameof(name));
-    }
+    /// <summary>The entries of a name; none for a name not set up (or null), which then reads as no input.</summary>
+    internal InputAxis[] Get(string? name) =>
+        name != null && byName.TryGetValue(name, out InputAxis[]? found) ? found : [];
 
     /// <summary>The small default map: movement, mouse and the common buttons.</summary>
     public static InputAxisMap CreateDefault()
@@ -50,11 +46,14 @@ public sealed class InputAxisMap
             sensitivity = 3f,
             snap = true,
         });
+        map.Add(new InputAxis("Horizontal") { source = InputAxisSource.Gamepad, axis = GamepadAxis.LeftX });
+        map.Add(new InputAxis("Vertical") { source = InputAxisSource.Gamepad, axis = GamepadAxis.LeftY });
         map.Add(new InputAxis("Fire1") { positiveButton = KeyCode.LeftControl, altPositiveButton = KeyCode.Mouse0 });
         map.Add(new InputAxis("Jump") { positiveButton = KeyCode.Space });
         map.Add(new InputAxis("Submit") { positiveButton = KeyCode.Return, altPositiveButton = KeyCode.Space });
         map.Add(new InputAxis("Submit") { positiveButton = KeyCode.KeypadEnter });
-        map.Add(new InputAxis("Cancel") { positiveButton = KeyCode.Escape });
+        map.Add(new InputAxis("Submit") { positiveButton = KeyCode.JoystickButton0 });
+        map.Add(new InputAxis("Cancel") { positiveButton = KeyCode.Escape, altPositiveButton = KeyCode.JoystickButton1 });
         map.Add(new InputAxis("Mouse X") { source = InputAxisSource.MouseX, sensitivity = 0.1f });
         map.Add(new InputAxis("Mouse Y") { source = InputAxisSource.MouseY, sensitivity = 0.1f });
         map.Add(new InputAxis("Mouse ScrollWheel") { source = InputAxisSource.MouseScrollWheel, sensitivity = 0.1f });

@@ -7,4 +7,7 @@ public enum InputAxisSource
     MouseX = 1,
     MouseY = 2,
     MouseScrollWheel = 3,
+
+    /// <summary>An axis of the first pad (<see cref="InputAxis.axis"/>), with a dead zone.</summary>
+    Gamepad = 4,
 }

@@ -2,7 +2,8 @@ namespace Engine.InputSystem;
 
 /// <summary>
 /// Keys and mouse buttons. The numbers are stored as ints in project data (input keys name their
-/// positive and negative key by number), so they never change.
+/// positive and negative key by number), so they never change. The first pad's buttons follow the mouse's:
+/// JoystickButton0 is pad button 0 (see <see cref="GamepadButton"/>).
 /// </summary>
 public enum KeyCode
 {
@@ -116,4 +117,24 @@ public enum KeyCode
     Mouse4 = 327,
     Mouse5 = 328,
     Mouse6 = 329,
+    JoystickButton0 = 330,
+    JoystickButton1 = 331,
+    JoystickButton2 = 332,
+    JoystickButton3 = 333,
+    JoystickButton4 = 334,
+    JoystickButton5 = 335,
+    JoystickButton6 = 336,
+    JoystickButton7 = 337,
+    JoystickButton8 = 338,
+    JoystickButton9 = 339,
+    JoystickButton10 = 340,
+    JoystickButton11 = 341,
+    JoystickButton12 = 342,
+    JoystickButton13 = 343,
+    JoystickButton14 = 344,
+    JoystickButton15 = 345,
+    JoystickButton16 = 346,
+    JoystickButton17 = 347,
+    JoystickButton18 = 348,
+    JoystickButton19 = 349,
 }

@@ -44,6 +44,7 @@ public static class EngineHost
         Application.projectPath = Path.GetFullPath(projectFolder);
         Application.isPlaying = true;
         InstallServices(backend);
+        Input.AxisMap = InputAxisFile.ForProject(Application.projectPath);
         Screen.Update(backend.ScreenWidth, backend.ScreenHeight);
     }
 

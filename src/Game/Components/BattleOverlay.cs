@@ -22,7 +22,8 @@ namespace Game.Components;
 /// <summary>
 /// A placeholder battle display until the framework's HUDs come: each combatant's name, HP and MP over its object,
 /// whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
-/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape). It reads the
+/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape), and "Paused" while the game is
+/// paused. Each action line, a pause and its end go to the log too. It reads the
 /// framework's public state only; scene files name the arena whose outcome it shows and the status values.
 /// </summary>
 public sealed class BattleOverlay : Behaviour
@@ -60,6 +61,7 @@ public sealed class BattleOverlay : Behaviour
     private string? endText;
     private string gainsText = string.Empty;
     private bool sawBattle;
+    private bool paused;
     private Combatant? turnOf;
     private int turnShown = -1;
 
@@ -117,6 +119,11 @@ public sealed class BattleOverlay : Behaviour
         {
             GoBack();
             return;
+        }
+        if (paused != Halvex.Game.Paused)
+        {
+            paused = !paused;
+            Log.Info((paused ? "Paused at " : "Resumed at ") + When());
         }
         if (battle.InBattle)
         {
@@ -259,6 +266,7 @@ public sealed class BattleOverlay : Behaviour
         {
             actionLine = user.GetName() + " uses " + action.GetName() + " on " + target.GetName() + ": " + amount;
         }
+        Log.Info("Action: " + actionLine);
     }
 
     private void Finish(BattleOutcome outcome)
@@ -407,6 +415,10 @@ public sealed class BattleOverlay : Behaviour
         GUI.Label(new Rect(18, 14, 450, line), header, left!);
         GUI.Label(new Rect(18, 14 + line, 450, line), turnLine, left!);
         GUI.Label(new Rect(18, 14 + line * 2, 450, line), actionLine, left!);
+        if (paused)
+        {
+            GUI.Label(new Rect(0, Screen.height * 0.25f, Screen.width, fontSize * 2.4f), "Paused", large!);
+        }
         if (endText != null)
         {
             float top = Screen.height * 0.4f;

@@ -7,8 +7,9 @@ namespace Game.Components;
 
 /// <summary>
 /// Fills the player's group for placeholder scenes until new games do it: on waking it joins a combatant group
-/// template into the active player group when that group is empty, and with <see cref="aiControlled"/> lets the AI
-/// play its members. Placed after the scene's game starter, which starts the framework.
+/// template into the active player group when that group is empty, with <see cref="aiControlled"/> lets the AI
+/// play its members, and marks the game running, so the controls' keys (pause, the leader's control maps) work.
+/// Placed after the scene's game starter, which starts the framework.
 /// </summary>
 public sealed class StartParty : Behaviour
 {
@@ -34,6 +35,7 @@ public sealed class StartParty : Behaviour
             }
             template.Join(party);
         }
+        Halvex.Game.Running = true;
         if (aiControlled)
         {
             foreach (Combatant member in party.GetGroup())

@@ -23,6 +23,9 @@ public static class GameHost
     /// </summary>
     public const float MaximumFrameTime = 1f / 3f;
 
+    /// <summary>The game time of one frame at --full-speed: the frame of a 60 fps window, as a headless run steps.</summary>
+    public const double FullSpeedFrameStep = 1.0 / 60.0;
+
     public const string HeadlessUntilInterrupted =
         "Running headless until interrupted: press Ctrl+C to stop, or pass --frames N to stop after N frames.";
 
@@ -63,7 +66,8 @@ public static class GameHost
         Console.CancelKeyPress += interrupt;
         try
         {
-            window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder));
+            window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder),
+                frameStep: options.FullSpeed ? FullSpeedFrameStep : null);
             IBackend backend = (IBackend?)window ?? new HeadlessBackend();
             EngineHost.Initialize(backend, projectFolder);
             if (window is not null) Time.maximumDeltaTime = MaximumFrameTime;

@@ -19,6 +19,9 @@ public sealed class HostOptions
 
     public bool Headless { get; set; }
 
+    /// <summary>Frames as fast as the machine allows, each one 1/60 s of game time, instead of real time at 60 frames a second.</summary>
+    public bool FullSpeed { get; set; }
+
     /// <summary>Draw debug lines (navigation mesh edges, agent paths) over the scene.</summary>
     public bool DebugDrawing { get; set; }
 

@@ -15,6 +15,7 @@ public static class HostOptionsParser
           --frames N           quit after N frames
           --screenshot FILE    write the last frame to FILE (.png)
           --headless           run without a window on the headless backend
+          --full-speed         draw frames as fast as possible, each 1/60 s of game time
           --debug-draw         draw navigation mesh edges and agent paths over the scene
           --battle-system S    battle system of the scenes' battles: turn, active or real
           --help               show this help
@@ -38,6 +39,9 @@ public static class HostOptionsParser
                     break;
                 case "--headless":
                     options.Headless = true;
+                    break;
+                case "--full-speed":
+                    options.FullSpeed = true;
                     break;
                 case "--debug-draw":
                     options.DebugDrawing = true;

@@ -1,5 +1,4 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
@@ -291,7 +290,7 @@ public class ActiveAbility : BaseData
                 }
                 if (!current.Setting.blockFlyingTextsBlocking)
                 {
-                    StatusValueOutput.Current?.ShowDefaultBlockText(current.Status);
+                    FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(current.Status);
                 }
                 continue;
             }
@@ -303,7 +302,7 @@ public class ActiveAbility : BaseData
                 }
                 if (!current.Setting.blockFlyingTextsMiss)
                 {
-                    StatusValueOutput.Current?.ShowDefaultMissText(current.Status);
+                    FrameworkRun.Current.StatusValueOutput.ShowDefaultMissText(current.Status);
                 }
                 if (damageType is { useEvade: true })
                 {
@@ -400,13 +399,13 @@ public class ActiveAbility : BaseData
 
     // A scan completes the target's bestiary entry for the current area.
     private void ScanTarget(Combatant target) =>
-        BestiaryCompletion.Current?.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
+        FrameworkRun.Current.BestiaryCompletion.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
 
     // In a real-time battle a target counters on its own once its roll passes; otherwise the action takes each
     // target that passes its roll once, and counters after it.
     private static void Counter(Combatant user, List<Combatant> target, BaseAction? action)
     {
-        bool realTime = RunningBattle.IsRealTime;
+        bool realTime = FrameworkRun.Current.RunningBattle.IsRealTime;
         foreach (Combatant countering in target)
         {
             if (countering == user)

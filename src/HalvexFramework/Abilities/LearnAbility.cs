@@ -54,18 +54,18 @@ public class LearnAbility : BaseData
         {
             return;
         }
-        ILevelUpOutput? output = LevelUpOutput.Current;
+        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         string line = string.Empty;
         if (isGroupAbility)
         {
             if (combatant.HasGroup && combatant.Group.Abilities.Learn(ability.abilityID, ability.level, showNotification, showConsole)
-                && combatant.Group.Abilities.GetLearned(ability.abilityID) is { } learned && output != null)
+                && combatant.Group.Abilities.GetLearned(ability.abilityID) is { } learned)
             {
                 line = output.GetGroupAbilityText(combatant, learned);
             }
         }
         else if (combatant.Abilities.Learn(ability.abilityID, ability.level, showNotification, showConsole)
-            && combatant.Abilities.GetLearned(ability.abilityID) is { } learned && output != null)
+            && combatant.Abilities.GetLearned(ability.abilityID) is { } learned)
         {
             line = output.GetAbilityText(combatant, learned);
         }

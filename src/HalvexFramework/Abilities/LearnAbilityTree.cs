@@ -1,6 +1,5 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Status;
 
 namespace HalvexFramework.Abilities;
 
@@ -38,7 +37,7 @@ public class LearnAbilityTree : BaseData
     public void Learn(Combatant combatant, ref string text)
     {
         if (IsAt(combatant, true) && combatant.Abilities.LearnTree(abilityTreeID, showConsole)
-            && LevelUpOutput.Current?.GetAbilityTreeText(combatant, abilityTreeID) is { Length: > 0 } line)
+            && FrameworkRun.Current.LevelUpOutput.GetAbilityTreeText(combatant, abilityTreeID) is { Length: > 0 } line)
         {
             text += line + "\n";
         }

@@ -77,7 +77,7 @@ public class LearnCost : BaseData
     /// <summary>Appends the cost's text through the use-cost display.</summary>
     public virtual void GetCostString(StringBuilder text, Combatant combatant)
     {
-        if (UseCostOutput.Current is not { } output)
+        if (Halvex.TextDisplaySettings?.useCostDisplay is not { } output)
         {
             return;
         }

@@ -164,7 +164,7 @@ public class AbilityAction : TargetRangeAction
         {
             ConsumeCosts();
         }
-        BattleEvents.Current?.AddEvents(active.battleAnimation, user, events);
+        FrameworkRun.Current.BattleEvents.AddEvents(active.battleAnimation, user, events);
     }
 
     /// <summary>Uses the ability on the targets; costs are paid and experience given at most once, and only when the use is reached.</summary>

@@ -284,7 +284,7 @@ public class ActiveTimeBattle : BaseBattle
         {
             return;
         }
-        if (KeyInput.GetButton(battleMenuKey))
+        if (InputKeysSettings.Key(battleMenuKey).GetButton())
         {
             SelectingCombatantCheck();
             if (selectingCombatant.Count > 0 && selectingCombatant[0] is { Actions.IsChoosing: true } first)
@@ -299,7 +299,7 @@ public class ActiveTimeBattle : BaseBattle
                 }
             }
         }
-        else if (battleMenuCancelCloses && KeyInput.GetMenuCancel())
+        else if (battleMenuCancelCloses && MenuCancel())
         {
             SelectingCombatantCheck();
             if (selectingCombatant.Count > 0 && selectingCombatant[0] is { Actions.IsChoosing: true } first

@@ -125,6 +125,9 @@ public abstract class BaseBattle : BaseRetainedData
 
     public virtual bool UseControlMap() => false;
 
+    /// <summary>The menu controls' cancel key fired this frame.</summary>
+    protected static bool MenuCancel() => Halvex.GameControls?.menuControls.CancelKey.GetButton() ?? false;
+
     /// <summary>Starts the battle, or with <paramref name="changed"/> takes over a running one; the group-auto list is emptied.</summary>
     public virtual void StartBattle(bool changed) => groupAuto = null;
 

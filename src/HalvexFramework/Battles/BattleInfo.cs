@@ -59,8 +59,8 @@ public class BattleInfo : BaseData
     /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>
     public void Show(Combatant? user, string info)
     {
-        if (!enable || user == null || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle)
-            || InfoBoxes.Current is not { } boxes)
+        IInfoBoxes boxes = FrameworkRun.Current.InfoBoxes;
+        if (!enable || user == null || !boxes.Shows || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle))
         {
             return;
         }

@@ -33,10 +33,10 @@ public class ChangeMemberAction : BaseAction
         Combatant user = User!;
         Halvex.BattleTexts?.changeMemberInfo.Show(user, newUser?.GetName() ?? string.Empty);
         newUser?.Battle.StartBattle();
-        BattleEvents.Current?.AddEvents(BattleAnimationType.Retreat, user, events);
+        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Retreat, user, events);
         if (newUser != null)
         {
-            BattleEvents.Current?.AddEvents(BattleAnimationType.EnterBattle, newUser, events);
+            FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.EnterBattle, newUser, events);
         }
     }
 

@@ -35,7 +35,7 @@ public class DeathAction : BaseAction
     protected override void ActionStartSetup(List<IBattleEvent> events)
     {
         Halvex.BattleTexts?.deathInfo.Show(User, string.Empty);
-        BattleEvents.Current?.AddEvents(BattleAnimationType.Death, User!, events);
+        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Death, User!, events);
     }
 
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)

@@ -24,7 +24,7 @@ public class DefendAction : BaseAction
     protected override void ActionStartSetup(List<IBattleEvent> events)
     {
         Halvex.BattleTexts?.defendInfo.Show(User, string.Empty);
-        BattleEvents.Current?.AddEvents(BattleAnimationType.Defend, User!, events);
+        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Defend, User!, events);
     }
 
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)

@@ -26,7 +26,7 @@ public class EscapeAction : BaseAction
     protected override void ActionStartSetup(List<IBattleEvent> events)
     {
         Halvex.BattleTexts?.escapeInfo.Show(User, string.Empty);
-        BattleEvents.Current?.AddEvents(BattleAnimationType.Escape, User!, events);
+        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Escape, User!, events);
     }
 
     /// <summary>Draws against the escape chance; a failed or impossible attempt counts as one miss.</summary>

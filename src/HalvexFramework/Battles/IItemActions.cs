@@ -5,6 +5,9 @@ namespace HalvexFramework.Battles;
 /// <summary>The battle actions that item stacks hand their uses to; the battle actions provide them.</summary>
 public interface IItemActions
 {
+    /// <summary>Whether there are battle actions to take item uses; without them a use through one is refused.</summary>
+    bool Available => true;
+
     /// <summary>A new battle action of the user with the stack, without targets yet.</summary>
     BaseAction Create(Combatant user, ItemShortcut item);
 

@@ -12,6 +12,14 @@ public interface IRunningBattle
     /// <summary>The kind of the battle system set; none without one.</summary>
     BattleSystemType? SystemType { get; }
 
+    /// <summary>The battle system set is turn-based.</summary>
+    bool IsTurnBased => SystemType == BattleSystemType.TurnBased;
+    /// <summary>The battle system set is active-time.</summary>
+    bool IsActiveTime => SystemType == BattleSystemType.ActiveTime;
+    /// <summary>The battle system set is real-time.</summary>
+    bool IsRealTime => SystemType == BattleSystemType.RealTime;
+    /// <summary>The battle system set is the phase system.</summary>
+    bool IsPhase => SystemType == BattleSystemType.Phase;
     /// <summary>The grid of a grid battle; none otherwise.</summary>
     BattleGridComponent? Grid { get; }
 

@@ -17,6 +17,6 @@ public class JoinBattleAction : BaseAction
     protected override void ActionStartSetup(List<IBattleEvent> events)
     {
         Halvex.BattleTexts?.joinBattleInfo.Show(User, string.Empty);
-        BattleEvents.Current?.AddEvents(BattleAnimationType.JoinBattle, User!, events);
+        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.JoinBattle, User!, events);
     }
 }

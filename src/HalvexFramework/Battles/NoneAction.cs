@@ -38,7 +38,7 @@ public class NoneAction : BaseAction
             return;
         }
         Halvex.BattleTexts?.noneInfo.Show(User, string.Empty);
-        BattleEvents.Current?.AddEvents(BattleAnimationType.None, User, events);
+        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.None, User, events);
     }
 
     protected override void ActionEndSetup()

@@ -63,7 +63,7 @@ public class RealTimeBattle : BaseBattle
     /// <summary>The battle menu key opens the leader's menu when it can choose, or closes it; then whatever can be performed is.</summary>
     public override void Tick()
     {
-        if (Halvex.Game.ActiveGroup.Leader is { } leader && !leader.Status.IsDead && KeyInput.GetButton(battleMenuKey))
+        if (Halvex.Game.ActiveGroup.Leader is { } leader && !leader.Status.IsDead && InputKeysSettings.Key(battleMenuKey).GetButton())
         {
             if (leader.Actions.CanChoose)
             {

@@ -97,15 +97,25 @@ public static class TargetHelper
     /// <summary>A new list of the entries within the battle range of the origin.</summary>
     public static List<Combatant> GetCombatantsInRange(Combatant origin, List<Combatant> list)
     {
-        Utilities.Range range = BattleRange;
         var inRange = new List<Combatant>();
+        GetCombatantsInRange(origin, list, inRange);
+        return inRange;
+    }
+
+    /// <summary>Fills the kept list, emptied first, with the entries within the battle range of the origin.</summary>
+    public static void GetCombatantsInRange(Combatant origin, List<Combatant> list, List<Combatant> inRange)
+    {
+        Utilities.Range range = BattleRange;
+        inRange.Clear();
+        // Without a limit only a scene object on both sides is asked for; the distance cannot fail.
+        bool unlimited = float.IsPositiveInfinity(range.range) && float.IsFinite(range.threshold);
+        bool originPlaced = origin.GameObject != null;
         foreach (Combatant combatant in list)
         {
-            if (combatant != null && range.InRange(origin, combatant))
+            if (combatant != null && (unlimited ? originPlaced && combatant.GameObject != null : range.InRange(origin, combatant)))
             {
                 inRange.Add(combatant);
             }
         }
-        return inRange;
     }
 }

@@ -25,6 +25,9 @@ public class TargetSettings : BaseRetainedData
 
     public AutoTargetSettings autoTarget = new();
 
+    // Kept for the range checks of a choice; empty between them.
+    private HashSet<Combatant>? knownOutOfRange;
+
     public bool TargetSelf => targetType == TargetType.Self;
 
     public bool TargetAlly => targetType == TargetType.Ally;
@@ -49,11 +52,11 @@ public class TargetSettings : BaseRetainedData
 
     /// <summary>Whether the user may target the combatant; a missing one never.</summary>
     public bool CanTarget(Combatant? user, Combatant? target) =>
-        user != null && target != null && Targeting.Current is { } targeting && targeting.CanTarget(this, user, target);
+        user != null && target != null && FrameworkRun.Current.Targeting.CanTarget(this, user, target);
 
     /// <summary>Whether the combatant is within the user's use range.</summary>
     public bool InUseRange(Combatant? user, Combatant? target) =>
-        user != null && target != null && Targeting.Current is { } targeting && targeting.InUseRange(this, user, target);
+        user != null && target != null && FrameworkRun.Current.Targeting.InUseRange(this, user, target);
 
     /// <summary>A new list of the possible targets among the available combatants (those in use range when none are given).</summary>
     public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
@@ -61,51 +64,52 @@ public class TargetSettings : BaseRetainedData
         List<Combatant> list = [];
         if (user != null)
         {
-            Targeting.Current?.GetPossibleTargets(this, list, user, available);
+            FrameworkRun.Current.Targeting.GetPossibleTargets(this, list, user, available);
         }
         return list;
     }
 
     /// <summary>Whether there is any possible target among the available combatants (those in use range when none are given).</summary>
     public bool HasPossibleTargets(Combatant? user, List<Combatant>? available) =>
-        user != null && Targeting.Current is { } targeting && targeting.HasPossibleTargets(this, user, available);
+        user != null && FrameworkRun.Current.Targeting.HasPossibleTargets(this, user, available);
 
     /// <summary>Removes from the list, in place, every combatant that cannot be targeted or is out of use range.</summary>
     public void CheckTargets(Combatant user, List<Combatant> targets)
     {
-        if (Targeting.Current is { } targeting)
-        {
-            targeting.CheckTargets(this, user, targets);
-        }
-        else
-        {
-            targets.Clear();
-        }
+        FrameworkRun.Current.Targeting.CheckTargets(this, user, targets);
     }
 
     /// <summary>Sets the action's targets from the candidates, which it may change; whether it found any.</summary>
     public bool SetTargets(BaseAction? action, Combatant user, List<Combatant> targets) =>
-        action != null && Targeting.Current is { } targeting && targeting.SetTargets(this, action, user, targets);
+        action != null && FrameworkRun.Current.Targeting.SetTargets(this, action, user, targets);
 
     /// <summary>Moves the targetable candidates out of use range into <paramref name="outOfRange"/> and drops the others.</summary>
     public void CheckTargets(Combatant user, List<Combatant> targets, List<Combatant> outOfRange)
     {
+        // One pass that keeps the order, and a set for the entries already out of range, so a choice among
+        // many candidates stays linear in their number.
+        HashSet<Combatant> known = knownOutOfRange ??= [];
+        known.UnionWith(outOfRange);
+        int kept = 0;
         for (int i = 0; i < targets.Count; i++)
         {
             Combatant candidate = targets[i];
             if (!CanTarget(user, candidate))
             {
-                targets.RemoveAt(i--);
+                continue;
             }
-            else if (!InUseRange(user, candidate))
+            if (!InUseRange(user, candidate))
             {
-                if (!outOfRange.Contains(candidate))
+                if (known.Add(candidate))
                 {
                     outOfRange.Add(candidate);
                 }
-                targets.RemoveAt(i--);
+                continue;
             }
+            targets[kept++] = candidate;
         }
+        targets.RemoveRange(kept, targets.Count - kept);
+        known.Clear();
     }
 
     /// <summary>Picks the action's targets among allies, enemies or both, by the action's range; whether it found any or may walk to some.</summary>

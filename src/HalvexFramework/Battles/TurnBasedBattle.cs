@@ -597,7 +597,7 @@ public class TurnBasedBattle : BaseBattle
         {
             return;
         }
-        if (KeyInput.GetButton(battleMenuKey))
+        if (InputKeysSettings.Key(battleMenuKey).GetButton())
         {
             if (!IsMenuChooser(selecting))
             {
@@ -613,7 +613,7 @@ public class TurnBasedBattle : BaseBattle
                 selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);
             }
         }
-        else if (battleMenuCancelCloses && KeyInput.GetMenuCancel() && IsMenuChooser(selecting)
+        else if (battleMenuCancelCloses && MenuCancel() && IsMenuChooser(selecting)
             && selecting.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.List })
         {
             selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.Controls;
 using HalvexFramework.Grid;
 
 namespace HalvexFramework.Behaviours;
@@ -13,5 +14,6 @@ public static class FrameworkComponents
         ComponentRegistry.Register<BattleGridCellComponent>();
         ComponentRegistry.Register<ObjectVariablesComponent>();
         ComponentRegistry.Register<BattleComponent>();
+        ComponentRegistry.Register<HalvexInputModule>();
     }
 }

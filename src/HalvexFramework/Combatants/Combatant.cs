@@ -5,8 +5,8 @@ using Engine.ImmediateGUI;
 using Engine.Objects;
 using Engine.Runtime;
 using HalvexFramework.Abilities;
-using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Controls;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
@@ -28,6 +28,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     private Group? group;
     private bool isInitialized;
     private bool isTemporary;
+    private ControlMap[]? controlMaps;
     private CombatantObject? objectHandler;
     private CombatantClass? classHandler;
     private CombatantStatus? status;
@@ -413,7 +414,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
         {
             // A battle decides itself when its combatants tick; outside battles they always do.
-            if (!inBattle.InBattle || RunningBattle.DoCombatantTick)
+            if (!inBattle.InBattle || FrameworkRun.Current.RunningBattle.DoCombatantTick)
             {
                 Status.Effects.TickTimeChanges(time, battleTime);
                 Status.Effects.CheckTime(battleTime);
@@ -555,12 +556,49 @@ public class Combatant : ISaveData, IContent, IRenameable
         Object.CheckSpawnedPrefab();
     }
 
-    /// <summary>Ticks the combatant's control maps unless it is dead; true when one acted. The control maps have no keys yet, so none acts.</summary>
-    public virtual bool ControlMapTick() => false;
-
-    /// <summary>Drops the control maps in force; they come with the control maps and are built again when used.</summary>
-    public void ClearControlMaps()
+    /// <summary>Ticks the combatant's control maps in order unless it is dead; true at the first that acted.</summary>
+    public virtual bool ControlMapTick()
     {
+        if (Status.IsDead)
+        {
+            return false;
+        }
+        controlMaps ??= BuildControlMaps();
+        for (int i = 0; i < controlMaps.Length; i++)
+        {
+            if (controlMaps[i].Tick(this))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Drops the control maps in force; they are built again when next used (after a class change).</summary>
+    public void ClearControlMaps() => controlMaps = null;
+
+    // The definition's maps, then the current class's.
+    private ControlMap[] BuildControlMaps()
+    {
+        var maps = new List<ControlMap>();
+        if (Halvex.ControlMaps is { } settings)
+        {
+            foreach (int id in Setting.controlMap)
+            {
+                if (settings.Get(id) is { } map)
+                {
+                    maps.Add(map);
+                }
+            }
+            foreach (int id in Class.Current?.controlMap ?? [])
+            {
+                if (settings.Get(id) is { } map)
+                {
+                    maps.Add(map);
+                }
+            }
+        }
+        return [.. maps];
     }
 
     /// <summary>The combatant's tree: the definition, the parts' sub-trees and what the combatant keeps itself.</summary>

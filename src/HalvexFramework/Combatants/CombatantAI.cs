@@ -8,6 +8,11 @@ public class CombatantAI : RetainedCombatantPart
     private bool aiControlled;
     private bool blocked;
 
+    // Kept for each choice: the allies and enemies within battle range, and the empty preferred targets.
+    private readonly List<Combatant> alliesInRange = [];
+    private readonly List<Combatant> enemiesInRange = [];
+    private readonly List<Combatant> noPreferred = [];
+
     public CombatantAI(Combatant owner)
         : base(owner)
     {
@@ -92,8 +97,10 @@ public class CombatantAI : RetainedCombatantPart
         }
         else
         {
-            allies = TargetHelper.GetCombatantsInRange(owner, allies);
-            enemies = TargetHelper.GetCombatantsInRange(owner, enemies);
+            TargetHelper.GetCombatantsInRange(owner, allies, alliesInRange);
+            TargetHelper.GetCombatantsInRange(owner, enemies, enemiesInRange);
+            allies = alliesInRange;
+            enemies = enemiesInRange;
             // Rulesets, behaviours and the definition's own battle AIs come with the AI content; the base attack follows them.
             action = (BaseAction?)GetBaseAttack(allies, enemies) ?? new NoneAction(owner, false);
         }
@@ -129,7 +136,8 @@ public class CombatantAI : RetainedCombatantPart
         CombatantSetting setting = owner.Setting;
         if (!(setting.attackGroupTarget && attack.SetGroupTarget()) && !(setting.attackIndividualTarget && attack.SetIndividualTarget()))
         {
-            List<Combatant> preferred = setting.attackLastTarget && owner.Battle.LastTargets.Count > 0 ? owner.Battle.LastTargets : [];
+            noPreferred.Clear();
+            List<Combatant> preferred = setting.attackLastTarget && owner.Battle.LastTargets.Count > 0 ? owner.Battle.LastTargets : noPreferred;
             attack.AutoTarget(preferred, allies, enemies);
         }
         return attack;

@@ -292,10 +292,7 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
 
     private void Output(AbilityShortcut ability, bool learnedNow, bool showNotification, bool showConsole)
     {
-        if (AbilityOutput.Current is not { } output)
-        {
-            return;
-        }
+        IAbilityOutput output = FrameworkRun.Current.AbilityOutput;
         if (showNotification)
         {
             output.ShowAbilityNotification(owner, ability, learnedNow);
@@ -1131,7 +1128,7 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
             newAbilityTrees.Add(abilityTreeID);
             treeDataChanged = true;
         }
-        if (showConsole && AbilityOutput.Current is { DisplayLearning: true } output)
+        if (showConsole && FrameworkRun.Current.AbilityOutput is { DisplayLearning: true } output)
         {
             output.PrintTreeLine(owner, abilityTreeID, true);
         }
@@ -1150,7 +1147,7 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         {
             treeDataChanged = true;
         }
-        if (showConsole && AbilityOutput.Current is { DisplayForgetting: true } output)
+        if (showConsole && FrameworkRun.Current.AbilityOutput is { DisplayForgetting: true } output)
         {
             output.PrintTreeLine(owner, abilityTreeID, false);
         }

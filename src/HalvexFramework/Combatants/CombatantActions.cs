@@ -24,12 +24,24 @@ public class CombatantActions : RetainedCombatantPart
     private bool waitForAction;
     private bool selectingCellHighlight;
     private readonly List<BaseAction> nextAction = [];
+
+    // Kept for each choice: the allies and enemies it is made among.
+    private readonly List<Combatant> choiceAllies = [];
+    private readonly List<Combatant> choiceEnemies = [];
     private bool autoAttacking;
     private float autoAttackTime;
+
+    // The choices that follow a turn start, made once: a turn start allocates none.
+    private readonly Notify chooseWithMenu;
+    private readonly Notify chooseWithoutMenu;
+    private readonly Notify chooseAuto;
 
     public CombatantActions(Combatant owner)
         : base(owner)
     {
+        chooseWithMenu = () => Choose(false, true);
+        chooseWithoutMenu = () => Choose(false, false);
+        chooseAuto = () => ChooseAuto(false);
     }
 
     public event CombatantChanged? ActionStateChanged;
@@ -176,7 +188,7 @@ public class CombatantActions : RetainedCombatantPart
         if (newTurn)
         {
             firstAction = true;
-            Owner.Battle.StartTurn(true, () => Choose(false, autoCallMenu));
+            Owner.Battle.StartTurn(true, autoCallMenu ? chooseWithMenu : chooseWithoutMenu);
             return;
         }
         if (EndsForDeath())
@@ -192,8 +204,8 @@ public class CombatantActions : RetainedCombatantPart
         {
             return;
         }
-        List<Combatant> allies = [];
-        List<Combatant> enemies = [];
+        List<Combatant> allies = choiceAllies;
+        List<Combatant> enemies = choiceEnemies;
         Collect(allies, enemies, Consider.Yes);
         Status.CombatantEffects effects = Owner.Status.Effects;
         if (effects.AttackAllies)
@@ -243,7 +255,7 @@ public class CombatantActions : RetainedCombatantPart
         isPreChoosing = true;
         if (newTurn)
         {
-            Owner.Battle.StartTurn(true, () => ChooseAuto(false));
+            Owner.Battle.StartTurn(true, chooseAuto);
             return;
         }
         if (EndsForDeath())
@@ -251,8 +263,8 @@ public class CombatantActions : RetainedCombatantPart
             return;
         }
         IsChoosing = true;
-        List<Combatant> allies = [];
-        List<Combatant> enemies = [];
+        List<Combatant> allies = choiceAllies;
+        List<Combatant> enemies = choiceEnemies;
         Collect(allies, enemies, Consider.Ignore);
         Add(Owner.AI.GetAction(allies, enemies), false);
     }
@@ -286,12 +298,13 @@ public class CombatantActions : RetainedCombatantPart
     // Allies and enemies within the battle range, dead or alive, in battle or as asked.
     private void Collect(List<Combatant> allies, List<Combatant> enemies, Consider inBattle)
     {
+        allies.Clear();
+        enemies.Clear();
         if (Halvex.Game.Combatants is not { } combatants)
         {
             return;
         }
-        combatants.Get(allies, Owner, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, inBattle, null);
-        combatants.Get(enemies, Owner, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, inBattle, null);
+        combatants.GetAlliesAndEnemies(allies, enemies, Owner, true, Utilities.Range.Battle, Consider.Ignore, inBattle);
     }
 
     // The current base attack at the targets; a combatant with nothing to attack with does nothing instead.

@@ -132,14 +132,14 @@ public class CombatantBattle
             {
                 return;
             }
-            GridHighlightType before = OnGrid() ? GridHighlights.GetCombatantCellHighlight(owner) : GridHighlightType.None;
+            GridHighlightType before = OnGrid() ? FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(owner) : GridHighlightType.None;
             turnState = value;
             TurnStateChanged?.Invoke(owner);
             if (!OnGrid())
             {
                 return;
             }
-            GridHighlightType after = GridHighlights.GetCombatantCellHighlight(owner);
+            GridHighlightType after = FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(owner);
             if (after != before)
             {
                 CombatantGrid grid = owner.Grid;
@@ -411,14 +411,14 @@ public class CombatantBattle
     /// <summary>A player combatant's escape escapes the whole battle; any other combatant only leaves it.</summary>
     public void Escape()
     {
-        IRunningBattle? battle = RunningBattle.Current;
+        IRunningBattle battle = FrameworkRun.Current.RunningBattle;
         if (owner.IsPlayerControlled)
         {
-            battle?.BattleEscaped();
+            battle.BattleEscaped();
         }
         else
         {
-            battle?.RemoveCombatant(owner, false);
+            battle.RemoveCombatant(owner, false);
         }
     }
 
@@ -606,7 +606,7 @@ public class CombatantBattle
                 return PickMenu(current.menuID, current.useTurnBasedMenu, current.turnBasedMenuID, current.useActiveTimeMenu,
                     current.activeTimeMenuID, current.useRealTimeMenu, current.realTimeMenuID, current.usePhaseMenu, current.phaseMenuID);
             }
-            return Halvex.BattleSettings?.GetMenuID(RunningBattle.SystemType) ?? 0;
+            return Halvex.BattleSettings?.GetMenuID(FrameworkRun.Current.RunningBattle.SystemType) ?? 0;
         }
     }
 
@@ -643,12 +643,12 @@ public class CombatantBattle
             return;
         }
         owner.Actions.IsChoosing = true;
-        IRunningBattle? battle = RunningBattle.Current;
-        if (battle == null || !battle.MenuActive)
+        IRunningBattle battle = FrameworkRun.Current.RunningBattle;
+        if (!battle.MenuActive)
         {
             menu.Show();
         }
-        battle?.AddMenuUser(owner);
+        battle.AddMenuUser(owner);
     }
 
     /// <summary>Closes the menu while the combatant chooses; with <paramref name="cancel"/> the choice is cancelled too.</summary>
@@ -663,7 +663,7 @@ public class CombatantBattle
         {
             owner.Actions.IsWaiting = false;
             owner.Actions.IsChoosing = false;
-            RunningBattle.Current?.BattleMenuCanceled(owner);
+            FrameworkRun.Current.RunningBattle.BattleMenuCanceled(owner);
         }
     }
 
@@ -684,13 +684,13 @@ public class CombatantBattle
     /// <summary>Whether the combatant can still afford an action of the cost in the battle running.</summary>
     public bool CanUse(float actionCost)
     {
-        if (RunningBattle.IsTurnBased || RunningBattle.IsPhase)
+        if (FrameworkRun.Current.RunningBattle.IsTurnBased || FrameworkRun.Current.RunningBattle.IsPhase)
         {
             return owner.Actions.IsChoosing && usedActionBar + actionCost <= actionBar;
         }
-        if (RunningBattle.IsActiveTime)
+        if (FrameworkRun.Current.RunningBattle.IsActiveTime)
         {
-            return usedActionBar + actionCost <= RunningBattle.Current!.MaxTimebar;
+            return usedActionBar + actionCost <= FrameworkRun.Current.RunningBattle.MaxTimebar;
         }
         return true;
     }
@@ -698,7 +698,7 @@ public class CombatantBattle
     /// <summary>Runs the action time down by the frame's real time while the battle lets it; at its end the turn ends silently when the combatant is choosing.</summary>
     public virtual void TickActionTime()
     {
-        if (RunningBattle.Current is not { } battle || !battle.CanDecreaseActionTime(owner))
+        if (!FrameworkRun.Current.RunningBattle.CanDecreaseActionTime(owner))
         {
             return;
         }
@@ -722,7 +722,8 @@ public class CombatantBattle
     /// </summary>
     public void StartTurn(bool canPerform, Notify? callback)
     {
-        if (OnGrid() && GridCellEvents.Current is { } events && owner.Grid.Cell is { } cell
+        IGridCellEvents events = FrameworkRun.Current.GridCellEvents;
+        if (events.Runs && OnGrid() && owner.Grid.Cell is { } cell
             && events.Run(cell, GridCellEventStartType.StartTurn, owner, ThenStartTurnEvents(canPerform, callback)))
         {
             return;
@@ -768,10 +769,10 @@ public class CombatantBattle
             TurnState = CombatantTurnState.InTurn;
             owner.Actions.IsWaiting = true;
             isDefending = false;
-            IRunningBattle? battle = RunningBattle.Current;
-            battle?.TransferPlayerControl(owner, false);
-            battle?.AllowPlayerTurnControl(-1, owner, AllowTurnControl.Always);
-            battle?.TurnBonus(owner);
+            IRunningBattle battle = FrameworkRun.Current.RunningBattle;
+            battle.TransferPlayerControl(owner, false);
+            battle.AllowPlayerTurnControl(-1, owner, AllowTurnControl.Always);
+            battle.TurnBonus(owner);
             InitGridMoveRange();
             if (Halvex.MenuSettings is { useTurnFlash: true, hudTurnFlash: { } flash })
             {
@@ -803,9 +804,9 @@ public class CombatantBattle
         timeBarRunning = false;
         owner.Actions.FinishedChoosing = false;
         owner.Status.Effects.CheckTurn(false);
-        IRunningBattle? battle = RunningBattle.Current;
-        battle?.AllowPlayerTurnControl(1, owner, AllowTurnControl.Always);
-        battle?.TransferPlayerControl(owner, true);
+        IRunningBattle battle = FrameworkRun.Current.RunningBattle;
+        battle.AllowPlayerTurnControl(1, owner, AllowTurnControl.Always);
+        battle.TransferPlayerControl(owner, true);
         if (owner.TurnEndEvents is { } events && events.HasEvent(owner))
         {
             events.StartEvent(owner, ThenEndTurnOnGrid(callback));
@@ -819,7 +820,7 @@ public class CombatantBattle
     {
         owner.Actions.IsChoosing = false;
         actionTimeRunning = stopActionTime;
-        if (RunningBattle.IsTurnBased || RunningBattle.IsPhase || RunningBattle.IsActiveTime)
+        if (FrameworkRun.Current.RunningBattle.IsTurnBased || FrameworkRun.Current.RunningBattle.IsPhase || FrameworkRun.Current.RunningBattle.IsActiveTime)
         {
             owner.Actions.FinishedChoosing = true;
         }
@@ -830,17 +831,17 @@ public class CombatantBattle
     {
         EndBattleMenu(false);
         InitTurnEnd(true);
-        if (RunningBattle.Grid != null)
+        if (FrameworkRun.Current.RunningBattle.Grid != null)
         {
-            GridSelections.Current?.CloseSelections(owner);
+            FrameworkRun.Current.GridSelections.CloseSelections(owner);
         }
         CombatantActions actions = owner.Actions;
-        if (RunningBattle.IsTurnBased || RunningBattle.IsPhase)
+        if (FrameworkRun.Current.RunningBattle.IsTurnBased || FrameworkRun.Current.RunningBattle.IsPhase)
         {
             actions.Add(new NoneAction(owner, isSilent), false);
             UsedActionBar = ActionBar;
         }
-        else if (RunningBattle.IsActiveTime)
+        else if (FrameworkRun.Current.RunningBattle.IsActiveTime)
         {
             if (actions.Count == 0 && !actions.Fired)
             {
@@ -851,7 +852,7 @@ public class CombatantBattle
                 actions.DequeueNextAction();
             }
         }
-        else if (RunningBattle.IsRealTime)
+        else if (FrameworkRun.Current.RunningBattle.IsRealTime)
         {
             actions.Add(new NoneAction(owner, isSilent), false);
         }
@@ -863,7 +864,7 @@ public class CombatantBattle
         get
         {
             CombatantActions actions = owner.Actions;
-            if (!RunningBattle.IsRealTime && actions.CanChoose)
+            if (!FrameworkRun.Current.RunningBattle.IsRealTime && actions.CanChoose)
             {
                 return false;
             }
@@ -911,8 +912,8 @@ public class CombatantBattle
             callback?.Invoke();
             return;
         }
-        if (owner.IsPlayerControlled && GridSelections.Current is { } selections
-            && selections.StartOrientationSelection(owner, callback ?? Nothing, canCancel))
+        if (owner.IsPlayerControlled
+            && FrameworkRun.Current.GridSelections.StartOrientationSelection(owner, callback ?? Nothing, canCancel))
         {
             return;
         }
@@ -933,19 +934,19 @@ public class CombatantBattle
     private static int PickMenu(int menuID, bool useTurnBased, int turnBasedID, bool useActiveTime, int activeTimeID, bool useRealTime,
         int realTimeID, bool usePhase, int phaseID)
     {
-        if (useTurnBased && RunningBattle.IsTurnBased)
+        if (useTurnBased && FrameworkRun.Current.RunningBattle.IsTurnBased)
         {
             return turnBasedID;
         }
-        if (useActiveTime && RunningBattle.IsActiveTime)
+        if (useActiveTime && FrameworkRun.Current.RunningBattle.IsActiveTime)
         {
             return activeTimeID;
         }
-        if (useRealTime && RunningBattle.IsRealTime)
+        if (useRealTime && FrameworkRun.Current.RunningBattle.IsRealTime)
         {
             return realTimeID;
         }
-        return usePhase && RunningBattle.IsPhase ? phaseID : menuID;
+        return usePhase && FrameworkRun.Current.RunningBattle.IsPhase ? phaseID : menuID;
     }
 
     private void DropMenu()
@@ -968,11 +969,11 @@ public class CombatantBattle
     }
 
     // A running grid battle with the combatant on a cell: the condition of every cell event and cell colour of a turn.
-    private bool OnGrid() => RunningBattle.IsBattleRunning && RunningBattle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
+    private bool OnGrid() => FrameworkRun.Current.RunningBattle.IsBattleRunning && FrameworkRun.Current.RunningBattle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
 
     private void StartTurnEvents(bool canPerform, Notify? callback)
     {
-        if (RunningBattle.IsBattleRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
+        if (FrameworkRun.Current.RunningBattle.IsBattleRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
         {
             events.StartEvent(owner, ThenBeginTurn(canPerform, callback));
             return;
@@ -988,7 +989,7 @@ public class CombatantBattle
         // A combatant that can act had its turn bonus from the new turn already; one that cannot gets it here, once.
         if (!canPerform)
         {
-            RunningBattle.Current?.TurnBonus(owner);
+            FrameworkRun.Current.RunningBattle.TurnBonus(owner);
         }
         callback?.Invoke();
     }
@@ -1000,7 +1001,7 @@ public class CombatantBattle
             FinishTurn(callback);
             return;
         }
-        if (RunningBattle.Current!.GridTurnEndOrientation)
+        if (FrameworkRun.Current.RunningBattle.GridTurnEndOrientation)
         {
             ChooseGridOrientation(ThenEndTurnCellEvents(callback), true);
         }
@@ -1013,7 +1014,8 @@ public class CombatantBattle
     // The cell asked is the one the combatant stands on once the facing is chosen.
     private void EndTurnCellEvents(Notify? callback)
     {
-        if (GridCellEvents.Current is { } events && owner.HasGrid && owner.Grid.Cell is { } cell
+        IGridCellEvents events = FrameworkRun.Current.GridCellEvents;
+        if (events.Runs && owner.HasGrid && owner.Grid.Cell is { } cell
             && events.Run(cell, GridCellEventStartType.EndTurn, owner, ThenFinishTurn(callback)))
         {
             return;

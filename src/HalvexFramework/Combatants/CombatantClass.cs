@@ -162,16 +162,16 @@ public class CombatantClass : ISaveData
         int level = Level + 1;
         currentClassLevel[currentClassID] = level;
         CombatantSetting setting = owner.Setting;
-        ILevelUpOutput? output = LevelUpOutput.Current;
+        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         if (!setting.blockFlyingTextsLevelUp)
         {
-            output?.ShowClassLevelUpFlyingText(owner, level.ToString(CultureInfo.InvariantCulture));
+            output.ShowClassLevelUpFlyingText(owner, level.ToString(CultureInfo.InvariantCulture));
         }
-        string levelText = output?.GetClassLevelUpText(owner, currentClassID, level) ?? string.Empty;
+        string levelText = output.GetClassLevelUpText(owner, currentClassID, level);
         string statusText = owner.Status.IncreaseClassStatus(development, level);
         string abilityText = owner.Abilities.LearnDevelopment(current.abilityDevelopment);
-        string result = output?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
-        if (output is { DisplayLevelUp: true })
+        string result = output.GetLevelText(owner, levelText, statusText, abilityText);
+        if (output.DisplayLevelUp)
         {
             output.PrintClassLevelUp(owner, setting.ownConsoleLevelUpClass ? setting.consoleLevelUpClass : null, current, level);
         }

@@ -75,7 +75,7 @@ public class CombatantHandler
         }
         combatants.Add(combatant);
         Halvex.Game.Variables.Changed += combatant.VariablesChanged;
-        if (!isJoiningBattle && GroupBattle.Current is { IsRealTimeArea: true } battle)
+        if (!isJoiningBattle && FrameworkRun.Current.GroupBattle is { IsRealTimeArea: true } battle)
         {
             Group group = combatant.Group;
             if (group.IsPlayerControlled || group.BattleType == BattleSystemType.RealTime)
@@ -127,8 +127,7 @@ public class CombatantHandler
     public void Tick()
     {
         GameHandler game = Halvex.Game;
-        float time = game.DeltaTime;
-        float battleTime = game.DeltaBattleTime;
+        game.GetDeltaTimes(out float time, out float battleTime);
         try
         {
             for (tickIndex = 0; tickIndex < combatants.Count; tickIndex++)
@@ -183,7 +182,7 @@ public class CombatantHandler
     /// </summary>
     public void EndBattle()
     {
-        IGroupBattle? battle = GroupBattle.Current;
+        IGroupBattle battle = FrameworkRun.Current.GroupBattle;
         List<Combatant> ended = Rent();
         List<Combatant> list = Snapshot();
         foreach (Combatant combatant in list)
@@ -192,8 +191,8 @@ public class CombatantHandler
             {
                 ended.Add(combatant);
                 combatant.Battle.EndBattle();
-                battle?.ReviveBonus(combatant);
-                battle?.EndBonus(combatant);
+                battle.ReviveBonus(combatant);
+                battle.EndBonus(combatant);
             }
         }
         list.Clear();
@@ -203,26 +202,46 @@ public class CombatantHandler
             if (member.Battle.InBattle && !ended.Contains(member))
             {
                 member.Battle.EndBattle();
-                battle?.ReviveBonus(member);
-                battle?.EndBonus(member);
+                battle.ReviveBonus(member);
+                battle.EndBonus(member);
             }
         }
         Return(list);
         Return(ended);
     }
 
-    /// <summary>Runs the death check of every live combatant that is not dead.</summary>
+    /// <summary>
+    /// Runs the death check of every live combatant that is not dead; only those whose values changed since their
+    /// last check can find anything, so the others are passed over and, when none changed, no copy is made.
+    /// </summary>
     public void CheckDeath()
     {
+        if (!AnyDeathCheckDue())
+        {
+            return;
+        }
         List<Combatant> list = Snapshot();
         foreach (Combatant combatant in list)
         {
-            if (!combatant.Status.IsDead)
+            if (!combatant.Status.IsDead && combatant.Status.DeathCheckDue)
             {
                 combatant.Status.CheckDeath();
             }
         }
         Return(list);
+    }
+
+    private bool AnyDeathCheckDue()
+    {
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Status.CombatantStatus status = combatants[i].Status;
+            if (!status.IsDead && status.DeathCheckDue)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // Look-ups.
@@ -272,6 +291,29 @@ public class CombatantHandler
     public void Get(List<Combatant> list, Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy, Consider isDead,
         Consider inBattle, CombatantCheck2? check) =>
         Collect(list, false, default, user, addPlayerGroup, range, isEnemy, isDead, inBattle, check);
+
+    /// <summary>
+    /// Appends the live combatants that pass the filters to the user's allies or enemies, each list in registry
+    /// order, in one walk: as two <see cref="Get(List{Combatant}, Combatant?, bool, Range?, Consider, Consider, Consider, CombatantCheck2?)"/>
+    /// calls for not enemies and enemies would.
+    /// </summary>
+    public void GetAlliesAndEnemies(List<Combatant> allies, List<Combatant> enemies, Combatant user, bool addPlayerGroup, Range? range,
+        Consider isDead, Consider inBattle)
+    {
+        Group active = Halvex.Game.ActiveGroup;
+        // As the user's own enemy check, with the faction table looked up once for the walk.
+        FactionHandler factions = Halvex.Game.Faction;
+        int? faction = user.HasGroup ? user.Group.FactionID : null;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (PassesRest(combatant, false, default, user, active, addPlayerGroup, range, isDead, inBattle, null))
+            {
+                bool enemy = faction is { } own && combatant.HasGroup && factions.IsEnemy(own, combatant.Group.FactionID);
+                (enemy ? enemies : allies).Add(combatant);
+            }
+        }
+    }
 
     /// <summary>A new list of the live combatants that pass every filter, the range measured from the position.</summary>
     public List<Combatant> Get(Vector3 position, Combatant? user, bool addPlayerGroup, Range? range, Consider isEnemy,

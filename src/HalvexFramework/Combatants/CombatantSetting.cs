@@ -535,8 +535,9 @@ public class CombatantSetting : BaseLanguageData, IContent
     /// </summary>
     public void DoDeathChanges(Combatant combatant)
     {
-        if (learnLog && LogLearning.Current is { } logs)
+        if (learnLog)
         {
+            ILogLearning logs = FrameworkRun.Current.LogLearning;
             if (completeLog)
             {
                 logs.Learn(logID, logShowConsole);

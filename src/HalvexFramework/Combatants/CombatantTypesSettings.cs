@@ -18,12 +18,11 @@ public class CombatantTypesSettings : BaseLanguageListSettings<CombatantType>
     /// <summary>A new entry filled from entry <paramref name="index"/>'s data with that real id, an empty one for a bad index.</summary>
     public CombatantType GetCopy(int index)
     {
-        var copy = new CombatantType();
-        if (index >= 0 && index < data.Length)
+        if (SettingsList.CopyOf(data, index) is not { } copy)
         {
-            copy.SetData(data[index].GetData());
-            copy.RealID = index;
+            return new CombatantType();
         }
+        copy.RealID = index;
         return copy;
     }
 

@@ -9,20 +9,18 @@ namespace HalvexFramework.Combatants;
 /// </summary>
 public class FactionHandler : ISaveData
 {
-    private static FactionHandler? instance;
-
     private FactionSympathy[] faction = [];
 
     public FactionHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.faction, this))
         {
             return;
         }
         Init();
     }
 
-    public static FactionHandler Instance => Singleton.Get(ref instance, static () => new FactionHandler());
+    public static FactionHandler Instance => Singleton.Get(ref FrameworkRun.Current.faction, static () => new FactionHandler());
 
     /// <summary>One row per faction, each a copy of the project's row; a faction the matrix lacks starts at 0 toward all.</summary>
     public void Init()
@@ -114,10 +112,6 @@ public class FactionHandler : ISaveData
         }
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 
     private bool IsValid(int factionID, int factionID2) =>
         factionID >= 0 && factionID2 >= 0 && factionID != factionID2

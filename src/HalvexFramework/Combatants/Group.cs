@@ -715,7 +715,7 @@ public class Group : ISaveData
             }
             if (member.Battle.InBattle)
             {
-                GroupBattle.Current?.RemoveCombatant(member, false);
+                FrameworkRun.Current.GroupBattle.RemoveCombatant(member, false);
                 removedFromBattle = true;
             }
         }
@@ -748,7 +748,7 @@ public class Group : ISaveData
             }
             if (removedFromBattle)
             {
-                GroupBattle.Current?.Join(entry);
+                FrameworkRun.Current.GroupBattle.Join(entry);
             }
         }
         battleLeaderIndex = leader != null && battleMembers.Contains(leader) ? battleMembers.IndexOf(leader) : 0;
@@ -1240,8 +1240,8 @@ public class Group : ISaveData
 
     private void ShowMemberChange(Combatant combatant, bool showNotification, bool showConsole, bool join)
     {
-        IGroupOutput? output = GroupOutput.Current;
-        if (output == null || (!showNotification && !showConsole) || !IsPlayerControlled)
+        IGroupOutput output = FrameworkRun.Current.GroupOutput;
+        if ((!showNotification && !showConsole) || !IsPlayerControlled)
         {
             return;
         }

@@ -82,17 +82,14 @@ public class GroupAbilities : ISaveData
         }
         learned.Remove(entry);
         entry.UnregisterStatusChanges(hooked);
-        IGroupOutput? output = GroupOutput.Current;
-        if (output != null)
+        IGroupOutput output = FrameworkRun.Current.GroupOutput;
+        if (showNotification)
         {
-            if (showNotification)
-            {
-                output.ShowGroupAbilityNotification(owner?.Leader, entry, false);
-            }
-            if (showConsole && output.DisplayForgetting && owner != null)
-            {
-                output.PrintGroupAbilityLine(owner.GetBattle(), entry, false);
-            }
+            output.ShowGroupAbilityNotification(owner?.Leader, entry, false);
+        }
+        if (showConsole && output.DisplayForgetting && owner != null)
+        {
+            output.PrintGroupAbilityLine(owner.GetBattle(), entry, false);
         }
         FireChanged();
         return true;
@@ -236,17 +233,14 @@ public class GroupAbilities : ISaveData
             entry.SetUseLevel(lvl);
             MarkEachChange(entry);
         }
-        IGroupOutput? output = GroupOutput.Current;
-        if (output != null)
+        IGroupOutput output = FrameworkRun.Current.GroupOutput;
+        if (showNotification)
         {
-            if (showNotification)
-            {
-                output.ShowGroupAbilityNotification(owner?.Leader, entry, true);
-            }
-            if (showConsole && output.DisplayLearning && owner != null)
-            {
-                output.PrintGroupAbilityLine(owner.GetBattle(), entry, true);
-            }
+            output.ShowGroupAbilityNotification(owner?.Leader, entry, true);
+        }
+        if (showConsole && output.DisplayLearning && owner != null)
+        {
+            output.PrintGroupAbilityLine(owner.GetBattle(), entry, true);
         }
         FireChanged();
         AutoAddShortcut(entry);

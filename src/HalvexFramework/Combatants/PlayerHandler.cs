@@ -14,22 +14,20 @@ public class PlayerHandler : ISaveData
 {
     private const string ActiveIDKey = "activeID";
 
-    private static PlayerHandler? instance;
-
     private int activeID;
     private SortedList<int, Group> playerGroup = [];
 
     public PlayerHandler()
     {
         activeID = 0;
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.player, this))
         {
             return;
         }
         Init();
     }
 
-    public static PlayerHandler Instance => Singleton.Get(ref instance, static () => new PlayerHandler());
+    public static PlayerHandler Instance => Singleton.Get(ref FrameworkRun.Current.player, static () => new PlayerHandler());
 
     /// <summary>The player changed: the new player and the old one (none when there was none).</summary>
     public event PlayerChanged? Changed;
@@ -97,8 +95,13 @@ public class PlayerHandler : ISaveData
     /// <summary>The group under the ID, added first when missing.</summary>
     public Group GetGroup(int id)
     {
-        AddGroup(id);
-        return playerGroup[id];
+        // Read every tick for the active group: one search of the list.
+        if (!playerGroup.TryGetValue(id, out Group? group))
+        {
+            group = NewGroup();
+            playerGroup.Add(id, group);
+        }
+        return group;
     }
 
     /// <summary>The first ID the group is stored under; -1 when it is no player group.</summary>
@@ -184,13 +187,13 @@ public class PlayerHandler : ISaveData
         {
             return;
         }
-        IPlayerLinks? links = PlayerLinks.Current;
+        IPlayerLinks links = FrameworkRun.Current.PlayerLinks;
         Vector3 position = Vector3.zero;
         float yRotation = 0;
         bool spawn = false;
         if (oldPlayer != null)
         {
-            links?.ShowInventoryNotifications(oldPlayer, false);
+            links.ShowInventoryNotifications(oldPlayer, false);
             if (oldPlayer.GameObject is { } oldObject)
             {
                 Halvex.Control.ControlledPlayer = null;
@@ -209,15 +212,15 @@ public class PlayerHandler : ISaveData
         }
         Halvex.Control.ControlledPlayer = newPlayer.GameObject;
         active.SetLeader(newPlayer, moveOldBack);
-        links?.ShowInventoryNotifications(newPlayer, true);
-        links?.ClearInteractionController();
+        links.ShowInventoryNotifications(newPlayer, true);
+        links.ClearInteractionController();
         Changed?.Invoke(newPlayer, oldPlayer);
     }
 
     /// <summary>Spawns the player at the spawn point of the ID, with its turn and scale when the spawn point says so; nothing without one.</summary>
     public void SpawnPlayer(int spawnID)
     {
-        if (PlayerLinks.Current?.GetSpawnPoint(spawnID, out bool useYRotation, out bool useScale) is { } point)
+        if (FrameworkRun.Current.PlayerLinks.GetSpawnPoint(spawnID, out bool useYRotation, out bool useScale) is { } point)
         {
             SpawnPlayer(point.position, useYRotation, point.eulerAngles.y, useScale, point.localScale);
         }
@@ -243,7 +246,7 @@ public class PlayerHandler : ISaveData
         }
         Halvex.Control.ControlledPlayer = spawned;
         if (Halvex.GameSettings is { spawnGroup: true } settings
-            && (!settings.onlyInBattleArea || (GroupBattle.IsRealTime && Halvex.Control.InBattle)))
+            && (!settings.onlyInBattleArea || (FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.Control.InBattle)))
         {
             active.SpawnGroup(true, false);
         }
@@ -350,15 +353,11 @@ public class PlayerHandler : ISaveData
         if (leader != null)
         {
             Halvex.Control.ControlledPlayer = leader.GameObject;
-            PlayerLinks.Current?.ShowInventoryNotifications(leader, true);
+            FrameworkRun.Current.PlayerLinks.ShowInventoryNotifications(leader, true);
         }
-        PlayerLinks.Current?.RegisterQuestsAfterLoad(leader);
+        FrameworkRun.Current.PlayerLinks.RegisterQuestsAfterLoad(leader);
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 
     private static Group NewGroup() => new(Halvex.GameSettings?.playerFactionID ?? 0);
 

@@ -1,17 +1,27 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.PhysicsSystem;
 using Engine.Runtime;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Controls;
 
-/// <summary>Player and camera control, and the mouse position in GUI space.</summary>
+/// <summary>
+/// Who may move the player and the camera: one counter per kind of block, the registered player and camera
+/// controls switched with them, the mouse position in GUI space and the finger tracker, and a late tick for the
+/// pause key, the battle menu and member keys, the interaction key and the leader's control maps.
+/// </summary>
 public class ControlHandler
 {
-    private static ControlHandler? instance;
-
+    private readonly List<Behaviour> playerControls = [];
+    private readonly List<Behaviour> cameraControls = [];
+    private readonly TouchControl touchControl = new();
     private Vector2 mousePosition;
+    private bool mouseMoved;
     private int blockPlayerControl;
     private int blockCameraControl;
     private int changingScene;
@@ -22,30 +32,40 @@ public class ControlHandler
     private int blockMoveAI;
     private int blockControlMaps;
     private GameObject? controlledPlayer;
+    private GameObject? cameraControlTarget;
 
     public ControlHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.control, this))
         {
             return;
         }
+        Cursor.visible = true;
     }
 
-    public static ControlHandler Instance => Singleton.Get(ref instance, static () => new ControlHandler());
+    public static ControlHandler Instance => Singleton.Get(ref FrameworkRun.Current.control, static () => new ControlHandler());
 
     public event SceneChangeInfoNotify? SceneChangeInfo;
 
-    /// <summary>The player block counter changed by the given step.</summary>
+    /// <summary>The player block changed by the given step.</summary>
     public event Action<int>? BlockPlayerChanged;
 
-    /// <summary>The camera block counter changed by the given step.</summary>
+    /// <summary>The camera block changed by the given step.</summary>
     public event Action<int>? BlockCameraChanged;
+
+    /// <summary>A scene change started (true) or ended (false).</summary>
+    public event Action<bool>? SceneChange;
 
     /// <summary>The controlled player changed: the new object, then the old.</summary>
     public event Action<GameObject?, GameObject?>? PlayerChanged;
 
     /// <summary>The mouse position of this frame in GUI coordinates of the design screen, y down.</summary>
     public Vector2 MousePosition => mousePosition;
+
+    public bool MouseMoved => mouseMoved;
+
+    /// <summary>The finger tracker, ticked before the input keys read it.</summary>
+    public TouchControl Touch => touchControl;
 
     /// <summary>Reports a scene change to every listener.</summary>
     public void FireSceneChangeInfo(bool inOldScene, bool beforeFade, Events.SceneLoadType loadType)
@@ -63,10 +83,10 @@ public class ControlHandler
     /// <summary>Interactions may start: no player, event, menu or shop block; a scene change alone does not stop them.</summary>
     public bool CanInteract => blockPlayerControl == 0 && eventBlock == 0 && menuBlock == 0 && shopBlock == 0;
 
-    public bool InEvent => eventBlock > 0;
-
     /// <summary>Menus may not open: a player block, a scene change or a running blocking event.</summary>
     public bool MenuBlocked => blockPlayerControl > 0 || changingScene > 0 || eventBlock > 0;
+
+    public bool InEvent => eventBlock > 0;
 
     public bool InMenu => menuBlock > 0;
 
@@ -81,7 +101,16 @@ public class ControlHandler
     /// <summary>The leader's control maps are not ticked.</summary>
     public bool ControlMapsBlocked => blockControlMaps > 0;
 
-    /// <summary>The object the player controls; the player control components come with the controls.</summary>
+    /// <summary>The player block counter.</summary>
+    public int PlayerBlocks => blockPlayerControl;
+
+    /// <summary>The camera block counter.</summary>
+    public int CameraBlocks => blockCameraControl;
+
+    /// <summary>The move AI block counter.</summary>
+    public int MoveAIBlocks => blockMoveAI;
+
+    /// <summary>The object the player controls; the game controls' player components move with it.</summary>
     public GameObject? ControlledPlayer
     {
         get => controlledPlayer;
@@ -92,13 +121,35 @@ public class ControlHandler
                 return;
             }
             GameObject? old = controlledPlayer;
+            GameControlsSettings? controls = Halvex.GameControls;
+            if (!EngineObject.IsMissing(old))
+            {
+                controls?.RemovePlayerComponents(old);
+            }
             controlledPlayer = value;
+            if (!EngineObject.IsMissing(value))
+            {
+                controls?.AddPlayerComponents(value);
+            }
             PlayerChanged?.Invoke(value, old);
         }
     }
 
     /// <summary>Gives the control back to the active group's leader; none without one.</summary>
     public void ResetControlledPlayer() => ControlledPlayer = Halvex.Game.ActiveGroup.Leader?.GameObject;
+
+    public GameObject? CameraControlTarget => cameraControlTarget;
+
+    /// <summary>Stores a new camera target; false when it is the current one. Camera controls follow it once they come.</summary>
+    public bool SetCameraControlTarget(GameObject? target, bool transition)
+    {
+        if (target == cameraControlTarget)
+        {
+            return false;
+        }
+        cameraControlTarget = target;
+        return true;
+    }
 
     /// <summary>
     /// Takes (a positive step) or releases the battle's hold on the control. Entering a real-time battle area
@@ -107,7 +158,7 @@ public class ControlHandler
     /// </summary>
     public void SetInBattle(int add)
     {
-        if (add > 0 && inBattle == 0 && GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (add > 0 && inBattle == 0 && FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.SpawnGroup(true, true);
         }
@@ -123,7 +174,7 @@ public class ControlHandler
     public void ClearInBattle()
     {
         inBattle = 0;
-        if (GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.DestroySpawnedGroup();
         }
@@ -141,6 +192,7 @@ public class ControlHandler
     {
         int old = blockPlayerControl;
         blockPlayerControl = Math.Max(0, old + add);
+        EnablePlayerControls(true);
         if (notify)
         {
             BlockPlayerChanged?.Invoke(blockPlayerControl - old);
@@ -151,24 +203,29 @@ public class ControlHandler
     {
         int old = blockCameraControl;
         blockCameraControl = Math.Max(0, old + add);
+        EnableCameraControls(true);
         if (notify)
         {
             BlockCameraChanged?.Invoke(blockCameraControl - old);
         }
     }
 
+    /// <summary>Adds to the scene-change counter, never below 0; both controls follow and every listener hears it.</summary>
+    public void SetChangingScene(int add)
+    {
+        ChangeBoth(ref changingScene, add);
+        SceneChange?.Invoke(changingScene > 0);
+    }
+
+    public void SetMenuBlock(int add) => ChangeBoth(ref menuBlock, add);
+
+    public void SetShopBlock(int add) => ChangeBoth(ref shopBlock, add);
+
+    public void SetEventBlock(int add) => eventBlock = Math.Max(0, eventBlock + add);
+
     public void SetBlockMoveAI(int add) => blockMoveAI = Math.Max(0, blockMoveAI + add);
 
     public void SetBlockControlMaps(int add) => blockControlMaps = Math.Max(0, blockControlMaps + add);
-
-    /// <summary>The player block counter.</summary>
-    public int PlayerBlocks => blockPlayerControl;
-
-    /// <summary>The camera block counter.</summary>
-    public int CameraBlocks => blockCameraControl;
-
-    /// <summary>The move AI block counter.</summary>
-    public int MoveAIBlocks => blockMoveAI;
 
     /// <summary>Undoes every player, camera, scene, event, menu and shop block, telling the listeners what was cleared.</summary>
     public void RestoreControl()
@@ -181,6 +238,8 @@ public class ControlHandler
         eventBlock = 0;
         menuBlock = 0;
         shopBlock = 0;
+        EnablePlayerControls(true);
+        EnableCameraControls(true);
         if (Application.isPlaying)
         {
             BlockPlayerChanged?.Invoke(-player);
@@ -188,38 +247,233 @@ public class ControlHandler
         }
     }
 
-    /// <summary>Adds to the scene-change counter, never below 0.</summary>
-    public void SetChangingScene(int add) => changingScene = Math.Max(0, changingScene + add);
-
-    public void SetEventBlock(int add) => eventBlock = Math.Max(0, eventBlock + add);
-
-    public void SetMenuBlock(int add) => menuBlock = Math.Max(0, menuBlock + add);
-
-    public void SetShopBlock(int add) => shopBlock = Math.Max(0, shopBlock + add);
-
     public void Clear()
     {
+        playerControls.Clear();
         inBattle = 0;
         blockMoveAI = 0;
         blockControlMaps = 0;
         ControlledPlayer = null;
+        cameraControlTarget = null;
         RestoreControl();
+        Cursor.visible = true;
     }
 
+    /// <summary>Registers a player control; it is on exactly while player control is not blocked.</summary>
+    public void AddPlayerControl(Behaviour control) => AddControl(playerControls, control, !Blocked);
+
+    public void AddCameraControl(Behaviour control) => AddControl(cameraControls, control, !CameraBlocked);
+
+    /// <summary>Unregisters a control, leaving it as it is.</summary>
+    public void RemovePlayerControl(Behaviour control) => playerControls.Remove(control);
+
+    public void RemoveCameraControl(Behaviour control) => cameraControls.Remove(control);
+
+    /// <summary>Switches the player controls on (unless blocked) or off; destroyed ones leave the list.</summary>
+    public void EnablePlayerControls(bool enable) => EnableControls(playerControls, enable && !Blocked, onlyEnabledController: true);
+
+    public void EnableCameraControls(bool enable) => EnableControls(cameraControls, enable && !CameraBlocked, onlyEnabledController: false);
+
+    /// <summary>The early tick: the mouse in GUI space, the finger tracker, and which box is under the cursor.</summary>
     public void UpdateMousePosition()
     {
-        Vector3 screen = Input.mousePosition;
-        Vector3 flipped = new(screen.x, Screen.height - screen.y, 0);
-        Vector3 gui = HalvexCore.Instance.UIMatrix.RevertMatrix.MultiplyPoint3x4(flipped);
+        Vector2 old = mousePosition;
+        Vector3 gui = VectorHelper.ScreenToGUI(Input.mousePosition);
         mousePosition = new Vector2(gui.x, gui.y);
+        touchControl.Tick();
+        mouseMoved = !Mathf.Approximately(Vector2.Distance(old, mousePosition), 0);
+        Halvex.GUI?.UpdateCursorOver();
     }
 
+    /// <summary>
+    /// The late tick, after every box, menu and battle had the chance to take this frame's input: the pause key,
+    /// the battle menu keys, member switching, the interaction key, then the leader's control maps.
+    /// </summary>
     public void Tick()
     {
+        GameControlsSettings? controls = Halvex.GameControls;
+        GameHandler game = Halvex.Game;
+        if (controls == null || !game.Running)
+        {
+            return;
+        }
+        if (Key(controls.pauseKey))
+        {
+            game.PauseGame(!game.Paused, controls.pauseTime, controls.freezePause);
+            Halvex.InputKeys?.ResetInputAxes(true);
+            return;
+        }
+        if (game.Paused || eventBlock > 0 || game.ActiveGroup.Leader is not { } player)
+        {
+            return;
+        }
+        Battle battle = Battle.Instance;
+        if (battle.IsRunning && battle.MenuActive && BattleMenuKeys(controls, battle, player))
+        {
+            return;
+        }
+        if (controls.switchPlayer && MemberKeys(controls, battle, player))
+        {
+            return;
+        }
+        if (!Blocked && Key(controls.interaction.interactKey) && CheckInteractions(player.GameObject))
+        {
+            return;
+        }
+        if (blockControlMaps == 0 && (!battle.IsRunning || battle.System is not { } system || !system.UseControlMap()))
+        {
+            player.ControlMapTick();
+        }
     }
 
-    internal static void Reset()
+    /// <summary>The player's interaction controller starts an interaction; none is there until interactions come.</summary>
+    public bool CheckInteractions(GameObject? player) => false;
+
+    /// <summary>
+    /// Hands the battle menu to the next member at <paramref name="change"/>: in a real-time battle that lets the
+    /// member keys change the player, that member becomes the player and chooses; else the menu user moves.
+    /// </summary>
+    public void SwitchBattleMenu(int change, Combatant player, bool onlyBattle, bool notDead)
     {
-        instance = null;
+        Battle battle = Battle.Instance;
+        if (battle.IsRealTime && Halvex.GameControls is { switchPlayer: true }
+            && player.Group.GetOffsetControllable(player, change, onlyBattle, notDead) is { } next && next != player)
+        {
+            MovePlayerActionsBlock(battle, player, next);
+            player.Battle.EndBattleMenu(false);
+            Halvex.Game.PlayerHandler.SetPlayer(next, change > 0);
+            next.Actions.Choose(true, true);
+        }
+        else
+        {
+            battle.ChangeMenuUserIndex(change);
+        }
+        Halvex.InputKeys?.ResetInputAxes(true);
     }
+
+    /// <summary>The next controllable member at <paramref name="change"/> becomes the player.</summary>
+    public void SwitchMember(int change, Combatant player, bool onlyBattle, bool notDead)
+    {
+        if (player.Group.GetOffsetControllable(player, change, onlyBattle, notDead) is not { } next || next == player)
+        {
+            return;
+        }
+        Battle battle = Battle.Instance;
+        MovePlayerActionsBlock(battle, player, next);
+        if (battle.IsRealTime)
+        {
+            player.Battle.EndBattleMenu(false);
+        }
+        Halvex.Game.PlayerHandler.SetPlayer(next, change > 0);
+    }
+
+    private static bool Key(int id) => InputKeysSettings.Key(id).GetButton();
+
+    private bool BattleMenuKeys(GameControlsSettings controls, Battle battle, Combatant player)
+    {
+        if (Key(controls.abilityPlusKey))
+        {
+            battle.ChangeMenuAbilityLevel(1);
+            return false;
+        }
+        if (Key(controls.abilityMinusKey))
+        {
+            battle.ChangeMenuAbilityLevel(-1);
+            return false;
+        }
+        if (controls.switchMenuUser && battle.MenuCount > 1
+            && ((battle.IsActiveTime && controls.switchMenuActiveTime) || (battle.IsRealTime && controls.switchMenuRealTime)))
+        {
+            if (Key(controls.memberPlusKey))
+            {
+                SwitchBattleMenu(1, player, controls.switchOnlyBattle, controls.switchNotDead);
+                return true;
+            }
+            if (Key(controls.memberMinusKey))
+            {
+                SwitchBattleMenu(-1, player, controls.switchOnlyBattle, controls.switchNotDead);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool MemberKeys(GameControlsSettings controls, Battle battle, Combatant player)
+    {
+        bool allowed = player.Battle.InBattle
+            ? inBattle > 0 && battle.IsRunning
+                && ((battle.IsTurnBased && controls.switchTurnBased) || (battle.IsActiveTime && controls.switchActiveTime)
+                    || (battle.IsRealTime && controls.switchRealTime) || (battle.IsPhase && controls.switchPhase))
+            : controls.switchField && !Blocked;
+        if (!allowed)
+        {
+            return false;
+        }
+        if (Key(controls.memberPlusKey))
+        {
+            SwitchMember(1, player, controls.switchOnlyBattle, controls.switchNotDead);
+            return true;
+        }
+        if (Key(controls.memberMinusKey))
+        {
+            SwitchMember(-1, player, controls.switchOnlyBattle, controls.switchNotDead);
+            return true;
+        }
+        return false;
+    }
+
+    private static void MovePlayerActionsBlock(Battle battle, Combatant player, Combatant next)
+    {
+        if (player.Actions.ActionState == CombatantActionState.InAction)
+        {
+            battle.DoPlayerActionsBlock(-1);
+        }
+        if (next.Actions.ActionState == CombatantActionState.InAction)
+        {
+            battle.DoPlayerActionsBlock(1);
+        }
+    }
+
+    private void ChangeBoth(ref int counter, int add)
+    {
+        int old = counter;
+        counter = Math.Max(0, old + add);
+        EnablePlayerControls(true);
+        EnableCameraControls(true);
+        int change = counter - old;
+        BlockPlayerChanged?.Invoke(change);
+        BlockCameraChanged?.Invoke(change);
+    }
+
+    private static void AddControl(List<Behaviour> list, Behaviour control, bool enabled)
+    {
+        if (list.Contains(control))
+        {
+            return;
+        }
+        list.Add(control);
+        control.enabled = enabled;
+    }
+
+    private static void EnableControls(List<Behaviour> list, bool wanted, bool onlyEnabledController)
+    {
+        for (int i = 0; i < list.Count;)
+        {
+            Behaviour control = list[i];
+            if (EngineObject.IsMissing(control))
+            {
+                list.RemoveAt(i);
+                continue;
+            }
+            if (!wanted && control.GetComponent<CharacterController>() is { } controller
+                && (!onlyEnabledController || controller.enabled))
+            {
+                // A controller that stops getting moves would keep its last velocity; a zero move stops it.
+                controller.Move(Vector3.zero);
+            }
+            control.enabled = wanted;
+            i++;
+        }
+    }
+
 }

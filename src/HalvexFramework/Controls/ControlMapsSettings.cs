@@ -1,11 +1,11 @@
 namespace HalvexFramework.Controls;
 
-/// <summary>The project's list of <see cref="ControlMap"/> entries.</summary>
+/// <summary>The project's control maps; map 0 answers a bad index.</summary>
 public class ControlMapsSettings : BaseListSettings<ControlMap>
 {
     public ControlMapsSettings(HalvexProjectAsset project)
     {
-        data = [new ControlMap()];
+        data = [new ControlMap { name = "Default" }];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class ControlMapsSettings : BaseListSettings<ControlMap>
 
     protected override string EntryWord => "ControlMap";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(ControlMap entry) => string.Empty;
+    protected override string GetEntryName(ControlMap entry) => entry.name;
+
+    protected override ControlMap CreateEntry() => new() { name = "New" };
 }

@@ -579,7 +579,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         }
         for (int i = 0; i < ids.Length; i++)
         {
-            if (KeyInput.GetButton(ids[i]))
+            if (InputKeysSettings.Key(ids[i]).GetButton())
             {
                 currentStep = i < nexts.Length ? nexts[i] : currentStep;
                 time = 0;

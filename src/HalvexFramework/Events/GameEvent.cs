@@ -2,7 +2,6 @@ using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Rendering;
 using HalvexFramework.Controls;
-using HalvexFramework.Game;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events;
@@ -119,15 +118,15 @@ public class GameEvent : BaseEvent
         }
         if (toGameOver)
         {
-            GameFlow.Current?.GameOver();
+            FrameworkRun.Current.GameFlow.GameOver();
         }
         else if (toMainMenu)
         {
-            GameFlow.Current?.LoadMainMenuScene();
+            FrameworkRun.Current.GameFlow.LoadMainMenuScene();
         }
         else if (teleport >= 0)
         {
-            GameFlow.Current?.UseTeleport(teleport);
+            FrameworkRun.Current.GameFlow.UseTeleport(teleport);
         }
     }
 

@@ -101,7 +101,7 @@ public class GlobalEvent : BaseIndexData, IEventStarter
         switch (type)
         {
             case GlobalEventType.Key:
-                if (KeyInput.GetButton(keyID) && gameState.Check() && variables.CheckVariables())
+                if (InputKeysSettings.Key(keyID).GetButton() && gameState.Check() && variables.CheckVariables())
                 {
                     TryStart();
                 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace HalvexFramework.Formulas;
 
 /// <summary>
@@ -37,6 +39,22 @@ internal static class EvaluationBudget
 
     /// <summary>Ends what <see cref="Open"/> started.</summary>
     public static void Close() => open--;
+
+    /// <summary>
+    /// Takes one unit for one step inside a run that is already open, when one is left; on false,
+    /// <see cref="Spend"/> gives the answer to report.
+    /// </summary>
+    /// <remarks>Once per formula step: a plain yes or no inlines into the step loop, which an answer of four kinds did not.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryTake()
+    {
+        if (spent < Limit)
+        {
+            spent++;
+            return true;
+        }
+        return false;
+    }
 
     /// <summary>Takes one unit for one step inside a run that is already open.</summary>
     public static BudgetGrant Spend()

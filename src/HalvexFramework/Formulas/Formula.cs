@@ -93,10 +93,9 @@ public class Formula : BaseNode
             {
                 return;
             }
-            BudgetGrant grant = EvaluationBudget.Spend();
-            if (grant != BudgetGrant.Granted)
+            if (!EvaluationBudget.TryTake())
             {
-                Report(grant, i);
+                Report(EvaluationBudget.Spend(), i);
                 return;
             }
             if (current.IsEnabled)

@@ -7,4 +7,14 @@ public class DragHandler
     public void Tick()
     {
     }
+
+    /// <summary>Ends a running drag; there is none until dragging comes.</summary>
+    public void CancelDrag()
+    {
+    }
+
+    /// <summary>Cancels a running drag on its cancel key; there is none until dragging comes.</summary>
+    public void CheckCancelDragKey()
+    {
+    }
 }

@@ -15,9 +15,6 @@ public interface IChoiceBoxes
     /// <summary>Opens a box that shows a text for a time and closes by itself.</summary>
     void ShowInfo(int guiBoxID, string text, float visibleTime);
 
-    /// <summary>Whether the input key reports input in this frame.</summary>
-    bool KeyPressed(int inputKeyID);
-
     /// <summary>The GUI's default cancel entry.</summary>
     ChoiceContent CancelButton();
 }

@@ -29,7 +29,7 @@ public class QuestionChoice : BaseChoice
         parent = answered;
         current = -1;
         string shownTitle = useTitle ? LanguageTexts.Text(title).Replace("%", info, StringComparison.Ordinal) : string.Empty;
-        box = ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message).Replace("%", info, StringComparison.Ordinal), shownTitle,
+        box = FrameworkRun.Current.ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message).Replace("%", info, StringComparison.Ordinal), shownTitle,
             choiceSettings.GetButtons(), 0, this, false);
         if (box == null)
         {

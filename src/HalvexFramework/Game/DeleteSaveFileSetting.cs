@@ -1,3 +1,4 @@
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Game;
@@ -17,7 +18,7 @@ public class DeleteSaveFileSetting : BaseData
     /// <summary>True when the slot was deleted at once; with the question the callback follows an accepted answer.</summary>
     public bool UseKey(IChoiceBox? origin, int fileIndex, Notify callback)
     {
-        if (ChoiceBoxes.Current?.KeyPressed(deleteKeyID) != true || (useQuestion && question.IsOpen))
+        if (!InputKeysSettings.Key(deleteKeyID).GetButton() || (useQuestion && question.IsOpen))
         {
             return false;
         }

@@ -26,8 +26,6 @@ public class GameHandler : ISaveData
 
     private const float MinExchangeRate = 0.0001f;
 
-    private static GameHandler? instance;
-
     private bool gameRunning;
     private Camera? mainCamera;
 
@@ -69,20 +67,20 @@ public class GameHandler : ISaveData
 
     public GameHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.game, this))
         {
             return;
         }
         Init();
     }
 
-    public static GameHandler Instance => Singleton.Get(ref instance, static () => new GameHandler());
+    public static GameHandler Instance => Singleton.Get(ref FrameworkRun.Current.game, static () => new GameHandler());
 
     /// <summary>The current language index without creating the handler; 0 before one exists.</summary>
-    public static int CurrentLanguage => instance?.languageID ?? 0;
+    public static int CurrentLanguage => FrameworkRun.Current.game?.languageID ?? 0;
 
     /// <summary>The current difficulty index without creating the handler; 0 before one exists.</summary>
-    public static int CurrentDifficulty => instance?.difficultyID ?? 0;
+    public static int CurrentDifficulty => FrameworkRun.Current.game?.difficultyID ?? 0;
 
     public bool Running
     {
@@ -301,6 +299,15 @@ public class GameHandler : ISaveData
     public float DeltaMovementTime => Time.deltaTime * TimeScale * (Halvex.Difficulties?.GetMovementFactor() ?? 1);
 
     public float DeltaBattleTime => Time.deltaTime * TimeScale * (Halvex.Difficulties?.GetBattleFactor() ?? 1);
+
+    /// <summary><see cref="DeltaTime"/> and <see cref="DeltaBattleTime"/> at once, for the per-frame tick: one look-up of the difficulty.</summary>
+    public void GetDeltaTimes(out float time, out float battleTime)
+    {
+        float scaled = Time.deltaTime * TimeScale;
+        DifficultiesSettings? difficulties = Halvex.Difficulties;
+        time = scaled * (difficulties?.GetTimeFactor() ?? 1);
+        battleTime = scaled * (difficulties?.GetBattleFactor() ?? 1);
+    }
 
     public float AnimationFactor => TimeScale * (Halvex.Difficulties?.GetAnimationFactor() ?? 1);
 
@@ -708,11 +715,6 @@ public class GameHandler : ISaveData
         {
             Log.Error("Save game: \"game/" + key + "\" cannot be restored: " + e.Message);
         }
-    }
-
-    internal static void Reset()
-    {
-        instance = null;
     }
 
     private static void SetBlocked<T>(T[]? list, Action<T, bool> set)

@@ -75,7 +75,7 @@ public class LoadGameChoice : SaveLoadChoice
         }
         SceneChanger waiting = changer;
         changer = null;
-        ChoiceBoxes.BlockFocus(false);
+        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
         Leave();
         Starter = null;
         BackOption = null;

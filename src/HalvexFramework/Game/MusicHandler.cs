@@ -3,17 +3,15 @@ namespace HalvexFramework.Game;
 /// <summary>Plays the game's music channels.</summary>
 public class MusicHandler
 {
-    private static MusicHandler? instance;
-
     public MusicHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.music, this))
         {
             return;
         }
     }
 
-    public static MusicHandler Instance => Singleton.Get(ref instance, static () => new MusicHandler());
+    public static MusicHandler Instance => Singleton.Get(ref FrameworkRun.Current.music, static () => new MusicHandler());
 
     /// <summary>Per-frame tick of every music channel; channels come with the music subsystem.</summary>
     public void Tick()
@@ -25,8 +23,4 @@ public class MusicHandler
     {
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 }

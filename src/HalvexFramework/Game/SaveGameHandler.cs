@@ -34,8 +34,6 @@ public class SaveGameHandler
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    private static SaveGameHandler? instance;
-
     private ICompressionHandler? compressionHandler;
     private bool isLoading;
     private GUIContent[]? fileInfos;
@@ -60,14 +58,14 @@ public class SaveGameHandler
 
     public SaveGameHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.saveGame, this))
         {
             return;
         }
         RemoveUnfinishedSaves();
     }
 
-    public static SaveGameHandler Instance => Singleton.Get(ref instance, static () => new SaveGameHandler());
+    public static SaveGameHandler Instance => Singleton.Get(ref FrameworkRun.Current.saveGame, static () => new SaveGameHandler());
 
     /// <summary>What saving and loading ask of the subsystems around the document.</summary>
     public SaveGameParts Parts { get; set; } = new();
@@ -587,7 +585,7 @@ public class SaveGameHandler
         {
             choices[k] = new ChoiceContent(new GUIContent(GetFileInfo(AUTOSAVE_INDEX - k)));
         }
-        choices[slots] = ChoiceBoxes.Current?.CancelButton() ?? new ChoiceContent();
+        choices[slots] = FrameworkRun.Current.ChoiceBoxes.CancelButton();
         return choices;
     }
 
@@ -617,10 +615,6 @@ public class SaveGameHandler
         customDelete ??= EngineFunctionRegistry.Find<Action<int>>(settings.className, settings.deleteFunctionName);
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 
     private DataObject GetSaveData(int count)
     {

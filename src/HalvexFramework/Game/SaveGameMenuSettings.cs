@@ -137,7 +137,7 @@ public class SaveGameMenuSettings : DataRecordSettings
         LanguageTexts.Text(autoFileName).Replace("%", (k + 1L).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public void ShowAutoSaveMessage() =>
-        ChoiceBoxes.Current?.ShowInfo(autoBoxID, LanguageTexts.Text(autoSaveMessage), autoVisibilityTime);
+        FrameworkRun.Current.ChoiceBoxes.ShowInfo(autoBoxID, LanguageTexts.Text(autoSaveMessage), autoVisibilityTime);
 
     public bool CanSaveGameVariable(string key)
     {

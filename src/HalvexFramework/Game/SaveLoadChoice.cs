@@ -219,13 +219,13 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         else if (box == qBox)
         {
             qBox = null;
-            ChoiceBoxes.BlockFocus(false);
+            FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
             QuestionClosed();
         }
         else if (box == iBox)
         {
             iBox = null;
-            ChoiceBoxes.BlockFocus(false);
+            FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
             InfoClosed();
         }
         AfterClosed();
@@ -292,14 +292,14 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
     /// <summary>Opens the info box with its texts; a box that cannot open counts as confirmed.</summary>
     protected void ShowInfo()
     {
-        iBox = ChoiceBoxes.Open(iGuiBoxID, Replace(iMessage), useITitle ? Replace(iTitle) : string.Empty, null, 0, this, InPause);
+        iBox = FrameworkRun.Current.ChoiceBoxes.Open(iGuiBoxID, Replace(iMessage), useITitle ? Replace(iTitle) : string.Empty, null, 0, this, InPause);
         if (iBox == null)
         {
             InfoClosed();
             AfterClosed();
             return;
         }
-        ChoiceBoxes.BlockFocus(true);
+        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
     }
 
     protected void ShowQuestion()
@@ -309,7 +309,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             ActOrReturn();
             return;
         }
-        qBox = ChoiceBoxes.Open(qGuiBoxID, Replace(qMessage), useQTitle ? Replace(qTitle) : string.Empty,
+        qBox = FrameworkRun.Current.ChoiceBoxes.Open(qGuiBoxID, Replace(qMessage), useQTitle ? Replace(qTitle) : string.Empty,
             choiceSettings.GetButtons(), 0, this, InPause);
         if (qBox == null)
         {
@@ -318,7 +318,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             AfterClosed();
             return;
         }
-        ChoiceBoxes.BlockFocus(true);
+        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
     }
 
     /// <summary>Builds the slot entries and opens the list, or refreshes the open one.</summary>
@@ -342,7 +342,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             SelectionChanged(selection, box);
             return;
         }
-        box = ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, [.. choices], selection, this, InPause);
+        box = FrameworkRun.Current.ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, [.. choices], selection, this, InPause);
         if (box == null)
         {
             backFlag = true;
@@ -360,7 +360,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         }
         if (bgBox == null)
         {
-            bgBox = ChoiceBoxes.Current?.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
+            bgBox = FrameworkRun.Current.ChoiceBoxes.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
         }
     }
 

@@ -54,7 +54,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
             holdsCount = true;
             Halvex.Menu?.ShowGeneralSaveBG();
         }
-        bgBox ??= ChoiceBoxes.Current?.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
+        bgBox ??= FrameworkRun.Current.ChoiceBoxes.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
         List<ChoiceContent> choices = [];
         List<int> actions = [];
         if (showSave)
@@ -72,7 +72,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         cancelButton.AddButton(choices, actions);
         choiceActions = [.. actions.Select(static a => a == -1 ? CANCEL : a)];
         current = -1;
-        box = ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message), useTitle ? LanguageTexts.Text(title) : string.Empty,
+        box = FrameworkRun.Current.ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message), useTitle ? LanguageTexts.Text(title) : string.Empty,
             [.. choices], 0, this, false);
         if (box == null)
         {
@@ -80,7 +80,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
             BoxClosed();
             return;
         }
-        ChoiceBoxes.BlockFocus(true);
+        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
     }
 
     public override void SetData(DataObject data)
@@ -147,7 +147,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         }
         this.box = null;
         // The box blocked focus changes when it opened; nothing else gives that back.
-        ChoiceBoxes.BlockFocus(false);
+        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
         BoxClosed();
     }
 

@@ -5,8 +5,14 @@ namespace HalvexFramework.Game;
 /// <summary>Named entries of selected content: one object, a typed list, or a list of its own built by adding and removing.</summary>
 public class SelectedDataHandler
 {
-    // Absent until something is stored.
+    // Made on the first change. Until then a handler made for one entry keeps it in the two fields below:
+    // most are made to hand one call's content over and are only read.
     private Dictionary<string, object?>? selectedData;
+    private string? singleKey;
+    private object? singleValue;
+
+    // Made for one entry and not moved yet: a remove on a missing key still leaves its empty list, as then.
+    private bool single;
 
     public SelectedDataHandler()
     {
@@ -14,41 +20,52 @@ public class SelectedDataHandler
 
     public SelectedDataHandler(string key, object? data)
     {
-        selectedData = new(StringComparer.Ordinal) { [key] = data };
+        singleKey = key;
+        singleValue = data;
+        single = true;
     }
 
     public void Clear()
     {
         selectedData?.Clear();
+        singleKey = null;
+        singleValue = null;
     }
 
-    public int Count() => selectedData?.Count ?? 0;
+    public int Count() => selectedData?.Count ?? (singleKey != null ? 1 : 0);
 
     /// <summary>0 for a missing key, the element count of a list of any kind (empty elements included), else 1.</summary>
     public int GetCount(string key)
     {
-        if (selectedData == null || !selectedData.TryGetValue(key, out object? value))
+        if (!TryGet(key, out object? value))
         {
             return 0;
         }
         return value is ICollection list ? list.Count : 1;
     }
 
-    public object? Get(string key) =>
-        selectedData != null && selectedData.TryGetValue(key, out object? value) ? value : null;
+    public object? Get(string key) => TryGet(key, out object? value) ? value : null;
 
     public void Change(string key, object? data, ListChangeType changeType)
     {
         switch (changeType)
         {
             case ListChangeType.Set:
-                (selectedData ??= new(StringComparer.Ordinal))[key] = data;
+                Store()[key] = data;
                 break;
             case ListChangeType.Clear:
-                selectedData?.Remove(key);
+                if (selectedData != null)
+                {
+                    selectedData.Remove(key);
+                }
+                else if (singleKey == key)
+                {
+                    singleKey = null;
+                    singleValue = null;
+                }
                 break;
             case ListChangeType.Remove:
-                if (selectedData != null)
+                if (selectedData != null || single)
                 {
                     ChangeList(key, data, add: false);
                 }
@@ -62,9 +79,9 @@ public class SelectedDataHandler
     // After any Add or Remove the key holds the store's own list; an earlier value becomes its first element.
     private void ChangeList(string key, object? data, bool add)
     {
-        selectedData ??= new(StringComparer.Ordinal);
+        Dictionary<string, object?> store = Store();
         SelectedDataList list;
-        if (!selectedData.TryGetValue(key, out object? current))
+        if (!store.TryGetValue(key, out object? current))
         {
             list = [];
         }
@@ -89,6 +106,33 @@ public class SelectedDataHandler
                 list.RemoveAt(index);
             }
         }
-        selectedData[key] = list;
+        store[key] = list;
+    }
+
+    private bool TryGet(string key, out object? value)
+    {
+        if (selectedData != null)
+        {
+            return selectedData.TryGetValue(key, out value);
+        }
+        value = singleValue;
+        return singleKey != null && singleKey == key;
+    }
+
+    // The dictionary, made on the first change with the single entry moved into it.
+    private Dictionary<string, object?> Store()
+    {
+        if (selectedData == null)
+        {
+            selectedData = new(StringComparer.Ordinal);
+            single = false;
+            if (singleKey != null)
+            {
+                selectedData[singleKey] = singleValue;
+                singleKey = null;
+                singleValue = null;
+            }
+        }
+        return selectedData;
     }
 }

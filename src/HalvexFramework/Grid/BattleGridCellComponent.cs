@@ -7,7 +7,7 @@ namespace HalvexFramework.Grid;
 /// One cell of a battle grid, on its own object below the grid's. It knows its row and column and from them
 /// its cube coordinate, whether it blocks, and who stands on it: one occupant (on its origin cell or on a cell
 /// its size covers), guests beside the occupant, the combatant whose planned move ends here and the AI
-/// combatant that chose it as its goal. The combatant's side of each link is <see cref="CombatantGridSide"/>.
+/// combatant that chose it as its goal. The combatant's side of each link is the run's <see cref="ICombatantGridSide"/>.
 /// </summary>
 public class BattleGridCellComponent : Behaviour
 {
@@ -89,8 +89,8 @@ public class BattleGridCellComponent : Behaviour
             {
                 return;
             }
-            ICombatantGridSide? side = CombatantGridSide.Current;
-            if (markedForAI != null && side?.GetCellMarkedForAI(markedForAI) == this)
+            ICombatantGridSide side = FrameworkRun.Current.CombatantGridSide;
+            if (markedForAI != null && side.GetCellMarkedForAI(markedForAI) == this)
             {
                 Combatant old = markedForAI;
                 markedForAI = null;
@@ -99,7 +99,7 @@ public class BattleGridCellComponent : Behaviour
             markedForAI = value;
             if (value != null)
             {
-                side?.SetCellMarkedForAI(value, this);
+                side.SetCellMarkedForAI(value, this);
             }
             MarkChanged();
         }
@@ -123,8 +123,8 @@ public class BattleGridCellComponent : Behaviour
         {
             return;
         }
-        ICombatantGridSide? side = CombatantGridSide.Current;
-        if (combatant != null && !this.isSizeCombatant && side?.GetCell(combatant) == this)
+        ICombatantGridSide side = FrameworkRun.Current.CombatantGridSide;
+        if (combatant != null && !this.isSizeCombatant && side.GetCell(combatant) == this)
         {
             Combatant old = combatant;
             combatant = null;
@@ -141,7 +141,7 @@ public class BattleGridCellComponent : Behaviour
             guestCombatants?.Remove(value);
             if (!isSizeCombatant)
             {
-                side?.SetCell(value, this);
+                side.SetCell(value, this);
             }
         }
         MarkChanged();
@@ -160,7 +160,7 @@ public class BattleGridCellComponent : Behaviour
             return;
         }
         guestCombatants.Add(combatant);
-        CombatantGridSide.Current?.AddGuestCell(combatant, this);
+        FrameworkRun.Current.CombatantGridSide.AddGuestCell(combatant, this);
         MarkChanged();
     }
 
@@ -170,7 +170,7 @@ public class BattleGridCellComponent : Behaviour
         {
             return;
         }
-        CombatantGridSide.Current?.RemoveGuestCell(combatant, this);
+        FrameworkRun.Current.CombatantGridSide.RemoveGuestCell(combatant, this);
         MarkChanged();
     }
 
@@ -225,14 +225,14 @@ public class BattleGridCellComponent : Behaviour
         {
             return;
         }
-        ICombatantGridSide? side = CombatantGridSide.Current;
+        ICombatantGridSide side = FrameworkRun.Current.CombatantGridSide;
         if (combatant == this.combatant)
         {
             // The size flag stays as it was.
             this.combatant = null;
             if (!isSizeCombatant)
             {
-                side?.SetCell(combatant, null);
+                side.SetCell(combatant, null);
             }
         }
         if (combatant == markedForCombatant)
@@ -241,7 +241,7 @@ public class BattleGridCellComponent : Behaviour
         }
         if (guestCombatants != null && guestCombatants.Remove(combatant))
         {
-            side?.RemoveGuestCell(combatant, this);
+            side.RemoveGuestCell(combatant, this);
         }
         MarkChanged();
     }

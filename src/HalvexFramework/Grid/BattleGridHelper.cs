@@ -32,30 +32,29 @@ public static class BattleGridHelper
         new(0, 1, -1), new(1, 0, -1), new(1, -1, 0), new(0, -1, 1), new(-1, 0, 1), new(-1, 1, 0),
     ];
 
-    private static IGridHelper? helperInstance;
-
     /// <summary>The square table in use: the eight directions when diagonal distance one is on.</summary>
-    public static CubeCoord[] SquareDirections { get; private set; } = SquareDirectionsNonDiagonal;
+    public static CubeCoord[] SquareDirections => FrameworkRun.Current.SquareDirections;
 
     /// <summary>The current grid helper; none until the battle takes its settings.</summary>
-    public static IGridHelper? Helper => helperInstance;
+    public static IGridHelper? Helper => FrameworkRun.Current.GridHelper;
 
     private static IGridHelper Current =>
-        helperInstance ?? throw new InvalidOperationException("No grid helper: the battle has not taken its battle system settings yet.");
+        FrameworkRun.Current.GridHelper ?? throw new InvalidOperationException("No grid helper: the battle has not taken its battle system settings yet.");
 
     /// <summary>Chooses the helper for the grid type (an unknown type keeps the old one) and the square direction table.</summary>
     public static void SetInstance(BattleSystemSettings settings)
     {
         BattleGridSettings grid = settings.gridSettings;
+        FrameworkRun run = FrameworkRun.Current;
         if (grid.type == BattleGridType.Square)
         {
-            helperInstance = new SquareGridHelper(settings);
+            run.GridHelper = new SquareGridHelper(settings);
         }
         else if (grid.type == BattleGridType.Hexagonal)
         {
-            helperInstance = new HexagonalGridHelper(settings);
+            run.GridHelper = new HexagonalGridHelper(settings);
         }
-        SquareDirections = grid.squareDiagonalDistanceOne ? SquareDirectionsDiagonal : SquareDirectionsNonDiagonal;
+        run.SquareDirections = grid.squareDiagonalDistanceOne ? SquareDirectionsDiagonal : SquareDirectionsNonDiagonal;
     }
 
     public static CubeCoord GetDirection(int direction) => Current.GetDirection(direction);
@@ -164,7 +163,7 @@ public static class BattleGridHelper
     {
         if (cell != null && type != GridHighlightType.None)
         {
-            GridHighlights.Current?.Highlight(cell, type);
+            FrameworkRun.Current.GridHighlights.Highlight(cell, type);
         }
     }
 
@@ -184,7 +183,7 @@ public static class BattleGridHelper
     {
         if (cell != null && type != GridHighlightType.None)
         {
-            GridHighlights.Current?.StopHighlight(cell, type);
+            FrameworkRun.Current.GridHighlights.StopHighlight(cell, type);
         }
     }
 
@@ -232,7 +231,7 @@ public static class BattleGridHelper
             return cell;
         }
         Combatant? combatant = gameObject.GetComponentInChildren<CombatantComponent>()?.combatant;
-        return combatant == null ? null : CombatantGridSide.CellOf(combatant);
+        return combatant == null ? null : FrameworkRun.Current.CombatantGridSide.GetCell(combatant);
     }
 
     /// <summary>The cell of the first present object that has one.</summary>
@@ -416,7 +415,7 @@ public static class BattleGridHelper
     /// <summary>The direction the combatant's object faces; 0 for a combatant off the grid or without an object.</summary>
     public static int GetCombatantDirection(Combatant? combatant, bool allowSquareDiagonal)
     {
-        if (combatant == null || CombatantGridSide.CellOf(combatant) == null || EngineObject.IsMissing(combatant.GameObject))
+        if (combatant == null || FrameworkRun.Current.CombatantGridSide.GetCell(combatant) == null || EngineObject.IsMissing(combatant.GameObject))
         {
             return 0;
         }
@@ -587,12 +586,6 @@ public static class BattleGridHelper
         }
     }
 
-    internal static void Reset()
-    {
-        helperInstance = null;
-        SquareDirections = SquareDirectionsNonDiagonal;
-    }
-
     private static int SampleStep(int count)
     {
         if (count >= 100)
@@ -611,7 +604,7 @@ public static class BattleGridHelper
         {
             return null;
         }
-        return CombatantGridSide.CellOf(combatant);
+        return FrameworkRun.Current.CombatantGridSide.GetCell(combatant);
     }
 
     private static int PositionDirection(BattleGridCellComponent cell, Vector3 position, bool allowSquareDiagonal) =>
@@ -619,8 +612,8 @@ public static class BattleGridHelper
 
     private static void Turn(Combatant combatant, int direction, bool allowSquareDiagonal)
     {
-        ICombatantGridSide? side = CombatantGridSide.Current;
-        if (side == null || !side.CanRotateTo(combatant, direction))
+        ICombatantGridSide side = FrameworkRun.Current.CombatantGridSide;
+        if (!side.CanRotateTo(combatant, direction))
         {
             return;
         }

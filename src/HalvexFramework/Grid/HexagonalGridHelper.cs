@@ -276,8 +276,8 @@ public class HexagonalGridHelper : IGridHelper
     private static void UserRange(Combatant? user, int minDistance, int maxDistance, List<BattleGridCellComponent>? cells,
         HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, GridCellOriginCheck? check)
     {
-        ICombatantGridSide? side = CombatantGridSide.Current;
-        if (user == null || side == null || side.GetCell(user) == null)
+        ICombatantGridSide side = FrameworkRun.Current.CombatantGridSide;
+        if (user == null || side.GetCell(user) == null)
         {
             return;
         }

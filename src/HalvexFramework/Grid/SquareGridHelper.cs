@@ -329,8 +329,8 @@ public class SquareGridHelper : IGridHelper
     private static void UserRange(Combatant? user, int minDistance, int maxDistance, List<BattleGridCellComponent>? cells,
         HashSet<BattleGridCellComponent>? contains, List<Combatant>? combatants, bool allowSquareDiagonal, GridCellOriginCheck? check)
     {
-        ICombatantGridSide? side = CombatantGridSide.Current;
-        if (user == null || side == null || side.GetCell(user) == null)
+        ICombatantGridSide side = FrameworkRun.Current.CombatantGridSide;
+        if (user == null || side.GetCell(user) == null)
         {
             return;
         }

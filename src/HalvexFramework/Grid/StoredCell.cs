@@ -23,7 +23,7 @@ public class StoredCell
     /// <summary>Remembers the combatant's cell and facing; a combatant on no cell leaves what was stored.</summary>
     public void Store(Combatant? combatant)
     {
-        BattleGridCellComponent? cell = combatant == null ? null : CombatantGridSide.CellOf(combatant);
+        BattleGridCellComponent? cell = combatant == null ? null : FrameworkRun.Current.CombatantGridSide.GetCell(combatant);
         if (cell == null)
         {
             return;

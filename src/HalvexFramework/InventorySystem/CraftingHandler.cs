@@ -233,24 +233,19 @@ public class CraftingHandler : ISaveData
         }
     }
 
-    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IShortcut> list)
-    {
-        foreach (CraftingRecipeShortcut recipe in craftingRecipes)
-        {
-            if (MatchesItemType(recipe, itemTypeID, checkParent))
-            {
-                list.Add(recipe);
-            }
-        }
-    }
+    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IShortcut> list) => AddRecipesByItemType(itemTypeID, checkParent, list);
 
-    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IInventoryShortcut> list)
+    public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IInventoryShortcut> list) =>
+        AddRecipesByItemType(itemTypeID, checkParent, list);
+
+    private void AddRecipesByItemType<T>(int itemTypeID, bool checkParent, List<T> list)
+        where T : class, IShortcut
     {
         foreach (CraftingRecipeShortcut recipe in craftingRecipes)
         {
             if (MatchesItemType(recipe, itemTypeID, checkParent))
             {
-                list.Add(recipe);
+                list.Add((T)(IShortcut)recipe);
             }
         }
     }
@@ -300,7 +295,7 @@ public class CraftingHandler : ISaveData
             recipe.ShowNotification(recipe.ownNotifications ? recipe.learnedNotification : Halvex.InventorySettings?.notifications.recipeLearned,
                 leader, quantity);
         }
-        if (showConsole && InventoryOutput.Current is { DisplayLearning: true } output && (!recipe.ownConsoleLearning || recipe.consoleLearning != null))
+        if (showConsole && FrameworkRun.Current.InventoryOutput is { DisplayLearning: true } output && (!recipe.ownConsoleLearning || recipe.consoleLearning != null))
         {
             output.PrintCraftingLine(true, recipe.ownConsoleLearning ? recipe.consoleLearning : null, leader, recipe, quantity);
         }
@@ -369,7 +364,7 @@ public class CraftingHandler : ISaveData
                 recipe.ShowNotification(recipe.ownNotifications ? recipe.forgottenNotification : Halvex.InventorySettings?.notifications.recipeForgotten,
                     leader, quantity);
             }
-            if (showConsole && InventoryOutput.Current is { DisplayForgetting: true } output
+            if (showConsole && FrameworkRun.Current.InventoryOutput is { DisplayForgetting: true } output
                 && (!recipe.ownConsoleForgetting || recipe.consoleForgetting != null))
             {
                 output.PrintCraftingLine(false, recipe.ownConsoleForgetting ? recipe.consoleForgetting : null, leader, recipe, quantity);

@@ -287,10 +287,11 @@ public class CraftingRecipe : BaseLanguageData, IContent
         return true;
     }
 
-    /// <summary>Shows the crafting notification for the user with its codes filled; nothing while no output is set.</summary>
+    /// <summary>Shows the crafting notification for the user with its codes filled; nothing while the output shows no notifications.</summary>
     public void ShowNotification(CraftingNotification? notification, Combatant? user, int quantity)
     {
-        if (notification == null || InventoryOutput.Current is not { } output)
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
+        if (notification == null || !output.DisplayNotifications)
         {
             return;
         }

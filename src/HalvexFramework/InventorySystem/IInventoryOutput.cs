@@ -7,6 +7,9 @@ namespace HalvexFramework.InventorySystem;
 /// <summary>Where inventory and crafting changes show: notification boxes and console lines.</summary>
 public interface IInventoryOutput
 {
+    /// <summary>Whether notifications show; without, no notification text is made.</summary>
+    bool DisplayNotifications => true;
+
     /// <summary>Shows the notification for the user with its text and title already filled (the title empty when it has none).</summary>
     void ShowNotification(InventoryNotification notification, Combatant? user, IShortcut content, int quantity, string text, string title);
 

@@ -19,6 +19,8 @@ public class Inventory : ISaveData
     private readonly Combatant? owner;
     private readonly Group? group;
     private readonly Dictionary<int, int> money = [];
+    // Reused by the GetAll overload for plain shortcuts, so a query allocates nothing once it has grown.
+    private readonly List<IInventoryShortcut> found = [];
     private SubInventory? items;
     private SubInventory? weapons;
     private SubInventory? armors;
@@ -629,10 +631,11 @@ public class Inventory : ISaveData
     public void RemoveNotifications(IShortcut shortcut, int removedQuantity, bool showNotification, bool showConsole) =>
         StackNotifications(shortcut, removedQuantity, false, showNotification, showConsole);
 
-    /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while no output is set.</summary>
+    /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while the output shows no notifications.</summary>
     public void ShowNotification(InventoryNotification? notification, IShortcut content, int quantity)
     {
-        if (notification == null || InventoryOutput.Current is not { } output)
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
+        if (notification == null || !output.DisplayNotifications)
         {
             return;
         }
@@ -697,43 +700,17 @@ public class Inventory : ISaveData
 
     // Queries over the parts, in the order money, items, weapons, armours, AI behaviours, AI rulesets, recipes.
 
+    /// <summary>The same content as the overload for inventory shortcuts, in the same order.</summary>
     public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
         bool addCraftingRecipes, int typeID, bool checkParent, List<IShortcut> list)
     {
-        if (addMoney)
+        found.Clear();
+        GetAll(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes, typeID, checkParent, found);
+        foreach (IInventoryShortcut shortcut in found)
         {
-            foreach ((int id, int amount) in money)
-            {
-                if (typeID == -1 || CurrencyMatches(id, typeID, checkParent))
-                {
-                    list.Add(new MoneyShortcut(id, amount));
-                }
-            }
+            list.Add(shortcut);
         }
-        if (addItems)
-        {
-            Items.GetByItemType(typeID, checkParent, list);
-        }
-        if (addWeapons)
-        {
-            Weapons.GetByItemType(typeID, checkParent, list);
-        }
-        if (addArmor)
-        {
-            Armors.GetByItemType(typeID, checkParent, list);
-        }
-        if (addAIBehaviours)
-        {
-            AICollection.GetAIBehavioursByItemType(typeID, checkParent, list);
-        }
-        if (addAIRulesets)
-        {
-            AICollection.GetAIRulesetsByItemType(typeID, checkParent, list);
-        }
-        if (addCraftingRecipes)
-        {
-            Crafting.GetRecipesByItemType(typeID, checkParent, list);
-        }
+        found.Clear();
     }
 
     public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
@@ -1313,7 +1290,7 @@ public class Inventory : ISaveData
     // The console shows the active player group's inventory only; an own text switched on without a text prints nothing.
     private void PrintConsole(InventoryConsoleLine line, bool own, ConsoleTextInventory? ownText, IContentSimple content, int quantity)
     {
-        if (InventoryOutput.Current is not { DisplayInventory: true } output || (own && ownText == null) || !IsPlayerOwned())
+        if (FrameworkRun.Current.InventoryOutput is not { DisplayInventory: true } output || (own && ownText == null) || !IsPlayerOwned())
         {
             return;
         }

@@ -348,7 +348,7 @@ public class Item : BaseLanguageData, IContent
                 }
                 if (!target.Setting.blockFlyingTextsBlocking)
                 {
-                    StatusValueOutput.Current?.ShowDefaultBlockText(target.Status);
+                    FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(target.Status);
                 }
                 continue;
             }
@@ -394,16 +394,17 @@ public class Item : BaseLanguageData, IContent
             }
         }
         variables.SetVariables();
-        ICombatantInventory? inventory = CombatantInventory.Current;
-        if (learnRecipe && inventory != null)
+        ICombatantInventory inventory = FrameworkRun.Current.CombatantInventory;
+        if (learnRecipe)
         {
             for (int i = 0; i < targets.Count; i++)
             {
                 inventory.LearnRecipe(targets[i], recipeID, recipeQuantity, recipeShowNotification, recipeShowConsole);
             }
         }
-        if (learnLog && LogLearning.Current is { } logs)
+        if (learnLog)
         {
+            ILogLearning logs = FrameworkRun.Current.LogLearning;
             if (completeLog)
             {
                 logs.Learn(logID, logShowConsole);
@@ -421,7 +422,7 @@ public class Item : BaseLanguageData, IContent
         {
             Consume(user, item);
         }
-        if (addItems && inventory != null)
+        if (addItems)
         {
             AddItems(user, inventory);
         }
@@ -445,7 +446,7 @@ public class Item : BaseLanguageData, IContent
     {
         if (consume)
         {
-            CombatantInventory.Current?.Remove(user, item ?? new ItemShortcut(realID, 1), 1, consumeShowNotification, consumeShowConsole);
+            FrameworkRun.Current.CombatantInventory.Remove(user, item ?? new ItemShortcut(realID, 1), 1, consumeShowNotification, consumeShowConsole);
         }
     }
 
@@ -469,9 +470,9 @@ public class Item : BaseLanguageData, IContent
     // A player-controlled user's scan of an enemy completes its bestiary entry.
     private void Scan(Combatant user, Combatant target)
     {
-        if (scanTarget && user.IsPlayerControlled && user.IsEnemy(target) && BestiaryCompletion.Current is { } bestiary)
+        if (scanTarget && user.IsPlayerControlled && user.IsEnemy(target))
         {
-            bestiary.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
+            FrameworkRun.Current.BestiaryCompletion.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
         }
     }
 

@@ -352,26 +352,19 @@ public class SubInventory : ISaveData
         Gather(quantity, list, stack => stack.ID == id);
     }
 
-    public void GetByItemType(int typeID, bool checkParent, List<IShortcut> list)
-    {
-        UpdateLists();
-        foreach (IInventoryShortcut stack in itemList)
-        {
-            if (MatchesType(stack.TypeID, typeID, checkParent))
-            {
-                list.Add(stack);
-            }
-        }
-    }
+    public void GetByItemType(int typeID, bool checkParent, List<IShortcut> list) => AddByItemType(typeID, checkParent, list);
 
-    public void GetByItemType(int typeID, bool checkParent, List<IInventoryShortcut> list)
+    public void GetByItemType(int typeID, bool checkParent, List<IInventoryShortcut> list) => AddByItemType(typeID, checkParent, list);
+
+    private void AddByItemType<T>(int typeID, bool checkParent, List<T> list)
+        where T : class, IShortcut
     {
         UpdateLists();
         foreach (IInventoryShortcut stack in itemList)
         {
             if (MatchesType(stack.TypeID, typeID, checkParent))
             {
-                list.Add(stack);
+                list.Add((T)stack);
             }
         }
     }

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace HalvexFramework.Maintenance;
 
 /// <summary>The index-bearing text codes of each data kind: a kind's codes are its stems, the index and "#".</summary>
@@ -20,7 +22,7 @@ internal static class TextCodeTable
         "#researchitem.name", "#researchitem.desc", "#researchitem.icon",
     ];
 
-    private static readonly Dictionary<HalvexDataType, TextCodes> Codes = new()
+    private static readonly FrozenDictionary<HalvexDataType, TextCodes> Codes = new Dictionary<HalvexDataType, TextCodes>
     {
         [HalvexDataType.Language] = new("#language.", ["#language.name", "#language.desc", "#language.icon"]),
         [HalvexDataType.Difficulty] = new("#difficulty.", ["#difficulty.name", "#difficulty.desc", "#difficulty.icon"]),
@@ -46,7 +48,7 @@ internal static class TextCodeTable
         [HalvexDataType.AbilityType] = new("#abilitytype.", ["#abilitytype.name", "#abilitytype.desc", "#abilitytype.icon"]),
         [HalvexDataType.Ability] = new("#ability.", ["#ability.name", "#ability.desc", "#ability.icon", "#ability.type", "#ability.typedesc", "#ability.icontype"]),
         [HalvexDataType.AbilityTree] = new("#abilitytree.", ["#abilitytree.name", "#abilitytree.desc", "#abilitytree.icon"]),
-        [HalvexDataType.Currency] = new("#currency.", ["#currency.name", "#currency.desc", "#currency.icon", "#currency.type", "#currency.typedesc", "#currency.icontype", "#currency.inventory"]),
+        [HalvexDataType.Currency] = new("#currency.", ["#currency.name", "#currency.desc", "#currency.icon", "#currency.type", "#currency.typedesc", "#currency.icontype", "#currency.inventory", "#currency.rate"]),
         [HalvexDataType.ItemType] = new("#itemtype.", ["#itemtype.name", "#itemtype.desc", "#itemtype.icon"]),
         [HalvexDataType.Item] = new("#item.", ["#item.name", "#item.desc", "#item.icon", "#item.type", "#item.typedesc", "#item.icontype", "#item.inventory"]),
         [HalvexDataType.EquipmentPart] = new("#equipmentpart.", ["#equipmentpart.name", "#equipmentpart.desc", "#equipmentpart.icon"]),
@@ -65,7 +67,7 @@ internal static class TextCodeTable
         [HalvexDataType.AIBehaviour] = new("#aibehaviour.", ["#aibehaviour.name", "#aibehaviour.desc", "#aibehaviour.icon", "#aibehaviour.type", "#aibehaviour.typedesc", "#aibehaviour.icontype", "#aibehaviour.inventory", "#aibehaviour.equipped"]),
         [HalvexDataType.AIRuleset] = new("#airuleset.", ["#airuleset.name", "#airuleset.desc", "#airuleset.icon", "#airuleset.type", "#airuleset.typedesc", "#airuleset.icontype", "#airuleset.inventory", "#airuleset.equipped"]),
         [HalvexDataType.BattleGridCellType] = new("#gridcell.", ["#gridcell.name", "#gridcell.desc", "#gridcell.icon"]),
-    };
+    }.ToFrozenDictionary();
 
     public static TextCodes? Get(HalvexDataType type) => Codes.GetValueOrDefault(type);
 }

@@ -3,19 +3,17 @@ namespace HalvexFramework.Menu;
 /// <summary>The open menu screens.</summary>
 public class MenuHandler
 {
-    private static MenuHandler? instance;
-
     private int generalSaveBG;
 
     public MenuHandler()
     {
-        if (!Singleton.Claim(ref instance, this))
+        if (!Singleton.Claim(ref FrameworkRun.Current.menu, this))
         {
             return;
         }
     }
 
-    public static MenuHandler Instance => Singleton.Get(ref instance, static () => new MenuHandler());
+    public static MenuHandler Instance => Singleton.Get(ref FrameworkRun.Current.menu, static () => new MenuHandler());
 
     /// <summary>Whether the menu screen with the ID is open (not opening or closing); screens come with the menu subsystem, so none is yet.</summary>
     public bool IsOpened(int screenID) => false;
@@ -42,8 +40,4 @@ public class MenuHandler
     {
     }
 
-    internal static void Reset()
-    {
-        instance = null;
-    }
 }

@@ -26,17 +26,6 @@ public class AttackAttribute : AttributeValues
 
     protected override AttributeChange[] PreviewChanges(StatusPreview preview) => preview.atkAttr;
 
-    public override float GetStartValue(int index)
-    {
-        float own = baseAttribute.GetSub(index)?.startValue ?? 0;
-        if (AtkAttrStartValue.Find(owner.Setting.atkAttrStart, realID) is { } start)
-        {
-            return start.Get(index, own);
-        }
-        if (AtkAttrStartValue.Find(owner.Class.Current?.atkAttrStart, realID) is { } classStart)
-        {
-            return classStart.Get(index, own);
-        }
-        return own;
-    }
+    public override float GetStartValue(int index) =>
+        StartValue(index, baseAttribute.GetSub(index)?.startValue ?? 0, owner.Setting.atkAttrStart, owner.Class.Current?.atkAttrStart);
 }

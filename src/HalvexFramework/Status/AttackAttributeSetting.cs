@@ -1,81 +1,27 @@
-using System.Globalization;
-using Engine.ImmediateGUI;
-using HalvexFramework.Combatants;
-using HalvexFramework.TextSystem;
+using HalvexFramework.Serialization;
 
 namespace HalvexFramework.Status;
 
-/// <summary>One entry of the attackAttributes list: the bounds of its sub-attributes, their immunity texts and preview texts.</summary>
-public class AttackAttributeSetting : BaseLanguageData
+/// <summary>One entry of the attackAttributes list.</summary>
+public class AttackAttributeSetting : AttributeSetting<AttackSubAttribute>
 {
-    public float minValue = -500;
-    public float maxValue = 500;
-    public FlyingTextGroup<FlyingTextSettings>[] immunityFlyingText = [];
-    public bool previewOwnNoChangeValueText;
-    public bool previewUseNoChangeValueText;
-    public string[]? previewNoChangeValueText;
-    public bool previewOwnNoChangeChangeText;
-    public bool previewUseNoChangeChangeText;
-    public string[]? previewNoChangeChangeText;
-    public AttackSubAttribute[] attribute = [new AttackSubAttribute("New")];
-
     public AttackAttributeSetting()
+        : base(new AttackSubAttribute("New"))
     {
     }
 
     public AttackAttributeSetting(string name)
-        : base(name)
+        : base(name, new AttackSubAttribute("New"))
     {
     }
 
-    public int ID => realID;
-
-    /// <summary>The index in the list; the sub-attributes take it as their type and their own index as ID.</summary>
-    public override int RealID
+    /// <summary>Made to be read: the first sub-attribute is made only when the data holds none.</summary>
+    public AttackAttributeSetting(RecordReading reading)
+        : base(reading)
     {
-        get => realID;
-        set
-        {
-            realID = value;
-            for (int i = 0; i < attribute.Length; i++)
-            {
-                if (attribute[i] is { } sub)
-                {
-                    sub.RealID = i;
-                    sub.BaseID = value;
-                }
-            }
-        }
     }
 
-    public string GetIconTextCode() => "#atkattr.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+    protected override string CodeWord => "atkattr";
 
-    public GUIContent GetContent() => new(GetName(), GetIcon());
-
-    public void Limit(ref float value) => value = value < minValue ? minValue : value > maxValue ? maxValue : value;
-
-    /// <summary>The sub-attribute at the index; none outside the list.</summary>
-    public AttackSubAttribute? GetSub(int index) => index >= 0 && index < attribute.Length ? attribute[index] : null;
-
-    /// <summary>Shows the immunity text of the sub-attribute at the combatant, by its side.</summary>
-    public void ShowImmunityFlyingText(Combatant? combatant, int subIndex)
-    {
-        if (combatant == null || combatant.Setting.blockFlyingTextsAttributeImmunity || GetSub(subIndex) is not { } sub)
-        {
-            return;
-        }
-        AttributeTexts.ShowImmunity(combatant, sub.ownImmunityFlyingText ? sub.immunityFlyingText : immunityFlyingText,
-            sub.ownImmunityFlyingText ? GetName() : sub.GetName());
-    }
-
-    /// <summary>Reads the current keys, then turns an older single immunity text into one group for every side.</summary>
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        if (data.GetFile("immunityTextSettings") is { } old)
-        {
-            immunityFlyingText = [AttributeTexts.Group(old)];
-        }
-        RealID = realID;
-    }
+    protected override AttackSubAttribute NewFirst() => new("New");
 }

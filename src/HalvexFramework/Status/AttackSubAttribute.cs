@@ -1,18 +1,8 @@
-using System.Globalization;
-using Engine.ImmediateGUI;
-using HalvexFramework.TextSystem;
-
 namespace HalvexFramework.Status;
 
-/// <summary>A named sub-attribute of one attack attribute, with the start value of every combatant without an override.</summary>
-public class AttackSubAttribute : BaseLanguageData
+/// <summary>A named sub-attribute of one attack attribute.</summary>
+public class AttackSubAttribute : SubAttribute
 {
-    public float startValue = 100;
-    public bool ownImmunityFlyingText;
-    public FlyingTextGroup<FlyingTextSettings>[]? immunityFlyingText;
-
-    private int baseID;
-
     public AttackSubAttribute()
     {
     }
@@ -22,35 +12,5 @@ public class AttackSubAttribute : BaseLanguageData
     {
     }
 
-    public int ID => realID;
-
-    /// <summary>The index of the attribute the sub-attribute belongs to.</summary>
-    public int BaseID
-    {
-        get => baseID;
-        set => baseID = value;
-    }
-
-    public int TypeID => baseID;
-
-    public string GetInfo() => string.Empty;
-
-    public GUIContent GetContent() => new(GetName(), GetIcon());
-
-    public string GetIconTextCode() =>
-        "#atkattr.subicon" + baseID.ToString(CultureInfo.InvariantCulture) + "#" + realID.ToString(CultureInfo.InvariantCulture) + "#";
-
-    /// <summary>Reads the current keys, then the older notification flag and its single text.</summary>
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        if (data.Contains<bool>("ownImmunityNotification"))
-        {
-            data.Get("ownImmunityNotification", ref ownImmunityFlyingText);
-            if (ownImmunityFlyingText && data.GetFile("immunityTextSettings") is { } old)
-            {
-                immunityFlyingText = [AttributeTexts.Group(old)];
-            }
-        }
-    }
+    protected override string CodeWord => "atkattr";
 }

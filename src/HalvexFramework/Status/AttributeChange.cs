@@ -28,28 +28,10 @@ public class AttributeChange : ISaveData
     }
 
     /// <summary>One change per attack attribute, each sized to its sub-attributes.</summary>
-    public static AttributeChange[] CreateAttackAttribute()
-    {
-        AttackAttributesSettings? list = Halvex.AttackAttributes;
-        var changes = new AttributeChange[list?.Count ?? 0];
-        for (int i = 0; i < changes.Length; i++)
-        {
-            changes[i] = new AttributeChange(list!.Get(i)?.attribute.Length ?? 0);
-        }
-        return changes;
-    }
+    public static AttributeChange[] CreateAttackAttribute() => Halvex.AttackAttributes?.CreateChanges() ?? [];
 
     /// <summary>One change per defence attribute, each sized to its sub-attributes.</summary>
-    public static AttributeChange[] CreateDefenceAttribute()
-    {
-        DefenceAttributesSettings? list = Halvex.DefenceAttributes;
-        var changes = new AttributeChange[list?.Count ?? 0];
-        for (int i = 0; i < changes.Length; i++)
-        {
-            changes[i] = new AttributeChange(list!.Get(i)?.attribute.Length ?? 0);
-        }
-        return changes;
-    }
+    public static AttributeChange[] CreateDefenceAttribute() => Halvex.DefenceAttributes?.CreateChanges() ?? [];
 
     /// <summary>A copy with arrays of its own.</summary>
     public AttributeChange Copy() => new() { bonus = (float[])bonus.Clone() };

@@ -26,7 +26,7 @@ internal static class AttributeTexts
         {
             if (group != null && group.CheckCombatant(side))
             {
-                StatusValueOutput.Current?.ShowFlyingText(combatant.Status, group.settings, info);
+                FrameworkRun.Current.StatusValueOutput.ShowFlyingText(combatant.Status, group.settings, info);
                 return;
             }
         }

@@ -196,6 +196,21 @@ public abstract class AttributeValues : ISaveData
     /// <summary>The start value without the creation factor: the definition's override, the class's, else the sub-attribute's own.</summary>
     public abstract float GetStartValue(int index);
 
+    /// <summary>The combatant's own start value of the sub-attribute when it has one for this attribute, else its class's, else <paramref name="own"/>.</summary>
+    protected float StartValue<T>(int index, float own, T?[]? combatantStarts, T?[]? classStarts)
+        where T : AttributeStartValue
+    {
+        if (AttributeStartValue.Find(combatantStarts, realID) is { } start)
+        {
+            return start.Get(index, own);
+        }
+        if (AttributeStartValue.Find(classStarts, realID) is { } classStart)
+        {
+            return classStart.Get(index, own);
+        }
+        return own;
+    }
+
     /// <summary>How many sub-attributes the attribute's definition has.</summary>
     protected abstract int DefinedCount { get; }
 

@@ -30,6 +30,9 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     private StatusDevelopment? currentDevelopment;
     private int currentLevel = 1;
     private CombatantDeathState deathState = CombatantDeathState.Alive;
+
+    // Set by every change of a value or of the death state; cleared by a death check that finds the combatant alive.
+    private bool deathCheckDue = true;
     private int markReset;
     private int markBoundsCheck;
 
@@ -111,7 +114,11 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public CombatantDeathState DeathState
     {
         get => deathState;
-        set => deathState = value;
+        set
+        {
+            deathState = value;
+            deathCheckDue = true;
+        }
     }
 
     /// <summary>Dying counts as dead.</summary>
@@ -502,12 +509,12 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
         currentLevel++;
         CombatantSetting setting = owner.Setting;
-        ILevelUpOutput? output = LevelUpOutput.Current;
+        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         if (!setting.blockFlyingTextsLevelUp)
         {
-            output?.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
+            output.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
         }
-        string levelText = output?.GetLevelUpText(owner, currentLevel) ?? string.Empty;
+        string levelText = output.GetLevelUpText(owner, currentLevel);
         string statusText = development.IncreaseStatus(owner, currentLevel, true);
         string abilityText = owner.Abilities.LearnDevelopment(setting.abilityDevelopment);
         Class? currentClass = owner.Class.Current;
@@ -515,8 +522,8 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             abilityText += owner.Abilities.LearnDevelopment(currentClass.abilityDevelopment);
         }
-        string result = output?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
-        if (output is { DisplayLevelUp: true })
+        string result = output.GetLevelText(owner, levelText, statusText, abilityText);
+        if (output.DisplayLevelUp)
         {
             output.PrintLevelUp(owner, setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, currentClass, currentLevel);
         }
@@ -573,6 +580,11 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     void IStatusValueOwner.CheckDeath() => CheckDeath(null);
 
+    void IStatusValueOwner.MarkDeathCheck() => deathCheckDue = true;
+
+    /// <summary>Whether a value or the death state changed since the last death check that found the combatant alive; until then a check finds nothing new.</summary>
+    public bool DeathCheckDue => deathCheckDue;
+
     /// <summary>As <see cref="CheckDeath()"/>, recording the killer first.</summary>
     public bool CheckDeath(Combatant? killedBy)
     {
@@ -592,6 +604,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
                 return true;
             }
         }
+        deathCheckDue = false;
         return false;
     }
 
@@ -609,10 +622,10 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         owner.Actions.ClearFinishedChoosing();
         owner.Actions.Clear(false);
         effects.CheckEndDeath();
-        IBattleDeath? battle = BattleDeath.Current;
-        battle?.RemoveChoosingCombatant(owner);
-        // Outside a battle the death action has nothing to wait for.
-        if (owner.Battle.InBattle && battle != null)
+        IBattleDeath battle = FrameworkRun.Current.BattleDeath;
+        battle.RemoveChoosingCombatant(owner);
+        // Outside a battle the death action has nothing to wait for; without a battle flow it ends at once.
+        if (owner.Battle.InBattle)
         {
             battle.StartDeathAction(owner);
         }
@@ -626,12 +639,13 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public virtual void HasDied()
     {
         deathState = CombatantDeathState.Dead;
+        deathCheckDue = true;
         owner.Actions.SetAvailable();
         owner.Animations.StopAll();
-        IBattleDeath? battle = BattleDeath.Current;
-        battle?.RemoveChoosingCombatant(owner);
+        IBattleDeath battle = FrameworkRun.Current.BattleDeath;
+        battle.RemoveChoosingCombatant(owner);
         Group group = owner.Group;
-        battle?.SetSpawnerVariables(group);
+        battle.SetSpawnerVariables(group);
         CombatantSetting setting = owner.Setting;
         if (group.IsPlayerControlled)
         {
@@ -639,10 +653,10 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
             {
                 if (setting.leaveOnDeath)
                 {
-                    battle?.RemoveCombatant(owner);
+                    battle.RemoveCombatant(owner);
                     Leave(group);
                 }
-                battle?.CheckBattleEnd(owner);
+                battle.CheckBattleEnd(owner);
             }
             else
             {
@@ -650,20 +664,20 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
                 {
                     Leave(group);
                 }
-                battle?.CheckGameOver();
+                battle.CheckGameOver();
             }
         }
         else
         {
-            if (battle != null && battle.IsEnemyOfPlayer(owner) && owner.Battle.CheckAttackedByFaction(Halvex.Game.ActiveGroup.FactionID))
+            if (battle.IsEnemyOfPlayer(owner) && owner.Battle.CheckAttackedByFaction(Halvex.Game.ActiveGroup.FactionID))
             {
                 battle.EnemyDefeated(owner);
             }
             else
             {
-                battle?.RemoveCombatant(owner);
+                battle.RemoveCombatant(owner);
             }
-            battle?.CheckSpawner(group);
+            battle.CheckSpawner(group);
             if (setting.leaveOnDeath)
             {
                 Leave(group);
@@ -690,6 +704,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         if (revive)
         {
             deathState = CombatantDeathState.Alive;
+            deathCheckDue = true;
         }
     }
 
@@ -945,7 +960,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
         if (text.Length > 0)
         {
-            text += LevelUpOutput.Current?.GetLevelUpSeparatorText(owner) ?? "#>";
+            text += FrameworkRun.Current.LevelUpOutput.GetLevelUpSeparatorText(owner) ?? "#>";
         }
         text += add;
     }

@@ -22,15 +22,7 @@ public class DamageTypesSettings : BaseListSettings<DamageType>
             : "DamageType(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
 
     /// <summary>A new entry filled from entry <paramref name="index"/>'s data, an empty one for a bad index; its real id is left unset.</summary>
-    public DamageType GetCopy(int index)
-    {
-        var copy = new DamageType();
-        if (index >= 0 && index < data.Length)
-        {
-            copy.SetData(data[index].GetData());
-        }
-        return copy;
-    }
+    public DamageType GetCopy(int index) => SettingsList.CopyOf(data, index) ?? new DamageType();
 
     protected override DamageType CreateEntry() => new("New");
 

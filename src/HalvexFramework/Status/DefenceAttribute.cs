@@ -26,17 +26,6 @@ public class DefenceAttribute : AttributeValues
 
     protected override AttributeChange[] PreviewChanges(StatusPreview preview) => preview.defAttr;
 
-    public override float GetStartValue(int index)
-    {
-        float own = baseAttribute.GetSub(index)?.startValue ?? 0;
-        if (DefAttrStartValue.Find(owner.Setting.defAttrStart, realID) is { } start)
-        {
-            return start.Get(index, own);
-        }
-        if (DefAttrStartValue.Find(owner.Class.Current?.defAttrStart, realID) is { } classStart)
-        {
-            return classStart.Get(index, own);
-        }
-        return own;
-    }
+    public override float GetStartValue(int index) =>
+        StartValue(index, baseAttribute.GetSub(index)?.startValue ?? 0, owner.Setting.defAttrStart, owner.Class.Current?.defAttrStart);
 }

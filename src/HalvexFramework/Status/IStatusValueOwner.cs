@@ -51,6 +51,11 @@ public interface IStatusValueOwner
     /// <summary>Checks whether the owner died.</summary>
     void CheckDeath();
 
+    /// <summary>A value that decides death may have changed: the owner's next death check has to look.</summary>
+    void MarkDeathCheck()
+    {
+    }
+
     /// <summary>Checks whether the owner gained levels.</summary>
     void CheckLevelUp();
 

@@ -47,7 +47,7 @@ public class StatusChange : BaseData
             }
             if (!target.Setting.blockFlyingTextsBlocking)
             {
-                StatusValueOutput.Current?.ShowDefaultBlockText(target.Status);
+                FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(target.Status);
             }
             return;
         }
@@ -124,7 +124,7 @@ public class StatusChange : BaseData
     public string GetCostString(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {
         var text = new StringBuilder();
-        if (UseCostOutput.Current is { } output)
+        if (Halvex.TextDisplaySettings?.useCostDisplay is { } output)
         {
             for (int i = 0; i < consume.Length; i++)
             {

@@ -453,10 +453,10 @@ public class StatusEffect : IContent, ISaveData
         {
             return;
         }
-        IStatusEffectOutput? output = StatusEffectOutput.Current;
+        IStatusEffectOutput output = FrameworkRun.Current.StatusEffectOutput;
         if (showFlyingText && line != StatusEffectConsoleLine.Reapply && !combatant.Setting.blockNotificationsStatusEffect)
         {
-            FlyingTextGroup<StatusEffectFlyingTextSettings>[]? groups = setting.ownFlyingText ? setting.flyingText : output?.DefaultFlyingTexts;
+            FlyingTextGroup<StatusEffectFlyingTextSettings>[]? groups = setting.ownFlyingText ? setting.flyingText : output.DefaultFlyingTexts;
             if (groups != null)
             {
                 int side = Side(combatant);

@@ -23,7 +23,7 @@ public class StatusEffectFlyingTextSettings : BaseData
     {
         if (use && settings != null)
         {
-            StatusEffectOutput.Current?.ShowFlyingText(combatant, settings, info);
+            FrameworkRun.Current.StatusEffectOutput.ShowFlyingText(combatant, settings, info);
         }
     }
 }

@@ -4,6 +4,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Serialization;
 using HalvexFramework.TextSystem;
 using Needed = HalvexFramework.Game.Needed;
 
@@ -49,6 +50,9 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
     public LimitAbility blockAbilityUse = new();
     public bool blockItems;
     public LimitItem blockItemUse = new();
+
+    // Stands in for the setter arrays until the data is read; each is as long as its attribute list.
+    private static readonly AttributeSetter[] Unread = [];
 
     [HalvexEditorArray(HalvexDataType.AttackAttributes)]
     public AttributeSetter[] setAttackAttribute;
@@ -127,6 +131,13 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
         setDefenceAttribute = new AttributeSetter[Halvex.DefenceAttributes?.Count ?? 0];
     }
 
+    /// <summary>Made to be read: the attribute setters are sized only when the data holds none.</summary>
+    public StatusEffectSetting(RecordReading reading)
+    {
+        setAttackAttribute = Unread;
+        setDefenceAttribute = Unread;
+    }
+
     /// <summary>A named entry with a fresh setter per attribute.</summary>
     public StatusEffectSetting(string name)
         : base(name)
@@ -137,6 +148,8 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
     }
 
     public int ID => realID;
+
+    public string GetIconTextCode() => TextCode.StatusEffectIcon + realID.ToString(System.Globalization.CultureInfo.InvariantCulture) + "#";
 
     /// <summary>Fills every attribute slot with a fresh setter.</summary>
     public void InitArrays()
@@ -200,7 +213,7 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
     {
         if (useEndAction && endAction != null)
         {
-            StatusEffectEndAction.Current?.Queue(combatant, endAction, endActionChange, endActionBlockBattleCamera);
+            FrameworkRun.Current.StatusEffectEndAction.Queue(combatant, endAction, endActionChange, endActionBlockBattleCamera);
         }
     }
 
@@ -236,6 +249,14 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        if (ReferenceEquals(setAttackAttribute, Unread))
+        {
+            setAttackAttribute = new AttributeSetter[Halvex.AttackAttributes?.Count ?? 0];
+        }
+        if (ReferenceEquals(setDefenceAttribute, Unread))
+        {
+            setDefenceAttribute = new AttributeSetter[Halvex.DefenceAttributes?.Count ?? 0];
+        }
         UpgradeDuration(data);
         UpgradeLimit(data, blockAbilities, blockAbilityUse, "blockUseAbilityType", "blockUseAbility");
         UpgradeLimit(data, blockItems, blockItemUse, "blockUseItemType", "blockUseItem");

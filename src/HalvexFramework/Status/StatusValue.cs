@@ -73,6 +73,7 @@ public class StatusValue : ISaveData
         currentValue = value;
         lastCurrentValue = value;
         displayValue = value;
+        owner.MarkDeathCheck();
         if (setting.IsConsumable && owner.GetStatusValue(setting.maxStatusID) is { } maximum)
         {
             setting.minValue = maximum.setting.minValue;
@@ -83,6 +84,7 @@ public class StatusValue : ISaveData
     public void ResetValue(int bonus, bool checkBounds)
     {
         currentValue = int.CreateSaturating((long)baseValue + bonus);
+        owner.MarkDeathCheck();
         if (checkBounds)
         {
             CheckBounds(true, false);
@@ -226,12 +228,14 @@ public class StatusValue : ISaveData
         int max = LevelExperienceBelowMaxLevel() ? setting.maxValue : GetMaxValue();
         currentValue = Limited(currentValue, min, max);
         baseValue = Limited(baseValue, min, max);
+        owner.MarkDeathCheck();
 
         if (setting.IsConsumable)
         {
             if (owner.GetStatusValue(setting.maxStatusID) is { } maximum && currentValue > maximum.GetValue())
             {
                 currentValue = maximum.GetValue();
+                owner.MarkDeathCheck();
             }
             if (setting.deathOn != StatusValueDeathType.None && checkDeath)
             {
@@ -265,6 +269,7 @@ public class StatusValue : ISaveData
             if (displayValue <= min && currentValue > min)
             {
                 displayValue = int.CreateSaturating((long)min + 1);
+                owner.MarkDeathCheck();
             }
         }
         else if (setting.deathOn == StatusValueDeathType.OnMaximum)
@@ -273,6 +278,7 @@ public class StatusValue : ISaveData
             if (displayValue >= max && currentValue < max)
             {
                 displayValue = int.CreateSaturating((long)max - 1);
+                owner.MarkDeathCheck();
             }
         }
     }
@@ -287,6 +293,7 @@ public class StatusValue : ISaveData
         else
         {
             displayValue = currentValue;
+            owner.MarkDeathCheck();
         }
     }
 
@@ -305,6 +312,7 @@ public class StatusValue : ISaveData
             return;
         }
         displayValue = next;
+        owner.MarkDeathCheck();
         if (setting.realValueCount)
         {
             CheckBounds(true, true);
@@ -329,6 +337,7 @@ public class StatusValue : ISaveData
         int min = GetMinValue();
         int max = GetMaxValue();
         currentValue = Limited(currentValue, min, max);
+        owner.MarkDeathCheck();
         RealValueCountDeathSafety();
         UpdateDisplay();
     }
@@ -445,6 +454,7 @@ public class StatusValue : ISaveData
         data.Get("c", ref currentValue);
         data.Get("l", ref lastCurrentValue);
         displayValue = currentValue;
+        owner.MarkDeathCheck();
     }
 
     private void Change(int change, bool set, int setTo, bool isCritical, bool checkDeath, bool checkLevelUp, bool ignoreBarrier, bool showFlyingText, bool showConsole)
@@ -479,6 +489,7 @@ public class StatusValue : ISaveData
         }
         // A value set far from the current one reaches it even when the change itself had to saturate.
         currentValue = set && change == asked ? setTo : int.CreateSaturating((long)currentValue + change);
+        owner.MarkDeathCheck();
         RealValueCountDeathSafety();
         if (showConsole)
         {
@@ -489,8 +500,8 @@ public class StatusValue : ISaveData
 
     private void PrintConsole(int change, bool set)
     {
-        IStatusValueOutput? output = StatusValueOutput.Current;
-        if (output == null || !output.DisplayStatus)
+        IStatusValueOutput output = FrameworkRun.Current.StatusValueOutput;
+        if (!output.DisplayStatus)
         {
             return;
         }

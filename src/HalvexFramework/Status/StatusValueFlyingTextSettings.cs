@@ -74,7 +74,7 @@ public class StatusValueFlyingTextSettings : BaseData
         }
         if (useBlockFlyingText && blockTextSettings != null)
         {
-            StatusValueOutput.Current?.ShowFlyingText(owner, blockTextSettings, string.Empty);
+            FrameworkRun.Current.StatusValueOutput.ShowFlyingText(owner, blockTextSettings, string.Empty);
         }
         return true;
     }
@@ -83,7 +83,7 @@ public class StatusValueFlyingTextSettings : BaseData
     {
         if (useText && text != null)
         {
-            StatusValueOutput.Current?.ShowFlyingNumber(owner, text, number);
+            FrameworkRun.Current.StatusValueOutput.ShowFlyingNumber(owner, text, number);
         }
         // The flash goes with the change even when no text is shown.
         if (flash && fade != null)

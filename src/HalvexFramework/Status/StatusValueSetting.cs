@@ -211,7 +211,7 @@ public class StatusValueSetting : BaseLanguageData
                 return;
             }
         }
-        StatusValueOutput.Current?.ShowDefaultBlockText(owner);
+        FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(owner);
     }
 
     private static bool IsSet(DataObject data, string key)

@@ -29,6 +29,23 @@ public static class EngineFunctionRegistry
         return Functions.Remove((className, functionName));
     }
 
+    /// <summary>Whether any function is registered under the class name.</summary>
+    public static bool HasClass(string? className)
+    {
+        if (string.IsNullOrEmpty(className))
+        {
+            return false;
+        }
+        foreach ((string ClassName, string FunctionName) key in Functions.Keys)
+        {
+            if (key.ClassName == className)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public static void Clear()
     {
         Functions.Clear();

@@ -14,6 +14,10 @@ public static class FieldPlans
     public static FieldPlan Value<T>(string name, bool isVariableField, Func<object, T> get, Action<object, T> set) =>
         new ValueFieldPlan<T>(name, typeof(T), isVariableField, get, set);
 
+    /// <summary>An enumeration field whose number is an int or uint; the accessors convert bit for bit.</summary>
+    public static FieldPlan Enum(string name, Type fieldType, bool isVariableField, Func<object, int> get, Action<object, int> set) =>
+        new EnumFieldPlan(name, fieldType, isVariableField, get, set);
+
     /// <summary>An int, float, bool or string array field.</summary>
     public static FieldPlan Array<T>(string name, bool isVariableField, Func<object, T[]?> get, Action<object, T[]?> set) =>
         new ArrayFieldPlan<T>(name, typeof(T[]), isVariableField, get, set);

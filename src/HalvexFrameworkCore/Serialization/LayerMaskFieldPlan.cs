@@ -25,6 +25,11 @@ internal sealed class LayerMaskFieldPlan : FieldPlan
 
     internal override void Read(DataObject data, object instance)
     {
+        if (!data.Contains<int>(Name))
+        {
+            return;
+        }
+
         int bits = get(instance).value;
         data.Get(Name, ref bits);
         set(instance, new LayerMask(bits));

@@ -49,11 +49,14 @@ internal sealed class RecordPlan
     }
 
     /// <summary>The plans generated for the class at build time, or null when its assembly has none for it.</summary>
-    internal static FieldPlan[]? Generated(Type type) =>
-        Tables.GetOrAdd(type.Assembly, static a =>
+    internal static FieldPlan[]? Generated(Type type) => TableOf(type.Assembly)?.GetFields(type);
+
+    /// <summary>The table generated at build time for the assembly, or null when it was built without one.</summary>
+    internal static IRecordFieldTable? TableOf(Assembly assembly) =>
+        Tables.GetOrAdd(assembly, static a =>
             a.GetCustomAttribute<RecordFieldTableAttribute>()?.Table is { } table && typeof(IRecordFieldTable).IsAssignableFrom(table)
                 ? (IRecordFieldTable?)Activator.CreateInstance(table)
-                : null)?.GetFields(type);
+                : null);
 
     public void Write(object instance, DataObject data)
     {
@@ -89,6 +92,11 @@ internal sealed class RecordPlan
     private static FieldPlan Build(FieldInfo field)
     {
         Type type = field.FieldType;
+        if (EnumFieldPlan.Serves(type))
+        {
+            return new EnumFieldPlan(field);
+        }
+
         if (type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type.IsEnum)
         {
             return Create(typeof(ValueFieldPlan<>), type, field);

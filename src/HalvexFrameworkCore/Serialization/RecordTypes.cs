@@ -30,7 +30,13 @@ internal static class RecordTypes
     public static IBaseData? Create(Type declared, string? typeName, string fieldName)
     {
         Type? type = string.IsNullOrEmpty(typeName) ? declared : Resolve(declared, typeName, fieldName);
-        return type is null ? null : ReflectionTypeHandler.Instance.CreateInstance(type) as IBaseData;
+        if (type is null)
+        {
+            return null;
+        }
+
+        // The record is read at once, so defaults the data replaces need not be built.
+        return (RecordPlan.TableOf(type.Assembly)?.CreateForReading(type) ?? ReflectionTypeHandler.Instance.CreateInstance(type)) as IBaseData;
     }
 
     private static Type? Resolve(Type declared, string typeName, string fieldName)

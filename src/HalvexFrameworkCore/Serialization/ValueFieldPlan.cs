@@ -31,9 +31,20 @@ internal sealed class ValueFieldPlan<T> : FieldPlan
 
     internal override void Read(DataObject data, object instance)
     {
-        T value = get(instance);
-        data.Get(Name, ref value);
-        set(instance, value);
+        // An absent key leaves the field as it is, so its accessors are not even called.
+        if (typeof(T).IsEnum)
+        {
+            if (data.Contains<T>(Name))
+            {
+                T value = get(instance);
+                data.Get(Name, ref value);
+                set(instance, value);
+            }
+        }
+        else if (data.GetData<T>() is { } table && table.TryGetValue(Name, out T? stored))
+        {
+            set(instance, stored!);
+        }
     }
 
     internal override void CollectVariables(object instance, List<string> variables, bool marked)

@@ -454,6 +454,14 @@ public sealed class XMLParser
     /// </summary>
     private void ReadValues(DataObject node, int p, ValueKind kind)
     {
+        // One table of the right size, instead of one grown (and thrown away) pair by pair.
+        int pairs = p < end ? xmlData.AsSpan(p, end - p).Count('=') : 0;
+        switch (kind)
+        {
+            case ValueKind.Int: node.Reserve<int>(pairs); break;
+            case ValueKind.Float: node.Reserve<float>(pairs); break;
+            case ValueKind.Bool: node.Reserve<bool>(pairs); break;
+        }
         while (true)
         {
             start = p + 1;

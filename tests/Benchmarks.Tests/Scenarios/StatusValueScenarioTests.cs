@@ -8,10 +8,8 @@ public sealed class StatusValueScenarioTests : HeadlessFixture
     public StatusValueScenarioTests()
         : base(startEngine: false)
     {
-        StatusValueOutput.Current = null;
+        Use<IStatusValueOutput>(null);
     }
-
-    protected override void Dispose(bool disposing) => StatusValueOutput.Current = null;
 
     [Fact]
     public void TheBenchmarkHitSplitsBetweenShieldAndHPAndAllocatesNothingOnceWarm()

@@ -190,14 +190,112 @@ public sealed class InputTests : HeadlessFixture
     }
 
     [Fact]
-    public void UnknownAxisNamesAreAClearErrorAndUnknownKeyCodesReadReleased()
+    public void UnknownAxisNamesAndKeyCodesReadAsNoInput()
     {
+        device.Press(KeyCode.D);
         Input.BeginFrame(Frame);
-        ArgumentException error = Assert.Throws<ArgumentException>(() => Input.GetAxis("Strafe"));
-        Assert.Contains("\"Strafe\"", error.Message);
-        Assert.Throws<ArgumentException>(() => Input.GetButtonDown("Strafe"));
+        Assert.False(Input.AxisMap.Contains("Strafe"));
+        Assert.Equal((0f, 0f, false, false), (Input.GetAxis("Strafe"), Input.GetAxisRaw("Strafe"), Input.GetButton("Strafe"), Input.GetButtonDown("Strafe")));
         Assert.False(Input.GetKey((KeyCode)99999));
         Assert.False(Input.GetKeyDown((KeyCode)(-3)));
+    }
+
+    [Fact]
+    public void PadButtonsAreKeyCodesAfterTheMouseAndNamedButtons()
+    {
+        device.PressPadButton(GamepadButton.South);
+        Input.BeginFrame(Frame);
+        Assert.Equal((true, true), (Input.GetKeyDown(KeyCode.JoystickButton0), Input.GetButtonDown("Submit")));
+        Assert.False(Input.GetKey(KeyCode.JoystickButton1));
+
+        device.ReleasePadButton(GamepadButton.South);
+        device.PressPadButton(GamepadButton.East);
+        Input.BeginFrame(Frame);
+        Assert.Equal((true, true, true), (Input.GetKeyUp(KeyCode.JoystickButton0), Input.GetKeyDown(KeyCode.JoystickButton1), Input.GetButtonDown("Cancel")));
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.19f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(-1f, -1f)]
+    [InlineData(0.595f, 0.5f)]
+    [InlineData(float.NaN, 0f)]
+    public void StickAxesHaveADeadZoneAndKeepTheirFullRange(float stick, float axis)
+    {
+        device.SetPadAxis(GamepadAxis.LeftX, stick);
+        Input.BeginFrame(Frame);
+        Assert.Equal(axis, Input.GetAxisRaw("Horizontal"), 3);
+        Assert.Equal(axis != 0f, Input.GetButton("Horizontal"));
+    }
+
+    [Fact]
+    public void SeveralFingersKeepTheirIdsAndPhasesAndTheMouseIsNoRealTouch()
+    {
+        device.PressMouseButton(0);
+        Input.BeginFrame(Frame);
+        Assert.Equal((1, 0), (Input.touchCount, Input.realTouchCount));
+
+        device.TouchDown(4, 10f, 20f);
+        device.TouchDown(7, 30f, 40f);
+        Input.BeginFrame(Frame);
+        Assert.Equal((2, 2), (Input.touchCount, Input.realTouchCount));
+        Assert.Equal((4, TouchPhase.Began, 7, TouchPhase.Began), (Input.GetTouch(0).fingerId, Input.GetTouch(0).phase, Input.GetTouch(1).fingerId, Input.GetTouch(1).phase));
+
+        device.TouchMove(7, 35f, 40f);
+        Input.BeginFrame(Frame);
+        Assert.Equal((TouchPhase.Stationary, TouchPhase.Moved), (Input.GetTouch(0).phase, Input.GetTouch(1).phase));
+        Assert.Equal((new Vector2(35f, 40f), new Vector2(5f, 0f)), (Input.GetTouch(1).position, Input.GetTouch(1).deltaPosition));
+
+        device.TouchUp(4);
+        Input.BeginFrame(Frame);
+        Assert.Equal((TouchPhase.Ended, TouchPhase.Stationary), (Input.GetTouch(0).phase, Input.GetTouch(1).phase));
+
+        Input.BeginFrame(Frame);
+        Assert.Equal((1, 7), (Input.realTouchCount, Input.GetTouch(0).fingerId));
+        Input.ResetInputAxes();
+        Assert.Equal((0, 0), (Input.touchCount, Input.realTouchCount));
+    }
+
+    [Fact]
+    public void AProjectAxisFileReplacesTheDefaultMap()
+    {
+        Project.Write(InputAxisFile.FileName, """
+            {"axes": [
+              {"name": "Strafe", "positive": "E", "negative": 113, "gravity": 3, "sensitivity": 3},
+              {"name": "Strafe", "source": "Gamepad", "axis": "RightX", "dead": 0.5}
+            ]}
+            """);
+        Input.AxisMap = InputAxisFile.ForProject(Project.Path);
+        Assert.False(Input.AxisMap.Contains("Horizontal"));
+
+        device.Press(KeyCode.Q);
+        Input.BeginFrame(Frame);
+        Assert.Equal(-1f, Input.GetAxisRaw("Strafe"));
+        device.Release(KeyCode.Q);
+        device.SetPadAxis(GamepadAxis.RightX, 0.75f);
+        Input.BeginFrame(Frame);
+        Assert.Equal(0.5f, Input.GetAxisRaw("Strafe"), 3);
+    }
+
+    [Theory]
+    [InlineData("""{"axes": [{"name": "Jump", "positive": "Spacebar"}]}""", "axes[0] (\"Jump\"), \"positive\": \"Spacebar\" is no KeyCode")]
+    [InlineData("""{"axes": [{"name": "Jump", "gravity": "fast"}]}""", "\"gravity\": \"fast\" is not a finite number")]
+    [InlineData("""{"axes": [{"positive": 32}]}""", "axes[0]: \"name\" must be a text")]
+    [InlineData("""{"axes": [{"name": "Jump", "speed": 3}]}""", "\"speed\" is not a field of an axis")]
+    [InlineData("""{"axis": []}""", "needs an array \"axes\"")]
+    [InlineData("""{"axes": [""", "not valid JSON")]
+    public void ABrokenAxisFileNamesTheFaultAndKeepsTheDefaultMap(string json, string fault)
+    {
+        Project.Write(InputAxisFile.FileName, json);
+        using (ExpectedLog errors = ExpectErrors())
+        {
+            Input.AxisMap = InputAxisFile.ForProject(Project.Path);
+            string error = Assert.Single(errors.Errors);
+            Assert.Contains(InputAxisFile.FileName, error);
+            Assert.Contains(fault, error);
+        }
+        Assert.True(Input.AxisMap.Contains("Horizontal"));
     }
 
     [Fact]

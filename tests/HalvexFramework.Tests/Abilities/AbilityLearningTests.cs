@@ -15,7 +15,7 @@ public sealed class AbilityLearningTests : HeadlessFixture
     {
         Start(c => c[0].abilityDevelopment = Teaches((0, 1, 1), (1, 3, 1), (2, 4, 1)),
             List("abilities", [.. Enumerable.Range(0, 6).Select(i => Named(new Ability { level = [new(), new(), new()] }, "A" + i))]));
-        LevelUpOutput.Current = output;
+        Use<ILevelUpOutput>(output);
     }
 
     private static LearnAbilitySetting Teaches(params (int ID, int AtLevel, int Level)[] entries) => new()

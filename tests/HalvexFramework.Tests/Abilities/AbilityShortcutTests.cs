@@ -73,7 +73,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         setting.ownConsoleLevelUp = own;
         setting.consoleLevelUp = new ConsoleTextLevelUp();
         var output = new RecordingLevelUpOutput();
-        LevelUpOutput.Current = output;
+        Use<ILevelUpOutput>(output);
         hero.Abilities.Learn(0, 1, false, false);
 
         AddAP(35);
@@ -95,8 +95,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.SpendExperience(hero);
 
         Assert.Equal((2, 10, 0), (bolt.Level, bolt.LevelPoints, hero.Status[AP]!.GetValue()));
-        UseCostOutput.Current = new RecordingUseCostOutput();
-        Assert.Equal((10, 30, "4: cost 20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
+        Assert.Equal((10, 30, "AP 20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
     }
 
     [Fact]
@@ -216,7 +215,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         Begin(LevelUpType.None);
         var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
         var targeting = new RecordingTargeting();
-        Targeting.Current = targeting;
+        Use<ITargeting>(targeting);
         var other = new InBattleCombatant(1, null);
         targeting.OutOfRange.Add(other);
 
@@ -254,7 +253,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
     {
         Begin(LevelUpType.None);
         var output = new RecordingCastOutput();
-        CastOutput.Current = output;
+        Use<ICastOutput>(output);
         Ability setting = Halvex.Abilities!.Get(0)!;
         setting.consoleCast = new ConsoleTextActionPreview();
         setting.consoleCastCancel = new ConsoleTextActionPreview();

@@ -34,7 +34,7 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
             ("factionSympathy", sympathy));
         draws = ChangeDraws.Install();
         battle = new RecordingBattle(log) { SystemType = null };
-        RunningBattle.Current = battle;
+        Use<IRunningBattle>(battle);
         hero = new UseCombatant(0, Halvex.Game.ActiveGroup, "Hero", log);
         slime = new UseCombatant(1, new Group(1), "Slime", log);
     }
@@ -115,7 +115,7 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
         part.hitChance = new FloatValue(50);
         Begin(part, change: c => c[1].blockFlyingTextsMiss = hidden);
         var output = new RecordingOutput();
-        StatusValueOutput.Current = output;
+        Use<IStatusValueOutput>(output);
         draws.Floats.Enqueue(90);
 
         Part.Use(hero, [slime], Strike, false, AbilityActionType.Ability, null, null);
@@ -149,7 +149,7 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
         part.scanTarget = true;
         Begin(part);
         var bestiary = new RecordingBestiary();
-        BestiaryCompletion.Current = bestiary;
+        Use<IBestiaryCompletion>(bestiary);
         var ally = new UseCombatant(1, Halvex.Game.ActiveGroup, "Ally", log);
 
         Part.Use(hero, [slime, ally], Strike, false, AbilityActionType.Ability, null, null);

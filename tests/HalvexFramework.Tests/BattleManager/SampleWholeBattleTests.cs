@@ -1,3 +1,4 @@
+using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
@@ -44,6 +45,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         HalvexFramework.InventorySystem.Inventory inventory = heroes.Leader!.Inventory;
         int gold = inventory.GetMoney(Gold);
         int[] items = [.. Enumerable.Range(0, 3).Select(inventory.Items.GetCount)];
+        string[] placed = [.. party.Concat(monsters.GetBattle()).Select(c => c.GetName())];
 
         RunBattle(type);
 
@@ -57,7 +59,9 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
             Battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
         }
         Assert.False(Battle.HasGains);
-        SampleBattleSides.End();
+        sides.End();
+        // A long run of battles keeps no scene object of an earlier one.
+        Assert.All(placed, name => Assert.Null(GameObject.Find(name)));
 
         Assert.NotEmpty(living);
         Assert.All(living, hero => Assert.True(hero.Status[EXP]!.GetValue() > exp[party.IndexOf(hero)], hero.GetName()));
@@ -87,7 +91,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         RunBattle(type);
 
         Assert.Contains("finished Defeat", log);
-        SampleBattleSides.End();
+        sides.End();
         Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.Blocked));
     }

@@ -61,7 +61,7 @@ internal sealed class ScriptedActions(SystemCombatant owner) : CombatantActions(
         CombatantBattle battle = Owner.Battle;
         if (action != null)
         {
-            if (RunningBattle.IsActiveTime ? battle.UsedActionBar + action.actionCost > Battle.Instance.Settings!.activeTime.maxTimebar
+            if (FrameworkRun.Current.RunningBattle.IsActiveTime ? battle.UsedActionBar + action.actionCost > Battle.Instance.Settings!.activeTime.maxTimebar
                 : battle.ActionBar < battle.UsedActionBar + action.actionCost)
             {
                 action = null;

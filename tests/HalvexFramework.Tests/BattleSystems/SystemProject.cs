@@ -1,6 +1,5 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
 using HalvexFramework.Tests.BattleManager;
@@ -26,7 +25,7 @@ public abstract class SystemProject : BattleProject
         FormulaFixture.UseFormulas(new Formula("Value") { startIndex = 0, step = [new TableStep(values)] }, new Formula("Zero"));
         // Bars start empty.
         Systems.activeTime.startFormulaID = 1;
-        KeyInput.Current = Keys;
+        Keys.Install();
     }
 
     /// <summary>What formula 0 gives the combatant.</summary>

@@ -50,14 +50,14 @@ public abstract class BattleFixture : HeadlessFixture
         }, [(key, battleSystem), ("battleSettings", battleSettings), .. more ?? []]);
         Log.Clear();
         Battle = new RecordingBattle(Log);
-        RunningBattle.Current = Battle;
-        GridHighlights.Current = new RecordingHighlights(Log);
+        Use<IRunningBattle>(Battle);
+        Use<IGridHighlights>(new RecordingHighlights(Log));
         CellEvents = new RecordingCellEvents(Log);
-        GridCellEvents.Current = CellEvents;
+        Use<IGridCellEvents>(CellEvents);
         Selections = new RecordingSelections(Log);
-        GridSelections.Current = Selections;
+        Use<IGridSelections>(Selections);
         Formations = new RecordingFormations();
-        GridFormations.Current = Formations;
+        Use<IGridFormations>(Formations);
         Events = new TurnEvents();
         GridComponent = null;
     }

@@ -50,7 +50,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
                 Active("Kick", Skill, UseableIn.Both, 0),
                 Active("Chain", Skill, UseableIn.Both, 2)),
             List("abilityTrees", Named(new AbilityTree(), "Arts"), Named(new AbilityTree { isSubTree = true, parentTreeID = 0 }, "Flames")));
-        AbilityOutput.Current = new RecordingAbilityOutput(log);
+        Use<IAbilityOutput>(new RecordingAbilityOutput(log));
     }
 
     private static Ability Active(string name, int type, UseableIn useableIn, float availableTime) => Named(new Ability

@@ -39,7 +39,7 @@ public sealed class CombatantDefinitionServicesTests : HeadlessFixture
     public void TheDeathLogIsLearnedOnlyWhenTheDefinitionLearnsOne(bool learnLog, bool completeLog, string learned)
     {
         var logs = new RecordingLogs();
-        LogLearning.Current = logs;
+        Use<ILogLearning>(logs);
         var setting = new CombatantSetting { learnLog = learnLog, completeLog = completeLog, logID = 4, logTextID = 7 };
 
         setting.DoDeathChanges(CombatantProject.Made(1));

@@ -417,7 +417,7 @@ public sealed class CombatantGridTests : BattleFixture
         Selections.Later.FinishAll();
         Assert.Equal(1, called);
 
-        GridSelections.Current = null;
+        Use<IGridSelections>(null);
         hero.Battle.ChooseGridOrientation(() => called++, false);
         hero.Battle.ChooseGridOrientation(null, false);
         Assert.Equal(2, called);

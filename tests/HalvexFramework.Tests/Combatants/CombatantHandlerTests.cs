@@ -162,7 +162,7 @@ public sealed class CombatantHandlerTests : HeadlessFixture
     public void ACombatantOfThePlayersOrARealTimeGroupRegisteringInARealTimeAreaBattleJoinsItOnce(string kind, bool area, bool joining, bool joins)
     {
         var battle = new RecordingGroupBattle { IsRealTime = true, IsRealTimeArea = area };
-        GroupBattle.Current = battle;
+        Use<IGroupBattle>(battle);
         Group group = kind == "player" ? Player : new Group(1) { BattleType = kind == "realTime" ? BattleSystemType.RealTime : BattleSystemType.TurnBased };
         LiveCombatant combatant = Made("Ann", group);
 
@@ -224,7 +224,7 @@ public sealed class CombatantHandlerTests : HeadlessFixture
     public void TheBattleEndGivesTheBonusesToEveryLiveCombatantInBattleThenToThePlayersBattleMembersThatWereNotLive()
     {
         var battle = new RecordingGroupBattle();
-        GroupBattle.Current = battle;
+        Use<IGroupBattle>(battle);
         LiveCombatant ann = InBattle("Ann", Player, live: false);
         LiveCombatant bo = InBattle("Bo", Player, live: true);
         LiveCombatant cy = InBattle("Cy", Player, live: false);
@@ -264,6 +264,25 @@ public sealed class CombatantHandlerTests : HeadlessFixture
         Registry.CheckDeath();
 
         Assert.Equal([true, false, true, false], new[] { hurt, healthy, dead, unlisted }.Select(c => c.Status.IsDead));
+    }
+
+    [Fact]
+    public void TheDeathCheckFindsAValueThatDroppedAfterAnEarlierCheckWithoutItsOwnCheckAndARevivedOneThatDropsAgain()
+    {
+        LiveCombatant hurt = Made("Hurt", monsters);
+        LiveCombatant revived = Made("Revived", monsters);
+        Registry.Add(hurt, false);
+        Registry.Add(revived, false);
+        Registry.CheckDeath();
+        Assert.False(hurt.Status.DeathCheckDue || revived.Status.DeathCheckDue);
+
+        hurt.Status[CombatantProject.HP]!.SetValue(0, false, false, false, true, false, false);
+        revived.Status.DeathState = CombatantDeathState.Dead;
+        revived.Status.DeathState = CombatantDeathState.Alive;
+        revived.Status[CombatantProject.HP]!.InitValue(0);
+        Registry.CheckDeath();
+
+        Assert.Equal((true, true), (hurt.Status.IsDead, revived.Status.IsDead));
     }
 
     [Fact]

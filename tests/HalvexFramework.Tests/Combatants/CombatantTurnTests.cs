@@ -192,12 +192,12 @@ public sealed class CombatantTurnTests : BattleFixture
         CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.StartTurn));
         Halvex.BattleSettings!.turnStartEvents.playerEvent = Events.Asset("Start");
         Battle.IsBattleRunning = false;
-        RunningBattle.Current = Battle;
+        Use<IRunningBattle>(Battle);
         Log.Clear();
         int called = 0;
 
         hero.Battle.StartTurn(true, () => called++);
-        RunningBattle.Current = null;
+        Use<IRunningBattle>(null);
         hero.Battle.StartTurn(false, () => called++);
 
         Assert.Equal(2, called);

@@ -15,7 +15,7 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
     public GroupAbilitiesTests()
     {
         Start(null, List("abilities", Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Slash"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Fire"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Heal")));
-        GroupOutput.Current = output;
+        Use<IGroupOutput>(output);
         made = [new(0, group, "Ann"), new(1, group, "Bo"), new(2, group, "Cy")];
         foreach (InBattleCombatant member in made)
         {

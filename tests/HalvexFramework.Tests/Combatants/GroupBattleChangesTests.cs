@@ -13,7 +13,7 @@ public sealed class GroupBattleChangesTests : HeadlessFixture
     public GroupBattleChangesTests()
     {
         CombatantProject.Start();
-        GroupBattle.Current = battle;
+        Use<IGroupBattle>(battle);
         Halvex.Combatants!.Get(0)!.prefab = new GameObject("Model");
     }
 

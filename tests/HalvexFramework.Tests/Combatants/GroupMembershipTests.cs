@@ -14,7 +14,7 @@ public sealed class GroupMembershipTests : HeadlessFixture
     public GroupMembershipTests()
     {
         CombatantProject.Start();
-        GroupOutput.Current = output;
+        Use<IGroupOutput>(output);
     }
 
     private static Group Player => Halvex.Game.ActiveGroup;
@@ -370,7 +370,7 @@ public sealed class GroupMembershipTests : HeadlessFixture
             combatants[1].ownConsoleLeaveGroup = true;
             combatants[1].consoleLeaveGroup = new TextSystem.ConsoleTextCombatant();
         });
-        GroupOutput.Current = output;
+        Use<IGroupOutput>(output);
         Combatant hero = CombatantProject.Made(0, new Group());
         Combatant imp = CombatantProject.Made(1, new Group());
         hero.SetName("Ann");

@@ -153,7 +153,7 @@ public sealed class GroupSpawnTests : HeadlessFixture
     [Fact]
     public void ARealTimeBattleThatSpawnsThePlayersGroupOnlyInItsAreaSpawnsTheFollowersOnEntryAndTakesThemAwayAtTheEnd()
     {
-        GroupBattle.Current = new RecordingGroupBattle { IsRealTime = true };
+        Use<IGroupBattle>(new RecordingGroupBattle { IsRealTime = true });
         Halvex.GameSettings!.onlyInBattleArea = true;
         Combatant[] made = Members(Halvex.Game.ActiveGroup, 3);
         made[0].Object.Spawn(Vector3.zero, false, 0, false, Vector3.one);

@@ -14,7 +14,7 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
     {
         CombatantProject.Start();
         Halvex.Combatants!.Get(0)!.prefab = new GameObject("Model");
-        PlayerLinks.Current = links;
+        Use<IPlayerLinks>(links);
     }
 
     private static PlayerHandler Handler => Halvex.Game.PlayerHandler;

@@ -18,7 +18,7 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         {
             definition.prefab = new GameObject("Model");
         }
-        PlayerLinks.Current = links;
+        Use<IPlayerLinks>(links);
     }
 
     private static PlayerHandler Handler => Halvex.Game.PlayerHandler;
@@ -249,7 +249,7 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         made[1].Object.Spawn(away, false, 0, false, Vector3.one);
         if (inRealTimeBattle)
         {
-            GroupBattle.Current = new RecordingGroupBattle { IsRealTime = true };
+            Use<IGroupBattle>(new RecordingGroupBattle { IsRealTime = true });
             Halvex.Control.SetInBattle(1);
         }
 

@@ -117,7 +117,7 @@ public sealed class SoundProject : IDisposable
         return png;
     }
 
-    private static byte[] Wave()
+    internal static byte[] Wave()
     {
         byte[] wave = new byte[52];
         "RIFF"u8.CopyTo(wave);

@@ -1,4 +1,3 @@
-using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
@@ -6,20 +5,22 @@ using HalvexFramework.Tests.Game;
 
 namespace HalvexFramework.Tests.Events;
 
-/// <summary>A started framework whose game flow and key input record into <see cref="Log"/>, and builders of events.</summary>
+/// <summary>A started framework whose game flow records into <see cref="Log"/>, keys pressed from code, and builders of events.</summary>
 public class EventFixture : HeadlessFixture
 {
     internal EventFixture(params (string Key, DataObject Data)[] files)
     {
         StartFramework(files);
         Flow = new RecordingFlow(Log);
-        GameFlow.Current = Flow;
-        KeyInput.Current = Flow;
+        Use<IGameFlow>(Flow);
     }
 
     public List<string> Log { get; } = [];
 
     internal RecordingFlow Flow { get; }
+
+    /// <summary>Holds an input key down from code until something consumes it.</summary>
+    internal static void Press(int key) => Halvex.InputKeys!.Get(key)!.SetAxis(1);
 
     internal RecordingStarter Starter(string name) => new(Log, name);
 

@@ -111,7 +111,7 @@ public sealed class EventRunnerTests : EventFixture
         keyed.Tick(1000);
         Assert.Empty(Log);
 
-        Flow.Pressed.Add(1);
+        Press(1);
         keyed.Tick(0.1f);
 
         Assert.Equal(["pressed"], Log);
@@ -137,11 +137,12 @@ public sealed class EventRunnerTests : EventFixture
     public void TheFirstListedKeyDecidesWhenSeveralAreDown()
     {
         GameEvent fork = Event(
-            new WaitForInputForkStep { inputKey = [new InputKeyNextNode { inputKeyID = 4, next = 1 }, new InputKeyNextNode { inputKeyID = 7, next = 2 }] },
+            new WaitForInputForkStep { inputKey = [new InputKeyNextNode { inputKeyID = 4, next = 1 }, new InputKeyNextNode { inputKeyID = 2, next = 2 }] },
             Note("A", -1),
             Note("B", -1));
         fork.StartEvent(null, null);
-        Flow.Pressed.UnionWith([7, 4]);
+        Press(2);
+        Press(4);
 
         fork.Tick(0.1f);
 

@@ -43,7 +43,7 @@ public sealed class GlobalEventTests : EventFixture
         settings.CallGlobalEvent(0, null);
         settings.CalledGlobalEvents[0].GameEvent!.SetGameOver();
         // The first copy's end calls the entry again from inside the tick's pass over the called copies.
-        GameFlow.Current = new CallingFlow(settings);
+        Use<IGameFlow>(new CallingFlow(settings));
 
         Frames(3);
         GlobalEvent again = settings.CalledGlobalEvents[^1];
@@ -113,7 +113,7 @@ public sealed class GlobalEventTests : EventFixture
 
         Frames(1);
         Assert.False(settings.RunningGlobalEvents[0].IsRunning);
-        Flow.Pressed.Add(3);
+        Press(3);
         Frames(1);
 
         Assert.True(settings.RunningGlobalEvents[0].IsRunning);

@@ -146,7 +146,7 @@ public sealed class GameStateTests : HeadlessFixture
     {
         Halvex.Control.SetInBattle(1);
         var battle = new RecordingBattle([]) { SystemType = type };
-        RunningBattle.Current = battle;
+        Use<IRunningBattle>(battle);
         var state = new GameState { inBattle = Consider.Yes };
 
         Assert.True(state.Check());
@@ -165,7 +165,7 @@ public sealed class GameStateTests : HeadlessFixture
     public void TargetSelectionAndRunningActionsComeFromTheBattle()
     {
         var battle = new RecordingBattle([]) { IsTargetSelectionActive = true };
-        RunningBattle.Current = battle;
+        Use<IRunningBattle>(battle);
         var selecting = new GameState { targetSelection = Consider.Yes };
         var acting = new GameState { performingAction = Consider.No };
 

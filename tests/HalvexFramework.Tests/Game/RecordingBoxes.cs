@@ -25,7 +25,6 @@ internal sealed class RecordingBoxes : IChoiceBoxes
 
     public List<(int Box, string Text, float Time)> Infos { get; } = [];
 
-    public HashSet<int> PressedKeys { get; } = [];
 
     /// <summary>The boxes with an owner that are open and not closing, in opening order.</summary>
     public IEnumerable<RecordedBox> Showing => Opened.Where(b => !b.Closing);
@@ -52,7 +51,6 @@ internal sealed class RecordingBoxes : IChoiceBoxes
 
     public void ShowInfo(int guiBoxID, string text, float visibleTime) => Infos.Add((guiBoxID, text, visibleTime));
 
-    public bool KeyPressed(int inputKeyID) => PressedKeys.Contains(inputKeyID);
 
     public ChoiceContent CancelButton() => new(new GUIContent("Cancel"));
 

@@ -87,7 +87,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         Settings.saveMenu.iMessage = ["Saved to %."];
         Assert.True(Handler.Save(-2));
         Assert.Empty(boxes.Opened);
@@ -114,7 +114,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         Halvex.Game.Variables.Set("gold", 1f);
         Assert.True(Handler.Save(0));
         Assert.True(Handler.Save(-2));
@@ -144,7 +144,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         var pets = new RecordingSaveData("pets", Calls);
         Handler.RegisterCustomData("pets", pets, false);
         Halvex.Game.Variables.Set("gold", 1f);
@@ -560,7 +560,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         Handler.Save(1);
         Handler.Save(-2);
         Settings.autoSaveSlots = 2;

@@ -82,7 +82,7 @@ public sealed class SaveGameMenuSettingsTests : HeadlessFixture
     {
         StartFramework();
         var boxes = new RecordingBoxes();
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         SaveGameMenuSettings settings = Halvex.SaveGameMenu!;
         settings.autoBoxID = 4;
         settings.ShowAutoSaveMessage();

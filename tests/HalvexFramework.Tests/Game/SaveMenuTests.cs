@@ -27,7 +27,7 @@ public sealed class SaveMenuTests : SaveGameFixture
             Assert.True(Handler.Save(slot));
         }
         boxes.DeferCloses = deferCloses;
-        ChoiceBoxes.Current = boxes;
+        Use<IChoiceBoxes>(boxes);
         back = new RecordingStarter(Calls, "back");
         saved = new RecordingStarter(Calls, "saved");
         foreach (SaveLoadChoice menu in new SaveLoadChoice[] { Settings.saveMenu, Settings.loadMenu })
@@ -223,7 +223,7 @@ public sealed class SaveMenuTests : SaveGameFixture
         StartMenus(false, 1);
         Settings.saveMenu.useDeleteKey = true;
         DeleteSaveFileSetting delete = Settings.deleteFile;
-        delete.deleteKeyID = 6;
+        delete.deleteKeyID = 4;
         delete.useQuestion = ask;
         delete.question.guiBoxID = 9;
         delete.question.message = ["Delete %?"];
@@ -231,7 +231,8 @@ public sealed class SaveMenuTests : SaveGameFixture
         RecordedBox list = Box(List);
         Assert.False(list.Tick());
 
-        boxes.PressedKeys.Add(6);
+        // Code holds the key down until something consumes it.
+        Halvex.InputKeys!.Get(4)!.SetAxis(1);
         list.Move(0);
         Assert.False(list.Tick());
         Assert.Equal([GUIBoxAudioType.Fail], list.Sounds);
@@ -257,7 +258,7 @@ public sealed class SaveMenuTests : SaveGameFixture
         StartMenus(false, -2, 0);
         Settings.saveMenu.useDeleteKey = true;
         Settings.saveMenu.cancelButton.type = AddButtonType.First;
-        boxes.PressedKeys.Add(Settings.deleteFile.deleteKeyID);
+        Halvex.InputKeys!.Get(Settings.deleteFile.deleteKeyID)!.SetAxis(1);
         Settings.saveMenu.Show(back, saved, false, null);
         RecordedBox list = Box(List);
         Assert.Equal(0, list.Selection);

@@ -48,6 +48,36 @@ public sealed class SelectedDataHandlerTests
     }
 
     [Fact]
+    public void AStoreMadeForOneEntryTakesMoreKeysAndLosesItsEntryToClear()
+    {
+        var store = new SelectedDataHandler("action", "first");
+        Assert.Equal(1, store.Count());
+        Assert.Null(store.Get("Action"));
+        store.Change("other", 2, ListChangeType.Set);
+        Assert.Equal("first", store.Get("action"));
+        Assert.Equal(2, store.Get("other"));
+        Assert.Equal(2, store.Count());
+
+        var single = new SelectedDataHandler("action", "first");
+        single.Change("none", null, ListChangeType.Clear);
+        Assert.Equal(1, single.Count());
+        single.Change("action", null, ListChangeType.Clear);
+        Assert.Null(single.Get("action"));
+        Assert.Equal(0, single.Count());
+        // Still a store: a remove on a missing key leaves an empty own list, as on any other store.
+        single.Change("k", "x", ListChangeType.Remove);
+        Assert.Equal(1, single.Count());
+        Assert.Empty(Assert.IsType<SelectedDataList>(single.Get("k")));
+
+        // A store made for nothing still counts its key, as one set to nothing does.
+        var empty = new SelectedDataHandler("action", null);
+        Assert.Equal(1, empty.Count());
+        Assert.Equal(1, empty.GetCount("action"));
+        empty.Clear();
+        Assert.Equal(0, empty.Count());
+    }
+
+    [Fact]
     public void AddAppendsEvenNothingAndSetReplaces()
     {
         var store = new SelectedDataHandler("action", "first");

@@ -14,7 +14,7 @@ public sealed class BattleGridCellComponentTests : HeadlessFixture
     public BattleGridCellComponentTests()
     {
         Start(this, BattleGridType.Square);
-        CombatantGridSide.Current = side;
+        Use<ICombatantGridSide>(side);
         grid = Build(2, 3);
     }
 
@@ -241,7 +241,7 @@ public sealed class BattleGridCellComponentTests : HeadlessFixture
     [Fact]
     public void WithoutACombatantSideTheCellKeepsItsOwnBookkeeping()
     {
-        CombatantGridSide.Current = null;
+        Use<ICombatantGridSide>(null);
         Combatant hero = TestCombatants.Make();
         Combatant other = TestCombatants.Make();
 

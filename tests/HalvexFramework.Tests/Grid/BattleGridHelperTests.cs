@@ -130,7 +130,7 @@ public sealed class BattleGridHelperTests : HeadlessFixture
     {
         Start(this, BattleGridType.Square);
         var side = new LinkedGridSide();
-        CombatantGridSide.Current = side;
+        Use<ICombatantGridSide>(side);
         BattleGridComponent grid = Build(2, 2);
         GameObject holder = new("Holder");
         grid.GetCell(1, 1)!.transform.SetParent(holder.transform);
@@ -203,7 +203,7 @@ public sealed class BattleGridHelperTests : HeadlessFixture
     {
         Start(this, BattleGridType.Square, true);
         var side = new LinkedGridSide();
-        CombatantGridSide.Current = side;
+        Use<ICombatantGridSide>(side);
         BattleGridComponent grid = Build(3, 3);
         Combatant combatant = TestCombatants.At(new GameObject("Hero"));
         Transform transform = combatant.GameObject!.transform;

@@ -49,7 +49,7 @@ public sealed class GridCellAreaSettingsTests : HeadlessFixture
     {
         Start(this, BattleGridType.Square);
         var side = new LinkedGridSide();
-        CombatantGridSide.Current = side;
+        Use<ICombatantGridSide>(side);
         BattleGridComponent grid = Build(3, 4);
         Combatant wide = TestCombatants.Make();
         grid.GetCell(1, 1)!.SetCombatant(wide, false);

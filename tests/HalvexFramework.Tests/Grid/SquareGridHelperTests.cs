@@ -219,7 +219,7 @@ public sealed class SquareGridHelperTests : HeadlessFixture
     {
         Start(this, BattleGridType.Square);
         var side = new LinkedGridSide();
-        CombatantGridSide.Current = side;
+        Use<ICombatantGridSide>(side);
         BattleGridComponent grid = Build(5, 6);
         Combatant wide = TestCombatants.Make();
         Combatant left = TestCombatants.Make();

@@ -13,7 +13,7 @@ public sealed class StoredCellTests : HeadlessFixture
     public StoredCellTests()
     {
         Start(this, BattleGridType.Hexagonal, false, HexagonalGridType.VerticalEven);
-        CombatantGridSide.Current = side;
+        Use<ICombatantGridSide>(side);
     }
 
     [Fact]

@@ -184,7 +184,7 @@ public sealed class CraftingHandlerTests : HeadlessFixture
     private (CraftingHandler, RecordingInventoryOutput, List<int>) Started()
     {
         Start(more: Lists());
-        var output = RecordingInventoryOutput.Install();
+        var output = RecordingInventoryOutput.Install(this);
         Combatant ann = TestCombatants.Make(Halvex.Game.ActiveGroup);
         ann.SetName("Ann");
         var changes = new List<int>();

@@ -216,7 +216,7 @@ public sealed class CraftingTests : HeadlessFixture
             Halvex.CraftingRecipes!.Get(Free)!.ingredient = [];
         }
         draws = ChangeDraws.Install();
-        output = RecordingInventoryOutput.Install();
+        output = RecordingInventoryOutput.Install(this);
         crafter = TestCombatants.Make(new Group());
         crafter.SetName("Ann");
     }

@@ -101,7 +101,7 @@ public sealed class InventoryContentTests : HeadlessFixture
     public void NoticesShowOnlyForThePlayersInventoryAndConsoleLinesOnlyForThePlayerGroup()
     {
         Start();
-        var output = RecordingInventoryOutput.Install();
+        var output = RecordingInventoryOutput.Install(this);
         var stranger = new ContentInventory(TestCombatants.Make(new Group()));
         stranger.ShowNotifications = true;
 
@@ -309,7 +309,7 @@ public sealed class InventoryContentTests : HeadlessFixture
     private (ContentInventory, RecordingInventoryOutput) PlayerInventory(Action<HalvexFramework.InventorySystem.Item[]>? items = null)
     {
         Start(items: items);
-        var output = RecordingInventoryOutput.Install();
+        var output = RecordingInventoryOutput.Install(this);
         Group player = Halvex.Game.ActiveGroup;
         TestCombatants.Make(player).SetName("Ann");
         TestCombatants.Make(player).SetName("Bo");

@@ -23,9 +23,9 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         : base(startEngine: false)
     {
         Start();
-        CombatantInventory.Current = held;
-        Targeting.Current = targeting;
-        ItemActions.Current = actions;
+        Use<ICombatantInventory>(held);
+        Use<ITargeting>(targeting);
+        Use<IItemActions>(actions);
         Tonic = Halvex.Items!.Get(0)!;
         // A tonic that costs its user 5 MP and gives each target 10 HP.
         Tonic.userChange = Change(MP, -5);
@@ -148,7 +148,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         targeting.OutOfRange.Add(Target);
 
         Assert.False(Stack.Use(User, [Target], false));
-        Targeting.Current = null;
+        Use<ITargeting>(null);
         Assert.False(Stack.Use(User, [Target], false));
 
         Assert.Equal((10, 20), (Target.Status[HP]!.GetValue(), User.Status[MP]!.GetValue()));
@@ -162,7 +162,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
 
         Assert.False(Stack.Use(User, [Target], false));
         Assert.False(Stack.AutoUse(User));
-        CombatantInventory.Current = new CombatantItems();
+        Use<ICombatantInventory>(new CombatantItems());
         Assert.False(Stack.Use(User, [Target], false));
 
         Assert.Equal((10, 20), (Target.Status[HP]!.GetValue(), User.Status[MP]!.GetValue()));
@@ -192,7 +192,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     [Fact]
     public void WithoutBattleActionsAUseThroughOneIsRefused()
     {
-        ItemActions.Current = null;
+        Use<IItemActions>(null);
 
         Assert.False(Stack.Use(User, [Target], true));
         Assert.False(Stack.AutoUse(User));
@@ -264,7 +264,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         Tonic.useableIn = UseableIn.None;
         Assert.False(Tonic.InRange(User, Target));
 
-        Targeting.Current = null;
+        Use<ITargeting>(null);
         Tonic.useableIn = UseableIn.Both;
         Assert.Empty(Stack.GetPossibleTargets(User, [Target]));
         Assert.False(Stack.HasPossibleTargets(User, [Target]) || Stack.CanTarget(User, Target) || Tonic.InRange(User, Target));
@@ -289,7 +289,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     public void CastingLinesUseTheItemsOwnTextsOnlyWhenItHasThem()
     {
         var output = new RecordingCastOutput();
-        CastOutput.Current = output;
+        Use<ICastOutput>(output);
         Tonic.consoleCast = new ConsoleTextActionPreview();
         Tonic.consoleCastCancel = new ConsoleTextActionPreview();
 

@@ -22,8 +22,8 @@ public sealed class ItemUseTests : HeadlessFixture
         : base(startEngine: false)
     {
         Start();
-        CombatantInventory.Current = held;
-        LogLearning.Current = logs;
+        Use<ICombatantInventory>(held);
+        Use<ILogLearning>(logs);
         TickerEvents.GlobalEntries(3);
         Tonic = Halvex.Items!.Get(0)!;
         // A tonic that costs its user 5 MP and gives each target 10 HP.
@@ -201,7 +201,7 @@ public sealed class ItemUseTests : HeadlessFixture
     public void AnItemMovesItsTargetInTheTurnOrderOfARunningSystem(BattleSystemType? system, string expected)
     {
         var log = new List<string>();
-        RunningBattle.Current = new RecordingBattle(log) { SystemType = system };
+        Use<IRunningBattle>(new RecordingBattle(log) { SystemType = system });
         Tonic.orderChange = 2;
 
         Tonic.Use(new ItemShortcut(0, 3), Made(), [Hurt(Made(1), 10)], false, false, null, null);

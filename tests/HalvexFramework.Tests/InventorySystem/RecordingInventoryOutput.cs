@@ -18,11 +18,11 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
 
     public bool DisplayForgetting { get; set; } = true;
 
-    /// <summary>Makes a new recorder the current output.</summary>
-    public static RecordingInventoryOutput Install()
+    /// <summary>Makes a new recorder the fixture's output.</summary>
+    public static RecordingInventoryOutput Install(HeadlessFixture fixture)
     {
         var output = new RecordingInventoryOutput();
-        InventoryOutput.Current = output;
+        fixture.Use<IInventoryOutput>(output);
         return output;
     }
 

@@ -23,8 +23,8 @@ public sealed class SampleItemUseTests : HeadlessFixture
         : base(startEngine: false)
     {
         Halvex.Initialize(SampleProject.Load());
-        CombatantInventory.Current = held;
-        Targeting.Current = new RecordingTargeting();
+        Use<ICombatantInventory>(held);
+        Use<ITargeting>(new RecordingTargeting());
         Party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(Party);
         Aria = Party.GetMember(0)!;
@@ -56,7 +56,7 @@ public sealed class SampleItemUseTests : HeadlessFixture
     [Fact]
     public void APotionFromThePartysOwnInventoryHealsAriaAndLeavesOneFewer()
     {
-        CombatantInventory.Current = new CombatantItems();
+        Use<ICombatantInventory>(new CombatantItems());
         SubInventory items = Aria.Inventory.Items;
         var potions = (ItemShortcut)items.Get(Potion)!;
         int before = items.GetCount(Potion);
@@ -83,7 +83,7 @@ public sealed class SampleItemUseTests : HeadlessFixture
     public void AScanningPotionCompletesTheEntryOfAMonsterAriaUsesItOnButNotOfAHero()
     {
         var bestiary = new RecordingBestiary();
-        BestiaryCompletion.Current = bestiary;
+        Use<IBestiaryCompletion>(bestiary);
         Item potion = Halvex.Items!.Get(Potion)!;
         potion.scanTarget = true;
 
@@ -99,7 +99,7 @@ public sealed class SampleItemUseTests : HeadlessFixture
     public void APoisonThatBlocksThePotionCountsABlockAndLeavesHerAsSheWas(bool noBlockTexts, string shown)
     {
         var output = new RecordingOutput();
-        StatusValueOutput.Current = output;
+        Use<IStatusValueOutput>(output);
         Halvex.StatusEffects!.Get(Poison)!.blockItemChanges.item = [Potion];
         Aria.Setting.blockFlyingTextsBlocking = noBlockTexts;
         Poisoned(Aria);

@@ -80,7 +80,7 @@ public sealed class SubInventoryTests : HeadlessFixture
     {
         Start(items: i => (i[Potion].ownLimitQuantity, i[Potion].limitQuantity, i[Potion].quantityLimit) = (true, true, 5),
             inventorySettings: Settings(("limit", true), ("blockAdd", true), ("limitValue", new FloatValue(5).GetData())));
-        var output = RecordingInventoryOutput.Install();
+        var output = RecordingInventoryOutput.Install(this);
         ContentInventory inventory = OwnInventory();
         inventory.ShowNotifications = true;
         inventory.Items.Add(new ItemShortcut(Potion, 3), false, false, false);

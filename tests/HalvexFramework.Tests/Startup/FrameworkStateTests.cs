@@ -42,7 +42,7 @@ public class FrameworkStateTests
     [Fact]
     public void ADirtiedFrameworkEqualsAFreshStartAfterTheReset()
     {
-        (Type Owner, Action? Reset)[] resettable = FrameworkState.Owners.Where(o => o.Reset != null).ToArray();
+        (Type Owner, Action? Reset, string Reason)[] resettable = FrameworkState.Owners.Where(o => o.Reset != null).ToArray();
         Dictionary<Type, string[]> fresh = FreshStatics(resettable.Select(o => o.Owner));
         using var fixture = new HeadlessFixture(1920, 1080);
         using ExpectedLog log = fixture.ExpectErrors();
@@ -52,42 +52,45 @@ public class FrameworkStateTests
         EngineFunctionRegistry.Register("Game", "Spawn", new Action(() => { }));
         LoadableShortcuts.Register("RecorderShortcut", static () => new NoneShortcut());
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
+        SecurityKeys.EnvironmentVariable = static _ => null;
         _ = Halvex.Game.ActiveGroup;
+        _ = Halvex.Game.PlayerHandler;
+        _ = FactionHandler.Instance;
+        _ = SaveGameHandler.Instance;
+        _ = MusicHandler.Instance;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
         Assert.NotNull(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         _ = RecordTypes.IsRootKind(typeof(FrameworkStateTests));
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
         UnavailableGameState.Warn("Stored positions", "key");
-        StatusValueOutput.Current = new Status.RecordingOutput();
-        LevelUpOutput.Current = new SilentLevelUpOutput();
-        GameFlow.Current = new Events.RecordingFlow([]);
-        BattleDeath.Current = new Status.RecordingBattleDeath();
-        BonusTextOutput.Current = new Status.FixedBonusText("+5");
-        CombatantGridSide.Current = new Grid.LinkedGridSide();
-        GroupBattle.Current = new Combatants.Recording.RecordingGroupBattle();
-        GroupOutput.Current = new Combatants.Recording.RecordingGroupOutput();
-        PlayerLinks.Current = new Combatants.Recording.RecordingPlayerLinks();
-        LogLearning.Current = new Combatants.Recording.RecordingLogs();
-        UseCostOutput.Current = new Status.RecordingUseCostOutput();
-        Targeting.Current = new InventorySystem.RecordingTargeting();
-        ItemActions.Current = new InventorySystem.RecordingItemActions();
-        CastOutput.Current = new InventorySystem.RecordingCastOutput();
-        CombatantInventory.Current = new InventorySystem.RecordingHeldItems();
-        BestiaryCompletion.Current = new InventorySystem.RecordingBestiary();
-        RunningBattle.Current = new Combatants.Recording.RecordingBattle([]);
-        GridHighlights.Current = new Combatants.Recording.RecordingHighlights([]);
-        GridCellEvents.Current = new Combatants.Recording.RecordingCellEvents([]);
-        GridSelections.Current = new Combatants.Recording.RecordingSelections([]);
-        GridFormations.Current = new Combatants.Recording.RecordingFormations();
-        InventoryOutput.Current = new InventorySystem.RecordingInventoryOutput();
-        ChoiceBoxes.Current = new Game.RecordingBoxes();
-        StatusEffectOutput.Current = new Status.RecordingEffectOutput();
-        StatusEffectEndAction.Current = new Status.RecordingEndAction();
-        BattleEvents.Current = new BattleManager.Actions.RecordingBattleEvents([]);
-        InfoBoxes.Current = new BattleManager.Actions.RecordingInfoBoxes([]);
-        AbilityOutput.Current = new Combatants.Recording.RecordingAbilityOutput([]);
-        Controls.KeyInput.Current = new BattleSystems.PressedKeys();
-
+        BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
+        fixture.Use<IStatusValueOutput>(new Status.RecordingOutput());
+        fixture.Use<ILevelUpOutput>(new SilentLevelUpOutput());
+        fixture.Use<IGameFlow>(new Events.RecordingFlow([]));
+        fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
+        fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
+        fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
+        fixture.Use<IGroupBattle>(new Combatants.Recording.RecordingGroupBattle());
+        fixture.Use<IGroupOutput>(new Combatants.Recording.RecordingGroupOutput());
+        fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
+        fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
+        fixture.Use<ITargeting>(new InventorySystem.RecordingTargeting());
+        fixture.Use<IItemActions>(new InventorySystem.RecordingItemActions());
+        fixture.Use<ICastOutput>(new InventorySystem.RecordingCastOutput());
+        fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
+        fixture.Use<IBestiaryCompletion>(new InventorySystem.RecordingBestiary());
+        fixture.Use<IRunningBattle>(new Combatants.Recording.RecordingBattle([]));
+        fixture.Use<IGridHighlights>(new Combatants.Recording.RecordingHighlights([]));
+        fixture.Use<IGridCellEvents>(new Combatants.Recording.RecordingCellEvents([]));
+        fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
+        fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
+        fixture.Use<IInventoryOutput>(new InventorySystem.RecordingInventoryOutput());
+        fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
+        fixture.Use<IStatusEffectOutput>(new Status.RecordingEffectOutput());
+        fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
+        fixture.Use<IBattleEvents>(new BattleManager.Actions.RecordingBattleEvents([]));
+        fixture.Use<IInfoBoxes>(new BattleManager.Actions.RecordingInfoBoxes([]));
+        fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
@@ -99,35 +102,38 @@ public class FrameworkStateTests
         Assert.Null(EngineFunctionRegistry.Find<Action>("Game", "Spawn"));
         Assert.Null(LoadableShortcuts.Create("RecorderShortcut"));
         Assert.Null(LoadableShortcuts.Create(nameof(ItemShortcut)));
-        Assert.Null(StatusValueOutput.Current);
-        Assert.Null(LevelUpOutput.Current);
-        Assert.Null(BattleDeath.Current);
-        Assert.Null(BonusTextOutput.Current);
-        Assert.Null(CombatantGridSide.Current);
+        // What the start-up installed and the test put in is gone: each slot holds its do-nothing default again.
+        FrameworkRun run = FrameworkRun.Current;
+        Assert.IsType<NoStatusValueOutput>(run.StatusValueOutput);
+        Assert.IsType<NoLevelUpOutput>(run.LevelUpOutput);
+        Assert.IsType<NoGameFlow>(run.GameFlow);
+        Assert.IsType<NoBattleDeath>(run.BattleDeath);
+        Assert.IsType<NoBestiaryUnknownText>(run.BestiaryUnknownText);
+        Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
         Assert.Null(BattleGridHelper.Helper);
-        Assert.Null(GroupBattle.Current);
-        Assert.Null(GroupOutput.Current);
-        Assert.Null(PlayerLinks.Current);
-        Assert.Null(LogLearning.Current);
-        Assert.Null(UseCostOutput.Current);
-        Assert.Null(Targeting.Current);
-        Assert.Null(ItemActions.Current);
-        Assert.Null(CastOutput.Current);
-        Assert.IsType<CombatantItems>(CombatantInventory.Current);
-        Assert.Null(BestiaryCompletion.Current);
-        Assert.Null(RunningBattle.Current);
-        Assert.Null(GridHighlights.Current);
-        Assert.Null(GridCellEvents.Current);
-        Assert.Null(GridSelections.Current);
-        Assert.Null(GridFormations.Current);
-        Assert.Null(BattleEvents.Current);
-        Assert.Null(InfoBoxes.Current);
-        Assert.Null(InventoryOutput.Current);
-        Assert.Null(ChoiceBoxes.Current);
-        Assert.Null(StatusEffectOutput.Current);
-        Assert.Null(StatusEffectEndAction.Current);
-        Assert.Null(AbilityOutput.Current);
-        Assert.Null(Controls.KeyInput.Current);
+        Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
+        Assert.IsType<NoGroupBattle>(run.GroupBattle);
+        Assert.IsType<NoGroupOutput>(run.GroupOutput);
+        Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
+        Assert.IsType<NoLogLearning>(run.LogLearning);
+        Assert.IsType<NoTargeting>(run.Targeting);
+        Assert.IsType<NoItemActions>(run.ItemActions);
+        Assert.IsType<NoCastOutput>(run.CastOutput);
+        Assert.IsType<CombatantItems>(run.CombatantInventory);
+        Assert.IsType<NoBestiaryCompletion>(run.BestiaryCompletion);
+        Assert.IsType<NoRunningBattle>(run.RunningBattle);
+        Assert.IsType<NoGridHighlights>(run.GridHighlights);
+        Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
+        Assert.IsType<NoGridSelections>(run.GridSelections);
+        Assert.IsType<NoGridFormations>(run.GridFormations);
+        Assert.IsType<NoBattleEvents>(run.BattleEvents);
+        Assert.IsType<NoInfoBoxes>(run.InfoBoxes);
+        Assert.IsType<NoInventoryOutput>(run.InventoryOutput);
+        Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);
+        Assert.IsType<NoStatusEffectOutput>(run.StatusEffectOutput);
+        Assert.IsType<NoStatusEffectEndAction>(run.StatusEffectEndAction);
+        Assert.IsType<NoAbilityOutput>(run.AbilityOutput);
+        Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         int warned = log.Warnings.Count();
@@ -135,14 +141,88 @@ public class FrameworkStateTests
         Assert.Equal(warned + 1, log.Warnings.Count());
     }
 
-    // The static fields of one owner, each as null, an element count or a plain value, so that two copies compare.
+    [Fact]
+    public void NoMutableStaticFieldOfTheFrameworkOrItsCoreLivesOutsideTheRunAndTheTable()
+    {
+        Assert.Empty(MutableStaticsOutside(FrameworkState.Owners.Select(o => o.Owner)));
+    }
+
+    [Fact]
+    public void AServicePutInByTheFixtureIsGoneWithTheFixture()
+    {
+        var output = new Status.RecordingOutput();
+        var death = new Status.RecordingBattleDeath();
+        using (var fixture = new HeadlessFixture())
+        {
+            Assert.Same(output, fixture.Use<IStatusValueOutput>(output));
+            Assert.Same(output, FrameworkRun.Current.StatusValueOutput);
+            fixture.Use<IStatusValueOutput>(null);
+            Assert.IsType<NoStatusValueOutput>(FrameworkRun.Current.StatusValueOutput);
+            fixture.Use<IStatusValueOutput>(output);
+            // A double put in before the start-up outlasts the real service the installation puts into its slot.
+            fixture.Use<IBattleDeath>(death);
+            fixture.StartFramework();
+            Assert.Same(death, FrameworkRun.Current.BattleDeath);
+            Assert.Same(output, FrameworkRun.Current.StatusValueOutput);
+        }
+        Assert.IsType<NoStatusValueOutput>(FrameworkRun.Current.StatusValueOutput);
+        Assert.IsType<NoBattleDeath>(FrameworkRun.Current.BattleDeath);
+    }
+
+    // Static fields that can change, of types that are neither run objects' holders nor in the table. Compiler-made
+    // types (closures, lambda caches) are left out: their caches are the same in every run.
+    private static IEnumerable<string> MutableStaticsOutside(IEnumerable<Type> listed)
+    {
+        HashSet<Type> owners = [.. listed];
+        return Layer.SelectMany(a => a.GetTypes())
+            .Where(t => !owners.Contains(t) && !IsCompilerMade(t))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => !f.IsLiteral && (!f.IsInitOnly || IsMutableCollection(f.FieldType)) && !IsCompilerMade(f.FieldType))
+            .Select(f => f.DeclaringType!.FullName + "." + MemberName(f));
+    }
+
+    // An auto-property's field is named after the property, so the failure names what the code declares.
+    private static string MemberName(FieldInfo field)
+    {
+        int end = field.Name.IndexOf(">k__BackingField", StringComparison.Ordinal);
+        return field.Name.StartsWith('<') && end > 0 ? field.Name[1..end] : field.Name;
+    }
+
+    private static bool IsCompilerMade(Type type)
+    {
+        for (Type? t = type; t != null; t = t.DeclaringType)
+        {
+            if (t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), false))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // A read-only field can still hold a list or a table that fills up while the game runs.
+    private static bool IsMutableCollection(Type type) =>
+        type.IsGenericType && type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent"
+        && !type.Name.StartsWith("IReadOnly", StringComparison.Ordinal);
+
+    // The static fields of one owner, each as null, an element count or a plain value, so that two copies compare;
+    // a run object held there is described by its own fields.
     private static string[] Statics(Type owner)
     {
         return owner.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
             .Where(f => !f.IsLiteral)
             .OrderBy(f => f.Name, StringComparer.Ordinal)
-            .Select(f => owner.Name + "." + f.Name + ": " + Describe(f.GetValue(null)))
+            .SelectMany(f => f.FieldType == owner && f.GetValue(null) is { } run
+                ? Fields(owner.Name + "." + f.Name, run)
+                : [owner.Name + "." + f.Name + ": " + Describe(f.GetValue(null))])
             .ToArray();
+    }
+
+    private static IEnumerable<string> Fields(string prefix, object run)
+    {
+        return run.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .OrderBy(f => f.Name, StringComparer.Ordinal)
+            .Select(f => prefix + "." + f.Name + ": " + Describe(f.GetValue(run)));
     }
 
     private static string Describe(object? value)
@@ -150,6 +230,10 @@ public class FrameworkStateTests
         if (value == null)
         {
             return "null";
+        }
+        if (value is Delegate call)
+        {
+            return "calls " + call.Method.DeclaringType?.FullName + "." + call.Method.Name;
         }
         Type type = value.GetType();
         if (type.IsPrimitive || type.IsEnum || value is string || type.IsValueType)

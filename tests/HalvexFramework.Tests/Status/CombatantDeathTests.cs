@@ -12,7 +12,7 @@ public sealed class CombatantDeathTests : HeadlessFixture
     public CombatantDeathTests()
     {
         Start(combatants => combatants[1].leaveOnDeath = true);
-        BattleDeath.Current = battle;
+        Use<IBattleDeath>(battle);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class CombatantStatusTests : HeadlessFixture
     public CombatantStatusTests()
     {
         Start(combatants => combatants[0].startLevel = 3);
-        LevelUpOutput.Current = output;
+        Use<ILevelUpOutput>(output);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public abstract class StatusValueFixture : HeadlessFixture
     private protected StatusValueFixture()
         : base(startEngine: false)
     {
-        StatusValueOutput.Current = Output;
+        Use<IStatusValueOutput>(Output);
     }
 
     private protected FakeOwner Owner { get; } = new();
@@ -18,7 +18,7 @@ public abstract class StatusValueFixture : HeadlessFixture
 
     protected override void Dispose(bool disposing)
     {
-        StatusValueOutput.Current = null;
+        Use<IStatusValueOutput>(null);
     }
 
     private protected static StatusValueSetting Normal(int min = 0, int max = int.MaxValue) =>

@@ -22,7 +22,7 @@ public sealed class ValueChangeTests : HeadlessFixture
         Halvex.AttackAttributes.Get(0)!.immunityFlyingText = [new FlyingTextGroup<FlyingTextSettings>(new NamedText("immune"))];
         Halvex.DefenceAttributes!.Get(0)!.maxValue = 500;
         draws = ChangeDraws.Install();
-        StatusValueOutput.Current = output;
+        Use<IStatusValueOutput>(output);
         User = new ScriptedCombatant(1);
         Target = new ScriptedCombatant(0);
     }

@@ -1,5 +1,4 @@
 using HalvexFramework.Attributes;
-using HalvexFramework.Battles;
 using HalvexFramework.Grid;
 
 namespace HalvexFramework.Formulas.Steps;
@@ -13,7 +12,7 @@ public class CheckGridCellTypeStep : BaseFormulaCheckStep
     public int[] gridCellTypeID = [0];
 
     public override int Calculate(FormulaCall call) =>
-        Outlet(origin.GetCombatant(call) is { } combatant && RunningBattle.Grid != null && combatant.HasGrid
+        Outlet(origin.GetCombatant(call) is { } combatant && FrameworkRun.Current.RunningBattle.Grid != null && combatant.HasGrid
             && BattleGridHelper.IsCellType(combatant.Grid.Cell, gridCellTypeID));
 
     public override string GetNodeDetails()

@@ -1,4 +1,3 @@
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
 
@@ -30,7 +29,7 @@ public class CheckGridDistanceStep : BaseFormulaCheckStep
     {
         Combatant? user = call.user;
         Combatant? target = call.target;
-        if (ignoreSizeCells && RunningBattle.Grid != null && OriginCell(user) is { } from && OriginCell(target) is { } to)
+        if (ignoreSizeCells && FrameworkRun.Current.RunningBattle.Grid != null && OriginCell(user) is { } from && OriginCell(target) is { } to)
         {
             float distance = from.CubeCoord.Distance(to.CubeCoord, blockDiagonalDistance1);
             return Outlet(ValueHelper.CheckVariableValue(distance, DistanceStep.CheckValue(call, useCurrent, value),

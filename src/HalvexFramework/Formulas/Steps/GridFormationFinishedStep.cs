@@ -1,5 +1,3 @@
-using HalvexFramework.Grid;
-
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Succeeds when the group of the origin's combatant is in a grid formation whose positions are filled.</summary>
@@ -20,12 +18,12 @@ public class GridFormationFinishedStep : BaseFormulaCheckStep
 
     public override int Calculate(FormulaCall call)
     {
-        if (origin.GetCombatant(call) is not { } combatant || !GridFormations.InFormation(combatant.Group))
+        if (origin.GetCombatant(call) is not { } combatant || !FrameworkRun.Current.GridFormations.InFormation(combatant.Group))
         {
             return nextFail;
         }
         int gridDistance = checkGridDistance ? (int)(distance?.GetValue(call) ?? 0) : -1;
-        return Outlet(GridFormations.Current!.PositionsFilled(combatant.Group, onlyFilled, checkRotation, gridDistance));
+        return Outlet(FrameworkRun.Current.GridFormations.PositionsFilled(combatant.Group, onlyFilled, checkRotation, gridDistance));
     }
 
     public override string GetNodeDetails() => origin.GetInfoText();

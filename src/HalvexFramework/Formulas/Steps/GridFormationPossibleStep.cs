@@ -15,10 +15,11 @@ public class GridFormationPossibleStep : BaseFormulaCheckStep
 
     public override int Calculate(FormulaCall call)
     {
-        if (origin.GetCombatant(call) is not { } combatant || GridFormations.Current is not { } formations)
+        if (origin.GetCombatant(call) is not { } combatant)
         {
             return nextFail;
         }
+        IGridFormations formations = FrameworkRun.Current.GridFormations;
         if (useCurrentFormation)
         {
             return Outlet(formations.InFormation(combatant.Group) && formations.IsFormationPossible(combatant.Group));

@@ -1,5 +1,3 @@
-using HalvexFramework.Grid;
-
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Succeeds when the combatant's group is in a grid formation and the combatant stands on its position there.</summary>
@@ -8,8 +6,8 @@ public class InGridFormationPositionStep : BaseFormulaCheckStep
     public FormulaStatusOrigin origin = new();
 
     public override int Calculate(FormulaCall call) =>
-        Outlet(origin.GetCombatant(call) is { } combatant && GridFormations.InFormation(combatant.Group)
-            && GridFormations.Current!.IsInPosition(combatant.Group, combatant));
+        Outlet(origin.GetCombatant(call) is { } combatant && FrameworkRun.Current.GridFormations.InFormation(combatant.Group)
+            && FrameworkRun.Current.GridFormations.IsInPosition(combatant.Group, combatant));
 
     public override string GetNodeDetails() => origin.GetInfoText();
 }

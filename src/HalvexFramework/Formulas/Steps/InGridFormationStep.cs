@@ -18,11 +18,11 @@ public class InGridFormationStep : BaseFormulaCheckStep
 
     public override int Calculate(FormulaCall call)
     {
-        if (origin.GetCombatant(call) is not { } combatant || !GridFormations.InFormation(combatant.Group))
+        if (origin.GetCombatant(call) is not { } combatant || !FrameworkRun.Current.GridFormations.InFormation(combatant.Group))
         {
             return nextFail;
         }
-        IGridFormations formations = GridFormations.Current!;
+        IGridFormations formations = FrameworkRun.Current.GridFormations;
         if (checkCombatant)
         {
             return Outlet(formations.IsInFormation(combatant.Group, combatant));

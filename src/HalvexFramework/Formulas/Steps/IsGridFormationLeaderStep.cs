@@ -1,5 +1,3 @@
-using HalvexFramework.Grid;
-
 namespace HalvexFramework.Formulas.Steps;
 
 /// <summary>Succeeds when the combatant's group is in a grid formation that the combatant leads.</summary>
@@ -8,8 +6,8 @@ public class IsGridFormationLeaderStep : BaseFormulaCheckStep
     public FormulaStatusOrigin origin = new();
 
     public override int Calculate(FormulaCall call) =>
-        Outlet(origin.GetCombatant(call) is { } combatant && GridFormations.InFormation(combatant.Group)
-            && GridFormations.Current!.GetLeader(combatant.Group) == combatant);
+        Outlet(origin.GetCombatant(call) is { } combatant && FrameworkRun.Current.GridFormations.InFormation(combatant.Group)
+            && FrameworkRun.Current.GridFormations.GetLeader(combatant.Group) == combatant);
 
     public override string GetNodeDetails() => origin.GetInfoText();
 }

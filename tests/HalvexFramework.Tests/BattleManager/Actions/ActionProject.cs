@@ -34,7 +34,7 @@ public abstract class ActionProject : BattleProject
         Halvex.Combatants!.Get(0)!.baseAttack = [];
         Halvex.Combatants.Get(1)!.baseAttack = [];
         Events = new RecordingBattleEvents(Log);
-        BattleEvents.Current = Events;
+        Use<IBattleEvents>(Events);
         Enemies = new Group(1);
         Aria = new Fighter("Aria", Halvex.Game.ActiveGroup, 0, log: Log);
         Imp = new Fighter("Imp", Enemies, 2, 1, Log);

@@ -14,7 +14,7 @@ public sealed class ActionTargetTests : ActionProject
     private void BeginTargeting(BattleSystemType type = BattleSystemType.TurnBased)
     {
         Begin(type);
-        Targeting.Current = targeting;
+        Use<ITargeting>(targeting);
         // The action a turn would give them, so that their abilities' turn cost can be paid.
         Aria.Battle.ActionBar = 1;
         Imp.Battle.ActionBar = 1;
@@ -154,6 +154,24 @@ public sealed class ActionTargetTests : ActionProject
         Assert.False(action.AutoTarget(null, [], [Aria, hero2]));
         Assert.Empty(action.target!);
         Assert.Equal([Aria, hero2], action.outOfRange);
+    }
+
+    [Fact]
+    public void ARangeCheckKeepsTheOrderOfTheReachableAndListsEachUnreachableOnce()
+    {
+        BeginTargeting();
+        Fighter bea = Fighter("Bea", Halvex.Game.ActiveGroup, 4);
+        Fighter cid = Fighter("Cid", Halvex.Game.ActiveGroup, 5);
+        Fighter dot = Fighter("Dot", Halvex.Game.ActiveGroup, 6);
+        targeting.Untargetable.Add(bea);
+        targeting.OutOfRange.UnionWith([cid, dot]);
+        List<Combatant> candidates = [dot, Aria, bea, cid, Imp, dot, cid];
+        List<Combatant> outOfRange = [cid];
+
+        new TargetSettings().CheckTargets(Imp, candidates, outOfRange);
+
+        Assert.Equal([Aria, Imp], candidates);
+        Assert.Equal([cid, dot], outOfRange);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class AutoAttackTests : ActionProject
     public AutoAttackTests()
     {
         Begin();
-        Targeting.Current = targeting;
+        Use<ITargeting>(targeting);
         Imp.BaseAttack = new AbilityShortcut(Strike, 1, AbilityActionType.BaseAttack);
     }
 

@@ -27,7 +27,7 @@ public sealed class BasicActionTests : ActionProject
     public void ASilentNoneActionCostsNothingShowsNothingAndStillEndsTheTurn()
     {
         Begin();
-        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Aria.Actions.IsChoosing = true;
         Aria.Abilities.LastAbilityID = 4;
         var none = new NoneAction(Aria, true);
@@ -47,7 +47,7 @@ public sealed class BasicActionTests : ActionProject
     public void ANoneActionShowsItsInfoAndPlaysItsAnimation()
     {
         Begin();
-        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Aria.Abilities.LastAbilityID = 4;
 
         new NoneAction(Aria, false).PerformAction();
@@ -199,7 +199,7 @@ public sealed class BasicActionTests : ActionProject
     {
         Begin(settings: s => s.Set("battleTexts", new DataObject()));
         Halvex.BattleTexts!.infoAtCom = true;
-        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
 
         Halvex.BattleTexts.defendInfo.Show(Aria, string.Empty);
         Halvex.BattleTexts.escapeInfo.Show(Aria, string.Empty);
@@ -224,7 +224,7 @@ public sealed class BasicActionTests : ActionProject
     public void InfoTextsShowOnlyWhereTheBattleTextsAllowThem()
     {
         Begin(BattleSystemType.RealTime);
-        InfoBoxes.Current = new RecordingInfoBoxes(Log);
+        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Halvex.BattleTexts!.infoInRealTime = false;
 
         Halvex.BattleTexts.defendInfo.Show(Aria, string.Empty);

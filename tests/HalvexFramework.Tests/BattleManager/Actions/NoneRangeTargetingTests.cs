@@ -14,7 +14,7 @@ public sealed class NoneRangeTargetingTests : ActionProject
     {
         Begin();
 
-        Assert.IsType<NoneRangeTargeting>(Targeting.Current);
+        Assert.IsType<NoneRangeTargeting>(FrameworkRun.Current.Targeting);
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class CombatantEffectsTests : HeadlessFixture
         holy.priority = -1;
         Start(stack, guard, shield, hidden, blessed, holy);
         draws = ChangeDraws.Install();
-        StatusEffectOutput.Current = output;
+        Use<IStatusEffectOutput>(output);
         Hero = new EffectCombatant(0, Halvex.Game.ActiveGroup);
         Imp = new EffectCombatant(1);
         Guardian = new EffectCombatant(2);
@@ -395,7 +395,7 @@ public sealed class CombatantEffectsTests : HeadlessFixture
     public void TheEndOfAnEffectRunsItsRemoveChangesEndCastsAndEndAction()
     {
         var endAction = new RecordingEndAction();
-        StatusEffectEndAction.Current = endAction;
+        Use<IStatusEffectEndAction>(endAction);
         StatusEffectSetting guard = Definition(Guard);
         guard.condition = [Condition(SimpleOperator.Sub, 5, StatusConditionSetOn.Remove)];
         guard.endCast = [Cast(EffectCast.Add, Blessed)];

@@ -1,0 +1,8 @@
+using BenchmarkDotNet.Configs;
+
+namespace Benchmarks;
+
+public sealed class StartupBenchmarkConfig : ManualConfig
+{
+    public StartupBenchmarkConfig() => AddColumn(new BytesPerCharacterColumn());
+}

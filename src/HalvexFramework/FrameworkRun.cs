@@ -1,0 +1,95 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Bestiary;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+using HalvexFramework.Game;
+using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Menu;
+using HalvexFramework.Status;
+
+namespace HalvexFramework;
+
+/// <summary>
+/// The running game: the framework's handler singletons and the services its subsystems call, each slot
+/// holding a do-nothing default until <see cref="FrameworkInstallation"/> (or a test) puts a real one in.
+/// <see cref="Halvex.Reset"/> drops it for a fresh one, so a reset cannot miss a slot; the core keeps its own
+/// part in <see cref="CoreRun"/>. A service is one slot here and one line in the installation.
+/// </summary>
+internal sealed class FrameworkRun
+{
+    // The handler slots, claimed by each handler's constructor and filled on first use.
+    internal Halvex? halvex;
+    internal GameHandler? game;
+    internal PlayerHandler? player;
+    internal FactionHandler? faction;
+    internal Battle? battle;
+    internal GUIHandler? gui;
+    internal ControlHandler? control;
+    internal MenuHandler? menu;
+    internal SaveGameHandler? saveGame;
+    internal MusicHandler? music;
+
+    /// <summary>The running game; a fresh one after each reset.</summary>
+    internal static FrameworkRun Current { get; private set; } = new();
+
+    // Outputs: flying texts, notifications, console lines and texts.
+    internal IStatusValueOutput StatusValueOutput { get; set; } = NoStatusValueOutput.Instance;
+    internal IStatusEffectOutput StatusEffectOutput { get; set; } = NoStatusEffectOutput.Instance;
+    internal ILevelUpOutput LevelUpOutput { get; set; } = NoLevelUpOutput.Instance;
+    internal IAbilityOutput AbilityOutput { get; set; } = NoAbilityOutput.Instance;
+    internal IGroupOutput GroupOutput { get; set; } = NoGroupOutput.Instance;
+    internal IInventoryOutput InventoryOutput { get; set; } = NoInventoryOutput.Instance;
+    internal ICastOutput CastOutput { get; set; } = NoCastOutput.Instance;
+
+    // Events, the game flow, boxes and input.
+    internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
+    internal IBattleEvents BattleEvents { get; set; } = NoBattleEvents.Instance;
+    internal IChoiceBoxes ChoiceBoxes { get; set; } = NoChoiceBoxes.Instance;
+    internal IInfoBoxes InfoBoxes { get; set; } = NoInfoBoxes.Instance;
+
+    // The battle and what it reaches.
+    internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;
+    internal IGroupBattle GroupBattle { get; set; } = NoGroupBattle.Instance;
+    internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
+    internal IStatusEffectEndAction StatusEffectEndAction { get; set; } = NoStatusEffectEndAction.Instance;
+    internal IItemActions ItemActions { get; set; } = NoItemActions.Instance;
+    internal ITargeting Targeting { get; set; } = NoTargeting.Instance;
+
+    // The player, inventories, logs and the bestiary.
+    internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;
+    internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
+    internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
+    internal IBestiaryCompletion BestiaryCompletion { get; set; } = NoBestiaryCompletion.Instance;
+    internal IBestiaryUnknownText BestiaryUnknownText { get; set; } = NoBestiaryUnknownText.Instance;
+
+    // The battle grid.
+    internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;
+    internal IGridHighlights GridHighlights { get; set; } = NoGridHighlights.Instance;
+    internal IGridCellEvents GridCellEvents { get; set; } = NoGridCellEvents.Instance;
+    internal IGridSelections GridSelections { get; set; } = NoGridSelections.Instance;
+    internal IGridFormations GridFormations { get; set; } = NoGridFormations.Instance;
+
+    /// <summary>The grid helper of the battle system's grid type; none until the battle takes its settings.</summary>
+    internal IGridHelper? GridHelper { get; set; }
+
+    /// <summary>The square direction table in use: the eight directions when diagonal distance one is on.</summary>
+    internal CubeCoord[] SquareDirections { get; set; } = BattleGridHelper.SquareDirectionsNonDiagonal;
+
+    /// <summary>The kinds of game state not kept yet that have warned in this run; a fresh run warns again.</summary>
+    internal HashSet<string> UnavailableReported { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The battle is the running battle and the one groups hand their member changes to.</summary>
+    internal void Register(Battle running)
+    {
+        RunningBattle = running;
+        GroupBattle = running;
+    }
+
+    /// <summary>Drops the run; the core's part goes by its own reset.</summary>
+    internal static void Reset()
+    {
+        Current = new FrameworkRun();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class InputTickScenarioTests : HeadlessFixture
+{
+    public InputTickScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void AFrameOfInputOverAHundredKeysAllocatesNothingOnceWarm()
+    {
+        var scenario = new InputTickScenario();
+        for (int i = 0; i < 10; i++)
+        {
+            scenario.Frame();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            scenario.Frame();
+            scenario.InputTick();
+            scenario.HandlerTicks();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(scenario.Fired() > 0);
+    }
+}

@@ -1,0 +1,25 @@
+using HalvexFramework.Battles;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class ScaledBattleScenarioTests : HeadlessFixture
+{
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    public void AWholeBattleOfTenASideIsAVictoryAndRunsAgainAlike(BattleSystemType type)
+    {
+        var scenario = new ScaledBattleScenario(SampleProject.Load(), type, 10, endless: false);
+
+        scenario.Prepare();
+        Assert.Equal(20, scenario.Living);
+        Assert.Equal(BattleOutcome.Victory, scenario.Run());
+        int frames = scenario.Frames;
+        scenario.Prepare();
+        Assert.Equal(BattleOutcome.Victory, scenario.Run());
+
+        Assert.Equal(frames, scenario.Frames);
+        Assert.InRange(frames, 1, ScaledBattleScenario.FrameBound - 1);
+    }
+}

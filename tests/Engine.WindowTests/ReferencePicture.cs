@@ -1,0 +1,48 @@
+namespace Engine.WindowTests;
+
+/// <summary>
+/// A region of a window test's screenshot checked against its stored picture, References/NAME.png beside this
+/// file. On a mismatch the seen region and the difference picture go to image-differences/ in the test output.
+/// </summary>
+public static class ReferencePicture
+{
+    /// <summary>The software renderer under Xvfb draws the same pixels run after run; this leaves room for rounding.</summary>
+    public const int DefaultTolerance = 8;
+
+    public static string ReferenceFolder => Path.Combine(AppContext.BaseDirectory, "References");
+
+    public static string DifferenceFolder => Path.Combine(AppContext.BaseDirectory, "image-differences");
+
+    /// <param name="shot"></param>
+    /// <param name="name">The reference picture's file name without .png.</param>
+    /// <param name="region">The part of the screenshot the picture shows.</param>
+    /// <param name="maxDiffering">How many pixels may differ by more than the tolerance.</param>
+    /// <param name="tolerance">How far apart a channel may be before its pixel counts as differing.</param>
+    public static void AssertMatches(Screenshot shot, string name, (int X, int Y, int Width, int Height) region,
+        int maxDiffering, int tolerance = DefaultTolerance)
+    {
+        Screenshot seen = shot.Crop(region.X, region.Y, region.Width, region.Height);
+        string reference = Path.Combine(ReferenceFolder, name + ".png");
+        string seenPath = Path.Combine(DifferenceFolder, name + ".seen.png");
+        string differencePath = Path.Combine(DifferenceFolder, name + ".difference.png");
+        // What an earlier failing run left would read as this run's.
+        Directory.CreateDirectory(DifferenceFolder);
+        File.Delete(seenPath);
+        File.Delete(differencePath);
+        if (!File.Exists(reference))
+        {
+            seen.Save(seenPath);
+            Assert.Fail($"no reference picture {name}.png; the region as drawn now is {seenPath}: "
+                + "once it looks right, copy it to tests/Engine.WindowTests/References/" + name + ".png");
+        }
+        var difference = ImageDifference.Of(Screenshot.Load(reference), seen, tolerance);
+        if (difference.Count <= maxDiffering)
+            return;
+        seen.Save(seenPath);
+        difference.Picture.Save(differencePath);
+        (int x0, int y0, int x1, int y1) = difference.Box;
+        Assert.Fail($"{name}: {difference.Count} pixels differ by more than {tolerance} (at most {maxDiffering} may), "
+            + $"within x {x0}..{x1 - 1}, y {y0}..{y1 - 1} of the region at ({region.X}, {region.Y}); the largest channel "
+            + $"difference is {difference.Largest}. Seen: {seenPath}; differences in magenta: {differencePath}");
+    }
+}
