@@ -18,7 +18,7 @@ public static class EventVariables
     /// component on every found object and its active children; every handler of the selected data.
     /// </summary>
     public static List<VariableHandler> GetHandlers(BaseEvent baseEvent, VariableOrigin origin, StringValue? selectedKey,
-        bool useObject, EventObjectSetting? objects, string objectID, string objectField)
+        bool useObject, EventObjectSetting? objects, string objectID, string objectField, string selectedField = "selectedKey")
     {
         var result = new List<VariableHandler>();
         switch (origin)
@@ -44,7 +44,7 @@ public static class EventVariables
                 }
                 break;
             case VariableOrigin.Selected:
-                if (Selected(baseEvent, selectedKey) is { } selected)
+                if (Selected(baseEvent, selectedKey, selectedField) is { } selected)
                 {
                     result.AddRange(SelectedDataHelper.GetVariableHandlers(selected));
                 }
@@ -83,7 +83,7 @@ public static class EventVariables
                 }
                 return null;
             case VariableOrigin.Selected:
-                return Selected(baseEvent, selectedKey) is { } selected ? SelectedDataHelper.GetFirstVariableHandler(selected) : null;
+                return Selected(baseEvent, selectedKey, "selectedKey") is { } selected ? SelectedDataHelper.GetFirstVariableHandler(selected) : null;
             default:
                 return null;
         }
@@ -137,11 +137,11 @@ public static class EventVariables
         }
     }
 
-    private static object? Selected(BaseEvent baseEvent, StringValue? selectedKey)
+    private static object? Selected(BaseEvent baseEvent, StringValue? selectedKey, string field)
     {
         if (selectedKey == null)
         {
-            baseEvent.ReportMissingValue("selectedKey", "no variables are used");
+            baseEvent.ReportMissingValue(field, "no variables are used");
             return null;
         }
         return baseEvent.SelectedData.Get(selectedKey.GetValue());

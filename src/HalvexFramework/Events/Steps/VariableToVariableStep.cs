@@ -41,7 +41,7 @@ public class VariableToVariableStep : BaseEventStep
         {
             string from = key.GetValue();
             List<VariableHandler> targets = EventVariables.GetHandlers(baseEvent, targetOrigin, targetSelectedKey, targetUseObject,
-                targetVariableObject, targetObjectID, "targetVariableObject");
+                targetVariableObject, targetObjectID, "targetVariableObject", "targetSelectedKey");
             foreach (VariableHandler target in targets)
             {
                 Copy(source, from, target, targetKey.GetValue());
