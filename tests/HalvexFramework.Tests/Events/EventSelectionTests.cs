@@ -176,12 +176,12 @@ public sealed class EventSelectionTests : EventFixture
     public void ASceneMarkIsSetAndRemoved()
     {
         Halvex.Game.Scene.ItemCollected("forest", 4, true);
-        Assert.True(Halvex.Game.Scene.IsItemCollected("forest", 4) || !Halvex.Game.Scene.KeepsItemBoxes);
 
         new EventSceneIDChange { remove = true, sceneID = new EventInteger(4) }.Change("forest", running);
         new EventSceneIDChange { type = SceneIDChangeType.Battle, sceneID = new EventInteger(2) }.Change("forest", running);
 
         Assert.False(Halvex.Game.Scene.IsItemCollected("forest", 4));
+        Assert.True(Halvex.Game.Scene.IsBattleFinished("forest", 2));
     }
 
     [Fact]
