@@ -18,12 +18,12 @@ public sealed partial class GameProcess : IDisposable
     private readonly StringBuilder output = new();
     private readonly Task reading;
     private readonly Task<string> error;
-    private readonly IDisposable? displayHold;
+    private readonly IDisposable gateHold;
 
-    private GameProcess(Process process, IDisposable? displayHold)
+    private GameProcess(Process process, IDisposable gateHold)
     {
         this.process = process;
-        this.displayHold = displayHold;
+        this.gateHold = gateHold;
         reading = Task.Run(ReadOutput);
         error = process.StandardError.ReadToEndAsync();
     }
@@ -156,6 +156,6 @@ public sealed partial class GameProcess : IDisposable
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
         process.Dispose();
-        displayHold?.Dispose();
+        gateHold.Dispose();
     }
 }
