@@ -89,6 +89,11 @@ public class MenuSettings : DataRecordSettings
         LoadProject(project);
     }
 
+    /// <summary>The defaults alone, for a GUI started without a project's menu settings.</summary>
+    public MenuSettings()
+    {
+    }
+
     public override string FILENAME => "menuSettings";
 
     public bool IsNewUI => guiSystemType == GUISystemType.NewUI;
