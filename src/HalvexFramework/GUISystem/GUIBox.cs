@@ -259,6 +259,29 @@ public class GUIBox : IChoiceBox
         }
     }
 
+    /// <summary>
+    /// Draws the box on the legacy path, in its layer's matrix. Until the box drawing comes the box draws only what its
+    /// content draws; a hidden or blocked box, or one without content, draws nothing.
+    /// </summary>
+    public void ShowGUI()
+    {
+        if (hidden || blocked || content == null)
+        {
+            return;
+        }
+        if (forceSize)
+        {
+            bounds.size = settings.boxBounds.size;
+        }
+        content.Init(this);
+        Rect window = new(currentPos + baseOffset, bounds.size);
+        GUIHelper.GetRectAnchorReverse(ref window, bounds.width, bounds.height, settings.boxAnchor);
+        windowRect = window;
+        content.ShowBefore();
+        content.ShowWindow();
+        content.ShowAfter();
+    }
+
     void IChoiceBox.Update(string text, string title, ChoiceContent[]? choices, int selection) =>
         content?.Update(text, title, choices, selection);
 

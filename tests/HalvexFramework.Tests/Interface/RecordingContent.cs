@@ -30,7 +30,16 @@ internal sealed class RecordingContent : GUIBoxContent
     {
     }
 
-    public override void ShowWindow() => log.Add(Label + " drawn");
+    /// <summary>Whether a click on the box is taken.</summary>
+    public bool TakesClick { get; set; } = true;
+
+    public override void ShowWindow() => Engine.ImmediateGUI.GUI.Label(new Engine.Mathematics.Rect(0, 0, 10, 10), Label);
+
+    public override bool CheckClick(Engine.Mathematics.Vector2 position, float releasedAfter, ref bool clickConsumed)
+    {
+        log.Add(Label + " click");
+        return TakesClick;
+    }
 
     public override void FocusGained() => log.Add(Label + " gained");
 
