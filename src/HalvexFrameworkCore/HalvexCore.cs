@@ -120,6 +120,8 @@ public sealed class HalvexCore
 
     internal CoreUpdate[] SceneLoadedListeners => sceneLoadedHandler.Listeners;
 
+    internal CoreUpdate[] ScreenSizeChangedListeners => screenSizeChangedHandler.Listeners;
+
     public static void Initialize(HalvexProjectAsset? project, ISecurityHandler securityHandler, Type[] dataTypes)
     {
         HalvexCore core = Instance;

@@ -1,11 +1,38 @@
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Timing;
+
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The GUI: layers, boxes, screen fader, drag and notifications.</summary>
+/// <summary>
+/// The GUI: every layer's open boxes and tooltip boxes, which box has the focus, the screen fader, drag and
+/// notifications. Searches for the newest box run from the highest layer down and, in a layer, from the last box.
+/// </summary>
 public class GUIHandler
 {
+    private MenuSettings? settings;
     private ScreenFader screenFader = new();
     private readonly DragHandler drag = new();
+    private GUIBox? focusedBox;
+    private bool focusBlocked;
     private bool isNewUI;
+    private int screenFaderLayerID = -1;
+    private List<GUIBox>[] boxList = [[]];
+    private List<GUIBox>[] tooltipList = [[]];
+    private GUIBox? dragBox;
+    private Dictionary<int, ImageFader>[] imageList = [[]];
+    private OrderedDictionary<string, List<GUIBox>> notifications = [];
+    private int pauseNotifications;
+    private bool isCursorOver;
+    private bool forceCursorOver;
+
+    // Boxes may open and close while others tick; the tick walks a copy it keeps.
+    private readonly List<GUIBox> tickBuffer = [];
+
+    // The pointer in each layer's space, converted once per frame and point.
+    private Vector2[] layerPoints = [Vector2.zero];
+    private Vector2 layerPointsFor;
+    private int layerPointsFrame = -1;
 
     public GUIHandler()
     {
@@ -17,6 +44,9 @@ public class GUIHandler
 
     public static GUIHandler Instance => Singleton.Get(ref FrameworkRun.Current.gui, static () => new GUIHandler());
 
+    /// <summary>The GUI defaults; a handler started without menu settings uses their defaults.</summary>
+    public MenuSettings Settings => settings ??= Halvex.MenuSettings ?? new MenuSettings();
+
     /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
     public bool IsNewUI => isNewUI;
 
@@ -24,35 +54,640 @@ public class GUIHandler
 
     public DragHandler Drag => drag;
 
+    /// <summary>The layer right above which the screen fader lies; -1 puts it above every layer.</summary>
+    public int ScreenFaderLayerID => screenFaderLayerID;
+
+    /// <summary>The open boxes of a layer in stacking order, the last on top; the first layer's for an index outside.</summary>
+    public IReadOnlyList<GUIBox> GetBoxes(int layer) => boxList[LayerIndex(layer)];
+
+    public IReadOnlyList<GUIBox> GetTooltips(int layer) => tooltipList[LayerIndex(layer)];
+
+    public int LayerCount => boxList.Length;
+
+    /// <summary>Starts a fresh box state: empty lists for every layer, no focus and no focus block.</summary>
     public void Init()
     {
+        settings = Halvex.MenuSettings ?? new MenuSettings();
         screenFader = new ScreenFader();
+        int count = Math.Max(1, Halvex.GUILayers?.Count ?? 1);
+        boxList = NewLists(count);
+        tooltipList = NewLists(count);
+        imageList = new Dictionary<int, ImageFader>[count];
+        for (int i = 0; i < count; i++)
+        {
+            imageList[i] = [];
+        }
+        layerPoints = new Vector2[count];
+        layerPointsFrame = -1;
+        for (int i = 0; i < count; i++)
+        {
+            if (Halvex.GUILayers?.Get(i)?.isScreenFader == true)
+            {
+                screenFaderLayerID = i;
+            }
+        }
+        focusBlocked = false;
+        focusedBox = null;
+        dragBox = null;
+        notifications = [];
         isNewUI = false;
     }
 
-    /// <summary>The cursor is over a box; no box is shown until the boxes come.</summary>
-    public bool IsCursorOver => false;
+    private static List<GUIBox>[] NewLists(int count)
+    {
+        var lists = new List<GUIBox>[count];
+        for (int i = 0; i < count; i++)
+        {
+            lists[i] = [];
+        }
+        return lists;
+    }
 
-    /// <summary>A visible box the player controls is shown; none until the boxes come.</summary>
-    public bool IsControlShown => false;
+    // A template naming a layer outside the list lies on layer 0, as the layer list answers for it.
+    private int LayerIndex(int layer) => layer >= 0 && layer < boxList.Length ? layer : 0;
 
-    /// <summary>Whether a GUI point lies over a box; none until the boxes come.</summary>
-    public bool CheckCursorOver(Engine.Mathematics.Vector2 point) => false;
+    private List<GUIBox> ListOf(GUIBox box) => boxList[LayerIndex(box.settings.layerID)];
 
-    /// <summary>Finds the box under the cursor for this frame; there is none until the boxes come.</summary>
-    public void UpdateCursorOver()
+    private static bool CanTakeFocus(GUIBox box) => box.controlable && box.focusable;
+
+    /// <summary>Lists an opening box on its layer; a focused opening takes the focus, anything else stays below the focused box.</summary>
+    public void AddBox(GUIBox box)
+    {
+        List<GUIBox> list = ListOf(box);
+        if (CanTakeFocus(box) && box.openFocused && !focusBlocked)
+        {
+            list.Add(box);
+            Focus = box;
+        }
+        else
+        {
+            int focused = focusedBox != null ? list.IndexOf(focusedBox) : -1;
+            if (focused >= 0)
+            {
+                list.Insert(focused, box);
+            }
+            else
+            {
+                list.Add(box);
+            }
+        }
+        CreateBoxObject(box);
+    }
+
+    public void AddTooltip(GUIBox box)
+    {
+        tooltipList[LayerIndex(box.settings.layerID)].Add(box);
+        CreateBoxObject(box);
+    }
+
+    /// <summary>Builds the box's UI object on the retained-mode path; the legacy path draws boxes instead.</summary>
+    public void CreateBoxObject(GUIBox box)
     {
     }
 
+    /// <summary>Takes a closed box off its layer; when it had the focus, the block lifts and the newest box takes it.</summary>
+    public void RemoveBox(GUIBox? box)
+    {
+        if (box == null)
+        {
+            return;
+        }
+        ListOf(box).Remove(box);
+        if (focusedBox == box)
+        {
+            focusBlocked = false;
+            focusedBox = null;
+            FocusNewestBox();
+        }
+        LeaveQueue(box);
+    }
+
+    // The shown head advances its queue; a box that was only waiting just leaves it, so the shown one stays.
+    private void LeaveQueue(GUIBox box)
+    {
+        for (int i = 0; i < notifications.Count; i++)
+        {
+            (string key, List<GUIBox> queue) = notifications.GetAt(i);
+            int index = queue.IndexOf(box);
+            if (index < 0)
+            {
+                continue;
+            }
+            if (index == 0)
+            {
+                AddNotification(key, null, true);
+            }
+            else
+            {
+                queue.RemoveAt(index);
+            }
+            return;
+        }
+    }
+
+    public void RemoveTooltip(GUIBox box)
+    {
+        tooltipList[LayerIndex(box.settings.layerID)].Remove(box);
+        if (dragBox == box)
+        {
+            dragBox = null;
+        }
+    }
+
+    /// <summary>
+    /// The box whose content reads input. Requests are ignored while focus is blocked, for the focused box itself and for
+    /// a box that cannot take the focus; none clears the focus without telling the old box.
+    /// </summary>
+    public GUIBox? Focus
+    {
+        get => focusedBox;
+        set
+        {
+            if (focusBlocked)
+            {
+                return;
+            }
+            if (value == null)
+            {
+                focusedBox = null;
+                return;
+            }
+            if (value == focusedBox || !CanTakeFocus(value))
+            {
+                return;
+            }
+            if (focusedBox?.Content is { } old)
+            {
+                focusedBox.unfocusedClick = false;
+                old.FocusLost();
+            }
+            value.Content?.FocusGained();
+            focusedBox = value;
+            List<GUIBox> list = ListOf(value);
+            list.Remove(value);
+            list.Add(value);
+        }
+    }
+
+    /// <summary>While set every focus change is ignored; lifting it with no box focused focuses the newest.</summary>
+    public bool FocusBlocked
+    {
+        get => focusBlocked;
+        set
+        {
+            focusBlocked = value;
+            if (!value && focusedBox == null)
+            {
+                FocusNewestBox();
+            }
+        }
+    }
+
+    public void FocusNewestBox()
+    {
+        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        {
+            List<GUIBox> list = boxList[layer];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                GUIBox box = list[i];
+                if (!box.hidden && CanTakeFocus(box))
+                {
+                    Focus = box;
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>A visible box the player controls is open; tooltips do not count.</summary>
+    public bool IsControlShown
+    {
+        get
+        {
+            foreach (List<GUIBox> list in boxList)
+            {
+                foreach (GUIBox box in list)
+                {
+                    if (!box.hidden && box.controlable)
+                    {
+                        return true;
+                    }
+                }
+            }
+            return false;
+        }
+    }
+
+    public int PauseNotificationsCount => pauseNotifications;
+
+    /// <summary>True while paused; setting true counts a pause request up, false counts one down (never below 0).</summary>
+    public bool PauseNotifications
+    {
+        get => pauseNotifications > 0;
+        set
+        {
+            pauseNotifications = value ? pauseNotifications + 1 : Math.Max(0, pauseNotifications - 1);
+            bool hide = pauseNotifications > 0;
+            foreach (List<GUIBox> queue in notifications.Values)
+            {
+                foreach (GUIBox box in queue)
+                {
+                    box.hidden = hide;
+                }
+            }
+        }
+    }
+
+    /// <summary>Shows or queues a box under a key; no box advances the key's queue.</summary>
+    public void AddNotification(string key, GUIBox? box, bool doQueue)
+    {
+        if (!notifications.TryGetValue(key, out List<GUIBox>? queue))
+        {
+            if (box == null)
+            {
+                return;
+            }
+            queue = [];
+            notifications.Add(key, queue);
+        }
+        AddNotification(queue, box, doQueue);
+        if (queue.Count == 0)
+        {
+            notifications.Remove(key);
+        }
+    }
+
+    /// <summary>The same on a caller's own queue: the first box is shown, the others wait.</summary>
+    public void AddNotification(List<GUIBox> queue, GUIBox? box, bool doQueue)
+    {
+        if (box != null)
+        {
+            box.hidden = pauseNotifications > 0;
+            if (queue.Count > 0)
+            {
+                if (doQueue)
+                {
+                    queue.Add(box);
+                    return;
+                }
+                GUIBox shown = queue[0];
+                if (!shown.IsClosing && !shown.IsClosed)
+                {
+                    shown.InitOut();
+                }
+                queue.RemoveAt(0);
+            }
+            queue.Add(box);
+            box.InitIn();
+        }
+        else if (queue.Count > 0)
+        {
+            queue.RemoveAt(0);
+            if (queue.Count > 0)
+            {
+                queue[0].InitIn();
+            }
+        }
+    }
+
+    public bool NotificationContains(GUIBox box)
+    {
+        foreach (List<GUIBox> queue in notifications.Values)
+        {
+            if (queue.Contains(box))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Ends one queue: its boxes leave on their next tick; the key keeps an empty queue.</summary>
+    public void CloseNotifications(string key)
+    {
+        if (notifications.TryGetValue(key, out List<GUIBox>? queue))
+        {
+            CloseQueue(queue);
+        }
+    }
+
+    /// <summary>Ends and forgets every queue.</summary>
+    public void ClearNotifications()
+    {
+        foreach (List<GUIBox> queue in notifications.Values)
+        {
+            CloseQueue(queue);
+        }
+        notifications.Clear();
+    }
+
+    private static void CloseQueue(List<GUIBox> queue)
+    {
+        // Emptied first: a closing box that advances its queue finds nothing left to open.
+        GUIBox[] boxes = [.. queue];
+        queue.Clear();
+        foreach (GUIBox box in boxes)
+        {
+            box.SetOutDone();
+        }
+    }
+
+    /// <summary>Shows an image on a layer under an id; an image already there under the id gives up its place.</summary>
+    public void AddImage(int layer, int id, ImageFader fader)
+    {
+        Dictionary<int, ImageFader> images = imageList[LayerIndex(layer)];
+        if (images.TryGetValue(id, out ImageFader? old))
+        {
+            old.ClearObject();
+        }
+        images[id] = fader;
+    }
+
+    public ImageFader? GetImage(int layer, int id) => imageList[LayerIndex(layer)].GetValueOrDefault(id);
+
+    public void RemoveImage(int layer, int id)
+    {
+        if (imageList[LayerIndex(layer)].Remove(id, out ImageFader? old))
+        {
+            old.ClearObject();
+        }
+    }
+
+    /// <summary>The per-frame tick: the on-screen controls' axes reset, then images and boxes run on the GUI time.</summary>
     public void Tick()
     {
         // An on-screen control's axis lasts only while the control keeps setting it.
         Halvex.InputKeys?.ResetAxisHUD();
+        Tick(HalvexCore.Instance.GUITimeDelta);
     }
 
-    /// <summary>Draws every GUI layer; layers come with the GUI subsystem.</summary>
+    /// <summary>Ticks images, boxes and tooltip boxes, each from layer 0 up in list order.</summary>
+    public void Tick(float t)
+    {
+        foreach (Dictionary<int, ImageFader> images in imageList)
+        {
+            foreach (ImageFader image in images.Values)
+            {
+                image.Tick(t);
+            }
+        }
+        TickAll(boxList, t);
+        TickAll(tooltipList, t);
+    }
+
+    private void TickAll(List<GUIBox>[] lists, float t)
+    {
+        tickBuffer.Clear();
+        foreach (List<GUIBox> list in lists)
+        {
+            tickBuffer.AddRange(list);
+        }
+        foreach (GUIBox box in tickBuffer)
+        {
+            // A box that another box's tick closed has left already.
+            if (box.registered)
+            {
+                box.Tick(t);
+            }
+        }
+        tickBuffer.Clear();
+    }
+
+    /// <summary>The legacy GUI callback: every layer in ascending order, the screen fader right above its layer.</summary>
     public void ShowGUI()
     {
+        GUIEvent current = GUIEvent.current;
+        if (current.mouseDown)
+        {
+            CheckUnfocusedClickGUI();
+        }
+        Matrix4x4 saved = GUI.matrix;
+        for (int i = 0; i < boxList.Length; i++)
+        {
+            ShowLayer(i);
+            if (i == screenFaderLayerID)
+            {
+                screenFader.ShowGUI();
+            }
+        }
+        if (screenFaderLayerID < 0 || screenFaderLayerID >= boxList.Length)
+        {
+            screenFader.ShowGUI();
+        }
+        GUI.matrix = saved;
+    }
+
+    /// <summary>Draws a layer: images, boxes, the focused box, the drag box, the notifications shown, then tooltips.</summary>
+    public void ShowLayer(int layer)
+    {
+        if (layer < 0 || layer >= boxList.Length)
+        {
+            return;
+        }
+        if (Halvex.GUILayers?.Get(layer) is { } guiLayer)
+        {
+            GUI.matrix = guiLayer.Matrix4x4;
+        }
+        foreach (ImageFader image in imageList[layer].Values)
+        {
+            image.ShowGUI();
+        }
+        List<GUIBox> boxes = boxList[layer];
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            GUIBox box = boxes[i];
+            if (box != focusedBox && !NotificationContains(box))
+            {
+                box.ShowGUI();
+            }
+        }
+        if (focusedBox != null && OnLayer(focusedBox, layer))
+        {
+            focusedBox.ShowGUI();
+        }
+        if (dragBox != null && OnLayer(dragBox, layer))
+        {
+            dragBox.ShowGUI();
+        }
+        foreach (List<GUIBox> queue in notifications.Values)
+        {
+            if (queue.Count > 0 && OnLayer(queue[0], layer))
+            {
+                queue[0].ShowGUI();
+            }
+        }
+        List<GUIBox> tooltips = tooltipList[layer];
+        for (int i = 0; i < tooltips.Count; i++)
+        {
+            if (tooltips[i] != dragBox)
+            {
+                tooltips[i].ShowGUI();
+            }
+        }
+    }
+
+    private bool OnLayer(GUIBox box, int layer) => LayerIndex(box.settings.layerID) == layer;
+
+    /// <summary>The box that shows the dragged content; a new one closes the old unless it is closing already.</summary>
+    public GUIBox? DragBox
+    {
+        get => dragBox;
+        set
+        {
+            if (dragBox != null && !dragBox.IsClosing && !dragBox.IsClosed)
+            {
+                dragBox.InitOut();
+            }
+            dragBox = value;
+        }
+    }
+
+    /// <summary>The pointer is over the GUI, as the last <see cref="UpdateCursorOver"/> found.</summary>
+    public bool IsCursorOver
+    {
+        get => isCursorOver;
+        set => isCursorOver = value;
+    }
+
+    /// <summary>Forces the pointer to count as over the GUI; lifting it takes effect at the next update.</summary>
+    public bool ForceCursorOver
+    {
+        get => forceCursorOver;
+        set
+        {
+            if (forceCursorOver == value)
+            {
+                return;
+            }
+            forceCursorOver = value;
+            if (value)
+            {
+                IsCursorOver = true;
+            }
+        }
+    }
+
+    public void UpdateCursorOver()
+    {
+        IsCursorOver = CheckCursorOver(Halvex.Control.MousePosition);
+    }
+
+    /// <summary>Whether a point of the default GUI space lies over a visible box that counts for the pointer.</summary>
+    public bool CheckCursorOver(Vector2 point) => forceCursorOver || GetCursorOverBox(point) != null;
+
+    /// <summary>The topmost visible box with content under the point whose template counts for the pointer.</summary>
+    public GUIBox? GetCursorOverBox(Vector2 point)
+    {
+        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        {
+            Vector2 p = LayerPoint(layer, point);
+            List<GUIBox> list = boxList[layer];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                GUIBox box = list[i];
+                if (!box.hidden && box.settings.cursorOver && box.Content is { } content && content.InBox(p))
+                {
+                    return box;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Lets the topmost box whose content selects under the pointer do so; the pointer flag of templates is not asked.</summary>
+    public bool MouseOverSelection()
+    {
+        Vector2 point = Halvex.Control.MousePosition;
+        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        {
+            Vector2 p = LayerPoint(layer, point);
+            List<GUIBox> list = boxList[layer];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                GUIBox box = list[i];
+                if (!box.hidden && box.Content is { } content && content.MouseOverSelection(p))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A press focuses the topmost visible box under the pointer when it is unfocused.</summary>
+    public void CheckUnfocusedClickGUI()
+    {
+        Vector2 point = Halvex.Control.MousePosition;
+        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        {
+            Vector2 p = LayerPoint(layer, point);
+            List<GUIBox> list = boxList[layer];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                GUIBox box = list[i];
+                if (!box.hidden && box.Content is { } content && content.InBox(p))
+                {
+                    content.CheckUnfocusedClick();
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Offers a click to the boxes under it, topmost first, until one takes it; every box not under it is told of a
+    /// click outside, also once one took it.
+    /// </summary>
+    public bool CheckClick(Vector2 point, float releasedAfter, ref bool clickConsumed)
+    {
+        bool accepted = false;
+        tickBuffer.Clear();
+        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        {
+            List<GUIBox> list = boxList[layer];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                tickBuffer.Add(list[i]);
+            }
+        }
+        // The boxes' answers may open and close others: the visit runs over the boxes listed at the click.
+        foreach (GUIBox box in tickBuffer)
+        {
+            if (box.hidden || box.Content is not { } content)
+            {
+                continue;
+            }
+            Vector2 p = LayerPoint(LayerIndex(box.settings.layerID), point);
+            if (!content.InBox(p))
+            {
+                content.OutOfBoxClick(p);
+            }
+            else if (!accepted)
+            {
+                accepted = content.CheckClick(p, releasedAfter, ref clickConsumed);
+            }
+        }
+        tickBuffer.Clear();
+        return accepted;
+    }
+
+    // Each layer's conversion is done once per frame and point; later scans of the frame reuse it.
+    private Vector2 LayerPoint(int layer, Vector2 point)
+    {
+        int frame = Time.frameCount;
+        if (frame != layerPointsFrame || point != layerPointsFor)
+        {
+            layerPointsFrame = frame;
+            layerPointsFor = point;
+            GUILayersSettings? layers = Halvex.GUILayers;
+            for (int i = 0; i < layerPoints.Length; i++)
+            {
+                Vector3 converted = layers?.Get(i)?.GetPoint(new Vector3(point.x, point.y, 0)) ?? new Vector3(point.x, point.y, 0);
+                layerPoints[i] = new Vector2(converted.x, converted.y);
+            }
+        }
+        return layerPoints[layer];
     }
 
     /// <summary>Gives a screen-space canvas its camera; only on the retained-mode path.</summary>
@@ -60,14 +695,8 @@ public class GUIHandler
     {
     }
 
-    /// <summary>Closes every queued notification.</summary>
-    public void ClearNotifications()
-    {
-    }
-
-    /// <summary>Builds every HUD again, as after a change of language.</summary>
+    /// <summary>Builds every HUD again, as after a change of language; no HUDs are found until they come.</summary>
     public void RecreateHUDs()
     {
     }
-
 }

@@ -20,9 +20,13 @@ public class GUILayersSettings : BaseListSettings<HalvexGUILayer>
             : "GUI Layer(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
     }
 
-    /// <summary>Lets every layer with its own scaling build its matrix; layer scaling comes with the GUI subsystem.</summary>
+    /// <summary>Lets every layer with its own scaling build its matrix; start-up calls it before the GUI handler exists.</summary>
     public void InitUIMatrices()
     {
+        foreach (HalvexGUILayer layer in data)
+        {
+            layer.InitializeMatrix();
+        }
     }
 
     protected override string EntryWord => "HalvexGUILayer";

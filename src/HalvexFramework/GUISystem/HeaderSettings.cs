@@ -1,0 +1,6 @@
+namespace HalvexFramework.GUISystem;
+
+/// <summary>The headers of a box. Its fields come with its own work; until then it writes back the data it was read from.</summary>
+public class HeaderSettings : BaseRetainedData
+{
+}
