@@ -12,7 +12,16 @@ public static class Interpolate
 
     private static readonly Function DefaultEase = Linear;
 
+    // One delegate per curve, so starting a transition allocates nothing.
+    private static readonly Function?[] Functions = [.. Enum.GetValues<EaseType>().Select(Create)];
+
     public static Function? Ease(EaseType type)
+    {
+        int index = (int)type;
+        return index >= 0 && index < Functions.Length ? Functions[index] : null;
+    }
+
+    private static Function? Create(EaseType type)
     {
         return type switch
         {
