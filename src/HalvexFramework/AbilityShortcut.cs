@@ -733,7 +733,10 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     /// <summary>The use-cost display's text of a cost of the points in the status value.</summary>
     protected static string LevelUpCostText(int statusID, int points)
     {
-        IUseCostOutput output = FrameworkRun.Current.UseCostOutput;
+        if (Halvex.TextDisplaySettings?.useCostDisplay is not { } output)
+        {
+            return string.Empty;
+        }
         var text = new StringBuilder();
         output.Add(text, statusID, points, false);
         return text.ToString();

@@ -38,8 +38,6 @@ internal sealed class FrameworkRun
     internal IStatusValueOutput StatusValueOutput { get; set; } = NoStatusValueOutput.Instance;
     internal IStatusEffectOutput StatusEffectOutput { get; set; } = NoStatusEffectOutput.Instance;
     internal ILevelUpOutput LevelUpOutput { get; set; } = NoLevelUpOutput.Instance;
-    internal IBonusTextOutput BonusTextOutput { get; set; } = NoBonusTextOutput.Instance;
-    internal IUseCostOutput UseCostOutput { get; set; } = NoUseCostOutput.Instance;
     internal IAbilityOutput AbilityOutput { get; set; } = NoAbilityOutput.Instance;
     internal IGroupOutput GroupOutput { get; set; } = NoGroupOutput.Instance;
     internal IInventoryOutput InventoryOutput { get; set; } = NoInventoryOutput.Instance;
@@ -64,6 +62,7 @@ internal sealed class FrameworkRun
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
     internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
     internal IBestiaryCompletion BestiaryCompletion { get; set; } = NoBestiaryCompletion.Instance;
+    internal IBestiaryUnknownText BestiaryUnknownText { get; set; } = NoBestiaryUnknownText.Instance;
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;

@@ -20,6 +20,7 @@ public sealed class ReflectionTypeHandler
 
     private readonly object[] empty = [];
     private readonly Dictionary<string, Type> reflectionType = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> scriptTypes = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Name, Type BaseType), Type> typesByBase = [];
     private readonly Dictionary<Type, FieldInfo[]> fieldInfos = [];
     private readonly Dictionary<Type, ConstructorInfo> emptyConstructors = [];
@@ -205,6 +206,55 @@ public sealed class ReflectionTypeHandler
             typesByBase[(className, baseType)] = type;
         }
         return type;
+    }
+
+    /// <summary>
+    /// The public, top-level, non-generic class of a simple name among the game's own scripts: the registered
+    /// assemblies other than the framework's, so that data naming class-level members reaches no framework,
+    /// platform or library class. Null for any other name.
+    /// </summary>
+    public Type? GetScriptType(string className)
+    {
+        if (scriptTypes.TryGetValue(className, out Type? type))
+        {
+            return type;
+        }
+        if (className.Length == 0 || !IsPlainName(className))
+        {
+            return null;
+        }
+        foreach (Assembly assembly in assemblies)
+        {
+            if (IsFramework(assembly) || !SimpleNames(assembly).TryGetValue(className, out List<Type>? candidates))
+            {
+                continue;
+            }
+            foreach (Type candidate in candidates)
+            {
+                if (!candidate.ContainsGenericParameters)
+                {
+                    scriptTypes[className] = candidate;
+                    return candidate;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static bool IsFramework(Assembly assembly) =>
+        assembly == typeof(ReflectionTypeHandler).Assembly || assembly.GetName().Name == "HalvexFramework";
+
+    // Letters, digits and underscores: no namespace, nesting, generic arity or assembly parts.
+    private static bool IsPlainName(string name)
+    {
+        foreach (char c in name)
+        {
+            if (!char.IsLetterOrDigit(c) && c != '_')
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private Type? FindByFullName(string typeName)

@@ -78,6 +78,7 @@ internal static class EngineState
         (typeof(EngineInstallation), "runs once per process; the registries' resets go back to what it registered"),
         (typeof(BehaviourCallbacks), "a cache of what each type overrides, the same in every run"),
         (typeof(ObjectCloner), "a cache of each type's copied fields, the same in every run"),
+        (typeof(NamedMessages), "a cache of each type's message receivers, the same in every run"),
         (typeof(PrimitiveMeshes), "the built-in meshes, built once"),
         (typeof(Texture2D), "the built-in white texture"),
         (typeof(GUIContent), "the shared empty content"),

@@ -81,6 +81,22 @@ public static class Preferences
         dirty = true;
     }
 
+    /// <summary>Deletes every key except those <paramref name="keep"/> holds to.</summary>
+    public static void DeleteAll(Predicate<string> keep)
+    {
+        ArgumentNullException.ThrowIfNull(keep);
+        EnsureLoaded();
+        foreach (string key in Values.Keys.ToArray())
+        {
+            if (!keep(key))
+            {
+                Values.Remove(key);
+            }
+        }
+
+        dirty = true;
+    }
+
     /// <summary>Writes unsaved changes: a temporary file of its own in the same folder, flushed to disk, renamed over the old file.</summary>
     /// <returns>False when the write failed, for any reason; the error is logged and the changes stay pending.</returns>
     public static bool Save()

@@ -77,7 +77,10 @@ public class LearnCost : BaseData
     /// <summary>Appends the cost's text through the use-cost display.</summary>
     public virtual void GetCostString(StringBuilder text, Combatant combatant)
     {
-        IUseCostOutput output = FrameworkRun.Current.UseCostOutput;
+        if (Halvex.TextDisplaySettings?.useCostDisplay is not { } output)
+        {
+            return;
+        }
         if (type == LearnCostType.Item)
         {
             output.Add(text, item.id, item.GetQuantity(combatant, combatant), item.type);

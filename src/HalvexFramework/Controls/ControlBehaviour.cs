@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Objects;
+using HalvexFramework.Reflection;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Controls;
@@ -24,18 +25,13 @@ public class ControlBehaviour : BaseRetainedData
 
     public string childName = string.Empty;
 
-    // Setting the component's fields ("fields") comes with the event system's field changes; the data is kept as read.
     public bool setFields;
+
+    /// <summary>Set the fields only on a component that was just added.</summary>
     public bool changeOnlyAdd;
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        if (setFields)
-        {
-            Log.Warning("Control behaviour \"" + name + "\": setting the component's fields is not supported yet; they are left as they are.");
-        }
-    }
+    /// <summary>The public members to set; present when the data holds them.</summary>
+    public ChangeFields? fields;
 
     public void Add(GameObject? obj)
     {
@@ -49,14 +45,20 @@ public class ControlBehaviour : BaseRetainedData
         {
             component = null;
         }
+        bool added = false;
         if (component == null && add)
         {
             GameObject target = TransformHelper.GetChildObject(childName, start) ?? start;
             component = ComponentHelper.Add(target, name);
+            added = true;
         }
         if (component is not Behaviour behaviour)
         {
             return;
+        }
+        if (setFields && fields != null && (added || !changeOnlyAdd))
+        {
+            fields.Change(behaviour);
         }
         if (blockType == CustomControlType.Camera)
         {

@@ -357,11 +357,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         StartWait(t, nextFail);
     }
 
-    public void StartContinue(float t, BaseEventStep s)
+    public void StartContinue(float t, BaseEventStep s) => StartContinue(t, s, null);
+
+    /// <summary>A continue entry that hands <paramref name="state"/> back to the step when it runs out.</summary>
+    public void StartContinue(float t, BaseEventStep s, object? state)
     {
         ContinueStep entry = spareContinues.Count > 0 ? spareContinues.Pop() : new ContinueStep();
         entry.time = Number(t);
         entry.step = s;
+        entry.state = state;
         continueSteps.Add(entry);
     }
 
@@ -505,7 +509,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         "Event \"" + Source + "\", step " + Array.IndexOf(step, s).ToString(CultureInfo.InvariantCulture) + " (" + s.GetType().Name + ")";
 
     /// <summary>A value of the current step lacks the nested setting <paramref name="field"/>: reported once per step.</summary>
-    internal void ReportMissingValue(string field) => StepAt(currentStep)?.ReportMissing(field, this);
+    internal void ReportMissingValue(string field, string outcome = "it reads 0") => StepAt(currentStep)?.ReportMissing(field, this, outcome);
 
     private BaseEventStep? StepAt(int index) => index >= 0 && index < step.Length ? step[index] : null;
 
@@ -601,9 +605,11 @@ public abstract class BaseEvent : BaseNode, IEventStarter
             continueSteps.RemoveAt(i);
             count--;
             BaseEventStep? continued = entry.step;
+            object? state = entry.state;
             entry.step = null;
+            entry.state = null;
             spareContinues.Push(entry);
-            continued?.Continue(this);
+            continued?.Continue(this, state);
         }
         if (endAfterContinue && continueSteps.Count == 0)
         {

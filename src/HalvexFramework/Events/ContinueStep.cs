@@ -8,4 +8,7 @@ public class ContinueStep
     public float time;
 
     public BaseEventStep? step;
+
+    /// <summary>What the step's run keeps for the entry, so that a step run again meanwhile does not share it.</summary>
+    public object? state;
 }

@@ -104,6 +104,22 @@ public class SaveGameHandler
         return "savegameAUTO" + (AUTOSAVE_INDEX - (long)index).ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Whether a preference key is shaped as a save slot's: "savegame" and a number, or "savegameAUTO" and an optional one.</summary>
+    public static bool IsSlotKey(string key)
+    {
+        if (!key.StartsWith("savegame", StringComparison.Ordinal))
+        {
+            return false;
+        }
+        ReadOnlySpan<char> rest = key.AsSpan("savegame".Length);
+        if (rest.StartsWith("AUTO", StringComparison.Ordinal))
+        {
+            rest = rest["AUTO".Length..];
+            return rest.IsEmpty || long.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+        }
+        return !rest.IsEmpty && long.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+    }
+
     /// <summary>The slot as the player counts it: the index plus 1, or the auto-save slot's name.</summary>
     public string GetFileNumberText(int index)
     {

@@ -48,7 +48,7 @@ internal static class TextCodeTable
         [HalvexDataType.AbilityType] = new("#abilitytype.", ["#abilitytype.name", "#abilitytype.desc", "#abilitytype.icon"]),
         [HalvexDataType.Ability] = new("#ability.", ["#ability.name", "#ability.desc", "#ability.icon", "#ability.type", "#ability.typedesc", "#ability.icontype"]),
         [HalvexDataType.AbilityTree] = new("#abilitytree.", ["#abilitytree.name", "#abilitytree.desc", "#abilitytree.icon"]),
-        [HalvexDataType.Currency] = new("#currency.", ["#currency.name", "#currency.desc", "#currency.icon", "#currency.type", "#currency.typedesc", "#currency.icontype", "#currency.inventory"]),
+        [HalvexDataType.Currency] = new("#currency.", ["#currency.name", "#currency.desc", "#currency.icon", "#currency.type", "#currency.typedesc", "#currency.icontype", "#currency.inventory", "#currency.rate"]),
         [HalvexDataType.ItemType] = new("#itemtype.", ["#itemtype.name", "#itemtype.desc", "#itemtype.icon"]),
         [HalvexDataType.Item] = new("#item.", ["#item.name", "#item.desc", "#item.icon", "#item.type", "#item.typedesc", "#item.icontype", "#item.inventory"]),
         [HalvexDataType.EquipmentPart] = new("#equipmentpart.", ["#equipmentpart.name", "#equipmentpart.desc", "#equipmentpart.icon"]),

@@ -124,12 +124,14 @@ public class StatusChange : BaseData
     public string GetCostString(Combatant user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {
         var text = new StringBuilder();
-        IUseCostOutput output = FrameworkRun.Current.UseCostOutput;
-        for (int i = 0; i < consume.Length; i++)
+        if (Halvex.TextDisplaySettings?.useCostDisplay is { } output)
         {
-            if (consume[i] is { } change)
+            for (int i = 0; i < consume.Length; i++)
             {
-                output.Add(text, user, change, localVariables, selectedData);
+                if (consume[i] is { } change)
+                {
+                    output.Add(text, user, change, localVariables, selectedData);
+                }
             }
         }
         return text.ToString();

@@ -149,6 +149,8 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
 
     public int ID => realID;
 
+    public string GetIconTextCode() => TextCode.StatusEffectIcon + realID.ToString(System.Globalization.CultureInfo.InvariantCulture) + "#";
+
     /// <summary>Fills every attribute slot with a fresh setter.</summary>
     public void InitArrays()
     {

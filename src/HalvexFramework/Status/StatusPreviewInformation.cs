@@ -64,6 +64,6 @@ public class StatusPreviewInformation
     /// <summary>Replaces "%bonus" in the text with the bonus text of this sum.</summary>
     public string GetBonusTexts(string text) =>
         text.Contains("%bonus", StringComparison.Ordinal)
-            ? text.Replace("%bonus", FrameworkRun.Current.BonusTextOutput.GetText(this), StringComparison.Ordinal)
+            ? text.Replace("%bonus", Halvex.TextDisplaySettings?.bonusDisplay.GetText(this) ?? string.Empty, StringComparison.Ordinal)
             : text;
 }

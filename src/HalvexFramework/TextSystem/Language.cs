@@ -1,9 +1,11 @@
+using System.Globalization;
 using Engine.Content;
+using Engine.ImmediateGUI;
 
 namespace HalvexFramework.TextSystem;
 
-/// <summary>One language of the project.</summary>
-public class Language : BaseIndexData
+/// <summary>One language of the project; it names itself the same way in every language.</summary>
+public class Language : BaseIndexData, IContentSimple
 {
     public string name = string.Empty;
     public string description = string.Empty;
@@ -25,5 +27,9 @@ public class Language : BaseIndexData
 
     public string GetDescription() => description;
 
+    public string GetIconTextCode() => TextCode.LanguageIcon + RealID.ToString(CultureInfo.InvariantCulture) + "#";
+
     public Texture? GetIcon() => icon;
+
+    public GUIContent GetContent() => new(name, icon);
 }

@@ -23,18 +23,5 @@ public class LanguageContentButton : BaseData
     public ChoiceContent GetChoiceContent() => LanguageTexts.Current(button)?.GetChoiceContent() ?? new ChoiceContent();
 
     /// <summary>Reads an older layout that stored the button as one sub-object per language.</summary>
-    public void DataUpgrade(DataObject?[]? data)
-    {
-        if (data == null)
-        {
-            return;
-        }
-        for (int i = 0; i < data.Length && i < button.Length; i++)
-        {
-            if (data[i] is { } entry)
-            {
-                button[i].SetData(entry);
-            }
-        }
-    }
+    public void DataUpgrade(DataObject?[]? data) => LanguageTexts.Upgrade(button, data);
 }

@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.ImmediateGUI;
 
 namespace HalvexFramework.TextSystem;
 
@@ -23,4 +24,6 @@ public class LanguageInfo : BaseData
     public string GetDescription() => description;
 
     public Texture? GetIcon() => icon;
+
+    public GUIContent GetContent() => new(name, icon);
 }

@@ -12,9 +12,17 @@ public class LanguageInfoButton : BaseData
 
     public CustomChoiceSkin customSkin = new();
 
-    public ChoiceContent GetChoiceContent()
+    public LanguageInfoButton()
     {
-        LanguageInfo? info = LanguageTexts.Current(button);
-        return new ChoiceContent(info == null ? new GUIContent() : new GUIContent(info.name, info.icon));
     }
+
+    public LanguageInfoButton(string name)
+    {
+        button = LanguageTexts.Of(() => new LanguageInfo(name));
+    }
+
+    public ChoiceContent GetChoiceContent() => new(LanguageTexts.Current(button)?.GetContent() ?? new GUIContent());
+
+    /// <summary>Reads an older layout that stored the button as one sub-object per language.</summary>
+    public void DataUpgrade(DataObject?[]? data) => LanguageTexts.Upgrade(button, data);
 }

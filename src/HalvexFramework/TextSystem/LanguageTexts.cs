@@ -36,4 +36,24 @@ public static class LanguageTexts
     }
 
     public static string Text(string?[]? texts) => Current(texts) ?? string.Empty;
+
+    /// <summary>
+    /// Reads entry i of an older array of per-language sub-objects into entry i, for every i both have; stored
+    /// entries beyond the languages are ignored, entries without stored data keep their texts.
+    /// </summary>
+    public static void Upgrade<T>(T[] entries, DataObject?[]? data)
+        where T : BaseData
+    {
+        if (data == null)
+        {
+            return;
+        }
+        for (int i = 0; i < data.Length && i < entries.Length; i++)
+        {
+            if (data[i] is { } entry)
+            {
+                entries[i].SetData(entry);
+            }
+        }
+    }
 }

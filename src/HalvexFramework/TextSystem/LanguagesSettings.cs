@@ -68,6 +68,12 @@ public class LanguagesSettings : BaseListSettings<Language>
 
     protected override Language CreateEntry() => new("New");
 
+    /// <summary>Appends a copy of the language; one outside the list appends a language with an empty name.</summary>
+    public override int Copy(int index) => SettingsList.Add(this, ref data, GetCopy(index));
+
+    /// <summary>A new language filled from the entry's data; an empty one for an index outside the list.</summary>
+    public Language GetCopy(int index) => SettingsList.CopyOf(data, index) ?? new Language();
+
     public override string GetName(int index)
     {
         return index >= 0 && index < data.Length ? data[index].name : NotFoundText(index);

@@ -1,12 +1,111 @@
 using System.Globalization;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.ImmediateGUI;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.TextSystem;
 
-/// <summary>Replacement of text codes in displayed texts. For now the variable codes, which content descriptions fill with their own variables.</summary>
+/// <summary>
+/// The stateless text operations: reading a code's arguments, the format, alignment and counter builders, and
+/// the replacement entry every displayed text passes. Parsing never changes the text it reads.
+/// </summary>
 public static class TextHelper
 {
-    private const string VariablePrefix = "#var";
+    /// <summary>The failure result of the number readers; a code whose argument is -2 reads as absent.</summary>
+    public const int NoNumber = -2;
+
+    private const string WrongUse = "Wrong use of text code: ";
+
+    /// <summary>The culture displayed numbers follow; formatters read it once per text and hand it down.</summary>
+    public static CultureInfo DisplayCulture => CultureInfo.CurrentCulture;
+
+    /// <summary>The text argument of the first occurrence of the code at or after the position, or an empty text.</summary>
+    public static string NextSpecialString(ref string text, string special, int startPosition)
+    {
+        return FindArgument(text, special, startPosition, "#", out int start, out int length) ? text.Substring(start, length) : string.Empty;
+    }
+
+    /// <summary>The number argument of the first occurrence of the code at or after the position, or -2.</summary>
+    public static int NextSpecial(ref string text, string special, int startPosition) => NextSpecial(ref text, special, startPosition, "#");
+
+    /// <summary>As <see cref="NextSpecial(ref string, string, int)"/> with <paramref name="end"/> closing the argument.</summary>
+    public static int NextSpecial(ref string text, string special, int startPosition, string end)
+    {
+        if (!FindArgument(text, special, startPosition, end, out int start, out int length))
+        {
+            return NoNumber;
+        }
+        if (int.TryParse(text.AsSpan(start, length), NumberStyles.Integer, CultureInfo.InvariantCulture, out int number))
+        {
+            return number;
+        }
+        Log.Warning(WrongUse + special);
+        return NoNumber;
+    }
+
+    /// <summary>The number between the first <paramref name="start"/> and the following <paramref name="end"/>, or -2.</summary>
+    public static int GetEnclosedInt(ref string text, string start, string end) => NextSpecial(ref text, start, 0, end);
+
+    // Where the argument of the first occurrence lies: none, an occurrence at one of the last two positions, or
+    // no closing mark give nothing, without a warning.
+    private static bool FindArgument(string text, string special, int startPosition, string end, out int start, out int length)
+    {
+        start = 0;
+        length = 0;
+        if (special.Length == 0 || end.Length == 0 || startPosition < 0 || startPosition > text.Length)
+        {
+            return false;
+        }
+        int at = text.IndexOf(special, startPosition, StringComparison.Ordinal);
+        if (at < 0 || at + 1 >= text.Length - 1)
+        {
+            return false;
+        }
+        start = at + special.Length;
+        int close = end.Length == 1 ? text.IndexOf(end[0], start) : text.IndexOf(end, start, StringComparison.Ordinal);
+        if (close < 0)
+        {
+            return false;
+        }
+        length = close - start;
+        return true;
+    }
+
+    /// <summary>The layout codes of the format's colour, shadow colour, size and style, joined.</summary>
+    public static string GetTextFormatString(TextFormat format)
+    {
+        CultureInfo invariant = CultureInfo.InvariantCulture;
+        return TextCode.TextColor + format.colorID.ToString(invariant) + "#"
+            + TextCode.TextShadow + format.shadowColorID.ToString(invariant) + "#"
+            + TextCode.TextSize + format.fontSize.ToString(invariant) + "#"
+            + GetFontStyleString(format.fontStyle);
+    }
+
+    public static string GetFontStyleString(FontStyle style) => style switch
+    {
+        FontStyle.Normal => TextCode.TextStyle_Normal,
+        FontStyle.Bold => TextCode.TextStyle_Bold,
+        FontStyle.Italic => TextCode.TextStyle_Italic,
+        FontStyle.BoldAndItalic => TextCode.TextStyle_BoldItalic,
+        _ => string.Empty,
+    };
+
+    public static string GetAlignmentString(TextAlignment alignment) => alignment switch
+    {
+        TextAlignment.Left => TextCode.TextAlign_Left,
+        TextAlignment.Center => TextCode.TextAlign_Center,
+        TextAlignment.Right => TextCode.TextAlign_Right,
+        _ => string.Empty,
+    };
+
+    public static string GetVAlignmentString(VerticalTextAlignment alignment) => alignment switch
+    {
+        VerticalTextAlignment.Top => TextCode.TextAlign_Top,
+        VerticalTextAlignment.Middle => TextCode.TextAlign_Middle,
+        VerticalTextAlignment.Bottom => TextCode.TextAlign_Bottom,
+        _ => string.Empty,
+    };
 
     /// <summary>
     /// The counter text of an enemy's index among those of its definition: Numbers count from 1, Letters run
@@ -28,6 +127,84 @@ public static class TextHelper
         return count < 24 ? letter.ToString() : Letters((count / 24) - 1) + letter;
     }
 
+    /// <summary>A blank before every capital that does not follow a blank, from the second character on; none or empty gives empty.</summary>
+    public static string AddSpaceBeforeUpper(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return string.Empty;
+        }
+        var spaced = new StringBuilder(text.Length + 8);
+        spaced.Append(text[0]);
+        for (int i = 1; i < text.Length; i++)
+        {
+            if (char.IsUpper(text[i]) && text[i - 1] != ' ')
+            {
+                spaced.Append(' ');
+            }
+            spaced.Append(text[i]);
+        }
+        return spaced.ToString();
+    }
+
+    public static string Enclose(string text, string begin, string end) => begin + text + end;
+
+    /// <summary>The text from one character behind the first <paramref name="begin"/> up to the last <paramref name="end"/>; empty when they are not in that order.</summary>
+    public static string GetEnclosed(string text, string begin, string end)
+    {
+        int a = text.IndexOf(begin, StringComparison.Ordinal);
+        int b = text.LastIndexOf(end, StringComparison.Ordinal);
+        return b > a ? text.Substring(a + 1, b - a - 1) : string.Empty;
+    }
+
+    /// <summary>The text with its codes replaced, reading the global game variables; a text without "#" comes back as it is.</summary>
+    public static string ReplaceSpecials(string text)
+    {
+        ReplaceSpecials(ref text);
+        return text;
+    }
+
+    /// <summary>The text with its codes replaced, reading the given variables; a text without "#" comes back as it is.</summary>
+    public static string ReplaceSpecials(string text, VariableHandler? handler)
+    {
+        ReplaceSpecials(ref text, handler);
+        return text;
+    }
+
+    public static void ReplaceSpecials(ref string text)
+    {
+        if (text.Contains('#'))
+        {
+            ReplaceSpecials(ref text, Halvex.Game.Variables);
+        }
+    }
+
+    /// <summary>
+    /// The one entry every displayed text passes before it is laid out: the game time, the variables, the
+    /// statistics and the percent sign, in this order, each step reading what the earlier ones inserted. Layout
+    /// codes stay for the label renderer.
+    /// </summary>
+    public static void ReplaceSpecials(ref string text, VariableHandler? handler)
+    {
+        if (!text.Contains('#'))
+        {
+            return;
+        }
+        if (text.Contains(TextCode.GameTime, StringComparison.Ordinal))
+        {
+            text = text.Replace(TextCode.GameTime, Halvex.Game.GetTimeString(), StringComparison.Ordinal);
+        }
+        ReplaceVariables(ref text, handler);
+        if (Halvex.Statistic is { } statistic)
+        {
+            text = statistic.GetStatisticText(text);
+        }
+        if (text.Contains(TextCode.Percent, StringComparison.Ordinal))
+        {
+            text = text.Replace(TextCode.Percent, "%", StringComparison.Ordinal);
+        }
+    }
+
     /// <summary>
     /// Replaces the variable codes ("#varstring", "#varbool", "#varfloat", "#varifloat", "#varcfloat" with its
     /// pattern, "#varvector3", each followed by the key and "#") with the handler's values; a missing handler reads
@@ -35,21 +212,22 @@ public static class TextHelper
     /// </summary>
     public static void ReplaceVariables(ref string text, VariableHandler? handler)
     {
-        if (!text.Contains(VariablePrefix, StringComparison.Ordinal))
+        if (!text.Contains(TextCode.Variable, StringComparison.Ordinal))
         {
             return;
         }
         handler ??= new VariableHandler(false);
-        Replace(ref text, "#varstring", handler, static (h, key, _) => h.GetString(key));
-        Replace(ref text, "#varbool", handler, static (h, key, _) => h.GetBool(key) ? "True" : "False");
-        Replace(ref text, "#varfloat", handler, static (h, key, _) => h.GetFloat(key).ToString(CultureInfo.CurrentCulture));
-        Replace(ref text, "#varifloat", handler, static (h, key, _) => ((int)h.GetFloat(key)).ToString(CultureInfo.CurrentCulture));
-        Replace(ref text, "#varcfloat", handler, static (h, key, pattern) => h.GetFloat(key).ToString(pattern, CultureInfo.CurrentCulture), withPattern: true);
-        Replace(ref text, "#varvector3", handler, static (h, key, _) =>
+        Replace(ref text, TextCode.VariableString, handler, static (h, key, _) => h.GetString(key));
+        Replace(ref text, TextCode.VariableBool, handler, static (h, key, _) => h.GetBool(key) ? "True" : "False");
+        Replace(ref text, TextCode.VariableFloat, handler, static (h, key, _) => DisplayText.Float(h.GetFloat(key), DisplayCulture));
+        Replace(ref text, TextCode.VariableIFloat, handler, static (h, key, _) => ((int)h.GetFloat(key)).ToString(DisplayCulture));
+        Replace(ref text, TextCode.VariableCFloat, handler, static (h, key, pattern) => h.GetFloat(key).ToString(pattern, DisplayCulture), withPattern: true);
+        Replace(ref text, TextCode.VariableVector3, handler, static (h, key, _) =>
         {
             Engine.Mathematics.Vector3 v = h.GetVector3(key);
-            return "(" + v.x.ToString("0.0", CultureInfo.CurrentCulture) + ", " + v.y.ToString("0.0", CultureInfo.CurrentCulture)
-                + ", " + v.z.ToString("0.0", CultureInfo.CurrentCulture) + ")";
+            CultureInfo culture = DisplayCulture;
+            return "(" + v.x.ToString("0.0", culture) + ", " + v.y.ToString("0.0", culture)
+                + ", " + v.z.ToString("0.0", culture) + ")";
         });
     }
 

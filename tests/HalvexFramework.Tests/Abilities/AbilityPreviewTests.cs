@@ -3,7 +3,6 @@ using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
-using HalvexFramework.Tests.Status;
 using static HalvexFramework.Tests.Abilities.AbilityProject;
 
 namespace HalvexFramework.Tests.Abilities;
@@ -122,11 +121,10 @@ public sealed class AbilityPreviewTests : HeadlessFixture
         var leaf = new AbilityLeaf { learnCost = [new LearnCost { statusID = AP, costValue = new FloatValue(7.6f) }] };
         var shortcut = new AbilityLeafShortcut(leaf);
         var selection = new PreviewSelection(hero, [slime], shortcut);
-        Use<IUseCostOutput>(new RecordingUseCostOutput());
 
         Assert.Equal(((13, 13), (35, 35)), (Range(shortcut.GetPreview(hero, selection)!, AP), Range(shortcut.GetPreview(hero, selection)!, MP)));
         int ap = slime.Status[AP]!.GetValue() - 7;
         Assert.Equal((ap, ap), Range(shortcut.GetPreview(slime, new PreviewSelection(slime, null, shortcut))!, AP));
-        Assert.Equal("4: cost 7", shortcut.GetLevelUpCostString(hero));
+        Assert.Equal("AP 7", shortcut.GetLevelUpCostString(hero));
     }
 }

@@ -95,8 +95,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.SpendExperience(hero);
 
         Assert.Equal((2, 10, 0), (bolt.Level, bolt.LevelPoints, hero.Status[AP]!.GetValue()));
-        Use<IUseCostOutput>(new RecordingUseCostOutput());
-        Assert.Equal((10, 30, "4: cost 20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
+        Assert.Equal((10, 30, "AP 20"), (bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.GetLevelUpCostString(hero)));
     }
 
     [Fact]

@@ -2,9 +2,7 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
-using HalvexFramework.Tests.Status;
 using static HalvexFramework.Tests.Abilities.AbilityProject;
 
 namespace HalvexFramework.Tests.Abilities;
@@ -42,8 +40,8 @@ public sealed class EquipAbilityShortcutTests : HeadlessFixture
         Assert.Equal((0, 0, 10, true), (bolt.LevelPoints, bolt.MinLevelPoints, bolt.MaxLevelPoints, bolt.CanLevelUp()));
         bolt.UsesExperience(hero, 4);
         Assert.Equal((4, 4), (piece.Points, bolt.LevelPoints));
-        Use<IUseCostOutput>(new RecordingUseCostOutput());
-        Assert.Equal("-1: cost 6", bolt.GetLevelUpCostString(hero));
+        // The entry names no status value, so only its points show.
+        Assert.Equal(" 6", bolt.GetLevelUpCostString(hero));
     }
 
     [Fact]

@@ -134,8 +134,7 @@ public sealed class StatusValueLeafTests : HeadlessFixture
 
         selection.UserValues = new StatusPreview(hero);
         Assert.Equal(atk, plain.GetPreview(hero, selection)!.statusValue.maxValue[ATK]);
-        Use<IUseCostOutput>(new RecordingUseCostOutput());
-        Assert.Equal((EXP + ": cost 5", string.Empty), (shortcut.GetLevelUpCostString(hero), plain.GetLevelUpCostString(hero)));
+        Assert.Equal(("EXP 5", string.Empty), (shortcut.GetLevelUpCostString(hero), plain.GetLevelUpCostString(hero)));
     }
 
     [Fact]

@@ -23,15 +23,15 @@ public sealed class SampleIntroTests : HeadlessFixture
         Assert.Equal("Events/GameEvents/intro.xml", gameEvent.Source);
         Assert.True(gameEvent.blockingEvent);
         Assert.True(gameEvent.blockPlayer);
-        Assert.Equal([typeof(WaitStep), typeof(RandomStep), typeof(CommentStep), typeof(CommentStep), typeof(CommentStep), typeof(WaitStep)],
-            gameEvent.step.Select(s => s!.GetType()));
-        Assert.Equal([2, 3, 4], ((RandomStep)gameEvent.step[1]!).random);
+        Assert.Equal([typeof(CheckGameVariableStep), typeof(ChangeGameVariableStep), typeof(WaitStep), typeof(RandomStep),
+            typeof(CommentStep), typeof(CommentStep), typeof(CommentStep), typeof(WaitStep)], gameEvent.step.Select(s => s!.GetType()));
+        Assert.Equal([4, 5, 6], ((RandomStep)gameEvent.step[3]!).random);
     }
 
     [Theory]
-    [InlineData(1, 3)]
-    [InlineData(2, 2)]
-    [InlineData(5, 4)]
+    [InlineData(1, 5)]
+    [InlineData(2, 4)]
+    [InlineData(5, 6)]
     public void TheIntroBlocksWhileItRunsTakesTheSeededGreetingAndLeavesTheCountersAtZero(int seed, int greeting)
     {
         EngineRandom.InitState(seed);
@@ -39,7 +39,7 @@ public sealed class SampleIntroTests : HeadlessFixture
         GameEvent running = Halvex.GlobalEvents.CalledGlobalEvents[0].GameEvent!;
         // While the first wait runs, the greetings are swapped for steps that note which one the draw took.
         List<string> taken = [];
-        for (int i = 2; i <= 4; i++)
+        for (int i = 4; i <= 6; i++)
         {
             running.step[i] = new LogStep(taken, i.ToString(CultureInfo.InvariantCulture)) { next = running.step[i]!.next };
         }
@@ -48,7 +48,7 @@ public sealed class SampleIntroTests : HeadlessFixture
         Assert.True(Halvex.Control.MenuBlocked);
         Assert.Equal(1, Halvex.Control.PlayerBlocks);
         // The first wait of one second goes on at the random greeting, the half-second wait after it ends the event.
-        Assert.Equal(1, running.CurrentStep);
+        Assert.Equal(3, running.CurrentStep);
         Frames(12);
         Assert.True(running.Executing);
         Assert.Equal(-1, running.CurrentStep);
@@ -61,5 +61,22 @@ public sealed class SampleIntroTests : HeadlessFixture
         Assert.Equal([greeting.ToString(CultureInfo.InvariantCulture)], taken);
         Frames(1);
         Assert.Empty(Halvex.GlobalEvents.CalledGlobalEvents);
+    }
+
+    [Fact]
+    public void TheIntroRemembersThatItWasSeenAndASecondCallEndsAtOnce()
+    {
+        Halvex.GlobalEvents!.CallGlobalEvent(0, null);
+        GameEvent first = Halvex.GlobalEvents.CalledGlobalEvents[0].GameEvent!;
+        Assert.True(Halvex.Game.Variables.GetBool("introSeen"));
+        Frames(20);
+        Assert.False(first.Executing);
+
+        Halvex.GlobalEvents.CallGlobalEvent(0, null);
+        Frames(1);
+
+        Assert.Empty(Halvex.GlobalEvents.CalledGlobalEvents);
+        Assert.False(Halvex.Control.InEvent);
+        Assert.Equal(0, Halvex.Control.PlayerBlocks);
     }
 }

@@ -54,6 +54,7 @@ public class DataHelperTextCodeTests
     [InlineData(HalvexDataType.ResearchTree, 2, 0, true, "#researchitem.desc2#0# #researchitem.desc2#1# #researchtree.name2#",
         "#researchitem.desc2#1# #researchitem.desc2#0# #researchtree.name2#")]
     [InlineData(HalvexDataType.Item, 2, -1, true, "#TMP# stays, #item.name2# moves", "#TMP# stays, #item.name3# moves")]
+    [InlineData(HalvexDataType.Currency, 0, -1, true, "#currency.rate0# per #currency.rate1#", "#currency.rate1# per #currency.rate0#")]
     public void MovingAnEntryExchangesTheCodesOfItAndItsNeighbour(
         HalvexDataType type, int index, int index2, bool down, string text, string expected)
     {

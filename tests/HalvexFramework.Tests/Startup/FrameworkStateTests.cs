@@ -68,13 +68,12 @@ public class FrameworkStateTests
         fixture.Use<ILevelUpOutput>(new SilentLevelUpOutput());
         fixture.Use<IGameFlow>(new Events.RecordingFlow([]));
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
-        fixture.Use<IBonusTextOutput>(new Status.FixedBonusText("+5"));
+        fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
         fixture.Use<IGroupBattle>(new Combatants.Recording.RecordingGroupBattle());
         fixture.Use<IGroupOutput>(new Combatants.Recording.RecordingGroupOutput());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
-        fixture.Use<IUseCostOutput>(new Status.RecordingUseCostOutput());
         fixture.Use<ITargeting>(new InventorySystem.RecordingTargeting());
         fixture.Use<IItemActions>(new InventorySystem.RecordingItemActions());
         fixture.Use<ICastOutput>(new InventorySystem.RecordingCastOutput());
@@ -109,7 +108,7 @@ public class FrameworkStateTests
         Assert.IsType<NoLevelUpOutput>(run.LevelUpOutput);
         Assert.IsType<NoGameFlow>(run.GameFlow);
         Assert.IsType<NoBattleDeath>(run.BattleDeath);
-        Assert.IsType<NoBonusTextOutput>(run.BonusTextOutput);
+        Assert.IsType<NoBestiaryUnknownText>(run.BestiaryUnknownText);
         Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
         Assert.Null(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
@@ -117,7 +116,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGroupOutput>(run.GroupOutput);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<NoLogLearning>(run.LogLearning);
-        Assert.IsType<NoUseCostOutput>(run.UseCostOutput);
         Assert.IsType<NoTargeting>(run.Targeting);
         Assert.IsType<NoItemActions>(run.ItemActions);
         Assert.IsType<NoCastOutput>(run.CastOutput);

@@ -132,10 +132,12 @@ public sealed class BonusTests : HeadlessFixture
     public void BonusTextsStandForThePlaceholder()
     {
         var sum = new StatusPreviewInformation(null);
+        Halvex.TextDisplaySettings!.bonusDisplay.text = ["%sv%svp"];
         Assert.Equal("Gives .", sum.GetBonusTexts("Gives %bonus."));
 
-        Use<IBonusTextOutput>(new FixedBonusText("+5 ATK"));
+        sum.statusValue[ATK] = 5;
+        sum.statusValuePercent[MAG] = -2.5f;
 
-        Assert.Equal("Gives +5 ATK.", sum.GetBonusTexts("Gives %bonus."));
+        Assert.Equal("Gives ATK +5MAG -2.5.", sum.GetBonusTexts("Gives %bonus."));
     }
 }

@@ -199,9 +199,8 @@ public sealed class StatusChangeTests : HeadlessFixture
     {
         StatusChange change = Change(new ValueChange { statusID = MP, simpleOperator = SimpleOperator.Sub, value = 4 }, new ValueChange { value = 2 });
 
-        Assert.Equal(string.Empty, change.GetCostString(User, null, null));
-        Use<IUseCostOutput>(new RecordingUseCostOutput());
-        Assert.Equal("1: Sub 4, 0: Add 2", change.GetCostString(User, null, null));
+        // A Sub cost is written without its sign, a gain with its plus.
+        Assert.Equal("MP 4 HP +2", change.GetCostString(User, null, null));
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public abstract class BaseEventStep : CoreEventStep
     {
     }
 
+    /// <summary>As <see cref="Continue(BaseEvent)"/>, with what the step gave its continue entry.</summary>
+    public virtual void Continue(BaseEvent baseEvent, object? state) => Continue(baseEvent);
+
     /// <summary>Whether the step still runs while its event is stopping.</summary>
     public virtual bool ExecuteOnStop => false;
 
@@ -56,13 +59,13 @@ public abstract class BaseEventStep : CoreEventStep
         return 0;
     }
 
-    /// <summary>Warns once that the step's data lacks the nested value <paramref name="field"/>.</summary>
-    protected internal void ReportMissing(string field, BaseEvent baseEvent)
+    /// <summary>Warns once that the step's data lacks the nested value <paramref name="field"/>, and what the step does instead.</summary>
+    protected internal void ReportMissing(string field, BaseEvent baseEvent, string outcome = "it reads 0")
     {
         if (!missingReported)
         {
             missingReported = true;
-            Log.Warning(baseEvent.DescribeStep(this) + ": \"" + field + "\" is missing from the data; it reads 0.");
+            Log.Warning(baseEvent.DescribeStep(this) + ": \"" + field + "\" is missing from the data; " + outcome + ".");
         }
     }
 }

@@ -111,10 +111,11 @@ public sealed class StatusEffectSettingTests : HeadlessFixture
         plain.languageInfo![0].description = "Sleepy.";
         StatusEffectSetting strong = Effect("Strong");
         strong.languageInfo![0].description = "Raises %bonus.";
+        strong.bonus = new BonusSettings { useCustomBonus = true, custom = new StatusBonusSetting { statusBonus = [new StatusValueBonus { bonus = 5 }] } };
         Start(plain, strong);
-        Use<IBonusTextOutput>(new FixedBonusText("ATK +5"));
+        Halvex.TextDisplaySettings!.bonusDisplay.text = ["%sv"];
 
-        Assert.Equal(["Sleepy.", "Raises ATK +5."], [Halvex.StatusEffects!.GetDescription(0), Halvex.StatusEffects.GetDescription(1)]);
+        Assert.Equal(["Sleepy.", "Raises HP +5."], [Halvex.StatusEffects!.GetDescription(0), Halvex.StatusEffects.GetDescription(1)]);
         Assert.Equal("StatusEffect 2 not found", Halvex.StatusEffects.GetDescription(2));
     }
 

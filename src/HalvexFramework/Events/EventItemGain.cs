@@ -1,0 +1,81 @@
+using HalvexFramework.InventorySystem;
+
+namespace HalvexFramework.Events;
+
+/// <summary>One kind and amount of inventory content, its quantity and chance read for the running event.</summary>
+public class EventItemGain : BaseData
+{
+    public ItemDropType type = ItemDropType.Item;
+
+    public int id;
+
+    public int level = 1;
+
+    public EventInteger quantityValue = new(1);
+
+    public EventFloat chanceValue = new(100);
+
+    /// <summary>Older data held the quantity and the chance as plain numbers.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<int>("quantity"))
+        {
+            int quantity = 0;
+            data.Get("quantity", ref quantity);
+            quantityValue = new EventInteger(quantity);
+        }
+        if (data.Contains<float>("chance"))
+        {
+            float chance = 0;
+            data.Get("chance", ref chance);
+            chanceValue = new EventFloat(chance);
+        }
+    }
+
+    /// <summary>A new gain record with the values read now.</summary>
+    public ItemGain GetItemGain(BaseEvent baseEvent) => new()
+    {
+        type = type,
+        id = id,
+        level = level,
+        quantity = quantityValue.GetValue(baseEvent),
+        chance = chanceValue.GetValue(baseEvent),
+    };
+
+    /// <summary>Appends the matching content the inventory holds, up to the quantity, after the chance when asked.</summary>
+    public void GetFromInventory(BaseEvent baseEvent, Inventory inventory, bool useChance, List<IShortcut> list)
+    {
+        if (useChance && !(Halvex.GameSettings?.CheckRandom(chanceValue.GetValue(baseEvent)) ?? false))
+        {
+            return;
+        }
+        int quantity = quantityValue.GetValue(baseEvent);
+        switch (type)
+        {
+            case ItemDropType.Item:
+                inventory.Items.Get(id, quantity, list);
+                break;
+            case ItemDropType.Weapon:
+                inventory.Weapons.GetEquipment(id, level, quantity, list);
+                break;
+            case ItemDropType.Armor:
+                inventory.Armors.GetEquipment(id, level, quantity, list);
+                break;
+            case ItemDropType.Currency:
+                list.Add(new MoneyShortcut(id, inventory.HasEnoughMoney(id, quantity) ? quantity : inventory.GetMoney(id)));
+                break;
+            case ItemDropType.AIBehaviour:
+                inventory.AICollection.GetAIBehaviour(id, quantity, list);
+                break;
+            case ItemDropType.AIRuleset:
+                inventory.AICollection.GetAIRuleset(id, quantity, list);
+                break;
+            case ItemDropType.CraftingRecipe:
+                inventory.Crafting.GetRecipe(id, quantity, list);
+                break;
+        }
+    }
+
+    public string GetInfoText() => type + " " + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using HalvexFramework.Formulas;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>Tests one variable against a list of conditions; the first handler for which an entry holds decides.</summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class GameVariableForkStep : BaseEventStep
+{
+    public VariableOrigin origin = VariableOrigin.Global;
+
+    public StringValue? selectedKey;
+
+    public bool useObject = true;
+
+    public EventObjectSetting? fromObject;
+
+    public string objectID = string.Empty;
+
+    public StringValue key = new();
+
+    public CheckVariableNextNode[] condition = [new CheckVariableNextNode()];
+
+    public override void Execute(BaseEvent baseEvent)
+    {
+        string name = key.GetValue();
+        foreach (VariableHandler handler in EventVariables.GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, "fromObject"))
+        {
+            foreach (CheckVariableNextNode entry in condition)
+            {
+                if (entry != null && entry.Check(name, handler))
+                {
+                    baseEvent.StepFinished(entry.next);
+                    return;
+                }
+            }
+        }
+        baseEvent.StepFinished(next);
+    }
+
+    public override string GetNextName(int index)
+    {
+        if (index == 0)
+        {
+            return "Failed";
+        }
+        int entry = index - 1;
+        return entry >= 0 && entry < condition.Length
+            ? "Condition " + entry.ToString(CultureInfo.InvariantCulture) + ": " + condition[entry].GetInfoText()
+            : string.Empty;
+    }
+
+    public override int GetNextCount() => condition.Length + 1;
+
+    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, condition);
+
+    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, condition);
+
+    public override string GetNodeDetails() => origin + ": " + key.GetInfoText();
+}

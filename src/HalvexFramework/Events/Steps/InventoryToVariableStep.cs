@@ -1,0 +1,70 @@
+using HalvexFramework.Formulas;
+using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>Applies how much of one content a combatant's inventory holds to a number variable.</summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class InventoryToVariableStep : BaseEventStep
+{
+    public EventObjectSetting usedObject = new();
+
+    public VariableOrigin origin = VariableOrigin.Global;
+
+    public StringValue? selectedKey;
+
+    public bool useObject = true;
+
+    public EventObjectSetting? fromObject;
+
+    public string objectID = string.Empty;
+
+    public StringValue key = new();
+
+    public FormulaOperator floatOperator = FormulaOperator.Set;
+
+    public ItemDropType type = ItemDropType.Item;
+
+    public int itemID;
+
+    /// <summary>Older data named the counted combatant's actor by a plain id.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<int>("id"))
+        {
+            int actor = 0;
+            data.Get("id", ref actor);
+            usedObject = new EventObjectSetting { type = StepObjectType.Actor, aID = actor };
+        }
+    }
+
+    public override void Execute(BaseEvent baseEvent)
+    {
+        if (usedObject.GetFirstCombatant(baseEvent) is { } combatant && Count(combatant.Inventory) is int count and not -1)
+        {
+            foreach (VariableHandler handler in EventVariables.GetHandlers(baseEvent, origin, selectedKey, useObject, fromObject, objectID, "fromObject"))
+            {
+                handler.ChangeFloat(key.GetValue(), count, floatOperator);
+            }
+        }
+        baseEvent.StepFinished(next);
+    }
+
+    // Equipment counts every level of the piece; an unknown kind counts -1 and changes nothing.
+    private int Count(Inventory inventory) => type switch
+    {
+        ItemDropType.Item => inventory.Items.GetCount(itemID),
+        ItemDropType.Weapon => inventory.Weapons.GetCount(itemID),
+        ItemDropType.Armor => inventory.Armors.GetCount(itemID),
+        ItemDropType.Currency => inventory.GetMoney(itemID),
+        ItemDropType.AIBehaviour => inventory.AICollection.GetAIBehaviourQuantity(itemID),
+        ItemDropType.AIRuleset => inventory.AICollection.GetAIRulesetQuantity(itemID),
+        ItemDropType.CraftingRecipe => inventory.Crafting.GetRecipeQuantity(itemID),
+        _ => -1,
+    };
+
+    public override string GetNodeDetails() => origin + ": " + key.GetInfoText() + " " + floatOperator;
+}

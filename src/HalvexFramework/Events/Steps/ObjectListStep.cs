@@ -1,0 +1,69 @@
+using Engine.Objects;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>
+/// A step that works on a list of objects: the first at once, each further one at once or a time later through
+/// the event's continue entries; with waiting the step finishes after the last one, else right after the first.
+/// Every run keeps its own list and position, so running the step again while continues are pending changes
+/// neither run's objects.
+/// </summary>
+public abstract class ObjectListStep : BaseEventStep
+{
+    protected abstract float TimeBetween { get; }
+
+    protected abstract bool WaitBetween { get; }
+
+    /// <summary>The step's action on one object of the list.</summary>
+    protected abstract void Act(GameObject obj, BaseEvent baseEvent);
+
+    /// <summary>Works through the objects; finishes at once when there are none.</summary>
+    protected void Start(List<GameObject> objects, BaseEvent baseEvent)
+    {
+        if (objects.Count == 0)
+        {
+            baseEvent.StepFinished(next);
+            return;
+        }
+        bool wait = WaitBetween;
+        Advance(new ObjectListRun(objects), baseEvent);
+        if (!wait)
+        {
+            baseEvent.StepFinished(next);
+        }
+    }
+
+    public override void Continue(BaseEvent baseEvent, object? state)
+    {
+        if (state is ObjectListRun run)
+        {
+            Advance(run, baseEvent);
+        }
+    }
+
+    private void Advance(ObjectListRun run, BaseEvent baseEvent)
+    {
+        while (true)
+        {
+            GameObject obj = run.List[run.Index];
+            if (!EngineObject.IsMissing(obj))
+            {
+                Act(obj, baseEvent);
+            }
+            run.Index++;
+            if (run.Index >= run.List.Count)
+            {
+                if (WaitBetween)
+                {
+                    baseEvent.StepFinished(next);
+                }
+                return;
+            }
+            if (TimeBetween > 0)
+            {
+                baseEvent.StartContinue(TimeBetween, this, run);
+                return;
+            }
+        }
+    }
+}

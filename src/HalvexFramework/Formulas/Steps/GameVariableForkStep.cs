@@ -1,0 +1,62 @@
+using System.Globalization;
+using HalvexFramework.Events;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Formulas.Steps;
+
+/// <summary>Tests one variable against a list of conditions; the first store in which an entry holds decides.</summary>
+public class GameVariableForkStep : BaseFormulaCheckStep
+{
+    public VariableOrigin variableOrigin = VariableOrigin.Global;
+
+    public FormulaStatusOrigin? origin;
+
+    public StringValue? selectedKey;
+
+    public StringValue key = new();
+
+    public CheckVariableNextNode[] condition = [new CheckVariableNextNode()];
+
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        variableOrigin = FormulaVariables.OlderOrigin(data, variableOrigin);
+    }
+
+    public override int Calculate(FormulaCall call)
+    {
+        string name = key.GetValue();
+        foreach (VariableHandler handler in FormulaVariables.GetHandlers(call, variableOrigin, origin, selectedKey))
+        {
+            foreach (CheckVariableNextNode entry in condition)
+            {
+                if (entry != null && entry.Check(name, handler))
+                {
+                    return entry.next;
+                }
+            }
+        }
+        return next;
+    }
+
+    public override string GetNextName(int index)
+    {
+        if (index == 0)
+        {
+            return "Failed";
+        }
+        int entry = index - 1;
+        return entry >= 0 && entry < condition.Length
+            ? "Condition " + entry.ToString(CultureInfo.InvariantCulture) + ": " + condition[entry].GetInfoText()
+            : string.Empty;
+    }
+
+    public override int GetNextCount() => condition.Length + 1;
+
+    public override int GetNext(int index) => NodeLinks.ForkNext(index, next, condition);
+
+    public override void SetNext(int index, int next) => NodeLinks.SetForkNext(index, next, ref this.next, condition);
+
+    public override string GetNodeDetails() => FormulaVariables.Details(variableOrigin, origin);
+}

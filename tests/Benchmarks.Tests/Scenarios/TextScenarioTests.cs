@@ -1,0 +1,38 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class TextScenarioTests : HeadlessFixture
+{
+    public TextScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void TheCodeReaderAgreesWithTheHandScanAndNumberCodesAndPlainTextAllocateNothing()
+    {
+        var scenario = new TextScenario(SampleProject.Load());
+        Assert.Equal(500, scenario.Coded.Length);
+        int expected = 7 * (TextScenario.CodeCount * (TextScenario.CodeCount - 1) / 2);
+        Assert.Equal((expected, expected), (scenario.ReadCodes(), scenario.ScanCodes()));
+        Assert.Same(scenario.Plain, scenario.ReplacePlain());
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            scenario.ReadCodes();
+            scenario.ReplacePlain();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TheChangeTextNamesAllNineValues()
+    {
+        var scenario = new TextScenario(SampleProject.Load());
+
+        string[] lines = scenario.ChangeText().Split('\n');
+
+        Assert.Equal(9, lines.Length);
+        Assert.Equal(("HP -2", "MP +2 ~ +6"), (lines[0], lines[1]));
+    }
+}
