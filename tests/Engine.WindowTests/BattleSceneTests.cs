@@ -15,6 +15,7 @@ using HalvexFramework.Utilities;
 namespace Engine.WindowTests;
 
 // The sample's battle arena run headless in the test's own process, as the host runs it.
+[Collection(EngineStateCollection.Name)]
 public sealed class BattleSceneTests
 {
     private static HeadlessFixture Open(BattleSystemType? system = null)

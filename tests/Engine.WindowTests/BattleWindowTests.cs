@@ -46,7 +46,13 @@ public sealed class BattleWindowTests : IDisposable
     {
         string shot = folder.Combine(system + "-end.png");
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
+        // The frame that logs the end draws the end text, and every later one does too: an interrupt ends the run after
+        // the frame under way, long before the bound. Where interrupts cannot reach the game it runs to the bound.
+        game.WaitForOutput("Battle over at ");
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         (int startFrame, double startTime) = Moment(result.Output, "Battle started at ");
@@ -64,7 +70,7 @@ public sealed class BattleWindowTests : IDisposable
     [WindowFact]
     public void ThePauseKeyFreezesTheActiveTimeArenaShowingPausedAndPressedAgainTheBattlePlaysToItsEnd()
     {
-        using var game = GameProcess.Start(["--scene", "03_Battle", "--battle-system", "active"]);
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "active"]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("Battle started at ");
 

@@ -6,6 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Engine.WindowTests;
 
 /// <summary>The advance tables must measure and break text as the window library's own measure does; glyph data needs no window.</summary>
+[Collection(EngineStateCollection.Name)]
 public sealed unsafe class FontMetricsTests : IDisposable
 {
     private const string Paragraph = "The quick brown fox jumps over the lazy dog – “Ünïcödé” AV To 1,234.50 € … " +

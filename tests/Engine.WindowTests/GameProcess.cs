@@ -18,10 +18,12 @@ public sealed partial class GameProcess : IDisposable
     private readonly StringBuilder output = new();
     private readonly Task reading;
     private readonly Task<string> error;
+    private readonly IDisposable gateHold;
 
-    private GameProcess(Process process)
+    private GameProcess(Process process, IDisposable gateHold)
     {
         this.process = process;
+        this.gateHold = gateHold;
         reading = Task.Run(ReadOutput);
         error = process.StandardError.ReadToEndAsync();
     }
@@ -30,18 +32,31 @@ public sealed partial class GameProcess : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>
-    /// Runs the game to its end at full speed: nothing outside acts on the window meanwhile, so frames need not
-    /// wait for real time, and each still moves game time by 1/60 s.
-    /// </summary>
+    /// <summary>Runs the game to its end at full speed, as <see cref="StartAtFullSpeed"/> starts it.</summary>
     public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using GameProcess game = Start(["--full-speed", .. args], environment);
+        using GameProcess game = StartAtFullSpeed(args, environment);
         return game.WaitForExit();
     }
 
-    /// <summary>Starts the game in real time at 60 frames a second, so keys and clicks sent from outside land within its frames.</summary>
-    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>
+    /// Starts the game at full speed: nothing outside acts on the window meanwhile, so frames need not wait for real
+    /// time, and each still moves game time by 1/60 s.
+    /// </summary>
+    public static GameProcess StartAtFullSpeed(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Launch(["--full-speed", .. args], environment, alone: false);
+
+    /// <summary>Starts the game in real time at 60 frames a second, beside other tests' games.</summary>
+    public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Launch(args, environment, alone: false);
+
+    /// <summary>
+    /// Starts the game in real time at 60 frames a second as the only game running, so that keys and clicks sent from
+    /// outside land within its frames (see <see cref="GameGate"/>).
+    /// </summary>
+    public static GameProcess StartAlone(IEnumerable<string> args) => Launch(args, null, alone: true);
+
+    private static GameProcess Launch(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, bool alone)
     {
         string gameDll = Path.Combine(AppContext.BaseDirectory, "Game.dll");
         Assert.True(File.Exists(gameDll), $"built game not found at {gameDll}");
@@ -67,7 +82,16 @@ public sealed partial class GameProcess : IDisposable
                     start.Environment[key] = value;
             }
         }
-        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"));
+        IDisposable hold = alone ? GameGate.Alone() : GameGate.Beside();
+        try
+        {
+            return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"), hold);
+        }
+        catch
+        {
+            hold.Dispose();
+            throw;
+        }
     }
 
     public Result WaitForExit()
@@ -132,5 +156,6 @@ public sealed partial class GameProcess : IDisposable
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
         process.Dispose();
+        gateHold.Dispose();
     }
 }

@@ -92,7 +92,7 @@ public sealed class MainMenuWindowTests : IDisposable
     public void AResizedWindowDrawsAtItsNewSize()
     {
         string shot = folder.Combine("resized.png");
-        using var game = GameProcess.Start(["--frames", "180", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--frames", "180", "--screenshot", shot]);
 
         string window = Xdotool.WaitForWindow(game.Id);
         Xdotool.Run("windowsize", window, "800", "600");

@@ -7,6 +7,7 @@ using Game.Hosting;
 
 namespace Engine.WindowTests;
 
+[Collection(EngineStateCollection.Name)]
 public sealed class PhysicsWindowTests : IDisposable
 {
     // Red balls: one onto the floor, one onto a green pedestal, one onto a green ramp it rolls off.

@@ -92,7 +92,7 @@ public sealed class RetainedUIWindowTests : IDisposable
     public void AClickOnTheButtonRunsItsWiredCallAndADragMovesTheSlider()
     {
         string shotPath = project.Combine("after.png");
-        using var game = GameProcess.Start(["--project", project.Path, "--scene", "UI", "--frames", "360", "--screenshot", shotPath]);
+        using var game = GameProcess.StartAlone(["--project", project.Path, "--scene", "UI", "--frames", "360", "--screenshot", shotPath]);
         string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
 

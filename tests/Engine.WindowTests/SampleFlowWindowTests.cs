@@ -12,7 +12,7 @@ public sealed class SampleFlowWindowTests : IDisposable
     {
         string shot = folder.Combine("menu-again.png");
         // No frame limit: only the Quit button ends this run.
-        using var game = GameProcess.Start(["--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
 

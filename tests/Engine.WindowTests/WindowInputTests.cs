@@ -19,7 +19,7 @@ public sealed class WindowInputTests : IDisposable
     public void AClickOnAGUIButtonReachesItThroughTheWindow()
     {
         string shot = project.Combine("after.png");
-        using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
         string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);
@@ -35,7 +35,7 @@ public sealed class WindowInputTests : IDisposable
     public void AKeyPressReachesTheGameThroughTheWindow()
     {
         string shot = project.Combine("after-key.png");
-        using var game = GameProcess.Start(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--project", project.Path, "--scene", "Start", "--frames", "240", "--screenshot", shot]);
 
         string window = Xdotool.WaitForWindow(game.Id);
         Thread.Sleep(500);

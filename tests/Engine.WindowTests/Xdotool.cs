@@ -6,9 +6,7 @@ namespace Engine.WindowTests;
 public static class Xdotool
 {
     /// <summary>Whether the xdotool program is on the search path.</summary>
-    public static bool Installed { get; } = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
-        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
-        .Any(folder => File.Exists(Path.Combine(folder, "xdotool")));
+    public static bool Installed { get; } = ProgramPath.Exists("xdotool");
 
     public static string Run(params string[] args)
     {
