@@ -332,6 +332,10 @@ public class GUIHandler
             List<GUIBox> list = ListOf(value);
             list.Remove(value);
             list.Add(value);
+            if (isNewUI && value.uiComponent != null)
+            {
+                value.uiComponent.transform.SetAsLastSibling();
+            }
         }
     }
 
