@@ -27,6 +27,23 @@ public sealed class EventMoverTests : EventFixture
     }
 
     [Fact]
+    public void ACurveTurnAddsTheCurveToTheStartAnglesAndKeepsTheAxesWithoutACurve()
+    {
+        thing.transform.eulerAngles = new Vector3(0, 30, 0);
+        ActorEventRotator rotator = On<ActorEventRotator>();
+        rotator.RotateByCurve(thing.transform, null, AnimationCurve.Linear(0, 0, 1, 90), null, 1);
+
+        Frames(5);
+        Assert.Equal(75f, thing.transform.eulerAngles.y, 2);
+        Assert.True(rotator.Rotating);
+        Frames(6);
+        Assert.False(rotator.Rotating);
+        Assert.Equal(120f, thing.transform.eulerAngles.y, 2);
+        Assert.Equal(0f, Mathf.DeltaAngle(0, thing.transform.eulerAngles.x), 2);
+        Assert.Equal(0f, Mathf.DeltaAngle(0, thing.transform.eulerAngles.z), 2);
+    }
+
+    [Fact]
     public void ASecondEasedTurnStartsFromTheCurrentAnglesAndASpeedTurnRunsItsTime()
     {
         ActorEventRotator rotator = On<ActorEventRotator>();
