@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.PhysicsSystem;
 using HalvexFramework.Controls;
 using HalvexFramework.Tests.Events;
 using HalvexFramework.Utilities;
@@ -121,5 +122,30 @@ public sealed class EventMoverTests : EventFixture
         walk.Stop();
         Frames(5);
         Assert.Equal(2f, thing.transform.position.z, 3);
+    }
+
+    [Fact]
+    public void ASmoothSimpleMoveGathersSpeedFrameByFrame()
+    {
+        SimpleMove walk = On<SimpleMove>();
+        walk.speedSmoothing = 5;
+        walk.MoveTo(2, new Vector3(0, 0, 10));
+
+        // Each frame closes half the gap to full speed: 1, 1.5, 1.75.
+        Frames(3);
+        Assert.Equal(0.425f, thing.transform.position.z, 3);
+    }
+
+    [Fact]
+    public void ASimpleMoveWithAControllerWalksThroughItAndFallsWithGravity()
+    {
+        thing.AddComponent<CharacterController>();
+        SimpleMove walk = On<SimpleMove>();
+        walk.smooth = false;
+        walk.MoveTo(2, new Vector3(0, 0, 10));
+
+        Frames(10);
+        Assert.Equal(2f, thing.transform.position.z, 1);
+        Assert.True(thing.transform.position.y < -5, $"no fall: {thing.transform.position}");
     }
 }
