@@ -3,7 +3,7 @@ namespace HalvexFramework.Tests;
 /// <summary>Builds settings data from key and value pairs.</summary>
 internal static class DataKeys
 {
-    /// <summary>Data with the given bool, int, float and data keys.</summary>
+    /// <summary>Data with the given bool, int, float, string and data keys.</summary>
     public static DataObject Of(params (string Key, object Value)[] keys)
     {
         var data = new DataObject();
@@ -19,6 +19,9 @@ internal static class DataKeys
                     break;
                 case float number:
                     data.Set(key, number);
+                    break;
+                case string text:
+                    data.Set(key, text);
                     break;
                 case DataObject sub:
                     data.Set(key, sub);

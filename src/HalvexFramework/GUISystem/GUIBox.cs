@@ -1,6 +1,8 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Controls;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 
@@ -81,6 +83,12 @@ public class GUIBox : IChoiceBox
     /// <summary>The content-box UI object contents build into.</summary>
     public GameObject? gameObject;
 
+    /// <summary>The box's retained UI object; none on the legacy path.</summary>
+    public GUIBoxComponent? uiComponent;
+
+    /// <summary>The point of the window rectangle that stays in place while scaling.</summary>
+    public TextAnchor scaleAnchor = TextAnchor.UpperLeft;
+
     public GUIBox(GUIBoxSetting settings)
     {
         this.settings = settings;
@@ -145,6 +153,7 @@ public class GUIBox : IChoiceBox
         set
         {
             ArgumentNullException.ThrowIfNull(value);
+            uiComponent?.ToPoolRecalculate();
             content?.Clear();
             content = value;
             content.Box = this;
@@ -238,8 +247,14 @@ public class GUIBox : IChoiceBox
         {
             gui?.RemoveBox(this);
         }
+        uiComponent?.ToPoolUnregister();
         gameObject = null;
         content?.Clear();
+        if (uiComponent != null)
+        {
+            EngineWrapper.Destroy(uiComponent.gameObject);
+            uiComponent = null;
+        }
     }
 
     /// <summary>Runs once a frame for every listed box: ticks the content and leaves the handler once closed.</summary>
@@ -256,6 +271,47 @@ public class GUIBox : IChoiceBox
                 Unregister();
                 content?.Closed();
             }
+        }
+        if (uiComponent != null && Halvex.GUI?.IsNewUI == true)
+        {
+            TickNewUI();
+        }
+    }
+
+    // Runs while paused too, so a paused box's object still follows its state.
+    private void TickNewUI()
+    {
+        if (uiComponent == null)
+        {
+            return;
+        }
+        if (content != null)
+        {
+            if (forceSize)
+            {
+                bounds.size = settings.boxBounds.size;
+            }
+            windowRect.position = currentPos + baseOffset;
+            if (content.NewContent)
+            {
+                content.Init(this);
+                content.CreateNewUI();
+            }
+            windowRect.size = bounds.size;
+            GUIHelper.GetRectAnchorReverse(ref windowRect, bounds.width, bounds.height, settings.boxAnchor);
+            Rect name = new(windowRect.position + nameOffset, nameBounds.size);
+            if (!settings.nameRelative)
+            {
+                GUIHelper.GetRectAnchorReverse(ref name, windowRect.width, windowRect.height, settings.boxAnchor);
+            }
+            nameBounds = name;
+            uiComponent.UpdateBox();
+        }
+        bool active = !blocked && !hidden && content != null;
+        GameObject boxObject = uiComponent.gameObject;
+        if (boxObject.activeSelf != active)
+        {
+            boxObject.SetActive(active);
         }
     }
 

@@ -1,6 +1,12 @@
+using System.Globalization;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
 using Engine.Timing;
+using Engine.UI;
+using Engine.UI.EventSystems;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 
@@ -16,6 +22,16 @@ public class GUIHandler
     private GUIBox? focusedBox;
     private bool focusBlocked;
     private bool isNewUI;
+    private Canvas? canvas;
+    private EventSystem? eventSystem;
+    private NewUIPool? newUIPool;
+    private GameObject? notificationLayer;
+    private GameObject?[] layerObject = [];
+    private GameObject?[] layerImageObject = [];
+
+    // The factory's reused shadow list and text measurer, kept with the run.
+    internal readonly List<Shadow> shadowList = [];
+    internal Text? textMeasurer;
     private int screenFaderLayerID = -1;
     private List<GUIBox>[] boxList = [[]];
     private List<GUIBox>[] tooltipList = [[]];
@@ -50,6 +66,19 @@ public class GUIHandler
     /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
     public bool IsNewUI => isNewUI;
 
+    /// <summary>The spare UI objects of the retained-mode path; none on the legacy path.</summary>
+    public NewUIPool? NewUIPool => newUIPool;
+
+    public Canvas? Canvas => canvas;
+
+    public GameObject? NotificationLayer => notificationLayer;
+
+    /// <summary>The UI object of a layer; the first layer's for an index outside, none on the legacy path.</summary>
+    public GameObject? GetLayerObject(int layer) => layerObject.Length > 0 ? layerObject[LayerIndex(layer)] : null;
+
+    /// <summary>The "Images" child of a layer's UI object.</summary>
+    public GameObject? GetLayerImageObject(int layer) => layerImageObject.Length > 0 ? layerImageObject[LayerIndex(layer)] : null;
+
     public ScreenFader ScreenFader => screenFader;
 
     public DragHandler Drag => drag;
@@ -68,7 +97,10 @@ public class GUIHandler
     public void Init()
     {
         settings = Halvex.MenuSettings ?? new MenuSettings();
+        // The old fader's place goes with it; the new one is placed for the layers read now.
+        EngineWrapper.Destroy(screenFader.GameObject);
         screenFader = new ScreenFader();
+        screenFaderLayerID = -1;
         int count = Math.Max(1, Halvex.GUILayers?.Count ?? 1);
         boxList = NewLists(count);
         tooltipList = NewLists(count);
@@ -91,7 +123,77 @@ public class GUIHandler
         dragBox = null;
         notifications = [];
         isNewUI = false;
+        if (Application.isPlaying)
+        {
+            CreateCanvas();
+        }
     }
+
+    /// <summary>
+    /// Builds the canvas with its "Notifications" object, one object per layer with its "Images" and the fader's
+    /// place. A later start rebuilds the layer objects for the current layers, and a start on the legacy path
+    /// removes the canvas, so the path and the objects always match the settings.
+    /// </summary>
+    public void CreateCanvas()
+    {
+        if (!Settings.IsNewUI)
+        {
+            if (canvas != null)
+            {
+                EngineWrapper.Destroy(canvas.gameObject);
+            }
+            canvas = null;
+            notificationLayer = null;
+            layerObject = [];
+            layerImageObject = [];
+            return;
+        }
+        isNewUI = true;
+        if (EngineObject.IsMissing(canvas))
+        {
+            canvas = UIHelper.CreateCanvas();
+            CheckEventSystem();
+            newUIPool ??= new NewUIPool(canvas.gameObject);
+            notificationLayer = UIHelper.CreateLayer("Notifications", canvas.gameObject);
+        }
+        else
+        {
+            for (int i = 0; i < layerObject.Length; i++)
+            {
+                EngineWrapper.Destroy(layerObject[i]);
+            }
+        }
+        int count = boxList.Length;
+        layerObject = new GameObject?[count];
+        layerImageObject = new GameObject?[count];
+        for (int i = 0; i < count; i++)
+        {
+            string name = Halvex.GUILayers?.Get(i)?.name ?? string.Empty;
+            GameObject layer = UIHelper.CreateLayer("Layer " + i.ToString(CultureInfo.InvariantCulture) + ": " + name, canvas.gameObject);
+            layerObject[i] = layer;
+            layerImageObject[i] = UIHelper.CreateImageLayer("Images", layer);
+            if (i == screenFaderLayerID)
+            {
+                screenFader.CreateObject(canvas.gameObject);
+            }
+        }
+        if (screenFaderLayerID < 0 || screenFaderLayerID >= count)
+        {
+            screenFader.CreateObject(canvas.gameObject);
+        }
+    }
+
+    /// <summary>The stored event system, else the scene's, else a new one with the framework's input module.</summary>
+    public EventSystem CheckEventSystem()
+    {
+        if (EngineObject.IsMissing(eventSystem))
+        {
+            eventSystem = EngineObject.FindObjectOfType<EventSystem>() ?? UIHelper.CreateEventSystem();
+        }
+        return eventSystem;
+    }
+
+    public EventSystem EventSystem => CheckEventSystem();
 
     private static List<GUIBox>[] NewLists(int count)
     {
@@ -143,6 +245,10 @@ public class GUIHandler
     /// <summary>Builds the box's UI object on the retained-mode path; the legacy path draws boxes instead.</summary>
     public void CreateBoxObject(GUIBox box)
     {
+        if (isNewUI)
+        {
+            UIHelper.CreateGUIBox(box, GetLayerObject(box.settings.layerID));
+        }
     }
 
     /// <summary>Takes a closed box off its layer; when it had the focus, the block lifts and the newest box takes it.</summary>
@@ -226,6 +332,10 @@ public class GUIHandler
             List<GUIBox> list = ListOf(value);
             list.Remove(value);
             list.Add(value);
+            if (isNewUI && value.uiComponent != null)
+            {
+                value.uiComponent.transform.SetAsLastSibling();
+            }
         }
     }
 

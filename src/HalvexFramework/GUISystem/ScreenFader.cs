@@ -1,3 +1,5 @@
+using Engine.Objects;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>Fades the whole screen.</summary>
@@ -6,6 +8,17 @@ public class ScreenFader
     /// <summary>Per-frame tick of a running fade; fades come with the faders.</summary>
     public void Tick()
     {
+    }
+
+    private GameObject? fadeObject;
+
+    /// <summary>The fader's UI object on the retained path; none on the legacy path.</summary>
+    public GameObject? GameObject => fadeObject;
+
+    /// <summary>Places the fader's UI object as the next child of the canvas, so it lies between the layers.</summary>
+    public void CreateObject(GameObject parent)
+    {
+        fadeObject = UIHelper.CreateImageLayer("Screen Fader", parent);
     }
 
     /// <summary>Draws the fade on the legacy path, right above its layer; fades come with the faders.</summary>

@@ -1,0 +1,231 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
+using Engine.UI;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.Tests.Interface;
+
+// The retained-mode path: two layers ("Base" and the fader's "Top"), box templates on layers 0 and 1.
+public sealed class NewUITests : HeadlessFixture
+{
+    private readonly List<string> log = [];
+
+    public NewUITests()
+    {
+        StartFramework(
+            ("menuSettings", DataKeys.Of(("guiSystemType", (int)GUISystemType.NewUI))),
+            ("guiLayers", Layers(("Base", false), ("Top", true))),
+            ("guiBoxes", DataKeys.Of(("data", new DataObject?[] { DataKeys.Of(("layerID", 0), ("name", "Message")), DataKeys.Of(("layerID", 1)) }))));
+    }
+
+    private static DataObject Layers(params (string Name, bool Fader)[] layers) =>
+        DataKeys.Of(("data", layers.Select(l => (DataObject?)DataKeys.Of(("name", l.Name), ("isScreenFader", l.Fader))).ToArray()));
+
+    private static GUIHandler GUI => Halvex.GUI!;
+
+    private GUIBox Open(string label, int template = 0, bool focusable = true)
+    {
+        var box = new GUIBox(Halvex.GUIBoxes!.Get(template)!) { focusable = focusable };
+        box.Content = new RecordingContent(label, log);
+        box.InitIn();
+        return box;
+    }
+
+    private static string[] Children(GameObject parent)
+    {
+        string[] names = new string[parent.transform.childCount];
+        for (int i = 0; i < names.Length; i++)
+        {
+            names[i] = parent.transform.GetChild(i).gameObject.name;
+        }
+        return names;
+    }
+
+    [Fact]
+    public void TheCanvasHoldsNotificationsThenEachLayerWithItsImagesAndTheFaderRightAboveItsLayer()
+    {
+        Assert.True(GUI.IsNewUI);
+        Assert.Equal("_HalvexCanvas", GUI.Canvas!.gameObject.name);
+        Assert.Equal(["Notifications", "Layer 0: Base", "Layer 1: Top", "Screen Fader"], Children(GUI.Canvas.gameObject));
+        Assert.Equal(["Images"], Children(GUI.GetLayerObject(1)!));
+        Assert.Same(GUI.GetLayerImageObject(0), GUI.GetLayerObject(0)!.transform.GetChild(0).gameObject);
+        Assert.Same(GUI.GetLayerObject(0), GUI.GetLayerObject(9));
+        Assert.NotNull(GUI.CheckEventSystem().GetComponent<HalvexFramework.Controls.HalvexInputModule>());
+        Assert.Same(GUI.CheckEventSystem(), GUI.EventSystem);
+    }
+
+    [Fact]
+    public void ASecondStartMatchesTheNewLayersAndALegacyStartDropsTheCanvas()
+    {
+        Canvas canvas = GUI.Canvas!;
+        Halvex.GUILayers!.SetData(Layers(("A", false), ("B", false), ("C", false)));
+        GUI.Init();
+        Assert.True(GUI.IsNewUI);
+        Assert.Same(canvas, GUI.Canvas);
+        Frames(1);
+        Assert.Equal(["Notifications", "Layer 0: A", "Layer 1: B", "Layer 2: C", "Screen Fader"], Children(canvas.gameObject));
+
+        GUI.Settings.guiSystemType = GUISystemType.LegacyGUI;
+        GUI.Init();
+        Assert.False(GUI.IsNewUI);
+        Assert.Null(GUI.Canvas);
+        Assert.Null(GUI.GetLayerObject(0));
+    }
+
+    [Fact]
+    public void ABoxGetsItsObjectUnderItsLayerAndLosesItWhenItCloses()
+    {
+        GUIBox box = Open("a");
+        GUIBoxComponent component = box.uiComponent!;
+        Assert.Equal("Message", component.gameObject.name);
+        Assert.Same(GUI.GetLayerObject(0)!.transform, component.transform.parent);
+        Assert.Same(box.gameObject!.transform.parent, component.transform);
+        Assert.True(component.gameObject.activeSelf);
+
+        box.InitOut();
+        box.Tick(0.1f);
+        Assert.Null(box.uiComponent);
+        Assert.Null(box.gameObject);
+        Frames(1);
+        Assert.True(EngineObject.IsMissing(component));
+    }
+
+    [Fact]
+    public void TheCanvasObjectsReachTheUICommandList()
+    {
+        GUIBox box = Open("a");
+        var texture = new Texture2D(2, 2);
+        UIHelper.CreateImage(texture, null, new Rect(10, 20, 30, 40), box.gameObject);
+        UIHelper.CreateText("Hello", new Rect(0, 0, 50, 20), TextFormat.Default, box.gameObject);
+        Frames(1);
+        ReadOnlySpan<GUICommand> commands = EngineHost.UICommands.AsSpan();
+        Assert.Contains(commands.ToArray(), c => c.texture == texture);
+        Assert.Contains(commands.ToArray(), c => c.text == "Hello");
+    }
+
+    [Fact]
+    public void PlacedObjectsHangFromTheParentsUpperLeftCorner()
+    {
+        GameObject panel = UIHelper.CreateContentPanel("Panel", null, new Rect(5, 6, 7, 8), GUI.GetLayerObject(0));
+        Image image = UIHelper.CreateImage(null, null, new Rect(10, 20, 30, 40), panel);
+        RectTransform rect = image.rectTransform;
+        Assert.Equal((new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1)), (rect.anchorMin, rect.anchorMax, rect.pivot));
+        Assert.Equal((new Vector2(10, -20), new Vector2(30, 40)), (rect.anchoredPosition, rect.sizeDelta));
+        Assert.Equal(Vector3.one, rect.transform.localScale);
+        Assert.NotNull(panel.GetComponent<RectMask2D>());
+        Assert.False(image.raycastTarget);
+    }
+
+    [Fact]
+    public void TextsAndImagesGoBackToThePoolAndAreReusedOldestFirst()
+    {
+        GameObject parent = GUI.GetLayerObject(0)!;
+        Text first = UIHelper.CreateText("one", new Rect(0, 0, 10, 10), TextFormat.Default, parent);
+        Text second = UIHelper.CreateText("two", new Rect(0, 0, 10, 10), TextFormat.Default, parent);
+        Image image = UIHelper.CreateImage(null, null, new Rect(0, 0, 10, 10), parent);
+        first.gameObject.SetActive(false);
+        first.tint = Color.red;
+        GUI.NewUIPool!.Add([first, second], [image], null);
+        Assert.Equal(("", GUI.NewUIPool.GameObject.transform), (first.text, first.transform.parent));
+
+        Text again = UIHelper.CreateText("three", new Rect(1, 2, 3, 4), TextFormat.Default, parent);
+        Assert.Same(first, again);
+        Assert.True(again.gameObject.activeSelf);
+        Assert.Equal(("three", Color.white, parent.transform), (again.text, again.tint, again.transform.parent));
+        Assert.Same(second, UIHelper.CreateText("four", new Rect(0, 0, 1, 1), TextFormat.Default, parent));
+        Assert.NotSame(first, UIHelper.CreateText("five", new Rect(0, 0, 1, 1), TextFormat.Default, parent));
+
+        // A forced image is always new and never taken from the pool.
+        Assert.NotSame(image, UIHelper.CreateImageForce(null, null, new Rect(0, 0, 1, 1), parent));
+        Assert.Same(image, UIHelper.CreateImage(null, null, new Rect(0, 0, 1, 1), parent));
+    }
+
+    [Fact]
+    public void AClosedBoxsLabelsAreTakenByTheNextBox()
+    {
+        GUIBox box = Open("a");
+        Text text = UIHelper.CreateText("a", new Rect(0, 0, 10, 10), TextFormat.Default, box.gameObject);
+        box.uiComponent!.AddTextLabel(text);
+        Image portrait = UIHelper.CreateImage(null, null, new Rect(0, 0, 10, 10), box.gameObject);
+        box.uiComponent.SetPortraitLabel(portrait);
+        box.InitOut();
+        box.Tick(0.1f);
+
+        GUIBox next = Open("b");
+        Assert.Same(text, UIHelper.CreateText("b", new Rect(0, 0, 10, 10), TextFormat.Default, next.gameObject));
+        Assert.Same(portrait, UIHelper.CreateImage(null, null, new Rect(0, 0, 10, 10), next.gameObject));
+    }
+
+    [Fact]
+    public void AShadowIsAddedBesideAnOutlineInsteadOfReusingIt()
+    {
+        var format = new TextFormat(0, 1) { showShadow = false, showOutline = true, outlineOffset = new Vector2(2, 3) };
+        Text text = UIHelper.CreateText("x", new Rect(0, 0, 10, 10), format, GUI.GetLayerObject(0));
+        Assert.Null(UIHelper.GetShadow(text.gameObject));
+        format.showShadow = true;
+        format.shadowOffset = new Vector2(4, 5);
+        UIHelper.UpdateTextFormat(text, format);
+        Shadow shadow = UIHelper.GetShadow(text.gameObject)!;
+        Outline outline = text.GetComponent<Outline>()!;
+        Assert.NotSame(outline, shadow);
+        Assert.Equal((new Vector2(4, -5), new Vector2(2, -3)), (shadow.effectDistance, outline.effectDistance));
+    }
+
+    [Fact]
+    public void ABoxScaledToNothingKeepsATinyScale()
+    {
+        GUIBox box = Open("a");
+        box.currentScale = Vector2.zero;
+        box.Tick(0);
+        Vector3 scale = box.uiComponent!.transform.localScale;
+        Assert.Equal((0.0001f, 0.0001f), (scale.x, scale.y));
+    }
+
+    [Fact]
+    public void TheNoFlashMarkerKeepsAGraphicOutOfTheFlashButNotOutOfTheBoxColour()
+    {
+        GUIBox box = Open("a");
+        Image plain = UIHelper.CreateImage(null, null, new Rect(0, 0, 1, 1), box.gameObject);
+        Image marked = UIHelper.CreateImage(null, null, new Rect(0, 0, 1, 1), box.gameObject);
+        marked.gameObject.AddComponent<NoFlashComponent>();
+        box.uiComponent!.ContentUpdated = true;
+        box.doFlash = true;
+        box.flashColor = Color.red;
+        box.Tick(0);
+        Assert.Equal((Color.red, Color.white), (plain.tint, marked.tint));
+
+        box.doFlash = false;
+        box.color = Color.green;
+        box.Tick(0);
+        Assert.Equal((Color.green, Color.green), (plain.tint, marked.tint));
+    }
+
+    [Theory]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, true, true, false)]
+    public void TheBoxUIIsClickableWhenFocusedOrNotFocusableAndNotStoppedByThePause(bool focusable, bool focused, bool paused, bool interactable)
+    {
+        GUIBox other = Open("other");
+        GUIBox box = Open("box", focusable: focusable);
+        if (focused)
+        {
+            box.SetFocus();
+        }
+        else
+        {
+            other.SetFocus();
+        }
+        if (paused)
+        {
+            Halvex.Game.PauseGame(true, false, false);
+        }
+        box.Tick(0);
+        Assert.Equal(interactable, box.uiComponent!.GetComponent<CanvasGroup>()!.interactable);
+    }
+}
