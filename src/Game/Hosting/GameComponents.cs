@@ -13,6 +13,7 @@ public static class GameComponents
         ComponentRegistry.Register<PrimitiveShape>();
         ComponentRegistry.Register<SceneButton>();
         ComponentRegistry.Register<WaypointWalker>();
+        ComponentRegistry.Register<MoverRow>();
         ComponentRegistry.Register<ColorSwitch>();
         ComponentRegistry.Register<StartParty>();
         ComponentRegistry.Register<BattleOverlay>();

@@ -48,4 +48,33 @@ public sealed class ActorEventRigidbodyTests : EventFixture
         Assert.True(body.velocity.y > 0);
         Assert.Equal(0f, body.velocity.x, 3);
     }
+
+    [Fact]
+    public void ARelativePushFollowsTheBodysTurnAPushAtAPointAlsoTurnsItAndATorqueOnlyTurns()
+    {
+        Rigidbody Body(string name, float x)
+        {
+            var thing = new GameObject(name);
+            thing.transform.position = new Vector3(x, 0, 0);
+            Rigidbody body = thing.AddComponent<Rigidbody>();
+            body.useGravity = false;
+            return body;
+        }
+        Rigidbody turned = Body("turned", 0);
+        turned.transform.eulerAngles = new Vector3(0, 90, 0);
+        Rigidbody pointed = Body("pointed", 20);
+        Rigidbody twisted = Body("twisted", 40);
+        ComponentHelper.Get<ActorEventRigidbody>(turned.gameObject)!.AddForce(turned, new Vector3(0, 0, 1), ForceMode.Acceleration, true, 0.5f);
+        ComponentHelper.Get<ActorEventRigidbody>(pointed.gameObject)!.AddForceAtPosition(pointed, new Vector3(0, 0, 1), new Vector3(21, 0, 0), ForceMode.Acceleration, 0.5f);
+        ComponentHelper.Get<ActorEventRigidbody>(twisted.gameObject)!.AddTorque(twisted, new Vector3(0, 1, 0), ForceMode.Acceleration, 0.5f);
+
+        Frames(10);
+
+        Assert.InRange(turned.velocity.x, 0.45f, 0.55f);
+        Assert.Equal(0f, turned.velocity.z, 2);
+        Assert.True(pointed.velocity.z > 0.1f, $"the point push moved nothing: {pointed.velocity}");
+        Assert.True(Math.Abs(pointed.angularVelocity.y) > 0.01f, $"the point push turned nothing: {pointed.angularVelocity}");
+        Assert.True(twisted.angularVelocity.y > 0.1f, $"the torque turned nothing: {twisted.angularVelocity}");
+        Assert.Equal(Vector3.zero, twisted.velocity);
+    }
 }

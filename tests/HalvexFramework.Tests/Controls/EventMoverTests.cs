@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.PhysicsSystem;
 using HalvexFramework.Controls;
 using HalvexFramework.Tests.Events;
 using HalvexFramework.Utilities;
@@ -24,6 +25,23 @@ public sealed class EventMoverTests : EventFixture
         Frames(6);
         Assert.Equal(0f, Mathf.DeltaAngle(0, thing.transform.eulerAngles.y), 2);
         Assert.False(On<ActorEventRotator>().Rotating);
+    }
+
+    [Fact]
+    public void ACurveTurnAddsTheCurveToTheStartAnglesAndKeepsTheAxesWithoutACurve()
+    {
+        thing.transform.eulerAngles = new Vector3(0, 30, 0);
+        ActorEventRotator rotator = On<ActorEventRotator>();
+        rotator.RotateByCurve(thing.transform, null, AnimationCurve.Linear(0, 0, 1, 90), null, 1);
+
+        Frames(5);
+        Assert.Equal(75f, thing.transform.eulerAngles.y, 2);
+        Assert.True(rotator.Rotating);
+        Frames(6);
+        Assert.False(rotator.Rotating);
+        Assert.Equal(120f, thing.transform.eulerAngles.y, 2);
+        Assert.Equal(0f, Mathf.DeltaAngle(0, thing.transform.eulerAngles.x), 2);
+        Assert.Equal(0f, Mathf.DeltaAngle(0, thing.transform.eulerAngles.z), 2);
     }
 
     [Fact]
@@ -104,5 +122,30 @@ public sealed class EventMoverTests : EventFixture
         walk.Stop();
         Frames(5);
         Assert.Equal(2f, thing.transform.position.z, 3);
+    }
+
+    [Fact]
+    public void ASmoothSimpleMoveGathersSpeedFrameByFrame()
+    {
+        SimpleMove walk = On<SimpleMove>();
+        walk.speedSmoothing = 5;
+        walk.MoveTo(2, new Vector3(0, 0, 10));
+
+        // Each frame closes half the gap to full speed: 1, 1.5, 1.75.
+        Frames(3);
+        Assert.Equal(0.425f, thing.transform.position.z, 3);
+    }
+
+    [Fact]
+    public void ASimpleMoveWithAControllerWalksThroughItAndFallsWithGravity()
+    {
+        thing.AddComponent<CharacterController>();
+        SimpleMove walk = On<SimpleMove>();
+        walk.smooth = false;
+        walk.MoveTo(2, new Vector3(0, 0, 10));
+
+        Frames(10);
+        Assert.Equal(2f, thing.transform.position.z, 1);
+        Assert.True(thing.transform.position.y < -5, $"no fall: {thing.transform.position}");
     }
 }

@@ -72,6 +72,41 @@ public sealed class EventActorTests : EventFixture
         Assert.Equal([late], gameEvent.GetWaypoint(0));
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheReFindStepSearchesTheChosenSlotsAgainAndGoesOn(bool findActors, bool findWaypoints)
+    {
+        GameEvent gameEvent = Event(new WaitStep { time = new EventFloat(1), next = 1 }, new ReFindObjectsStep { findActors = findActors, findWaypoints = findWaypoints, next = 2 }, Wait());
+        gameEvent.actor = [new EventActor { isFindObject = true, findObject = ByName("late") }];
+        gameEvent.waypoint = [new Waypoint { findObject = true, findObjectSetting = ByName("late") }];
+        gameEvent.StartEvent(null, null);
+        // Both have searched once, before the object came.
+        Assert.Empty(gameEvent.GetActorObject(0));
+        Assert.Empty(gameEvent.GetWaypoint(0));
+        var late = new GameObject("late");
+
+        gameEvent.Tick(1);
+
+        Assert.True(gameEvent.Executing);
+        Assert.Equal(findActors ? [late] : [], gameEvent.GetActorObject(0));
+        Assert.Equal(findWaypoints ? [late] : [], gameEvent.GetWaypoint(0));
+    }
+
+    [Fact]
+    public void TheReFindStepInAnotherEventKindOnlyGoesOn()
+    {
+        var moving = new GameObject("moving");
+        var moveEvent = new MoveEvent([moving]) { startIndex = 0, step = [new ReFindObjectsStep { next = 1 }, Note("on", -1)] };
+
+        moveEvent.StartEvent(null, null);
+
+        Assert.Equal(["on"], Log);
+        Assert.Equal([moving], moveEvent.GetActorObject(0));
+    }
+
     [Fact]
     public void ACombatantWithoutAnObjectIsHeldUntilItSpawnsAndANewStartForgetsIt()
     {

@@ -68,6 +68,7 @@ public sealed class EventDataRoundTripTests : EventFixture
                 userObject = Objects("u"),
                 nextFail = 9,
             },
+            new ReFindObjectsStep { findActors = false, next = 4 },
             new SetFloatPreferencesStep { key = new StringValue("f"), value = Number(1.5f) },
             new SetIntPreferencesStep { key = new StringValue("i"), value = new EventInteger(4) },
             new SetStringPreferencesStep { key = new StringValue("s"), value = new StringValue("text") },

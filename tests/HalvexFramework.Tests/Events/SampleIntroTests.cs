@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Objects;
 using Engine.Runtime;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
@@ -26,6 +27,34 @@ public sealed class SampleIntroTests : HeadlessFixture
         Assert.Equal([typeof(CheckGameVariableStep), typeof(ChangeGameVariableStep), typeof(WaitStep), typeof(RandomStep),
             typeof(CommentStep), typeof(CommentStep), typeof(CommentStep), typeof(WaitStep)], gameEvent.step.Select(s => s!.GetType()));
         Assert.Equal([4, 5, 6], ((RandomStep)gameEvent.step[3]!).random);
+        Assert.Equal([ActorType.Player, ActorType.Object], gameEvent.actor.Select(a => a.type));
+        Assert.Equal((false, true, "Villager"), (gameEvent.actor[1].isEventObject, gameEvent.actor[1].isFindObject, gameEvent.actor[1].findObject!.name));
+    }
+
+    [Fact]
+    public void TheIntroBindsThePlayerAndFindsTheVillagerByName()
+    {
+        var player = new GameObject("Aria");
+        Halvex.Control.ControlledPlayer = player;
+        _ = new GameObject("Chest");
+        var villager = new GameObject("Villager");
+
+        Halvex.GlobalEvents!.CallGlobalEvent(0, null);
+        GameEvent running = Halvex.GlobalEvents.CalledGlobalEvents[0].GameEvent!;
+
+        Assert.Equal([player], running.GetActorObject(0));
+        Assert.Equal([villager], running.GetActorObject(1));
+    }
+
+    [Fact]
+    public void TheIntroWithoutAVillagerHasNoSecondActorAndStillRuns()
+    {
+        Halvex.GlobalEvents!.CallGlobalEvent(0, null);
+        GameEvent running = Halvex.GlobalEvents.CalledGlobalEvents[0].GameEvent!;
+
+        Assert.Empty(running.GetActorObject(1));
+        Frames(20);
+        Assert.False(running.Executing);
     }
 
     [Theory]
