@@ -191,6 +191,38 @@ public sealed class ActorEventMoverTests : EventFixture
         Assert.True(walker.transform.position.x < 2.9f);
     }
 
+    [Theory]
+    [InlineData("3D collision")]
+    [InlineData("2D collision")]
+    [InlineData("2D trigger")]
+    public void ContactWithTheTargetEndsTheMoveByEachNotification(string kind)
+    {
+        var goal = new GameObject("goal");
+        goal.transform.position = new Vector3(3, 0, 0);
+        if (kind == "3D collision")
+        {
+            Rigidbody body = walker.AddComponent<Rigidbody>();
+            body.useGravity = false;
+            walker.AddComponent<SphereCollider>().radius = 0.5f;
+            goal.AddComponent<BoxCollider>().size = new Vector3(1, 4, 4);
+        }
+        else
+        {
+            Rigidbody2D body = walker.AddComponent<Rigidbody2D>();
+            body.gravityScale = 0;
+            walker.AddComponent<CircleCollider2D>().radius = 0.5f;
+            goal.AddComponent<BoxCollider2D>().size = new Vector2(1, 4);
+            goal.GetComponent<BoxCollider2D>()!.isTrigger = kind == "2D trigger";
+        }
+        Waiting(e => Mover.SpeedToObject(walker.transform, false, false, false, false, 5, 0, goal.transform, e, 1, 0, false));
+
+        Frames(6);
+
+        Assert.Equal(["arrived"], Log);
+        // Ended on touching, well before the target's centre.
+        Assert.True(walker.transform.position.x < 2.7f, walker.transform.position.ToString());
+    }
+
     /// <summary>Hands the event to the mover and waits for it.</summary>
     private sealed class HandOverStep(Action<BaseEvent> start) : BaseEventStep
     {
