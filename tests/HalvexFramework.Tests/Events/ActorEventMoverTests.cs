@@ -223,6 +223,27 @@ public sealed class ActorEventMoverTests : EventFixture
         Assert.True(walker.transform.position.x < 2.7f, walker.transform.position.ToString());
     }
 
+    [Fact]
+    public void AControllerBlockedByAWallEndsOnTheSecureTimeOut()
+    {
+        walker.transform.position = new Vector3(0, 1.01f, 0);
+        walker.AddComponent<CharacterController>();
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(2, 1, 0);
+        wall.AddComponent<BoxCollider>().size = new Vector3(1, 4, 4);
+        Waiting(e => Mover.SpeedToPosition(walker.transform, true, false, false, false, 5, 0, new Vector3(6, 1.01f, 0), e, 1, 0.5f, false));
+
+        // Against the wall after about two frames; nothing moves, yet the event still waits.
+        Frames(5);
+        Assert.Empty(Log);
+        Assert.True(Mover.Moving);
+        Frames(10);
+
+        Assert.Equal(["arrived"], Log);
+        Assert.False(Mover.Moving);
+        Assert.True(walker.transform.position.x < 1.5f, walker.transform.position.ToString());
+    }
+
     /// <summary>Hands the event to the mover and waits for it.</summary>
     private sealed class HandOverStep(Action<BaseEvent> start) : BaseEventStep
     {
