@@ -244,6 +244,29 @@ public sealed class ActorEventMoverTests : EventFixture
         Assert.True(walker.transform.position.x < 1.5f, walker.transform.position.ToString());
     }
 
+    [Fact]
+    public void OnTheXZPlaneGravityKeepsAControllerOnTheFloorAndFacingStaysLevel()
+    {
+        var floor = new GameObject("floor");
+        floor.transform.position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(40, 1, 40);
+        walker.transform.position = new Vector3(0, 3, 0);
+        walker.AddComponent<CharacterController>();
+        // The point is high above: ignoring height, the actor walks under it and faces it without tilting.
+        Waiting(e => Mover.SpeedToPosition(walker.transform, true, true, true, true, 5, 0, new Vector3(4, 10, 3), e, 1, 0, false));
+
+        Frames(15);
+
+        Assert.Equal(["arrived"], Log);
+        Vector3 at = walker.transform.position;
+        Assert.InRange(at.y, 0.95f, 1.15f);
+        Assert.InRange(new Vector2(at.x - 4, at.z - 3).magnitude, 0f, 0.2f);
+        Vector3 forward = walker.transform.forward;
+        Assert.Equal(0f, forward.y, 3);
+        Assert.Equal(0.8f, forward.x, 1);
+        Assert.Equal(0.6f, forward.z, 1);
+    }
+
     /// <summary>Hands the event to the mover and waits for it.</summary>
     private sealed class HandOverStep(Action<BaseEvent> start) : BaseEventStep
     {
