@@ -584,18 +584,18 @@ public sealed class Halvex
         AddTick(core, controlHandler.Tick);
         AddTick(core, TickCombatants);
 
+        gameHandler.SceneLoaded();
+        CoreUpdate sceneLoaded = gameHandler.SceneLoaded;
+        core.SceneLoaded += sceneLoaded;
+        undo!.Add(() => core.SceneLoaded -= sceneLoaded);
         // Both paths stay registered, each doing nothing on the other path, so a later start may switch paths.
         guiHandler.UpdateUICamera();
         CoreUpdate updateCamera = guiHandler.UpdateUICamera;
         core.SceneLoaded += updateCamera;
-        undo!.Add(() => core.SceneLoaded -= updateCamera);
+        undo.Add(() => core.SceneLoaded -= updateCamera);
         CoreUpdate show = guiHandler.ShowGUI;
         core.GUITick += show;
         undo.Add(() => core.GUITick -= show);
-        gameHandler.SceneLoaded();
-        CoreUpdate sceneLoaded = gameHandler.SceneLoaded;
-        core.SceneLoaded += sceneLoaded;
-        undo.Add(() => core.SceneLoaded -= sceneLoaded);
 
         ControlHandler control = controlHandler;
         control.SceneChangeInfo += SceneChangeEvents;
