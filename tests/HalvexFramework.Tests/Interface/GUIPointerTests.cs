@@ -163,6 +163,26 @@ public sealed class GUIPointerTests : HeadlessFixture
         Assert.Equal(((Transform?)null, (IContentSimple?)null), (GUI.CursorTransform, GUI.Tooltip.TooltipContent));
     }
 
+    [Theory]
+    [InlineData(false, 200, "")]
+    [InlineData(true, 200, "selection")]
+    [InlineData(true, 40, "selection")]
+    [InlineData(false, 40, "scene")]
+    public void TheFocusedSelectionsTooltipStandsInWhenTheMenuSettingsAskForIt(bool selectionTooltip, float boxX, string expected)
+    {
+        Combatant scene = SceneContentUnderThePointer(out _);
+        GUI.Settings.tooltip.selectionTooltip = selectionTooltip;
+        // The focused box lies under the pointer at x 200 and offers nothing there; at 40 it lies away from it.
+        GUIBox focused = Open("focused", 0, boxX - 20, 130);
+        Combatant selection = TestCombatants.Make();
+        Of(focused).SelectedTooltip = selection;
+
+        Frames(1);
+
+        IContentSimple? shown = GUI.Tooltip.TooltipContent;
+        Assert.Equal(expected, shown == scene ? "scene" : shown == selection ? "selection" : string.Empty);
+    }
+
     [Fact]
     public void WithoutAGameCameraTheLastRaycastResultStaysUntilCleared()
     {

@@ -293,4 +293,18 @@ public sealed class NewUITests : HeadlessFixture
         Assert.Same(nameBox, UIHelper.InstantiateObject(template, "Name Box", new Rect(0, -20, 80, 20), next.gameObject));
         Assert.Same(name, UIHelper.CreateText("Bo", new Rect(0, 0, 80, 20), TextFormat.Default, next.gameObject));
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AUIObjectUnderThePointerCountsAsOverTheGUIWhenTheSettingsAskForIt(bool usePointerOverGameObject, bool over)
+    {
+        Image target = UIHelper.CreateImageForce(null, null, new Rect(0, 0, 100, 100), GUI.GetLayerObject(0));
+        target.raycastTarget = true;
+        GUI.Settings.newUI.usePointerOverGameObject = usePointerOverGameObject;
+        Backend.ScriptedInput.MoveMouse(50, 600 - 50);
+        Frames(1);
+
+        Assert.Equal(over, GUI.CheckCursorOver(new Vector2(-500, -500)));
+    }
 }

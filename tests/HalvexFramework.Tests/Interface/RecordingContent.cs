@@ -52,6 +52,11 @@ internal sealed class RecordingContent : GUIBoxContent
 
     public override IContentSimple? GetTooltip(Engine.Mathematics.Vector2 position) => Tooltip;
 
+    /// <summary>The tooltip of the content's selection.</summary>
+    public IContentSimple? SelectedTooltip { get; set; }
+
+    public override IContentSimple? GetSelectedTooltip() => SelectedTooltip;
+
     /// <summary>The drag a press in the content starts.</summary>
     public DragInfo? Drag { get; set; }
 
