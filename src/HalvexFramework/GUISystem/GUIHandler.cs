@@ -71,7 +71,7 @@ public class GUIHandler
     /// <summary>The GUI defaults; a handler started without menu settings uses their defaults.</summary>
     public MenuSettings Settings => settings ??= Halvex.MenuSettings ?? new MenuSettings();
 
-    /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
+    /// <summary>True on the retained-mode UI path, as the menu settings chose it at the last start.</summary>
     public bool IsNewUI => isNewUI;
 
     /// <summary>The spare UI objects of the retained-mode path; none on the legacy path.</summary>
