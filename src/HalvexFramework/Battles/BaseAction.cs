@@ -373,6 +373,10 @@ public class BaseAction : IEventStarter
             EngineWrapper.Destroy(rayObject);
             rayObject = null;
         }
+        if (endPhaseFlag && battle?.System is PhaseBattle phase)
+        {
+            phase.ClearCurrentFaction();
+        }
         if (user == null)
         {
             Finish(battle);
