@@ -317,4 +317,25 @@ public sealed class PhaseBattleTests : SystemProject
 
         Assert.Equal(can, Phase.CanChoose(hero));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void PhaseStartAndEndEventsRunWithThePhasesMembersAndTheFlowWaitsForThem(int frames)
+    {
+        Use<IPhaseChangeEvents>(new RecordingPhaseEvents(Log, frames));
+        FactionSetting enemies = Halvex.Factions!.Get(Enemies)!;
+        enemies.phaseStartAsset = new HalvexPhaseChangeEvent { name = "start" };
+        enemies.phaseEndAsset = new HalvexPhaseChangeEvent { name = "end" };
+        SystemCombatant a = Foe("A", foes);
+        SystemCombatant b = Foe("B", foes);
+        Begin(BattleSystemType.Phase, a, b, Hero("Hero"));
+
+        Assert.Equal(frames > 0, Phase.PhaseEventRunning);
+        RunUntil(3, "choose");
+
+        Assert.Equal("event start A+B, choose A new, choose B new, perform A, end A, perform B, end B, event end A+B, choose Hero new",
+            Steps("event", "choose", "perform", "end"));
+        Assert.False(Phase.PhaseEventRunning);
+    }
 }
