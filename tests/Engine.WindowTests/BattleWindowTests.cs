@@ -16,6 +16,7 @@ public sealed class BattleWindowTests : IDisposable
     [InlineData("turn")]
     [InlineData("active")]
     [InlineData("real")]
+    [InlineData("phase")]
     public void TheBattleArenaShowsTheHeroesTheMonstersAndTheOverlayUnderEachSystem(string system)
     {
         string shot = folder.Combine(system + ".png");
@@ -42,6 +43,7 @@ public sealed class BattleWindowTests : IDisposable
     [InlineData("turn")]
     [InlineData("active")]
     [InlineData("real")]
+    [InlineData("phase")]
     public void TheBattleArenaPlaysItsBattleToTheEndSlowEnoughToFollowWithinTheFrameBoundAndSaysSo(string system)
     {
         string shot = folder.Combine(system + "-end.png");
