@@ -103,9 +103,12 @@ public class PhaseBattle : BaseBattle, IEventStarter
     private readonly Notify turnStart;
     private readonly Notify getNextAction;
     private readonly Notify startTurn;
+    private readonly Notify endStartedTurn;
+    private Combatant? startEndMember;
 
     public PhaseBattle()
     {
+        endStartedTurn = EndStartedTurn;
         turnEnd = TurnEnd;
         turnStart = TurnStart;
         getNextAction = GetNextAction;
@@ -523,7 +526,9 @@ public class PhaseBattle : BaseBattle, IEventStarter
             performedOrder.RemoveAt(0);
             if (member.Battle.TurnState == CombatantTurnState.BeforeTurn)
             {
-                member.Battle.StartEndTurn(turnEnd);
+                // A turn started without performing and ended, as the combatant's own start-end does, with a kept callback.
+                startEndMember = member;
+                member.Battle.StartTurn(false, endStartedTurn);
                 return;
             }
             if (member.Battle.CanEndTurn)
@@ -533,6 +538,20 @@ public class PhaseBattle : BaseBattle, IEventStarter
             }
         }
         PhaseEndEvent();
+    }
+
+    private void EndStartedTurn()
+    {
+        Combatant? member = startEndMember;
+        startEndMember = null;
+        if (member != null)
+        {
+            member.Battle.EndTurn(turnEnd);
+        }
+        else
+        {
+            TurnEnd();
+        }
     }
 
     private void PhaseEndEvent()
