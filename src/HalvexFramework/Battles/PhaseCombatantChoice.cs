@@ -207,19 +207,14 @@ public class PhaseCombatantChoice : BaseData, IChoice
         }
     }
 
-    /// <summary>The dialog's message for the offered members' faction; sets the title too.</summary>
+    /// <summary>The dialog's message for the offered members' faction, its codes filled in one pass; sets the title too.</summary>
     public string Message
     {
         get
         {
             FactionSetting? faction = Halvex.Factions?.Get(factionID);
             string text = message.GetMessage(out tmpTitle, faction?.GetName() ?? string.Empty, faction?.GetDescription() ?? string.Empty,
-                faction?.GetIconTextCode() ?? string.Empty);
-            if (faction != null)
-            {
-                tmpTitle = faction.ReplaceFactionTexts(tmpTitle);
-                text = faction.ReplaceFactionTexts(text);
-            }
+                faction?.GetIconTextCode() ?? string.Empty, faction);
             return text;
         }
     }

@@ -185,6 +185,16 @@ public sealed class PhaseCombatantChoiceTests : SystemProject
     }
 
     [Fact]
+    public void WhatTheMessagePutsInIsNotReadForCodesAgain()
+    {
+        Halvex.Factions!.Get(HalvexFramework.Tests.Combatants.FactionProject.Player)!.languageInfo![0].description = "%ft1% %n";
+        Choice.message.message = LanguageTexts.Of("%d|%ft0%");
+        Start("Aria", "Bren");
+
+        Assert.Equal("%ft1% %n|Hi Player, %ft1% %n #faction.icon0#", Box.Text);
+    }
+
+    [Fact]
     public void AnEndPhaseFlagWithoutItsButtonWarnsOnceAndShowsNoEntry()
     {
         var data = new DataObject();
