@@ -19,6 +19,7 @@ internal sealed class TextReplacement
     private const string WrongUse = "Wrong use of text code: ";
 
     private HashSet<string>? done;
+    private HashSet<string>? warned;
     private int count;
 
     public TextReplacement(string text)
@@ -59,7 +60,7 @@ internal sealed class TextReplacement
         {
             if (!TryNumber(start, close, out int id))
             {
-                Log.Warning(WrongUse + code);
+                Warn(WrongUse + code);
                 return;
             }
             from = Replace(at, close + 1, () => value(id));
@@ -77,13 +78,13 @@ internal sealed class TextReplacement
         {
             if (!TryNumber(start, close, out int first))
             {
-                Log.Warning(WrongUse + code);
+                Warn(WrongUse + code);
                 return;
             }
             int second = close + 1 < Text.Length ? Text.IndexOf('#', close + 1) : -1;
             if (second < 0 || !TryNumber(close + 1, second, out int other))
             {
-                Log.Warning(WrongUse + code);
+                Warn(WrongUse + code);
                 from = close + 1;
                 continue;
             }
@@ -151,7 +152,9 @@ internal sealed class TextReplacement
         }
         catch (FormatException)
         {
-            Log.Warning(WrongUse + Text[at..end]);
+            string exact = Text[at..end];
+            (done ??= new HashSet<string>(StringComparer.Ordinal)).Add(exact);
+            Warn(WrongUse + exact);
             return end;
         }
     }
@@ -184,6 +187,15 @@ internal sealed class TextReplacement
         count++;
         (done ??= new HashSet<string>(StringComparer.Ordinal)).Add(exact);
         return true;
+    }
+
+    // A code the walk meets again after a replacement is reported once per call.
+    private void Warn(string message)
+    {
+        if ((warned ??= new HashSet<string>(StringComparer.Ordinal)).Add(message))
+        {
+            Log.Warning(message);
+        }
     }
 
     private void Stop(string bound)
