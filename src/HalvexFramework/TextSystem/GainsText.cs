@@ -16,6 +16,7 @@ internal static class GainsText
     public static readonly string[] StatusValueCodes = ["cn", "cd", "ci", "oldb", "newb", "old", "new", "n", "d", "i"];
     public static readonly string[] SummaryCodes = ["m", "i", "e", "n"];
     public static readonly string[] CombatantCodes = ["cn", "cd", "ci", "lvl", "e", "n"];
+    public static readonly string[] GainCodes = ["cn", "cd", "ci", "e", "n"];
     public static readonly string[] LevelCodes = ["cn", "cd", "ci", "l", "s", "a"];
     public static readonly string[] ClassLevelCodes = ["n", "d", "i", "cd", "ci", "c"];
     public static readonly string[] NameCodes = ["n", "d", "i"];
