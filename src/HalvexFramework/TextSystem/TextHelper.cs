@@ -192,7 +192,7 @@ public static class TextHelper
         {
             return;
         }
-        var replacement = new TextReplacement(text);
+        using var replacement = new TextReplacement(text);
         replacement.Bare(TextCode.GameTime, static () => Halvex.Game.GetTimeString());
         if (replacement.Holds(TextCode.Date))
         {
@@ -225,7 +225,7 @@ public static class TextHelper
         {
             return;
         }
-        var replacement = new TextReplacement(text);
+        using var replacement = new TextReplacement(text);
         ReplaceVariables(replacement, handler);
         text = replacement.Text;
     }
@@ -240,7 +240,7 @@ public static class TextHelper
         {
             return text;
         }
-        var replacement = new TextReplacement(text);
+        using var replacement = new TextReplacement(text);
         replacement.Number(TextCode.ActorName, baseEvent.GetActorName);
         replacement.Number(TextCode.ActorDescription, index => ActorContent(baseEvent, index)?.GetDescription() ?? string.Empty);
         replacement.Number(TextCode.ActorIcon, index => ActorContent(baseEvent, index)?.GetIconTextCode() ?? string.Empty);

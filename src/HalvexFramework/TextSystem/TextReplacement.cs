@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using Engine.Diagnostics;
 
@@ -8,7 +9,7 @@ namespace HalvexFramework.TextSystem;
 /// by the same code and the later ones. An exact code already replaced in this call that comes back through a value
 /// stays as written, and the call stops, with one warning, at a fixed number of replacements or a fixed length.
 /// </summary>
-internal sealed class TextReplacement
+internal sealed class TextReplacement : IDisposable
 {
     /// <summary>Replacements one call makes at most.</summary>
     public const int MaxReplacements = 1000;
@@ -18,21 +19,44 @@ internal sealed class TextReplacement
 
     private const string WrongUse = "Wrong use of text code: ";
 
+    private readonly string original;
+
+    // The text is worked on in two pooled buffers, so a replacement writes the new text without a new string.
+    private char[] buffer;
+    private char[] scratch;
+    private int length;
+    private bool changed;
+    private string? current;
     private HashSet<string>? done;
     private HashSet<string>? warned;
     private int count;
 
     public TextReplacement(string text)
     {
-        Text = text;
+        original = text;
+        buffer = ArrayPool<char>.Shared.Rent(Math.Max(text.Length, 16));
+        scratch = ArrayPool<char>.Shared.Rent(Math.Max(text.Length * 2, 16));
+        text.CopyTo(0, buffer, 0, text.Length);
+        length = text.Length;
     }
 
-    public string Text { get; private set; }
+    /// <summary>The text as replaced so far; the given text itself while nothing was replaced.</summary>
+    public string Text => !changed ? original : current ??= new string(buffer, 0, length);
 
     /// <summary>A bound was reached; the rest of the text stays as it is.</summary>
     public bool Stopped { get; private set; }
 
-    public bool Holds(string code) => !Stopped && Text.Contains(code, StringComparison.Ordinal);
+    private ReadOnlySpan<char> Span => buffer.AsSpan(0, length);
+
+    public bool Holds(string code) => !Stopped && Span.IndexOf(code, StringComparison.Ordinal) >= 0;
+
+    public void Dispose()
+    {
+        ArrayPool<char>.Shared.Return(buffer);
+        ArrayPool<char>.Shared.Return(scratch);
+        buffer = scratch = [];
+        length = 0;
+    }
 
     /// <summary>Every occurrence of a code without arguments, in one plain replace.</summary>
     public void Bare(string code, string value)
@@ -81,7 +105,7 @@ internal sealed class TextReplacement
                 Warn(WrongUse + code);
                 return;
             }
-            int second = close + 1 < Text.Length ? Text.IndexOf('#', close + 1) : -1;
+            int second = IndexOfMark(close + 1);
             if (second < 0 || !TryNumber(close + 1, second, out int other))
             {
                 Warn(WrongUse + code);
@@ -98,7 +122,7 @@ internal sealed class TextReplacement
         int from = 0;
         while (Find(code, from, out int at, out int start, out int close) && close > start)
         {
-            string key = Text[start..close];
+            string key = Part(start, close);
             from = Replace(at, close + 1, () => value(state, key));
         }
     }
@@ -112,14 +136,14 @@ internal sealed class TextReplacement
         int from = 0;
         while (Find(code, from, out int at, out int start, out int close) && close > start)
         {
-            int patternEnd = close + 1 < Text.Length ? Text.IndexOf('#', close + 1) : -1;
+            int patternEnd = IndexOfMark(close + 1);
             if (patternEnd < 0)
             {
                 from = close + 1;
                 continue;
             }
-            string key = Text[start..close];
-            string pattern = Text[(close + 1)..patternEnd];
+            string key = Part(start, close);
+            string pattern = Part(close + 1, patternEnd);
             from = Formatted(at, patternEnd + 1, () => value(state, key, pattern));
         }
     }
@@ -130,7 +154,7 @@ internal sealed class TextReplacement
         int from = 0;
         while (Find(code, from, out int at, out int start, out int close) && close > start)
         {
-            string pattern = Text[start..close];
+            string pattern = Part(start, close);
             from = Formatted(at, close + 1, () => value(pattern));
         }
     }
@@ -138,9 +162,15 @@ internal sealed class TextReplacement
     /// <summary>Hands the text to an outside step, unless a bound was reached.</summary>
     public void Apply(Func<string, string> step)
     {
-        if (!Stopped)
+        if (Stopped)
         {
-            Text = step(Text);
+            return;
+        }
+        string before = Text;
+        string after = step(before);
+        if (!ReferenceEquals(before, after) && !string.Equals(before, after, StringComparison.Ordinal))
+        {
+            Load(after);
         }
     }
 
@@ -152,7 +182,7 @@ internal sealed class TextReplacement
         }
         catch (FormatException)
         {
-            string exact = Text[at..end];
+            string exact = Part(at, end);
             (done ??= new HashSet<string>(StringComparer.Ordinal)).Add(exact);
             Warn(WrongUse + exact);
             return end;
@@ -162,12 +192,12 @@ internal sealed class TextReplacement
     // The next search position: the front after a replacement, behind the code when it stays.
     private int Replace(int at, int end, Func<string> value)
     {
-        string exact = Text[at..end];
+        string exact = Part(at, end);
         if (done != null && done.Contains(exact))
         {
             return end;
         }
-        return Apply(exact, value()) ? 0 : Text.Length;
+        return Apply(exact, value()) ? 0 : length;
     }
 
     private bool Apply(string exact, string value)
@@ -177,16 +207,82 @@ internal sealed class TextReplacement
             Stop("after " + MaxReplacements.ToString(CultureInfo.InvariantCulture) + " replacements");
             return false;
         }
-        string replaced = Text.Replace(exact, value, StringComparison.Ordinal);
-        if (replaced.Length > MaxLength)
+        int occurrences = 0;
+        for (int at = Span.IndexOf(exact, StringComparison.Ordinal); at >= 0; occurrences++)
+        {
+            int next = Span[(at + exact.Length)..].IndexOf(exact, StringComparison.Ordinal);
+            at = next < 0 ? -1 : at + exact.Length + next;
+        }
+        if (occurrences == 0)
+        {
+            return true;
+        }
+        long grown = length + ((long)occurrences * (value.Length - exact.Length));
+        if (grown > MaxLength)
         {
             Stop("at " + MaxLength.ToString(CultureInfo.InvariantCulture) + " characters");
             return false;
         }
-        Text = replaced;
+        Reserve(ref scratch, (int)grown, 0);
+        int read = 0;
+        int written = 0;
+        ReadOnlySpan<char> text = Span;
+        while (read < length)
+        {
+            int next = text[read..].IndexOf(exact, StringComparison.Ordinal);
+            int plain = next < 0 ? length - read : next;
+            text.Slice(read, plain).CopyTo(scratch.AsSpan(written));
+            written += plain;
+            read += plain;
+            if (next < 0)
+            {
+                break;
+            }
+            value.CopyTo(scratch.AsSpan(written));
+            written += value.Length;
+            read += exact.Length;
+        }
+        (buffer, scratch) = (scratch, buffer);
+        length = written;
+        changed = true;
+        current = null;
         count++;
         (done ??= new HashSet<string>(StringComparer.Ordinal)).Add(exact);
         return true;
+    }
+
+    private void Load(string text)
+    {
+        Reserve(ref buffer, text.Length, 0);
+        text.CopyTo(0, buffer, 0, text.Length);
+        length = text.Length;
+        changed = true;
+        current = text;
+    }
+
+    // A pooled buffer of at least the size; the first characters are kept.
+    private static void Reserve(ref char[] array, int size, int keep)
+    {
+        if (array.Length >= size)
+        {
+            return;
+        }
+        char[] larger = ArrayPool<char>.Shared.Rent(size);
+        array.AsSpan(0, keep).CopyTo(larger);
+        ArrayPool<char>.Shared.Return(array);
+        array = larger;
+    }
+
+    private string Part(int start, int end) => new(buffer, start, end - start);
+
+    private int IndexOfMark(int from)
+    {
+        if (from >= length)
+        {
+            return -1;
+        }
+        int at = Span[from..].IndexOf('#');
+        return at < 0 ? -1 : from + at;
     }
 
     // A code the walk meets again after a replacement is reported once per call.
@@ -201,7 +297,7 @@ internal sealed class TextReplacement
     private void Stop(string bound)
     {
         Stopped = true;
-        string start = Text.Length > 60 ? Text[..60] + "..." : Text;
+        string start = length > 60 ? Part(0, 60) + "..." : Text;
         Log.Warning("Text codes are replaced no further " + bound + "; the rest stays as written: \"" + start + "\"");
     }
 
@@ -210,16 +306,22 @@ internal sealed class TextReplacement
     {
         start = 0;
         close = -1;
-        at = Stopped || from >= Text.Length ? -1 : Text.IndexOf(code, from, StringComparison.Ordinal);
-        if (at < 0)
+        at = -1;
+        if (Stopped || from >= length)
         {
             return false;
         }
+        int found = Span[from..].IndexOf(code, StringComparison.Ordinal);
+        if (found < 0)
+        {
+            return false;
+        }
+        at = from + found;
         start = at + code.Length;
-        close = start < Text.Length ? Text.IndexOf('#', start) : -1;
+        close = IndexOfMark(start);
         return close >= 0;
     }
 
     private bool TryNumber(int start, int end, out int number) =>
-        int.TryParse(Text.AsSpan(start, end - start), NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+        int.TryParse(buffer.AsSpan(start, end - start), NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
 }

@@ -125,7 +125,7 @@ public sealed class ReplaceSpecialsTests : HeadlessFixture
         aria.Abilities.Learn(0, 1, false, false);
         group.Inventory.Add(new ItemShortcut(0, 4), false, false, false);
         group.Inventory.AddMoney(0, 30, false, false);
-        var replacement = new TextReplacement("#inventory #equipped");
+        using var replacement = new TextReplacement("#inventory #equipped");
 
         PreviewCodes.Replace(replacement, content());
 
@@ -136,7 +136,7 @@ public sealed class ReplaceSpecialsTests : HeadlessFixture
     public void PricesArePreviewedForTheGroupsLeader()
     {
         var potion = new ItemShortcut(0, 1);
-        var replacement = new TextReplacement("#buyprice/#sellprice");
+        using var replacement = new TextReplacement("#buyprice/#sellprice");
 
         PreviewCodes.Replace(replacement, potion);
 
