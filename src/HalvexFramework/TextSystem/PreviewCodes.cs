@@ -11,7 +11,7 @@ internal static class PreviewCodes
 {
     private const string Zero = "0";
 
-    /// <summary>The content the tooltip previews; tooltips come with the box contents, until then there is none.</summary>
+    /// <summary>The content the tooltip previews; the tooltip handler has no previews yet, so there is none.</summary>
     public static IShortcut? Previewed => null;
 
     public static void Replace(TextReplacement replacement) => Replace(replacement, Previewed);
