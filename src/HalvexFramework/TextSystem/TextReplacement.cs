@@ -50,8 +50,14 @@ internal sealed class TextReplacement : IDisposable
 
     public bool Holds(string code) => !Stopped && Span.IndexOf(code, StringComparison.Ordinal) >= 0;
 
+    /// <summary>Gives the buffers back; the text stays as it was.</summary>
     public void Dispose()
     {
+        if (buffer.Length == 0)
+        {
+            return;
+        }
+        current = Text;
         ArrayPool<char>.Shared.Return(buffer);
         ArrayPool<char>.Shared.Return(scratch);
         buffer = scratch = [];
