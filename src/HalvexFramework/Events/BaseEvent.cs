@@ -159,7 +159,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
 
     public abstract void EndEvent();
 
-    /// <summary>Runs the current step; every kind dispatches as <see cref="DispatchStep"/> does.</summary>
+    /// <summary>Runs the current step; every kind dispatches as <see cref="DispatchStep()"/> does.</summary>
     public abstract void ExecuteNextStep();
 
     public virtual bool PerformCamera => true;
@@ -218,6 +218,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         return camera;
     }
 
+    /// <summary>Sets the remembered camera state, which a camera found at the start overwrites with its own.</summary>
+    protected void SetInitialCamera(Transform? parent, Vector3 position, Quaternion rotation, float fieldOfView)
+    {
+        initialCamParent = parent;
+        initialCamPosition = position;
+        initialCamRotation = rotation;
+        initialFieldOfView = fieldOfView;
+    }
+
     /// <summary>Holds the camera found by a kind's own rule.</summary>
     protected void HoldCamera(Transform? found) => camera = found;
 
@@ -267,7 +276,10 @@ public abstract class BaseEvent : BaseNode, IEventStarter
     }
 
     /// <summary>The standard dispatch: ends outside the steps, runs an enabled step, skips the others.</summary>
-    protected void DispatchStep()
+    protected void DispatchStep() => DispatchStep(false);
+
+    /// <summary>As the standard dispatch; with <paramref name="ignoreStop"/> an enabled step runs although the event is stopping.</summary>
+    protected void DispatchStep(bool ignoreStop)
     {
         if (!executing)
         {
@@ -285,7 +297,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
             // An entry whose class was not found when the asset was read: nothing says where to go on.
             EndEvent();
         }
-        else if (current.IsEnabled && (!stopFlag || current.ExecuteOnStop))
+        else if (current.IsEnabled && (ignoreStop || !stopFlag || current.ExecuteOnStop))
         {
             current.Execute(this);
         }
@@ -294,6 +306,12 @@ public abstract class BaseEvent : BaseNode, IEventStarter
             ExecuteNextStepStop();
         }
     }
+
+    /// <summary>The event runs out from here as a stopped one, without telling the current step.</summary>
+    protected void MarkStopping() => stopFlag = true;
+
+    /// <summary>Whether the index lies inside the step array.</summary>
+    protected bool InSteps(int index) => index >= 0 && index < step.Length;
 
     /// <summary>Ends the run's bookkeeping shared by every kind's end; false while continue entries wait.</summary>
     protected bool FinishRun()
@@ -388,6 +406,10 @@ public abstract class BaseEvent : BaseNode, IEventStarter
     /// <summary>Runs a game event asset as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallGlobalEvent(HalvexGameEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
         CallSubEvent(eventAsset, static asset => GameEvent.FromAsset(asset), true, next, shareVariables, shareSelectedData, shareFoundObjects);
+
+    /// <summary>Runs a battle event asset as a sub-event serving this event's action, going on at <paramref name="next"/> when it ends.</summary>
+    public void CallBattleEvent(HalvexBattleEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
+        CallSubEvent(eventAsset, static asset => BattleEvent.FromAsset(asset), true, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     /// <summary>Runs a move event asset for the moving objects as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallMoveEvent(HalvexMoveEvent? eventAsset, List<GameObject> movingObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>

@@ -1,7 +1,6 @@
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Rendering;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
@@ -55,7 +54,7 @@ public class GameEvent : BaseEvent
     private bool holdsBlocks;
 
     // The actors' own move AIs this run blocked; exactly these are released, whatever the actors hold by then.
-    private readonly List<IMoveAIBlock> blockedMoveAI = [];
+    private readonly MoveAIBlocks blockedMoveAI = new();
 
     /// <summary>A new game event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static GameEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new GameEvent(), eventAsset);
@@ -143,23 +142,7 @@ public class GameEvent : BaseEvent
         {
             return held;
         }
-        Transform? found = null;
-        if (mainCamera)
-        {
-            found = Halvex.Game.Camera?.transform;
-        }
-        else
-        {
-            foreach (Camera candidate in Camera.allCameras)
-            {
-                GameObject obj = candidate.gameObject;
-                if (cameraTag ? obj.CompareTag(cameraName) : string.Equals(obj.name, cameraName, StringComparison.Ordinal))
-                {
-                    found = candidate.transform;
-                    break;
-                }
-            }
-        }
+        Transform? found = EventSlots.FindCamera(mainCamera, cameraTag, cameraName);
         HoldCamera(found);
         return found;
     }
@@ -346,14 +329,7 @@ public class GameEvent : BaseEvent
         {
             control.SetBlockMoveAI(-1);
         }
-        foreach (IMoveAIBlock moveAI in blockedMoveAI)
-        {
-            if (moveAI is not EngineObject obj || !EngineObject.IsMissing(obj))
-            {
-                moveAI.ChangeBlock(-1);
-            }
-        }
-        blockedMoveAI.Clear();
+        blockedMoveAI.Release();
         if (blockControlMaps)
         {
             control.SetBlockControlMaps(-1);
@@ -383,14 +359,7 @@ public class GameEvent : BaseEvent
     {
         foreach (EventActor slot in actor)
         {
-            foreach (GameObject obj in slot.GetObject(this))
-            {
-                if (obj.GetComponentInChildren<IMoveAIBlock>() is { } moveAI && !blockedMoveAI.Contains(moveAI))
-                {
-                    moveAI.ChangeBlock(1);
-                    blockedMoveAI.Add(moveAI);
-                }
-            }
+            blockedMoveAI.Block(slot.GetObject(this));
         }
     }
 }
