@@ -15,7 +15,7 @@ public sealed class BattleComponentTests : HeadlessFixture
         { "objects": [
           { "name": "Own Spot", "id": "own", "position": [4, 0, 4] },
           { "name": "Arena", "position": [0, 0, 5], "components": [ { "type": "BattleComponent", "fields": {
-            "startType": "None", "useSceneID": true, "sceneID": 7,
+            "startType": "None", "useSceneID": true, "sceneID": 7, "useDefaultStart": false, "useDefaultEnd": false,
             "battleType": "ActiveTime", "canEscape": false, "setLooks": true, "gridUseType": "NoGrid", "allGroups": true,
             "combatant": [ { "id": 1, "factionID": 1 }, { "useGroup": false, "factionID": 1, "member": { "id": 5 } } ],
             "ownSpots": true, "enemySpot": [ { "ref": "own" } ],
