@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Runtime;
 using Engine.Scenes;
 using Game.Components;
 using Game.Hosting;
@@ -18,16 +19,40 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class BattleSceneTests
 {
-    private static HeadlessFixture Open(BattleSystemType? system = null)
+    /// <summary>The frames the sample's battle start event may take: its pause is a second; ten seconds at 60 a second.</summary>
+    private const int StartEventBound = 600;
+
+    /// <summary>The arena opened with the system; past its start event, with a frame for the overlay, unless asked not to.</summary>
+    private static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
+        EngineRandom.InitState(seed);
         GameComponents.Register();
         if (system is { } type)
             SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(type);
         SceneManager.LoadScene("03_Battle");
         fixture.Frames(3);
+        if (pastStartEvent)
+        {
+            BattleComponent arena = Arena();
+            for (int i = 0; i < StartEventBound && arena.BattleMode == 1; i++)
+                fixture.Frames(1);
+            Assert.Equal(2, arena.BattleMode);
+            fixture.Frames(1);
+        }
         return fixture;
+    }
+
+    private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+
+    /// <summary>Frames until the arena's end event is over and the arena idle again, at most the start event's bound.</summary>
+    private static void PastEndEvent(HeadlessFixture fixture, BattleComponent arena)
+    {
+        for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
+            fixture.Frames(1);
+        Assert.Equal(0, arena.BattleMode);
+        fixture.Frames(1);
     }
 
     [Fact]
@@ -65,7 +90,7 @@ public sealed class BattleSceneTests
         slime.Status[0]!.AddValue(-7, false, false, false, false, false, false);
         battle.EnemyDefeated(slime);
         arena.BattleFinished(BattleOutcome.Victory);
-        fixture.Frames(1);
+        PastEndEvent(fixture, arena);
 
         Assert.Equal("Slime: 7", overlay.LastAction);
         Assert.Equal("Victory! The heroes win.", overlay.EndText);
@@ -207,13 +232,19 @@ public sealed class BattleSceneTests
         Assert.True(aria.Actions.CanChoose);
         Assert.True(Halvex.Battle!.IsRunning);
 
-        // Without battle events an attack is over within the frame: the overlay's log shows it.
+        // The attack's battle event pauses half a second before the hit: the overlay's log shows it once it lands.
         int attacks = AriaAttacks(fixture);
         fixture.Backend.ScriptedInput.Press(KeyCode.F);
         fixture.Frames(1);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        for (int i = 0; i < AttackEventBound && AriaAttacks(fixture) == attacks; i++)
+            fixture.Frames(1);
 
         Assert.Equal(attacks + 1, AriaAttacks(fixture));
     }
+
+    /// <summary>The frames an attack's battle event may take: its pause is half a second; two seconds at 60 a second.</summary>
+    private const int AttackEventBound = 120;
 
     private static int AriaAttacks(HeadlessFixture fixture) =>
         fixture.Logged.Infos.Count(line => line.StartsWith("Action: Aria attacks ", StringComparison.Ordinal));
