@@ -11,6 +11,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Events;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -137,6 +138,49 @@ public sealed class BattleSceneTests
         Assert.Matches(@"^Gained: .*\d+ Gold.*\d+ EXP", overlay.GainsText);
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": Victory; Gained: ", StringComparison.Ordinal));
         Assert.False(Halvex.Battle!.InBattle);
+    }
+
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    public void TheArenaPlaysItsStartEventEachAttacksEventAndTheVictoryEventThenClearsWithNothingHeld(BattleSystemType system)
+    {
+        using HeadlessFixture fixture = Open(system, pastStartEvent: false);
+        BattleComponent arena = Arena();
+        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+        CombatantHandler registry = Halvex.Game.Combatants!;
+        // The start event holds the event block, the player and the camera, and locks the heroes before the battle runs.
+        Assert.IsType<BattleStartEvent>(arena.RunningEvent);
+        Assert.Equal("battle_start", arena.RunningEventName);
+        Assert.True(Halvex.Control.InEvent && Halvex.Control.PlayerBlocks > 0 && Halvex.Control.CameraBlocks > 0);
+        Assert.False(Halvex.Battle!.IsRunning);
+        Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.True(registry.IsLocked(hero), hero.GetName() + " is not locked"));
+        Assert.Equal("Event: battle_start", overlay.EventLine);
+        var attackEvents = new HashSet<BattleEvent>();
+        var endEvents = new List<string>();
+
+        for (int i = 0; i < 36000 && overlay.EndText == null; i++)
+        {
+            fixture.Frames(1);
+            foreach (BaseAction action in Halvex.Battle.Actions.Active)
+            {
+                if (action.IsType(ActionType.Attack) && action.ActiveEvent is { Source: "Events/BattleEvents/attack.xml" } running)
+                    attackEvents.Add(running);
+            }
+            if (arena.RunningEvent is BattleEndEvent && (endEvents.Count == 0 || endEvents[^1] != arena.RunningEventName))
+                endEvents.Add(arena.RunningEventName);
+        }
+
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        int attacks = fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal) && line.Contains(" attacks ", StringComparison.Ordinal));
+        Assert.True(attacks > 0 && attackEvents.Count >= attacks, $"{attackEvents.Count} attack events for {attacks} attacks");
+        Assert.Equal(["victory"], endEvents);
+        Assert.Null(arena.RunningEvent);
+        Assert.False(Halvex.Battle.InBattle);
+        ControlHandler control = Halvex.Control;
+        Assert.Equal((0, 0, 0, 0, 0), (control.EventBlocks, control.PlayerBlocks, control.CameraBlocks, control.MoveAIBlocks, control.ControlMapBlocks));
+        Assert.All(registry.Get(true, Consider.Ignore, Consider.Ignore), c => Assert.False(registry.IsLocked(c), c.GetName() + " stays locked"));
     }
 
     [Theory]
