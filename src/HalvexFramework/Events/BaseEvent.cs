@@ -137,10 +137,6 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         set => endAfterContinue = value;
     }
 
-    protected bool GameOverSet => gameOver;
-
-    protected bool ExitGameSet => exitGame;
-
     public override bool IsRemovable() => false;
 
     public override string GetNodeName() => "Event Settings";
@@ -304,6 +300,70 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         else
         {
             ExecuteNextStepStop();
+        }
+    }
+
+    /// <summary>An event without steps, or one that runs, refuses a start: the given starter is told at once.</summary>
+    protected bool RefuseStart(IEventStarter? starter)
+    {
+        if (step.Length > 0 && !executing)
+        {
+            return false;
+        }
+        if (ComponentHelper.IsAlive(starter))
+        {
+            starter!.EventEnded();
+        }
+        return true;
+    }
+
+    /// <summary>The held camera; else the main camera, or the first camera whose tag or object name is the name, held from then on.</summary>
+    protected Transform? FindCamera(bool mainCamera, bool cameraTag, string cameraName)
+    {
+        if (HeldCamera is { } held)
+        {
+            return held;
+        }
+        Transform? found = EventSlots.FindCamera(mainCamera, cameraTag, cameraName);
+        HoldCamera(found);
+        return found;
+    }
+
+    /// <summary>Gives back the player and camera blocks the steps of this run took.</summary>
+    protected void GiveBackStepBlocks()
+    {
+        if (playerBlocks > 0)
+        {
+            Halvex.Control.SetBlockPlayer(-playerBlocks, true);
+        }
+        if (cameraBlocks > 0)
+        {
+            Halvex.Control.SetBlockCamera(-cameraBlocks, true);
+        }
+    }
+
+    /// <summary>The end's last part: the starter, when alive, is told; then game over, the main menu or a teleport (0 and above) follow.</summary>
+    protected void TellStarterAndFollowUp(int teleport)
+    {
+        bool toGameOver = gameOver;
+        bool toMainMenu = exitGame;
+        IEventStarter? told = ReleaseStarter();
+        // A calling event goes on here, before the follow-up.
+        if (ComponentHelper.IsAlive(told))
+        {
+            told!.EventEnded();
+        }
+        if (toGameOver)
+        {
+            FrameworkRun.Current.GameFlow.GameOver();
+        }
+        else if (toMainMenu)
+        {
+            FrameworkRun.Current.GameFlow.LoadMainMenuScene();
+        }
+        else if (teleport >= 0)
+        {
+            FrameworkRun.Current.GameFlow.UseTeleport(teleport);
         }
     }
 

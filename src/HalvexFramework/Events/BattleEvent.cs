@@ -4,7 +4,6 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 using Range = HalvexFramework.Utilities.Range;
@@ -61,7 +60,7 @@ public class BattleEvent : BaseEvent
 
     // Whether this run took its start blocks, so the end gives back only what was taken.
     private bool holdsBlocks;
-    private readonly MoveAIBlocks blockedMoveAI = new();
+    private readonly EventControlBlocks blocks = new();
 
     /// <summary>A new battle event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static BattleEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new BattleEvent(), eventAsset);
@@ -73,7 +72,7 @@ public class BattleEvent : BaseEvent
     public bool CameraBlocked => camBlocked;
 
     /// <summary>The move AIs this run blocked on its actors, given back at the end.</summary>
-    public int BlockedMoveAICount => blockedMoveAI.Count;
+    public int BlockedMoveAICount => blocks.ActorMoveAI.Count;
 
     private Combatant? User => battleAction?.User;
 
@@ -118,9 +117,8 @@ public class BattleEvent : BaseEvent
     /// </summary>
     public override void StartEvent(IEventStarter? starter, object? startingObject)
     {
-        if (step.Length == 0 || Executing)
+        if (RefuseStart(starter))
         {
-            TellEnded(starter);
             return;
         }
         BaseAction? action = starter switch
@@ -208,19 +206,8 @@ public class BattleEvent : BaseEvent
         {
             EventSlots.DestroyAll(prefab);
         }
-        bool toGameOver = GameOverSet;
-        bool toMainMenu = ExitGameSet;
         battleAction = null;
-        IEventStarter? told = ReleaseStarter();
-        TellEnded(told);
-        if (toGameOver)
-        {
-            FrameworkRun.Current.GameFlow.GameOver();
-        }
-        else if (toMainMenu)
-        {
-            FrameworkRun.Current.GameFlow.LoadMainMenuScene();
-        }
+        TellStarterAndFollowUp(-1);
     }
 
     /// <summary>Gives back the blocks without telling anybody and without a calculation.</summary>
@@ -260,16 +247,7 @@ public class BattleEvent : BaseEvent
         }
     }
 
-    public override Transform? GetCamera()
-    {
-        if (HeldCamera is { } held)
-        {
-            return held;
-        }
-        Transform? found = EventSlots.FindCamera(mainCamera, cameraTag, cameraName);
-        HoldCamera(found);
-        return found;
-    }
+    public override Transform? GetCamera() => FindCamera(mainCamera, cameraTag, cameraName);
 
     public override string GetActorName(int index) => EventSlots.FirstName(GetActorCombatant(index));
 
@@ -420,22 +398,14 @@ public class BattleEvent : BaseEvent
 
     private void TakeBlocks()
     {
-        ControlHandler control = Halvex.Control;
         holdsBlocks = true;
-        if (blockMoveAI)
-        {
-            control.SetBlockMoveAI(1);
-        }
-        else if (blockActorMoveAI)
+        blocks.Take(false, blockMoveAI, blockControlMaps, false, false);
+        if (!blockMoveAI && blockActorMoveAI)
         {
             for (int i = 0; i < 3; i++)
             {
-                blockedMoveAI.Block(GetActorObject(i));
+                blocks.ActorMoveAI.Block(GetActorObject(i));
             }
-        }
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(1);
         }
     }
 
@@ -446,26 +416,10 @@ public class BattleEvent : BaseEvent
             return;
         }
         holdsBlocks = false;
-        ControlHandler control = Halvex.Control;
-        if (blockMoveAI)
-        {
-            control.SetBlockMoveAI(-1);
-        }
-        blockedMoveAI.Release();
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(-1);
-        }
+        blocks.Release();
         if (clearBlocks)
         {
-            if (PlayerBlocks > 0)
-            {
-                control.SetBlockPlayer(-PlayerBlocks, true);
-            }
-            if (CameraBlocks > 0)
-            {
-                control.SetBlockCamera(-CameraBlocks, true);
-            }
+            GiveBackStepBlocks();
         }
     }
 }

@@ -2,9 +2,7 @@ using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events;
 
@@ -41,26 +39,22 @@ public abstract class BattleFlowEvent : BaseEvent
     public EventAudio[] audioClip = [];
 
     private bool holdsBlocks;
-    private readonly MoveAIBlocks blockedMoveAI = new();
+    private readonly EventControlBlocks blocks = new();
     private readonly List<Combatant> locked = [];
 
     /// <summary>The combatants this run locked in the live registry; they are unlocked at its end.</summary>
     public IReadOnlyList<Combatant> LockedCombatants => locked;
 
     /// <summary>The move AIs this run blocked on its actors, given back at the end.</summary>
-    public int BlockedMoveAICount => blockedMoveAI.Count;
+    public int BlockedMoveAICount => blocks.ActorMoveAI.Count;
 
     /// <summary>Whether the participants stay registered over scene changes while the event runs.</summary>
     protected virtual bool LocksParticipants => false;
 
     public override void StartEvent(IEventStarter? starter, object? startingObject)
     {
-        if (step.Length == 0 || Executing)
+        if (RefuseStart(starter))
         {
-            if (ComponentHelper.IsAlive(starter))
-            {
-                starter!.EventEnded();
-            }
             return;
         }
         SetStarter(starter);
@@ -82,22 +76,7 @@ public abstract class BattleFlowEvent : BaseEvent
             EventSlots.DestroyAll(prefab);
         }
         GiveBackBlocks();
-        bool toGameOver = GameOverSet;
-        bool toMainMenu = ExitGameSet;
-        IEventStarter? told = ReleaseStarter();
-        // The starter hears first; game over or the main menu follow.
-        if (ComponentHelper.IsAlive(told))
-        {
-            told!.EventEnded();
-        }
-        if (toGameOver)
-        {
-            FrameworkRun.Current.GameFlow.GameOver();
-        }
-        else if (toMainMenu)
-        {
-            FrameworkRun.Current.GameFlow.LoadMainMenuScene();
-        }
+        TellStarterAndFollowUp(-1);
     }
 
     /// <summary>Gives back the blocks and locks without telling anybody and without a follow-up.</summary>
@@ -111,16 +90,7 @@ public abstract class BattleFlowEvent : BaseEvent
         }
     }
 
-    public override Transform? GetCamera()
-    {
-        if (HeldCamera is { } held)
-        {
-            return held;
-        }
-        Transform? found = EventSlots.FindCamera(mainCamera, cameraTag, cameraName);
-        HoldCamera(found);
-        return found;
-    }
+    public override Transform? GetCamera() => FindCamera(mainCamera, cameraTag, cameraName);
 
     public override string GetActorName(int index) => EventSlots.FirstName(GetActorCombatant(index));
 
@@ -140,31 +110,14 @@ public abstract class BattleFlowEvent : BaseEvent
 
     private void TakeBlocks()
     {
-        ControlHandler control = Halvex.Control;
         holdsBlocks = true;
-        control.SetEventBlock(1);
-        if (blockMoveAI)
-        {
-            control.SetBlockMoveAI(1);
-        }
-        else if (blockActorMoveAI)
+        blocks.Take(true, blockMoveAI, blockControlMaps, blockPlayer, blockCamera);
+        if (!blockMoveAI && blockActorMoveAI)
         {
             for (int i = 0; i < 3; i++)
             {
-                blockedMoveAI.Block(GetActorObject(i));
+                blocks.ActorMoveAI.Block(GetActorObject(i));
             }
-        }
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(1);
-        }
-        if (blockPlayer)
-        {
-            control.SetBlockPlayer(1, true);
-        }
-        if (blockCamera)
-        {
-            control.SetBlockCamera(1, true);
         }
         if (LocksParticipants)
         {
@@ -200,43 +153,15 @@ public abstract class BattleFlowEvent : BaseEvent
             return;
         }
         holdsBlocks = false;
-        ControlHandler control = Halvex.Control;
-        if (locked.Count > 0)
+        foreach (Combatant combatant in locked)
         {
-            foreach (Combatant combatant in locked)
-            {
-                Halvex.Game.Combatants?.Unlock(combatant);
-            }
-            locked.Clear();
+            Halvex.Game.Combatants?.Unlock(combatant);
         }
-        control.SetEventBlock(-1);
-        if (blockMoveAI)
-        {
-            control.SetBlockMoveAI(-1);
-        }
-        blockedMoveAI.Release();
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(-1);
-        }
-        if (blockPlayer)
-        {
-            control.SetBlockPlayer(-1, true);
-        }
-        if (blockCamera)
-        {
-            control.SetBlockCamera(-1, true);
-        }
+        locked.Clear();
+        blocks.Release();
         if (clearBlocks)
         {
-            if (PlayerBlocks > 0)
-            {
-                control.SetBlockPlayer(-PlayerBlocks, true);
-            }
-            if (CameraBlocks > 0)
-            {
-                control.SetBlockCamera(-CameraBlocks, true);
-            }
+            GiveBackStepBlocks();
         }
     }
 }
