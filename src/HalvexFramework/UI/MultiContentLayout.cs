@@ -176,8 +176,9 @@ internal sealed class MultiContentLayout
                 skip = 2;
                 newLine = true;
             }
+            // The run ends before the code or the line feed.
+            i--;
         }
-        i--;
 
         bool lineBreak;
         if (i < runStart)
