@@ -83,6 +83,8 @@ public class GUIHandler
 
     public DragHandler Drag => drag;
 
+    public TooltipHandler Tooltip { get; } = new();
+
     /// <summary>The layer right above which the screen fader lies; -1 puts it above every layer.</summary>
     public int ScreenFaderLayerID => screenFaderLayerID;
 
