@@ -132,29 +132,25 @@ public partial class MultiContent
         {
             return false;
         }
-        if (At(text, p, TextCode.IconWidth))
+        bool widthFirst = At(text, p, TextCode.IconWidth);
+        if (!widthFirst && !At(text, p, TextCode.IconHeight))
         {
-            width = TextHelper.NextSpecial(ref text, TextCode.IconWidth, p);
-            p = SuffixEnd(i, text, p, ref skip);
-            if (p >= 0 && At(text, p, TextCode.IconHeight))
-            {
-                height = TextHelper.NextSpecial(ref text, TextCode.IconHeight, p);
-                SuffixEnd(i, text, p, ref skip);
-            }
-            return true;
+            return false;
         }
-        if (At(text, p, TextCode.IconHeight))
+        // Either size may come first, the other may follow.
+        string first = widthFirst ? TextCode.IconWidth : TextCode.IconHeight;
+        string second = widthFirst ? TextCode.IconHeight : TextCode.IconWidth;
+        int firstValue = TextHelper.NextSpecial(ref text, first, p);
+        int secondValue = -1;
+        p = SuffixEnd(i, text, p, ref skip);
+        if (p >= 0 && At(text, p, second))
         {
-            height = TextHelper.NextSpecial(ref text, TextCode.IconHeight, p);
-            p = SuffixEnd(i, text, p, ref skip);
-            if (p >= 0 && At(text, p, TextCode.IconWidth))
-            {
-                width = TextHelper.NextSpecial(ref text, TextCode.IconWidth, p);
-                SuffixEnd(i, text, p, ref skip);
-            }
-            return true;
+            secondValue = TextHelper.NextSpecial(ref text, second, p);
+            SuffixEnd(i, text, p, ref skip);
         }
-        return false;
+        width = widthFirst ? firstValue : secondValue;
+        height = widthFirst ? secondValue : firstValue;
+        return true;
     }
 
     // The '#' that closes one suffix part; the text goes on after it. Without one the code is unreadable (skip
