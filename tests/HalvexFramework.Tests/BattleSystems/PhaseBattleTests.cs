@@ -338,4 +338,18 @@ public sealed class PhaseBattleTests : SystemProject
             Steps("event", "choose", "perform", "end"));
         Assert.False(Phase.PhaseEventRunning);
     }
+
+    [Fact]
+    public void AFactionsEventAssetWithoutStepsLetsThePhaseGoOnAtOnce()
+    {
+        FactionSetting enemies = Halvex.Factions!.Get(Enemies)!;
+        enemies.phaseStartAsset = new HalvexPhaseChangeEvent();
+        enemies.phaseEndAsset = new HalvexPhaseChangeEvent();
+        Begin(BattleSystemType.Phase, Foe("A", foes), Hero("Hero"));
+
+        Assert.False(Phase.PhaseEventRunning);
+        RunUntil(2, "choose");
+
+        Assert.Equal("choose A new, choose Hero new", Steps("choose"));
+    }
 }
