@@ -119,8 +119,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
 
     public override bool IsDynamicCombat => dynamicCombat;
 
-    public override bool CanChoose(Combatant combatant) =>
-        combatant.Battle.UsedActionBar < combatant.Battle.ActionBar && (!actionTime.useActionTime || combatant.Battle.ActionTime > 0);
+    public override bool CanChoose(Combatant combatant) => HasActionsLeft(combatant, actionTime);
 
     public override bool CanDecreaseActionTime(Combatant combatant) => actionTime.CanDecrease(combatant);
 
@@ -190,18 +189,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
         }
     }
 
-    public override bool UseControlMap()
-    {
-        if (!selectingControlMap)
-        {
-            return false;
-        }
-        if (selectingCombatant is { IsPlayerControlled: true, IsAIControlled: false } selecting)
-        {
-            selecting.ControlMapTick();
-        }
-        return true;
-    }
+    public override bool UseControlMap() => TickSelectingControlMap(selectingControlMap, selectingCombatant);
 
     // Battle and turn start.
 
@@ -217,29 +205,9 @@ public class PhaseBattle : BaseBattle, IEventStarter
         inPlayerSelection = false;
         if (!changed)
         {
-            firstPhaseRounds = FirstPhaseCondition()?.firstPhaseRounds ?? 0;
+            firstPhaseRounds = AdvantageCondition(static condition => condition.firstPhase)?.firstPhaseRounds ?? 0;
         }
         StartTurn();
-    }
-
-    // The group condition of the battle's advantage that lets the advantaged side's factions go first.
-    private static GroupAdvantage? FirstPhaseCondition()
-    {
-        BattleAdvantage? advantage = Battle.Instance.Advantage switch
-        {
-            GroupAdvantageType.Player => Halvex.BattleSettings?.playerAdvantage,
-            GroupAdvantageType.Enemy => Halvex.BattleSettings?.enemyAdvantage,
-            _ => null,
-        };
-        if (advantage == null)
-        {
-            return null;
-        }
-        if (advantage.playerGroupCondition.firstPhase)
-        {
-            return advantage.playerGroupCondition;
-        }
-        return advantage.enemyGroupCondition.firstPhase ? advantage.enemyGroupCondition : null;
     }
 
     /// <summary>Builds the phases of a new battle turn and begins the first.</summary>
@@ -1014,14 +982,6 @@ public class PhaseBattle : BaseBattle, IEventStarter
         }
     }
 
-    private static void Mark(BaseAction? action)
-    {
-        if (action != null)
-        {
-            action.notifiedFinished = true;
-        }
-    }
-
     public override void EndBattle() => combatantChoice.Close();
 
     // The frame.
@@ -1039,37 +999,8 @@ public class PhaseBattle : BaseBattle, IEventStarter
         RunDelayedFinishes();
     }
 
-    private void MenuKeys()
-    {
-        if (autoCallBattleMenu || selectingCombatant is not { } selecting)
-        {
-            return;
-        }
-        if (InputKeysSettings.Key(battleMenuKey).GetButton())
-        {
-            if (!IsMenuChooser(selecting))
-            {
-                return;
-            }
-            ActiveBattleMenu? menu = selecting.Battle.BattleMenu;
-            if (menu is not { IsOpen: true })
-            {
-                selecting.Actions.Choose(false, true);
-            }
-            else if (battleMenuKeyCloses)
-            {
-                selecting.Battle.EndBattleMenu(battleMenuKeyBack);
-            }
-        }
-        else if (battleMenuCancelCloses && MenuCancel() && IsMenuChooser(selecting)
-            && selecting.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.List })
-        {
-            selecting.Battle.EndBattleMenu(battleMenuKeyBack);
-        }
-    }
-
-    private static bool IsMenuChooser(Combatant combatant) =>
-        !combatant.Status.IsDead && combatant.Actions.IsChoosing && combatant.IsPlayerControlled && !combatant.IsAIControlled;
+    private void MenuKeys() =>
+        BattleMenuKeys(autoCallBattleMenu ? null : selectingCombatant, battleMenuKey, battleMenuKeyCloses, battleMenuCancelCloses, battleMenuKeyBack);
 
     private void ChoiceKeys()
     {
