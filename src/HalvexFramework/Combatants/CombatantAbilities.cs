@@ -804,6 +804,18 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         }
     }
 
+    /// <summary>Sets (or with <paramref name="add"/> false clears) the parts the passive abilities add (or block).</summary>
+    public void GetEquipmentParts(bool[] flags, bool add)
+    {
+        foreach (AbilityShortcut entry in passive)
+        {
+            if (entry.GetPassive() is { } level)
+            {
+                CombatantEquipment.Mark(flags, add ? level.addEquipmentPart : level.blockedEquipmentPart, add);
+            }
+        }
+    }
+
     /// <summary>Adds the passive abilities' bonuses to the sum.</summary>
     public virtual void GetStatusChanges(StatusPreviewInformation sum)
     {
