@@ -29,7 +29,8 @@ public class StartEquipment : BaseData
         {
             maxLevel = startLevel + 1;
         }
-        if (availEquip == null)
+        // Without the equipment lists (data read outside a project) there is nothing to fit against.
+        if (availEquip == null || Halvex.EquipmentParts == null || Halvex.Weapons == null || Halvex.Armors == null)
         {
             return;
         }
