@@ -462,6 +462,9 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     public void MarkResetStatus() => markReset++;
 
+    /// <summary>The status resets marked since the last tick ran them.</summary>
+    internal int ResetMarks => markReset;
+
     public void MarkStatusBoundsCheck() => markBoundsCheck++;
 
     void IStatusValueOwner.CheckLevelUp() => CheckLevelUp();
