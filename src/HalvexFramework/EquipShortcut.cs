@@ -316,7 +316,13 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
         {
             durability = 0;
         }
+        // The change counts before the cap, but what is shown reads the capped durability: a full piece that is
+        // mended tells a rise of the amount and still reads full.
         float change = durability - old;
+        if (durability > maxDurability)
+        {
+            durability = maxDurability;
+        }
         if (change < 0)
         {
             ShowDurability(combatant, setting, DurabilityLine.Decrease, change);
@@ -345,10 +351,6 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
                         break;
                 }
             }
-        }
-        else if (durability > maxDurability)
-        {
-            durability = maxDurability;
         }
     }
 
