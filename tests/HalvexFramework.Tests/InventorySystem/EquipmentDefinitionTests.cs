@@ -156,7 +156,7 @@ public sealed class EquipmentDefinitionTests : HeadlessFixture
         Assert.Equal("Held", viewer.name);
         Assert.Same(hand.transform, viewer.transform.parent);
         Assert.True(Vector3.Distance(new Vector3(2, 1, 0), viewer.transform.position) < 0.001f);
-        Assert.True(MathF.Abs((local ? 135 : 135) - viewer.transform.eulerAngles.y) < 0.01f);
+        Assert.True(MathF.Abs(135 - viewer.transform.eulerAngles.y) < 0.01f);
         Assert.True(Vector3.Distance(new Vector3(9, 9, 9), new EquipShortcut(EquipSet.Weapon, Sword, 1, 1).GetViewerPrefabInstance(null, false)!.transform.position) > 1);
     }
 
