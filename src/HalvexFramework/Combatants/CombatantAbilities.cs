@@ -404,6 +404,9 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         return null;
     }
 
+    /// <summary>The abilities the worn pieces grant now.</summary>
+    public int EquipmentAbilityCount => equip.Count;
+
     public void AddEquipmentAbility(EquipShortcut equipment, EquipmentAbility equipAbility, int index)
     {
         if (GetEquipmentAbility(equipment, equipAbility) != null)
