@@ -222,4 +222,23 @@ public sealed class CombatantEquipmentTests : HeadlessFixture
         Assert.Equal(EquipPartChangeType.BlockedPart, change.change);
         Assert.False(hero.Equipment[Hand].Available || hero.Equipment[Hand].Equipped);
     }
+
+    [Fact]
+    public void AWrapperIsEqualOnlyForTheVeryPieceAndPreviewsItOnItsPart()
+    {
+        Start();
+        Combatant hero = Hero();
+        EquipShortcut piece = Piece(EquipSet.Weapon, Greatsword);
+        var wrapper = new EquipPartWrapperShortcut(Hand, piece);
+
+        wrapper.Quantity = 3;
+
+        Assert.Equal(3, piece.Quantity);
+        Assert.True(wrapper.IsEqual(wrapper.GetCopy(9)));
+        Assert.False(wrapper.IsEqual(new EquipPartWrapperShortcut(Hand, Piece(EquipSet.Weapon, Greatsword))));
+        Assert.False(wrapper.Use(hero, [hero], false));
+        int atk = hero.Status[HalvexFramework.Tests.Combatants.CombatantProject.ATK]!.GetValue();
+        Assert.Equal(atk + 12, wrapper.GetPreview(hero, null)!.statusValue.minValue[HalvexFramework.Tests.Combatants.CombatantProject.ATK]);
+        Assert.True(wrapper.SaveGame().IsEmpty);
+    }
 }
