@@ -796,6 +796,8 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
         DataObject?[] slots = data.GetFileArray("equipment") ?? [];
         for (int i = 0; i < equipment.Length && i < slots.Length; i++)
         {
+            // A piece the slot held before stops listening to the combatant it no longer sits on.
+            equipment[i].Equipment?.UnregisterStatusChanges(owner);
             equipment[i].LoadGame(slots[i]);
             equipment[i].Equipment?.RegisterStatusChanges(owner);
         }
