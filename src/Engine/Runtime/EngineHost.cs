@@ -69,6 +69,7 @@ public static class EngineHost
             NavMesh.UpdateAgents();
             Animations.AnimationWorld.Step();
             World.RunLateUpdates();
+            Audio.AudioSource.UpdateVoices();
             UI.UICanvases.Build();
 
             BuildRenderFrame();
