@@ -5,14 +5,27 @@ public class MusicClipsSettings : BaseListSettings<MusicClipSetting>
 {
     public MusicClipsSettings(HalvexProjectAsset project)
     {
-        data = [new MusicClipSetting()];
+        data = [new MusicClipSetting("Default Music")];
         Load(project);
     }
 
     public override string FILENAME => "musicClips";
 
-    protected override string EntryWord => "MusicClipSetting";
+    protected override string EntryWord => "MusicClip";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(MusicClipSetting entry) => string.Empty;
+    protected override MusicClipSetting CreateEntry() => new("New");
+
+    /// <summary>A new entry with the data of the entry at the index and that index as its real id; a plain new one outside the list.</summary>
+    public MusicClipSetting GetCopy(int index)
+    {
+        var copy = new MusicClipSetting();
+        if (index >= 0 && index < data.Length && data[index] is { } entry)
+        {
+            copy.SetData(entry.GetData());
+            copy.RealID = index;
+        }
+        return copy;
+    }
+
+    protected override string GetEntryName(MusicClipSetting entry) => entry.name;
 }

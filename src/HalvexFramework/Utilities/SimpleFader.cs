@@ -29,7 +29,13 @@ public class SimpleFader
     public void Fade(ref float value, float t)
     {
         time += t;
+        if (time >= time2)
+        {
+            // The last step lands on the end value itself: not every easing reaches it exactly at the end.
+            value = start + distance;
+            fading = false;
+            return;
+        }
         value = Interpolate.Ease(ease, start, distance, time, time2);
-        if (time >= time2) fading = false;
     }
 }
