@@ -49,6 +49,7 @@ internal static class EngineState
         (typeof(Assets), Assets.Reset),
         (typeof(AudioListener), AudioListener.Reset),
         (typeof(AudioSource), static () => AudioSource.Live.Clear()),
+        (typeof(Particles.ParticleSystem), static () => Particles.ParticleSystem.LiveSystems.Clear()),
         (typeof(Application), Application.Reset),
     ];
 
