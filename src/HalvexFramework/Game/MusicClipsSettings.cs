@@ -27,5 +27,8 @@ public class MusicClipsSettings : BaseListSettings<MusicClipSetting>
         return copy;
     }
 
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length ? GetEntryName(data[index]) : "MusicClip(" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + ") not found";
+
     protected override string GetEntryName(MusicClipSetting entry) => entry.name;
 }
