@@ -96,12 +96,12 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Around every live particle, in world space; a point at the emitter without particles.</summary>
     public override Bounds bounds => count > 0 ? worldBounds : new Bounds(transform.position, Vector3.zero);
 
-    /// <summary>Starts emitting from the beginning of a pass, with the nested emitters unless told otherwise.</summary>
+    /// <summary>Starts emitting from the beginning of a pass, with the active nested emitters unless told otherwise.</summary>
     public void Play(bool withChildren = true)
     {
         if (withChildren)
         {
-            foreach (ParticleSystem nested in gameObject.GetComponentsInChildren<ParticleSystem>(true)) nested.PlayThis();
+            foreach (ParticleSystem nested in gameObject.GetComponentsInChildren<ParticleSystem>()) nested.PlayThis();
             return;
         }
 
@@ -113,7 +113,7 @@ public sealed class ParticleSystem : Renderer
     {
         if (withChildren)
         {
-            foreach (ParticleSystem nested in gameObject.GetComponentsInChildren<ParticleSystem>(true)) nested.StopThis(stopBehavior);
+            foreach (ParticleSystem nested in gameObject.GetComponentsInChildren<ParticleSystem>()) nested.StopThis(stopBehavior);
             return;
         }
 
