@@ -27,6 +27,8 @@ public sealed class ParticleSystem : Renderer
     [NotCopied]
     private bool emitting;
     [NotCopied]
+    private bool passStarts;
+    [NotCopied]
     private uint random = 1;
     [NotCopied]
     private Bounds worldBounds;
@@ -197,9 +199,8 @@ public sealed class ParticleSystem : Renderer
         rateCarry = 0f;
         playing = true;
         emitting = true;
-        // Bursts at the start of the pass go out at once, so a frozen or paused game still shows them.
-        EmitBursts(-1f, 0f);
-        UpdateBounds();
+        // The bursts at 0 go out with the first step: an emitter made from a template is placed after it wakes.
+        passStarts = true;
     }
 
     private void StopThis(ParticleStopBehavior behavior)
@@ -249,6 +250,11 @@ public sealed class ParticleSystem : Renderer
 
     private void EmitFor(float seconds)
     {
+        if (passStarts)
+        {
+            passStarts = false;
+            EmitBursts(-1f, 0f);
+        }
         float start = passTime;
         float end = passTime + seconds;
         float length = Math.Max(duration, 1e-4f);

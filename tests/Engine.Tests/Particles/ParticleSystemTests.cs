@@ -77,7 +77,7 @@ public class ParticleSystemTests : HeadlessFixture
             s.bursts = [new ParticleBurst { time = 0, count = 2 }];
         });
 
-        Assert.Equal(5, looping.particleCount);
+        Assert.Equal(0, looping.particleCount);
         Run(looping, 0.6f, 6);
         Assert.Equal(5 + 6 + 3, looping.particleCount);
         Run(looping, 0.6f, 6);
@@ -102,7 +102,8 @@ public class ParticleSystemTests : HeadlessFixture
             s.bursts = [new ParticleBurst { time = 0, count = 3 }];
         });
 
-        Run(system, 1, 4);
+        // The burst goes out with the first step; four more make a second of age.
+        Run(system, 1.25f, 5);
         Particle p = Read(system)[0];
         Assert.Equal(0.5f, p.NormalizedAge, 3);
         Assert.Equal(0.75f, p.size, 3);
@@ -150,6 +151,7 @@ public class ParticleSystemTests : HeadlessFixture
             s.bursts = [new ParticleBurst { time = 0, count = 1 }];
         });
 
+        system.Simulate(0.1f);
         system.transform.position = new Vector3(4, 0, 0);
         system.Simulate(0.1f);
 
@@ -167,6 +169,7 @@ public class ParticleSystemTests : HeadlessFixture
             s.rateOverTime = 100;
             s.bursts = [new ParticleBurst { time = 0, count = 10 }];
         });
+        system.Simulate(0.01f);
         Assert.Equal(4, system.particleCount);
 
         Run(system, 1, 10);
