@@ -12,19 +12,38 @@ public sealed partial class PoisonWindowTests : IDisposable
     public void TheHeroTheSlimePoisonedBubblesGreenBesideIt()
     {
         string shot = folder.Combine("poison.png");
+        GameProcess.Result? result = null;
+        string output = string.Empty;
+        // The heroes may fell the Slime before its first attack: then the battle is fought again.
+        for (int attempt = 0; attempt < 6 && result == null; attempt++)
+        {
+            using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--frames", "1800", "--screenshot", shot]);
+            // Where interrupts cannot reach the game, its screenshot would come long after the attack: nothing to see.
+            if (GameProcess.InterruptsIgnored())
+                return;
+            game.WaitForOutput("Battle started at ");
+            DateTime deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!game.Output.Contains("Action: Slime attacks ", StringComparison.Ordinal) && !game.Output.Contains("Battle over at ", StringComparison.Ordinal))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the battle neither saw the Slime attack nor ended: " + game.Output);
+                Thread.Sleep(20);
+            }
+            if (!game.Output.Contains("Action: Slime attacks ", StringComparison.Ordinal))
+            {
+                game.Interrupt();
+                game.WaitForExit();
+                continue;
+            }
+            // A few frames for the bubbles to rise beside the hero.
+            Thread.Sleep(150);
+            game.Interrupt();
+            result = game.WaitForExit();
+            output = result.Output;
+        }
 
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--frames", "1800", "--screenshot", shot]);
-        game.WaitForOutput("Action: Slime attacks ");
-        // Where interrupts cannot reach the game, its screenshot would come long after the attack: nothing to see.
-        if (GameProcess.InterruptsIgnored())
-            return;
-        // A few frames for the bubbles to rise from the hero.
-        Thread.Sleep(150);
-        game.Interrupt();
-        GameProcess.Result result = game.WaitForExit();
-
+        Assert.NotNull(result);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        string hero = Target().Match(game.Output).Groups[1].Value;
+        string hero = Target().Match(output).Groups[1].Value;
         var image = Screenshot.Load(shot);
         Func<(byte R, byte G, byte B), bool> heroColour = hero switch
         {
