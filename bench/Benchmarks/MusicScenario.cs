@@ -61,25 +61,7 @@ public sealed class MusicScenario : IDisposable
 
     private AudioClip Clip(string name)
     {
-        string path = Path.Combine(project.Path, name + ".wav");
-        const int rate = 8000;
-        const int samples = rate * 4;
-        using (var writer = new BinaryWriter(File.Create(path)))
-        {
-            writer.Write("RIFF"u8);
-            writer.Write(36 + samples * 2);
-            writer.Write("WAVEfmt "u8);
-            writer.Write(16);
-            writer.Write((short)1);
-            writer.Write((short)1);
-            writer.Write(rate);
-            writer.Write(rate * 2);
-            writer.Write((short)2);
-            writer.Write((short)16);
-            writer.Write("data"u8);
-            writer.Write(samples * 2);
-            writer.Write(new byte[samples * 2]);
-        }
+        TestSupport.TestWave.Write(Path.Combine(project.Path, name + ".wav"), 4);
         return Assets.Load<AudioClip>(name + ".wav");
     }
 }

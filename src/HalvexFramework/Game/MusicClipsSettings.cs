@@ -18,12 +18,11 @@ public class MusicClipsSettings : BaseListSettings<MusicClipSetting>
     /// <summary>A new entry with the data of the entry at the index and that index as its real id; a plain new one outside the list.</summary>
     public MusicClipSetting GetCopy(int index)
     {
-        var copy = new MusicClipSetting();
-        if (index >= 0 && index < data.Length && data[index] is { } entry)
+        if (SettingsList.CopyOf(data, index) is not { } copy)
         {
-            copy.SetData(entry.GetData());
-            copy.RealID = index;
+            return new MusicClipSetting();
         }
+        copy.RealID = index;
         return copy;
     }
 

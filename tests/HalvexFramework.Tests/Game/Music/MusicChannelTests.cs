@@ -13,6 +13,19 @@ public class MusicChannelTests : MusicFixture
         FadeTo,
     }
 
+    /// <summary>Runs the frames and notes each seek with the frame it came in.</summary>
+    private List<(int Frame, string Seek)> Jumps(int frames)
+    {
+        var jumps = new List<(int Frame, string Seek)>();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            int seen = Seeks.Count;
+            Frames(1);
+            jumps.AddRange(Seeks.Skip(seen).Select(seek => (frame, seek)));
+        }
+        return jumps;
+    }
+
     private void Begin(Start how, int id, float targetVolume = 1, float fade = 1)
     {
         switch (how)
@@ -222,13 +235,7 @@ public class MusicChannelTests : MusicFixture
     public void LoopPointsInSecondsAndSamplesJumpInTurnWithinACheckOfPassingThem()
     {
         Channel.Play(0, 1, false);
-        var jumps = new List<(int Frame, string Seek)>();
-        for (int frame = 1; frame <= 80; frame++)
-        {
-            int seen = Seeks.Count;
-            Frames(1);
-            jumps.AddRange(Seeks.Skip(seen).Select(seek => (frame, seek)));
-        }
+        List<(int Frame, string Seek)> jumps = Jumps(80);
 
         // 3.5 s: back to 1 s; 2 s later the sample point at 3 s: back to 1 s; 2.5 s later the first point again.
         Assert.Equal([(35, "seek 1 1"), (55, "seek 1 1"), (80, "seek 1 1")], jumps);
@@ -244,13 +251,7 @@ public class MusicChannelTests : MusicFixture
             Channel.Stop();
             Channel.Play(0, 1, false);
         }
-        var jumps = new List<(int Frame, string Seek)>();
-        for (int frame = 1; frame <= 40; frame++)
-        {
-            int seen = Seeks.Count;
-            Frames(1);
-            jumps.AddRange(Seeks.Skip(seen).Select(seek => (frame, seek)));
-        }
+        List<(int Frame, string Seek)> jumps = Jumps(40);
 
         Assert.Equal([(35, "seek 5 3.2"), (36, "seek 5 1")], jumps);
     }
