@@ -23,8 +23,8 @@ namespace Game.Components;
 /// A placeholder battle display until the framework's HUDs come: each combatant's name, HP and MP over its object,
 /// whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
 /// to <see cref="backScene"/> once the battle is over (its button, its key or Escape), and "Paused" while the game is
-/// paused. Each action line, a pause and its end go to the log too. It reads the
-/// framework's public state only; scene files name the arena whose outcome it shows and the status values.
+/// paused, and the arena's start or end event while it runs. Each action line, an event's start, a pause and its end
+/// go to the log too. It reads the framework's public state only; scene files name the arena whose outcome it shows and the status values.
 /// </summary>
 public sealed class BattleOverlay : Behaviour
 {
@@ -56,6 +56,8 @@ public sealed class BattleOverlay : Behaviour
     private GUIStyle? large;
     private GUIStyle? nameStyle;
     private string header = string.Empty;
+    private string eventLine = string.Empty;
+    private string eventShown = string.Empty;
     private string turnLine = string.Empty;
     private string actionLine = string.Empty;
     private string? endText;
@@ -73,6 +75,9 @@ public sealed class BattleOverlay : Behaviour
 
     /// <summary>Whose turn it is, as "Turn 1: Aria", or who chooses in the other systems; empty when nobody.</summary>
     public string TurnLine => turnLine;
+
+    /// <summary>The arena's running start or end event, as "Event: battle_start"; empty while none runs.</summary>
+    public string EventLine => eventLine;
 
     /// <summary>The last action line, as "Goblin attacks Aria: 12"; empty before the first.</summary>
     public string LastAction => actionLine;
@@ -125,6 +130,7 @@ public sealed class BattleOverlay : Behaviour
             paused = !paused;
             Log.Info((paused ? "Paused at " : "Resumed at ") + When());
         }
+        UpdateEvent();
         if (battle.InBattle)
         {
             if (!sawBattle)
@@ -159,6 +165,22 @@ public sealed class BattleOverlay : Behaviour
         if (endText == null && sawBattle && arena != null && arena.BattleMode == 0 && arena.Outcome != BattleOutcome.None)
         {
             Finish(arena.Outcome);
+        }
+    }
+
+    // The arena's start or end event, named once when it begins; the log says when.
+    private void UpdateEvent()
+    {
+        string running = arena?.RunningEventName ?? string.Empty;
+        if (running == eventShown)
+        {
+            return;
+        }
+        eventShown = running;
+        eventLine = running.Length > 0 ? "Event: " + running : string.Empty;
+        if (running.Length > 0)
+        {
+            Log.Info("Event " + running + " started at " + When());
         }
     }
 
@@ -392,7 +414,7 @@ public sealed class BattleOverlay : Behaviour
 
     protected override void OnGUI()
     {
-        if (battle == null || (!sawBattle && entries.Count == 0))
+        if (battle == null || (!sawBattle && entries.Count == 0 && eventLine.Length == 0))
         {
             return;
         }
@@ -413,7 +435,7 @@ public sealed class BattleOverlay : Behaviour
         float line = fontSize * 1.4f;
         GUI.Box(new Rect(10, 10, 460, line * 3 + 12), string.Empty);
         GUI.Label(new Rect(18, 14, 450, line), header, left!);
-        GUI.Label(new Rect(18, 14 + line, 450, line), turnLine, left!);
+        GUI.Label(new Rect(18, 14 + line, 450, line), eventLine.Length > 0 ? eventLine : turnLine, left!);
         GUI.Label(new Rect(18, 14 + line * 2, 450, line), actionLine, left!);
         if (paused)
         {

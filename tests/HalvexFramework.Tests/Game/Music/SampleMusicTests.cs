@@ -21,9 +21,9 @@ public sealed class SampleMusicTests : HeadlessFixture
         Assert.Equal([4f, 3f, 2f], clips.data.Select(c => MathF.Round(c.clip!.length, 1)));
         Assert.Equal((true, true, false), (clips.data[0].doLoop, clips.data[1].doLoop, clips.data[2].doLoop));
         Assert.Equal([false, true], clips.data[0].clipLoop.Select(l => l.usePCM));
-        Assert.Equal("Title Music", Halvex.GlobalEvents!.GetName(1));
+        Assert.Equal("Title Music", Halvex.GlobalEvents!.GetName(2));
 
-        Halvex.GlobalEvents.CallGlobalEvent(1, null);
+        Halvex.GlobalEvents.CallGlobalEvent(2, null);
         Frames(2);
 
         MusicChannel channel = Halvex.Music![0];
