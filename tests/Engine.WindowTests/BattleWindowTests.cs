@@ -91,6 +91,8 @@ public sealed class BattleWindowTests : IDisposable
         var image = Screenshot.Load(shot);
         // The end text: large yellow letters in the box across the middle of the screen.
         Assert.True(image.Count(0, 280, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
+        // The gains line under it: the Gold icon's own metallic gold.
+        Assert.True(image.Count(0, 325, 1280, 375, p => Math.Abs(p.R - 212) <= 10 && Math.Abs(p.G - 175) <= 10 && Math.Abs(p.B - 55) <= 12) > 60, "no Gold icon in the gains line");
         Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 300
             || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
     }
