@@ -53,18 +53,20 @@ public sealed partial class PoisonWindowTests : IDisposable
         };
         // The bubbles' yellowish green, unlike the Slime's bluer, darker green.
         static bool Bubble((byte R, byte G, byte B) p) => p.G > 170 && p.R > 90 && p.R < p.G * 0.8 && p.B < p.G / 3;
-        (double X, double Y, int Count) bubbles = Centre(image, Bubble);
-        (double X, double Y, int Count) body = Centre(image, heroColour);
+        // Below the names and values over the heroes, whose white letters would pass for Cato.
+        const int bodiesTop = 440;
+        (double X, double Y, int Count) bubbles = Centre(image, bodiesTop, Bubble);
+        (double X, double Y, int Count) body = Centre(image, bodiesTop, heroColour);
         Assert.True(bubbles.Count > 40, $"only {bubbles.Count} bubble pixels beside {hero}");
         Assert.True(Math.Abs(bubbles.X - body.X) < 120 && Math.Abs(bubbles.Y - body.Y) < 160,
             $"the bubbles at ({bubbles.X:0}, {bubbles.Y:0}) are not beside {hero} at ({body.X:0}, {body.Y:0})");
     }
 
-    private static (double X, double Y, int Count) Centre(Screenshot image, Func<(byte R, byte G, byte B), bool> match)
+    private static (double X, double Y, int Count) Centre(Screenshot image, int top, Func<(byte R, byte G, byte B), bool> match)
     {
         double x = 0, y = 0;
         int count = 0;
-        for (int row = 0; row < image.Height; row++)
+        for (int row = top; row < image.Height; row++)
         {
             for (int column = 0; column < image.Width; column++)
             {
