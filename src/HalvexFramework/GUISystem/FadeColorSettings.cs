@@ -105,7 +105,7 @@ public class FadeColorSettings : BaseData
         }
     }
 
-    // A fade of no length lands on its end at once.
+    // The step that reaches the end, and a fade of no length, land on the end value itself.
     private float Channel(float from, float to, float t, float t2) =>
-        t2 > 0 ? Interpolate.Ease(ease, from, to - from, t, t2) : to;
+        t < t2 ? Interpolate.Ease(ease, from, to - from, t, t2) : to;
 }
