@@ -128,7 +128,13 @@ internal static class GUIBoxDrawing
         Vector3 layerPoint = box.GUILayer.GetPoint(new Vector3(mouse.x, mouse.y, 0));
         var point = new Vector2(layerPoint.x, layerPoint.y);
         box.Content?.GetInBoxPosition(ref point);
-        return bounds.Contains(point);
+        if (!bounds.Contains(point))
+        {
+            return false;
+        }
+        // The press is answered now; its release must not take the entry a second time.
+        GUIEvent.current.UsePress();
+        return true;
     }
 
     public static bool TabButton(GUIBox box, Rect bounds)
