@@ -38,9 +38,12 @@ public class GUIBoxButton : BaseData
     public ChoiceContent GetButton(GUIBox box)
     {
         ChoiceContent button = content.GetChoiceContent();
+        button.IconSize ??= box.IconSize;
+        button.InitContent(box, new Rect(0, 0, bounds.width, bounds.height), settings, true);
         Rect place = bounds;
         GUIHelper.GetRectAnchor(ref place, box.bounds.width, box.bounds.height, anchor);
         button.SetBounds(place);
+        button.AdjustVerticalContentPosition(VerticalTextAlignment.Top, settings);
         return button;
     }
 }

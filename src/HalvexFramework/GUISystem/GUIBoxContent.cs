@@ -1,9 +1,11 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.UI;
+using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Controls;
 using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
 
@@ -33,6 +35,13 @@ public abstract class GUIBoxContent
 
     /// <summary>The content panel on the retained-mode path.</summary>
     protected GameObject? contentObject;
+
+    /// <summary>The laid-out name.</summary>
+    protected MultiContent? nameContent;
+
+    // The label style the name and button texts draw with, made once per skin.
+    private GUIStyle? labelStyle;
+    private GUISkin? labelStyleSkin;
 
     /// <summary>The OK and Cancel settings in use, and the buttons built from them.</summary>
     protected GUIBoxButtons? okCancelSettings;
@@ -162,18 +171,63 @@ public abstract class GUIBoxContent
     {
     }
 
-    // The laid-out name and button texts; drawn by their labels.
-    private void ShowNameLabels()
+    // The skin's label style without word wrap, made again only when the skin changes.
+    protected GUIStyle LabelStyle
     {
+        get
+        {
+            GUISkin skin = GUI.skin;
+            if (labelStyle == null || labelStyleSkin != skin)
+            {
+                labelStyle = new GUIStyle(skin.label) { wordWrap = false };
+                labelStyleSkin = skin;
+            }
+            return labelStyle;
+        }
     }
 
-    private static void ShowButtonLabels(ChoiceContent button)
+    private void ShowNameLabels() => ShowLabels(nameContent);
+
+    private void ShowButtonLabels(ChoiceContent button) => ShowLabels(button.contentLabel);
+
+    protected void ShowLabels(MultiContent? labels)
     {
+        if (labels == null)
+        {
+            return;
+        }
+        GUIStyle style = LabelStyle;
+        for (int i = 0; i < labels.label.Count; i++)
+        {
+            labels.label[i].Show(style);
+        }
     }
 
     /// <summary>Retained path: the OK and Cancel button objects, under the box's content-box object.</summary>
     public void CreateNewUIButtons()
     {
+        if (box == null || controlInterface == null || !GUIHandler.Instance.IsNewUI || box.gameObject == null)
+        {
+            return;
+        }
+        GUIBoxSkins skins = box.Skins;
+        if (ok != null)
+        {
+            ok.Active = controlInterface.IsOKButtonActive(box);
+            CreateButtonObject(ok, "Ok", 0, skins.okButton, skins.button, okCancelSettings?.ok.settings.showButton ?? true);
+        }
+        if (cancel != null)
+        {
+            cancel.Active = controlInterface.IsCancelButtonActive(box);
+            CreateButtonObject(cancel, "Cancel", 1, skins.cancelButton, skins.button, okCancelSettings?.cancel.settings.showButton ?? true);
+        }
+    }
+
+    private void CreateButtonObject(ChoiceContent button, string objectName, int index, NewUIButtonSettings own, NewUIButtonSettings plain, bool showButton)
+    {
+        NewUIButtonSettings settings = own.prefab != null ? own : plain;
+        GameObject? prefab = showButton ? settings.prefab : null;
+        button.CreateObject(objectName, box!, index, false, prefab, settings, box!.gameObject, OkCancelPressed);
     }
 
     /// <summary>Draws the mark of the selected choice on the legacy path; the base has none.</summary>
@@ -342,18 +396,90 @@ public abstract class GUIBoxContent
             settings.nameAdjWidth ? size.x : settings.nameBounds.width,
             settings.nameAdjHeight ? size.y : settings.nameBounds.height);
         box.nameOffset = box.nameBounds.position - box.BasePosition;
+        nameContent = new MultiContent(name, null, null, settings.alignmentName, settings.vAlignmentName, BoxHeightAdjustment.Auto, false,
+            text, settings.nameLineSpacing, settings.nameTextFormat, box.IconSize);
+        // The laid-out bounds hold their right and bottom edges; the size is measured from the text's origin.
+        float width = nameContent.bounds.width - text.x;
+        float height = nameContent.bounds.height - text.y;
         if (!box.forceSize)
         {
             if (settings.nameAdjWidth)
             {
-                box.nameBounds.width = text.width + padding.x + padding.z;
+                box.nameBounds.width = width + padding.x + padding.z;
             }
             if (settings.nameAdjHeight)
             {
-                box.nameBounds.height = text.height + padding.y + padding.w;
+                box.nameBounds.height = height + padding.y + padding.w;
+            }
+        }
+        if (!settings.nameAdjHeight)
+        {
+            float lower = box.nameBounds.height - (height + padding.y + padding.w);
+            if (lower > 0)
+            {
+                if (settings.nameVerticalAlignment == VerticalTextAlignment.Middle)
+                {
+                    nameContent.ChangePosition(0, lower / 2);
+                }
+                else if (settings.nameVerticalAlignment == VerticalTextAlignment.Bottom)
+                {
+                    nameContent.ChangePosition(0, lower);
+                }
             }
         }
         newName = false;
+        if (newUI)
+        {
+            CreateNameObject(settings);
+        }
+    }
+
+    // The name box object at the name box's place in the box object, holding the name's labels.
+    private void CreateNameObject(GUIBoxSetting settings)
+    {
+        if (box?.uiComponent is not { } component || nameContent == null)
+        {
+            return;
+        }
+        Rect rect;
+        if (settings.nameRelative)
+        {
+            rect = new Rect(box.nameOffset, box.nameBounds.size);
+        }
+        else
+        {
+            rect = box.nameBounds;
+            Rect window = new(box.BasePosition + box.baseOffset, box.bounds.size);
+            GUIHelper.GetRectAnchorReverse(ref window, window.width, window.height, settings.boxAnchor);
+            rect.x -= window.x;
+            rect.y -= window.y;
+        }
+        GUIHelper.GetRectAnchorReverse(ref rect, rect.width, rect.height, settings.nameAnchor);
+        GUIBoxSkins skins = box.Skins;
+        GameObject nameBox;
+        if (settings.showNameBox && skins.nameBoxPrefab != null)
+        {
+            nameBox = UIHelper.InstantiateObject(skins.nameBoxPrefab, "Name Box", rect, box.gameObject);
+            component.AddPrefab(skins.nameBoxPrefab, nameBox);
+        }
+        else if (component.NameBox is { } existing && !EngineObject.IsMissing(existing))
+        {
+            nameBox = existing;
+            if (nameBox.GetComponent<RectTransform>() is { } existingRect)
+            {
+                UIHelper.UpdateBounds(existingRect, rect);
+            }
+        }
+        else
+        {
+            nameBox = UIHelper.CreateBaseObject("Name Box Empty", rect, box.gameObject);
+        }
+        component.NameBox = nameBox;
+        GameObject parent = skins.nameBoxChild.Length > 0 && nameBox.transform.Find(skins.nameBoxChild) is { } child ? child.gameObject : nameBox;
+        foreach (BaseLabel label in nameContent.label)
+        {
+            label.CreateObject(box, parent, false, false);
+        }
     }
 
     // The name's one-line size in the legacy label style with the format's font, size and style.
