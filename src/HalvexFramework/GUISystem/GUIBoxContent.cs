@@ -230,6 +230,38 @@ public abstract class GUIBoxContent
         button.CreateObject(objectName, box!, index, false, prefab, settings, box!.gameObject, OkCancelPressed);
     }
 
+    /// <summary>Tabs for a content that shows them; the base shows none.</summary>
+    public virtual void SetTabs(ChoiceContent[]? tabs, int selection)
+    {
+    }
+
+    /// <summary>Lays a strip of tabs out from the template's tab settings, with scroll arrows when it is wider than the box.</summary>
+    public virtual void InitTabs(ChoiceContent[]? tabs, ref ChoiceContent? tabsLeftArrow, ref ChoiceContent? tabsRightArrow, ref Rect textBounds,
+        ref Rect tabsContentBounds, ref Rect tabsBounds, ref bool tabsScrollButtons, ref float tabsHeight, ref int tabsScrollOffset)
+    {
+        if (box == null)
+        {
+            return;
+        }
+        BoxContentTabs.InitTabs(box, ref tabsSelection, tabs, ref tabsLeftArrow, ref tabsRightArrow, ref textBounds, ref tabsContentBounds,
+            ref tabsBounds, ref tabsScrollButtons, ref tabsHeight, ref tabsScrollOffset);
+    }
+
+    /// <summary>Retained path: the tab panel, the strip and its buttons; a click calls back with the tab's index, -1 and -2 for the arrows.</summary>
+    public void CreateTabsObjects(Rect tabsContentBounds, Rect tabsBounds, ChoiceContent[]? tabs, bool tabsScrollButtons, ChoiceContent? leftArrow,
+        ChoiceContent? rightArrow, int scrollOffset, ButtonClick callback)
+    {
+        if (box != null)
+        {
+            BoxContentTabs.CreateTabsObjects(box, ref tabsContent, ref tabsRect, tabsContentBounds, tabsBounds, tabs, tabsScrollButtons,
+                leftArrow, rightArrow, scrollOffset, callback);
+        }
+    }
+
+    /// <summary>The tooltip of the tab under a point of the layer.</summary>
+    public virtual IContentSimple? GetTabTooltip(Vector2 position, ChoiceContent[]? tabs, Rect contentBounds, Rect bounds, int scrollOffset) =>
+        box == null ? null : BoxContentTabs.GetTabTooltip(box, position, tabs, contentBounds, bounds, scrollOffset);
+
     /// <summary>Draws the mark of the selected choice on the legacy path; the base has none.</summary>
     public virtual void ShowSelectionIcon()
     {
