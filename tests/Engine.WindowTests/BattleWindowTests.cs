@@ -47,9 +47,11 @@ public sealed class BattleWindowTests : IDisposable
         string shot = folder.Combine(system + "-end.png");
 
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
-        // The frame that logs the end draws the end text, and every later one does too: an interrupt ends the run after
-        // the frame under way, long before the bound. Where interrupts cannot reach the game it runs to the bound.
+        // Every frame from the one that logs the end shows the outcome box: an interrupt ends the run after the frame
+        // under way, long before the bound. Where interrupts cannot reach the game it runs to the bound.
         game.WaitForOutput("Battle over at ");
+        // The outcome box fades and moves in over 0.3 s of real time.
+        Thread.Sleep(1000);
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
@@ -61,8 +63,8 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True((endFrame - startFrame) / 60.0 >= 3, $"the battle took only {endFrame - startFrame} frames");
         Assert.True(endTime - startTime >= 3, $"the battle took only {endTime - startTime} s");
         var image = Screenshot.Load(shot);
-        // The end text: large yellow letters in the box across the middle of the screen.
-        Assert.True(image.Count(0, 280, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
+        // The end text: large yellow letters in the outcome box across the middle of the screen.
+        Assert.True(image.Count(0, 260, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
         Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 300
             || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
     }
