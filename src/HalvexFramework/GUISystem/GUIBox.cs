@@ -50,7 +50,7 @@ public class GUIBox : IChoiceBox
     /// <summary>Added to the animated place when drawing, as to lift a box above a followed object.</summary>
     public Vector2 baseOffset;
 
-    private GameObject? atObject;
+    internal GameObject? atObject;
     public GUIBox? relativeToBox;
     public TextAnchor relativeToBoxAnchor = TextAnchor.UpperLeft;
 
@@ -77,7 +77,7 @@ public class GUIBox : IChoiceBox
     public bool delayMove;
 
     // Where the closing move starts: the box's place when it began to close.
-    private Vector2 moveOutStart;
+    internal Vector2 moveOutStart;
 
     public Interpolate.Function? interpolateSIn;
     public Interpolate.Function? interpolateSOut;
@@ -274,7 +274,7 @@ public class GUIBox : IChoiceBox
             moveTime = 0;
             if (behaviour.useMoveCurve)
             {
-                StartMoveCurve(behaviour);
+                GUIBoxAnimation.StartMoveCurve(this, behaviour);
             }
             else
             {
@@ -298,7 +298,7 @@ public class GUIBox : IChoiceBox
             scaleTime = 0;
             if (behaviour.useScaleCurve)
             {
-                StartScaleCurve(behaviour);
+                GUIBoxAnimation.StartScaleCurve(this, behaviour);
             }
             else
             {
@@ -352,7 +352,7 @@ public class GUIBox : IChoiceBox
             moveTime = 0;
             if (behaviour.useMoveCurve)
             {
-                StartMoveCurve(behaviour);
+                GUIBoxAnimation.StartMoveCurve(this, behaviour);
             }
             else
             {
@@ -371,7 +371,7 @@ public class GUIBox : IChoiceBox
             scaleTime = 0;
             if (behaviour.useScaleCurve)
             {
-                StartScaleCurve(behaviour);
+                GUIBoxAnimation.StartScaleCurve(this, behaviour);
             }
             else
             {
@@ -396,28 +396,6 @@ public class GUIBox : IChoiceBox
         closingBehaviour = behaviour;
         InitOut();
     }
-
-    private void StartMoveCurve(GUIBoxFade behaviour)
-    {
-        Vector2 basePosition = BasePosition;
-        currentPos.x = StartValue(behaviour.moveCurveX, behaviour.moveRelative ? 0 : basePosition.x);
-        currentPos.y = StartValue(behaviour.moveCurveY, behaviour.moveRelative ? 0 : basePosition.y);
-        if (behaviour.moveRelative)
-        {
-            currentPos += basePosition;
-        }
-        moveTimeMax = behaviour.MoveCurveDuration;
-    }
-
-    private void StartScaleCurve(GUIBoxFade behaviour)
-    {
-        currentScale = new Vector2(StartValue(behaviour.scaleCurveX, 1), StartValue(behaviour.scaleCurveY, 1));
-        scaleTimeMax = behaviour.ScaleCurveDuration;
-    }
-
-    private static float StartValue(AnimationCurve? curve, float fallback) => HasKeys(curve) ? curve.Evaluate(0) : fallback;
-
-    private static bool HasKeys([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] AnimationCurve? curve) => curve != null && curve.length > 0;
 
     /// <summary>The box closes without animation on its next tick.</summary>
     public void SetOutDone()
@@ -470,189 +448,13 @@ public class GUIBox : IChoiceBox
     }
 
     /// <summary>One step of the running fade, move and scale, in that order.</summary>
-    public void DoFade(float t)
-    {
-        GUIBoxFade open = settings.openBoxBehaviour;
-        GUIBoxFade close = settings.closeBoxBehaviour;
-        // A hidden box's fade and move stand; it only scales.
-        if (isFading && !hidden)
-        {
-            if (!fadeInDone)
-            {
-                fadeInDone = FadeStep(open, t);
-            }
-            else if (fadeOutDone)
-            {
-                isFading = false;
-            }
-            else
-            {
-                fadeOutDone = FadeStep(close, t);
-            }
-        }
-        if (isMoving && !hidden)
-        {
-            if (!moveInDone)
-            {
-                moveInDone = MoveStep(open, interpolateMIn, moveInStart, BasePosition, t);
-            }
-            else if (moveOutDone)
-            {
-                isMoving = false;
-            }
-            else
-            {
-                moveOutDone = MoveStep(close, interpolateMOut, moveOutStart, moveOutEnd, t);
-            }
-        }
-        if (isScaling)
-        {
-            if (!scaleInDone)
-            {
-                scaleInDone = ScaleStep(open, interpolateSIn, true, t);
-            }
-            else if (scaleOutDone)
-            {
-                isScaling = false;
-            }
-            else
-            {
-                scaleOutDone = ScaleStep(close, interpolateSOut, false, t);
-            }
-        }
-    }
-
-    // Each step is true once its part is done. A delay that runs out drops the rest of its tick.
-    private bool FadeStep(GUIBoxFade behaviour, float t)
-    {
-        fadeTime += t;
-        if (delayFade)
-        {
-            if (fadeTime >= behaviour.fadeDelay)
-            {
-                fadeTime = 0;
-                delayFade = false;
-            }
-            return false;
-        }
-        if (behaviour.fade.Fade(ref color, colStart, fadeTime))
-        {
-            isFading = false;
-            lastColor = color;
-            return true;
-        }
-        return false;
-    }
-
-    private bool MoveStep(GUIBoxFade behaviour, Interpolate.Function? ease, Vector2 start, Vector2 end, float t)
-    {
-        moveTime += t;
-        if (delayMove)
-        {
-            if (moveTime >= behaviour.moveDelay)
-            {
-                moveTime = 0;
-                delayMove = false;
-            }
-            return false;
-        }
-        bool done = moveTime >= moveTimeMax;
-        if (behaviour.useMoveCurve)
-        {
-            Vector2 relative = behaviour.moveRelative ? BasePosition : Vector2.zero;
-            if (HasKeys(behaviour.moveCurveX))
-            {
-                currentPos.x = behaviour.moveCurveX.Evaluate(moveTime) + relative.x;
-            }
-            if (HasKeys(behaviour.moveCurveY))
-            {
-                currentPos.y = behaviour.moveCurveY.Evaluate(moveTime) + relative.y;
-            }
-        }
-        else
-        {
-            // The last step lands on the end itself, not on start plus distance.
-            if (mDistance.x != 0)
-            {
-                currentPos.x = done ? end.x : Interpolate.Ease(ease, start.x, mDistance.x, moveTime, moveTimeMax);
-            }
-            if (mDistance.y != 0)
-            {
-                currentPos.y = done ? end.y : Interpolate.Ease(ease, start.y, mDistance.y, moveTime, moveTimeMax);
-            }
-        }
-        if (done)
-        {
-            isMoving = false;
-        }
-        return done;
-    }
-
-    private bool ScaleStep(GUIBoxFade behaviour, Interpolate.Function? ease, bool opening, float t)
-    {
-        scaleTime += t;
-        if (delayScale)
-        {
-            if (scaleTime >= behaviour.scaleDelay)
-            {
-                scaleTime = 0;
-                delayScale = false;
-            }
-            return false;
-        }
-        bool done = scaleTime >= scaleTimeMax;
-        if (behaviour.useScaleCurve)
-        {
-            if (HasKeys(behaviour.scaleCurveX))
-            {
-                currentScale.x = behaviour.scaleCurveX.Evaluate(scaleTime);
-            }
-            if (HasKeys(behaviour.scaleCurveY))
-            {
-                currentScale.y = behaviour.scaleCurveY.Evaluate(scaleTime);
-            }
-        }
-        else
-        {
-            Vector2 start = opening ? behaviour.scale : Vector2.one;
-            currentScale = done ? start + distanceScale : Interpolate.Ease(ease, start, distanceScale, scaleTime, scaleTimeMax);
-            if (done && !opening)
-            {
-                currentScale = behaviour.scale;
-            }
-        }
-        if (done)
-        {
-            if (opening)
-            {
-                currentScale = Vector2.one;
-            }
-            isScaling = false;
-        }
-        return done;
-    }
+    public void DoFade(float t) => GUIBoxAnimation.DoFade(this, t);
 
     /// <summary>
     /// Places a box that follows an object at the object's place on the layer, blocked while it is off screen. A
     /// destroyed object is let go, and the box unblocked, so that it can still take input and close.
     /// </summary>
-    public void UpdateAtObjectPosition()
-    {
-        if (atObject is null)
-        {
-            return;
-        }
-        if (EngineObject.IsMissing(atObject))
-        {
-            atObject = null;
-            blocked = false;
-            return;
-        }
-        Vector3 world = atObject.transform.position;
-        blocked = !VectorHelper.IsVisible(world);
-        Vector3 point = guiLayer.WorldToScreenPosition(world);
-        SetBasePosition(point.x, point.y);
-    }
+    public void UpdateAtObjectPosition() => GUIBoxPlacement.UpdateAtObjectPosition(this);
 
     /// <summary>Keeps this box's base position at a point of another box's window.</summary>
     public void SetRelativeTo(GUIBox? box, TextAnchor anchor)
@@ -662,86 +464,16 @@ public class GUIBox : IChoiceBox
     }
 
     /// <summary>Places the box at the cursor, the template's position being the offset from it.</summary>
-    public void SetBaseToCursor()
-    {
-        Vector2 mouse = Halvex.Control.MousePosition;
-        Vector3 point = guiLayer.GetPoint(new Vector3(mouse.x, mouse.y, 0));
-        SetBasePosition(point.x + settings.boxBounds.x, point.y + settings.boxBounds.y);
-    }
+    public void SetBaseToCursor() => GUIBoxPlacement.SetBaseToCursor(this);
 
     /// <summary>Moves the base position, keeping a running move's start and end and the animated place with it.</summary>
-    public void SetBasePosition(float newX, float newY)
-    {
-        if (settings.limitToScreen)
-        {
-            var rect = new Rect(newX, newY, bounds.width, bounds.height);
-            GUIHelper.GetRectAnchor(ref rect, -bounds.width, -bounds.height, settings.boxAnchor);
-            ValueHelper.RectAddPadding(ref rect, settings.screenPadding);
-            CheckDragWindowPosition(ref rect);
-            ValueHelper.RectRemovePadding(ref rect, settings.screenPadding);
-            GUIHelper.GetRectAnchorReverse(ref rect, -bounds.width, -bounds.height, settings.boxAnchor);
-            newX = rect.x;
-            newY = rect.y;
-        }
-        var position = new Vector2(newX, newY);
-        Vector2 change = position - BasePosition;
-        if (change == Vector2.zero)
-        {
-            return;
-        }
-        if (settings.openBoxBehaviour.useMove)
-        {
-            moveInStart += change;
-            if (isMoving && !moveInDone)
-            {
-                mDistance = position - moveInStart;
-            }
-        }
-        if (settings.closeBoxBehaviour.useMove)
-        {
-            moveOutEnd += change;
-            moveOutStart += change;
-        }
-        currentPos += change;
-        bounds.x = newX;
-        bounds.y = newY;
-    }
+    public void SetBasePosition(float newX, float newY) => GUIBoxPlacement.SetBasePosition(this, newX, newY);
 
     /// <summary>Moves the box by a change, as a drag does; with secure dragging the window stays on screen.</summary>
-    public void MoveBasePosition(Vector2 change)
-    {
-        if (change == Vector2.zero)
-        {
-            return;
-        }
-        Vector2 target = currentPos + change;
-        if (Halvex.GameSettings is { secureWindowDrag: true } game)
-        {
-            var rect = new Rect(target + baseOffset, bounds.size);
-            GUIHelper.GetRectAnchor(ref rect, -bounds.width, -bounds.height, settings.boxAnchor);
-            game.CheckDragWindowPosition(ref rect);
-            GUIHelper.GetRectAnchorReverse(ref rect, -bounds.width, -bounds.height, settings.boxAnchor);
-            target = rect.position - baseOffset;
-        }
-        SetBasePosition(target.x, target.y);
-    }
-
-    private static void CheckDragWindowPosition(ref Rect rect)
-    {
-        if (Halvex.GameSettings is { } game)
-        {
-            game.CheckDragWindowPosition(ref rect);
-        }
-    }
+    public void MoveBasePosition(Vector2 change) => GUIBoxPlacement.MoveBasePosition(this, change);
 
     /// <summary>A content whose size changed keeps a screen-limited box on screen.</summary>
-    public void ContentUpdated()
-    {
-        if (settings.limitToScreen)
-        {
-            SetBasePosition(bounds.x, bounds.y);
-        }
-    }
+    public void ContentUpdated() => GUIBoxPlacement.ContentUpdated(this);
 
     /// <summary>Whether the tooltip the box's content reports at the pointer previews the shortcut.</summary>
     public static bool IsHoveringOver(GUIBox? box, IShortcut? shortcut)
