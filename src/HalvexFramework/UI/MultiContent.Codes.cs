@@ -9,6 +9,21 @@ namespace HalvexFramework.UI;
 /// <summary>The code parser of the layout: what the code at a '#' asks for, and how many characters it takes.</summary>
 public partial class MultiContent
 {
+    // The format codes without argument, each before any shorter code it begins with.
+    private static readonly (string Code, Action<MultiContentFormat> Apply)[] PlainFormatCodes =
+    [
+        (TextCode.TextStyle_Normal, static f => f.newFormat.fontStyle = FontStyle.Normal),
+        (TextCode.TextStyle_BoldItalic, static f => f.newFormat.fontStyle = FontStyle.BoldAndItalic),
+        (TextCode.TextStyle_Bold, static f => f.newFormat.fontStyle = FontStyle.Bold),
+        (TextCode.TextStyle_Italic, static f => f.newFormat.fontStyle = FontStyle.Italic),
+        (TextCode.TextAlign_Left, static f => f.newAlignment = TextAlignment.Left),
+        (TextCode.TextAlign_Center, static f => f.newAlignment = TextAlignment.Center),
+        (TextCode.TextAlign_Right, static f => f.newAlignment = TextAlignment.Right),
+        (TextCode.TextAlign_Top, static f => f.newVAlignment = VerticalTextAlignment.Top),
+        (TextCode.TextAlign_Middle, static f => f.newVAlignment = VerticalTextAlignment.Middle),
+        (TextCode.TextAlign_Bottom, static f => f.newVAlignment = VerticalTextAlignment.Bottom),
+    ];
+
     /// <summary>
     /// Reads the code at <paramref name="i"/> (a '#'). <paramref name="skip"/> counts from the character before the
     /// '#': the next run starts at i - 1 + skip. Format changes go to the pending format; position requests, a
@@ -117,29 +132,25 @@ public partial class MultiContent
         {
             return false;
         }
-        if (At(text, p, TextCode.IconWidth))
+        bool widthFirst = At(text, p, TextCode.IconWidth);
+        if (!widthFirst && !At(text, p, TextCode.IconHeight))
         {
-            width = TextHelper.NextSpecial(ref text, TextCode.IconWidth, p);
-            p = SuffixEnd(i, text, p, ref skip);
-            if (p >= 0 && At(text, p, TextCode.IconHeight))
-            {
-                height = TextHelper.NextSpecial(ref text, TextCode.IconHeight, p);
-                SuffixEnd(i, text, p, ref skip);
-            }
-            return true;
+            return false;
         }
-        if (At(text, p, TextCode.IconHeight))
+        // Either size may come first, the other may follow.
+        string first = widthFirst ? TextCode.IconWidth : TextCode.IconHeight;
+        string second = widthFirst ? TextCode.IconHeight : TextCode.IconWidth;
+        int firstValue = TextHelper.NextSpecial(ref text, first, p);
+        int secondValue = -1;
+        p = SuffixEnd(i, text, p, ref skip);
+        if (p >= 0 && At(text, p, second))
         {
-            height = TextHelper.NextSpecial(ref text, TextCode.IconHeight, p);
-            p = SuffixEnd(i, text, p, ref skip);
-            if (p >= 0 && At(text, p, TextCode.IconWidth))
-            {
-                width = TextHelper.NextSpecial(ref text, TextCode.IconWidth, p);
-                SuffixEnd(i, text, p, ref skip);
-            }
-            return true;
+            secondValue = TextHelper.NextSpecial(ref text, second, p);
+            SuffixEnd(i, text, p, ref skip);
         }
-        return false;
+        width = widthFirst ? firstValue : secondValue;
+        height = widthFirst ? secondValue : firstValue;
+        return true;
     }
 
     // The '#' that closes one suffix part; the text goes on after it. Without one the code is unreadable (skip
@@ -211,55 +222,19 @@ public partial class MultiContent
             }
             SkipToNext(i, text, ref skip);
         }
-        else if (Style(text, i, TextCode.TextStyle_Normal, FontStyle.Normal, format, ref skip)
-            || Style(text, i, TextCode.TextStyle_BoldItalic, FontStyle.BoldAndItalic, format, ref skip)
-            || Style(text, i, TextCode.TextStyle_Bold, FontStyle.Bold, format, ref skip)
-            || Style(text, i, TextCode.TextStyle_Italic, FontStyle.Italic, format, ref skip)
-            || Align(text, i, TextCode.TextAlign_Left, TextAlignment.Left, format, ref skip)
-            || Align(text, i, TextCode.TextAlign_Center, TextAlignment.Center, format, ref skip)
-            || Align(text, i, TextCode.TextAlign_Right, TextAlignment.Right, format, ref skip)
-            || VAlign(text, i, TextCode.TextAlign_Top, VerticalTextAlignment.Top, format, ref skip)
-            || VAlign(text, i, TextCode.TextAlign_Middle, VerticalTextAlignment.Middle, format, ref skip)
-            || VAlign(text, i, TextCode.TextAlign_Bottom, VerticalTextAlignment.Bottom, format, ref skip))
-        {
-        }
         else
         {
+            for (int k = 0; k < PlainFormatCodes.Length; k++)
+            {
+                if (At(text, i, PlainFormatCodes[k].Code))
+                {
+                    PlainFormatCodes[k].Apply(format);
+                    skip = PlainFormatCodes[k].Code.Length + 1;
+                    return;
+                }
+            }
             skip = TextCode.Text.Length + 1;
         }
-    }
-
-    private static bool Style(string text, int i, string code, FontStyle style, MultiContentFormat format, ref int skip)
-    {
-        if (!At(text, i, code))
-        {
-            return false;
-        }
-        format.newFormat.fontStyle = style;
-        skip = code.Length + 1;
-        return true;
-    }
-
-    private static bool Align(string text, int i, string code, TextAlignment alignment, MultiContentFormat format, ref int skip)
-    {
-        if (!At(text, i, code))
-        {
-            return false;
-        }
-        format.newAlignment = alignment;
-        skip = code.Length + 1;
-        return true;
-    }
-
-    private static bool VAlign(string text, int i, string code, VerticalTextAlignment alignment, MultiContentFormat format, ref int skip)
-    {
-        if (!At(text, i, code))
-        {
-            return false;
-        }
-        format.newVAlignment = alignment;
-        skip = code.Length + 1;
-        return true;
     }
 
     // The reset codes copy from the defaults, the restore codes from the values replaced last.

@@ -135,45 +135,16 @@ public partial class MultiContent
     /// One legacy typing step in the GUI pass: draws what <paramref name="typingIndex"/> reveals; a pause reached
     /// sets both intervals to its time, takes back one character and is removed, so it pauses once.
     /// </summary>
-    public void DoTyping(ref bool isTyping, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval, GUIStyle textStyle)
-    {
-        if (label.Count == 0)
-        {
-            isTyping = false;
-            return;
-        }
-        int left = typingIndex;
-        for (int i = 0; i < label.Count; i++)
-        {
-            BaseLabel current = label[i];
-            int length = current.Length;
-            if (length < left)
-            {
-                if (current is WaitLabel wait)
-                {
-                    TakePause(wait, i, ref typingIndex, ref typingInterval, ref typingAudioInterval);
-                    return;
-                }
-                current.Show(textStyle);
-                if (i == label.Count - 1)
-                {
-                    isTyping = false;
-                }
-            }
-            else if (left < 1)
-            {
-                return;
-            }
-            else
-            {
-                current.Show(textStyle, left);
-            }
-            left -= length;
-        }
-    }
+    public void DoTyping(ref bool isTyping, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval, GUIStyle textStyle) =>
+        Type(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval, textStyle);
 
     /// <summary>One retained typing step: labels reached show, the one being reached shows in part, the rest hide.</summary>
-    public void DoNewUITyping(ref bool isTyping, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval)
+    public void DoNewUITyping(ref bool isTyping, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval) =>
+        Type(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval, null);
+
+    // The typing walk of both paths: with a style it draws (and stops at the first label not reached), without
+    // one it sets the retained objects (and hides every label not reached).
+    private void Type(ref bool isTyping, ref int typingIndex, ref float typingInterval, ref float typingAudioInterval, GUIStyle? textStyle)
     {
         if (label.Count == 0)
         {
@@ -192,7 +163,14 @@ public partial class MultiContent
                     TakePause(wait, i, ref typingIndex, ref typingInterval, ref typingAudioInterval);
                     return;
                 }
-                current.NewUITyping(-1, true);
+                if (textStyle != null)
+                {
+                    current.Show(textStyle);
+                }
+                else
+                {
+                    current.NewUITyping(-1, true);
+                }
                 if (i == label.Count - 1)
                 {
                     isTyping = false;
@@ -200,7 +178,15 @@ public partial class MultiContent
             }
             else if (left < 1)
             {
+                if (textStyle != null)
+                {
+                    return;
+                }
                 current.NewUITyping(0, false);
+            }
+            else if (textStyle != null)
+            {
+                current.Show(textStyle, left);
             }
             else
             {

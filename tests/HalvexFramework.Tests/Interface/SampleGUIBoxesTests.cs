@@ -45,6 +45,9 @@ public sealed class SampleGUIBoxesTests : HeadlessFixture
         Assert.Equal(new Vector2(0, 300), info.openBoxBehaviour.movePosition);
         Assert.True(info.closeBoxBehaviour is { useFade: true, useMove: false });
         Assert.True(info.showNameBox);
+        // Its icons stand as tall as a line of its text.
+        Assert.True(info.ownIconSize);
+        Assert.Equal(28, info.iconSize!.Height);
 
         GUIBoxSkins skins = Halvex.MenuSettings!.skins;
         Assert.NotNull(skins.skin);

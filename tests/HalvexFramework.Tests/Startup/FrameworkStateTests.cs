@@ -53,11 +53,13 @@ public class FrameworkStateTests
         LoadableShortcuts.Register("RecorderShortcut", static () => new NoneShortcut());
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
         SecurityKeys.EnvironmentVariable = static _ => null;
+        GUISystem.GUISystemOverride.Path = GUISystem.GUISystemType.NewUI;
         _ = Halvex.Game.ActiveGroup;
         _ = Halvex.Game.PlayerHandler;
         _ = FactionHandler.Instance;
         _ = SaveGameHandler.Instance;
         _ = MusicHandler.Instance;
+        _ = HalvexFramework.UI.MultiContent.LabelStyle;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
         Assert.NotNull(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         _ = RecordTypes.IsRootKind(typeof(FrameworkStateTests));
@@ -88,7 +90,6 @@ public class FrameworkStateTests
         fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
         fixture.Use<IStatusEffectOutput>(new Status.RecordingEffectOutput());
         fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
-        fixture.Use<IBattleEvents>(new BattleManager.Actions.RecordingBattleEvents([]));
         fixture.Use<IInfoBoxes>(new BattleManager.Actions.RecordingInfoBoxes([]));
         fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         // Each owner was touched, so the comparison below shows its reset at work.
@@ -126,7 +127,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
-        Assert.IsType<NoBattleEvents>(run.BattleEvents);
         Assert.IsType<NoInfoBoxes>(run.InfoBoxes);
         Assert.IsType<NoInventoryOutput>(run.InventoryOutput);
         Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);

@@ -165,6 +165,15 @@ public sealed class MultiContentCodeTests : LayoutFixture
     }
 
     [Fact]
+    public void AnIconSizeIsReadFromItsData()
+    {
+        var size = new IconSizeSetting();
+        size.SetData(DataKeys.Of(("type", (int)IconSizeType.HeightScale), ("height", 32)));
+        Assert.Equal((-1, 32), (size.Width, size.Height));
+        Assert.Equal((IconSizeType.OriginalSize, 100, 100), (new IconSizeSetting().type, new IconSizeSetting().width, new IconSizeSetting().height));
+    }
+
+    [Fact]
     public void ASuffixAfterACodeWithoutIconIsTakenToo()
     {
         Assert.Equal(["'ab' 0,0,20,25"], Describe(Lay("#item.icon5#w24#ab", Wide)));
