@@ -45,9 +45,6 @@ public class SaveGameParts
     /// <summary>Makes the running copies of the global events anew after a load.</summary>
     public virtual void RestartGlobalEvents() => Halvex.GlobalEvents?.InitGlobalEvents();
 
-    /// <summary>The text with its text codes replaced, variable codes read from the global game variables.</summary>
-    public virtual string ReplaceTextCodes(string text) => Halvex.Statistic?.GetStatisticText(text) ?? text;
-
     /// <summary>
     /// Opens the main menu's exit question, which calls <paramref name="closed"/> once it has closed; false when
     /// there is no exit question to show.
