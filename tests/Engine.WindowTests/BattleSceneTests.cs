@@ -216,8 +216,10 @@ public sealed class BattleSceneTests
         switch (way)
         {
             case "button":
-                // The button under the end text, in the middle of the 1280 x 720 screen; a click within one frame.
-                input.MoveMouse(640, 720 - 398);
+                // The outcome box's OK button, in its lower right corner, once the box has faded and moved in; a click
+                // within one frame.
+                fixture.Frames(30);
+                input.MoveMouse(890, 720 - 470);
                 fixture.Frames(1);
                 input.ClickMouseButton(0);
                 break;

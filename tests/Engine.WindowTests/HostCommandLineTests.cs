@@ -25,6 +25,9 @@ public sealed class HostCommandLineTests
         Assert.True(HostOptionsParser.Parse(["--debug-draw"]).DebugDrawing);
         Assert.False(options.FullSpeed);
         Assert.True(HostOptionsParser.Parse(["--full-speed"]).FullSpeed);
+        Assert.Equal(HalvexFramework.GUISystem.GUISystemType.NewUI, HostOptionsParser.Parse(["--gui", "new"]).GUISystem);
+        Assert.Equal(HalvexFramework.GUISystem.GUISystemType.LegacyGUI, HostOptionsParser.Parse(["--gui", "legacy"]).GUISystem);
+        Assert.Null(options.GUISystem);
     }
 
     [Fact]
@@ -50,6 +53,7 @@ public sealed class HostCommandLineTests
     [InlineData("--scene|a|--scene|b", "Option --scene given twice.")]
     [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
     [InlineData("--battle-system|Turn", "Option --battle-system needs turn, active, real or phase, not \"Turn\".")]
+    [InlineData("--gui|retained", "Option --gui needs legacy or new, not \"retained\".")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)

@@ -51,6 +51,14 @@ public sealed class BattleOverlay : Behaviour
     /// <summary>Takes the way back once the battle is over, as the button and Escape do.</summary>
     public KeyCode backKey = KeyCode.Return;
 
+    /// <summary>The box template the outcome opens in; without one of that name the overlay draws its own end panel.</summary>
+    public string outcomeBox = "Info";
+
+    public string outcomeTitle = "Battle over";
+
+    private BattleOutcomeBox? outcomeOwner;
+    private bool outcomeShown;
+
     private readonly List<BattleOverlayEntry> entries = [];
     private readonly List<Combatant> found = [];
     private Battle? battle;
@@ -91,6 +99,9 @@ public sealed class BattleOverlay : Behaviour
 
     /// <summary>Who won and what was gained, once the arena's battle is over; none before.</summary>
     public string? EndText => endText;
+
+    /// <summary>The box showing the outcome while it is open.</summary>
+    public HalvexFramework.GUISystem.GUIBox? OutcomeBox => outcomeOwner?.Box;
 
     public string GainsText => gainsText;
 
@@ -331,6 +342,8 @@ public sealed class BattleOverlay : Behaviour
         turnOf = null;
         factionShown = -1;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
+        outcomeOwner = new BattleOutcomeBox(GoBack);
+        outcomeShown = outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText);
     }
 
     private static string When() =>
@@ -338,6 +351,10 @@ public sealed class BattleOverlay : Behaviour
 
     private void GoBack()
     {
+        if (outcomeOwner?.Box is { } box)
+        {
+            box.SetOutDone();
+        }
         StopWatchingGains();
         SceneManager.LoadScene(backScene, LoadSceneMode.Single);
     }
@@ -480,7 +497,7 @@ public sealed class BattleOverlay : Behaviour
         {
             GUI.Label(new Rect(0, Screen.height * 0.25f, Screen.width, fontSize * 2.4f), "Paused", large!);
         }
-        if (endText != null)
+        if (endText != null && !outcomeShown)
         {
             float top = Screen.height * 0.4f;
             GUI.Box(new Rect(Screen.width * 0.2f, top, Screen.width * 0.6f, fontSize * 5f), string.Empty);
