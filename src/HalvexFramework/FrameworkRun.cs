@@ -55,7 +55,6 @@ internal sealed class FrameworkRun
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
     internal IStatusEffectEndAction StatusEffectEndAction { get; set; } = NoStatusEffectEndAction.Instance;
     internal IItemActions ItemActions { get; set; } = NoItemActions.Instance;
-    internal ITargeting Targeting { get; set; } = NoTargeting.Instance;
 
     // The player, inventories, logs and the bestiary.
     internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;
