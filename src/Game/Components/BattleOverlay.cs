@@ -63,6 +63,7 @@ public sealed class BattleOverlay : Behaviour
     private bool sawBattle;
     private bool paused;
     private Combatant? turnOf;
+    private Combatant? marked;
     private int turnShown = -1;
 
     // What was handed out while the battle ran (active time collects each enemy's gains as it falls), in first-seen order.
@@ -152,6 +153,7 @@ public sealed class BattleOverlay : Behaviour
             found.Clear();
         }
         UpdateTurn(battle);
+        UpdateMarked(battle);
         foreach (BattleOverlayEntry entry in entries)
         {
             Refresh(entry);
@@ -240,6 +242,21 @@ public sealed class BattleOverlay : Behaviour
             : running.Type == BattleSystemType.TurnBased
                 ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
                 : current.GetName() + " chooses";
+    }
+
+    // The player's group's first selected target, said once each time it changes.
+    private void UpdateMarked(Battle running)
+    {
+        Combatant? now = running.IsRunning ? Halvex.Game.ActiveGroup.SelectedTargets[0] : null;
+        if (now == marked)
+        {
+            return;
+        }
+        marked = now;
+        if (now != null)
+        {
+            Log.Info("Target: " + now.GetName());
+        }
     }
 
     private static bool Fighting(Combatant combatant) => combatant.Battle.InBattle && !combatant.Status.IsDead;
