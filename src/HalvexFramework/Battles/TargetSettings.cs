@@ -387,7 +387,7 @@ public class TargetSettings : BaseData
         if (noneSelectGridCell && FrameworkRun.Current.RunningBattle.Grid != null)
         {
             Combatant? choice = nearest ? TargetHelper.GetNearestTarget(user, candidates, isDead) : TargetHelper.GetRandomTarget(candidates, isDead);
-            if (choice?.Grid.Cell is { } cell)
+            if (CombatantCells.Origin(choice) is { } cell)
             {
                 action.rayTargetSet = true;
                 action.rayPoint = cell.transform.position;

@@ -242,7 +242,7 @@ public class GridRangeSetting : BaseData
     /// <summary>Appends the cells in range around every cell the target covers.</summary>
     public void GetCells(Combatant? user, Combatant? target, int direction, ref List<BattleGridCellComponent> list, GridCellCheck? check)
     {
-        if (target?.Grid.Cell is not { } targetCell)
+        if (CombatantCells.Origin(target) is not { } targetCell)
         {
             return;
         }
@@ -255,16 +255,16 @@ public class GridRangeSetting : BaseData
         try
         {
             GridCellOriginCheck predicate = fromTarget ??= (_, from, cell) => cell != null && Occupied(cell) && Blocked(cell) && Passable(cell)
-                && (addOriginCell || gridShapeType == GridShapeType.Mask || !callTarget!.Grid.IsOnCell(cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
+                && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callTarget!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
                 && Sight(callUser, from, cell) && Sight(callTarget, from, cell);
-            CombatantGrid grid = target.Grid;
+            Combatant owner = target!;
             bool diagonal = !blockDiagonalDistance1;
             switch (gridShapeType)
             {
                 case GridShapeType.All:
                     foreach (BattleGridCellComponent cell in AllCells())
                     {
-                        if (grid.CheckCells(predicate, cell) && added.Add(cell))
+                        if (CombatantCells.FromAny(owner, predicate, cell) && added.Add(cell))
                         {
                             list.Add(cell);
                         }
@@ -284,15 +284,15 @@ public class GridRangeSetting : BaseData
                     BattleGridComponent? battleGrid = Grid;
                     int turns = Turns(user, target, direction);
                     int count = gridShapeMask!.CoordCount;
-                    int cells = grid.CellCount;
+                    int cells = CombatantCells.Count(owner);
                     for (int i = 0; i < count; i++)
                     {
                         CubeCoord offset = gridShapeMask.GetRotatedCoord(i, turns);
                         for (int c = 0; c < cells; c++)
                         {
-                            BattleGridCellComponent from = grid.GetCell(c)!;
+                            BattleGridCellComponent from = CombatantCells.At(owner, c);
                             BattleGridCellComponent? cell = Mapped(battleGrid, from, offset);
-                            if (cell != null && !added.Contains(cell) && predicate(target, from, cell) && added.Add(cell))
+                            if (cell != null && !added.Contains(cell) && predicate(owner, from, cell) && added.Add(cell))
                             {
                                 list.Add(cell);
                             }
@@ -369,7 +369,7 @@ public class GridRangeSetting : BaseData
     /// <summary>Appends the combatants on the cells in range around every cell the user covers.</summary>
     public void GetCellCombatants(Combatant? user, int direction, ref List<Combatant> list, GridCellCheck? check)
     {
-        if (user?.Grid.Cell is not { } userCell || !addOccupiedCells)
+        if (CombatantCells.Origin(user) is not { } userCell || !addOccupiedCells)
         {
             return;
         }
@@ -382,16 +382,16 @@ public class GridRangeSetting : BaseData
         try
         {
             GridCellOriginCheck predicate = fromUser ??= (_, from, cell) => cell != null && Blocked(cell) && Passable(cell)
-                && (addOriginCell || gridShapeType == GridShapeType.Mask || !callUser!.Grid.IsOnCell(cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
+                && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callUser!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
                 && Sight(callUser, from, cell);
-            CombatantGrid grid = user.Grid;
+            Combatant owner = user!;
             bool diagonal = !blockDiagonalDistance1;
             switch (gridShapeType)
             {
                 case GridShapeType.All:
                     foreach (BattleGridCellComponent cell in AllCells())
                     {
-                        if (!cell.IsEmpty && grid.CheckCells(predicate, cell))
+                        if (!cell.IsEmpty && CombatantCells.FromAny(owner, predicate, cell))
                         {
                             cell.GetCombatants(list, null);
                         }
@@ -409,15 +409,15 @@ public class GridRangeSetting : BaseData
                         break;
                     }
                     BattleGridComponent? battleGrid = Grid;
-                    int turns = UserTurns(user, direction);
+                    int turns = UserTurns(owner, direction);
                     int count = gridShapeMask!.CoordCount;
-                    int cells = grid.CellCount;
+                    int cells = CombatantCells.Count(owner);
                     for (int i = 0; i < count; i++)
                     {
                         CubeCoord offset = gridShapeMask.GetRotatedCoord(i, turns);
                         for (int c = 0; c < cells; c++)
                         {
-                            BattleGridCellComponent from = grid.GetCell(c)!;
+                            BattleGridCellComponent from = CombatantCells.At(owner, c);
                             BattleGridCellComponent? cell = Mapped(battleGrid, from, offset);
                             if (cell != null && predicate(user, from, cell))
                             {
@@ -442,12 +442,12 @@ public class GridRangeSetting : BaseData
     /// <summary>Whether the cell is in range of the user.</summary>
     public bool InRange(Combatant? user, int direction, BattleGridCellComponent? target)
     {
-        if (user?.Grid.Cell is not { } userCell || target == null || !Occupied(target) || !Blocked(target) || !Passable(target))
+        if (CombatantCells.Origin(user) is not { } userCell || target == null || !Occupied(target) || !Blocked(target) || !Passable(target))
         {
             return false;
         }
-        CombatantGrid grid = user.Grid;
-        if (gridShapeType != GridShapeType.Mask && !addOriginCell && grid.IsOnCell(target))
+        Combatant owner = user!;
+        if (gridShapeType != GridShapeType.Mask && !addOriginCell && CombatantCells.Covers(owner, target))
         {
             return false;
         }
@@ -459,18 +459,18 @@ public class GridRangeSetting : BaseData
                 {
                     return true;
                 }
-                return ignoreSizeCells ? predicate(user, userCell, target) : grid.InRange(target, blockDiagonalDistance1, 0, int.MaxValue, predicate);
+                return ignoreSizeCells ? predicate(user, userCell, target) : CombatantCells.InRange(owner, target, blockDiagonalDistance1, 0, int.MaxValue, predicate);
             case GridShapeType.Range:
                 if (!ignoreSizeCells)
                 {
-                    return grid.InRange(target, blockDiagonalDistance1, minDistance, gridRange, predicate);
+                    return CombatantCells.InRange(owner, target, blockDiagonalDistance1, minDistance, gridRange, predicate);
                 }
                 int distance = userCell.CubeCoord.Distance(target.CubeCoord, blockDiagonalDistance1);
                 return distance >= minDistance && distance <= gridRange && (predicate == null || predicate(user, userCell, target));
             case GridShapeType.Ring:
                 if (!ignoreSizeCells)
                 {
-                    return grid.CheckDistance(target, blockDiagonalDistance1, gridRange, 0, VariableValueCheck.IsEqual, predicate);
+                    return CombatantCells.AtDistance(owner, target, blockDiagonalDistance1, gridRange, predicate);
                 }
                 return userCell.CubeCoord.Distance(target.CubeCoord, blockDiagonalDistance1) == gridRange
                     && (predicate == null || predicate(user, userCell, target));
@@ -479,16 +479,16 @@ public class GridRangeSetting : BaseData
                 {
                     return false;
                 }
-                int turns = UserTurns(user, direction);
+                int turns = UserTurns(owner, direction);
                 int count = gridShapeMask!.CoordCount;
-                int cells = ignoreSizeCells ? 1 : grid.CellCount;
+                int cells = ignoreSizeCells ? 1 : CombatantCells.Count(owner);
                 CubeCoord at = target.CubeCoord;
                 for (int i = 0; i < count; i++)
                 {
                     CubeCoord offset = gridShapeMask.GetRotatedCoord(i, turns);
                     for (int c = 0; c < cells; c++)
                     {
-                        BattleGridCellComponent from = grid.GetCell(c)!;
+                        BattleGridCellComponent from = CombatantCells.At(owner, c);
                         CubeCoord origin = from.CubeCoord;
                         if (origin.x + offset.x == at.x && origin.y + offset.y == at.y && origin.z + offset.z == at.z
                             && (predicate == null || predicate(user, from, target)))
@@ -506,7 +506,7 @@ public class GridRangeSetting : BaseData
     /// <summary>Whether the target combatant is in range of the user; the target's own cells are not tested for blocking.</summary>
     public bool InRange(Combatant? user, int direction, Combatant? target)
     {
-        if (user?.Grid.Cell == null || target?.Grid.Cell is not { } targetCell || !addOccupiedCells)
+        if (CombatantCells.Origin(user) == null || CombatantCells.Origin(target) is not { } targetCell || !addOccupiedCells)
         {
             return false;
         }
@@ -518,7 +518,8 @@ public class GridRangeSetting : BaseData
         {
             return InRange(user, direction, targetCell);
         }
-        CombatantGrid grid = user.Grid;
+        Combatant owner = user!;
+        Combatant other = target!;
         GridCellOriginCheck? predicate = HeightAndSight();
         switch (gridShapeType)
         {
@@ -527,36 +528,36 @@ public class GridRangeSetting : BaseData
                 {
                     return true;
                 }
-                int targetCells = target.Grid.CellCount;
+                int targetCells = CombatantCells.Count(other);
                 for (int t = 0; t < targetCells; t++)
                 {
-                    if (grid.CheckCells(predicate, target.Grid.GetCell(t)!))
+                    if (CombatantCells.FromAny(owner, predicate, CombatantCells.At(other, t)))
                     {
                         return true;
                     }
                 }
                 return false;
             case GridShapeType.Range:
-                return grid.InRange(target, blockDiagonalDistance1, minDistance, gridRange, predicate);
+                return CombatantCells.InRange(owner, other, blockDiagonalDistance1, minDistance, gridRange, predicate);
             case GridShapeType.Ring:
-                return grid.CheckDistance(target, blockDiagonalDistance1, gridRange, 0, VariableValueCheck.IsEqual, predicate);
+                return CombatantCells.AtDistance(owner, other, blockDiagonalDistance1, gridRange, predicate);
             case GridShapeType.Mask:
                 if (!MaskUsable)
                 {
                     return false;
                 }
                 BattleGridComponent? battleGrid = Grid;
-                int turns = UserTurns(user, direction);
+                int turns = UserTurns(owner, direction);
                 int count = gridShapeMask!.CoordCount;
-                int cells = grid.CellCount;
+                int cells = CombatantCells.Count(owner);
                 for (int i = 0; i < count; i++)
                 {
                     CubeCoord offset = gridShapeMask.GetRotatedCoord(i, turns);
                     for (int c = 0; c < cells; c++)
                     {
-                        BattleGridCellComponent from = grid.GetCell(c)!;
+                        BattleGridCellComponent from = CombatantCells.At(owner, c);
                         BattleGridCellComponent? cell = Mapped(battleGrid, from, offset);
-                        if (cell != null && target.Grid.IsOnCell(cell) && (predicate == null || predicate(user, from, cell)))
+                        if (cell != null && CombatantCells.Covers(other, cell) && (predicate == null || predicate(user, from, cell)))
                         {
                             return true;
                         }
