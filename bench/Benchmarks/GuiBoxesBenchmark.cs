@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 
 namespace Benchmarks;
 
-/// <summary>A legacy-path GUI frame (box tick, pointer scans, drawing) with 10 open boxes next to none; steady state allocates nothing.</summary>
+/// <summary>A GUI frame (pointer scans, tick, drawing) with 10 open boxes next to none, on each drawing path; steady state allocates nothing.</summary>
 [MemoryDiagnoser]
 public class GuiBoxesBenchmark
 {
@@ -11,8 +11,14 @@ public class GuiBoxesBenchmark
     [Params(0, 10)]
     public int Boxes { get; set; }
 
+    [Params(false, true)]
+    public bool NewUI { get; set; }
+
     [GlobalSetup]
-    public void Setup() => scenario = new GuiBoxesScenario(Boxes);
+    public void Setup() => scenario = new GuiBoxesScenario(Boxes, NewUI);
+
+    [GlobalCleanup]
+    public void Cleanup() => scenario.Dispose();
 
     [Benchmark]
     public bool Frame() => scenario.Frame();

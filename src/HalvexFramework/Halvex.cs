@@ -584,23 +584,18 @@ public sealed class Halvex
         AddTick(core, controlHandler.Tick);
         AddTick(core, TickCombatants);
 
-        if (guiHandler.IsNewUI)
-        {
-            guiHandler.UpdateUICamera();
-            CoreUpdate updateCamera = guiHandler.UpdateUICamera;
-            core.SceneLoaded += updateCamera;
-            undo!.Add(() => core.SceneLoaded -= updateCamera);
-        }
-        else
-        {
-            CoreUpdate show = guiHandler.ShowGUI;
-            core.GUITick += show;
-            undo!.Add(() => core.GUITick -= show);
-        }
         gameHandler.SceneLoaded();
         CoreUpdate sceneLoaded = gameHandler.SceneLoaded;
         core.SceneLoaded += sceneLoaded;
-        undo.Add(() => core.SceneLoaded -= sceneLoaded);
+        undo!.Add(() => core.SceneLoaded -= sceneLoaded);
+        // Both paths stay registered, each doing nothing on the other path, so a later start may switch paths.
+        guiHandler.UpdateUICamera();
+        CoreUpdate updateCamera = guiHandler.UpdateUICamera;
+        core.SceneLoaded += updateCamera;
+        undo.Add(() => core.SceneLoaded -= updateCamera);
+        CoreUpdate show = guiHandler.ShowGUI;
+        core.GUITick += show;
+        undo.Add(() => core.GUITick -= show);
 
         ControlHandler control = controlHandler;
         control.SceneChangeInfo += SceneChangeEvents;
@@ -618,6 +613,7 @@ public sealed class Halvex
     private void Reinitialize(HalvexProjectAsset? project)
     {
         PluginsSettings? oldPlugins = Plugins;
+        GUILayersSettings? oldLayers = GUILayers;
         DataHandler? data = Data;
         if (data != null)
         {
@@ -625,7 +621,20 @@ public sealed class Halvex
             data.LoadData();
         }
         InitializeMatrix();
+        if (Application.isPlaying)
+        {
+            // The reloaded layers follow the window; the ones they replace stop.
+            if (!ReferenceEquals(oldLayers, GUILayers))
+            {
+                oldLayers?.ReleaseUIMatrices();
+            }
+            GUILayers?.InitUIMatrices();
+        }
         guiHandler?.Init();
+        if (Application.isPlaying)
+        {
+            guiHandler?.UpdateUICamera();
+        }
         controlHandler?.Clear();
         if (gameHandler != null)
         {

@@ -264,6 +264,12 @@ public class ActorEventMover : Behaviour
             callback = null;
             Tell(cb, n);
         }
+        else
+        {
+            // The time-out counts from this start, not from where an earlier move last stood.
+            lastPosition = a.position;
+            lastMoveTime = Time.time;
+        }
     }
 
     private void SpeedStep(Vector3 point, float dt)

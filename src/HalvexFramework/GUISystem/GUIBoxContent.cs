@@ -243,4 +243,10 @@ public abstract class GUIBoxContent
             this.newName = true;
         }
     }
+
+    /// <summary>The drag a press at the point starts in this content; none in the base, which drags nothing.</summary>
+    public virtual DragInfo? GetDragOnPosition(Vector2 position) => null;
+
+    /// <summary>Takes a drag dropped at the point and names the sound to play; the base takes none.</summary>
+    public virtual bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;
 }

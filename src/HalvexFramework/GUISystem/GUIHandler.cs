@@ -1,7 +1,9 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
+using Engine.InputSystem;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Timing;
 using Engine.UI;
@@ -19,6 +21,7 @@ public class GUIHandler
     private MenuSettings? settings;
     private ScreenFader screenFader = new();
     private readonly DragHandler drag = new();
+    private readonly TooltipHandler tooltipHandler;
     private GUIBox? focusedBox;
     private bool focusBlocked;
     private bool isNewUI;
@@ -41,6 +44,10 @@ public class GUIHandler
     private int pauseNotifications;
     private bool isCursorOver;
     private bool forceCursorOver;
+    private bool markHUDUpdate;
+    private Notify? updateHUDHandler;
+    private Transform? cursorTransform;
+    private IContentSimple? cursorContent;
 
     // Boxes may open and close while others tick; the tick walks a copy it keeps.
     private readonly List<GUIBox> tickBuffer = [];
@@ -52,6 +59,7 @@ public class GUIHandler
 
     public GUIHandler()
     {
+        tooltipHandler = new TooltipHandler(this);
         if (!Singleton.Claim(ref FrameworkRun.Current.gui, this))
         {
             return;
@@ -63,7 +71,7 @@ public class GUIHandler
     /// <summary>The GUI defaults; a handler started without menu settings uses their defaults.</summary>
     public MenuSettings Settings => settings ??= Halvex.MenuSettings ?? new MenuSettings();
 
-    /// <summary>True on the retained-mode UI path; this build draws the immediate-mode path.</summary>
+    /// <summary>True on the retained-mode UI path, as the menu settings chose it at the last start.</summary>
     public bool IsNewUI => isNewUI;
 
     /// <summary>The spare UI objects of the retained-mode path; none on the legacy path.</summary>
@@ -82,6 +90,8 @@ public class GUIHandler
     public ScreenFader ScreenFader => screenFader;
 
     public DragHandler Drag => drag;
+
+    public TooltipHandler Tooltip => tooltipHandler;
 
     /// <summary>The layer right above which the screen fader lies; -1 puts it above every layer.</summary>
     public int ScreenFaderLayerID => screenFaderLayerID;
@@ -158,6 +168,9 @@ public class GUIHandler
         }
         else
         {
+            // Settings read anew may change how the kept canvas renders.
+            canvas.renderMode = Settings.newUI.useScreenSpaceCamera ? RenderMode.ScreenSpaceCamera : RenderMode.ScreenSpaceOverlay;
+            canvas.pixelPerfect = Settings.newUI.pixelPerfect;
             for (int i = 0; i < layerObject.Length; i++)
             {
                 EngineWrapper.Destroy(layerObject[i]);
@@ -266,6 +279,7 @@ public class GUIHandler
             FocusNewestBox();
         }
         LeaveQueue(box);
+        tooltipHandler.RemoveBoxPreview(box);
     }
 
     // The shown head advances its queue; a box that was only waiting just leaves it, so the shown one stays.
@@ -524,12 +538,68 @@ public class GUIHandler
         }
     }
 
-    /// <summary>The per-frame tick: the on-screen controls' axes reset, then images and boxes run on the GUI time.</summary>
+    /// <summary>
+    /// The per-frame tick: tooltips, a marked HUD update, the ray for the scene content under the pointer, the on-screen
+    /// controls' axes reset, then images and boxes run on the GUI time. HUDs and their toggle keys are not built yet.
+    /// </summary>
     public void Tick()
     {
+        tooltipHandler.Tick();
+        if (markHUDUpdate)
+        {
+            markHUDUpdate = false;
+            updateHUDHandler?.Invoke();
+        }
+        HUDRaycast();
         // An on-screen control's axis lasts only while the control keeps setting it.
         Halvex.InputKeys?.ResetAxisHUD();
         Tick(HalvexCore.Instance.GUITimeDelta);
+    }
+
+    /// <summary>Asks for one <see cref="UpdateHUD"/> in the next tick.</summary>
+    public void MarkHUDUpdate() => markHUDUpdate = true;
+
+    /// <summary>Called once in the tick after a <see cref="MarkHUDUpdate"/>.</summary>
+    public event Notify? UpdateHUD
+    {
+        add => updateHUDHandler += value;
+        remove => updateHUDHandler -= value;
+    }
+
+    /// <summary>Whether a running HUD is displaying; none runs until HUDs come.</summary>
+    public bool AnyHUD => false;
+
+    /// <summary>The transform the pointer's ray into the scene hit last.</summary>
+    public Transform? CursorTransform => cursorTransform;
+
+    /// <summary>The content on <see cref="CursorTransform"/>: the tooltip when no box offers one.</summary>
+    public IContentSimple? CursorContent => cursorContent;
+
+    public void ClearCursor()
+    {
+        cursorTransform = null;
+        cursorContent = null;
+    }
+
+    // Without a game camera the last result stays; a hit on the same transform looks for nothing new.
+    private void HUDRaycast()
+    {
+        Camera? camera = Halvex.Game.Camera;
+        if (EngineObject.IsMissing(camera))
+        {
+            return;
+        }
+        Ray ray = camera.ScreenPointToRay(Input.mousePosition);
+        Transform? hit = RaycastHelper.RaycastTransform(ray.origin, ray.direction, Settings.hudDistance, Settings.hudMask);
+        if (hit is null)
+        {
+            ClearCursor();
+        }
+        else if (hit != cursorTransform)
+        {
+            cursorTransform = hit;
+            cursorContent = ComponentHelper.GetContent(hit.gameObject, false);
+        }
     }
 
     /// <summary>Ticks images, boxes and tooltip boxes, each from layer 0 up in list order.</summary>
@@ -543,7 +613,35 @@ public class GUIHandler
             }
         }
         TickAll(boxList, t);
+        if (!FindTooltip())
+        {
+            tooltipHandler.TooltipContent = cursorContent;
+        }
         TickAll(tooltipList, t);
+    }
+
+    /// <summary>
+    /// Sets the tooltip from the topmost box under the pointer that counts for it, or else from the focused box's
+    /// selection when the menu settings ask for that; false when neither offers one.
+    /// </summary>
+    public bool FindTooltip()
+    {
+        IContentSimple? selection = null;
+        if (Settings.tooltip.selectionTooltip && GUIBox.IsActive(focusedBox) && focusedBox!.Content is { } focused)
+        {
+            selection = focused.GetSelectedTooltip();
+        }
+        if (GetCursorOverBox(Halvex.Control.MousePosition) is { } box)
+        {
+            tooltipHandler.TooltipContent = box.Content!.GetTooltip(LayerPoint(LayerIndex(box.settings.layerID), Halvex.Control.MousePosition)) ?? selection;
+            return true;
+        }
+        if (selection != null)
+        {
+            tooltipHandler.TooltipContent = selection;
+            return true;
+        }
+        return false;
     }
 
     private void TickAll(List<GUIBox>[] lists, float t)
@@ -564,9 +662,13 @@ public class GUIHandler
         tickBuffer.Clear();
     }
 
-    /// <summary>The legacy GUI callback: every layer in ascending order, the screen fader right above its layer.</summary>
+    /// <summary>The legacy GUI callback: every layer in ascending order, the screen fader right above its layer; nothing on the retained-mode path.</summary>
     public void ShowGUI()
     {
+        if (isNewUI)
+        {
+            return;
+        }
         GUIEvent current = GUIEvent.current;
         if (current.mouseDown)
         {
@@ -657,7 +759,14 @@ public class GUIHandler
     public bool IsCursorOver
     {
         get => isCursorOver;
-        set => isCursorOver = value;
+        set
+        {
+            if (isCursorOver != value)
+            {
+                isCursorOver = value;
+                tooltipHandler.CursorOverChanged();
+            }
+        }
     }
 
     /// <summary>Forces the pointer to count as over the GUI; lifting it takes effect at the next update.</summary>
@@ -683,8 +792,22 @@ public class GUIHandler
         IsCursorOver = CheckCursorOver(Halvex.Control.MousePosition);
     }
 
-    /// <summary>Whether a point of the default GUI space lies over a visible box that counts for the pointer.</summary>
-    public bool CheckCursorOver(Vector2 point) => forceCursorOver || GetCursorOverBox(point) != null;
+    /// <summary>
+    /// Whether a point of the default GUI space lies over a visible box that counts for the pointer; on the retained-mode
+    /// path also over any UI object when the settings ask for it.
+    /// </summary>
+    public bool CheckCursorOver(Vector2 point)
+    {
+        if (forceCursorOver)
+        {
+            return true;
+        }
+        if (isNewUI && Settings.newUI.usePointerOverGameObject && CheckEventSystem().IsPointerOverGameObject())
+        {
+            return true;
+        }
+        return GetCursorOverBox(point) != null;
+    }
 
     /// <summary>The topmost visible box with content under the point whose template counts for the pointer.</summary>
     public GUIBox? GetCursorOverBox(Vector2 point)
@@ -782,6 +905,55 @@ public class GUIHandler
         return accepted;
     }
 
+    /// <summary>
+    /// The drag a press starts in the topmost visible box under the point; a box that offers none but is dragged by its
+    /// window becomes the drag handler's dragged window.
+    /// </summary>
+    public DragInfo? GetDrag(Vector2 point)
+    {
+        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        {
+            Vector2 p = LayerPoint(layer, point);
+            List<GUIBox> list = boxList[layer];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                GUIBox box = list[i];
+                if (!box.hidden && box.Content is { } content && content.InBox(p))
+                {
+                    DragInfo? dragInfo = content.GetDragOnPosition(p);
+                    if (dragInfo == null && content.CheckDragWindow(p))
+                    {
+                        drag.DragWindow = box;
+                    }
+                    return dragInfo;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Hands a dropped drag to the topmost visible box whose content takes it at the pointer; the contents test the point.</summary>
+    public bool CheckDrop(DragInfo dragInfo, out GUIBox? box, ref GUIBoxAudioType playDropAudio)
+    {
+        Vector2 point = Halvex.Control.MousePosition;
+        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        {
+            Vector2 p = LayerPoint(layer, point);
+            List<GUIBox> list = boxList[layer];
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                GUIBox candidate = list[i];
+                if (!candidate.hidden && candidate.Content is { } content && content.CheckDrop(dragInfo, p, ref playDropAudio))
+                {
+                    box = candidate;
+                    return true;
+                }
+            }
+        }
+        box = null;
+        return false;
+    }
+
     // Each layer's conversion is done once per frame and point; later scans of the frame reuse it.
     private Vector2 LayerPoint(int layer, Vector2 point)
     {
@@ -800,9 +972,32 @@ public class GUIHandler
         return layerPoints[layer];
     }
 
-    /// <summary>Gives a screen-space canvas its camera; only on the retained-mode path.</summary>
+    /// <summary>
+    /// Gives a canvas rendered in front of a camera its camera (the main one, or the first found under the searched
+    /// objects) and its plane distance; only on the retained-mode path, at start-up and after each scene load.
+    /// </summary>
     public void UpdateUICamera()
     {
+        NewUISettings ui = Settings.newUI;
+        if (!isNewUI || !ui.useScreenSpaceCamera || EngineObject.IsMissing(canvas))
+        {
+            return;
+        }
+        Camera? camera;
+        if (ui.useMainCamera)
+        {
+            camera = Halvex.Game.Camera;
+        }
+        else
+        {
+            camera = ui.findCamera != null ? ComponentHelper.GetInChildren<Camera>(ui.findCamera.Find(null)) : null;
+            if (camera == null && ui.mainCameraFallback)
+            {
+                camera = Halvex.Game.Camera;
+            }
+        }
+        canvas.worldCamera = camera;
+        canvas.planeDistance = ui.nearPlaneOffset && camera != null ? camera.nearClipPlane + ui.planeDistance : ui.planeDistance;
     }
 
     /// <summary>Builds every HUD again, as after a change of language; no HUDs are found until they come.</summary>

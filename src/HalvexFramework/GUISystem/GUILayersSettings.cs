@@ -29,6 +29,15 @@ public class GUILayersSettings : BaseListSettings<HalvexGUILayer>
         }
     }
 
+    /// <summary>Lets every layer stop following the window, for layers a reload replaces.</summary>
+    public void ReleaseUIMatrices()
+    {
+        foreach (HalvexGUILayer layer in data)
+        {
+            layer.DropScreenSizeListener();
+        }
+    }
+
     protected override string EntryWord => "HalvexGUILayer";
 
     protected override string GetEntryName(HalvexGUILayer entry) => entry.name;

@@ -101,7 +101,8 @@ public class HalvexGUILayer : BaseIndexData
         return RevertMatrix.MultiplyPoint3x4(new Vector3(s.x, Screen.height - s.y, s.z));
     }
 
-    private void DropScreenSizeListener()
+    /// <summary>Stops following the window; a layer replaced by a reload keeps no listener.</summary>
+    internal void DropScreenSizeListener()
     {
         if (screenSizeListener != null)
         {

@@ -22,6 +22,16 @@ public static class RaycastHelper
         Transform ignore) =>
         Raycast(CurrentType(), origin, direction, out output, distance, layerMask, ignore);
 
+    /// <summary>The transform the ray hits first, or none; makes no result record, for rays cast every frame.</summary>
+    public static Transform? RaycastTransform(Vector3 origin, Vector3 direction, float distance, int layerMask)
+    {
+        RaycastType type = CurrentType();
+        bool first3D = type is not (RaycastType.Only2D or RaycastType.First2D);
+        bool both = type is RaycastType.First3D or RaycastType.First2D;
+        Transform? hit = CastTransform(first3D, origin, direction, distance, layerMask);
+        return hit is null && both ? CastTransform(!first3D, origin, direction, distance, layerMask) : hit;
+    }
+
     public static List<RaycastOutput> RaycastAll(Vector3 origin, Vector3 direction, float distance, int layerMask) =>
         RaycastAll(CurrentType(), origin, direction, distance, layerMask, null);
 
@@ -116,6 +126,16 @@ public static class RaycastHelper
         }
         output = new RaycastOutput();
         return false;
+    }
+
+    private static Transform? CastTransform(bool in3D, Vector3 origin, Vector3 direction, float distance, int layerMask)
+    {
+        if (in3D)
+        {
+            return Physics.Raycast(origin, direction, out RaycastHit hit, distance, layerMask) ? hit.transform : null;
+        }
+        RaycastHit2D hit2D = Physics2D.Raycast(origin, direction, distance, layerMask);
+        return hit2D.collider is not null ? hit2D.transform : null;
     }
 
     private static bool[] CastOrder(RaycastType type) => type switch

@@ -1,3 +1,5 @@
+using Engine.Runtime;
+
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class GuiBoxesScenarioTests : HeadlessFixture
@@ -7,10 +9,12 @@ public sealed class GuiBoxesScenarioTests : HeadlessFixture
     {
     }
 
-    [Fact]
-    public void AFrameWithTenOpenBoxesFindsThePointerOverOneAndAllocatesNothingOnceWarm()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameWithTenOpenBoxesFindsThePointerOverOneDrawsThemAndAllocatesNothingOnceWarm(bool newUI)
     {
-        var scenario = new GuiBoxesScenario(10);
+        using var scenario = new GuiBoxesScenario(10, newUI);
         Assert.True(scenario.Frame());
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
@@ -20,5 +24,8 @@ public sealed class GuiBoxesScenarioTests : HeadlessFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(10, scenario.GUI.GetBoxes(0).Count);
         Assert.NotNull(scenario.GUI.Focus);
+        Assert.Equal(newUI, scenario.GUI.IsNewUI);
+        // Each box's label reaches the path's own command list.
+        Assert.Equal(10, (newUI ? EngineHost.UICommands : EngineHost.GUICommands).AsSpan().ToArray().Count(c => c.text == "Box"));
     }
 }

@@ -97,6 +97,20 @@ public sealed class ActorEventMoverTests : EventFixture
         Assert.True(Mover.Moving);
     }
 
+    [Fact]
+    public void ANewSpeedMoveBlockedAtOnceStillGetsItsWholeSecureTime()
+    {
+        // An earlier move that arrived long ago must not count against the new one.
+        Mover.SpeedToPosition(walker.transform, false, false, false, false, 10, 0, new Vector3(1, 0, 0), null, 1, 0.5f, false);
+        Frames(12);
+        Waiting(e => Mover.SpeedToPosition(walker.transform, false, false, false, false, 0, 0, new Vector3(9, 0, 0), e, 1, 0.5f, false));
+
+        Frames(3);
+        Assert.Empty(Log);
+        Frames(5);
+        Assert.Equal(["arrived"], Log);
+    }
+
     [Theory]
     [InlineData("new move")]
     [InlineData("stop")]

@@ -93,6 +93,53 @@ public sealed class MoveEventTests : EventFixture
     }
 
     [Fact]
+    public void ACallStepReadFromItsFileRunsTheReferredMoveEventsMoversThenGoesOnAtItsNext()
+    {
+        ReflectionTypeHandler.Instance.RegisterAssembly(typeof(WalkToStep).Assembly);
+        var hop = new MoveEvent { startIndex = 0, step = [new WalkToStep { x = 3, next = -1 }] };
+        var asset = new HalvexMoveEvent { name = "hop" };
+        asset.SetData(hop.GetData().GetDataFile("hop", false));
+        GameEvent caller = Event(
+            new CallMoveEventStep { eventAsset = asset, next = 2 },
+            new WalkToStep { x = -9, next = -1 },
+            new WalkToStep { x = 1, next = -1 });
+        caller.actor = [new EventActor(ActorType.StartingObject)];
+        HalvexDataFile callerFile = caller.GetData().GetDataFile("walk", false);
+        Assert.Same(asset, Assert.Single(callerFile.LookUp.eventAssets!));
+        Write("Events/MoveEvents/hop.xml", asset.GetData().GetXML());
+        Write("Events/GameEvents/walk.xml", callerFile.GetXML());
+        Write("Events/GameEvents/walk.meta", "eventAssets: Events/MoveEvents/hop.xml\n");
+
+        var folder = new ProjectFolder(Project.Path, new SecurityHandler(new SecurityKeys(null, null)), null);
+        var loaded = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/walk.xml")!);
+        CallMoveEventStep call = Assert.IsType<CallMoveEventStep>(loaded.step[0]);
+        Assert.Equal(("hop", 2), (call.eventAsset!.name, call.next));
+        var hero = new GameObject("hero");
+        loaded.StartEvent(Starter("starter"), hero);
+        Assert.IsType<MoveEvent>(loaded.CalledEvent);
+
+        // The move event's mover carries the hero to 3, then the caller's step 2 (not step 1) walks it back to 1.
+        List<float> xs = [];
+        for (int i = 0; i < 12; i++)
+        {
+            Frames(1);
+            xs.Add(hero.transform.position.x);
+        }
+        Assert.Equal(3f, xs.Max(), 3);
+        Assert.True(xs.Min() >= 0, string.Join(", ", xs));
+        Assert.Equal(1f, xs[^1], 3);
+        Assert.Null(loaded.CalledEvent);
+        Assert.Equal(["starter ended"], Log);
+    }
+
+    private void Write(string relativePath, string text)
+    {
+        string path = Path.Combine(Project.Path, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    [Fact]
     public void ACallWithoutAnAssetGoesOnAtOnce()
     {
         GameEvent caller = Event(new CallMoveEventStep { next = 1 }, Note("resumed", -1));

@@ -2,10 +2,12 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Runtime;
 using Engine.UI;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Interface;
 
@@ -227,5 +229,82 @@ public sealed class NewUITests : HeadlessFixture
         }
         box.Tick(0);
         Assert.Equal(interactable, box.uiComponent!.GetComponent<CanvasGroup>()!.interactable);
+    }
+
+    // Cameras: the main one (near clip 0.3) and one under "Rig" (near clip 1).
+    [Theory]
+    [InlineData(true, "", true, true, "main", 0.8f)]
+    [InlineData(false, "Rig", true, true, "rig", 1.5f)]
+    [InlineData(false, "Nowhere", true, false, "main", 0.5f)]
+    [InlineData(false, "Nowhere", false, true, "", 0.5f)]
+    public void AScreenSpaceCameraCanvasTakesItsCameraAndPlaneDistance(bool useMain, string find, bool fallback, bool nearOffset, string expected, float distance)
+    {
+        Camera main = new GameObject("main") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var rig = new GameObject("Rig");
+        var child = new GameObject("rig");
+        child.transform.SetParent(rig.transform);
+        child.AddComponent<Camera>().nearClipPlane = 1;
+        NewUISettings ui = GUI.Settings.newUI;
+        (ui.useScreenSpaceCamera, ui.useMainCamera, ui.mainCameraFallback, ui.nearPlaneOffset, ui.planeDistance) = (true, useMain, fallback, nearOffset, 0.5f);
+        ui.findCamera = new FindObjectSetting { name = find };
+
+        GUI.UpdateUICamera();
+
+        Assert.Equal(expected, GUI.Canvas!.worldCamera?.gameObject.name ?? string.Empty);
+        Assert.Equal(distance, GUI.Canvas.planeDistance, 4);
+        Assert.NotNull(main);
+    }
+
+    [Fact]
+    public void AnOverlayCanvasKeepsNoCamera()
+    {
+        _ = new GameObject("main") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        GUI.UpdateUICamera();
+        Assert.Null(GUI.Canvas!.worldCamera);
+        Assert.Equal(RenderMode.ScreenSpaceOverlay, GUI.Canvas.renderMode);
+    }
+
+    [Fact]
+    public void APooledNameBoxAndTheLabelsKeptUntilClosingGoBackToThePool()
+    {
+        var template = new GameObject("Name Box Template");
+        GUIBox box = Open("a");
+        GameObject nameBox = UIHelper.InstantiateObject(template, "Name Box", new Rect(0, -20, 80, 20), box.gameObject);
+        box.uiComponent!.AddPrefabUnregister(template, nameBox);
+        box.uiComponent.NameBox = nameBox;
+        Text name = UIHelper.CreateText("Aria", new Rect(0, 0, 80, 20), TextFormat.Default, nameBox);
+        box.uiComponent.AddTextLabelUnregister(name);
+        GUIBox plain = Open("b");
+        var ownNameBox = new GameObject("Own Name Box");
+        plain.uiComponent!.NameBox = ownNameBox;
+
+        box.InitOut();
+        box.Tick(0.1f);
+        plain.InitOut();
+        plain.Tick(0.1f);
+        Frames(1);
+
+        Transform pool = GUI.NewUIPool!.GameObject.transform;
+        Assert.False(EngineObject.IsMissing(nameBox));
+        Assert.Equal((pool, pool, string.Empty), (nameBox.transform.parent, name.transform.parent, name.text));
+        // A name box made for the box alone goes with it.
+        Assert.True(EngineObject.IsMissing(ownNameBox));
+        GUIBox next = Open("c");
+        Assert.Same(nameBox, UIHelper.InstantiateObject(template, "Name Box", new Rect(0, -20, 80, 20), next.gameObject));
+        Assert.Same(name, UIHelper.CreateText("Bo", new Rect(0, 0, 80, 20), TextFormat.Default, next.gameObject));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AUIObjectUnderThePointerCountsAsOverTheGUIWhenTheSettingsAskForIt(bool usePointerOverGameObject, bool over)
+    {
+        Image target = UIHelper.CreateImageForce(null, null, new Rect(0, 0, 100, 100), GUI.GetLayerObject(0));
+        target.raycastTarget = true;
+        GUI.Settings.newUI.usePointerOverGameObject = usePointerOverGameObject;
+        Backend.ScriptedInput.MoveMouse(50, 600 - 50);
+        Frames(1);
+
+        Assert.Equal(over, GUI.CheckCursorOver(new Vector2(-500, -500)));
     }
 }

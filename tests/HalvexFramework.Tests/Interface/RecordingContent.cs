@@ -46,4 +46,33 @@ internal sealed class RecordingContent : GUIBoxContent
     public override void FocusLost() => log.Add(Label + " lost");
 
     public override void OutOfBoxClick(Engine.Mathematics.Vector2 position) => log.Add(Label + " outside");
+
+    /// <summary>The tooltip the content offers under the pointer.</summary>
+    public IContentSimple? Tooltip { get; set; }
+
+    public override IContentSimple? GetTooltip(Engine.Mathematics.Vector2 position) => Tooltip;
+
+    /// <summary>The tooltip of the content's selection.</summary>
+    public IContentSimple? SelectedTooltip { get; set; }
+
+    public override IContentSimple? GetSelectedTooltip() => SelectedTooltip;
+
+    /// <summary>The drag a press in the content starts.</summary>
+    public DragInfo? Drag { get; set; }
+
+    public override DragInfo? GetDragOnPosition(Engine.Mathematics.Vector2 position) => Drag;
+
+    /// <summary>The sound a drop taken here plays; none refuses drops.</summary>
+    public GUIBoxAudioType? DropAudio { get; set; }
+
+    public override bool CheckDrop(DragInfo drag, Engine.Mathematics.Vector2 position, ref GUIBoxAudioType playDropAudio)
+    {
+        log.Add(Label + " drop");
+        if (DropAudio is { } audio)
+        {
+            playDropAudio = audio;
+            return true;
+        }
+        return false;
+    }
 }

@@ -1,5 +1,9 @@
+using Engine.Objects;
+using Engine.Rendering;
+using Engine.UI;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Startup;
@@ -177,6 +181,42 @@ public class HalvexTests
         Assert.DoesNotContain(HalvexCore.Instance.TickListeners, l => l.Target is CoreSettings);
         Assert.NotNull(Halvex.SaveGame);
         Assert.NotNull(Halvex.Music);
+    }
+
+    [Fact]
+    public void ASecondStartWithOtherGUISettingsSwitchesThePathAndRebuildsTheLayers()
+    {
+        using var fixture = new HeadlessFixture(800, 600);
+        static DataObject Layers(params string[] names) =>
+            DataKeys.Of(("data", names.Select(n => (DataObject?)DataKeys.Of(("name", n), ("useOwnScale", true))).ToArray()));
+        fixture.StartFramework(("guiLayers", Layers("Base")));
+        GUIHandler gui = Halvex.GUI!;
+        HalvexGUILayer oldLayer = Halvex.GUILayers!.Get(0)!;
+        int listeners = HalvexCore.Instance.ScreenSizeChangedListeners.Length;
+        Camera main = new GameObject("main") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        Assert.False(gui.IsNewUI);
+
+        fixture.StartFramework(
+            ("menuSettings", DataKeys.Of(("guiSystemType", (int)GUISystemType.NewUI), ("newUI", DataKeys.Of(("useScreenSpaceCamera", true))))),
+            ("guiLayers", Layers("A", "B")));
+
+        Assert.Same(gui, Halvex.GUI);
+        Assert.True(gui.IsNewUI);
+        Transform canvas = gui.Canvas!.transform;
+        Assert.Equal(["Notifications", "Layer 0: A", "Layer 1: B", "Screen Fader"],
+            Enumerable.Range(0, canvas.childCount).Select(i => canvas.GetChild(i).gameObject.name));
+        Assert.Equal((RenderMode.ScreenSpaceCamera, main), (gui.Canvas.renderMode, gui.Canvas.worldCamera));
+        // The replaced layer stops following the window; the two new ones follow it.
+        Assert.Equal(listeners + 1, HalvexCore.Instance.ScreenSizeChangedListeners.Length);
+        Assert.NotSame(oldLayer, Halvex.GUILayers!.Get(0));
+        Assert.Contains(HalvexCore.Instance.SceneLoadedListeners, l => l.Method.Name == nameof(GUIHandler.UpdateUICamera));
+
+        // The legacy callback stays registered but draws nothing on the retained-mode path.
+        var box = new GUIBox(Halvex.GUIBoxes!.Get(0)!) { Content = new Interface.RecordingContent("a", []) };
+        box.InitIn();
+        Engine.ImmediateGUI.GUI.BeginFrame(800, 600);
+        gui.ShowGUI();
+        Assert.Equal(0, Engine.ImmediateGUI.GUI.Commands.Count);
     }
 
     [Fact]
