@@ -202,4 +202,39 @@ public sealed class GridRangeSettingTests : HeadlessFixture
         range.SetData(old);
         Assert.Equal((false, 3), (range.lineOfSight.losBlockedCells, range.lineOfSight.losEnemyIgnoreDistance));
     }
+
+    [Fact]
+    public void AGridCellTargetPointTakesTheOccupantsOfTheAffectedCellsIntoTheSameList()
+    {
+        BattleGridComponent grid = StartGrid(BattleGridType.Hexagonal);
+        Group heroes = new(0);
+        Group foes = new(1);
+        Combatant user = On(grid.GetCell(0, 0)!);
+        heroes.Join(user, false, false);
+        Combatant near = On(grid.GetCell(2, 3)!);
+        Combatant far = On(grid.GetCell(4, 4)!);
+        foes.Join(near, false, false);
+        foes.Join(far, false, false);
+        var settings = new TargetSettings
+        {
+            targetRange = TargetRange.None,
+            noneSelectGridCell = true,
+            affectRange =
+            {
+                type = AffectRangeType.Calculation,
+                range = new UseRangeSettings
+                {
+                    rangeDefault = TargetSettingsTests.Custom(new BattleRangeSetting
+                    {
+                        gridSettings = new GridRangeSetting { gridShapeType = GridShapeType.Range, gridRange = 1 },
+                    }),
+                },
+            },
+        };
+        var action = new Recording.CellTargetAction(user, settings) { rayObject = grid.GetCell(2, 2)!.gameObject };
+        List<Combatant> targets = [];
+
+        Assert.Same(targets, action.GetTargetsWithAffectRange(AffectRangeType.Calculation, settings, targets));
+        Assert.Equal([near], targets);
+    }
 }

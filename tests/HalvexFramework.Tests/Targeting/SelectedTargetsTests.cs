@@ -284,4 +284,42 @@ public sealed class SelectedTargetsTests : ActionProject
         Assert.Null(Aria.SelectedTargets.GetStoredTargets("k"));
         Halvex.Control.SetInBattle(-1);
     }
+
+    [Fact]
+    public void OlderSlotDataGivesItsSystemFlagsAndLimitsAndEmptySubRecordsCountAsOff()
+    {
+        var data = new DataObject();
+        data.Set("turnBased", false);
+        data.Set("phase", false);
+        data.Set("limitAbilityUse", true);
+        data.Set("useAbilityType", new[] { 2 });
+        data.Set("limitItemUse", true);
+        data.Set("useItem", new[] { 4, 5 });
+        data.Set("useTargetRequirements", true);
+        var slot = new TargetSelection();
+        slot.SetData(data);
+
+        Assert.Equal((false, true, false), (slot.battleSystemCheck.turnBased, slot.battleSystemCheck.realTime, slot.battleSystemCheck.phase));
+        Assert.Equal([2], slot.limitAbility!.abilityType);
+        Assert.Equal([4, 5], slot.limitItem!.item);
+        Assert.True(slot.CanUseItem(5, 0) && !slot.CanUseItem(6, 0) && slot.CanUseAbility(9, 2) && !slot.CanUseAbility(9, 1));
+        Assert.Contains(Logged.Warnings, w => w.Contains("\"useTargetRequirements\" is on without \"targetRequirement\"", StringComparison.Ordinal));
+        Assert.Single(Logged.Warnings);
+    }
+
+    [Fact]
+    public void IndividualSlotsFollowTheMenuUserOrElseThePlayer()
+    {
+        var cursor = new GameObject("Cursor");
+        Slot();
+        var own = new TargetSelection { nextKey = Next, useTargetCursor = true, cursorPrefab = cursor };
+        Halvex.BattleSettings!.groupTargetSelection = [];
+        Halvex.BattleSettings.individualTargetSelection = [own];
+
+        Tap(KeyCode.Tab);
+        Assert.Same(Imp, Aria.SelectedTargets[0]);
+        Assert.Null(Bea.SelectedTargets[0]);
+        Assert.Same(Imp.GameObject!.transform, own.CursorInstance!.transform.parent);
+        Halvex.Control.SetInBattle(-1);
+    }
 }
