@@ -45,7 +45,6 @@ internal sealed class FrameworkRun
 
     // Events, the game flow, boxes and input.
     internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
-    internal IBattleEvents BattleEvents { get; set; } = NoBattleEvents.Instance;
     internal IChoiceBoxes ChoiceBoxes { get; set; } = NoChoiceBoxes.Instance;
     internal IInfoBoxes InfoBoxes { get; set; } = NoInfoBoxes.Instance;
 

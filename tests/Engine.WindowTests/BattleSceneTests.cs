@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Runtime;
 using Engine.Scenes;
 using Game.Components;
 using Game.Hosting;
@@ -10,6 +11,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Events;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -18,16 +20,40 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class BattleSceneTests
 {
-    private static HeadlessFixture Open(BattleSystemType? system = null)
+    /// <summary>The frames the sample's battle start event may take: its pause is a second; ten seconds at 60 a second.</summary>
+    private const int StartEventBound = 600;
+
+    /// <summary>The arena opened with the system; past its start event, with a frame for the overlay, unless asked not to.</summary>
+    private static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
+        EngineRandom.InitState(seed);
         GameComponents.Register();
         if (system is { } type)
             SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(type);
         SceneManager.LoadScene("03_Battle");
         fixture.Frames(3);
+        if (pastStartEvent)
+        {
+            BattleComponent arena = Arena();
+            for (int i = 0; i < StartEventBound && arena.BattleMode == 1; i++)
+                fixture.Frames(1);
+            Assert.Equal(2, arena.BattleMode);
+            fixture.Frames(1);
+        }
         return fixture;
+    }
+
+    private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+
+    /// <summary>Frames until the arena's end event is over and the arena idle again, at most the start event's bound.</summary>
+    private static void PastEndEvent(HeadlessFixture fixture, BattleComponent arena)
+    {
+        for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
+            fixture.Frames(1);
+        Assert.Equal(0, arena.BattleMode);
+        fixture.Frames(1);
     }
 
     [Fact]
@@ -65,7 +91,7 @@ public sealed class BattleSceneTests
         slime.Status[0]!.AddValue(-7, false, false, false, false, false, false);
         battle.EnemyDefeated(slime);
         arena.BattleFinished(BattleOutcome.Victory);
-        fixture.Frames(1);
+        PastEndEvent(fixture, arena);
 
         Assert.Equal("Slime: 7", overlay.LastAction);
         Assert.Equal("Victory! The heroes win.", overlay.EndText);
@@ -110,8 +136,55 @@ public sealed class BattleSceneTests
         Assert.Matches(@"^.+ (attacks|uses .+ on) .+: \+?\d+$", overlay.LastAction);
         // Active time hands the gains out as each enemy falls; the read-out still shows them.
         Assert.Matches(@"^Gained: .*\d+ Gold.*\d+ EXP", overlay.GainsText);
+        // The end panel shows the gains as rich text, the Gold icon before the Gold.
+        Assert.Matches(@"#currency\.icon0#\d+ Gold", overlay.GainsRichText);
+        fixture.Frames(1);
+        Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.texture is Engine.Content.Texture2D { sourcePath: { } path } && path.EndsWith("gold.png", StringComparison.Ordinal));
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": Victory; Gained: ", StringComparison.Ordinal));
         Assert.False(Halvex.Battle!.InBattle);
+    }
+
+    [Theory]
+    [InlineData(BattleSystemType.TurnBased)]
+    [InlineData(BattleSystemType.ActiveTime)]
+    [InlineData(BattleSystemType.RealTime)]
+    public void TheArenaPlaysItsStartEventEachAttacksEventAndTheVictoryEventThenClearsWithNothingHeld(BattleSystemType system)
+    {
+        using HeadlessFixture fixture = Open(system, pastStartEvent: false);
+        BattleComponent arena = Arena();
+        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+        CombatantHandler registry = Halvex.Game.Combatants!;
+        // The start event holds the event block, the player and the camera, and locks the heroes before the battle runs.
+        Assert.IsType<BattleStartEvent>(arena.RunningEvent);
+        Assert.Equal("battle_start", arena.RunningEventName);
+        Assert.True(Halvex.Control.InEvent && Halvex.Control.PlayerBlocks > 0 && Halvex.Control.CameraBlocks > 0);
+        Assert.False(Halvex.Battle!.IsRunning);
+        Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.True(registry.IsLocked(hero), hero.GetName() + " is not locked"));
+        Assert.Equal("Event: battle_start", overlay.EventLine);
+        var attackEvents = new HashSet<BattleEvent>();
+        var endEvents = new List<string>();
+
+        for (int i = 0; i < 36000 && overlay.EndText == null; i++)
+        {
+            fixture.Frames(1);
+            foreach (BaseAction action in Halvex.Battle.Actions.Active)
+            {
+                if (action.IsType(ActionType.Attack) && action.ActiveEvent is { Source: "Events/BattleEvents/attack.xml" } running)
+                    attackEvents.Add(running);
+            }
+            if (arena.RunningEvent is BattleEndEvent && (endEvents.Count == 0 || endEvents[^1] != arena.RunningEventName))
+                endEvents.Add(arena.RunningEventName);
+        }
+
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        int attacks = fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal) && line.Contains(" attacks ", StringComparison.Ordinal));
+        Assert.True(attacks > 0 && attackEvents.Count >= attacks, $"{attackEvents.Count} attack events for {attacks} attacks");
+        Assert.Equal(["victory"], endEvents);
+        Assert.Null(arena.RunningEvent);
+        Assert.False(Halvex.Battle.InBattle);
+        ControlHandler control = Halvex.Control;
+        Assert.Equal((0, 0, 0, 0, 0), (control.EventBlocks, control.PlayerBlocks, control.CameraBlocks, control.MoveAIBlocks, control.ControlMapBlocks));
+        Assert.All(registry.Get(true, Consider.Ignore, Consider.Ignore), c => Assert.False(registry.IsLocked(c), c.GetName() + " stays locked"));
     }
 
     [Theory]
@@ -208,13 +281,19 @@ public sealed class BattleSceneTests
         Assert.True(aria.Actions.CanChoose);
         Assert.True(Halvex.Battle!.IsRunning);
 
-        // Without battle events an attack is over within the frame: the overlay's log shows it.
+        // The attack's battle event pauses half a second before the hit: the overlay's log shows it once it lands.
         int attacks = AriaAttacks(fixture);
         fixture.Backend.ScriptedInput.Press(KeyCode.F);
         fixture.Frames(1);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        for (int i = 0; i < AttackEventBound && AriaAttacks(fixture) == attacks; i++)
+            fixture.Frames(1);
 
         Assert.Equal(attacks + 1, AriaAttacks(fixture));
     }
+
+    /// <summary>The frames an attack's battle event may take: its pause is half a second; two seconds at 60 a second.</summary>
+    private const int AttackEventBound = 120;
 
     private static int AriaAttacks(HeadlessFixture fixture) =>
         fixture.Logged.Infos.Count(line => line.StartsWith("Action: Aria attacks ", StringComparison.Ordinal));

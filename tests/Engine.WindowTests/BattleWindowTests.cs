@@ -8,7 +8,32 @@ public sealed class BattleWindowTests : IDisposable
     /// <summary>The frames a sample battle gets in the window: half a minute at 60 a second, several times the longest.</summary>
     private const int FrameBound = 1800;
 
+    /// <summary>
+    /// The sample's battle start event pauses a second: 60 frames at full speed, each 1/60 s of game time; five more
+    /// frames spawn the combatants and draw their labels. The first hit lands half a second after the earliest decision.
+    /// </summary>
+    private const int PastStartFrames = 65;
+
     private readonly TestFolder folder = TestFolder.Create("battle-window");
+
+    [WindowFact]
+    public void TheArenaOpensWithItsStartEventNamedInTheOverlayAndNoActionYet()
+    {
+        string shot = folder.Combine("start-event.png");
+
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--frames", "5", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        Assert.Contains("Event battle_start started at ", result.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Action: ", result.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Battle started at ", result.Output, StringComparison.Ordinal);
+        var image = Screenshot.Load(shot);
+        // The event's line in the panel's second row; nobody stands in the arena before the start event is over.
+        int eventText = image.Count(12, 37, 468, 60, p => p.R > 180 && p.G > 180 && p.B > 180);
+        Assert.InRange(eventText, 40, 2000);
+        Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) < 100, "a hero stands during the start event");
+    }
 
     public void Dispose() => folder.Dispose();
 
@@ -19,9 +44,9 @@ public sealed class BattleWindowTests : IDisposable
     public void TheBattleArenaShowsTheHeroesTheMonstersAndTheOverlayUnderEachSystem(string system)
     {
         string shot = folder.Combine(system + ".png");
-        // The first frame: the battle has started, and nobody has acted yet (a real-time battle is over in a blink).
+        // Just past the start event: the battle has started, and nobody has acted yet (the first hit needs a decision and the attack's pause).
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", "1", "--screenshot", shot]);
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--battle-system", system, "--frames", PastStartFrames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
@@ -57,12 +82,17 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         (int startFrame, double startTime) = Moment(result.Output, "Battle started at ");
         (int endFrame, double endTime) = Moment(result.Output, "Battle over at ");
+        // The victory event pauses a second of game time before the battle is over.
+        (_, double victoryTime) = Moment(result.Output, "Event victory started at ");
+        Assert.True(endTime - victoryTime >= 1, $"the victory event took only {endTime - victoryTime} s");
         // Frames come at the window's 60 a second at most, so the frames between give a lower bound of game time.
         Assert.True((endFrame - startFrame) / 60.0 >= 3, $"the battle took only {endFrame - startFrame} frames");
         Assert.True(endTime - startTime >= 3, $"the battle took only {endTime - startTime} s");
         var image = Screenshot.Load(shot);
         // The end text: large yellow letters in the box across the middle of the screen.
         Assert.True(image.Count(0, 280, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
+        // The gains line under it: the Gold icon's own metallic gold.
+        Assert.True(image.Count(0, 325, 1280, 375, p => Math.Abs(p.R - 212) <= 10 && Math.Abs(p.G - 175) <= 10 && Math.Abs(p.B - 55) <= 12) > 60, "no Gold icon in the gains line");
         Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 300
             || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
     }

@@ -13,8 +13,11 @@ using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace Game.Components;
@@ -23,8 +26,8 @@ namespace Game.Components;
 /// A placeholder battle display until the framework's HUDs come: each combatant's name, HP and MP over its object,
 /// whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
 /// to <see cref="backScene"/> once the battle is over (its button, its key or Escape), and "Paused" while the game is
-/// paused. Each action line, a pause and its end go to the log too. It reads the
-/// framework's public state only; scene files name the arena whose outcome it shows and the status values.
+/// paused, and the arena's start or end event while it runs. Each action line, an event's start, a pause and its end
+/// go to the log too. It reads the framework's public state only; scene files name the arena whose outcome it shows and the status values.
 /// </summary>
 public sealed class BattleOverlay : Behaviour
 {
@@ -56,10 +59,15 @@ public sealed class BattleOverlay : Behaviour
     private GUIStyle? large;
     private GUIStyle? nameStyle;
     private string header = string.Empty;
+    private string eventLine = string.Empty;
+    private string eventShown = string.Empty;
     private string turnLine = string.Empty;
     private string actionLine = string.Empty;
     private string? endText;
     private string gainsText = string.Empty;
+    private string gainsRichText = string.Empty;
+    private MultiContent? gainsLine;
+    private Rect gainsBounds;
     private bool sawBattle;
     private bool paused;
     private Combatant? turnOf;
@@ -67,13 +75,16 @@ public sealed class BattleOverlay : Behaviour
     private int turnShown = -1;
 
     // What was handed out while the battle ran (active time collects each enemy's gains as it falls), in first-seen order.
-    private readonly List<(string Name, int Quantity)> collected = [];
+    private readonly List<(string Name, int Quantity, string Icon)> collected = [];
     private readonly Dictionary<(int StatusID, Combatant Receiver), int> experienceCollected = [];
     private readonly List<StatusValue> experienceWatched = [];
     private HalvexFramework.InventorySystem.Inventory? inventoryWatched;
 
     /// <summary>Whose turn it is, as "Turn 1: Aria", or who chooses in the other systems; empty when nobody.</summary>
     public string TurnLine => turnLine;
+
+    /// <summary>The arena's running start or end event, as "Event: battle_start"; empty while none runs.</summary>
+    public string EventLine => eventLine;
 
     /// <summary>The last action line, as "Goblin attacks Aria: 12"; empty before the first.</summary>
     public string LastAction => actionLine;
@@ -82,6 +93,9 @@ public sealed class BattleOverlay : Behaviour
     public string? EndText => endText;
 
     public string GainsText => gainsText;
+
+    /// <summary>The gains with the icon code before each item and currency, as the end panel lays them out.</summary>
+    public string GainsRichText => gainsRichText;
 
     protected override void OnEnable() => Hook();
 
@@ -126,6 +140,7 @@ public sealed class BattleOverlay : Behaviour
             paused = !paused;
             Log.Info((paused ? "Paused at " : "Resumed at ") + When());
         }
+        UpdateEvent();
         if (battle.InBattle)
         {
             if (!sawBattle)
@@ -161,6 +176,22 @@ public sealed class BattleOverlay : Behaviour
         if (endText == null && sawBattle && arena != null && arena.BattleMode == 0 && arena.Outcome != BattleOutcome.None)
         {
             Finish(arena.Outcome);
+        }
+    }
+
+    // The arena's start or end event, named once when it begins; the log says when.
+    private void UpdateEvent()
+    {
+        string running = arena?.RunningEventName ?? string.Empty;
+        if (running == eventShown)
+        {
+            return;
+        }
+        eventShown = running;
+        eventLine = running.Length > 0 ? "Event: " + running : string.Empty;
+        if (running.Length > 0)
+        {
+            Log.Info("Event " + running + " started at " + When());
         }
     }
 
@@ -296,7 +327,9 @@ public sealed class BattleOverlay : Behaviour
             _ => "The battle left the arena.",
         };
         StopWatchingGains();
-        gainsText = DescribeGains(Halvex.Battle?.Gains);
+        gainsText = DescribeGains(Halvex.Battle?.Gains, icons: false);
+        gainsRichText = DescribeGains(Halvex.Battle?.Gains, icons: true);
+        gainsLine = null;
         turnLine = string.Empty;
         turnOf = null;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
@@ -348,7 +381,7 @@ public sealed class BattleOverlay : Behaviour
     {
         if (quantity > 0 && sawBattle && endText == null)
         {
-            Collect(new ItemGain { type = type, id = id, level = level }.GetName(), quantity);
+            Collect(new ItemGain { type = type, id = id, level = level }.GetName(), quantity, IconCode(type, id));
         }
     }
 
@@ -360,26 +393,39 @@ public sealed class BattleOverlay : Behaviour
         }
     }
 
-    private void Collect(string name, int quantity)
+    private void Collect(string name, int quantity, string icon)
     {
         for (int i = 0; i < collected.Count; i++)
         {
             if (collected[i].Name == name)
             {
-                collected[i] = (name, collected[i].Quantity + quantity);
+                collected[i] = (name, collected[i].Quantity + quantity, icon);
                 return;
             }
         }
-        collected.Add((name, quantity));
+        collected.Add((name, quantity, icon));
+    }
+
+    private static string IconCode(ItemDropType type, int id)
+    {
+        string number = id.ToString(CultureInfo.InvariantCulture) + "#";
+        return type switch
+        {
+            ItemDropType.Item => TextCode.ItemIcon + number,
+            ItemDropType.Weapon => TextCode.WeaponIcon + number,
+            ItemDropType.Armor => TextCode.ArmorIcon + number,
+            ItemDropType.Currency => TextCode.CurrencyIcon + number,
+            _ => string.Empty,
+        };
     }
 
     // What was handed out while the battle ran, then what its store still holds.
-    private string DescribeGains(BattleGains? gains)
+    private string DescribeGains(BattleGains? gains, bool icons)
     {
         var parts = new List<string>();
-        foreach ((string name, int quantity) in collected)
+        foreach ((string name, int quantity, string icon) in collected)
         {
-            parts.Add(quantity.ToString(CultureInfo.InvariantCulture) + " " + name);
+            parts.Add((icons ? icon : string.Empty) + quantity.ToString(CultureInfo.InvariantCulture) + " " + name);
         }
         // Experience as one receiver got it, as the store's records count it.
         foreach (int statusID in experienceCollected.Keys.Select(key => key.StatusID).Distinct())
@@ -393,7 +439,7 @@ public sealed class BattleOverlay : Behaviour
         }
         foreach (IShortcut loot in gains.Loot)
         {
-            parts.Add(loot.Quantity.ToString(CultureInfo.InvariantCulture) + " " + loot.GetName());
+            parts.Add((icons ? loot.GetIconTextCode() : string.Empty) + loot.Quantity.ToString(CultureInfo.InvariantCulture) + " " + loot.GetName());
         }
         foreach (KeyValuePair<int, List<ExperienceLoot>> experience in gains.Experience)
         {
@@ -409,7 +455,7 @@ public sealed class BattleOverlay : Behaviour
 
     protected override void OnGUI()
     {
-        if (battle == null || (!sawBattle && entries.Count == 0))
+        if (battle == null || (!sawBattle && entries.Count == 0 && eventLine.Length == 0))
         {
             return;
         }
@@ -430,7 +476,7 @@ public sealed class BattleOverlay : Behaviour
         float line = fontSize * 1.4f;
         GUI.Box(new Rect(10, 10, 460, line * 3 + 12), string.Empty);
         GUI.Label(new Rect(18, 14, 450, line), header, left!);
-        GUI.Label(new Rect(18, 14 + line, 450, line), turnLine, left!);
+        GUI.Label(new Rect(18, 14 + line, 450, line), eventLine.Length > 0 ? eventLine : turnLine, left!);
         GUI.Label(new Rect(18, 14 + line * 2, 450, line), actionLine, left!);
         if (paused)
         {
@@ -441,13 +487,30 @@ public sealed class BattleOverlay : Behaviour
             float top = Screen.height * 0.4f;
             GUI.Box(new Rect(Screen.width * 0.2f, top, Screen.width * 0.6f, fontSize * 5f), string.Empty);
             GUI.Label(new Rect(0, top + fontSize * 0.5f, Screen.width, fontSize * 2.4f), endText, large!);
-            GUI.Label(new Rect(0, top + fontSize * 3f, Screen.width, line), gainsText, centred!);
+            DrawGains(new Rect(0, top + fontSize * 3f, Screen.width, line));
             if (backScene.Length > 0 && GUI.Button(new Rect(Screen.width * 0.5f - 110, top + fontSize * 5f + 10, 220, 40), backText))
             {
                 GoBack();
             }
         }
         GUI.matrix = matrix;
+    }
+
+    // The gains line is rich text: laid out once (again when the screen changes), its labels drawn each frame.
+    private void DrawGains(Rect bounds)
+    {
+        if (gainsLine == null || gainsBounds != bounds)
+        {
+            gainsBounds = bounds;
+            var format = new TextFormat(0, -1) { fontSize = fontSize };
+            var iconSize = new IconSizeSetting { type = IconSizeType.HeightScale, height = fontSize + 4 };
+            gainsLine = new MultiContent(gainsRichText, null, null, TextAlignment.Center, VerticalTextAlignment.Middle,
+                BoxHeightAdjustment.Auto, false, bounds, 0, format, iconSize);
+        }
+        for (int i = 0; i < gainsLine.label.Count; i++)
+        {
+            gainsLine.label[i].Show(centred!);
+        }
     }
 
     private void DrawLabel(Camera camera, Vector3 position, BattleOverlayEntry entry, float bar)

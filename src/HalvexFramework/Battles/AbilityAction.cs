@@ -1,3 +1,4 @@
+using HalvexFramework.Events;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 
@@ -161,7 +162,7 @@ public class AbilityAction : TargetRangeAction
         User is { } user && !user.Status.IsDead && ability.CanUse(user, false, ConsumeDone)
         && (TargetNone() || target is { Count: > 0 });
 
-    protected override void ActionStartSetup(List<IBattleEvent> events)
+    protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Combatant user = User!;
         if (Halvex.BattleTexts is { } texts)
@@ -185,7 +186,10 @@ public class AbilityAction : TargetRangeAction
         {
             ConsumeCosts();
         }
-        FrameworkRun.Current.BattleEvents.AddEvents(active.battleAnimation, user, events);
+        if (!user.GetAbilityAnimation(ability.ID, ability.GetLevel() + 1, ref events))
+        {
+            active.battleAnimation.GetBattleAnimation(user, ref events);
+        }
     }
 
     /// <summary>Uses the ability on the targets; costs are paid and experience given at most once, and only when the use is reached.</summary>

@@ -17,11 +17,12 @@ public class BaseAction : IEventStarter
 {
     private CombatantAffiliationType actionAffiliation = CombatantAffiliationType.Player;
     private SelectedDataHandler? selectedData;
+    private SelectedDataHandler? eventSelectedData;
     private VariableHandler? variables;
     private Dictionary<string, List<GameObject>>? foundObjects;
     private Combatant? user;
-    private List<IBattleEvent>? events;
-    private IBattleEvent? activeEvent;
+    private List<BattleEvent>? events;
+    private BattleEvent? activeEvent;
     private List<BaseAction>? subAction;
 
     public bool forceFoundTargets;
@@ -143,9 +144,9 @@ public class BaseAction : IEventStarter
     }
 
     /// <summary>The battle events still to run.</summary>
-    public IReadOnlyList<IBattleEvent> Events => events ?? (IReadOnlyList<IBattleEvent>)[];
+    public IReadOnlyList<BattleEvent> Events => events ?? (IReadOnlyList<BattleEvent>)[];
 
-    public IBattleEvent? ActiveEvent => activeEvent;
+    public BattleEvent? ActiveEvent => activeEvent;
 
     /// <summary>The sub actions that have not finished.</summary>
     public IReadOnlyList<BaseAction> SubActions => subAction ?? (IReadOnlyList<BaseAction>)[];
@@ -281,7 +282,7 @@ public class BaseAction : IEventStarter
     }
 
     /// <summary>The kind's start: info and console texts, costs and the battle events it adds to the list.</summary>
-    protected virtual void ActionStartSetup(List<IBattleEvent> events)
+    protected virtual void ActionStartSetup(List<BattleEvent> events)
     {
     }
 
@@ -497,7 +498,10 @@ public class BaseAction : IEventStarter
         }
         activeEvent = events[0];
         events.RemoveAt(0);
-        activeEvent.Share(Variables, SelectedData, FoundObjects);
+        activeEvent.Variables = Variables;
+        // An action that acts with nothing still gives all its events one selected data store.
+        activeEvent.SelectedData = SelectedData ?? (eventSelectedData ??= new SelectedDataHandler());
+        activeEvent.FoundObjects = FoundObjects;
     }
 
     /// <summary>Advances the running battle event by the game's frame time.</summary>

@@ -1,6 +1,70 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+using HalvexFramework.Status;
+
 namespace HalvexFramework.Battles;
 
-/// <summary>One battle event an action may play, with its chance and conditions. Its fields come with the battle events; until then it writes back the data it was read from.</summary>
-public class BattleAnimation : BaseRetainedData
+/// <summary>One battle event an action may play, with its chance and conditions; every use gets a fresh event.</summary>
+public class BattleAnimation : BaseData
 {
+    public HalvexBattleEvent? evt;
+
+    public float chance = 100;
+
+    /// <summary>The entry is also used when the user is not in battle.</summary>
+    public bool field;
+
+    public BattleSystemCheck battleSystemCheck = new();
+
+    public bool setPrefabs;
+
+    /// <summary>None until the data sets it.</summary>
+    public EventPrefab[]? prefab;
+
+    public bool setAudioClips;
+
+    /// <summary>None until the data sets it.</summary>
+    public EventAudio[]? audioClip;
+
+    public bool useRequirements;
+
+    /// <summary>None until the data sets it.</summary>
+    public SimpleCombatantRequirement? requirement;
+
+    /// <summary>Reads the fields; older data kept the battle system flags at the entry's own level.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("turnBased"))
+        {
+            battleSystemCheck.SetData(data);
+        }
+    }
+
+    /// <summary>Appends the entry's event for the user when its chance, battle system check and requirement pass.</summary>
+    public void GetEvent(Combatant user, ref List<BattleEvent> list)
+    {
+        if (evt == null || !(Halvex.GameSettings?.CheckRandom(chance) ?? true))
+        {
+            return;
+        }
+        if (user.Battle.InBattle ? !battleSystemCheck.Check() : !field)
+        {
+            return;
+        }
+        if (useRequirements && !(requirement?.Check(user) ?? false))
+        {
+            return;
+        }
+        var battleEvent = BattleEvent.FromAsset(evt);
+        if (setPrefabs)
+        {
+            battleEvent.SetPrefabs(prefab);
+        }
+        if (setAudioClips)
+        {
+            battleEvent.SetAudioClips(audioClip);
+        }
+        list.Add(battleEvent);
+    }
 }

@@ -1,3 +1,6 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+
 namespace HalvexFramework.Battles;
 
 /// <summary>Whether an action plays battle events, and the entries that name them, used in order.</summary>
@@ -7,6 +10,19 @@ public class BattleAnimationSetting : BaseData
 
     /// <summary>None until the data sets it.</summary>
     public BattleAnimation[]? animation;
+
+    /// <summary>Appends the events of the entries for the user, in entry order; nothing while the setting is off.</summary>
+    public void GetBattleAnimation(Combatant combatant, ref List<BattleEvent> list)
+    {
+        if (!animate || animation == null)
+        {
+            return;
+        }
+        foreach (BattleAnimation? entry in animation)
+        {
+            entry?.GetEvent(combatant, ref list);
+        }
+    }
 
     /// <summary>
     /// Reads the older layout, where the flag stood under <paramref name="animateName"/> and the entries under

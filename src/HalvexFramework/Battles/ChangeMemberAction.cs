@@ -1,3 +1,4 @@
+using HalvexFramework.Events;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
@@ -28,15 +29,15 @@ public class ChangeMemberAction : BaseAction
 
     public override bool CanTarget(Combatant combatant) => combatant == User || combatant == newUser;
 
-    protected override void ActionStartSetup(List<IBattleEvent> events)
+    protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Combatant user = User!;
         Halvex.BattleTexts?.changeMemberInfo.Show(user, newUser?.GetName() ?? string.Empty);
         newUser?.Battle.StartBattle();
-        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Retreat, user, events);
+        user.GetBattleAnimation(BattleAnimationType.Retreat, ref events);
         if (newUser != null)
         {
-            FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.EnterBattle, newUser, events);
+            newUser.GetBattleAnimation(BattleAnimationType.EnterBattle, ref events);
         }
     }
 

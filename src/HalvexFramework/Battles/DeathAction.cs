@@ -1,3 +1,4 @@
+using HalvexFramework.Events;
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;
 
@@ -32,10 +33,10 @@ public class DeathAction : BaseAction
     /// <summary>A dead user still dies visibly.</summary>
     public override bool CanUse() => User != null;
 
-    protected override void ActionStartSetup(List<IBattleEvent> events)
+    protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.deathInfo.Show(User, string.Empty);
-        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Death, User!, events);
+        User!.GetBattleAnimation(BattleAnimationType.Death, ref events);
     }
 
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)

@@ -1,3 +1,4 @@
+using HalvexFramework.Events;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
@@ -21,10 +22,10 @@ public class DefendAction : BaseAction
 
     public override bool CanUse() => User is { } user && !user.Status.IsDead && !user.Status.Effects.BlockDefend;
 
-    protected override void ActionStartSetup(List<IBattleEvent> events)
+    protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.defendInfo.Show(User, string.Empty);
-        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Defend, User!, events);
+        User!.GetBattleAnimation(BattleAnimationType.Defend, ref events);
     }
 
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)

@@ -1,3 +1,4 @@
+using HalvexFramework.Events;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
@@ -23,10 +24,10 @@ public class EscapeAction : BaseAction
     public override bool CanUse() => User is { } user && !user.Status.IsDead && !user.Status.Effects.BlockEscape
         && Halvex.Battle is not { CanEscape: false };
 
-    protected override void ActionStartSetup(List<IBattleEvent> events)
+    protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.escapeInfo.Show(User, string.Empty);
-        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.Escape, User!, events);
+        User!.GetBattleAnimation(BattleAnimationType.Escape, ref events);
     }
 
     /// <summary>Draws against the escape chance; a failed or impossible attempt counts as one miss.</summary>

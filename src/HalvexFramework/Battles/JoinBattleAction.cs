@@ -1,3 +1,4 @@
+using HalvexFramework.Events;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
@@ -14,9 +15,9 @@ public class JoinBattleAction : BaseAction
 
     public override bool IsType(ActionType type) => type == ActionType.Join;
 
-    protected override void ActionStartSetup(List<IBattleEvent> events)
+    protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.joinBattleInfo.Show(User, string.Empty);
-        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.JoinBattle, User!, events);
+        User!.GetBattleAnimation(BattleAnimationType.JoinBattle, ref events);
     }
 }

@@ -1,3 +1,4 @@
+using HalvexFramework.Events;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
@@ -31,14 +32,14 @@ public class NoneAction : BaseAction
 
     public override void ActionAdded() => User.Battle.InitTurnEnd(false);
 
-    protected override void ActionStartSetup(List<IBattleEvent> events)
+    protected override void ActionStartSetup(List<BattleEvent> events)
     {
         if (isSilent)
         {
             return;
         }
         Halvex.BattleTexts?.noneInfo.Show(User, string.Empty);
-        FrameworkRun.Current.BattleEvents.AddEvents(BattleAnimationType.None, User, events);
+        User?.GetBattleAnimation(BattleAnimationType.None, ref events);
     }
 
     protected override void ActionEndSetup()

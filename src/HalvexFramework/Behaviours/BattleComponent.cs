@@ -85,12 +85,20 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     private List<Group>? startGroup;
     private List<Combatant> joined = [];
     private readonly List<Combatant> enemies = [];
+    private BattleFlowEvent? runningEvent;
+    private string runningEventName = string.Empty;
 
     /// <summary>The outcome the battle handed in; none before the first end.</summary>
     public BattleOutcome Outcome => outcome;
 
     /// <summary>0 idle, 1 start event, 2 battle running, 3 end event.</summary>
     public int BattleMode => battleMode;
+
+    /// <summary>The battle start or end event while it runs; none otherwise.</summary>
+    public BattleFlowEvent? RunningEvent => runningEvent is { Executing: true } ? runningEvent : null;
+
+    /// <summary>The asset name of the running start or end event; empty while none runs.</summary>
+    public string RunningEventName => RunningEvent != null ? runningEventName : string.Empty;
 
     /// <summary>The main camera's parent, position, rotation and field of view when the battle started.</summary>
     public (Transform? Parent, Vector3 Position, Quaternion Rotation, float FieldOfView) InitialCamera =>
@@ -290,11 +298,44 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         enemies.Clear();
     }
 
-    /// <summary>Runs the battle start event; the events come with the event system, and an event without steps ends at once.</summary>
-    protected virtual void RunStartEvent(HalvexBattleStartEvent? asset) => EventEnded();
+    /// <summary>Plays the battle start event; without an asset, or one without steps, the battle starts at once.</summary>
+    protected virtual void RunStartEvent(HalvexBattleStartEvent? asset) =>
+        Play(asset == null ? new BattleStartEvent() : BattleStartEvent.FromAsset(asset), asset);
 
-    /// <summary>Runs the battle end event of the outcome; as the start event, it ends at once until the events come.</summary>
-    protected virtual void RunEndEvent(HalvexBattleEndEvent? asset) => EventEnded();
+    /// <summary>Plays the battle end event of the outcome, which knows the camera from before the battle; without steps the battle is cleared at once.</summary>
+    protected virtual void RunEndEvent(HalvexBattleEndEvent? asset)
+    {
+        BattleEndEvent end = asset == null ? new BattleEndEvent() : BattleEndEvent.FromAsset(asset);
+        end.SetInitialCameraPosition(initialCamParent, initialCamPosition, initialCamRotation, initialFieldOfView);
+        Play(end, asset);
+    }
+
+    private void Play(BattleFlowEvent flowEvent, HalvexEventAsset? asset)
+    {
+        runningEvent = flowEvent;
+        runningEventName = asset?.name ?? string.Empty;
+        flowEvent.StartEvent(this, Halvex.Game.PlayerHandler.GetPlayer());
+    }
+
+    /// <summary>Ticks the running start or end event with the game's frame time while the game is not paused.</summary>
+    protected override void Update()
+    {
+        if (runningEvent is { Executing: true } running && !Halvex.Game.Paused)
+        {
+            running.Tick(Halvex.Game.DeltaTime);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // Gone with its scene while an event ran: the event's blocks and locks are given back all the same.
+        if (runningEvent is { Executing: true } running)
+        {
+            running.Abandon();
+        }
+        runningEvent = null;
+        base.OnDestroy();
+    }
 
     /// <summary>The battle ended with the outcome; the end event follows.</summary>
     public void BattleFinished(BattleOutcome battleOutcome)
@@ -306,6 +347,10 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     /// <summary>One step on: start event over, battle over, end event over.</summary>
     public void EventEnded()
     {
+        if (runningEvent is { Executing: false })
+        {
+            runningEvent = null;
+        }
         Battle battle = Halvex.Battle!;
         switch (battleMode)
         {

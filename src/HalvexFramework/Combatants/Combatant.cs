@@ -791,6 +791,62 @@ public class Combatant : ISaveData, IContent, IRenameable
         return kept;
     }
 
+    /// <summary>
+    /// Appends the events of the battle animation of the type: the definition's first override of the type (its
+    /// IDs not looked at), else the battle settings' default. Abilities and items have no default.
+    /// </summary>
+    public void GetBattleAnimation(Battles.BattleAnimationType type, ref List<Events.BattleEvent> list)
+    {
+        if (FindOverride(type, -1, -1) is { } found)
+        {
+            found.animation.GetBattleAnimation(this, ref list);
+        }
+        else
+        {
+            Halvex.BattleSettings?.battleAnimations.Get(type)?.GetBattleAnimation(this, ref list);
+        }
+    }
+
+    /// <summary>Appends the events of the definition's override for the ability at the level in use (1-based); false without one.</summary>
+    public bool GetAbilityAnimation(int abilityID, int abilityLevel, ref List<Events.BattleEvent> list)
+    {
+        if (FindOverride(Battles.BattleAnimationType.Ability, abilityID, abilityLevel) is not { } found)
+        {
+            return false;
+        }
+        found.animation.GetBattleAnimation(this, ref list);
+        return true;
+    }
+
+    /// <summary>Whether a combatant joining a running battle plays its join animation: its override's, else the default's.</summary>
+    public bool IsAnimateJoinBattle =>
+        FindOverride(Battles.BattleAnimationType.JoinBattle, -1, -1) is { } found
+            ? found.animation.animate
+            : Halvex.BattleSettings?.battleAnimations.joinBattleAnimation.animate ?? false;
+
+    /// <summary>Whether a combatant joining a running battle looks at it: its override's, else the default's.</summary>
+    public bool IsLookAtJoinBattle =>
+        FindOverride(Battles.BattleAnimationType.JoinBattle, -1, -1) is { } found
+            ? found.joinLookAt
+            : Halvex.BattleSettings?.battleAnimations.joinLookAt ?? false;
+
+    private Battles.BattleAnimationOverride? FindOverride(Battles.BattleAnimationType type, int abilityID, int abilityLevel)
+    {
+        foreach (Battles.BattleAnimationOverride? entry in Setting.battleAnimation)
+        {
+            if (entry == null || entry.type != type)
+            {
+                continue;
+            }
+            if (type != Battles.BattleAnimationType.Ability
+                || (entry.abilityID == abilityID && (entry.abilityAllLevels || entry.abilityLevel == abilityLevel)))
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
+
     private static void SetKept(DataObject data, string key, BaseRetainedData? kept)
     {
         if (kept != null)

@@ -111,6 +111,12 @@ public class ControlHandler
     /// <summary>The move AI block counter.</summary>
     public int MoveAIBlocks => blockMoveAI;
 
+    /// <summary>The event block counter.</summary>
+    public int EventBlocks => eventBlock;
+
+    /// <summary>The control-map block counter.</summary>
+    public int ControlMapBlocks => blockControlMaps;
+
     /// <summary>The object the player controls; the game controls' player components move with it.</summary>
     public GameObject? ControlledPlayer
     {

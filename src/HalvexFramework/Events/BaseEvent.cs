@@ -137,10 +137,6 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         set => endAfterContinue = value;
     }
 
-    protected bool GameOverSet => gameOver;
-
-    protected bool ExitGameSet => exitGame;
-
     public override bool IsRemovable() => false;
 
     public override string GetNodeName() => "Event Settings";
@@ -159,7 +155,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
 
     public abstract void EndEvent();
 
-    /// <summary>Runs the current step; every kind dispatches as <see cref="DispatchStep"/> does.</summary>
+    /// <summary>Runs the current step; every kind dispatches as <see cref="DispatchStep()"/> does.</summary>
     public abstract void ExecuteNextStep();
 
     public virtual bool PerformCamera => true;
@@ -218,6 +214,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         return camera;
     }
 
+    /// <summary>Sets the remembered camera state, which a camera found at the start overwrites with its own.</summary>
+    protected void SetInitialCamera(Transform? parent, Vector3 position, Quaternion rotation, float fieldOfView)
+    {
+        initialCamParent = parent;
+        initialCamPosition = position;
+        initialCamRotation = rotation;
+        initialFieldOfView = fieldOfView;
+    }
+
     /// <summary>Holds the camera found by a kind's own rule.</summary>
     protected void HoldCamera(Transform? found) => camera = found;
 
@@ -267,7 +272,10 @@ public abstract class BaseEvent : BaseNode, IEventStarter
     }
 
     /// <summary>The standard dispatch: ends outside the steps, runs an enabled step, skips the others.</summary>
-    protected void DispatchStep()
+    protected void DispatchStep() => DispatchStep(false);
+
+    /// <summary>As the standard dispatch; with <paramref name="ignoreStop"/> an enabled step runs although the event is stopping.</summary>
+    protected void DispatchStep(bool ignoreStop)
     {
         if (!executing)
         {
@@ -285,7 +293,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
             // An entry whose class was not found when the asset was read: nothing says where to go on.
             EndEvent();
         }
-        else if (current.IsEnabled && (!stopFlag || current.ExecuteOnStop))
+        else if (current.IsEnabled && (ignoreStop || !stopFlag || current.ExecuteOnStop))
         {
             current.Execute(this);
         }
@@ -294,6 +302,76 @@ public abstract class BaseEvent : BaseNode, IEventStarter
             ExecuteNextStepStop();
         }
     }
+
+    /// <summary>An event without steps, or one that runs, refuses a start: the given starter is told at once.</summary>
+    protected bool RefuseStart(IEventStarter? starter)
+    {
+        if (step.Length > 0 && !executing)
+        {
+            return false;
+        }
+        if (ComponentHelper.IsAlive(starter))
+        {
+            starter!.EventEnded();
+        }
+        return true;
+    }
+
+    /// <summary>The held camera; else the main camera, or the first camera whose tag or object name is the name, held from then on.</summary>
+    protected Transform? FindCamera(bool mainCamera, bool cameraTag, string cameraName)
+    {
+        if (HeldCamera is { } held)
+        {
+            return held;
+        }
+        Transform? found = EventSlots.FindCamera(mainCamera, cameraTag, cameraName);
+        HoldCamera(found);
+        return found;
+    }
+
+    /// <summary>Gives back the player and camera blocks the steps of this run took.</summary>
+    protected void GiveBackStepBlocks()
+    {
+        if (playerBlocks > 0)
+        {
+            Halvex.Control.SetBlockPlayer(-playerBlocks, true);
+        }
+        if (cameraBlocks > 0)
+        {
+            Halvex.Control.SetBlockCamera(-cameraBlocks, true);
+        }
+    }
+
+    /// <summary>The end's last part: the starter, when alive, is told; then game over, the main menu or a teleport (0 and above) follow.</summary>
+    protected void TellStarterAndFollowUp(int teleport)
+    {
+        bool toGameOver = gameOver;
+        bool toMainMenu = exitGame;
+        IEventStarter? told = ReleaseStarter();
+        // A calling event goes on here, before the follow-up.
+        if (ComponentHelper.IsAlive(told))
+        {
+            told!.EventEnded();
+        }
+        if (toGameOver)
+        {
+            FrameworkRun.Current.GameFlow.GameOver();
+        }
+        else if (toMainMenu)
+        {
+            FrameworkRun.Current.GameFlow.LoadMainMenuScene();
+        }
+        else if (teleport >= 0)
+        {
+            FrameworkRun.Current.GameFlow.UseTeleport(teleport);
+        }
+    }
+
+    /// <summary>The event runs out from here as a stopped one, without telling the current step.</summary>
+    protected void MarkStopping() => stopFlag = true;
+
+    /// <summary>Whether the index lies inside the step array.</summary>
+    protected bool InSteps(int index) => index >= 0 && index < step.Length;
 
     /// <summary>Ends the run's bookkeeping shared by every kind's end; false while continue entries wait.</summary>
     protected bool FinishRun()
@@ -388,6 +466,10 @@ public abstract class BaseEvent : BaseNode, IEventStarter
     /// <summary>Runs a game event asset as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallGlobalEvent(HalvexGameEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
         CallSubEvent(eventAsset, static asset => GameEvent.FromAsset(asset), true, next, shareVariables, shareSelectedData, shareFoundObjects);
+
+    /// <summary>Runs a battle event asset as a sub-event serving this event's action, going on at <paramref name="next"/> when it ends.</summary>
+    public void CallBattleEvent(HalvexBattleEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
+        CallSubEvent(eventAsset, static asset => BattleEvent.FromAsset(asset), true, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     /// <summary>Runs a move event asset for the moving objects as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallMoveEvent(HalvexMoveEvent? eventAsset, List<GameObject> movingObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>

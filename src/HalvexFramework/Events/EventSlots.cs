@@ -2,6 +2,9 @@ using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Rendering;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Events;
 
@@ -42,6 +45,78 @@ internal static class EventSlots
         {
             slot.DestroyPrefab(-1, -1);
         }
+    }
+
+    /// <summary>The game's main camera, or the first camera of the scene whose tag (or object name) is the name.</summary>
+    internal static Transform? FindCamera(bool mainCamera, bool cameraTag, string cameraName)
+    {
+        if (mainCamera)
+        {
+            return Halvex.Game.Camera?.transform;
+        }
+        foreach (Camera candidate in Camera.allCameras)
+        {
+            GameObject obj = candidate.gameObject;
+            if (cameraTag ? obj.CompareTag(cameraName) : string.Equals(obj.name, cameraName, StringComparison.Ordinal))
+            {
+                return candidate.transform;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The name of the first combatant of the list; empty for none.</summary>
+    internal static string FirstName(List<Combatant> combatants)
+    {
+        foreach (Combatant? combatant in combatants)
+        {
+            if (combatant != null)
+            {
+                return combatant.GetName();
+            }
+        }
+        return string.Empty;
+    }
+
+    /// <summary>The first portrait of the type a combatant of the list has, in list order.</summary>
+    internal static IPortrait? FirstPortrait(List<Combatant> combatants, int typeID)
+    {
+        foreach (Combatant? combatant in combatants)
+        {
+            if (combatant?.Setting.GetPortrait(typeID) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The game objects of the combatants that have one, in list order.</summary>
+    internal static List<GameObject> Objects(List<Combatant> combatants)
+    {
+        var objects = new List<GameObject>(combatants.Count);
+        foreach (Combatant? combatant in combatants)
+        {
+            if (combatant?.GameObject is { } obj && !EngineObject.IsMissing(obj))
+            {
+                objects.Add(obj);
+            }
+        }
+        return objects;
+    }
+
+    /// <summary>The battle spots of the combatants that have one, in list order.</summary>
+    internal static List<GameObject> BattleSpots(List<Combatant> combatants)
+    {
+        var spots = new List<GameObject>(combatants.Count);
+        foreach (Combatant? combatant in combatants)
+        {
+            if (combatant?.Object.BattleSpot is { } spot && !EngineObject.IsMissing(spot))
+            {
+                spots.Add(spot);
+            }
+        }
+        return spots;
     }
 
     /// <summary>Fills the event from the asset; an asset that cannot be read leaves the event without steps.</summary>

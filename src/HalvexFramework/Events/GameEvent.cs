@@ -1,9 +1,7 @@
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Rendering;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
@@ -55,7 +53,7 @@ public class GameEvent : BaseEvent
     private bool holdsBlocks;
 
     // The actors' own move AIs this run blocked; exactly these are released, whatever the actors hold by then.
-    private readonly List<IMoveAIBlock> blockedMoveAI = [];
+    private readonly EventControlBlocks blocks = new();
 
     /// <summary>A new game event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static GameEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new GameEvent(), eventAsset);
@@ -68,12 +66,8 @@ public class GameEvent : BaseEvent
 
     public override void StartEvent(IEventStarter? starter, object? startingObject)
     {
-        if (step.Length == 0 || Executing)
+        if (RefuseStart(starter))
         {
-            if (ComponentHelper.IsAlive(starter))
-            {
-                starter!.EventEnded();
-            }
             return;
         }
         SetStarter(starter);
@@ -102,27 +96,7 @@ public class GameEvent : BaseEvent
             EventSlots.DestroyAll(prefab);
         }
         GiveBackBlocks();
-        bool toGameOver = GameOverSet;
-        bool toMainMenu = ExitGameSet;
-        int teleport = teleportID;
-        IEventStarter? told = ReleaseStarter();
-        // A calling event goes on here, before the follow-up.
-        if (ComponentHelper.IsAlive(told))
-        {
-            told!.EventEnded();
-        }
-        if (toGameOver)
-        {
-            FrameworkRun.Current.GameFlow.GameOver();
-        }
-        else if (toMainMenu)
-        {
-            FrameworkRun.Current.GameFlow.LoadMainMenuScene();
-        }
-        else if (teleport >= 0)
-        {
-            FrameworkRun.Current.GameFlow.UseTeleport(teleport);
-        }
+        TellStarterAndFollowUp(teleportID);
     }
 
     /// <summary>Gives back the blocks without telling anybody and without a follow-up.</summary>
@@ -137,32 +111,7 @@ public class GameEvent : BaseEvent
     }
 
     /// <summary>The held camera; else the main camera, or the first camera whose tag or object name is <see cref="cameraName"/>.</summary>
-    public override Transform? GetCamera()
-    {
-        if (HeldCamera is { } held)
-        {
-            return held;
-        }
-        Transform? found = null;
-        if (mainCamera)
-        {
-            found = Halvex.Game.Camera?.transform;
-        }
-        else
-        {
-            foreach (Camera candidate in Camera.allCameras)
-            {
-                GameObject obj = candidate.gameObject;
-                if (cameraTag ? obj.CompareTag(cameraName) : string.Equals(obj.name, cameraName, StringComparison.Ordinal))
-                {
-                    found = candidate.transform;
-                    break;
-                }
-            }
-        }
-        HoldCamera(found);
-        return found;
-    }
+    public override Transform? GetCamera() => FindCamera(mainCamera, cameraTag, cameraName);
 
     public override string GetActorName(int index) => InRange(actor, index) ? actor[index].GetName() : string.Empty;
 
@@ -302,31 +251,14 @@ public class GameEvent : BaseEvent
 
     private void TakeBlocks()
     {
-        ControlHandler control = Halvex.Control;
         holdsBlocks = true;
-        if (blockingEvent)
+        blocks.Take(blockingEvent, blockMoveAI, blockControlMaps, blockPlayer, blockCamera);
+        if (!blockMoveAI && blockActorMoveAI)
         {
-            control.SetEventBlock(1);
-        }
-        if (blockMoveAI)
-        {
-            control.SetBlockMoveAI(1);
-        }
-        else if (blockActorMoveAI)
-        {
-            BlockActorMoveAI();
-        }
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(1);
-        }
-        if (blockPlayer)
-        {
-            control.SetBlockPlayer(1, true);
-        }
-        if (blockCamera)
-        {
-            control.SetBlockCamera(1, true);
+            foreach (EventActor slot in actor)
+            {
+                blocks.ActorMoveAI.Block(slot.GetObject(this));
+            }
         }
     }
 
@@ -337,60 +269,11 @@ public class GameEvent : BaseEvent
             return;
         }
         holdsBlocks = false;
-        ControlHandler control = Halvex.Control;
-        if (blockingEvent)
-        {
-            control.SetEventBlock(-1);
-        }
-        if (blockMoveAI)
-        {
-            control.SetBlockMoveAI(-1);
-        }
-        foreach (IMoveAIBlock moveAI in blockedMoveAI)
-        {
-            if (moveAI is not EngineObject obj || !EngineObject.IsMissing(obj))
-            {
-                moveAI.ChangeBlock(-1);
-            }
-        }
-        blockedMoveAI.Clear();
-        if (blockControlMaps)
-        {
-            control.SetBlockControlMaps(-1);
-        }
-        if (blockPlayer)
-        {
-            control.SetBlockPlayer(-1, true);
-        }
-        if (blockCamera)
-        {
-            control.SetBlockCamera(-1, true);
-        }
+        blocks.Release();
         if (clearBlocks)
         {
-            if (PlayerBlocks > 0)
-            {
-                control.SetBlockPlayer(-PlayerBlocks, true);
-            }
-            if (CameraBlocks > 0)
-            {
-                control.SetBlockCamera(-CameraBlocks, true);
-            }
+            GiveBackStepBlocks();
         }
     }
 
-    private void BlockActorMoveAI()
-    {
-        foreach (EventActor slot in actor)
-        {
-            foreach (GameObject obj in slot.GetObject(this))
-            {
-                if (obj.GetComponentInChildren<IMoveAIBlock>() is { } moveAI && !blockedMoveAI.Contains(moveAI))
-                {
-                    moveAI.ChangeBlock(1);
-                    blockedMoveAI.Add(moveAI);
-                }
-            }
-        }
-    }
 }

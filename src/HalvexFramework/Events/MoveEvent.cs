@@ -32,12 +32,8 @@ public class MoveEvent : BaseEvent
 
     public override void StartEvent(IEventStarter? starter, object? startingObject)
     {
-        if (step.Length == 0 || Executing)
+        if (RefuseStart(starter))
         {
-            if (ComponentHelper.IsAlive(starter))
-            {
-                starter!.EventEnded();
-            }
             return;
         }
         SetStarter(starter);

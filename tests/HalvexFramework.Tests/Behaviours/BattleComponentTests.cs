@@ -3,6 +3,7 @@ using Engine.Scenes;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
@@ -15,7 +16,7 @@ public sealed class BattleComponentTests : HeadlessFixture
         { "objects": [
           { "name": "Own Spot", "id": "own", "position": [4, 0, 4] },
           { "name": "Arena", "position": [0, 0, 5], "components": [ { "type": "BattleComponent", "fields": {
-            "startType": "None", "useSceneID": true, "sceneID": 7,
+            "startType": "None", "useSceneID": true, "sceneID": 7, "useDefaultStart": false, "useDefaultEnd": false,
             "battleType": "ActiveTime", "canEscape": false, "setLooks": true, "gridUseType": "NoGrid", "allGroups": true,
             "combatant": [ { "id": 1, "factionID": 1 }, { "useGroup": false, "factionID": 1, "member": { "id": 5 } } ],
             "ownSpots": true, "enemySpot": [ { "ref": "own" } ],
@@ -87,6 +88,50 @@ public sealed class BattleComponentTests : HeadlessFixture
         Assert.Equal(["Own Spot", "_EnemySpot1", "_EnemySpot2", "_PlayerSpot0", "_PlayerSpot1", "_PlayerSpot2"],
             fighting.Select(c => c.Object.BattleSpot!.name));
         Assert.All(heroes.GetBattle(), hero => Assert.Equal(hero.Object.BattleSpot!.transform.position, hero.GameObject!.transform.position));
+        Assert.Equal(0, starter.Ended);
+    }
+
+    [Fact]
+    public void TheSystemsStartEventRunsFirstTickedByTheArenaOnlyWhileTheGameIsNotPaused()
+    {
+        Heroes();
+        BattleComponent arena = Load();
+        arena.useDefaultStart = true;
+        Battle battle = Halvex.Battle!;
+
+        arena.StartEvent(starter);
+        Assert.Equal((1, "battle_start"), (arena.BattleMode, arena.RunningEventName));
+        Assert.IsType<BattleStartEvent>(arena.RunningEvent);
+        Assert.False(battle.IsRunning);
+        Assert.True(Halvex.Control.InEvent);
+        Halvex.Game.PauseGame(true, false, false);
+        // Frames of a tenth of a second; the start event pauses one second.
+        Frames(20);
+        Assert.Equal(1, arena.BattleMode);
+        Halvex.Game.PauseGame(false, false, false);
+        Frames(11);
+
+        Assert.Equal(2, arena.BattleMode);
+        Assert.Null(arena.RunningEvent);
+        Assert.True(battle.IsRunning);
+        Assert.False(Halvex.Control.InEvent);
+    }
+
+    [Fact]
+    public void AnArenaGoneWhileItsStartEventRunsLeavesNoBlockOrLockBehind()
+    {
+        Group heroes = Heroes();
+        BattleComponent arena = Load();
+        arena.useDefaultStart = true;
+        arena.StartEvent(starter);
+        Assert.True(Halvex.Game.Combatants!.IsLocked(heroes.GetBattle()[0]));
+
+        EngineObject.Destroy(arena.gameObject);
+        Frames(1);
+
+        Assert.False(Halvex.Control.InEvent);
+        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+        Assert.All(heroes.GetBattle(), hero => Assert.False(Halvex.Game.Combatants.IsLocked(hero)));
         Assert.Equal(0, starter.Ended);
     }
 

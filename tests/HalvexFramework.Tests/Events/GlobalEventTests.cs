@@ -171,6 +171,102 @@ public sealed class GlobalEventTests : EventFixture
         Assert.Equal(GlobalEventType.Call, settings.GetCopy(7).type);
     }
 
+    [Fact]
+    public void AnAutomaticEntryCountsGameTimeThroughTheTickWhichStandsWhileFrozen()
+    {
+        GlobalEventsSettings settings = Entries(new GlobalEvent("Auto") { type = GlobalEventType.Auto, timeout = 1, eventAsset = Waiting(5) });
+        settings.InitGlobalEvents();
+        GlobalEvent copy = settings.RunningGlobalEvents[0];
+        Halvex.Game.FreezeTime(true);
+
+        Frames(30);
+        Assert.False(copy.IsRunning);
+        Halvex.Game.FreezeTime(false);
+        Frames(9);
+        Assert.False(copy.IsRunning);
+        Frames(1);
+
+        Assert.True(copy.IsRunning);
+    }
+
+    [Fact]
+    public void ANonBlockingAutomaticEventStartsWhileABlockingEventRuns()
+    {
+        GlobalEventsSettings settings = Entries(new GlobalEvent("Auto") { type = GlobalEventType.Auto, timeout = 0.1f, eventAsset = Waiting(5) });
+        settings.InitGlobalEvents();
+        var start = new BattleStartEvent { startIndex = 0, step = [new WaitStep { time = new EventFloat(5), next = -1 }] };
+        start.StartEvent(null, null);
+
+        Frames(1);
+
+        Assert.True(settings.RunningGlobalEvents[0].IsRunning);
+    }
+
+    [Fact]
+    public void ABlockingKeyEntrysPressWhileABattleStartEventRunsIsLostAndTheNextPressAfterStartsIt()
+    {
+        GlobalEventsSettings settings = Entries(new GlobalEvent("Key") { type = GlobalEventType.Key, keyID = 3, eventAsset = Waiting(1, blocking: true) });
+        settings.InitGlobalEvents();
+        GlobalEvent copy = settings.RunningGlobalEvents[0];
+        var start = new BattleStartEvent { startIndex = 0, step = [new WaitStep { time = new EventFloat(0.1f), next = -1 }] };
+        start.StartEvent(null, null);
+
+        Press(3);
+        Frames(1);
+        Assert.False(copy.IsRunning);
+        Halvex.InputKeys!.Get(3)!.SetAxis(0);
+        start.Tick(1);
+        Frames(1);
+        Assert.False(copy.IsRunning);
+        Press(3);
+        Frames(1);
+
+        Assert.True(copy.IsRunning);
+    }
+
+    [Fact]
+    public void ASceneEntryNeedsItsVariablesAndIsNotStartedAgainWhileItRuns()
+    {
+        var entry = new GlobalEvent("Scene") { type = GlobalEventType.Scene, eventAsset = Waiting(1) };
+        entry.variables.gameVariable = [new CheckGameVariable { type = GameVariableType.Bool, key = new HalvexFramework.Utilities.StringValue("ready") }];
+        GlobalEventsSettings settings = Entries(entry);
+        settings.InitGlobalEvents();
+        GlobalEvent copy = settings.SceneGlobalEvents[0];
+
+        settings.SceneChangeEvents(false, false, SceneLoadType.SceneChange);
+        Assert.False(copy.IsRunning);
+        Halvex.Game.Variables.Set("ready", true);
+        settings.SceneChangeEvents(false, false, SceneLoadType.SceneChange);
+        GameEvent? running = copy.GameEvent;
+        Assert.True(copy.IsRunning);
+
+        Assert.False(copy.Call());
+        settings.SceneChangeEvents(false, false, SceneLoadType.SceneChange);
+        Assert.Same(running, copy.GameEvent);
+        Frames(11);
+        Assert.True(copy.IsFinished());
+    }
+
+    [Fact]
+    public void ALoadedSaveRestartsTheCopiesEndingTheRunningOnesWithTheirBlocksAndWithoutNotice()
+    {
+        GlobalEventsSettings settings = Entries(new GlobalEvent("Auto") { type = GlobalEventType.Auto, timeout = 1, eventAsset = Waiting(5, blocking: true) });
+        settings.InitGlobalEvents();
+        GlobalEvent before = settings.RunningGlobalEvents[0];
+        Frames(10);
+        Assert.True(before.IsRunning && Halvex.Control.InEvent);
+
+        new SaveGameParts().RestartGlobalEvents();
+
+        GlobalEvent after = Assert.Single(settings.RunningGlobalEvents);
+        Assert.NotSame(before, after);
+        Assert.False(before.IsRunning || after.IsRunning);
+        Assert.False(Halvex.Control.InEvent);
+        Frames(10);
+        Assert.True(after.IsRunning);
+        Assert.Empty(Log);
+    }
+
     // Quarter seconds add up exactly.
     private static void Tick(GlobalEvent copy, int quarters)
     {

@@ -58,6 +58,7 @@ public class FrameworkStateTests
         _ = FactionHandler.Instance;
         _ = SaveGameHandler.Instance;
         _ = MusicHandler.Instance;
+        _ = HalvexFramework.UI.MultiContent.LabelStyle;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
         Assert.NotNull(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         _ = RecordTypes.IsRootKind(typeof(FrameworkStateTests));
@@ -87,7 +88,6 @@ public class FrameworkStateTests
         fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
         fixture.Use<IStatusEffectOutput>(new Status.RecordingEffectOutput());
         fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
-        fixture.Use<IBattleEvents>(new BattleManager.Actions.RecordingBattleEvents([]));
         fixture.Use<IInfoBoxes>(new BattleManager.Actions.RecordingInfoBoxes([]));
         fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         // Each owner was touched, so the comparison below shows its reset at work.
@@ -124,7 +124,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
-        Assert.IsType<NoBattleEvents>(run.BattleEvents);
         Assert.IsType<NoInfoBoxes>(run.InfoBoxes);
         Assert.IsType<NoInventoryOutput>(run.InventoryOutput);
         Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);

@@ -6,7 +6,7 @@ namespace HalvexFramework.Events.Steps;
 /// Waits for one of its keys and goes on at that key's next index; the first listed key decides when several
 /// are down. The step's own next is taken when the time runs out or the event is stopped.
 /// </summary>
-[HalvexEventStep(typeof(GameEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class WaitForInputForkStep : BaseEventStep
 {
     public bool wait;

@@ -1,7 +1,7 @@
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Waits for an input key, or any key; with <see cref="wait"/> at most a time, then at <see cref="nextFail"/>.</summary>
-[HalvexEventStep(typeof(GameEvent))]
+[HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class WaitForInputStep : BaseEventStep
 {
     public bool any;

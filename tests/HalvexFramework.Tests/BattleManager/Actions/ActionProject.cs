@@ -1,6 +1,8 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
 using HalvexFramework.Tests.Abilities;
 using HalvexFramework.Tests.Combatants;
 
@@ -9,8 +11,6 @@ namespace HalvexFramework.Tests.BattleManager.Actions;
 /// <summary>The battle project with a running battle of the system the test picks, battle events from the test and Aria against Imp.</summary>
 public abstract class ActionProject : BattleProject
 {
-    internal RecordingBattleEvents Events { get; private set; } = null!;
-
     internal Fighter Aria { get; private set; } = null!;
 
     internal Fighter Imp { get; private set; } = null!;
@@ -33,8 +33,6 @@ public abstract class ActionProject : BattleProject
         // Fighters attack only with what the test gives them.
         Halvex.Combatants!.Get(0)!.baseAttack = [];
         Halvex.Combatants.Get(1)!.baseAttack = [];
-        Events = new RecordingBattleEvents(Log);
-        Use<IBattleEvents>(Events);
         Enemies = new Group(1);
         Aria = new Fighter("Aria", Halvex.Game.ActiveGroup, 0, log: Log);
         Imp = new Fighter("Imp", Enemies, 2, 1, Log);
@@ -57,8 +55,26 @@ public abstract class ActionProject : BattleProject
 
     internal Fighter Fighter(string name, Group group, float x) => new(name, group, x, group == Halvex.Game.ActiveGroup ? 0 : 1, Log);
 
-    internal TestAction Act(string name, Combatant? user, ActionType type = ActionType.Ability, params IBattleEvent[] steps) =>
+    internal TestAction Act(string name, Combatant? user, ActionType type = ActionType.Ability, params BattleEvent[] steps) =>
         new(name, user, Log, type) { Steps = steps };
+
+    /// <summary>An asset holding a battle event of the steps, the first starting, as an event file would.</summary>
+    internal static HalvexBattleEvent BattleAsset(string name, params BaseEventStep[] steps)
+    {
+        var asset = new HalvexBattleEvent { name = name };
+        asset.SetData(new BattleEvent { startIndex = 0, step = steps }.GetData().GetDataFile(name, false));
+        return asset;
+    }
+
+    /// <summary>A wait of the seconds, going on at next.</summary>
+    internal static WaitStep Wait(float seconds, int next = -1) => new() { time = new EventFloat(seconds), next = next };
+
+    /// <summary>The setting plays the assets' events, in order.</summary>
+    internal static void Animate(BattleAnimationSetting setting, params HalvexBattleEvent[] assets)
+    {
+        setting.animate = true;
+        setting.animation = [.. assets.Select(a => new BattleAnimation { evt = a })];
+    }
 
     internal ScriptedEvent Step(string name, Action<BaseAction>? step = null, bool waits = false) => new(name, Log, step, waits);
 }

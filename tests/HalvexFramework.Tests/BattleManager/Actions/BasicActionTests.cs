@@ -50,9 +50,15 @@ public sealed class BasicActionTests : ActionProject
         Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Aria.Abilities.LastAbilityID = 4;
 
-        new NoneAction(Aria, false).PerformAction();
+        Animate(Halvex.BattleSettings!.battleAnimations.noneAnimation, BattleAsset("idle", Wait(1)));
+        var none = new NoneAction(Aria, false);
 
-        Assert.Equal(["notification battleInfo Aria does nothing", "animation None Aria", "dequeue Aria"], Log);
+        none.PerformAction();
+
+        Assert.Equal(["notification battleInfo Aria does nothing"], Log);
+        Assert.True(none.ActiveEvent is { Executing: true, Source: "idle" });
+        none.ActiveEvent!.Tick(1);
+        Assert.Equal(["notification battleInfo Aria does nothing", "dequeue Aria"], Log);
         Assert.Equal(-1, Aria.Abilities.LastAbilityID);
     }
 
@@ -130,11 +136,14 @@ public sealed class BasicActionTests : ActionProject
         Imp.Status.DeathState = CombatantDeathState.Dying;
         Battle.CheckBattleEnd();
         Assert.Equal(BattleOutcome.Victory, Battle.StoredOutcome);
+        Animate(Halvex.BattleSettings!.battleAnimations.deathAnimation, BattleAsset("dying", Wait(1)));
         var death = new DeathAction(Imp, true);
-        Events.Next.Enqueue([Step("dying", a => ((DeathAction)a).CancelDeath())]);
 
         death.PerformAction();
+        death.CancelDeath();
+        death.ActiveEvent!.Tick(1);
 
+        Assert.Null(death.ActiveEvent);
         Assert.False(Imp.Status.IsDead);
         Assert.Equal(BattleOutcome.None, Battle.StoredOutcome);
     }
@@ -148,15 +157,14 @@ public sealed class BasicActionTests : ActionProject
         Imp.Battle.SetAttackedBy(Aria, true);
         Imp.Battle.SetAttackedBy(slain, true);
         Imp.Status.DeathState = CombatantDeathState.Dying;
+        Animate(Halvex.BattleSettings!.battleAnimations.deathAnimation, BattleAsset("dying", Wait(1)));
         var death = new DeathAction(Imp, true);
-        ScriptedEvent dying = Step("dying", waits: true);
-        Events.Next.Enqueue([dying]);
 
         death.PerformAction();
 
         Assert.Equal([Aria], death.target);
         Assert.Equal([Aria, slain], Imp.Battle.AttackedBy);
-        dying.End();
+        death.ActiveEvent!.Tick(1);
         Assert.True(Imp.Status.IsDead);
     }
 

@@ -102,6 +102,13 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         Combatant hit = Assert.Single(action.target!);
         Assert.Contains(hit, heroesInBattle);
         int index = heroesInBattle.IndexOf(hit);
+        // The attack's battle event waits half a second, then the attack is calculated.
+        Assert.True(action.ActiveEvent is { Executing: true, calcNeeded: true });
+        Assert.Equal(before[index], hit.Status[0]!.GetValue());
+        action.ActiveEvent!.Tick(0.25f);
+        Assert.Equal(before[index], hit.Status[0]!.GetValue());
+        action.ActiveEvent!.Tick(0.25f);
+        Assert.Null(action.ActiveEvent);
         Assert.True(hit.Status[0]!.GetValue() < before[index]);
         Assert.Equal([hit], goblin.Battle.LastTargets);
         Assert.Equal(Attack, goblin.Abilities.LastAbilityID);

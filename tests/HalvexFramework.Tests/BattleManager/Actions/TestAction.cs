@@ -1,12 +1,13 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 
 /// <summary>An action of a kind that plays the events it is given and logs its calculations and its end setup.</summary>
 internal sealed class TestAction(string name, Combatant? user, List<string> log, ActionType type = ActionType.Ability) : BaseAction(user)
 {
-    public IBattleEvent[] Steps { get; set; } = [];
+    public BattleEvent[] Steps { get; set; } = [];
 
     public bool Usable { get; set; } = true;
 
@@ -27,7 +28,7 @@ internal sealed class TestAction(string name, Combatant? user, List<string> log,
 
     public override bool CanUse() => Usable && base.CanUse();
 
-    protected override void ActionStartSetup(List<IBattleEvent> events) => events.AddRange(Steps);
+    protected override void ActionStartSetup(List<BattleEvent> events) => events.AddRange(Steps);
 
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate) =>
         log.Add("calculate " + name + " " + string.Join(",", targets.Select(t => t.GetName())));

@@ -1,0 +1,26 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class GlobalEventsScenarioTests : HeadlessFixture
+{
+    public GlobalEventsScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void AFrameOfIdleCopiesStartsNothingAndAllocatesNothing()
+    {
+        var scenario = new GlobalEventsScenario();
+        scenario.Tick();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            scenario.Tick();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, scenario.Running());
+    }
+}
