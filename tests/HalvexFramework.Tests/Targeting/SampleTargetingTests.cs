@@ -9,6 +9,7 @@ namespace HalvexFramework.Tests.Targeting;
 public sealed class SampleTargetingTests : HeadlessFixture
 {
     private const int HP = 0;
+    private const int MaxHP = 2;
 
     public SampleTargetingTests()
     {
@@ -50,18 +51,9 @@ public sealed class SampleTargetingTests : HeadlessFixture
         var sides = SampleBattleSides.Place();
         Group heroes = sides.Heroes;
         Combatant aria = heroes.Leader!;
-        var hits = new List<(Combatant User, Combatant Target)>();
-        foreach (Combatant foe in sides.Monsters.GetBattle())
-        {
-            foe.Status[HP]!.Changed += (target, _, change) =>
-            {
-                IReadOnlyList<BaseAction> active = Halvex.Battle!.Actions.Active;
-                if (change < 0 && active.Count > 0 && active[^1].User is { } user)
-                {
-                    hits.Add((user, target));
-                }
-            };
-        }
+        // Aria's attacks as they are performed, each with the targets it took.
+        var attacks = new List<BaseAction>();
+        var targets = new List<Combatant>();
         Halvex.Game.Running = true;
         sides.Start(new RecordingArena([]), BattleSystemType.RealTime);
 
@@ -71,13 +63,24 @@ public sealed class SampleTargetingTests : HeadlessFixture
         Engine.Objects.GameObject cursor = Halvex.BattleSettings!.groupTargetSelection[0].CursorInstance!;
         Assert.Same(marked.GameObject!.transform, cursor.transform.parent);
 
-        for (int frame = 0; frame < 600 && hits.Count(hit => hit.User == aria) < 2 && !marked.Status.IsDead; frame++)
+        // The marked enemy outlasts a few of Aria's blows, whoever else strikes it.
+        marked.Status[MaxHP]!.SetValue(999, false, false, false, true, false, false);
+        marked.Status[HP]!.SetValue(999, false, false, false, true, false, false);
+        for (int frame = 0; frame < 900 && attacks.Count < 2; frame++)
         {
             Frames(1);
+            foreach (BaseAction action in Halvex.Battle!.Actions.Active)
+            {
+                if (action.User == aria && action.IsType(ActionType.Attack) && !attacks.Contains(action))
+                {
+                    attacks.Add(action);
+                    targets.AddRange(action.target ?? []);
+                }
+            }
         }
-        List<Combatant> ariasTargets = [.. hits.Where(hit => hit.User == aria).Select(hit => hit.Target)];
-        Assert.NotEmpty(ariasTargets);
-        Assert.All(ariasTargets, target => Assert.Same(marked, target));
+        Assert.Equal(2, attacks.Count);
+        Assert.All(targets, target => Assert.Same(marked, target));
+        Assert.NotEmpty(targets);
 
         if (!marked.Status.IsDead)
         {
