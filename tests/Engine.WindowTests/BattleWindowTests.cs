@@ -139,31 +139,41 @@ public sealed class BattleWindowTests : IDisposable
         Xdotool.Press(window, "Tab");
         game.WaitForOutput("Target: ");
         string first = Marked(game.Output, 0);
-        // Aria's attacks from the mark on name the marked enemy while it stands.
+        // Aria's next attack after the mark names the marked enemy; the battle's dice may end it, or fell her, first.
         int from = game.Output.IndexOf("Target: ", StringComparison.Ordinal);
         DateTime deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!AriaAttacked(game.Output[from..]) && DateTime.UtcNow < deadline)
+        while (!AriaAttacked(game.Output[from..]) && !Ended(game.Output) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(50);
         }
         string after = game.Output[from..];
-        Assert.True(AriaAttacked(after), "Aria never attacked after the mark: " + after);
-        foreach (Match attack in Regex.Matches(after, "^Action: Aria attacks (.+): ", RegexOptions.Multiline))
+        Match attack = Regex.Match(after, "^Action: Aria attacks (.+): ", RegexOptions.Multiline);
+        Assert.True(attack.Success || Ended(after), "Aria never attacked after the mark: " + after);
+        bool over = !attack.Success;
+        if (attack.Success)
         {
             Assert.Equal(first, attack.Groups[1].Value);
         }
 
-        Xdotool.Press(window, "Tab");
-        DateTime second = DateTime.UtcNow.AddSeconds(10);
-        while (Regex.Matches(game.Output, "^Target: ", RegexOptions.Multiline).Count < 2 && DateTime.UtcNow < second)
+        if (!over)
         {
-            Thread.Sleep(50);
+            Xdotool.Press(window, "Tab");
+            DateTime second = DateTime.UtcNow.AddSeconds(10);
+            while (Regex.Matches(game.Output, "^Target: ", RegexOptions.Multiline).Count < 2 && DateTime.UtcNow < second)
+            {
+                Thread.Sleep(50);
+            }
+            over = Ended(game.Output);
         }
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
+        if (over)
+        {
+            return;
+        }
         Assert.NotEqual(first, Marked(result.Output, 1));
         // The cursor: a yellow ball over the marked enemy, yellower than the names' and the goblin's colours, of which
         // the unmarked arena has next to none.
@@ -171,6 +181,10 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(Screenshot.Load(plain).Count(Yellow) < 20, "yellow without a mark");
         Assert.True(Screenshot.Load(shot).Count(Yellow) > 80, "no yellow cursor");
     }
+
+    // The battle is over, or Aria fell, so she attacks no more.
+    private static bool Ended(string output) =>
+        output.Contains("Battle over at ", StringComparison.Ordinal) || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
 
     private static bool AriaAttacked(string output) => Regex.IsMatch(output, "^Action: Aria attacks ", RegexOptions.Multiline);
 

@@ -231,6 +231,10 @@ public sealed class BattleOverlay : Behaviour
         {
             return;
         }
+        if (now.Dead && !entry.Shown.Dead)
+        {
+            Log.Info("Down: " + now.Name);
+        }
         entry.Shown = now;
         entry.Name = now.Name;
         entry.HPText = "HP " + now.HP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxHP.ToString(CultureInfo.InvariantCulture)
@@ -292,7 +296,7 @@ public sealed class BattleOverlay : Behaviour
 
     private static bool Fighting(Combatant combatant) => combatant.Battle.InBattle && !combatant.Status.IsDead;
 
-    // The change comes while the action that makes it runs, so the queue's latest active action is its cause.
+    // The change comes while the action that makes it runs, so an active action of the queue is its cause.
     private void ValueChanged(Combatant target, int statusID, int change)
     {
         if (battle is not { IsRunning: true } || change == 0)
@@ -300,7 +304,16 @@ public sealed class BattleOverlay : Behaviour
             return;
         }
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
+        // Several actions may run at once: the latest that targets the combatant, else the latest of all.
         BaseAction? action = active.Count > 0 ? active[^1] : null;
+        for (int i = active.Count - 1; i >= 0; i--)
+        {
+            if (active[i].target is { } targets && targets.Contains(target))
+            {
+                action = active[i];
+                break;
+            }
+        }
         string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
         if (action?.User is not { } user)
         {
