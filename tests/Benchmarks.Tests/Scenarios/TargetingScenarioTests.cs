@@ -16,12 +16,14 @@ public sealed class TargetingScenarioTests : HeadlessFixture
         Assert.True(scenario.AffectRange() > 1);
         HalvexFramework.Combatants.Combatant? kept = scenario.SlotTick();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            scenario.SlotTick();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.SlotTick();
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.NotNull(kept);
         Assert.Same(kept, scenario.SlotTick());
     }
@@ -35,13 +37,15 @@ public sealed class TargetingScenarioTests : HeadlessFixture
         range.GetCells(scenario.User, scenario.User, -1, ref cells, null);
         int count = cells.Count;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            cells.Clear();
-            range.GetCells(scenario.User, scenario.User, -1, ref cells, null);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                cells.Clear();
+                range.GetCells(scenario.User, scenario.User, -1, ref cells, null);
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.Equal(5, scenario.User.Grid.CellCount);
         Assert.Equal(count, cells.Count);
         Assert.Equal(cells.Count, cells.Distinct().Count());
