@@ -1,6 +1,6 @@
-namespace HalvexFramework.Battles;
+namespace HalvexFramework.Combatants;
 
-/// <summary>Which combatants related to one combatant are collected.</summary>
+/// <summary>Which combatants a selection takes relative to one combatant.</summary>
 public enum SelectCombatantType
 {
     Combatant = 0,

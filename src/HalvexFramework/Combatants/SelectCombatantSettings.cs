@@ -1,16 +1,17 @@
-using HalvexFramework.Combatants;
+namespace HalvexFramework.Combatants;
 
-namespace HalvexFramework.Battles;
-
-/// <summary>Collects combatants related to one combatant: itself, selected targets, last targets, attackers or its killer.</summary>
+/// <summary>
+/// Collects combatants related to one combatant: itself, its group's or its own selected targets, its last
+/// targets, its attackers or its killer.
+/// </summary>
 public class SelectCombatantSettings : BaseData
 {
     public SelectCombatantType origin = SelectCombatantType.Combatant;
 
-    /// <summary>The slot of the selected targets; -1 for every slot.</summary>
+    /// <summary>The selected target slot; -1 for all.</summary>
     public int targetIndex = -1;
 
-    /// <summary>Adds the combatants to the list, none twice.</summary>
+    /// <summary>Adds the combatants the origin picks that the list does not hold yet; nothing for no combatant.</summary>
     public void Get(Combatant? combatant, List<Combatant> list)
     {
         if (combatant == null)
@@ -20,7 +21,7 @@ public class SelectCombatantSettings : BaseData
         switch (origin)
         {
             case SelectCombatantType.Combatant:
-                AddOnce(list, combatant);
+                AddNew(list, combatant);
                 break;
             case SelectCombatantType.GroupTarget:
                 GetSelectedTargets(combatant.Group.SelectedTargets, list);
@@ -35,36 +36,38 @@ public class SelectCombatantSettings : BaseData
                 AddAll(list, combatant.Battle.AttackedBy);
                 break;
             case SelectCombatantType.KilledBy:
-                AddOnce(list, combatant.Battle.KilledBy);
+                AddNew(list, combatant.Battle.KilledBy);
                 break;
         }
     }
 
-    /// <summary>The target of the chosen slot, or of every slot, that is not in the list yet.</summary>
-    public void GetSelectedTargets(SelectedTargets selectedTargets, List<Combatant> list)
+    /// <summary>The target of the chosen slot, or of every slot, that the list does not hold yet.</summary>
+    public void GetSelectedTargets(Battles.SelectedTargets selectedTargets, List<Combatant> list)
     {
         if (targetIndex == -1)
         {
             for (int i = 0; i < selectedTargets.Count; i++)
             {
-                AddOnce(list, selectedTargets[i]);
+                AddNew(list, selectedTargets[i]);
             }
         }
         else if (targetIndex >= 0 && targetIndex < selectedTargets.Count)
         {
-            AddOnce(list, selectedTargets[targetIndex]);
+            AddNew(list, selectedTargets[targetIndex]);
         }
     }
+
+    public string GetInfoText() => origin.ToString();
 
     private static void AddAll(List<Combatant> list, List<Combatant> from)
     {
-        foreach (Combatant entry in from)
+        foreach (Combatant? entry in from)
         {
-            AddOnce(list, entry);
+            AddNew(list, entry);
         }
     }
 
-    private static void AddOnce(List<Combatant> list, Combatant? entry)
+    private static void AddNew(List<Combatant> list, Combatant? entry)
     {
         if (entry != null && !list.Contains(entry))
         {
