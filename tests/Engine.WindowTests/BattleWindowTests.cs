@@ -158,6 +158,77 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(image.Count(340, 267, 940, 300, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 100, "no outcome text");
     }
 
+    [WindowFact]
+    public void TabMarksAnEnemyWithTheYellowCursorAriaAttacksItAndTabAgainMovesTheMark()
+    {
+        string shot = folder.Combine("marked.png");
+        // First the arena with nobody marked, as a game of its own: the one driven by keys below runs alone.
+        string plain = folder.Combine("unmarked.png");
+        GameProcess.Result unmarked = GameProcess.Run(["--scene", "03_Battle", "--battle-system", "real", "--frames", "1", "--screenshot", plain]);
+        Assert.True(unmarked.ExitCode == 0, $"exit {unmarked.ExitCode}: {unmarked.Error}");
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("Battle started at ");
+
+        Xdotool.Press(window, "Tab");
+        game.WaitForOutput("Target: ");
+        string first = Marked(game.Output, 0);
+        // Aria's next attack after the mark names the marked enemy; the battle's dice may end it, or fell her, first.
+        int from = game.Output.IndexOf("Target: ", StringComparison.Ordinal);
+        DateTime deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!AriaAttacked(game.Output[from..]) && !Ended(game.Output) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+        string after = game.Output[from..];
+        Match attack = Regex.Match(after, "^Action: Aria attacks (.+): ", RegexOptions.Multiline);
+        Assert.True(attack.Success || Ended(after), "Aria never attacked after the mark: " + after);
+        bool over = !attack.Success;
+        if (attack.Success)
+        {
+            Assert.Equal(first, attack.Groups[1].Value);
+        }
+
+        if (!over)
+        {
+            Xdotool.Press(window, "Tab");
+            DateTime second = DateTime.UtcNow.AddSeconds(10);
+            while (Regex.Matches(game.Output, "^Target: ", RegexOptions.Multiline).Count < 2 && DateTime.UtcNow < second)
+            {
+                Thread.Sleep(50);
+            }
+            over = Ended(game.Output);
+        }
+        game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        if (over)
+        {
+            return;
+        }
+        Assert.NotEqual(first, Marked(result.Output, 1));
+        // The cursor: a yellow ball over the marked enemy, yellower than the names' and the goblin's colours, of which
+        // the unmarked arena has next to none.
+        static bool Yellow((byte R, byte G, byte B) p) => p.R > 150 && p.G > p.R * 4 / 5 && p.B < p.R / 4;
+        Assert.True(Screenshot.Load(plain).Count(Yellow) < 20, "yellow without a mark");
+        Assert.True(Screenshot.Load(shot).Count(Yellow) > 80, "no yellow cursor");
+    }
+
+    // The battle is over, or Aria fell, so she attacks no more.
+    private static bool Ended(string output) =>
+        output.Contains("Battle over at ", StringComparison.Ordinal) || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
+
+    private static bool AriaAttacked(string output) => Regex.IsMatch(output, "^Action: Aria attacks ", RegexOptions.Multiline);
+
+    private static string Marked(string output, int index)
+    {
+        MatchCollection marks = Regex.Matches(output, "^Target: (.+)$", RegexOptions.Multiline);
+        Assert.True(marks.Count > index, "no mark " + index + " in: " + output);
+        return marks[index].Groups[1].Value.TrimEnd('\r');
+    }
+
     private static int Count(string output, string line) => Regex.Matches(output, "^" + Regex.Escape(line), RegexOptions.Multiline).Count;
 
     /// <summary>The frame and game time of the log line that starts with the text, as "frame 12, 0.20 s".</summary>

@@ -79,6 +79,7 @@ public sealed class BattleOverlay : Behaviour
     private bool sawBattle;
     private bool paused;
     private Combatant? turnOf;
+    private Combatant? marked;
     private int turnShown = -1;
     private int factionShown = -1;
 
@@ -180,6 +181,7 @@ public sealed class BattleOverlay : Behaviour
             found.Clear();
         }
         UpdateTurn(battle);
+        UpdateMarked(battle);
         foreach (BattleOverlayEntry entry in entries)
         {
             Refresh(entry);
@@ -242,6 +244,10 @@ public sealed class BattleOverlay : Behaviour
         {
             return;
         }
+        if (now.Dead && !entry.Shown.Dead)
+        {
+            Log.Info("Down: " + now.Name);
+        }
         entry.Shown = now;
         entry.Name = now.Name;
         entry.HPText = "HP " + now.HP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxHP.ToString(CultureInfo.InvariantCulture)
@@ -296,9 +302,24 @@ public sealed class BattleOverlay : Behaviour
         return current == null ? line : line + ": " + current.GetName() + " chooses";
     }
 
+    // The player's group's first selected target, said once each time it changes.
+    private void UpdateMarked(Battle running)
+    {
+        Combatant? now = running.IsRunning ? Halvex.Game.ActiveGroup.SelectedTargets[0] : null;
+        if (now == marked)
+        {
+            return;
+        }
+        marked = now;
+        if (now != null)
+        {
+            Log.Info("Target: " + now.GetName());
+        }
+    }
+
     private static bool Fighting(Combatant combatant) => combatant.Battle.InBattle && !combatant.Status.IsDead;
 
-    // The change comes while the action that makes it runs, so the queue's latest active action is its cause.
+    // The change comes while the action that makes it runs, so an active action of the queue is its cause.
     private void ValueChanged(Combatant target, int statusID, int change)
     {
         if (battle is not { IsRunning: true } || change == 0)
@@ -306,7 +327,16 @@ public sealed class BattleOverlay : Behaviour
             return;
         }
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
+        // Several actions may run at once: the latest that targets the combatant, else the latest of all.
         BaseAction? action = active.Count > 0 ? active[^1] : null;
+        for (int i = active.Count - 1; i >= 0; i--)
+        {
+            if (active[i].target is { } targets && targets.Contains(target))
+            {
+                action = active[i];
+                break;
+            }
+        }
         string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
         // A change to the user of an attack or of a nameless action is its own status at work (a poison at its turn's end).
         if (action?.User is not { } user

@@ -1,3 +1,4 @@
+using HalvexFramework.Battles;
 using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -46,6 +47,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     private bool lootCollected;
     private VariableHandler? variableHandler;
     private ResearchHandler? research;
+    private SelectedTargets? selectedTargets;
     private CombatantGrid? grid;
 
     private HalvexFramework.InventorySystem.Inventory? inventory;
@@ -199,6 +201,9 @@ public class Combatant : ISaveData, IContent, IRenameable
     public bool HasGroup => group != null;
 
     public bool HasVariables => variableHandler != null;
+
+    /// <summary>The combatant's own selected targets, made on first use.</summary>
+    public SelectedTargets SelectedTargets => selectedTargets ??= new SelectedTargets(this);
 
     /// <summary>The combatant's group; a combatant without one joins a new empty group of faction 0.</summary>
     public Group Group

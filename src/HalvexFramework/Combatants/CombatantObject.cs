@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Behaviours;
@@ -15,6 +16,7 @@ namespace HalvexFramework.Combatants;
 public class CombatantObject
 {
     private readonly Combatant owner;
+    private Renderer? renderer;
     private int prefabIndex = -1;
     private GameObject? prefabInstance;
     private GameObject? battleSpot;
@@ -53,8 +55,10 @@ public class CombatantObject
             if (value == null)
             {
                 combatantComponent = null;
+                renderer = null;
                 return;
             }
+            renderer = value.GetComponentInChildren<Renderer>(true);
             UpdateGameObjectName();
             prefabInstance = TransformHelper.GetChildObject(PrefabRoot, value) ?? value;
             if (prefabInstance.GetComponent<CombatantComponent>() is { } old)
@@ -81,6 +85,16 @@ public class CombatantObject
         get => respawnFlag;
         set => respawnFlag = value;
     }
+
+    /// <summary>The renderer used for visibility checks: the first in the instance's hierarchy, inactive objects included.</summary>
+    public Renderer? Renderer
+    {
+        get => EngineObject.IsMissing(renderer) ? null : renderer;
+        set => renderer = value;
+    }
+
+    /// <summary>Whether the combatant's renderer is visible by the game's visibility check; false without one.</summary>
+    public bool IsVisible => Renderer is { } shown && VisibilityCheck.IsVisible(shown);
 
     /// <summary>The target cursor that target selection placed on the combatant.</summary>
     public GameObject? Cursor

@@ -401,6 +401,8 @@ public class GameHandler : ISaveData
     {
         globalObjects.Clear();
         combatants?.Clear(false);
+        // Selected targets of the old scene would hold combatants that are gone.
+        ActiveGroup.ClearTargets();
         sceneHandler.MarkNavigationMarkerRecalculation();
         if (gameRunning)
         {

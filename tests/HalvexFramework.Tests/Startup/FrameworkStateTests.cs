@@ -76,7 +76,6 @@ public class FrameworkStateTests
         fixture.Use<IGroupOutput>(new Combatants.Recording.RecordingGroupOutput());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
-        fixture.Use<ITargeting>(new InventorySystem.RecordingTargeting());
         fixture.Use<IItemActions>(new InventorySystem.RecordingItemActions());
         fixture.Use<ICastOutput>(new InventorySystem.RecordingCastOutput());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
@@ -117,7 +116,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGroupOutput>(run.GroupOutput);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<NoLogLearning>(run.LogLearning);
-        Assert.IsType<NoTargeting>(run.Targeting);
         Assert.IsType<NoItemActions>(run.ItemActions);
         Assert.IsType<NoCastOutput>(run.CastOutput);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
