@@ -18,7 +18,11 @@ public class AnimatorAutoRotationParameter : BaseData
             return;
         }
         // Euler angles may be more than one turn out; a one-step wrap would leave them out of range.
-        ValueHelper.ToAngle(ref rotation);
+        rotation %= 360;
+        if (rotation < 0)
+        {
+            rotation += 360;
+        }
         switch (type)
         {
             case AnimatorRotationType.FullDegree:
