@@ -97,15 +97,16 @@ public class AnimationSetting : BaseIndexData
     }
 
     /// <summary>
-    /// Stops the first legacy animation of the type; type -1 stops every one, so that a combatant stopped
-    /// at its death keeps nothing of the set playing.
+    /// Stops the first legacy animation of the type; type -1 stops every one but those of
+    /// <paramref name="keepTypeID"/>, so that a combatant stopped at its death keeps nothing of the set
+    /// playing except its fall.
     /// </summary>
-    public bool LegacyStop(Animation? animation, int typeID, Combatant? user)
+    public bool LegacyStop(Animation? animation, int typeID, Combatant? user, int keepTypeID = -1)
     {
         bool found = false;
         for (int i = 0; i < legacy.Length; i++)
         {
-            if (legacy[i] is { } entry && (typeID == -1 || entry.typeID == typeID))
+            if (legacy[i] is { } entry && (typeID == -1 ? entry.typeID != keepTypeID : entry.typeID == typeID))
             {
                 entry.Stop(animation, user);
                 found = true;
@@ -168,12 +169,12 @@ public class AnimationSetting : BaseIndexData
     }
 
     /// <summary>Sets the stop parameters of the first animator animation of the type; type -1 of every one.</summary>
-    public bool AnimatorStop(Animator? anim, int typeID)
+    public bool AnimatorStop(Animator? anim, int typeID, int keepTypeID = -1)
     {
         bool found = false;
         for (int i = 0; i < animator.Length; i++)
         {
-            if (animator[i] is { } entry && (typeID == -1 || entry.typeID == typeID))
+            if (animator[i] is { } entry && (typeID == -1 ? entry.typeID != keepTypeID : entry.typeID == typeID))
             {
                 entry.Stop(anim);
                 found = true;
@@ -215,12 +216,12 @@ public class AnimationSetting : BaseIndexData
         return false;
     }
 
-    public bool CustomStop(Component? behaviour, int typeID)
+    public bool CustomStop(Component? behaviour, int typeID, int keepTypeID = -1)
     {
         bool found = false;
         for (int i = 0; i < custom.Length; i++)
         {
-            if (custom[i] is { } entry && (typeID == -1 || entry.typeID == typeID))
+            if (custom[i] is { } entry && (typeID == -1 ? entry.typeID != keepTypeID : entry.typeID == typeID))
             {
                 entry.Stop(behaviour);
                 found = true;

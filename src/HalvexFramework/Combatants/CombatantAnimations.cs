@@ -228,33 +228,36 @@ public class CombatantAnimations
     {
         if (IsValid(typeID))
         {
-            StopType(typeID);
+            StopType(typeID, -1);
         }
     }
 
-    /// <summary>Every set stops every one of its animations; called at death, so nothing keeps walking.</summary>
+    /// <summary>
+    /// Every set stops every one of its animations but the death type; called at death, after the death
+    /// action started the fall, so nothing keeps walking and the fall stays.
+    /// </summary>
     public virtual void StopAll()
     {
-        StopType(-1);
+        StopType(-1, Types?.deathID ?? -1);
         moveMode = MoveAnimationMode.None;
     }
 
-    private void StopType(int typeID)
+    private void StopType(int typeID, int keepTypeID)
     {
         for (int i = 0; i < settingsList.Count; i++)
         {
             AnimationSetting set = settingsList[i];
             if (animation != null)
             {
-                set.LegacyStop(animation, typeID, owner);
+                set.LegacyStop(animation, typeID, owner, keepTypeID);
             }
             if (animator != null)
             {
-                set.AnimatorStop(animator, typeID);
+                set.AnimatorStop(animator, typeID, keepTypeID);
             }
             if (custom != null)
             {
-                set.CustomStop(custom, typeID);
+                set.CustomStop(custom, typeID, keepTypeID);
             }
         }
     }
@@ -298,7 +301,8 @@ public class CombatantAnimations
             }
         }
 
-        if (autoMoveAnimation && Types is { } types && TickMoves(types, component, horizontal, vertical))
+        // A fallen combatant that left its battle would otherwise stand up into the idle.
+        if (autoMoveAnimation && !owner.Status.IsDead && Types is { } types && TickMoves(types, component, horizontal, vertical))
         {
             return;
         }
