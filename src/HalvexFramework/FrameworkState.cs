@@ -27,6 +27,7 @@ internal static class FrameworkState
         (typeof(SecurityKeys), SecurityKeys.Reset, "the environment look-up a host or a test sets before start-up"),
         (typeof(RecordTypes), RecordTypes.Reset, "which record class a name resolves to, looked up once; a test's own classes may be in it"),
         (typeof(FieldMarks), FieldMarks.Reset, "the data-kind marks of each field, looked up once; a test's own classes may be in it"),
+        (typeof(UI.MultiContent), UI.MultiContent.ResetLabelStyle, "the legacy label style the layout measures with, copied from the skin when first used"),
         (typeof(RecordPlan), null, "built once per record class from its fields; rebuilding them on every reset would dominate start-up"),
         (typeof(SettingsSlots), null, "one forgetter per settings class ever looked up; the core's run reset runs them"),
         (typeof(SettingsSlot<>), null, "a field-read look-up of a settings class's object; forgotten with the core's run"),

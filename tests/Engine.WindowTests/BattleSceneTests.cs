@@ -133,9 +133,14 @@ public sealed class BattleSceneTests
 
         Assert.NotNull(overlay.EndText);
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
-        Assert.Matches(@"^.+ (attacks|uses .+ on) .+: \+?\d+$", overlay.LastAction);
+        // The last change may be an action's or, after it, a poisoned combatant's loss at its turn's end.
+        Assert.Matches(@"^(.+ (attacks|uses .+ on) )?.+: \+?\d+$", overlay.LastAction);
         // Active time hands the gains out as each enemy falls; the read-out still shows them.
         Assert.Matches(@"^Gained: .*\d+ Gold.*\d+ EXP", overlay.GainsText);
+        // The end panel shows the gains as rich text, the Gold icon before the Gold.
+        Assert.Matches(@"#currency\.icon0#\d+ Gold", overlay.GainsRichText);
+        fixture.Frames(1);
+        Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.texture is Engine.Content.Texture2D { sourcePath: { } path } && path.EndsWith("gold.png", StringComparison.Ordinal));
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": Victory; Gained: ", StringComparison.Ordinal));
         Assert.False(Halvex.Battle!.InBattle);
     }

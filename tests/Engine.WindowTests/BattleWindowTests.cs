@@ -84,13 +84,16 @@ public sealed class BattleWindowTests : IDisposable
         (int endFrame, double endTime) = Moment(result.Output, "Battle over at ");
         // The victory event pauses a second of game time before the battle is over.
         (_, double victoryTime) = Moment(result.Output, "Event victory started at ");
-        Assert.True(endTime - victoryTime >= 1, $"the victory event took only {endTime - victoryTime} s");
+        // The log writes times to two places, so a pause of exactly a second may read a hundredth short.
+        Assert.True(endTime - victoryTime >= 0.99 - 1e-9, $"the victory event took only {endTime - victoryTime} s");
         // Frames come at the window's 60 a second at most, so the frames between give a lower bound of game time.
         Assert.True((endFrame - startFrame) / 60.0 >= 3, $"the battle took only {endFrame - startFrame} frames");
         Assert.True(endTime - startTime >= 3, $"the battle took only {endTime - startTime} s");
         var image = Screenshot.Load(shot);
         // The end text: large yellow letters in the box across the middle of the screen.
         Assert.True(image.Count(0, 280, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
+        // The gains line under it: the Gold icon's own metallic gold.
+        Assert.True(image.Count(0, 325, 1280, 375, p => Math.Abs(p.R - 212) <= 10 && Math.Abs(p.G - 175) <= 10 && Math.Abs(p.B - 55) <= 12) > 60, "no Gold icon in the gains line");
         Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 300
             || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
     }

@@ -122,6 +122,13 @@ public static class GUI
     public static void Label(Rect position, GUIContent content, GUIStyle style) =>
         DrawControl(position, content, style, hovered: false, pressed: false);
 
+    /// <summary>
+    /// Draws only the first <paramref name="visibleCharacters"/> characters (below 0 all of them), placed as the
+    /// whole text would be, so text typed out letter by letter does not slide and no shorter string is made.
+    /// </summary>
+    public static void Label(Rect position, string text, int visibleCharacters, GUIStyle style) =>
+        DrawControl(position, Text(text), style, hovered: false, pressed: false, visibleCharacters);
+
     public static void Box(Rect position, string text) => Box(position, Text(text), skin.box);
 
     public static void Box(Rect position, GUIContent content) => Box(position, content, skin.box);
@@ -200,6 +207,46 @@ public static class GUI
         AddTexture(destination, uv, image, tint, default, hasClip: false);
     }
 
+    /// <summary>Draws the part <paramref name="texCoords"/> of the image (0..1, (0, 0) at its bottom left) into the rect.</summary>
+    public static void DrawTextureWithTexCoords(Rect position, Texture image, Rect texCoords, bool alphaBlend = true)
+    {
+        if (image is null)
+        {
+            Log.Error("GUI.DrawTextureWithTexCoords: the texture is null.");
+            return;
+        }
+
+        Color tint = Tint(color);
+        if (!alphaBlend)
+        {
+            tint.a = 1f;
+        }
+
+        AddTexture(position, FromBottom(texCoords), image, tint, default, hasClip: false);
+    }
+
+    /// <summary>Draws the image stretched into the rect with a material, tinted by the material's colour when it has one.</summary>
+    public static void DrawTexture(Rect position, Texture image, Material material) =>
+        DrawTextureWithTexCoords(position, image, new Rect(0f, 0f, 1f, 1f), material);
+
+    /// <summary>Draws the part <paramref name="texCoords"/> of the image (as <see cref="DrawTextureWithTexCoords(Rect, Texture, Rect, bool)"/>) with a material.</summary>
+    public static void DrawTextureWithTexCoords(Rect position, Texture image, Rect texCoords, Material material)
+    {
+        if (image is null || material is null)
+        {
+            Log.Error("GUI.DrawTexture: the texture or the material is null.");
+            return;
+        }
+
+        Color tint = Tint(color);
+        if (material.HasProperty("_Color"))
+        {
+            tint *= material.color;
+        }
+
+        AddTexture(position, FromBottom(texCoords), image, tint, default, hasClip: false, material);
+    }
+
     /// <summary>Maps a point in GUI screen coordinates (as <see cref="GUIEvent"/> gives them) into the current GUI space.</summary>
     public static Vector2 ToGUI(Vector2 screenPoint)
     {
@@ -207,7 +254,7 @@ public static class GUI
         return new Vector2(p.x, p.y);
     }
 
-    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed)
+    private static void DrawControl(Rect position, GUIContent content, GUIStyle style, bool hovered, bool pressed, int visibleCharacters = -1)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(style);
@@ -288,9 +335,12 @@ public static class GUI
         float y = blockY + (blockHeight - textHeight) * factorY;
         Font? font = style.EffectiveFont;
         int fontSize = style.EffectiveFontSize;
+        int remaining = visibleCharacters < 0 ? int.MaxValue : visibleCharacters;
         foreach (TextLine line in Lines)
         {
-            if (line.Length > 0)
+            int length = Math.Min(line.Length, remaining);
+            remaining -= length;
+            if (length > 0)
             {
                 Commands.Add(new GUICommand
                 {
@@ -305,7 +355,7 @@ public static class GUI
                     fontStyle = style.fontStyle,
                     text = content.text,
                     textStart = line.Start,
-                    textLength = line.Length,
+                    textLength = length,
                     depth = depth,
                 });
             }
@@ -314,19 +364,24 @@ public static class GUI
         }
     }
 
-    private static void AddTexture(Rect rect, Rect uv, Texture texture, Color tint, Rect clip, bool hasClip) =>
+    private static void AddTexture(Rect rect, Rect uv, Texture texture, Color tint, Rect clip, bool hasClip, Material? material = null) =>
         Commands.Add(new GUICommand
         {
             kind = GUICommandKind.Texture,
             rect = rect,
             uv = uv,
             texture = texture,
+            material = material,
             color = tint,
             matrix = currentMatrix,
             clip = clip,
             hasClip = hasClip,
             depth = depth,
         });
+
+    // Commands count texture rows from the top.
+    private static Rect FromBottom(Rect texCoords) =>
+        new(texCoords.x, 1f - texCoords.y - texCoords.height, texCoords.width, texCoords.height);
 
     private static Color Tint(Color c)
     {

@@ -29,6 +29,9 @@ public struct GUICommand
 
     public Texture? texture;
 
+    /// <summary>For textures drawn with a material; its colour is already in <see cref="color"/>.</summary>
+    public Material? material;
+
     /// <summary>Null is the backend's default font.</summary>
     public Font? font;
 

@@ -13,8 +13,11 @@ using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
 namespace Game.Components;
@@ -62,13 +65,16 @@ public sealed class BattleOverlay : Behaviour
     private string actionLine = string.Empty;
     private string? endText;
     private string gainsText = string.Empty;
+    private string gainsRichText = string.Empty;
+    private MultiContent? gainsLine;
+    private Rect gainsBounds;
     private bool sawBattle;
     private bool paused;
     private Combatant? turnOf;
     private int turnShown = -1;
 
     // What was handed out while the battle ran (active time collects each enemy's gains as it falls), in first-seen order.
-    private readonly List<(string Name, int Quantity)> collected = [];
+    private readonly List<(string Name, int Quantity, string Icon)> collected = [];
     private readonly Dictionary<(int StatusID, Combatant Receiver), int> experienceCollected = [];
     private readonly List<StatusValue> experienceWatched = [];
     private HalvexFramework.InventorySystem.Inventory? inventoryWatched;
@@ -86,6 +92,9 @@ public sealed class BattleOverlay : Behaviour
     public string? EndText => endText;
 
     public string GainsText => gainsText;
+
+    /// <summary>The gains with the icon code before each item and currency, as the end panel lays them out.</summary>
+    public string GainsRichText => gainsRichText;
 
     protected override void OnEnable() => Hook();
 
@@ -276,7 +285,9 @@ public sealed class BattleOverlay : Behaviour
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
         BaseAction? action = active.Count > 0 ? active[^1] : null;
         string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
-        if (action?.User is not { } user)
+        // A change to the user of an attack or of a nameless action is its own status at work (a poison at its turn's end).
+        if (action?.User is not { } user
+            || (user == target && (action.IsType(ActionType.Attack) || action.IsType(ActionType.CounterAttack) || action.GetName().Length == 0)))
         {
             actionLine = target.GetName() + ": " + amount;
         }
@@ -301,7 +312,9 @@ public sealed class BattleOverlay : Behaviour
             _ => "The battle left the arena.",
         };
         StopWatchingGains();
-        gainsText = DescribeGains(Halvex.Battle?.Gains);
+        gainsText = DescribeGains(Halvex.Battle?.Gains, icons: false);
+        gainsRichText = DescribeGains(Halvex.Battle?.Gains, icons: true);
+        gainsLine = null;
         turnLine = string.Empty;
         turnOf = null;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
@@ -353,7 +366,7 @@ public sealed class BattleOverlay : Behaviour
     {
         if (quantity > 0 && sawBattle && endText == null)
         {
-            Collect(new ItemGain { type = type, id = id, level = level }.GetName(), quantity);
+            Collect(new ItemGain { type = type, id = id, level = level }.GetName(), quantity, IconCode(type, id));
         }
     }
 
@@ -365,26 +378,39 @@ public sealed class BattleOverlay : Behaviour
         }
     }
 
-    private void Collect(string name, int quantity)
+    private void Collect(string name, int quantity, string icon)
     {
         for (int i = 0; i < collected.Count; i++)
         {
             if (collected[i].Name == name)
             {
-                collected[i] = (name, collected[i].Quantity + quantity);
+                collected[i] = (name, collected[i].Quantity + quantity, icon);
                 return;
             }
         }
-        collected.Add((name, quantity));
+        collected.Add((name, quantity, icon));
+    }
+
+    private static string IconCode(ItemDropType type, int id)
+    {
+        string number = id.ToString(CultureInfo.InvariantCulture) + "#";
+        return type switch
+        {
+            ItemDropType.Item => TextCode.ItemIcon + number,
+            ItemDropType.Weapon => TextCode.WeaponIcon + number,
+            ItemDropType.Armor => TextCode.ArmorIcon + number,
+            ItemDropType.Currency => TextCode.CurrencyIcon + number,
+            _ => string.Empty,
+        };
     }
 
     // What was handed out while the battle ran, then what its store still holds.
-    private string DescribeGains(BattleGains? gains)
+    private string DescribeGains(BattleGains? gains, bool icons)
     {
         var parts = new List<string>();
-        foreach ((string name, int quantity) in collected)
+        foreach ((string name, int quantity, string icon) in collected)
         {
-            parts.Add(quantity.ToString(CultureInfo.InvariantCulture) + " " + name);
+            parts.Add((icons ? icon : string.Empty) + quantity.ToString(CultureInfo.InvariantCulture) + " " + name);
         }
         // Experience as one receiver got it, as the store's records count it.
         foreach (int statusID in experienceCollected.Keys.Select(key => key.StatusID).Distinct())
@@ -398,7 +424,7 @@ public sealed class BattleOverlay : Behaviour
         }
         foreach (IShortcut loot in gains.Loot)
         {
-            parts.Add(loot.Quantity.ToString(CultureInfo.InvariantCulture) + " " + loot.GetName());
+            parts.Add((icons ? loot.GetIconTextCode() : string.Empty) + loot.Quantity.ToString(CultureInfo.InvariantCulture) + " " + loot.GetName());
         }
         foreach (KeyValuePair<int, List<ExperienceLoot>> experience in gains.Experience)
         {
@@ -446,13 +472,30 @@ public sealed class BattleOverlay : Behaviour
             float top = Screen.height * 0.4f;
             GUI.Box(new Rect(Screen.width * 0.2f, top, Screen.width * 0.6f, fontSize * 5f), string.Empty);
             GUI.Label(new Rect(0, top + fontSize * 0.5f, Screen.width, fontSize * 2.4f), endText, large!);
-            GUI.Label(new Rect(0, top + fontSize * 3f, Screen.width, line), gainsText, centred!);
+            DrawGains(new Rect(0, top + fontSize * 3f, Screen.width, line));
             if (backScene.Length > 0 && GUI.Button(new Rect(Screen.width * 0.5f - 110, top + fontSize * 5f + 10, 220, 40), backText))
             {
                 GoBack();
             }
         }
         GUI.matrix = matrix;
+    }
+
+    // The gains line is rich text: laid out once (again when the screen changes), its labels drawn each frame.
+    private void DrawGains(Rect bounds)
+    {
+        if (gainsLine == null || gainsBounds != bounds)
+        {
+            gainsBounds = bounds;
+            var format = new TextFormat(0, -1) { fontSize = fontSize };
+            var iconSize = new IconSizeSetting { type = IconSizeType.HeightScale, height = fontSize + 4 };
+            gainsLine = new MultiContent(gainsRichText, null, null, TextAlignment.Center, VerticalTextAlignment.Middle,
+                BoxHeightAdjustment.Auto, false, bounds, 0, format, iconSize);
+        }
+        for (int i = 0; i < gainsLine.label.Count; i++)
+        {
+            gainsLine.label[i].Show(centred!);
+        }
     }
 
     private void DrawLabel(Camera camera, Vector3 position, BattleOverlayEntry entry, float bar)

@@ -8,6 +8,9 @@ public class CombatantShortcuts : RetainedCombatantPart
     {
     }
 
+    /// <summary>The shortcut the combatant is using now (the one its slots show as active); none until the slots choose one.</summary>
+    public virtual IShortcut? Active { get; set; }
+
     /// <summary>Sets the lists up for the class.</summary>
     public virtual void Init(Class? currentClass)
     {

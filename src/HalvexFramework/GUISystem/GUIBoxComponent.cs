@@ -28,6 +28,7 @@ public class GUIBoxComponent : Behaviour
     private readonly List<Text> unregisterTextLabels = [];
     private readonly List<Image> unregisterImageLabels = [];
     private readonly List<UIPoolComponent> unregisterPrefabs = [];
+    private List<UI.ShortcutLabel>? shortcuts;
 
     public GUIBox? GUIBox => box;
 
@@ -131,6 +132,7 @@ public class GUIBoxComponent : Behaviour
                 }
             }
             lastColor = box.flashColor;
+            ColorShortcuts();
             return;
         }
         InactiveColor inactive = box.InactiveColor;
@@ -144,6 +146,29 @@ public class GUIBoxComponent : Behaviour
                 canvasRenderer[i].tint = color;
             }
             lastColor = color;
+        }
+        ColorShortcuts();
+    }
+
+    private void ColorShortcuts()
+    {
+        if (shortcuts == null)
+        {
+            return;
+        }
+        for (int i = 0; i < shortcuts.Count; i++)
+        {
+            shortcuts[i].NewUIUpdateColor(lastColor);
+        }
+    }
+
+    /// <summary>Registers a shortcut label once; it takes the box's colour at every colouring.</summary>
+    public void AddShortcutLabel(UI.ShortcutLabel label)
+    {
+        shortcuts ??= [];
+        if (!shortcuts.Contains(label))
+        {
+            shortcuts.Add(label);
         }
     }
 
@@ -190,6 +215,7 @@ public class GUIBoxComponent : Behaviour
         imageLabels.Clear();
         noPrefabs.Clear();
         prefabs.Clear();
+        shortcuts?.Clear();
         ResetRenderers();
     }
 
@@ -218,6 +244,7 @@ public class GUIBoxComponent : Behaviour
         unregisterTextLabels.Clear();
         unregisterImageLabels.Clear();
         unregisterPrefabs.Clear();
+        shortcuts?.Clear();
         ResetRenderers();
     }
 

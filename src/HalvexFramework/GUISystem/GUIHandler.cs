@@ -626,6 +626,8 @@ public class GUIHandler
     /// </summary>
     public bool FindTooltip()
     {
+        // Slot labels under the pointer mark their slot again during the search.
+        tooltipHandler.HighlightedSlot.Clear();
         IContentSimple? selection = null;
         if (Settings.tooltip.selectionTooltip && GUIBox.IsActive(focusedBox) && focusedBox!.Content is { } focused)
         {

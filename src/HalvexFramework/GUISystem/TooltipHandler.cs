@@ -1,3 +1,5 @@
+using HalvexFramework.InventorySystem;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>
@@ -13,6 +15,9 @@ public class TooltipHandler
     {
         this.gui = gui;
     }
+
+    /// <summary>The shortcut slot under the pointer; slot labels mark themselves into it.</summary>
+    public ShortcutSlotOrigin HighlightedSlot { get; } = new();
 
     /// <summary>Runs first in every GUI tick; nothing runs over time until forced tooltips come.</summary>
     public void Tick()

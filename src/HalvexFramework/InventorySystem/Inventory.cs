@@ -949,9 +949,11 @@ public class Inventory : ISaveData
     /// <summary>Whether the owner or a member wears anything; the equipment part slots come with the equipment.</summary>
     public bool HasEquippedEquipment() => throw Unbuilt.Member(nameof(Inventory), nameof(HasEquippedEquipment));
 
-    public int GetEquippedWeaponCount(int id) => throw Unbuilt.Member(nameof(Inventory), nameof(GetEquippedWeaponCount));
+    /// <summary>How many equipment slots hold a weapon of the id; the slots come with the equipment, until then none does.</summary>
+    public int GetEquippedWeaponCount(int id) => 0;
 
-    public int GetEquippedArmorCount(int id) => throw Unbuilt.Member(nameof(Inventory), nameof(GetEquippedArmorCount));
+    /// <summary>How many equipment slots hold an armor of the id; the slots come with the equipment, until then none does.</summary>
+    public int GetEquippedArmorCount(int id) => 0;
 
     // The whole inventory.
 

@@ -514,7 +514,8 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             output.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
         }
-        string levelText = output.GetLevelUpText(owner, currentLevel);
+        TextSystem.LevelUpText? texts = Halvex.BattleEnd?.levelUp;
+        string levelText = texts?.GetLevelUpText(owner, currentLevel) ?? string.Empty;
         string statusText = development.IncreaseStatus(owner, currentLevel, true);
         string abilityText = owner.Abilities.LearnDevelopment(setting.abilityDevelopment);
         Class? currentClass = owner.Class.Current;
@@ -522,7 +523,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             abilityText += owner.Abilities.LearnDevelopment(currentClass.abilityDevelopment);
         }
-        string result = output.GetLevelText(owner, levelText, statusText, abilityText);
+        string result = texts?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
         if (output.DisplayLevelUp)
         {
             output.PrintLevelUp(owner, setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, currentClass, currentLevel);
@@ -960,7 +961,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
         if (text.Length > 0)
         {
-            text += FrameworkRun.Current.LevelUpOutput.GetLevelUpSeparatorText(owner) ?? "#>";
+            text += Halvex.BattleEnd?.levelUp.GetLevelUpJoin(owner) ?? TextSystem.TextCode.NextPage;
         }
         text += add;
     }

@@ -275,6 +275,38 @@ public sealed class GUITests : HeadlessFixture
         Assert.Equal(2, Backend.LastGUICommandCount);
     }
 
+    [Fact]
+    public void APartOfATextureAndATextureWithAMaterialAreDrawnTinted()
+    {
+        var texture = new Texture2D(4, 4);
+        var material = new Material { color = new Color(1f, 0f, 0f, 0.5f) };
+        Frame(() =>
+        {
+            GUI.DrawTextureWithTexCoords(new Rect(0f, 0f, 8f, 8f), texture, new Rect(0f, 0f, 0.5f, 0.25f));
+            GUI.DrawTexture(new Rect(10f, 0f, 8f, 8f), texture, material);
+        });
+
+        List<GUICommand> drawn = Commands();
+        // Texture coordinates count from the image's bottom; commands from its top.
+        Assert.Equal(new Rect(0f, 0.75f, 0.5f, 0.25f), drawn[0].uv);
+        Assert.Null(drawn[0].material);
+        Assert.Same(material, drawn[1].material);
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), drawn[1].color);
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(2, "ab")]
+    [InlineData(-1, "abcd")]
+    public void ALabelCanShowOnlyItsFirstCharactersWhereTheWholeTextWouldStand(int visible, string shown)
+    {
+        plain.alignment = TextAnchor.UpperRight;
+        Frame(() => GUI.Label(new Rect(10f, 20f, 200f, 100f), "abcd", visible, plain));
+
+        Assert.Equal(shown, string.Concat(Commands().Where(c => c.kind == GUICommandKind.Text).Select(c => c.TextSpan.ToString())));
+        Assert.All(Commands(), c => Assert.Equal(178f, c.rect.x));
+    }
+
     private bool Frame(Func<bool> onGUI)
     {
         Input.BeginFrame(0.016f);

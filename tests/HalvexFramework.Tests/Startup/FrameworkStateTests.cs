@@ -58,6 +58,7 @@ public class FrameworkStateTests
         _ = FactionHandler.Instance;
         _ = SaveGameHandler.Instance;
         _ = MusicHandler.Instance;
+        _ = HalvexFramework.UI.MultiContent.LabelStyle;
         ReflectionTypeHandler.Instance.RegisterAssembly(typeof(FrameworkStateTests).Assembly);
         Assert.NotNull(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         _ = RecordTypes.IsRootKind(typeof(FrameworkStateTests));

@@ -1,0 +1,559 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.UI;
+
+/// <summary>
+/// One layout pass of a <see cref="MultiContent"/>. Both drawing paths run this same algorithm and differ only in
+/// how a run is measured. Each step reads up to the next code or line feed, places the run before it (broken at
+/// a space, moved to the next line or cut when it passes the right edge), then an icon the code asked for, then
+/// breaks the line when one ends.
+/// </summary>
+internal sealed class MultiContentLayout
+{
+    private readonly MultiContent content;
+    private readonly string text;
+    private readonly MultiContentIcon? startIcon;
+    private readonly TextAlignment startAlignment;
+    private readonly VerticalTextAlignment startVAlignment;
+    private readonly BoxHeightAdjustment heightAdjustment;
+    private readonly bool oneline;
+    private readonly float lineSpacing;
+    private readonly float columnSpacing;
+    private readonly TextFormat startFormat;
+    private readonly int columns;
+    private readonly Rect originalBounds;
+    private Texture? contentIcon;
+
+    // The working state of the pass.
+    private RunMeasurer measurer = null!;
+    private Rect textBounds;
+    private MultiContentFormat format = null!;
+    private TextFormat current;
+    private TextAlignment alignment;
+    private VerticalTextAlignment vAlignment;
+    private float x;
+    private float y;
+    private int runStart;
+    private int i;
+    private int skip;
+    private bool finished;
+    private int lineStart;
+    private int column;
+    private int previousRunStart;
+    private bool xFixed;
+    private bool yFixed;
+    private bool spaceBefore;
+    private bool setNextX;
+    private bool setNextY;
+    private bool addNextX;
+    private bool addNextY;
+    private float nextX;
+    private float nextY;
+    private float waitTime;
+    private MultiContentIcon? icon;
+    private int iconCodeStart;
+    private int iconCodeLength;
+    private Vector2 lastSize;
+    private bool newLine;
+    private bool placedWhole;
+
+    public MultiContentLayout(
+        MultiContent content, string text, MultiContentIcon? startIcon, Texture? contentIcon, TextAlignment alignment,
+        VerticalTextAlignment vAlignment, BoxHeightAdjustment heightAdjustment, bool oneline, Rect textBounds, float lineSpacing,
+        float columnSpacing, TextFormat textFormat, int columns)
+    {
+        this.content = content;
+        this.text = text;
+        this.startIcon = startIcon;
+        this.contentIcon = contentIcon;
+        startAlignment = alignment;
+        startVAlignment = vAlignment;
+        this.heightAdjustment = heightAdjustment;
+        this.oneline = oneline;
+        originalBounds = textBounds;
+        this.lineSpacing = lineSpacing;
+        this.columnSpacing = columnSpacing;
+        startFormat = textFormat;
+        this.columns = columns;
+    }
+
+    private float Right => textBounds.x + textBounds.width;
+
+    public void Run(RunMeasurer runMeasurer)
+    {
+        measurer = runMeasurer;
+        textBounds = originalBounds;
+        current = startFormat;
+        alignment = startAlignment;
+        vAlignment = startVAlignment;
+        format = new MultiContentFormat(startFormat, startAlignment, startVAlignment);
+        content.bounds = new Rect(textBounds.x, textBounds.y, 0, 0);
+        content.remainingText = string.Empty;
+        content.label = [];
+        x = textBounds.x;
+        y = textBounds.y;
+        column = 1;
+        previousRunStart = -1;
+        waitTime = -1;
+        PlaceStartIcon();
+
+        while (true)
+        {
+            Step();
+            runStart = i + skip;
+            if (finished)
+            {
+                break;
+            }
+        }
+
+        Finish();
+    }
+
+    private void PlaceStartIcon()
+    {
+        if (startIcon == null)
+        {
+            return;
+        }
+        lastSize = startIcon.size;
+        content.AddLabel(startIcon.CreateLabel(ref x, ref y));
+        if (x <= Right)
+        {
+            spaceBefore = true;
+        }
+        else
+        {
+            x = textBounds.x;
+            spaceBefore = false;
+            y += startIcon.size.y + lineSpacing;
+        }
+    }
+
+    private void Step()
+    {
+        icon = null;
+        skip = 0;
+        ApplyPendingFormat();
+
+        int sharp = runStart < text.Length ? text.IndexOf('#', runStart) : -1;
+        int feed = runStart < text.Length ? text.IndexOf('\n', runStart) : -1;
+        i = sharp < 0 ? feed : feed < 0 ? sharp : Math.Min(sharp, feed);
+        bool finalRun = runStart == previousRunStart || i < 0;
+        if (finalRun)
+        {
+            i = text.Length - 1;
+            finished = true;
+        }
+        placedWhole = finalRun;
+
+        ApplyPositionRequests();
+        if (waitTime > 0)
+        {
+            content.AddLabel(new WaitLabel(waitTime));
+            waitTime = -1;
+        }
+
+        newLine = false;
+        if (!finalRun)
+        {
+            if (text[i] == '#')
+            {
+                int code = i;
+                string read = text;
+                content.ReplaceSpecialTexts(ref i, ref read, ref format, ref skip, ref waitTime, ref icon, ref contentIcon,
+                    ref finished, ref setNextX, ref nextX, ref setNextY, ref nextY, ref addNextX, ref addNextY);
+                // Kept so a pending icon that the layout cannot place here is not lost.
+                iconCodeStart = code;
+                iconCodeLength = Math.Max(0, Math.Min(skip - 1, text.Length - code));
+            }
+            else
+            {
+                skip = 2;
+                newLine = true;
+            }
+            // The run ends before the code or the line feed.
+            i--;
+        }
+
+        bool lineBreak;
+        if (i < runStart)
+        {
+            previousRunStart = runStart;
+            lineBreak = PlaceIcon();
+        }
+        else if (!PlaceRun())
+        {
+            // The run moved whole to the next line.
+            lineBreak = true;
+        }
+        else
+        {
+            lineBreak = PlaceIcon();
+        }
+
+        if (lineBreak)
+        {
+            LineBreak();
+        }
+        else if (finished)
+        {
+            AlignLine(out float lineHeight);
+            x = textBounds.x;
+            y += lineHeight + lineSpacing;
+        }
+    }
+
+    private void ApplyPendingFormat()
+    {
+        int colorCount = Halvex.Colors?.Count ?? 0;
+        TextFormat wanted = format.newFormat;
+        if (current.colorID != wanted.colorID)
+        {
+            format.oldFormat.colorID = current.colorID;
+            current.colorID = wanted.colorID < 0 || wanted.colorID >= colorCount ? format.defaultFormat.colorID : wanted.colorID;
+        }
+        if (current.shadowColorID != wanted.shadowColorID)
+        {
+            format.oldFormat.shadowColorID = current.shadowColorID;
+            current.shadowColorID = wanted.shadowColorID < 0 || wanted.shadowColorID >= colorCount
+                ? format.defaultFormat.shadowColorID
+                : wanted.shadowColorID;
+        }
+        if (current.fontSize != wanted.fontSize)
+        {
+            format.oldFormat.fontSize = current.fontSize;
+            current.fontSize = wanted.fontSize < 0 ? format.defaultFormat.fontSize : wanted.fontSize;
+        }
+        if (current.fontStyle != wanted.fontStyle)
+        {
+            format.oldFormat.fontStyle = current.fontStyle;
+            current.fontStyle = wanted.fontStyle;
+        }
+        if (format.newAlignment != alignment)
+        {
+            format.oldAlignment = alignment;
+            alignment = format.newAlignment;
+        }
+        if (format.newVAlignment != vAlignment)
+        {
+            format.oldVAlignment = vAlignment;
+            vAlignment = format.newVAlignment;
+        }
+    }
+
+    private void ApplyPositionRequests()
+    {
+        if (setNextX)
+        {
+            x = nextX;
+            xFixed = true;
+            setNextX = false;
+        }
+        if (setNextY)
+        {
+            y = nextY;
+            yFixed = true;
+            setNextY = false;
+        }
+        if (addNextX)
+        {
+            x += nextX;
+            xFixed = true;
+            addNextX = false;
+        }
+        if (addNextY)
+        {
+            y += nextY;
+            yFixed = true;
+            addNextY = false;
+        }
+    }
+
+    /// <summary>Places the run from the run start to i; false when it moved whole to the next line instead.</summary>
+    private bool PlaceRun()
+    {
+        int end = i;
+        Vector2 size = Measure(runStart, end);
+        if (x + size.x > Right)
+        {
+            icon = null;
+            skip = 0;
+            placedWhole = false;
+            // The code that ended the run is read again where the layout reaches it; what it asked for goes with it.
+            setNextX = setNextY = addNextX = addNextY = false;
+            waitTime = -1;
+
+            int candidate = end;
+            while (x + size.x > Right)
+            {
+                i--;
+                if (i < 0 || i >= text.Length)
+                {
+                    i = 0;
+                    break;
+                }
+                int space = i < runStart ? -1 : text.LastIndexOf(' ', i, i - runStart + 1);
+                if (space <= 0)
+                {
+                    break;
+                }
+                i = space;
+                candidate = space;
+                size = Measure(runStart, candidate);
+            }
+
+            if (x + size.x > Right && x > textBounds.x && !xFixed)
+            {
+                i = runStart;
+                previousRunStart = -1;
+                EndCutOrMove();
+                return false;
+            }
+
+            end = Cut(candidate, ref size);
+            EndCutOrMove();
+        }
+
+        content.AddLabel(new TextLabel(RunString(runStart, end), new Rect(x, y, size.x, size.y), current));
+        previousRunStart = runStart;
+        x += size.x;
+        lastSize = size;
+        if (!newLine)
+        {
+            spaceBefore = false;
+        }
+        return true;
+    }
+
+    /// <summary>Drops characters from the candidate's end until it fits, then ends it at its last space if it has one; the run's last index.</summary>
+    private int Cut(int candidate, ref Vector2 size)
+    {
+        int end = candidate;
+        while (end >= runStart && x + size.x > Right)
+        {
+            end--;
+            size = end >= runStart ? Measure(runStart, end) : measurer.Measure(ReadOnlySpan<char>.Empty, current);
+        }
+        if (end < runStart)
+        {
+            i = runStart;
+            return end;
+        }
+        int lowest = end > runStart ? runStart + 1 : runStart;
+        int space = text.LastIndexOf(' ', end, end - lowest + 1);
+        if (space >= 0)
+        {
+            i = space;
+            end = space;
+            size = Measure(runStart, end);
+        }
+        else
+        {
+            i = end + 1;
+        }
+        return end;
+    }
+
+    private void EndCutOrMove()
+    {
+        format.newFormat = current;
+        format.newAlignment = alignment;
+        format.newVAlignment = vAlignment;
+        finished = x == textBounds.x && i == runStart;
+        newLine = true;
+    }
+
+    /// <summary>Places a pending icon after a gap as wide as "."; true when the step goes on at the line break.</summary>
+    private bool PlaceIcon()
+    {
+        if (icon == null)
+        {
+            return newLine;
+        }
+        lastSize = icon.size;
+        x += Dot();
+        if (x + icon.size.x > Right)
+        {
+            return true;
+        }
+        content.AddLabel(icon.CreateLabel(ref x, ref y));
+        icon = null;
+        if (newLine)
+        {
+            return true;
+        }
+        spaceBefore = true;
+        return false;
+    }
+
+    private void LineBreak()
+    {
+        AlignLine(out float lineHeight);
+        lineStart = content.label.Count;
+        x = textBounds.x;
+        y += lineHeight + lineSpacing;
+        int after = i + skip;
+        if (after >= 0 && after < text.Length && text[after] == ' ')
+        {
+            i++;
+        }
+
+        if (oneline || (heightAdjustment == BoxHeightAdjustment.None && y + lastSize.y > textBounds.height))
+        {
+            column++;
+            xFixed = yFixed = spaceBefore = false;
+            if (column > columns)
+            {
+                finished = true;
+            }
+            else
+            {
+                textBounds.x += textBounds.width + columnSpacing;
+                x = textBounds.x;
+                y = textBounds.y;
+                // An icon that did not fit at the end of the last column leads the next one.
+                PlacePendingIconAtLineStart();
+            }
+        }
+        else if (icon != null)
+        {
+            PlacePendingIconAtLineStart();
+        }
+        else
+        {
+            xFixed = yFixed = spaceBefore = false;
+        }
+    }
+
+    private void PlacePendingIconAtLineStart()
+    {
+        if (icon == null)
+        {
+            return;
+        }
+        lastSize = icon.size;
+        x += Dot();
+        content.AddLabel(icon.CreateLabel(ref x, ref y));
+        icon = null;
+        xFixed = yFixed = false;
+        spaceBefore = true;
+    }
+
+    /// <summary>Aligns the current line by the alignment at its end, unless a position code placed it.</summary>
+    private void AlignLine(out float lineHeight)
+    {
+        List<BaseLabel> labels = content.label;
+        bool hasLabels = labels.Count > lineStart;
+        if (alignment != TextAlignment.Left && !xFixed && hasLabels)
+        {
+            float free = textBounds.width - (x - textBounds.x);
+            float move = alignment == TextAlignment.Center ? free * 0.5f : free;
+            for (int k = lineStart; k < labels.Count; k++)
+            {
+                labels[k].ChangeX(move);
+            }
+        }
+        lineHeight = 0;
+        for (int k = lineStart; k < labels.Count; k++)
+        {
+            lineHeight = MathF.Max(lineHeight, labels[k].bounds.height);
+        }
+        if (vAlignment != VerticalTextAlignment.Top && !yFixed && hasLabels)
+        {
+            float share = vAlignment == VerticalTextAlignment.Middle ? 0.5f : 1f;
+            for (int k = lineStart; k < labels.Count; k++)
+            {
+                labels[k].ChangeY((lineHeight - labels[k].bounds.height) * share);
+            }
+        }
+    }
+
+    private void Finish()
+    {
+        string left = runStart >= 0 && runStart < text.Length && !placedWhole ? text[runStart..] : string.Empty;
+        if (icon != null && iconCodeLength > 0)
+        {
+            left = text.Substring(iconCodeStart, iconCodeLength) + left;
+        }
+        if (left.Length > 0)
+        {
+            content.remainingText = TextHelper.GetTextFormatString(format.newFormat) +
+                TextHelper.GetAlignmentString(format.newAlignment) +
+                TextHelper.GetVAlignmentString(format.newVAlignment) + left;
+        }
+
+        Rect bounds = content.bounds;
+        GrowBounds(ref bounds);
+        if (heightAdjustment != BoxHeightAdjustment.None && columns > 1)
+        {
+            SplitColumnsByHeight(bounds);
+            bounds.width = 0;
+            bounds.height = 0;
+            GrowBounds(ref bounds);
+        }
+        content.bounds = bounds;
+    }
+
+    private void GrowBounds(ref Rect bounds)
+    {
+        List<BaseLabel> labels = content.label;
+        for (int k = 0; k < labels.Count; k++)
+        {
+            Rect r = labels[k].bounds;
+            bounds.width = MathF.Max(bounds.width, r.x + r.width);
+            bounds.height = MathF.Max(bounds.height, r.y + r.height);
+        }
+    }
+
+    /// <summary>
+    /// Spreads the labels over the columns by height. Heights count from the text bounds' top, so a text that does
+    /// not start at y = 0 keeps its columns level with its first one.
+    /// </summary>
+    private void SplitColumnsByHeight(Rect bounds)
+    {
+        float top = originalBounds.y;
+        float h = (bounds.height - top) / columns;
+        if (heightAdjustment == BoxHeightAdjustment.Scroll && h < originalBounds.height)
+        {
+            h = originalBounds.height;
+        }
+        List<BaseLabel> labels = content.label;
+        for (int round = 0; round < columns; round++)
+        {
+            bool found = false;
+            float dy = 0;
+            for (int k = 0; k < labels.Count; k++)
+            {
+                if (labels[k].bounds.y - top > h)
+                {
+                    if (!found)
+                    {
+                        dy = top - labels[k].bounds.y;
+                        found = true;
+                    }
+                    labels[k].ChangeX(originalBounds.width + columnSpacing);
+                    labels[k].ChangeY(dy);
+                }
+            }
+        }
+    }
+
+    private Vector2 Measure(int start, int end) => measurer.Measure(text, start, end - start + 1, spaceBefore, current);
+
+    private float Dot() => measurer.Measure(".".AsSpan(), current).x;
+
+    private string RunString(int start, int end)
+    {
+        int length = Math.Max(0, end - start + 1);
+        if (length == 0)
+        {
+            return string.Empty;
+        }
+        return spaceBefore ? string.Concat(" ", text.AsSpan(start, length)) : text.Substring(start, length);
+    }
+}

@@ -1,0 +1,169 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.Tests.UI;
+
+// The legacy path: what labels record in the GUI's command list.
+public sealed class LabelTests : LayoutFixture
+{
+    private static readonly GUIStyle Style = new();
+
+    private static GUICommand[] Drawn(Action draw)
+    {
+        GUI.Commands.Clear();
+        draw();
+        return GUI.Commands.AsSpan().ToArray();
+    }
+
+    private static TextLabel Shadowed(string text = "Hello")
+    {
+        var format = new TextFormat(0, 1) { shadowOffset = new Vector2(1, 2) };
+        return new TextLabel(text, new Rect(10, 20, 50, 25), format);
+    }
+
+    [Fact]
+    public void TheShadowIsDrawnFirstAtItsOffsetThenTheText()
+    {
+        GUICommand[] drawn = Drawn(() => Shadowed().Show(Style));
+        Assert.Equal(2, drawn.Length);
+        Assert.Equal((11f, 22f), (drawn[0].rect.x, drawn[0].rect.y));
+        Assert.Equal(Halvex.Colors!.Get(1)!.color, drawn[0].color);
+        Assert.Equal((10f, 20f), (drawn[1].rect.x, drawn[1].rect.y));
+        Assert.Equal(Halvex.Colors!.Get(0)!.color, drawn[1].color);
+        Assert.All(drawn, d => Assert.Equal("Hello", d.TextSpan.ToString()));
+
+        drawn = Drawn(() => Shadowed().ShowAt(new Vector2(100, 0), Style));
+        Assert.Equal([111f, 110f], drawn.Select(d => d.rect.x));
+    }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(3, "Hel")]
+    [InlineData(5, "Hello")]
+    [InlineData(9, "Hello")]
+    public void APartShowsTheFirstCharacters(int length, string shown)
+    {
+        var label = new TextLabel("Hello", new Rect(0, 0, 50, 25), Plain);
+        GUICommand[] drawn = Drawn(() => label.Show(Style, length));
+        Assert.Equal(shown, string.Concat(drawn.Select(d => d.TextSpan.ToString())));
+    }
+
+    [Fact]
+    public void LabelBoundsGrowToHoldAnotherAndLaidOutLabelsKeepTheirSize()
+    {
+        var a = new TextLabel("a", new Rect(0, 0, 10, 10), Plain);
+        a.CheckLabelBounds(new TextLabel("b", new Rect(20, 5, 10, 10), Plain));
+        Assert.Equal("0,0,30,15", Show(a.bounds));
+        a.CheckLabelBounds(null);
+        Assert.Equal("0,0,30,15", Show(a.bounds));
+
+        BaseLabel laidOut = Lay("ab", new Rect(0, 0, 100, 100)).label[0];
+        laidOut.SetSize(99, 99);
+        laidOut.SetHeight(99);
+        Assert.Equal("0,0,20,25", Show(laidOut.bounds));
+        a.SetSize(5, 6);
+        Assert.Equal("0,0,5,6", Show(a.bounds));
+    }
+
+    [Fact]
+    public void SetPositionMovesTextAndShadowAlike()
+    {
+        TextLabel label = Shadowed();
+        label.SetPosition(new Vector2(50, 60));
+        Assert.Equal("50,60,50,25", Show(label.bounds));
+        Assert.Equal("51,62,50,25", Show(label.shadowBounds));
+    }
+
+    [Fact]
+    public void ImagesDrawFittedAsPartsOrWithAMaterial()
+    {
+        var texture = new Texture2D(4, 4);
+        var material = new Material { color = new Color(1, 0, 0, 1) };
+        GUICommand whole = Drawn(() => new ImageLabel(texture, new Rect(0, 0, 8, 8)).Show(Style))[0];
+        Assert.Equal("0,0,1,1", Show(whole.uv));
+        GUICommand part = Drawn(() => new ImageLabel(texture, new Rect(0, 0, 8, 8), new Rect(0, 0, 0.5f, 0.25f), true).Show(Style))[0];
+        Assert.Equal("0,0.75,0.5,0.25", Show(part.uv));
+        GUICommand tinted = Drawn(() => new ImageLabel(texture, new Rect(0, 0, 8, 8), material).ShowAt(new Vector2(3, 4), Style))[0];
+        Assert.Same(material, tinted.material);
+        Assert.Equal(new Color(1, 0, 0, 1), tinted.color);
+        Assert.Equal("3,4,8,8", Show(tinted.rect));
+        Assert.Equal(1, new ImageLabel(texture, default).Length);
+    }
+
+    [Fact]
+    public void AWaitLabelCountsNothingAndDrawsNothing()
+    {
+        var wait = new WaitLabel(1.5f);
+        Assert.Equal(0, wait.Length);
+        Assert.Empty(Drawn(() =>
+        {
+            wait.Show(Style);
+            wait.Show(Style, 3);
+            wait.ShowAt(Vector2.one, Style);
+        }));
+    }
+
+    [Fact]
+    public void ATooltipLabelAnswersInsideItsWholeBounds()
+    {
+        var tooltip = new TestContent("Tip");
+        var group = new TooltipLabel(tooltip, [new TextLabel("a", new Rect(0, 0, 10, 10), Plain), new TextLabel("b", new Rect(0, 20, 10, 10), Plain)]);
+        Assert.Equal("0,0,10,30", Show(group.bounds));
+        Assert.Same(tooltip, group.GetTooltip(new Vector2(5, 15)));
+        Assert.Null(group.GetTooltip(new Vector2(15, 15)));
+        group.ChangeY(5);
+        Assert.Equal([5f, 25f], group.label!.Select(l => l.bounds.y));
+        Assert.Equal(2, Drawn(() => group.Show(Style)).Length);
+        Assert.Equal(0, group.Length);
+    }
+
+    [Fact]
+    public void DrawingUnchangedLabelsMakesNothing()
+    {
+        MultiContent content = Lay("#text.color1#Hello #text.bold#world#content.icon and more", new Rect(0, 0, 120, 200), contentIcon: new Texture2D(8, 8));
+        GUIStyle style = GUI.skin.label;
+        void Frame()
+        {
+            GUI.Commands.Clear();
+            for (int i = 0; i < content.label.Count; i++)
+            {
+                content.label[i].Show(style);
+            }
+        }
+        Frame();
+        Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void TypingRevealsLabelsAndPausesOnce()
+    {
+        MultiContent content = Lay("ab#wait1.5#cdefg", new Rect(0, 0, 200, 100));
+        bool typing = true;
+        int index = 2;
+        float interval = 0.1f;
+        float audio = 0.1f;
+        string Typed()
+        {
+            GUI.Commands.Clear();
+            content.DoTyping(ref typing, ref index, ref interval, ref audio, Style);
+            return string.Join("|", GUI.Commands.AsSpan().ToArray().Select(d => d.TextSpan.ToString()));
+        }
+
+        Assert.Equal("ab", Typed());
+        index = 3;
+        Assert.Equal("ab", Typed());
+        Assert.Equal((2, 1.5f, 1.5f, 2), (index, interval, audio, content.label.Count));
+        index = 3;
+        Assert.Equal("ab|c", Typed());
+        Assert.True(typing);
+        index = 8;
+        Assert.Equal("ab|cdefg", Typed());
+        Assert.False(typing);
+    }
+}

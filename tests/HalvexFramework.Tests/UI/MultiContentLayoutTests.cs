@@ -1,0 +1,212 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.Tests.UI;
+
+public sealed class MultiContentLayoutTests : LayoutFixture
+{
+    private static readonly Rect Wide = new(0, 0, 200, 100);
+
+    public static TheoryData<string, float, string[]> Lines => new()
+    {
+        // text, line width, the labels
+        { "", 200, [] },
+        { "Hello", 200, ["'Hello' 0,0,50,25"] },
+        { "ab\n cd", 200, ["'ab' 0,0,20,25", "'cd' 0,25,20,25"] },
+        // Broken after the last space that still fits; the label keeps the space.
+        { "aa bb cc", 55, ["'aa ' 0,0,30,25", "'bb cc' 0,25,50,25"] },
+        // A word wider than the line at its start is cut where it stops fitting; the rest goes on below.
+        { "bbbbbbbb", 60, ["'bbbbbb' 0,0,60,25", "'bb' 0,25,20,25"] },
+        // A word that passes the edge after other text moves whole to the next line.
+        { "aa#text.bold#bbbbb", 60, ["'aa' 0,0,20,25", "'bbbbb' 0,25,50,25"] },
+        // Several spaces: the break is at the last one that fits.
+        { "a b c d e f", 50, ["'a b ' 0,0,40,25", "'c d ' 0,25,40,25", "'e f' 0,50,30,25"] },
+        // A line feed right after a space-broken line does not start the next line with a space.
+        { "ab \n\ncd", 200, ["'ab ' 0,0,30,25", "'cd' 0,25,20,25"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void RunsBreakAtSpacesMoveOrAreCut(string text, float width, string[] labels)
+    {
+        MultiContent content = Lay(text, new Rect(0, 0, width, 500));
+        Assert.Equal(labels, Describe(content));
+        Assert.Equal("", content.remainingText);
+    }
+
+    [Fact]
+    public void AnEmptyTextHasNoLabelsAndItsBoundsStandAtTheOrigin()
+    {
+        MultiContent content = Lay("", new Rect(10, 20, 100, 50));
+        Assert.Empty(content.label);
+        Assert.Equal("10,20,0,0", Show(content.bounds));
+        Assert.Equal("", content.remainingText);
+    }
+
+    [Fact]
+    public void ALineFeedGoesDownOneLineHeightAndTheLineSpacing()
+    {
+        MultiContent content = Lay("ab\n cd", new Rect(5, 7, 200, 100), lineSpacing: 3);
+        Assert.Equal(["'ab' 5,7,20,25", "'cd' 5,35,20,25"], Describe(content));
+    }
+
+    [Fact]
+    public void AWordPassingTheEdgeAtFifteenInBoundsStartingAtTenMoves()
+    {
+        MultiContent content = Lay("a#!colorbbbbb", new Rect(10, 0, 55, 100));
+        Assert.Equal(["'a' 10,0,10,25", "'bbbbb' 10,25,50,25"], Describe(content));
+    }
+
+    [Fact]
+    public void BoundsHoldTheLargestRightAndBottomEdgesFromTheOrigin()
+    {
+        MultiContent content = Lay("aaaaaaaaaa", new Rect(10, 0, 100, 50));
+        Assert.Equal("10,0,110,25", Show(content.bounds));
+    }
+
+    [Fact]
+    public void AnIconAfterTextStandsAfterADotGapAndTheNextTextStartsWithASpace()
+    {
+        var icon = new Texture2D(16, 16);
+        MultiContent content = Lay("ab#content.iconcd", Wide, contentIcon: icon);
+        Assert.Equal(["'ab' 0,0,20,25", "icon 30,0,16,16", "' cd' 46,0,30,25"], Describe(content));
+    }
+
+    [Fact]
+    public void AnIconThatDoesNotFitStartsTheNextLineAfterTheGap()
+    {
+        var icon = new Texture2D(16, 16);
+        MultiContent content = Lay("ab#content.iconcd", new Rect(0, 0, 40, 200), contentIcon: icon);
+        Assert.Equal(["'ab' 0,0,20,25", "icon 10,25,16,16", "'cd' 0,41,20,25"], Describe(content));
+    }
+
+    [Fact]
+    public void ATextureWithoutAreaPlacesNoIcon()
+    {
+        MultiContent content = Lay("ab#content.iconcd", Wide, contentIcon: new NoAreaTexture());
+        Assert.Equal(["'ab' 0,0,20,25", "'cd' 20,0,20,25"], Describe(content));
+    }
+
+    [Fact]
+    public void OneLineStopsAtTheFirstBreakAndHandsOnTheNextLine()
+    {
+        MultiContent content = Lay("ab\ncd", Wide, oneline: true);
+        Assert.Equal(["'ab' 0,0,20,25"], Describe(content));
+        Assert.Equal(Prefix() + "cd", content.remainingText);
+
+        content = Lay("aaa bbb", new Rect(0, 0, 45, 100), oneline: true);
+        Assert.Equal(["'aaa ' 0,0,40,25"], Describe(content));
+        Assert.Equal(Prefix() + "bbb", content.remainingText);
+    }
+
+    [Fact]
+    public void WithoutHeightAdjustmentTheTextFillsTheColumnsThenHandsOnTheRest()
+    {
+        MultiContent content = Lay("aa\nbb\ncc\ndd\nee", new Rect(0, 0, 50, 50), BoxHeightAdjustment.None, columns: 2);
+        Assert.Equal(["'aa' 0,0,20,25", "'bb' 0,25,20,25", "'cc' 60,0,20,25", "'dd' 60,25,20,25"], Describe(content));
+        Assert.Equal(Prefix() + "ee", content.remainingText);
+    }
+
+    [Theory]
+    [InlineData("ab#>cd", "cd")]
+    [InlineData("ab#>\ncd", "cd")]
+    [InlineData("ab#>c", "c")]
+    [InlineData("ab#text.color1##>cd", "cd")]
+    public void APageBreakHandsOnTheRestWithItsFormat(string text, string rest)
+    {
+        MultiContent content = Lay(text, Wide);
+        Assert.Equal(["'ab' 0,0,20,25"], Describe(content));
+        string color = text.Contains("color1") ? "1" : "0";
+        Assert.Equal(Prefix().Replace("#text.color0#", "#text.color" + color + "#") + rest, content.remainingText);
+    }
+
+    [Fact]
+    public void ABoxTooNarrowForOneCharacterPlacesAnEmptyLabelAndHandsOnEverything()
+    {
+        MultiContent content = Lay("abc", new Rect(0, 0, 5, 100));
+        Assert.Equal(["'' 0,0,0,0"], Describe(content));
+        Assert.Equal(Prefix() + "abc", content.remainingText);
+    }
+
+    [Theory]
+    [InlineData(TextAlignment.Center, "'ab' 40,0,20,25")]
+    [InlineData(TextAlignment.Right, "'ab' 80,0,20,25")]
+    public void ALineIsAlignedByTheAlignmentAtItsEnd(TextAlignment alignment, string label)
+    {
+        Assert.Equal([label], Describe(Lay("ab", new Rect(0, 0, 100, 100), alignment: alignment)));
+        string code = alignment == TextAlignment.Center ? TextCode.TextAlign_Center : TextCode.TextAlign_Right;
+        Assert.Equal([label], Describe(Lay("ab" + code, new Rect(0, 0, 100, 100))));
+    }
+
+    [Theory]
+    [InlineData("#x30#ab", "'ab' 30,0,20,25")]
+    [InlineData("#+x30#ab", "'ab' 30,0,20,25")]
+    public void ALinePlacedByAnXCodeIsNotAlignedHorizontally(string text, string label)
+    {
+        Assert.Equal([label], Describe(Lay(text, new Rect(0, 0, 100, 100), alignment: TextAlignment.Right)));
+    }
+
+    [Fact]
+    public void LabelsOfALineStandOnItsBottomOrMiddleUnlessAYCodePlacedIt()
+    {
+        const string text = "ab#text.size40#cd";
+        Assert.Equal(["'ab' 0,25,20,25", "'cd' 20,0,40,50"], Describe(Lay(text, Wide, vAlignment: VerticalTextAlignment.Bottom)));
+        Assert.Equal(["'ab' 0,12.5,20,25", "'cd' 20,0,40,50"], Describe(Lay(text, Wide, vAlignment: VerticalTextAlignment.Middle)));
+        Assert.Equal(["'ab' 0,5,20,25", "'cd' 20,5,40,50"], Describe(Lay("#y5#" + text, Wide, vAlignment: VerticalTextAlignment.Bottom)));
+    }
+
+    [Fact]
+    public void ColumnsByHeightSplitTheLabelsAndKeepTheColumnsLevelWithTheFirst()
+    {
+        MultiContent content = Lay("aa\nbb\ncc\ndd", new Rect(0, 0, 50, 10), columns: 2);
+        // Half the height is 50: labels below it move over.
+        Assert.Equal(["'aa' 0,0,20,25", "'bb' 0,25,20,25", "'cc' 0,50,20,25", "'dd' 60,0,20,25"], Describe(content));
+        Assert.Equal("0,0,80,75", Show(content.bounds));
+
+        // The same text lower down: the second column starts at the text's top, not at y = 0.
+        content = Lay("aa\nbb\ncc\ndd", new Rect(0, 100, 50, 10), columns: 2);
+        Assert.Equal(["'aa' 0,100,20,25", "'bb' 0,125,20,25", "'cc' 0,150,20,25", "'dd' 60,100,20,25"], Describe(content));
+    }
+
+    [Fact]
+    public void AStartIconLeadsTheTextAndTheTextStartsWithASpace()
+    {
+        var start = new MultiContentIcon(new Texture2D(16, 16));
+        Assert.Equal(["icon 0,0,16,16", "' ab' 16,0,30,25"], Describe(Lay("ab", Wide, startIcon: start)));
+    }
+
+    [Fact]
+    public void AnIconPendingWhenTheLastColumnEndsLeadsTheRemainingText()
+    {
+        var icon = new Texture2D(16, 16);
+        MultiContent content = Lay("aaa#content.iconbb", new Rect(0, 0, 40, 30), BoxHeightAdjustment.None, contentIcon: icon);
+        Assert.Equal(["'aaa' 0,0,30,25"], Describe(content));
+        Assert.Equal(Prefix() + "#content.iconbb", content.remainingText);
+
+        // With a second column the icon leads it.
+        content = Lay("aaa#content.iconbb", new Rect(0, 0, 40, 30), BoxHeightAdjustment.None, columns: 2, contentIcon: icon);
+        Assert.Equal(["'aaa' 0,0,30,25", "icon 60,0,16,16"], Describe(content).Take(2).ToArray());
+    }
+
+    [Fact]
+    public void TrimMovesTheLabelsToTheOriginAndShrinksTheBounds()
+    {
+        MultiContent content = Lay("#x20##y5#ab", new Rect(0, 0, 200, 100));
+        Assert.Equal("0,0,40,30", Show(content.bounds));
+        Assert.Equal("0,0,20,25", Show(content.GetTrimmedBounds()));
+        Assert.Equal(["'ab' 20,5,20,25"], Describe(content));
+        content.Trim();
+        Assert.Equal(["'ab' 0,0,20,25"], Describe(content));
+        Assert.Equal("0,0,20,25", Show(content.bounds));
+    }
+
+    [Fact]
+    public void AWaitCodeBecomesAPauseLabelBeforeTheTextAfterIt()
+    {
+        Assert.Equal(["'ab' 0,0,20,25", "wait 1.5", "'cdefg' 20,0,50,25"], Describe(Lay("ab#wait1.5#cdefg", Wide)));
+    }
+}

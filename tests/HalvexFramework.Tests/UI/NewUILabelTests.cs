@@ -1,0 +1,124 @@
+using Engine.Content;
+using Engine.Mathematics;
+using Engine.UI;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Tests.Interface;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.Tests.UI;
+
+// The retained path: labels build their objects in a box and update them afterwards.
+public sealed class NewUILabelTests : LayoutFixture
+{
+    private readonly GUIBox box;
+
+    public NewUILabelTests()
+        : base(newUI: true)
+    {
+        Halvex.GUIBoxes!.SetData(DataKeys.Of(("data", new DataObject?[] { DataKeys.Of(("layerID", 0), ("name", "Message")) })));
+        GUIHandler.Instance.Init();
+        box = new GUIBox(Halvex.GUIBoxes!.Get(0)!) { Content = new RecordingContent("a", []) };
+        box.InitIn();
+    }
+
+    private MultiContent Built(string text, Texture? icon = null)
+    {
+        MultiContent content = Lay(text, new Rect(0, 0, 200, 100), contentIcon: icon);
+        foreach (BaseLabel label in content.label)
+        {
+            label.CreateObject(box, box.gameObject, addNoFlash: false, poolUnregister: false);
+        }
+        return content;
+    }
+
+    [Fact]
+    public void ATextLabelsObjectStandsAtItsBoundsAndMovesWithIt()
+    {
+        var label = new TextLabel("Hello", new Rect(10, 20, 50, 25), new TextFormat(0, 1) { shadowOffset = new Vector2(1, 2) });
+        label.CreateObject(box, box.gameObject, addNoFlash: true, poolUnregister: false);
+        RectTransform rect = label.rectTransform!;
+        Assert.Equal((new Vector2(10, -20), new Vector2(50, 25)), (rect.anchoredPosition, rect.sizeDelta));
+        Assert.NotNull(rect.GetComponent<NoFlashComponent>());
+
+        label.SetPosition(new Vector2(50, 60));
+        Assert.Equal(new Vector2(50, -60), rect.anchoredPosition);
+        Assert.Equal("51,62,50,25", Show(label.shadowBounds));
+        label.SetHeight(30);
+        Assert.Equal(new Vector2(50, 30), rect.sizeDelta);
+
+        // Rebuilding the content hands the object back to the pool.
+        box.uiComponent!.ToPoolRecalculate();
+        Assert.Same(GUIHandler.Instance.NewUIPool!.GameObject.transform, rect.transform.parent);
+    }
+
+    [Fact]
+    public void AnObjectMadeWithoutTheMarkerLosesAPooledOnesMarker()
+    {
+        var label = new ImageLabel(new Texture2D(2, 2), new Rect(0, 0, 4, 4));
+        label.CreateObject(box, box.gameObject, addNoFlash: true, poolUnregister: true);
+        Image image = label.rectTransform!.GetComponent<Image>()!;
+        box.uiComponent!.ToPoolUnregister();
+        var again = new ImageLabel(new Texture2D(2, 2), new Rect(0, 0, 4, 4));
+        again.CreateObject(null, box.gameObject, addNoFlash: false, poolUnregister: false);
+        Assert.Same(image, again.rectTransform!.GetComponent<Image>());
+        Frames(1);
+        Assert.Null(image.GetComponent<NoFlashComponent>());
+    }
+
+    [Fact]
+    public void TypingHidesWhatIsNotReachedAndShowsThePartReached()
+    {
+        MultiContent content = Built("ab#content.iconcdefg", new Texture2D(8, 8));
+        Text first = content.label[0].rectTransform!.GetComponent<Text>()!;
+        Image icon = content.label[1].rectTransform!.GetComponent<Image>()!;
+        Text last = content.label[2].rectTransform!.GetComponent<Text>()!;
+        bool typing = true;
+        int index = 1;
+        float interval = 0;
+        float audio = 0;
+        content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
+        Assert.Equal((1, false, 0), (first.visibleCharacters, icon.enabled, last.visibleCharacters));
+        index = 5;
+        content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
+        Assert.Equal((-1, true, 2), (first.visibleCharacters, icon.enabled, last.visibleCharacters));
+        Assert.True(typing);
+
+        content.NewUIFullTyped();
+        Assert.Equal((-1, true, -1), (first.visibleCharacters, icon.enabled, last.visibleCharacters));
+        Assert.Equal(" cdefg", last.text);
+    }
+
+    [Fact]
+    public void ATypingStepMakesNothing()
+    {
+        MultiContent content = Built("Hello #text.bold#world#wait0.2# and more text #content.icon to type", new Texture2D(8, 8));
+        bool typing = true;
+        int index = 0;
+        float interval = 0;
+        float audio = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
+            index++;
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            content.DoNewUITyping(ref typing, ref index, ref interval, ref audio);
+            index++;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void BothPathsLayTheSameTextOutAlike()
+    {
+        const string text = "#text.color1#Some words #text.size30#grow#!size and #text.right#wrap\nover #x40#lines#+y5# here";
+        var bounds = new Rect(3, 4, 120, 300);
+        string[] retained = Describe(Lay(text, bounds));
+        GUIHandler.Instance.Settings.guiSystemType = GUISystemType.LegacyGUI;
+        GUIHandler.Instance.Init();
+        Assert.Equal(retained, Describe(Lay(text, bounds)));
+    }
+}
