@@ -477,6 +477,7 @@ public class CombatantObject : IStatusChanged
             data.Set("pos", ArrayHelper.ToArray(storedPosition));
             data.Set("rot", ArrayHelper.ToArray(storedRotation));
         }
+        StoreComponentData();
         if (componentData != null)
         {
             data.Set("componentData", componentData);
