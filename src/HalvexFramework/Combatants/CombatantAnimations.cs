@@ -137,10 +137,8 @@ public class CombatantAnimations
         }
     }
 
-    /// <summary>The worn weapons' sets, in part order, go here; they come with the equipment.</summary>
-    protected virtual void GetEquipmentAnimationSettings(List<AnimationSetting> list)
-    {
-    }
+    /// <summary>The worn weapons' sets, in part order.</summary>
+    protected virtual void GetEquipmentAnimationSettings(List<AnimationSetting> list) => owner.Equipment.GetAnimationSettings(list);
 
     private static AnimationTypesSettings? Types => Halvex.AnimationTypes;
 
