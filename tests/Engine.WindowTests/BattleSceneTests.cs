@@ -152,6 +152,54 @@ public sealed class BattleSceneTests
         Assert.False(Halvex.Battle!.InBattle);
     }
 
+    [Fact]
+    public void FightersIdleLungeFlinchStopOnFallingAndCheerAndTheAttackWaitsForItsClip()
+    {
+        using HeadlessFixture fixture = Open();
+        BattleComponent arena = Arena();
+        List<Combatant> fighters = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        var trace = new BattleAnimationTrace(fighters);
+        for (int i = 0; i < 36000 && (arena.BattleMode == 2 || Halvex.Battle!.InBattle); i++)
+        {
+            fixture.Frames(1);
+            trace.Record();
+        }
+        Assert.False(Halvex.Battle!.InBattle);
+        // The end event and the cheering after it.
+        for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
+        {
+            fixture.Frames(1);
+            trace.Record();
+        }
+        fixture.Frames(1);
+        trace.Record();
+
+        Assert.All(fighters, f => Assert.True(trace.Plays(0, f, "Idle"), f.GetName() + " does not idle at the start"));
+        Combatant aria = fighters.Single(f => f.GetName() == "Aria");
+        int lunge = trace.First(aria, "Attack");
+        Assert.True(lunge >= 0, "Aria never lunges");
+        // The attack's event waits out the 0.6 s clip before the hit lands: no target flinches sooner.
+        int flinch = fighters.Where(f => !f.IsPlayerControlled).Select(f => trace.First(f, "Damage", lunge)).Where(i => i >= 0).Min();
+        Assert.InRange(flinch - lunge, 34, 60);
+        int after = lunge + 1;
+        while (trace.Plays(after, aria, "Attack"))
+            after++;
+        Assert.True(trace.Plays(after, aria, "Idle"), "Aria does not idle after her lunge");
+
+        Assert.NotEmpty(trace.Fell);
+        foreach ((Combatant fallen, int frame) in trace.Fell)
+        {
+            // Nothing idles on a fallen fighter, whether its model lies there or is gone.
+            int stopped = frame;
+            while (stopped < trace.Count && trace.Plays(stopped, fallen, "Idle"))
+                stopped++;
+            Assert.True(stopped < trace.Count, fallen.GetName() + " idles on after falling");
+            Assert.Equal(-1, trace.First(fallen, "Idle", stopped));
+        }
+        Assert.All(fighters.Where(f => f.IsPlayerControlled && !f.Status.IsDead), f =>
+            Assert.True(trace.First(f, "Victory") >= 0, f.GetName() + " does not cheer"));
+    }
+
     [Theory]
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]

@@ -344,7 +344,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             IsAggressive = true;
         }
-        // The conditional models' requirements register the object part once that part spawns and swaps models.
+        setting.PrefabRegisterStatusChanges(this);
     }
 
     /// <summary>Initialises with the definition's start level, class level and class, and every start option on.</summary>

@@ -1,7 +1,10 @@
-using Engine.Rendering;
+using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Rendering;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -10,18 +13,18 @@ namespace HalvexFramework.Combatants;
 /// <summary>
 /// The part that ties a combatant to the scene: it spawns, places and destroys the combatant's model, keeps its
 /// object there, the values of the model in force, distances, and the position and component data a saved
-/// game keeps. Move AI, object variables, HUDs and re-spawning on a change of the model in force come with
-/// their subsystems.
+/// game keeps; it swaps the model when the conditional model in force changes. Move AI, equipment viewers and
+/// HUDs come with their subsystems.
 /// </summary>
-public class CombatantObject
+public class CombatantObject : IStatusChanged
 {
     private readonly Combatant owner;
-    private Renderer? renderer;
     private int prefabIndex = -1;
     private GameObject? prefabInstance;
     private GameObject? battleSpot;
     private GameObject? cursorInstance;
     private CombatantComponent? combatantComponent;
+    private Renderer? renderer;
     private bool respawnFlag;
     private List<ICombatantTrigger>? combatantTriggers;
     private bool rememberPosition;
@@ -58,9 +61,10 @@ public class CombatantObject
                 renderer = null;
                 return;
             }
-            renderer = value.GetComponentInChildren<Renderer>(true);
             UpdateGameObjectName();
             prefabInstance = TransformHelper.GetChildObject(PrefabRoot, value) ?? value;
+            owner.Status.Effects.AddComponents();
+            renderer = prefabInstance.transform.root.gameObject.GetComponentInChildren<Renderer>(true);
             if (prefabInstance.GetComponent<CombatantComponent>() is { } old)
             {
                 old.preventDestroyReset = true;
@@ -68,13 +72,59 @@ public class CombatantObject
             }
             combatantComponent = prefabInstance.AddComponent<CombatantComponent>();
             combatantComponent.combatant = owner;
+            owner.Animations.UpdateGameObject();
+            BindObjectVariables(prefabInstance);
             if (Halvex.Game.ActiveGroup.Leader == owner)
             {
                 Halvex.Control.ControlledPlayer = prefabInstance;
             }
-            owner.Status.Effects.AddComponents();
+            LoadComponentData();
         }
     }
+
+    /// <summary>
+    /// Puts the definition's object variables on the model and shares them with the combatant; with
+    /// conditional models, the model's variables re-check the model in force when they change.
+    /// </summary>
+    private void BindObjectVariables(GameObject instance)
+    {
+        CombatantSetting setting = owner.Setting;
+        if (setting.useObjectVariables && setting.objectVariables != null)
+        {
+            ObjectVariablesComponent component = setting.objectVariables.AddComponent(instance);
+            if ((component.localVariables || component.objectID.Length == 0) && owner.HasVariables)
+            {
+                component.SetHandler(owner.Variables);
+            }
+            if (!owner.HasVariables)
+            {
+                owner.Variables = component.GetHandler();
+            }
+        }
+        if (setting.conditionalPrefab.Length > 0)
+        {
+            SubscribeVariables(instance, true);
+            CheckSpawnedPrefab();
+        }
+    }
+
+    // Removing first keeps one subscription per handler however often the same model is bound or revisited.
+    private void SubscribeVariables(GameObject instance, bool add)
+    {
+        Notify changed = owner.VariablesChanged;
+        foreach (ObjectVariablesComponent component in instance.GetComponentsInChildren<ObjectVariablesComponent>())
+        {
+            VariableHandler handler = component.GetHandler();
+            handler.Changed -= changed;
+            if (add)
+            {
+                handler.Changed += changed;
+            }
+        }
+    }
+
+    /// <summary>Sets the object without binding it; for combatants acting from an object they do not own.</summary>
+    public void SetGameObjectSimple(GameObject? value) => prefabInstance = value;
 
     /// <summary>The component on the object that binds it to the combatant.</summary>
     public CombatantComponent? Component => combatantComponent;
@@ -179,9 +229,14 @@ public class CombatantObject
     /// <summary>Destroys the spawned model and the target cursor, and forgets the triggers found on the model.</summary>
     public void DestroyPrefab()
     {
-        if (GetRealRootObject() is { } root)
+        renderer = null;
+        if (GameObject is { } instance)
         {
-            EngineWrapper.Destroy(root);
+            if (owner.Setting.conditionalPrefab.Length > 0)
+            {
+                SubscribeVariables(instance, false);
+            }
+            EngineWrapper.Destroy(instance.transform.root.gameObject);
         }
         if (!EngineObject.IsMissing(cursorInstance))
         {
@@ -243,15 +298,162 @@ public class CombatantObject
         }
     }
 
-    /// <summary>Spawns the other model when the conditional model in force changed; spawning comes with the scene object subsystem.</summary>
+    /// <summary>Spawns the other model in place when the conditional model in force changed.</summary>
     public virtual void CheckSpawnedPrefab()
     {
+        if (GameObject is not { } instance)
+        {
+            return;
+        }
+        owner.Setting.GetPrefab(owner, out int index);
+        if (index == prefabIndex)
+        {
+            return;
+        }
+        CombatantConditionalPrefab[] conditional = owner.Setting.conditionalPrefab;
+        bool setScale = index < 0 || index >= conditional.Length || conditional[index].useSpawnedScale;
+        Transform transform = instance.transform;
+        Spawn(transform.position, true, transform.eulerAngles.y, setScale, transform.localScale);
     }
+
+    /// <summary>Turns to face the other combatant's object.</summary>
+    public void LookAt(Combatant? combatant)
+    {
+        if (combatant?.GameObject is { } other)
+        {
+            LookAt(other.transform.position);
+        }
+    }
+
+    /// <summary>Turns to face the point on the game's horizontal plane only.</summary>
+    public void LookAt(Vector3 position)
+    {
+        if (GameObject is not { } instance)
+        {
+            return;
+        }
+        Vector3 own = instance.transform.position;
+        Vector3 target = (Halvex.GameSettings?.horizontalPlane ?? HorizontalPlaneType.XZ) == HorizontalPlaneType.XY
+            ? new Vector3(position.x, position.y, own.z)
+            : new Vector3(position.x, own.y, position.z);
+        instance.transform.LookAt(target);
+    }
+
+    /// <summary>The audio source of the object, else of its first child that has one, else a new one; none without an object.</summary>
+    public AudioSource? GetAudioSource()
+    {
+        if (GameObject is not { } instance)
+        {
+            return null;
+        }
+        return instance.GetComponent<AudioSource>() ?? instance.GetComponentInChildren<AudioSource>() ?? instance.AddComponent<AudioSource>();
+    }
+
+    /// <summary>Keeps the data of the object's saving components, one sub-object per save key.</summary>
+    public void StoreComponentData()
+    {
+        if (GameObject is { } instance)
+        {
+            StoreComponentData(instance);
+        }
+    }
+
+    // The engine may already count the object as destroyed while its components hear of it.
+    private void StoreComponentData(GameObject instance)
+    {
+        componentData = new DataObject();
+        foreach (IComponentSaveData component in instance.GetComponentsInChildren<IComponentSaveData>())
+        {
+            componentData.Set(component.GetSaveKey(), component.SaveGame());
+        }
+    }
+
+    /// <summary>Gives each saving component of the object its kept data; components without data are left alone.</summary>
+    public void LoadComponentData()
+    {
+        if (GameObject is not { } instance || componentData == null)
+        {
+            return;
+        }
+        foreach (IComponentSaveData component in instance.GetComponentsInChildren<IComponentSaveData>())
+        {
+            if (componentData.GetFile(component.GetSaveKey()) is { } data)
+            {
+                component.LoadGame(data);
+            }
+        }
+    }
+
+    /// <summary>The engine destroyed the object other than by a re-spawn: remember where it stood and its components' data.</summary>
+    public void ObjectDestroyed(CombatantComponent component)
+    {
+        if (!ReferenceEquals(component, combatantComponent) || prefabInstance == null)
+        {
+            return;
+        }
+        if (owner.Setting.conditionalPrefab.Length > 0)
+        {
+            SubscribeVariables(prefabInstance, false);
+        }
+        StorePosition(prefabInstance);
+        StoreComponentData(prefabInstance);
+    }
+
+    // Every status change that a conditional model's requirements depend on re-checks the model in force.
+    public void AttackAttributeChanged(Combatant combatant, int attributeID, int subID, float change) => CheckSpawnedPrefab();
+
+    public void DefenceAttributeChanged(Combatant combatant, int attributeID, int subID, float change) => CheckSpawnedPrefab();
+
+    public void DefenceAttributeIDChanged(Combatant combatant, int attributeID, int id) => CheckSpawnedPrefab();
+
+    public void StatusValueChanged(Combatant combatant, int statusID, int change) => CheckSpawnedPrefab();
+
+    public void StatusEffectChanged(Combatant combatant, int effectID) => CheckSpawnedPrefab();
+
+    public void LevelChanged(Combatant combatant, int level) => CheckSpawnedPrefab();
+
+    public void ClassLevelChanged(Combatant combatant, int level) => CheckSpawnedPrefab();
+
+    public void ClassChanged(Combatant combatant, int classID) => CheckSpawnedPrefab();
+
+    public void AbilitiesChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void EquipmentChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantGroupChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantInventoryChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantBattleStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantActionStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantCastingStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantChoosingStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantTurnStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantGridMoveRangeChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantResearchChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantAIChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantActionBarChanged(Combatant combatant) => CheckSpawnedPrefab();
 
     /// <summary>Remembers the object's position and rotation when it is to be remembered.</summary>
     public void StorePosition()
     {
-        if (GameObject is { } instance && rememberPosition)
+        if (GameObject is { } instance)
+        {
+            StorePosition(instance);
+        }
+    }
+
+    private void StorePosition(GameObject instance)
+    {
+        if (rememberPosition)
         {
             positionStored = true;
             storedPosition = instance.transform.position;
@@ -276,6 +478,7 @@ public class CombatantObject
             data.Set("pos", ArrayHelper.ToArray(storedPosition));
             data.Set("rot", ArrayHelper.ToArray(storedRotation));
         }
+        StoreComponentData();
         if (componentData != null)
         {
             data.Set("componentData", componentData);
@@ -301,7 +504,24 @@ public class CombatantObject
         }
         Vector3 position = pos.Length >= 3 ? new Vector3(pos[0], pos[1], pos[2]) : Vector3.zero;
         float yRotation = data.Get("rot", out float[] rot) && rot.Length >= 3 ? rot[1] : 0;
+        if (!AllFinite(pos) || (rot != null && !AllFinite(rot)))
+        {
+            Log.Warning("Saved combatant \"" + owner.GetName() + "\": \"pos\" or \"rot\" holds a value that is not a number; the combatant is not placed");
+            return;
+        }
         Spawn(position, true, yRotation, false, Vector3.one);
+    }
+
+    private static bool AllFinite(float[] values)
+    {
+        for (int i = 0; i < values.Length && i < 3; i++)
+        {
+            if (!float.IsFinite(values[i]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private CombatantConditionalPrefab? InForce()
