@@ -3,6 +3,9 @@ namespace HalvexFramework.Animations;
 /// <summary>The project's list of <see cref="AnimationType"/> entries.</summary>
 public class AnimationTypesSettings : BaseListSettings<AnimationType>
 {
+    /// <summary>Moving up in the air.</summary>
+    public int jumpID = 4;
+
     /// <summary>The type a combatant plays when it dies.</summary>
     public int deathID = 9;
 
