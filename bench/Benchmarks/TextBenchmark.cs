@@ -4,7 +4,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// Reading the 20 number codes of a 500-character text, beside a hand-written scan; the change text of nine status
-/// values; a plain text through the replacement entry: time and bytes per call. Number codes and plain text allocate nothing.
+/// values; a plain text, and a text of 20 mixed codes beside its step-by-step replacement, through the replacement
+/// entry: time and bytes per call. Number codes and plain text allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class TextBenchmark
@@ -25,4 +26,10 @@ public class TextBenchmark
 
     [Benchmark]
     public string ReplacePlain() => scenario.ReplacePlain();
+
+    [Benchmark]
+    public string ReplaceMixed() => scenario.ReplaceMixed();
+
+    [Benchmark]
+    public string ReplaceStepByStep() => scenario.ReplaceStepByStep();
 }

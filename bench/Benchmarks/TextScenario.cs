@@ -1,6 +1,7 @@
 using System.Text;
 using HalvexFramework;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 
@@ -9,7 +10,8 @@ namespace Benchmarks;
 /// <summary>
 /// The text work of every box and HUD label: reading every number code of a 500-character text with 20 codes
 /// (beside a hand-written scan of the same text), the sample's Aria's changes of all nine status values as one
-/// text, and a plain text through the replacement entry.
+/// text, a plain text through the replacement entry, and a 500-character text of 20 mixed codes through it, beside
+/// a step-by-step replacement of its exact codes by their values.
 /// </summary>
 public sealed class TextScenario
 {
@@ -18,6 +20,8 @@ public sealed class TextScenario
     private readonly StatusValueChangeDisplay changes = new();
     private readonly StatusValueChangeInformation information;
     private readonly Combatant aria;
+    private readonly VariableHandler variables = new(false);
+    private readonly (string Code, Func<string> Value)[] steps;
     private string coded;
 
     public TextScenario(HalvexProjectAsset project)
@@ -38,7 +42,31 @@ public sealed class TextScenario
         }
         coded = text.ToString().PadRight(500, '.');
         Plain = new string('a', coded.Length);
+        variables.Set("hero", "Aria");
+        variables.Set("gold", 120.7f);
+        steps =
+        [
+            (TextCode.GameTime, static () => Halvex.Game.GetTimeString()),
+            ("#varstringhero#", () => variables.GetString("hero")),
+            ("#varifloatgold#", () => ((int)variables.GetFloat("gold")).ToString(System.Globalization.CultureInfo.CurrentCulture)),
+            .. Enumerable.Range(0, 3).Select(i => ("#item.name" + i + "#", (Func<string>)(() => Halvex.Items!.GetName(i)))),
+            .. Enumerable.Range(0, 3).Select(i => ("#ability.name" + i + "#", (Func<string>)(() => Halvex.Abilities!.Get(i)!.GetName(1)))),
+            .. Enumerable.Range(0, 3).Select(i => ("#class.name" + i + "#", (Func<string>)(() => Halvex.Classes!.GetName(i)))),
+            .. Enumerable.Range(0, 3).Select(i => ("#statusvalue.name" + i + "#", (Func<string>)(() => Halvex.StatusValues!.GetName(i)))),
+            .. Enumerable.Range(0, 3).Select(i => ("#combatant.name" + i + "#", (Func<string>)(() => Halvex.Combatants!.GetName(i)))),
+            ("#currency.name0#", static () => Halvex.Currencies!.GetName(0)),
+            (TextCode.Percent, static () => "%"),
+        ];
+        var mixed = new StringBuilder();
+        for (int i = 0; i < CodeCount; i++)
+        {
+            mixed.Append(i % 4 == 0 ? " and then the hero " : " gets ").Append(steps[i % steps.Length].Code);
+        }
+        Mixed = mixed.ToString().PadRight(500, '.');
     }
+
+    /// <summary>A 500-character text of 20 codes of variables, data, the time and the percent sign.</summary>
+    public string Mixed { get; }
 
     public string Coded => coded;
 
@@ -82,4 +110,20 @@ public sealed class TextScenario
     public string ChangeText() => changes.GetValueText(aria, information, false);
 
     public string ReplacePlain() => TextHelper.ReplaceSpecials(Plain);
+
+    public string ReplaceMixed() => TextHelper.ReplaceSpecials(Mixed, variables);
+
+    /// <summary>The same codes replaced one after the other by their values, without reading the text's codes.</summary>
+    public string ReplaceStepByStep()
+    {
+        string text = Mixed;
+        foreach ((string code, Func<string> value) in steps)
+        {
+            if (text.Contains(code, StringComparison.Ordinal))
+            {
+                text = text.Replace(code, value(), StringComparison.Ordinal);
+            }
+        }
+        return text;
+    }
 }

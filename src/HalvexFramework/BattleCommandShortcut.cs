@@ -62,15 +62,18 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
 
     public int ID => -1;
 
-    public string GetName() => throw Unbuilt.Member(ClassName, nameof(GetName));
+    /// <summary>The command's name, description and icon in the current language, from the battle texts.</summary>
+    protected abstract TextSystem.LanguageInfo? CommandText { get; }
 
-    public string GetDescription() => throw Unbuilt.Member(ClassName, nameof(GetDescription));
+    public string GetName() => CommandText?.GetName() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(ClassName, nameof(GetIconTextCode));
+    public string GetDescription() => CommandText?.GetDescription() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(ClassName, nameof(GetIcon));
+    public string GetIconTextCode() => string.Empty;
 
-    public GUIContent GetContent() => throw Unbuilt.Member(ClassName, nameof(GetContent));
+    public Texture? GetIcon() => CommandText?.GetIcon();
+
+    public GUIContent GetContent() => CommandText?.GetContent() ?? new GUIContent();
 
     /// <summary>Only the class name.</summary>
     public DataObject SaveGame() => ShortcutHelper.NewSave(ClassName);

@@ -5,5 +5,7 @@ public class DefendShortcut : BattleCommandShortcut
 {
     protected override string ClassName => nameof(DefendShortcut);
 
+    protected override TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.defendCommandText);
+
     public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.defendCastTime;
 }

@@ -5,5 +5,7 @@ public class EscapeShortcut : BattleCommandShortcut
 {
     protected override string ClassName => nameof(EscapeShortcut);
 
+    protected override TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.escapeCommandText);
+
     public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.escapeCastTime;
 }

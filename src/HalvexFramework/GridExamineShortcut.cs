@@ -59,15 +59,18 @@ public class GridExamineShortcut : IShortcut
 
     public int ID => -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetName));
+    // The name, description and icon in the current language, from the battle texts.
+    private static TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.gridExamineCommandText);
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetDescription));
+    public string GetName() => CommandText?.GetName() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetIconTextCode));
+    public string GetDescription() => CommandText?.GetDescription() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetIcon));
+    public string GetIconTextCode() => string.Empty;
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetContent));
+    public Texture? GetIcon() => CommandText?.GetIcon();
+
+    public GUIContent GetContent() => CommandText?.GetContent() ?? new GUIContent();
 
     /// <summary>Only the class name.</summary>
     public DataObject SaveGame() => ShortcutHelper.NewSave(nameof(GridExamineShortcut));

@@ -65,15 +65,18 @@ public class GridMoveShortcut : IShortcut, ICastTime
 
     public int ID => -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetName));
+    // The name, description and icon in the current language, from the battle texts.
+    private static TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.gridMoveCommandText);
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetDescription));
+    public string GetName() => CommandText?.GetName() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetIconTextCode));
+    public string GetDescription() => CommandText?.GetDescription() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetIcon));
+    public string GetIconTextCode() => string.Empty;
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetContent));
+    public Texture? GetIcon() => CommandText?.GetIcon();
+
+    public GUIContent GetContent() => CommandText?.GetContent() ?? new GUIContent();
 
     public DataObject SaveGame()
     {

@@ -67,15 +67,18 @@ public class GridOrientationShortcut : IShortcut
 
     public int ID => -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetName));
+    // The name, description and icon in the current language, from the battle texts.
+    private static TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.gridOrientationCommandText);
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetDescription));
+    public string GetName() => CommandText?.GetName() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetIconTextCode));
+    public string GetDescription() => CommandText?.GetDescription() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetIcon));
+    public string GetIconTextCode() => string.Empty;
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetContent));
+    public Texture? GetIcon() => CommandText?.GetIcon();
+
+    public GUIContent GetContent() => CommandText?.GetContent() ?? new GUIContent();
 
     public DataObject SaveGame()
     {

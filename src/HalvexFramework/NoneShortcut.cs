@@ -5,5 +5,7 @@ public class NoneShortcut : BattleCommandShortcut
 {
     protected override string ClassName => nameof(NoneShortcut);
 
+    protected override TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.noneCommandText);
+
     public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.noneCastTime;
 }

@@ -20,6 +20,9 @@ public static class RealClock
         return (float)(DateTime.SpecifyKind(now, DateTimeKind.Unspecified) - Epoch).TotalSeconds;
     }
 
+    /// <summary>The current date and time, in universal time or on the local clock.</summary>
+    public static DateTime Now(bool isUTC) => isUTC ? Provider.GetUtcNow().UtcDateTime : Provider.GetLocalNow().DateTime;
+
     /// <summary>Back to the system's clock.</summary>
     internal static void Reset() => Provider = TimeProvider.System;
 }

@@ -46,6 +46,12 @@ public class AICollectionHandler : ISaveData
 
     public virtual int GetAIRulesetQuantity(int id) => 0;
 
+    /// <summary>How many AI slots of the active group's members hold the behaviour.</summary>
+    public virtual int GetEquippedAIBehaviourQuantity(int id) => 0;
+
+    /// <summary>How many AI slots of the active group's members hold the ruleset.</summary>
+    public virtual int GetEquippedAIRulesetQuantity(int id) => 0;
+
     /// <summary>Appends the owned behaviour of the ID, or a copy of the smaller quantity; none is owned.</summary>
     public virtual void GetAIBehaviour(int id, int quantity, List<IShortcut> list)
     {

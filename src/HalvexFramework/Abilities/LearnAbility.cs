@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Status;
 
 namespace HalvexFramework.Abilities;
 
@@ -54,20 +53,20 @@ public class LearnAbility : BaseData
         {
             return;
         }
-        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
+        TextSystem.LevelUpText? texts = Halvex.BattleEnd?.levelUp;
         string line = string.Empty;
         if (isGroupAbility)
         {
             if (combatant.HasGroup && combatant.Group.Abilities.Learn(ability.abilityID, ability.level, showNotification, showConsole)
                 && combatant.Group.Abilities.GetLearned(ability.abilityID) is { } learned)
             {
-                line = output.GetGroupAbilityText(combatant, learned);
+                line = texts?.GetGroupAbilityText(combatant, learned) ?? string.Empty;
             }
         }
         else if (combatant.Abilities.Learn(ability.abilityID, ability.level, showNotification, showConsole)
             && combatant.Abilities.GetLearned(ability.abilityID) is { } learned)
         {
-            line = output.GetAbilityText(combatant, learned);
+            line = texts?.GetAbilityText(combatant, learned) ?? string.Empty;
         }
         if (line.Length > 0)
         {

@@ -37,7 +37,7 @@ public class LearnAbilityTree : BaseData
     public void Learn(Combatant combatant, ref string text)
     {
         if (IsAt(combatant, true) && combatant.Abilities.LearnTree(abilityTreeID, showConsole)
-            && FrameworkRun.Current.LevelUpOutput.GetAbilityTreeText(combatant, abilityTreeID) is { Length: > 0 } line)
+            && Halvex.BattleEnd?.levelUp.GetAbilityTreeText(combatant, abilityTreeID) is { Length: > 0 } line)
         {
             text += line + "\n";
         }

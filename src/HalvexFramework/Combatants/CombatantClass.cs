@@ -167,10 +167,11 @@ public class CombatantClass : ISaveData
         {
             output.ShowClassLevelUpFlyingText(owner, level.ToString(CultureInfo.InvariantCulture));
         }
-        string levelText = output.GetClassLevelUpText(owner, currentClassID, level);
+        TextSystem.LevelUpText? texts = Halvex.BattleEnd?.levelUp;
+        string levelText = texts?.GetClassLevelUpText(owner, currentClassID, level) ?? string.Empty;
         string statusText = owner.Status.IncreaseClassStatus(development, level);
         string abilityText = owner.Abilities.LearnDevelopment(current.abilityDevelopment);
-        string result = output.GetLevelText(owner, levelText, statusText, abilityText);
+        string result = texts?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
         if (output.DisplayLevelUp)
         {
             output.PrintClassLevelUp(owner, setting.ownConsoleLevelUpClass ? setting.consoleLevelUpClass : null, current, level);

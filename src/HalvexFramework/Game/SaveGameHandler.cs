@@ -668,7 +668,7 @@ public class SaveGameHandler
                 }
             }
         }
-        string template = Parts.ReplaceTextCodes(settings?.GetFileInfo().text ?? string.Empty);
+        string template = TextSystem.TextHelper.ReplaceSpecials(settings?.GetFileInfo().text ?? string.Empty);
         data.Set("fileInfo", FillIn(template, values));
         if (customDataPreLoad.Count > 0)
         {

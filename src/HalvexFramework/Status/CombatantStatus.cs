@@ -308,12 +308,22 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     /// Adds the bonuses of definition, class, abilities, equipment and effects to the sum, then turns each percent
     /// bonus of a normal value that is not combined into flat points of its base and flat bonus.
     /// </summary>
-    public void GetStatusChanges(StatusPreviewInformation sum)
+    public void GetStatusChanges(StatusPreviewInformation sum) => GetStatusChanges(sum, null);
+
+    /// <summary>The same with the equipment as the slots give it (a preview's copies); none for what the combatant wears.</summary>
+    public void GetStatusChanges(StatusPreviewInformation sum, InventorySystem.EquipPartSlot[]? equipment)
     {
         owner.Setting.bonus.GetBonus(sum);
         owner.Class.Current?.bonus.GetBonus(sum);
         owner.Abilities.GetStatusChanges(sum);
-        owner.Equipment.GetStatusChanges(sum);
+        if (equipment != null)
+        {
+            CombatantEquipment.GetStatusChanges(sum, equipment);
+        }
+        else
+        {
+            owner.Equipment.GetStatusChanges(sum);
+        }
         effects.GetStatusChanges(sum);
         int count = Math.Min(values.Length, sum.statusValue.Length);
         for (int i = 0; i < count; i++)
@@ -452,6 +462,9 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     public void MarkResetStatus() => markReset++;
 
+    /// <summary>The status resets marked since the last tick ran them.</summary>
+    internal int ResetMarks => markReset;
+
     public void MarkStatusBoundsCheck() => markBoundsCheck++;
 
     void IStatusValueOwner.CheckLevelUp() => CheckLevelUp();
@@ -514,7 +527,8 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             output.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
         }
-        string levelText = output.GetLevelUpText(owner, currentLevel);
+        TextSystem.LevelUpText? texts = Halvex.BattleEnd?.levelUp;
+        string levelText = texts?.GetLevelUpText(owner, currentLevel) ?? string.Empty;
         string statusText = development.IncreaseStatus(owner, currentLevel, true);
         string abilityText = owner.Abilities.LearnDevelopment(setting.abilityDevelopment);
         Class? currentClass = owner.Class.Current;
@@ -522,7 +536,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         {
             abilityText += owner.Abilities.LearnDevelopment(currentClass.abilityDevelopment);
         }
-        string result = output.GetLevelText(owner, levelText, statusText, abilityText);
+        string result = texts?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
         if (output.DisplayLevelUp)
         {
             output.PrintLevelUp(owner, setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, currentClass, currentLevel);
@@ -960,7 +974,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
         if (text.Length > 0)
         {
-            text += FrameworkRun.Current.LevelUpOutput.GetLevelUpSeparatorText(owner) ?? "#>";
+            text += Halvex.BattleEnd?.levelUp.GetLevelUpJoin(owner) ?? TextSystem.TextCode.NextPage;
         }
         text += add;
     }

@@ -14,29 +14,13 @@ internal sealed class NoLevelUpOutput : ILevelUpOutput
     {
     }
 
-    public string GetClassLevelUpText(Combatant combatant, int classID, int level) => string.Empty;
-
-    public string GetLevelText(Combatant combatant, string levelText, string statusText, string abilityText) => string.Empty;
-
     public void ShowLevelUpFlyingText(Combatant combatant, string level)
     {
     }
 
-    public string GetLevelUpText(Combatant combatant, int level) => string.Empty;
-
-    public string GetStatusValueText(Combatant combatant, int statusID, int gain, int oldShown, int newShown, int oldBase, int newBase) => string.Empty;
-
-    public string? GetLevelUpSeparatorText(Combatant combatant) => null;
-
     public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level)
     {
     }
-
-    public string GetAbilityText(Combatant combatant, AbilityShortcut ability) => string.Empty;
-
-    public string GetGroupAbilityText(Combatant combatant, AbilityShortcut ability) => string.Empty;
-
-    public string GetAbilityTreeText(Combatant combatant, int abilityTreeID) => string.Empty;
 
     public void PrintAbilityLevelUp(Combatant combatant, ConsoleTextLevelUp? text, AbilityShortcut ability, int level)
     {

@@ -132,7 +132,7 @@ public class StatusDevelopment : BaseIndexData
 
         Return(call);
         string text = string.Empty;
-        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
+        TextSystem.LevelUpText? texts = Halvex.BattleEnd?.levelUp;
         for (int i = 0; i < gains.Length; i++)
         {
             if (status[i] is not { } value)
@@ -147,7 +147,7 @@ public class StatusDevelopment : BaseIndexData
                 value.AddValue(gains[i], false, true, false, false, true, true);
                 int newShown = Shown(value);
                 int newBase = value.IsNormal ? value.GetBaseValue() : newShown;
-                string line = output.GetStatusValueText(user, i, gains[i], oldShown, newShown, oldBase, newBase);
+                string line = texts?.GetStatusValueText(user, i, gains[i], oldShown, newShown, oldBase, newBase) ?? string.Empty;
                 if (line.Length > 0)
                 {
                     text += line + "\n";

@@ -6,6 +6,18 @@ namespace HalvexFramework.TextSystem;
 /// <summary>The project's single "battleTexts" record: the battle info templates and where and how long they show.</summary>
 public class BattleTextsSettings : DataRecordSettings
 {
+    public LanguageInfoButton allAlliesButton = new("All Allies");
+    public LanguageInfoButton allEnemiesButton = new("All Enemies");
+    public LanguageInfoButton allCombatantsButton = new("All Combatants");
+
+    // The commands without a data entry of their own: name, description and icon per language.
+    public LanguageInfo[] escapeCommandText = Command("Escape");
+    public LanguageInfo[] defendCommandText = Command("Defend");
+    public LanguageInfo[] noneCommandText = Command("End Turn");
+    public LanguageInfo[] gridMoveCommandText = Command("Move");
+    public LanguageInfo[] gridOrientationCommandText = Command("Rotate");
+    public LanguageInfo[] gridExamineCommandText = Command("Examine");
+
     public bool showInfo = true;
 
     /// <summary>Shared info boxes wait in a queue instead of replacing each other.</summary>
@@ -55,6 +67,20 @@ public class BattleTextsSettings : DataRecordSettings
     }
 
     public override string FILENAME => "battleTexts";
+
+    /// <summary>Reads the fields, then the older form that stored the target-all buttons as per-language sub-objects.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.GetFileArray("allAlliesText") is { } allies)
+        {
+            allAlliesButton.DataUpgrade(allies);
+            allEnemiesButton.DataUpgrade(data.GetFileArray("allEnemiesText"));
+            allCombatantsButton.DataUpgrade(data.GetFileArray("allCombatantsText"));
+        }
+    }
+
+    private static LanguageInfo[] Command(string name) => LanguageTexts.Of(() => new LanguageInfo(name));
 
     /// <summary>Whether info texts show now: when shown at all, in the field or in the battle system running.</summary>
     public bool DisplayInfoTexts(Battle? battle)

@@ -38,9 +38,14 @@ public class CombatantGainsText : BaseData
 
     /// <summary>The member's box text; the combined template when level-ups are combined and the member leveled.</summary>
     public string GetGainText(Combatant combatant, string expGains, string statusValueGains, string levelUpText, bool isLevelUp) =>
-        InventoryText.Replace(LanguageTexts.Text(combineLevelUps && isLevelUp ? gainLevelUpText : gainText), GainsText.CombatantCodes,
-            [combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(), levelUpText, expGains, statusValueGains], null);
+        combineLevelUps && isLevelUp
+            ? InventoryText.Replace(LanguageTexts.Text(gainLevelUpText), GainsText.CombatantCodes,
+                [combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(), levelUpText, expGains, statusValueGains], null)
+            // Without the combined level-up a "%lvl" stays as written.
+            : InventoryText.Replace(LanguageTexts.Text(gainText), GainsText.GainCodes,
+                [combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(), expGains, statusValueGains], null);
 
-    /// <summary>The title in the current language with the member's codes; empty while the title is not used.</summary>
-    public string GetTitle(Combatant? combatant) => useTitle ? GainsText.Content(title, combatant, null, 0) : string.Empty;
+    /// <summary>The title of the member's gains dialogue and its portrait; a gains dialogue shows no HUD until combatant HUDs come.</summary>
+    public void GetDialogueContent(Combatant? combatant, out string dialogueTitle, out IPortrait? portrait) =>
+        GainsText.DialogueContent(useTitle, title, showPortrait, portraitType, combatant, out dialogueTitle, out portrait);
 }

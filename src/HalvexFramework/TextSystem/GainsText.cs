@@ -16,7 +16,9 @@ internal static class GainsText
     public static readonly string[] StatusValueCodes = ["cn", "cd", "ci", "oldb", "newb", "old", "new", "n", "d", "i"];
     public static readonly string[] SummaryCodes = ["m", "i", "e", "n"];
     public static readonly string[] CombatantCodes = ["cn", "cd", "ci", "lvl", "e", "n"];
-    public static readonly string[] LevelCodes = ["l", "s", "a"];
+    public static readonly string[] GainCodes = ["cn", "cd", "ci", "e", "n"];
+    public static readonly string[] LevelCodes = ["cn", "cd", "ci", "l", "s", "a"];
+    public static readonly string[] ClassLevelCodes = ["n", "d", "i", "cd", "ci", "c"];
     public static readonly string[] NameCodes = ["n", "d", "i"];
 
     /// <summary>"%cn", "%cd", "%ci" the combatant's, "%n", "%d", "%i" the content's, every other "%" the amount.</summary>
@@ -47,6 +49,17 @@ internal static class GainsText
 
     /// <summary>Whether gains texts leave the status value out.</summary>
     public static bool IsHidden(int statusID) => Halvex.StatusValues?.Get(statusID) is not { } value || value.hidden;
+
+    /// <summary>
+    /// The title of a level-up or gains dialogue, "%cn", "%cd", "%ci" the combatant's (empty without one), and the
+    /// combatant's portrait when shown.
+    /// </summary>
+    public static void DialogueContent(bool useTitle, string[]? title, bool showPortrait, int portraitType, Combatant? combatant,
+        out string dialogueTitle, out GUISystem.IPortrait? portrait)
+    {
+        dialogueTitle = useTitle ? Content(title, combatant, null, 0) : string.Empty;
+        portrait = showPortrait ? combatant?.Setting.GetPortrait(portraitType) : null;
+    }
 
     public static StatusValueSetting? Setting(int statusID) => Halvex.StatusValues?.Get(statusID);
 

@@ -33,28 +33,57 @@ public class LevelUpText : BaseData
     public string[] groupAbilityText = LanguageTexts.Of("%n learned!");
     public string[] abilityTreeText = LanguageTexts.Of("%n learned!");
 
+    /// <summary>The whole text of one level-up: "%cn", "%cd", "%ci" the combatant's, then "%l" the level line, "%s" the status value lines, "%a" the ability lines.</summary>
+    public string GetLevelText(Combatant combatant, string levelLine, string statusText, string abilityLines) =>
+        InventoryText.Replace(LanguageTexts.Text(levelText), GainsText.LevelCodes,
+            [combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(), levelLine, statusText, abilityLines], null);
+
+    /// <summary>The text between combined level-ups: "%n", "%d", "%i" the combatant's.</summary>
+    public string GetLevelUpSeparatorText(Combatant combatant) => Named(levelUpSeparator, combatant, null);
+
+    /// <summary>
+    /// What joins the texts of several level-ups of one check: the separator when they are combined, else the
+    /// next-page code, so that each shows on its own page.
+    /// </summary>
+    public string GetLevelUpJoin(Combatant combatant) => combineLevelUps ? GetLevelUpSeparatorText(combatant) : TextCode.NextPage;
+
     /// <summary>The level line: "%n", "%d", "%i" the combatant's, "%" the new level.</summary>
-    public string GetLevelUpText(Combatant combatant, int level) => Named(levelUpText, combatant, level);
+    public string GetLevelUpText(Combatant combatant, int level) => Named(levelUpText, combatant, GainsText.Number(level));
 
-    public string GetClassLevelUpText(Combatant combatant, int level) => Named(classLevelUpText, combatant, level);
-
-    public string GetLevelText(string levelLine, string statusText, string abilityLines) =>
-        InventoryText.Replace(LanguageTexts.Text(levelText), GainsText.LevelCodes, [levelLine, statusText, abilityLines], null);
-
-    /// <summary>One status value increase: "%n", "%d", "%i" the status value's, "%" the gain.</summary>
-    public string GetStatusValueText(int statusID, int gain)
+    /// <summary>
+    /// The class level line: "%n", "%d", "%i" the combatant's, "%cd", "%ci", "%c" the class's (the first class for an
+    /// id outside the list), "%" the new class level.
+    /// </summary>
+    public string GetClassLevelUpText(Combatant combatant, int classID, int level)
     {
-        Status.StatusValueSetting? value = GainsText.Setting(statusID);
-        return InventoryText.Replace(LanguageTexts.Text(statusValueText), GainsText.NameCodes,
-            [value?.GetName() ?? string.Empty, value?.GetDescription() ?? string.Empty, value?.GetIconTextCode() ?? string.Empty], GainsText.Number(gain));
+        Class? setting = Halvex.Classes?.Get(classID);
+        return InventoryText.Replace(LanguageTexts.Text(classLevelUpText), GainsText.ClassLevelCodes,
+            [combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(),
+                setting?.GetDescription() ?? string.Empty, setting?.GetIconTextCode() ?? string.Empty, setting?.GetName() ?? string.Empty],
+            GainsText.Number(level));
     }
 
-    /// <summary>The separator between the texts of several level-ups: its own text when combined, else null for a new page.</summary>
-    public string? GetSeparator() => combineLevelUps ? LanguageTexts.Text(levelUpSeparator) : null;
+    /// <summary>One status value's level-up gain; empty for a hidden status value.</summary>
+    public string GetStatusValueText(Combatant combatant, int statusID, int change, int oldValue, int newValue, int oldBaseValue, int newBaseValue) =>
+        GainsText.StatusValueLine(statusValueText, combatant, statusID, change, oldValue, newValue, oldBaseValue, newBaseValue);
 
-    /// <summary>The title in the current language with the member's codes; empty while the title is not used.</summary>
-    public string GetTitle(Combatant? combatant) => useTitle ? GainsText.Content(title, combatant, null, 0) : string.Empty;
+    /// <summary>The line of an ability the combatant learned; empty for a hidden ability.</summary>
+    public string GetAbilityText(Combatant combatant, AbilityShortcut ability) => AbilityLine(abilityText, combatant, ability);
 
-    private static string Named(string[] template, IContentSimple content, int amount) =>
-        InventoryText.Replace(LanguageTexts.Text(template), GainsText.NameCodes, [content.GetName(), content.GetDescription(), content.GetIconTextCode()], GainsText.Number(amount));
+    /// <summary>The line of an ability the combatant's group learned; empty for a hidden ability.</summary>
+    public string GetGroupAbilityText(Combatant combatant, AbilityShortcut ability) => AbilityLine(groupAbilityText, combatant, ability);
+
+    /// <summary>The line of an ability tree the combatant learned: "%n", "%d", "%i" the tree's (the first tree for an id outside the list).</summary>
+    public string GetAbilityTreeText(Combatant combatant, int abilityTreeID) =>
+        GainsText.Content(abilityTreeText, combatant, Halvex.AbilityTrees?.Get(abilityTreeID), 0);
+
+    /// <summary>The title of the level-up dialogue and its portrait; a level-up dialogue shows no HUD until combatant HUDs come.</summary>
+    public void GetDialogueContent(Combatant? combatant, out string dialogueTitle, out IPortrait? portrait) =>
+        GainsText.DialogueContent(useTitle, title, showPortrait, portraitType, combatant, out dialogueTitle, out portrait);
+
+    private static string AbilityLine(string[] template, Combatant combatant, AbilityShortcut ability) =>
+        ShortcutHelper.IsHidden(ability) ? string.Empty : GainsText.Content(template, combatant, ability, 0);
+
+    private static string Named(string[] template, IContentSimple content, string? amount) =>
+        InventoryText.Replace(LanguageTexts.Text(template), GainsText.NameCodes, [content.GetName(), content.GetDescription(), content.GetIconTextCode()], amount);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
+using Engine.Timing;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.TextSystem;
@@ -180,9 +181,10 @@ public static class TextHelper
     }
 
     /// <summary>
-    /// The one entry every displayed text passes before it is laid out: the game time, the variables, the
-    /// statistics and the percent sign, in this order, each step reading what the earlier ones inserted. Layout
-    /// codes stay for the label renderer.
+    /// The one entry every displayed text passes before it is laid out: the game time, the dates, the variables, the
+    /// preview values, the battle turn, the data codes, the statistics and the percent sign, in this order, each step
+    /// reading what the earlier ones inserted and never the other way round. Layout and icon codes stay for the label
+    /// renderer. A text without "#" costs one search.
     /// </summary>
     public static void ReplaceSpecials(ref string text, VariableHandler? handler)
     {
@@ -190,25 +192,32 @@ public static class TextHelper
         {
             return;
         }
-        if (text.Contains(TextCode.GameTime, StringComparison.Ordinal))
+        using var replacement = new TextReplacement(text);
+        replacement.Bare(TextCode.GameTime, static () => Halvex.Game.GetTimeString());
+        if (replacement.Holds(TextCode.Date))
         {
-            text = text.Replace(TextCode.GameTime, Halvex.Game.GetTimeString(), StringComparison.Ordinal);
+            replacement.Pattern(TextCode.DateUTC, static pattern => RealClock.Now(true).ToString(pattern, DisplayCulture));
+            replacement.Pattern(TextCode.DateLocal, static pattern => RealClock.Now(false).ToString(pattern, DisplayCulture));
         }
-        ReplaceVariables(ref text, handler);
+        ReplaceVariables(replacement, handler);
+        PreviewCodes.Replace(replacement);
+        if (replacement.Holds(TextCode.Battle))
+        {
+            replacement.Bare(TextCode.BattleTurn, static () => (Halvex.Battle?.Turn ?? 0).ToString(DisplayCulture));
+        }
+        DataCodes.Replace(replacement);
         if (Halvex.Statistic is { } statistic)
         {
-            text = statistic.GetStatisticText(text);
+            replacement.Apply(statistic.GetStatisticText);
         }
-        if (text.Contains(TextCode.Percent, StringComparison.Ordinal))
-        {
-            text = text.Replace(TextCode.Percent, "%", StringComparison.Ordinal);
-        }
+        replacement.Bare(TextCode.Percent, "%");
+        text = replacement.Text;
     }
 
     /// <summary>
     /// Replaces the variable codes ("#varstring", "#varbool", "#varfloat", "#varifloat", "#varcfloat" with its
     /// pattern, "#varvector3", each followed by the key and "#") with the handler's values; a missing handler reads
-    /// every key as missing. A value that brings back the code it replaced is left as it stands.
+    /// every key as missing.
     /// </summary>
     public static void ReplaceVariables(ref string text, VariableHandler? handler)
     {
@@ -216,74 +225,62 @@ public static class TextHelper
         {
             return;
         }
+        using var replacement = new TextReplacement(text);
+        ReplaceVariables(replacement, handler);
+        text = replacement.Text;
+    }
+
+    /// <summary>
+    /// The codes that name the event's actors ("#actor.name" and the rest, each followed by the actor index and "#"),
+    /// each asking the event again; a text without "#actor" comes back as it is.
+    /// </summary>
+    public static string ReplaceActorSpecials(string text, Events.BaseEvent baseEvent)
+    {
+        if (!text.Contains(TextCode.Actor, StringComparison.Ordinal))
+        {
+            return text;
+        }
+        using var replacement = new TextReplacement(text);
+        replacement.Number(TextCode.ActorName, baseEvent.GetActorName);
+        replacement.Number(TextCode.ActorDescription, index => ActorContent(baseEvent, index)?.GetDescription() ?? string.Empty);
+        replacement.Number(TextCode.ActorIcon, index => ActorContent(baseEvent, index)?.GetIconTextCode() ?? string.Empty);
+        replacement.Number(TextCode.Actor_ClassDescription, index => ActorClass(baseEvent, index)?.GetDescription() ?? string.Empty);
+        replacement.Number(TextCode.Actor_ClassIcon, index => ActorClass(baseEvent, index)?.GetIconTextCode() ?? string.Empty);
+        replacement.Number(TextCode.Actor_ClassName, index => ActorClass(baseEvent, index)?.GetName() ?? string.Empty);
+        replacement.Number(TextCode.Actor_FactionDescription, index => ActorFaction(baseEvent, index, static (factions, id) => factions.GetDescription(id)));
+        replacement.Number(TextCode.Actor_FactionIcon, index => ActorFaction(baseEvent, index, static (factions, id) => factions.Get(id)?.GetIconTextCode() ?? string.Empty));
+        replacement.Number(TextCode.Actor_FactionName, index => ActorFaction(baseEvent, index, static (factions, id) => factions.GetName(id)));
+        return replacement.Text;
+    }
+
+    private static IContent? ActorContent(Events.BaseEvent baseEvent, int index) => Utilities.ComponentHelper.GetFirstContent(baseEvent.GetActorObject(index));
+
+    private static Combatants.Class? ActorClass(Events.BaseEvent baseEvent, int index) =>
+        Utilities.ComponentHelper.GetFirstCombatant(baseEvent.GetActorObject(index))?.Class.Current;
+
+    private static string ActorFaction(Events.BaseEvent baseEvent, int index, Func<Combatants.FactionsSettings, int, string> text) =>
+        Utilities.ComponentHelper.GetFirstCombatant(baseEvent.GetActorObject(index)) is { } combatant && Halvex.Factions is { } factions
+            ? text(factions, combatant.Group.FactionID)
+            : string.Empty;
+
+    private static void ReplaceVariables(TextReplacement replacement, VariableHandler? handler)
+    {
+        if (!replacement.Holds(TextCode.Variable))
+        {
+            return;
+        }
         handler ??= new VariableHandler(false);
-        Replace(ref text, TextCode.VariableString, handler, static (h, key, _) => h.GetString(key));
-        Replace(ref text, TextCode.VariableBool, handler, static (h, key, _) => h.GetBool(key) ? "True" : "False");
-        Replace(ref text, TextCode.VariableFloat, handler, static (h, key, _) => DisplayText.Float(h.GetFloat(key), DisplayCulture));
-        Replace(ref text, TextCode.VariableIFloat, handler, static (h, key, _) => ((int)h.GetFloat(key)).ToString(DisplayCulture));
-        Replace(ref text, TextCode.VariableCFloat, handler, static (h, key, pattern) => h.GetFloat(key).ToString(pattern, DisplayCulture), withPattern: true);
-        Replace(ref text, TextCode.VariableVector3, handler, static (h, key, _) =>
+        replacement.Key(TextCode.VariableString, handler, static (h, key) => h.GetString(key));
+        replacement.Key(TextCode.VariableBool, handler, static (h, key) => h.GetBool(key) ? "True" : "False");
+        replacement.Key(TextCode.VariableFloat, handler, static (h, key) => DisplayText.Float(h.GetFloat(key), DisplayCulture));
+        replacement.Key(TextCode.VariableIFloat, handler, static (h, key) => ((int)h.GetFloat(key)).ToString(DisplayCulture));
+        replacement.KeyAndPattern(TextCode.VariableCFloat, handler, static (h, key, pattern) => h.GetFloat(key).ToString(pattern, DisplayCulture));
+        replacement.Key(TextCode.VariableVector3, handler, static (h, key) =>
         {
             Engine.Mathematics.Vector3 v = h.GetVector3(key);
             CultureInfo culture = DisplayCulture;
             return "(" + v.x.ToString("0.0", culture) + ", " + v.y.ToString("0.0", culture)
                 + ", " + v.z.ToString("0.0", culture) + ")";
         });
-    }
-
-    // Each exact code is replaced everywhere, then the search starts again at the front so that inserted values are
-    // read too; a code seen a second time came back through a value and is stepped over.
-    private static void Replace(ref string text, string code, VariableHandler handler, Func<VariableHandler, string, string, string> value,
-        bool withPattern = false)
-    {
-        List<string>? done = null;
-        int from = 0;
-        while (true)
-        {
-            int at = text.IndexOf(code, from, StringComparison.Ordinal);
-            if (at < 0 || at + 1 >= text.Length - 1)
-            {
-                return;
-            }
-            int keyStart = at + code.Length;
-            int keyEnd = keyStart <= text.Length ? text.IndexOf('#', keyStart) : -1;
-            if (keyEnd <= keyStart)
-            {
-                return;
-            }
-            string key = text[keyStart..keyEnd];
-            int end = keyEnd + 1;
-            string pattern = string.Empty;
-            if (withPattern)
-            {
-                int patternEnd = end < text.Length ? text.IndexOf('#', end) : -1;
-                if (patternEnd < 0)
-                {
-                    return;
-                }
-                pattern = text[end..patternEnd];
-                end = patternEnd + 1;
-            }
-            string exact = text[at..end];
-            if (done != null && done.Contains(exact))
-            {
-                from = end;
-                continue;
-            }
-            string replacement;
-            try
-            {
-                replacement = value(handler, key, pattern);
-            }
-            catch (FormatException)
-            {
-                // A pattern the number formatting refuses leaves the code in the text.
-                from = end;
-                continue;
-            }
-            text = text.Replace(exact, replacement, StringComparison.Ordinal);
-            (done ??= []).Add(exact);
-            from = 0;
-        }
     }
 }

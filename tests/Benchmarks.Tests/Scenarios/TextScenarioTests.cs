@@ -35,4 +35,17 @@ public sealed class TextScenarioTests : HeadlessFixture
         Assert.Equal(9, lines.Length);
         Assert.Equal(("HP -2", "MP +2 ~ +6"), (lines[0], lines[1]));
     }
+
+    [Fact]
+    public void TheMixedTextGivesWhatItsStepByStepReplacementGives()
+    {
+        var scenario = new TextScenario(SampleProject.Load());
+
+        string replaced = scenario.ReplaceMixed();
+
+        Assert.Equal(500, scenario.Mixed.Length);
+        Assert.Equal(scenario.ReplaceStepByStep(), replaced);
+        Assert.DoesNotContain("#", replaced, StringComparison.Ordinal);
+        Assert.Contains("Aria", replaced, StringComparison.Ordinal);
+    }
 }

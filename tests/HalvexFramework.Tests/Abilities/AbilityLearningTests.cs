@@ -16,6 +16,8 @@ public sealed class AbilityLearningTests : HeadlessFixture
         Start(c => c[0].abilityDevelopment = Teaches((0, 1, 1), (1, 3, 1), (2, 4, 1)),
             List("abilities", [.. Enumerable.Range(0, 6).Select(i => Named(new Ability { level = [new(), new(), new()] }, "A" + i))]));
         Use<ILevelUpOutput>(output);
+        // Each level-up text is only its ability lines, each the ability's name and level.
+        (Halvex.BattleEnd!.levelUp.levelText, Halvex.BattleEnd.levelUp.abilityText) = (["%a"], ["%n"]);
     }
 
     private static LearnAbilitySetting Teaches(params (int ID, int AtLevel, int Level)[] entries) => new()
@@ -33,11 +35,10 @@ public sealed class AbilityLearningTests : HeadlessFixture
         Combatant hero = Made(0);
         Assert.Equal("0@1,1@1", Known(hero));
 
-        hero.Status.ForceLevelUp();
-        hero.Status.ForceLevelUp();
+        string[] texts = [hero.Status.ForceLevelUp(), hero.Status.ForceLevelUp()];
 
         Assert.Equal("0@2,1@1,2@1,3@1", Known(hero));
-        Assert.Equal(["ability 2 1\nability 3 1\n", "ability 0 2\n"], output.AbilityTexts);
+        Assert.Equal(["A2\nA3\n", "A0\n"], texts);
     }
 
     [Fact]
@@ -47,10 +48,10 @@ public sealed class AbilityLearningTests : HeadlessFixture
         Combatant hero = Made(0);
         hero.Abilities.Learn(2, 3, false, false);
 
-        hero.Status.ForceLevelUp();
+        string text = hero.Status.ForceLevelUp();
 
         Assert.Equal("0@1,1@1,2@3", Known(hero));
-        Assert.Equal([string.Empty], output.AbilityTexts);
+        Assert.Equal(string.Empty, text);
     }
 
     [Fact]

@@ -202,7 +202,7 @@ public sealed class BattleGainsTests : GainsFixture
         Battle.CollectGains(true, true, true, false, false, false, "", -1, null, -1);
 
         Assert.Equal([BattleGainsTextType.Victory, BattleGainsTextType.Combatant], Dialog.Shown[0].Entries.ConvertAll(e => e.Type));
-        Assert.StartsWith("Aria:\nReceived 10 EXP!\n\n\n\nlevel 4", Dialog.Shown[0].Entries[1].Text, StringComparison.Ordinal);
+        Assert.StartsWith("Aria:\nReceived 10 EXP!\n\n\n\nAria reached level 4!", Dialog.Shown[0].Entries[1].Text, StringComparison.Ordinal);
         Assert.Equal([(BattleGainsTextType.LevelUp, aria)], Dialog.Shown[1].Entries.ConvertAll(e => (e.Type, e.Combatant)));
     }
 

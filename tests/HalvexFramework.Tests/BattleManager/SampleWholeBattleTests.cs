@@ -50,6 +50,9 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         RunBattle(type);
 
         Assert.Contains("finished Victory", log);
+        // Each of Aria's base attacks wore in her sword by one use point.
+        EquipShortcut sword = heroes.GetMember(0)!.Equipment[0].Equipment!;
+        Assert.True(sword.LevelPoints > 0 || sword.Level > 1, "Aria's sword has no use points");
         List<Combatant> living = [.. party.Where(hero => !hero.Status.IsDead)];
         // Active time hands each enemy's gains out as it falls; the others keep them for the end.
         List<ItemShortcut> loot = [.. Battle.Gains.Loot.OfType<ItemShortcut>()];
@@ -76,6 +79,32 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Assert.Empty(Logged.Warnings);
         Assert.Equal((0, 0, 0, false, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.ControlMapsBlocked, Halvex.Control.Blocked));
+    }
+
+    [Fact]
+    public void AriaAFewPointsShortOfALevelGetsHerLevelUpPageAfterTheVictoryTextAndTheInfoTextsNameTheTurn()
+    {
+        var boxes = new ShownInfoBoxes();
+        Use<GUISystem.IInfoBoxes>(boxes);
+        var dialog = new RecordingEndDialog();
+        Battle.Gains.Dialog = dialog;
+        Combatant aria = heroes.GetBattle()[0];
+        aria.Status[EXP]!.SetValue(19, false, false, false, true, false, false);
+
+        RunBattle(BattleSystemType.TurnBased);
+        Battle.CollectGains(true, true, true, false, false, false, string.Empty, -1, null, -1);
+        sides.End();
+
+        List<string> attacks = [.. boxes.Shown.Where(line => line.Contains(" attacks", StringComparison.Ordinal))];
+        Assert.All(attacks, line => Assert.Matches("^Turn [0-9]+: [A-Za-z ]+ attacks$", line));
+        Assert.Equal("Turn 1: Aria attacks", attacks[0]);
+        Assert.Contains(attacks, line => line.StartsWith("Turn 2: ", StringComparison.Ordinal));
+        List<BattleGainsEntry> entries = Assert.Single(dialog.Shown).Entries;
+        Assert.Equal(BattleGainsTextType.Victory, entries[0].Type);
+        BattleGainsEntry page = Assert.Single(entries, entry => entry.Type == BattleGainsTextType.LevelUp && entry.Combatant == aria);
+        Assert.Equal(1, entries.IndexOf(page));
+        Assert.StartsWith("Aria reached level 2!\n", page.Text, StringComparison.Ordinal);
+        Assert.Equal(2, aria.Status.Level);
     }
 
     [Theory]

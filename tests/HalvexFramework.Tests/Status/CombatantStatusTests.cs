@@ -104,11 +104,14 @@ public sealed class CombatantStatusTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(null, "level 4: 2 +15\n6 +8#>level 5: 2 +20\n6 +10")]
-    [InlineData(" / ", "level 4: 2 +15\n6 +8 / level 5: 2 +20\n6 +10")]
+    [InlineData(null, "Hero 4: MaxHP +15\nATK +8\n#>Hero 5: MaxHP +20\nATK +10\n")]
+    [InlineData(" / %n / ", "Hero 4: MaxHP +15\nATK +8\n / Hero / Hero 5: MaxHP +20\nATK +10\n")]
     public void ExperienceReachingSeveralThresholdsLevelsUpOnceForEach(string? separator, string text)
     {
-        output.Separator = separator;
+        // The battle end's level-up texts, on a page each or joined by the separator.
+        Battles.BattleEndSettings end = Halvex.BattleEnd!;
+        (end.levelUp.levelText, end.levelUp.levelUpText) = (["%l: %s%a"], ["%n %"]);
+        (end.levelUp.combineLevelUps, end.levelUp.levelUpSeparator) = (separator != null, [separator ?? string.Empty]);
         Combatant hero = Made(0);
         var levels = new List<int>();
         hero.Status.LevelChanged += (_, level) => levels.Add(level);

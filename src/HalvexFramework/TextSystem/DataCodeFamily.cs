@@ -1,0 +1,38 @@
+namespace HalvexFramework.TextSystem;
+
+/// <summary>The codes of one data kind, read only when the text holds one of the family's guards.</summary>
+internal sealed class DataCodeFamily
+{
+    private readonly string[] guards;
+    private readonly DataCode[] codes;
+
+    public DataCodeFamily(string[] guards, DataCode[] codes)
+    {
+        this.guards = guards;
+        this.codes = codes;
+    }
+
+    public void Replace(TextReplacement replacement)
+    {
+        if (!Guarded(replacement))
+        {
+            return;
+        }
+        foreach (DataCode code in codes)
+        {
+            code.Replace(replacement);
+        }
+    }
+
+    private bool Guarded(TextReplacement replacement)
+    {
+        foreach (string guard in guards)
+        {
+            if (replacement.Holds(guard))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
