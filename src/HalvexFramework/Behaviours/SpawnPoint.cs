@@ -23,8 +23,6 @@ public class SpawnPoint : SceneID
 
     public bool isOnGround;
 
-    private static readonly List<SpawnPoint> Found = [];
-
     protected override void Start() => SetOnGround();
 
     public void SetOnGround()
@@ -41,17 +39,17 @@ public class SpawnPoint : SceneID
     {
         SpawnPoint[] all = EngineObject.FindObjectsOfType<SpawnPoint>();
         Scene active = SceneManager.GetActiveScene();
-        Collect(all, spawnID, active, anyScene: false);
-        if (Found.Count == 0)
+        var found = new List<SpawnPoint>();
+        Collect(found, all, spawnID, active, anyScene: false);
+        if (found.Count == 0)
         {
-            Collect(all, spawnID, active, anyScene: true);
+            Collect(found, all, spawnID, active, anyScene: true);
         }
-        if (Found.Count == 0)
+        if (found.Count == 0)
         {
             return null;
         }
-        SpawnPoint point = Found[EngineWrapper.Range(0, Found.Count)];
-        Found.Clear();
+        SpawnPoint point = found[EngineWrapper.Range(0, found.Count)];
         if (!point.isOnGround)
         {
             point.SetOnGround();
@@ -59,14 +57,13 @@ public class SpawnPoint : SceneID
         return point;
     }
 
-    private static void Collect(SpawnPoint[] all, int spawnID, Scene active, bool anyScene)
+    private static void Collect(List<SpawnPoint> found, SpawnPoint[] all, int spawnID, Scene active, bool anyScene)
     {
-        Found.Clear();
         foreach (SpawnPoint point in all)
         {
             if (point.sceneID == spawnID && point.isActiveAndEnabled && (anyScene || point.gameObject.scene == active))
             {
-                Found.Add(point);
+                found.Add(point);
             }
         }
     }

@@ -3,8 +3,8 @@ using Engine.PhysicsSystem;
 
 namespace HalvexFramework.Controls;
 
-/// <summary>How the player moves: which controller the leader's object gets, and the values every controller shares.</summary>
-public class PlayerControlSettings : BaseData
+/// <summary>How the player moves: which controller the leader's object gets, and the values every controller shares. Keys it does not know (the older custom controls) pass through.</summary>
+public class PlayerControlSettings : BaseRetainedData
 {
     public PlayerControlType type = PlayerControlType.Button;
 
