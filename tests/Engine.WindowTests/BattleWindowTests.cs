@@ -41,6 +41,7 @@ public sealed class BattleWindowTests : IDisposable
     [InlineData("turn")]
     [InlineData("active")]
     [InlineData("real")]
+    [InlineData("phase")]
     public void TheBattleArenaShowsTheHeroesTheMonstersAndTheOverlayUnderEachSystem(string system)
     {
         string shot = folder.Combine(system + ".png");
@@ -67,6 +68,7 @@ public sealed class BattleWindowTests : IDisposable
     [InlineData("turn")]
     [InlineData("active")]
     [InlineData("real")]
+    [InlineData("phase")]
     public void TheBattleArenaPlaysItsBattleToTheEndSlowEnoughToFollowWithinTheFrameBoundAndSaysSo(string system)
     {
         string shot = folder.Combine(system + "-end.png");

@@ -72,6 +72,7 @@ public sealed class BattleOverlay : Behaviour
     private bool paused;
     private Combatant? turnOf;
     private int turnShown = -1;
+    private int factionShown = -1;
 
     // What was handed out while the battle ran (active time collects each enemy's gains as it falls), in first-seen order.
     private readonly List<(string Name, int Quantity, string Icon)> collected = [];
@@ -153,6 +154,7 @@ public sealed class BattleOverlay : Behaviour
                 BattleSystemType.TurnBased => "Turn-based battle",
                 BattleSystemType.ActiveTime => "Active-time battle",
                 BattleSystemType.RealTime => "Real-time battle",
+                BattleSystemType.Phase => "Phase battle",
                 _ => "Battle",
             };
             found.Clear();
@@ -261,16 +263,26 @@ public sealed class BattleOverlay : Behaviour
                 }
             }
         }
-        if (current == turnOf && running.Turn == turnShown)
+        int faction = running.InBattle && running.System is PhaseBattle phase ? phase.CurrentFactionID : -1;
+        if (current == turnOf && running.Turn == turnShown && faction == factionShown)
         {
             return;
         }
         turnOf = current;
         turnShown = running.Turn;
-        turnLine = current == null ? string.Empty
+        factionShown = faction;
+        turnLine = faction >= 0 ? PhaseLine(running.Turn, faction, current)
+            : current == null ? string.Empty
             : running.Type == BattleSystemType.TurnBased
                 ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
                 : current.GetName() + " chooses";
+    }
+
+    // The phase's faction, and who of it chooses when somebody does.
+    private static string PhaseLine(int turn, int faction, Combatant? current)
+    {
+        string line = "Turn " + turn.ToString(CultureInfo.InvariantCulture) + ", " + (Halvex.Factions?.GetName(faction) ?? string.Empty) + " phase";
+        return current == null ? line : line + ": " + current.GetName() + " chooses";
     }
 
     private static bool Fighting(Combatant combatant) => combatant.Battle.InBattle && !combatant.Status.IsDead;
@@ -317,6 +329,7 @@ public sealed class BattleOverlay : Behaviour
         gainsLine = null;
         turnLine = string.Empty;
         turnOf = null;
+        factionShown = -1;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
     }
 

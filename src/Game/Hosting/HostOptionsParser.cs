@@ -17,7 +17,7 @@ public static class HostOptionsParser
           --headless           run without a window on the headless backend
           --full-speed         draw frames as fast as possible, each 1/60 s of game time
           --debug-draw         draw navigation mesh edges and agent paths over the scene
-          --battle-system S    battle system of the scenes' battles: turn, active or real
+          --battle-system S    battle system of the scenes' battles: turn, active, real or phase
           --help               show this help
         """;
 
@@ -91,7 +91,8 @@ public static class HostOptionsParser
         "turn" => BattleSystemType.TurnBased,
         "active" => BattleSystemType.ActiveTime,
         "real" => BattleSystemType.RealTime,
-        _ => throw new HostUsageException($"Option --battle-system needs turn, active or real, not \"{text}\"."),
+        "phase" => BattleSystemType.Phase,
+        _ => throw new HostUsageException($"Option --battle-system needs turn, active, real or phase, not \"{text}\"."),
     };
 
     private static string ParseScreenshot(string path)
