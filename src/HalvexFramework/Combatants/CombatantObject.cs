@@ -5,6 +5,7 @@ using Engine.Objects;
 using Engine.Rendering;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
+using HalvexFramework.Controls;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -32,6 +33,7 @@ public class CombatantObject : IStatusChanged
     private Vector3 storedPosition;
     private Vector3 storedRotation;
     private DataObject? componentData;
+    private readonly float[] moveSpeed = new float[3];
 
     public CombatantObject(Combatant owner)
     {
@@ -530,8 +532,22 @@ public class CombatantObject : IStatusChanged
         return prefabIndex >= 0 && prefabIndex < conditional.Length ? conditional[prefabIndex] : null;
     }
 
-    /// <summary>Updates the walk, run and sprint speeds from the chance bonuses.</summary>
+    /// <summary>The stored walk, run or sprint speed; 0 for any other type.</summary>
+    public float GetMoveSpeed(MoveSpeedType type) => type switch
+    {
+        MoveSpeedType.Walk => moveSpeed[0],
+        MoveSpeedType.Run => moveSpeed[1],
+        MoveSpeedType.Sprint => moveSpeed[2],
+        _ => 0,
+    };
+
+    /// <summary>Stores the definition's walk, run and sprint speeds with the status bonuses; the status reset calls it.</summary>
     public virtual void UpdateMoveSpeed()
     {
+        // Written in place: the status reset runs often and the speeds are read by reference nowhere.
+        MovementSettings settings = owner.Setting.moveSettings;
+        moveSpeed[0] = settings.GetWalkSpeed(owner);
+        moveSpeed[1] = settings.GetRunSpeed(owner);
+        moveSpeed[2] = settings.GetSprintSpeed(owner);
     }
 }
