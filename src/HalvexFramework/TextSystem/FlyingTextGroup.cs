@@ -32,7 +32,7 @@ public class FlyingTextGroup<T> : BaseData
         {
             return Player;
         }
-        return combatant.IsEnemy(Halvex.Game.ActiveGroup.Leader) ? Enemy : Ally;
+        return Halvex.Game.ActiveGroup.Leader is { } leader && leader.IsEnemy(combatant) ? Enemy : Ally;
     }
 
     /// <summary>The settings of the first group serving the combatant's side; none without one.</summary>

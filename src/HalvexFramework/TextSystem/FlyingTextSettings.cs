@@ -94,7 +94,7 @@ public class FlyingTextSettings : BaseData
         Position.CreateObjects(gameObject!).ShowNumber(number, gameObject!, this);
     }
 
-    public void ShowText(string info, Combatant? combatant)
+    public virtual void ShowText(string info, Combatant? combatant)
     {
         if (combatant?.GameObject is not { } target || EngineObject.IsMissing(target) || CurrentText is not { } current)
         {
@@ -103,7 +103,7 @@ public class FlyingTextSettings : BaseData
         Position.CreateObjects(combatant).ShowText(current.Replace("%", info, StringComparison.Ordinal), target, this);
     }
 
-    public void ShowNumber(int number, Combatant? combatant)
+    public virtual void ShowNumber(int number, Combatant? combatant)
     {
         if (combatant?.GameObject is not { } target || EngineObject.IsMissing(target) || CurrentText is null)
         {
