@@ -133,7 +133,8 @@ public sealed class BattleSceneTests
 
         Assert.NotNull(overlay.EndText);
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
-        Assert.Matches(@"^.+ (attacks|uses .+ on) .+: \+?\d+$", overlay.LastAction);
+        // The last change may be an action's or, after it, a poisoned combatant's loss at its turn's end.
+        Assert.Matches(@"^(.+ (attacks|uses .+ on) )?.+: \+?\d+$", overlay.LastAction);
         // Active time hands the gains out as each enemy falls; the read-out still shows them.
         Assert.Matches(@"^Gained: .*\d+ Gold.*\d+ EXP", overlay.GainsText);
         // The end panel shows the gains as rich text, the Gold icon before the Gold.

@@ -84,7 +84,8 @@ public sealed class BattleWindowTests : IDisposable
         (int endFrame, double endTime) = Moment(result.Output, "Battle over at ");
         // The victory event pauses a second of game time before the battle is over.
         (_, double victoryTime) = Moment(result.Output, "Event victory started at ");
-        Assert.True(endTime - victoryTime >= 1, $"the victory event took only {endTime - victoryTime} s");
+        // The log writes times to two places, so a pause of exactly a second may read a hundredth short.
+        Assert.True(endTime - victoryTime >= 0.99 - 1e-9, $"the victory event took only {endTime - victoryTime} s");
         // Frames come at the window's 60 a second at most, so the frames between give a lower bound of game time.
         Assert.True((endFrame - startFrame) / 60.0 >= 3, $"the battle took only {endFrame - startFrame} frames");
         Assert.True(endTime - startTime >= 3, $"the battle took only {endTime - startTime} s");

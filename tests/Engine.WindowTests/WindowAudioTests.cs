@@ -50,24 +50,6 @@ public sealed class WindowAudioTests : IDisposable
     }
 
     /// <summary>A quarter second of 16-bit mono sine.</summary>
-    private static void WriteTone(string path)
-    {
-        const int rate = 22050;
-        int samples = rate / 4;
-        using var writer = new BinaryWriter(File.Create(path));
-        writer.Write("RIFF"u8);
-        writer.Write(36 + samples * 2);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(16);
-        writer.Write((short)1);
-        writer.Write((short)1);
-        writer.Write(rate);
-        writer.Write(rate * 2);
-        writer.Write((short)2);
-        writer.Write((short)16);
-        writer.Write("data"u8);
-        writer.Write(samples * 2);
-        for (int i = 0; i < samples; i++)
-            writer.Write((short)(Math.Sin(i * 2 * Math.PI * 440 / rate) * 8000));
-    }
+    private static void WriteTone(string path) =>
+        TestWave.Write(path, 0.25f, 22050, i => (short)(Math.Sin(i * 2 * Math.PI * 440 / 22050) * 8000));
 }

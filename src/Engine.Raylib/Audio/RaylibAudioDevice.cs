@@ -15,21 +15,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<int, Voice> voices = [];
     private readonly List<int> finished = [];
     private int nextVoice = 1;
-    private float masterVolume = 1f;
     private bool opened;
 
     public bool IsAvailable => opened && IsAudioDeviceReady();
-
-    public float MasterVolume
-    {
-        get => masterVolume;
-        set
-        {
-            masterVolume = Math.Clamp(value, 0f, 1f);
-            if (IsAvailable)
-                SetMasterVolume(masterVolume);
-        }
-    }
 
     public void Open()
     {
@@ -48,9 +36,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
             SetTraceLogLevel(RaylibWindow.LogLevel);
         }
         opened = true;
-        if (IsAudioDeviceReady())
-            SetMasterVolume(masterVolume);
-        else
+        if (!IsAudioDeviceReady())
             Log.Warning("No sound device could be opened; the game runs without sound.");
     }
 
@@ -70,8 +56,10 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return sound;
     }
 
-    public int Play(string filePath, float volume, float pitch, bool loop)
+    public int Play(string filePath, float volume, float pitch, bool loop, bool seekable)
     {
+        if (seekable)
+            return PlayStream(filePath, volume, pitch, loop);
         if (Load(filePath) is not { } sound)
             return -1;
         // An alias shares the samples but plays on its own, so one clip can sound several times at once.
@@ -80,34 +68,76 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         SetSoundPitch(alias, pitch > 0f ? pitch : 1f);
         PlaySound(alias);
         int id = nextVoice++;
-        voices[id] = new Voice(alias, loop);
+        voices[id] = new Voice(alias, default, loop, false);
         return id;
     }
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out Voice v))
+        if (!voices.Remove(voice, out Voice v))
+            return;
+        if (v.Streamed)
+        {
+            StopMusicStream(v.Music);
+            UnloadMusicStream(v.Music);
+        }
+        else
         {
             StopSound(v.Sound);
             UnloadSoundAlias(v.Sound);
         }
     }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out Voice v) && (v.Loop || IsSoundPlaying(v.Sound));
+    public bool IsPlaying(int voice) =>
+        voices.TryGetValue(voice, out Voice v) && (v.Streamed ? (bool)IsMusicStreamPlaying(v.Music) : v.Loop || IsSoundPlaying(v.Sound));
 
     public void SetVolume(int voice, float volume)
     {
-        if (voices.TryGetValue(voice, out Voice v))
+        if (!voices.TryGetValue(voice, out Voice v))
+            return;
+        if (v.Streamed)
+            SetMusicVolume(v.Music, volume);
+        else
             SetSoundVolume(v.Sound, volume);
     }
 
-    /// <summary>Once per frame: restarts looping voices and frees finished ones.</summary>
+    public void SetPan(int voice, float pan)
+    {
+        if (!voices.TryGetValue(voice, out Voice v))
+            return;
+        // The library's balance runs 0 ... 1 with the centre at 0.5.
+        float balance = (Math.Clamp(pan, -1f, 1f) + 1f) * 0.5f;
+        if (v.Streamed)
+            SetMusicPan(v.Music, balance);
+        else
+            SetSoundPan(v.Sound, balance);
+    }
+
+    public void Seek(int voice, float seconds)
+    {
+        if (voices.TryGetValue(voice, out Voice v) && v.Streamed)
+            SeekMusicStream(v.Music, Math.Max(0f, seconds));
+    }
+
+    public float GetPosition(int voice) =>
+        voices.TryGetValue(voice, out Voice v) && v.Streamed ? GetMusicTimePlayed(v.Music) : -1f;
+
+    /// <summary>Once per frame: feeds the streams, restarts looping sounds and frees finished voices.</summary>
     public void Update()
     {
         if (voices.Count == 0)
             return;
         foreach ((int id, Voice v) in voices)
         {
+            if (v.Streamed)
+            {
+                // A stream loops by itself; one that ran out has stopped.
+                if (IsMusicStreamPlaying(v.Music))
+                    UpdateMusicStream(v.Music);
+                else
+                    finished.Add(id);
+                continue;
+            }
             if (IsSoundPlaying(v.Sound))
                 continue;
             if (v.Loop)
@@ -120,6 +150,25 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         finished.Clear();
     }
 
+    /// <summary>A source's own clip is streamed from its file: a stream can seek, report its position and loop.</summary>
+    private int PlayStream(string filePath, float volume, float pitch, bool loop)
+    {
+        if (!IsAvailable)
+            return -1;
+        if (!File.Exists(filePath))
+            throw new FileNotFoundException($"Sound file not found: {filePath}", filePath);
+        Music music = LoadMusicStream(filePath);
+        if (!IsMusicValid(music))
+            throw new InvalidDataException($"Not a sound the window library can stream: {filePath}");
+        music.Looping = loop;
+        SetMusicVolume(music, volume);
+        SetMusicPitch(music, pitch > 0f ? pitch : 1f);
+        PlayMusicStream(music);
+        int id = nextVoice++;
+        voices[id] = new Voice(default, music, loop, true);
+        return id;
+    }
+
     public void Dispose()
     {
         if (!opened)
@@ -127,7 +176,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (IsAudioDeviceReady())
         {
             foreach (Voice v in voices.Values)
-                UnloadSoundAlias(v.Sound);
+            {
+                if (v.Streamed)
+                    UnloadMusicStream(v.Music);
+                else
+                    UnloadSoundAlias(v.Sound);
+            }
             foreach (Sound sound in loaded.Values)
                 UnloadSound(sound);
             CloseAudioDevice();
@@ -137,5 +191,5 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         opened = false;
     }
 
-    private readonly record struct Voice(Sound Sound, bool Loop);
+    private readonly record struct Voice(Sound Sound, Music Music, bool Loop, bool Streamed);
 }

@@ -18,6 +18,12 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
         for (int i = 0; i < visible.Count; i++)
         {
             Renderer renderer = visible[i];
+            if (renderer is Particles.ParticleSystem particles)
+            {
+                if (particles.particleCount > 0)
+                    scene.AddParticles(particles);
+                continue;
+            }
             if (TryMake(renderer, out DrawItem item))
             {
                 item.SortDistance = (renderer.bounds.center - eye).sqrMagnitude;

@@ -1,8 +1,10 @@
 using Engine.Mathematics;
+using Engine.Particles;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Engine.Mathematics.Color;
+using RlColor = Raylib_cs.Color;
 using EngineVector3 = Engine.Mathematics.Vector3;
 using RlVector3 = System.Numerics.Vector3;
 
@@ -19,6 +21,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader shader = new();
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
+    private readonly List<ParticleSystem> particles = [];
     // Sorting a span with a cached comparison allocates nothing; List.Sort with a comparer wraps it anew each time.
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.SortDistance.CompareTo(a.SortDistance);
     private readonly Texture2D white;
@@ -37,7 +40,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         opaque.Clear();
         transparent.Clear();
+        particles.Clear();
     }
+
+    /// <summary>An emitter whose particles are drawn after the items, as unlit quads facing the camera.</summary>
+    public void AddParticles(ParticleSystem system) => particles.Add(system);
 
     public void Add(in DrawItem item)
     {
@@ -80,6 +87,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transparent).Sort(FarthestFirst);
         foreach (DrawItem item in transparent)
             Draw(item);
+        DrawParticles(rotation);
         EndMode3D();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
@@ -126,6 +134,49 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         // No sun: everything at full brightness, so an unlit scene still shows its colours.
         shader.SetLight(-RlVector3.UnitY, RlVector3.Zero, 1f);
+    }
+
+    private void DrawParticles(Quaternion cameraRotation)
+    {
+        if (particles.Count == 0)
+            return;
+        EngineVector3 right = cameraRotation * EngineVector3.right;
+        EngineVector3 up = cameraRotation * EngineVector3.up;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        // Translucent quads test depth against the scene but do not hide one another.
+        Rlgl.DisableDepthMask();
+        Rlgl.SetTexture(white.Id);
+        foreach (ParticleSystem system in particles)
+        {
+            for (int i = 0; i < system.particleCount; i++)
+            {
+                ref readonly Particle p = ref system.GetParticle(i);
+                EngineVector3 centre = system.WorldPosition(p);
+                float half = p.size * 0.5f;
+                EngineVector3 across = right * half;
+                EngineVector3 high = up * half;
+                RlColor color = Handedness.Color(p.color);
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Vertex(centre - across - high);
+                Vertex(centre + across - high);
+                Vertex(centre + across + high);
+                Vertex(centre - across + high);
+                Rlgl.End();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(EngineVector3 point)
+    {
+        RlVector3 v = Handedness.Point(point);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
     }
 
     private void Draw(in DrawItem item)

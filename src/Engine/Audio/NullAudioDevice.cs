@@ -5,9 +5,7 @@ public sealed class NullAudioDevice : IAudioDevice
 {
     public bool IsAvailable => false;
 
-    public float MasterVolume { get; set; } = 1f;
-
-    public int Play(string filePath, float volume, float pitch, bool loop) => -1;
+    public int Play(string filePath, float volume, float pitch, bool loop, bool seekable) => -1;
 
     public void Stop(int voice)
     {
@@ -18,4 +16,14 @@ public sealed class NullAudioDevice : IAudioDevice
     public void SetVolume(int voice, float volume)
     {
     }
+
+    public void SetPan(int voice, float pan)
+    {
+    }
+
+    public void Seek(int voice, float seconds)
+    {
+    }
+
+    public float GetPosition(int voice) => -1f;
 }

@@ -68,7 +68,9 @@ public static class EngineHost
             World.ResumeRoutines(false);
             NavMesh.UpdateAgents();
             Animations.AnimationWorld.Step();
+            Particles.ParticleSystem.StepAll(Time.deltaTime);
             World.RunLateUpdates();
+            Audio.AudioSource.UpdateVoices();
             UI.UICanvases.Build();
 
             BuildRenderFrame();

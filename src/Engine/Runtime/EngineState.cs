@@ -47,7 +47,9 @@ internal static class EngineState
         (typeof(TextLayoutCache), TextLayoutCache.Reset),
         (typeof(GUIEvent), static () => GUIEvent.current.Reset()),
         (typeof(Assets), Assets.Reset),
-        (typeof(AudioListener), AudioListener.ResetPause),
+        (typeof(AudioListener), AudioListener.Reset),
+        (typeof(AudioSource), static () => AudioSource.Live.Clear()),
+        (typeof(Particles.ParticleSystem), static () => Particles.ParticleSystem.LiveSystems.Clear()),
         (typeof(Application), Application.Reset),
     ];
 

@@ -41,6 +41,7 @@ internal static class FieldValueReader
 
         if (type == typeof(int)) return WholeNumber(value, int.MinValue, int.MaxValue, out long i) ? (int)i : Fail(value, "a whole number", where);
         if (type == typeof(long)) return WholeNumber(value, long.MinValue, long.MaxValue, out long l) ? l : Fail(value, "a whole number", where);
+        if (type == typeof(uint)) return WholeNumber(value, 0, uint.MaxValue, out long u) ? (uint)u : Fail(value, "a whole number from 0", where);
         if (type == typeof(float)) return Float(value, where);
         if (type == typeof(double)) return Number(value, where);
         if (type.IsEnum) return ReadEnum(value, type, where);

@@ -285,7 +285,9 @@ public sealed class BattleOverlay : Behaviour
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
         BaseAction? action = active.Count > 0 ? active[^1] : null;
         string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
-        if (action?.User is not { } user)
+        // A change to the user of an attack or of a nameless action is its own status at work (a poison at its turn's end).
+        if (action?.User is not { } user
+            || (user == target && (action.IsType(ActionType.Attack) || action.IsType(ActionType.CounterAttack) || action.GetName().Length == 0)))
         {
             actionLine = target.GetName() + ": " + amount;
         }

@@ -5,14 +5,29 @@ public class MusicClipsSettings : BaseListSettings<MusicClipSetting>
 {
     public MusicClipsSettings(HalvexProjectAsset project)
     {
-        data = [new MusicClipSetting()];
+        data = [new MusicClipSetting("Default Music")];
         Load(project);
     }
 
     public override string FILENAME => "musicClips";
 
-    protected override string EntryWord => "MusicClipSetting";
+    protected override string EntryWord => "MusicClip";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(MusicClipSetting entry) => string.Empty;
+    protected override MusicClipSetting CreateEntry() => new("New");
+
+    /// <summary>A new entry with the data of the entry at the index and that index as its real id; a plain new one outside the list.</summary>
+    public MusicClipSetting GetCopy(int index)
+    {
+        if (SettingsList.CopyOf(data, index) is not { } copy)
+        {
+            return new MusicClipSetting();
+        }
+        copy.RealID = index;
+        return copy;
+    }
+
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length ? GetEntryName(data[index]) : "MusicClip(" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + ") not found";
+
+    protected override string GetEntryName(MusicClipSetting entry) => entry.name;
 }

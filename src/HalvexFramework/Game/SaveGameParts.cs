@@ -23,18 +23,24 @@ public class SaveGameParts
     {
     }
 
-    /// <summary>Whether a music channel plays; none does until the music channels exist.</summary>
-    public virtual bool MusicPlaying => false;
+    /// <summary>Whether a music channel plays.</summary>
+    public virtual bool MusicPlaying => Halvex.Music?.IsPlaying() ?? false;
 
-    public virtual DataObject? SaveMusic() => null;
+    /// <summary>The music channels' sub-tree.</summary>
+    public virtual DataObject? SaveMusic() => Halvex.Music?.SaveGame();
 
-    public virtual void LoadMusic(DataObject? data)
-    {
-    }
+    public virtual void LoadMusic(DataObject? data) => Halvex.Music?.LoadGame(data);
 
     /// <summary>Stops channel 0 and plays the clip on it from the time, as older save games kept their music.</summary>
     public virtual void PlayMusic(int musicID, float time)
     {
+        if (Halvex.Music is not { } music)
+        {
+            return;
+        }
+        MusicChannel channel = music[0];
+        channel.Stop();
+        channel.PlayFromTime(musicID, 1, time);
     }
 
     /// <summary>Gives the camera the configured camera control; camera control comes with the controls.</summary>

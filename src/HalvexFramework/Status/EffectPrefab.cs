@@ -29,8 +29,8 @@ public class EffectPrefab : BaseData
     }
 
     /// <summary>
-    /// Destroys a spawned object after <see cref="destroyAfter"/> seconds (at once for 0). The engine has no
-    /// particle systems to stop, so one that stops its particles first is destroyed the same way.
+    /// Destroys a spawned object after <see cref="destroyAfter"/> seconds (at once for 0); with <see cref="stopParticles"/>
+    /// its particles stop first, so the live ones can fade out in that time.
     /// </summary>
     public void Destroy(GameObject? spawned)
     {
@@ -38,7 +38,11 @@ public class EffectPrefab : BaseData
         {
             return;
         }
-        if (destroyAfter > 0)
+        if (stopParticles)
+        {
+            ComponentHelper.EmitParticles(spawned, false, destroyAfter);
+        }
+        else if (destroyAfter > 0)
         {
             EngineWrapper.Destroy(spawned, destroyAfter);
         }

@@ -1,4 +1,6 @@
+using System.Collections;
 using Engine.Mathematics;
+using Engine.Particles;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
@@ -242,5 +244,35 @@ public static class ComponentHelper
     public static void EnableComponent(Component? component, bool enable)
     {
         if (component is Behaviour behaviour && !EngineObject.IsMissing(behaviour)) behaviour.enabled = enable;
+    }
+
+    /// <summary>Starts or stops every particle emitter on the object and its active descendants, each with its nested ones.</summary>
+    public static void EmitParticles(GameObject? obj, bool emit)
+    {
+        if (EngineObject.IsMissing(obj)) return;
+        foreach (ParticleSystem system in obj.GetComponentsInChildren<ParticleSystem>())
+        {
+            if (emit) system.Play(true);
+            else system.Stop(true);
+        }
+    }
+
+    /// <summary>As <see cref="EmitParticles(GameObject?, bool)"/>, then destroys the object after the seconds (at once for 0 or less).</summary>
+    public static void EmitParticles(GameObject? obj, bool emit, float destroyTime)
+    {
+        if (EngineObject.IsMissing(obj)) return;
+        EmitParticles(obj, emit);
+        if (destroyTime > 0) EngineWrapper.Destroy(obj, destroyTime);
+        else EngineWrapper.Destroy(obj);
+    }
+
+    /// <summary>Starts or stops the object's particles after the seconds of scaled time, on the framework's driver; nothing when it is gone by then.</summary>
+    public static void EmitParticlesAfter(GameObject? obj, bool emit, float time) => Halvex.StartCoroutine(EmitAfter(obj, emit, time));
+
+    private static IEnumerator EmitAfter(GameObject? obj, bool emit, float time)
+    {
+        if (EngineObject.IsMissing(obj)) yield break;
+        yield return new WaitForSeconds(Math.Max(time, 0));
+        if (!EngineObject.IsMissing(obj)) EmitParticles(obj, emit);
     }
 }

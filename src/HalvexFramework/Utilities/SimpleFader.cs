@@ -9,6 +9,7 @@ public class SimpleFader
     public float distance;
     public float time;
     public float time2;
+    private float end;
 
     public SimpleFader(EaseType interpolation, float time)
     {
@@ -22,6 +23,7 @@ public class SimpleFader
     {
         this.start = start;
         distance = end - start;
+        this.end = end;
         time = 0f;
         fading = true;
     }
@@ -29,7 +31,13 @@ public class SimpleFader
     public void Fade(ref float value, float t)
     {
         time += t;
+        if (time >= time2)
+        {
+            // The last step lands on the end value itself: not every easing reaches it exactly at the end.
+            value = end;
+            fading = false;
+            return;
+        }
         value = Interpolate.Ease(ease, start, distance, time, time2);
-        if (time >= time2) fading = false;
     }
 }

@@ -20,13 +20,15 @@ public sealed class GuiFrameScenarioTests : HeadlessFixture
         scenario.Device.ReleaseMouseButton(0);
         scenario.RunFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            scenario.RunFrame();
-        }
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.RunFrame();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(1, scenario.Clicks);
         Assert.True(GUI.Commands.Count > 9);
     }
@@ -42,14 +44,16 @@ public sealed class GuiFrameScenarioTests : HeadlessFixture
         scenario.RunFrame();
         scenario.RunWrappedLabel();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 5; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            scenario.RunFrame();
-            scenario.RunWrappedLabel();
-        }
+            for (int i = 0; i < 5; i++)
+            {
+                scenario.RunFrame();
+                scenario.RunWrappedLabel();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(420, scenario.LongText.Length);
         // One text command per line of the label, which wraps at 360 pixels.
         Assert.InRange(GUI.Commands.Count, 6, 40);

@@ -18,13 +18,14 @@ public sealed class InventoryScenarioTests : HeadlessFixture
         Assert.InRange(scenario.Inventory.Items.Count, 1000, 1001);
         Assert.False(scenario.Has());
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            scenario.Count();
-            scenario.Has();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.Count();
+                scenario.Has();
+            }
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -1,4 +1,3 @@
-using Engine.Audio;
 // Inside the namespace so the types win over the namespaces of the same names.
 using Engine.Content;
 using Engine.ImmediateGUI;
@@ -6,7 +5,6 @@ using Engine.InputSystem;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Tests.Audio;
 using Engine.Tests.Content;
 using Engine.Timing;
 
@@ -105,8 +103,6 @@ public class EngineHostTests : HeadlessFixture
         Assert.Same(backend.Input, Input.Source);
         backend.ManualClock.Advance(2.0);
         Assert.Equal(2f, Time.realtimeSinceStartup, 5);
-        AudioListener.volume = 0.25f;
-        Assert.Equal(0.25f, audio.MasterVolume);
 
         EngineHost.Shutdown();
 
@@ -116,8 +112,6 @@ public class EngineHostTests : HeadlessFixture
         Assert.Null(Input.Source);
         backend.ManualClock.Advance(5.0);
         Assert.Equal(0f, Time.realtimeSinceStartup);
-        AudioListener.volume = 0.5f;
-        Assert.Equal(0.25f, audio.MasterVolume);
 
         // A second start installs them again; shutting down twice is harmless.
         EngineHost.Initialize(backend, Project.Path);

@@ -20,7 +20,7 @@ public sealed class SampleAbilitiesTests : HeadlessFixture
     [Fact]
     public void EachHeroKnowsItsClassAbilityAndTheClericHealsWhileTheMageBurns()
     {
-        Assert.Equal(["Slash", "Fire", "Heal", "Attack"], Halvex.Abilities!.GetNames(false));
+        Assert.Equal(["Slash", "Fire", "Heal", "Attack", "Slime Attack"], Halvex.Abilities!.GetNames(false));
         Assert.Equal(["Skill", "Magic"], Halvex.AbilityTypes!.GetNames(false));
         Group party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(party);

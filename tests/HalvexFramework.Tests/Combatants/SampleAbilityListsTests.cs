@@ -14,7 +14,7 @@ public sealed class SampleAbilityListsTests : HeadlessFixture
     }
 
     [Fact]
-    public void EachHeroListsItsClassAbilityAndEveryoneAttacksPlainly()
+    public void EachHeroListsItsClassAbilityAndEveryoneButTheSlimeAttacksPlainly()
     {
         Group party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(party);
@@ -27,7 +27,8 @@ public sealed class SampleAbilityListsTests : HeadlessFixture
         {
             Combatant combatant = Halvex.Combatants.Create(i, null)!;
             combatant.Init();
-            Assert.Equal("Attack", combatant.Abilities.GetCurrentBaseAttack()?.GetName());
+            // The Slime's own attack poisons.
+            Assert.Equal(combatant.GetName() == "Slime" ? "Slime Attack" : "Attack", combatant.Abilities.GetCurrentBaseAttack()?.GetName());
             Assert.Single(combatant.Abilities.OwnAttacks);
         }
     }

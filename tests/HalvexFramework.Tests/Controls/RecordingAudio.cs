@@ -9,9 +9,7 @@ internal sealed class RecordingAudio : IAudioDevice
 
     public bool IsAvailable => true;
 
-    public float MasterVolume { get; set; } = 1;
-
-    public int Play(string filePath, float volume, float pitch, bool loop)
+    public int Play(string filePath, float volume, float pitch, bool loop, bool seekable)
     {
         Played.Add(Path.GetFileNameWithoutExtension(filePath));
         return Played.Count;
@@ -26,4 +24,14 @@ internal sealed class RecordingAudio : IAudioDevice
     public void SetVolume(int voice, float volume)
     {
     }
+
+    public void SetPan(int voice, float pan)
+    {
+    }
+
+    public void Seek(int voice, float seconds)
+    {
+    }
+
+    public float GetPosition(int voice) => -1;
 }

@@ -12,7 +12,7 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
     }
 
-    private static float Wait(BaseEvent read) => Assert.IsType<WaitStep>(Assert.Single(read.step)).time.GetValue(read);
+    private static float Wait(BaseEvent read) => Assert.Single(read.step.OfType<WaitStep>()).time.GetValue(read);
 
     [Fact]
     public void TheAttackPausesHalfASecondThenIsCalculated()

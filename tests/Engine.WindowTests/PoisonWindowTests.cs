@@ -1,0 +1,85 @@
+using System.Text.RegularExpressions;
+
+namespace Engine.WindowTests;
+
+public sealed partial class PoisonWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("poison-window");
+
+    public void Dispose() => folder.Dispose();
+
+    [WindowFact]
+    public void TheHeroTheSlimePoisonedBubblesGreenBesideIt()
+    {
+        string shot = folder.Combine("poison.png");
+        GameProcess.Result? result = null;
+        string output = string.Empty;
+        // The heroes may fell the Slime before its first attack: then the battle is fought again.
+        for (int attempt = 0; attempt < 6 && result == null; attempt++)
+        {
+            using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--frames", "1800", "--screenshot", shot]);
+            // Where interrupts cannot reach the game, its screenshot would come long after the attack: nothing to see.
+            if (GameProcess.InterruptsIgnored())
+                return;
+            game.WaitForOutput("Battle started at ");
+            DateTime deadline = DateTime.UtcNow.AddSeconds(60);
+            while (!game.Output.Contains("Action: Slime attacks ", StringComparison.Ordinal) && !game.Output.Contains("Battle over at ", StringComparison.Ordinal))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the battle neither saw the Slime attack nor ended: " + game.Output);
+                Thread.Sleep(20);
+            }
+            if (!game.Output.Contains("Action: Slime attacks ", StringComparison.Ordinal))
+            {
+                game.Interrupt();
+                game.WaitForExit();
+                continue;
+            }
+            // A few frames for the bubbles to rise beside the hero.
+            Thread.Sleep(150);
+            game.Interrupt();
+            result = game.WaitForExit();
+            output = result.Output;
+        }
+
+        Assert.NotNull(result);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        string hero = Target().Match(output).Groups[1].Value;
+        var image = Screenshot.Load(shot);
+        Func<(byte R, byte G, byte B), bool> heroColour = hero switch
+        {
+            "Aria" => p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2,
+            "Bren" => p => p.B > 120 && p.R < p.B / 2 && p.G < p.B * 3 / 4,
+            _ => p => p.R > 170 && p.G > 170 && p.B > 150 && Math.Abs(p.R - p.B) < 40,
+        };
+        // The bubbles' yellowish green, unlike the Slime's bluer, darker green.
+        static bool Bubble((byte R, byte G, byte B) p) => p.G > 170 && p.R > 90 && p.R < p.G * 0.8 && p.B < p.G / 3;
+        // Below the names and values over the heroes, whose white letters would pass for Cato.
+        const int bodiesTop = 440;
+        (double X, double Y, int Count) bubbles = Centre(image, bodiesTop, Bubble);
+        (double X, double Y, int Count) body = Centre(image, bodiesTop, heroColour);
+        Assert.True(bubbles.Count > 40, $"only {bubbles.Count} bubble pixels beside {hero}");
+        Assert.True(Math.Abs(bubbles.X - body.X) < 120 && Math.Abs(bubbles.Y - body.Y) < 160,
+            $"the bubbles at ({bubbles.X:0}, {bubbles.Y:0}) are not beside {hero} at ({body.X:0}, {body.Y:0})");
+    }
+
+    private static (double X, double Y, int Count) Centre(Screenshot image, int top, Func<(byte R, byte G, byte B), bool> match)
+    {
+        double x = 0, y = 0;
+        int count = 0;
+        for (int row = top; row < image.Height; row++)
+        {
+            for (int column = 0; column < image.Width; column++)
+            {
+                if (!match(image[column, row]))
+                    continue;
+                x += column;
+                y += row;
+                count++;
+            }
+        }
+        return count == 0 ? (0, 0, 0) : (x / count, y / count, count);
+    }
+
+    [GeneratedRegex(@"Slime attacks (\w+)")]
+    private static partial Regex Target();
+}
