@@ -290,7 +290,7 @@ public class ActiveAbility : BaseData
                 }
                 if (!current.Setting.blockFlyingTextsBlocking)
                 {
-                    FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(current.Status);
+                    Halvex.BattleTexts?.ShowBlockFlyingText(string.Empty, current);
                 }
                 continue;
             }
@@ -302,7 +302,7 @@ public class ActiveAbility : BaseData
                 }
                 if (!current.Setting.blockFlyingTextsMiss)
                 {
-                    FrameworkRun.Current.StatusValueOutput.ShowDefaultMissText(current.Status);
+                    Halvex.BattleTexts?.ShowMissFlyingText(string.Empty, current);
                 }
                 if (damageType is { useEvade: true })
                 {

@@ -603,6 +603,10 @@ public class CombatantActions : RetainedCombatantPart
             return;
         }
         BaseAction action = castingAction;
+        if (!Owner.Setting.blockFlyingTextsCastCancel && action.Shortcut is { } shortcut)
+        {
+            Halvex.BattleTexts?.ShowCastCancelFlyingText(shortcut.GetName(), Owner);
+        }
         if (Owner.IsAIControlled)
         {
             Owner.AI.RealTimeTimeout = Owner.Setting.aiTimeout;

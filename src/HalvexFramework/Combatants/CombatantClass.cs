@@ -165,7 +165,7 @@ public class CombatantClass : ISaveData
         ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         if (!setting.blockFlyingTextsLevelUp)
         {
-            output.ShowClassLevelUpFlyingText(owner, level.ToString(CultureInfo.InvariantCulture));
+            Halvex.BattleTexts?.ShowClassLevelUpFlyingText(level.ToString(CultureInfo.InvariantCulture), owner);
         }
         TextSystem.LevelUpText? texts = Halvex.BattleEnd?.levelUp;
         string levelText = texts?.GetClassLevelUpText(owner, currentClassID, level) ?? string.Empty;

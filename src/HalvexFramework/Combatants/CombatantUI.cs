@@ -1,4 +1,5 @@
 using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Combatants;
 
@@ -10,6 +11,7 @@ public class CombatantUI
 {
     private readonly Combatant owner;
     private int markChange;
+    private Dictionary<FlyingTextPositionSettings, FlyingTextPositionIndex>? flyingTextIndex;
 
     public CombatantUI(Combatant owner)
     {
@@ -23,6 +25,18 @@ public class CombatantUI
 
     /// <summary>The info box of the combatant's latest battle info text, when it is shown at the combatant.</summary>
     public IInfoBox? BattleInfo { get; set; }
+
+    /// <summary>The combatant's own run through the ordered positions of the settings, made on first use.</summary>
+    public FlyingTextPositionIndex GetFlyingTextPositionIndex(FlyingTextPositionSettings settings)
+    {
+        flyingTextIndex ??= new Dictionary<FlyingTextPositionSettings, FlyingTextPositionIndex>(ReferenceEqualityComparer.Instance);
+        if (!flyingTextIndex.TryGetValue(settings, out FlyingTextPositionIndex? index))
+        {
+            index = new FlyingTextPositionIndex();
+            flyingTextIndex.Add(settings, index);
+        }
+        return index;
+    }
 
     /// <summary>Counts a change request; the combatant's tick sends one notice for all of them.</summary>
     public virtual void MarkChange() => markChange++;

@@ -13,4 +13,7 @@ public sealed class ObjectListRun
     public List<GameObject> List { get; }
 
     public int Index { get; set; }
+
+    /// <summary>A number evaluated once for the whole run.</summary>
+    public int Number { get; set; }
 }

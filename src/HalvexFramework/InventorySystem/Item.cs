@@ -347,7 +347,7 @@ public class Item : BaseLanguageData, IContent
                 }
                 if (!target.Setting.blockFlyingTextsBlocking)
                 {
-                    FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(target.Status);
+                    Halvex.BattleTexts?.ShowBlockFlyingText(string.Empty, target);
                 }
                 continue;
             }

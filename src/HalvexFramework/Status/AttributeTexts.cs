@@ -17,18 +17,6 @@ internal static class AttributeTexts
     /// <summary>Shows the first group for the combatant's side with the info text; nothing without one.</summary>
     public static void ShowImmunity(Combatant combatant, FlyingTextGroup<FlyingTextSettings>[]? groups, string info)
     {
-        if (groups == null)
-        {
-            return;
-        }
-        int side = combatant.Status.TextGroup;
-        foreach (FlyingTextGroup<FlyingTextSettings>? group in groups)
-        {
-            if (group != null && group.CheckCombatant(side))
-            {
-                FrameworkRun.Current.StatusValueOutput.ShowFlyingText(combatant.Status, group.settings, info);
-                return;
-            }
-        }
+        FlyingTextGroup<FlyingTextSettings>.Find(groups, combatant)?.ShowText(info, combatant);
     }
 }

@@ -574,14 +574,14 @@ public class CombatantEffects : ISaveData
     public void CheckEndItem(int itemID, int itemTypeID) => EndWhere(static (setting, id, typeID) => setting.EndOnItem(id, typeID), itemID, itemTypeID, true);
 
     /// <summary>The combatant died: the effects ending at death go.</summary>
-    public virtual void CheckEndDeath() => EndWhere(static (setting, _, _) => setting.endOnDeath, 0, 0, FrameworkRun.Current.StatusEffectOutput.RemoveTextOnDeath == true);
+    public virtual void CheckEndDeath() => EndWhere(static (setting, _, _) => setting.endOnDeath, 0, 0, Halvex.BattleTexts?.effectRemoveTextEndDeath == true);
 
     /// <summary>The combatant's battle ends: the effects ending with it go.</summary>
     public virtual void EndBattle()
     {
         if (effect.Count > 0)
         {
-            EndWhere(static (setting, _, _) => setting.endWithBattle, 0, 0, FrameworkRun.Current.StatusEffectOutput.RemoveTextOnBattleEnd == true);
+            EndWhere(static (setting, _, _) => setting.endWithBattle, 0, 0, Halvex.BattleTexts?.effectRemoveTextEndBattle == true);
         }
     }
 

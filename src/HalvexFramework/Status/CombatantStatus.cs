@@ -131,7 +131,6 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
 
     public bool InPreview => preview != null;
 
-    public int TextGroup => owner.IsPlayerControlled ? 0 : 1;
 
     public bool BlockStatusValueTexts => owner.Setting.blockNotificationsStatusValue;
 
@@ -525,7 +524,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         if (!setting.blockFlyingTextsLevelUp)
         {
-            output.ShowLevelUpFlyingText(owner, currentLevel.ToString(CultureInfo.InvariantCulture));
+            Halvex.BattleTexts?.ShowLevelUpFlyingText(currentLevel.ToString(CultureInfo.InvariantCulture), owner);
         }
         TextSystem.LevelUpText? texts = Halvex.BattleEnd?.levelUp;
         string levelText = texts?.GetLevelUpText(owner, currentLevel) ?? string.Empty;

@@ -3,17 +3,11 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 
-/// <summary>Where level-ups show beside their texts: flying texts at the combatant and console lines.</summary>
+/// <summary>Where level-ups print their console lines.</summary>
 public interface ILevelUpOutput
 {
-    /// <summary>Shows the class level-up flying text at the combatant with the new level as its text.</summary>
-    void ShowClassLevelUpFlyingText(Combatant combatant, string level);
-
     /// <summary>Whether the console shows level-ups.</summary>
     bool DisplayLevelUp { get; }
-
-    /// <summary>Shows the level-up flying text at the combatant with the new level as its text.</summary>
-    void ShowLevelUpFlyingText(Combatant combatant, string level);
 
     /// <summary>Prints a level-up console line; with no text given, the console settings' level-up text.</summary>
     void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level);

@@ -71,9 +71,6 @@ public interface IStatusValueOwner
     /// <summary>Starts a colour fade of the owner's HUD.</summary>
     void StartUIFade(FadeColorSettings fade);
 
-    /// <summary>The owner's side for flying texts: 0 the player's group, 1 an ally, 2 an enemy of the player.</summary>
-    int TextGroup { get; }
-
     /// <summary>The owner's definition shows no status value flying texts.</summary>
     bool BlockStatusValueTexts { get; }
 

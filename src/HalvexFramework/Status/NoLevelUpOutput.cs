@@ -3,20 +3,12 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Status;
 
-/// <summary>No level-up output: no flying texts, empty texts (a new page between them), no console lines. The run's default until a subsystem installs its own.</summary>
+/// <summary>No level-up output: empty texts (a new page between them), no console lines. The run's default until a subsystem installs its own.</summary>
 internal sealed class NoLevelUpOutput : ILevelUpOutput
 {
     internal static readonly NoLevelUpOutput Instance = new();
 
     public bool DisplayLevelUp => false;
-
-    public void ShowClassLevelUpFlyingText(Combatant combatant, string level)
-    {
-    }
-
-    public void ShowLevelUpFlyingText(Combatant combatant, string level)
-    {
-    }
 
     public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level)
     {

@@ -47,7 +47,7 @@ public class StatusChange : BaseData
             }
             if (!target.Setting.blockFlyingTextsBlocking)
             {
-                FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(target.Status);
+                Halvex.BattleTexts?.ShowBlockFlyingText(string.Empty, target);
             }
             return;
         }

@@ -425,18 +425,6 @@ public class StatusEffect : IContent, ISaveData
         }
     }
 
-    // The side whose flying texts show: the player's group, an enemy of the active group's leader, else an ally.
-    private static int Side(Combatant combatant)
-    {
-        if (combatant.IsPlayerControlled)
-        {
-            return FlyingTextGroup<StatusEffectFlyingTextSettings>.Player;
-        }
-        return Halvex.Game.ActiveGroup.Leader is { } leader && leader.IsEnemy(combatant)
-            ? FlyingTextGroup<StatusEffectFlyingTextSettings>.Enemy
-            : FlyingTextGroup<StatusEffectFlyingTextSettings>.Ally;
-    }
-
     private float Duration(Combatant user, Combatant target)
     {
         float duration = setting.GetDuration(user, target);
@@ -456,19 +444,8 @@ public class StatusEffect : IContent, ISaveData
         IStatusEffectOutput output = FrameworkRun.Current.StatusEffectOutput;
         if (showFlyingText && line != StatusEffectConsoleLine.Reapply && !combatant.Setting.blockNotificationsStatusEffect)
         {
-            FlyingTextGroup<StatusEffectFlyingTextSettings>[]? groups = setting.ownFlyingText ? setting.flyingText : output.DefaultFlyingTexts;
-            if (groups != null)
-            {
-                int side = Side(combatant);
-                foreach (FlyingTextGroup<StatusEffectFlyingTextSettings>? group in groups)
-                {
-                    if (group != null && group.CheckCombatant(side))
-                    {
-                        ShowFlyingText(group.settings, line, combatant);
-                        break;
-                    }
-                }
-            }
+            FlyingTextGroup<StatusEffectFlyingTextSettings>[]? groups = setting.ownFlyingText ? setting.flyingText : Halvex.BattleTexts?.statusEffectFlyingText;
+            ShowFlyingText(FlyingTextGroup<StatusEffectFlyingTextSettings>.Find(groups, combatant), line, combatant);
         }
         // A definition that asks for its own text but has none prints nothing rather than the default.
         if (showConsole && output is { DisplayStatus: true } && (!own || text != null))

@@ -23,7 +23,7 @@ public class StatusEffectFlyingTextSettings : BaseData
     {
         if (use && settings != null)
         {
-            FrameworkRun.Current.StatusEffectOutput.ShowFlyingText(combatant, settings, info);
+            settings.ShowText(info, combatant);
         }
     }
 }

@@ -74,7 +74,7 @@ public class StatusValueFlyingTextSettings : BaseData
         }
         if (useBlockFlyingText && blockTextSettings != null)
         {
-            FrameworkRun.Current.StatusValueOutput.ShowFlyingText(owner, blockTextSettings, string.Empty);
+            blockTextSettings.ShowText(string.Empty, owner.Combatant);
         }
         return true;
     }
@@ -83,7 +83,7 @@ public class StatusValueFlyingTextSettings : BaseData
     {
         if (useText && text != null)
         {
-            FrameworkRun.Current.StatusValueOutput.ShowFlyingNumber(owner, text, number);
+            text.ShowValue(number, owner.Combatant);
         }
         // The flash goes with the change even when no text is shown.
         if (flash && fade != null)

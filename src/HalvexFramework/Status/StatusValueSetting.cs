@@ -185,7 +185,7 @@ public class StatusValueSetting : BaseLanguageData
         {
             return;
         }
-        int group = owner.TextGroup;
+        int group = FlyingTextGroup<StatusValueFlyingTextSettings>.GetGroup(owner.Combatant);
         foreach (FlyingTextGroup<StatusValueFlyingTextSettings>? entry in flyingText)
         {
             if (entry != null && entry.CheckCombatant(group))
@@ -203,7 +203,7 @@ public class StatusValueSetting : BaseLanguageData
         {
             return;
         }
-        int group = owner.TextGroup;
+        int group = FlyingTextGroup<StatusValueFlyingTextSettings>.GetGroup(owner.Combatant);
         foreach (FlyingTextGroup<StatusValueFlyingTextSettings>? entry in flyingText)
         {
             if (entry != null && entry.CheckCombatant(group) && entry.settings != null && entry.settings.ShowBlockFlyingText(owner))
@@ -211,7 +211,7 @@ public class StatusValueSetting : BaseLanguageData
                 return;
             }
         }
-        FrameworkRun.Current.StatusValueOutput.ShowDefaultBlockText(owner);
+        Halvex.BattleTexts?.ShowBlockFlyingText(string.Empty, owner.Combatant);
     }
 
     private static bool IsSet(DataObject data, string key)

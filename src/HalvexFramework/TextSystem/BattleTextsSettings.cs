@@ -1,5 +1,9 @@
+using Engine.Content;
 using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.TextSystem;
 
@@ -61,6 +65,17 @@ public class BattleTextsSettings : DataRecordSettings
     public BattleInfo stealMoneyInfo = new("%u steals % money");
     public BattleInfo stealMoneyFailInfo = new("%u fails to steal money");
 
+    public GUISkin? textSkin;
+    public FlyingTextPositionSettings flyingTextPositionSettings = new();
+    public bool effectRemoveTextEndBattle = true;
+    public bool effectRemoveTextEndDeath = true;
+    public FlyingTextGroup<StatusEffectFlyingTextSettings>[] statusEffectFlyingText = [];
+    public FlyingTextGroup<FlyingTextSettings>[] missFlyingText = [];
+    public FlyingTextGroup<FlyingTextSettings>[] blockFlyingText = [];
+    public FlyingTextGroup<FlyingTextSettings>[] castCancelFlyingText = [];
+    public FlyingTextGroup<FlyingTextSettings>[] levelUpFlyingText = [];
+    public FlyingTextGroup<FlyingTextSettings>[] classLevelUpFlyingText = [];
+
     public BattleTextsSettings(HalvexProjectAsset project)
     {
         LoadProject(project);
@@ -78,7 +93,80 @@ public class BattleTextsSettings : DataRecordSettings
             allEnemiesButton.DataUpgrade(data.GetFileArray("allEnemiesText"));
             allCombatantsButton.DataUpgrade(data.GetFileArray("allCombatantsText"));
         }
+        bool older = data.Contains<bool>("useEffectFlyingText");
+        if (!older && !data.Contains<bool>("useEffectNotification"))
+        {
+            return;
+        }
+        var effect = new StatusEffectFlyingTextSettings();
+        effect.SetData(data);
+        const string prefix = "useEffect";
+        string suffix = older ? "FlyingText" : "Notification";
+        effect.useAddFlyingText = Flag(data, prefix + suffix);
+        effect.useMissFlyingText = Flag(data, prefix + "Miss" + suffix);
+        effect.useRemoveFlyingText = Flag(data, prefix + "Remove" + suffix);
+        effect.addTextSettings = effect.useAddFlyingText ? Older(data, "effectTextSettings") : null;
+        effect.missTextSettings = effect.useMissFlyingText ? Older(data, "effectMissTextSettings") : null;
+        effect.removeTextSettings = effect.useRemoveFlyingText ? Older(data, "effectRemoveTextSettings") : null;
+        statusEffectFlyingText = [new FlyingTextGroup<StatusEffectFlyingTextSettings>(effect)];
+        OlderList(data, "missTextSettings", ref missFlyingText);
+        OlderList(data, "blockTextSettings", ref blockFlyingText);
+        OlderList(data, "castCancelTextSettings", ref castCancelFlyingText);
+        OlderList(data, "levelUpTextSettings", ref levelUpFlyingText);
+        OlderList(data, "classLevelUpTextSettings", ref classLevelUpFlyingText);
     }
+
+    private static bool Flag(DataObject data, string key)
+    {
+        bool value = false;
+        data.Get(key, ref value);
+        return value;
+    }
+
+    private static FlyingTextSettings Older(DataObject data, string key)
+    {
+        var settings = new FlyingTextSettings();
+        if (data.GetFile(key) is { } sub)
+        {
+            settings.SetData(sub);
+        }
+        return settings;
+    }
+
+    private static void OlderList(DataObject data, string key, ref FlyingTextGroup<FlyingTextSettings>[] list)
+    {
+        if (data.GetFile(key) is { } sub)
+        {
+            var settings = new FlyingTextSettings();
+            settings.SetData(sub);
+            list = [new FlyingTextGroup<FlyingTextSettings>(settings)];
+        }
+    }
+
+    public GUISkin? GUISkin => textSkin;
+
+    public void ShowMissFlyingText(string info, Combatant? combatant) => Show(missFlyingText, info, combatant);
+
+    public void ShowBlockFlyingText(string info, Combatant? combatant) => Show(blockFlyingText, info, combatant);
+
+    /// <summary>The block text at the object that was hit; nothing without the object.</summary>
+    public void ShowBlockFlyingText(string info, Combatant? combatant, GameObject? gameObject)
+    {
+        if (EngineObject.IsMissing(gameObject))
+        {
+            return;
+        }
+        FlyingTextGroup<FlyingTextSettings>.Find(blockFlyingText, combatant)?.ShowText(info, gameObject);
+    }
+
+    public void ShowCastCancelFlyingText(string info, Combatant? combatant) => Show(castCancelFlyingText, info, combatant);
+
+    public void ShowLevelUpFlyingText(string info, Combatant? combatant) => Show(levelUpFlyingText, info, combatant);
+
+    public void ShowClassLevelUpFlyingText(string info, Combatant? combatant) => Show(classLevelUpFlyingText, info, combatant);
+
+    private static void Show(FlyingTextGroup<FlyingTextSettings>[] list, string info, Combatant? combatant) =>
+        FlyingTextGroup<FlyingTextSettings>.Find(list, combatant)?.ShowText(info, combatant);
 
     private static LanguageInfo[] Command(string name) => LanguageTexts.Of(() => new LanguageInfo(name));
 

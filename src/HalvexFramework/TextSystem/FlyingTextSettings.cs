@@ -1,6 +1,127 @@
+using System.Globalization;
+using Engine.Content;
+using Engine.Objects;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
+
 namespace HalvexFramework.TextSystem;
 
-/// <summary>The definition of one flying text; its texts, timing, look and position come with the flying texts.</summary>
+/// <summary>The definition of one flying text: its texts, counting, life time, look, position and the target's flash.</summary>
 public class FlyingTextSettings : BaseData
 {
+    public string[]? text;
+    public bool countToValue;
+    public float startCountFrom;
+    public EaseType countInterpolate = EaseType.Linear;
+    public float countTime = 1;
+    public HalvexMoveEvent? moveEvent;
+    public float destroyTime = 3;
+    public GUISkin? textSkin;
+    public TextFormat textFormat = TextFormat.Default;
+    public bool ownPositionSettings;
+    public FlyingTextPositionSettings? positionSettings;
+    public bool useFlash;
+    public bool flashChildren;
+    public bool shared;
+    public bool setProp;
+    public string prop = string.Empty;
+    public bool isFloat;
+    public FadeColorSettings? flash;
+
+    private bool warned;
+
+    public FlyingTextSettings()
+    {
+    }
+
+    public FlyingTextSettings(string text)
+    {
+        this.text = LanguageTexts.Of(text);
+    }
+
+    /// <summary>Reads the fields, then the older form that stored the position settings inline.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("mountText"))
+        {
+            ownPositionSettings = true;
+            positionSettings = new FlyingTextPositionSettings();
+            positionSettings.SetData(data);
+        }
+    }
+
+    public GUISkin? GUISkin => textSkin;
+
+    /// <summary>The own position settings when chosen, else the battle texts' ones.</summary>
+    public FlyingTextPositionSettings Position =>
+        (ownPositionSettings ? positionSettings : null) ?? Halvex.BattleTexts?.flyingTextPositionSettings ?? (fallbackPosition ??= new FlyingTextPositionSettings());
+
+    // Without battle texts, one zero position at the target.
+    private FlyingTextPositionSettings? fallbackPosition;
+
+    /// <summary>The text of the current language; none (after one warning) when the settings were never given a text.</summary>
+    public string? CurrentText
+    {
+        get
+        {
+            string? current = LanguageTexts.Current(text);
+            if (current == null && !warned)
+            {
+                warned = true;
+                Engine.Diagnostics.Log.Warning("A flying text has no text for the current language: nothing is shown.");
+            }
+            return current;
+        }
+    }
+
+    public void ShowText(string info, GameObject? gameObject)
+    {
+        if (EngineObject.IsMissing(gameObject) || CurrentText is not { } current)
+        {
+            return;
+        }
+        Position.CreateObjects(gameObject!).ShowText(current.Replace("%", info, StringComparison.Ordinal), gameObject!, this);
+    }
+
+    public void ShowNumber(int number, GameObject? gameObject)
+    {
+        if (EngineObject.IsMissing(gameObject) || CurrentText is null)
+        {
+            return;
+        }
+        Position.CreateObjects(gameObject!).ShowNumber(number, gameObject!, this);
+    }
+
+    public virtual void ShowText(string info, Combatant? combatant)
+    {
+        if (combatant?.GameObject is not { } target || EngineObject.IsMissing(target) || CurrentText is not { } current)
+        {
+            return;
+        }
+        Position.CreateObjects(combatant).ShowText(current.Replace("%", info, StringComparison.Ordinal), target, this);
+    }
+
+    public virtual void ShowNumber(int number, Combatant? combatant)
+    {
+        if (combatant?.GameObject is not { } target || EngineObject.IsMissing(target) || CurrentText is null)
+        {
+            return;
+        }
+        Position.CreateObjects(combatant).ShowNumber(number, target, this);
+    }
+
+    /// <summary>Counting when <see cref="countToValue"/> is set, else the number as plain text.</summary>
+    public void ShowValue(int number, Combatant? combatant)
+    {
+        if (countToValue)
+        {
+            ShowNumber(number, combatant);
+        }
+        else
+        {
+            ShowText(number.ToString(CultureInfo.InvariantCulture), combatant);
+        }
+    }
 }

@@ -116,6 +116,7 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
         Begin(part, change: c => c[1].blockFlyingTextsMiss = hidden);
         var output = new RecordingOutput();
         Use<IStatusValueOutput>(output);
+        NamedText.InstallDefaults();
         draws.Floats.Enqueue(90);
 
         Part.Use(hero, [slime], Strike, false, AbilityActionType.Ability, null, null);

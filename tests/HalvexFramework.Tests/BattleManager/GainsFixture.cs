@@ -28,6 +28,7 @@ public abstract class GainsFixture : HeadlessFixture
         Halvex.StatusDevelopments!.Get(0)!.statusValue =
             [null, new LearnStatusValue { initValue = 40 }, new LearnStatusValue { type = StatDevType.Curve, levelValue = [0, 10, 20, 30, 40] }];
         Use<ILevelUpOutput>(new RecordingLevelUpOutput());
+        NamedText.InstallDefaults();
         Battle.Gains.Dialog = Dialog;
     }
 

@@ -102,6 +102,7 @@ public sealed class SampleItemUseTests : HeadlessFixture
     {
         var output = new RecordingOutput();
         Use<IStatusValueOutput>(output);
+        NamedText.InstallDefaults();
         Halvex.StatusEffects!.Get(Poison)!.blockItemChanges.item = [Potion];
         Aria.Setting.blockFlyingTextsBlocking = noBlockTexts;
         Poisoned(Aria);

@@ -9,14 +9,6 @@ internal sealed class SilentLevelUpOutput : ILevelUpOutput
 {
     public bool DisplayLevelUp => false;
 
-    public void ShowClassLevelUpFlyingText(Combatant combatant, string level)
-    {
-    }
-
-    public void ShowLevelUpFlyingText(Combatant combatant, string level)
-    {
-    }
-
     public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level)
     {
     }

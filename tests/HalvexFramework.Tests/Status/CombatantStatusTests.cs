@@ -13,6 +13,7 @@ public sealed class CombatantStatusTests : HeadlessFixture
     {
         Start(combatants => combatants[0].startLevel = 3);
         Use<ILevelUpOutput>(output);
+        NamedText.InstallDefaults();
     }
 
     [Theory]

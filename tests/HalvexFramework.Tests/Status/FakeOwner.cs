@@ -16,7 +16,7 @@ internal sealed class FakeOwner : IStatusValueOwner
 
     public List<FadeColorSettings> Fades { get; } = [];
 
-    public Combatant Combatant { get; } = new();
+    public Combatant Combatant { get; private set; } = new();
 
     public int Level { get; set; } = 1;
 
@@ -41,7 +41,23 @@ internal sealed class FakeOwner : IStatusValueOwner
 
     public Dictionary<int, int> PreviewMax { get; } = [];
 
-    public int TextGroup { get; set; }
+    /// <summary>Puts the owner on a side for flying texts: 0 the player's group, 1 an ally, 2 an enemy of the player's leader.</summary>
+    public int TextGroup
+    {
+        set
+        {
+            if (value == 2 && Halvex.Game.ActiveGroup.Leader == null)
+            {
+                TestCombatants.Make(Halvex.Game.ActiveGroup);
+            }
+            Combatant = value switch
+            {
+                0 => TestCombatants.Make(Halvex.Game.ActiveGroup),
+                2 => TestCombatants.Make(new Group(1)),
+                _ => TestCombatants.Make(),
+            };
+        }
+    }
 
     public bool BlockStatusValueTexts { get; set; }
 

@@ -9,16 +9,7 @@ internal sealed class RecordingEffectOutput : IStatusEffectOutput
 {
     public List<string> Lines { get; } = [];
 
-    public FlyingTextGroup<StatusEffectFlyingTextSettings>[]? DefaultFlyingTexts { get; set; }
-
-    public bool RemoveTextOnDeath { get; set; }
-
-    public bool RemoveTextOnBattleEnd { get; set; }
-
     public bool DisplayStatus { get; set; } = true;
-
-    public void ShowFlyingText(Combatant combatant, FlyingTextSettings settings, string info) =>
-        Lines.Add((settings is NamedText named ? named.Name : "?") + " '" + info + "' at " + combatant.GetName());
 
     public void PrintConsole(Combatant combatant, StatusEffect effect, StatusEffectConsoleLine line, ConsoleTextStatusEffect? text) =>
         Lines.Add("console " + line + " " + (text is NamedEffectText named ? named.Name : "default") + " " + effect.GetName() + " at " + combatant.GetName());

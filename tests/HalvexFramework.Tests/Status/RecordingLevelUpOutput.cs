@@ -11,10 +11,6 @@ internal sealed class RecordingLevelUpOutput : ILevelUpOutput
 
     public bool DisplayLevelUp => true;
 
-    public void ShowLevelUpFlyingText(Combatant combatant, string level) => Lines.Add("flying " + level);
-
-    public void ShowClassLevelUpFlyingText(Combatant combatant, string level) => Lines.Add("class flying " + level);
-
     public void PrintLevelUp(Combatant combatant, ConsoleTextLevelUp? text, Class? currentClass, int level) => Lines.Add("console " + level);
 
     public void PrintAbilityLevelUp(Combatant combatant, ConsoleTextLevelUp? text, AbilityShortcut ability, int level) =>

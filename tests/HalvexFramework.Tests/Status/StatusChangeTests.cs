@@ -18,6 +18,7 @@ public sealed class StatusChangeTests : HeadlessFixture
         Start();
         draws = ChangeDraws.Install();
         Use<IStatusValueOutput>(output);
+        NamedText.InstallDefaults();
         User = new ScriptedCombatant(1);
         Target = new ScriptedCombatant(0);
     }

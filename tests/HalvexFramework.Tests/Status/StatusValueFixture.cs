@@ -7,9 +7,11 @@ namespace HalvexFramework.Tests.Status;
 public abstract class StatusValueFixture : HeadlessFixture
 {
     private protected StatusValueFixture()
-        : base(startEngine: false)
     {
+        // The battle texts hold the default block text.
+        StartFramework();
         Use<IStatusValueOutput>(Output);
+        NamedText.InstallDefaults();
     }
 
     private protected FakeOwner Owner { get; } = new();

@@ -32,7 +32,6 @@ public sealed class StatusValueFlyingTextTests : StatusValueFixture
     [InlineData(2, -12, true, "enemy crit sub 12")]
     [InlineData(0, 0, false, "player sub 0")]
     [InlineData(0, int.MinValue, false, "player sub 2147483647")]
-    [InlineData(3, 12, false, "")]
     public void TheFirstEntryOfTheOwnersSideShowsTheChange(int side, int change, bool critical, string shown)
     {
         var setting = new StatusValueSetting

@@ -23,6 +23,7 @@ public sealed class ValueChangeTests : HeadlessFixture
         Halvex.DefenceAttributes!.Get(0)!.maxValue = 500;
         draws = ChangeDraws.Install();
         Use<IStatusValueOutput>(output);
+        NamedText.InstallDefaults();
         User = new ScriptedCombatant(1);
         Target = new ScriptedCombatant(0);
     }

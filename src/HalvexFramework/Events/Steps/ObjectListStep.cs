@@ -15,10 +15,18 @@ public abstract class ObjectListStep : BaseEventStep
     protected abstract bool WaitBetween { get; }
 
     /// <summary>The step's action on one object of the list.</summary>
-    protected abstract void Act(GameObject obj, BaseEvent baseEvent);
+    protected virtual void Act(GameObject obj, BaseEvent baseEvent)
+    {
+    }
+
+    /// <summary>The action with the run it belongs to, for steps that keep a value per run.</summary>
+    protected virtual void Act(GameObject obj, BaseEvent baseEvent, ObjectListRun run) => Act(obj, baseEvent);
 
     /// <summary>Works through the objects; finishes at once when there are none.</summary>
-    protected void Start(List<GameObject> objects, BaseEvent baseEvent)
+    protected void Start(List<GameObject> objects, BaseEvent baseEvent) => Start(objects, baseEvent, 0);
+
+    /// <summary>Works through the objects with a number the run keeps for all of them.</summary>
+    protected void Start(List<GameObject> objects, BaseEvent baseEvent, int number)
     {
         if (objects.Count == 0)
         {
@@ -26,7 +34,7 @@ public abstract class ObjectListStep : BaseEventStep
             return;
         }
         bool wait = WaitBetween;
-        Advance(new ObjectListRun(objects), baseEvent);
+        Advance(new ObjectListRun(objects) { Number = number }, baseEvent);
         if (!wait)
         {
             baseEvent.StepFinished(next);
@@ -48,7 +56,7 @@ public abstract class ObjectListStep : BaseEventStep
             GameObject obj = run.List[run.Index];
             if (!EngineObject.IsMissing(obj))
             {
-                Act(obj, baseEvent);
+                Act(obj, baseEvent, run);
             }
             run.Index++;
             if (run.Index >= run.List.Count)

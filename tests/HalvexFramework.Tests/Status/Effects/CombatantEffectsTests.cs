@@ -235,8 +235,8 @@ public sealed class CombatantEffectsTests : HeadlessFixture
             setting.flyingText = [RecordingEffectOutput.Group(setting.GetName())];
         }
         ends(Definition(Guard));
-        output.RemoveTextOnDeath = textsOn;
-        output.RemoveTextOnBattleEnd = textsOn;
+        Halvex.BattleTexts!.effectRemoveTextEndDeath = textsOn;
+        Halvex.BattleTexts.effectRemoveTextEndBattle = textsOn;
         Effects.Add(Guard, Hero, null, false, false, null);
         Effects.Add(Shield, Hero, null, false, false, null);
         output.Lines.Clear();

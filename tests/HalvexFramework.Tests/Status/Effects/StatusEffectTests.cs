@@ -193,7 +193,7 @@ public sealed class StatusEffectTests : HeadlessFixture
             ? [RecordingEffectOutput.Group("first", player: false, ally: false)]
             : [RecordingEffectOutput.Group("first", player: false), RecordingEffectOutput.Group("second")];
         weak.hidden = texts == "hidden";
-        output.DefaultFlyingTexts = [RecordingEffectOutput.Group("default")];
+        Halvex.BattleTexts!.statusEffectFlyingText = [RecordingEffectOutput.Group("default")];
         output.DisplayStatus = false;
         Hero.Setting.blockNotificationsStatusEffect = texts == "blocked";
         EffectCombatant bearer = side == "player" ? Hero : Imp;

@@ -1,0 +1,275 @@
+using System.Globalization;
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.UI;
+using HalvexFramework.Events;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.TextSystem;
+
+/// <summary>
+/// A text or counting number over an object: follows the object's screen position, counts on game time, lives
+/// for its time or its move event, and draws on either path.
+/// </summary>
+public class FlyingText : Behaviour, IEventStarter
+{
+    private FlyingTextSettings? settings;
+    private GameObject? combatant;
+    private Vector3 screenPosition;
+    private MoveEvent? moveEvent;
+    private Color color = Color.white;
+    private string? text;
+    private Color textColor;
+    private Color shadowColor;
+    private bool counting;
+    private int value;
+    private int currentValue;
+    private int startValue;
+    private int countDistance;
+    private float time;
+    private Interpolate.Function? countInterpolate;
+    private Text? textComp;
+
+    // The shown text is rebuilt only when the count moves.
+    private string? shownText;
+    private int shownValue;
+    private GUIStyle? style;
+    private readonly GUIContent content = new();
+
+    public FlyingTextSettings? Settings => settings;
+
+    public GameObject? Target => combatant;
+
+    public string? Text => text;
+
+    public bool Counting => counting;
+
+    public int Value => value;
+
+    public int CurrentValue => currentValue;
+
+    public Vector3 ScreenPosition => screenPosition;
+
+    public Text? TextComponent => textComp;
+
+    /// <summary>The text as drawn now: the count in place of "%" while counting.</summary>
+    public string ShownText
+    {
+        get
+        {
+            if (text == null)
+            {
+                return string.Empty;
+            }
+            if (!counting)
+            {
+                return text;
+            }
+            if (shownText == null || shownValue != currentValue)
+            {
+                shownValue = currentValue;
+                shownText = text.Replace("%", currentValue.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+            }
+            return shownText;
+        }
+    }
+
+    /// <summary>The tint of the whole text; an equal colour leaves the renderer alone.</summary>
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            if (color == value)
+            {
+                return;
+            }
+            color = value;
+            if (textComp != null)
+            {
+                textComp.tint = value;
+            }
+        }
+    }
+
+    GameObject? IEventStarter.GameObject => gameObject;
+
+    public void ShowText(string shown, GameObject target, FlyingTextSettings? flyingSettings)
+    {
+        if (!SetUp(target, flyingSettings))
+        {
+            return;
+        }
+        text = shown;
+        CreateUI();
+    }
+
+    public void ShowNumber(int number, GameObject target, FlyingTextSettings? flyingSettings)
+    {
+        if (!SetUp(target, flyingSettings))
+        {
+            return;
+        }
+        text = flyingSettings!.CurrentText ?? string.Empty;
+        value = number;
+        startValue = (int)(number / 100f * flyingSettings.startCountFrom);
+        currentValue = startValue;
+        countDistance = number - startValue;
+        countInterpolate = Interpolate.Ease(flyingSettings.countInterpolate);
+        counting = true;
+        CreateUI();
+    }
+
+    private bool SetUp(GameObject target, FlyingTextSettings? flyingSettings)
+    {
+        settings = flyingSettings;
+        combatant = target;
+        if (flyingSettings == null)
+        {
+            EngineWrapper.Destroy(gameObject);
+            return false;
+        }
+        TextFormat format = flyingSettings.textFormat;
+        textColor = format.GetTextColor();
+        if (format.showShadow)
+        {
+            shadowColor = format.GetShadowColor();
+        }
+        screenPosition = VectorHelper.WorldToScreenPosition(transform.position, false);
+        if (flyingSettings.moveEvent != null)
+        {
+            moveEvent = new MoveEvent([gameObject]);
+            moveEvent.SetData(flyingSettings.moveEvent.GetData().ToDataObject());
+            moveEvent.StartEvent(this, gameObject);
+        }
+        return true;
+    }
+
+    private void CreateUI()
+    {
+        GUIHandler gui = GUIHandler.Instance;
+        if (!gui.IsNewUI || settings == null)
+        {
+            return;
+        }
+        string shown = ShownText;
+        textComp = UIHelper.CreateText(shown, Bounds(shown), settings.textFormat, gui.NotificationLayer);
+        textComp.alignment = TextAnchor.MiddleCenter;
+        textComp.horizontalOverflow = HorizontalWrapMode.Overflow;
+        textComp.verticalOverflow = VerticalWrapMode.Overflow;
+        textComp.transform.localScale = HalvexCore.Instance.RealScale;
+        textComp.tint = color;
+    }
+
+    private Rect Bounds(string shown)
+    {
+        Vector2 size = UIHelper.CalculateTextSize(shown, settings!.textFormat);
+        Vector3 corner = HalvexCore.Instance.UIMatrix.NewUIMatrix.MultiplyPoint3x4(
+            new Vector3(screenPosition.x - size.x / 2, screenPosition.y - size.y / 2, 0));
+        return new Rect(corner.x, corner.y, size.x, size.y);
+    }
+
+    protected override void Update()
+    {
+        if (text == null || settings == null)
+        {
+            return;
+        }
+        float delta = Halvex.Game.DeltaTime;
+        time += delta;
+        if (moveEvent != null)
+        {
+            moveEvent.Tick(delta);
+        }
+        else if (time >= settings.destroyTime)
+        {
+            EngineWrapper.Destroy(gameObject);
+        }
+        if (countInterpolate != null)
+        {
+            if (time >= settings.countTime)
+            {
+                // Also a count time of 0: the final number at once.
+                currentValue = value;
+                countInterpolate = null;
+                text = text.Replace("%", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+                counting = false;
+            }
+            else
+            {
+                currentValue = (int)Interpolate.Ease(countInterpolate, startValue, countDistance, time, settings.countTime);
+            }
+        }
+        screenPosition = VectorHelper.WorldToScreenPosition(transform.position, false);
+        if (textComp != null)
+        {
+            string shown = ShownText;
+            Rect bounds = Bounds(shown);
+            if (!ReferenceEquals(textComp.text, shown))
+            {
+                textComp.text = shown;
+            }
+            UIHelper.UpdateBounds(textComp.rectTransform, bounds);
+            textComp.transform.localScale = HalvexCore.Instance.RealScale;
+        }
+    }
+
+    protected override void OnGUI()
+    {
+        if (text == null || settings == null || GUIHandler.Instance.IsNewUI)
+        {
+            return;
+        }
+        Color previousColor = GUI.color;
+        GUISkin previousSkin = GUI.skin;
+        Matrix4x4 previousMatrix = GUI.matrix;
+        GUI.color = color;
+        GUISkin? skin = settings.GUISkin ?? Halvex.BattleTexts?.GUISkin;
+        if (skin != null)
+        {
+            GUI.skin = skin;
+        }
+        content.text = ShownText;
+        GUI.matrix = HalvexCore.Instance.UIMatrix.Matrix;
+        TextFormat format = settings.textFormat;
+        style ??= new GUIStyle(GUI.skin.label);
+        style.wordWrap = false;
+        style.font = format.font ?? GUI.skin.label.font;
+        style.fontSize = format.fontSize;
+        style.fontStyle = format.fontStyle;
+        Vector2 size = style.CalcSize(content);
+        var bounds = new Rect(screenPosition.x - size.x / 2, screenPosition.y - size.y / 2, size.x, size.y);
+        if (format.showShadow)
+        {
+            style.normal.textColor = shadowColor;
+            GUI.Label(format.GetShadowRect(bounds.position, bounds.size), content, style);
+        }
+        style.normal.textColor = textColor;
+        GUI.Label(bounds, content, style);
+        GUI.skin = previousSkin;
+        GUI.matrix = previousMatrix;
+        GUI.color = previousColor;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (textComp != null)
+        {
+            GUIHandler.Instance.NewUIPool?.AddTextLabel(textComp);
+            textComp = null;
+        }
+    }
+
+    public void EventEnded() => EngineWrapper.Destroy(gameObject);
+
+    public void DontDestroy()
+    {
+    }
+
+    public void OnSceneLoaded()
+    {
+    }
+}

@@ -1,0 +1,51 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Combatants;
+using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.Tests.Texts.Flying;
+
+public sealed class SampleFlyingTextTests : HeadlessFixture
+{
+    public SampleFlyingTextTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    [Fact]
+    public void TheSampleLoadsItsHitPointNumbersAndItsBattleWords()
+    {
+        StatusValueFlyingTextSettings hp = Halvex.StatusValues!.Get(0)!.flyingText[0].settings;
+        Assert.True(hp.useSubFlyingText && hp.useAddFlyingText);
+        Assert.True(hp.subText!.countToValue);
+        Assert.Equal(new Color(0.9f, 0.15f, 0.1f, 1), hp.subText.textFormat.GetTextColor());
+        Assert.Equal(new Color(0.2f, 0.85f, 0.25f, 1), hp.addText!.textFormat.GetTextColor());
+
+        BattleTextsSettings texts = Halvex.BattleTexts!;
+        Assert.Equal("Miss", texts.missFlyingText[0].settings.CurrentText);
+        Assert.Equal("Level Up!", texts.levelUpFlyingText[0].settings.CurrentText);
+        Assert.True(texts.flyingTextPositionSettings.usePositionOrder);
+        Assert.Equal(2, texts.flyingTextPositionSettings.position.Length);
+    }
+
+    [Fact]
+    public void AHitShowsItsDamageCountingOverTheTargetThenGoes()
+    {
+        var sides = SampleBattleSides.Place();
+        Combatant target = sides.Monsters.GetBattle()[0];
+
+        Halvex.StatusValues!.Get(0)!.ShowFlyingText(target.Status, -7, false);
+
+        FlyingText text = Assert.Single(EngineObject.FindObjectsOfType<FlyingText>());
+        Assert.Same(target.GameObject, text.Target);
+        Assert.Equal(7, text.Value);
+        Vector3 above = text.transform.position - target.GameObject!.transform.position;
+        Assert.InRange(above.y, 1.9f, 2.5f);
+        Frames(6);
+        Assert.Equal("7", text.ShownText);
+        Frames(12);
+        Assert.Empty(EngineObject.FindObjectsOfType<FlyingText>());
+        sides.End();
+    }
+}
