@@ -1,5 +1,6 @@
 using HalvexFramework;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 
 namespace Benchmarks;
@@ -7,7 +8,8 @@ namespace Benchmarks;
 /// <summary>
 /// The sample combatants, each drawing bonuses from its definition (a custom bonus and two templates, one bound
 /// to the current difficulty) and its class, whose status is reset in turn. With formula developments the heroes'
-/// experience thresholds come from a formula, which every bounds check of a reset computes level by level.
+/// experience thresholds come from a formula, which every bounds check of a reset computes level by level. Each
+/// combatant wears two pieces, whose bonuses the reset sums too.
 /// </summary>
 public sealed class StatusResetScenario
 {
@@ -27,6 +29,20 @@ public sealed class StatusResetScenario
         templates.SetRealIDs();
         foreach (CombatantSetting setting in Halvex.Combatants!.data)
         {
+            // Everyone wears two pieces: the heroes their own, the monsters a Bronze Sword and a Leather Vest.
+            if (!setting.ownEquipment && setting.startEquipment.Length == 0)
+            {
+                setting.ownEquipment = true;
+                setting.equipment = new AvailableEquipment { equipPart = [true, true], weapon = [true, true], armor = [true] };
+                setting.startEquipment =
+                [
+                    new StartEquipment
+                    {
+                        maxLevel = 999,
+                        equipment = [new EquipGain { type = EquipSet.Weapon, equipID = 0 }, new EquipGain { type = EquipSet.Armor, equipID = 0 }],
+                    },
+                ];
+            }
             setting.bonus = new BonusSettings
             {
                 useCustomBonus = true,

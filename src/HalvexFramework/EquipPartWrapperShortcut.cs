@@ -28,9 +28,11 @@ public class EquipPartWrapperShortcut : IShortcut
 
     public EquipShortcut? Equip => equip;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetCopy));
+    /// <summary>A wrapper of the same piece on the same part; the quantity is ignored.</summary>
+    public IShortcut GetCopy(int quantity) => new EquipPartWrapperShortcut { partID = partID, equip = equip };
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(IsEqual));
+    /// <summary>Another wrapper of the very same piece on the same part.</summary>
+    public bool IsEqual(IShortcut? other) => other is EquipPartWrapperShortcut wrapper && wrapper.partID == partID && wrapper.equip == equip;
 
     /// <summary>The piece's quantity; a set changes the piece.</summary>
     public int Quantity
@@ -45,47 +47,47 @@ public class EquipPartWrapperShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => equip?.BuyPrice(user) ?? 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => equip?.SellPrice(user) ?? 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => equip?.GetDrag(user) ?? new ShortcutHUDWrapper(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => equip?.GetLevelUpCostString(combatant) ?? string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => false;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(CanUse));
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(Use));
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => equip?.GetPortrait(typeID);
 
-    public int TypeID => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(TypeID));
+    public int TypeID => equip?.TypeID ?? -1;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => equip?.GetTypeContent();
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetInfo));
+    public string GetInfo(Combatant? combatant) => equip?.GetInfo(combatant) ?? string.Empty;
 
     public int ID => equip?.ID ?? -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetName));
+    public string GetName() => equip?.GetName() ?? string.Empty;
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetDescription));
+    public string GetDescription() => equip?.GetDescription() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => equip?.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => equip?.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetContent));
+    public GUIContent GetContent() => equip?.GetContent() ?? new GUIContent(string.Empty);
 
     /// <summary>Wrappers are not saved: an empty record.</summary>
     public DataObject SaveGame() => new();
@@ -95,5 +97,6 @@ public class EquipPartWrapperShortcut : IShortcut
     {
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(EquipPartWrapperShortcut), nameof(GetPreview));
+    /// <summary>The combatant's status as it would be with the piece on the wrapper's part.</summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => combatant?.Equipment.GetEquipPreview(partID, equip);
 }

@@ -1,5 +1,8 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
@@ -7,11 +10,17 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
-/// <summary>A piece of equipment at run time: a weapon or armour stack with its own level, name, mark and variables.</summary>
-public class EquipShortcut : IInventoryShortcut, IRenameable
+/// <summary>
+/// A piece of equipment at run time: a weapon or armour stack with its own level, level points, durability, rolled
+/// bonuses, learn points, name, mark and variables. While worn it listens to its wearer's status changes: it comes
+/// off when its requirements fail, levels up from an experience value and grants the abilities of its level.
+/// </summary>
+public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
 {
     private EquipSet type = EquipSet.None;
     private int id;
@@ -20,59 +29,517 @@ public class EquipShortcut : IInventoryShortcut, IRenameable
     private VariableHandler? variableHandler;
     private bool isNewContent;
     private string name = string.Empty;
+    private int lvlPoints;
+    private int[] statusValue = [];
     private int[] abilityLearnPoints = [];
+    private AttributeChange[]? atkAttr;
+    private AttributeChange[]? defAttr;
+    private float durability = -1;
+    private float maxDurability;
+    private Equipment? equipment;
+
+    // The experience value listened to for automatic level-ups, and the handler made once so it can be removed again.
+    private StatusValue? listenedExp;
+    private StatusValueChanged? expHandler;
 
     /// <summary>An empty piece, for loading.</summary>
     public EquipShortcut()
     {
     }
 
-    /// <summary>A new piece of the definition at the level; its rolled bonuses, variables and durability come with the equipment.</summary>
+    /// <summary>A new piece of the definition at the level: it rolls its bonuses and sets up its variables and durability.</summary>
     public EquipShortcut(EquipSet type, int id, int level, int quantity)
     {
         this.type = type;
         this.id = id;
         this.level = level;
         this.quantity = quantity;
+        statusValue = new int[Halvex.StatusValues?.Count ?? 0];
+        EquipmentLevel? current = GetEquipmentLevel();
+        if (current != null)
+        {
+            lvlPoints = current.lvlPoints;
+            abilityLearnPoints = new int[current.equipmentAbility.Length];
+        }
+        if (Setting is not { } setting || current == null)
+        {
+            return;
+        }
+        for (int i = current.svBonusAddPrevious ? 0 : this.level - 1; i < this.level; i++)
+        {
+            setting.level[i]?.GetRandomStatusValueBonus(ref statusValue);
+        }
+        for (int i = current.atkAttrBonusAddPrevious ? 0 : this.level - 1; i < this.level; i++)
+        {
+            setting.level[i]?.GetRandomAttackAttributeBonus(ref atkAttr);
+        }
+        for (int i = current.defAttrBonusAddPrevious ? 0 : this.level - 1; i < this.level; i++)
+        {
+            setting.level[i]?.GetRandomDefenceAttributeBonus(ref defAttr);
+        }
+        InitVariables();
+        if (current.UsesDurability && current.autoInitDurability && Halvex.Game.ActiveGroup.Leader is { } leader)
+        {
+            InitDurability(leader);
+        }
     }
+
+    // Definition and level data.
+
+    /// <summary>The definition, looked up once: the weapon or armour list's entry (the first for an ID outside it); none for other sets.</summary>
+    public Equipment? Setting => equipment ??= type switch
+    {
+        EquipSet.Weapon => Halvex.Weapons?.Get(id),
+        EquipSet.Armor => Halvex.Armors?.Get(id),
+        _ => null,
+    };
+
+    /// <summary>Whether the ID names an entry of its list, not only the fall-back to the first.</summary>
+    public bool InList => Setting != null && id >= 0 && id < (type == EquipSet.Weapon ? Halvex.Weapons?.Count ?? 0 : Halvex.Armors?.Count ?? 0);
+
+    /// <summary>
+    /// The current level's data; none without definition or levels. A level past the definition's levels is lowered
+    /// to the last, and one below 1 counts as 1.
+    /// </summary>
+    public EquipmentLevel? GetEquipmentLevel()
+    {
+        if (Setting is not { } setting || setting.level.Length == 0)
+        {
+            return null;
+        }
+        if (level > setting.level.Length)
+        {
+            level = setting.level.Length;
+        }
+        else if (level < 1)
+        {
+            level = 1;
+        }
+        return setting.level[level - 1];
+    }
+
+    /// <summary>The level's own requirements when it has them, else the definition's.</summary>
+    public EquipRequirements? GetEquipRequirements()
+    {
+        EquipmentLevel? current = GetEquipmentLevel();
+        return current is { ownEquipRequirements: true, equipRequirements: { } own } ? own : Setting?.equipRequirements;
+    }
+
+    public bool IsType(EquipSet set) => type == set;
 
     public EquipSet Type => type;
 
     public int Level => level;
 
-    public bool IsType(EquipSet set) => type == set;
+    public int LevelPoints => lvlPoints;
 
-    /// <summary>Whether the definition exists: a weapon or armour of the lists (entry 0 for an ID outside them); none for other sets.</summary>
-    private bool HasSetting => type switch
+    /// <summary>The definition's index; -1 without a definition.</summary>
+    public int ID => Setting != null ? id : -1;
+
+    public int TypeID => Setting?.itemType ?? -1;
+
+    public IContentSimple? GetTypeContent() => Setting != null ? Halvex.ItemTypes?.Get(Setting.itemType) : null;
+
+    /// <summary>The rolled status value bonus of the status value; 0 outside the array.</summary>
+    public int GetStatusValueBonus(int statusValueID) => statusValueID >= 0 && statusValueID < statusValue.Length ? statusValue[statusValueID] : 0;
+
+    /// <summary>The rolled attack attribute bonuses; none until one was drawn.</summary>
+    public AttributeChange[]? AttackAttributeBonus => atkAttr;
+
+    /// <summary>The rolled defence attribute bonuses; none until one was drawn.</summary>
+    public AttributeChange[]? DefenceAttributeBonus => defAttr;
+
+    // Level points and level-ups.
+
+    private int LevelCount => Setting?.level.Length ?? 0;
+
+    public bool CanLevelUp() => Setting is { lvlType: not LevelUpType.None } && !IsOutworn && level < LevelCount;
+
+    public int MinLevelPoints => CanLevelUp() ? GetEquipmentLevel()?.lvlPoints ?? 0 : 0;
+
+    public int MaxLevelPoints => CanLevelUp() ? NextLevelPoints : 0;
+
+    private int NextLevelPoints => Setting is { } setting && level >= 0 && level < setting.level.Length ? setting.level[level]?.lvlPoints ?? 0 : 0;
+
+    /// <summary>
+    /// Adds the points and gains every level they reach, each with its abilities, variables, console line, bonuses and
+    /// change notification; at the last level the points are cut to that level's. Nothing without definition, while
+    /// outworn or at the last level.
+    /// </summary>
+    public void CheckLevelUp(Combatant? combatant, int points)
     {
-        EquipSet.Weapon => Halvex.Weapons?.Get(id) != null,
-        EquipSet.Armor => Halvex.Armors?.Get(id) != null,
-        _ => false,
-    };
+        if (Setting is not { } setting || IsOutworn || level >= setting.level.Length)
+        {
+            return;
+        }
+        lvlPoints = int.CreateSaturating((long)lvlPoints + points);
+        while (level < setting.level.Length && lvlPoints >= NextLevelPoints)
+        {
+            if (combatant != null)
+            {
+                UnregisterStatusChanges(combatant);
+            }
+            level++;
+            EquipmentLevel current = setting.level[level - 1] ?? new EquipmentLevel();
+            abilityLearnPoints = new int[current.equipmentAbility.Length];
+            InitVariables();
+            if (combatant != null)
+            {
+                RegisterStatusChanges(combatant);
+                combatant.Status.MarkResetStatus();
+                if (FrameworkRun.Current.InventoryOutput is { DisplayLevelUp: true } output && combatant.IsPlayerControlled)
+                {
+                    output.PrintEquipmentLevelUp(setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, combatant, this, level);
+                }
+            }
+            current.GetRandomStatusValueBonus(ref statusValue);
+            current.GetRandomAttackAttributeBonus(ref atkAttr);
+            current.GetRandomDefenceAttributeBonus(ref defAttr);
+            if (level == setting.level.Length)
+            {
+                lvlPoints = current.lvlPoints;
+            }
+            combatant?.Equipment.FireChanged();
+        }
+    }
 
-    public IInventoryShortcut Split(int newQuantity) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(Split));
+    /// <summary>Use points: a weapon that levels by use gains them.</summary>
+    public void UsesExperience(Combatant? combatant, int points)
+    {
+        if (Setting is Weapon { lvlType: LevelUpType.Uses })
+        {
+            CheckLevelUp(combatant, points);
+        }
+    }
 
-    public InventoryAddType InventoryAddType => throw Unbuilt.Member(nameof(EquipShortcut), nameof(InventoryAddType));
+    /// <summary>Whether the combatant's experience value pays the points missing to the next level.</summary>
+    public bool CanLevelUpSpend(Combatant? combatant) =>
+        combatant != null && Setting is { lvlType: LevelUpType.Spend } setting && !IsOutworn && level < setting.level.Length
+        && (combatant.Status[setting.expID]?.GetValue() ?? 0) >= NextLevelPoints - lvlPoints;
 
-    public bool InventorySpacePerStack => throw Unbuilt.Member(nameof(EquipShortcut), nameof(InventorySpacePerStack));
+    /// <summary>Pays the missing points from the experience value and gains the level.</summary>
+    public void SpendExperience(Combatant? combatant)
+    {
+        if (combatant == null || !CanLevelUpSpend(combatant) || Setting is not { } setting)
+        {
+            return;
+        }
+        int difference = NextLevelPoints - lvlPoints;
+        CheckLevelUp(combatant, difference);
+        combatant.Status[setting.expID]?.AddValue(-difference, false, false, false, false, false, false);
+    }
 
-    public float GetOccupiedSpace(int quantity) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetOccupiedSpace));
+    /// <summary>The cost of the next level in the use-cost display; empty when the piece cannot level up.</summary>
+    public string GetLevelUpCostString(Combatant? combatant)
+    {
+        if (!CanLevelUp() || Halvex.TextDisplaySettings?.useCostDisplay is not { } output)
+        {
+            return string.Empty;
+        }
+        var text = new System.Text.StringBuilder();
+        output.Add(text, Setting!.lvlType == LevelUpType.Uses ? -1 : Setting.expID, NextLevelPoints - lvlPoints, false);
+        return text.ToString();
+    }
 
-    public int StackLimit => throw Unbuilt.Member(nameof(EquipShortcut), nameof(StackLimit));
+    // Durability.
 
-    public bool Stealable => throw Unbuilt.Member(nameof(EquipShortcut), nameof(Stealable));
+    public float Durability => durability;
 
-    public bool Sellable => throw Unbuilt.Member(nameof(EquipShortcut), nameof(Sellable));
+    public float MaxDurability => maxDurability;
 
-    public bool MarkFirstAdd() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(MarkFirstAdd));
+    /// <summary>The piece wears out: its durability is 0 or more.</summary>
+    public bool UseDurability => durability >= 0;
 
-    public bool MarkEachAdd() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(MarkEachAdd));
+    /// <summary>Not outworn: it does not wear out, or durability is left.</summary>
+    public bool IsDurable => durability == -1 || durability > 0;
 
-    public bool MarkEachChange() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(MarkEachChange));
+    private bool IsOutworn => !IsDurable;
 
-    public bool UnmarkView(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(UnmarkView));
+    /// <summary>Starts or caps the durability at the maximum for the wearer; -1 on a level without durability.</summary>
+    public void InitDurability(Combatant? combatant)
+    {
+        if (GetEquipmentLevel() is { UsesDurability: true } current)
+        {
+            maxDurability = EvaluateMax(current, combatant);
+            if (durability == -1 || durability > maxDurability)
+            {
+                durability = maxDurability;
+            }
+        }
+        else
+        {
+            durability = -1;
+        }
+    }
 
-    public bool UnmarkSelection(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(UnmarkSelection));
+    public float GetMaxDurability(Combatant? combatant)
+    {
+        if (GetEquipmentLevel() is { UsesDurability: true } current)
+        {
+            maxDurability = EvaluateMax(current, combatant);
+        }
+        return maxDurability;
+    }
+
+    public void ResetDurability(Combatant? combatant)
+    {
+        if (GetEquipmentLevel() is { UsesDurability: true } current)
+        {
+            maxDurability = EvaluateMax(current, combatant);
+            durability = maxDurability;
+        }
+        else
+        {
+            durability = -1;
+        }
+    }
+
+    /// <summary>
+    /// Changes the durability, shows the change on the console and as a notification, and once outworn shows that
+    /// and lets the level's durability type act. Nothing on a level without durability.
+    /// </summary>
+    public void ChangeDurability(Combatant? combatant, float value, SimpleOperator op)
+    {
+        if (GetEquipmentLevel() is not { UsesDurability: true } current || Setting is not { } setting)
+        {
+            return;
+        }
+        float old = durability;
+        durability = op switch
+        {
+            SimpleOperator.Add => durability + value,
+            SimpleOperator.Sub => durability - value,
+            _ => value,
+        };
+        maxDurability = EvaluateMax(current, combatant);
+        if (durability <= 0)
+        {
+            durability = 0;
+        }
+        // The change counts before the cap, but what is shown reads the capped durability: a full piece that is
+        // mended tells a rise of the amount and still reads full.
+        float change = durability - old;
+        if (durability > maxDurability)
+        {
+            durability = maxDurability;
+        }
+        if (change < 0)
+        {
+            ShowDurability(combatant, setting, DurabilityLine.Decrease, change);
+        }
+        else if (change > 0)
+        {
+            ShowDurability(combatant, setting, DurabilityLine.Increase, change);
+        }
+        if (durability == 0)
+        {
+            ShowDurability(combatant, setting, DurabilityLine.Outworn, change);
+            if (combatant != null)
+            {
+                switch (current.durabilityType)
+                {
+                    case EquipmentDurabilityType.NoBonuses:
+                        combatant.Abilities.ResetEquipmentAbilities();
+                        RemoveStartEffects(combatant);
+                        combatant.Status.MarkResetStatus();
+                        break;
+                    case EquipmentDurabilityType.Unequip:
+                        combatant.Equipment.Unequip(this, combatant.Inventory);
+                        break;
+                    case EquipmentDurabilityType.Destroy:
+                        combatant.Equipment.Unequip(this, null);
+                        break;
+                }
+            }
+        }
+    }
+
+    private float EvaluateMax(EquipmentLevel current, Combatant? combatant) =>
+        current.maxDurability?.GetValue(combatant, combatant, null, AsSelectedData()) ?? 0;
+
+    // The console line for the active player group only, and the notification for an inventory that shows them;
+    // the piece's own text or notification when it has one, else the defaults of its kind.
+    private void ShowDurability(Combatant? combatant, Equipment setting, DurabilityLine line, float change)
+    {
+        if (combatant == null)
+        {
+            return;
+        }
+        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
+        if (output.DisplayInventory && combatant.IsPlayerControlled)
+        {
+            ConsoleTextDurability? text = line switch
+            {
+                DurabilityLine.Increase => setting.ownConsoleIncrDurab ? setting.consoleIncreaseDurability : null,
+                DurabilityLine.Decrease => setting.ownConsoleDecrDurab ? setting.consoleDecreaseDurability : null,
+                _ => setting.ownConsoleOutworn ? setting.consoleOutworn : null,
+            };
+            output.PrintDurabilityLine(line, text, combatant, this, change);
+        }
+        if (!output.DisplayNotifications || !combatant.Inventory.ShowNotifications)
+        {
+            return;
+        }
+        DurabilityNotification? own = !setting.ownNotifications ? null : line switch
+        {
+            DurabilityLine.Increase => setting.incrDurabNotification,
+            DurabilityLine.Decrease => setting.decrDurabNotification,
+            _ => setting.outwornNotification,
+        };
+        InventoryNotificationSettings? defaults = Halvex.InventorySettings?.notifications;
+        bool weapon = type == EquipSet.Weapon;
+        DurabilityNotification? notification = own ?? line switch
+        {
+            DurabilityLine.Increase => weapon ? defaults?.weaponIncreaseDurability : defaults?.armorIncreaseDurability,
+            DurabilityLine.Decrease => weapon ? defaults?.weaponDecreaseDurability : defaults?.armorDecreaseDurability,
+            _ => weapon ? defaults?.weaponOutwornDurability : defaults?.armorOutwornDurability,
+        };
+        if (notification != null)
+        {
+            output.ShowDurabilityNotification(notification, combatant, this, change,
+                notification.GetText(combatant, this, change), notification.GetTitle(combatant, this, change));
+        }
+    }
+
+    // Wearing.
+
+    /// <summary>A definition, not outworn unless the durability type keeps it worn, parts and permissions, then the requirements.</summary>
+    public bool CanEquip(Combatant? combatant)
+    {
+        if (combatant == null || Setting is not { } setting)
+        {
+            return false;
+        }
+        if (IsOutworn && GetEquipmentLevel() is { durabilityType: not EquipmentDurabilityType.NoBonuses })
+        {
+            return false;
+        }
+        return setting.CanEquip(id, combatant) && (GetEquipRequirements()?.Check(combatant) ?? true);
+    }
+
+    /// <summary>Put on a part: listens to the wearer, applies the start effects and starts the level's equip event.</summary>
+    public void Equipped(Combatant combatant)
+    {
+        RegisterStatusChanges(combatant);
+        SetStartEffects(combatant);
+        StartEvent(GetEquipmentLevel()?.equipGameEvent, combatant);
+    }
+
+    /// <summary>Taken off: stops listening, removes the start effects and starts the level's unequip event.</summary>
+    public void Unequipped(Combatant combatant)
+    {
+        UnregisterStatusChanges(combatant);
+        RemoveStartEffects(combatant);
+        StartEvent(GetEquipmentLevel()?.unequipGameEvent, combatant);
+    }
+
+    private void StartEvent(HalvexGameEvent? gameEvent, Combatant combatant)
+    {
+        if (gameEvent != null && Engine.Runtime.Application.isPlaying && Behaviours.GameEventTicker.PersistentCarrier is { } carrier)
+        {
+            Behaviours.GameEventTicker.Start(carrier, gameEvent, null, combatant, AsSelectedData(), inPause: true);
+        }
+    }
+
+    public void RegisterStatusChanges(Combatant c)
+    {
+        if (Setting is not { } setting)
+        {
+            return;
+        }
+        if (GetEquipRequirements() is { autoUnequip: true } requirements)
+        {
+            requirements.RegisterChanges(c, this);
+        }
+        if (setting.lvlType == LevelUpType.Auto && listenedExp == null && c.Status[setting.expID] is { } exp)
+        {
+            expHandler ??= StatusValueChanged;
+            exp.Changed += expHandler;
+            listenedExp = exp;
+        }
+        if (GetEquipmentLevel() is { } current && !IsOutworn)
+        {
+            foreach (EquipmentAbility? entry in current.equipmentAbility)
+            {
+                if (entry != null)
+                {
+                    StatusRequirement.Register(c, entry.statusRequirement, this);
+                }
+            }
+        }
+        CheckAbilities(c);
+    }
+
+    public void UnregisterStatusChanges(Combatant c)
+    {
+        if (Setting == null)
+        {
+            return;
+        }
+        if (GetEquipRequirements() is { autoUnequip: true } requirements)
+        {
+            requirements.UnregisterChanges(c, this);
+        }
+        if (listenedExp != null)
+        {
+            listenedExp.Changed -= expHandler;
+            listenedExp = null;
+        }
+        if (GetEquipmentLevel() is { } current)
+        {
+            foreach (EquipmentAbility? entry in current.equipmentAbility)
+            {
+                if (entry != null)
+                {
+                    StatusRequirement.Unregister(c, entry.statusRequirement, this);
+                    c.Abilities.RemoveEquipmentAbility(this, entry);
+                }
+            }
+        }
+    }
+
+    /// <summary>Comes off into the wearer's inventory once automatic unequipping requirements fail; else checks its abilities.</summary>
+    public void CheckStatus(Combatant c)
+    {
+        if (Setting == null)
+        {
+            return;
+        }
+        if (GetEquipRequirements() is { autoUnequip: true } requirements && !requirements.Check(c))
+        {
+            c.Equipment.Unequip(this, c.Inventory);
+            return;
+        }
+        CheckAbilities(c);
+    }
+
+    /// <summary>
+    /// Grants the combatant the abilities of the level whose requirements hold and whose learn points are not
+    /// complete, and withdraws the others; nothing without level data or while outworn.
+    /// </summary>
+    public virtual void CheckAbilities(Combatant combatant)
+    {
+        if (GetEquipmentLevel() is not { } current || IsOutworn)
+        {
+            return;
+        }
+        EquipmentAbility?[] abilities = current.equipmentAbility;
+        for (int i = 0; i < abilities.Length; i++)
+        {
+            if (abilities[i] is not { } entry)
+            {
+                continue;
+            }
+            if (entry.CanUseSkill(combatant) && (entry.learnType == LevelUpType.None || GetAbilityLearnPoints(i) < entry.learnPoints))
+            {
+                combatant.Abilities.AddEquipmentAbility(this, entry, i);
+            }
+            else
+            {
+                combatant.Abilities.RemoveEquipmentAbility(this, entry);
+            }
+        }
+    }
 
     /// <summary>The learn points gathered towards the equipment ability at the index; 0 outside the piece's abilities.</summary>
     public virtual int GetAbilityLearnPoints(int index) => index >= 0 && index < abilityLearnPoints.Length ? abilityLearnPoints[index] : 0;
@@ -86,23 +553,226 @@ public class EquipShortcut : IInventoryShortcut, IRenameable
         }
     }
 
-    /// <summary>
-    /// Grants the combatant the abilities of the piece's level whose requirements hold and whose learn points are
-    /// not complete, and withdraws the others. The equipment levels come with the equipment; until then a piece has
-    /// no level data, holds no learn points and grants nothing.
-    /// </summary>
-    public virtual void CheckAbilities(Combatant combatant)
+    public void AttackAttributeChanged(Combatant combatant, int attributeID, int subID, float change) => CheckStatus(combatant);
+
+    public void DefenceAttributeChanged(Combatant combatant, int attributeID, int subID, float change) => CheckStatus(combatant);
+
+    public void DefenceAttributeIDChanged(Combatant combatant, int attributeID, int id) => CheckStatus(combatant);
+
+    /// <summary>Feeds automatic level-ups from the experience value, then checks the status.</summary>
+    public void StatusValueChanged(Combatant combatant, int statusID, int change)
     {
+        if (Setting is { lvlType: LevelUpType.Auto } setting && statusID == setting.expID)
+        {
+            CheckLevelUp(combatant, change);
+        }
+        CheckStatus(combatant);
     }
 
-    public bool HasVariables => variableHandler != null;
+    public void StatusEffectChanged(Combatant combatant, int effectID) => CheckStatus(combatant);
 
-    /// <summary>The piece's own variables, made empty on first use.</summary>
-    public VariableHandler Variables => variableHandler ??= new VariableHandler(false);
+    public void LevelChanged(Combatant combatant, int level) => CheckStatus(combatant);
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetCopy));
+    public void ClassLevelChanged(Combatant combatant, int level) => CheckStatus(combatant);
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(IsEqual));
+    public void ClassChanged(Combatant combatant, int classID) => CheckStatus(combatant);
+
+    public void AbilitiesChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void EquipmentChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantGroupChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantInventoryChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantBattleStateChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantActionStateChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantCastingStateChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantChoosingStateChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantTurnStateChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantGridMoveRangeChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantResearchChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantAIChanged(Combatant combatant) => CheckStatus(combatant);
+
+    public void CombatantActionBarChanged(Combatant combatant) => CheckStatus(combatant);
+
+    // What the worn piece gives.
+
+    /// <summary>The rolled bonuses and the level's fixed bonuses; nothing without level data or while outworn.</summary>
+    public void GetBonus(StatusPreviewInformation info)
+    {
+        if (GetEquipmentLevel() is not { } current || IsOutworn)
+        {
+            return;
+        }
+        int count = Math.Min(statusValue.Length, info.statusValue.Length);
+        for (int i = 0; i < count; i++)
+        {
+            info.AddFlat(i, statusValue[i]);
+        }
+        AddAttributes(atkAttr, info.atkAttr);
+        AddAttributes(defAttr, info.defAttr);
+        current.bonus.GetBonus(info);
+    }
+
+    private static void AddAttributes(AttributeChange[]? own, AttributeChange[] sum)
+    {
+        if (own == null)
+        {
+            return;
+        }
+        int count = Math.Min(own.Length, sum.Length);
+        for (int i = 0; i < count; i++)
+        {
+            float[] from = own[i].bonus;
+            float[] to = sum[i].bonus;
+            int subs = Math.Min(from.Length, to.Length);
+            for (int j = 0; j < subs; j++)
+            {
+                to[j] += from[j];
+            }
+        }
+    }
+
+    /// <summary>The defence attribute choices the level sets; nothing without level data or while outworn.</summary>
+    public void GetDefenceAttributeIDs(int[] ids)
+    {
+        if (GetEquipmentLevel() is not { } current || IsOutworn)
+        {
+            return;
+        }
+        int count = Math.Min(current.setDefenceAttribute.Length, ids.Length);
+        for (int i = 0; i < count; i++)
+        {
+            if (current.setDefenceAttribute[i] is { setAttribute: true } setter)
+            {
+                ids[i] = setter.attribute;
+            }
+        }
+    }
+
+    public void ChangeStatusValueBonus(int statusValueID, int value, SimpleOperator op)
+    {
+        if (statusValueID < 0 || statusValueID >= statusValue.Length)
+        {
+            return;
+        }
+        statusValue[statusValueID] = op switch
+        {
+            SimpleOperator.Add => int.CreateSaturating((long)statusValue[statusValueID] + value),
+            SimpleOperator.Sub => int.CreateSaturating((long)statusValue[statusValueID] - value),
+            _ => value,
+        };
+    }
+
+    public void SetStartEffects(Combatant owner)
+    {
+        if (GetEquipmentLevel() is { } current && !IsOutworn)
+        {
+            current.autoEffects.ChangeEffects(owner, owner, this);
+        }
+    }
+
+    public void RemoveStartEffects(Combatant owner) => GetEquipmentLevel()?.autoEffects.RemoveEffects(owner, this);
+
+    public bool CanApplyEffect(Combatant owner, int effectID) =>
+        GetEquipmentLevel() is not { } current || IsOutworn || current.autoEffects.CanApplyEffect(owner, effectID);
+
+    public bool CanRemoveEffect(Combatant owner, int effectID) =>
+        GetEquipmentLevel() is not { } current || IsOutworn || current.autoEffects.CanRemoveEffect(owner, effectID);
+
+    /// <summary>The auto effects of the level act between the wearer and the target.</summary>
+    public void UseAttackEffects(Combatant owner, Combatant target) => GetEquipmentLevel()?.autoEffects.UseAttackEffects(owner, target);
+
+    public void UseDefenceEffects(Combatant owner, Combatant target) => GetEquipmentLevel()?.autoEffects.UseDefenceEffects(owner, target);
+
+    /// <summary>A new base attack of a weapon with its own attacks at the index, when its ability is usable somewhere; else none.</summary>
+    public AbilityShortcut? GetCurrentBaseAttack(int index)
+    {
+        if (Setting is not Weapon { ownAttack: true } weapon || index < 0 || index >= weapon.baseAttack.Length
+            || weapon.baseAttack[index] is not { } selection)
+        {
+            return null;
+        }
+        AbilityShortcut attack = selection.CreateShortcut(AbilityActionType.BaseAttack);
+        return attack.Setting is { useableIn: not UseableIn.None } ? attack : null;
+    }
+
+    /// <summary>Appends a new base attack per entry of a weapon with its own attacks; false for any other piece.</summary>
+    public bool GetBaseAttacks(List<AbilityShortcut> list)
+    {
+        if (Setting is not Weapon { ownAttack: true } weapon)
+        {
+            return false;
+        }
+        foreach (ActiveAbilitySelection? selection in weapon.baseAttack)
+        {
+            if (selection != null)
+            {
+                list.Add(selection.CreateShortcut(AbilityActionType.BaseAttack));
+            }
+        }
+        return true;
+    }
+
+    public AbilityShortcut? GetCounterAttack() =>
+        Setting is Weapon { ownCounter: true, counterAttack: { } counter } ? counter.CreateShortcut(AbilityActionType.CounterAttack) : null;
+
+    // Inventory behaviour.
+
+    public InventoryAddType InventoryAddType => Setting switch
+    {
+        { overrideInventoryAddType: true } setting => setting.inventoryAddType,
+        Weapon => Halvex.InventorySettings?.weaponAddType ?? InventoryAddType.Add,
+        Armor => Halvex.InventorySettings?.armorAddType ?? InventoryAddType.Add,
+        _ => InventoryAddType.Add,
+    };
+
+    public bool InventorySpacePerStack => Setting?.inventorySpacePerStack ?? false;
+
+    public bool Stealable => Setting?.stealable ?? false;
+
+    public bool IsDropable() => Setting?.dropable ?? false;
+
+    /// <summary>The definition's stack limit; 0 without a definition.</summary>
+    public int StackLimit => Setting?.StackLimit ?? 0;
+
+    /// <summary>The most units one inventory may hold; -1 for no limit, 0 without a definition.</summary>
+    public int QuantityLimit => Setting?.QuantityLimit ?? 0;
+
+    /// <summary>The space of that many units, or of the stacks they need when space counts per stack (at least one).</summary>
+    public float GetOccupiedSpace(int quantity)
+    {
+        if (Setting is not { } setting)
+        {
+            return 0;
+        }
+        if (!setting.inventorySpacePerStack)
+        {
+            return quantity * setting.inventorySpace;
+        }
+        int limit = setting.StackLimit;
+        if (limit < 1 || limit >= quantity)
+        {
+            return setting.inventorySpace;
+        }
+        return (quantity + limit - 1) / limit * setting.inventorySpace;
+    }
+
+    private Shop.PriceSettings? Price => GetEquipmentLevel() is { ownPrice: true, price: { } own } ? own : Setting?.price;
+
+    public bool Sellable => Price?.sellable ?? false;
+
+    public int BuyPrice(Combatant? user) => Price?.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
+
+    public int SellPrice(Combatant? user) => Price?.GetSellPrice(user, null, AsSelectedData()) ?? 0;
 
     public int Quantity
     {
@@ -110,73 +780,445 @@ public class EquipShortcut : IInventoryShortcut, IRenameable
         set => quantity = value;
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(BuyPrice));
+    /// <summary>A copy holding <paramref name="newQuantity"/>; this stack loses as many.</summary>
+    public IInventoryShortcut Split(int newQuantity)
+    {
+        EquipShortcut split = Copy();
+        split.quantity = newQuantity;
+        quantity -= newQuantity;
+        return split;
+    }
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(SellPrice));
+    /// <summary>A copy holding <paramref name="newQuantity"/>, or this stack's quantity for a negative one; this stack is unchanged.</summary>
+    public IShortcut GetCopy(int newQuantity)
+    {
+        EquipShortcut copy = Copy();
+        if (newQuantity >= 0)
+        {
+            copy.quantity = newQuantity;
+        }
+        return copy;
+    }
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetDrag));
+    /// <summary>
+    /// Another piece of the same definition, level, points, durability, name, rolled bonuses and learn points, with
+    /// matching variables. Quantity, maximum durability and the mark do not count.
+    /// </summary>
+    public bool IsEqual(IShortcut? other)
+    {
+        if (other is not EquipShortcut piece || piece.id != id || piece.type != type || piece.level != level
+            || piece.lvlPoints != lvlPoints || piece.durability != durability
+            || piece.abilityLearnPoints.Length != abilityLearnPoints.Length
+            || !string.Equals(piece.name, name, StringComparison.Ordinal)
+            || !piece.statusValue.AsSpan().SequenceEqual(statusValue)
+            || !piece.abilityLearnPoints.AsSpan().SequenceEqual(abilityLearnPoints)
+            || !AttributesEqual(atkAttr, piece.atkAttr) || !AttributesEqual(defAttr, piece.defAttr))
+        {
+            return false;
+        }
+        bool noneHere = variableHandler == null || variableHandler.IsEmpty();
+        bool noneThere = piece.variableHandler == null || piece.variableHandler.IsEmpty();
+        if (noneHere && noneThere)
+        {
+            return true;
+        }
+        return variableHandler != null && piece.variableHandler != null && variableHandler.IsEqual(piece.variableHandler);
+    }
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetLevelUpCostString));
+    // Rolled attribute bonuses are equal when both are absent or all zero, or they hold the same amounts.
+    private static bool AttributesEqual(AttributeChange[]? a, AttributeChange[]? b)
+    {
+        if (a == null || b == null)
+        {
+            return !HasAny(a) && !HasAny(b);
+        }
+        if (a.Length != b.Length)
+        {
+            return false;
+        }
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (!a[i].bonus.AsSpan().SequenceEqual(b[i].bonus))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(IsUseable));
+    private static bool HasAny(AttributeChange[]? attr)
+    {
+        if (attr == null)
+        {
+            return false;
+        }
+        foreach (AttributeChange change in attr)
+        {
+            if (change.HasBonus())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(CanUse));
+    // The saved-and-loaded copy made directly: the same saved state with arrays of its own, a copy of the variables
+    // or, without any, those loading would set up; the definition is shared.
+    private EquipShortcut Copy()
+    {
+        var copy = new EquipShortcut
+        {
+            type = type,
+            id = id,
+            level = level,
+            quantity = quantity,
+            isNewContent = isNewContent,
+            name = name,
+            lvlPoints = lvlPoints,
+            durability = durability,
+            maxDurability = maxDurability,
+            equipment = equipment,
+        };
+        int count = Halvex.StatusValues?.Count ?? 0;
+        copy.statusValue = new int[count];
+        Array.Copy(statusValue, copy.statusValue, Math.Min(count, statusValue.Length));
+        copy.atkAttr = CopyAttributes(atkAttr, true);
+        copy.defAttr = CopyAttributes(defAttr, false);
+        EquipmentLevel? current = copy.GetEquipmentLevel();
+        if (current == null)
+        {
+            copy.abilityLearnPoints = [];
+            return copy;
+        }
+        copy.abilityLearnPoints = new int[current.equipmentAbility.Length];
+        Array.Copy(abilityLearnPoints, copy.abilityLearnPoints, Math.Min(abilityLearnPoints.Length, copy.abilityLearnPoints.Length));
+        if (variableHandler != null)
+        {
+            copy.variableHandler = variableHandler.GetCopy();
+        }
+        else
+        {
+            copy.InitVariables();
+        }
+        return copy;
+    }
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(IsDropable));
+    // In the attribute shape, with the amounts that fit, as loading would read them.
+    private static AttributeChange[]? CopyAttributes(AttributeChange[]? from, bool attack)
+    {
+        if (from == null)
+        {
+            return null;
+        }
+        AttributeChange[] shape = attack ? AttributeChange.CreateAttackAttribute() : AttributeChange.CreateDefenceAttribute();
+        for (int i = 0; i < shape.Length && i < from.Length; i++)
+        {
+            Array.Copy(from[i].bonus, shape[i].bonus, Math.Min(from[i].bonus.Length, shape[i].bonus.Length));
+        }
+        return shape;
+    }
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(Use));
+    // Texts, images and scene objects.
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetReuseTimeText));
+    /// <summary>The own name with "%" as the level when set, else the definition's name at the level.</summary>
+    public string GetName()
+    {
+        if (Setting is not { } setting)
+        {
+            return string.Empty;
+        }
+        return name.Length > 0 ? Equipment.FillLevel(name, level) : setting.GetName(level);
+    }
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetPossibleTargets));
+    /// <summary>Gives the piece the text as its name, every "%n" in it replaced by the current name.</summary>
+    public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(CanTarget));
+    /// <summary>The level's own description or the definition's, "%bonus" as the piece's bonuses, variable codes as its variables when the level says so.</summary>
+    public string GetDescription()
+    {
+        if (Setting is not { } setting)
+        {
+            return string.Empty;
+        }
+        EquipmentLevel? current = GetEquipmentLevel();
+        string description = current is { ownDescription: true } ? LanguageText(current.description) : setting.GetLanguageDescription();
+        if (description.Contains("%bonus", StringComparison.Ordinal))
+        {
+            var info = new StatusPreviewInformation(null);
+            GetBonus(info);
+            description = info.GetBonusTexts(description);
+        }
+        if (current is { useVariableDescription: true })
+        {
+            TextHelper.ReplaceVariables(ref description, Variables);
+        }
+        return description;
+    }
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetPortrait));
+    private static string LanguageText(string[] texts)
+    {
+        if (texts.Length == 0)
+        {
+            return string.Empty;
+        }
+        int language = Halvex.Game.Language;
+        return texts[language >= 0 && language < texts.Length ? language : 0] ?? string.Empty;
+    }
 
-    public int TypeID => throw Unbuilt.Member(nameof(EquipShortcut), nameof(TypeID));
+    public string GetIconTextCode() => Setting switch
+    {
+        Weapon => "#weapon.icon" + id.ToString(CultureInfo.InvariantCulture) + "#",
+        Armor => "#armor.icon" + id.ToString(CultureInfo.InvariantCulture) + "#",
+        _ => string.Empty,
+    };
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetTypeContent));
+    public Texture? GetIcon() => Setting?.GetIcon();
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetInfo));
+    public GUIContent GetContent()
+    {
+        if (Setting is not { } setting)
+        {
+            return new GUIContent(string.Empty);
+        }
+        GUIContent content = setting.GetContent(level);
+        if (name.Length > 0)
+        {
+            content.text = Equipment.FillLevel(name, level);
+        }
+        return content;
+    }
 
-    /// <summary>The definition's index; -1 without a definition.</summary>
-    public int ID => HasSetting ? id : -1;
+    /// <summary>The inventory settings' quantity text for equipment, filled for this piece.</summary>
+    public string GetInfo(Combatant? combatant) => Halvex.InventorySettings?.quantityText.GetEquipmentText(this) ?? string.Empty;
 
-    public string GetName() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetName));
+    public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID, level - 1);
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetDescription));
+    public GameObject? GetPrefabInstance(out Vector3 offset, bool isPrefabView)
+    {
+        offset = default;
+        return Setting?.GetPrefabInstance(level - 1, out offset, isPrefabView);
+    }
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetIconTextCode));
+    public GameObject? GetViewerPrefabInstance(Transform? parent, bool isPrefabView) => Setting?.GetViewerPrefabInstance(parent, level - 1, isPrefabView);
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetIcon));
+    public Material? GetViewerMaterial(bool isPrefabView) => Setting?.GetViewerMaterial(level - 1, isPrefabView);
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetContent));
+    // Use from menus: using a piece means equipping it.
 
-    public DataObject SaveGame() => throw Unbuilt.Member(nameof(EquipShortcut), nameof(SaveGame));
+    public bool IsUseable(UseableIn useIn) => true;
 
-    /// <summary>Reads the plain keys of the saved piece; its points, bonuses, durability and variables come with the equipment.</summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => CanEquip(combatant);
+
+    public bool CanTarget(Combatant? user, Combatant? target) => CanEquip(target);
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+
+    /// <summary>Of the given combatants, or else the live ones that are not the user's enemies and the player group, those that can wear the piece.</summary>
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        List<Combatant> candidates = available ?? AllowedCombatants(user);
+        var list = new List<Combatant>();
+        foreach (Combatant combatant in candidates)
+        {
+            if (CanEquip(combatant))
+            {
+                list.Add(combatant);
+            }
+        }
+        return list;
+    }
+
+    private static List<Combatant> AllowedCombatants(Combatant? user)
+    {
+        return Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
+    }
+
+    /// <summary>
+    /// Puts the piece on the first target's first fitting part, taking a unit from the user's inventory and putting
+    /// what it displaces into the target's; true even when a locked part refuses it.
+    /// </summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (targets == null || targets.Count == 0 || targets[0] is not { } target || !CanEquip(target))
+        {
+            return false;
+        }
+        target.Equipment.Equip(-1, this, user?.Inventory, target.Inventory, true);
+        return true;
+    }
+
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
+
+    /// <summary>The combatant's status preview as it would be with the piece on its first fitting part.</summary>
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) =>
+        combatant?.Equipment.GetEquipPreview(-1, this);
+
+    // New-content marks and variables.
+
+    private MarkNewContent? MarkRule => type switch
+    {
+        EquipSet.Weapon => MarkNewContent.Weapon,
+        EquipSet.Armor => MarkNewContent.Armor,
+        _ => null,
+    };
+
+    public bool MarkFirstAdd() => MarkRule?.MarkFirstAdd(this) ?? false;
+
+    public bool MarkEachAdd() => MarkRule?.MarkEachAdd(this) ?? false;
+
+    public bool MarkEachChange() => MarkRule?.MarkEachChange(this) ?? false;
+
+    public bool UnmarkView(Combatant? owner, int unmarkID) => MarkRule?.UnmarkView(this, unmarkID) ?? false;
+
+    public bool UnmarkSelection(Combatant? owner, int unmarkID) => MarkRule?.UnmarkSelection(this, unmarkID) ?? false;
+
+    public void UnmarkID(int id)
+    {
+    }
+
+    public bool IsNewContent
+    {
+        get => isNewContent;
+        set => isNewContent = value;
+    }
+
+    public bool HasVariables => variableHandler != null;
+
+    /// <summary>The piece's own variables, made empty on first use.</summary>
+    public VariableHandler Variables => variableHandler ??= new VariableHandler(false);
+
+    /// <summary>Applies the variable changes of the levels up to the current one (or of the current one only), lowest first.</summary>
+    public void InitVariables()
+    {
+        if (GetEquipmentLevel() is not { } current || Setting is not { } setting)
+        {
+            return;
+        }
+        if (current.variableUsePrevious)
+        {
+            for (int i = 0; i < level; i++)
+            {
+                if (setting.level[i] is { } data && data.variableChanges.HasChanges())
+                {
+                    data.variableChanges.SetVariables(Variables, null, AsSelectedData());
+                }
+            }
+        }
+        else if (current.variableChanges.HasChanges())
+        {
+            current.variableChanges.SetVariables(Variables, null, AsSelectedData());
+        }
+    }
+
+    private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
+
+    // Saving.
+
+    /// <summary>The piece's state under its keys, the class name, and the variables when the level saves them.</summary>
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("type", (int)type);
+        data.Set("id", id);
+        data.Set("level", level);
+        data.Set("quantity", quantity);
+        data.Set("lvlPoints", lvlPoints);
+        data.Set("durability", durability);
+        data.Set("maxDurability", maxDurability);
+        data.Set("name", name);
+        data.Set("statusValue", statusValue);
+        if (atkAttr != null)
+        {
+            data.Set("atkAttr", SaveAttributes(atkAttr));
+        }
+        if (defAttr != null)
+        {
+            data.Set("defAttr", SaveAttributes(defAttr));
+        }
+        data.Set("abilityLearnPoints", abilityLearnPoints);
+        data.Set("isNewContent", isNewContent);
+        data.Set(DataSerializer.TYPE, nameof(EquipShortcut));
+        if (variableHandler != null && GetEquipmentLevel() is { variableSave: true })
+        {
+            data.Set("variables", variableHandler.SaveGame());
+        }
+        return data;
+    }
+
+    private static DataObject?[] SaveAttributes(AttributeChange[] attr)
+    {
+        var saved = new DataObject?[attr.Length];
+        for (int i = 0; i < attr.Length; i++)
+        {
+            saved[i] = attr[i].SaveGame();
+        }
+        return saved;
+    }
+
+    /// <summary>
+    /// Reads the saved state (missing keys keep their values) into arrays of the project's current shapes, the learn
+    /// points of the level's abilities, and the variables as the level says; loading rolls nothing and keeps the
+    /// saved durability.
+    /// </summary>
     public void LoadGame(DataObject? data)
     {
         if (data == null)
         {
             return;
         }
-        data.Get("type", ref type);
+        int savedType = (int)type;
+        data.Get("type", ref savedType);
+        type = (EquipSet)savedType;
         data.Get("id", ref id);
         data.Get("level", ref level);
         data.Get("quantity", ref quantity);
+        data.Get("lvlPoints", ref lvlPoints);
+        data.Get("durability", ref durability);
+        data.Get("maxDurability", ref maxDurability);
         data.Get("isNewContent", ref isNewContent);
         data.Get("name", ref name);
+        equipment = null;
+        statusValue = new int[Halvex.StatusValues?.Count ?? 0];
+        if (data.Get("statusValue", out int[] savedValues))
+        {
+            Array.Copy(savedValues, statusValue, Math.Min(savedValues.Length, statusValue.Length));
+        }
+        if (data.GetFileArray("atkAttr") is { } savedAttack)
+        {
+            atkAttr = LoadAttributes(savedAttack, AttributeChange.CreateAttackAttribute());
+        }
+        if (data.GetFileArray("defAttr") is { } savedDefence)
+        {
+            defAttr = LoadAttributes(savedDefence, AttributeChange.CreateDefenceAttribute());
+        }
+        if (GetEquipmentLevel() is not { } current)
+        {
+            abilityLearnPoints = [];
+            return;
+        }
+        abilityLearnPoints = new int[current.equipmentAbility.Length];
+        if (data.Get("abilityLearnPoints", out int[] savedPoints))
+        {
+            Array.Copy(savedPoints, abilityLearnPoints, Math.Min(savedPoints.Length, abilityLearnPoints.Length));
+        }
+        if (current.variableSave && data.GetFile("variables") is { } variables)
+        {
+            variableHandler = new VariableHandler(false);
+            variableHandler.LoadGame(variables);
+            if (!current.variableUseWhenLoading)
+            {
+                return;
+            }
+        }
+        InitVariables();
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(GetPreview));
-
-    public void UnmarkID(int id) => throw Unbuilt.Member(nameof(EquipShortcut), nameof(UnmarkID));
-
-    public bool IsNewContent
+    private static AttributeChange[] LoadAttributes(DataObject?[] saved, AttributeChange[] shape)
     {
-        get => throw Unbuilt.Member(nameof(EquipShortcut), nameof(IsNewContent));
-        set => throw Unbuilt.Member(nameof(EquipShortcut), nameof(IsNewContent));
+        for (int i = 0; i < shape.Length && i < saved.Length; i++)
+        {
+            shape[i].LoadGame(saved[i]);
+        }
+        return shape;
     }
 }

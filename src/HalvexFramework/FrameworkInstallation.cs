@@ -25,5 +25,7 @@ internal static class FrameworkInstallation
         run.BattleDeath = new BattleDeathFlow();
         // Until the targeting's own ranges come, targets are chosen by kind and death state with a use range of none.
         run.Targeting = new NoneRangeTargeting();
+        // A faction's phase-start and phase-end events run through the event system.
+        run.PhaseChangeEvents = new Events.PhaseChangeEvents();
     }
 }

@@ -105,6 +105,7 @@ public sealed class BattleSceneTests
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
     public void TheHostsBattleSystemReachesTheArenaBeforeItsBattleStarts(BattleSystemType system)
     {
         using HeadlessFixture fixture = Open(system);
@@ -117,6 +118,7 @@ public sealed class BattleSceneTests
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
     public void TheAutomaticBattleRunsToItsEndAndTheOverlaySaysWhoWonAndWhatWasGained(BattleSystemType system)
     {
         using HeadlessFixture fixture = Open(system);
@@ -124,12 +126,17 @@ public sealed class BattleSceneTests
         BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
 
         // Ten minutes of game time at most; the turn line only ever names a combatant still in the battle.
+        HashSet<string> phases = [];
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
         {
             fixture.Frames(1);
             if (Named(overlay.TurnLine) is { } named)
                 Assert.Contains(named, Halvex.Game.Combatants!.Get(true, Consider.Ignore, Consider.Yes).Where(c => c.Battle.InBattle).Select(c => c.GetName()));
+            if (System.Text.RegularExpressions.Regex.Match(overlay.TurnLine, @"^Turn \d+, (\w+) phase") is { Success: true } phase)
+                phases.Add(phase.Groups[1].Value);
         }
+        // A phase battle's turn line names the faction whose phase it is.
+        Assert.Equal(system == BattleSystemType.Phase ? ["Heroes", "Monsters"] : [], phases.Order(StringComparer.Ordinal));
 
         Assert.NotNull(overlay.EndText);
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
@@ -209,8 +216,10 @@ public sealed class BattleSceneTests
         switch (way)
         {
             case "button":
-                // The button under the end text, in the middle of the 1280 x 720 screen; a click within one frame.
-                input.MoveMouse(640, 720 - 398);
+                // The outcome box's OK button, in its lower right corner, once the box has faded and moved in; a click
+                // within one frame.
+                fixture.Frames(30);
+                input.MoveMouse(890, 720 - 470);
                 fixture.Frames(1);
                 input.ClickMouseButton(0);
                 break;
@@ -240,7 +249,13 @@ public sealed class BattleSceneTests
         if (turnLine.Length == 0)
             return null;
         int colon = turnLine.IndexOf(": ", StringComparison.Ordinal);
-        return turnLine.StartsWith("Turn ", StringComparison.Ordinal) && colon > 0 ? turnLine[(colon + 2)..] : turnLine[..^" chooses".Length];
+        if (!turnLine.StartsWith("Turn ", StringComparison.Ordinal))
+            return turnLine[..^" chooses".Length];
+        if (colon < 0)
+            return null;
+        // A phase's line: "Turn 2, Heroes phase: Aria chooses".
+        string named = turnLine[(colon + 2)..];
+        return named.EndsWith(" chooses", StringComparison.Ordinal) ? named[..^" chooses".Length] : named;
     }
     [Fact]
     public void TheSampleNamesItsKeysControlsAndMapsAndAriaListsTheArenaMap()

@@ -188,6 +188,11 @@ public class AbilityAction : TargetRangeAction
             {
                 ability.UsesExperience(user, 1);
             }
+            // A base or counter attack wears in what the user wears: one use point per piece and action.
+            if (ability.Type is AbilityActionType.BaseAttack or AbilityActionType.CounterAttack)
+            {
+                user.Equipment.UsesExperience(1);
+            }
             experienceGained = true;
         }
         ConsumeDone = true;

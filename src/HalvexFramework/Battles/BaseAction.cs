@@ -374,6 +374,10 @@ public class BaseAction : IEventStarter
             EngineWrapper.Destroy(rayObject);
             rayObject = null;
         }
+        if (endPhaseFlag && battle?.System is PhaseBattle phase)
+        {
+            phase.ClearCurrentFaction();
+        }
         if (user == null)
         {
             Finish(battle);

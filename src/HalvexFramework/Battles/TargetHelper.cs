@@ -9,6 +9,15 @@ public static class TargetHelper
     /// <summary>The battle settings' battle range when used, else no limit.</summary>
     public static Utilities.Range BattleRange => Utilities.Range.Battle;
 
+    /// <summary>Shows or hides the target marking of the combatant; nothing for none.</summary>
+    public static void Blink(Combatant? combatant, bool doBlink)
+    {
+        if (combatant != null)
+        {
+            FrameworkRun.Current.TargetBlinking.Blink(combatant, doBlink);
+        }
+    }
+
     /// <summary>Whether the combatant is in the death state asked for; a dying combatant counts as dead.</summary>
     public static bool CheckDeath(Combatant? combatant, Consider isDead) => combatant != null && isDead switch
     {

@@ -404,6 +404,9 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         return null;
     }
 
+    /// <summary>The abilities the worn pieces grant now.</summary>
+    public int EquipmentAbilityCount => equip.Count;
+
     public void AddEquipmentAbility(EquipShortcut equipment, EquipmentAbility equipAbility, int index)
     {
         if (GetEquipmentAbility(equipment, equipAbility) != null)
@@ -801,6 +804,18 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         foreach (AbilityShortcut entry in passive)
         {
             entry.GetPassive()?.autoEffects.UseDefenceEffects(owner, target);
+        }
+    }
+
+    /// <summary>Sets (or with <paramref name="add"/> false clears) the parts the passive abilities add (or block).</summary>
+    public void GetEquipmentParts(bool[] flags, bool add)
+    {
+        foreach (AbilityShortcut entry in passive)
+        {
+            if (entry.GetPassive() is { } level)
+            {
+                CombatantEquipment.Mark(flags, add ? level.addEquipmentPart : level.blockedEquipmentPart, add);
+            }
         }
     }
 

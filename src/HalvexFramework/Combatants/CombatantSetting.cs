@@ -662,16 +662,17 @@ public class CombatantSetting : BaseLanguageData, IContent
     private bool CheckAutoStart(Combatant? combatant) =>
         autoStartBattleRequirement != null ? autoStartBattleRequirement.Check(combatant) : combatant != null;
 
-    // The bands of consecutive entries are made to follow each other; the equipment of each band is
-    // fitted to the available equipment once equipment can be checked.
+    // The bands of consecutive entries are made to follow each other, and each band's pieces are fitted to the
+    // available equipment: the definition's own, else its start class's.
     private void CheckStartEquipment()
     {
         int previousLevel = 0;
+        AvailableEquipment? available = ownEquipment ? equipment : Halvex.Classes?.Get(startClassID)?.equipment;
         foreach (StartEquipment? entry in startEquipment)
         {
             if (entry != null)
             {
-                entry.CheckEquipment(previousLevel);
+                entry.CheckEquipment(available, previousLevel);
                 previousLevel = entry.maxLevel;
             }
         }

@@ -2,7 +2,7 @@ namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// The inventory's notifications: content added, removed or refused for lack of space, and recipes learned,
-/// forgotten, finished or failed. The notifications of other content come with their kinds; until then they
+/// forgotten, finished or failed, and the durability of weapons and armours. The notifications of other content come with their kinds; until then they
 /// pass through as read.
 /// </summary>
 public class InventoryNotificationSettings : BaseRetainedData
@@ -20,6 +20,13 @@ public class InventoryNotificationSettings : BaseRetainedData
     public InventoryNotification armorRemoved = new("%n (%) removed");
     public InventoryNotification currencyAdded = new("%n (%) added");
     public InventoryNotification currencyRemoved = new("%n (%) removed");
+
+    public DurabilityNotification weaponIncreaseDurability = new("%un's %n durability increased to %.");
+    public DurabilityNotification weaponDecreaseDurability = new("%un's %n durability dropped to %.");
+    public DurabilityNotification weaponOutwornDurability = new("%un's %n is outworn.");
+    public DurabilityNotification armorIncreaseDurability = new("%un's %n durability increased to %.");
+    public DurabilityNotification armorDecreaseDurability = new("%un's %n durability dropped to %.");
+    public DurabilityNotification armorOutwornDurability = new("%un's %n is outworn.");
 
     public CraftingNotification recipeLearned = new("%n added");
     public CraftingNotification recipeForgotten = new("%n removed");

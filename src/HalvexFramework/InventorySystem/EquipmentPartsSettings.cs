@@ -5,7 +5,7 @@ public class EquipmentPartsSettings : BaseListSettings<EquipmentPart>
 {
     public EquipmentPartsSettings(HalvexProjectAsset project)
     {
-        data = [new EquipmentPart()];
+        data = [new EquipmentPart("Default Part")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class EquipmentPartsSettings : BaseListSettings<EquipmentPart>
 
     protected override string EntryWord => "EquipmentPart";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(EquipmentPart entry) => string.Empty;
+    protected override string GetEntryName(EquipmentPart entry) => entry.GetName();
+
+    protected override EquipmentPart CreateEntry() => new("New");
 }

@@ -36,4 +36,28 @@ public interface IInventoryOutput
     /// text given, the console settings' default of that kind.
     /// </summary>
     void PrintCraftingLine(bool learned, ConsoleTextCrafting? text, Combatant? user, CraftingRecipe recipe, int quantity);
+
+    /// <summary>Whether the console shows level-ups; equipment level-up lines are printed only then.</summary>
+    bool DisplayLevelUp => false;
+
+    /// <summary>
+    /// Prints the level-up line of a worn piece for its wearer at its new level; with no text given, the console
+    /// settings' default for weapons or armours.
+    /// </summary>
+    void PrintEquipmentLevelUp(ConsoleTextLevelUp? text, Combatant combatant, EquipShortcut equip, int level)
+    {
+    }
+
+    /// <summary>
+    /// Prints the durability line of a piece for its wearer with the change; with no text given, the console
+    /// settings' default of the line's kind for weapons or armours. Printed only when inventory changes show.
+    /// </summary>
+    void PrintDurabilityLine(DurabilityLine line, ConsoleTextDurability? text, Combatant combatant, EquipShortcut equip, float change)
+    {
+    }
+
+    /// <summary>Shows the durability notification for the wearer with its text and title already filled.</summary>
+    void ShowDurabilityNotification(DurabilityNotification notification, Combatant combatant, EquipShortcut equip, float change, string text, string title)
+    {
+    }
 }

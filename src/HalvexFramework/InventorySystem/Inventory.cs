@@ -170,8 +170,8 @@ public class Inventory : ISaveData
     {
         MoneyShortcut or AIBehaviourShortcut or AIRulesetShortcut or CraftingRecipeShortcut => -1,
         ItemShortcut stack => Items.GetAllowedCount(stack.ID, stack.Setting?.QuantityLimit ?? -1),
-        EquipShortcut equip when equip.IsType(EquipSet.Weapon) || equip.IsType(EquipSet.Armor) =>
-            throw Unbuilt.Member(nameof(EquipShortcut), "QuantityLimit"),
+        EquipShortcut equip when equip.IsType(EquipSet.Weapon) => Weapons.GetAllowedCount(equip.ID, equip.QuantityLimit),
+        EquipShortcut equip when equip.IsType(EquipSet.Armor) => Armors.GetAllowedCount(equip.ID, equip.QuantityLimit),
         _ => 0,
     };
 
@@ -946,14 +946,47 @@ public class Inventory : ISaveData
 
     public bool HasEquipment() => !(weapons?.IsEmpty ?? true) || !(armors?.IsEmpty ?? true);
 
-    /// <summary>Whether the owner or a member wears anything; the equipment part slots come with the equipment.</summary>
-    public bool HasEquippedEquipment() => throw Unbuilt.Member(nameof(Inventory), nameof(HasEquippedEquipment));
+    /// <summary>Whether the owner, or a member of the group, wears anything.</summary>
+    public bool HasEquippedEquipment()
+    {
+        if (owner != null)
+        {
+            return owner.Equipment.HasEquipped();
+        }
+        if (group != null)
+        {
+            foreach (Combatant member in group.GetGroup())
+            {
+                if (member.Equipment.HasEquipped())
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
 
-    /// <summary>How many equipment slots hold a weapon of the id; the slots come with the equipment, until then none does.</summary>
-    public int GetEquippedWeaponCount(int id) => 0;
+    /// <summary>The part slots of the owner, or of all members together, that hold a weapon of the ID.</summary>
+    public int GetEquippedWeaponCount(int id) => GetEquippedCount(EquipSet.Weapon, id);
 
-    /// <summary>How many equipment slots hold an armor of the id; the slots come with the equipment, until then none does.</summary>
-    public int GetEquippedArmorCount(int id) => 0;
+    public int GetEquippedArmorCount(int id) => GetEquippedCount(EquipSet.Armor, id);
+
+    private int GetEquippedCount(EquipSet set, int id)
+    {
+        if (owner != null)
+        {
+            return owner.Equipment.GetEquippedCount(set, id);
+        }
+        int count = 0;
+        if (group != null)
+        {
+            foreach (Combatant member in group.GetGroup())
+            {
+                count += member.Equipment.GetEquippedCount(set, id);
+            }
+        }
+        return count;
+    }
 
     // The whole inventory.
 
@@ -1328,19 +1361,24 @@ public class Inventory : ISaveData
                 }
             case EquipShortcut equip when equip.IsType(EquipSet.Weapon) || equip.IsType(EquipSet.Armor):
                 {
-                    // An equipment definition's own notifications and console texts come with the equipment.
+                    // The definition's own notification when it has one, else the default of its kind.
                     bool weapon = equip.IsType(EquipSet.Weapon);
+                    Equipment? setting = equip.Setting;
                     if (showNotifications && showNotification && quantity > 0)
                     {
-                        ShowNotification(weapon ? added ? defaults?.weaponAdded : defaults?.weaponRemoved
-                            : added ? defaults?.armorAdded : defaults?.armorRemoved, shortcut, quantity);
+                        InventoryNotification? own = setting is { ownNotifications: true }
+                            ? added ? setting.addedNotification : setting.removedNotification
+                            : null;
+                        ShowNotification(own ?? (weapon ? added ? defaults?.weaponAdded : defaults?.weaponRemoved
+                            : added ? defaults?.armorAdded : defaults?.armorRemoved), shortcut, quantity);
                     }
                     if (showConsole && quantity > 0)
                     {
                         InventoryConsoleLine line = weapon
                             ? added ? InventoryConsoleLine.AddWeapon : InventoryConsoleLine.RemoveWeapon
                             : added ? InventoryConsoleLine.AddArmor : InventoryConsoleLine.RemoveArmor;
-                        PrintConsole(line, false, null, shortcut, quantity);
+                        bool ownConsole = added ? setting is { ownConsoleAdd: true } : setting is { ownConsoleRemove: true };
+                        PrintConsole(line, ownConsole, added ? setting?.consoleAdd : setting?.consoleRemove, shortcut, quantity);
                     }
                     FireChanged(weapon ? ItemDropType.Weapon : ItemDropType.Armor, equip.ID, equip.Level, added ? quantity : -quantity);
                     break;

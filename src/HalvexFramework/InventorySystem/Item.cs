@@ -331,7 +331,6 @@ public class Item : BaseLanguageData, IContent
     public void Use(ItemShortcut item, Combatant user, List<Combatant> targets, bool animate, bool doConsume, BaseAction? action,
         float damageFactor, float damageMultiplier, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {
-        CheckUseBuilt();
         DamageType? damageType = animate ? GetDamageType() : null;
         userChange.Use(user, user, damageFactor, damageMultiplier, null, false, damageType, localVariables, selectedData);
         ActionResults? results = action?.Results;
@@ -372,6 +371,10 @@ public class Item : BaseLanguageData, IContent
             if (changeClass && classChange != null)
             {
                 classChange.Change(target);
+            }
+            for (int j = 0; j < equipmentPartChange.Length; j++)
+            {
+                equipmentPartChange[j]?.Use(target);
             }
         }
         if (itemAbility == ItemAbilityType.Use)
@@ -451,15 +454,6 @@ public class Item : BaseLanguageData, IContent
     }
 
     public IContentSimple? GetTypeContent() => Halvex.ItemTypes?.Get(itemType);
-
-    // A use that would reach a part still to come fails before it changes anything, rather than leaving that part out.
-    private void CheckUseBuilt()
-    {
-        if (equipmentPartChange.Length > 0)
-        {
-            throw Unbuilt.Member(nameof(EquipmentPartChange), "Change");
-        }
-    }
 
     private DamageType? GetDamageType()
     {

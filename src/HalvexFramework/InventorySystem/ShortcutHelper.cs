@@ -10,12 +10,11 @@ namespace HalvexFramework.InventorySystem;
 public static class ShortcutHelper
 {
     /// <summary>
-    /// Kinds in the table whose saved form cannot come back yet: equipment has no save form, and the tree leaves and
-    /// part wrappers are never saved. Data naming them is refused, so a loaded game always saves again.
+    /// Kinds in the table whose saved form cannot come back: the tree leaves and part wrappers are never saved. Data
+    /// naming them is refused, so a loaded game always saves again.
     /// </summary>
     private static readonly string[] NotRestored =
     [
-        nameof(EquipShortcut),
         nameof(AbilityLeafShortcut),
         nameof(StatusValueLeafShortcut),
         nameof(EquipPartWrapperShortcut),

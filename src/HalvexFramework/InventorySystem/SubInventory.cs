@@ -588,12 +588,20 @@ public class SubInventory : ISaveData
         Gather(quantity, list, stack => stack is EquipShortcut equip && equip.ID == id && equip.Level == lvl);
     }
 
-    /// <summary>The pieces whose definition fits the equipment part; which parts a definition fits comes with the equipment.</summary>
+    /// <summary>Appends the pieces with a definition that marks the equipment part (-1: every piece with a definition).</summary>
     public void GetEquipmentByPart(int partID, List<EquipShortcut> list)
     {
-        if (IsEquipment)
+        if (!IsEquipment)
         {
-            throw Unbuilt.Member(nameof(SubInventory), nameof(GetEquipmentByPart));
+            return;
+        }
+        UpdateLists();
+        foreach (IInventoryShortcut stack in itemList)
+        {
+            if (stack is EquipShortcut { Setting: { } setting } equip && (partID == -1 || Equipment.Flag(setting.equipPart, partID)))
+            {
+                list.Add(equip);
+            }
         }
     }
 
@@ -647,15 +655,6 @@ public class SubInventory : ISaveData
     private void LoadStacks(DataObject?[]? stacks, bool markAdded)
     {
         int max = MaxCount;
-        if (IsEquipment)
-        {
-            // Equipment has no save form yet: a stack loaded here would make every later save fail.
-            if (Array.Exists(stacks ?? [], static entry => entry != null))
-            {
-                ShortcutHelper.WarnNotRestored(nameof(EquipShortcut));
-            }
-            return;
-        }
         foreach (DataObject? entry in stacks ?? [])
         {
             if (entry == null)

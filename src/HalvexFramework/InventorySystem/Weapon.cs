@@ -1,17 +1,21 @@
-using HalvexFramework.Attributes;
-using HalvexFramework.TextSystem;
+using System.Globalization;
+using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
+using HalvexFramework.Combatants;
 
 namespace HalvexFramework.InventorySystem;
 
-/// <summary>One entry of the weapons list.</summary>
-public class Weapon : BaseLanguageData
+/// <summary>One entry of the weapons list: equipment that may bring its own base and counter attacks and animations.</summary>
+public class Weapon : Equipment, IContent
 {
-    /// <summary>Index of the item type this entry is listed under.</summary>
-    [HalvexEditorInfo(HalvexDataType.ItemType)]
-    public int itemType;
-
-    /// <summary>Added to the owner faction's sympathy change when this is taken from one of its members.</summary>
-    public float sympathyChange;
+    public bool ownAttack;
+    public ActiveAbilitySelection?[] baseAttack = [];
+    public bool ownCounter;
+    public ActiveAbilitySelection? counterAttack;
+    public bool ownAnims;
+    public int animationID;
+    public bool ownAnimsBattle;
+    public int animationBattleID;
 
     public Weapon()
     {
@@ -21,4 +25,23 @@ public class Weapon : BaseLanguageData
         : base(name)
     {
     }
+
+    protected override string FileKey => "weapons";
+
+    /// <summary>Whether the permissions in force for the combatant allow this weapon.</summary>
+    public override bool CanCombatantEquip(int eID, Combatant combatant) => combatant.Equipment.Settings?.IsWeaponEquipable(eID) ?? false;
+
+    public int ID => realID;
+
+    public int TypeID => itemType;
+
+    public IContentSimple? GetTypeContent() => Halvex.ItemTypes?.Get(itemType);
+
+    public string GetInfo(Combatant? combatant) => string.Empty;
+
+    public override string GetDescription() => GetEquipmentDescription(EquipSet.Weapon);
+
+    public string GetIconTextCode() => "#weapon.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";
+
+    public GUIContent GetContent() => new(GetName(), GetIcon());
 }

@@ -297,6 +297,16 @@ public class CombatantEffects : ISaveData
         }
     }
 
+    /// <summary>Sets (or with <paramref name="add"/> false clears) the parts the applied effects add (or block).</summary>
+    public void GetEquipmentParts(bool[] flags, bool add)
+    {
+        for (int i = 0; i < effect.Count; i++)
+        {
+            StatusEffectSetting setting = effect[i].Setting;
+            CombatantEquipment.Mark(flags, add ? setting.addEquipmentPart : setting.blockedEquipmentPart, add);
+        }
+    }
+
     /// <summary>Adds the animation settings of the applied effects: the battle one while in battle, then the general one.</summary>
     public void GetAnimationSettings(List<AnimationSetting> list)
     {

@@ -308,12 +308,22 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     /// Adds the bonuses of definition, class, abilities, equipment and effects to the sum, then turns each percent
     /// bonus of a normal value that is not combined into flat points of its base and flat bonus.
     /// </summary>
-    public void GetStatusChanges(StatusPreviewInformation sum)
+    public void GetStatusChanges(StatusPreviewInformation sum) => GetStatusChanges(sum, null);
+
+    /// <summary>The same with the equipment as the slots give it (a preview's copies); none for what the combatant wears.</summary>
+    public void GetStatusChanges(StatusPreviewInformation sum, InventorySystem.EquipPartSlot[]? equipment)
     {
         owner.Setting.bonus.GetBonus(sum);
         owner.Class.Current?.bonus.GetBonus(sum);
         owner.Abilities.GetStatusChanges(sum);
-        owner.Equipment.GetStatusChanges(sum);
+        if (equipment != null)
+        {
+            CombatantEquipment.GetStatusChanges(sum, equipment);
+        }
+        else
+        {
+            owner.Equipment.GetStatusChanges(sum);
+        }
         effects.GetStatusChanges(sum);
         int count = Math.Min(values.Length, sum.statusValue.Length);
         for (int i = 0; i < count; i++)
@@ -451,6 +461,9 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     }
 
     public void MarkResetStatus() => markReset++;
+
+    /// <summary>The status resets marked since the last tick ran them.</summary>
+    internal int ResetMarks => markReset;
 
     public void MarkStatusBoundsCheck() => markBoundsCheck++;
 

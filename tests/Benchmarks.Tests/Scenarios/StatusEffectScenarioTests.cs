@@ -31,7 +31,8 @@ public sealed class StatusEffectScenarioTests : HeadlessFixture
         CombatantEffects aria = scenario.Combatants[0].Status.Effects;
         Assert.Equal(["Poison", "Regen", "Stun", "Warmth", "Aura"], Enumerable.Range(0, aria.Count).Select(i => aria.Item(i).GetName()));
         Assert.Same(aria, aria.Item(4).Source);
-        // Three HP a second in, two out: Aria stays near her maximum of 40.
-        Assert.InRange(scenario.Combatants[0].Status[0]!.GetValue(), 37, 40);
+        // Three HP a second in, two out: Aria stays near her maximum (40 and her vest's roll).
+        int max = scenario.Combatants[0].Status[2]!.GetValue();
+        Assert.InRange(scenario.Combatants[0].Status[0]!.GetValue(), max - 3, max);
     }
 }

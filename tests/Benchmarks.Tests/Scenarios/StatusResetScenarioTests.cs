@@ -23,8 +23,12 @@ public sealed class StatusResetScenarioTests : HeadlessFixture
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
-        // Aria: 40 MaxHP at level 1, 5 more and 10 percent; SPD 7 and 2; hit 5; the ward takes 10 off HP losses.
-        HalvexFramework.Status.CombatantStatus aria = scenario.Combatants[0].Status;
-        Assert.Equal((49, 9, 5f, 90f), (aria[2]!.GetValue(), aria[8]!.GetValue(), aria.GetHitBonus(), aria.GetNegativeChangeModifier(0)));
+        // Aria: 40 MaxHP at level 1, 5 more and her vest's roll, and 10 percent; SPD 7 and 2; hit 5; the ward takes 10
+        // off HP losses. Every combatant wears two pieces.
+        HalvexFramework.Combatants.Combatant first = scenario.Combatants[0];
+        HalvexFramework.Status.CombatantStatus aria = first.Status;
+        int flat = 5 + first.Equipment[1].Equipment!.GetStatusValueBonus(2);
+        Assert.Equal((40 + flat + ((40 + flat) / 10), 9, 5f, 90f), (aria[2]!.GetValue(), aria[8]!.GetValue(), aria.GetHitBonus(), aria.GetNegativeChangeModifier(0)));
+        Assert.All(scenario.Combatants, combatant => Assert.True(combatant.Equipment[0].Equipped && combatant.Equipment[1].Equipped, combatant.GetName()));
     }
 }

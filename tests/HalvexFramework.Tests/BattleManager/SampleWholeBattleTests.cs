@@ -33,6 +33,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         { BattleSystemType.TurnBased, TurnBasedMode.MultiTurns },
         { BattleSystemType.ActiveTime, TurnBasedMode.Classic },
         { BattleSystemType.RealTime, TurnBasedMode.Classic },
+        { BattleSystemType.Phase, TurnBasedMode.Classic },
     };
 
     [Theory]
@@ -50,6 +51,9 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         RunBattle(type);
 
         Assert.Contains("finished Victory", log);
+        // Each of Aria's base attacks wore in her sword by one use point.
+        EquipShortcut sword = heroes.GetMember(0)!.Equipment[0].Equipment!;
+        Assert.True(sword.LevelPoints > 0 || sword.Level > 1, "Aria's sword has no use points");
         List<Combatant> living = [.. party.Where(hero => !hero.Status.IsDead)];
         // Active time hands each enemy's gains out as it falls; the others keep them for the end.
         List<ItemShortcut> loot = [.. Battle.Gains.Loot.OfType<ItemShortcut>()];

@@ -38,7 +38,7 @@ public sealed class SaveGameRestoreTests : SaveGameFixture
     [Theory]
     [InlineData("None")]
     [InlineData("Weapon")]
-    public void AnEquipmentStackIsRefusedSoTheLoadedGameSavesAgain(string set)
+    public void AnEquipmentStackComesBackAndTheLoadedGameSavesAgain(string set)
     {
         Start();
         Halvex.Game.Scene.SetItemBox("chest", [new DefendShortcut()]);
@@ -54,9 +54,14 @@ public sealed class SaveGameRestoreTests : SaveGameFixture
 
         Assert.True(Handler.Load(0));
 
-        Assert.Equal("Saved content of the kind \"EquipShortcut\" cannot be restored yet; it is left out.", Assert.Single(Logged.Warnings));
-        Assert.True(Halvex.Game.Scene.GetItemBox("chest", out List<IShortcut> chest) && chest is [DefendShortcut]);
-        AssertSavesBackTheSame(0);
+        Assert.Empty(Logged.Warnings);
+        Assert.True(Halvex.Game.Scene.GetItemBox("chest", out List<IShortcut> chest));
+        // A piece of no set has no definition and is left out; a weapon comes back as saved.
+        Assert.True(set == "None" ? chest is [DefendShortcut] : chest is [EquipShortcut { Quantity: 1 }, DefendShortcut]);
+        if (set == "Weapon")
+        {
+            AssertSavesBackTheSame(0);
+        }
     }
 
     [Theory]

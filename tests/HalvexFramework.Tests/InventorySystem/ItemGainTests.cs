@@ -87,7 +87,7 @@ public sealed class ItemGainTests : HeadlessFixture
 
         Assert.True(new ItemGain { id = Potion, quantity = 3 }.CheckDropInteract(new ItemShortcut(Potion, 5)));
         Assert.False(new ItemGain { id = Potion, quantity = 6 }.CheckDropInteract(new ItemShortcut(Potion, 5)));
-        Assert.False(weapon.CheckDropInteract(new EquipShortcut(EquipSet.Weapon, 0, 2, 1)));
+        Assert.False(new ItemGain { type = ItemDropType.Weapon, level = 2 }.CheckDropInteract(new EquipShortcut(EquipSet.Weapon, 0, 1, 1)));
         Assert.True(weapon.CheckDropInteract(new EquipShortcut(EquipSet.Weapon, 0, 1, 1)));
         Assert.False(weapon.CheckDropInteract(new EquipShortcut(EquipSet.Armor, 0, 1, 1)));
         Assert.False(new ItemGain { type = ItemDropType.Currency }.CheckDropInteract(new ItemShortcut(0, 1)));

@@ -49,6 +49,22 @@ public sealed class ItemUseTests : HeadlessFixture
         Assert.All(targets, t => Assert.Equal(20, t.Status[HP]!.GetValue()));
     }
 
+    [Fact]
+    public void EachChangedTargetGetsTheItemsPartChangesButADeadOneDoesNot()
+    {
+        Tonic.equipmentPartChange = [new EquipmentPartChange { partID = 1, change = EquipPartChangeType.BlockedViewer }];
+        ScriptedCombatant user = Made();
+        ScriptedCombatant alive = Made(1);
+        ScriptedCombatant dead = Hurt(Made(1), 0);
+        dead.Status.DeathState = CombatantDeathState.Dead;
+
+        Tonic.Use(new ItemShortcut(0, 3), user, [alive, dead], false, false, null, null);
+
+        Assert.Equal([1], alive.Equipment.BlockedViewers);
+        Assert.Empty(dead.Equipment.BlockedViewers);
+        Assert.Empty(user.Equipment.BlockedViewers);
+    }
+
     [Theory]
     [InlineData(false, false, false, 20, false, "")]
     [InlineData(false, true, false, 0, true, "")] // a dead target without revival gets nothing

@@ -18,6 +18,8 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
 
     public bool DisplayForgetting { get; set; } = true;
 
+    public bool DisplayLevelUp { get; set; } = true;
+
     /// <summary>Makes a new recorder the fixture's output.</summary>
     public static RecordingInventoryOutput Install(HeadlessFixture fixture)
     {
@@ -37,4 +39,13 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
 
     public void PrintCraftingLine(bool learned, ConsoleTextCrafting? text, Combatant? user, CraftingRecipe recipe, int quantity) =>
         Lines.Add((learned ? "Learn" : "Forget") + (text != null ? " own" : string.Empty) + " " + (user?.GetName() ?? "-") + " " + recipe.GetName() + " " + quantity);
+
+    public void PrintEquipmentLevelUp(ConsoleTextLevelUp? text, Combatant combatant, EquipShortcut equip, int level) =>
+        Lines.Add("LevelUp" + (text != null ? " own" : string.Empty) + " " + combatant.GetName() + " " + equip.GetName() + " " + level);
+
+    public void PrintDurabilityLine(DurabilityLine line, ConsoleTextDurability? text, Combatant combatant, EquipShortcut equip, float change) =>
+        Lines.Add(line + (text != null ? " own" : string.Empty) + " " + combatant.GetName() + " " + equip.GetName() + " " + change.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    public void ShowDurabilityNotification(DurabilityNotification notification, Combatant combatant, EquipShortcut equip, float change, string text, string title) =>
+        Notifications.Add(text);
 }

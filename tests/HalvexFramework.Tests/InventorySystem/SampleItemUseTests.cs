@@ -28,6 +28,9 @@ public sealed class SampleItemUseTests : HeadlessFixture
         Party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(Party);
         Aria = Party.GetMember(0)!;
+        // Without her equipment: the vest's rolled MaxHP would move the values these tests read.
+        Aria.Equipment.UnequipAll(null);
+        Aria.Status.ResetStatus(false);
         Slime = Halvex.CombatantGroups.Create(1, 1)!.Leader!;
         Aria.Status[HP]!.SetValue(5, false, false, false, true, false, false);
     }

@@ -117,7 +117,6 @@ public sealed class ShortcutLoadTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData("EquipShortcut")]
     [InlineData("AbilityLeafShortcut")]
     [InlineData("StatusValueLeafShortcut")]
     [InlineData("EquipPartWrapperShortcut")]

@@ -167,20 +167,21 @@ public sealed class SubInventoryTests : HeadlessFixture
     }
 
     [Fact]
-    public void SavedEquipmentStacksAreLeftOutWithOneWarningSoTheInventorySavesAgain()
+    public void SavedEquipmentStacksComeBackAndSaveAgainAsTheyWere()
     {
         Start();
         var weapons = new SubInventory(new ContentInventory(), SubInventoryType.Weapon);
         var saved = new DataObject();
-        DataObject stack = new ItemShortcut(0, 1).SaveGame();
-        stack.Set("type", (int)EquipSet.Weapon);
-        saved.Set("itemList", new DataObject?[] { stack, stack });
+        var piece = new EquipShortcut(EquipSet.Weapon, 0, 1, 2);
+        piece.SetName("Old %n");
+        saved.Set("itemList", new DataObject?[] { piece.SaveGame(), new EquipShortcut(EquipSet.Weapon, 0, 1, 1).SaveGame() });
 
         weapons.LoadGame(saved);
 
-        Assert.Empty(weapons.Stacks);
-        Assert.Equal("Saved content of the kind \"EquipShortcut\" cannot be restored yet; it is left out.", Assert.Single(Logged.Warnings));
-        Assert.Empty(weapons.SaveGame().GetFileArray("itemList")!);
+        Assert.Equal([2, 1], weapons.Stacks.Select(stack => stack.Quantity));
+        Assert.Equal("Old " + piece.Setting!.GetName(1), weapons.Stacks[0].GetName());
+        Assert.Empty(Logged.Warnings);
+        Assert.Equal(saved.GetFileArray("itemList")!.Select(entry => entry!.ToString()), weapons.SaveGame().GetFileArray("itemList")!.Select(entry => entry!.ToString()));
     }
 
     [Fact]

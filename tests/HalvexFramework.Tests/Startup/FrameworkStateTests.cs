@@ -53,6 +53,7 @@ public class FrameworkStateTests
         LoadableShortcuts.Register("RecorderShortcut", static () => new NoneShortcut());
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
         SecurityKeys.EnvironmentVariable = static _ => null;
+        GUISystem.GUISystemOverride.Path = GUISystem.GUISystemType.NewUI;
         _ = Halvex.Game.ActiveGroup;
         _ = Halvex.Game.PlayerHandler;
         _ = FactionHandler.Instance;

@@ -25,6 +25,9 @@ public sealed class SampleStatusEffectsTests : HeadlessFixture
         Group party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(party);
         Combatant aria = party.GetMember(0)!;
+        // Without her equipment: the vest's rolled MaxHP would move the values this test reads.
+        aria.Equipment.UnequipAll(null);
+        aria.Status.ResetStatus(false);
         Combatant slime = Halvex.Combatants!.Create(3, null)!;
         slime.Init();
         StatusValue hp = aria.Status[HP]!;

@@ -21,7 +21,9 @@ public sealed class SampleStatusTests : HeadlessFixture
     private static Combatant Made(int index, Group? group = null)
     {
         Combatant combatant = Halvex.Combatants!.Create(index, group)!;
-        combatant.Init();
+        // Without the start equipment: the vest's rolled MaxHP would move the values these tests read.
+        CombatantSetting setting = combatant.Setting;
+        combatant.Init(setting.startLevel, setting.startClassLevel, setting.startClassID, true, false, true, true);
         return combatant;
     }
 

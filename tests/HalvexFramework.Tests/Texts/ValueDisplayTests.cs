@@ -278,7 +278,9 @@ public sealed class ValueDisplayTests : HeadlessFixture
     private static Combatant Made(int index)
     {
         Combatant combatant = Halvex.Combatants!.Create(index, Halvex.Game.ActiveGroup)!;
-        combatant.Init();
+        // Without the start equipment: the vest's rolled MaxHP would move the values these tests read.
+        CombatantSetting setting = combatant.Setting;
+        combatant.Init(setting.startLevel, setting.startClassLevel, setting.startClassID, true, false, true, true);
         return combatant;
     }
 

@@ -40,9 +40,9 @@ internal sealed class EffectCombatant : Combatant
 
     protected override CombatantUI CreateUI() => new CountedUI(this);
 
-    private sealed class HeldEquipment(EffectCombatant owner) : CombatantEquipment(owner), IAutoEffectHolder
+    private sealed class HeldEquipment(EffectCombatant owner) : CombatantEquipment(owner)
     {
-        public void SetStartEffects()
+        public override void SetStartEffects()
         {
             foreach ((AutoEffects effects, object piece) in owner.Pieces.ToArray())
             {
@@ -50,13 +50,13 @@ internal sealed class EffectCombatant : Combatant
             }
         }
 
-        public bool CanApplyEffect(int effectID) => owner.Pieces.All(p => p.Effects.CanApplyEffect(owner, effectID));
+        public override bool CanApplyEffect(int effectID) => owner.Pieces.All(p => p.Effects.CanApplyEffect(owner, effectID));
 
-        public bool CanRemoveEffect(int effectID) => owner.Pieces.All(p => p.Effects.CanRemoveEffect(owner, effectID));
+        public override bool CanRemoveEffect(int effectID) => owner.Pieces.All(p => p.Effects.CanRemoveEffect(owner, effectID));
 
-        public void UseAttackEffects(Combatant target) => owner.Pieces.ForEach(p => p.Effects.UseAttackEffects(owner, target));
+        public override void UseAttackEffects(Combatant target) => owner.Pieces.ForEach(p => p.Effects.UseAttackEffects(owner, target));
 
-        public void UseDefenceEffects(Combatant target) => owner.Pieces.ForEach(p => p.Effects.UseDefenceEffects(owner, target));
+        public override void UseDefenceEffects(Combatant target) => owner.Pieces.ForEach(p => p.Effects.UseDefenceEffects(owner, target));
     }
 
     private sealed class SetBattle(EffectCombatant owner) : CombatantBattle(owner)

@@ -1,0 +1,39 @@
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Formulas.Steps;
+
+/// <summary>Combines how much of one content a combatant's inventory holds into the result.</summary>
+public class InventoryQuantityStep : BaseFormulaStep
+{
+    public FormulaOperator formulaOperator = FormulaOperator.Set;
+
+    public FormulaStatusOrigin origin = new();
+
+    public ItemDropType type = ItemDropType.Item;
+
+    public int itemID;
+
+    public override int Calculate(FormulaCall call)
+    {
+        if (origin.GetCombatant(call) is { IsMade: true } combatant)
+        {
+            Inventory inventory = combatant.Inventory;
+            int count = type switch
+            {
+                ItemDropType.Item => inventory.Items.GetCount(itemID),
+                ItemDropType.Weapon => inventory.Weapons.GetCount(itemID),
+                ItemDropType.Armor => inventory.Armors.GetCount(itemID),
+                ItemDropType.Currency => inventory.GetMoney(itemID),
+                ItemDropType.AIBehaviour => inventory.AICollection.GetAIBehaviourQuantity(itemID),
+                ItemDropType.AIRuleset => inventory.AICollection.GetAIRulesetQuantity(itemID),
+                ItemDropType.CraftingRecipe => inventory.Crafting.GetRecipeQuantity(itemID),
+                _ => 0,
+            };
+            ValueHelper.UseOperator(ref call.result, count, formulaOperator);
+        }
+        return next;
+    }
+
+    public override string GetNodeDetails() => formulaOperator + " " + origin.GetInfoText() + " " + type + " " + itemID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
