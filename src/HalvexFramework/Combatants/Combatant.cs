@@ -41,6 +41,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     private CombatantShortcuts? shortcuts;
     private CombatantAnimations? animations;
     private CombatantUI? ui;
+    private TextSystem.ConsoleHandler? console;
     private string newName = string.Empty;
     private string nameCount = string.Empty;
     private bool isAggressive;
@@ -407,10 +408,24 @@ public class Combatant : ISaveData, IContent, IRenameable
         }
     }
 
+    /// <summary>The combatant's own console, made on first use while combatant consoles are on; else the one made earlier, or none.</summary>
+    public TextSystem.ConsoleHandler? Console
+    {
+        get
+        {
+            if (console == null && (Halvex.ConsoleSettings?.useCombatantConsoles ?? false))
+            {
+                console = new TextSystem.ConsoleHandler(true);
+            }
+            return console;
+        }
+    }
+
     /// <summary>Once per frame while live: notices, status, shortcuts, UI and animations always; battle state, actions and AI while the game runs and the combatant lives.</summary>
     public virtual void Tick(float time, float battleTime)
     {
         Inventory.FireChanged();
+        console?.Tick();
         Status.Tick(HalvexCore.Instance.GUITimeDelta);
         Shortcuts.CheckAutoAdd();
         UI.Tick();

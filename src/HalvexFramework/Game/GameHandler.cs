@@ -32,6 +32,7 @@ public class GameHandler : ISaveData
     // Created once with the handler and never replaced; new games and loads change its content.
     private readonly VariableHandler variables = new(true);
     private readonly SceneHandler sceneHandler = new();
+    private TextSystem.ConsoleHandler? console;
     private CombatantHandler? combatants;
 
     private int pauseGame;
@@ -81,6 +82,9 @@ public class GameHandler : ISaveData
 
     /// <summary>The current difficulty index without creating the handler; 0 before one exists.</summary>
     public static int CurrentDifficulty => FrameworkRun.Current.game?.difficultyID ?? 0;
+
+    /// <summary>The game's console, emptied at every reset of the game state.</summary>
+    public TextSystem.ConsoleHandler Console => console ??= new TextSystem.ConsoleHandler(false);
 
     public bool Running
     {
@@ -317,6 +321,7 @@ public class GameHandler : ISaveData
         {
             combatants ??= new CombatantHandler();
         }
+        console ??= new TextSystem.ConsoleHandler(false);
         SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
         GameSettings? settings = Halvex.GameSettings;
         GlobalVolume = StartVolume(GlobalVolumePreference, menu?.storeOptionGlobalVolume ?? false, settings?.startGlobalVolume ?? 1);
@@ -338,6 +343,7 @@ public class GameHandler : ISaveData
             Halvex.GameSettings?.initialVariables.SetVariables(variables);
         }
         sceneHandler.Clear();
+        console?.Clear();
         combatants?.Clear(true);
         pauseTime = 0;
         gameTime = 0;
@@ -353,6 +359,7 @@ public class GameHandler : ISaveData
 
     public void Tick()
     {
+        console?.Tick();
         float delta = HalvexCore.Instance.GUITimeDelta;
         if (pauseTime < 1)
         {

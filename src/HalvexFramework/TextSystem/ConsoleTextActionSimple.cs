@@ -1,6 +1,19 @@
 namespace HalvexFramework.TextSystem;
 
-/// <summary>A console text for a battle action of one user. Its fields come with the console texts; until then it writes back the data it was read from.</summary>
-public class ConsoleTextActionSimple : BaseRetainedData
+/// <summary>A console text for an action of its user alone.</summary>
+public class ConsoleTextActionSimple : BaseConsoleText
 {
+    public ConsoleTextActionSimple()
+    {
+    }
+
+    public ConsoleTextActionSimple(string text)
+        : base(text)
+    {
+    }
+
+    public ConsoleTextActionSimple(bool enabled)
+        : base(enabled)
+    {
+    }
 }

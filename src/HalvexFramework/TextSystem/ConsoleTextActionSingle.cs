@@ -1,6 +1,19 @@
 namespace HalvexFramework.TextSystem;
 
-/// <summary>A console text for a battle action of a user on one target. Its fields come with the console texts; until then it writes back the data it was read from.</summary>
-public class ConsoleTextActionSingle : BaseRetainedData
+/// <summary>A console text for an action of a user on one target.</summary>
+public class ConsoleTextActionSingle : BaseConsoleText
 {
+    public ConsoleTextActionSingle()
+    {
+    }
+
+    public ConsoleTextActionSingle(string text)
+        : base(text)
+    {
+    }
+
+    public ConsoleTextActionSingle(bool enabled)
+        : base(enabled)
+    {
+    }
 }

@@ -1,6 +1,14 @@
 namespace HalvexFramework.TextSystem;
 
-/// <summary>A console text about one combatant. Its fields come with the console texts; until then it writes back the data it was read from.</summary>
-public class ConsoleTextCombatant : BaseRetainedData
+/// <summary>A console text about one combatant.</summary>
+public class ConsoleTextCombatant : BaseConsoleText
 {
+    public ConsoleTextCombatant()
+    {
+    }
+
+    public ConsoleTextCombatant(string text)
+        : base(text)
+    {
+    }
 }

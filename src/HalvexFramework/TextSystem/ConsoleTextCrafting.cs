@@ -1,6 +1,14 @@
 namespace HalvexFramework.TextSystem;
 
-/// <summary>A console text for a learned or forgotten crafting recipe. Its fields come with the console texts; until then it writes back the data it was read from.</summary>
-public class ConsoleTextCrafting : BaseRetainedData
+/// <summary>A console text for a crafting recipe received or removed.</summary>
+public class ConsoleTextCrafting : BaseConsoleText
 {
+    public ConsoleTextCrafting()
+    {
+    }
+
+    public ConsoleTextCrafting(string text)
+        : base(text)
+    {
+    }
 }

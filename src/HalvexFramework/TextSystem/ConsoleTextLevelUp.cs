@@ -1,6 +1,14 @@
 namespace HalvexFramework.TextSystem;
 
-/// <summary>A console text for a level-up of a combatant, its class, an ability or equipment. Its fields come with the console texts; until then it writes back the data it was read from.</summary>
-public class ConsoleTextLevelUp : BaseRetainedData
+/// <summary>A console text for a level-up of a combatant, its class, an ability or equipment.</summary>
+public class ConsoleTextLevelUp : BaseConsoleText
 {
+    public ConsoleTextLevelUp()
+    {
+    }
+
+    public ConsoleTextLevelUp(string text)
+        : base(text)
+    {
+    }
 }

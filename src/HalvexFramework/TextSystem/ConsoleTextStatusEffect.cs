@@ -1,6 +1,19 @@
 namespace HalvexFramework.TextSystem;
 
-/// <summary>A console text for a status effect applied to, re-applied to, missing or leaving a combatant. Its fields come with the console texts; until then it writes back the data it was read from.</summary>
-public class ConsoleTextStatusEffect : BaseRetainedData
+/// <summary>A console text for a status effect applied to, renewed on, missing or leaving a combatant.</summary>
+public class ConsoleTextStatusEffect : BaseConsoleText
 {
+    public ConsoleTextStatusEffect()
+    {
+    }
+
+    public ConsoleTextStatusEffect(string text)
+        : base(text)
+    {
+    }
+
+    public ConsoleTextStatusEffect(bool enabled, string text)
+        : base(enabled, text)
+    {
+    }
 }

@@ -1,6 +1,14 @@
 namespace HalvexFramework.TextSystem;
 
-/// <summary>The console line of a status value change; its texts come with the console.</summary>
-public class ConsoleTextStatusValue : BaseData
+/// <summary>A console text for a status value change.</summary>
+public class ConsoleTextStatusValue : BaseConsoleText
 {
+    public ConsoleTextStatusValue()
+    {
+    }
+
+    public ConsoleTextStatusValue(string text)
+        : base(text)
+    {
+    }
 }

@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.TextSystem;
 
-/// <summary>The project's list of <see cref="ConsoleType"/> entries.</summary>
-public class ConsoleTypesSettings : BaseListSettings<ConsoleType>
+/// <summary>The project's list of <see cref="ConsoleType"/> entries, "consoleTypes".</summary>
+public class ConsoleTypesSettings : BaseLanguageListSettings<ConsoleType>
 {
     public ConsoleTypesSettings(HalvexProjectAsset project)
     {
-        data = [new ConsoleType()];
+        data = [new ConsoleType("Default Type")];
         Load(project);
     }
 
@@ -13,6 +15,23 @@ public class ConsoleTypesSettings : BaseListSettings<ConsoleType>
 
     protected override string EntryWord => "ConsoleType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(ConsoleType entry) => string.Empty;
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; an index outside the list gives a new, unnamed type.</summary>
+    public ConsoleType GetCopy(int index)
+    {
+        ConsoleType? copy = SettingsList.CopyOf(data, index);
+        if (copy == null)
+        {
+            return new ConsoleType();
+        }
+        copy.RealID = index;
+        return copy;
+    }
+
+    protected override ConsoleType CreateEntry() => new("New");
+
+    protected override string GetEntryName(ConsoleType entry) => entry.GetName();
+
+    protected override string GetEntryDescription(ConsoleType entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(ConsoleType entry) => entry.GetIconOrFirst();
 }
