@@ -66,9 +66,9 @@ public sealed class SampleTargetingTests : HeadlessFixture
         // The marked enemy outlasts a few of Aria's blows, whoever else strikes it.
         marked.Status[MaxHP]!.SetValue(999, false, false, false, true, false, false);
         marked.Status[HP]!.SetValue(999, false, false, false, true, false, false);
-        for (int frame = 0; frame < 900 && attacks.Count < 2; frame++)
+        // Read as each action starts: an attack whose battle event has nothing to wait for begins and ends within one frame.
+        aria.Actions.ActionStateChanged += _ =>
         {
-            Frames(1);
             foreach (BaseAction action in Halvex.Battle!.Actions.Active)
             {
                 if (action.User == aria && action.IsType(ActionType.Attack) && !attacks.Contains(action))
@@ -77,6 +77,10 @@ public sealed class SampleTargetingTests : HeadlessFixture
                     targets.AddRange(action.target ?? []);
                 }
             }
+        };
+        for (int frame = 0; frame < 900 && attacks.Count < 2; frame++)
+        {
+            Frames(1);
         }
         Assert.Equal(2, attacks.Count);
         Assert.All(targets, target => Assert.Same(marked, target));
