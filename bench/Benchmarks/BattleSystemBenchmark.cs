@@ -11,7 +11,7 @@ public class BattleSystemBenchmark
 {
     private BattleSystemScenario scenario = null!;
 
-    [Params(BattleSystemType.TurnBased, BattleSystemType.ActiveTime, BattleSystemType.RealTime)]
+    [Params(BattleSystemType.TurnBased, BattleSystemType.ActiveTime, BattleSystemType.RealTime, BattleSystemType.Phase)]
     public BattleSystemType SystemType { get; set; }
 
     [GlobalSetup]

@@ -155,7 +155,7 @@ public sealed class BattleSystemScenario
             CombatantBattle bar = owner.Battle;
             bar.UsedActionBar -= actionCost;
             bar.ActionBar -= actionCost;
-            if (Battle.Instance.IsTurnBased)
+            if (Battle.Instance.IsTurnBased || Battle.Instance.IsPhase)
             {
                 bar.TurnValue = 0;
                 bar.ReceiveActionsPerTurn = bar.UsedActionBar >= bar.ActionBar;

@@ -11,7 +11,7 @@ public class ScaledBattleFrameBenchmark
 {
     private ScaledBattleScenario scenario = null!;
 
-    [Params(BattleSystemType.TurnBased, BattleSystemType.ActiveTime, BattleSystemType.RealTime)]
+    [Params(BattleSystemType.TurnBased, BattleSystemType.ActiveTime, BattleSystemType.RealTime, BattleSystemType.Phase)]
     public BattleSystemType SystemType { get; set; }
 
     [Params(3, 10, 50, 200)]

@@ -12,7 +12,7 @@ public class ScaledWholeBattleBenchmark
 {
     private ScaledBattleScenario scenario = null!;
 
-    [Params(BattleSystemType.TurnBased, BattleSystemType.ActiveTime, BattleSystemType.RealTime)]
+    [Params(BattleSystemType.TurnBased, BattleSystemType.ActiveTime, BattleSystemType.RealTime, BattleSystemType.Phase)]
     public BattleSystemType SystemType { get; set; }
 
     [Params(3, 10, 50, 200)]

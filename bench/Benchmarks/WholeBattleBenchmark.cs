@@ -12,7 +12,7 @@ public class WholeBattleBenchmark
 {
     private WholeBattleScenario scenario = null!;
 
-    [Params("Classic", "Active", "MultiTurns", "ActiveTime", "RealTime")]
+    [Params("Classic", "Active", "MultiTurns", "ActiveTime", "RealTime", "Phase")]
     public string Kind { get; set; } = "Classic";
 
     [GlobalSetup]
@@ -23,6 +23,7 @@ public class WholeBattleBenchmark
         {
             "ActiveTime" => new WholeBattleScenario(StartupProjects.Sample(), BattleSystemType.ActiveTime, TurnBasedMode.Classic),
             "RealTime" => new WholeBattleScenario(StartupProjects.Sample(), BattleSystemType.RealTime, TurnBasedMode.Classic),
+            "Phase" => new WholeBattleScenario(StartupProjects.Sample(), BattleSystemType.Phase, TurnBasedMode.Classic),
             _ => new WholeBattleScenario(StartupProjects.Sample(), BattleSystemType.TurnBased, Enum.Parse<TurnBasedMode>(Kind)),
         };
     }

@@ -364,27 +364,9 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         return false;
     }
 
-    /// <summary>Whether the active level's target kind and dead rule allow the target; false for a passive level.</summary>
-    public bool CanTarget(Combatant? user, Combatant? target)
-    {
-        if (user == null || target == null || GetActiveLevel() is not { } active)
-        {
-            return false;
-        }
-        TargetSettings settings = active.targetSettings;
-        bool dead = target.Status.IsDead;
-        if ((settings.isDead == Consider.Yes && !dead) || (settings.isDead == Consider.No && dead))
-        {
-            return false;
-        }
-        return settings.targetType switch
-        {
-            TargetType.Self => target == user,
-            TargetType.Ally => !user.IsEnemy(target) && !(settings.notSelf && target == user),
-            TargetType.Enemy => user.IsEnemy(target),
-            _ => !(settings.notSelf && target == user),
-        };
-    }
+    /// <summary>Whether the active level's target settings let the user target the combatant; false for a passive level.</summary>
+    public bool CanTarget(Combatant? user, Combatant? target) =>
+        user != null && target != null && GetActiveLevel() is { } active && active.targetSettings.CanTarget(user, target);
 
     public bool IsNoneTarget() => GetActiveLevel()?.targetSettings.IsNoneTarget ?? false;
 

@@ -23,7 +23,7 @@ internal static class FrameworkInstallation
         LoadableShortcuts.Install();
         // A combatant's death runs through the battle: its death action, leaving the battle and the battle's end.
         run.BattleDeath = new BattleDeathFlow();
-        // Until the targeting's own ranges come, targets are chosen by kind and death state with a use range of none.
-        run.Targeting = new NoneRangeTargeting();
+        // A faction's phase-start and phase-end events run through the event system.
+        run.PhaseChangeEvents = new Events.PhaseChangeEvents();
     }
 }

@@ -54,7 +54,8 @@ internal sealed class FrameworkRun
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
     internal IStatusEffectEndAction StatusEffectEndAction { get; set; } = NoStatusEffectEndAction.Instance;
     internal IItemActions ItemActions { get; set; } = NoItemActions.Instance;
-    internal ITargeting Targeting { get; set; } = NoTargeting.Instance;
+    internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
+    internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
     // The player, inventories, logs and the bestiary.
     internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;

@@ -247,7 +247,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
 
     /// <summary>
     /// What one use takes from the user's turn: in active time the item's time bar use, in turn-based battles the
-    /// item's own cost or the system's item cost; nothing in real time or outside battles.
+    /// item's own cost or the system's item cost, in phase battles its own phase cost or the system's; nothing in real time or outside battles.
     /// </summary>
     public float GetActionCost(Combatant? user)
     {
@@ -259,9 +259,10 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
                 return Setting is { ownTurnActionCost: true, turnActionCostSetting: { } own }
                     ? own.GetCost(user, null, AsSelectedData())
                     : turnBased.actionsPerTurn.GetItemCost(user, AsSelectedData());
-            case PhaseBattle:
-                // The phase system's actions per turn come with the phase battle.
-                throw Unbuilt.Member(nameof(PhaseBattle), "actionsPerTurn");
+            case PhaseBattle phase when user != null:
+                return Setting is { ownPhaseActionCost: true, phaseActionCostSetting: { } ownPhase }
+                    ? ownPhase.GetCost(user, null, AsSelectedData())
+                    : phase.actionsPerTurn.GetItemCost(user, AsSelectedData());
             default:
                 return 0;
         }

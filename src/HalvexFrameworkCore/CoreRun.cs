@@ -15,6 +15,9 @@ internal sealed class CoreRun
     // The settings slots hold objects of this run; they are forgotten when a look-up missed or the run ends.
     internal bool settingsMissCached;
 
+    // The data file being read, so a record's load warnings can name it; none outside a load.
+    internal string? loadingFile;
+
     // The data walks of the framework layer (see DataMaintenance); none until it installs them.
     internal Action<IBaseData, HalvexDataType, int>? dataAdded;
     internal Action<IBaseData, HalvexDataType, int, int>? dataRemoved;

@@ -32,6 +32,9 @@ public abstract class CoreSettings : IBaseData
             return;
         }
 
+        CoreRun run = CoreRun.Current;
+        string? outer = run.loadingFile;
+        run.loadingFile = FILENAME;
         try
         {
             SetData(data);
@@ -39,6 +42,10 @@ public abstract class CoreSettings : IBaseData
         catch (Exception e)
         {
             Log.Error($"Data file \"{FILENAME}\" loaded only in part: {e.Message}");
+        }
+        finally
+        {
+            run.loadingFile = outer;
         }
     }
 

@@ -105,6 +105,7 @@ public sealed class BattleSceneTests
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
     public void TheHostsBattleSystemReachesTheArenaBeforeItsBattleStarts(BattleSystemType system)
     {
         using HeadlessFixture fixture = Open(system);
@@ -117,6 +118,7 @@ public sealed class BattleSceneTests
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
     public void TheAutomaticBattleRunsToItsEndAndTheOverlaySaysWhoWonAndWhatWasGained(BattleSystemType system)
     {
         using HeadlessFixture fixture = Open(system);
@@ -124,12 +126,17 @@ public sealed class BattleSceneTests
         BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
 
         // Ten minutes of game time at most; the turn line only ever names a combatant still in the battle.
+        HashSet<string> phases = [];
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
         {
             fixture.Frames(1);
             if (Named(overlay.TurnLine) is { } named)
                 Assert.Contains(named, Halvex.Game.Combatants!.Get(true, Consider.Ignore, Consider.Yes).Where(c => c.Battle.InBattle).Select(c => c.GetName()));
+            if (System.Text.RegularExpressions.Regex.Match(overlay.TurnLine, @"^Turn \d+, (\w+) phase") is { Success: true } phase)
+                phases.Add(phase.Groups[1].Value);
         }
+        // A phase battle's turn line names the faction whose phase it is.
+        Assert.Equal(system == BattleSystemType.Phase ? ["Heroes", "Monsters"] : [], phases.Order(StringComparer.Ordinal));
 
         Assert.NotNull(overlay.EndText);
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
@@ -143,6 +150,54 @@ public sealed class BattleSceneTests
         Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.texture is Engine.Content.Texture2D { sourcePath: { } path } && path.EndsWith("gold.png", StringComparison.Ordinal));
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": Victory; Gained: ", StringComparison.Ordinal));
         Assert.False(Halvex.Battle!.InBattle);
+    }
+
+    [Fact]
+    public void FightersIdleLungeFlinchStopOnFallingAndCheerAndTheAttackWaitsForItsClip()
+    {
+        using HeadlessFixture fixture = Open();
+        BattleComponent arena = Arena();
+        List<Combatant> fighters = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        var trace = new BattleAnimationTrace(fighters);
+        for (int i = 0; i < 36000 && (arena.BattleMode == 2 || Halvex.Battle!.InBattle); i++)
+        {
+            fixture.Frames(1);
+            trace.Record();
+        }
+        Assert.False(Halvex.Battle!.InBattle);
+        // The end event and the cheering after it.
+        for (int i = 0; i < StartEventBound && arena.BattleMode != 0; i++)
+        {
+            fixture.Frames(1);
+            trace.Record();
+        }
+        fixture.Frames(1);
+        trace.Record();
+
+        Assert.All(fighters, f => Assert.True(trace.Plays(0, f, "Idle"), f.GetName() + " does not idle at the start"));
+        Combatant aria = fighters.Single(f => f.GetName() == "Aria");
+        int lunge = trace.First(aria, "Attack");
+        Assert.True(lunge >= 0, "Aria never lunges");
+        // The attack's event waits out the 0.6 s clip before the hit lands: no target flinches sooner.
+        int flinch = fighters.Where(f => !f.IsPlayerControlled).Select(f => trace.First(f, "Damage", lunge)).Where(i => i >= 0).Min();
+        Assert.InRange(flinch - lunge, 34, 60);
+        int after = lunge + 1;
+        while (trace.Plays(after, aria, "Attack"))
+            after++;
+        Assert.True(trace.Plays(after, aria, "Idle"), "Aria does not idle after her lunge");
+
+        Assert.NotEmpty(trace.Fell);
+        foreach ((Combatant fallen, int frame) in trace.Fell)
+        {
+            // Nothing idles on a fallen fighter, whether its model lies there or is gone.
+            int stopped = frame;
+            while (stopped < trace.Count && trace.Plays(stopped, fallen, "Idle"))
+                stopped++;
+            Assert.True(stopped < trace.Count, fallen.GetName() + " idles on after falling");
+            Assert.Equal(-1, trace.First(fallen, "Idle", stopped));
+        }
+        Assert.All(fighters.Where(f => f.IsPlayerControlled && !f.Status.IsDead), f =>
+            Assert.True(trace.First(f, "Victory") >= 0, f.GetName() + " does not cheer"));
     }
 
     [Theory]
@@ -209,8 +264,10 @@ public sealed class BattleSceneTests
         switch (way)
         {
             case "button":
-                // The button under the end text, in the middle of the 1280 x 720 screen; a click within one frame.
-                input.MoveMouse(640, 720 - 398);
+                // The outcome box's OK button, in its lower right corner, once the box has faded and moved in; a click
+                // within one frame.
+                fixture.Frames(30);
+                input.MoveMouse(890, 720 - 470);
                 fixture.Frames(1);
                 input.ClickMouseButton(0);
                 break;
@@ -240,14 +297,21 @@ public sealed class BattleSceneTests
         if (turnLine.Length == 0)
             return null;
         int colon = turnLine.IndexOf(": ", StringComparison.Ordinal);
-        return turnLine.StartsWith("Turn ", StringComparison.Ordinal) && colon > 0 ? turnLine[(colon + 2)..] : turnLine[..^" chooses".Length];
+        if (!turnLine.StartsWith("Turn ", StringComparison.Ordinal))
+            return turnLine[..^" chooses".Length];
+        if (colon < 0)
+            return null;
+        // A phase's line: "Turn 2, Heroes phase: Aria chooses".
+        string named = turnLine[(colon + 2)..];
+        return named.EndsWith(" chooses", StringComparison.Ordinal) ? named[..^" chooses".Length] : named;
     }
     [Fact]
     public void TheSampleNamesItsKeysControlsAndMapsAndAriaListsTheArenaMap()
     {
         using HeadlessFixture fixture = Open();
-        Assert.Equal(["None", "Horizontal", "Vertical", "Accept", "Cancel", "Pause", "Attack"], Halvex.InputKeys!.GetNames(false));
-        Assert.Equal((KeyCode.P, KeyCode.F), (Halvex.InputKeys.Get(5)!.positiveKey, Halvex.InputKeys.Get(6)!.positiveKey));
+        Assert.Equal(["None", "Horizontal", "Vertical", "Accept", "Cancel", "Pause", "Attack", "Target"], Halvex.InputKeys!.GetNames(false));
+        Assert.Equal((KeyCode.P, KeyCode.F, KeyCode.Tab),
+            (Halvex.InputKeys.Get(5)!.positiveKey, Halvex.InputKeys.Get(6)!.positiveKey, Halvex.InputKeys.Get(7)!.positiveKey));
         GameControlsSettings controls = Halvex.GameControls!;
         Assert.Equal((5, true, true), (controls.pauseKey, controls.pauseTime, controls.freezePause));
         ControlMap arena = Halvex.ControlMaps!.Get(0)!;

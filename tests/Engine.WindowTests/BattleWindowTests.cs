@@ -41,6 +41,7 @@ public sealed class BattleWindowTests : IDisposable
     [InlineData("turn")]
     [InlineData("active")]
     [InlineData("real")]
+    [InlineData("phase")]
     public void TheBattleArenaShowsTheHeroesTheMonstersAndTheOverlayUnderEachSystem(string system)
     {
         string shot = folder.Combine(system + ".png");
@@ -67,14 +68,17 @@ public sealed class BattleWindowTests : IDisposable
     [InlineData("turn")]
     [InlineData("active")]
     [InlineData("real")]
+    [InlineData("phase")]
     public void TheBattleArenaPlaysItsBattleToTheEndSlowEnoughToFollowWithinTheFrameBoundAndSaysSo(string system)
     {
         string shot = folder.Combine(system + "-end.png");
 
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
-        // The frame that logs the end draws the end text, and every later one does too: an interrupt ends the run after
-        // the frame under way, long before the bound. Where interrupts cannot reach the game it runs to the bound.
+        // Every frame from the one that logs the end shows the outcome box: an interrupt ends the run after the frame
+        // under way, long before the bound. Where interrupts cannot reach the game it runs to the bound.
         game.WaitForOutput("Battle over at ");
+        // The outcome box fades and moves in over 0.3 s of real time.
+        Thread.Sleep(1000);
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
@@ -90,10 +94,10 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True((endFrame - startFrame) / 60.0 >= 3, $"the battle took only {endFrame - startFrame} frames");
         Assert.True(endTime - startTime >= 3, $"the battle took only {endTime - startTime} s");
         var image = Screenshot.Load(shot);
-        // The end text: large yellow letters in the box across the middle of the screen.
-        Assert.True(image.Count(0, 280, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
+        // The end text: large yellow letters in the outcome box across the middle of the screen.
+        Assert.True(image.Count(0, 260, 1280, 400, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 200, "no end text");
         // The gains line under it: the Gold icon's own metallic gold.
-        Assert.True(image.Count(0, 325, 1280, 375, p => Math.Abs(p.R - 212) <= 10 && Math.Abs(p.G - 175) <= 10 && Math.Abs(p.B - 55) <= 12) > 60, "no Gold icon in the gains line");
+        Assert.True(image.Count(340, 295, 940, 350, p => Math.Abs(p.R - 212) <= 10 && Math.Abs(p.G - 175) <= 10 && Math.Abs(p.B - 55) <= 12) > 60, "no Gold icon in the gains line");
         Assert.True(image.Count(p => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2) > 300
             || image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 100, "neither a hero nor a monster stands");
     }
@@ -123,6 +127,106 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         Assert.True(Count(result.Output, "Action: ") > actions, "no action after the pause");
+    }
+
+    // The "Info" template: 900 × 320 about the centre of the 1920 × 1080 design screen, so (340, 267) to (940, 480) in the window,
+    // with its name box above its upper left corner.
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void AtTheArenasEndTheInfoBoxStandsInItsRectangleInItsSkinWithTheOutcomeOnEachDrawingPath(string gui)
+    {
+        string shot = folder.Combine("info-" + gui + ".png");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "real", "--gui", gui,
+            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
+        game.WaitForOutput("Battle over at ");
+        // The box fades and moves in over 0.3 s of real time.
+        Thread.Sleep(1000);
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Screenshot.Load(shot);
+        // The skin's dark blue between the gains line and the combatants' names.
+        int background = image.Count(360, 330, 920, 370, p => p.B is > 45 and < 62 && p.R < 34 && p.B - p.R > 20);
+        Assert.True(background > 560 * 40 * 8 / 10, $"only {background} pixels of the box's skin");
+        // The colour stops at the box's right edge; the scene's blue behind it is darker.
+        Assert.True(image.Count(945, 330, 1000, 370, p => p.B is > 45 and < 62 && p.R < 34 && p.B - p.R > 20) < 200, "the box reaches past its right edge");
+        // The name box's brown, and the outcome's yellow letters in the top of the box.
+        Assert.True(image.Count(345, 236, 435, 262, p => p.R is > 50 and < 95 && p.G is > 30 and < 70 && p.B < 40) > 1000, "no name box");
+        Assert.True(image.Count(340, 267, 940, 300, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 100, "no outcome text");
+    }
+
+    [WindowFact]
+    public void TabMarksAnEnemyWithTheYellowCursorAriaAttacksItAndTabAgainMovesTheMark()
+    {
+        string shot = folder.Combine("marked.png");
+        // First the arena with nobody marked, as a game of its own: the one driven by keys below runs alone.
+        string plain = folder.Combine("unmarked.png");
+        GameProcess.Result unmarked = GameProcess.Run(["--scene", "03_Battle", "--battle-system", "real", "--frames", "1", "--screenshot", plain]);
+        Assert.True(unmarked.ExitCode == 0, $"exit {unmarked.ExitCode}: {unmarked.Error}");
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("Battle started at ");
+
+        Xdotool.Press(window, "Tab");
+        game.WaitForOutput("Target: ");
+        string first = Marked(game.Output, 0);
+        // Aria's next attack after the mark names the marked enemy; the battle's dice may end it, or fell her, first.
+        int from = game.Output.IndexOf("Target: ", StringComparison.Ordinal);
+        DateTime deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!AriaAttacked(game.Output[from..]) && !Ended(game.Output) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+        string after = game.Output[from..];
+        Match attack = Regex.Match(after, "^Action: Aria attacks (.+): ", RegexOptions.Multiline);
+        Assert.True(attack.Success || Ended(after), "Aria never attacked after the mark: " + after);
+        bool over = !attack.Success;
+        if (attack.Success)
+        {
+            Assert.Equal(first, attack.Groups[1].Value);
+        }
+
+        if (!over)
+        {
+            Xdotool.Press(window, "Tab");
+            DateTime second = DateTime.UtcNow.AddSeconds(10);
+            while (Regex.Matches(game.Output, "^Target: ", RegexOptions.Multiline).Count < 2 && DateTime.UtcNow < second)
+            {
+                Thread.Sleep(50);
+            }
+            over = Ended(game.Output);
+        }
+        game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        if (over)
+        {
+            return;
+        }
+        Assert.NotEqual(first, Marked(result.Output, 1));
+        // The cursor: a yellow ball over the marked enemy, yellower than the names' and the goblin's colours, of which
+        // the unmarked arena has next to none.
+        static bool Yellow((byte R, byte G, byte B) p) => p.R > 150 && p.G > p.R * 4 / 5 && p.B < p.R / 4;
+        Assert.True(Screenshot.Load(plain).Count(Yellow) < 20, "yellow without a mark");
+        Assert.True(Screenshot.Load(shot).Count(Yellow) > 80, "no yellow cursor");
+    }
+
+    // The battle is over, or Aria fell, so she attacks no more.
+    private static bool Ended(string output) =>
+        output.Contains("Battle over at ", StringComparison.Ordinal) || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
+
+    private static bool AriaAttacked(string output) => Regex.IsMatch(output, "^Action: Aria attacks ", RegexOptions.Multiline);
+
+    private static string Marked(string output, int index)
+    {
+        MatchCollection marks = Regex.Matches(output, "^Target: (.+)$", RegexOptions.Multiline);
+        Assert.True(marks.Count > index, "no mark " + index + " in: " + output);
+        return marks[index].Groups[1].Value.TrimEnd('\r');
     }
 
     private static int Count(string output, string line) => Regex.Matches(output, "^" + Regex.Escape(line), RegexOptions.Multiline).Count;

@@ -20,10 +20,14 @@ public sealed class HostCommandLineTests
         Assert.Equal(HalvexFramework.Battles.BattleSystemType.ActiveTime, options.BattleSystem);
         Assert.Equal(HalvexFramework.Battles.BattleSystemType.TurnBased, HostOptionsParser.Parse(["--battle-system", "turn"]).BattleSystem);
         Assert.Equal(HalvexFramework.Battles.BattleSystemType.RealTime, HostOptionsParser.Parse(["--battle-system", "real"]).BattleSystem);
+        Assert.Equal(HalvexFramework.Battles.BattleSystemType.Phase, HostOptionsParser.Parse(["--battle-system", "phase"]).BattleSystem);
         Assert.True(HostOptionsParser.Parse(["--headless", "--frames", "2"]).Headless);
         Assert.True(HostOptionsParser.Parse(["--debug-draw"]).DebugDrawing);
         Assert.False(options.FullSpeed);
         Assert.True(HostOptionsParser.Parse(["--full-speed"]).FullSpeed);
+        Assert.Equal(HalvexFramework.GUISystem.GUISystemType.NewUI, HostOptionsParser.Parse(["--gui", "new"]).GUISystem);
+        Assert.Equal(HalvexFramework.GUISystem.GUISystemType.LegacyGUI, HostOptionsParser.Parse(["--gui", "legacy"]).GUISystem);
+        Assert.Null(options.GUISystem);
     }
 
     [Fact]
@@ -48,7 +52,8 @@ public sealed class HostCommandLineTests
     [InlineData("--screenshot|shot.jpg", "Option --screenshot needs a .png file name, not \"shot.jpg\".")]
     [InlineData("--scene|a|--scene|b", "Option --scene given twice.")]
     [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
-    [InlineData("--battle-system|Turn", "Option --battle-system needs turn, active or real, not \"Turn\".")]
+    [InlineData("--battle-system|Turn", "Option --battle-system needs turn, active, real or phase, not \"Turn\".")]
+    [InlineData("--gui|retained", "Option --gui needs legacy or new, not \"retained\".")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)

@@ -20,9 +20,9 @@ public sealed class SampleFlowWindowTests : IDisposable
         Xdotool.QuickClick(window, 120, 42);
         game.WaitForOutput("Battle started at ");
         game.WaitForOutput("Battle over at ");
-        Thread.Sleep(300);
-        // The way back, under the end text in the middle of the screen.
-        Xdotool.QuickClick(window, 640, 398);
+        // The outcome box fades and moves in over 0.3 s; its OK button, in its lower right corner, is the way back.
+        Thread.Sleep(800);
+        Xdotool.QuickClick(window, 890, 470);
         Thread.Sleep(500);
         // The main menu's "Quit (Q)" button, only there.
         Xdotool.QuickClick(window, 120, 96);

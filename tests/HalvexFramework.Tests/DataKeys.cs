@@ -20,6 +20,9 @@ internal static class DataKeys
                 case float number:
                     data.Set(key, number);
                     break;
+                case float[] numbers:
+                    data.Set(key, numbers);
+                    break;
                 case string text:
                     data.Set(key, text);
                     break;

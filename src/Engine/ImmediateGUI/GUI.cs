@@ -1,5 +1,6 @@
 // Host loop: GUI.BeginFrame(screenWidth, screenHeight) after Input.BeginFrame, then every behaviour's
-// OnGUI, then GUI.EndFrame(); the backend draws GUI.Commands on top of the scene.
+// OnGUI, then GUI.EndFrame(); the backend draws GUI.Commands on top of the scene. That one pass a frame both
+// draws and answers input: it is the repaint pass, and the pass of the frame's mouse press and release.
 // Code inside an Engine.* namespace sees the namespace Engine.ImmediateGUI before this type: put
 // `using Engine.ImmediateGUI;` after the file's namespace line.
 using System.Diagnostics.CodeAnalysis;
@@ -21,7 +22,14 @@ public static class GUI
     private static GUISkin? currentSkin;
     private static IFontMetrics fontMetrics = FixedAdvanceFontMetrics.Default;
     private static Matrix4x4 currentMatrix = Matrix4x4.identity;
+    private static Matrix4x4 drawMatrix = Matrix4x4.identity;
     private static Matrix4x4 inverseMatrix = Matrix4x4.identity;
+
+    // Open groups: each holds the offset and clip it replaced. The current clip is in the innermost group's space.
+    private static readonly Stack<(Vector2 Offset, Rect Clip, bool HasClip)> Groups = new();
+    private static Vector2 groupOffset;
+    private static Rect groupClip;
+    private static bool hasGroupClip;
 
     /// <summary>The commands recorded since <see cref="BeginFrame"/>.</summary>
     public static GUICommandList Commands { get; } = new();
@@ -40,8 +48,76 @@ public static class GUI
         set
         {
             currentMatrix = value;
-            inverseMatrix = value.inverse;
+            UpdateDrawMatrix();
         }
+    }
+
+    // Groups move what is drawn inside them; the matrix the caller sets stays the one read back.
+    private static void UpdateDrawMatrix()
+    {
+        drawMatrix = groupOffset == Vector2.zero ? currentMatrix : currentMatrix * Matrix4x4.Translate(new Vector3(groupOffset.x, groupOffset.y, 0f));
+        inverseMatrix = drawMatrix.inverse;
+    }
+
+    /// <summary>The number of groups open now.</summary>
+    public static int GroupDepth => Groups.Count;
+
+    /// <summary>
+    /// Starts a group: until <see cref="EndGroup"/> coordinates are relative to the rectangle's corner, and nothing
+    /// drawn or clicked outside it (or outside an enclosing group) counts.
+    /// </summary>
+    public static void BeginGroup(Rect position)
+    {
+        Groups.Push((groupOffset, groupClip, hasGroupClip));
+        Rect local = new(0f, 0f, position.width, position.height);
+        if (hasGroupClip)
+        {
+            var outer = new Rect(groupClip.x - position.x, groupClip.y - position.y, groupClip.width, groupClip.height);
+            local = Intersect(local, outer);
+        }
+        groupOffset += position.position;
+        groupClip = local;
+        hasGroupClip = true;
+        UpdateDrawMatrix();
+    }
+
+    /// <summary>Ends the innermost group; an end without a group is an error and changes nothing.</summary>
+    public static void EndGroup()
+    {
+        if (Groups.Count == 0)
+        {
+            Log.Error("GUI.EndGroup: no group is open.");
+            return;
+        }
+        (groupOffset, groupClip, hasGroupClip) = Groups.Pop();
+        UpdateDrawMatrix();
+    }
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x = MathF.Max(a.x, b.x);
+        float y = MathF.Max(a.y, b.y);
+        float right = MathF.Min(a.xMax, b.xMax);
+        float bottom = MathF.Min(a.yMax, b.yMax);
+        return new Rect(x, y, MathF.Max(0f, right - x), MathF.Max(0f, bottom - y));
+    }
+
+    // The pointer counts only inside the open groups.
+    private static bool InGroupClip(Vector2 point) => !hasGroupClip || groupClip.Contains(point);
+
+    /// <summary>
+    /// True in the pass in which mouse button 0 went down over the rectangle (in the current GUI space and inside the
+    /// open groups); a control that has taken the press is not asked.
+    /// </summary>
+    public static bool PressedIn(Rect position)
+    {
+        GUIEvent input = GUIEvent.current;
+        if (!enabled || !input.mouseDown)
+        {
+            return false;
+        }
+        Vector2 point = ToGUI(input.mousePosition);
+        return position.Contains(point) && InGroupClip(point);
     }
 
     /// <summary>Tints backgrounds and content alike.</summary>
@@ -71,6 +147,7 @@ public static class GUI
     public static void BeginFrame(int screenWidth, int screenHeight)
     {
         Commands.Clear();
+        ClearGroups();
         matrix = Matrix4x4.identity;
         color = backgroundColor = contentColor = Color.white;
         currentSkin = null;
@@ -82,6 +159,8 @@ public static class GUI
     /// <summary>Puts matrix, colours, skin, depth and the enabled flag back to their defaults; run before each behaviour's OnGUI.</summary>
     public static void ResetStateForCaller()
     {
+        // A caller that left a group open does not move or clip the next one.
+        ClearGroups();
         matrix = Matrix4x4.identity;
         color = backgroundColor = contentColor = Color.white;
         currentSkin = null;
@@ -104,11 +183,20 @@ public static class GUI
         fontMetrics = FixedAdvanceFontMetrics.Default;
         defaultSkin = null;
         currentSkin = null;
+        ClearGroups();
         matrix = Matrix4x4.identity;
         color = backgroundColor = contentColor = Color.white;
         depth = 0;
         enabled = true;
         GUIEvent.current.Reset();
+    }
+
+    private static void ClearGroups()
+    {
+        Groups.Clear();
+        groupOffset = Vector2.zero;
+        groupClip = default;
+        hasGroupClip = false;
     }
 
     public static void Label(Rect position, string text) => Label(position, Text(text), skin.label);
@@ -154,8 +242,10 @@ public static class GUI
         bool pressedInside = false;
         if (enabled)
         {
-            hovered = position.Contains(ToGUI(input.mousePosition));
-            pressedInside = position.Contains(ToGUI(input.pressPosition));
+            Vector2 mouse = ToGUI(input.mousePosition);
+            Vector2 press = ToGUI(input.pressPosition);
+            hovered = position.Contains(mouse) && InGroupClip(mouse);
+            pressedInside = position.Contains(press) && InGroupClip(press);
         }
 
         bool clicked = hovered && pressedInside && input.mouseUp;
@@ -266,12 +356,12 @@ public static class GUI
         }
         else if (state.backgroundColor.a > 0f)
         {
-            Commands.Add(new GUICommand
+            Record(new GUICommand
             {
                 kind = GUICommandKind.FillRect,
                 rect = position,
                 color = Tint(state.backgroundColor * color * backgroundColor),
-                matrix = currentMatrix,
+                matrix = drawMatrix,
                 depth = depth,
             });
         }
@@ -342,12 +432,12 @@ public static class GUI
             remaining -= length;
             if (length > 0)
             {
-                Commands.Add(new GUICommand
+                Record(new GUICommand
                 {
                     kind = GUICommandKind.Text,
                     rect = new Rect(textX + (textWidth - line.Width) * factorX, y, line.Width, lineHeight),
                     color = textColor,
-                    matrix = currentMatrix,
+                    matrix = drawMatrix,
                     clip = clip,
                     hasClip = hasClip,
                     font = font,
@@ -365,7 +455,7 @@ public static class GUI
     }
 
     private static void AddTexture(Rect rect, Rect uv, Texture texture, Color tint, Rect clip, bool hasClip, Material? material = null) =>
-        Commands.Add(new GUICommand
+        Record(new GUICommand
         {
             kind = GUICommandKind.Texture,
             rect = rect,
@@ -373,11 +463,22 @@ public static class GUI
             texture = texture,
             material = material,
             color = tint,
-            matrix = currentMatrix,
+            matrix = drawMatrix,
             clip = clip,
             hasClip = hasClip,
             depth = depth,
         });
+
+    // Inside a group everything is clipped to it as well as to its own clip.
+    private static void Record(GUICommand command)
+    {
+        if (hasGroupClip)
+        {
+            command.clip = command.hasClip ? Intersect(command.clip, groupClip) : groupClip;
+            command.hasClip = true;
+        }
+        Commands.Add(command);
+    }
 
     // Commands count texture rows from the top.
     private static Rect FromBottom(Rect texCoords) =>

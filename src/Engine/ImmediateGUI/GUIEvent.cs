@@ -28,6 +28,9 @@ public sealed class GUIEvent
     /// <summary>A control took this frame's click; later controls ignore it.</summary>
     public void Use() => mouseUp = false;
 
+    /// <summary>A control took the press itself: its release clicks no button.</summary>
+    public void UsePress() => pressPosition = Nowhere;
+
     internal void Capture(int screenHeight)
     {
         Vector3 mouse = Engine.InputSystem.Input.mousePosition;

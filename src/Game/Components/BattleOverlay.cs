@@ -51,6 +51,14 @@ public sealed class BattleOverlay : Behaviour
     /// <summary>Takes the way back once the battle is over, as the button and Escape do.</summary>
     public KeyCode backKey = KeyCode.Return;
 
+    /// <summary>The box template the outcome opens in; without one of that name the overlay draws its own end panel.</summary>
+    public string outcomeBox = "Info";
+
+    public string outcomeTitle = "Battle over";
+
+    private BattleOutcomeBox? outcomeOwner;
+    private bool outcomeShown;
+
     private readonly List<BattleOverlayEntry> entries = [];
     private readonly List<Combatant> found = [];
     private Battle? battle;
@@ -71,7 +79,9 @@ public sealed class BattleOverlay : Behaviour
     private bool sawBattle;
     private bool paused;
     private Combatant? turnOf;
+    private Combatant? marked;
     private int turnShown = -1;
+    private int factionShown = -1;
 
     // What was handed out while the battle ran (active time collects each enemy's gains as it falls), in first-seen order.
     private readonly List<(string Name, int Quantity, string Icon)> collected = [];
@@ -90,6 +100,9 @@ public sealed class BattleOverlay : Behaviour
 
     /// <summary>Who won and what was gained, once the arena's battle is over; none before.</summary>
     public string? EndText => endText;
+
+    /// <summary>The box showing the outcome while it is open.</summary>
+    public HalvexFramework.GUISystem.GUIBox? OutcomeBox => outcomeOwner?.Box;
 
     public string GainsText => gainsText;
 
@@ -153,6 +166,7 @@ public sealed class BattleOverlay : Behaviour
                 BattleSystemType.TurnBased => "Turn-based battle",
                 BattleSystemType.ActiveTime => "Active-time battle",
                 BattleSystemType.RealTime => "Real-time battle",
+                BattleSystemType.Phase => "Phase battle",
                 _ => "Battle",
             };
             found.Clear();
@@ -167,6 +181,7 @@ public sealed class BattleOverlay : Behaviour
             found.Clear();
         }
         UpdateTurn(battle);
+        UpdateMarked(battle);
         foreach (BattleOverlayEntry entry in entries)
         {
             Refresh(entry);
@@ -229,6 +244,10 @@ public sealed class BattleOverlay : Behaviour
         {
             return;
         }
+        if (now.Dead && !entry.Shown.Dead)
+        {
+            Log.Info("Down: " + now.Name);
+        }
         entry.Shown = now;
         entry.Name = now.Name;
         entry.HPText = "HP " + now.HP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxHP.ToString(CultureInfo.InvariantCulture)
@@ -261,21 +280,46 @@ public sealed class BattleOverlay : Behaviour
                 }
             }
         }
-        if (current == turnOf && running.Turn == turnShown)
+        int faction = running.InBattle && running.System is PhaseBattle phase ? phase.CurrentFactionID : -1;
+        if (current == turnOf && running.Turn == turnShown && faction == factionShown)
         {
             return;
         }
         turnOf = current;
         turnShown = running.Turn;
-        turnLine = current == null ? string.Empty
+        factionShown = faction;
+        turnLine = faction >= 0 ? PhaseLine(running.Turn, faction, current)
+            : current == null ? string.Empty
             : running.Type == BattleSystemType.TurnBased
                 ? "Turn " + running.Turn.ToString(CultureInfo.InvariantCulture) + ": " + current.GetName()
                 : current.GetName() + " chooses";
     }
 
+    // The phase's faction, and who of it chooses when somebody does.
+    private static string PhaseLine(int turn, int faction, Combatant? current)
+    {
+        string line = "Turn " + turn.ToString(CultureInfo.InvariantCulture) + ", " + (Halvex.Factions?.GetName(faction) ?? string.Empty) + " phase";
+        return current == null ? line : line + ": " + current.GetName() + " chooses";
+    }
+
+    // The player's group's first selected target, said once each time it changes.
+    private void UpdateMarked(Battle running)
+    {
+        Combatant? now = running.IsRunning ? Halvex.Game.ActiveGroup.SelectedTargets[0] : null;
+        if (now == marked)
+        {
+            return;
+        }
+        marked = now;
+        if (now != null)
+        {
+            Log.Info("Target: " + now.GetName());
+        }
+    }
+
     private static bool Fighting(Combatant combatant) => combatant.Battle.InBattle && !combatant.Status.IsDead;
 
-    // The change comes while the action that makes it runs, so the queue's latest active action is its cause.
+    // The change comes while the action that makes it runs, so an active action of the queue is its cause.
     private void ValueChanged(Combatant target, int statusID, int change)
     {
         if (battle is not { IsRunning: true } || change == 0)
@@ -283,7 +327,16 @@ public sealed class BattleOverlay : Behaviour
             return;
         }
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
+        // Several actions may run at once: the latest that targets the combatant, else the latest of all.
         BaseAction? action = active.Count > 0 ? active[^1] : null;
+        for (int i = active.Count - 1; i >= 0; i--)
+        {
+            if (active[i].target is { } targets && targets.Contains(target))
+            {
+                action = active[i];
+                break;
+            }
+        }
         string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
         // A change to the user of an attack or of a nameless action is its own status at work (a poison at its turn's end).
         if (action?.User is not { } user
@@ -317,7 +370,10 @@ public sealed class BattleOverlay : Behaviour
         gainsLine = null;
         turnLine = string.Empty;
         turnOf = null;
+        factionShown = -1;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
+        outcomeOwner = new BattleOutcomeBox(GoBack);
+        outcomeShown = outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText);
     }
 
     private static string When() =>
@@ -325,6 +381,10 @@ public sealed class BattleOverlay : Behaviour
 
     private void GoBack()
     {
+        if (outcomeOwner?.Box is { } box)
+        {
+            box.SetOutDone();
+        }
         StopWatchingGains();
         SceneManager.LoadScene(backScene, LoadSceneMode.Single);
     }
@@ -467,7 +527,7 @@ public sealed class BattleOverlay : Behaviour
         {
             GUI.Label(new Rect(0, Screen.height * 0.25f, Screen.width, fontSize * 2.4f), "Paused", large!);
         }
-        if (endText != null)
+        if (endText != null && !outcomeShown)
         {
             float top = Screen.height * 0.4f;
             GUI.Box(new Rect(Screen.width * 0.2f, top, Screen.width * 0.6f, fontSize * 5f), string.Empty);

@@ -74,6 +74,7 @@ public static class GameHost
             DebugDrawing.enabled = options.DebugDrawing;
             Assets.Initialize(projectFolder);
             GameComponents.Register();
+            HalvexFramework.GUISystem.GUISystemOverride.Path = options.GUISystem;
             if (options.BattleSystem is { } battleSystem)
                 SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);

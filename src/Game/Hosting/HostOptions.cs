@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.GUISystem;
 
 namespace Game.Hosting;
 
@@ -27,6 +28,9 @@ public sealed class HostOptions
 
     /// <summary>The battle system every battle arena of the loaded scenes uses, from --battle-system; null keeps the scenes' own.</summary>
     public BattleSystemType? BattleSystem { get; set; }
+
+    /// <summary>The drawing path of the GUI boxes, from --gui; null keeps the menu settings' own.</summary>
+    public GUISystemType? GUISystem { get; set; }
 
     public bool ShowHelp { get; set; }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using HalvexFramework.Battles;
+using HalvexFramework.GUISystem;
 
 namespace Game.Hosting;
 
@@ -17,7 +18,8 @@ public static class HostOptionsParser
           --headless           run without a window on the headless backend
           --full-speed         draw frames as fast as possible, each 1/60 s of game time
           --debug-draw         draw navigation mesh edges and agent paths over the scene
-          --battle-system S    battle system of the scenes' battles: turn, active or real
+          --battle-system S    battle system of the scenes' battles: turn, active, real or phase
+          --gui PATH           how GUI boxes are drawn: legacy or new (default: the menu settings')
           --help               show this help
         """;
 
@@ -61,6 +63,9 @@ public static class HostOptionsParser
                 case "--battle-system":
                     options.BattleSystem = ParseBattleSystem(Value(args, ref i, arg));
                     break;
+                case "--gui":
+                    options.GUISystem = ParseGUISystem(Value(args, ref i, arg));
+                    break;
                 default:
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
             }
@@ -91,7 +96,15 @@ public static class HostOptionsParser
         "turn" => BattleSystemType.TurnBased,
         "active" => BattleSystemType.ActiveTime,
         "real" => BattleSystemType.RealTime,
-        _ => throw new HostUsageException($"Option --battle-system needs turn, active or real, not \"{text}\"."),
+        "phase" => BattleSystemType.Phase,
+        _ => throw new HostUsageException($"Option --battle-system needs turn, active, real or phase, not \"{text}\"."),
+    };
+
+    private static GUISystemType ParseGUISystem(string text) => text switch
+    {
+        "legacy" => GUISystemType.LegacyGUI,
+        "new" => GUISystemType.NewUI,
+        _ => throw new HostUsageException($"Option --gui needs legacy or new, not \"{text}\"."),
     };
 
     private static string ParseScreenshot(string path)

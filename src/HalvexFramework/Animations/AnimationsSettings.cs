@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Animations;
 
 /// <summary>The project's list of <see cref="AnimationSetting"/> entries.</summary>
@@ -5,7 +7,7 @@ public class AnimationsSettings : BaseListSettings<AnimationSetting>
 {
     public AnimationsSettings(HalvexProjectAsset project)
     {
-        data = [new AnimationSetting()];
+        data = [new AnimationSetting("Default")];
         Load(project);
     }
 
@@ -13,6 +15,12 @@ public class AnimationsSettings : BaseListSettings<AnimationSetting>
 
     protected override string EntryWord => "AnimationSetting";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AnimationSetting entry) => string.Empty;
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length
+            ? data[index].name
+            : "AnimationSetting(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
+    protected override AnimationSetting CreateEntry() => new("New");
+
+    protected override string GetEntryName(AnimationSetting entry) => entry.name;
 }

@@ -1,6 +1,12 @@
+using Engine.Content;
+
 namespace HalvexFramework.Animations;
 
-/// <summary>An audio clip for one sound type; its fields come with the animations.</summary>
+/// <summary>An audio clip for one sound type.</summary>
 public class Sound : BaseRetainedData
 {
+    /// <summary>The sound type, an index of the soundTypes list.</summary>
+    public int typeID;
+
+    public AudioClip? audioClip;
 }

@@ -138,6 +138,26 @@ public class AbilityAction : TargetRangeAction
             && active.targetSettings.InUseRange(user, combatant);
     }
 
+    /// <summary>Within the level's use range to a point; without a user every point is.</summary>
+    public override bool InRange(Engine.Mathematics.Vector3 position) =>
+        User is not { } user || (Active is { } active && active.targetSettings.InUseRange(user, position));
+
+    /// <summary>The first of the group's selected targets this ability can target becomes its single target.</summary>
+    public override bool SetGroupTarget() => SetSelectedTarget(User?.Group?.SelectedTargets);
+
+    /// <summary>The first of the user's own selected targets this ability can target becomes its single target.</summary>
+    public override bool SetIndividualTarget() => SetSelectedTarget(User?.SelectedTargets);
+
+    private bool SetSelectedTarget(SelectedTargets? selected)
+    {
+        if (User is not { } user || selected?.GetAbilityTarget(user, ability) is not { } found)
+        {
+            return false;
+        }
+        SetTarget(found);
+        return true;
+    }
+
     public override bool CanUse() =>
         User is { } user && !user.Status.IsDead && ability.CanUse(user, false, ConsumeDone)
         && (TargetNone() || target is { Count: > 0 });
@@ -160,6 +180,7 @@ public class AbilityAction : TargetRangeAction
         {
             return;
         }
+        target = GetTargetsWithAffectRange(AffectRangeType.Execution, active.targetSettings, target ?? []);
         if (active.autoConsumeType == UseCostAutoConsumeType.Always
             || (active.autoConsumeType == UseCostAutoConsumeType.WithoutTargets && target is not { Count: > 0 }))
         {
@@ -179,6 +200,10 @@ public class AbilityAction : TargetRangeAction
             || targets.Count == 0 || targets[0] == null || ability.Setting is not { } setting)
         {
             return;
+        }
+        if (Active is { } active)
+        {
+            targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, active.targetSettings, targets);
         }
         setting.Use(user, targets, animate, this, ability.Type, ability.Type != AbilityActionType.CounterAttack, !ConsumeDone,
             ability.GetLevel(), damageFactor, damageMultiplier, Variables, SelectedData);

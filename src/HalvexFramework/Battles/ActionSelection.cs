@@ -121,8 +121,8 @@ public class ActionSelection : BaseRetainedData
     private static bool Own(Combatant combatant, Combatant? cursorOver, bool onlyCursorOverTarget) =>
         !onlyCursorOverTarget || cursorOver == combatant;
 
-    // A user aimed at itself, at the combatant under the cursor, or by the action's automatic targeting; the
-    // selected targets and the battle menu's target selection come with target selection.
+    // A user aimed at the combatant under the cursor, by the action's automatic targeting, or at the group's or its
+    // own selected target; the battle menu's target selection comes with the battle menu.
     private static AbilityAction? UseAbility(Combatant user, AbilityShortcut ability, bool checkTime, bool checkUseCosts,
         Combatant? cursorOver, bool useAutoTarget, bool blockBattleCamera)
     {
@@ -141,6 +141,16 @@ public class ActionSelection : BaseRetainedData
             List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
             List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
             action.AutoTarget(user.Battle.LastTargets, allies, enemies);
+            return action;
+        }
+        Combatant? selected = user.Group.SelectedTargets.GetAbilityTarget(user, ability);
+        if (selected == null || !action.InRange(selected))
+        {
+            selected = user.SelectedTargets.GetAbilityTarget(user, ability);
+        }
+        if (selected != null && action.InRange(selected))
+        {
+            action.SetTarget(selected);
             return action;
         }
         return null;

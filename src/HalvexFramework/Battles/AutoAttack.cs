@@ -28,9 +28,9 @@ public class AutoAttack : BaseRetainedData
     }
 
     /// <summary>
-    /// The automatic attack's action at its target, marked as an auto attack; none when the ability cannot be used
-    /// now, or the action finds no target in range. Selected targets are not kept yet, so only the automatic
-    /// targeting of <see cref="AutoAttackTargetType.All"/> finds one.
+    /// The automatic attack's action at its target, marked as an auto attack: the group's or the user's own selected
+    /// auto-attack target as the target type says, with <see cref="AutoAttackTargetType.All"/> else the automatic
+    /// choice; none when the ability cannot be used now, or the action finds no target in range.
     /// </summary>
     public virtual BaseAction? GetAction(Combatant user)
     {
@@ -40,7 +40,18 @@ public class AutoAttack : BaseRetainedData
             return null;
         }
         var action = new AbilityAction(user, shortcut);
-        if (targetType == AutoAttackTargetType.All && Halvex.Game.Combatants is { } combatants)
+        Combatant? selected = targetType switch
+        {
+            AutoAttackTargetType.All or AutoAttackTargetType.GroupAndIndividual => Selected(user, shortcut, true) ?? Selected(user, shortcut, false),
+            AutoAttackTargetType.GroupTargets => Selected(user, shortcut, true),
+            AutoAttackTargetType.IndividualTargets => Selected(user, shortcut, false),
+            _ => null,
+        };
+        if (selected != null)
+        {
+            action.SetTarget(selected);
+        }
+        else if (targetType == AutoAttackTargetType.All && Halvex.Game.Combatants is { } combatants)
         {
             List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
             List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
@@ -48,6 +59,13 @@ public class AutoAttack : BaseRetainedData
         }
         action.autoAttackFlag = true;
         return action.target is { Count: > 0 } && action.InRange() ? action : null;
+    }
+
+    // The group's (or the user's own) selected auto-attack target, when the attack can target it.
+    private static Combatant? Selected(Combatant user, AbilityShortcut shortcut, bool group)
+    {
+        Combatant? target = (group ? user.Group.SelectedTargets : user.SelectedTargets).GetAutoAttackTarget(user);
+        return target != null && shortcut.CanTarget(user, target) ? target : null;
     }
 
     /// <summary>Reads the fields and the interval, a plain value or a sub-tree holding it.</summary>

@@ -1,5 +1,6 @@
 using Engine.Objects;
 using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.Status;
@@ -374,6 +375,10 @@ public class BaseAction : IEventStarter
             EngineWrapper.Destroy(rayObject);
             rayObject = null;
         }
+        if (endPhaseFlag && battle?.System is PhaseBattle phase)
+        {
+            phase.ClearCurrentFaction();
+        }
         if (user == null)
         {
             Finish(battle);
@@ -746,6 +751,37 @@ public class BaseAction : IEventStarter
             scene.MoveAIStop(user);
             moveToTarget = false;
         }
+    }
+
+    /// <summary>
+    /// The targets after the affect range of the given type: unchanged for another type; for a grid cell chosen as
+    /// the target point, the given list extended by the occupants and guests of the affected cells; else a new list
+    /// of the targets followed by whom the affect range around each adds.
+    /// </summary>
+    public List<Combatant> GetTargetsWithAffectRange(AffectRangeType type, TargetSettings targetSettings, List<Combatant> targets)
+    {
+        if (type == AffectRangeType.None || type != targetSettings.affectRange.type)
+        {
+            return targets;
+        }
+        if (rayObject != null && FrameworkRun.Current.RunningBattle.Grid != null && targetSettings.IsNoneTarget && targetSettings.noneSelectGridCell)
+        {
+            if (BattleGridHelper.GetCell(rayObject) is not { } origin)
+            {
+                return targets;
+            }
+            List<BattleGridCellComponent> cells = [];
+            targetSettings.affectRange.GetCells(user, origin, ref cells, null);
+            foreach (BattleGridCellComponent cell in cells)
+            {
+                if (cell != null && !cell.IsEmpty)
+                {
+                    cell.GetCombatants(targets, combatant => combatant != null && CanTarget(combatant));
+                }
+            }
+            return targets;
+        }
+        return targetSettings.GetInAffectRange(user, targets);
     }
 
     /// <summary>Takes the combatant out of the targets.</summary>

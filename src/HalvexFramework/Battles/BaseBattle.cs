@@ -125,8 +125,94 @@ public abstract class BaseBattle : BaseRetainedData
 
     public virtual bool UseControlMap() => false;
 
+    /// <summary>
+    /// Of the battle's advantage, its player group condition when that gives the system's first turns, else its
+    /// enemy group condition when that does; none without an advantage.
+    /// </summary>
+    protected static GroupAdvantage? AdvantageCondition(Func<GroupAdvantage, bool> givesFirst)
+    {
+        BattleAdvantage? advantage = Battle.Instance.Advantage switch
+        {
+            GroupAdvantageType.Player => Halvex.BattleSettings?.playerAdvantage,
+            GroupAdvantageType.Enemy => Halvex.BattleSettings?.enemyAdvantage,
+            _ => null,
+        };
+        if (advantage == null)
+        {
+            return null;
+        }
+        if (givesFirst(advantage.playerGroupCondition))
+        {
+            return advantage.playerGroupCondition;
+        }
+        return givesFirst(advantage.enemyGroupCondition) ? advantage.enemyGroupCondition : null;
+    }
+
+    /// <summary>Marks the action's end as handled by the system.</summary>
+    protected static void Mark(BaseAction? action)
+    {
+        if (action != null)
+        {
+            action.notifiedFinished = true;
+        }
+    }
+
     /// <summary>The menu controls' cancel key fired this frame.</summary>
     protected static bool MenuCancel() => Halvex.GameControls?.menuControls.CancelKey.GetButton() ?? false;
+
+    /// <summary>Actions of the turn are left, and action time when the system counts it.</summary>
+    protected static bool HasActionsLeft(Combatant combatant, ActionTimeSettings actionTime) =>
+        combatant.Battle.UsedActionBar < combatant.Battle.ActionBar && (!actionTime.useActionTime || combatant.Battle.ActionTime > 0);
+
+    /// <summary>With <paramref name="use"/>, the selecting player combatant's control maps are ticked in place of the player's.</summary>
+    protected static bool TickSelectingControlMap(bool use, Combatant? selecting)
+    {
+        if (!use)
+        {
+            return false;
+        }
+        if (selecting is { IsPlayerControlled: true, IsAIControlled: false })
+        {
+            selecting.ControlMapTick();
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The battle menu keys of a system whose menu is not called by itself (none given when it is): the menu key
+    /// opens the choosing player's closed menu, or closes an open one as set; the cancel key closes it at its top
+    /// list as set. Closing cancels the choice when <paramref name="cancelChoice"/> is set.
+    /// </summary>
+    protected static void BattleMenuKeys(Combatant? selecting, int battleMenuKey, bool keyCloses, bool cancelCloses, bool cancelChoice)
+    {
+        if (selecting == null)
+        {
+            return;
+        }
+        if (Controls.InputKeysSettings.Key(battleMenuKey).GetButton())
+        {
+            if (!IsMenuChooser(selecting))
+            {
+                return;
+            }
+            if (selecting.Battle.BattleMenu is not { IsOpen: true })
+            {
+                selecting.Actions.Choose(false, true);
+            }
+            else if (keyCloses)
+            {
+                selecting.Battle.EndBattleMenu(cancelChoice);
+            }
+        }
+        else if (cancelCloses && MenuCancel() && IsMenuChooser(selecting)
+            && selecting.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.List })
+        {
+            selecting.Battle.EndBattleMenu(cancelChoice);
+        }
+    }
+
+    private static bool IsMenuChooser(Combatant combatant) =>
+        !combatant.Status.IsDead && combatant.Actions.IsChoosing && combatant.IsPlayerControlled && !combatant.IsAIControlled;
 
     /// <summary>Starts the battle, or with <paramref name="changed"/> takes over a running one; the group-auto list is emptied.</summary>
     public virtual void StartBattle(bool changed) => groupAuto = null;

@@ -1,6 +1,9 @@
 namespace HalvexFramework.Battles;
 
-/// <summary>One entry of the battleRangeTemplates list.</summary>
+/// <summary>A named battle range of the battleRangeTemplates list.</summary>
 public class BattleRangeTemplate : BaseIndexData
 {
+    public string name = "";
+
+    public BattleRangeSetting range = new();
 }

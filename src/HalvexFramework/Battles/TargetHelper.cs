@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
 
@@ -8,6 +10,15 @@ public static class TargetHelper
 {
     /// <summary>The battle settings' battle range when used, else no limit.</summary>
     public static Utilities.Range BattleRange => Utilities.Range.Battle;
+
+    /// <summary>Shows or hides the target marking of the combatant; nothing for none.</summary>
+    public static void Blink(Combatant? combatant, bool doBlink)
+    {
+        if (combatant != null)
+        {
+            FrameworkRun.Current.TargetBlinking.Blink(combatant, doBlink);
+        }
+    }
 
     /// <summary>Whether the combatant is in the death state asked for; a dying combatant counts as dead.</summary>
     public static bool CheckDeath(Combatant? combatant, Consider isDead) => combatant != null && isDead switch
@@ -61,6 +72,57 @@ public static class TargetHelper
             }
         }
         return null;
+    }
+
+    /// <summary>The scene object of a uniformly random entry among those in the death state that have one; none when none has.</summary>
+    public static GameObject? GetRandomTargetObject(List<Combatant> list, Consider isDead)
+    {
+        int count = 0;
+        foreach (Combatant combatant in list)
+        {
+            if (CheckDeath(combatant, isDead) && combatant.GameObject != null)
+            {
+                count++;
+            }
+        }
+        if (count == 0)
+        {
+            return null;
+        }
+        int pick = EngineWrapper.Range(0, count);
+        foreach (Combatant combatant in list)
+        {
+            if (CheckDeath(combatant, isDead) && combatant.GameObject is { } instance && pick-- == 0)
+            {
+                return instance;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The scene object of the entry nearest to the origin's by plain distance; of equally near ones the first.</summary>
+    public static GameObject? GetNearestTargetObject(Combatant? origin, List<Combatant> list, Consider isDead)
+    {
+        if (origin?.GameObject is not { } own)
+        {
+            return null;
+        }
+        Vector3 from = own.transform.position;
+        GameObject? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (Combatant combatant in list)
+        {
+            if (CheckDeath(combatant, isDead) && combatant.GameObject is { } instance)
+            {
+                float distance = Vector3.Distance(from, instance.transform.position);
+                if (distance < best)
+                {
+                    best = distance;
+                    nearest = instance;
+                }
+            }
+        }
+        return nearest;
     }
 
     public static Combatant? GetNearestTarget(Combatant? origin, List<Combatant>? list, Consider isDead) =>

@@ -1,7 +1,6 @@
 using Engine.Timing;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.Formulas;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -113,8 +112,7 @@ public class TurnBasedBattle : BaseBattle
 
     public override bool IsDynamicCombat => dynamicCombat;
 
-    public override bool CanChoose(Combatant combatant) =>
-        combatant.Battle.UsedActionBar < combatant.Battle.ActionBar && (!actionTime.useActionTime || combatant.Battle.ActionTime > 0);
+    public override bool CanChoose(Combatant combatant) => HasActionsLeft(combatant, actionTime);
 
     public override bool CanDecreaseActionTime(Combatant combatant) => actionTime.CanDecrease(combatant);
 
@@ -170,18 +168,7 @@ public class TurnBasedBattle : BaseBattle
     }
 
     /// <summary>With its own control maps, the selecting player combatant's are ticked in place of the player's.</summary>
-    public override bool UseControlMap()
-    {
-        if (!selectingControlMap)
-        {
-            return false;
-        }
-        if (selectingCombatant is { IsPlayerControlled: true, IsAIControlled: false } selecting)
-        {
-            selecting.ControlMapTick();
-        }
-        return true;
-    }
+    public override bool UseControlMap() => TickSelectingControlMap(selectingControlMap, selectingCombatant);
 
     public override void CombatantChanged(Combatant oldCombatant, Combatant newCombatant)
     {
@@ -219,32 +206,12 @@ public class TurnBasedBattle : BaseBattle
         {
             firstMoveRounds = 0;
             isFirstTurn = true;
-            if (FirstMoveCondition() is { } condition)
+            if (AdvantageCondition(static condition => condition.firstMove) is { } condition)
             {
                 firstMoveRounds = condition.firstMoveRounds;
             }
         }
         StartTurn();
-    }
-
-    // The first group condition of the battle's advantage that gives first moves.
-    private static GroupAdvantage? FirstMoveCondition()
-    {
-        BattleAdvantage? advantage = Battle.Instance.Advantage switch
-        {
-            GroupAdvantageType.Player => Halvex.BattleSettings?.playerAdvantage,
-            GroupAdvantageType.Enemy => Halvex.BattleSettings?.enemyAdvantage,
-            _ => null,
-        };
-        if (advantage == null)
-        {
-            return null;
-        }
-        if (advantage.playerGroupCondition.firstMove)
-        {
-            return advantage.playerGroupCondition;
-        }
-        return advantage.enemyGroupCondition.firstMove ? advantage.enemyGroupCondition : null;
     }
 
     /// <summary>Builds and starts one battle turn: turn values, sides, sorting and the new turn order.</summary>
@@ -559,14 +526,6 @@ public class TurnBasedBattle : BaseBattle
         }
     }
 
-    private static void Mark(BaseAction? action)
-    {
-        if (action != null)
-        {
-            action.notifiedFinished = true;
-        }
-    }
-
     /// <summary>Ends the turns of this battle turn's performers one after the other, then starts the next battle turn.</summary>
     public void TurnEnd()
     {
@@ -591,37 +550,8 @@ public class TurnBasedBattle : BaseBattle
         RunDelayedFinishes();
     }
 
-    private void MenuKeys()
-    {
-        if (autoCallBattleMenu || selectingCombatant is not { } selecting)
-        {
-            return;
-        }
-        if (InputKeysSettings.Key(battleMenuKey).GetButton())
-        {
-            if (!IsMenuChooser(selecting))
-            {
-                return;
-            }
-            ActiveBattleMenu? menu = selecting.Battle.BattleMenu;
-            if (menu is not { IsOpen: true })
-            {
-                selecting.Actions.Choose(false, true);
-            }
-            else if (battleMenuKeyCloses)
-            {
-                selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);
-            }
-        }
-        else if (battleMenuCancelCloses && MenuCancel() && IsMenuChooser(selecting)
-            && selecting.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.List })
-        {
-            selecting.Battle.EndBattleMenu(battleMenuKeyEndsTurn);
-        }
-    }
-
-    private static bool IsMenuChooser(Combatant combatant) =>
-        !combatant.Status.IsDead && combatant.Actions.IsChoosing && combatant.IsPlayerControlled && !combatant.IsAIControlled;
+    private void MenuKeys() =>
+        BattleMenuKeys(autoCallBattleMenu ? null : selectingCombatant, battleMenuKey, battleMenuKeyCloses, battleMenuCancelCloses, battleMenuKeyEndsTurn);
 
     // Requests come in frame order; those of earlier frames run, those made while running wait for the next frame.
     private void RunNextActionRequests()

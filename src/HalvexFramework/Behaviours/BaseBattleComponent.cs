@@ -7,14 +7,10 @@ namespace HalvexFramework.Behaviours;
 /// The base of the scene components that hold a battle: it ties the component's scene id to the fact that its
 /// battle has been fought. Of the interaction it stands on, only the automatic start is built so far.
 /// </summary>
-public abstract class BaseBattleComponent : Behaviour
+public abstract class BaseBattleComponent : SceneID
 {
     /// <summary>What starts the battle; of the start types only <see cref="EventStartType.Autostart"/> runs until the interactions come.</summary>
     public EventStartType startType = EventStartType.None;
-
-    /// <summary>The component keeps its fought mark per scene under <see cref="sceneID"/>.</summary>
-    public bool useSceneID = true;
-    public int sceneID = -1;
 
     /// <summary>The scene the component lives in, taken from the active scene when it wakes.</summary>
     public string sceneName = string.Empty;

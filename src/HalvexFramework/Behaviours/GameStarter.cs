@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Objects;
@@ -7,7 +8,8 @@ namespace HalvexFramework.Behaviours;
 
 /// <summary>
 /// Placed in the start scene: when it wakes and the framework is not started yet, it starts it
-/// with its project asset, read from the project folder unless one is given.
+/// with its project asset, read from the project folder unless one is given, and then, unless a game
+/// already runs, opens the main menu (after its delay) or starts a new game in this scene.
 /// </summary>
 public class GameStarter : Behaviour
 {
@@ -16,6 +18,15 @@ public class GameStarter : Behaviour
 
     /// <summary>The project asset to start with; read from <see cref="projectFolder"/> on waking when not set.</summary>
     public HalvexProjectAsset? project;
+
+    /// <summary>Open the main menu after starting; wins over <see cref="startGame"/>.</summary>
+    public bool callMainMenu;
+
+    /// <summary>Seconds of game time before the main menu opens; 0 or less opens it while waking.</summary>
+    public float callAfter;
+
+    /// <summary>Start a new game in this scene after starting.</summary>
+    public bool startGame;
 
     protected override void Awake()
     {
@@ -30,6 +41,28 @@ public class GameStarter : Behaviour
             return;
         }
         Halvex.Initialize(project);
+        if (Halvex.Game.Running)
+        {
+            return;
+        }
+        if (callMainMenu)
+        {
+            // The routine is this component's: destroying it during the wait keeps the menu shut.
+            StartCoroutine(CallMainMenu());
+        }
+        else if (startGame)
+        {
+            Halvex.Game.NewGame(false);
+        }
+    }
+
+    private IEnumerator CallMainMenu()
+    {
+        if (callAfter > 0)
+        {
+            yield return new WaitForSeconds(callAfter);
+        }
+        Halvex.MainMenu?.menu.Show();
     }
 
     private HalvexProjectAsset? LoadProject()

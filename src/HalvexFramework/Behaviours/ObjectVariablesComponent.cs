@@ -1,10 +1,9 @@
-using Engine.Objects;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Behaviours;
 
 /// <summary>Holds an object's variables: a store of its own, or the scene handler's store shared by an object id.</summary>
-public class ObjectVariablesComponent : Behaviour
+public class ObjectVariablesComponent : SceneID
 {
     /// <summary>The variables belong to this object alone.</summary>
     public bool localVariables;

@@ -1,3 +1,4 @@
+using HalvexFramework.Battles;
 using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -46,6 +47,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     private bool lootCollected;
     private VariableHandler? variableHandler;
     private ResearchHandler? research;
+    private SelectedTargets? selectedTargets;
     private CombatantGrid? grid;
 
     private HalvexFramework.InventorySystem.Inventory? inventory;
@@ -200,6 +202,9 @@ public class Combatant : ISaveData, IContent, IRenameable
 
     public bool HasVariables => variableHandler != null;
 
+    /// <summary>The combatant's own selected targets, made on first use.</summary>
+    public SelectedTargets SelectedTargets => selectedTargets ??= new SelectedTargets(this);
+
     /// <summary>The combatant's group; a combatant without one joins a new empty group of faction 0.</summary>
     public Group Group
     {
@@ -339,7 +344,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             IsAggressive = true;
         }
-        // The conditional models' requirements register the object part once that part spawns and swaps models.
+        setting.PrefabRegisterStatusChanges(this);
     }
 
     /// <summary>Initialises with the definition's start level, class level and class, and every start option on.</summary>

@@ -1,6 +1,11 @@
+using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Rendering;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Game;
+using HalvexFramework.Controls;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -9,10 +14,10 @@ namespace HalvexFramework.Combatants;
 /// <summary>
 /// The part that ties a combatant to the scene: it spawns, places and destroys the combatant's model, keeps its
 /// object there, the values of the model in force, distances, and the position and component data a saved
-/// game keeps. Move AI, object variables, HUDs and re-spawning on a change of the model in force come with
-/// their subsystems.
+/// game keeps; it swaps the model when the conditional model in force changes. Move AI, equipment viewers and
+/// HUDs come with their subsystems.
 /// </summary>
-public class CombatantObject
+public class CombatantObject : IStatusChanged
 {
     private readonly Combatant owner;
     private int prefabIndex = -1;
@@ -20,6 +25,7 @@ public class CombatantObject
     private GameObject? battleSpot;
     private GameObject? cursorInstance;
     private CombatantComponent? combatantComponent;
+    private Renderer? renderer;
     private bool respawnFlag;
     private List<ICombatantTrigger>? combatantTriggers;
     private bool rememberPosition;
@@ -27,6 +33,7 @@ public class CombatantObject
     private Vector3 storedPosition;
     private Vector3 storedRotation;
     private DataObject? componentData;
+    private readonly float[] moveSpeed = new float[3];
 
     public CombatantObject(Combatant owner)
     {
@@ -53,10 +60,13 @@ public class CombatantObject
             if (value == null)
             {
                 combatantComponent = null;
+                renderer = null;
                 return;
             }
             UpdateGameObjectName();
             prefabInstance = TransformHelper.GetChildObject(PrefabRoot, value) ?? value;
+            owner.Status.Effects.AddComponents();
+            renderer = prefabInstance.transform.root.gameObject.GetComponentInChildren<Renderer>(true);
             if (prefabInstance.GetComponent<CombatantComponent>() is { } old)
             {
                 old.preventDestroyReset = true;
@@ -64,13 +74,59 @@ public class CombatantObject
             }
             combatantComponent = prefabInstance.AddComponent<CombatantComponent>();
             combatantComponent.combatant = owner;
+            owner.Animations.UpdateGameObject();
+            BindObjectVariables(prefabInstance);
             if (Halvex.Game.ActiveGroup.Leader == owner)
             {
                 Halvex.Control.ControlledPlayer = prefabInstance;
             }
-            owner.Status.Effects.AddComponents();
+            LoadComponentData();
         }
     }
+
+    /// <summary>
+    /// Puts the definition's object variables on the model and shares them with the combatant; with
+    /// conditional models, the model's variables re-check the model in force when they change.
+    /// </summary>
+    private void BindObjectVariables(GameObject instance)
+    {
+        CombatantSetting setting = owner.Setting;
+        if (setting.useObjectVariables && setting.objectVariables != null)
+        {
+            ObjectVariablesComponent component = setting.objectVariables.AddComponent(instance);
+            if ((component.localVariables || component.objectID.Length == 0) && owner.HasVariables)
+            {
+                component.SetHandler(owner.Variables);
+            }
+            if (!owner.HasVariables)
+            {
+                owner.Variables = component.GetHandler();
+            }
+        }
+        if (setting.conditionalPrefab.Length > 0)
+        {
+            SubscribeVariables(instance, true);
+            CheckSpawnedPrefab();
+        }
+    }
+
+    // Removing first keeps one subscription per handler however often the same model is bound or revisited.
+    private void SubscribeVariables(GameObject instance, bool add)
+    {
+        Notify changed = owner.VariablesChanged;
+        foreach (ObjectVariablesComponent component in instance.GetComponentsInChildren<ObjectVariablesComponent>())
+        {
+            VariableHandler handler = component.GetHandler();
+            handler.Changed -= changed;
+            if (add)
+            {
+                handler.Changed += changed;
+            }
+        }
+    }
+
+    /// <summary>Sets the object without binding it; for combatants acting from an object they do not own.</summary>
+    public void SetGameObjectSimple(GameObject? value) => prefabInstance = value;
 
     /// <summary>The component on the object that binds it to the combatant.</summary>
     public CombatantComponent? Component => combatantComponent;
@@ -81,6 +137,16 @@ public class CombatantObject
         get => respawnFlag;
         set => respawnFlag = value;
     }
+
+    /// <summary>The renderer used for visibility checks: the first in the instance's hierarchy, inactive objects included.</summary>
+    public Renderer? Renderer
+    {
+        get => EngineObject.IsMissing(renderer) ? null : renderer;
+        set => renderer = value;
+    }
+
+    /// <summary>Whether the combatant's renderer is visible by the game's visibility check; false without one.</summary>
+    public bool IsVisible => Renderer is { } shown && VisibilityCheck.IsVisible(shown);
 
     /// <summary>The target cursor that target selection placed on the combatant.</summary>
     public GameObject? Cursor
@@ -165,9 +231,14 @@ public class CombatantObject
     /// <summary>Destroys the spawned model and the target cursor, and forgets the triggers found on the model.</summary>
     public void DestroyPrefab()
     {
-        if (GetRealRootObject() is { } root)
+        renderer = null;
+        if (GameObject is { } instance)
         {
-            EngineWrapper.Destroy(root);
+            if (owner.Setting.conditionalPrefab.Length > 0)
+            {
+                SubscribeVariables(instance, false);
+            }
+            EngineWrapper.Destroy(instance.transform.root.gameObject);
         }
         if (!EngineObject.IsMissing(cursorInstance))
         {
@@ -229,15 +300,162 @@ public class CombatantObject
         }
     }
 
-    /// <summary>Spawns the other model when the conditional model in force changed; spawning comes with the scene object subsystem.</summary>
+    /// <summary>Spawns the other model in place when the conditional model in force changed.</summary>
     public virtual void CheckSpawnedPrefab()
     {
+        if (GameObject is not { } instance)
+        {
+            return;
+        }
+        owner.Setting.GetPrefab(owner, out int index);
+        if (index == prefabIndex)
+        {
+            return;
+        }
+        CombatantConditionalPrefab[] conditional = owner.Setting.conditionalPrefab;
+        bool setScale = index < 0 || index >= conditional.Length || conditional[index].useSpawnedScale;
+        Transform transform = instance.transform;
+        Spawn(transform.position, true, transform.eulerAngles.y, setScale, transform.localScale);
     }
+
+    /// <summary>Turns to face the other combatant's object.</summary>
+    public void LookAt(Combatant? combatant)
+    {
+        if (combatant?.GameObject is { } other)
+        {
+            LookAt(other.transform.position);
+        }
+    }
+
+    /// <summary>Turns to face the point on the game's horizontal plane only.</summary>
+    public void LookAt(Vector3 position)
+    {
+        if (GameObject is not { } instance)
+        {
+            return;
+        }
+        Vector3 own = instance.transform.position;
+        Vector3 target = (Halvex.GameSettings?.horizontalPlane ?? HorizontalPlaneType.XZ) == HorizontalPlaneType.XY
+            ? new Vector3(position.x, position.y, own.z)
+            : new Vector3(position.x, own.y, position.z);
+        instance.transform.LookAt(target);
+    }
+
+    /// <summary>The audio source of the object, else of its first child that has one, else a new one; none without an object.</summary>
+    public AudioSource? GetAudioSource()
+    {
+        if (GameObject is not { } instance)
+        {
+            return null;
+        }
+        return instance.GetComponent<AudioSource>() ?? instance.GetComponentInChildren<AudioSource>() ?? instance.AddComponent<AudioSource>();
+    }
+
+    /// <summary>Keeps the data of the object's saving components, one sub-object per save key.</summary>
+    public void StoreComponentData()
+    {
+        if (GameObject is { } instance)
+        {
+            StoreComponentData(instance);
+        }
+    }
+
+    // The engine may already count the object as destroyed while its components hear of it.
+    private void StoreComponentData(GameObject instance)
+    {
+        componentData = new DataObject();
+        foreach (IComponentSaveData component in instance.GetComponentsInChildren<IComponentSaveData>())
+        {
+            componentData.Set(component.GetSaveKey(), component.SaveGame());
+        }
+    }
+
+    /// <summary>Gives each saving component of the object its kept data; components without data are left alone.</summary>
+    public void LoadComponentData()
+    {
+        if (GameObject is not { } instance || componentData == null)
+        {
+            return;
+        }
+        foreach (IComponentSaveData component in instance.GetComponentsInChildren<IComponentSaveData>())
+        {
+            if (componentData.GetFile(component.GetSaveKey()) is { } data)
+            {
+                component.LoadGame(data);
+            }
+        }
+    }
+
+    /// <summary>The engine destroyed the object other than by a re-spawn: remember where it stood and its components' data.</summary>
+    public void ObjectDestroyed(CombatantComponent component)
+    {
+        if (!ReferenceEquals(component, combatantComponent) || prefabInstance == null)
+        {
+            return;
+        }
+        if (owner.Setting.conditionalPrefab.Length > 0)
+        {
+            SubscribeVariables(prefabInstance, false);
+        }
+        StorePosition(prefabInstance);
+        StoreComponentData(prefabInstance);
+    }
+
+    // Every status change that a conditional model's requirements depend on re-checks the model in force.
+    public void AttackAttributeChanged(Combatant combatant, int attributeID, int subID, float change) => CheckSpawnedPrefab();
+
+    public void DefenceAttributeChanged(Combatant combatant, int attributeID, int subID, float change) => CheckSpawnedPrefab();
+
+    public void DefenceAttributeIDChanged(Combatant combatant, int attributeID, int id) => CheckSpawnedPrefab();
+
+    public void StatusValueChanged(Combatant combatant, int statusID, int change) => CheckSpawnedPrefab();
+
+    public void StatusEffectChanged(Combatant combatant, int effectID) => CheckSpawnedPrefab();
+
+    public void LevelChanged(Combatant combatant, int level) => CheckSpawnedPrefab();
+
+    public void ClassLevelChanged(Combatant combatant, int level) => CheckSpawnedPrefab();
+
+    public void ClassChanged(Combatant combatant, int classID) => CheckSpawnedPrefab();
+
+    public void AbilitiesChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void EquipmentChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantGroupChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantInventoryChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantBattleStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantActionStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantCastingStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantChoosingStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantTurnStateChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantGridMoveRangeChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantResearchChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantAIChanged(Combatant combatant) => CheckSpawnedPrefab();
+
+    public void CombatantActionBarChanged(Combatant combatant) => CheckSpawnedPrefab();
 
     /// <summary>Remembers the object's position and rotation when it is to be remembered.</summary>
     public void StorePosition()
     {
-        if (GameObject is { } instance && rememberPosition)
+        if (GameObject is { } instance)
+        {
+            StorePosition(instance);
+        }
+    }
+
+    private void StorePosition(GameObject instance)
+    {
+        if (rememberPosition)
         {
             positionStored = true;
             storedPosition = instance.transform.position;
@@ -262,6 +480,7 @@ public class CombatantObject
             data.Set("pos", ArrayHelper.ToArray(storedPosition));
             data.Set("rot", ArrayHelper.ToArray(storedRotation));
         }
+        StoreComponentData();
         if (componentData != null)
         {
             data.Set("componentData", componentData);
@@ -287,7 +506,24 @@ public class CombatantObject
         }
         Vector3 position = pos.Length >= 3 ? new Vector3(pos[0], pos[1], pos[2]) : Vector3.zero;
         float yRotation = data.Get("rot", out float[] rot) && rot.Length >= 3 ? rot[1] : 0;
+        if (!AllFinite(pos) || (rot != null && !AllFinite(rot)))
+        {
+            Log.Warning("Saved combatant \"" + owner.GetName() + "\": \"pos\" or \"rot\" holds a value that is not a number; the combatant is not placed");
+            return;
+        }
         Spawn(position, true, yRotation, false, Vector3.one);
+    }
+
+    private static bool AllFinite(float[] values)
+    {
+        for (int i = 0; i < values.Length && i < 3; i++)
+        {
+            if (!float.IsFinite(values[i]))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private CombatantConditionalPrefab? InForce()
@@ -296,8 +532,22 @@ public class CombatantObject
         return prefabIndex >= 0 && prefabIndex < conditional.Length ? conditional[prefabIndex] : null;
     }
 
-    /// <summary>Updates the walk, run and sprint speeds from the chance bonuses.</summary>
+    /// <summary>The stored walk, run or sprint speed; 0 for any other type.</summary>
+    public float GetMoveSpeed(MoveSpeedType type) => type switch
+    {
+        MoveSpeedType.Walk => moveSpeed[0],
+        MoveSpeedType.Run => moveSpeed[1],
+        MoveSpeedType.Sprint => moveSpeed[2],
+        _ => 0,
+    };
+
+    /// <summary>Stores the definition's walk, run and sprint speeds with the status bonuses; the status reset calls it.</summary>
     public virtual void UpdateMoveSpeed()
     {
+        // Written in place: the status reset runs often and the speeds are read by reference nowhere.
+        MovementSettings settings = owner.Setting.moveSettings;
+        moveSpeed[0] = settings.GetWalkSpeed(owner);
+        moveSpeed[1] = settings.GetRunSpeed(owner);
+        moveSpeed[2] = settings.GetSprintSpeed(owner);
     }
 }

@@ -522,6 +522,15 @@ public class CombatantSetting : BaseLanguageData, IContent
         return prefab;
     }
 
+    /// <summary>Registers the combatant's object part with the status changes its conditional models depend on.</summary>
+    public void PrefabRegisterStatusChanges(Combatant combatant)
+    {
+        for (int i = 0; i < conditionalPrefab.Length; i++)
+        {
+            conditionalPrefab[i]?.RegisterStatusChanges(combatant, combatant.Object);
+        }
+    }
+
     /// <summary>What buying the combatant costs the user, truncated toward zero and never below 0.</summary>
     public int GetBuyPrice(Combatant? user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {

@@ -15,11 +15,12 @@ namespace HalvexFramework.Combatants;
 /// members that fight with their battle leader, locked, inactive and hidden members, and the parts all members
 /// share: learned group abilities, shortcut lists and loot. It spawns its members around its leader, is tied to
 /// the spawner that made it and writes its own save data. Its members share its inventory unless every combatant
-/// owns its own. Selected targets and the grid formation come with their subsystems.
+/// owns its own. The grid formation comes with its subsystem.
 /// </summary>
 public class Group : ISaveData
 {
     private int factionID;
+    private SelectedTargets? selectedTargets;
     private List<IShortcut>? loot;
     private readonly GroupAbilities abilities;
     private GroupShortcuts shortcuts;
@@ -996,6 +997,19 @@ public class Group : ISaveData
     }
 
     // Shared parts.
+
+    /// <summary>The targets chosen for the whole group, made on first use.</summary>
+    public SelectedTargets SelectedTargets => selectedTargets ??= new SelectedTargets(this);
+
+    /// <summary>Clears the group's selected targets, then every member's.</summary>
+    public void ClearTargets()
+    {
+        SelectedTargets.Clear();
+        foreach (Combatant member in members)
+        {
+            member.SelectedTargets.Clear();
+        }
+    }
 
     /// <summary>Marks every member's displays as changed.</summary>
     public void MarkHUDUpdate()

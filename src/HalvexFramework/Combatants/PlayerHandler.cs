@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Behaviours;
 
 namespace HalvexFramework.Combatants;
 
@@ -220,9 +221,10 @@ public class PlayerHandler : ISaveData
     /// <summary>Spawns the player at the spawn point of the ID, with its turn and scale when the spawn point says so; nothing without one.</summary>
     public void SpawnPlayer(int spawnID)
     {
-        if (FrameworkRun.Current.PlayerLinks.GetSpawnPoint(spawnID, out bool useYRotation, out bool useScale) is { } point)
+        if (SpawnPoint.GetSpawnPoint(spawnID) is { } point)
         {
-            SpawnPlayer(point.position, useYRotation, point.eulerAngles.y, useScale, point.localScale);
+            Transform at = point.transform;
+            SpawnPlayer(at.position, point.useYRotation, at.eulerAngles.y, point.useScale, at.localScale);
         }
     }
 

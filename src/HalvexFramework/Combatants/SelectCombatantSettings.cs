@@ -1,8 +1,8 @@
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// Collects combatants related to one combatant: itself, its last targets, its attackers or its killer. The group's
-/// and own selected targets come with target selection; until then they add nobody.
+/// Collects combatants related to one combatant: itself, its group's or its own selected targets, its last
+/// targets, its attackers or its killer.
 /// </summary>
 public class SelectCombatantSettings : BaseData
 {
@@ -23,6 +23,12 @@ public class SelectCombatantSettings : BaseData
             case SelectCombatantType.Combatant:
                 AddNew(list, combatant);
                 break;
+            case SelectCombatantType.GroupTarget:
+                GetSelectedTargets(combatant.Group.SelectedTargets, list);
+                break;
+            case SelectCombatantType.IndividualTarget:
+                GetSelectedTargets(combatant.SelectedTargets, list);
+                break;
             case SelectCombatantType.LastTarget:
                 AddAll(list, combatant.Battle.LastTargets);
                 break;
@@ -32,6 +38,22 @@ public class SelectCombatantSettings : BaseData
             case SelectCombatantType.KilledBy:
                 AddNew(list, combatant.Battle.KilledBy);
                 break;
+        }
+    }
+
+    /// <summary>The target of the chosen slot, or of every slot, that the list does not hold yet.</summary>
+    public void GetSelectedTargets(Battles.SelectedTargets selectedTargets, List<Combatant> list)
+    {
+        if (targetIndex == -1)
+        {
+            for (int i = 0; i < selectedTargets.Count; i++)
+            {
+                AddNew(list, selectedTargets[i]);
+            }
+        }
+        else if (targetIndex >= 0 && targetIndex < selectedTargets.Count)
+        {
+            AddNew(list, selectedTargets[targetIndex]);
         }
     }
 

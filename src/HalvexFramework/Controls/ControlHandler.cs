@@ -33,6 +33,7 @@ public class ControlHandler
     private int blockControlMaps;
     private GameObject? controlledPlayer;
     private GameObject? cameraControlTarget;
+    private Combatant? lastTargetUser;
 
     public ControlHandler()
     {
@@ -314,6 +315,7 @@ public class ControlHandler
             return;
         }
         Battle battle = Battle.Instance;
+        TickTargetSelection(player, battle);
         if (battle.IsRunning && battle.MenuActive && BattleMenuKeys(controls, battle, player))
         {
             return;
@@ -329,6 +331,36 @@ public class ControlHandler
         if (blockControlMaps == 0 && (!battle.IsRunning || battle.System is not { } system || !system.UseControlMap()))
         {
             player.ControlMapTick();
+        }
+    }
+
+    // The group's slots for the player, then the individual slots for the battle's menu user (else the player).
+    private void TickTargetSelection(Combatant player, Battle battle)
+    {
+        if (Halvex.BattleSettings is not { } settings)
+        {
+            return;
+        }
+        bool inMenu = Halvex.GUI is { IsControlShown: true };
+        TargetSelection[] group = settings.groupTargetSelection;
+        for (int i = 0; i < group.Length; i++)
+        {
+            group[i]?.Tick(player, inMenu, i, player.Group.SelectedTargets);
+        }
+        TargetSelection[] individual = settings.individualTargetSelection;
+        if (individual.Length == 0)
+        {
+            return;
+        }
+        Combatant user = (battle.IsRunning ? battle.GetMenuUser() : null) ?? player;
+        if (user != lastTargetUser)
+        {
+            lastTargetUser = user;
+            user.SelectedTargets.SetCursors();
+        }
+        for (int i = 0; i < individual.Length; i++)
+        {
+            individual[i]?.Tick(user, inMenu, i, user.SelectedTargets);
         }
     }
 

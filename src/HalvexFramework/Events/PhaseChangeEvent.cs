@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Events;
@@ -7,7 +8,7 @@ namespace HalvexFramework.Events;
 /// The event the phase battle plays when a faction's phase begins or ends; its actors are the faction's members and
 /// the camera. Started without members, it has no actors and no waypoints.
 /// </summary>
-public class PhaseChangeEvent : BattleFlowEvent
+public class PhaseChangeEvent : BattleFlowEvent, IPhaseChangeEvent
 {
     private List<Combatant>? factionMembers;
 
@@ -16,6 +17,8 @@ public class PhaseChangeEvent : BattleFlowEvent
 
     /// <summary>The faction's members; the look-ups follow the list as it changes and hand out copies of it.</summary>
     public void SetMembers(List<Combatant>? members) => factionMembers = members;
+
+    void IPhaseChangeEvent.StartEvent(IEventStarter starter) => StartEvent(starter, null);
 
     public override List<Combatant> GetActorCombatant(int index) =>
         index == 0 && factionMembers != null ? [.. factionMembers] : [];

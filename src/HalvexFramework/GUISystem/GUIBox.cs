@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -7,18 +8,18 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.GUISystem;
 
 /// <summary>
-/// One on-screen window made from a box template: its place, colour, switches and content. It knows nothing of
-/// what it shows; the content draws and reads input. Until the animations come a box opens at once and closes on
-/// its next tick.
+/// One on-screen window made from a box template: its place, size and colour, its opening and closing fade, move
+/// and scale, the object, box or cursor it follows, its switches and its content. It knows nothing of what it
+/// shows; the content draws and reads input, and reports to its owner.
 /// </summary>
 public class GUIBox : IChoiceBox
 {
     public readonly GUIBoxSetting settings;
 
-    /// <summary>The box animates and takes input while the game is paused.</summary>
+    /// <summary>The box animates, follows and takes input while the game is paused.</summary>
     public bool inPause;
 
-    /// <summary>Each refresh resets the size to the template's.</summary>
+    /// <summary>Each draw or refresh resets the size to the template's.</summary>
     public bool forceSize;
 
     /// <summary>The GUI handler gives the box the focus when it registers.</summary>
@@ -36,26 +37,61 @@ public class GUIBox : IChoiceBox
 
     /// <summary>The drawn rectangle: upper-left corner and size.</summary>
     public Rect windowRect;
+
+    /// <summary>Left, top, right, bottom.</summary>
     public Vector4 boxPadding;
+    public Vector2 moveInStart;
+    public Vector2 moveOutEnd;
+
+    /// <summary>The animated place of the anchor point.</summary>
     public Vector2 currentPos;
     public Vector2 nameOffset;
+
+    /// <summary>Added to the animated place when drawing, as to lift a box above a followed object.</summary>
     public Vector2 baseOffset;
+
+    internal GameObject? atObject;
+    public GUIBox? relativeToBox;
+    public TextAnchor relativeToBoxAnchor = TextAnchor.UpperLeft;
 
     public Color color = Color.white;
     public Color lastColor = Color.white;
+    public Color colStart = Color.white;
     public bool doFlash;
     public Color flashColor;
 
+    public float fadeTime;
     public bool fadeInDone;
     public bool fadeOutDone;
     public bool isFading;
+    public bool delayFade;
+
+    public Interpolate.Function? interpolateMIn;
+    public Interpolate.Function? interpolateMOut;
+    public float moveTime;
+    public float moveTimeMax;
     public bool moveInDone;
     public bool moveOutDone;
+    public Vector2 mDistance;
     public bool isMoving;
+    public bool delayMove;
+
+    // Where the closing move starts: the box's place when it began to close.
+    internal Vector2 moveOutStart;
+
+    public Interpolate.Function? interpolateSIn;
+    public Interpolate.Function? interpolateSOut;
+    public float scaleTime;
+    public float scaleTimeMax;
     public bool scaleInDone;
     public bool scaleOutDone;
-    public bool isScaling;
     public Vector2 currentScale = Vector2.one;
+    public Vector2 distanceScale = Vector2.one;
+
+    /// <summary>The point of the window rectangle that stays in place while scaling.</summary>
+    public TextAnchor scaleAnchor = TextAnchor.UpperLeft;
+    public bool isScaling;
+    public bool delayScale;
 
     private GUIBoxContent? content;
 
@@ -71,23 +107,25 @@ public class GUIBox : IChoiceBox
     /// <summary>Neither drawn nor controllable, as while a followed object is off screen.</summary>
     public bool blocked;
 
-    /// <summary>Not drawn and skipped by pointer checks.</summary>
+    /// <summary>Not drawn, without fade and move, and skipped by pointer checks.</summary>
     public bool hidden;
 
     /// <summary>Listed by the GUI handler.</summary>
     public bool registered;
 
-    public bool autoClose;
-    public float closeAfter;
+    /// <summary>The skin in force when the box was last drawn on the legacy path.</summary>
+    public GUISkin? lastSkin;
 
-    /// <summary>The content-box UI object contents build into.</summary>
-    public GameObject? gameObject;
+    public bool autoClose;
+
+    /// <summary>Seconds left before the automatic close starts.</summary>
+    public float closeAfter;
 
     /// <summary>The box's retained UI object; none on the legacy path.</summary>
     public GUIBoxComponent? uiComponent;
 
-    /// <summary>The point of the window rectangle that stays in place while scaling.</summary>
-    public TextAnchor scaleAnchor = TextAnchor.UpperLeft;
+    /// <summary>The content-box UI object contents build into.</summary>
+    public GameObject? gameObject;
 
     public GUIBox(GUIBoxSetting settings)
     {
@@ -96,16 +134,22 @@ public class GUIBox : IChoiceBox
         windowRect = settings.boxBounds;
         nameBounds = settings.nameBounds;
         boxPadding = settings.boxPadding;
-        currentPos = new Vector2(bounds.x, bounds.y);
+        Vector2 basePosition = BasePosition;
+        moveInStart = settings.openBoxBehaviour.movePosition + (settings.openBoxBehaviour.moveRelative ? basePosition : Vector2.zero);
+        moveOutEnd = settings.closeBoxBehaviour.movePosition + (settings.closeBoxBehaviour.moveRelative ? basePosition : Vector2.zero);
+        currentPos = basePosition;
         guiLayer = Halvex.GUILayers?.Get(settings.layerID) ?? new HalvexGUILayer();
         nameOffset = settings.nameRelative
             ? new Vector2(settings.nameBounds.x, settings.nameBounds.y)
-            : new Vector2(settings.nameBounds.x - bounds.x, settings.nameBounds.y - bounds.y);
+            : new Vector2(settings.nameBounds.x, settings.nameBounds.y) - basePosition;
     }
 
     public GUIBoxSetting Settings => settings;
 
     public HalvexGUILayer GUILayer => guiLayer;
+
+    /// <summary>The point where the box's anchor lies.</summary>
+    public Vector2 BasePosition => new(bounds.x, bounds.y);
 
     private static MenuSettings Menu => GUIHandler.Instance.Settings;
 
@@ -125,6 +169,9 @@ public class GUIBox : IChoiceBox
     public IconSizeSetting IconSize => settings.ownIconSize && settings.iconSize != null ? settings.iconSize : Menu.defaultIconSize;
 
     public InactiveColor InactiveColor => settings.ownInactive && settings.inactive != null ? settings.inactive : Menu.inactive;
+
+    /// <summary>The OK and Cancel buttons: the template's own, else the menu settings' default set.</summary>
+    public GUIBoxButtons Buttons => settings.ownButtons && settings.buttons != null ? settings.buttons : Menu.okCancel;
 
     private bool InDone => fadeInDone && moveInDone && scaleInDone;
 
@@ -146,7 +193,7 @@ public class GUIBox : IChoiceBox
     /// <summary>Present and neither closing nor closed; a box never opened counts as active.</summary>
     public static bool IsActive(GUIBox? box) => box != null && !box.IsClosing && !box.IsClosed;
 
-    /// <summary>What the box shows; a new one is bound to the box and laid out anew, the old one's objects released.</summary>
+    /// <summary>What the box shows; a new one is bound to the box and laid out anew, the old one's objects released. None is refused.</summary>
     public GUIBoxContent? Content
     {
         get => content;
@@ -167,6 +214,20 @@ public class GUIBox : IChoiceBox
         set => baseOffset = value;
     }
 
+    /// <summary>The scene object the box follows; a different one is placed at once.</summary>
+    public GameObject? AtObject
+    {
+        get => atObject;
+        set
+        {
+            if (atObject != value)
+            {
+                atObject = value;
+                UpdateAtObjectPosition();
+            }
+        }
+    }
+
     public void SetFocus()
     {
         if (controlable && focusable && !IsClosing && !IsClosed && Halvex.GUI is { } gui)
@@ -175,7 +236,7 @@ public class GUIBox : IChoiceBox
         }
     }
 
-    /// <summary>Opens the box and lists it with the GUI handler; without animations every opening part is done at once.</summary>
+    /// <summary>Starts the opening fade, move and scale and lists the box with the GUI handler.</summary>
     public void InitIn()
     {
         if (content?.ControlInterface is IChoiceOpen open)
@@ -184,22 +245,150 @@ public class GUIBox : IChoiceBox
         }
         fadeOutDone = moveOutDone = scaleOutDone = false;
         isFading = isMoving = isScaling = false;
+        delayFade = delayMove = delayScale = false;
         closingBehaviour = GUIBoxClosingBehaviour.Default;
-        fadeInDone = moveInDone = scaleInDone = true;
-        currentPos = new Vector2(bounds.x, bounds.y);
-        currentScale = Vector2.one;
+        if (settings.atCursor)
+        {
+            SetBaseToCursor();
+        }
+        GUIBoxFade behaviour = settings.openBoxBehaviour;
+        behaviour.PlayAudioClip();
+
+        if (behaviour.useFade && !hidden)
+        {
+            fadeTime = 0;
+            colStart = color;
+            behaviour.fade.GetStart(ref colStart);
+            color = colStart;
+            isFading = true;
+            fadeInDone = false;
+            delayFade = behaviour.fadeDelay > 0;
+        }
+        else
+        {
+            fadeInDone = true;
+        }
+
+        if (behaviour.useMove && !hidden)
+        {
+            moveTime = 0;
+            if (behaviour.useMoveCurve)
+            {
+                GUIBoxAnimation.StartMoveCurve(this, behaviour);
+            }
+            else
+            {
+                moveTimeMax = behaviour.moveTime;
+                interpolateMIn = Interpolate.Ease(behaviour.moveInterpolation);
+                mDistance = BasePosition - moveInStart;
+                currentPos = moveInStart;
+            }
+            isMoving = true;
+            moveInDone = false;
+            delayMove = behaviour.moveDelay > 0;
+        }
+        else
+        {
+            currentPos = BasePosition;
+            moveInDone = true;
+        }
+
+        if (behaviour.useScale)
+        {
+            scaleTime = 0;
+            if (behaviour.useScaleCurve)
+            {
+                GUIBoxAnimation.StartScaleCurve(this, behaviour);
+            }
+            else
+            {
+                scaleTimeMax = behaviour.scaleTime;
+                interpolateSIn = Interpolate.Ease(behaviour.scaleInterpolation);
+                currentScale = behaviour.scale;
+                distanceScale = Vector2.one - behaviour.scale;
+            }
+            isScaling = true;
+            scaleAnchor = behaviour.scaleAnchor;
+            scaleInDone = false;
+            delayScale = behaviour.scaleDelay > 0;
+        }
+        else
+        {
+            currentScale = Vector2.one;
+            scaleInDone = true;
+        }
         windowRect = new Rect(currentPos + baseOffset, bounds.size);
         Register();
     }
 
-    /// <summary>Starts closing; without animations the box is closed at once and leaves on its next tick.</summary>
+    /// <summary>
+    /// Starts closing with the stored behaviour. An opening still running ends where it stands, and the closing
+    /// fade and move start from there.
+    /// </summary>
     public void InitOut()
     {
         fadeInDone = moveInDone = scaleInDone = true;
         fadeOutDone = moveOutDone = scaleOutDone = true;
-        isFading = isMoving = isScaling = false;
         autoClose = false;
-        currentScale = Vector2.one;
+        isFading = isMoving = isScaling = false;
+        delayFade = delayMove = delayScale = false;
+        GUIBoxFade behaviour = settings.closeBoxBehaviour;
+        behaviour.PlayAudioClip();
+
+        if (behaviour.useFade && !hidden)
+        {
+            fadeTime = 0;
+            InactiveColor inactive = InactiveColor;
+            colStart = controlable && focusable && !Focused && inactive.setColor ? inactive.color : color;
+            behaviour.fade.GetStart(ref colStart);
+            color = colStart;
+            fadeOutDone = false;
+            isFading = true;
+            delayFade = behaviour.fadeDelay > 0;
+        }
+
+        if (behaviour.useMove && !hidden)
+        {
+            moveTime = 0;
+            if (behaviour.useMoveCurve)
+            {
+                GUIBoxAnimation.StartMoveCurve(this, behaviour);
+            }
+            else
+            {
+                moveTimeMax = behaviour.moveTime;
+                interpolateMOut = Interpolate.Ease(behaviour.moveInterpolation);
+                moveOutStart = currentPos;
+                mDistance = moveOutEnd - currentPos;
+            }
+            isMoving = true;
+            moveOutDone = false;
+            delayMove = behaviour.moveDelay > 0;
+        }
+
+        if (behaviour.useScale)
+        {
+            scaleTime = 0;
+            if (behaviour.useScaleCurve)
+            {
+                GUIBoxAnimation.StartScaleCurve(this, behaviour);
+            }
+            else
+            {
+                scaleTimeMax = behaviour.scaleTime;
+                interpolateSOut = Interpolate.Ease(behaviour.scaleInterpolation);
+                currentScale = Vector2.one;
+                distanceScale = behaviour.scale - Vector2.one;
+            }
+            isScaling = true;
+            scaleAnchor = behaviour.scaleAnchor;
+            scaleOutDone = false;
+            delayScale = behaviour.scaleDelay > 0;
+        }
+        else
+        {
+            currentScale = Vector2.one;
+        }
     }
 
     public void InitOut(GUIBoxClosingBehaviour behaviour)
@@ -212,6 +401,95 @@ public class GUIBox : IChoiceBox
     public void SetOutDone()
     {
         fadeOutDone = moveOutDone = scaleOutDone = true;
+    }
+
+    /// <summary>Closes the box by itself so that its closing ends <paramref name="time"/> seconds from now.</summary>
+    public void CloseAfter(float time, bool controlable)
+    {
+        GUIBoxFade behaviour = settings.closeBoxBehaviour;
+        float duration = 0;
+        if (behaviour.useFade)
+        {
+            duration = MathF.Max(duration, behaviour.fade.time);
+        }
+        if (behaviour.useMove)
+        {
+            duration = MathF.Max(duration, behaviour.useMoveCurve ? behaviour.MoveCurveDuration : behaviour.moveTime);
+        }
+        if (behaviour.useScale)
+        {
+            duration = MathF.Max(duration, behaviour.useScaleCurve ? behaviour.ScaleCurveDuration : behaviour.scaleTime);
+        }
+        closeAfter = time - duration;
+        autoClose = true;
+        this.controlable = controlable;
+    }
+
+    /// <summary>Back to the state before any opening, for an owner that reopens a box it keeps.</summary>
+    public void Reset()
+    {
+        fadeInDone = moveInDone = scaleInDone = false;
+        fadeOutDone = moveOutDone = scaleOutDone = false;
+        isFading = isMoving = isScaling = false;
+        delayFade = delayMove = delayScale = false;
+        closingBehaviour = GUIBoxClosingBehaviour.Default;
+        mDistance = Vector2.zero;
+        fadeTime = 0;
+        moveTime = 0;
+        interpolateMIn = interpolateMOut = interpolateSIn = interpolateSOut = null;
+        currentPos = Vector2.zero;
+        currentScale = Vector2.one;
+        autoClose = false;
+        color = Color.white;
+        if (content != null)
+        {
+            content.NewContent = true;
+        }
+    }
+
+    /// <summary>One step of the running fade, move and scale, in that order.</summary>
+    public void DoFade(float t) => GUIBoxAnimation.DoFade(this, t);
+
+    /// <summary>
+    /// Places a box that follows an object at the object's place on the layer, blocked while it is off screen. A
+    /// destroyed object is let go, and the box unblocked, so that it can still take input and close.
+    /// </summary>
+    public void UpdateAtObjectPosition() => GUIBoxPlacement.UpdateAtObjectPosition(this);
+
+    /// <summary>Keeps this box's base position at a point of another box's window.</summary>
+    public void SetRelativeTo(GUIBox? box, TextAnchor anchor)
+    {
+        relativeToBox = box;
+        relativeToBoxAnchor = anchor;
+    }
+
+    /// <summary>Places the box at the cursor, the template's position being the offset from it.</summary>
+    public void SetBaseToCursor() => GUIBoxPlacement.SetBaseToCursor(this);
+
+    /// <summary>Moves the base position, keeping a running move's start and end and the animated place with it.</summary>
+    public void SetBasePosition(float newX, float newY) => GUIBoxPlacement.SetBasePosition(this, newX, newY);
+
+    /// <summary>Moves the box by a change, as a drag does; with secure dragging the window stays on screen.</summary>
+    public void MoveBasePosition(Vector2 change) => GUIBoxPlacement.MoveBasePosition(this, change);
+
+    /// <summary>A content whose size changed keeps a screen-limited box on screen.</summary>
+    public void ContentUpdated() => GUIBoxPlacement.ContentUpdated(this);
+
+    /// <summary>Whether the tooltip the box's content reports at the pointer previews the shortcut.</summary>
+    public static bool IsHoveringOver(GUIBox? box, IShortcut? shortcut)
+    {
+        if (box?.content == null || shortcut == null)
+        {
+            return false;
+        }
+        Vector2 mouse = Halvex.Control.MousePosition;
+        Vector3 point = box.guiLayer.GetPoint(new Vector3(mouse.x, mouse.y, 0));
+        return box.content.GetTooltip(new Vector2(point.x, point.y)) switch
+        {
+            PreviewSelection preview => ReferenceEquals(preview.Content, shortcut),
+            AbilityLinkShortcut link => ReferenceEquals(link.Shortcut, shortcut),
+            _ => false,
+        };
     }
 
     public void Register()
@@ -257,11 +535,36 @@ public class GUIBox : IChoiceBox
         }
     }
 
-    /// <summary>Runs once a frame for every listed box: ticks the content and leaves the handler once closed.</summary>
+    /// <summary>
+    /// Runs once a frame for every listed box: follows, counts down the automatic close, animates, ticks the content and
+    /// leaves the handler once closed. The retained object is refreshed while paused too.
+    /// </summary>
     public void Tick(float t)
     {
         if (inPause || !Halvex.Game.Paused)
         {
+            if (atObject is not null)
+            {
+                UpdateAtObjectPosition();
+            }
+            else if (relativeToBox != null)
+            {
+                Vector2 point = GUIHelper.GetRectAnchor(relativeToBox.windowRect, relativeToBoxAnchor);
+                SetBasePosition(point.x, point.y);
+            }
+            else if (settings.atCursor && settings.followCursor && (settings.followAtClose || !IsClosing))
+            {
+                SetBaseToCursor();
+            }
+            if (autoClose && !hidden)
+            {
+                closeAfter -= t;
+                if (closeAfter <= 0)
+                {
+                    InitOut();
+                }
+            }
+            DoFade(t);
             if (t > 0 && content != null)
             {
                 content.Tick();
@@ -278,7 +581,6 @@ public class GUIBox : IChoiceBox
         }
     }
 
-    // Runs while paused too, so a paused box's object still follows its state.
     private void TickNewUI()
     {
         if (uiComponent == null)
@@ -295,16 +597,16 @@ public class GUIBox : IChoiceBox
             if (content.NewContent)
             {
                 content.Init(this);
+                content.CalculateName();
                 content.CreateNewUI();
+            }
+            else if (content.NewName)
+            {
+                content.CalculateName();
             }
             windowRect.size = bounds.size;
             GUIHelper.GetRectAnchorReverse(ref windowRect, bounds.width, bounds.height, settings.boxAnchor);
-            Rect name = new(windowRect.position + nameOffset, nameBounds.size);
-            if (!settings.nameRelative)
-            {
-                GUIHelper.GetRectAnchorReverse(ref name, windowRect.width, windowRect.height, settings.boxAnchor);
-            }
-            nameBounds = name;
+            PlaceNameBounds();
             uiComponent.UpdateBox();
         }
         bool active = !blocked && !hidden && content != null;
@@ -315,27 +617,33 @@ public class GUIBox : IChoiceBox
         }
     }
 
-    /// <summary>
-    /// Draws the box on the legacy path, in its layer's matrix. Until the box drawing comes the box draws only what its
-    /// content draws; a hidden or blocked box, or one without content, draws nothing.
-    /// </summary>
-    public void ShowGUI()
+    // A relative name box keeps its offset from the window's corner, another its template offset from the anchor point.
+    private void PlaceNameBounds()
     {
-        if (hidden || blocked || content == null)
+        nameBounds.position = windowRect.position + nameOffset;
+        if (!settings.nameRelative)
         {
-            return;
+            GUIHelper.GetRectAnchor(ref nameBounds, windowRect.width, windowRect.height, settings.boxAnchor);
         }
-        if (forceSize)
-        {
-            bounds.size = settings.boxBounds.size;
-        }
-        content.Init(this);
-        Rect window = new(currentPos + baseOffset, bounds.size);
-        GUIHelper.GetRectAnchorReverse(ref window, bounds.width, bounds.height, settings.boxAnchor);
-        windowRect = window;
-        content.ShowBefore();
-        content.ShowWindow();
-        content.ShowAfter();
+    }
+
+    /// <summary>Draws the box on the legacy path; see <see cref="GUIBoxDrawing"/>.</summary>
+    public void ShowGUI() => GUIBoxDrawing.ShowGUI(this);
+
+    /// <summary>Sets the GUI colours for the box: its flash, its unfocused colours or its own colour.</summary>
+    public void SetGUIColor(bool blockFlash) => GUIBoxDrawing.SetGUIColor(this, blockFlash);
+
+    /// <summary>A clickable entry of the box's content; true when it was clicked this pass.</summary>
+    public bool Button(Rect buttonBounds, bool showButton, int index, bool last) => GUIBoxDrawing.Button(this, buttonBounds, showButton);
+
+    /// <summary>A clickable tab; tabs need no focus.</summary>
+    public bool TabButton(Rect buttonBounds) => GUIBoxDrawing.TabButton(this, buttonBounds);
+
+    internal void PlaceWindowForDrawing()
+    {
+        windowRect = new Rect(currentPos + baseOffset, bounds.size);
+        GUIHelper.GetRectAnchorReverse(ref windowRect, bounds.width, bounds.height, settings.boxAnchor);
+        PlaceNameBounds();
     }
 
     void IChoiceBox.Update(string text, string title, ChoiceContent[]? choices, int selection) =>

@@ -1,7 +1,11 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.UI;
+using Engine.Content;
+using Engine.ImmediateGUI;
 using HalvexFramework.Controls;
 using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
 
@@ -31,6 +35,27 @@ public abstract class GUIBoxContent
 
     /// <summary>The content panel on the retained-mode path.</summary>
     protected GameObject? contentObject;
+
+    /// <summary>The laid-out name.</summary>
+    protected MultiContent? nameContent;
+
+    // The label style the name and button texts draw with, made once per skin.
+    private GUIStyle? labelStyle;
+    private GUISkin? labelStyleSkin;
+
+    /// <summary>The OK and Cancel settings in use, and the buttons built from them.</summary>
+    protected GUIBoxButtons? okCancelSettings;
+    protected ChoiceContent? ok;
+    protected ChoiceContent? cancel;
+
+    /// <summary>The choice icon's back-and-forth state.</summary>
+    protected bool iconFadingBack;
+    protected Vector2 iconFadePos;
+    protected float iconTime;
+
+    /// <summary>The tab panel and the strip of tab buttons on the retained-mode path.</summary>
+    protected GameObject? tabsContent;
+    protected RectTransform? tabsRect;
 
     public GUIBox? Box
     {
@@ -64,6 +89,10 @@ public abstract class GUIBoxContent
 
     public string Name => name;
 
+    public ChoiceContent? OkButton => ok;
+
+    public ChoiceContent? CancelButton => cancel;
+
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>
     public virtual void Clear()
     {
@@ -71,6 +100,12 @@ public abstract class GUIBoxContent
         {
             EngineObject.Destroy(contentObject);
             contentObject = null;
+        }
+        if (tabsContent != null)
+        {
+            EngineObject.Destroy(tabsContent);
+            tabsContent = null;
+            tabsRect = null;
         }
     }
 
@@ -134,6 +169,131 @@ public abstract class GUIBoxContent
     /// <summary>Builds the content's retained UI objects after it was laid out.</summary>
     public virtual void CreateNewUI()
     {
+    }
+
+    // The skin's label style without word wrap, made again only when the skin changes.
+    protected GUIStyle LabelStyle
+    {
+        get
+        {
+            GUISkin skin = GUI.skin;
+            if (labelStyle == null || labelStyleSkin != skin)
+            {
+                labelStyle = new GUIStyle(skin.label) { wordWrap = false };
+                labelStyleSkin = skin;
+            }
+            return labelStyle;
+        }
+    }
+
+    private void ShowNameLabels() => ShowLabels(nameContent);
+
+    private void ShowButtonLabels(ChoiceContent button) => ShowLabels(button.contentLabel);
+
+    protected void ShowLabels(MultiContent? labels)
+    {
+        if (labels == null)
+        {
+            return;
+        }
+        GUIStyle style = LabelStyle;
+        for (int i = 0; i < labels.label.Count; i++)
+        {
+            labels.label[i].Show(style);
+        }
+    }
+
+    /// <summary>Retained path: the OK and Cancel button objects, under the box's content-box object.</summary>
+    public void CreateNewUIButtons()
+    {
+        if (box == null || controlInterface == null || !GUIHandler.Instance.IsNewUI || box.gameObject == null)
+        {
+            return;
+        }
+        GUIBoxSkins skins = box.Skins;
+        if (ok != null)
+        {
+            ok.Active = controlInterface.IsOKButtonActive(box);
+            CreateButtonObject(ok, "Ok", 0, skins.okButton, skins.button, okCancelSettings?.ok.settings.showButton ?? true);
+        }
+        if (cancel != null)
+        {
+            cancel.Active = controlInterface.IsCancelButtonActive(box);
+            CreateButtonObject(cancel, "Cancel", 1, skins.cancelButton, skins.button, okCancelSettings?.cancel.settings.showButton ?? true);
+        }
+    }
+
+    private void CreateButtonObject(ChoiceContent button, string objectName, int index, NewUIButtonSettings own, NewUIButtonSettings plain, bool showButton)
+    {
+        NewUIButtonSettings settings = own.prefab != null ? own : plain;
+        GameObject? prefab = showButton ? settings.prefab : null;
+        button.CreateObject(objectName, box!, index, false, prefab, settings, box!.gameObject, OkCancelPressed);
+    }
+
+    /// <summary>Tabs for a content that shows them; the base shows none.</summary>
+    public virtual void SetTabs(ChoiceContent[]? tabs, int selection)
+    {
+    }
+
+    /// <summary>Lays a strip of tabs out from the template's tab settings, with scroll arrows when it is wider than the box.</summary>
+    public virtual void InitTabs(ChoiceContent[]? tabs, ref ChoiceContent? tabsLeftArrow, ref ChoiceContent? tabsRightArrow, ref Rect textBounds,
+        ref Rect tabsContentBounds, ref Rect tabsBounds, ref bool tabsScrollButtons, ref float tabsHeight, ref int tabsScrollOffset)
+    {
+        if (box == null)
+        {
+            return;
+        }
+        BoxContentTabs.InitTabs(box, ref tabsSelection, tabs, ref tabsLeftArrow, ref tabsRightArrow, ref textBounds, ref tabsContentBounds,
+            ref tabsBounds, ref tabsScrollButtons, ref tabsHeight, ref tabsScrollOffset);
+    }
+
+    /// <summary>Retained path: the tab panel, the strip and its buttons; a click calls back with the tab's index, -1 and -2 for the arrows.</summary>
+    public void CreateTabsObjects(Rect tabsContentBounds, Rect tabsBounds, ChoiceContent[]? tabs, bool tabsScrollButtons, ChoiceContent? leftArrow,
+        ChoiceContent? rightArrow, int scrollOffset, ButtonClick callback)
+    {
+        if (box != null)
+        {
+            BoxContentTabs.CreateTabsObjects(box, ref tabsContent, ref tabsRect, tabsContentBounds, tabsBounds, tabs, tabsScrollButtons,
+                leftArrow, rightArrow, scrollOffset, callback);
+        }
+    }
+
+    /// <summary>The tooltip of the tab under a point of the layer.</summary>
+    public virtual IContentSimple? GetTabTooltip(Vector2 position, ChoiceContent[]? tabs, Rect contentBounds, Rect bounds, int scrollOffset) =>
+        box == null ? null : BoxContentTabs.GetTabTooltip(box, position, tabs, contentBounds, bounds, scrollOffset);
+
+    /// <summary>Draws the mark of the selected choice on the legacy path; the base has none.</summary>
+    public virtual void ShowSelectionIcon()
+    {
+    }
+
+    /// <summary>Legacy path: the box's choice icon at a choice, with the content's pulse.</summary>
+    public void DrawChoiceIcon(Rect choiceRect)
+    {
+        box?.ChoiceIcon.Show(choiceRect, iconFadePos);
+    }
+
+    /// <summary>Moves the content for its vertical alignment when it is lower than the box by <paramref name="change"/>.</summary>
+    public void AdjustVerticalContentPosition(float change)
+    {
+        if (box == null || change <= 0)
+        {
+            return;
+        }
+        switch (box.settings.contentVerticalAlignment)
+        {
+            case VerticalTextAlignment.Middle:
+                contentBounds.height -= change;
+                contentBounds.y += change / 2;
+                box.boxPadding.y += change / 2;
+                box.boxPadding.w += change / 2;
+                break;
+            case VerticalTextAlignment.Bottom:
+                contentBounds.height -= change;
+                contentBounds.y += change;
+                box.boxPadding.y += change;
+                break;
+        }
     }
 
     /// <summary>Shows what an owner hands an open box; a content without texts or choices takes only the title as its name.</summary>
@@ -205,8 +365,20 @@ public abstract class GUIBoxContent
         }
     }
 
-    /// <summary>The point lies in the window; the OK and Cancel buttons count once they come.</summary>
-    public virtual bool InBox(Vector2 position) => box != null && box.windowRect.Contains(position);
+    /// <summary>The point lies in the window or on the OK or Cancel button, whose bounds are relative to the window.</summary>
+    public virtual bool InBox(Vector2 position)
+    {
+        if (box == null)
+        {
+            return false;
+        }
+        if (box.windowRect.Contains(position))
+        {
+            return true;
+        }
+        var local = new Vector2(position.x - box.windowRect.x, position.y - box.windowRect.y);
+        return (ok != null && ok.buttonBounds.Contains(local)) || (cancel != null && cancel.buttonBounds.Contains(local));
+    }
 
     public virtual bool InContentBounds(Vector2 position) =>
         box != null && contentBounds.Contains(new Vector2(position.x - box.windowRect.x, position.y - box.windowRect.y));
@@ -232,6 +404,262 @@ public abstract class GUIBoxContent
     public bool CheckDragWindow(Vector2 position) =>
         box != null && box.settings.dragable && box.Focused && InBox(position)
         && box.settings.dragBounds.Contains(new Vector2(position.x - box.windowRect.x, position.y - box.windowRect.y));
+
+    /// <summary>
+    /// Lays the name box out for the current name: its place relative to the box, its size (following the name where
+    /// the template says), and on the retained path its object.
+    /// </summary>
+    public void CalculateName()
+    {
+        if (box == null || !GUIBox.IsActive(box) || name.Length == 0)
+        {
+            return;
+        }
+        GUIBoxSetting settings = box.settings;
+        bool newUI = GUIHandler.Instance.IsNewUI;
+        Vector2 size = newUI ? UIHelper.CalculateTextSize(name, settings.nameTextFormat) : MeasureLegacy(name, settings.nameTextFormat);
+        box.nameBounds = settings.nameBounds;
+        if (settings.nameRelative)
+        {
+            box.nameBounds.position += GUIHelper.GetRectAnchor(box.bounds, settings.nameRelativeTo);
+        }
+        Vector4 padding = settings.namePadding;
+        var text = new Rect(padding.x, padding.y,
+            settings.nameAdjWidth ? size.x : settings.nameBounds.width,
+            settings.nameAdjHeight ? size.y : settings.nameBounds.height);
+        box.nameOffset = box.nameBounds.position - box.BasePosition;
+        nameContent = new MultiContent(name, null, null, settings.alignmentName, settings.vAlignmentName, BoxHeightAdjustment.Auto, false,
+            text, settings.nameLineSpacing, settings.nameTextFormat, box.IconSize);
+        // The laid-out bounds hold their right and bottom edges; the size is measured from the text's origin.
+        float width = nameContent.bounds.width - text.x;
+        float height = nameContent.bounds.height - text.y;
+        if (!box.forceSize)
+        {
+            if (settings.nameAdjWidth)
+            {
+                box.nameBounds.width = width + padding.x + padding.z;
+            }
+            if (settings.nameAdjHeight)
+            {
+                box.nameBounds.height = height + padding.y + padding.w;
+            }
+        }
+        if (!settings.nameAdjHeight)
+        {
+            float lower = box.nameBounds.height - (height + padding.y + padding.w);
+            if (lower > 0)
+            {
+                if (settings.nameVerticalAlignment == VerticalTextAlignment.Middle)
+                {
+                    nameContent.ChangePosition(0, lower / 2);
+                }
+                else if (settings.nameVerticalAlignment == VerticalTextAlignment.Bottom)
+                {
+                    nameContent.ChangePosition(0, lower);
+                }
+            }
+        }
+        newName = false;
+        if (newUI)
+        {
+            CreateNameObject(settings);
+        }
+    }
+
+    // The name box object at the name box's place in the box object, holding the name's labels.
+    private void CreateNameObject(GUIBoxSetting settings)
+    {
+        if (box?.uiComponent is not { } component || nameContent == null)
+        {
+            return;
+        }
+        Rect rect;
+        if (settings.nameRelative)
+        {
+            rect = new Rect(box.nameOffset, box.nameBounds.size);
+        }
+        else
+        {
+            rect = box.nameBounds;
+            Rect window = new(box.BasePosition + box.baseOffset, box.bounds.size);
+            GUIHelper.GetRectAnchorReverse(ref window, window.width, window.height, settings.boxAnchor);
+            rect.x -= window.x;
+            rect.y -= window.y;
+        }
+        GUIHelper.GetRectAnchorReverse(ref rect, rect.width, rect.height, settings.nameAnchor);
+        GUIBoxSkins skins = box.Skins;
+        GameObject nameBox;
+        if (settings.showNameBox && skins.nameBoxPrefab != null)
+        {
+            nameBox = UIHelper.InstantiateObject(skins.nameBoxPrefab, "Name Box", rect, box.gameObject);
+            component.AddPrefab(skins.nameBoxPrefab, nameBox);
+        }
+        else if (component.NameBox is { } existing && !EngineObject.IsMissing(existing))
+        {
+            nameBox = existing;
+            if (nameBox.GetComponent<RectTransform>() is { } existingRect)
+            {
+                UIHelper.UpdateBounds(existingRect, rect);
+            }
+        }
+        else
+        {
+            nameBox = UIHelper.CreateBaseObject("Name Box Empty", rect, box.gameObject);
+        }
+        component.NameBox = nameBox;
+        GameObject parent = skins.nameBoxChild.Length > 0 && nameBox.transform.Find(skins.nameBoxChild) is { } child ? child.gameObject : nameBox;
+        foreach (BaseLabel label in nameContent.label)
+        {
+            label.CreateObject(box, parent, false, false);
+        }
+    }
+
+    // The name's one-line size in the legacy label style with the format's font, size and style.
+    private static Vector2 MeasureLegacy(string text, TextFormat format)
+    {
+        var style = new GUIStyle(GUI.skin.label) { wordWrap = false, fontSize = format.fontSize, fontStyle = format.fontStyle };
+        if (format.font != null)
+        {
+            style.font = format.font;
+        }
+        return style.CalcSize(new GUIContent(text));
+    }
+
+    /// <summary>Legacy path: the name box and the name, in the name skin when the skins have one.</summary>
+    public void ShowName()
+    {
+        if (box == null || name.Length == 0)
+        {
+            return;
+        }
+        GUIBoxSkins skins = box.Skins;
+        if (skins.nameSkin is { } nameSkin)
+        {
+            GUI.skin = nameSkin;
+        }
+        if (newName)
+        {
+            CalculateName();
+        }
+        Rect nameRect = box.nameBounds;
+        GUIHelper.GetRectAnchorReverse(ref nameRect, nameRect.width, nameRect.height, box.settings.nameAnchor);
+        box.nameBounds = nameRect;
+        if (box.settings.showNameBox)
+        {
+            GUI.Box(nameRect, string.Empty);
+        }
+        GUI.BeginGroup(nameRect);
+        ShowNameLabels();
+        GUI.EndGroup();
+        if (skins.skin is { } skin)
+        {
+            GUI.skin = skin;
+        }
+    }
+
+    /// <summary>Builds the OK and Cancel buttons the owner wants, from the template's own set or the menu settings'.</summary>
+    public void CalculateButtons()
+    {
+        if (controlInterface == null || box == null)
+        {
+            return;
+        }
+        okCancelSettings = box.Buttons;
+        if (okCancelSettings.useOk && controlInterface.ShowOKButton(box))
+        {
+            ok = okCancelSettings.ok.GetButton(box);
+        }
+        if (okCancelSettings.useCancel && controlInterface.ShowCancelButton(box))
+        {
+            cancel = okCancelSettings.cancel.GetButton(box);
+        }
+        CreateNewUIButtons();
+    }
+
+    /// <summary>The UI buttons' callback: 0 is OK, 1 Cancel; an inactive button only plays the fail sound.</summary>
+    public void OkCancelPressed(int index)
+    {
+        if (box == null || controlInterface == null || index is < 0 or > 1)
+        {
+            return;
+        }
+        bool active = index == 0 ? controlInterface.IsOKButtonActive(box) : controlInterface.IsCancelButtonActive(box);
+        if (!active)
+        {
+            box.Audio.PlayFail();
+        }
+        else if (index == 0)
+        {
+            OkPressed(false);
+        }
+        else
+        {
+            CancelPressed(false);
+        }
+    }
+
+    /// <summary>Legacy path: draws the OK and Cancel buttons and answers their clicks.</summary>
+    public void ShowButtons()
+    {
+        if (controlInterface == null || box == null)
+        {
+            return;
+        }
+        ShowButton(ok, 0);
+        ShowButton(cancel, 1);
+        if (box.Skins.skin is { } skin)
+        {
+            GUI.skin = skin;
+        }
+    }
+
+    private void ShowButton(ChoiceContent? button, int index)
+    {
+        if (button == null || box == null || controlInterface == null)
+        {
+            return;
+        }
+        GUIBoxSkins skins = box.Skins;
+        if (skins.okSkin is { } okSkin && button.isButton)
+        {
+            GUI.skin = okSkin;
+        }
+        button.Active = index == 0 ? controlInterface.IsOKButtonActive(box) : controlInterface.IsCancelButtonActive(box);
+        float inactiveAlpha = okCancelSettings?.inactiveAlpha ?? 0.5f;
+        if (!button.Active && GUI.color.a > inactiveAlpha)
+        {
+            Color dimmed = GUI.color;
+            dimmed.a = inactiveAlpha;
+            GUI.color = dimmed;
+        }
+        Rect bounds = button.buttonBounds;
+        bounds.x += box.windowRect.x;
+        bounds.y += box.windowRect.y;
+        if (button.isButton)
+        {
+            button.SetCustomSkin();
+            bool showButton = (index == 0 ? okCancelSettings?.ok : okCancelSettings?.cancel)?.settings.showButton ?? true;
+            if (box.Button(bounds, showButton, index, false) && (box.inPause || !Halvex.Game.Paused))
+            {
+                if (!button.Active)
+                {
+                    box.Audio.PlayFail();
+                }
+                else if (index == 0)
+                {
+                    OkPressed(false);
+                }
+                else
+                {
+                    CancelPressed(false);
+                }
+            }
+        }
+        GUI.BeginGroup(bounds);
+        ShowButtonLabels(button);
+        GUI.EndGroup();
+        GUI.color = box.color;
+    }
 
     /// <summary>Takes a new name with its codes replaced; an unchanged result needs no new layout.</summary>
     public void SetName(string newName)

@@ -13,6 +13,9 @@ public class GUIBoxesSettings : BaseListSettings<GUIBoxSetting>, ITypedNames
 
     public override string FILENAME => "guiBoxes";
 
+    /// <summary>A new box made from the template at the index; an index outside the list takes the first template, as <see cref="BaseListSettings{T}.Get"/> does.</summary>
+    public GUIBox Create(int index) => new(Get(index) ?? new GUIBoxSetting());
+
     /// <summary>With the index each name reads as its type's name, "/", the index, ": " and the name.</summary>
     public string[] GetTypedNames(bool addIndex) => GetTypedNames(addIndex, Halvex.GUILayers, static entry => entry.layerID);
 

@@ -689,6 +689,11 @@ public class GUIHandler
         {
             screenFader.ShowGUI();
         }
+        // The press that focused a box is over once the button is up; the release was answered above.
+        if (!current.mouseHeld && focusedBox != null)
+        {
+            focusedBox.unfocusedClick = false;
+        }
         GUI.matrix = saved;
     }
 

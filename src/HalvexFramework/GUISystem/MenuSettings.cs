@@ -96,7 +96,8 @@ public class MenuSettings : DataRecordSettings
 
     public override string FILENAME => "menuSettings";
 
-    public bool IsNewUI => guiSystemType == GUISystemType.NewUI;
+    /// <summary>The path in use: the host's forced one (<see cref="GUISystemOverride"/>), else the settings' own.</summary>
+    public bool IsNewUI => (GUISystemOverride.Path ?? guiSystemType) == GUISystemType.NewUI;
 
     public override void SetData(DataObject data)
     {

@@ -76,12 +76,20 @@ public static class UIHelper
         box.uiComponent = component;
         component.Clear();
 
-        // The skins' content-box template object comes with the skins; until then the content box is plain.
-        var contentBox = new GameObject("Content Box") { layer = UILayer };
-        contentBox.AddComponent<RectTransform>();
+        // A box that shows its background takes the skins' content-box template object; it goes back to the pool with the box.
+        GameObject contentBox;
+        if (box.settings.showBox && box.Skins.contentBoxPrefab is { } prefab)
+        {
+            contentBox = InstantiateObject(prefab, "Content Box", new Rect(0, 0, box.bounds.width, box.bounds.height), baseObject);
+            component.AddPrefabUnregister(prefab, contentBox);
+        }
+        else
+        {
+            contentBox = new GameObject("Content Box") { layer = UILayer };
+            contentBox.AddComponent<RectTransform>();
+            SetParent(contentBox, baseObject);
+        }
         box.gameObject = contentBox;
-
-        SetParent(contentBox, baseObject);
         RectTransform contentRect = contentBox.GetComponent<RectTransform>() ?? contentBox.AddComponent<RectTransform>();
         SetUpperLeft(contentRect);
         contentRect.anchoredPosition = Vector2.zero;

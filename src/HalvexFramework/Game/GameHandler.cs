@@ -396,11 +396,53 @@ public class GameHandler : ISaveData
         }
     }
 
+    /// <summary>
+    /// Starts a new game in the current scene: save count and statistics cleared, the game cleared without
+    /// resetting the variables, the start group joined, plug-ins told, the game running and the scene's loaded
+    /// handling run. Loading the new-game scene and the start event come with the game flow.
+    /// </summary>
+    public void NewGame(bool loadScene)
+    {
+        if (loadScene)
+        {
+            // Refused before anything is cleared, so a running game is not lost to a call that cannot finish.
+            Log.Error("New game: loading the new-game scene is not supported yet; start the game in the current scene.");
+            return;
+        }
+        Halvex.SaveGame?.Clear();
+        Halvex.Statistic?.Clear();
+        Clear(false);
+        MainMenuSettings? mainMenu = Halvex.MainMenu;
+        if (mainMenu != null && mainMenu.setStartGroup)
+        {
+            CombatantGroupsSettings? groups = Halvex.CombatantGroups;
+            if (groups != null && mainMenu.startGroupID >= 0 && mainMenu.startGroupID < groups.data.Length)
+            {
+                groups.data[mainMenu.startGroupID].Join(ActiveGroup);
+            }
+            else
+            {
+                Log.Error("Main menu: start group " + mainMenu.startGroupID.ToString(CultureInfo.InvariantCulture)
+                    + " is not a combatant group; the new game starts without one.");
+            }
+        }
+        Halvex.Plugins?.OnNewGame();
+        gameRunning = true;
+        if (Halvex.Battle is { } battle && Halvex.GameSettings is { } settings)
+        {
+            battle.PlayerMaxBattleGroupSize = settings.maxBattleGroup;
+        }
+        Halvex.GlobalEvents?.InitGlobalEvents();
+        SceneLoaded();
+    }
+
     /// <summary>Handles a loaded scene: only the locked combatants stay live; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
         globalObjects.Clear();
         combatants?.Clear(false);
+        // Selected targets of the old scene would hold combatants that are gone.
+        ActiveGroup.ClearTargets();
         sceneHandler.MarkNavigationMarkerRecalculation();
         if (gameRunning)
         {

@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.HUD;
 
 /// <summary>What a drag and drop of a shortcut carries: the shortcut and the combatant it belongs to.</summary>
-public class ShortcutHUDWrapper
+public class ShortcutHUDWrapper : HUDWrapper
 {
     public ShortcutHUDWrapper(IShortcut? shortcut, Combatant? user)
     {
@@ -12,6 +12,8 @@ public class ShortcutHUDWrapper
     }
 
     public IShortcut? Shortcut { get; }
+
+    public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User) { placement = placement };
 
     public Combatant? User { get; }
 

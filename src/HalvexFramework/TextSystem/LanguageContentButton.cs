@@ -20,7 +20,13 @@ public class LanguageContentButton : BaseData
         button = LanguageTexts.Of(() => new LanguageContent(name));
     }
 
-    public ChoiceContent GetChoiceContent() => LanguageTexts.Current(button)?.GetChoiceContent() ?? new ChoiceContent();
+    /// <summary>The current language's entry, with the button's skin and icon size.</summary>
+    public ChoiceContent GetChoiceContent()
+    {
+        ChoiceContent content = LanguageTexts.Current(button)?.GetChoiceContent() ?? new ChoiceContent();
+        customSkin.SetSkin(content);
+        return content;
+    }
 
     /// <summary>Reads an older layout that stored the button as one sub-object per language.</summary>
     public void DataUpgrade(DataObject?[]? data) => LanguageTexts.Upgrade(button, data);

@@ -117,7 +117,9 @@ public sealed class XMLParser
             start++;
             int space = SpaceInTag();
             int nameStart = start;
-            int nameLength = (space >= 0 ? space : end) - start;
+            // A hand-written "<name ... />" has no closing tag: waiting for one would take its siblings in.
+            bool selfClosing = xmlData[end - 1] == '/';
+            int nameLength = (space >= 0 ? space : end - (selfClosing ? 1 : 0)) - start;
             if (depth == 0)
             {
                 rootName = xmlData.Substring(nameStart, nameLength);
@@ -125,6 +127,11 @@ public sealed class XMLParser
             if (space >= 0)
             {
                 ReadValues(node, space, ValueKind.Int);
+            }
+            if (selfClosing)
+            {
+                rootClosed |= depth == 0;
+                return node;
             }
 
             while (start != -1 && end != -1 && end < xmlData.Length && !stopped)
@@ -188,11 +195,12 @@ public sealed class XMLParser
                 }
                 else if (tagSpace < 0)
                 {
-                    ReadSubObject(node, Key(name), open, depth);
+                    ReadSubObject(node, Key(name.EndsWith("/") ? name[..^1] : name), open, depth);
                 }
                 else
                 {
-                    ReadSubObject(node, Key(xmlData.AsSpan(open + 1, end - open - 1)), open, depth);
+                    ReadOnlySpan<char> spaced = xmlData.AsSpan(open + 1, end - open - 1);
+                    ReadSubObject(node, Key(spaced.EndsWith("/") ? spaced[..^1].TrimEnd(' ') : spaced), open, depth);
                 }
             }
         }

@@ -8,6 +8,7 @@ public sealed class BattleSystemScenarioTests : HeadlessFixture
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
     public void ABattleFrameOfEightCombatantsAllocatesNothingWhileActionsGoOn(BattleSystemType type)
     {
         var scenario = new BattleSystemScenario(SampleProject.Load(), type);

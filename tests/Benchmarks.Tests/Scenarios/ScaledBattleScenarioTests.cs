@@ -8,6 +8,7 @@ public sealed class ScaledBattleScenarioTests : HeadlessFixture
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]
     [InlineData(BattleSystemType.RealTime)]
+    [InlineData(BattleSystemType.Phase)]
     public void AWholeBattleOfTenASideIsAVictoryAndRunsAgainAlike(BattleSystemType type)
     {
         var scenario = new ScaledBattleScenario(SampleProject.Load(), type, 10, endless: false);

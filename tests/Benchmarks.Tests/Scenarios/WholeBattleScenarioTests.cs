@@ -8,6 +8,7 @@ public sealed class WholeBattleScenarioTests : HeadlessFixture
     [InlineData(BattleSystemType.TurnBased, TurnBasedMode.Classic)]
     [InlineData(BattleSystemType.ActiveTime, TurnBasedMode.Classic)]
     [InlineData(BattleSystemType.RealTime, TurnBasedMode.Classic)]
+    [InlineData(BattleSystemType.Phase, TurnBasedMode.Classic)]
     public void EachRunIsAVictoryWithinTheBoundAndRunsAgainAlike(BattleSystemType type, TurnBasedMode mode)
     {
         var scenario = new WholeBattleScenario(SampleProject.Load(), type, mode);

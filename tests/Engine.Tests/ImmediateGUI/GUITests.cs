@@ -78,6 +78,65 @@ public sealed class GUITests : HeadlessFixture
         Assert.False(Frame(() => GUI.Button(rect, "Go")));
     }
 
+    [Fact]
+    public void AGroupMovesWhatIsDrawnInItAndClipsItToItsRectangleNestedGroupsToBoth()
+    {
+        plain.normal.backgroundColor = Color.red;
+        Frame(() =>
+        {
+            GUI.BeginGroup(new Rect(100f, 50f, 200f, 100f));
+            GUI.Box(new Rect(10f, 10f, 50f, 20f), "", plain);
+            GUI.BeginGroup(new Rect(150f, 80f, 100f, 100f));
+            GUI.Box(new Rect(0f, 0f, 10f, 10f), "", plain);
+            GUI.EndGroup();
+            GUI.EndGroup();
+            GUI.Box(new Rect(0f, 0f, 10f, 10f), "", plain);
+        });
+        List<GUICommand> fills = Commands();
+        Assert.Equal(3, fills.Count);
+        Assert.Equal(new Vector3(110f, 60f, 0f), fills[0].matrix.MultiplyPoint3x4(new Vector3(fills[0].rect.x, fills[0].rect.y, 0f)));
+        Assert.True(fills[0].hasClip);
+        Assert.Equal(new Rect(0f, 0f, 200f, 100f), fills[0].clip);
+        // The inner group starts at (250, 130) and ends with the outer one at (300, 150).
+        Assert.Equal(new Vector3(250f, 130f, 0f), fills[1].matrix.MultiplyPoint3x4(Vector3.zero));
+        Assert.Equal(new Rect(0f, 0f, 50f, 20f), fills[1].clip);
+        Assert.False(fills[2].hasClip);
+        Assert.Equal(Matrix4x4.identity, fills[2].matrix);
+        Assert.Equal(0, GUI.GroupDepth);
+    }
+
+    [Fact]
+    public void InAGroupButtonsAndThePressTestUseItsCoordinatesAndIgnoreThePointerOutsideIt()
+    {
+        var inGroup = new Rect(0f, 0f, 100f, 30f);
+        MoveTo(60f, 25f);
+        device.PressMouseButton(0);
+        bool pressed = false;
+        bool outside = true;
+        Frame(() =>
+        {
+            GUI.BeginGroup(new Rect(50f, 20f, 20f, 20f));
+            pressed = GUI.PressedIn(inGroup);
+            GUI.EndGroup();
+            outside = GUI.PressedIn(new Rect(0f, 0f, 10f, 10f));
+            return false;
+        });
+        Assert.True(pressed);
+        Assert.False(outside);
+        Assert.False(Frame(() => GUI.PressedIn(new Rect(50f, 20f, 20f, 20f))));
+
+        // Released at (80, 25): inside the button's rectangle but outside the group, so no click.
+        MoveTo(80f, 25f);
+        device.ReleaseMouseButton(0);
+        Assert.False(Frame(() =>
+        {
+            GUI.BeginGroup(new Rect(50f, 20f, 20f, 20f));
+            bool clicked = GUI.Button(inGroup, "Go");
+            GUI.EndGroup();
+            return clicked;
+        }));
+    }
+
     [Theory]
     [InlineData(200f, 20f, 50f, 20f)]
     [InlineData(50f, 20f, 200f, 20f)]

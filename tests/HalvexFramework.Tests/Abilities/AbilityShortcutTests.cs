@@ -214,10 +214,13 @@ public sealed class AbilityShortcutTests : HeadlessFixture
     {
         Begin(LevelUpType.None);
         var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+        // A self target reaches only the user, which is always in range; an all target is measured.
+        Halvex.Abilities!.Get(0)!.GetLevel(0)!.active!.targetSettings.targetType = TargetType.All;
         var targeting = new RecordingTargeting();
-        Use<ITargeting>(targeting);
+        targeting.Limit();
         var other = new InBattleCombatant(1, null);
-        targeting.OutOfRange.Add(other);
+        targeting.Place(hero);
+        targeting.OutOfRange(other);
 
         Assert.Equal((true, false), (bolt.InRange(hero, hero), bolt.InRange(hero, other)));
         Halvex.Abilities!.Get(0)!.useableIn = UseableIn.None;

@@ -240,7 +240,11 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
 
         private sealed class LoggedAnimations(UseCombatant owner) : CombatantAnimations(owner)
         {
-            public override void Play(int animationTypeID) => owner.log.Add("play " + owner.GetName() + " " + animationTypeID);
+            public override HalvexFramework.Animations.AnimInfo Play(int animationTypeID)
+            {
+                owner.log.Add("play " + owner.GetName() + " " + animationTypeID);
+                return HalvexFramework.Animations.AnimInfo.None;
+            }
         }
     }
 }

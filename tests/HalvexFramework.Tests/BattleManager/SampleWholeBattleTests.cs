@@ -33,6 +33,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         { BattleSystemType.TurnBased, TurnBasedMode.MultiTurns },
         { BattleSystemType.ActiveTime, TurnBasedMode.Classic },
         { BattleSystemType.RealTime, TurnBasedMode.Classic },
+        { BattleSystemType.Phase, TurnBasedMode.Classic },
     };
 
     [Theory]

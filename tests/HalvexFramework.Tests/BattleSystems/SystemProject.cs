@@ -67,6 +67,33 @@ public abstract class SystemProject : BattleProject
         Battle.StartBattle(true);
     }
 
+    internal void LogTurnEnds(params Combatant[] combatants)
+    {
+        foreach (Combatant combatant in combatants)
+        {
+            combatant.Battle.TurnStateChanged += c =>
+            {
+                if (c.Battle.TurnState == CombatantTurnState.AfterTurn)
+                {
+                    Log.Add("turnend " + c.GetName());
+                }
+                else if (c.Battle.TurnState == CombatantTurnState.InTurn)
+                {
+                    Log.Add("turnstart " + c.GetName());
+                }
+            };
+        }
+    }
+
+    /// <summary>Runs frames until the log holds the number of entries of the words.</summary>
+    internal void RunUntil(int count, params string[] words)
+    {
+        for (int i = 0; i < 200 && Log.Count(e => words.Any(w => e.StartsWith(w + " ", StringComparison.Ordinal))) < count; i++)
+        {
+            Frames(1);
+        }
+    }
+
     /// <summary>The log's entries that start with one of the words, in order.</summary>
     internal string Steps(params string[] words) =>
         string.Join(", ", Log.Where(entry => words.Any(word => entry.StartsWith(word + " ", StringComparison.Ordinal))));

@@ -16,29 +16,6 @@ public sealed class TurnBasedBattleTests : SystemProject
 
     private static TurnBasedBattle TurnBased => Systems.turnBased;
 
-    private void LogTurnEnds(params Combatant[] combatants)
-    {
-        foreach (Combatant combatant in combatants)
-        {
-            combatant.Battle.TurnStateChanged += c =>
-            {
-                if (c.Battle.TurnState == CombatantTurnState.AfterTurn)
-                {
-                    Log.Add("turnend " + c.GetName());
-                }
-            };
-        }
-    }
-
-    /// <summary>Runs frames until the log holds the number of entries of the words.</summary>
-    private void RunUntil(int count, params string[] words)
-    {
-        for (int i = 0; i < 200 && Log.Count(e => words.Any(w => e.StartsWith(w + " ", StringComparison.Ordinal))) < count; i++)
-        {
-            Frames(1);
-        }
-    }
-
     [Fact]
     public void ClassicLetsEveryoneChooseBeforeAnythingIsPerformedAndEndsTurnsInSelectionOrder()
     {

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Tests.Combatants.Recording;
 
@@ -222,7 +223,8 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         var point = new GameObject("Spawn point");
         point.transform.SetPositionAndRotation(new Vector3(5, 0, 5), Quaternion.Euler(0, 120, 0));
         point.transform.localScale = new Vector3(3, 3, 3);
-        links.SpawnPoints[2] = (point.transform, useYRotation, useScale);
+        SpawnPoint spawn = point.AddComponent<SpawnPoint>();
+        (spawn.sceneID, spawn.onGround, spawn.useYRotation, spawn.useScale) = (2, false, useYRotation, useScale);
 
         Handler.SpawnPlayer(7);
         Assert.Null(ann.GameObject);

@@ -14,6 +14,18 @@ internal sealed class RecordingContent : GUIBoxContent
         this.log = log;
     }
 
+    /// <summary>Notes each tick the box gives the content.</summary>
+    public bool LogTicks { get; set; }
+
+    public override void Tick()
+    {
+        base.Tick();
+        if (LogTicks)
+        {
+            log.Add(Label + " tick");
+        }
+    }
+
     public override void Closed() => log.Add(Label + " closed");
 
     public override void Init(GUIBox box)

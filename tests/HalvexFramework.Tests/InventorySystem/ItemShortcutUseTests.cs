@@ -24,16 +24,18 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     {
         Start();
         Use<ICombatantInventory>(held);
-        Use<ITargeting>(targeting);
+        targeting.Limit();
         Use<IItemActions>(actions);
         Tonic = Halvex.Items!.Get(0)!;
         // A tonic that costs its user 5 MP and gives each target 10 HP.
         Tonic.userChange = Change(MP, -5);
         Tonic.targetChange = Change(HP, 10);
+        Tonic.targetSettings.targetType = TargetType.All;
         held.Units[0] = 3;
         Stack = new ItemShortcut(0, 3);
         User = new ScriptedCombatant(0);
         Target = new ScriptedCombatant(1);
+        targeting.Place(User, Target);
         Target.Status[HP]!.SetValue(10, false, false, false, true, false, false);
     }
 
@@ -132,8 +134,8 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     {
         var unreachable = new ScriptedCombatant(1);
         var untargetable = new ScriptedCombatant(1);
-        targeting.OutOfRange.Add(unreachable);
-        targeting.Untargetable.Add(untargetable);
+        targeting.OutOfRange(unreachable);
+        targeting.Untargetable(untargetable);
         List<Combatant> targets = [unreachable, Target, untargetable];
 
         Assert.True(Stack.Use(User, targets, false));
@@ -145,10 +147,8 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     [Fact]
     public void AUseWithoutAReachableTargetChangesNothing()
     {
-        targeting.OutOfRange.Add(Target);
+        targeting.OutOfRange(Target);
 
-        Assert.False(Stack.Use(User, [Target], false));
-        Use<ITargeting>(null);
         Assert.False(Stack.Use(User, [Target], false));
 
         Assert.Equal((10, 20), (Target.Status[HP]!.GetValue(), User.Status[MP]!.GetValue()));
@@ -183,7 +183,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
 
         (BaseAction action, Combatant user, ItemShortcut item) = Assert.Single(actions.Made);
         Assert.Equal((User, Stack), (user, item));
-        Assert.Equal([(action, [Target])], targeting.Set.Select(s => (s.Action, s.Targets)));
+        Assert.Equal([Target], action.target);
         Assert.Equal([(action, (Combatant)User, false)], actions.Added);
         Assert.Equal(10, Target.Status[HP]!.GetValue());
         Assert.Empty(held.Log);
@@ -251,11 +251,11 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     }
 
     [Fact]
-    public void TargetQuestionsGoToTheItemsTargetSettingsAndFindNobodyWithoutTargeting()
+    public void TargetQuestionsGoToTheItemsTargetSettingsAndReachNobodyOfNowhere()
     {
         var other = new ScriptedCombatant(1);
-        targeting.Untargetable.Add(other);
-        targeting.OutOfRange.Add(other);
+        targeting.Untargetable(other);
+        targeting.OutOfRange(other);
 
         Assert.Equal([Target], Stack.GetPossibleTargets(User, [Target, other]));
         Assert.Equal((true, false), (Stack.HasPossibleTargets(User, [Target, other]), Stack.HasPossibleTargets(User, [other])));
@@ -263,11 +263,6 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         Assert.Equal((true, false), (Tonic.InRange(User, Target), Tonic.InRange(User, other)));
         Tonic.useableIn = UseableIn.None;
         Assert.False(Tonic.InRange(User, Target));
-
-        Use<ITargeting>(null);
-        Tonic.useableIn = UseableIn.Both;
-        Assert.Empty(Stack.GetPossibleTargets(User, [Target]));
-        Assert.False(Stack.HasPossibleTargets(User, [Target]) || Stack.CanTarget(User, Target) || Tonic.InRange(User, Target));
     }
 
     [Theory]
@@ -323,7 +318,7 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         Assert.Equal(targetHP, target.statusValue.maxValue[HP]);
         Assert.Null(Stack.GetPreview(bystander, selection));
         Assert.Null(Stack.GetPreview(Target, null));
-        targeting.Untargetable.Add(Target);
+        targeting.Untargetable(Target);
         Assert.Null(Stack.GetPreview(Target, selection));
     }
 

@@ -17,7 +17,7 @@ internal sealed class RecordingItemActions : IItemActions
 
     public BaseAction Create(Combatant user, ItemShortcut item)
     {
-        var action = new BaseAction();
+        var action = new RecordedItemAction(user) { targetRange = TargetRange.Single };
         Made.Add((action, user, item));
         return action;
     }

@@ -1,34 +1,53 @@
+using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.InventorySystem;
 
-/// <summary>Targeting that lets every combatant be targeted and reached but those the test names, and records the targets it sets.</summary>
-internal sealed class RecordingTargeting : ITargeting
+/// <summary>
+/// Puts combatants out of reach the way a project would: the battle settings' default use range reaches 10 units,
+/// reachable combatants stand at the origin and unreachable ones 15 units off (within the battle range); an untargetable one is dead.
+/// </summary>
+internal sealed class RecordingTargeting
 {
-    public HashSet<Combatant> Untargetable { get; } = [];
-
-    public HashSet<Combatant> OutOfRange { get; } = [];
-
-    /// <summary>The actions given targets, with a copy of the candidates they were set from.</summary>
-    public List<(BaseAction Action, Combatant[] Targets)> Set { get; } = [];
-
-    public bool CanTarget(TargetSettings settings, Combatant user, Combatant target) => !Untargetable.Contains(target);
-
-    public bool InUseRange(TargetSettings settings, Combatant user, Combatant target) => !OutOfRange.Contains(target);
-
-    public void GetPossibleTargets(TargetSettings settings, List<Combatant> list, Combatant user, List<Combatant>? available) =>
-        list.AddRange((available ?? []).Where(c => CanTarget(settings, user, c)));
-
-    public bool HasPossibleTargets(TargetSettings settings, Combatant user, List<Combatant>? available) =>
-        (available ?? []).Any(c => CanTarget(settings, user, c));
-
-    public void CheckTargets(TargetSettings settings, Combatant user, List<Combatant> targets) =>
-        targets.RemoveAll(c => !CanTarget(settings, user, c) || !InUseRange(settings, user, c));
-
-    public bool SetTargets(TargetSettings settings, BaseAction action, Combatant user, List<Combatant> targets)
+    /// <summary>Limits the battle settings' default use range to 10 units.</summary>
+    public void Limit()
     {
-        Set.Add((action, [.. targets]));
-        return targets.Count > 0;
+        if (Halvex.BattleSettings is { } settings)
+        {
+            settings.useRange.rangeDefault = new UseRange
+            {
+                type = BattleRangeType.Custom,
+                custom = new BattleRangeSetting { useMax = true, maxRange = new HalvexFramework.Utilities.Range(10) },
+            };
+        }
+    }
+
+    /// <summary>Gives the combatants a scene object at the origin unless they have one.</summary>
+    public void Place(params Combatant[] combatants)
+    {
+        foreach (Combatant combatant in combatants)
+        {
+            combatant.GameObject ??= new GameObject(combatant.GetName());
+        }
+    }
+
+    public void OutOfRange(params Combatant[] combatants)
+    {
+        Place(combatants);
+        foreach (Combatant combatant in combatants)
+        {
+            combatant.GameObject!.transform.position = new Vector3(15, 0, 0);
+        }
+    }
+
+    public void Untargetable(params Combatant[] combatants)
+    {
+        foreach (Combatant combatant in combatants)
+        {
+            combatant.Status.DeathState = CombatantDeathState.Dead;
+        }
     }
 }

@@ -24,7 +24,6 @@ public sealed class SampleItemUseTests : HeadlessFixture
     {
         Halvex.Initialize(SampleProject.Load());
         Use<ICombatantInventory>(held);
-        Use<ITargeting>(new RecordingTargeting());
         Party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(Party);
         Aria = Party.GetMember(0)!;

@@ -53,6 +53,7 @@ public class FrameworkStateTests
         LoadableShortcuts.Register("RecorderShortcut", static () => new NoneShortcut());
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
         SecurityKeys.EnvironmentVariable = static _ => null;
+        GUISystem.GUISystemOverride.Path = GUISystem.GUISystemType.NewUI;
         _ = Halvex.Game.ActiveGroup;
         _ = Halvex.Game.PlayerHandler;
         _ = FactionHandler.Instance;
@@ -75,7 +76,6 @@ public class FrameworkStateTests
         fixture.Use<IGroupOutput>(new Combatants.Recording.RecordingGroupOutput());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
-        fixture.Use<ITargeting>(new InventorySystem.RecordingTargeting());
         fixture.Use<IItemActions>(new InventorySystem.RecordingItemActions());
         fixture.Use<ICastOutput>(new InventorySystem.RecordingCastOutput());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
@@ -116,7 +116,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGroupOutput>(run.GroupOutput);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<NoLogLearning>(run.LogLearning);
-        Assert.IsType<NoTargeting>(run.Targeting);
         Assert.IsType<NoItemActions>(run.ItemActions);
         Assert.IsType<NoCastOutput>(run.CastOutput);
         Assert.IsType<CombatantItems>(run.CombatantInventory);

@@ -1,3 +1,4 @@
+using HalvexFramework.Animations;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
@@ -189,7 +190,11 @@ internal sealed class ScriptedCombatant : Combatant
 
     private sealed class ScriptedAnimations(ScriptedCombatant owner) : CombatantAnimations(owner)
     {
-        public override void Play(int animationTypeID) => owner.Log.Add("play " + animationTypeID);
+        public override AnimInfo Play(int animationTypeID)
+        {
+            owner.Log.Add("play " + animationTypeID);
+            return AnimInfo.None;
+        }
     }
 
     private sealed class ScriptedResearch(ScriptedCombatant owner) : ResearchHandler(owner)

@@ -54,6 +54,22 @@ public class XMLParserTests
     }
 
     [Theory]
+    [InlineData("<root><n a=\"1\" /><m b=\"2\"/><e/><k c=\"3\" ></k></root>")]
+    [InlineData("<root>\n<n a=\"1\" />\n<m b=\"2\" />\n<e />\n<k c=\"3\" >\n</k>\n</root>")]
+    public void ASelfClosingSubObjectLeavesItsSiblingsWhereTheyStand(string xml)
+    {
+        DataObject root = new XMLParser(xml).Parse();
+
+        int a = 0, b = 0, c = 0;
+        root.GetFile("n")?.Get("a", ref a);
+        root.GetFile("m")?.Get("b", ref b);
+        root.GetFile("k")?.Get("c", ref c);
+        Assert.Equal((1, 2, 3), (a, b, c));
+        Assert.NotNull(root.GetFile("e"));
+        Assert.Null(root.GetFile("n")!.GetFile("m"));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("plain")]
     [InlineData("<tag attr=\"v\"> & &amp; </tag>")]

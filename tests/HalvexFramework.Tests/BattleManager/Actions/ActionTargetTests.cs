@@ -14,7 +14,7 @@ public sealed class ActionTargetTests : ActionProject
     private void BeginTargeting(BattleSystemType type = BattleSystemType.TurnBased)
     {
         Begin(type);
-        Use<ITargeting>(targeting);
+        targeting.Limit();
         // The action a turn would give them, so that their abilities' turn cost can be paid.
         Aria.Battle.ActionBar = 1;
         Imp.Battle.ActionBar = 1;
@@ -150,7 +150,7 @@ public sealed class ActionTargetTests : ActionProject
         Assert.True(action.AutoTarget(null, [], [Aria, hero2]));
         Assert.Equal([Aria, hero2], action.target);
 
-        targeting.OutOfRange.UnionWith([Aria, hero2]);
+        targeting.OutOfRange(Aria, hero2);
         Assert.False(action.AutoTarget(null, [], [Aria, hero2]));
         Assert.Empty(action.target!);
         Assert.Equal([Aria, hero2], action.outOfRange);
@@ -163,12 +163,12 @@ public sealed class ActionTargetTests : ActionProject
         Fighter bea = Fighter("Bea", Halvex.Game.ActiveGroup, 4);
         Fighter cid = Fighter("Cid", Halvex.Game.ActiveGroup, 5);
         Fighter dot = Fighter("Dot", Halvex.Game.ActiveGroup, 6);
-        targeting.Untargetable.Add(bea);
-        targeting.OutOfRange.UnionWith([cid, dot]);
+        targeting.Untargetable(bea);
+        targeting.OutOfRange(cid, dot);
         List<Combatant> candidates = [dot, Aria, bea, cid, Imp, dot, cid];
         List<Combatant> outOfRange = [cid];
 
-        new TargetSettings().CheckTargets(Imp, candidates, outOfRange);
+        new TargetSettings { targetType = TargetType.All }.CheckTargets(Imp, candidates, outOfRange);
 
         Assert.Equal([Aria, Imp], candidates);
         Assert.Equal([cid, dot], outOfRange);
@@ -192,7 +192,7 @@ public sealed class ActionTargetTests : ActionProject
         Imp.Setting.attackLastTarget = true;
         Fighter hero2 = Fighter("Bea", Halvex.Game.ActiveGroup, 4);
         Imp.Battle.LastTargets = [Aria, hero2];
-        targeting.Untargetable.Add(Aria);
+        targeting.Untargetable(Aria);
         var action = new AbilityAction(Imp, Shortcut(Strike));
 
         action.AutoTarget(null, [], [Aria, hero2]);
@@ -339,7 +339,7 @@ public sealed class ActionTargetTests : ActionProject
         Halvex.BattleSystem!.realTime.allowMoveAI = true;
         Battle.Scene = new RecordingScene(Log);
         Imp.BaseAttack = Shortcut(Strike);
-        targeting.OutOfRange.Add(Aria);
+        targeting.OutOfRange(Aria);
 
         BaseAction? action = Imp.AI.GetAction([Imp], [Aria]);
 

@@ -11,7 +11,7 @@ public sealed class AutoAttackTests : ActionProject
     public AutoAttackTests()
     {
         Begin();
-        Use<ITargeting>(targeting);
+        targeting.Limit();
         Imp.BaseAttack = new AbilityShortcut(Strike, 1, AbilityActionType.BaseAttack);
     }
 
@@ -26,7 +26,7 @@ public sealed class AutoAttackTests : ActionProject
 
     public static TheoryData<string, Action<AutoAttackTests, AutoAttack>> NoAction => new()
     {
-        { "only target out of use range", (t, _) => t.targeting.OutOfRange.Add(t.Aria) },
+        { "only target out of use range", (t, _) => t.targeting.OutOfRange(t.Aria) },
         { "only the group's selected target", (_, auto) => auto.targetType = AutoAttackTargetType.GroupTargets },
         { "no base attack", (t, _) => t.Imp.BaseAttack = null },
         { "actions blocked", (t, _) => t.Imp.Actions.BlockActionUse = true },

@@ -1,3 +1,4 @@
+using HalvexFramework.Animations;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
@@ -56,8 +57,11 @@ internal sealed class Fighter : Combatant
 
     private sealed class LoggedAnimations(Fighter owner) : CombatantAnimations(owner)
     {
-        public override void Play(int animationTypeID) =>
+        public override AnimInfo Play(int animationTypeID)
+        {
             owner.log?.Add("play " + owner.GetName() + " " + animationTypeID.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return AnimInfo.None;
+        }
     }
 
     private sealed class Weapon(Fighter owner) : CombatantEquipment(owner)

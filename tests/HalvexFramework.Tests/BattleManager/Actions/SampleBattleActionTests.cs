@@ -102,12 +102,9 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         Combatant hit = Assert.Single(action.target!);
         Assert.Contains(hit, heroesInBattle);
         int index = heroesInBattle.IndexOf(hit);
-        // The attack's battle event waits half a second, then the attack is calculated.
-        Assert.True(action.ActiveEvent is { Executing: true, calcNeeded: true });
-        Assert.Equal(before[index], hit.Status[0]!.GetValue());
-        action.ActiveEvent!.Tick(0.25f);
-        Assert.Equal(before[index], hit.Status[0]!.GetValue());
-        action.ActiveEvent!.Tick(0.25f);
+        // The attack's battle event plays the attack on the goblin and waits for it; without a model there is
+        // no clip to wait for, so the attack is calculated at once.
+        Assert.Contains("play Goblin 12", log);
         Assert.Null(action.ActiveEvent);
         Assert.True(hit.Status[0]!.GetValue() < before[index]);
         Assert.Equal([hit], goblin.Battle.LastTargets);

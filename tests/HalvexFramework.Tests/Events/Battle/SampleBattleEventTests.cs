@@ -15,7 +15,7 @@ public sealed class SampleBattleEventTests : HeadlessFixture
     private static float Wait(BaseEvent read) => Assert.Single(read.step.OfType<WaitStep>()).time.GetValue(read);
 
     [Fact]
-    public void TheAttackPausesHalfASecondThenIsCalculated()
+    public void TheAttackPlaysAttackOnItsUserAndWaitsForItThenIsCalculated()
     {
         Ability attack = Halvex.Abilities!.Get(3)!;
         BattleAnimationSetting animation = attack.level[0].active!.battleAnimation;
@@ -25,7 +25,9 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         var battleEvent = BattleEvent.FromAsset(Assert.Single(animation.animation!).evt!);
         Assert.Equal("Events/BattleEvents/attack.xml", battleEvent.Source);
         Assert.True(battleEvent.calcNeeded);
-        Assert.Equal(0.5f, Wait(battleEvent));
+        CombatantAnimationStep play = Assert.IsType<CombatantAnimationStep>(Assert.Single(battleEvent.step));
+        Assert.Equal((StepObjectType.Actor, 0, 12, true, false), (play.animate.type, play.animate.aID, play.typeID, play.wait, play.stop));
+        Assert.Equal("Attack", Halvex.AnimationTypes!.GetName(play.typeID));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using HalvexFramework.Animations;
 using HalvexFramework.Combatants;
 using HalvexFramework.Status;
 
@@ -66,7 +67,11 @@ internal sealed class EffectCombatant : Combatant
 
     private sealed class LoggedAnimations(EffectCombatant owner) : CombatantAnimations(owner)
     {
-        public override void Play(int animationTypeID) => owner.Log.Add("play " + animationTypeID);
+        public override AnimInfo Play(int animationTypeID)
+        {
+            owner.Log.Add("play " + animationTypeID);
+            return AnimInfo.None;
+        }
     }
 
     private sealed class CountedUI(EffectCombatant owner) : CombatantUI(owner)

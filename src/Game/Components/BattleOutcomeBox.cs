@@ -1,0 +1,61 @@
+using HalvexFramework;
+using HalvexFramework.GUISystem;
+
+namespace Game.Components;
+
+/// <summary>The owner of the arena's outcome box: OK takes the way back, Cancel closes the box and leaves the arena shown.</summary>
+public sealed class BattleOutcomeBox : BaseChoice
+{
+    private readonly Action goBack;
+    private GUIBox? box;
+
+    public BattleOutcomeBox(Action goBack)
+    {
+        this.goBack = goBack;
+    }
+
+    /// <summary>The open box, none before it opens and after it closed.</summary>
+    public GUIBox? Box => box;
+
+    /// <summary>Opens the box from the template of that name; without one nothing opens.</summary>
+    public bool Open(string templateName, string title, string outcome, string gains)
+    {
+        GUIBoxesSettings? templates = Halvex.GUIBoxes;
+        if (templates == null || Halvex.GUI == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < templates.Count; i++)
+        {
+            if (templates.Get(i)?.name == templateName)
+            {
+                box = templates.Create(i);
+                box.Content = new BattleOutcomeContent(this, title, outcome, gains);
+                box.InitIn();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public override bool ShowOKButton(IChoiceBox box) => true;
+
+    public override bool ShowCancelButton(IChoiceBox box) => true;
+
+    public override void ChoiceSelected(int index, IChoiceBox box)
+    {
+        box.Play(GUIBoxAudioType.Accept);
+        goBack();
+    }
+
+    public override void Canceled(IChoiceBox box)
+    {
+        box.Play(GUIBoxAudioType.Cancel);
+        box.Close();
+    }
+
+    public override void Closed(IChoiceBox box)
+    {
+        this.box = null;
+    }
+}
