@@ -29,11 +29,12 @@ public sealed class ShortcutLabelTests : LayoutFixture
     };
 
     private readonly Combatant user = TestCombatants.Make();
-    private readonly CombatantShortcutList list = new();
+    private readonly CombatantShortcutList list;
 
     public ShortcutLabelTests()
         : base(newUI: true)
     {
+        list = new CombatantShortcutList(user);
     }
 
     private BaseImage Image(string name) => new() { useImage = true, image = textures[name] };

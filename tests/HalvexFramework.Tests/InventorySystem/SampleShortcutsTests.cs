@@ -1,0 +1,45 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Tests.InventorySystem;
+
+// The sample heroes' shortcut slots: commands first, then their abilities and the group's medicine.
+public sealed class SampleShortcutsTests : HeadlessFixture
+{
+    private readonly ExpectedLog log;
+
+    public SampleShortcutsTests()
+        : base(startEngine: false)
+    {
+        log = ExpectErrors();
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    // Medicine is placed when it is gained: the heroes who joined later never saw the earlier start items come in.
+    [Fact]
+    public void AfterAFewTicksTheHeroesHoldAttackDefendEscapeTheirAbilityAndTheMedicineGainedSinceTheyJoined()
+    {
+        Group player = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(player);
+
+        foreach (Combatant hero in player.GetGroup())
+        {
+            for (int tick = 0; tick < 8; tick++)
+            {
+                hero.Shortcuts.CheckAutoAdd();
+            }
+        }
+
+        Assert.Equal(2, Halvex.ShortcutSettings!.shortcutListCount);
+        Assert.Equal(
+            ["Aria: Attack, Defend, Escape, Slash | Potion, Ether, Antidote", "Bren: Attack, Defend, Escape, Fire | Ether, Antidote", "Cato: Attack, Defend, Escape, Heal | Antidote"],
+            player.GetGroup().Select(Slots));
+        Assert.DoesNotContain(log.Warnings, w => w.Contains("\"shortcutSettings\"", StringComparison.Ordinal));
+    }
+
+    private static string Slots(Combatant hero)
+    {
+        CombatantShortcutList list = hero.Shortcuts.GetList(0)!;
+        string Names(int from, int to) => string.Join(", ", Enumerable.Range(from, to - from + 1).Select(i => list[i]).OfType<IShortcut>().Select(s => s.GetName()));
+        return hero.GetName() + ": " + Names(0, 7) + " | " + Names(8, 11);
+    }
+}
