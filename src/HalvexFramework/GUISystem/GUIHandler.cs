@@ -817,7 +817,11 @@ public class GUIHandler
     }
 
     /// <summary>The topmost visible box with content under the point whose template counts for the pointer.</summary>
-    public GUIBox? GetCursorOverBox(Vector2 point)
+    public GUIBox? GetCursorOverBox(Vector2 point) => TopmostUnder(point, true, out _);
+
+    // The topmost visible box with content under the point (in its layer's space, handed out), optionally only among
+    // the templates that count for the pointer.
+    private GUIBox? TopmostUnder(Vector2 point, bool cursorOverOnly, out Vector2 layerPoint)
     {
         for (int layer = boxList.Length - 1; layer >= 0; layer--)
         {
@@ -826,12 +830,14 @@ public class GUIHandler
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 GUIBox box = list[i];
-                if (!box.hidden && box.settings.cursorOver && box.Content is { } content && content.InBox(p))
+                if (!box.hidden && (!cursorOverOnly || box.settings.cursorOver) && box.Content is { } content && content.InBox(p))
                 {
+                    layerPoint = p;
                     return box;
                 }
             }
         }
+        layerPoint = default;
         return null;
     }
 
@@ -856,24 +862,7 @@ public class GUIHandler
     }
 
     /// <summary>A press focuses the topmost visible box under the pointer when it is unfocused.</summary>
-    public void CheckUnfocusedClickGUI()
-    {
-        Vector2 point = Halvex.Control.MousePosition;
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
-        {
-            Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                GUIBox box = list[i];
-                if (!box.hidden && box.Content is { } content && content.InBox(p))
-                {
-                    content.CheckUnfocusedClick();
-                    return;
-                }
-            }
-        }
-    }
+    public void CheckUnfocusedClickGUI() => TopmostUnder(Halvex.Control.MousePosition, false, out _)?.Content?.CheckUnfocusedClick();
 
     /// <summary>
     /// Offers a click to the boxes under it, topmost first, until one takes it; every box not under it is told of a
@@ -918,25 +907,16 @@ public class GUIHandler
     /// </summary>
     public DragInfo? GetDrag(Vector2 point)
     {
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
+        if (TopmostUnder(point, false, out Vector2 p) is not { Content: { } content } box)
         {
-            Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                GUIBox box = list[i];
-                if (!box.hidden && box.Content is { } content && content.InBox(p))
-                {
-                    DragInfo? dragInfo = content.GetDragOnPosition(p);
-                    if (dragInfo == null && content.CheckDragWindow(p))
-                    {
-                        drag.DragWindow = box;
-                    }
-                    return dragInfo;
-                }
-            }
+            return null;
         }
-        return null;
+        DragInfo? dragInfo = content.GetDragOnPosition(p);
+        if (dragInfo == null && content.CheckDragWindow(p))
+        {
+            drag.DragWindow = box;
+        }
+        return dragInfo;
     }
 
     /// <summary>Hands a dropped drag to the topmost visible box whose content takes it at the pointer; the contents test the point.</summary>
