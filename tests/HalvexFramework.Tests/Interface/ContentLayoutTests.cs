@@ -191,4 +191,27 @@ public sealed class ContentLayoutTests : HeadlessFixture
         layout.infoType = ContentLayoutInfoType.None;
         Assert.Equal("", layout.GetInfoContent(Potion(), "40", aria));
     }
+
+    [Fact]
+    public void ACombatantWrapperWithoutElementsAddsNothingAndItsOwnerHearsOfTheCombatantsChanges()
+    {
+        var wrapper = new HUD.CombatantHUDWrapper(aria, null, true) { placement = HUDWrapperPlacement.BelowContent };
+        var copy = (HUD.CombatantHUDWrapper)wrapper.GetCopy();
+        Assert.Equal((aria, true, HUDWrapperPlacement.IgnoreContent), (copy.Combatant, copy.IsBestiary, copy.placement));
+
+        var entry = new ChoiceContent(new GUIContent("Aria")) { Data = wrapper };
+        var box = new GUIBox(new GUIBoxSetting());
+        entry.InitContent(box, new Engine.Mathematics.Rect(0, 0, 300, 0), new ButtonSettings(), true);
+        var plain = new ChoiceContent(new GUIContent("Aria"));
+        plain.InitContent(box, new Engine.Mathematics.Rect(0, 0, 300, 0), new ButtonSettings(), true);
+        Assert.Equal(plain.buttonBounds, entry.buttonBounds);
+
+        int refreshed = 0;
+        void Refresh() => refreshed++;
+        Assert.True(entry.RegisterDisplayUpdate(Refresh));
+        aria.UI.FireChanged();
+        Assert.True(entry.UnregisterDisplayUpdate(Refresh));
+        aria.UI.FireChanged();
+        Assert.Equal(1, refreshed);
+    }
 }
