@@ -64,6 +64,33 @@ public sealed class ChoiceEntryTests : HeadlessFixture
         Assert.Equal(contentX, entry.contentLabel!.label[0].bounds.x, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void IconsGoIntoTheTextOrIntoAnAreaOfTheirOwnLeftOfIt(bool alignIcons)
+    {
+        ButtonSettings settings = Settings();
+        settings.alignIcons = alignIcons;
+        var entry = new ChoiceContent(new GUIContent("Potion", new Texture2D(16, 16)));
+        entry.InitContent(box, new Rect(0, 0, 300, 60), settings, false);
+
+        float textX = entry.contentLabel!.label.Where(l => l is HalvexFramework.UI.TextLabel).Min(l => l.bounds.x);
+        if (alignIcons)
+        {
+            Assert.Equal(default, entry.cImgBounds);
+            Assert.Contains(entry.contentLabel.label, l => l is HalvexFramework.UI.ImageLabel);
+            Assert.True(textX > 10);
+        }
+        else
+        {
+            IconSizeSetting size = box.IconSize;
+            Vector2 icon = size.GetIcon(entry.Content.image).size;
+            Assert.Equal(new Rect(10, 10, icon.x, icon.y), entry.cImgBounds);
+            Assert.DoesNotContain(entry.contentLabel.label, l => l is HalvexFramework.UI.ImageLabel);
+            Assert.Equal(10 + icon.x + 5, textX, 3);
+        }
+    }
+
     [Fact]
     public void TheButtonIsNeverNarrowerThanItsBoundsAndStartsAfterTheTitle()
     {
