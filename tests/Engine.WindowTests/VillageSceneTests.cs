@@ -2,6 +2,7 @@ using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Objects;
+using Engine.PhysicsSystem;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Components;
@@ -128,12 +129,13 @@ public sealed class VillageSceneTests
         Assert.NotNull(control.targetCursor);
 
         bool inHouse = false;
-        float west = 0;
-        for (int i = 0; i < 600 && control.moveSpeed == 0; i++)
-            fixture.Frames(1);
+        float west = 0, fastest = 0;
+        HalvexFramework.Behaviours.CombatantComponent measured = Halvex.Game.ActiveGroup.FieldLeader!.Object.Component!;
         for (int i = 0; i < 600 && control.targetCursor != null; i++)
         {
             fixture.Frames(1);
+            // The agent moves her, not her character controller: her speed comes from her position change.
+            fastest = MathF.Max(fastest, measured.HorizontalSpeed);
             Vector3 p = aria.transform.position;
             inHouse |= p.x > -2.4f && p.x < 2.4f && p.z > 0.6f && p.z < 3.9f;
             west = MathF.Min(west, p.x);
@@ -144,5 +146,27 @@ public sealed class VillageSceneTests
         // Round the house's west corner, the short way.
         Assert.True(west < -2.4f, "Aria never went round the house: her westmost x was " + west);
         Assert.Null(control.targetCursor);
+        Assert.InRange(fastest, 4f, 6.5f);
+    }
+
+    [Fact]
+    public void TheGameControlsWalkCameraRelativeWithJumpAndSprintKeysAndClicksWalkByTheAgentWithAMarker()
+    {
+        using HeadlessFixture fixture = Open();
+        PlayerControlSettings player = Halvex.GameControls!.playerControl;
+        ButtonPlayerControlSettings buttons = player.buttonController;
+        MousePlayerControlSettings mouse = player.mouseController;
+
+        Assert.Equal(PlayerControlType.Button, player.type);
+        Assert.True(buttons.useCamDirection && !buttons.firstPerson && buttons.useJump && buttons.useSprint);
+        Assert.Equal((KeyCode.Space, KeyCode.LeftShift), (Halvex.InputKeys!.Get(buttons.jumpKey)!.positiveKey, Halvex.InputKeys.Get(buttons.sprintKey)!.positiveKey));
+        Assert.Equal(MouseControlMoveType.NavMeshAgent, mouse.mouseMoveType);
+        Assert.Equal("WalkMarker", mouse.cursorObject!.name);
+        Assert.All(Halvex.Game.ActiveGroup.GetGroup(), hero => Assert.True(hero.Setting.moveSettings.usePositionChange, hero.GetName()));
+        // Aria's template carries what both controllers move her with; the agent waits off until a click walk needs it.
+        GameObject aria = Aria();
+        Assert.NotNull(aria.GetComponent<CharacterController>());
+        Assert.False(aria.GetComponent<NavMeshAgent>()!.enabled);
+        Assert.Equal(6f, Halvex.Game.ActiveGroup.FieldLeader!.Object.GetMoveSpeed(MoveSpeedType.Run));
     }
 }
