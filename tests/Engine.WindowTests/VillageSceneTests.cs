@@ -23,7 +23,7 @@ public sealed class VillageSceneTests
     private const float EastWallFace = 8f;
 
     /// <summary>Behind the house, seen from the spawn point: the straight way there runs through the house.</summary>
-    private static readonly Vector3 BehindTheHouse = new(0, 0, 6.5f);
+    private static readonly Vector3 BehindTheHouse = new(0, 0, 7);
 
     private static HeadlessFixture Open(PlayerControlType? control = null)
     {
