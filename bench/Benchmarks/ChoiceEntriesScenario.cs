@@ -10,8 +10,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// A box of 50 choice entries on the retained path of a headless engine: the entries laid out and their button
-/// objects built with the pool warm (the last build's objects come back) or cold (a new button template, so every
-/// button is made anew), and a frame of the open box, in which each button's look is updated. Shared by the
+/// objects built with the pool warm (the last build's objects come back) or cold (the last build's buttons destroyed,
+/// so every button is made anew), and a frame of the open box, in which each button's look is updated. Shared by the
 /// benchmark and its test.
 /// </summary>
 public sealed class ChoiceEntriesScenario : IDisposable
@@ -52,16 +52,15 @@ public sealed class ChoiceEntriesScenario : IDisposable
         return template;
     }
 
-    /// <summary>Lays the entries out and builds their objects; cold uses a template the pool holds nothing of.</summary>
+    /// <summary>Lays the entries out and builds their objects; cold destroys the last build's buttons, so each is made anew.</summary>
     public ChoiceContent Build(bool warm)
     {
-        if (!warm)
+        if (!warm && Box.uiComponent != null && Halvex.GUI!.NewUIPool is { } pool)
         {
-            GameObject? old = skins.button.prefab;
-            skins.button.prefab = NewTemplate();
-            if (old != null)
+            Box.uiComponent.ToPoolRecalculate();
+            while (pool.GetPrefab(skins.button.prefab) is { } pooled)
             {
-                World.DestroyNow(old);
+                World.DestroyNow(pooled.gameObject);
             }
         }
         Content.NewContent = true;
