@@ -156,6 +156,11 @@ public abstract class GUIBoxContent
         if (axis > ScrollDeadZone || axis < -ScrollDeadZone)
         {
             scroll.y -= axis * box.ScrollSpeed;
+            // The retained path reads the scroll from the scrolled object each tick, so the key moves the object too.
+            if (scrollRectTransform != null && !EngineObject.IsMissing(scrollRectTransform))
+            {
+                scrollRectTransform.anchoredPosition = scroll;
+            }
         }
     }
 

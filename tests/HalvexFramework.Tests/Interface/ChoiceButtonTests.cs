@@ -162,4 +162,25 @@ public sealed class ChoiceButtonTests : HeadlessFixture
         Assert.NotEqual(button.colors.disabledColor, label.tint);
         Assert.True(box.IsOpened);
     }
+
+    [Fact]
+    public void AScrollingBoxBuildsAScrollPanelAndTheScrollKeyMovesItsContent()
+    {
+        GUIBoxSetting settings = Halvex.GUIBoxes!.Get(0)!;
+        settings.heightAdjustment = BoxHeightAdjustment.Scroll;
+        settings.ownControls = true;
+        settings.controls = new HalvexFramework.Controls.MenuControls { useScrollAxis = true, scrollAxisID = 0 };
+        // Higher than the box, so there is something to scroll.
+        (GUIBox box, ListContent content) = Open([.. Enumerable.Range(0, 20).Select(i => Entry("Entry " + i))]);
+        Frames(2);
+        Assert.Equal("Content Scroll", content.Panel!.transform.parent!.gameObject.name);
+        Assert.Equal("Content", content.Panel.name);
+
+        Halvex.InputKeys!.Get(0)!.SetAxis(-1);
+        Frames(2);
+        Halvex.InputKeys.Get(0)!.SetAxis(0);
+        Frames(1);
+        Assert.Equal(2 * box.ScrollSpeed, content.Scroll.y, 3);
+        Assert.Equal(content.Scroll, content.Panel.GetComponent<RectTransform>()!.anchoredPosition);
+    }
 }
