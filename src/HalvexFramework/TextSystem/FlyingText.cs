@@ -4,6 +4,7 @@ using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.UI;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
@@ -139,6 +140,12 @@ public class FlyingText : Behaviour, IEventStarter
             shadowColor = format.GetShadowColor();
         }
         screenPosition = VectorHelper.WorldToScreenPosition(transform.position, false);
+        if (flyingSettings.useFlash && flyingSettings.flash != null)
+        {
+            ComponentHelper.Get<EventFader>(target)?.Flash(flyingSettings.flash, flyingSettings.flashChildren,
+                flyingSettings.shared, flyingSettings.setProp ? flyingSettings.prop : ColorFader.DefaultProperty,
+                flyingSettings.isFloat);
+        }
         if (flyingSettings.moveEvent != null)
         {
             moveEvent = new MoveEvent([gameObject]);
