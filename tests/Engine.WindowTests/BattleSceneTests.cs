@@ -12,6 +12,7 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -24,9 +25,10 @@ public sealed class BattleSceneTests
     private const int StartEventBound = 600;
 
     /// <summary>The arena opened with the system; past its start event, with a frame for the overlay, unless asked not to.</summary>
-    private static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61)
+    internal static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61, GUISystemType? gui = null)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        GUISystemOverride.Path = gui;
         fixture.StartEngine(SampleProject.Folder);
         EngineRandom.InitState(seed);
         GameComponents.Register();
