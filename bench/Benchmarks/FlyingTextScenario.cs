@@ -15,6 +15,8 @@ namespace Benchmarks;
 /// </summary>
 public sealed class FlyingTextScenario : IDisposable
 {
+    private const int Count = 10_000_000;
+
     private readonly string folder;
     private readonly GameObject[] targets;
     private readonly FlyingTextSettings settings;
@@ -30,11 +32,11 @@ public sealed class FlyingTextScenario : IDisposable
         var camera = new GameObject("Camera") { tag = "MainCamera" };
         camera.AddComponent<Camera>();
         camera.transform.position = new Vector3(0, 5, -15);
-        // Counting far longer than any run and fast enough that every number changes in every frame measured;
+        // About one count a frame for ten million frames: every number changes in (nearly) every frame of any run;
         // mounted, so texts follow.
         settings = new FlyingTextSettings("-%")
         {
-            countTime = 1000,
+            countTime = Count / 60f,
             destroyTime = 1e9f,
             ownPositionSettings = true,
             positionSettings = new FlyingTextPositionSettings { mountText = true, position = [new FlyingTextPosition { baseOffset = new Vector3(0, 2, 0) }] },
@@ -43,7 +45,7 @@ public sealed class FlyingTextScenario : IDisposable
         for (int i = 0; i < count; i++)
         {
             targets[i] = new GameObject("target " + i);
-            settings.ShowNumber(1_000_000_000 - i, targets[i]);
+            settings.ShowNumber(Count - i, targets[i]);
         }
         for (int i = 0; i < 120; i++)
         {
