@@ -30,6 +30,9 @@ public sealed class HostCommandLineTests
         Assert.Null(options.GUISystem);
         Assert.Equal(-7, HostOptionsParser.Parse(["--seed", "-7"]).Seed);
         Assert.Null(options.Seed);
+        Assert.Equal(HalvexFramework.Controls.PlayerControlType.Button, HostOptionsParser.Parse(["--player-control", "button"]).PlayerControl);
+        Assert.Equal(HalvexFramework.Controls.PlayerControlType.Mouse, HostOptionsParser.Parse(["--player-control", "mouse"]).PlayerControl);
+        Assert.Null(options.PlayerControl);
     }
 
     [Fact]
@@ -57,6 +60,7 @@ public sealed class HostCommandLineTests
     [InlineData("--battle-system|Turn", "Option --battle-system needs turn, active, real or phase, not \"Turn\".")]
     [InlineData("--gui|retained", "Option --gui needs legacy or new, not \"retained\".")]
     [InlineData("--seed|1.5", "Option --seed needs a whole number, not \"1.5\".")]
+    [InlineData("--player-control|touch", "Option --player-control needs button or mouse, not \"touch\".")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)

@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
 namespace Game.Hosting;
@@ -34,6 +35,8 @@ public sealed class HostOptions
 
     /// <summary>The random numbers' start, from --seed; null keeps the engine's own.</summary>
     public int? Seed { get; set; }
+    /// <summary>The player's controller, from --player-control; null keeps the game controls' own.</summary>
+    public PlayerControlType? PlayerControl { get; set; }
 
     public bool ShowHelp { get; set; }
 }
