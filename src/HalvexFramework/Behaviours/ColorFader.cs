@@ -12,6 +12,14 @@ namespace HalvexFramework.Behaviours;
 /// </summary>
 public class ColorFader : Behaviour
 {
+    private enum Pass
+    {
+        Fade,
+        FadeCurrent,
+        Store,
+        Restore,
+    }
+
     public const string DefaultProperty = "_Color";
 
     private FadeColorSettings? settings;
@@ -111,23 +119,9 @@ public class ColorFader : Behaviour
     /// <summary>Stores the renderers' current colours when none are stored yet.</summary>
     public void StoreCurrentColors()
     {
-        if (currentColors.Count > 0)
+        if (currentColors.Count == 0)
         {
-            return;
-        }
-        if (fadeChildren)
-        {
-            foreach (Renderer child in childRenderers)
-            {
-                if (!EngineObject.IsMissing(child))
-                {
-                    Store(child);
-                }
-            }
-        }
-        else if (!EngineObject.IsMissing(rendererComponent))
-        {
-            Store(rendererComponent);
+            ForEachRenderer(Pass.Store);
         }
     }
 
@@ -135,20 +129,7 @@ public class ColorFader : Behaviour
     public void RestoreCurrentColors()
     {
         currentIndex = 0;
-        if (fadeChildren)
-        {
-            foreach (Renderer child in childRenderers)
-            {
-                if (!EngineObject.IsMissing(child))
-                {
-                    Restore(child);
-                }
-            }
-        }
-        else if (!EngineObject.IsMissing(rendererComponent))
-        {
-            Restore(rendererComponent);
-        }
+        ForEachRenderer(Pass.Restore);
     }
 
     private void FindRenderers()
@@ -182,7 +163,7 @@ public class ColorFader : Behaviour
                 Step(ref textColor, displayTextStart);
                 displayText.Color = textColor;
             }
-            ForEachRenderer(true);
+            ForEachRenderer(Pass.FadeCurrent);
         }
         else
         {
@@ -194,7 +175,7 @@ public class ColorFader : Behaviour
                 Take(ref textColor, color);
                 displayText.Color = textColor;
             }
-            ForEachRenderer(false);
+            ForEachRenderer(Pass.Fade);
         }
         if (time >= time2)
         {
@@ -245,7 +226,8 @@ public class ColorFader : Behaviour
         }
     }
 
-    private void ForEachRenderer(bool fromCurrent)
+    // Every pass walks the renderers in the same order, so stored colours meet their own renderer again.
+    private void ForEachRenderer(Pass pass)
     {
         if (fadeChildren)
         {
@@ -253,13 +235,29 @@ public class ColorFader : Behaviour
             {
                 if (!EngineObject.IsMissing(child))
                 {
-                    Colour(child, fromCurrent);
+                    Apply(child, pass);
                 }
             }
         }
         else if (!EngineObject.IsMissing(rendererComponent))
         {
-            Colour(rendererComponent, fromCurrent);
+            Apply(rendererComponent, pass);
+        }
+    }
+
+    private void Apply(Renderer target, Pass pass)
+    {
+        switch (pass)
+        {
+            case Pass.Store:
+                Store(target);
+                break;
+            case Pass.Restore:
+                Restore(target);
+                break;
+            default:
+                Colour(target, pass == Pass.FadeCurrent);
+                break;
         }
     }
 
