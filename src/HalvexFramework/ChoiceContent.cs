@@ -58,6 +58,9 @@ public class ChoiceContent
 
     private Texture? contentIcon;
 
+    // The entry's own click handler on its toolkit button, left out when the owner fires the button's other handlers.
+    private Action? ownClick;
+
     public ChoiceContent()
     {
     }
@@ -500,9 +503,11 @@ public class ChoiceContent
         {
             button.interactable = active;
             button.onClick.RemoveAllListeners();
+            ownClick = null;
             if (callback != null)
             {
-                button.onClick.AddListener(() => callback(index));
+                ownClick = () => callback(index);
+                button.onClick.AddListener(ownClick);
             }
         }
         return buttonObject;
@@ -567,5 +572,69 @@ public class ChoiceContent
         }
         GetInButtonPosition(ref position);
         return data.CheckClick(position, releasedAfter, ref clickConsumed);
+    }
+
+    /// <summary>Offers the display-update callback to the entry's data; true when it took it.</summary>
+    public bool RegisterDisplayUpdate(Notify notify) => data != null && data.RegisterDisplayUpdate(notify);
+
+    public bool UnregisterDisplayUpdate(Notify notify) => data != null && data.UnregisterDisplayUpdate(notify);
+
+    /// <summary>
+    /// Lays the title out in its own area at the text bounds, left of the button; an entry without a title text or
+    /// image keeps its title area's size.
+    /// </summary>
+    public void InitTitle(Rect textBounds, ButtonSettings settings, float titlePadding, float titleWidth, TextAlignment alignment,
+        VerticalTextAlignment vAlignment, bool adjustHeight)
+    {
+        titleBounds.x = textBounds.x;
+        titleBounds.y = textBounds.y;
+        if (title == null || (string.IsNullOrEmpty(title.text) && title.image == null))
+        {
+            return;
+        }
+        Vector4 padding = settings.padding;
+        var work = new Rect(padding.x, padding.y, titleWidth > 0 ? titleWidth : textBounds.width - padding.x - padding.z,
+            textBounds.height - padding.y - padding.w);
+        MultiContentIcon? startIcon = null;
+        tImgBounds = default;
+        if (title.image is { } image)
+        {
+            MultiContentIcon icon = IconSizeFor(null).GetIcon(image);
+            if (settings.alignIcons)
+            {
+                startIcon = icon;
+            }
+            else
+            {
+                work.x += icon.size.x + settings.iconPadding;
+                work.width -= icon.size.x + settings.iconPadding;
+                tImgBounds = new Rect(padding.x, padding.y, icon.size.x, icon.size.y);
+            }
+        }
+        titleLabel = new MultiContent(string.IsNullOrEmpty(title.text) ? " " : title.text, startIcon, contentIcon, alignment, vAlignment,
+            adjustHeight ? BoxHeightAdjustment.Auto : BoxHeightAdjustment.None, settings.oneline, work, settings.lineSpacing,
+            settings.ownTitleFormat ? settings.titleFormat : settings.textFormat, IconSizeFor(null));
+        float width = MathF.Max(titleLabel.bounds.width, titleWidth) + titlePadding;
+        float height = MathF.Max(titleLabel.bounds.height, tImgBounds.height) + padding.w;
+        titleBounds.width = width;
+        titleBounds.height = height;
+    }
+
+    /// <summary>Runs the click handlers others put on the entry's button, not the entry's own; nothing before the button exists.</summary>
+    public void FireOnClick()
+    {
+        if (buttonRectTransform == null || buttonRectTransform.gameObject.GetComponent<Button>() is not { } button)
+        {
+            return;
+        }
+        if (ownClick != null)
+        {
+            button.onClick.RemoveListener(ownClick);
+        }
+        button.onClick.Invoke();
+        if (ownClick != null)
+        {
+            button.onClick.AddListener(ownClick);
+        }
     }
 }

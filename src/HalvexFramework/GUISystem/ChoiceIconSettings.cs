@@ -1,6 +1,8 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
+using Engine.Objects;
+using Engine.UI;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
@@ -66,6 +68,41 @@ public class ChoiceIconSettings : BaseData
         {
             time = 0;
             fadingBack = !fadingBack;
+        }
+    }
+
+    /// <summary>Retained path: the icon's image object under the parent, not catching the pointer.</summary>
+    public GameObject? CreateObject(GameObject? parent)
+    {
+        if (icon == null)
+        {
+            return null;
+        }
+        Image image = UIHelper.CreateImageForce(icon, null, new Rect(0, 0, icon.width, icon.height), parent);
+        image.gameObject.name = "Choice Icon";
+        UIHelper.AddNonRaycast(image.gameObject);
+        return image.gameObject;
+    }
+
+    /// <summary>Retained path: the icon object at the selected button, shown only while it lies inside the scrolled content area.</summary>
+    public void SetObjectPosition(GameObject? iconObject, bool focused, Vector2 fadePos, Rect buttonBounds, Rect contentBounds, float scrollY)
+    {
+        if (iconObject == null || icon == null)
+        {
+            return;
+        }
+        Rect rect = GetIconRect(buttonBounds, fadePos);
+        rect.x += contentBounds.x;
+        rect.y += contentBounds.y;
+        if (iconObject.GetComponent<RectTransform>() is { } transform)
+        {
+            transform.anchoredPosition = new Vector2(rect.x, scrollY - rect.y);
+        }
+        float top = rect.y - scrollY;
+        bool shown = (showUnfocused || focused) && top + rect.height >= contentBounds.y && top < contentBounds.yMax;
+        if (iconObject.activeSelf != shown)
+        {
+            iconObject.SetActive(shown);
         }
     }
 }

@@ -53,6 +53,19 @@ public abstract class GUIBoxContent
     protected Vector2 iconFadePos;
     protected float iconTime;
 
+    /// <summary>The retained choice icon, and the scrolled content object of a Scroll box.</summary>
+    protected GameObject? choiceIconObject;
+    protected RectTransform? scrollRectTransform;
+
+    // The scroll panel of a Scroll box and its bar on the retained path.
+    private GameObject? scrollPanel;
+    private GameObject? scrollbarObject;
+
+    // Portraits in use, and those of the build before an update, released once the update is laid out.
+    private readonly List<IPortrait> portraitsInitialized = [];
+    private readonly List<IPortrait> portraitsClearUpdate = [];
+    private GameObject? portraitPanel;
+
     /// <summary>The tab panel and the strip of tab buttons on the retained-mode path.</summary>
     protected GameObject? tabsContent;
     protected RectTransform? tabsRect;
@@ -677,4 +690,163 @@ public abstract class GUIBoxContent
 
     /// <summary>Takes a drag dropped at the point and names the sound to play; the base takes none.</summary>
     public virtual bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;
+
+    /// <summary>Retained path: the panel the content's objects go in, a scroll area for a Scroll box; made once, then moved.</summary>
+    protected GameObject UpdatePanel()
+    {
+        GUIBox box = this.box!;
+        GUIBoxSkins skins = box.Skins;
+        GameObject? parent = box.gameObject;
+        if (parent != null && skins.contentBoxChild.Length > 0 && parent.transform.Find(skins.contentBoxChild) is { } child)
+        {
+            parent = child.gameObject;
+        }
+        GameObject result;
+        if (box.settings.heightAdjustment == BoxHeightAdjustment.Scroll)
+        {
+            var panelBounds = new Rect(contentBounds.x, contentBounds.y, scrollRect.width, contentBounds.height);
+            ScrollRect? area;
+            if (scrollPanel == null || EngineObject.IsMissing(scrollPanel))
+            {
+                scrollPanel = UIHelper.CreateContentPanel("Content Scroll", skins.contentMask, panelBounds, parent);
+                area = UIHelper.AddScrollRect(scrollPanel, box.ScrollSpeed, !skins.limitToScrollbar);
+                scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
+            }
+            else
+            {
+                UIHelper.UpdateBounds(scrollPanel.GetComponent<RectTransform>()!, panelBounds);
+                area = scrollPanel.GetComponent<ScrollRect>();
+                if (area != null && (scrollbarObject == null || EngineObject.IsMissing(scrollbarObject)))
+                {
+                    scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
+                }
+                else
+                {
+                    UIHelper.UpdateScrollBar(scrollbarObject, area, box.settings.scrollPadding);
+                }
+            }
+            var inner = new Rect(0, 0, scrollRect.width, scrollRect.height);
+            if (scrollRectTransform == null || EngineObject.IsMissing(scrollRectTransform))
+            {
+                scrollRectTransform = UIHelper.CreateBaseObject("Content", inner, scrollPanel).GetComponent<RectTransform>();
+            }
+            else
+            {
+                UIHelper.UpdateBounds(scrollRectTransform, inner);
+            }
+            result = scrollRectTransform!.gameObject;
+            UIHelper.SetScrollContent(area, result);
+            scrollRectTransform.anchoredPosition = new Vector2(scroll.x, scroll.y);
+            scrollPanel.transform.SetAsFirstSibling();
+        }
+        else
+        {
+            if (contentObject == null || EngineObject.IsMissing(contentObject))
+            {
+                contentObject = UIHelper.CreateContentPanel("Content", skins.contentMask, contentBounds, parent);
+            }
+            else
+            {
+                UIHelper.UpdateBounds(contentObject.GetComponent<RectTransform>()!, contentBounds);
+            }
+            if (contentObject.GetComponent<Graphic>() == null)
+            {
+                contentObject.AddComponent<Image>().color = new Color(0, 0, 0, 0);
+            }
+            result = contentObject;
+            result.transform.SetAsFirstSibling();
+        }
+        if (box.uiComponent != null)
+        {
+            box.uiComponent.ContentUpdated = true;
+        }
+        return result;
+    }
+
+    /// <summary>A portrait shown by this content is initialised once, however often it is shown.</summary>
+    protected void InitializePortrait(IPortrait? portrait)
+    {
+        if (portrait != null && !portraitsInitialized.Contains(portrait))
+        {
+            portrait.Init();
+            portraitsInitialized.Add(portrait);
+        }
+    }
+
+    /// <summary>Before an update: the portraits in use wait to be released after the update is laid out.</summary>
+    protected void StorePortraitsUpdate()
+    {
+        portraitsClearUpdate.AddRange(portraitsInitialized);
+        portraitsInitialized.Clear();
+    }
+
+    /// <summary>After an update: the portraits of the earlier build are released; one shown again was initialised again first.</summary>
+    protected void ClearPortraitsUpdate()
+    {
+        for (int i = 0; i < portraitsClearUpdate.Count; i++)
+        {
+            portraitsClearUpdate[i].Clear();
+        }
+        portraitsClearUpdate.Clear();
+    }
+
+    /// <summary>On close: every portrait this content holds is released.</summary>
+    protected void ClearInitializedPortraits()
+    {
+        for (int i = portraitsClearUpdate.Count - 1; i >= 0; i--)
+        {
+            portraitsClearUpdate[i].Clear();
+        }
+        for (int i = portraitsInitialized.Count - 1; i >= 0; i--)
+        {
+            portraitsInitialized[i].Clear();
+        }
+        portraitsClearUpdate.Clear();
+        portraitsInitialized.Clear();
+    }
+
+    /// <summary>Retained path: the portrait's image behind, inside or in front of the box.</summary>
+    protected void CreatePortraitObject(IPortrait? portrait, PortraitPosition? position)
+    {
+        if (box == null || box.gameObject == null || !GUIHandler.Instance.IsNewUI)
+        {
+            return;
+        }
+        box.uiComponent?.PortraitLabelToPool();
+        if (portrait?.Image == null || position == null)
+        {
+            return;
+        }
+        Rect bounds = new(box.BasePosition + box.baseOffset, box.bounds.size);
+        GUIHelper.GetRectAnchorReverse(ref bounds, bounds.width, bounds.height, box.settings.boxAnchor);
+        Image? image;
+        if (position.boxPosition == PortraitBoxPosition.Within)
+        {
+            var panelBounds = new Rect(0, 0, box.bounds.width, box.bounds.height);
+            if (portraitPanel == null || EngineObject.IsMissing(portraitPanel))
+            {
+                portraitPanel = UIHelper.CreateBaseObject("Portrait", panelBounds, box.gameObject);
+            }
+            else
+            {
+                portraitPanel.transform.SetParent(box.gameObject.transform, false);
+                UIHelper.UpdateBounds(portraitPanel.GetComponent<RectTransform>()!, panelBounds);
+            }
+            portraitPanel.transform.SetAsFirstSibling();
+            image = position.CreateObject(portrait, bounds, portraitPanel);
+        }
+        else
+        {
+            image = position.CreateObject(portrait, bounds, box.gameObject);
+            if (image != null && position.boxPosition == PortraitBoxPosition.Behind)
+            {
+                image.transform.SetAsFirstSibling();
+            }
+            else
+            {
+                image?.transform.SetAsLastSibling();
+            }
+        }
+        box.uiComponent?.SetPortraitLabel(image);
+    }
 }
