@@ -410,7 +410,7 @@ public partial class DialogueContent
                     content?.NewUIFullTyped();
                 }
             }
-            else if (count == 0 && content != null && content.remainingText.Length > 0)
+            else if (count == 0 && content != null && content.remainingText.Length > 0 && LaidOutAny(content))
             {
                 text = content.remainingText;
                 newContent = true;
@@ -425,6 +425,19 @@ public partial class DialogueContent
             box.Audio.PlayFail();
             controlInterface.SelectionChanged(selection, box);
         }
+    }
+
+    // A page that placed nothing would come back as it is: the accept confirms it instead, so no owner waits forever.
+    private static bool LaidOutAny(UI.MultiContent page)
+    {
+        for (int i = 0; i < page.label.Count; i++)
+        {
+            if (page.label[i].Length > 0)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public override void CancelPressed(bool fireOnClick)
