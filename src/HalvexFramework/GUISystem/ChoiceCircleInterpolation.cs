@@ -2,7 +2,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The eased turn of a choice circle, shared by the boxes of one template.</summary>
+/// <summary>The eased turn of a choice circle.</summary>
 public class ChoiceCircleInterpolation : BaseData
 {
     /// <summary>Seconds of one turn.</summary>
@@ -13,13 +13,13 @@ public class ChoiceCircleInterpolation : BaseData
     public bool block;
 
     private Interpolate.Function? ease;
+    private bool started;
     private float time2;
     private float offset;
     private float start;
     private float distance;
-    private bool started;
 
-    /// <summary>The circle's current start angle.</summary>
+    /// <summary>The current angle.</summary>
     public float Offset => offset;
 
     public void Start(float start, float distance)
@@ -32,7 +32,7 @@ public class ChoiceCircleInterpolation : BaseData
         started = true;
     }
 
-    /// <summary>Turns on by the GUI time; true when the turn's time has passed, or when no turn was started.</summary>
+    /// <summary>Advances the turn on the GUI time; true once it has reached its time, or at once when none was started.</summary>
     public bool Tick()
     {
         if (!started)

@@ -2,7 +2,6 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.UI;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
@@ -247,7 +246,10 @@ public partial class DialogueContent
             return;
         }
         GUIBoxSetting s = box.settings;
-        GameObject parent = UpdatePanel();
+        if (UpdatePanel() is not { } parent)
+        {
+            return;
+        }
         if (oldChoice != null)
         {
             for (int i = 0; i < oldChoice.Length; i++)
@@ -310,7 +312,7 @@ public partial class DialogueContent
         }
         else if (choiceIconObject != null)
         {
-            EngineObject.Destroy(choiceIconObject);
+            EngineObject.Destroy(choiceIconObject.gameObject);
             choiceIconObject = null;
         }
         CreatePortraitObject(portrait, portraitPosition);
@@ -340,26 +342,14 @@ public partial class DialogueContent
 
     private void HideIconObject()
     {
-        if (choiceIconObject != null && choiceIconObject.activeSelf)
+        if (choiceIconObject != null && choiceIconObject.gameObject.activeSelf)
         {
-            choiceIconObject.SetActive(false);
+            choiceIconObject.gameObject.SetActive(false);
         }
     }
 
     // The toolkit's selection of a choice's button, where the button exists.
-    private static void SelectButton(ChoiceContent entry)
-    {
-        if (entry.buttonRectTransform is { } rect && !EngineObject.IsMissing(rect) && rect.gameObject.GetComponent<Button>() is { } button)
-        {
-            button.Select();
-        }
-    }
+    private static void SelectButton(ChoiceContent entry) => entry.choiceButtonComponent?.Select();
 
-    private static void DeselectButton(ChoiceContent entry)
-    {
-        if (entry.buttonRectTransform is { } rect && !EngineObject.IsMissing(rect) && rect.gameObject.GetComponent<Button>() is { } button)
-        {
-            button.OnDeselect(null);
-        }
-    }
+    private static void DeselectButton(ChoiceContent entry) => entry.choiceButtonComponent?.Deselect();
 }

@@ -174,7 +174,7 @@ public partial class DialogueContent
             ChoiceContent entry = choices[i];
             entry.IconSize ??= box.IconSize;
             bool fixedSize = IsFixedSize(s, i);
-            entry.InitTitle(t, s.buttonSettings, s.choiceTitlePadding, s.choiceSetTitleWidth ? s.choiceTitleWidth : -1, s.alignmentTitle,
+            entry.InitTitle(box, t, s.buttonSettings, s.choiceTitlePadding, s.choiceSetTitleWidth ? s.choiceTitleWidth : -1, s.alignmentTitle,
                 s.vAlignmentTitle, !fixedSize);
             if (entry.titleLabel != null)
             {

@@ -53,22 +53,24 @@ public abstract class GUIBoxContent
     protected Vector2 iconFadePos;
     protected float iconTime;
 
-    /// <summary>The retained choice icon, and the scrolled content object of a Scroll box.</summary>
-    protected GameObject? choiceIconObject;
-    protected RectTransform? scrollRectTransform;
-
-    // The scroll panel of a Scroll box and its bar on the retained path.
-    private GameObject? scrollPanel;
-    private GameObject? scrollbarObject;
-
-    // Portraits in use, and those of the build before an update, released once the update is laid out.
-    private readonly List<IPortrait> portraitsInitialized = [];
-    private readonly List<IPortrait> portraitsClearUpdate = [];
-    private GameObject? portraitPanel;
-
     /// <summary>The tab panel and the strip of tab buttons on the retained-mode path.</summary>
     protected GameObject? tabsContent;
     protected RectTransform? tabsRect;
+
+    /// <summary>Portraits in use by this content, and those in use before the running update.</summary>
+    protected readonly List<IPortrait> portraitsInitialized = [];
+    protected readonly List<IPortrait> portraitsClearUpdate = [];
+
+    /// <summary>The scroll panel, its scrollbar and the scrolled content object, when the box scrolls.</summary>
+    protected GameObject? scrollObject;
+    protected GameObject? scrollbarObject;
+    protected RectTransform? scrollRectTransform;
+
+    /// <summary>The retained choice icon object.</summary>
+    protected RectTransform? choiceIconObject;
+
+    /// <summary>The panel holding portraits shown within the box.</summary>
+    protected GameObject? portraitWrapper;
 
     public GUIBox? Box
     {
@@ -109,16 +111,32 @@ public abstract class GUIBoxContent
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>
     public virtual void Clear()
     {
-        if (contentObject != null)
+        DestroyObject(ref portraitWrapper);
+        DestroyObject(ref contentObject);
+        DestroyObject(ref scrollObject);
+        scrollRectTransform = null;
+        DestroyObject(ref scrollbarObject);
+        DestroyObject(ref tabsContent);
+        tabsRect = null;
+        if (choiceIconObject != null)
         {
-            EngineObject.Destroy(contentObject);
-            contentObject = null;
+            if (!EngineObject.IsMissing(choiceIconObject))
+            {
+                EngineObject.Destroy(choiceIconObject.gameObject);
+            }
+            choiceIconObject = null;
         }
-        if (tabsContent != null)
+    }
+
+    private static void DestroyObject(ref GameObject? gameObject)
+    {
+        if (gameObject != null)
         {
-            EngineObject.Destroy(tabsContent);
-            tabsContent = null;
-            tabsRect = null;
+            if (!EngineObject.IsMissing(gameObject))
+            {
+                EngineObject.Destroy(gameObject);
+            }
+            gameObject = null;
         }
     }
 
@@ -141,8 +159,13 @@ public abstract class GUIBoxContent
         }
     }
 
+    /// <summary>Takes the scrolled object's place as the scroll position on the retained path, then the scroll key.</summary>
     public virtual void Tick()
     {
+        if (scrollRectTransform != null && !EngineObject.IsMissing(scrollRectTransform))
+        {
+            scroll = scrollRectTransform.anchoredPosition;
+        }
         CheckScrollKey();
     }
 
@@ -307,6 +330,135 @@ public abstract class GUIBoxContent
                 box.boxPadding.y += change;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Retained path: builds or updates the content panel behind everything else in the box object; a scrolling box
+    /// gets a masked scroll panel with its scrollbar and a scrolled content object at the stored scroll position.
+    /// </summary>
+    public GameObject? UpdatePanel()
+    {
+        if (box?.gameObject == null)
+        {
+            return null;
+        }
+        GUIBoxSkins skins = box.Skins;
+        GameObject parent = skins.contentBoxChild.Length > 0 && box.gameObject.transform.Find(skins.contentBoxChild) is { } child
+            ? child.gameObject
+            : box.gameObject;
+        GameObject panel;
+        if (box.settings.heightAdjustment == BoxHeightAdjustment.Scroll)
+        {
+            var scrollBounds = new Rect(contentBounds.x, contentBounds.y, scrollRect.width, contentBounds.height);
+            ScrollRect? area;
+            if (scrollObject == null || EngineObject.IsMissing(scrollObject))
+            {
+                scrollObject = UIHelper.CreateContentPanel("Content Scroll", skins.contentMask, scrollBounds, parent);
+                area = UIHelper.AddScrollRect(scrollObject, box.ScrollSpeed, !skins.limitToScrollbar);
+                scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
+            }
+            else
+            {
+                if (scrollObject.GetComponent<RectTransform>() is { } scrollTransform)
+                {
+                    UIHelper.UpdateBounds(scrollTransform, scrollBounds);
+                }
+                area = scrollObject.GetComponent<ScrollRect>() ?? UIHelper.AddScrollRect(scrollObject, box.ScrollSpeed, !skins.limitToScrollbar);
+                if (scrollbarObject == null || EngineObject.IsMissing(scrollbarObject))
+                {
+                    scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
+                }
+                else
+                {
+                    UIHelper.UpdateScrollBar(scrollbarObject, area, box.settings.scrollPadding);
+                }
+            }
+            var inner = new Rect(0, 0, scrollRect.width, scrollRect.height);
+            if (contentObject == null || EngineObject.IsMissing(contentObject))
+            {
+                contentObject = UIHelper.CreateBaseObject("Content", inner, scrollObject);
+            }
+            else
+            {
+                contentObject.transform.SetParent(scrollObject.transform, false);
+                if (contentObject.GetComponent<RectTransform>() is { } innerTransform)
+                {
+                    UIHelper.UpdateBounds(innerTransform, inner);
+                }
+            }
+            UIHelper.SetScrollContent(area, contentObject);
+            scrollRectTransform = contentObject.GetComponent<RectTransform>();
+            if (scrollRectTransform != null)
+            {
+                scrollRectTransform.anchoredPosition = scroll;
+            }
+            panel = scrollObject;
+        }
+        else
+        {
+            if (contentObject == null || EngineObject.IsMissing(contentObject))
+            {
+                contentObject = UIHelper.CreateContentPanel("Content", skins.contentMask, contentBounds, parent);
+            }
+            else if (contentObject.GetComponent<RectTransform>() is { } panelTransform)
+            {
+                UIHelper.UpdateBounds(panelTransform, contentBounds);
+            }
+            if (contentObject.GetComponent<Graphic>() == null)
+            {
+                // A panel without a graphic still takes pointer events over its whole area.
+                contentObject.AddComponent<Image>().color = new Color(0, 0, 0, 0);
+            }
+            panel = contentObject;
+        }
+        panel.transform.SetAsFirstSibling();
+        if (box.uiComponent != null)
+        {
+            box.uiComponent.ContentUpdated = true;
+        }
+        return contentObject;
+    }
+
+    /// <summary>Takes a portrait into use once for this content.</summary>
+    public void InitializePortrait(IPortrait? portrait)
+    {
+        if (portrait != null && !portraitsInitialized.Contains(portrait))
+        {
+            portrait.Init();
+            portraitsInitialized.Add(portrait);
+        }
+    }
+
+    /// <summary>Before an update: the portraits in use are released only after it, so one kept is never at use 0.</summary>
+    public void StorePortraitsUpdate()
+    {
+        portraitsClearUpdate.AddRange(portraitsInitialized);
+        portraitsInitialized.Clear();
+    }
+
+    /// <summary>After an update: releases the portraits in use before it, first to last.</summary>
+    public void ClearPortraitsUpdate()
+    {
+        for (int i = 0; i < portraitsClearUpdate.Count; i++)
+        {
+            portraitsClearUpdate[i].Clear();
+        }
+        portraitsClearUpdate.Clear();
+    }
+
+    /// <summary>On close: releases every portrait of both lists, last to first.</summary>
+    public void ClearInitializedPortraits()
+    {
+        for (int i = portraitsInitialized.Count - 1; i >= 0; i--)
+        {
+            portraitsInitialized[i].Clear();
+        }
+        portraitsInitialized.Clear();
+        for (int i = portraitsClearUpdate.Count - 1; i >= 0; i--)
+        {
+            portraitsClearUpdate[i].Clear();
+        }
+        portraitsClearUpdate.Clear();
     }
 
     /// <summary>Shows what an owner hands an open box; a content without texts or choices takes only the title as its name.</summary>
@@ -688,127 +840,14 @@ public abstract class GUIBoxContent
     /// <summary>The drag a press at the point starts in this content; none in the base, which drags nothing.</summary>
     public virtual DragInfo? GetDragOnPosition(Vector2 position) => null;
 
-    /// <summary>Takes a drag dropped at the point and names the sound to play; the base takes none.</summary>
-    public virtual bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;
+    /// <summary>Takes a drag dropped at the point and names the sound to play; the base takes a drop on a box with an owner.</summary>
+    public virtual bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) =>
+        box != null && controlInterface != null && InBox(position);
 
-    /// <summary>Retained path: the panel the content's objects go in, a scroll area for a Scroll box; made once, then moved.</summary>
-    protected GameObject UpdatePanel()
+    /// <summary>Retained path: the portrait's image behind the box, in front of it, or inside it in its own panel.</summary>
+    public void CreatePortraitObject(IPortrait? portrait, PortraitPosition? position)
     {
-        GUIBox box = this.box!;
-        GUIBoxSkins skins = box.Skins;
-        GameObject? parent = box.gameObject;
-        if (parent != null && skins.contentBoxChild.Length > 0 && parent.transform.Find(skins.contentBoxChild) is { } child)
-        {
-            parent = child.gameObject;
-        }
-        GameObject result;
-        if (box.settings.heightAdjustment == BoxHeightAdjustment.Scroll)
-        {
-            var panelBounds = new Rect(contentBounds.x, contentBounds.y, scrollRect.width, contentBounds.height);
-            ScrollRect? area;
-            if (scrollPanel == null || EngineObject.IsMissing(scrollPanel))
-            {
-                scrollPanel = UIHelper.CreateContentPanel("Content Scroll", skins.contentMask, panelBounds, parent);
-                area = UIHelper.AddScrollRect(scrollPanel, box.ScrollSpeed, !skins.limitToScrollbar);
-                scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
-            }
-            else
-            {
-                UIHelper.UpdateBounds(scrollPanel.GetComponent<RectTransform>()!, panelBounds);
-                area = scrollPanel.GetComponent<ScrollRect>();
-                if (area != null && (scrollbarObject == null || EngineObject.IsMissing(scrollbarObject)))
-                {
-                    scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
-                }
-                else
-                {
-                    UIHelper.UpdateScrollBar(scrollbarObject, area, box.settings.scrollPadding);
-                }
-            }
-            var inner = new Rect(0, 0, scrollRect.width, scrollRect.height);
-            if (scrollRectTransform == null || EngineObject.IsMissing(scrollRectTransform))
-            {
-                scrollRectTransform = UIHelper.CreateBaseObject("Content", inner, scrollPanel).GetComponent<RectTransform>();
-            }
-            else
-            {
-                UIHelper.UpdateBounds(scrollRectTransform, inner);
-            }
-            result = scrollRectTransform!.gameObject;
-            UIHelper.SetScrollContent(area, result);
-            scrollRectTransform.anchoredPosition = new Vector2(scroll.x, scroll.y);
-            scrollPanel.transform.SetAsFirstSibling();
-        }
-        else
-        {
-            if (contentObject == null || EngineObject.IsMissing(contentObject))
-            {
-                contentObject = UIHelper.CreateContentPanel("Content", skins.contentMask, contentBounds, parent);
-            }
-            else
-            {
-                UIHelper.UpdateBounds(contentObject.GetComponent<RectTransform>()!, contentBounds);
-            }
-            if (contentObject.GetComponent<Graphic>() == null)
-            {
-                contentObject.AddComponent<Image>().color = new Color(0, 0, 0, 0);
-            }
-            result = contentObject;
-            result.transform.SetAsFirstSibling();
-        }
-        if (box.uiComponent != null)
-        {
-            box.uiComponent.ContentUpdated = true;
-        }
-        return result;
-    }
-
-    /// <summary>A portrait shown by this content is initialised once, however often it is shown.</summary>
-    protected void InitializePortrait(IPortrait? portrait)
-    {
-        if (portrait != null && !portraitsInitialized.Contains(portrait))
-        {
-            portrait.Init();
-            portraitsInitialized.Add(portrait);
-        }
-    }
-
-    /// <summary>Before an update: the portraits in use wait to be released after the update is laid out.</summary>
-    protected void StorePortraitsUpdate()
-    {
-        portraitsClearUpdate.AddRange(portraitsInitialized);
-        portraitsInitialized.Clear();
-    }
-
-    /// <summary>After an update: the portraits of the earlier build are released; one shown again was initialised again first.</summary>
-    protected void ClearPortraitsUpdate()
-    {
-        for (int i = 0; i < portraitsClearUpdate.Count; i++)
-        {
-            portraitsClearUpdate[i].Clear();
-        }
-        portraitsClearUpdate.Clear();
-    }
-
-    /// <summary>On close: every portrait this content holds is released.</summary>
-    protected void ClearInitializedPortraits()
-    {
-        for (int i = portraitsClearUpdate.Count - 1; i >= 0; i--)
-        {
-            portraitsClearUpdate[i].Clear();
-        }
-        for (int i = portraitsInitialized.Count - 1; i >= 0; i--)
-        {
-            portraitsInitialized[i].Clear();
-        }
-        portraitsClearUpdate.Clear();
-        portraitsInitialized.Clear();
-    }
-
-    /// <summary>Retained path: the portrait's image behind, inside or in front of the box.</summary>
-    protected void CreatePortraitObject(IPortrait? portrait, PortraitPosition? position)
-    {
-        if (box == null || box.gameObject == null || !GUIHandler.Instance.IsNewUI)
+        if (box?.gameObject is not { } boxObject || !GUIHandler.Instance.IsNewUI)
         {
             return;
         }
@@ -822,25 +861,28 @@ public abstract class GUIBoxContent
         Image? image;
         if (position.boxPosition == PortraitBoxPosition.Within)
         {
-            var panelBounds = new Rect(0, 0, box.bounds.width, box.bounds.height);
-            if (portraitPanel == null || EngineObject.IsMissing(portraitPanel))
+            var panel = new Rect(0, 0, box.bounds.width, box.bounds.height);
+            if (portraitWrapper == null || EngineObject.IsMissing(portraitWrapper))
             {
-                portraitPanel = UIHelper.CreateBaseObject("Portrait", panelBounds, box.gameObject);
+                portraitWrapper = UIHelper.CreateBaseObject("Portrait", panel, boxObject);
             }
             else
             {
-                portraitPanel.transform.SetParent(box.gameObject.transform, false);
-                UIHelper.UpdateBounds(portraitPanel.GetComponent<RectTransform>()!, panelBounds);
+                portraitWrapper.transform.SetParent(boxObject.transform, false);
+                if (portraitWrapper.GetComponent<RectTransform>() is { } rect)
+                {
+                    UIHelper.UpdateBounds(rect, panel);
+                }
             }
-            portraitPanel.transform.SetAsFirstSibling();
-            image = position.CreateObject(portrait, bounds, portraitPanel);
+            portraitWrapper.transform.SetAsFirstSibling();
+            image = position.CreateObject(portrait, bounds, portraitWrapper);
         }
         else
         {
-            image = position.CreateObject(portrait, bounds, box.gameObject);
-            if (image != null && position.boxPosition == PortraitBoxPosition.Behind)
+            image = position.CreateObject(portrait, bounds, boxObject);
+            if (position.boxPosition == PortraitBoxPosition.Behind)
             {
-                image.transform.SetAsFirstSibling();
+                image?.transform.SetAsFirstSibling();
             }
             else
             {

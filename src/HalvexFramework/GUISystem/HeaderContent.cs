@@ -5,19 +5,22 @@ using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The header row above a choice list: a title over the entries' titles, a content over their buttons and an info over their infos.</summary>
+/// <summary>
+/// The header row over a choice list: a title, a content and an info text laid out over the choices' title,
+/// button and info columns. Text codes are replaced once, when the header is made.
+/// </summary>
 public class HeaderContent
 {
-    private readonly string title;
-    private readonly string content;
-    private readonly string info;
+    private readonly string title = string.Empty;
+    private readonly string content = string.Empty;
+    private readonly string info = string.Empty;
+    private IconSizeSetting? iconSize;
 
     public MultiContent? titleLabel;
     public MultiContent? contentLabel;
     public MultiContent? infoLabel;
 
     public HeaderContent()
-        : this(string.Empty, string.Empty, string.Empty)
     {
     }
 
@@ -40,9 +43,20 @@ public class HeaderContent
 
     private static string Replaced(string? text) => string.IsNullOrEmpty(text) ? string.Empty : TextHelper.ReplaceSpecials(text);
 
-    public IconSizeSetting? IconSize { get; set; }
+    public string Title => title;
 
-    /// <summary>The header's bottom: the lowest of its labels.</summary>
+    public string Content => content;
+
+    public string Info => info;
+
+    /// <summary>The icon size of the header's labels; the listing content gives the box's when none is set.</summary>
+    public IconSizeSetting? IconSize
+    {
+        get => iconSize;
+        set => iconSize = value;
+    }
+
+    /// <summary>The header's bottom: the largest bottom of its labels, 0 without any.</summary>
     public float Height
     {
         get
@@ -65,23 +79,25 @@ public class HeaderContent
     }
 
     public void InitTitle(Rect textBounds, HeaderSettings settings, TextAlignment alignment, VerticalTextAlignment vAlignment) =>
-        titleLabel = Layout(title, textBounds, settings, alignment, vAlignment);
+        titleLabel = Init(title, textBounds, settings, alignment, vAlignment);
 
     public void InitContent(Rect textBounds, HeaderSettings settings, TextAlignment alignment, VerticalTextAlignment vAlignment) =>
-        contentLabel = Layout(content, textBounds, settings, alignment, vAlignment);
+        contentLabel = Init(content, textBounds, settings, alignment, vAlignment);
 
     public void InitInfo(Rect textBounds, HeaderSettings settings, TextAlignment alignment, VerticalTextAlignment vAlignment) =>
-        infoLabel = Layout(info, textBounds, settings, alignment, vAlignment);
+        infoLabel = Init(info, textBounds, settings, alignment, vAlignment);
 
-    private MultiContent? Layout(string text, Rect bounds, HeaderSettings settings, TextAlignment alignment, VerticalTextAlignment vAlignment)
+    // One text in the bounds inset by the settings' padding; an empty text has no label.
+    private MultiContent? Init(string text, Rect textBounds, HeaderSettings settings, TextAlignment alignment, VerticalTextAlignment vAlignment)
     {
         if (text.Length == 0)
         {
             return null;
         }
-        Vector4 p = settings.padding;
-        var rect = new Rect(bounds.x + p.x, bounds.y + p.y, bounds.width - (p.x + p.z), bounds.height - (p.y + p.w));
+        Vector4 padding = settings.padding;
+        var rect = new Rect(textBounds.x + padding.x, textBounds.y + padding.y, textBounds.width - (padding.x + padding.z),
+            textBounds.height - (padding.y + padding.w));
         return new MultiContent(text, null, null, alignment, vAlignment, BoxHeightAdjustment.Auto, settings.oneline, rect, settings.lineSpacing,
-            settings.textFormat, IconSize);
+            settings.textFormat, iconSize);
     }
 }

@@ -3,9 +3,10 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The padding and text format of the header rows above a list.</summary>
-public class HeaderSettings : BaseRetainedData
+/// <summary>Padding and text format of the header rows over a box's choices.</summary>
+public class HeaderSettings : BaseData
 {
+    /// <summary>Left, top, right, bottom.</summary>
     public Vector4 padding = new(10, 10, 10, 10);
     public bool oneline;
     public float lineSpacing = 10;
