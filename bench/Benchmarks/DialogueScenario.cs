@@ -86,7 +86,7 @@ public sealed class DialogueScenario : IDisposable
         return EngineHost.GUICommands.Count;
     }
 
-    /// <summary>The content laid out and built again; with a cold pool its objects are made anew.</summary>
+    /// <summary>A frame in which the content is laid out and built again; with a cold pool its objects are made anew.</summary>
     public int Rebuild(bool cold)
     {
         if (cold && GUI.NewUIPool is { } pool)
@@ -98,7 +98,8 @@ public sealed class DialogueScenario : IDisposable
             }
         }
         content.NewContent = true;
-        GUI.Tick(0.016f);
+        // A whole engine frame: the box rebuilds in its tick, and what the rebuild let go is destroyed at the frame's end.
+        EngineHost.RunFrame();
         return content.Choices!.Count;
     }
 
