@@ -848,4 +848,52 @@ public abstract class GUIBoxContent
     /// <summary>Takes a drag dropped at the point and names the sound to play; the base takes a drop on a box with an owner.</summary>
     public virtual bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) =>
         box != null && controlInterface != null && InBox(position);
+
+    /// <summary>Retained path: the portrait's image behind the box, in front of it, or inside it in its own panel.</summary>
+    public void CreatePortraitObject(IPortrait? portrait, PortraitPosition? position)
+    {
+        if (box?.gameObject is not { } boxObject || !GUIHandler.Instance.IsNewUI)
+        {
+            return;
+        }
+        box.uiComponent?.PortraitLabelToPool();
+        if (portrait?.Image == null || position == null)
+        {
+            return;
+        }
+        Rect bounds = new(box.BasePosition + box.baseOffset, box.bounds.size);
+        GUIHelper.GetRectAnchorReverse(ref bounds, bounds.width, bounds.height, box.settings.boxAnchor);
+        Image? image;
+        if (position.boxPosition == PortraitBoxPosition.Within)
+        {
+            var panel = new Rect(0, 0, box.bounds.width, box.bounds.height);
+            if (portraitWrapper == null || EngineObject.IsMissing(portraitWrapper))
+            {
+                portraitWrapper = UIHelper.CreateBaseObject("Portrait", panel, boxObject);
+            }
+            else
+            {
+                portraitWrapper.transform.SetParent(boxObject.transform, false);
+                if (portraitWrapper.GetComponent<RectTransform>() is { } rect)
+                {
+                    UIHelper.UpdateBounds(rect, panel);
+                }
+            }
+            portraitWrapper.transform.SetAsFirstSibling();
+            image = position.CreateObject(portrait, bounds, portraitWrapper);
+        }
+        else
+        {
+            image = position.CreateObject(portrait, bounds, boxObject);
+            if (position.boxPosition == PortraitBoxPosition.Behind)
+            {
+                image?.transform.SetAsFirstSibling();
+            }
+            else
+            {
+                image?.transform.SetAsLastSibling();
+            }
+        }
+        box.uiComponent?.SetPortraitLabel(image);
+    }
 }

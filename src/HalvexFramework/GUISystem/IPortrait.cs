@@ -6,6 +6,19 @@ namespace HalvexFramework.GUISystem;
 /// </summary>
 public interface IPortrait
 {
+    /// <summary>The image shown; none shows nothing.</summary>
+    Engine.Content.Texture? Image => null;
+
+    /// <summary>The image is drawn through a mask material.</summary>
+    bool UseAlphaMask => false;
+
+    /// <summary>The portrait's own position takes precedence over the box's and the menu's.</summary>
+    bool OwnPortraitPosition => false;
+
+    PortraitPosition? PortraitPosition => null;
+
+    Engine.Content.Material? GetMaterial() => null;
+
     /// <summary>Takes the portrait into use; a portrait that holds nothing needs no count.</summary>
     void Init()
     {
