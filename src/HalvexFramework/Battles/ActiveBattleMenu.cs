@@ -68,5 +68,10 @@ public class ActiveBattleMenu
     {
     }
 
+    /// <summary>Stops a running target selection; target selection comes with the battle menu subsystem.</summary>
+    public virtual void StopTargetSelection()
+    {
+    }
+
     public virtual bool CombatantCursorOver(Combatant? combatant, bool changed) => false;
 }

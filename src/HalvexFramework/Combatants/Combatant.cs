@@ -395,7 +395,7 @@ public class Combatant : ISaveData, IContent, IRenameable
             Status.Effects.RegisterStatusChanges();
         }
         Shortcuts.RegisterChanges();
-        Shortcuts.CheckAutoAdd();
+        CheckAutoAddShortcuts();
         Actions.InitActionCombos();
         isInitialized = true;
         if (useStatusEffects)
@@ -405,6 +405,16 @@ public class Combatant : ISaveData, IContent, IRenameable
         if (useInitEvent)
         {
             definition.eventSettings.StartInit(this);
+        }
+    }
+
+    // The own lists first, then the group's shared ones.
+    private void CheckAutoAddShortcuts()
+    {
+        Shortcuts.CheckAutoAdd();
+        if (HasGroup)
+        {
+            Group.Shortcuts.CheckAutoAdd();
         }
     }
 
@@ -427,7 +437,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         Inventory.FireChanged();
         console?.Tick();
         Status.Tick(HalvexCore.Instance.GUITimeDelta);
-        Shortcuts.CheckAutoAdd();
+        CheckAutoAddShortcuts();
         UI.Tick();
         Animations.Tick();
         CombatantBattle inBattle = Battle;
