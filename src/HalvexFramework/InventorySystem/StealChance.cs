@@ -28,7 +28,7 @@ public class StealChance : BaseData
     public int money;
 
     // The target's stealable content while one entry is picked; thefts never nest.
-    private static readonly List<IShortcut> Offered = [];
+    private readonly List<IShortcut> offered = [];
 
     /// <summary>The item theft, then the money theft, then their info texts; the variables and selected data only feed the chances.</summary>
     public void Steal(Combatant user, Combatant target, VariableHandler? localVariables, SelectedDataHandler? selectedData)
@@ -159,14 +159,14 @@ public class StealChance : BaseData
     }
 
     // Item stacks, then weapons, then armours, each stack once; none when nothing may be stolen.
-    private static IShortcut? ChooseStealable(Inventory inventory)
+    private IShortcut? ChooseStealable(Inventory inventory)
     {
-        Offered.Clear();
-        inventory.Items.GetStealable(Offered);
-        inventory.Weapons.GetStealable(Offered);
-        inventory.Armors.GetStealable(Offered);
-        IShortcut? chosen = Offered.Count == 0 ? null : Offered[EngineWrapper.Range(0, Offered.Count)];
-        Offered.Clear();
+        offered.Clear();
+        inventory.Items.GetStealable(offered);
+        inventory.Weapons.GetStealable(offered);
+        inventory.Armors.GetStealable(offered);
+        IShortcut? chosen = offered.Count == 0 ? null : offered[EngineWrapper.Range(0, offered.Count)];
+        offered.Clear();
         return chosen;
     }
 
