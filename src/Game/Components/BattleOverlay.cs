@@ -327,8 +327,9 @@ public sealed class BattleOverlay : Behaviour
             return;
         }
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
-        // Several actions may run at once: the latest that targets the combatant, else the latest of all.
-        BaseAction? action = active.Count > 0 ? active[^1] : null;
+        // Several actions may run at once: the latest that targets the combatant, else the only one running; with
+        // others running a change to a combatant none of them targets is told without a cause.
+        BaseAction? action = active.Count == 1 ? active[0] : null;
         for (int i = active.Count - 1; i >= 0; i--)
         {
             if (active[i].target is { } targets && targets.Contains(target))

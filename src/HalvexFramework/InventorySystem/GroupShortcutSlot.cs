@@ -71,24 +71,26 @@ public class GroupShortcutSlot : ISaveData
         }
     }
 
-    // False for content that is never renewed.
+    // False for content that is never renewed. The inventory is asked only for its own kinds: a group makes its
+    // inventory on first use.
     private static bool Find(Combatant owner, IShortcut shortcut, out IShortcut? found)
     {
-        Inventory inventory = owner.Inventory;
         switch (shortcut)
         {
             case AbilityShortcut ability:
                 found = owner.Abilities.Get(ability);
                 return true;
             case ItemShortcut item:
+                Inventory inventory = owner.Inventory;
                 found = inventory.Items.Contains(item) ? item : inventory.GetItem(item.ID);
                 return true;
             case EquipShortcut equip:
-                SubInventory? part = equip.IsType(EquipSet.Weapon) ? inventory.Weapons : equip.IsType(EquipSet.Armor) ? inventory.Armors : null;
-                found = part != null && part.Contains(equip) ? equip : inventory.GetEquipment(equip);
+                Inventory held = owner.Inventory;
+                SubInventory? part = equip.IsType(EquipSet.Weapon) ? held.Weapons : equip.IsType(EquipSet.Armor) ? held.Armors : null;
+                found = part != null && part.Contains(equip) ? equip : held.GetEquipment(equip);
                 return true;
             case MoneyShortcut money:
-                found = inventory.GetMoneyShortcut(money.ID);
+                found = owner.Inventory.GetMoneyShortcut(money.ID);
                 return true;
             default:
                 found = null;

@@ -47,4 +47,16 @@ public sealed class CombatantShortcutTests : HeadlessFixture
         shortcut.SaveGame().Get(DataSerializer.TYPE, ref type);
         Assert.Equal("CombatantShortcut", type);
     }
+
+    [Fact]
+    public void DisablingTheActiveShortcutClearsIt()
+    {
+        Combatant hero = CombatantProject.Made(0);
+        hero.Shortcuts.Active = hero.Shortcuts.DefendShortcut;
+
+        hero.Shortcuts.DisableActive();
+        hero.Shortcuts.DisableActive();
+
+        Assert.Null(hero.Shortcuts.Active);
+    }
 }
