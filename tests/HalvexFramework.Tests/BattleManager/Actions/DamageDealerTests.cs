@@ -198,6 +198,8 @@ public sealed class DamageDealerTests : ActionProject
     public static TheoryData<string, bool> Activations => new()
     {
         { "base attack flag", true },
+        { "counter attack flag", true },
+        { "counter attack without flag", false },
         { "matching tag", true },
         { "tag of nothing", false },
         { "listed ability", true },
@@ -218,6 +220,11 @@ public sealed class DamageDealerTests : ActionProject
             case "base attack flag":
                 sword.baseAttack = true;
                 Swing();
+                break;
+            case "counter attack flag":
+            case "counter attack without flag":
+                sword.counterAttack = how == "counter attack flag";
+                Swing(new AbilityAction(Aria, new AbilityShortcut(Strike, 1, AbilityActionType.CounterAttack)));
                 break;
             case "matching tag":
                 Swing(tags: ["thrust", "slash"]);
