@@ -15,5 +15,7 @@ public static class FrameworkComponents
         ComponentRegistry.Register<ObjectVariablesComponent>();
         ComponentRegistry.Register<BattleComponent>();
         ComponentRegistry.Register<HalvexInputModule>();
+        ComponentRegistry.Register<DamageDealer>();
+        ComponentRegistry.Register<DamageZone>();
     }
 }
