@@ -73,10 +73,14 @@ public static class GameHost
             if (window is not null) Time.maximumDeltaTime = MaximumFrameTime;
             DebugDrawing.enabled = options.DebugDrawing;
             Assets.Initialize(projectFolder);
+            if (options.Seed is { } seed)
+                EngineRandom.InitState(seed);
             GameComponents.Register();
             HalvexFramework.GUISystem.GUISystemOverride.Path = options.GUISystem;
             if (options.BattleSystem is { } battleSystem)
                 SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);
+            if (options.PlayerControl is { } playerControl)
+                SceneManager.sceneLoaded += (_, _) => PlayerControlChoice.Apply(playerControl);
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
             // A broken scene file is logged (naming the file and the fault) and loads nothing.
             Scene active = SceneManager.GetActiveScene();
