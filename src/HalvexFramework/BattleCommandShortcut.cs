@@ -14,12 +14,16 @@ namespace HalvexFramework;
 /// <summary>A battle command as run-time content. It holds no state; every instance stands for the same command.</summary>
 public abstract class BattleCommandShortcut : IShortcut, ICastTime
 {
-    /// <summary>The command's class name, as saved and as named when a member is not built.</summary>
+    /// <summary>The command's class name, as saved.</summary>
     protected abstract string ClassName { get; }
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(ClassName, nameof(GetCopy));
+    /// <summary>A new instance of the same command.</summary>
+    public IShortcut GetCopy(int quantity) => CreateCopy();
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(ClassName, nameof(IsEqual));
+    protected abstract BattleCommandShortcut CreateCopy();
+
+    /// <summary>Every instance of the command's class (or a class derived from it) is the same command.</summary>
+    public bool IsEqual(IShortcut? other) => GetType().IsInstanceOfType(other);
 
     /// <summary>Commands hold no units; a set is ignored.</summary>
     public int Quantity
@@ -30,35 +34,64 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(ClassName, nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(ClassName, nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(ClassName, nameof(IsUseable));
+    /// <summary>Battle commands are used in battles only.</summary>
+    public bool IsUseable(UseableIn useIn) => useIn == UseableIn.Battle;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(ClassName, nameof(CanUse));
+    /// <summary>A living, free user in battle whose effects allow the command; with <paramref name="checkTime"/> its battle state must pay the command's cost.</summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
+    {
+        if (combatant == null || combatant.Status.IsDead || !combatant.Battle.InBattle || combatant.Actions.BlockActionUse
+            || combatant.Actions.ActionState != CombatantActionState.Available || IsBlocked(combatant))
+        {
+            return false;
+        }
+        return !checkTime || combatant.Battle.CanUse(GetActionCost(combatant));
+    }
 
-    public bool IsDropable() => throw Unbuilt.Member(ClassName, nameof(IsDropable));
+    /// <summary>The user's status effects block the command.</summary>
+    protected abstract bool IsBlocked(Combatant user);
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(ClassName, nameof(Use));
+    /// <summary>What the command costs in the battle system in use.</summary>
+    protected abstract float GetActionCost(Combatant user);
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(ClassName, nameof(GetReuseTimeText));
+    public bool IsDropable() => false;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(ClassName, nameof(GetPossibleTargets));
+    /// <summary>The user on itself only; true once used, whatever the command's outcome.</summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (user == null || !CanUse(user, true, false) || targets is not { Count: 1 } || targets[0] != user)
+        {
+            return false;
+        }
+        UseCommand(user, useAction);
+        return true;
+    }
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(ClassName, nameof(CanTarget));
+    /// <summary>Queues the command's action with <paramref name="useAction"/>, else does at once what it stands for.</summary>
+    protected abstract void UseCommand(Combatant user, bool useAction);
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(ClassName, nameof(GetPortrait));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public int TypeID => throw Unbuilt.Member(ClassName, nameof(TypeID));
+    /// <summary>A new list holding only the user.</summary>
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => user != null ? [user] : [];
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(ClassName, nameof(GetTypeContent));
+    public bool CanTarget(Combatant? user, Combatant? target) => user != null && target == user;
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(ClassName, nameof(GetInfo));
+    public IPortrait? GetPortrait(int typeID) => null;
+
+    public int TypeID => -1;
+
+    public IContentSimple? GetTypeContent() => null;
+
+    public string GetInfo(Combatant? combatant) => string.Empty;
 
     public int ID => -1;
 
@@ -83,7 +116,7 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     {
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(ClassName, nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
     /// <summary>The battle settings' cast time of this command; none for a command that never casts.</summary>
     public virtual CastTimeSettings? CastTimeSettings => null;

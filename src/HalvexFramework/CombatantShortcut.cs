@@ -2,6 +2,7 @@ using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
@@ -27,9 +28,20 @@ public class CombatantShortcut : IShortcut
 
     public Combatant? Combatant => combatant;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetCopy));
+    /// <summary>A copy holding a new combatant made from this one's save data; a quantity of 0 or more replaces the saved one.</summary>
+    public IShortcut GetCopy(int quantity)
+    {
+        var copy = new CombatantShortcut();
+        copy.LoadGame(SaveGame());
+        if (quantity >= 0)
+        {
+            copy.quantity = quantity;
+        }
+        return copy;
+    }
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(IsEqual));
+    /// <summary>The same combatant object.</summary>
+    public bool IsEqual(IShortcut? other) => other is CombatantShortcut shortcut && combatant != null && ReferenceEquals(shortcut.combatant, combatant);
 
     /// <summary>-1 for an unlimited stock.</summary>
     public int Quantity
@@ -38,48 +50,51 @@ public class CombatantShortcut : IShortcut
         set => quantity = value;
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(BuyPrice));
+    /// <summary>The definition's buy price for the user, with the combatant as the selected "action".</summary>
+    public int BuyPrice(Combatant? user) =>
+        combatant == null ? 0 : combatant.Setting.GetBuyPrice(user, null, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, combatant));
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(IsUseable));
+    /// <summary>A combatant is shown and traded, never used, dropped or targeted.</summary>
+    public bool IsUseable(UseableIn useIn) => false;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(CanUse));
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(Use));
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => combatant?.Setting.GetPortrait(typeID);
 
-    public int TypeID => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(TypeID));
+    public int TypeID => combatant?.TypeID ?? -1;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => combatant != null ? Halvex.CombatantTypes?.Get(combatant.TypeID) : null;
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetInfo));
+    public string GetInfo(Combatant? user) => combatant?.GetInfo(user) ?? string.Empty;
 
     /// <summary>The combatant's ID; -1 without one.</summary>
     public int ID => combatant?.ID ?? -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetName));
+    public string GetName() => combatant?.GetName() ?? string.Empty;
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetDescription));
+    public string GetDescription() => combatant?.GetDescription() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => combatant?.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => combatant?.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetContent));
+    public GUIContent GetContent() => combatant?.GetContent() ?? new GUIContent();
 
     public DataObject SaveGame()
     {
@@ -107,5 +122,5 @@ public class CombatantShortcut : IShortcut
         }
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(CombatantShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 }

@@ -1,3 +1,6 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+
 namespace HalvexFramework;
 
 /// <summary>The battle command of defending as run-time content.</summary>
@@ -8,4 +11,22 @@ public class DefendShortcut : BattleCommandShortcut
     protected override TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.defendCommandText);
 
     public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.defendCastTime;
+
+    protected override BattleCommandShortcut CreateCopy() => new DefendShortcut();
+
+    protected override bool IsBlocked(Combatant user) => user.Status.Effects.BlockDefend;
+
+    protected override float GetActionCost(Combatant user) => Halvex.Battle?.GetDefendActionCost(user) ?? 0;
+
+    protected override void UseCommand(Combatant user, bool useAction)
+    {
+        if (useAction)
+        {
+            user.Actions.Add(new DefendAction(user), false);
+        }
+        else
+        {
+            user.Battle.Defending = true;
+        }
+    }
 }

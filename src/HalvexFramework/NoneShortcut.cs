@@ -1,3 +1,5 @@
+using HalvexFramework.Combatants;
+
 namespace HalvexFramework;
 
 /// <summary>The battle command of doing nothing as run-time content.</summary>
@@ -8,4 +10,13 @@ public class NoneShortcut : BattleCommandShortcut
     protected override TextSystem.LanguageInfo? CommandText => TextSystem.LanguageTexts.Current(Halvex.BattleTexts?.noneCommandText);
 
     public override Battles.CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.noneCastTime;
+
+    protected override BattleCommandShortcut CreateCopy() => new NoneShortcut();
+
+    protected override bool IsBlocked(Combatant user) => false;
+
+    protected override float GetActionCost(Combatant user) => Halvex.Battle?.GetNoneActionCost(user) ?? 0;
+
+    /// <summary>Ends the user's turn on command, with or without an action.</summary>
+    protected override void UseCommand(Combatant user, bool useAction) => user.Battle.EndTurnCommand(false);
 }

@@ -92,6 +92,9 @@ public class ActiveAbility : BaseData
     public StatusChange? userCriticalChange;
     public StatusChange? targetCriticalChange;
 
+    /// <summary>Item and money stealing from each target hit.</summary>
+    public StealChance stealChance = new();
+
     /// <summary>Reads the fields, then the keys of older data forms.</summary>
     public override void SetData(DataObject data)
     {
@@ -341,6 +344,7 @@ public class ActiveAbility : BaseData
             {
                 classChange.Change(current);
             }
+            stealChance.Steal(user, current, localVariables, selectedData);
         }
         if (hits > 0 || !userChangeTargetHitOnly)
         {

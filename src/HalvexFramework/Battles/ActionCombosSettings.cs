@@ -5,7 +5,7 @@ public class ActionCombosSettings : BaseListSettings<ActionComboSettings>
 {
     public ActionCombosSettings(HalvexProjectAsset project)
     {
-        data = [new ActionComboSettings()];
+        data = [new ActionComboSettings { name = "Default Combo" }];
         Load(project);
     }
 
@@ -13,6 +13,5 @@ public class ActionCombosSettings : BaseListSettings<ActionComboSettings>
 
     protected override string EntryWord => "ActionComboSettings";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(ActionComboSettings entry) => string.Empty;
+    protected override string GetEntryName(ActionComboSettings entry) => entry.name;
 }

@@ -1,6 +1,6 @@
 namespace HalvexFramework.Battles;
 
-/// <summary>When a combatant's action time runs down.</summary>
+/// <summary>When the time left to continue an action combo runs down.</summary>
 public enum ActionTimeDecreaseType
 {
     Always = 0,

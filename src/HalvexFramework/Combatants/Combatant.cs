@@ -395,7 +395,7 @@ public class Combatant : ISaveData, IContent, IRenameable
             Status.Effects.RegisterStatusChanges();
         }
         Shortcuts.RegisterChanges();
-        Shortcuts.CheckAutoAdd();
+        CheckAutoAddShortcuts();
         Actions.InitActionCombos();
         isInitialized = true;
         if (useStatusEffects)
@@ -405,6 +405,16 @@ public class Combatant : ISaveData, IContent, IRenameable
         if (useInitEvent)
         {
             definition.eventSettings.StartInit(this);
+        }
+    }
+
+    // The own lists first, then the group's shared ones.
+    private void CheckAutoAddShortcuts()
+    {
+        Shortcuts.CheckAutoAdd();
+        if (HasGroup)
+        {
+            Group.Shortcuts.CheckAutoAdd();
         }
     }
 
@@ -427,7 +437,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         Inventory.FireChanged();
         console?.Tick();
         Status.Tick(HalvexCore.Instance.GUITimeDelta);
-        Shortcuts.CheckAutoAdd();
+        CheckAutoAddShortcuts();
         UI.Tick();
         Animations.Tick();
         CombatantBattle inBattle = Battle;
@@ -831,6 +841,20 @@ public class Combatant : ISaveData, IContent, IRenameable
         }
         found.animation.GetBattleAnimation(this, ref list);
         return true;
+    }
+
+    /// <summary>Appends the events of the definition's first override for the item; false without one.</summary>
+    public bool GetItemAnimation(int itemID, ref List<Events.BattleEvent> list)
+    {
+        foreach (Battles.BattleAnimationOverride? entry in Setting.battleAnimation)
+        {
+            if (entry != null && entry.type == Battles.BattleAnimationType.Item && entry.itemID == itemID)
+            {
+                entry.animation.GetBattleAnimation(this, ref list);
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Whether a combatant joining a running battle plays its join animation: its override's, else the default's.</summary>

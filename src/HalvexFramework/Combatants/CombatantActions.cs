@@ -24,6 +24,8 @@ public class CombatantActions : RetainedCombatantPart
     private bool waitForAction;
     private bool selectingCellHighlight;
     private readonly List<BaseAction> nextAction = [];
+    private readonly List<int> knownActionCombos = [];
+    private readonly List<ActionCombo> actionCombos = [];
 
     // Kept for each choice: the allies and enemies it is made among.
     private readonly List<Combatant> choiceAllies = [];
@@ -327,7 +329,17 @@ public class CombatantActions : RetainedCombatantPart
     protected virtual BaseAction? CreateAttackAction(AbilityShortcut attack) => BaseAction.CreateAbility(Owner, attack, -2);
 
     /// <summary>The replacement an action combo puts in for the chosen action; none keeps the action.</summary>
-    protected virtual BaseAction? GetReplacementAction(BaseAction action) => null;
+    protected virtual BaseAction? GetReplacementAction(BaseAction action)
+    {
+        foreach (ActionCombo combo in actionCombos)
+        {
+            if (combo.GetReplacementAction(action) is { } replacement)
+            {
+                return replacement;
+            }
+        }
+        return null;
+    }
 
     // Adding.
 
@@ -628,19 +640,71 @@ public class CombatantActions : RetainedCombatantPart
         DequeueNextAction();
     }
 
-    /// <summary>Fills the action combos from the battle settings and the definition.</summary>
+    /// <summary>The battle settings' default combos (unless the definition replaces them), then the definition's, each once.</summary>
     public virtual void InitActionCombos()
     {
+        knownActionCombos.Clear();
+        actionCombos.Clear();
+        CombatantSetting definition = Owner.Setting;
+        if (!definition.replaceDefaultActionCombos && Halvex.BattleSettings is { } settings)
+        {
+            foreach (int id in settings.defaultActionCombo)
+            {
+                AddActionCombo(id);
+            }
+        }
+        foreach (int id in definition.actionCombo)
+        {
+            AddActionCombo(id);
+        }
     }
 
-    /// <summary>The combatant's action combos follow the action that ended; without combos there is nothing to follow.</summary>
+    /// <summary>The combos the combatant runs, in the order they were added.</summary>
+    public IReadOnlyList<ActionCombo> ActionCombos => actionCombos;
+
+    public void AddActionCombo(int comboID)
+    {
+        if (!knownActionCombos.Contains(comboID))
+        {
+            knownActionCombos.Add(comboID);
+            actionCombos.Add(new ActionCombo(comboID));
+        }
+    }
+
+    public void RemoveActionCombo(int comboID)
+    {
+        if (knownActionCombos.Remove(comboID))
+        {
+            actionCombos.RemoveAt(actionCombos.FindIndex(combo => combo.ID == comboID));
+        }
+    }
+
+    public bool HasActionCombo(int comboID) => knownActionCombos.Contains(comboID);
+
+    public void ResetActionCombos()
+    {
+        foreach (ActionCombo combo in actionCombos)
+        {
+            combo.Reset();
+        }
+    }
+
+    /// <summary>Every combo follows the action that was performed: it advances or goes back to its start.</summary>
     public virtual void CheckActionCombos(BaseAction performedAction)
     {
+        foreach (ActionCombo combo in actionCombos)
+        {
+            combo.CheckStageIncrease(performedAction);
+        }
     }
 
-    /// <summary>Every frame: the cast, then an automatic attack when its time has come.</summary>
+    /// <summary>Every frame: the combos' time, the cast, then an automatic attack when its time has come.</summary>
     public virtual void Tick(float battleTime)
     {
+        foreach (ActionCombo combo in actionCombos)
+        {
+            combo.Tick(Owner);
+        }
         TickCast(battleTime);
         TickAutoAttack(battleTime);
     }
@@ -695,4 +759,50 @@ public class CombatantActions : RetainedCombatantPart
     public void FireCastingStateChanged() => CastingStateChanged?.Invoke(Owner);
 
     public void FireChoosingStateChanged() => ChoosingStateChanged?.Invoke(Owner);
+
+    /// <summary>"actionCombos": each combo's ID, stage and time left; nothing else of the part is saved.</summary>
+    public override DataObject SaveGame()
+    {
+        var data = new DataObject();
+        if (actionCombos.Count > 0)
+        {
+            data.Set("actionCombos", actionCombos.ConvertAll(combo => combo.SaveGame()).ToArray());
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// Takes the saved combos over the ones the initialisation set up: a saved combo replaces the running one of its
+    /// ID, a new ID is added, each ID once; a combo no longer in the project's list is dropped.
+    /// </summary>
+    public override void LoadGame(DataObject? data)
+    {
+        if (data?.GetFileArray("actionCombos") is not { } saved)
+        {
+            return;
+        }
+        int count = Halvex.ActionCombos?.Count ?? 0;
+        foreach (DataObject? entry in saved)
+        {
+            if (entry == null)
+            {
+                continue;
+            }
+            var combo = new ActionCombo(entry);
+            if (combo.ID < 0 || combo.ID >= count)
+            {
+                continue;
+            }
+            int index = knownActionCombos.IndexOf(combo.ID);
+            if (index < 0)
+            {
+                knownActionCombos.Add(combo.ID);
+                actionCombos.Add(combo);
+            }
+            else
+            {
+                actionCombos[actionCombos.FindIndex(known => known.ID == combo.ID)] = combo;
+            }
+        }
+    }
 }

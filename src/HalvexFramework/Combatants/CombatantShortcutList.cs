@@ -51,7 +51,10 @@ public class CombatantShortcutList
     public bool HasShortcut(int index) => slots.TryGetValue(index, out IShortcut? shortcut) && shortcut != null && CheckShortcut(shortcut);
 
     /// <summary>Whether the combatant still has the content: money always, abilities learned at that level, items and equipment held.</summary>
-    public bool CheckShortcut(IShortcut? shortcut) => shortcut switch
+    public bool CheckShortcut(IShortcut? shortcut) => IsAvailable(owner, shortcut);
+
+    /// <summary>The availability test of combatant and group lists alike.</summary>
+    public static bool IsAvailable(Combatant owner, IShortcut? shortcut) => shortcut switch
     {
         null => false,
         MoneyShortcut => true,

@@ -31,6 +31,17 @@ public class CombatantShortcuts : ISaveData
     /// <summary>The shortcut being targeted or used; set while its selection or action runs.</summary>
     public virtual IShortcut? Active { get; set; }
 
+    /// <summary>Ends the active shortcut's use: the battle menu's target selection stops, and nothing is active any more.</summary>
+    public virtual void DisableActive()
+    {
+        if (Active == null)
+        {
+            return;
+        }
+        owner.Battle.BattleMenu?.StopTargetSelection();
+        Active = null;
+    }
+
     public int ListCount => shortcutList?.Length ?? 0;
 
     /// <summary>The index of the current list as set; <see cref="Current"/> falls back to the first list when it lies outside.</summary>
@@ -134,15 +145,16 @@ public class CombatantShortcuts : ISaveData
         }
     }
 
+    /// <summary>Renews the own lists, then the group's shared ones.</summary>
     public void UpdateShortcuts()
     {
-        if (shortcutList == null)
-        {
-            return;
-        }
-        foreach (CombatantShortcutList list in shortcutList)
+        foreach (CombatantShortcutList list in shortcutList ?? [])
         {
             list.UpdateShortcuts();
+        }
+        if (owner.HasGroup)
+        {
+            owner.Group.Shortcuts.UpdateShortcuts();
         }
     }
 

@@ -96,7 +96,7 @@ public class AutoShortcutSlots : BaseRetainedData
         {
             return false;
         }
-        int slot = FindEmpty(list);
+        int slot = FindEmpty(list, null);
         if (slot == int.MinValue)
         {
             return false;
@@ -105,7 +105,25 @@ public class AutoShortcutSlots : BaseRetainedData
         return true;
     }
 
-    private int FindEmpty(CombatantShortcutList list)
+    /// <summary>Stores the group slot itself into the owner's group list; placed only when the list took it (battle members only).</summary>
+    public bool AutoAddGroup(GroupShortcutSlot? entry)
+    {
+        if (!isGroupShortcut || entry?.Owner is not { HasGroup: true } owner || entry.Shortcut is not { } shortcut || !CheckShortcut(shortcut)
+            || owner.Group.Shortcuts.GetList(listIndex) is not { } list || list.Contains(owner, shortcut))
+        {
+            return false;
+        }
+        int slot = FindEmpty(null, list);
+        if (slot == int.MinValue)
+        {
+            return false;
+        }
+        list[slot] = entry;
+        return ReferenceEquals(list[slot], entry);
+    }
+
+    // Exactly one of the two lists is given.
+    private int FindEmpty(CombatantShortcutList? own, GroupShortcutList? shared)
     {
         if (endIndex < startIndex)
         {
@@ -114,7 +132,7 @@ public class AutoShortcutSlots : BaseRetainedData
         for (int i = 0; i <= endIndex - startIndex; i++)
         {
             int slot = inverseOrder ? endIndex - i : startIndex + i;
-            if (list[slot] == null)
+            if (Content(own, shared, slot) == null)
             {
                 return slot;
             }
@@ -122,10 +140,30 @@ public class AutoShortcutSlots : BaseRetainedData
         return int.MinValue;
     }
 
+    private static IShortcut? Content(CombatantShortcutList? own, GroupShortcutList? shared, int slot) =>
+        own != null ? own[slot] : shared![slot]?.Shortcut;
+
     /// <summary>Moves accepted content to the start of the range (its end in inverse order); other content stays put.</summary>
     public void AutoArrange(Combatant combatant)
     {
-        if (isGroupShortcut || combatant.Shortcuts.GetList(listIndex) is not { } list || endIndex < startIndex)
+        if (!isGroupShortcut && combatant.Shortcuts.GetList(listIndex) is { } list)
+        {
+            Arrange(list, null);
+        }
+    }
+
+    /// <summary>The same on the list of the combatant's group, for group rules.</summary>
+    public void AutoArrangeGroup(Combatant combatant)
+    {
+        if (isGroupShortcut && combatant.HasGroup && combatant.Group.Shortcuts.GetList(listIndex) is { } list)
+        {
+            Arrange(null, list);
+        }
+    }
+
+    private void Arrange(CombatantShortcutList? own, GroupShortcutList? shared)
+    {
+        if (endIndex < startIndex)
         {
             return;
         }
@@ -134,19 +172,33 @@ public class AutoShortcutSlots : BaseRetainedData
         int last = inverseOrder ? startIndex : endIndex;
         for (int slot = first; slot != last + step; slot += step)
         {
-            if (list[slot] != null)
+            if (Content(own, shared, slot) != null)
             {
                 continue;
             }
             for (int next = slot + step; next != last + step; next += step)
             {
-                if (list[next] is { } content && CheckShortcut(content))
+                if (Content(own, shared, next) is { } content && CheckShortcut(content))
                 {
-                    list[slot] = content;
-                    list[next] = null;
+                    Move(own, shared, next, slot, content);
                     break;
                 }
             }
+        }
+    }
+
+    // A group slot moves as the same object, owner and all.
+    private static void Move(CombatantShortcutList? own, GroupShortcutList? shared, int from, int to, IShortcut content)
+    {
+        if (own != null)
+        {
+            own[to] = content;
+            own[from] = null;
+        }
+        else
+        {
+            shared![to] = shared[from];
+            shared[from] = null;
         }
     }
 }

@@ -19,30 +19,53 @@ public class ShortcutSlot : BaseData
         owner = combatant;
         if (isGroupShortcut)
         {
-            // The group's shared lists hold no slots yet.
+            if (GroupList(combatant)?[index] is { } slot)
+            {
+                owner = slot.Owner ?? combatant;
+                return slot.Shortcut;
+            }
             return null;
         }
         return combatant.Shortcuts.GetList(listIndex)?[index];
     }
 
-    /// <summary>Puts the content into the slot; none clears it. A missing list takes nothing.</summary>
+    private GroupShortcutList? GroupList(Combatant combatant) => combatant.HasGroup ? combatant.Group.Shortcuts.GetList(listIndex) : null;
+
+    /// <summary>Puts the content into the slot; none clears it. A missing list takes nothing; a group list only a battle member's.</summary>
     public void SetShortcut(Combatant combatant, IShortcut? shortcut)
     {
-        if (!isGroupShortcut && combatant.Shortcuts.GetList(listIndex) is { } list)
+        if (isGroupShortcut)
+        {
+            if (GroupList(combatant) is { } shared)
+            {
+                shared[index] = shortcut == null ? null : new GroupShortcutSlot(combatant, shortcut);
+            }
+        }
+        else if (combatant.Shortcuts.GetList(listIndex) is { } list)
         {
             list[index] = shortcut;
         }
     }
 
     /// <summary>Whether the slot holds exactly this object.</summary>
-    public bool IsShortcut(Combatant combatant, IShortcut? shortcut) =>
-        !isGroupShortcut && combatant.Shortcuts.GetList(listIndex) is { } list && list.HasShortcut(index) && ReferenceEquals(list[index], shortcut);
+    public bool IsShortcut(Combatant combatant, IShortcut? shortcut)
+    {
+        if (isGroupShortcut)
+        {
+            return GroupList(combatant) is { } shared && shared.HasShortcut(index) && ReferenceEquals(shared[index]!.Shortcut, shortcut);
+        }
+        return combatant.Shortcuts.GetList(listIndex) is { } list && list.HasShortcut(index) && ReferenceEquals(list[index], shortcut);
+    }
 
     public void AutoArrange(Combatant combatant)
     {
         if (!isGroupShortcut)
         {
             combatant.Shortcuts.AutoArrange();
+        }
+        else if (combatant.HasGroup)
+        {
+            combatant.Group.Shortcuts.AutoArrange();
         }
     }
 

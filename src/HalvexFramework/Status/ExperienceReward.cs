@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 
 namespace HalvexFramework.Status;
@@ -16,4 +17,11 @@ public class ExperienceReward : StatusValueReward
             rewardValue = new FloatValue(reward);
         }
     }
+
+    /// <summary>Adds the experience to the receivers, with level-ups, flying and console texts.</summary>
+    public void AddExperience(Combatant combatant) => Give(combatant);
+
+    protected override bool Takes(StatusValue value) => value.IsExperience;
+
+    protected override void Add(StatusValue value, int amount) => value.AddValue(amount, false, false, true, true, true, true);
 }

@@ -35,7 +35,7 @@ public sealed class CombatantSaveTests : HeadlessFixture
     public void TheSubTreesOfPartsStillToComePassThroughUnchanged()
     {
         DataObject data = CombatantProject.Made(1).SaveGame();
-        foreach (DataObject part in Parts(data, "ai", "actions"))
+        foreach (DataObject part in Parts(data, "ai"))
         {
             var inner = new DataObject();
             inner.Set("id", 7);

@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Tests.InventorySystem;
 
@@ -14,7 +15,8 @@ public sealed class SampleShortcutsTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
     }
 
-    // Medicine is placed when it is gained: the heroes who joined later never saw the earlier start items come in.
+    // Content is queued as it is gained: a hero who joined later never saw the earlier start items come in, while
+    // the group list shows every hero's ability side by side.
     [Fact]
     public void AfterAFewTicksTheHeroesHoldAttackDefendEscapeTheirAbilityAndTheMedicineGainedSinceTheyJoined()
     {
@@ -26,6 +28,7 @@ public sealed class SampleShortcutsTests : HeadlessFixture
             for (int tick = 0; tick < 8; tick++)
             {
                 hero.Shortcuts.CheckAutoAdd();
+                player.Shortcuts.CheckAutoAdd();
             }
         }
 
@@ -33,6 +36,10 @@ public sealed class SampleShortcutsTests : HeadlessFixture
         Assert.Equal(
             ["Aria: Attack, Defend, Escape, Slash | Potion, Ether, Antidote", "Bren: Attack, Defend, Escape, Fire | Ether, Antidote", "Cato: Attack, Defend, Escape, Heal | Antidote"],
             player.GetGroup().Select(Slots));
+        GroupShortcutList shared = player.Shortcuts.GetList(0)!;
+        Assert.Equal(["Aria: Slash", "Bren: Fire", "Cato: Heal", ""],
+            Enumerable.Range(0, 4).Select(i => shared[i] is { } slot ? slot.Owner!.GetName() + ": " + slot.Shortcut!.GetName() : string.Empty));
+        Assert.Equal(0, player.Shortcuts.QueueCount);
         Assert.DoesNotContain(log.Warnings, w => w.Contains("\"shortcutSettings\"", StringComparison.Ordinal));
     }
 
