@@ -493,6 +493,10 @@ public class GUIHandler
         }
     }
 
+    /// <summary>The boxes waiting under a key, the shown one first; empty when none wait.</summary>
+    public IReadOnlyList<GUIBox> GetNotifications(string key) =>
+        notifications.TryGetValue(key, out List<GUIBox>? queue) ? queue : [];
+
     public bool NotificationContains(GUIBox box)
     {
         foreach (List<GUIBox> queue in notifications.Values)

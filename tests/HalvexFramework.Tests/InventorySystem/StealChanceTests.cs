@@ -1,9 +1,8 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Tests.BattleManager.Actions;
+using HalvexFramework.Tests.BattleManager;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.InventorySystem;
@@ -16,7 +15,6 @@ public sealed class StealChanceTests : HeadlessFixture
     private const int Ether = 1;
     private const int Sword = 0;
 
-    private readonly List<string> shown = [];
     private readonly Queue<float> draws = new();
     private readonly Queue<int> picks = new();
     private readonly Combatant aria;
@@ -27,7 +25,7 @@ public sealed class StealChanceTests : HeadlessFixture
     {
         ExpectErrors();
         Halvex.Initialize(SampleProject.Load());
-        Use<IInfoBoxes>(new RecordingInfoBoxes(shown));
+        QueuedInfoTexts.Queue();
         Halvex.BattleTexts!.infoInField = true;
         EngineFunctionRegistry.Register(Dice, "Float", (Func<float, float, float>)((_, _) => draws.Dequeue()));
         EngineFunctionRegistry.Register(Dice, "Int", (Func<int, int, int>)((_, _) => picks.Dequeue()));
@@ -71,9 +69,9 @@ public sealed class StealChanceTests : HeadlessFixture
         Assert.Equal((0, ethers + 1), (Held(goblin, Ether), Held(aria, Ether)));
         Assert.Equal((10, gold + 20), (goblin.Inventory.GetMoney(0), aria.Inventory.GetMoney(0)));
         Assert.Equal(
-            ["notification battleInfo Aria steals Ether", "notification battleInfo Aria steals 20 money",
-                "notification battleInfo Aria fails to steal", "notification battleInfo Aria fails to steal money"],
-            shown);
+            ["Aria steals Ether", "Aria steals 20 money",
+                "Aria fails to steal", "Aria fails to steal money"],
+            QueuedInfoTexts.Shown());
     }
 
     [Theory]
@@ -88,7 +86,7 @@ public sealed class StealChanceTests : HeadlessFixture
         Steal(steal, roll);
 
         Assert.Equal(steals ? 0 : 1, Held(goblin, Ether));
-        Assert.Equal(steals ? "notification battleInfo Aria steals Ether" : "notification battleInfo Aria fails to steal", Assert.Single(shown));
+        Assert.Equal(steals ? "Aria steals Ether" : "Aria fails to steal", Assert.Single(QueuedInfoTexts.Shown()));
     }
 
     [Theory]
@@ -122,7 +120,7 @@ public sealed class StealChanceTests : HeadlessFixture
     {
         Steal(new StealChance { stealItem = true, itemChance = new FloatValue(100), fixItem = true, itemType = kind }, 1);
 
-        Assert.Equal("notification battleInfo Aria fails to steal", Assert.Single(shown));
+        Assert.Equal("Aria fails to steal", Assert.Single(QueuedInfoTexts.Shown()));
         Assert.False(goblin.Battle.ItemStolen);
     }
 
@@ -142,7 +140,7 @@ public sealed class StealChanceTests : HeadlessFixture
         Steal(new StealChance { stealMoney = true, moneyChance = new FloatValue(100), fixMoney = true, money = amount }, 1);
 
         Assert.Equal((held - taken, gold + taken), (goblin.Inventory.GetMoney(0), aria.Inventory.GetMoney(0)));
-        Assert.Equal("notification battleInfo " + text, Assert.Single(shown));
+        Assert.Equal("" + text, Assert.Single(QueuedInfoTexts.Shown()));
         Assert.Equal(marked, goblin.Battle.MoneyStolen);
         Assert.Equal(sympathy + (marked ? -3 : 0), Halvex.Game.Faction.GetSympathy(1, 0));
     }
@@ -176,6 +174,6 @@ public sealed class StealChanceTests : HeadlessFixture
         Assert.Equal(ethers + 1, Held(aria, Ether));
         Assert.Equal(0, Held(goblin, Ether));
         Assert.Equal(["Aria steals Ether", "Aria fails to steal money", "Aria fails to steal", "Aria fails to steal money"],
-            shown.Select(s => s.Replace("notification battleInfo ", string.Empty, StringComparison.Ordinal)));
+            QueuedInfoTexts.Shown());
     }
 }
