@@ -46,7 +46,6 @@ internal sealed class FrameworkRun
     // Events, the game flow, boxes and input.
     internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
     internal IChoiceBoxes ChoiceBoxes { get; set; } = NoChoiceBoxes.Instance;
-    internal IInfoBoxes InfoBoxes { get; set; } = NoInfoBoxes.Instance;
 
     // The battle and what it reaches.
     internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;

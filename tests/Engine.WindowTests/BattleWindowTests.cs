@@ -129,6 +129,34 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(Count(result.Output, "Action: ") > actions, "no action after the pause");
     }
 
+    // The "Battle Info" template: 760 wide about the top centre of the 1920 × 1080 design screen, from y 30, so from
+    // (387, 20) to (893, 20 + its height) in the window.
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void TheArenasFirstActionShowsItsTextInTheBattleInfoBoxOnEachDrawingPath(string gui)
+    {
+        string shot = folder.Combine("battle-info-" + gui + ".png");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--gui", gui,
+            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
+        game.WaitForOutput("Info box: ");
+        // The box fades in over a moment of real time and stands for three seconds.
+        Thread.Sleep(700);
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        Assert.Matches("^Info box: Turn 1: [A-Za-z ]+ attacks at ", Regex.Match(result.Output, "^Info box: .*$", RegexOptions.Multiline).Value);
+        var image = Screenshot.Load(shot);
+        int background = image.Count(400, 24, 880, 36, p => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15);
+        Assert.True(background > 480 * 12 / 2, $"only {background} pixels of the info box's skin");
+        Assert.True(image.Count(300, 24, 380, 36, p => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15) < 100, "the box reaches past its left edge");
+        // The text's light letters inside the box.
+        Assert.True(image.Count(400, 20, 880, 60, p => p.R > 180 && p.G > 180 && p.B > 180) > 40, "no info text");
+    }
+
     // The "Info" template: 900 × 320 about the centre of the 1920 × 1080 design screen, so (340, 267) to (940, 480) in the window,
     // with its name box above its upper left corner.
     [WindowTheory]

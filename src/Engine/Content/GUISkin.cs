@@ -21,7 +21,18 @@ public sealed class GUISkin : EngineObject
     public GUIStyle button = new() { name = "button" };
     public GUIStyle label = new() { name = "label" };
 
+    /// <summary>The scroll views' bars; a vertical bar takes its style's fixed width from the view.</summary>
+    public GUIStyle verticalScrollbar = DefaultVerticalScrollbar();
+    public GUIStyle horizontalScrollbar = new() { name = "horizontalscrollbar" };
+
     public IEnumerable<GUIStyle> customStyles => custom.Values;
+
+    private static GUIStyle DefaultVerticalScrollbar() => new()
+    {
+        name = "verticalscrollbar",
+        fixedWidth = 12,
+        normal = new GUIStyleState { backgroundColor = new Color(0.5f, 0.5f, 0.5f, 0.8f) },
+    };
 
     /// <summary>The built-in look: light text, a dark translucent box and a grey button.</summary>
     public static GUISkin CreateDefault()

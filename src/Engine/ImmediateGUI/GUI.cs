@@ -93,6 +93,51 @@ public static class GUI
         UpdateDrawMatrix();
     }
 
+    /// <summary>
+    /// Starts a vertical scroll view: the view rectangle's content is drawn inside the position, moved up by the scroll,
+    /// clipped to the position less the bar, with a bar of the skin's vertical scrollbar style when the content is
+    /// taller. A press on the bar moves the view to that point. Returns the scroll clamped to the content.
+    /// </summary>
+    public static Vector2 BeginScrollView(Rect position, Vector2 scrollPosition, Rect viewRect)
+    {
+        GUIStyle bar = skin.verticalScrollbar;
+        float range = MathF.Max(0f, viewRect.height - position.height);
+        float barWidth = range > 0f ? MathF.Max(0f, bar.fixedWidth) : 0f;
+        var track = new Rect(position.xMax - barWidth, position.y, barWidth, position.height);
+        if (barWidth > 0f)
+        {
+            if (PressedIn(track))
+            {
+                float at = (ToGUI(GUIEvent.current.mousePosition).y - track.y) / MathF.Max(1f, track.height);
+                scrollPosition.y = at * range;
+            }
+            DrawControl(track, Text(string.Empty), bar, false, false);
+            float thumbHeight = MathF.Max(barWidth, track.height * position.height / viewRect.height);
+            float clampedY = Math.Clamp(scrollPosition.y, 0f, range);
+            Record(new GUICommand
+            {
+                kind = GUICommandKind.FillRect,
+                rect = new Rect(track.x, track.y + (track.height - thumbHeight) * clampedY / range, barWidth, thumbHeight),
+                color = Tint(new Color(0.85f, 0.85f, 0.85f, 0.9f) * color),
+                matrix = drawMatrix,
+                depth = depth,
+            });
+        }
+        scrollPosition.x = Math.Clamp(scrollPosition.x, 0f, MathF.Max(0f, viewRect.width - (position.width - barWidth)));
+        scrollPosition.y = Math.Clamp(scrollPosition.y, 0f, range);
+        BeginGroup(new Rect(position.x, position.y, position.width - barWidth, position.height));
+        BeginGroup(new Rect(-scrollPosition.x - viewRect.x, -scrollPosition.y - viewRect.y,
+            MathF.Max(viewRect.xMax, position.width), MathF.Max(viewRect.yMax, position.height)));
+        return scrollPosition;
+    }
+
+    /// <summary>Ends the scroll view begun last.</summary>
+    public static void EndScrollView()
+    {
+        EndGroup();
+        EndGroup();
+    }
+
     private static Rect Intersect(Rect a, Rect b)
     {
         float x = MathF.Max(a.x, b.x);
@@ -204,6 +249,8 @@ public static class GUI
     public static void Label(Rect position, Texture image) => Label(position, Image(image), skin.label);
 
     public static void Label(Rect position, GUIContent content) => Label(position, content, skin.label);
+
+    public static void Label(Rect position, Texture image, GUIStyle style) => Label(position, Image(image), style);
 
     public static void Label(Rect position, string text, GUIStyle style) => Label(position, Text(text), style);
 

@@ -24,6 +24,7 @@ public sealed class GUIStyle
         fontStyle = other.fontStyle;
         alignment = other.alignment;
         wordWrap = other.wordWrap;
+        fixedWidth = other.fixedWidth;
         clipping = other.clipping;
         padding = other.padding.Copy();
         normal = other.normal.Copy();
@@ -45,6 +46,9 @@ public sealed class GUIStyle
     public FontStyle fontStyle;
     public TextAnchor alignment;
     public bool wordWrap;
+
+    /// <summary>A width the style always draws at; 0 follows the rectangle it is given.</summary>
+    public float fixedWidth;
     public TextClipping clipping = TextClipping.Clip;
     public RectOffset padding = new();
     public GUIStyleState normal = new();

@@ -57,6 +57,7 @@ public sealed class BattleOverlay : Behaviour
     public string outcomeTitle = "Battle over";
 
     private BattleOutcomeBox? outcomeOwner;
+    private GUIBox? infoBox;
     private bool outcomeShown;
 
     private readonly List<BattleOverlayEntry> entries = [];
@@ -182,6 +183,7 @@ public sealed class BattleOverlay : Behaviour
         }
         UpdateTurn(battle);
         UpdateMarked(battle);
+        UpdateInfoBox();
         foreach (BattleOverlayEntry entry in entries)
         {
             Refresh(entry);
@@ -189,6 +191,31 @@ public sealed class BattleOverlay : Behaviour
         if (endText == null && sawBattle && arena != null && arena.BattleMode == 0 && arena.Outcome != BattleOutcome.None)
         {
             Finish(arena.Outcome);
+        }
+    }
+
+    // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box.
+    private void UpdateInfoBox()
+    {
+        GUIHandler gui = GUIHandler.Instance;
+        int layer = Halvex.GUIBoxes?.Get(Halvex.BattleTexts?.infoBoxID ?? 0)?.layerID ?? 0;
+        if (layer < 0 || layer >= gui.LayerCount)
+        {
+            return;
+        }
+        IReadOnlyList<GUIBox> boxes = gui.GetBoxes(layer);
+        for (int i = boxes.Count - 1; i >= 0; i--)
+        {
+            GUIBox box = boxes[i];
+            if (!box.controlable && box.autoClose && box.Content is DialogueContent { Message: not null } content)
+            {
+                if (box != infoBox)
+                {
+                    infoBox = box;
+                    Log.Info("Info box: " + content.Text + " at " + When());
+                }
+                return;
+            }
         }
     }
 

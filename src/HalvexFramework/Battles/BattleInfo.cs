@@ -1,5 +1,8 @@
 using HalvexFramework.Combatants;
+using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 
@@ -59,24 +62,30 @@ public class BattleInfo : BaseData
     /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>
     public void Show(Combatant? user, string info)
     {
-        IInfoBoxes boxes = FrameworkRun.Current.InfoBoxes;
-        if (!enable || user == null || !boxes.Shows || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle))
+        if (!enable || user == null || Halvex.BattleTexts is not { } texts || !texts.DisplayInfoTexts(Halvex.Battle))
         {
             return;
         }
         string shown = GetText(user, info);
+        GUIHandler gui = GUIHandler.Instance;
         if (texts.infoAtCom && user.GameObject is { } placedAt)
         {
-            if (user.UI.BattleInfo is { IsClosingOrClosed: false } box && texts.infoComUpdate)
+            if (user.UI.BattleInfo is { } box && GUIBox.IsActive(box) && texts.infoComUpdate && box.Content is DialogueContent content)
             {
-                box.Update(shown, texts.infoTime);
+                content.Update(shown, string.Empty, null, 0, null, true);
+                box.CloseAfter(texts.infoTime, false);
             }
             else
             {
-                user.UI.BattleInfo = boxes.CreateAt(texts.infoBoxID, shown, texts.infoTime, placedAt, texts.infoChildName, texts.infoPosOff);
+                GameObject at = TransformHelper.GetChildObject(texts.infoChildName, placedAt) ?? placedAt;
+                user.UI.BattleInfo = gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, at, texts.infoPosOff);
             }
             return;
         }
-        boxes.AddNotification("battleInfo", texts.infoBoxID, shown, texts.infoTime, texts.queueInfos);
+        gui.AddNotification(NotificationKey, gui.CreateInfoBox(shown, string.Empty, texts.infoBoxID, texts.infoTime, null, null, Vector2.zero),
+            texts.queueInfos);
     }
+
+    /// <summary>The notification queue the shared info boxes wait in.</summary>
+    public const string NotificationKey = "battleInfo";
 }

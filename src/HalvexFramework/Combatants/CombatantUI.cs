@@ -23,8 +23,32 @@ public class CombatantUI
 
     public Combatant Owner => owner;
 
-    /// <summary>The info box of the combatant's latest battle info text, when it is shown at the combatant.</summary>
-    public IInfoBox? BattleInfo { get; set; }
+    // The combatant's own battle info boxes, the shown one first.
+    private List<GUIBox>? battleInfo;
+
+    /// <summary>
+    /// The shown battle info box at the combatant. Setting a box queues it behind the shown one or replaces it, as the
+    /// battle texts say; setting none lets the next one show.
+    /// </summary>
+    public GUIBox? BattleInfo
+    {
+        get => battleInfo is { Count: > 0 } ? battleInfo[0] : null;
+        set
+        {
+            battleInfo ??= [];
+            DropClosedInfo();
+            GUIHandler.Instance.AddNotification(battleInfo, value, Halvex.BattleTexts?.queueInfos ?? false);
+        }
+    }
+
+    // The combatant's own queue is no keyed queue of the GUI: when its shown box has closed, the next one shows.
+    private void DropClosedInfo()
+    {
+        while (battleInfo is { Count: > 0 } && battleInfo[0].IsClosed && !battleInfo[0].registered)
+        {
+            GUIHandler.Instance.AddNotification(battleInfo, null, true);
+        }
+    }
 
     /// <summary>The combatant's own run through the ordered positions of the settings, made on first use.</summary>
     public FlyingTextPositionIndex GetFlyingTextPositionIndex(FlyingTextPositionSettings settings)
@@ -52,6 +76,7 @@ public class CombatantUI
 
     public virtual void Tick()
     {
+        DropClosedInfo();
     }
 
     /// <summary>Starts a colour fade of the combatant's HUDs; HUD fades come with the HUDs.</summary>

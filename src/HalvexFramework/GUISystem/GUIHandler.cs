@@ -423,6 +423,24 @@ public class GUIHandler
         }
     }
 
+    /// <summary>
+    /// A message box of the template that takes no input and closes itself after the seconds, following the object
+    /// with the offset when one is given; the caller opens it or queues it as a notification.
+    /// </summary>
+    public GUIBox CreateInfoBox(string text, string name, int guiBoxID, float time, IPortrait? portrait, GameObject? atObject, Vector2 posOffset)
+    {
+        GUIBox box = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
+        box.controlable = false;
+        box.CloseAfter(time, false);
+        box.Content = new DialogueContent(text, name, null, null, 0, portrait);
+        if (atObject != null)
+        {
+            box.BaseOffset = posOffset;
+            box.AtObject = atObject;
+        }
+        return box;
+    }
+
     /// <summary>Shows or queues a box under a key; no box advances the key's queue.</summary>
     public void AddNotification(string key, GUIBox? box, bool doQueue)
     {

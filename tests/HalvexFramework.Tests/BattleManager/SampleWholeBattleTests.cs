@@ -85,8 +85,9 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     [Fact]
     public void AriaAFewPointsShortOfALevelGetsHerLevelUpPageAfterTheVictoryTextAndTheInfoTextsNameTheTurn()
     {
-        var boxes = new ShownInfoBoxes();
-        Use<GUISystem.IInfoBoxes>(boxes);
+        var shown = new List<string>();
+        var seen = new HashSet<GUISystem.GUIBox>();
+        afterFrame = () => RecordInfoBoxes(shown, seen);
         var dialog = new RecordingEndDialog();
         Battle.Gains.Dialog = dialog;
         Combatant aria = heroes.GetBattle()[0];
@@ -96,7 +97,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Battle.CollectGains(true, true, true, false, false, false, string.Empty, -1, null, -1);
         sides.End();
 
-        List<string> attacks = [.. boxes.Shown.Where(line => line.Contains(" attacks", StringComparison.Ordinal))];
+        List<string> attacks = [.. shown.Where(line => line.Contains(" attacks", StringComparison.Ordinal))];
         Assert.All(attacks, line => Assert.Matches("^Turn [0-9]+: [A-Za-z ]+ attacks$", line));
         Assert.Equal("Turn 1: Aria attacks", attacks[0]);
         Assert.Contains(attacks, line => line.StartsWith("Turn 2: ", StringComparison.Ordinal));
@@ -127,12 +128,63 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     }
 
     // The arena's start calls, then the game's own frames until the arena hears the outcome or the bound is reached.
+    [Fact]
+    public void TheFirstActionOpensOneBattleInfoBoxThatTheNextOneReplaces()
+    {
+        var shown = new List<string>();
+        var seen = new HashSet<GUISystem.GUIBox>();
+        GUISystem.GUIBox? first = null;
+        GUISystem.GUIBox? second = null;
+        afterFrame = () =>
+        {
+            RecordInfoBoxes(shown, seen);
+            if (first == null && seen.Count > 0)
+            {
+                first = seen.First();
+                Assert.Single(seen);
+                Assert.True(first.autoClose && !first.controlable, "an info box takes input or stays");
+            }
+            else if (second == null && seen.Count > 1)
+            {
+                second = seen.Skip(1).First();
+                Assert.True(first!.IsClosing || first.IsClosed || !first.registered, "the first info box still stands");
+            }
+        };
+
+        RunBattle(BattleSystemType.TurnBased);
+
+        Assert.NotNull(second);
+        Assert.Matches("^Turn 1: [A-Za-z ]+ attacks$", shown[0]);
+        GUISystem.GUIBoxSetting template = first!.settings;
+        Assert.Same(Halvex.GUIBoxes!.Get(Halvex.BattleTexts!.infoBoxID), template);
+        Assert.Equal("Battle Info", template.name);
+    }
+
+    private Action? afterFrame;
+
     private void RunBattle(BattleSystemType type)
     {
         sides.Start(new RecordingArena(log), type);
         for (int frames = 0; frames < FrameBound && !log.Exists(entry => entry.StartsWith("finished ", StringComparison.Ordinal)); frames++)
         {
             Frames(1);
+            afterFrame?.Invoke();
+        }
+    }
+
+    // Each info box once, with the text it lays out and shows.
+    private static void RecordInfoBoxes(List<string> shown, HashSet<GUISystem.GUIBox> seen)
+    {
+        GUISystem.GUIHandler gui = GUISystem.GUIHandler.Instance;
+        for (int layer = 0; layer < gui.LayerCount; layer++)
+        {
+            foreach (GUISystem.GUIBox box in gui.GetBoxes(layer))
+            {
+                if (box.Content is GUISystem.DialogueContent content && seen.Add(box))
+                {
+                    shown.Add(content.Text);
+                }
+            }
         }
     }
 

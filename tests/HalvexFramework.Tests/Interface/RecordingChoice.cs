@@ -15,31 +15,31 @@ internal sealed class RecordingChoice : IChoice
 
     public bool CancelActive { get; set; } = true;
 
-    public bool ShowOKButton(IChoiceBox box) => ShowOk;
+    public bool ShowOKButton(GUIBox box) => ShowOk;
 
-    public bool ShowCancelButton(IChoiceBox box) => ShowCancel;
+    public bool ShowCancelButton(GUIBox box) => ShowCancel;
 
-    public bool IsOKButtonActive(IChoiceBox box) => OkActive;
+    public bool IsOKButtonActive(GUIBox box) => OkActive;
 
-    public bool IsCancelButtonActive(IChoiceBox box) => CancelActive;
+    public bool IsCancelButtonActive(GUIBox box) => CancelActive;
 
-    public bool Tick(IChoiceBox box) => false;
+    public bool Tick(GUIBox box) => false;
 
-    public bool UnfocusedTick(IChoiceBox box) => false;
+    public bool UnfocusedTick(GUIBox box) => false;
 
-    public bool NotControlableTick(IChoiceBox box) => false;
+    public bool NotControlableTick(GUIBox box) => false;
 
-    public void FocusGained(IChoiceBox box) => Log.Add("gained");
+    public void FocusGained(GUIBox box) => Log.Add("gained");
 
-    public void FocusLost(IChoiceBox box) => Log.Add("lost");
+    public void FocusLost(GUIBox box) => Log.Add("lost");
 
-    public void OutOfBoxClick(IChoiceBox box) => Log.Add("outside");
+    public void OutOfBoxClick(GUIBox box) => Log.Add("outside");
 
-    public void Closed(IChoiceBox box) => Log.Add("closed");
+    public void Closed(GUIBox box) => Log.Add("closed");
 
-    public void ChoiceSelected(int index, IChoiceBox box) => Log.Add("selected " + index);
+    public void ChoiceSelected(int index, GUIBox box) => Log.Add("selected " + index);
 
-    public void SelectionChanged(int index, IChoiceBox box) => Log.Add("changed " + index);
+    public void SelectionChanged(int index, GUIBox box) => Log.Add("changed " + index);
 
-    public void Canceled(IChoiceBox box) => Log.Add("canceled");
+    public void Canceled(GUIBox box) => Log.Add("canceled");
 }

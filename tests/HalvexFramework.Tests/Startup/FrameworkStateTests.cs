@@ -89,7 +89,6 @@ public class FrameworkStateTests
         fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
         fixture.Use<IStatusEffectOutput>(new Status.RecordingEffectOutput());
         fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
-        fixture.Use<IInfoBoxes>(new BattleManager.Actions.RecordingInfoBoxes([]));
         fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -125,7 +124,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
-        Assert.IsType<NoInfoBoxes>(run.InfoBoxes);
         Assert.IsType<NoInventoryOutput>(run.InventoryOutput);
         Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);
         Assert.IsType<NoStatusEffectOutput>(run.StatusEffectOutput);

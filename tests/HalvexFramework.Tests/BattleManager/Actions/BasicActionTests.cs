@@ -27,7 +27,6 @@ public sealed class BasicActionTests : ActionProject
     public void ASilentNoneActionCostsNothingShowsNothingAndStillEndsTheTurn()
     {
         Begin();
-        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Aria.Actions.IsChoosing = true;
         Aria.Abilities.LastAbilityID = 4;
         var none = new NoneAction(Aria, true);
@@ -37,6 +36,7 @@ public sealed class BasicActionTests : ActionProject
 
         Assert.Equal(0, none.ActionCost);
         Assert.Equal(["dequeue Aria"], Log);
+        Assert.Empty(InfoTexts());
         Assert.False(Aria.Actions.IsChoosing);
         Assert.True(Aria.Actions.FinishedChoosing);
         Assert.True(Aria.Battle.ActionTimeRunning);
@@ -47,7 +47,6 @@ public sealed class BasicActionTests : ActionProject
     public void ANoneActionShowsItsInfoAndPlaysItsAnimation()
     {
         Begin();
-        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Aria.Abilities.LastAbilityID = 4;
 
         Animate(Halvex.BattleSettings!.battleAnimations.noneAnimation, BattleAsset("idle", Wait(1)));
@@ -55,10 +54,10 @@ public sealed class BasicActionTests : ActionProject
 
         none.PerformAction();
 
-        Assert.Equal(["notification battleInfo Aria does nothing"], Log);
+        Assert.Equal(["Aria does nothing"], InfoTexts());
         Assert.True(none.ActiveEvent is { Executing: true, Source: "idle" });
         none.ActiveEvent!.Tick(1);
-        Assert.Equal(["notification battleInfo Aria does nothing", "dequeue Aria"], Log);
+        Assert.Equal(["dequeue Aria"], Log);
         Assert.Equal(-1, Aria.Abilities.LastAbilityID);
     }
 
@@ -207,12 +206,15 @@ public sealed class BasicActionTests : ActionProject
     {
         Begin(settings: s => s.Set("battleTexts", new DataObject()));
         Halvex.BattleTexts!.infoAtCom = true;
-        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
 
         Halvex.BattleTexts.defendInfo.Show(Aria, string.Empty);
+        GUIBox box = Aria.UI.BattleInfo!;
         Halvex.BattleTexts.escapeInfo.Show(Aria, string.Empty);
 
-        Assert.Equal(["box Aria defends at Aria", "update Aria tries to escape 3"], Log);
+        Assert.Equal(["Aria tries to escape"], InfoTexts());
+        Assert.Same(box, Aria.UI.BattleInfo);
+        Assert.Same(Aria.GameObject, box.AtObject);
+        Assert.Equal((true, false), (box.autoClose, box.controlable));
     }
 
     [Theory]
@@ -232,11 +234,17 @@ public sealed class BasicActionTests : ActionProject
     public void InfoTextsShowOnlyWhereTheBattleTextsAllowThem()
     {
         Begin(BattleSystemType.RealTime);
-        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Halvex.BattleTexts!.infoInRealTime = false;
 
         Halvex.BattleTexts.defendInfo.Show(Aria, string.Empty);
 
-        Assert.Empty(Log);
+        Assert.Empty(InfoTexts());
+    }
+
+    // The texts of the message boxes on screen, the info boxes among them.
+    private static List<string> InfoTexts()
+    {
+        GUIHandler gui = GUIHandler.Instance;
+        return [.. Enumerable.Range(0, gui.LayerCount).SelectMany(gui.GetBoxes).Select(b => b.Content).OfType<DialogueContent>().Select(c => c.Text)];
     }
 }
