@@ -52,7 +52,6 @@ internal sealed class FrameworkRun
     internal IGroupBattle GroupBattle { get; set; } = NoGroupBattle.Instance;
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
     internal IStatusEffectEndAction StatusEffectEndAction { get; set; } = NoStatusEffectEndAction.Instance;
-    internal IItemActions ItemActions { get; set; } = NoItemActions.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 

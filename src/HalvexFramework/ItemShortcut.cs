@@ -199,11 +199,6 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         {
             return false;
         }
-        IItemActions actions = FrameworkRun.Current.ItemActions;
-        if (useAction && !actions.Available)
-        {
-            return false;
-        }
         setting.targetSettings.CheckTargets(user, targets);
         if (targets.Count == 0)
         {
@@ -211,9 +206,9 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         }
         if (useAction)
         {
-            BaseAction action = actions.Create(user, this);
+            var action = new ItemAction(user, this);
             setting.targetSettings.SetTargets(action, user, targets);
-            actions.Add(user, action, false);
+            user.Actions.Add(action, false);
         }
         else
         {
@@ -229,19 +224,18 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     /// </summary>
     public bool AutoUse(Combatant? user)
     {
-        if (user == null || Setting is not { } setting || !CanUse(user, true, true) || !HoldsUnit(user, setting)
-            || FrameworkRun.Current.ItemActions is not { Available: true } actions)
+        if (user == null || Setting is not { } setting || !CanUse(user, true, true) || !HoldsUnit(user, setting))
         {
             return false;
         }
-        BaseAction action = actions.Create(user, this);
+        var action = new ItemAction(user, this);
         List<Combatant> allies = LiveCombatants(user, Consider.No);
         List<Combatant> enemies = LiveCombatants(user, Consider.Yes);
-        if (!actions.AutoTarget(action, null, allies, enemies))
+        if (!action.AutoTarget(null, allies, enemies))
         {
             return false;
         }
-        actions.Add(user, action, false);
+        user.Actions.Add(action, false);
         return true;
     }
 

@@ -8,9 +8,15 @@ public static class SampleProject
 {
     public static string Folder { get; } = Find();
 
-    /// <summary>The sample project's data with the assets it names; its files are plain, so the test keys never decipher anything.</summary>
-    public static HalvexProjectAsset Load() =>
-        new ProjectFolder(Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(Folder)).LoadProject();
+    /// <summary>
+    /// The sample project's data with the assets it names; its files are plain, so the test keys never decipher
+    /// anything. The framework's components are registered first, as the host does, since its templates use them.
+    /// </summary>
+    public static HalvexProjectAsset Load()
+    {
+        HalvexFramework.Behaviours.FrameworkComponents.Register();
+        return new ProjectFolder(Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(Folder)).LoadProject();
+    }
 
     private static string Find()
     {

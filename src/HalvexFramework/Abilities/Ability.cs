@@ -31,6 +31,11 @@ public class Ability : BaseLanguageData, IContentSimple
     /// <summary>The user may pick a lower level to use.</summary>
     public bool allowLvlChange;
     public bool allowDeadUser;
+
+    /// <summary>Own battle info text when the ability is used, instead of the battle texts' one of its kind.</summary>
+    public bool ownBattleInfoText;
+    public BattleInfo? battleInfoText;
+
     public bool ownSelection;
     public bool useScreenCombatant;
     public int selectionID;

@@ -167,7 +167,7 @@ public class AbilityAction : TargetRangeAction
         Combatant user = User!;
         if (Halvex.BattleTexts is { } texts)
         {
-            BattleInfo? info = ability.Type switch
+            BattleInfo? info = ability.Setting is { ownBattleInfoText: true } own ? own.battleInfoText : ability.Type switch
             {
                 AbilityActionType.Ability => texts.abilityInfo,
                 AbilityActionType.BaseAttack => texts.attackInfo,
@@ -196,14 +196,14 @@ public class AbilityAction : TargetRangeAction
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
     {
         results = new ActionResults();
+        if (Active is { } active)
+        {
+            targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, active.targetSettings, targets);
+        }
         if (User is not { } user || (user.Status.IsDead && ability.Setting is not { allowDeadUser: true })
             || targets.Count == 0 || targets[0] == null || ability.Setting is not { } setting)
         {
             return;
-        }
-        if (Active is { } active)
-        {
-            targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, active.targetSettings, targets);
         }
         setting.Use(user, targets, animate, this, ability.Type, ability.Type != AbilityActionType.CounterAttack, !ConsumeDone,
             ability.GetLevel(), damageFactor, damageMultiplier, Variables, SelectedData);
@@ -244,4 +244,23 @@ public class AbilityAction : TargetRangeAction
     }
 
     public override string[] GetActivationTags() => Active?.activationTags ?? [];
+
+    public override DamageDealerActivation? GetDamageDealerActivation() => Active?.ddActivation;
+
+    public override void AutoActivateUserDamageDealers(bool activate)
+    {
+        if (Active != null)
+        {
+            base.AutoActivateUserDamageDealers(activate);
+        }
+    }
+
+    /// <summary>A base attack takes dealers for base attacks, a counter attack those for counters, another ability those listing it.</summary>
+    public override bool CheckDamageDealer(Behaviours.DamageDealer dealer) => ability.Type switch
+    {
+        AbilityActionType.BaseAttack => dealer.baseAttack,
+        AbilityActionType.CounterAttack => dealer.counterAttack,
+        AbilityActionType.Ability => Array.IndexOf(dealer.abilityID, ability.ID) >= 0,
+        _ => false,
+    };
 }

@@ -7,4 +7,22 @@ public class ActionResults
     public int critical;
     public int miss;
     public int block;
+
+    /// <summary>The dominant outcome: 0 hit, 1 critical, 2 miss, 3 block; ties go to critical, then miss, then block.</summary>
+    public int GetResult()
+    {
+        if (critical > 0 && critical >= hit && critical >= miss && critical >= block)
+        {
+            return 1;
+        }
+        if (miss > 0 && miss >= hit && miss >= critical && miss >= block)
+        {
+            return 2;
+        }
+        if (block >= 1 && block >= hit && block >= critical && block >= miss)
+        {
+            return 3;
+        }
+        return 0;
+    }
 }

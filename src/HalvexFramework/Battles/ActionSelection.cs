@@ -1,11 +1,12 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 
 /// <summary>
-/// A configured battle action that makes itself for a combatant, targets included. Items and shortcut slots
-/// come with their own actions; the shortcut slot is kept as read until then.
+/// A configured battle action that makes itself for a combatant, targets included: data naming an action (control
+/// maps, AI rules, combos, event steps) turns into a ready action through it.
 /// </summary>
 public class ActionSelection : BaseRetainedData
 {
@@ -18,6 +19,7 @@ public class ActionSelection : BaseRetainedData
     public int itemID;
     public bool isSilent;
     public int memberIndex;
+    public ShortcutSlot? slot;
 
     /// <summary>The action with automatic targeting and nothing else.</summary>
     public BaseAction? GetAction(Combatant combatant, bool checkTime, bool checkUseCosts, bool blockActionCamera)
@@ -30,7 +32,7 @@ public class ActionSelection : BaseRetainedData
 
     /// <summary>
     /// Makes the action, if any, into <paramref name="action"/>; true only when the request was handled without
-    /// one (a target selection started), which cannot happen before target selections come.
+    /// one: the battle menu's target selection started, or a shortcut was used or switched off.
     /// </summary>
     public bool GetAction(out BaseAction? action, Combatant combatant, bool checkTime, bool checkUseCosts, bool onlyCursorOverTarget,
         bool cursorOverInRange, bool useCursorOverTarget, bool useAutoTarget, bool autoTargetOnly, bool noTargetSelection,
@@ -38,6 +40,7 @@ public class ActionSelection : BaseRetainedData
     {
         action = null;
         Combatant? cursorOver = Halvex.Battle?.CursorOverCombatant;
+        var flags = new ActionSelectionFlags(checkTime, checkUseCosts, useCursorOverTarget, useAutoTarget, autoTargetOnly, noTargetSelection, needTargets, blockBattleCamera);
         switch (type)
         {
             case ActionSelectType.Attack:
@@ -49,9 +52,21 @@ public class ActionSelection : BaseRetainedData
                 {
                     return false;
                 }
-                action = UseAbility(combatant, ability, checkTime && type != ActionSelectType.CounterAttack, checkUseCosts,
-                    useCursorOverTarget ? cursorOver : null, useAutoTarget, blockBattleCamera);
-                return false;
+                bool started = UseAbility(combatant, ability, flags, out action);
+                if (started && type == ActionSelectType.Attack && resetAttackIndex)
+                {
+                    combatant.Abilities.ResetBaseAttack();
+                }
+                return started;
+            case ActionSelectType.Item:
+                if (combatant.Status.Effects.BlockItems || combatant.Inventory.GetItem(itemID) is not { } item
+                    || (onlyCursorOverTarget && !CursorTarget(item, combatant, cursorOver, cursorOverInRange)))
+                {
+                    return false;
+                }
+                return UseItem(combatant, item, flags, out action);
+            case ActionSelectType.Shortcut:
+                return UseShortcut(combatant, cursorOver, onlyCursorOverTarget, cursorOverInRange, flags, out action);
             case ActionSelectType.Defend when !combatant.Status.Effects.BlockDefend:
                 action = Own(combatant, cursorOver, onlyCursorOverTarget) ? new DefendAction(combatant) : null;
                 break;
@@ -70,10 +85,6 @@ public class ActionSelection : BaseRetainedData
                     action = new ChangeMemberAction(combatant, member);
                 }
                 break;
-            case ActionSelectType.Item:
-            case ActionSelectType.Shortcut:
-                throw new NotSupportedException(nameof(ActionSelection) + "." + nameof(GetAction) + ": " + type
-                    + " actions are not supported yet.");
         }
         if (action != null)
         {
@@ -82,8 +93,170 @@ public class ActionSelection : BaseRetainedData
         return false;
     }
 
-    /// <summary>Forces the content's tooltip; there are no tooltips until the boxes come, so nothing shows.</summary>
+    /// <summary>Forces the content's tooltip; there are no tooltips to force yet, so nothing shows.</summary>
     public bool ShowTooltip(Combatant combatant, float autoCloseTime, bool closeOn2nd) => false;
+
+    /// <summary>The item's name, the ability's name, else the kind's.</summary>
+    public string GetInfoText() => type switch
+    {
+        ActionSelectType.Item => Halvex.Items?.Get(itemID)?.GetName() ?? type.ToString(),
+        ActionSelectType.Ability => Halvex.Abilities?.Get(abilityID)?.GetName() ?? type.ToString(),
+        _ => type.ToString(),
+    };
+
+    /// <summary>The ability action of the user, aimed by the ladder of the flags; true when the battle menu's target selection started instead.</summary>
+    public static bool UseAbility(Combatant user, AbilityShortcut? ability, bool checkTime, bool checkUseCosts, bool useCursorOverTarget,
+        bool useAutoTarget, bool autoTargetOnly, bool noTargetSelection, bool needTargets, bool blockBattleCamera, out BaseAction? action) =>
+        UseAbility(user, ability, new ActionSelectionFlags(checkTime, checkUseCosts, useCursorOverTarget, useAutoTarget, autoTargetOnly, noTargetSelection,
+            needTargets, blockBattleCamera), out action);
+
+    /// <summary>The item action of the user, aimed by the ladder of the flags; true when the battle menu's target selection started instead.</summary>
+    public static bool UseItem(Combatant user, ItemShortcut? item, bool checkTime, bool checkUseCosts, bool useCursorOverTarget,
+        bool useAutoTarget, bool autoTargetOnly, bool noTargetSelection, bool needTargets, bool blockBattleCamera, out BaseAction? action) =>
+        UseItem(user, item, new ActionSelectionFlags(checkTime, checkUseCosts, useCursorOverTarget, useAutoTarget, autoTargetOnly, noTargetSelection,
+            needTargets, blockBattleCamera), out action);
+
+    private static bool UseAbility(Combatant user, AbilityShortcut? ability, ActionSelectionFlags flags, out BaseAction? action)
+    {
+        action = null;
+        // A counter attack answers at once, whatever time the user has.
+        if (ability == null || !ability.CanUse(user, flags.CheckTime && ability.Type != Abilities.AbilityActionType.CounterAttack, flags.CheckUseCosts)
+            || ability.GetActiveLevel()?.targetSettings is not { } settings)
+        {
+            return false;
+        }
+        return Aim(user, ability, settings, flags, () => new AbilityAction(user, ability), out action);
+    }
+
+    private static bool UseItem(Combatant user, ItemShortcut? item, ActionSelectionFlags flags, out BaseAction? action)
+    {
+        action = null;
+        if (item == null || !item.CanUse(user, flags.CheckTime, flags.CheckUseCosts) || item.Setting?.targetSettings is not { } settings)
+        {
+            return false;
+        }
+        return Aim(user, item, settings, flags, () => new ItemAction(user, item), out action);
+    }
+
+    // Self, the combatant under the cursor, automatic targeting, the group's or own selected target; else the menu's target selection.
+    private static bool Aim(Combatant user, IShortcut shortcut, TargetSettings settings, ActionSelectionFlags flags, Func<BaseAction> make, out BaseAction? action)
+    {
+        action = null;
+        if (settings.TargetSelf)
+        {
+            action = Made(make, flags);
+            action.SetTarget(user);
+            return false;
+        }
+        if (flags.UseCursorOverTarget && Halvex.Battle?.CursorOverCombatant is { } cursorOver)
+        {
+            BaseAction aimed = Made(make, flags);
+            if (aimed.CanTarget(cursorOver) && aimed.InRange(cursorOver))
+            {
+                aimed.SetTarget(cursorOver);
+                action = aimed;
+                return false;
+            }
+        }
+        if (flags.UseAutoTarget && (!flags.AutoTargetOnly || settings.autoTarget.useAutoTarget))
+        {
+            action = Made(make, flags);
+            action.AutoTarget(user.Battle.LastTargets, InBattleRange(user, Consider.No), InBattleRange(user, Consider.Yes));
+            return false;
+        }
+        BaseAction selecting = Made(make, flags);
+        Combatant? selected = user.Group.SelectedTargets.GetShortcutTarget(user, shortcut);
+        if (selected == null || !selecting.InRange(selected))
+        {
+            selected = user.SelectedTargets.GetShortcutTarget(user, shortcut);
+        }
+        if (selected != null && selecting.InRange(selected))
+        {
+            selecting.SetTarget(selected);
+            action = selecting;
+            return false;
+        }
+        if (flags.NoTargetSelection && !settings.IsNoneTarget)
+        {
+            return false;
+        }
+        if (flags.NeedTargets && !HasPossibleTargets(user, shortcut))
+        {
+            return false;
+        }
+        // Only a combatant of the player's group has a battle menu to select with.
+        return user.Battle.BattleMenu is { } menu && menu.StartTargetSelection(shortcut, flags.BlockBattleCamera);
+    }
+
+    private static BaseAction Made(Func<BaseAction> make, ActionSelectionFlags flags)
+    {
+        BaseAction action = make();
+        action.blockBattleCamera = flags.BlockBattleCamera;
+        return action;
+    }
+
+    private static bool HasPossibleTargets(Combatant user, IShortcut shortcut)
+    {
+        List<Combatant> available = InBattleRange(user, Consider.Ignore);
+        return shortcut switch
+        {
+            AbilityShortcut ability => ability.HasPossibleTargets(user, available),
+            ItemShortcut item => item.HasPossibleTargets(user, available),
+            _ => false,
+        };
+    }
+
+    private static List<Combatant> InBattleRange(Combatant user, Consider isEnemy) =>
+        Halvex.Game.Combatants?.Get(user, true, Utilities.Range.Battle, isEnemy, Consider.Ignore, Consider.Ignore, null) ?? [];
+
+    private bool UseShortcut(Combatant combatant, Combatant? cursorOver, bool onlyCursorOverTarget, bool cursorOverInRange, ActionSelectionFlags flags,
+        out BaseAction? action)
+    {
+        action = null;
+        if (slot?.GetShortcut(combatant, out Combatant owner) is not { } shortcut)
+        {
+            return false;
+        }
+        if (shortcut is AbilityLinkShortcut link)
+        {
+            if (link.Shortcut is not { } linked)
+            {
+                return false;
+            }
+            shortcut = linked;
+        }
+        CombatantShortcuts shortcuts = owner.Shortcuts;
+        if (Halvex.ShortcutSettings is { deactivateOn2ndCall: true } && shortcuts.Active != null && ReferenceEquals(shortcuts.Active, shortcut))
+        {
+            shortcuts.Active = null;
+            return true;
+        }
+        if (onlyCursorOverTarget && (cursorOver == null || !shortcut.CanTarget(owner, cursorOver)))
+        {
+            return false;
+        }
+        // Time and costs are always checked for what a slot holds.
+        ActionSelectionFlags checkedActionSelectionFlags = flags with { CheckTime = true, CheckUseCosts = true };
+        switch (shortcut)
+        {
+            case EquipShortcut or DefendShortcut or EscapeShortcut or NoneShortcut or GridMoveShortcut or GridOrientationShortcut or GridExamineShortcut:
+                return shortcut.Use(owner, [combatant], true);
+            case ItemShortcut item:
+                if (onlyCursorOverTarget && cursorOverInRange && !(item.Setting?.InRange(owner, cursorOver) ?? false))
+                {
+                    return false;
+                }
+                return UseItem(owner, item, checkedActionSelectionFlags, out action);
+            case AbilityShortcut ability:
+                if (onlyCursorOverTarget && cursorOverInRange && !ability.InRange(owner, cursorOver))
+                {
+                    return false;
+                }
+                return UseAbility(owner, ability, checkedActionSelectionFlags, out action);
+            default:
+                return false;
+        }
+    }
 
     private AbilityShortcut? FindAbility(Combatant combatant)
     {
@@ -116,43 +289,11 @@ public class ActionSelection : BaseRetainedData
     }
 
     private static bool CursorTarget(AbilityShortcut ability, Combatant user, Combatant? cursorOver, bool inRange) =>
-        cursorOver != null && ability.CanTarget(user, cursorOver) && (!inRange || new AbilityAction(user, ability).InRange(cursorOver));
+        cursorOver != null && ability.CanTarget(user, cursorOver) && (!inRange || ability.InRange(user, cursorOver));
+
+    private static bool CursorTarget(ItemShortcut item, Combatant user, Combatant? cursorOver, bool inRange) =>
+        cursorOver != null && item.CanTarget(user, cursorOver) && (!inRange || (item.Setting?.InRange(user, cursorOver) ?? false));
 
     private static bool Own(Combatant combatant, Combatant? cursorOver, bool onlyCursorOverTarget) =>
         !onlyCursorOverTarget || cursorOver == combatant;
-
-    // A user aimed at the combatant under the cursor, by the action's automatic targeting, or at the group's or its
-    // own selected target; the battle menu's target selection comes with the battle menu.
-    private static AbilityAction? UseAbility(Combatant user, AbilityShortcut ability, bool checkTime, bool checkUseCosts,
-        Combatant? cursorOver, bool useAutoTarget, bool blockBattleCamera)
-    {
-        if (!ability.CanUse(user, checkTime, checkUseCosts))
-        {
-            return null;
-        }
-        var action = new AbilityAction(user, ability) { blockBattleCamera = blockBattleCamera };
-        if (cursorOver != null && ability.CanTarget(user, cursorOver) && action.InRange(cursorOver))
-        {
-            action.SetTarget(cursorOver);
-            return action;
-        }
-        if (useAutoTarget && Halvex.Game.Combatants is { } combatants)
-        {
-            List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);
-            List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
-            action.AutoTarget(user.Battle.LastTargets, allies, enemies);
-            return action;
-        }
-        Combatant? selected = user.Group.SelectedTargets.GetAbilityTarget(user, ability);
-        if (selected == null || !action.InRange(selected))
-        {
-            selected = user.SelectedTargets.GetAbilityTarget(user, ability);
-        }
-        if (selected != null && action.InRange(selected))
-        {
-            action.SetTarget(selected);
-            return action;
-        }
-        return null;
-    }
 }

@@ -63,6 +63,9 @@ public class ActiveBattleMenu
 
     public virtual bool CombatantClicked(Combatant combatant) => false;
 
+    /// <summary>Starts choosing the targets of the ability or item; false while the menu cannot select targets.</summary>
+    public virtual bool StartTargetSelection(IShortcut shortcut, bool blockBattleCamera) => false;
+
     /// <summary>Opens the menu in grid-move mode and starts the move command; with <paramref name="backToMenu"/> the menu returns when the move ends. Grid move commands come with the grid commands.</summary>
     public virtual void StartGridMoveSelection(IShortcut? shortcut, bool backToMenu)
     {

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.Events;
@@ -24,6 +25,7 @@ public class BaseAction : IEventStarter
     private List<BattleEvent>? events;
     private BattleEvent? activeEvent;
     private List<BaseAction>? subAction;
+    private List<DamageDealer>? dealerScratch;
 
     public bool forceFoundTargets;
 
@@ -298,6 +300,59 @@ public class BaseAction : IEventStarter
 
     public virtual string[] GetActivationTags() => [];
 
+    /// <summary>The record of what the dealers this action switches on get; none for kinds without one.</summary>
+    public virtual DamageDealerActivation? GetDamageDealerActivation() => null;
+
+    /// <summary>Whether the dealer takes this action's damage without a matching tag.</summary>
+    public virtual bool CheckDamageDealer(DamageDealer dealer) => false;
+
+    /// <summary>
+    /// Switches the damage dealers of the user's object and its children that take part now on with this action,
+    /// or off: outside a battle those auto-activated in the field, in one those of the running system and grid use.
+    /// </summary>
+    public virtual void AutoActivateUserDamageDealers(bool activate)
+    {
+        List<DamageDealer>? dealers = TakingDamageDealers();
+        if (dealers == null)
+        {
+            return;
+        }
+        string[]? tags = activate ? GetActivationTags() : null;
+        DamageDealerActivation? activation = activate ? GetDamageDealerActivation() : null;
+        for (int i = 0; i < dealers.Count; i++)
+        {
+            DamageDealer dealer = dealers[i];
+            dealer.SetAction(activate ? this : null);
+            dealer.SetDamageActive(activate, tags);
+            if (activate && dealer.DamageActive)
+            {
+                activation?.Add(dealer, user);
+            }
+        }
+    }
+
+    // The dealers that take part in the user's actions now; none without a user object.
+    private List<DamageDealer>? TakingDamageDealers()
+    {
+        if (user?.GameObject is not { } own || EngineObject.IsMissing(own))
+        {
+            return null;
+        }
+        dealerScratch ??= [];
+        dealerScratch.Clear();
+        own.GetComponentsInChildren(true, dealerScratch);
+        Battle? battle = Halvex.Battle;
+        bool inBattle = battle is { InBattle: true } && battle.System != null;
+        for (int i = dealerScratch.Count - 1; i >= 0; i--)
+        {
+            if (!dealerScratch[i].TakesPart(inBattle ? battle!.System!.Type : null, inBattle && battle!.UsesGrid))
+            {
+                dealerScratch.RemoveAt(i);
+            }
+        }
+        return dealerScratch;
+    }
+
     /// <summary>Starts the action: control blocks, target checks, then its battle events, or one calculation without any.</summary>
     public virtual void PerformAction()
     {
@@ -370,11 +425,7 @@ public class BaseAction : IEventStarter
             battle?.DoPlayerActionsBlock(-1);
         }
         battle?.AllowPlayerTurnControl(1, user, AllowTurnControl.WhileInAction);
-        if (rayObject != null && rayObjectCreated)
-        {
-            EngineWrapper.Destroy(rayObject);
-            rayObject = null;
-        }
+        DestroyCreatedRayObject();
         if (endPhaseFlag && battle?.System is PhaseBattle phase)
         {
             phase.ClearCurrentFaction();
@@ -487,10 +538,28 @@ public class BaseAction : IEventStarter
         }
     }
 
-    private void StartNextEvent()
+    /// <summary>Takes the next battle event and starts it with this action as its starter.</summary>
+    protected void StartNextEvent()
     {
         GetNextEvent();
         activeEvent!.StartEvent(this, user?.GameObject);
+    }
+
+    /// <summary>The battle events still to play become the given list.</summary>
+    protected void SetEvents(List<BattleEvent> list) => events = list;
+
+    protected bool HasEventsLeft => events is { Count: > 0 };
+
+    protected void ClearActiveEvent() => activeEvent = null;
+
+    /// <summary>Destroys the ray object when the action made it itself.</summary>
+    protected void DestroyCreatedRayObject()
+    {
+        if (rayObject != null && rayObjectCreated)
+        {
+            EngineWrapper.Destroy(rayObject);
+            rayObject = null;
+        }
     }
 
     /// <summary>Takes the next battle event as the running one, sharing the action's variables, selected data and found objects.</summary>
@@ -604,7 +673,7 @@ public class BaseAction : IEventStarter
     {
     }
 
-    private bool IsPlayer => user != null && PlayerHandler.Instance.IsPlayer(user);
+    protected bool IsPlayer => user != null && PlayerHandler.Instance.IsPlayer(user);
 
     protected static bool ConsoleDisplaysActions => Halvex.ConsoleSettings is { displayActions: true };
 

@@ -16,5 +16,7 @@ public static class FrameworkComponents
         ComponentRegistry.Register<BattleComponent>();
         ComponentRegistry.Register<SpawnPoint>();
         ComponentRegistry.Register<HalvexInputModule>();
+        ComponentRegistry.Register<DamageDealer>();
+        ComponentRegistry.Register<DamageZone>();
     }
 }

@@ -833,6 +833,20 @@ public class Combatant : ISaveData, IContent, IRenameable
         return true;
     }
 
+    /// <summary>Appends the events of the definition's first override for the item; false without one.</summary>
+    public bool GetItemAnimation(int itemID, ref List<Events.BattleEvent> list)
+    {
+        foreach (Battles.BattleAnimationOverride? entry in Setting.battleAnimation)
+        {
+            if (entry != null && entry.type == Battles.BattleAnimationType.Item && entry.itemID == itemID)
+            {
+                entry.animation.GetBattleAnimation(this, ref list);
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Whether a combatant joining a running battle plays its join animation: its override's, else the default's.</summary>
     public bool IsAnimateJoinBattle =>
         FindOverride(Battles.BattleAnimationType.JoinBattle, -1, -1) is { } found

@@ -152,6 +152,10 @@ public class BattleEvent : BaseEvent
         {
             FoundObjects.Clear();
         }
+        if (autoDamageDealers)
+        {
+            action.AutoActivateUserDamageDealers(true);
+        }
         StartEvent();
     }
 
@@ -185,6 +189,10 @@ public class BattleEvent : BaseEvent
             return;
         }
         BaseAction? action = battleAction;
+        if (autoDamageDealers)
+        {
+            action?.AutoActivateUserDamageDealers(false);
+        }
         if (calcNeeded && action?.target is { } targets && action.HasTargets())
         {
             action.Calculate(targets, 1, true);
@@ -217,6 +225,10 @@ public class BattleEvent : BaseEvent
         base.Abandon();
         if (running)
         {
+            if (autoDamageDealers)
+            {
+                battleAction?.AutoActivateUserDamageDealers(false);
+            }
             GiveBackBlocks();
             if (resetBlock)
             {

@@ -17,7 +17,6 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
 {
     private readonly RecordingHeldItems held = new();
     private readonly RecordingTargeting targeting = new();
-    private readonly RecordingItemActions actions = new();
 
     public ItemShortcutUseTests()
         : base(startEngine: false)
@@ -25,7 +24,6 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         Start();
         Use<ICombatantInventory>(held);
         targeting.Limit();
-        Use<IItemActions>(actions);
         Tonic = Halvex.Items!.Get(0)!;
         // A tonic that costs its user 5 MP and gives each target 10 HP.
         Tonic.userChange = Change(MP, -5);
@@ -126,7 +124,6 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         Assert.Equal(["remove 0 x1 notify console"], held.Log);
         Assert.Equal(2, Stack.Quantity);
         Assert.Equal((0f, ""), (User.Battle.DelayTime, Stack.GetReuseTimeText(User, 0)));
-        Assert.Empty(actions.Made);
     }
 
     [Fact]
@@ -167,7 +164,6 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
 
         Assert.Equal((10, 20), (Target.Status[HP]!.GetValue(), User.Status[MP]!.GetValue()));
         Assert.Empty(held.Log);
-        Assert.Empty(actions.Made);
 
         Tonic.consume = false;
         Assert.True(Stack.Use(User, [Target], false));
@@ -175,45 +171,31 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     }
 
     [Fact]
-    public void AUseThroughAnActionHandsTheActionWithItsTargetsToTheUser()
+    public void OutsideABattleAUseThroughAnActionIsPerformedAtOnceAndSetsTheReuseBlock()
     {
-        List<Combatant> targets = [Target];
+        Tonic.reuseType = EndAfter.Turn;
+        Tonic.reuseAfter = new FloatValue(2);
+        User.Abilities.LastAbilityID = 4;
 
-        Assert.True(Stack.Use(User, targets, true));
+        Assert.True(Stack.Use(User, [Target], true));
 
-        (BaseAction action, Combatant user, ItemShortcut item) = Assert.Single(actions.Made);
-        Assert.Equal((User, Stack), (user, item));
-        Assert.Equal([Target], action.target);
-        Assert.Equal([(action, (Combatant)User, false)], actions.Added);
-        Assert.Equal(10, Target.Status[HP]!.GetValue());
-        Assert.Empty(held.Log);
-    }
-
-    [Fact]
-    public void WithoutBattleActionsAUseThroughOneIsRefused()
-    {
-        Use<IItemActions>(null);
-
-        Assert.False(Stack.Use(User, [Target], true));
-        Assert.False(Stack.AutoUse(User));
-
-        Assert.Equal(10, Target.Status[HP]!.GetValue());
+        Assert.Equal((20, 15), (Target.Status[HP]!.GetValue(), User.Status[MP]!.GetValue()));
+        Assert.Equal(["remove 0 x1 notify console"], held.Log);
+        Assert.Equal(-1, User.Abilities.LastAbilityID);
+        Assert.NotEqual(string.Empty, Stack.GetReuseTimeText(User, 0));
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void AnAutomaticUseQueuesItsActionOnlyWhenItFindsATarget(bool found, bool queued)
+    [InlineData(TargetType.Self, true)]
+    [InlineData(TargetType.Enemy, false)]
+    public void AnAutomaticUseActsOnlyWhenItFindsATarget(TargetType type, bool used)
     {
-        actions.FindsTargets = found;
+        Tonic.targetSettings.targetType = type;
 
-        // As a click on the stack in a shortcut slot does.
-        Assert.Equal(queued, Stack.GetDrag(User).AutoUse());
+        // As a click on the stack in a shortcut slot does; nobody else is in battle range here.
+        Assert.Equal(used, Stack.GetDrag(User).AutoUse());
 
-        Assert.Single(actions.Made);
-        Assert.Equal(queued ? [(actions.Made[0].Action, (Combatant)User, false)] : [], actions.Added);
-        (List<Combatant> allies, List<Combatant> enemies) = Assert.Single(actions.Offered);
-        Assert.Equal((0, 0), (allies.Count, enemies.Count));
+        Assert.Equal(used ? ["remove 0 x1 notify console"] : [], held.Log);
     }
 
     [Fact]
@@ -223,7 +205,6 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
 
         Assert.False(Stack.AutoUse(User));
 
-        Assert.Empty(actions.Made);
     }
 
     [Fact]

@@ -76,7 +76,6 @@ public class FrameworkStateTests
         fixture.Use<IGroupOutput>(new Combatants.Recording.RecordingGroupOutput());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
-        fixture.Use<IItemActions>(new InventorySystem.RecordingItemActions());
         fixture.Use<ICastOutput>(new InventorySystem.RecordingCastOutput());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
         fixture.Use<IBestiaryCompletion>(new InventorySystem.RecordingBestiary());
@@ -115,7 +114,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGroupOutput>(run.GroupOutput);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<NoLogLearning>(run.LogLearning);
-        Assert.IsType<NoItemActions>(run.ItemActions);
         Assert.IsType<NoCastOutput>(run.CastOutput);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.IsType<NoBestiaryCompletion>(run.BestiaryCompletion);

@@ -18,7 +18,7 @@ public abstract class ActionProject : BattleProject
     internal Group Enemies { get; private set; } = null!;
 
     internal void Begin(BattleSystemType type = BattleSystemType.TurnBased, Action<DataObject>? settings = null, Action<DataObject>? system = null,
-        bool start = true)
+        bool start = true, params (string, DataObject)[] more)
     {
         var battleSettings = new DataObject();
         settings?.Invoke(battleSettings);
@@ -29,7 +29,8 @@ public abstract class ActionProject : BattleProject
                 CombatantProject.List("abilities",
                     AbilityProject.Active("Strike", 1, _ => Targets(TargetType.Enemy, TargetRange.Single)),
                     AbilityProject.Active("Sweep", 1, _ => Targets(TargetType.Enemy, TargetRange.Group)),
-                    AbilityProject.Active("Guard", 1, _ => Targets(TargetType.Self, TargetRange.Single)))]);
+                    AbilityProject.Active("Guard", 1, _ => Targets(TargetType.Self, TargetRange.Single)),
+                    AbilityProject.Active("Raise", 1, _ => new ActiveAbility { targetSettings = { targetType = TargetType.Ally, isDead = HalvexFramework.Utilities.Consider.Yes } })), .. more]);
         // Fighters attack only with what the test gives them.
         Halvex.Combatants!.Get(0)!.baseAttack = [];
         Halvex.Combatants.Get(1)!.baseAttack = [];
@@ -49,6 +50,7 @@ public abstract class ActionProject : BattleProject
     internal const int Strike = 0;
     internal const int Sweep = 1;
     internal const int Guard = 2;
+    internal const int Raise = 3;
 
     private static ActiveAbility Targets(TargetType type, TargetRange range) =>
         new() { targetSettings = { targetType = type, targetRange = range } };
