@@ -2,7 +2,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Formulas;
 using HalvexFramework.Tests.Abilities;
-using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants;
@@ -114,12 +113,11 @@ public sealed class ItemActionTests : ActionProject
     }
 
     [Theory]
-    [InlineData(false, "notification battleInfo Aria uses Potion")]
-    [InlineData(true, "notification battleInfo Aria drinks Potion")]
+    [InlineData(false, "Aria uses Potion")]
+    [InlineData(true, "Aria drinks Potion")]
     public void TheInfoTextIsTheItemsOwnOrTheBattleTexts(bool own, string shown)
     {
         BeginWithItems();
-        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Item potion = Halvex.Items!.Get(Potion)!;
         potion.ownBattleInfoText = own;
         potion.battleInfoText = new BattleInfo("%u drinks %");
@@ -128,16 +126,15 @@ public sealed class ItemActionTests : ActionProject
 
         action.PerformAction();
 
-        Assert.Contains(shown, Log);
+        Assert.Contains(shown, InfoTexts());
     }
 
     [Theory]
-    [InlineData(false, "notification battleInfo Aria uses Strike")]
-    [InlineData(true, "notification battleInfo Aria swings Strike")]
+    [InlineData(false, "Aria uses Strike")]
+    [InlineData(true, "Aria swings Strike")]
     public void AnAbilitysInfoTextIsItsOwnOrItsKinds(bool own, string shown)
     {
         BeginWithItems();
-        Use<IInfoBoxes>(new RecordingInfoBoxes(Log));
         Ability strike = Halvex.Abilities!.Get(Strike)!;
         strike.ownBattleInfoText = own;
         strike.battleInfoText = new BattleInfo("%u swings %");
@@ -146,7 +143,7 @@ public sealed class ItemActionTests : ActionProject
 
         action.PerformAction();
 
-        Assert.Contains(shown, Log);
+        Assert.Contains(shown, InfoTexts());
     }
 
     [Theory]
