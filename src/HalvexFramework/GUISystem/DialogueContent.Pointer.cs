@@ -9,7 +9,7 @@ public partial class DialogueContent
     public override bool MouseOverSelection(Vector2 position)
     {
         if (box == null || box.settings.choiceBlockMouseOver || choice == null || choice.Length == 0 || controlInterface == null
-            || IsCombatantMenuPart(controlInterface) || box.IsClosing || !InContentBounds(position))
+            || box.IsClosing || !InContentBounds(position))
         {
             return false;
         }
@@ -24,9 +24,6 @@ public partial class DialogueContent
         }
         return true;
     }
-
-    // Combatant menu parts come with the menu screens; until then no owner is one.
-    private static bool IsCombatantMenuPart(IChoice owner) => false;
 
     /// <summary>A click inside the content: the HUD data first, then the choices' data; on the retained path an inactive choice is selected.</summary>
     public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)

@@ -23,11 +23,25 @@ internal sealed class RecordingChoice : IChoice
 
     public bool IsCancelButtonActive(GUIBox box) => CancelActive;
 
-    public bool Tick(GUIBox box) => false;
+    /// <summary>What the focused tick answers; the ticks are noted only with <see cref="LogTicks"/>.</summary>
+    public bool TickAnswer { get; set; }
 
-    public bool UnfocusedTick(GUIBox box) => false;
+    public bool LogTicks { get; set; }
 
-    public bool NotControlableTick(GUIBox box) => false;
+    public bool Tick(GUIBox box) => Noted("tick", TickAnswer);
+
+    public bool UnfocusedTick(GUIBox box) => Noted("unfocused", false);
+
+    public bool NotControlableTick(GUIBox box) => Noted("uncontrollable", false);
+
+    private bool Noted(string tick, bool answer)
+    {
+        if (LogTicks)
+        {
+            Log.Add(tick);
+        }
+        return answer;
+    }
 
     public void FocusGained(GUIBox box) => Log.Add("gained");
 

@@ -200,6 +200,18 @@ public sealed class DialogueLayoutTests : DialogueFixture
         Assert.Equal(header.Height + box.Headers.padding.w, choices[0].buttonBounds.y);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void TextColumnsBelowOneLayTheMessageOutInOneColumn(int columns)
+    {
+        string text = string.Join(" ", Enumerable.Repeat("word", 60));
+        (_, DialogueContent one) = Open(text, null);
+        (_, DialogueContent none) = Open(text, null, change: s => s.textColumns = columns);
+        Assert.Equal(one.Message!.bounds, none.Message!.bounds);
+        Assert.Equal(one.Message.label.Count, none.Message.label.Count);
+    }
+
     [Fact]
     public void OneLineAppliesToAMessageWithoutChoicesOnly()
     {
