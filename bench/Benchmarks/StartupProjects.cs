@@ -11,8 +11,12 @@ internal static class StartupProjects
     public static HalvexProjectAsset Sample() => FromDisk(SampleFolder());
 
     /// <summary>The project as the game reads it from its folder, enciphered files deciphered with the folder's keys.</summary>
-    public static HalvexProjectAsset FromDisk(string folder) =>
-        new ProjectFolder(folder, new SecurityHandler(SecurityKeys.Load(folder)), new AssetLoader(folder)).LoadProject();
+    public static HalvexProjectAsset FromDisk(string folder)
+    {
+        // The templates use the framework's components, which the host registers before it loads a project.
+        HalvexFramework.Behaviours.FrameworkComponents.Register();
+        return new ProjectFolder(folder, new SecurityHandler(SecurityKeys.Load(folder)), new AssetLoader(folder)).LoadProject();
+    }
 
     /// <summary>A project of every data file: each list holds <paramref name="entries"/> copies of its default entry.</summary>
     public static HalvexProjectAsset Large(int entries)

@@ -404,12 +404,13 @@ public class DamageDealer : DamageBase
 
     private void DoDamage(GameObject hitObject, Vector3 position, Quaternion rotation)
     {
-        if (action == null || hitObject.GetComponent<DamageZone>() is not { } zone || zone.Combatant is not { } hit || !action.CanTarget(hit))
+        if (action == null || hitObject.GetComponent<DamageZone>() is not { } zone || zone.Combatant is not { } hit)
         {
             return;
         }
+        // The blocks first: they are what a stay contact meets most often, and they ask nothing of the action.
         if ((oneTimeDamage && blocked.Contains(hit)) || (oneTarget && blocked.HoldsOther(hit))
-            || (damageEvery != 0 && damageBlocked.Contains(hit)))
+            || (damageEvery != 0 && damageBlocked.Contains(hit)) || !action.CanTarget(hit))
         {
             return;
         }

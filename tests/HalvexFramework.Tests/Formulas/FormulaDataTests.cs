@@ -23,6 +23,7 @@ public sealed class FormulaDataTests : FormulaFixture
     private static FormulasSettings LoadSample()
     {
         var keys = new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2));
+        HalvexFramework.Behaviours.FrameworkComponents.Register();
         HalvexProjectAsset project = new ProjectFolder(SampleProject(), new SecurityHandler(keys), new AssetLoader(SampleProject())).LoadProject();
         return new FormulasSettings(project);
     }

@@ -198,6 +198,8 @@ public sealed class DamageDealerTests : ActionProject
     public static TheoryData<string, bool> Activations => new()
     {
         { "base attack flag", true },
+        { "counter attack flag", true },
+        { "counter attack without flag", false },
         { "matching tag", true },
         { "tag of nothing", false },
         { "listed ability", true },
@@ -218,6 +220,11 @@ public sealed class DamageDealerTests : ActionProject
             case "base attack flag":
                 sword.baseAttack = true;
                 Swing();
+                break;
+            case "counter attack flag":
+            case "counter attack without flag":
+                sword.counterAttack = how == "counter attack flag";
+                Swing(new AbilityAction(Aria, new AbilityShortcut(Strike, 1, AbilityActionType.CounterAttack)));
                 break;
             case "matching tag":
                 Swing(tags: ["thrust", "slash"]);
@@ -518,5 +525,28 @@ public sealed class DamageDealerTests : ActionProject
         Frames(3);
 
         Assert.Equal(1, Hits(Imp));
+    }
+
+    [Fact]
+    public void TheActivationStepSwitchesTheChosenObjectsDealersWithItsTagsAndSlots()
+    {
+        Rig(set: d =>
+        {
+            d.baseAttack = false;
+            d.activationTag = ["step"];
+        });
+        var user = new EventObjectSetting { type = StepObjectType.Actor, aID = 0 };
+        var on = new ActivateDamageDealerStep { onObject = user, activationTags = ["step"], addPrefab = true, id4 = 0, after = 2, next = 1 };
+        var between = new ScriptedStep("between", Log, _ => Log.Add(sword.DamageActive + " " + (sword.Action != null) + " " + sword.DestroyPrefabAfter), false) { next = 2 };
+        var off = new ActivateDamageDealerStep { onObject = user, activate = false };
+        var swing = new BattleEvent { startIndex = 0, step = [on, between, off], autoDamageDealers = false };
+        TestAction action = Act("swing", Aria, ActionType.Attack, swing);
+        action.SetTargetsTo(Imp);
+
+        action.PerformAction();
+
+        Assert.Contains("True True 2", Log);
+        Assert.False(sword.DamageActive);
+        Assert.Null(sword.Action);
     }
 }
