@@ -70,7 +70,7 @@ public sealed class DamageDealerScenario : IDisposable
         attack.GetActiveLevel()!.battleAnimation = new BattleAnimationSetting();
         // The lives run outside a battle, where the sample's attack is otherwise not used.
         attack.Setting!.useableIn = HalvexFramework.Abilities.UseableIn.Both;
-        user.Inventory.Add(new ItemShortcut(0, 1_000_000), false, false, false);
+        user.Inventory.Add(new ItemShortcut(0, 99), false, false, false);
         EngineHost.RunFrame();
         for (int i = 0; i < Dealers; i++)
         {
@@ -94,7 +94,13 @@ public sealed class DamageDealerScenario : IDisposable
     {
         // The use delay the last action left would refuse the next one.
         user.Battle.DelayTime = 0;
-        var action = new ItemAction(user, user.Inventory.GetItem(potion.ID)!);
+        // The stack is held to its limit; a new one comes when the last unit has gone.
+        if (user.Inventory.GetItem(potion.ID) is not { } stack)
+        {
+            user.Inventory.Add(new ItemShortcut(potion.ID, 99), false, false, false);
+            stack = user.Inventory.GetItem(potion.ID)!;
+        }
+        var action = new ItemAction(user, stack);
         action.SetTarget(user);
         action.PerformAction();
         return action;

@@ -27,7 +27,7 @@ public class BaseRetainedData : BaseData
     }
 
     // Written trees are handed out to be changed by their owner, so the kept one is never shared.
-    private static DataObject Copy(DataObject from)
+    internal static DataObject Copy(DataObject from)
     {
         var to = new DataObject();
         to.SetData(CopyTable(from.IntData));

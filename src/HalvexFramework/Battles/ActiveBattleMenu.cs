@@ -44,6 +44,39 @@ public class ActiveBattleMenu
         mode = BattleMenuMode.None;
     }
 
+    /// <summary>The combatant whose menu commands this one; its menu shows again when this one ends.</summary>
+    public Combatant? CommandedBy { get; set; }
+
+    /// <summary>Goes one level back; the shell has only its base list, which it shows again.</summary>
+    public virtual void Back() => Show();
+
+    /// <summary>Clears the target highlight; the highlight comes with the target selection.</summary>
+    public virtual void ClearTargetHighlight()
+    {
+    }
+
+    /// <summary>Hands a chosen action on; the target confirmation question comes with the confirmation boxes.</summary>
+    public virtual void AddAction(BaseAction? action)
+    {
+        ClearTargetHighlight();
+        DoAddAction(action);
+    }
+
+    /// <summary>Gives the action to the owner, or, when commanded, makes it the owner's next action and shows the commander's menu again.</summary>
+    public virtual void DoAddAction(BaseAction? action)
+    {
+        owner.Shortcuts.Active = null;
+        if (CommandedBy == null)
+        {
+            owner.Actions.Add(action, false);
+        }
+        else
+        {
+            owner.Actions.AddNextAction(action, NextBattleActionChange.Set);
+            owner.Battle.EndBattleMenu(true);
+        }
+    }
+
     /// <summary>Whether the player controls the menu now.</summary>
     public virtual bool Controlable => true;
 

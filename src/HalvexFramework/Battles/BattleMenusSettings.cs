@@ -1,11 +1,11 @@
 namespace HalvexFramework.Battles;
 
-/// <summary>The project's list of <see cref="BattleMenu"/> entries.</summary>
+/// <summary>The project's battle command menus; a menu's index is its id.</summary>
 public class BattleMenusSettings : BaseListSettings<BattleMenu>
 {
     public BattleMenusSettings(HalvexProjectAsset project)
     {
-        data = [new BattleMenu()];
+        data = [new BattleMenu("Default Battle Menu")];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class BattleMenusSettings : BaseListSettings<BattleMenu>
 
     protected override string EntryWord => "BattleMenu";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(BattleMenu entry) => string.Empty;
+    protected override BattleMenu CreateEntry() => new("New");
+
+    protected override string GetEntryName(BattleMenu entry) => entry.name;
 }

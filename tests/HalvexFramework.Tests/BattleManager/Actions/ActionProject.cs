@@ -3,6 +3,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Tests.Abilities;
 using HalvexFramework.Tests.Combatants;
 
@@ -79,4 +80,11 @@ public abstract class ActionProject : BattleProject
     }
 
     internal ScriptedEvent Step(string name, Action<BaseAction>? step = null, bool waits = false) => new(name, Log, step, waits);
+
+    // The texts of the message boxes on screen, the info boxes among them.
+    internal static List<string> InfoTexts()
+    {
+        GUIHandler gui = GUIHandler.Instance;
+        return [.. Enumerable.Range(0, gui.LayerCount).SelectMany(gui.GetBoxes).Select(b => b.Content).OfType<DialogueContent>().Select(c => c.Text)];
+    }
 }

@@ -240,11 +240,4 @@ public sealed class BasicActionTests : ActionProject
 
         Assert.Empty(InfoTexts());
     }
-
-    // The texts of the message boxes on screen, the info boxes among them.
-    private static List<string> InfoTexts()
-    {
-        GUIHandler gui = GUIHandler.Instance;
-        return [.. Enumerable.Range(0, gui.LayerCount).SelectMany(gui.GetBoxes).Select(b => b.Content).OfType<DialogueContent>().Select(c => c.Text)];
-    }
 }

@@ -526,4 +526,27 @@ public sealed class DamageDealerTests : ActionProject
 
         Assert.Equal(1, Hits(Imp));
     }
+
+    [Fact]
+    public void TheActivationStepSwitchesTheChosenObjectsDealersWithItsTagsAndSlots()
+    {
+        Rig(set: d =>
+        {
+            d.baseAttack = false;
+            d.activationTag = ["step"];
+        });
+        var user = new EventObjectSetting { type = StepObjectType.Actor, aID = 0 };
+        var on = new ActivateDamageDealerStep { onObject = user, activationTags = ["step"], addPrefab = true, id4 = 0, after = 2, next = 1 };
+        var between = new ScriptedStep("between", Log, _ => Log.Add(sword.DamageActive + " " + (sword.Action != null) + " " + sword.DestroyPrefabAfter), false) { next = 2 };
+        var off = new ActivateDamageDealerStep { onObject = user, activate = false };
+        var swing = new BattleEvent { startIndex = 0, step = [on, between, off], autoDamageDealers = false };
+        TestAction action = Act("swing", Aria, ActionType.Attack, swing);
+        action.SetTargetsTo(Imp);
+
+        action.PerformAction();
+
+        Assert.Contains("True True 2", Log);
+        Assert.False(sword.DamageActive);
+        Assert.Null(sword.Action);
+    }
 }

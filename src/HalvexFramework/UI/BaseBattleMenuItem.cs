@@ -1,0 +1,27 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.UI;
+
+/// <summary>The settings of one kind of battle menu command; it adds the kind's entries to a menu's base list.</summary>
+public abstract class BaseBattleMenuItem : BaseTypeData
+{
+    public CustomChoiceSkin customSkin = new();
+
+    protected override string GetTypeNamespace() => "UI.";
+
+    /// <summary>True exactly for the kind's own command type.</summary>
+    public abstract bool IsType(BMItemType type);
+
+    /// <summary>Adds the kind's entries (none, one or several) for the owner to the list.</summary>
+    public abstract void AddToMenu(ref List<BMItem> list, Combatant owner, BattleMenu menu, BattleMenuItem parent);
+
+    /// <summary>The menu's content for the texts, with the kind's skin over it.</summary>
+    protected ChoiceContent Content(BattleMenu menu, TextSystem.LanguageInfo[]? texts)
+    {
+        ChoiceContent content = menu.contentLayout.GetChoiceContent(texts ?? []) ?? new ChoiceContent();
+        customSkin.SetSkin(content);
+        return content;
+    }
+}
