@@ -103,12 +103,10 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         Assert.Contains(hit, heroesInBattle);
         int index = heroesInBattle.IndexOf(hit);
         // The attack's battle event plays the attack on the goblin and waits for it; without a model there is
-        // no clip to wait for, so the attack is calculated at once, then the event waits while the hit shows.
+        // no clip to wait for, so the attack is calculated at once.
         Assert.Contains("play Goblin 12", log);
-        Assert.True(hit.Status[0]!.GetValue() < before[index]);
-        Assert.NotNull(action.ActiveEvent);
-        action.ActiveEvent!.Tick(1);
         Assert.Null(action.ActiveEvent);
+        Assert.True(hit.Status[0]!.GetValue() < before[index]);
         Assert.Equal([hit], goblin.Battle.LastTargets);
         Assert.Equal(Attack, goblin.Abilities.LastAbilityID);
     }

@@ -15,7 +15,7 @@ public sealed class SampleBattleEventTests : HeadlessFixture
     private static float Wait(BaseEvent read) => Assert.Single(read.step.OfType<WaitStep>()).time.GetValue(read);
 
     [Fact]
-    public void TheAttackPlaysAttackOnItsUserWaitsForItIsCalculatedAndWaitsLessAfterAMiss()
+    public void TheAttackPlaysAttackOnItsUserAndWaitsForItThenIsCalculated()
     {
         Ability attack = Halvex.Abilities!.Get(3)!;
         BattleAnimationSetting animation = attack.level[0].active!.battleAnimation;
@@ -24,16 +24,9 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Assert.True(animation.animate);
         var battleEvent = BattleEvent.FromAsset(Assert.Single(animation.animation!).evt!);
         Assert.Equal("Events/BattleEvents/attack.xml", battleEvent.Source);
-        Assert.False(battleEvent.calcNeeded);
-        Assert.Equal(4, battleEvent.step.Length);
-        CombatantAnimationStep play = Assert.IsType<CombatantAnimationStep>(battleEvent.step[0]);
-        Assert.Equal((StepObjectType.Actor, 0, 12, true, false, 1), (play.animate.type, play.animate.aID, play.typeID, play.wait, play.stop, play.next));
-        // The calculation, then a wait while the hit shows; a miss waits less.
-        CalculateStep calculate = Assert.IsType<CalculateStep>(battleEvent.step[1]);
-        Assert.Equal((true, 2, 3, false, false), (calculate.useMiss, calculate.next, calculate.nextMiss, calculate.useCritical, calculate.useBlock));
-        WaitStep hit = Assert.IsType<WaitStep>(battleEvent.step[2]);
-        WaitStep miss = Assert.IsType<WaitStep>(battleEvent.step[3]);
-        Assert.Equal((0.3f, -1, 0.1f, -1), (hit.time.value, hit.next, miss.time.value, miss.next));
+        Assert.True(battleEvent.calcNeeded);
+        CombatantAnimationStep play = Assert.IsType<CombatantAnimationStep>(Assert.Single(battleEvent.step));
+        Assert.Equal((StepObjectType.Actor, 0, 12, true, false), (play.animate.type, play.animate.aID, play.typeID, play.wait, play.stop));
         Assert.Equal("Attack", Halvex.AnimationTypes!.GetName(play.typeID));
     }
 
