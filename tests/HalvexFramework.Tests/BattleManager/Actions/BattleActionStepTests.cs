@@ -245,4 +245,46 @@ public sealed class BattleActionStepTests : ActionProject
         Assert.DoesNotContain("start second", Log);
         Assert.True(new EndBattleActionStep().ExecuteOnStop);
     }
+
+    [Fact]
+    public void AnAbilityActionsAbilityIsLearnedOnceAndNeverAnAttacks()
+    {
+        BeginAlive();
+        var learn = new LearnActionAbilityStep { usedObject = new EventObjectSetting { type = StepObjectType.Actor, aID = 1 }, next = 1, nextFail = 2 };
+        string Learned(AbilityShortcut ability)
+        {
+            Log.Clear();
+            var battleEvent = new BattleEvent { startIndex = 0, step = [learn, NoteStep("learned"), NoteStep("not")], autoDamageDealers = false };
+            var action = new AbilityAction(Aria, ability);
+            action.SetTarget(Imp);
+            Halvex.Abilities!.Get(ability.ID)!.level[0].active!.battleAnimation.animate = false;
+            battleEvent.StartEvent(action, null);
+            return Log.Contains("start learned") ? "learned" : "not";
+        }
+
+        Assert.Equal("learned", Learned(new AbilityShortcut(Sweep, 1, HalvexFramework.Abilities.AbilityActionType.Ability)));
+        Assert.Equal("not", Learned(new AbilityShortcut(Sweep, 1, HalvexFramework.Abilities.AbilityActionType.Ability)));
+        Assert.Equal("not", Learned(new AbilityShortcut(Strike, 1, HalvexFramework.Abilities.AbilityActionType.BaseAttack)));
+        Assert.NotNull(Imp.Abilities.GetLearned(Sweep));
+        Assert.Null(Imp.Abilities.GetLearned(Strike));
+    }
+
+    [Fact]
+    public void ADirectAbilityCalculationUsesTheActionsMultiplier()
+    {
+        BeginAlive();
+        Halvex.Abilities!.Get(Strike)!.level[0].active!.targetChange = HalvexFramework.Tests.Abilities.AbilityProject.Change(HalvexFramework.Tests.Combatants.CombatantProject.HP, 2);
+        Imp.Status[HalvexFramework.Tests.Combatants.CombatantProject.MaxHP]!.SetValue(30, false, false, false, true, false, false);
+        Imp.Status[HalvexFramework.Tests.Combatants.CombatantProject.HP]!.SetValue(30, false, false, false, true, false, false);
+        var use = new UseAbilityCalculationStep
+        {
+            ability = new HalvexFramework.Abilities.AbilitySelection { abilityID = Strike },
+            userObject = new EventObjectSetting { type = StepObjectType.Actor, aID = 0 },
+            targetObject = new EventObjectSetting { type = StepObjectType.Actor, aID = 1 },
+        };
+
+        Run(new CalculateStep(), (1, 0, 0, 0), before: [new DamageMultiplierStep { mult = 3 }, use]);
+
+        Assert.Equal(24, Imp.Status[HalvexFramework.Tests.Combatants.CombatantProject.HP]!.GetValue());
+    }
 }
