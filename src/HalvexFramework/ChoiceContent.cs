@@ -28,6 +28,10 @@ public class ChoiceContent
     /// <summary>The owner refreshes the entry when the content listing it recalculates.</summary>
     public Notify? recalculate;
 
+    /// <summary>Owner hooks that subscribe or unsubscribe a display-update callback with the data the entry shows.</summary>
+    public RegisterNotify? registerNotify;
+    public RegisterNotify? unregisterNotify;
+
     /// <summary>Drawn as a button; otherwise a plain object with a toolkit button on the retained path.</summary>
     public bool isButton = true;
     public string description = string.Empty;
@@ -55,6 +59,9 @@ public class ChoiceContent
     /// <summary>The retained title and button objects.</summary>
     public RectTransform? titleRectTransform;
     public RectTransform? buttonRectTransform;
+
+    /// <summary>The component on the button object that wires its clicks and look.</summary>
+    public UIChoiceButtonComponent? choiceButtonComponent;
 
     private Texture? contentIcon;
 
@@ -188,6 +195,37 @@ public class ChoiceContent
         Title = other.title;
     }
 
+    /// <summary>Subscribes a display-update callback through the owner's hook and the data; true when either took it.</summary>
+    public bool RegisterDisplayUpdate(Notify notify)
+    {
+        bool taken = false;
+        if (registerNotify != null)
+        {
+            registerNotify(notify);
+            taken = true;
+        }
+        if (data != null && data.RegisterDisplayUpdate(notify))
+        {
+            taken = true;
+        }
+        return taken;
+    }
+
+    public bool UnregisterDisplayUpdate(Notify notify)
+    {
+        bool taken = false;
+        if (unregisterNotify != null)
+        {
+            unregisterNotify(notify);
+            taken = true;
+        }
+        if (data != null && data.UnregisterDisplayUpdate(notify))
+        {
+            taken = true;
+        }
+        return taken;
+    }
+
     /// <summary>Legacy path: the entry's own skin becomes the current one.</summary>
     public void SetCustomSkin()
     {
@@ -242,6 +280,47 @@ public class ChoiceContent
     }
 
     private IconSizeSetting IconSizeFor(GUIBox? box) => iconSize ?? box?.IconSize ?? GUIHandler.Instance.Settings.defaultIconSize;
+
+    /// <summary>
+    /// Lays the title out in its area at the text bounds' top left, left of the button; a fixed title width is also
+    /// the area's least width. Without a title, or with one of neither text nor image, the area keeps its size.
+    /// </summary>
+    public void InitTitle(GUIBox? box, Rect textBounds, ButtonSettings settings, float titlePadding, float titleWidth, TextAlignment alignment,
+        VerticalTextAlignment vAlignment, bool adjustHeight)
+    {
+        titleBounds.x = textBounds.x;
+        titleBounds.y = textBounds.y;
+        if (title == null || (string.IsNullOrEmpty(title.text) && title.image == null))
+        {
+            return;
+        }
+        Vector4 padding = settings.padding;
+        var work = new Rect(padding.x, padding.y, titleWidth > 0 ? titleWidth : textBounds.width - padding.x - padding.z,
+            textBounds.height - padding.y - padding.w);
+        MultiContentIcon? startIcon = null;
+        tImgBounds = default;
+        if (title.image is { } image)
+        {
+            MultiContentIcon icon = IconSizeFor(box).GetIcon(image);
+            if (settings.alignIcons)
+            {
+                startIcon = icon;
+            }
+            else
+            {
+                work.x += icon.size.x + settings.iconPadding;
+                work.width -= icon.size.x + settings.iconPadding;
+                tImgBounds = new Rect(padding.x, padding.y, icon.size.x, icon.size.y);
+            }
+        }
+        titleLabel = new MultiContent(string.IsNullOrEmpty(title.text) ? " " : title.text, startIcon, contentIcon, alignment, vAlignment,
+            adjustHeight ? BoxHeightAdjustment.Auto : BoxHeightAdjustment.None, settings.oneline, work, settings.lineSpacing,
+            settings.ownTitleFormat ? settings.titleFormat : settings.textFormat, IconSizeFor(box));
+        titleLabel.bounds.width = MathF.Max(titleLabel.bounds.width, titleWidth) + titlePadding;
+        titleLabel.bounds.height = MathF.Max(titleLabel.bounds.height, tImgBounds.height) + padding.w;
+        titleBounds.width = titleLabel.bounds.width;
+        titleBounds.height = titleLabel.bounds.height;
+    }
 
     /// <summary>
     /// Lays the content and info texts out in the button that starts at the text bounds after the title, with the
@@ -378,6 +457,7 @@ public class ChoiceContent
             float change = Share(settings.contentVerticalAlignment, bottom - contentLabel.bounds.height);
             contentLabel.ChangePosition(0, change);
             cImgBounds.y += change;
+            data?.MoveHUDContent(0, change);
         }
         if (infoLabel != null && infoLabel.bounds.height < bottom)
         {
@@ -452,10 +532,11 @@ public class ChoiceContent
         {
             GameObject titleObject = UIHelper.CreateBaseObject("Title " + name + index, titleBounds, parent);
             titleRectTransform = titleObject.GetComponent<RectTransform>();
-            foreach (BaseLabel label in titleLabel.label)
+            if (title?.image is { } titleImage && !box.settings.buttonSettings.alignIcons)
             {
-                label.CreateObject(box, titleObject, false, false);
+                box.uiComponent?.AddImageLabel(UIHelper.CreateImage(titleImage, null, tImgBounds, titleObject));
             }
+            CreateLabelObjects(box, titleLabel, titleObject);
         }
         GameObject buttonObject;
         if (isButton && prefab != null)
@@ -473,40 +554,41 @@ public class ChoiceContent
             }
         }
         buttonRectTransform = buttonObject.GetComponent<RectTransform>();
+        data?.CreateHUDObjects(box, buttonObject);
         if (content?.image is { } image && !box.settings.buttonSettings.alignIcons)
         {
-            Image icon = UIHelper.CreateImage(image, null, cImgBounds, buttonObject);
-            box.uiComponent?.AddImageLabel(icon);
+            box.uiComponent?.AddImageLabel(UIHelper.CreateImage(image, null, cImgBounds, buttonObject));
         }
-        if (contentLabel != null)
-        {
-            foreach (BaseLabel label in contentLabel.label)
-            {
-                label.CreateObject(box, buttonObject, false, false);
-            }
-        }
-        if (infoLabel != null)
-        {
-            foreach (BaseLabel label in infoLabel.label)
-            {
-                label.CreateObject(box, buttonObject, false, false);
-            }
-        }
+        CreateLabelObjects(box, contentLabel, buttonObject);
+        CreateLabelObjects(box, infoLabel, buttonObject);
         if (buttonObject.GetComponent<Graphic>() == null)
         {
             buttonObject.AddComponent<Text>().text = string.Empty;
         }
+        choiceButtonComponent = null;
         if (buttonObject.GetComponent<Button>() is { } button)
         {
             button.interactable = active;
-            button.onClick.RemoveAllListeners();
-            if (callback != null)
-            {
-                button.onClick.AddListener(() => callback(index));
-            }
+            choiceButtonComponent = ComponentHelper.Get<UIChoiceButtonComponent>(buttonObject);
+            choiceButtonComponent?.Initialize(box, this, button, callback, index, isTab, settings);
         }
         return buttonObject;
     }
+
+    private static void CreateLabelObjects(GUIBox box, MultiContent? labels, GameObject parent)
+    {
+        if (labels == null)
+        {
+            return;
+        }
+        for (int i = 0; i < labels.label.Count; i++)
+        {
+            labels.label[i].CreateObject(box, parent, false, false);
+        }
+    }
+
+    /// <summary>Runs the button's other click handlers; the entry's own callback is left out. Nothing before the button exists.</summary>
+    public void FireOnClick() => choiceButtonComponent?.FireOnClick();
 
     public void SetBounds(Rect bounds)
     {

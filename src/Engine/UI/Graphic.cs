@@ -32,6 +32,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour the canvas draws with, before group alpha.</summary>
     public Color drawnColor => color * tint * stateColor;
 
+    /// <summary>The colour the control showing its state through this graphic gives it now (white without one).</summary>
+    public Color currentStateColor => stateColor;
+
     /// <summary>Adds this graphic's draws in <paramref name="colour"/>, moved by <paramref name="offset"/> (GUI pixels, y down; effects draw copies).</summary>
     internal abstract void Draw(ref UIDrawContext context, Vector2 offset, Color colour);
 }

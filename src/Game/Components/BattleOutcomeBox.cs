@@ -38,23 +38,23 @@ public sealed class BattleOutcomeBox : BaseChoice
         return false;
     }
 
-    public override bool ShowOKButton(IChoiceBox box) => true;
+    public override bool ShowOKButton(GUIBox box) => true;
 
-    public override bool ShowCancelButton(IChoiceBox box) => true;
+    public override bool ShowCancelButton(GUIBox box) => true;
 
-    public override void ChoiceSelected(int index, IChoiceBox box)
+    public override void ChoiceSelected(int index, GUIBox box)
     {
-        box.Play(GUIBoxAudioType.Accept);
+        box.Audio.Play(GUIBoxAudioType.Accept);
         goBack();
     }
 
-    public override void Canceled(IChoiceBox box)
+    public override void Canceled(GUIBox box)
     {
-        box.Play(GUIBoxAudioType.Cancel);
-        box.Close();
+        box.Audio.Play(GUIBoxAudioType.Cancel);
+        box.InitOut();
     }
 
-    public override void Closed(IChoiceBox box)
+    public override void Closed(GUIBox box)
     {
         this.box = null;
     }

@@ -154,7 +154,10 @@ public class PhaseCombatantChoice : BaseData, IChoice
         {
             box.Update(text, tmpTitle, entries, 0);
         }
-        SelectionChanged(0, box);
+        if (box is GUIBox shown)
+        {
+            SelectionChanged(0, shown);
+        }
         FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
     }
 
@@ -261,33 +264,33 @@ public class PhaseCombatantChoice : BaseData, IChoice
 
     private Combatant? EntryCombatant(int index) => index >= 0 && index < choiceCombatants.Count ? choiceCombatants[index] : null;
 
-    public bool ShowOKButton(IChoiceBox box) => false;
+    public bool ShowOKButton(GUIBox box) => false;
 
-    public bool ShowCancelButton(IChoiceBox box) => false;
+    public bool ShowCancelButton(GUIBox box) => false;
 
-    public bool IsOKButtonActive(IChoiceBox box) => true;
+    public bool IsOKButtonActive(GUIBox box) => true;
 
-    public bool IsCancelButtonActive(IChoiceBox box) => false;
+    public bool IsCancelButtonActive(GUIBox box) => false;
 
-    public bool Tick(IChoiceBox box) => false;
+    public bool Tick(GUIBox box) => false;
 
-    public bool UnfocusedTick(IChoiceBox box) => false;
+    public bool UnfocusedTick(GUIBox box) => false;
 
-    public bool NotControlableTick(IChoiceBox box) => false;
+    public bool NotControlableTick(GUIBox box) => false;
 
-    public void FocusGained(IChoiceBox box)
+    public void FocusGained(GUIBox box)
     {
     }
 
-    public void FocusLost(IChoiceBox box)
+    public void FocusLost(GUIBox box)
     {
     }
 
-    public void OutOfBoxClick(IChoiceBox box)
+    public void OutOfBoxClick(GUIBox box)
     {
     }
 
-    public void Closed(IChoiceBox box)
+    public void Closed(GUIBox box)
     {
         FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
         bool pick = current >= 0 && current < choiceCombatants.Count;
@@ -307,7 +310,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
         }
     }
 
-    public void ChoiceSelected(int index, IChoiceBox box)
+    public void ChoiceSelected(int index, GUIBox box)
     {
         if (index >= 0 && index < choice.Count && !choice[index].Active)
         {
@@ -320,7 +323,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
         if (!keepOpen)
         {
             boxClosing = true;
-            box.Close();
+            ((IChoiceBox)box).Close();
             return;
         }
         FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
@@ -330,14 +333,14 @@ public class PhaseCombatantChoice : BaseData, IChoice
         }
     }
 
-    public void SelectionChanged(int index, IChoiceBox box)
+    public void SelectionChanged(int index, GUIBox box)
     {
         TargetHelper.Blink(EntryCombatant(current), false);
         current = index;
         TargetHelper.Blink(EntryCombatant(current), true);
     }
 
-    public void Canceled(IChoiceBox box)
+    public void Canceled(GUIBox box)
     {
     }
 }

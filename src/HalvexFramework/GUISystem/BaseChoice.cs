@@ -3,41 +3,41 @@ namespace HalvexFramework.GUISystem;
 /// <summary>The owner of a box that takes no part in focus changes, clicks outside or frames: those answers are shared here.</summary>
 public abstract class BaseChoice : BaseData, IChoice
 {
-    public abstract bool ShowOKButton(IChoiceBox box);
+    public abstract bool ShowOKButton(GUIBox box);
 
-    public abstract bool ShowCancelButton(IChoiceBox box);
+    public abstract bool ShowCancelButton(GUIBox box);
 
-    public bool IsOKButtonActive(IChoiceBox box) => true;
+    public bool IsOKButtonActive(GUIBox box) => true;
 
-    public bool IsCancelButtonActive(IChoiceBox box) => true;
+    public bool IsCancelButtonActive(GUIBox box) => true;
 
-    public virtual bool Tick(IChoiceBox box) => false;
+    public virtual bool Tick(GUIBox box) => false;
 
-    public bool UnfocusedTick(IChoiceBox box) => false;
+    public bool UnfocusedTick(GUIBox box) => false;
 
-    public bool NotControlableTick(IChoiceBox box) => false;
+    public bool NotControlableTick(GUIBox box) => false;
 
-    public void FocusGained(IChoiceBox box)
+    public void FocusGained(GUIBox box)
     {
     }
 
-    public void FocusLost(IChoiceBox box)
+    public void FocusLost(GUIBox box)
     {
     }
 
-    public void OutOfBoxClick(IChoiceBox box)
+    public void OutOfBoxClick(GUIBox box)
     {
     }
 
-    public abstract void Closed(IChoiceBox box);
+    public abstract void Closed(GUIBox box);
 
-    public abstract void ChoiceSelected(int index, IChoiceBox box);
+    public abstract void ChoiceSelected(int index, GUIBox box);
 
-    public virtual void SelectionChanged(int index, IChoiceBox box)
+    public virtual void SelectionChanged(int index, GUIBox box)
     {
     }
 
-    public abstract void Canceled(IChoiceBox box);
+    public abstract void Canceled(GUIBox box);
 
     /// <summary>Closes the background boxes once; the list is cleared first so a close that calls back finds none.</summary>
     protected static void CloseBoxes(ref IReadOnlyList<IChoiceBox>? backgrounds)

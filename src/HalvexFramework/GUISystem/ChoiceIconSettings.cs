@@ -1,6 +1,8 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
+using Engine.Objects;
+using Engine.UI;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
@@ -27,6 +29,10 @@ public class ChoiceIconSettings : BaseData
     public float fadeTime = 1;
     public EaseType interpolate = EaseType.Linear;
     public EaseType interpolateBack = EaseType.Linear;
+
+    // Made from the two easings when first needed.
+    private Interpolate.Function? fade;
+    private Interpolate.Function? fadeBack;
 
     /// <summary>Where the icon lies for a choice rectangle and a pulse position.</summary>
     public Rect GetIconRect(Rect choiceRect, Vector2 fadePos)
@@ -58,14 +64,45 @@ public class ChoiceIconSettings : BaseData
             return;
         }
         time += t;
-        Interpolate.Function? ease = Interpolate.Ease(fadingBack ? interpolateBack : interpolate);
         fadePos = fadingBack
-            ? Interpolate.Ease(ease, fadeOffset, -fadeOffset, time, fadeTime)
-            : Interpolate.Ease(ease, Vector2.zero, fadeOffset, time, fadeTime);
+            ? Interpolate.Ease(fadeBack ??= Interpolate.Ease(interpolateBack), fadeOffset, -fadeOffset, time, fadeTime)
+            : Interpolate.Ease(fade ??= Interpolate.Ease(interpolate), Vector2.zero, fadeOffset, time, fadeTime);
         if (time >= fadeTime)
         {
             time = 0;
             fadingBack = !fadingBack;
+        }
+    }
+
+    /// <summary>Retained path: the icon's image object under the parent, catching no pointer input.</summary>
+    public RectTransform CreateObject(GameObject? parent)
+    {
+        Image image = UIHelper.CreateImageForce(icon, null, new Rect(0, 0, icon?.width ?? 0, icon?.height ?? 0), parent);
+        image.gameObject.name = "Choice Icon";
+        UIHelper.AddNonRaycast(image.gameObject);
+        return image.rectTransform;
+    }
+
+    /// <summary>
+    /// Retained path: places the icon at the button (in content coordinates) moved by the content bounds; it shows
+    /// only while the box has the focus (or always with <see cref="showUnfocused"/>) and while it overlaps the content
+    /// bounds vertically after the scroll.
+    /// </summary>
+    public void SetObjectPosition(RectTransform? iconObject, bool isFocused, Vector2 fadePos, Rect buttonBounds, Rect contentBounds, float scrollY)
+    {
+        if (iconObject == null || EngineObject.IsMissing(iconObject))
+        {
+            return;
+        }
+        Rect rect = GetIconRect(buttonBounds, fadePos);
+        rect.x += contentBounds.x;
+        rect.y += contentBounds.y;
+        iconObject.anchoredPosition = new Vector2(rect.x, scrollY - rect.y);
+        float top = rect.y - scrollY;
+        bool visible = (showUnfocused || isFocused) && top + rect.height >= contentBounds.y && top < contentBounds.yMax;
+        if (iconObject.gameObject.activeSelf != visible)
+        {
+            iconObject.gameObject.SetActive(visible);
         }
     }
 }

@@ -57,6 +57,21 @@ public abstract class GUIBoxContent
     protected GameObject? tabsContent;
     protected RectTransform? tabsRect;
 
+    /// <summary>Portraits in use by this content, and those in use before the running update.</summary>
+    protected readonly List<IPortrait> portraitsInitialized = [];
+    protected readonly List<IPortrait> portraitsClearUpdate = [];
+
+    /// <summary>The scroll panel, its scrollbar and the scrolled content object, when the box scrolls.</summary>
+    protected GameObject? scrollObject;
+    protected GameObject? scrollbarObject;
+    protected RectTransform? scrollRectTransform;
+
+    /// <summary>The retained choice icon object.</summary>
+    protected RectTransform? choiceIconObject;
+
+    /// <summary>The panel holding portraits shown within the box.</summary>
+    protected GameObject? portraitWrapper;
+
     public GUIBox? Box
     {
         get => box;
@@ -96,16 +111,32 @@ public abstract class GUIBoxContent
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>
     public virtual void Clear()
     {
-        if (contentObject != null)
+        DestroyObject(ref portraitWrapper);
+        DestroyObject(ref contentObject);
+        DestroyObject(ref scrollObject);
+        scrollRectTransform = null;
+        DestroyObject(ref scrollbarObject);
+        DestroyObject(ref tabsContent);
+        tabsRect = null;
+        if (choiceIconObject != null)
         {
-            EngineObject.Destroy(contentObject);
-            contentObject = null;
+            if (!EngineObject.IsMissing(choiceIconObject))
+            {
+                EngineObject.Destroy(choiceIconObject.gameObject);
+            }
+            choiceIconObject = null;
         }
-        if (tabsContent != null)
+    }
+
+    private static void DestroyObject(ref GameObject? gameObject)
+    {
+        if (gameObject != null)
         {
-            EngineObject.Destroy(tabsContent);
-            tabsContent = null;
-            tabsRect = null;
+            if (!EngineObject.IsMissing(gameObject))
+            {
+                EngineObject.Destroy(gameObject);
+            }
+            gameObject = null;
         }
     }
 
@@ -128,8 +159,13 @@ public abstract class GUIBoxContent
         }
     }
 
+    /// <summary>Takes the scrolled object's place as the scroll position on the retained path, then the scroll key.</summary>
     public virtual void Tick()
     {
+        if (scrollRectTransform != null && !EngineObject.IsMissing(scrollRectTransform))
+        {
+            scroll = scrollRectTransform.anchoredPosition;
+        }
         CheckScrollKey();
     }
 
@@ -294,6 +330,135 @@ public abstract class GUIBoxContent
                 box.boxPadding.y += change;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Retained path: builds or updates the content panel behind everything else in the box object; a scrolling box
+    /// gets a masked scroll panel with its scrollbar and a scrolled content object at the stored scroll position.
+    /// </summary>
+    public GameObject? UpdatePanel()
+    {
+        if (box?.gameObject == null)
+        {
+            return null;
+        }
+        GUIBoxSkins skins = box.Skins;
+        GameObject parent = skins.contentBoxChild.Length > 0 && box.gameObject.transform.Find(skins.contentBoxChild) is { } child
+            ? child.gameObject
+            : box.gameObject;
+        GameObject panel;
+        if (box.settings.heightAdjustment == BoxHeightAdjustment.Scroll)
+        {
+            var scrollBounds = new Rect(contentBounds.x, contentBounds.y, scrollRect.width, contentBounds.height);
+            ScrollRect? area;
+            if (scrollObject == null || EngineObject.IsMissing(scrollObject))
+            {
+                scrollObject = UIHelper.CreateContentPanel("Content Scroll", skins.contentMask, scrollBounds, parent);
+                area = UIHelper.AddScrollRect(scrollObject, box.ScrollSpeed, !skins.limitToScrollbar);
+                scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
+            }
+            else
+            {
+                if (scrollObject.GetComponent<RectTransform>() is { } scrollTransform)
+                {
+                    UIHelper.UpdateBounds(scrollTransform, scrollBounds);
+                }
+                area = scrollObject.GetComponent<ScrollRect>() ?? UIHelper.AddScrollRect(scrollObject, box.ScrollSpeed, !skins.limitToScrollbar);
+                if (scrollbarObject == null || EngineObject.IsMissing(scrollbarObject))
+                {
+                    scrollbarObject = UIHelper.AddScrollBar(area, box.settings.scrollPadding, skins.scrollbarPrefab, parent);
+                }
+                else
+                {
+                    UIHelper.UpdateScrollBar(scrollbarObject, area, box.settings.scrollPadding);
+                }
+            }
+            var inner = new Rect(0, 0, scrollRect.width, scrollRect.height);
+            if (contentObject == null || EngineObject.IsMissing(contentObject))
+            {
+                contentObject = UIHelper.CreateBaseObject("Content", inner, scrollObject);
+            }
+            else
+            {
+                contentObject.transform.SetParent(scrollObject.transform, false);
+                if (contentObject.GetComponent<RectTransform>() is { } innerTransform)
+                {
+                    UIHelper.UpdateBounds(innerTransform, inner);
+                }
+            }
+            UIHelper.SetScrollContent(area, contentObject);
+            scrollRectTransform = contentObject.GetComponent<RectTransform>();
+            if (scrollRectTransform != null)
+            {
+                scrollRectTransform.anchoredPosition = scroll;
+            }
+            panel = scrollObject;
+        }
+        else
+        {
+            if (contentObject == null || EngineObject.IsMissing(contentObject))
+            {
+                contentObject = UIHelper.CreateContentPanel("Content", skins.contentMask, contentBounds, parent);
+            }
+            else if (contentObject.GetComponent<RectTransform>() is { } panelTransform)
+            {
+                UIHelper.UpdateBounds(panelTransform, contentBounds);
+            }
+            if (contentObject.GetComponent<Graphic>() == null)
+            {
+                // A panel without a graphic still takes pointer events over its whole area.
+                contentObject.AddComponent<Image>().color = new Color(0, 0, 0, 0);
+            }
+            panel = contentObject;
+        }
+        panel.transform.SetAsFirstSibling();
+        if (box.uiComponent != null)
+        {
+            box.uiComponent.ContentUpdated = true;
+        }
+        return contentObject;
+    }
+
+    /// <summary>Takes a portrait into use once for this content.</summary>
+    public void InitializePortrait(IPortrait? portrait)
+    {
+        if (portrait != null && !portraitsInitialized.Contains(portrait))
+        {
+            portrait.Init();
+            portraitsInitialized.Add(portrait);
+        }
+    }
+
+    /// <summary>Before an update: the portraits in use are released only after it, so one kept is never at use 0.</summary>
+    public void StorePortraitsUpdate()
+    {
+        portraitsClearUpdate.AddRange(portraitsInitialized);
+        portraitsInitialized.Clear();
+    }
+
+    /// <summary>After an update: releases the portraits in use before it, first to last.</summary>
+    public void ClearPortraitsUpdate()
+    {
+        for (int i = 0; i < portraitsClearUpdate.Count; i++)
+        {
+            portraitsClearUpdate[i].Clear();
+        }
+        portraitsClearUpdate.Clear();
+    }
+
+    /// <summary>On close: releases every portrait of both lists, last to first.</summary>
+    public void ClearInitializedPortraits()
+    {
+        for (int i = portraitsInitialized.Count - 1; i >= 0; i--)
+        {
+            portraitsInitialized[i].Clear();
+        }
+        portraitsInitialized.Clear();
+        for (int i = portraitsClearUpdate.Count - 1; i >= 0; i--)
+        {
+            portraitsClearUpdate[i].Clear();
+        }
+        portraitsClearUpdate.Clear();
     }
 
     /// <summary>Shows what an owner hands an open box; a content without texts or choices takes only the title as its name.</summary>
@@ -675,6 +840,7 @@ public abstract class GUIBoxContent
     /// <summary>The drag a press at the point starts in this content; none in the base, which drags nothing.</summary>
     public virtual DragInfo? GetDragOnPosition(Vector2 position) => null;
 
-    /// <summary>Takes a drag dropped at the point and names the sound to play; the base takes none.</summary>
-    public virtual bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;
+    /// <summary>Takes a drag dropped at the point and names the sound to play; the base takes a drop on a box with an owner.</summary>
+    public virtual bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) =>
+        box != null && controlInterface != null && InBox(position);
 }

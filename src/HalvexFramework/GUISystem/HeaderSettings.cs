@@ -1,6 +1,14 @@
+using Engine.Mathematics;
+using HalvexFramework.TextSystem;
+
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The headers of a box. Its fields come with its own work; until then it writes back the data it was read from.</summary>
-public class HeaderSettings : BaseRetainedData
+/// <summary>Padding and text format of the header rows over a box's choices.</summary>
+public class HeaderSettings : BaseData
 {
+    /// <summary>Left, top, right, bottom.</summary>
+    public Vector4 padding = new(10, 10, 10, 10);
+    public bool oneline;
+    public float lineSpacing = 10;
+    public TextFormat textFormat = TextFormat.Default;
 }

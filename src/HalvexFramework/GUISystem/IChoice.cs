@@ -1,35 +1,41 @@
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The owner of a box: told of the box's input and asked what the box shows.</summary>
+/// <summary>
+/// The owner of a box: told of the box's input and asked what the box shows. Every call names the reporting box,
+/// so one owner can serve several boxes; <see cref="Closed"/> is the last call a box makes.
+/// </summary>
 public interface IChoice
 {
-    bool ShowOKButton(IChoiceBox box);
+    bool ShowOKButton(GUIBox origin);
 
-    bool ShowCancelButton(IChoiceBox box);
+    bool ShowCancelButton(GUIBox origin);
 
-    bool IsOKButtonActive(IChoiceBox box);
+    /// <summary>False shows the OK button inactive; a press on it plays the fail sound.</summary>
+    bool IsOKButtonActive(GUIBox origin);
 
-    bool IsCancelButtonActive(IChoiceBox box);
+    bool IsCancelButtonActive(GUIBox origin);
 
-    /// <summary>Runs while the box has the focus; true when the owner used the frame's input.</summary>
-    bool Tick(IChoiceBox box);
+    /// <summary>Runs while the box is controllable and focused; true when the owner used the frame's input.</summary>
+    bool Tick(GUIBox origin);
 
-    bool UnfocusedTick(IChoiceBox box);
+    /// <summary>Runs while the box is controllable but not focused; the result is not used.</summary>
+    bool UnfocusedTick(GUIBox origin);
 
-    bool NotControlableTick(IChoiceBox box);
+    /// <summary>Runs while the box takes no input; the result is not used.</summary>
+    bool NotControlableTick(GUIBox origin);
 
-    void FocusGained(IChoiceBox box);
+    void FocusGained(GUIBox origin);
 
-    void FocusLost(IChoiceBox box);
+    void FocusLost(GUIBox origin);
 
-    void OutOfBoxClick(IChoiceBox box);
+    void OutOfBoxClick(GUIBox origin);
 
-    /// <summary>The box has finished closing.</summary>
-    void Closed(IChoiceBox box);
+    /// <summary>The box has finished closing and left the GUI handler; its closing behaviour says how to go on.</summary>
+    void Closed(GUIBox origin);
 
-    void ChoiceSelected(int index, IChoiceBox box);
+    void ChoiceSelected(int index, GUIBox origin);
 
-    void SelectionChanged(int index, IChoiceBox box);
+    void SelectionChanged(int index, GUIBox origin);
 
-    void Canceled(IChoiceBox box);
+    void Canceled(GUIBox origin);
 }

@@ -88,6 +88,8 @@ public class NewUIPool
             queue = new Queue<UIPoolComponent>();
             prefabPool.Add(component.Prefab, queue);
         }
+        // A pooled entry button forgets its entry, box and owner before it waits for its next use.
+        component.GetComponent<UIChoiceButtonComponent>()?.Clear();
         UIHelper.Uncull(component.gameObject);
         component.transform.SetParent(poolObject, false);
         queue.Enqueue(component);

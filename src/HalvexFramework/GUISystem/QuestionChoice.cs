@@ -37,26 +37,26 @@ public class QuestionChoice : BaseChoice
         }
     }
 
-    public override bool ShowOKButton(IChoiceBox box) => true;
+    public override bool ShowOKButton(GUIBox box) => true;
 
-    public override bool ShowCancelButton(IChoiceBox box) => true;
+    public override bool ShowCancelButton(GUIBox box) => true;
 
-    public override void ChoiceSelected(int index, IChoiceBox box)
+    public override void ChoiceSelected(int index, GUIBox box)
     {
         current = index;
         this.box = null;
-        box.Close();
+        ((IChoiceBox)box).Close();
     }
 
-    public override void Canceled(IChoiceBox box)
+    public override void Canceled(GUIBox box)
     {
-        box.Play(GUIBoxAudioType.Cancel);
+        ((IChoiceBox)box).Play(GUIBoxAudioType.Cancel);
         current = -1;
         this.box = null;
-        box.Close();
+        ((IChoiceBox)box).Close();
     }
 
-    public override void Closed(IChoiceBox box)
+    public override void Closed(GUIBox box)
     {
         this.box = null;
         Answer();

@@ -132,15 +132,15 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         }
     }
 
-    public override bool ShowOKButton(IChoiceBox box) => box == qBox || box == iBox;
+    public override bool ShowOKButton(GUIBox box) => box == qBox || box == iBox;
 
-    public override bool ShowCancelButton(IChoiceBox box) => box == qBox;
+    public override bool ShowCancelButton(GUIBox box) => box == qBox;
 
     /// <summary>The list box runs the delete key when the menu uses it and the cursor is on a slot.</summary>
-    public override bool Tick(IChoiceBox box) =>
+    public override bool Tick(GUIBox box) =>
         box == this.box && useDeleteKey && !onCancel && Halvex.SaveGameMenu is { } settings && settings.deleteFile.UseKey(box, file, ShowList);
 
-    public override void ChoiceSelected(int index, IChoiceBox box)
+    public override void ChoiceSelected(int index, GUIBox box)
     {
         if (box == this.box)
         {
@@ -171,16 +171,16 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             {
                 backFlag = true;
             }
-            box.Close();
+            ((IChoiceBox)box).Close();
         }
         else if (box == iBox)
         {
-            box.Close();
+            ((IChoiceBox)box).Close();
         }
     }
 
     /// <summary>Follows the cursor over slot entries; the cancel entry names no slot.</summary>
-    public override void SelectionChanged(int index, IChoiceBox box)
+    public override void SelectionChanged(int index, GUIBox box)
     {
         if (box == this.box && index >= 0 && index < action.Length)
         {
@@ -192,24 +192,24 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         }
     }
 
-    public override void Canceled(IChoiceBox box)
+    public override void Canceled(GUIBox box)
     {
         if (box == this.box)
         {
-            box.Play(GUIBoxAudioType.Cancel);
+            ((IChoiceBox)box).Play(GUIBoxAudioType.Cancel);
             backFlag = true;
             CloseList();
             CloseBackgrounds();
         }
         else if (box == qBox)
         {
-            box.Play(GUIBoxAudioType.Cancel);
+            ((IChoiceBox)box).Play(GUIBoxAudioType.Cancel);
             backFlag = true;
-            box.Close();
+            ((IChoiceBox)box).Close();
         }
     }
 
-    public override void Closed(IChoiceBox box)
+    public override void Closed(GUIBox box)
     {
         if (box == this.box)
         {
@@ -339,7 +339,10 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         if (box != null)
         {
             box.Update(LanguageTexts.Text(message), shownTitle, [.. choices], selection);
-            SelectionChanged(selection, box);
+            if (box is GUIBox shown)
+            {
+                SelectionChanged(selection, shown);
+            }
             return;
         }
         box = FrameworkRun.Current.ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, [.. choices], selection, this, InPause);

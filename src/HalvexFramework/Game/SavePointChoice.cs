@@ -112,34 +112,34 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         }
     }
 
-    public override bool ShowOKButton(IChoiceBox box) => false;
+    public override bool ShowOKButton(GUIBox box) => false;
 
-    public override bool ShowCancelButton(IChoiceBox box) => false;
+    public override bool ShowCancelButton(GUIBox box) => false;
 
-    public override void ChoiceSelected(int index, IChoiceBox box)
+    public override void ChoiceSelected(int index, GUIBox box)
     {
         if (box != this.box || index < 0 || index >= choiceActions.Length)
         {
             return;
         }
         current = choiceActions[index];
-        box.Close();
+        ((IChoiceBox)box).Close();
         CloseBackgrounds();
     }
 
-    public override void Canceled(IChoiceBox box)
+    public override void Canceled(GUIBox box)
     {
         if (box != this.box)
         {
             return;
         }
-        box.Play(GUIBoxAudioType.Cancel);
+        ((IChoiceBox)box).Play(GUIBoxAudioType.Cancel);
         current = CANCEL;
-        box.Close();
+        ((IChoiceBox)box).Close();
         CloseBackgrounds();
     }
 
-    public override void Closed(IChoiceBox box)
+    public override void Closed(GUIBox box)
     {
         if (box != this.box)
         {

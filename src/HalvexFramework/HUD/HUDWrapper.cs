@@ -34,6 +34,16 @@ public abstract class HUDWrapper
     {
     }
 
+    /// <summary>Moves the laid-out elements with the entry's content.</summary>
+    public virtual void MoveHUDContent(float x, float y)
+    {
+    }
+
+    /// <summary>Retained path: the laid-out elements build their objects under the entry's button.</summary>
+    public virtual void CreateHUDObjects(GUIBox box, Engine.Objects.GameObject parent)
+    {
+    }
+
     /// <summary>The tooltip at a point inside the entry's button, or none.</summary>
     public virtual IContentSimple? GetTooltip(Vector2 position) => null;
 

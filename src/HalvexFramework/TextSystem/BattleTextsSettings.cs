@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.TextSystem;
@@ -82,6 +83,15 @@ public class BattleTextsSettings : DataRecordSettings
     }
 
     public override string FILENAME => "battleTexts";
+
+    /// <summary>The entry that targets a whole side: all allies, all enemies or all combatants; none for Self.</summary>
+    public ChoiceContent? GetAllCombatantsContent(TargetType type, ContentLayout layout) => type switch
+    {
+        TargetType.Ally => layout.GetChoiceContent(allAlliesButton),
+        TargetType.Enemy => layout.GetChoiceContent(allEnemiesButton),
+        TargetType.All => layout.GetChoiceContent(allCombatantsButton),
+        _ => null,
+    };
 
     /// <summary>Reads the fields, then the older form that stored the target-all buttons as per-language sub-objects.</summary>
     public override void SetData(DataObject data)

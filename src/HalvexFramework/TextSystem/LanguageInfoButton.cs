@@ -21,7 +21,13 @@ public class LanguageInfoButton : BaseData
         button = LanguageTexts.Of(() => new LanguageInfo(name));
     }
 
-    public ChoiceContent GetChoiceContent() => new(LanguageTexts.Current(button)?.GetContent() ?? new GUIContent());
+    /// <summary>The current language's name and icon, with the button's skin and icon size.</summary>
+    public ChoiceContent GetChoiceContent()
+    {
+        var content = new ChoiceContent(LanguageTexts.Current(button)?.GetContent() ?? new GUIContent());
+        customSkin.SetSkin(content);
+        return content;
+    }
 
     /// <summary>Reads an older layout that stored the button as one sub-object per language.</summary>
     public void DataUpgrade(DataObject?[]? data) => LanguageTexts.Upgrade(button, data);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Storage;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.TextSystem;
 
@@ -26,6 +27,21 @@ public class LanguagesSettings : BaseListSettings<Language>
     public Texture? GetIcon(int index)
     {
         return index >= 0 && index < data.Length ? data[index].icon : null;
+    }
+
+    /// <summary>
+    /// The choices of a language selection: one per language in list order, then the GUI's default cancel button. A
+    /// layout type that makes no entry gives an empty one, so the indices still match the languages.
+    /// </summary>
+    public ChoiceContent[] GetLanguageChoice(ContentLayout layout)
+    {
+        var choices = new ChoiceContent[data.Length + 1];
+        for (int i = 0; i < data.Length; i++)
+        {
+            choices[i] = layout.GetChoiceContent(data[i]) ?? new ChoiceContent();
+        }
+        choices[data.Length] = layout.GetChoiceContent(GUIHandler.Instance.Settings.defaultButtons.cancelButton) ?? new ChoiceContent();
+        return choices;
     }
 
     /// <summary>

@@ -2,9 +2,12 @@ using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Game;
 
-/// <summary>One box of <see cref="RecordingBoxes"/>: what it shows and what the player does in it.</summary>
+/// <summary>
+/// One box of <see cref="RecordingBoxes"/>: what it shows and what the player does in it. It is a box of a blank
+/// template that records the handle's calls instead of opening.
+/// </summary>
 internal sealed class RecordedBox(RecordingBoxes boxes, int guiBoxID, string text, string title, ChoiceContent[] choices, int selection, IChoice? owner, bool inPause)
-    : IChoiceBox
+    : GUIBox(new GUIBoxSetting()), IChoiceBox
 {
     public int GuiBoxID { get; } = guiBoxID;
 
@@ -22,7 +25,7 @@ internal sealed class RecordedBox(RecordingBoxes boxes, int guiBoxID, string tex
 
     public bool Closing { get; private set; }
 
-    public int Focused { get; private set; }
+    public new int Focused { get; private set; }
 
     public List<GUIBoxAudioType> Sounds { get; } = [];
 

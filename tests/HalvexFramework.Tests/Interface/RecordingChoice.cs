@@ -15,31 +15,45 @@ internal sealed class RecordingChoice : IChoice
 
     public bool CancelActive { get; set; } = true;
 
-    public bool ShowOKButton(IChoiceBox box) => ShowOk;
+    public bool ShowOKButton(GUIBox box) => ShowOk;
 
-    public bool ShowCancelButton(IChoiceBox box) => ShowCancel;
+    public bool ShowCancelButton(GUIBox box) => ShowCancel;
 
-    public bool IsOKButtonActive(IChoiceBox box) => OkActive;
+    public bool IsOKButtonActive(GUIBox box) => OkActive;
 
-    public bool IsCancelButtonActive(IChoiceBox box) => CancelActive;
+    public bool IsCancelButtonActive(GUIBox box) => CancelActive;
 
-    public bool Tick(IChoiceBox box) => false;
+    /// <summary>What the focused tick answers; the ticks are noted only with <see cref="LogTicks"/>.</summary>
+    public bool TickAnswer { get; set; }
 
-    public bool UnfocusedTick(IChoiceBox box) => false;
+    public bool LogTicks { get; set; }
 
-    public bool NotControlableTick(IChoiceBox box) => false;
+    public bool Tick(GUIBox box) => Noted("tick", TickAnswer);
 
-    public void FocusGained(IChoiceBox box) => Log.Add("gained");
+    public bool UnfocusedTick(GUIBox box) => Noted("unfocused", false);
 
-    public void FocusLost(IChoiceBox box) => Log.Add("lost");
+    public bool NotControlableTick(GUIBox box) => Noted("uncontrollable", false);
 
-    public void OutOfBoxClick(IChoiceBox box) => Log.Add("outside");
+    private bool Noted(string tick, bool answer)
+    {
+        if (LogTicks)
+        {
+            Log.Add(tick);
+        }
+        return answer;
+    }
 
-    public void Closed(IChoiceBox box) => Log.Add("closed");
+    public void FocusGained(GUIBox box) => Log.Add("gained");
 
-    public void ChoiceSelected(int index, IChoiceBox box) => Log.Add("selected " + index);
+    public void FocusLost(GUIBox box) => Log.Add("lost");
 
-    public void SelectionChanged(int index, IChoiceBox box) => Log.Add("changed " + index);
+    public void OutOfBoxClick(GUIBox box) => Log.Add("outside");
 
-    public void Canceled(IChoiceBox box) => Log.Add("canceled");
+    public void Closed(GUIBox box) => Log.Add("closed");
+
+    public void ChoiceSelected(int index, GUIBox box) => Log.Add("selected " + index);
+
+    public void SelectionChanged(int index, GUIBox box) => Log.Add("changed " + index);
+
+    public void Canceled(GUIBox box) => Log.Add("canceled");
 }
