@@ -53,6 +53,9 @@ public class ConsoleHUDContent : GUIBoxContent
 
     public MultiContent? Content => content;
 
+    /// <summary>The lines laid out last.</summary>
+    public string Text { get; private set; } = string.Empty;
+
     public IReadOnlyList<ChoiceContent>? Tabs => tabs;
 
     public ChoiceContent? TabsLeftArrow => tabsLeftArrow;
@@ -179,7 +182,8 @@ public class ConsoleHUDContent : GUIBoxContent
         InitTabs(tabs, ref tabsLeftArrow, ref tabsRightArrow, ref textBounds, ref tabsContentBounds, ref tabsBounds, ref tabsScrollButtons,
             ref tabsHeight, ref tabsScrollOffset);
 
-        content = new MultiContent(GetText(), null, null, settings.alignment, settings.vAlignment, settings.heightAdjustment, settings.oneline,
+        Text = GetText();
+        content = new MultiContent(Text, null, null, settings.alignment, settings.vAlignment, settings.heightAdjustment, settings.oneline,
             textBounds, settings.lineSpacing, settings.textFormat, box.IconSize);
 
         typingIndex = 0;
