@@ -17,6 +17,7 @@ public static class GameComponents
         ComponentRegistry.Register<ColorSwitch>();
         ComponentRegistry.Register<StartParty>();
         ComponentRegistry.Register<BattleOverlay>();
+        ComponentRegistry.Register<ConsoleBox>();
         ComponentRegistry.Register<SceneGlobalEvent>();
         FrameworkComponents.Register();
     }

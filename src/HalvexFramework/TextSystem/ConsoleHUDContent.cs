@@ -32,6 +32,10 @@ public class ConsoleHUDContent : GUIBoxContent
     private ChoiceContent? tabsLeftArrow;
     private ChoiceContent? tabsRightArrow;
 
+    // The label style without word wrap, made again only when the skin's label style changes.
+    private GUIStyle? textStyle;
+    private GUIStyle? textStyleFrom;
+
     private int typingIndex;
     private bool isTyping;
     private float typingInterval;
@@ -313,7 +317,13 @@ public class ConsoleHUDContent : GUIBoxContent
             return;
         }
         box.SetGUIColor(false);
-        GUIStyle style = new(LabelStyle) { wordWrap = false };
+        GUIStyle from = LabelStyle;
+        if (textStyle == null || textStyleFrom != from)
+        {
+            textStyle = new GUIStyle(from) { wordWrap = false };
+            textStyleFrom = from;
+        }
+        GUIStyle style = textStyle;
         bool scrolls = box.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
         // The group clips the text to its area; a scrolled text moves up by the scroll position.
         GUI.BeginGroup(contentBounds);
