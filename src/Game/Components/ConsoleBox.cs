@@ -1,3 +1,6 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.GUISystem;
@@ -19,6 +22,8 @@ public sealed class ConsoleBox : Behaviour
     public string allTabName = "All";
 
     private GUIBox? box;
+    private string shown = string.Empty;
+    private bool tabsLogged;
 
     /// <summary>The open box, none before it opens and after it closed.</summary>
     public GUIBox? Box => box;
@@ -31,7 +36,49 @@ public sealed class ConsoleBox : Behaviour
         {
             Open(templates);
         }
+        if (Content is { } content && box != null)
+        {
+            LogTabs(content, box);
+            LogNewest(content);
+        }
     }
+
+    // Each tab's rectangle on the design screen, once laid out, so a script can click one.
+    private void LogTabs(ConsoleHUDContent content, GUIBox opened)
+    {
+        if (tabsLogged || content.Tabs is not { Count: > 0 } tabs || content.Content == null)
+        {
+            return;
+        }
+        tabsLogged = true;
+        for (int i = 0; i < tabs.Count; i++)
+        {
+            Rect tab = tabs[i].buttonBounds;
+            float x = opened.windowRect.x + content.TabsContentBounds.x + content.TabsBounds.x + tab.x;
+            float y = opened.windowRect.y + content.TabsContentBounds.y + content.TabsBounds.y + tab.y;
+            Log.Info("Console tab " + tabs[i].Content.text + " at " + Number(x) + " " + Number(y) + " " + Number(tab.width) + " " + Number(tab.height));
+        }
+    }
+
+    // The newest line the box shows after each new layout, with the tab it shows.
+    private void LogNewest(ConsoleHUDContent content)
+    {
+        if (ReferenceEquals(content.Text, shown))
+        {
+            return;
+        }
+        shown = content.Text;
+        string text = content.Text.TrimEnd('\n');
+        int last = text.LastIndexOf('\n');
+        string newest = (last < 0 ? text : text[(last + 1)..]).Replace(TextCode.ResetFormat, string.Empty, StringComparison.Ordinal);
+        string tab = content.Tabs is { Count: > 0 } tabs ? tabs[Math.Clamp(content.TabsSelection, 0, tabs.Count - 1)].Content.text : string.Empty;
+        if (newest.Length > 0)
+        {
+            Log.Info("Console (" + tab + "): " + newest);
+        }
+    }
+
+    private static string Number(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 
     protected override void OnDisable()
     {

@@ -68,6 +68,12 @@ public class ConsoleHUDContent : GUIBoxContent
 
     public int TabsScrollOffset => tabsScrollOffset;
 
+    /// <summary>Where the tab row sits in the box.</summary>
+    public Rect TabsContentBounds => tabsContentBounds;
+
+    /// <summary>The row of all tabs inside the tab row, shifted left while scrolled.</summary>
+    public Rect TabsBounds => tabsBounds;
+
     public bool TabsScrollButtons => tabsScrollButtons;
 
     public bool IsTyping => isTyping;
