@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Game.Components;
+using GameScripts;
 using HalvexFramework.Behaviours;
 
 namespace Game.Hosting;
@@ -18,7 +19,9 @@ public static class GameComponents
         ComponentRegistry.Register<StartParty>();
         ComponentRegistry.Register<BattleOverlay>();
         ComponentRegistry.Register<ConsoleBox>();
+        ComponentRegistry.Register<FieldOverlay>();
         ComponentRegistry.Register<SceneGlobalEvent>();
         FrameworkComponents.Register();
+        GameScriptComponents.Register();
     }
 }
