@@ -59,6 +59,8 @@ public sealed class ConsoleBoxScenario : IDisposable
     {
         console.Tick();
         GUI.Tick(0.016f);
+        // The engine's frame end: objects a layout dropped go.
+        Engine.Objects.World.ProcessDestroys();
         if (newUI)
         {
             Engine.UI.UICanvases.Build();

@@ -372,8 +372,29 @@ public class ConsoleHUDContent : GUIBoxContent
                 }
             }
         }
+        DropTabObjects();
         CreateTabsObjects(tabsContentBounds, tabsBounds, tabs, tabsScrollButtons, tabsLeftArrow, tabsRightArrow, tabsScrollOffset, TabClicked);
         box.uiComponent?.UpdateColors();
+    }
+
+    // Each layout makes the tab buttons anew: the last layout's go first, so they never pile up.
+    private void DropTabObjects()
+    {
+        if (tabsRect != null)
+        {
+            if (!EngineObject.IsMissing(tabsRect))
+            {
+                EngineObject.Destroy(tabsRect.gameObject);
+            }
+            tabsRect = null;
+        }
+        foreach (ChoiceContent? arrow in (ChoiceContent?[])[tabsLeftArrow, tabsRightArrow])
+        {
+            if (arrow?.buttonRectTransform is { } button && !EngineObject.IsMissing(button))
+            {
+                EngineObject.Destroy(button.gameObject);
+            }
+        }
     }
 
     // The lines the selected tab shows: all for the all tab, else its type's; without tabs the listed types.

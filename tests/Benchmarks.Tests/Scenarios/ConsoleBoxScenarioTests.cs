@@ -34,6 +34,27 @@ public sealed class ConsoleBoxScenarioTests : HeadlessFixture
         scenario.Frame();
 
         Assert.Equal(51, HalvexFramework.Halvex.Game.Console.Count);
+        // Each layout's tab buttons replace the last one's instead of piling up.
+        int objects = Objects(scenario.Box.gameObject);
+        for (int i = 0; i < 10; i++)
+        {
+            scenario.FrameAddingLine();
+        }
+        Assert.Equal(objects, Objects(scenario.Box.gameObject));
         Assert.EndsWith("Bren casts Fire on Goblin.#!all\n", scenario.Content.Text, StringComparison.Ordinal);
+    }
+
+    private static int Objects(Engine.Objects.GameObject? root)
+    {
+        if (root == null)
+        {
+            return 0;
+        }
+        int count = 1;
+        for (int i = 0; i < root.transform.childCount; i++)
+        {
+            count += Objects(root.transform.GetChild(i).gameObject);
+        }
+        return count;
     }
 }
