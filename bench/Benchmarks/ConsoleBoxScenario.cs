@@ -61,14 +61,7 @@ public sealed class ConsoleBoxScenario : IDisposable
         GUI.Tick(0.016f);
         // The engine's frame end: objects a layout dropped go.
         Engine.Objects.World.ProcessDestroys();
-        if (newUI)
-        {
-            Engine.UI.UICanvases.Build();
-            return EngineHost.UICommands.Count;
-        }
-        Engine.ImmediateGUI.GUI.BeginFrame(1920, 1080);
-        GUI.ShowGUI();
-        return EngineHost.GUICommands.Count;
+        return BoxFrameScenario.Draw(GUI, newUI);
     }
 
     /// <summary>A frame that adds a line first: the console keeps its 50, the box lays the lines out again.</summary>
