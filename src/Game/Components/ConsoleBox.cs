@@ -71,7 +71,7 @@ public sealed class ConsoleBox : Behaviour
         string text = content.Text.TrimEnd('\n');
         int last = text.LastIndexOf('\n');
         string newest = (last < 0 ? text : text[(last + 1)..]).Replace(TextCode.ResetFormat, string.Empty, StringComparison.Ordinal);
-        string tab = content.Tabs is { Count: > 0 } tabs ? tabs[Math.Clamp(content.TabsSelection, 0, tabs.Count - 1)].Content.text : string.Empty;
+        string tab = content.Tabs is { Count: > 0 } tabs ? tabs[Math.Clamp(content.TextTab, 0, tabs.Count - 1)].Content.text : string.Empty;
         if (newest.Length > 0)
         {
             Log.Info("Console (" + tab + "): " + newest);
@@ -103,6 +103,8 @@ public sealed class ConsoleBox : Behaviour
                     consoleAllButton = new LanguageInfoButton(allTabName),
                 };
                 box = templates.Create(i);
+                // As a HUD's box: clickable, never focused, so the player's keys stay with the game; shown in pause too.
+                (box.controlable, box.focusable, box.openFocused, box.inPause) = (true, false, false, true);
                 box.Content = setting.CreateContent();
                 box.InitIn();
                 return;

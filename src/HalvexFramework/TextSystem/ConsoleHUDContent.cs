@@ -60,6 +60,9 @@ public class ConsoleHUDContent : GUIBoxContent
     /// <summary>The lines laid out last.</summary>
     public string Text { get; private set; } = string.Empty;
 
+    /// <summary>The tab selected when <see cref="Text"/> was laid out; a click on the legacy path selects another before the next layout.</summary>
+    public int TextTab { get; private set; }
+
     public IReadOnlyList<ChoiceContent>? Tabs => tabs;
 
     public ChoiceContent? TabsLeftArrow => tabsLeftArrow;
@@ -193,6 +196,7 @@ public class ConsoleHUDContent : GUIBoxContent
             ref tabsHeight, ref tabsScrollOffset);
 
         Text = GetText();
+        TextTab = tabsSelection;
         content = new MultiContent(Text, null, null, settings.alignment, settings.vAlignment, settings.heightAdjustment, settings.oneline,
             textBounds, settings.lineSpacing, settings.textFormat, box.IconSize);
 
