@@ -55,13 +55,19 @@ public sealed class BoxFrameScenario : IDisposable
     public int Frame()
     {
         GUI.Tick(0.016f);
+        return Draw(GUI, newUI);
+    }
+
+    /// <summary>The draw half of a GUI frame on the path: the retained UI's draw list or the legacy drawing; its command count.</summary>
+    public static int Draw(GUIHandler gui, bool newUI)
+    {
         if (newUI)
         {
             Engine.UI.UICanvases.Build();
             return EngineHost.UICommands.Count;
         }
         Engine.ImmediateGUI.GUI.BeginFrame(1920, 1080);
-        GUI.ShowGUI();
+        gui.ShowGUI();
         return EngineHost.GUICommands.Count;
     }
 

@@ -416,11 +416,11 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     /// <summary>Prints the ability's own casting line when it has one, else the console settings' one.</summary>
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } ability ? ability.consoleCast : null, false);
+        (Setting is { ownConsoleCast: true } ability ? ability.consoleCast : Halvex.ConsoleSettings?.actionCast)?.Print(user, targets, statusChanges, this);
 
     /// <summary>Prints the ability's own line of a cancelled cast when it has one, else the console settings' one.</summary>
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } ability ? ability.consoleCastCancel : null, true);
+        (Setting is { ownConsoleCastCancel: true } ability ? ability.consoleCastCancel : Halvex.ConsoleSettings?.actionCastCancel)?.Print(user, targets, statusChanges, this);
 
     /// <summary>For a base attack: seconds the next attack of the chain stays available; 0 for none or a passive level.</summary>
     public float GetAvailableTime() => GetActiveLevel()?.availableTime ?? 0;
@@ -448,9 +448,9 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
             if (combatant != null)
             {
                 combatant.Status.MarkResetStatus();
-                if (FrameworkRun.Current.LevelUpOutput is { DisplayLevelUp: true } output)
+                if (Halvex.ConsoleSettings is { displayLevelUp: true } console)
                 {
-                    output.PrintAbilityLevelUp(combatant, ability.ownConsoleLevelUp ? ability.consoleLevelUp : null, this, level);
+                    (ability.ownConsoleLevelUp ? ability.consoleLevelUp : console.levelUpAbility)?.Print(combatant, this, level);
                 }
             }
             if (level == ability.level.Length)

@@ -131,8 +131,8 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, null, false);
+        Halvex.ConsoleSettings?.actionCast.Print(user, targets, statusChanges, this);
 
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, null, true);
+        Halvex.ConsoleSettings?.actionCastCancel.Print(user, targets, statusChanges, this);
 }

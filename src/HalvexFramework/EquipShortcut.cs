@@ -187,9 +187,10 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
             {
                 RegisterStatusChanges(combatant);
                 combatant.Status.MarkResetStatus();
-                if (FrameworkRun.Current.InventoryOutput is { DisplayLevelUp: true } output && combatant.IsPlayerControlled)
+                if (Halvex.ConsoleSettings is { displayLevelUp: true } console && combatant.IsPlayerControlled)
                 {
-                    output.PrintEquipmentLevelUp(setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, combatant, this, level);
+                    (setting.ownConsoleLevelUp ? setting.consoleLevelUp : type == EquipSet.Weapon ? console.levelUpWeapon : console.levelUpArmor)
+                        ?.Print(combatant, this, level);
                 }
             }
             current.GetRandomStatusValueBonus(ref statusValue);
@@ -366,15 +367,18 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
             return;
         }
         IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
-        if (output.DisplayInventory && combatant.IsPlayerControlled)
+        bool weapon = type == EquipSet.Weapon;
+        if (Halvex.ConsoleSettings is { displayInventory: true } console && combatant.IsPlayerControlled)
         {
             ConsoleTextDurability? text = line switch
             {
-                DurabilityLine.Increase => setting.ownConsoleIncrDurab ? setting.consoleIncreaseDurability : null,
-                DurabilityLine.Decrease => setting.ownConsoleDecrDurab ? setting.consoleDecreaseDurability : null,
-                _ => setting.ownConsoleOutworn ? setting.consoleOutworn : null,
+                DurabilityLine.Increase => setting.ownConsoleIncrDurab ? setting.consoleIncreaseDurability
+                    : weapon ? console.durabilityIncreaseWeapon : console.durabilityIncreaseArmor,
+                DurabilityLine.Decrease => setting.ownConsoleDecrDurab ? setting.consoleDecreaseDurability
+                    : weapon ? console.durabilityDecreaseWeapon : console.durabilityDecreaseArmor,
+                _ => setting.ownConsoleOutworn ? setting.consoleOutworn : weapon ? console.durabilityOutwornWeapon : console.durabilityOutwornArmor,
             };
-            output.PrintDurabilityLine(line, text, combatant, this, change);
+            text?.Print(combatant, this, change);
         }
         if (!output.DisplayNotifications || !combatant.Inventory.ShowNotifications)
         {
@@ -387,7 +391,6 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
             _ => setting.outwornNotification,
         };
         InventoryNotificationSettings? defaults = Halvex.InventorySettings?.notifications;
-        bool weapon = type == EquipSet.Weapon;
         DurabilityNotification? notification = own ?? line switch
         {
             DurabilityLine.Increase => weapon ? defaults?.weaponIncreaseDurability : defaults?.armorIncreaseDurability,

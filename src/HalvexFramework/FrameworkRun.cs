@@ -35,13 +35,9 @@ internal sealed class FrameworkRun
     internal static FrameworkRun Current { get; private set; } = new();
 
     // Outputs: flying texts, notifications, console lines and texts.
-    internal IStatusValueOutput StatusValueOutput { get; set; } = NoStatusValueOutput.Instance;
-    internal IStatusEffectOutput StatusEffectOutput { get; set; } = NoStatusEffectOutput.Instance;
-    internal ILevelUpOutput LevelUpOutput { get; set; } = NoLevelUpOutput.Instance;
     internal IAbilityOutput AbilityOutput { get; set; } = NoAbilityOutput.Instance;
     internal IGroupOutput GroupOutput { get; set; } = NoGroupOutput.Instance;
     internal IInventoryOutput InventoryOutput { get; set; } = NoInventoryOutput.Instance;
-    internal ICastOutput CastOutput { get; set; } = NoCastOutput.Instance;
 
     // Events, the game flow, boxes and input.
     internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;

@@ -470,11 +470,11 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
 
     /// <summary>Prints the item's own casting line when it has one, else the console settings' one.</summary>
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCast: true } setting ? setting.consoleCast : null, false);
+        (Setting is { ownConsoleCast: true } setting ? setting.consoleCast : Halvex.ConsoleSettings?.actionCast)?.Print(user, targets, statusChanges, this);
 
     /// <summary>Prints the item's own line of a cancelled cast when it has one, else the console settings' one.</summary>
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        FrameworkRun.Current.CastOutput.PrintCastLine(user, targets, statusChanges, this, Setting is { ownConsoleCastCancel: true } setting ? setting.consoleCastCancel : null, true);
+        (Setting is { ownConsoleCastCancel: true } setting ? setting.consoleCastCancel : Halvex.ConsoleSettings?.actionCastCancel)?.Print(user, targets, statusChanges, this);
 
     /// <summary>Gives the stack the text as its name, every "%n" in it replaced by the current name; an empty text gives back the item's.</summary>
     public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);

@@ -46,11 +46,27 @@ public class Ability : BaseLanguageData, IContentSimple
     [HalvexEditorInfo(HalvexDataType.StatusValue)]
     public int expID;
 
+    /// <summary>Own console texts when the action is chosen and when it starts, instead of the console settings'.</summary>
+    public bool ownConsoleAddAction;
+    public ConsoleTextActionPreview? consoleAddAction;
+    public bool ownConsoleAction;
+    public ConsoleTextActionPreview? consoleAction;
+
     /// <summary>Own console texts when casting starts and when it is cancelled, instead of the console settings'.</summary>
     public bool ownConsoleCast;
     public ConsoleTextActionPreview? consoleCast;
     public bool ownConsoleCastCancel;
     public ConsoleTextActionPreview? consoleCastCancel;
+
+    /// <summary>Own console texts when a combatant or a group learns or forgets the ability.</summary>
+    public bool ownConsoleLearning;
+    public ConsoleTextLearning? consoleLearning;
+    public bool ownConsoleGroupLearning;
+    public ConsoleTextGroupLearning? consoleGroupLearning;
+    public bool ownConsoleForgetting;
+    public ConsoleTextLearning? consoleForgetting;
+    public bool ownConsoleGroupForgetting;
+    public ConsoleTextGroupLearning? consoleGroupForgetting;
 
     /// <summary>Own console text of a level-up of the ability, instead of the console settings'.</summary>
     public bool ownConsoleLevelUp;

@@ -14,6 +14,13 @@ public class AbilityTree : TypeTreeData<AbilityTree>, IContentSimple
     public bool isSubTree;
     [HalvexEditorInfo(HalvexDataType.AbilityTree)]
     public int parentTreeID;
+
+    /// <summary>Own console texts when a combatant learns or forgets the tree, instead of the console settings'.</summary>
+    public bool ownConsoleLearning;
+    public TextSystem.ConsoleTextLearning? consoleLearning;
+    public bool ownConsoleForgetting;
+    public TextSystem.ConsoleTextLearning? consoleForgetting;
+
     public AbilityLeaf[] ability = [];
 
     public AbilityTree()

@@ -162,6 +162,17 @@ public class AbilityAction : TargetRangeAction
         User is { } user && !user.Status.IsDead && ability.CanUse(user, false, ConsumeDone)
         && (TargetNone() || target is { Count: > 0 });
 
+    public override void ActionAdded()
+    {
+        if (ActionConsole is { } console)
+        {
+            CreateStatusChangeInfos();
+            Ability? setting = ability.Setting;
+            ConsoleText(setting is { ownConsoleAddAction: true }, setting?.consoleAddAction, console.actionAddAbility)
+                ?.Print(User, target, statusChangesTarget, ability);
+        }
+    }
+
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Combatant user = User!;
@@ -175,6 +186,13 @@ public class AbilityAction : TargetRangeAction
                 _ => null,
             };
             info?.Show(user, ability.GetName());
+        }
+        if (ActionConsole is { } console)
+        {
+            CreateStatusChangeInfos();
+            Ability? setting = ability.Setting;
+            ConsoleText(setting is { ownConsoleAction: true }, setting?.consoleAction, console.actionAbility)
+                ?.Print(user, target, statusChangesTarget, ability);
         }
         if (Active is not { } active)
         {

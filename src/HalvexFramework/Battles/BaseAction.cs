@@ -677,6 +677,13 @@ public class BaseAction : IEventStarter
 
     protected static bool ConsoleDisplaysActions => Halvex.ConsoleSettings is { displayActions: true };
 
+    /// <summary>The console settings while they print action lines, else none.</summary>
+    protected static TextSystem.ConsoleSettings? ActionConsole => Halvex.ConsoleSettings is { displayActions: true } console ? console : null;
+
+    /// <summary>The definition's own line while its switch is on (none when it has none), else the console settings' one.</summary>
+    protected static T? ConsoleText<T>(bool own, T? text, T fallback)
+        where T : TextSystem.BaseConsoleText => own ? text : fallback;
+
     // Targets and ranges.
 
     /// <summary>Moves targets between those within use range and those out of it.</summary>

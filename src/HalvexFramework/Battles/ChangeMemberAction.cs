@@ -29,10 +29,22 @@ public class ChangeMemberAction : BaseAction
 
     public override bool CanTarget(Combatant combatant) => combatant == User || combatant == newUser;
 
+    public override void ActionAdded()
+    {
+        if (ActionConsole is { } console && User is { } user)
+        {
+            ConsoleText(user.Setting.ownConsoleAddChangeMember, user.Setting.consoleAddChangeMember, console.actionAddChangeMember)?.Print(user, newUser);
+        }
+    }
+
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Combatant user = User!;
         Halvex.BattleTexts?.changeMemberInfo.Show(user, newUser?.GetName() ?? string.Empty);
+        if (ActionConsole is { } console)
+        {
+            ConsoleText(user.Setting.ownConsoleChangeMember, user.Setting.consoleChangeMember, console.actionChangeMember)?.Print(user, newUser);
+        }
         newUser?.Battle.StartBattle();
         user.GetBattleAnimation(BattleAnimationType.Retreat, ref events);
         if (newUser != null)

@@ -33,9 +33,21 @@ public class DeathAction : BaseAction
     /// <summary>A dead user still dies visibly.</summary>
     public override bool CanUse() => User != null;
 
+    public override void ActionAdded()
+    {
+        if (ActionConsole is { } console && User is { } user)
+        {
+            ConsoleText(user.Setting.ownConsoleAddDeath, user.Setting.consoleAddDeath, console.actionAddDeath)?.Print(user);
+        }
+    }
+
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.deathInfo.Show(User, string.Empty);
+        if (ActionConsole is { } startConsole)
+        {
+            ConsoleText(User!.Setting.ownConsoleDeath, User.Setting.consoleDeath, startConsole.actionDeath)?.Print(User);
+        }
         User!.GetBattleAnimation(BattleAnimationType.Death, ref events);
     }
 

@@ -22,9 +22,21 @@ public class DefendAction : BaseAction
 
     public override bool CanUse() => User is { } user && !user.Status.IsDead && !user.Status.Effects.BlockDefend;
 
+    public override void ActionAdded()
+    {
+        if (ActionConsole is { } console && User is { } user)
+        {
+            ConsoleText(user.Setting.ownConsoleAddDefend, user.Setting.consoleAddDefend, console.actionAddDefend)?.Print(user);
+        }
+    }
+
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.defendInfo.Show(User, string.Empty);
+        if (ActionConsole is { } startConsole)
+        {
+            ConsoleText(User!.Setting.ownConsoleDefend, User.Setting.consoleDefend, startConsole.actionDefend)?.Print(User);
+        }
         User!.GetBattleAnimation(BattleAnimationType.Defend, ref events);
     }
 

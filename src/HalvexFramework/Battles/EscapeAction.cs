@@ -24,9 +24,21 @@ public class EscapeAction : BaseAction
     public override bool CanUse() => User is { } user && !user.Status.IsDead && !user.Status.Effects.BlockEscape
         && Halvex.Battle is not { CanEscape: false };
 
+    public override void ActionAdded()
+    {
+        if (ActionConsole is { } console && User is { } user)
+        {
+            ConsoleText(user.Setting.ownConsoleAddEscape, user.Setting.consoleAddEscape, console.actionAddEscape)?.Print(user);
+        }
+    }
+
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.escapeInfo.Show(User, string.Empty);
+        if (ActionConsole is { } startConsole)
+        {
+            ConsoleText(User!.Setting.ownConsoleEscape, User.Setting.consoleEscape, startConsole.actionEscape)?.Print(User);
+        }
         User!.GetBattleAnimation(BattleAnimationType.Escape, ref events);
     }
 

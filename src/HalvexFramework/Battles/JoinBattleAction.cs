@@ -15,9 +15,21 @@ public class JoinBattleAction : BaseAction
 
     public override bool IsType(ActionType type) => type == ActionType.Join;
 
+    public override void ActionAdded()
+    {
+        if (ActionConsole is { } console && User is { } user)
+        {
+            ConsoleText(user.Setting.ownConsoleAddJoinBattle, user.Setting.consoleAddJoinBattle, console.actionAddJoinBattle)?.Print(user);
+        }
+    }
+
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Halvex.BattleTexts?.joinBattleInfo.Show(User, string.Empty);
+        if (ActionConsole is { } startConsole)
+        {
+            ConsoleText(User!.Setting.ownConsoleJoinBattle, User.Setting.consoleJoinBattle, startConsole.actionJoinBattle)?.Print(User);
+        }
         User!.GetBattleAnimation(BattleAnimationType.JoinBattle, ref events);
     }
 }

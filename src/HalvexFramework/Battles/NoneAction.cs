@@ -30,7 +30,14 @@ public class NoneAction : BaseAction
 
     public override bool CanUse() => isSilent || (!User.Status.IsDead && !User.Status.Effects.BlockAllActions);
 
-    public override void ActionAdded() => User.Battle.InitTurnEnd(false);
+    public override void ActionAdded()
+    {
+        User.Battle.InitTurnEnd(false);
+        if (!isSilent && ActionConsole is { } console)
+        {
+            ConsoleText(User.Setting.ownConsoleAddNone, User.Setting.consoleAddNone, console.actionAddNone)?.Print(User);
+        }
+    }
 
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
@@ -39,6 +46,10 @@ public class NoneAction : BaseAction
             return;
         }
         Halvex.BattleTexts?.noneInfo.Show(User, string.Empty);
+        if (ActionConsole is { } console)
+        {
+            ConsoleText(User.Setting.ownConsoleNone, User.Setting.consoleNone, console.actionNone)?.Print(User);
+        }
         User?.GetBattleAnimation(BattleAnimationType.None, ref events);
     }
 

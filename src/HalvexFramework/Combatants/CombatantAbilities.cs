@@ -297,9 +297,18 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         {
             output.ShowAbilityNotification(owner, ability, learnedNow);
         }
-        if (showConsole && (learnedNow ? output.DisplayLearning : output.DisplayForgetting))
+        if (!showConsole || Halvex.ConsoleSettings is not { } console)
         {
-            output.PrintAbilityLine(owner, ability, learnedNow);
+            return;
+        }
+        Ability? setting = ability.Setting;
+        if (learnedNow && console.displayLearning)
+        {
+            (setting is { ownConsoleLearning: true } ? setting.consoleLearning : console.learnAbility)?.PrintLearnRange(owner, ability);
+        }
+        else if (!learnedNow && console.displayForgetting)
+        {
+            (setting is { ownConsoleForgetting: true } ? setting.consoleForgetting : console.forgetAbility)?.PrintForgetRange(owner, ability);
         }
     }
 
@@ -1143,9 +1152,9 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
             newAbilityTrees.Add(abilityTreeID);
             treeDataChanged = true;
         }
-        if (showConsole && FrameworkRun.Current.AbilityOutput is { DisplayLearning: true } output)
+        if (showConsole && Halvex.ConsoleSettings is { displayLearning: true } console && Halvex.AbilityTrees?.Get(abilityTreeID) is { } tree)
         {
-            output.PrintTreeLine(owner, abilityTreeID, true);
+            (tree.ownConsoleLearning ? tree.consoleLearning : console.learnAbilityTree)?.PrintLearnRange(owner, tree);
         }
         FireChanged();
         owner.FireChanged();
@@ -1162,9 +1171,9 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
         {
             treeDataChanged = true;
         }
-        if (showConsole && FrameworkRun.Current.AbilityOutput is { DisplayForgetting: true } output)
+        if (showConsole && Halvex.ConsoleSettings is { displayForgetting: true } console && Halvex.AbilityTrees?.Get(abilityTreeID) is { } tree)
         {
-            output.PrintTreeLine(owner, abilityTreeID, false);
+            (tree.ownConsoleForgetting ? tree.consoleForgetting : console.forgetAbilityTree)?.PrintForgetRange(owner, tree);
         }
         FireChanged();
         owner.FireChanged();

@@ -162,7 +162,6 @@ public class CombatantClass : ISaveData
         int level = Level + 1;
         currentClassLevel[currentClassID] = level;
         CombatantSetting setting = owner.Setting;
-        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         if (!setting.blockFlyingTextsLevelUp)
         {
             Halvex.BattleTexts?.ShowClassLevelUpFlyingText(level.ToString(CultureInfo.InvariantCulture), owner);
@@ -172,9 +171,10 @@ public class CombatantClass : ISaveData
         string statusText = owner.Status.IncreaseClassStatus(development, level);
         string abilityText = owner.Abilities.LearnDevelopment(current.abilityDevelopment);
         string result = texts?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
-        if (output.DisplayLevelUp)
+        if (Halvex.ConsoleSettings is { displayLevelUp: true } console
+            && (setting.ownConsoleLevelUpClass ? setting.consoleLevelUpClass : console.levelUpClass) is { } line)
         {
-            output.PrintClassLevelUp(owner, setting.ownConsoleLevelUpClass ? setting.consoleLevelUpClass : null, current, level);
+            line.Print(owner, current, level);
         }
         owner.Status.LevelUpBonus(current.ownLvlUp ? current.lvlUp : Halvex.BattleSettings?.cLvlUp);
         LevelChanged?.Invoke(owner, level);

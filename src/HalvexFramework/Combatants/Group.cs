@@ -1266,12 +1266,12 @@ public class Group : ISaveData
             notifications ??= Halvex.GameSettings?.playerGroupNotifications ?? new PlayerGroupNotifications();
             output.ShowPlayerGroupNotification(combatant, notifications, join);
         }
-        if (showConsole && output.DisplayPlayerGroup)
+        if (showConsole && Halvex.ConsoleSettings is { displayPlayerGroup: true } console)
         {
             ConsoleTextCombatant? text = join
-                ? setting.ownConsoleJoinGroup ? setting.consoleJoinGroup : null
-                : setting.ownConsoleLeaveGroup ? setting.consoleLeaveGroup : null;
-            output.PrintPlayerGroupLine(combatant, text, join);
+                ? setting.ownConsoleJoinGroup ? setting.consoleJoinGroup : console.joinGroup
+                : setting.ownConsoleLeaveGroup ? setting.consoleLeaveGroup : console.leaveGroup;
+            text?.Print(combatant);
         }
     }
 

@@ -87,9 +87,10 @@ public class GroupAbilities : ISaveData
         {
             output.ShowGroupAbilityNotification(owner?.Leader, entry, false);
         }
-        if (showConsole && output.DisplayForgetting && owner != null)
+        if (showConsole && owner != null && Halvex.ConsoleSettings is { displayForgetting: true } console)
         {
-            output.PrintGroupAbilityLine(owner.GetBattle(), entry, false);
+            (entry.Setting is { ownConsoleGroupForgetting: true } setting ? setting.consoleGroupForgetting : console.forgetGroupAbility)
+                ?.PrintForgetRange(owner.GetBattle(), entry);
         }
         FireChanged();
         return true;
@@ -238,9 +239,10 @@ public class GroupAbilities : ISaveData
         {
             output.ShowGroupAbilityNotification(owner?.Leader, entry, true);
         }
-        if (showConsole && output.DisplayLearning && owner != null)
+        if (showConsole && owner != null && Halvex.ConsoleSettings is { displayLearning: true } console)
         {
-            output.PrintGroupAbilityLine(owner.GetBattle(), entry, true);
+            (entry.Setting is { ownConsoleGroupLearning: true } setting ? setting.consoleGroupLearning : console.learnGroupAbility)
+                ?.PrintLearnRange(owner.GetBattle(), entry);
         }
         FireChanged();
         AutoAddShortcut(entry);

@@ -295,9 +295,9 @@ public class CraftingHandler : ISaveData
             recipe.ShowNotification(recipe.ownNotifications ? recipe.learnedNotification : Halvex.InventorySettings?.notifications.recipeLearned,
                 leader, quantity);
         }
-        if (showConsole && FrameworkRun.Current.InventoryOutput is { DisplayLearning: true } output && (!recipe.ownConsoleLearning || recipe.consoleLearning != null))
+        if (showConsole && Halvex.ConsoleSettings is { displayLearning: true } console)
         {
-            output.PrintCraftingLine(true, recipe.ownConsoleLearning ? recipe.consoleLearning : null, leader, recipe, quantity);
+            (recipe.ownConsoleLearning ? recipe.consoleLearning : console.learnCraftingRecipe)?.PrintLearnRange(leader, recipe, quantity);
         }
         dataChanged = true;
         inventory.FireChanged(ItemDropType.CraftingRecipe, recipeID, 0, quantity);
@@ -364,10 +364,9 @@ public class CraftingHandler : ISaveData
                 recipe.ShowNotification(recipe.ownNotifications ? recipe.forgottenNotification : Halvex.InventorySettings?.notifications.recipeForgotten,
                     leader, quantity);
             }
-            if (showConsole && FrameworkRun.Current.InventoryOutput is { DisplayForgetting: true } output
-                && (!recipe.ownConsoleForgetting || recipe.consoleForgetting != null))
+            if (showConsole && Halvex.ConsoleSettings is { displayForgetting: true } console)
             {
-                output.PrintCraftingLine(false, recipe.ownConsoleForgetting ? recipe.consoleForgetting : null, leader, recipe, quantity);
+                (recipe.ownConsoleForgetting ? recipe.consoleForgetting : console.forgetCraftingRecipe)?.PrintForgetRange(leader, recipe, quantity);
             }
         }
         dataChanged = true;

@@ -1325,14 +1325,29 @@ public class Inventory : ISaveData
     // The console shows the active player group's inventory only; an own text switched on without a text prints nothing.
     private void PrintConsole(InventoryConsoleLine line, bool own, ConsoleTextInventory? ownText, IContentSimple content, int quantity)
     {
-        if (FrameworkRun.Current.InventoryOutput is not { DisplayInventory: true } output || (own && ownText == null) || !IsPlayerOwned())
+        if (Halvex.ConsoleSettings is not { displayInventory: true } console || (own && ownText == null) || !IsPlayerOwned())
         {
             return;
         }
-        IReadOnlyList<Combatant>? owners = owner != null ? [owner] : group?.GetGroup();
-        if (owners != null)
+        ConsoleTextInventory text = own ? ownText! : line switch
         {
-            output.PrintInventoryLine(line, own ? ownText : null, owners, content, quantity);
+            InventoryConsoleLine.AddItem => console.inventoryAddItem,
+            InventoryConsoleLine.RemoveItem => console.inventoryRemoveItem,
+            InventoryConsoleLine.AddCurrency => console.inventoryAddCurrency,
+            InventoryConsoleLine.RemoveCurrency => console.inventoryRemoveCurrency,
+            InventoryConsoleLine.SetCurrency => console.inventorySetCurrency,
+            InventoryConsoleLine.AddWeapon => console.inventoryAddWeapon,
+            InventoryConsoleLine.RemoveWeapon => console.inventoryRemoveWeapon,
+            InventoryConsoleLine.AddArmor => console.inventoryAddArmor,
+            _ => console.inventoryRemoveArmor,
+        };
+        if (owner != null)
+        {
+            text.Print(owner, content, quantity);
+        }
+        else if (group?.GetGroup() is { } owners)
+        {
+            text.Print(owners, content, quantity);
         }
     }
 

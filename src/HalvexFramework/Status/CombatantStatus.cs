@@ -521,7 +521,6 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         }
         currentLevel++;
         CombatantSetting setting = owner.Setting;
-        ILevelUpOutput output = FrameworkRun.Current.LevelUpOutput;
         if (!setting.blockFlyingTextsLevelUp)
         {
             Halvex.BattleTexts?.ShowLevelUpFlyingText(currentLevel.ToString(CultureInfo.InvariantCulture), owner);
@@ -536,9 +535,9 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
             abilityText += owner.Abilities.LearnDevelopment(currentClass.abilityDevelopment);
         }
         string result = texts?.GetLevelText(owner, levelText, statusText, abilityText) ?? string.Empty;
-        if (output.DisplayLevelUp)
+        if (Halvex.ConsoleSettings is { displayLevelUp: true } console && (setting.ownConsoleLevelUp ? setting.consoleLevelUp : console.levelUp) is { } line)
         {
-            output.PrintLevelUp(owner, setting.ownConsoleLevelUp ? setting.consoleLevelUp : null, currentClass, currentLevel);
+            line.Print(owner, currentClass, currentLevel);
         }
         LevelUpBonus(setting.ownLvlUp ? setting.lvlUp : Halvex.BattleSettings?.lvlUp);
         LevelChanged?.Invoke(owner, currentLevel);

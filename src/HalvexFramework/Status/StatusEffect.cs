@@ -441,16 +441,22 @@ public class StatusEffect : IContent, ISaveData
         {
             return;
         }
-        IStatusEffectOutput output = FrameworkRun.Current.StatusEffectOutput;
         if (showFlyingText && line != StatusEffectConsoleLine.Reapply && !combatant.Setting.blockNotificationsStatusEffect)
         {
             FlyingTextGroup<StatusEffectFlyingTextSettings>[]? groups = setting.ownFlyingText ? setting.flyingText : Halvex.BattleTexts?.statusEffectFlyingText;
             ShowFlyingText(FlyingTextGroup<StatusEffectFlyingTextSettings>.Find(groups, combatant), line, combatant);
         }
         // A definition that asks for its own text but has none prints nothing rather than the default.
-        if (showConsole && output is { DisplayStatus: true } && (!own || text != null))
+        if (showConsole && Halvex.ConsoleSettings is { displayStatus: true } console && (!own || text != null))
         {
-            output.PrintConsole(combatant, this, line, own ? text : null);
+            ConsoleTextStatusEffect fallback = line switch
+            {
+                StatusEffectConsoleLine.Apply => console.statusApplyEffect,
+                StatusEffectConsoleLine.Reapply => console.statusReapplyEffect,
+                StatusEffectConsoleLine.Miss => console.statusMissEffect,
+                _ => console.statusRemoveEffect,
+            };
+            (own ? text! : fallback).Print(combatant, this);
         }
     }
 

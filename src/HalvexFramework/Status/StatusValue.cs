@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -500,32 +501,33 @@ public class StatusValue : ISaveData
 
     private void PrintConsole(int change, bool set)
     {
-        IStatusValueOutput output = FrameworkRun.Current.StatusValueOutput;
-        if (!output.DisplayStatus)
+        if (Halvex.ConsoleSettings is not { displayStatus: true } console)
         {
             return;
         }
+        Combatant combatant = owner.Combatant;
         if (set)
         {
-            Print(output, StatusValueConsoleLine.Set, setting.ownConsoleSet, setting.consoleSet, currentValue);
+            Print(setting.ownConsoleSet, setting.consoleSet, console.statusSetSV, combatant, currentValue);
         }
         else if (change > 0)
         {
-            Print(output, StatusValueConsoleLine.Increase, setting.ownConsoleIncrease, setting.consoleIncrease, change);
+            Print(setting.ownConsoleIncrease, setting.consoleIncrease, console.statusIncreaseSV, combatant, change);
         }
         else if (change < 0 || !setting.consoleIgnoreZeroDamage)
         {
-            Print(output, StatusValueConsoleLine.Decrease, setting.ownConsoleDecrease, setting.consoleDecrease,
+            // A decrease is written as a positive number.
+            Print(setting.ownConsoleDecrease, setting.consoleDecrease, console.statusDecreaseSV, combatant,
                 change == int.MinValue ? int.MaxValue : -change);
         }
     }
 
-    private void Print(IStatusValueOutput output, StatusValueConsoleLine line, bool own, ConsoleTextStatusValue? text, int value)
+    private void Print(bool own, ConsoleTextStatusValue? text, ConsoleTextStatusValue fallback, Combatant combatant, int value)
     {
         // A definition that asks for its own text but has none prints nothing rather than the default.
         if (!own || text != null)
         {
-            output.PrintConsole(owner, setting, line, own ? text : null, value);
+            (own ? text! : fallback).Print(combatant, setting, value);
         }
     }
 

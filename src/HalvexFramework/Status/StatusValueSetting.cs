@@ -12,7 +12,7 @@ namespace HalvexFramework.Status;
 /// The definition of one status value, an entry of "statusValues": its kind, bounds, death and level
 /// rules, barriers, display counting and the texts its changes show.
 /// </summary>
-public class StatusValueSetting : BaseLanguageData
+public class StatusValueSetting : BaseLanguageData, IContentSimple
 {
     [HalvexEditorInfo(HalvexDataType.StatusType)]
     public int statusTypeID;

@@ -42,6 +42,9 @@ public class ConsoleHandler
     /// <summary>Number of lines held, of all types.</summary>
     public int Count => lines.Count;
 
+    /// <summary>The lines held, oldest first.</summary>
+    public IReadOnlyList<ConsoleLine> Lines => lines;
+
     /// <summary>A combatant console always; the game console when it is used or echoed to the editor's log.</summary>
     public bool Enabled
     {

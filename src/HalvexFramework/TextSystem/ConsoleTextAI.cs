@@ -11,4 +11,19 @@ public class ConsoleTextAI : BaseConsoleText
         : base(text)
     {
     }
+
+    private static readonly string[] Codes = ["tn", "td", "ti", "n", "d", "i"];
+
+    /// <summary>The game console only: combatant consoles never get AI lines.</summary>
+    public void Print(IContent content, int quantity)
+    {
+        ConsoleHandler game = GameConsole;
+        if (!enabled || !game.Enabled)
+        {
+            return;
+        }
+        IContentSimple? type = content.GetTypeContent();
+        game.AddLine(Fill(Codes, [Name(type), Description(type), Icon(type), content.GetName(), content.GetDescription(), content.GetIconTextCode()],
+            Number(quantity)), typeID);
+    }
 }

@@ -1,3 +1,5 @@
+using HalvexFramework.Status;
+using HalvexFramework.Combatants;
 namespace HalvexFramework.TextSystem;
 
 /// <summary>A console text for an action with its targets and their expected changes.</summary>
@@ -15,5 +17,57 @@ public class ConsoleTextActionPreview : BaseConsoleText
     public ConsoleTextActionPreview(bool enabled)
         : base(enabled)
     {
+    }
+
+    private static readonly string[] TargetCodes = ["un", "ud", "ui", "tn", "td", "ti", "tsv", "n", "d", "i"];
+    private static readonly string[] SummaryCodes = ["un", "ud", "ui", "tn", "tsv", "n", "d", "i"];
+
+    /// <summary>
+    /// One line per target (with <see cref="BaseConsoleText.usePerCombatant"/>) or one for all of them; the user's
+    /// console gets every line, a target's console its own.
+    /// </summary>
+    public void Print(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChangesTargets, IContent? content)
+    {
+        if (!CanPrint() || Settings is not { } settings || !settings.actionRange.InRange(user))
+        {
+            return;
+        }
+        string name = Name(content);
+        string description = Description(content);
+        string icon = Icon(content);
+        if (usePerCombatant && targets is { Count: > 0 })
+        {
+            foreach (Combatant target in targets)
+            {
+                if (target == null)
+                {
+                    continue;
+                }
+                string changes = statusChangesTargets != null && statusChangesTargets.TryGetValue(target, out StatusChangeInformation? information)
+                    ? settings.actionStatusValueChanges.GetValueText(target, information.statusValue, false)
+                    : string.Empty;
+                Add(Fill(TargetCodes,
+                    [user!.GetName(), user.GetDescription(), user.GetIconTextCode(),
+                     target.GetName(), target.GetDescription(), target.GetIconTextCode(), changes, name, description, icon]),
+                    user, target);
+            }
+            return;
+        }
+        CombatantNamesDisplay names = settings.ownActionTargetNames ? settings.actionTargetNames
+            : Halvex.TextDisplaySettings?.combatantNameList ?? settings.actionTargetNames;
+        // %td and %ti name one target and stay in the text of a summary.
+        string line = Fill(SummaryCodes,
+            [user!.GetName(), user.GetDescription(), user.GetIconTextCode(), names.GetNames(targets), string.Empty, name, description, icon]);
+        Add(line, user);
+        if (CombatantConsoles && targets != null)
+        {
+            foreach (Combatant target in targets)
+            {
+                if (target != null && target != user)
+                {
+                    target.Console?.AddLine(line, typeID);
+                }
+            }
+        }
     }
 }

@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 namespace HalvexFramework.TextSystem;
 
 /// <summary>A console text for an action of its user alone.</summary>
@@ -15,5 +16,13 @@ public class ConsoleTextActionSimple : BaseConsoleText
     public ConsoleTextActionSimple(bool enabled)
         : base(enabled)
     {
+    }
+
+    public void Print(Combatant? user)
+    {
+        if (CanPrint() && Settings is { } settings && settings.actionRange.InRange(user))
+        {
+            Add(Fill(UserCodes, [user!.GetName(), user.GetDescription(), user.GetIconTextCode()]), user);
+        }
     }
 }

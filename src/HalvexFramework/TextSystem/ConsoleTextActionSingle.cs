@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 namespace HalvexFramework.TextSystem;
 
 /// <summary>A console text for an action of a user on one target.</summary>
@@ -15,5 +16,16 @@ public class ConsoleTextActionSingle : BaseConsoleText
     public ConsoleTextActionSingle(bool enabled)
         : base(enabled)
     {
+    }
+
+    private static readonly string[] Codes = ["un", "ud", "ui", "tn", "td", "ti"];
+
+    public void Print(Combatant? user, Combatant? target)
+    {
+        if (CanPrint() && Settings is { } settings && settings.actionRange.InRange(user))
+        {
+            Add(Fill(Codes, [user!.GetName(), user.GetDescription(), user.GetIconTextCode(), Name(target), Description(target), Icon(target)]),
+                user, target);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 namespace HalvexFramework.TextSystem;
 
 /// <summary>A console text for a status value change.</summary>
@@ -10,5 +11,14 @@ public class ConsoleTextStatusValue : BaseConsoleText
     public ConsoleTextStatusValue(string text)
         : base(text)
     {
+    }
+
+    public void Print(Combatant? user, IContentSimple? content, int change)
+    {
+        if (CanPrint() && Settings is { } settings && settings.statusRange.InRange(user))
+        {
+            Add(Fill(UserContentCodes, [user!.GetName(), user.GetDescription(), user.GetIconTextCode(), Name(content), Description(content), Icon(content)],
+                Number(change)), user);
+        }
     }
 }

@@ -70,10 +70,4 @@ internal static class GainsText
     private static string Description(IContentSimple? content) => content?.GetDescription() ?? string.Empty;
 
     private static string Icon(IContentSimple? content) => content?.GetIconTextCode() ?? string.Empty;
-
-    private static string Name(BaseLanguageData? data) => data?.GetName() ?? string.Empty;
-
-    private static string Description(BaseLanguageData? data) => data?.GetDescription() ?? string.Empty;
-
-    private static string Icon(StatusValueSetting? value) => value?.GetIconTextCode() ?? string.Empty;
 }

@@ -1,14 +1,11 @@
-using HalvexFramework.Status;
-
 namespace Benchmarks.Tests.Scenarios;
 
 public sealed class StatusValueScenarioTests : HeadlessFixture
 {
-    // The scenario runs without an output, as in the benchmark.
+    // The scenario runs with the console off, as in the benchmark.
     public StatusValueScenarioTests()
         : base(startEngine: false)
     {
-        Use<IStatusValueOutput>(null);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Status;
 using HalvexFramework.Tests.Status;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 
@@ -15,7 +14,7 @@ public sealed class AbilityLearningTests : HeadlessFixture
     {
         Start(c => c[0].abilityDevelopment = Teaches((0, 1, 1), (1, 3, 1), (2, 4, 1)),
             List("abilities", [.. Enumerable.Range(0, 6).Select(i => Named(new Ability { level = [new(), new(), new()] }, "A" + i))]));
-        Use<ILevelUpOutput>(output);
+        output.Install();
         NamedText.InstallDefaults();
         // Each level-up text is only its ability lines, each the ability's name and level.
         (Halvex.BattleEnd!.levelUp.levelText, Halvex.BattleEnd.levelUp.abilityText) = (["%a"], ["%n"]);

@@ -2,7 +2,6 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
-using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.Tests.Status;
@@ -64,16 +63,18 @@ public sealed class AbilityShortcutTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(false, "ability console 0 2,ability console 0 3")]
-    [InlineData(true, "ability console 0 2 own,ability console 0 3 own")]
+    [InlineData(false, "ability console Bolt 2,ability console Bolt 3")]
+    [InlineData(true, "ability console Bolt 2 own,ability console Bolt 3 own")]
     public void EachLevelRisenPrintsItsConsoleLineWithTheAbilitysOwnTextWhenItHasOne(bool own, string lines)
     {
         Begin(LevelUpType.Auto);
         Ability setting = Halvex.Abilities!.Get(0)!;
         setting.ownConsoleLevelUp = own;
-        setting.consoleLevelUp = new ConsoleTextLevelUp();
+        setting.consoleLevelUp = new ConsoleTextLevelUp("ability console %n % own");
         var output = new RecordingLevelUpOutput();
-        Use<ILevelUpOutput>(output);
+        output.Install();
+        // In the player's group, so the console reports the hero wherever it stands.
+        Halvex.Game.ActiveGroup.Join(hero, false, false);
         hero.Abilities.Learn(0, 1, false, false);
 
         AddAP(35);
@@ -255,11 +256,14 @@ public sealed class AbilityShortcutTests : HeadlessFixture
     public void CastingLinesUseTheAbilitysOwnTextsOnlyWhenItHasThem()
     {
         Begin(LevelUpType.None);
-        var output = new RecordingCastOutput();
-        Use<ICastOutput>(output);
+        ConsoleRecorder output = new ConsoleRecorder().Install();
+        Halvex.Game.ActiveGroup.Join(hero, false, false);
+        ConsoleSettings console = Halvex.ConsoleSettings!;
+        console.actionCast = new ConsoleTextActionPreview("cast %n");
+        console.actionCastCancel = new ConsoleTextActionPreview("cancel %n");
         Ability setting = Halvex.Abilities!.Get(0)!;
-        setting.consoleCast = new ConsoleTextActionPreview();
-        setting.consoleCastCancel = new ConsoleTextActionPreview();
+        setting.consoleCast = new ConsoleTextActionPreview("own cast %n");
+        setting.consoleCastCancel = new ConsoleTextActionPreview("own cancel %n");
         var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
 
         bolt.ShowCastingConsoleText(hero, [hero], null);
@@ -267,7 +271,7 @@ public sealed class AbilityShortcutTests : HeadlessFixture
         bolt.ShowCastingConsoleText(hero, [hero], null);
         bolt.ShowCancelCastingConsoleText(hero, [hero], null);
 
-        Assert.Equal([(null, false), (setting.consoleCast, false), (setting.consoleCastCancel, true)], output.Lines.Select(l => (l.Text, l.Cancel)).ToArray());
-        Assert.All(output.Lines, l => Assert.Same(bolt, l.Content));
+        string name = bolt.GetName();
+        Assert.Equal(["cast " + name, "own cast " + name, "own cancel " + name], output.Lines);
     }
 }

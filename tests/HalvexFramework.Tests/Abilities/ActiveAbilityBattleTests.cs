@@ -115,7 +115,7 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
         part.hitChance = new FloatValue(50);
         Begin(part, change: c => c[1].blockFlyingTextsMiss = hidden);
         var output = new RecordingOutput();
-        Use<IStatusValueOutput>(output);
+        output.Install();
         NamedText.InstallDefaults();
         draws.Floats.Enqueue(90);
 

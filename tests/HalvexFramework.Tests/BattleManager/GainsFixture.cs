@@ -27,7 +27,7 @@ public abstract class GainsFixture : HeadlessFixture
         GainsProject.Start(change, loot, end, systems, more: more);
         Halvex.StatusDevelopments!.Get(0)!.statusValue =
             [null, new LearnStatusValue { initValue = 40 }, new LearnStatusValue { type = StatDevType.Curve, levelValue = [0, 10, 20, 30, 40] }];
-        Use<ILevelUpOutput>(new RecordingLevelUpOutput());
+        new RecordingLevelUpOutput().Install();
         NamedText.InstallDefaults();
         Battle.Gains.Dialog = Dialog;
     }

@@ -50,7 +50,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
                 Active("Kick", Skill, UseableIn.Both, 0),
                 Active("Chain", Skill, UseableIn.Both, 2)),
             List("abilityTrees", Named(new AbilityTree(), "Arts"), Named(new AbilityTree { isSubTree = true, parentTreeID = 0 }, "Flames")));
-        Use<IAbilityOutput>(new RecordingAbilityOutput(log));
+        Use<IAbilityOutput>(new RecordingAbilityOutput(log).RecordConsole());
     }
 
     private static Ability Active(string name, int type, UseableIn useableIn, float availableTime) => Named(new Ability
@@ -142,7 +142,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
     public void LearningAndForgettingReportChangesShowTheirOutputAndMarkByTheRules()
     {
         MarkAbilities(MarkNewContentType.EachAdd);
-        Combatant hero = Made(0);
+        Combatant hero = Made(0, Halvex.Game.ActiveGroup);
         int changed = 0;
         hero.Abilities.AbilitiesChanged += _ => changed++;
 
@@ -159,7 +159,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         Assert.True(hero.Abilities.Learn(Cut, 1, false, false));
 
         Assert.True(hero.Abilities.GetLearned(Cut)!.IsNewContent);
-        Assert.Equal(["notify learned 0", "console learned 0", "notify forgot 0"], log);
+        Assert.Equal(["notify learned 0", "console learned Cut", "notify forgot 0"], log);
         Assert.Equal(4, changed);
         Assert.Equal([Cut], hero.Abilities.AddedAbilities);
     }
@@ -395,7 +395,8 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
     {
         Halvex.InventorySettings!.markNewContent.ownAbilityTree = true;
         Halvex.InventorySettings.markNewContent.abilityTree = new MarkNewContent { markType = MarkNewContentType.FirstAdd };
-        Combatant hero = Made(0);
+        // In the player's group, so the console reports the hero wherever it stands.
+        Combatant hero = Made(0, Halvex.Game.ActiveGroup);
         CombatantAbilities abilities = hero.Abilities;
 
         Assert.True(abilities.LearnTree(1, true));
@@ -418,7 +419,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         abilities.ForgetTree(1, false);
         abilities.LearnTree(1, false);
         Assert.Equal([1], abilities.NewAbilityTrees);
-        Assert.Equal(["console tree learned 1", "console tree forgot 1"], log);
+        Assert.Equal(["console tree learned Flames", "console tree forgot Flames"], log);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public sealed class GroupMembershipTests : HeadlessFixture
     public GroupMembershipTests()
     {
         CombatantProject.Start();
-        Use<IGroupOutput>(output);
+        Use<IGroupOutput>(output.RecordConsole());
     }
 
     private static Group Player => Halvex.Game.ActiveGroup;
@@ -368,9 +368,9 @@ public sealed class GroupMembershipTests : HeadlessFixture
             combatants[1].ownPlayerGroupNotifications = true;
             combatants[1].playerGroupNotifications = new PlayerGroupNotifications();
             combatants[1].ownConsoleLeaveGroup = true;
-            combatants[1].consoleLeaveGroup = new TextSystem.ConsoleTextCombatant();
+            combatants[1].consoleLeaveGroup = new TextSystem.ConsoleTextCombatant("console leave %n own");
         });
-        Use<IGroupOutput>(output);
+        Use<IGroupOutput>(output.RecordConsole());
         Combatant hero = CombatantProject.Made(0, new Group());
         Combatant imp = CombatantProject.Made(1, new Group());
         hero.SetName("Ann");

@@ -264,10 +264,13 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
     [Fact]
     public void CastingLinesUseTheItemsOwnTextsOnlyWhenItHasThem()
     {
-        var output = new RecordingCastOutput();
-        Use<ICastOutput>(output);
-        Tonic.consoleCast = new ConsoleTextActionPreview();
-        Tonic.consoleCastCancel = new ConsoleTextActionPreview();
+        ConsoleRecorder output = new ConsoleRecorder().Install();
+        Halvex.Game.ActiveGroup.Join(User, false, false);
+        ConsoleSettings console = Halvex.ConsoleSettings!;
+        console.actionCast = new ConsoleTextActionPreview("cast %n on %tn");
+        console.actionCastCancel = new ConsoleTextActionPreview("cancel %n");
+        Tonic.consoleCast = new ConsoleTextActionPreview("own cast %n");
+        Tonic.consoleCastCancel = new ConsoleTextActionPreview("own cancel %n");
 
         Stack.ShowCastingConsoleText(User, [Target], null);
         Stack.ShowCancelCastingConsoleText(User, [Target], null);
@@ -275,10 +278,8 @@ public sealed class ItemShortcutUseTests : HeadlessFixture
         Stack.ShowCastingConsoleText(User, [Target], null);
         Stack.ShowCancelCastingConsoleText(User, [Target], null);
 
-        Assert.Equal(
-            [(Stack, null, false), (Stack, null, true), (Stack, Tonic.consoleCast, false), (Stack, Tonic.consoleCastCancel, true)],
-            output.Lines.Select(l => ((IShortcut)Stack, l.Text, l.Cancel)).ToArray());
-        Assert.All(output.Lines, l => Assert.Same(Stack, l.Content));
+        string name = Stack.GetName();
+        Assert.Equal(["cast " + name + " on " + Target.GetName(), "cancel " + name, "own cast " + name, "own cancel " + name], output.Lines);
     }
 
     [Theory]

@@ -12,20 +12,62 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
 
     public List<string> Lines { get; } = [];
 
-    public bool DisplayInventory { get; set; } = true;
+    public bool DisplayInventory
+    {
+        set => Halvex.ConsoleSettings!.displayInventory = value;
+    }
 
-    public bool DisplayLearning { get; set; } = true;
+    public bool DisplayLearning
+    {
+        set => Halvex.ConsoleSettings!.displayLearning = value;
+    }
 
-    public bool DisplayForgetting { get; set; } = true;
+    public bool DisplayForgetting
+    {
+        set => Halvex.ConsoleSettings!.displayForgetting = value;
+    }
 
-    public bool DisplayLevelUp { get; set; } = true;
+    public bool DisplayLevelUp
+    {
+        set => Halvex.ConsoleSettings!.displayLevelUp = value;
+    }
 
-    /// <summary>Makes a new recorder the fixture's output.</summary>
+    /// <summary>
+    /// Makes a new recorder the fixture's output; once the framework runs, it records the console's lines too, the
+    /// texts written as kind, owners, content and number.
+    /// </summary>
     public static RecordingInventoryOutput Install(HeadlessFixture fixture)
     {
         var output = new RecordingInventoryOutput();
         fixture.Use<IInventoryOutput>(output);
+        if (Halvex.ConsoleSettings is { } settings)
+        {
+            output.RecordConsole(settings);
+        }
         return output;
+    }
+
+    private void RecordConsole(ConsoleSettings settings)
+    {
+        new ConsoleRecorder(Lines).Install();
+        settings.inventoryAddItem = new ConsoleTextInventory("AddItem %un %n %");
+        settings.inventoryRemoveItem = new ConsoleTextInventory("RemoveItem %un %n %");
+        settings.inventoryAddCurrency = new ConsoleTextInventory("AddCurrency %un %n %");
+        settings.inventoryRemoveCurrency = new ConsoleTextInventory("RemoveCurrency %un %n %");
+        settings.inventorySetCurrency = new ConsoleTextInventory("SetCurrency %un %n %");
+        settings.inventoryAddWeapon = new ConsoleTextInventory("AddWeapon %un %n %");
+        settings.inventoryRemoveWeapon = new ConsoleTextInventory("RemoveWeapon %un %n %");
+        settings.inventoryAddArmor = new ConsoleTextInventory("AddArmor %un %n %");
+        settings.inventoryRemoveArmor = new ConsoleTextInventory("RemoveArmor %un %n %");
+        settings.learnCraftingRecipe = new ConsoleTextCrafting("Learn %un %n %");
+        settings.forgetCraftingRecipe = new ConsoleTextCrafting("Forget %un %n %");
+        settings.levelUpWeapon = new ConsoleTextLevelUp("LevelUp %un %n %");
+        settings.levelUpArmor = new ConsoleTextLevelUp("LevelUp %un %n %");
+        settings.durabilityIncreaseWeapon = settings.durabilityIncreaseArmor = new ConsoleTextDurability("Increase %un %n %c");
+        settings.durabilityDecreaseWeapon = settings.durabilityDecreaseArmor = new ConsoleTextDurability("Decrease %un %n %c");
+        settings.durabilityOutwornWeapon = settings.durabilityOutwornArmor = new ConsoleTextDurability("Outworn %un %n %c");
+        settings.ownInventoryOwnerNames = true;
+        settings.inventoryOwnerNames.separation = "+";
     }
 
     public void ShowNotification(InventoryNotification notification, Combatant? user, IShortcut content, int quantity, string text, string title) =>
@@ -33,18 +75,6 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
 
     public void ShowCraftingNotification(CraftingNotification notification, Combatant? user, CraftingRecipe recipe, int quantity, string text, string title) =>
         Notifications.Add(title.Length > 0 ? title + ": " + text : text);
-
-    public void PrintInventoryLine(InventoryConsoleLine line, ConsoleTextInventory? text, IReadOnlyList<Combatant> owners, IContentSimple content, int quantity) =>
-        Lines.Add(line + (text != null ? " own" : string.Empty) + " " + string.Join("+", owners.Select(o => o.GetName())) + " " + content.GetName() + " " + quantity);
-
-    public void PrintCraftingLine(bool learned, ConsoleTextCrafting? text, Combatant? user, CraftingRecipe recipe, int quantity) =>
-        Lines.Add((learned ? "Learn" : "Forget") + (text != null ? " own" : string.Empty) + " " + (user?.GetName() ?? "-") + " " + recipe.GetName() + " " + quantity);
-
-    public void PrintEquipmentLevelUp(ConsoleTextLevelUp? text, Combatant combatant, EquipShortcut equip, int level) =>
-        Lines.Add("LevelUp" + (text != null ? " own" : string.Empty) + " " + combatant.GetName() + " " + equip.GetName() + " " + level);
-
-    public void PrintDurabilityLine(DurabilityLine line, ConsoleTextDurability? text, Combatant combatant, EquipShortcut equip, float change) =>
-        Lines.Add(line + (text != null ? " own" : string.Empty) + " " + combatant.GetName() + " " + equip.GetName() + " " + change.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     public void ShowDurabilityNotification(DurabilityNotification notification, Combatant combatant, EquipShortcut equip, float change, string text, string title) =>
         Notifications.Add(text);

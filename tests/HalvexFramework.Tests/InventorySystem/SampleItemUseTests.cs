@@ -101,7 +101,7 @@ public sealed class SampleItemUseTests : HeadlessFixture
     public void APoisonThatBlocksThePotionCountsABlockAndLeavesHerAsSheWas(bool noBlockTexts, string shown)
     {
         var output = new RecordingOutput();
-        Use<IStatusValueOutput>(output);
+        output.Install();
         NamedText.InstallDefaults();
         Halvex.StatusEffects!.Get(Poison)!.blockItemChanges.item = [Potion];
         Aria.Setting.blockFlyingTextsBlocking = noBlockTexts;

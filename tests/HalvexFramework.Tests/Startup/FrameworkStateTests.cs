@@ -66,8 +66,6 @@ public class FrameworkStateTests
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
         UnavailableGameState.Warn("Stored positions", "key");
         BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
-        fixture.Use<IStatusValueOutput>(new Status.RecordingOutput());
-        fixture.Use<ILevelUpOutput>(new SilentLevelUpOutput());
         fixture.Use<IGameFlow>(new Events.RecordingFlow([]));
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
         fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
@@ -76,7 +74,6 @@ public class FrameworkStateTests
         fixture.Use<IGroupOutput>(new Combatants.Recording.RecordingGroupOutput());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
-        fixture.Use<ICastOutput>(new InventorySystem.RecordingCastOutput());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
         fixture.Use<IBestiaryCompletion>(new InventorySystem.RecordingBestiary());
         fixture.Use<IRunningBattle>(new Combatants.Recording.RecordingBattle([]));
@@ -86,7 +83,6 @@ public class FrameworkStateTests
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
         fixture.Use<IInventoryOutput>(new InventorySystem.RecordingInventoryOutput());
         fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
-        fixture.Use<IStatusEffectOutput>(new Status.RecordingEffectOutput());
         fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
         fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         // Each owner was touched, so the comparison below shows its reset at work.
@@ -102,8 +98,6 @@ public class FrameworkStateTests
         Assert.Null(LoadableShortcuts.Create(nameof(ItemShortcut)));
         // What the start-up installed and the test put in is gone: each slot holds its do-nothing default again.
         FrameworkRun run = FrameworkRun.Current;
-        Assert.IsType<NoStatusValueOutput>(run.StatusValueOutput);
-        Assert.IsType<NoLevelUpOutput>(run.LevelUpOutput);
         Assert.IsType<NoGameFlow>(run.GameFlow);
         Assert.IsType<NoBattleDeath>(run.BattleDeath);
         Assert.IsType<NoBestiaryUnknownText>(run.BestiaryUnknownText);
@@ -114,7 +108,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGroupOutput>(run.GroupOutput);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<NoLogLearning>(run.LogLearning);
-        Assert.IsType<NoCastOutput>(run.CastOutput);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.IsType<NoBestiaryCompletion>(run.BestiaryCompletion);
         Assert.IsType<NoRunningBattle>(run.RunningBattle);
@@ -124,7 +117,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGridFormations>(run.GridFormations);
         Assert.IsType<NoInventoryOutput>(run.InventoryOutput);
         Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);
-        Assert.IsType<NoStatusEffectOutput>(run.StatusEffectOutput);
         Assert.IsType<NoStatusEffectEndAction>(run.StatusEffectEndAction);
         Assert.IsType<NoAbilityOutput>(run.AbilityOutput);
         Assert.False(Halvex.Instantiated);
@@ -144,22 +136,22 @@ public class FrameworkStateTests
     [Fact]
     public void AServicePutInByTheFixtureIsGoneWithTheFixture()
     {
-        var output = new Status.RecordingOutput();
+        var output = new Combatants.Recording.RecordingGroupOutput();
         var death = new Status.RecordingBattleDeath();
         using (var fixture = new HeadlessFixture())
         {
-            Assert.Same(output, fixture.Use<IStatusValueOutput>(output));
-            Assert.Same(output, FrameworkRun.Current.StatusValueOutput);
-            fixture.Use<IStatusValueOutput>(null);
-            Assert.IsType<NoStatusValueOutput>(FrameworkRun.Current.StatusValueOutput);
-            fixture.Use<IStatusValueOutput>(output);
+            Assert.Same(output, fixture.Use<IGroupOutput>(output));
+            Assert.Same(output, FrameworkRun.Current.GroupOutput);
+            fixture.Use<IGroupOutput>(null);
+            Assert.IsType<NoGroupOutput>(FrameworkRun.Current.GroupOutput);
+            fixture.Use<IGroupOutput>(output);
             // A double put in before the start-up outlasts the real service the installation puts into its slot.
             fixture.Use<IBattleDeath>(death);
             fixture.StartFramework();
             Assert.Same(death, FrameworkRun.Current.BattleDeath);
-            Assert.Same(output, FrameworkRun.Current.StatusValueOutput);
+            Assert.Same(output, FrameworkRun.Current.GroupOutput);
         }
-        Assert.IsType<NoStatusValueOutput>(FrameworkRun.Current.StatusValueOutput);
+        Assert.IsType<NoGroupOutput>(FrameworkRun.Current.GroupOutput);
         Assert.IsType<NoBattleDeath>(FrameworkRun.Current.BattleDeath);
     }
 

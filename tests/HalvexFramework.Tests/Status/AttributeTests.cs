@@ -184,7 +184,7 @@ public sealed class AttributeTests : HeadlessFixture
     public void AnImmunityTextNamesTheOtherSideOfItsOwner()
     {
         var output = new RecordingOutput();
-        Use<IStatusValueOutput>(output);
+        output.Install();
         Combatant hero = Made(0);
         AttackAttributeSetting element = Halvex.AttackAttributes!.Get(0)!;
         element.immunityFlyingText = [new TextSystem.FlyingTextGroup<TextSystem.FlyingTextSettings>(new NamedText("player")) { ally = false }, new TextSystem.FlyingTextGroup<TextSystem.FlyingTextSettings>(new NamedText("attribute")) { player = false }];

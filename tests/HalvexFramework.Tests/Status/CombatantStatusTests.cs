@@ -12,7 +12,7 @@ public sealed class CombatantStatusTests : HeadlessFixture
     public CombatantStatusTests()
     {
         Start(combatants => combatants[0].startLevel = 3);
-        Use<ILevelUpOutput>(output);
+        output.Install();
         NamedText.InstallDefaults();
     }
 
@@ -113,7 +113,7 @@ public sealed class CombatantStatusTests : HeadlessFixture
         Battles.BattleEndSettings end = Halvex.BattleEnd!;
         (end.levelUp.levelText, end.levelUp.levelUpText) = (["%l: %s%a"], ["%n %"]);
         (end.levelUp.combineLevelUps, end.levelUp.levelUpSeparator) = (separator != null, [separator ?? string.Empty]);
-        Combatant hero = Made(0);
+        Combatant hero = Made(0, Halvex.Game.ActiveGroup);
         var levels = new List<int>();
         hero.Status.LevelChanged += (_, level) => levels.Add(level);
         hero.Status[EXP]!.AddValue(200, false, false, false, false, false, false);
@@ -183,7 +183,8 @@ public sealed class CombatantStatusTests : HeadlessFixture
     [Fact]
     public void ClassExperienceLevelsTheClassUpWithItsGainsAndBonus()
     {
-        Combatant sage = Made(3);
+        // A member of the player's group, so the console reports it wherever it stands.
+        Combatant sage = Made(3, Halvex.Game.ActiveGroup);
         var bonus = new LevelUpBonus { recover = true };
         Halvex.BattleSettings!.cLvlUp = bonus;
         sage.Status[HP]!.AddValue(-30, false, false, false, false, false, false);

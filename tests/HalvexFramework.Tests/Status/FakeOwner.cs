@@ -16,7 +16,14 @@ internal sealed class FakeOwner : IStatusValueOwner
 
     public List<FadeColorSettings> Fades { get; } = [];
 
-    public Combatant Combatant { get; private set; } = new();
+    private Combatant? combatant;
+
+    /// <summary>A member of the player's group unless put on another side.</summary>
+    public Combatant Combatant
+    {
+        get => combatant ??= TestCombatants.Make(Halvex.Game.ActiveGroup);
+        private set => combatant = value;
+    }
 
     public int Level { get; set; } = 1;
 

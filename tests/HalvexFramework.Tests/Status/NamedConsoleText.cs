@@ -2,8 +2,5 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Status;
 
-/// <summary>A console text the recording output can tell apart.</summary>
-internal sealed class NamedConsoleText(string name) : ConsoleTextStatusValue
-{
-    public string Name => name;
-}
+/// <summary>A status value's own console text, written as the recording output writes the defaults with its name.</summary>
+internal sealed class NamedConsoleText(string line, string name) : ConsoleTextStatusValue("console " + line + " " + name + " %");

@@ -23,15 +23,15 @@ internal sealed class NamedText : FlyingTextSettings
 
     public override void ShowText(string info, Combatant? combatant)
     {
-        if (FrameworkRun.Current.StatusEffectOutput is RecordingEffectOutput effects)
+        if (ConsoleRecorder.Find<RecordingEffectOutput>() is { } effects)
         {
             effects.Lines.Add(Name + " '" + info + "' at " + combatant?.GetName());
         }
-        else if (FrameworkRun.Current.StatusValueOutput is RecordingOutput values)
+        else if (ConsoleRecorder.Find<RecordingOutput>() is { } values)
         {
             values.Lines.Add(bare ? Name : Name + " '" + info + "'");
         }
-        else if (FrameworkRun.Current.LevelUpOutput is RecordingLevelUpOutput levels)
+        else if (ConsoleRecorder.Find<RecordingLevelUpOutput>() is { } levels)
         {
             levels.Lines.Add(Name + " " + info);
         }
@@ -39,7 +39,7 @@ internal sealed class NamedText : FlyingTextSettings
 
     public override void ShowNumber(int number, Combatant? combatant)
     {
-        if (FrameworkRun.Current.StatusValueOutput is RecordingOutput values)
+        if (ConsoleRecorder.Find<RecordingOutput>() is { } values)
         {
             values.Lines.Add(Name + " " + number);
         }

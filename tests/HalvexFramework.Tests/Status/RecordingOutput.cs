@@ -1,16 +1,19 @@
-using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Status;
 
-/// <summary>Records what status values show, one line per console line; named flying texts add theirs.</summary>
-internal sealed class RecordingOutput : IStatusValueOutput
+/// <summary>Records what status values show: the console's lines with their kind, and the named flying texts.</summary>
+internal sealed class RecordingOutput : ConsoleRecorder
 {
-    public List<string> Lines { get; } = [];
+    public bool DisplayStatus
+    {
+        set => Settings.displayStatus = value;
+    }
 
-    public bool DisplayStatus { get; set; } = true;
-
-    public void PrintConsole(IStatusValueOwner owner, StatusValueSetting content, StatusValueConsoleLine line, ConsoleTextStatusValue? text, int value) =>
-        Lines.Add("console " + line + " " + (text is NamedConsoleText named ? named.Name : "default") + " " + value);
-
+    protected override void SetTexts(ConsoleSettings settings)
+    {
+        settings.statusIncreaseSV = new ConsoleTextStatusValue("console Increase default %");
+        settings.statusDecreaseSV = new ConsoleTextStatusValue("console Decrease default %");
+        settings.statusSetSV = new ConsoleTextStatusValue("console Set default %");
+    }
 }

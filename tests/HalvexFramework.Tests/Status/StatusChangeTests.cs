@@ -17,7 +17,7 @@ public sealed class StatusChangeTests : HeadlessFixture
         log = ExpectErrors();
         Start();
         draws = ChangeDraws.Install();
-        Use<IStatusValueOutput>(output);
+        output.Install();
         NamedText.InstallDefaults();
         User = new ScriptedCombatant(1);
         Target = new ScriptedCombatant(0);

@@ -80,7 +80,7 @@ public sealed class StatusValueChangeTests : StatusValueFixture
             useSubFlyingText = true, subText = new NamedText("damage"), ownBlockFlyingText = true, blockTextSettings = new NamedText("block"),
         })];
         hp.Setting.ownConsoleDecrease = true;
-        hp.Setting.consoleDecrease = new NamedConsoleText("hit");
+        hp.Setting.consoleDecrease = new NamedConsoleText("Decrease", "hit");
         Owner.Consent = (id, change) => !(id == 1 && change == -7);
         int notices = 0;
         hp.Changed += (_, _, _) => notices++;
@@ -161,9 +161,9 @@ public sealed class StatusValueChangeTests : StatusValueFixture
         StatusValue hp = HitPoints(100, 50);
         hp.Setting.consoleIgnoreZeroDamage = ignoreZero;
         hp.Setting.ownConsoleIncrease = own;
-        hp.Setting.consoleIncrease = new NamedConsoleText("up");
+        hp.Setting.consoleIncrease = new NamedConsoleText("Increase", "up");
         hp.Setting.ownConsoleDecrease = own;
-        hp.Setting.consoleDecrease = new NamedConsoleText("down");
+        hp.Setting.consoleDecrease = new NamedConsoleText("Decrease", "down");
 
         hp.AddValue(change, false, false, false, false, false, true);
         hp.AddValue(change, false, false, false, false, false, false);
@@ -179,7 +179,7 @@ public sealed class StatusValueChangeTests : StatusValueFixture
         hp.SetValue(120, false, false, false, false, false, true);
         hp.Setting.ownConsoleSet = true;
         hp.SetValue(70, false, false, false, false, false, true);
-        hp.Setting.consoleSet = new NamedConsoleText("set");
+        hp.Setting.consoleSet = new NamedConsoleText("Set", "set");
         hp.SetValue(60, false, false, false, false, false, true);
         Output.DisplayStatus = false;
         hp.SetValue(50, false, false, false, false, false, true);

@@ -10,7 +10,7 @@ public abstract class StatusValueFixture : HeadlessFixture
     {
         // The battle texts hold the default block text.
         StartFramework();
-        Use<IStatusValueOutput>(Output);
+        Output.Install();
         NamedText.InstallDefaults();
     }
 
@@ -18,10 +18,6 @@ public abstract class StatusValueFixture : HeadlessFixture
 
     private protected RecordingOutput Output { get; } = new();
 
-    protected override void Dispose(bool disposing)
-    {
-        Use<IStatusValueOutput>(null);
-    }
 
     private protected static StatusValueSetting Normal(int min = 0, int max = int.MaxValue) =>
         new() { minValue = min, maxValue = max };

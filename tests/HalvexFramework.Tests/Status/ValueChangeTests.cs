@@ -22,7 +22,7 @@ public sealed class ValueChangeTests : HeadlessFixture
         Halvex.AttackAttributes.Get(0)!.immunityFlyingText = [new FlyingTextGroup<FlyingTextSettings>(new NamedText("immune"))];
         Halvex.DefenceAttributes!.Get(0)!.maxValue = 500;
         draws = ChangeDraws.Install();
-        Use<IStatusValueOutput>(output);
+        output.Install();
         NamedText.InstallDefaults();
         User = new ScriptedCombatant(1);
         Target = new ScriptedCombatant(0);

@@ -1,20 +1,33 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
-/// <summary>Logs every ability notification and console line; the console shows learning and forgetting as the test sets.</summary>
+/// <summary>Logs every ability notification and, once recording the console, its learning and forgetting lines.</summary>
 internal sealed class RecordingAbilityOutput(List<string> log) : IAbilityOutput
 {
-    public bool DisplayLearning { get; set; } = true;
+    public bool DisplayLearning
+    {
+        set => Halvex.ConsoleSettings!.displayLearning = value;
+    }
 
-    public bool DisplayForgetting { get; set; } = true;
+    public bool DisplayForgetting
+    {
+        set => Halvex.ConsoleSettings!.displayForgetting = value;
+    }
+
+    /// <summary>Records the console's lines into the log, once the framework runs; the texts name their kind.</summary>
+    public RecordingAbilityOutput RecordConsole()
+    {
+        new ConsoleRecorder(log).Install();
+        ConsoleSettings settings = Halvex.ConsoleSettings!;
+        settings.learnAbility = new ConsoleTextLearning("console learned %n");
+        settings.forgetAbility = new ConsoleTextLearning("console forgot %n");
+        settings.learnAbilityTree = new ConsoleTextLearning("console tree learned %n");
+        settings.forgetAbilityTree = new ConsoleTextLearning("console tree forgot %n");
+        return this;
+    }
 
     public void ShowAbilityNotification(Combatant owner, AbilityShortcut ability, bool learned) =>
         log.Add("notify " + (learned ? "learned " : "forgot ") + ability.ID);
-
-    public void PrintAbilityLine(Combatant owner, AbilityShortcut ability, bool learned) =>
-        log.Add("console " + (learned ? "learned " : "forgot ") + ability.ID);
-
-    public void PrintTreeLine(Combatant owner, int abilityTreeID, bool learned) =>
-        log.Add("console tree " + (learned ? "learned " : "forgot ") + abilityTreeID);
 }

@@ -8,30 +8,46 @@ internal sealed class RecordingGroupOutput : IGroupOutput
 {
     public List<string> Lines { get; } = [];
 
-    public bool DisplayPlayerGroup { get; set; } = true;
+    public bool DisplayPlayerGroup
+    {
+        set => Halvex.ConsoleSettings!.displayPlayerGroup = value;
+    }
 
-    public bool DisplayLearning { get; set; } = true;
+    public bool DisplayLearning
+    {
+        set => Halvex.ConsoleSettings!.displayLearning = value;
+    }
 
-    public bool DisplayForgetting { get; set; } = true;
+    public bool DisplayForgetting
+    {
+        set => Halvex.ConsoleSettings!.displayForgetting = value;
+    }
 
-    /// <summary>The shortcuts the ability notifications and lines were given, in order.</summary>
+    /// <summary>The shortcuts the ability notifications were given, in order.</summary>
     public List<AbilityShortcut> Shown { get; } = [];
+
+    /// <summary>Records the console's lines too, once the framework runs; the group texts name their kind.</summary>
+    public RecordingGroupOutput RecordConsole()
+    {
+        new ConsoleRecorder(Lines).Install();
+        ConsoleSettings settings = Halvex.ConsoleSettings!;
+        settings.joinGroup = new ConsoleTextCombatant("console join %n");
+        settings.leaveGroup = new ConsoleTextCombatant("console leave %n");
+        settings.learnGroupAbility = new ConsoleTextGroupLearning("console learned %n by %un");
+        settings.forgetGroupAbility = new ConsoleTextGroupLearning("console forgot %n by %un");
+        settings.ownLearningGroupNames = true;
+        settings.learningGroupNames.separation = ",";
+        settings.ownForgettingGroupNames = true;
+        settings.forgettingGroupNames.separation = ",";
+        return this;
+    }
 
     public void ShowPlayerGroupNotification(Combatant combatant, PlayerGroupNotifications notifications, bool join) =>
         Lines.Add((join ? "join " : "leave ") + combatant.GetName() + (notifications == Halvex.GameSettings?.playerGroupNotifications ? "" : " own"));
 
-    public void PrintPlayerGroupLine(Combatant combatant, ConsoleTextCombatant? text, bool join) =>
-        Lines.Add("console " + (join ? "join " : "leave ") + combatant.GetName() + (text == null ? "" : " own"));
-
     public void ShowGroupAbilityNotification(Combatant? leader, AbilityShortcut ability, bool learned)
     {
         Lines.Add((learned ? "learned " : "forgot ") + ability.ID + " lv" + ability.Level + " for " + leader?.GetName());
-        Shown.Add(ability);
-    }
-
-    public void PrintGroupAbilityLine(IReadOnlyList<Combatant> owners, AbilityShortcut ability, bool learned)
-    {
-        Lines.Add("console " + (learned ? "learned " : "forgot ") + ability.ID + " by " + string.Join(",", owners.Select(o => o.GetName())));
         Shown.Add(ability);
     }
 }

@@ -30,7 +30,7 @@ public sealed class AutoEffectsTests : HeadlessFixture
         StatusEffectSetting unsaved = Effect("Unsaved");
         unsaved.saveGame = false;
         Start(kept, echo, plain, unsaved);
-        Use<IStatusEffectOutput>(output);
+        output.Install();
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class CombatantEffectsTests : HeadlessFixture
         holy.priority = -1;
         Start(stack, guard, shield, hidden, blessed, holy);
         draws = ChangeDraws.Install();
-        Use<IStatusEffectOutput>(output);
+        output.Install();
         Hero = new EffectCombatant(0, Halvex.Game.ActiveGroup);
         Imp = new EffectCombatant(1);
         Guardian = new EffectCombatant(2);

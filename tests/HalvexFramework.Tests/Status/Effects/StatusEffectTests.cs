@@ -20,7 +20,7 @@ public sealed class StatusEffectTests : HeadlessFixture
         chancy.hitChance = new FloatValue(50);
         Start(Effect("Weak", 2), chancy, Effect("Lasting"));
         draws = ChangeDraws.Install();
-        Use<IStatusEffectOutput>(output);
+        output.Install();
         Hero = new EffectCombatant(0, Halvex.Game.ActiveGroup);
         Imp = new EffectCombatant(1);
     }

@@ -1,0 +1,78 @@
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.Tests.BattleManager;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.Tests.Console;
+
+// The sample's console in the arena: its settings and types, and what a battle prints.
+public sealed class SampleConsoleTests : HeadlessFixture
+{
+    private const int Battle = 0;
+    private const int Status = 1;
+    private const int Items = 2;
+
+    private readonly List<string> log = [];
+    private readonly SampleBattleSides sides;
+
+    public SampleConsoleTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        sides = SampleBattleSides.Place();
+    }
+
+    private static ConsoleHandler Game => Halvex.Game.Console;
+
+    private static List<string> LinesOf(ConsoleHandler console, int type) =>
+        [.. console.Lines.Where(line => line.typeID == type).Select(line => line.text)];
+
+    [Fact]
+    public void TheSampleUsesTheGameConsoleWithThreeTypes()
+    {
+        ConsoleSettings settings = Halvex.ConsoleSettings!;
+
+        Assert.True(settings.useConsole);
+        Assert.False(settings.useCombatantConsoles);
+        Assert.Equal(["Battle", "Status", "Items"], Halvex.ConsoleTypes!.GetNames(false));
+        Assert.Equal((Battle, "%un uses %n on %tn."), (settings.actionAbility.typeID, settings.actionAbility.text[0]));
+        Assert.Equal((Status, Items), (settings.statusDecreaseSV.typeID, settings.inventoryAddItem.typeID));
+        // Templates the sample leaves alone keep their defaults.
+        Assert.Equal("%un reaches class level %.", settings.levelUpClass.text[0]);
+    }
+
+    [Fact]
+    public void ABattlePrintsEachActionsLinesStatusChangesAndLootToTheGameAndCombatantConsoles()
+    {
+        ConsoleSettings settings = Halvex.ConsoleSettings!;
+        settings.useCombatantConsoles = true;
+        settings.actionAddAbility = new ConsoleTextActionPreview("%un chooses %n.");
+        Combatant aria = sides.Heroes.GetBattle()[0];
+        // Aria's base attack has its own start text.
+        Ability attack = aria.Abilities.GetBaseAttack(0)!.Setting!;
+        (attack.ownConsoleAction, attack.consoleAction) = (true, new ConsoleTextActionPreview("%un strikes %tn with %n."));
+
+        sides.Start(new RecordingArena(log), BattleSystemType.TurnBased);
+        for (int frames = 0; frames < 3000 && !log.Exists(entry => entry.StartsWith("finished ", StringComparison.Ordinal)); frames++)
+        {
+            Frames(1);
+        }
+        Halvex.Battle!.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
+        sides.End();
+
+        List<string> actions = LinesOf(Game, Battle);
+        Assert.Contains("Aria chooses Attack.", actions);
+        Assert.Contains(actions, line => line.StartsWith("Aria strikes ", StringComparison.Ordinal) && line.EndsWith(" with Attack.", StringComparison.Ordinal));
+        // Chosen comes before started for each action.
+        Assert.True(actions.IndexOf("Aria chooses Attack.") < actions.FindIndex(line => line.StartsWith("Aria strikes ", StringComparison.Ordinal)));
+        Assert.Contains(actions, line => line.Contains(" uses ", StringComparison.Ordinal));
+        Assert.Contains(LinesOf(Game, Status), line => line.Contains(" -", StringComparison.Ordinal) && line.EndsWith(" HP.", StringComparison.Ordinal));
+        Assert.Contains(LinesOf(Game, Items), line => line.Contains(" finds ", StringComparison.Ordinal));
+        // Aria's console holds her own actions, and not another hero's.
+        List<string> own = LinesOf(aria.Console!, Battle);
+        Assert.Contains("Aria chooses Attack.", own);
+        Combatant other = sides.Heroes.GetBattle()[1];
+        Assert.DoesNotContain(own, line => line.StartsWith(other.GetName() + " chooses", StringComparison.Ordinal));
+        Assert.Empty(Logged.Warnings);
+    }
+}
