@@ -5,7 +5,7 @@ public class CameraPositionsSettings : BaseListSettings<CameraPosition>
 {
     public CameraPositionsSettings(HalvexProjectAsset project)
     {
-        data = [new CameraPosition()];
+        data = [new CameraPosition { name = "Default Position" }];
         Load(project);
     }
 
@@ -13,6 +13,10 @@ public class CameraPositionsSettings : BaseListSettings<CameraPosition>
 
     protected override string EntryWord => "CameraPosition";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(CameraPosition entry) => string.Empty;
+    protected override string GetEntryName(CameraPosition entry) => entry.name;
+
+    protected override CameraPosition CreateEntry() => new() { name = "New" };
+
+    /// <summary>A deep copy of the entry; a new default entry for an index outside the list.</summary>
+    public CameraPosition GetCopy(int index) => SettingsList.CopyOf(data, index) ?? new CameraPosition();
 }

@@ -446,6 +446,7 @@ public class GameHandler : ISaveData
     /// <summary>Handles a loaded scene: only the locked combatants stay live; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
+        mainCamera = Camera.main;
         globalObjects.Clear();
         combatants?.Clear(false);
         // Selected targets of the old scene would hold combatants that are gone.
@@ -453,6 +454,10 @@ public class GameHandler : ISaveData
         sceneHandler.MarkNavigationMarkerRecalculation();
         if (gameRunning)
         {
+            if (Camera is { } camera)
+            {
+                Halvex.GameControls?.cameraControl.AddCameraControl(camera.gameObject);
+            }
             sceneHandler.SceneLoaded();
         }
     }
