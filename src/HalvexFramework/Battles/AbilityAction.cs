@@ -205,6 +205,7 @@ public class AbilityAction : TargetRangeAction
         {
             targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, active.targetSettings, targets);
         }
+        LookAtDamage(targets);
         setting.Use(user, targets, animate, this, ability.Type, ability.Type != AbilityActionType.CounterAttack, !ConsumeDone,
             ability.GetLevel(), damageFactor, damageMultiplier, Variables, SelectedData);
         if (!experienceGained)

@@ -435,6 +435,7 @@ public class GameHandler : ISaveData
         }
         Halvex.Plugins?.OnNewGame();
         gameRunning = true;
+        Halvex.BattleSettings?.camera.SetToggleStartState();
         if (Halvex.Battle is { } battle && Halvex.GameSettings is { } settings)
         {
             battle.PlayerMaxBattleGroupSize = settings.maxBattleGroup;
