@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Controls;
 
 /// <summary>The project's list of <see cref="CameraPosition"/> entries.</summary>
@@ -14,6 +16,9 @@ public class CameraPositionsSettings : BaseListSettings<CameraPosition>
     protected override string EntryWord => "CameraPosition";
 
     protected override string GetEntryName(CameraPosition entry) => entry.name;
+
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length ? data[index].name : "CameraPosition(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
 
     protected override CameraPosition CreateEntry() => new() { name = "New" };
 
