@@ -309,9 +309,10 @@ public sealed class BattleSceneTests
     public void TheSampleNamesItsKeysControlsAndMapsAndAriaListsTheArenaMap()
     {
         using HeadlessFixture fixture = Open();
-        Assert.Equal(["None", "Horizontal", "Vertical", "Accept", "Cancel", "Pause", "Attack", "Target"], Halvex.InputKeys!.GetNames(false));
-        Assert.Equal((KeyCode.P, KeyCode.F, KeyCode.Tab),
-            (Halvex.InputKeys.Get(5)!.positiveKey, Halvex.InputKeys.Get(6)!.positiveKey, Halvex.InputKeys.Get(7)!.positiveKey));
+        Assert.Equal(["None", "Horizontal", "Vertical", "Accept", "Cancel", "Pause", "Attack", "Target", "Jump", "Sprint"], Halvex.InputKeys!.GetNames(false));
+        Assert.Equal((KeyCode.P, KeyCode.F, KeyCode.Tab, KeyCode.Space, KeyCode.LeftShift),
+            (Halvex.InputKeys.Get(5)!.positiveKey, Halvex.InputKeys.Get(6)!.positiveKey, Halvex.InputKeys.Get(7)!.positiveKey,
+                Halvex.InputKeys.Get(8)!.positiveKey, Halvex.InputKeys.Get(9)!.positiveKey));
         GameControlsSettings controls = Halvex.GameControls!;
         Assert.Equal((5, true, true), (controls.pauseKey, controls.pauseTime, controls.freezePause));
         ControlMap arena = Halvex.ControlMaps!.Get(0)!;

@@ -28,6 +28,9 @@ public sealed class HostCommandLineTests
         Assert.Equal(HalvexFramework.GUISystem.GUISystemType.NewUI, HostOptionsParser.Parse(["--gui", "new"]).GUISystem);
         Assert.Equal(HalvexFramework.GUISystem.GUISystemType.LegacyGUI, HostOptionsParser.Parse(["--gui", "legacy"]).GUISystem);
         Assert.Null(options.GUISystem);
+        Assert.Equal(HalvexFramework.Controls.PlayerControlType.Button, HostOptionsParser.Parse(["--player-control", "button"]).PlayerControl);
+        Assert.Equal(HalvexFramework.Controls.PlayerControlType.Mouse, HostOptionsParser.Parse(["--player-control", "mouse"]).PlayerControl);
+        Assert.Null(options.PlayerControl);
     }
 
     [Fact]
@@ -54,6 +57,7 @@ public sealed class HostCommandLineTests
     [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
     [InlineData("--battle-system|Turn", "Option --battle-system needs turn, active, real or phase, not \"Turn\".")]
     [InlineData("--gui|retained", "Option --gui needs legacy or new, not \"retained\".")]
+    [InlineData("--player-control|touch", "Option --player-control needs button or mouse, not \"touch\".")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)

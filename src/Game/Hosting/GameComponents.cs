@@ -1,5 +1,6 @@
 using Engine.Objects;
 using Game.Components;
+using GameScripts;
 using HalvexFramework.Behaviours;
 
 namespace Game.Hosting;
@@ -17,7 +18,9 @@ public static class GameComponents
         ComponentRegistry.Register<ColorSwitch>();
         ComponentRegistry.Register<StartParty>();
         ComponentRegistry.Register<BattleOverlay>();
+        ComponentRegistry.Register<FieldOverlay>();
         ComponentRegistry.Register<SceneGlobalEvent>();
         FrameworkComponents.Register();
+        GameScriptComponents.Register();
     }
 }

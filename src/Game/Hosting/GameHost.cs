@@ -77,6 +77,8 @@ public static class GameHost
             HalvexFramework.GUISystem.GUISystemOverride.Path = options.GUISystem;
             if (options.BattleSystem is { } battleSystem)
                 SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);
+            if (options.PlayerControl is { } playerControl)
+                SceneManager.sceneLoaded += (_, _) => PlayerControlChoice.Apply(playerControl);
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);
             // A broken scene file is logged (naming the file and the fault) and loads nothing.
             Scene active = SceneManager.GetActiveScene();

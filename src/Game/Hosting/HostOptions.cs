@@ -1,4 +1,5 @@
 using HalvexFramework.Battles;
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
 namespace Game.Hosting;
@@ -31,6 +32,9 @@ public sealed class HostOptions
 
     /// <summary>The drawing path of the GUI boxes, from --gui; null keeps the menu settings' own.</summary>
     public GUISystemType? GUISystem { get; set; }
+
+    /// <summary>The player's controller, from --player-control; null keeps the game controls' own.</summary>
+    public PlayerControlType? PlayerControl { get; set; }
 
     public bool ShowHelp { get; set; }
 }

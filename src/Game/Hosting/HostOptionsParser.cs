@@ -1,5 +1,6 @@
 using System.Globalization;
 using HalvexFramework.Battles;
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
 namespace Game.Hosting;
@@ -20,6 +21,7 @@ public static class HostOptionsParser
           --debug-draw         draw navigation mesh edges and agent paths over the scene
           --battle-system S    battle system of the scenes' battles: turn, active, real or phase
           --gui PATH           how GUI boxes are drawn: legacy or new (default: the menu settings')
+          --player-control C   how the player walks: button (keys) or mouse (clicks) (default: the game controls')
           --help               show this help
         """;
 
@@ -66,6 +68,9 @@ public static class HostOptionsParser
                 case "--gui":
                     options.GUISystem = ParseGUISystem(Value(args, ref i, arg));
                     break;
+                case "--player-control":
+                    options.PlayerControl = ParsePlayerControl(Value(args, ref i, arg));
+                    break;
                 default:
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
             }
@@ -105,6 +110,13 @@ public static class HostOptionsParser
         "legacy" => GUISystemType.LegacyGUI,
         "new" => GUISystemType.NewUI,
         _ => throw new HostUsageException($"Option --gui needs legacy or new, not \"{text}\"."),
+    };
+
+    private static PlayerControlType ParsePlayerControl(string text) => text switch
+    {
+        "button" => PlayerControlType.Button,
+        "mouse" => PlayerControlType.Mouse,
+        _ => throw new HostUsageException($"Option --player-control needs button or mouse, not \"{text}\"."),
     };
 
     private static string ParseScreenshot(string path)

@@ -74,7 +74,7 @@ public class CombatantComponent : Behaviour
         }
     }
 
-    /// <summary>Measures the speeds from the first velocity source the object has, else from its position change.</summary>
+    /// <summary>Measures the speeds from the position change when the definition asks so, else from the first velocity source the object has, else from the position change.</summary>
     public void UpdateMovementDelta()
     {
         if (!sourcesFound)
@@ -84,7 +84,14 @@ public class CombatantComponent : Behaviour
         }
         Vector3 position = transform.position;
         float delta = Time.deltaTime;
-        if (controllerComp != null && !EngineObject.IsMissing(controllerComp))
+        if (combatant != null && combatant.Setting.moveSettings.usePositionChange)
+        {
+            if (delta > 0)
+            {
+                SetVelocity((position - lastPosition) / delta);
+            }
+        }
+        else if (controllerComp != null && !EngineObject.IsMissing(controllerComp))
         {
             inAir = !controllerComp.isGrounded;
             SetVelocity(controllerComp.velocity);

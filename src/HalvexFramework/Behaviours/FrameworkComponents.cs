@@ -14,6 +14,7 @@ public static class FrameworkComponents
         ComponentRegistry.Register<BattleGridCellComponent>();
         ComponentRegistry.Register<ObjectVariablesComponent>();
         ComponentRegistry.Register<BattleComponent>();
+        ComponentRegistry.Register<SpawnPoint>();
         ComponentRegistry.Register<HalvexInputModule>();
     }
 }

@@ -48,10 +48,6 @@ public class MousePlayerController : BasePlayerControl
     public ActorEventMover? mover;
     public Combatant? combatant;
 
-    // Secure move: when the object last changed its place, on the engine's scaled clock.
-    private Vector3 lastPosition;
-    private float lastMoveTime;
-
     protected override void Start()
     {
         if (mouseMoveType == MouseControlMoveType.CharacterController)
@@ -68,7 +64,6 @@ public class MousePlayerController : BasePlayerControl
             }
         }
         combatant = ComponentHelper.GetCombatant(transform.root.gameObject);
-        lastPosition = transform.position;
     }
 
     /// <summary>Removes the marker and stops every walk, the navigation agent's too, so nothing walks on under a zone or an interaction.</summary>
@@ -91,7 +86,6 @@ public class MousePlayerController : BasePlayerControl
     protected override void Update()
     {
         float t = Halvex.Game.DeltaMovementTime;
-        TrackMovement();
         if (combatant != null && ((!moveDead && combatant.Status.IsDead) || combatant.Status.Effects.StopMovement))
         {
             if (autoRemoveCursor)
@@ -192,7 +186,7 @@ public class MousePlayerController : BasePlayerControl
                 moveToTarget = false;
                 break;
             case MouseControlMoveType.NavMeshAgent:
-                lastMoveTime = Time.time;
+                RestartSecureClock();
                 if (NavMesh.SamplePosition(hit.point, out NavMeshHit onMesh, navMeshSampleDistance, navMeshSampleAreaMask))
                 {
                     moveStopped = false;
@@ -213,7 +207,7 @@ public class MousePlayerController : BasePlayerControl
                 }
                 break;
             default:
-                lastMoveTime = Time.time;
+                RestartSecureClock();
                 targetPosition = hit.point;
                 moveStopped = false;
                 moveToTarget = true;
@@ -236,15 +230,14 @@ public class MousePlayerController : BasePlayerControl
 
     private bool TargetReached() =>
         VectorHelper.Distance(transform.position, targetPosition, ignoreHeightDistance) <= minimumMoveDistance
-        || (secureMove && combatant != null && Time.time > lastMoveTime + secureTime);
+        || (secureMove && combatant?.Object.Component is { } component && Time.time > component.LastMoveTime + secureTime);
 
-    private void TrackMovement()
+    // The combatant component notes each frame the object moved; a new walk counts as a move.
+    private void RestartSecureClock()
     {
-        Vector3 position = transform.position;
-        if (position != lastPosition)
+        if (combatant?.Object.Component is { } component)
         {
-            lastPosition = position;
-            lastMoveTime = Time.time;
+            component.LastMoveTime = Time.time;
         }
     }
 

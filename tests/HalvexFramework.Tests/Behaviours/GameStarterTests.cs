@@ -22,17 +22,20 @@ public sealed class GameStarterTests : EventFixture
     }
 
     [Fact]
-    public void ANewGameInTheSceneJoinsTheStartGroupRunsTheGameAndClearsStatistics()
+    public void ANewGameInTheSceneJoinsTheStartGroupRunsTheGameAndClearsTheSaveCountAndStatistics()
     {
         Halvex.MainMenu!.setStartGroup = true;
         Halvex.CombatantGroups!.data[0].member = [new HalvexFramework.Combatants.CombatantGroupMember()];
         Halvex.Statistic!.BattleStarted();
+        Assert.True(Halvex.SaveGame!.Save(0));
+        Assert.Equal(1, Halvex.SaveGame.SaveCount);
 
         Halvex.Game.NewGame(false);
 
         Assert.True(Halvex.Game.Running);
         Assert.Single(Halvex.Game.ActiveGroup.GetGroup());
         Assert.Equal(0, Halvex.Statistic.Get(StatisticType.TotalBattles, 0));
+        Assert.Equal(0, Halvex.SaveGame.SaveCount);
     }
 
     [Fact]
@@ -44,12 +47,5 @@ public sealed class GameStarterTests : EventFixture
             Halvex.Game.NewGame(true);
         }
         Assert.True(Halvex.Game.Running);
-    }
-
-    private sealed class RecordingMainMenu : MainMenuChoice
-    {
-        public int Shown { get; private set; }
-
-        public override void Show() => Shown++;
     }
 }

@@ -71,6 +71,29 @@ public sealed class ButtonPlayerControllerTests : EventFixture
         Assert.Equal(speed, control.moveSpeed, 0);
     }
 
+    [Theory]
+    // Camera-relative: the up key walks along the camera's view, turned to the east, and the leader faces there.
+    [InlineData(false, true, 0f, 1f, 1f, 0f, 90f)]
+    // First person: the sideways key steps to the object's own right without turning it, even with a camera.
+    [InlineData(true, true, 1f, 0f, 1f, 0f, 0f)]
+    public void CameraRelativeWalksAlongTheViewAndFirstPersonStrafesWithoutTurning(bool firstPerson, bool useCamDirection,
+        float h, float v, float east, float north, float facing)
+    {
+        var camera = new GameObject("Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
+        camera.AddComponent<Engine.Rendering.Camera>();
+        camera.transform.SetPositionAndRotation(new Vector3(-10, 5, 0), Quaternion.Euler(20, 90, 0));
+        ButtonPlayerController control = Controller(s => (s.buttonController.firstPerson, s.buttonController.useCamDirection) = (firstPerson, useCamDirection));
+        Frames(1);
+        Hold(Horizontal, h);
+        Hold(Vertical, v);
+        Frames(20);
+        Vector3 at = walker.transform.position;
+        Assert.Equal(east, MathF.Sign(MathF.Round(at.x, 1)));
+        Assert.Equal(north, MathF.Sign(MathF.Round(at.z, 1)));
+        Assert.Equal(facing, walker.transform.eulerAngles.y, 0);
+        Assert.Equal(4f, control.moveSpeed, 1);
+    }
+
     [Fact]
     public void TheInAirFactorBelowTheDeadZoneStopsHorizontalMovementInTheAir()
     {

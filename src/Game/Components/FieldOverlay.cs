@@ -1,0 +1,84 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework;
+using HalvexFramework.Combatants;
+
+namespace Game.Components;
+
+/// <summary>
+/// A placeholder field display until the framework's HUDs come: the player's name and position in the upper left
+/// corner, and that position in the log when the overlay goes (the scene or the game ends), so a run without a look at
+/// the window still says where the player stopped.
+/// </summary>
+public sealed class FieldOverlay : Behaviour
+{
+    public int fontSize = 16;
+
+    private GUIStyle? style;
+    private string line = string.Empty;
+    private Vector3 shownPosition = new(float.NaN, float.NaN, float.NaN);
+    private Combatant? shownPlayer;
+
+    /// <summary>What the overlay shows: the player's name and position, empty without a player in the scene.</summary>
+    public string PositionLine
+    {
+        get
+        {
+            Refresh();
+            return line;
+        }
+    }
+
+    protected override void OnGUI()
+    {
+        Refresh();
+        if (line.Length == 0)
+        {
+            return;
+        }
+        if (style == null)
+        {
+            style = new GUIStyle(GUI.skin.label) { fontSize = fontSize };
+            style.normal.textColor = Color.white;
+        }
+        Matrix4x4 matrix = GUI.matrix;
+        GUI.matrix = Matrix4x4.identity;
+        float height = fontSize * 1.4f;
+        GUI.Box(new Rect(10, 10, 300, height + 12), string.Empty);
+        GUI.Label(new Rect(18, 14, 290, height), line, style);
+        GUI.matrix = matrix;
+    }
+
+    protected override void OnDestroy()
+    {
+        Refresh();
+        if (line.Length > 0)
+        {
+            Log.Info("Field over: " + line);
+        }
+    }
+
+    // The text is made again only when the player or its place changed, not every frame.
+    private void Refresh()
+    {
+        if (!Halvex.Initialized || Halvex.Game.ActiveGroup.FieldLeader is not { GameObject: { } body } player)
+        {
+            line = string.Empty;
+            shownPlayer = null;
+            return;
+        }
+        Vector3 position = body.transform.position;
+        if (player == shownPlayer && position == shownPosition)
+        {
+            return;
+        }
+        shownPlayer = player;
+        shownPosition = position;
+        line = player.GetName() + " at " + Number(position.x) + ", " + Number(position.y) + ", " + Number(position.z);
+    }
+
+    private static string Number(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+}
