@@ -16,5 +16,8 @@ public static class FrameworkComponents
         ComponentRegistry.Register<BattleComponent>();
         ComponentRegistry.Register<SpawnPoint>();
         ComponentRegistry.Register<HalvexInputModule>();
+        ComponentRegistry.Register<CameraEvent>();
+        ComponentRegistry.Register<CameraBorder>();
+        ComponentRegistry.Register<NoCameraControl>();
     }
 }
