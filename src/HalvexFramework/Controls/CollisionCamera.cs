@@ -29,6 +29,8 @@ public class CollisionCamera : Behaviour
 
     public Camera? cameraComponent;
 
+    private Vector3 drawnPosition;
+
     // The player's own colliders may lie nearer on the line than the scenery behind them.
     private readonly RaycastHit[] hits = new RaycastHit[8];
     public Vector3 originalPosition;
@@ -47,11 +49,12 @@ public class CollisionCamera : Behaviour
 
     protected override void Update()
     {
-        if (setOriginalPosition)
+        // Whatever placed the camera since the draw (a battle camera, an event) earlier in this frame's updates wins.
+        if (setOriginalPosition && transform.position == drawnPosition)
         {
             transform.position = originalPosition;
-            setOriginalPosition = false;
         }
+        setOriginalPosition = false;
     }
 
     protected override void OnPreRender()
@@ -68,6 +71,7 @@ public class CollisionCamera : Behaviour
         {
             transform.position = Vector3.MoveTowards(blocked, watched.position, moveTowards);
         }
+        drawnPosition = transform.position;
     }
 
     /// <summary>True when scenery blocks the view of the player; the position then holds the blocking point.</summary>

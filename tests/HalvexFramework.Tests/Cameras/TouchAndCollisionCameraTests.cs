@@ -114,6 +114,21 @@ public sealed class TouchAndCollisionCameraTests : CameraFixture
     }
 
     [Fact]
+    public void APlacementDuringTheNextFramesUpdatesIsNotUndoneByTheRestore()
+    {
+        // Made first, so that its update runs before the collision camera's, as a battle camera's or an event's may.
+        Placer placer = new GameObject("placer").AddComponent<Placer>();
+        Player();
+        CameraObject.transform.position = new Vector3(0, 1, -10);
+        Collision();
+        Wall(-5);
+        Frames(1);
+        placer.Camera = CameraObject.transform;
+        Frames(1);
+        Assert.Equal(new Vector3(0, 1, 2), placer.SeenAfterUpdates);
+    }
+
+    [Fact]
     public void MovingTowardThePlayerGoesOnFromTheBlockingPoint()
     {
         Player();
@@ -163,6 +178,23 @@ public sealed class TouchAndCollisionCameraTests : CameraFixture
         CollisionCamera collision = plain.AddComponent<CollisionCamera>();
         Frames(1);
         Assert.True(EngineObject.IsMissing(collision));
+    }
+
+    /// <summary>Places the camera at each frame update and reports where it stands after all of them.</summary>
+    private sealed class Placer : Behaviour
+    {
+        public Transform? Camera;
+        public Vector3 SeenAfterUpdates;
+
+        protected override void Update()
+        {
+            if (Camera != null)
+            {
+                Camera.position = new Vector3(0, 1, 2);
+            }
+        }
+
+        protected override void LateUpdate() => SeenAfterUpdates = Camera?.position ?? Vector3.zero;
     }
 
     /// <summary>Reports the camera's position at the frame update, after the collision camera's restore.</summary>
