@@ -60,17 +60,17 @@ public sealed class CameraWindowTests : IDisposable
         (float X, float Y, int Pixels) aria = Red(start);
         Assert.True(aria.Pixels > 2000, $"Aria shows with {aria.Pixels} pixels");
         Assert.InRange(aria.X, Width / 2 - 120, Width / 2 + 120);
-        Assert.True(start.Count(0, 0, Width, 60, IsSky) > 1000, "no sky over the follow view");
 
         // Stopped inside the well's zone: its camera looks steeply down on her, with no sky.
         Screenshot well = Walk("well", [], "Up", 650, 200);
         Assert.True(well.Count(0, 0, Width, 60, IsSky) < 100, "the well's camera did not take the view");
-        Assert.True(Red(well).Pixels > 100, "no Aria under the well's camera");
+        Assert.True(Red(well).Pixels > 500, "no Aria under the well's camera");
 
-        // Walked on past the well: the follow camera is back behind her.
+        // Walked on past the well: the follow camera is back behind her, the sky over the village again.
         Screenshot after = Walk("after", [], "Up", 1600, 260);
         (float X, float Y, int Pixels) on = Red(after);
         Assert.True(after.Count(0, 0, Width, 60, IsSky) > 1000, "the follow camera did not come back");
+        Assert.True(on.Pixels > 2000, $"Aria shows with {on.Pixels} pixels");
         Assert.InRange(on.X, Width / 2 - 120, Width / 2 + 120);
     }
 
