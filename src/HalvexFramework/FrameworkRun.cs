@@ -47,6 +47,7 @@ internal sealed class FrameworkRun
     internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
     internal IChoiceBoxes ChoiceBoxes { get; set; } = NoChoiceBoxes.Instance;
     internal IInfoBoxes InfoBoxes { get; set; } = NoInfoBoxes.Instance;
+    internal IMenuScreens MenuScreens { get; set; } = NoMenuScreens.Instance;
 
     // The battle and what it reaches.
     internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;

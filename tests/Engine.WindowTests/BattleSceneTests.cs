@@ -12,6 +12,7 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -23,10 +24,14 @@ public sealed class BattleSceneTests
     /// <summary>The frames the sample's battle start event may take: its pause is a second; ten seconds at 60 a second.</summary>
     private const int StartEventBound = 600;
 
+    /// <summary>Frames of the sample's 0.6 s death clip, less a few for the frames it starts and ends in.</summary>
+    private const int DeathFrames = 30;
+
     /// <summary>The arena opened with the system; past its start event, with a frame for the overlay, unless asked not to.</summary>
-    private static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61)
+    internal static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61, GUISystemType? gui = null)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        GUISystemOverride.Path = gui;
         fixture.StartEngine(SampleProject.Folder);
         EngineRandom.InitState(seed);
         GameComponents.Register();
@@ -195,6 +200,13 @@ public sealed class BattleSceneTests
                 stopped++;
             Assert.True(stopped < trace.Count, fallen.GetName() + " idles on after falling");
             Assert.Equal(-1, trace.First(fallen, "Idle", stopped));
+            // The fall is seen: its death event plays the clip out before a fallen monster's model goes.
+            int fall = trace.First(fallen, "Death", frame);
+            Assert.True(fall >= 0 && fall - frame < 5, fallen.GetName() + " does not fall");
+            int falling = fall;
+            while (falling < trace.Count && trace.Plays(falling, fallen, "Death"))
+                falling++;
+            Assert.True(falling - fall >= DeathFrames, $"{fallen.GetName()} falls for only {falling - fall} frames");
         }
         Assert.All(fighters.Where(f => f.IsPlayerControlled && !f.Status.IsDead), f =>
             Assert.True(trace.First(f, "Victory") >= 0, f.GetName() + " does not cheer"));

@@ -28,6 +28,8 @@ public sealed class HostCommandLineTests
         Assert.Equal(HalvexFramework.GUISystem.GUISystemType.NewUI, HostOptionsParser.Parse(["--gui", "new"]).GUISystem);
         Assert.Equal(HalvexFramework.GUISystem.GUISystemType.LegacyGUI, HostOptionsParser.Parse(["--gui", "legacy"]).GUISystem);
         Assert.Null(options.GUISystem);
+        Assert.Equal(-7, HostOptionsParser.Parse(["--seed", "-7"]).Seed);
+        Assert.Null(options.Seed);
         Assert.Equal(HalvexFramework.Controls.PlayerControlType.Button, HostOptionsParser.Parse(["--player-control", "button"]).PlayerControl);
         Assert.Equal(HalvexFramework.Controls.PlayerControlType.Mouse, HostOptionsParser.Parse(["--player-control", "mouse"]).PlayerControl);
         Assert.Null(options.PlayerControl);
@@ -57,6 +59,7 @@ public sealed class HostCommandLineTests
     [InlineData("--headless|--screenshot|a.png", "Option --screenshot needs a window; it cannot be used with --headless.")]
     [InlineData("--battle-system|Turn", "Option --battle-system needs turn, active, real or phase, not \"Turn\".")]
     [InlineData("--gui|retained", "Option --gui needs legacy or new, not \"retained\".")]
+    [InlineData("--seed|1.5", "Option --seed needs a whole number, not \"1.5\".")]
     [InlineData("--player-control|touch", "Option --player-control needs button or mouse, not \"touch\".")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]

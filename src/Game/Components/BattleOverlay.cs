@@ -329,13 +329,22 @@ public sealed class BattleOverlay : Behaviour
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
         // Several actions may run at once: the latest that targets the combatant, else the latest of all.
         BaseAction? action = active.Count > 0 ? active[^1] : null;
+        bool targeted = false;
         for (int i = active.Count - 1; i >= 0; i--)
         {
             if (active[i].target is { } targets && targets.Contains(target))
             {
                 action = active[i];
+                targeted = true;
                 break;
             }
+        }
+        // An attack that neither targets the combatant nor is an enemy's did not cause this change (a status tick
+        // while a hero attacks elsewhere).
+        if (!targeted && action?.User is { } attacker && !attacker.IsEnemy(target)
+            && (action.IsType(ActionType.Attack) || action.IsType(ActionType.CounterAttack)))
+        {
+            action = null;
         }
         string amount = change < 0 ? (-change).ToString(CultureInfo.InvariantCulture) : "+" + change.ToString(CultureInfo.InvariantCulture);
         // A change to the user of an attack or of a nameless action is its own status at work (a poison at its turn's end).

@@ -73,6 +73,8 @@ public static class GameHost
             if (window is not null) Time.maximumDeltaTime = MaximumFrameTime;
             DebugDrawing.enabled = options.DebugDrawing;
             Assets.Initialize(projectFolder);
+            if (options.Seed is { } seed)
+                EngineRandom.InitState(seed);
             GameComponents.Register();
             HalvexFramework.GUISystem.GUISystemOverride.Path = options.GUISystem;
             if (options.BattleSystem is { } battleSystem)

@@ -33,6 +33,8 @@ public sealed class HostOptions
     /// <summary>The drawing path of the GUI boxes, from --gui; null keeps the menu settings' own.</summary>
     public GUISystemType? GUISystem { get; set; }
 
+    /// <summary>The random numbers' start, from --seed; null keeps the engine's own.</summary>
+    public int? Seed { get; set; }
     /// <summary>The player's controller, from --player-control; null keeps the game controls' own.</summary>
     public PlayerControlType? PlayerControl { get; set; }
 

@@ -21,6 +21,7 @@ public static class HostOptionsParser
           --debug-draw         draw navigation mesh edges and agent paths over the scene
           --battle-system S    battle system of the scenes' battles: turn, active, real or phase
           --gui PATH           how GUI boxes are drawn: legacy or new (default: the menu settings')
+          --seed N             start the random numbers from N, so a run can be repeated
           --player-control C   how the player walks: button (keys) or mouse (clicks) (default: the game controls')
           --camera C           the game camera: follow, look, mouse, first, topdown or none (default: the game controls')
           --help               show this help
@@ -72,6 +73,9 @@ public static class HostOptionsParser
                 case "--camera":
                     options.CameraControl = ParseCameraControl(Value(args, ref i, arg));
                     break;
+                case "--seed":
+                    options.Seed = ParseSeed(Value(args, ref i, arg));
+                    break;
                 case "--player-control":
                     options.PlayerControl = ParsePlayerControl(Value(args, ref i, arg));
                     break;
@@ -98,6 +102,13 @@ public static class HostOptionsParser
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
             throw new HostUsageException($"Option --frames needs a whole number of at least 1, not \"{text}\".");
         return frames;
+    }
+
+    private static int ParseSeed(string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+            throw new HostUsageException($"Option --seed needs a whole number, not \"{text}\".");
+        return seed;
     }
 
     private static BattleSystemType ParseBattleSystem(string text) => text switch

@@ -16,4 +16,7 @@ public sealed class ObjectListRun
 
     /// <summary>A number evaluated once for the whole run.</summary>
     public int Number { get; set; }
+
+    /// <summary>A duration evaluated once for the whole run.</summary>
+    public float Time { get; set; }
 }

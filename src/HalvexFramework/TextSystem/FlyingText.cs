@@ -4,6 +4,7 @@ using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.UI;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
@@ -71,10 +72,40 @@ public class FlyingText : Behaviour, IEventStarter
             if (shownText == null || shownValue != currentValue)
             {
                 shownValue = currentValue;
-                shownText = text.Replace("%", currentValue.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+                shownText = WithNumber(text, currentValue);
             }
             return shownText;
         }
+    }
+
+    // Every "%" takes the number; one string per changed count, the number formatted in place.
+    private static string WithNumber(string format, int number)
+    {
+        Span<char> digits = stackalloc char[11];
+        number.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        int marks = format.AsSpan().Count('%');
+        if (marks == 0)
+        {
+            return format;
+        }
+        return string.Create(format.Length + marks * (written - 1), (format, number), static (span, state) =>
+        {
+            Span<char> number = stackalloc char[11];
+            state.number.TryFormat(number, out int length, default, CultureInfo.InvariantCulture);
+            int at = 0;
+            foreach (char c in state.format)
+            {
+                if (c == '%')
+                {
+                    number[..length].CopyTo(span[at..]);
+                    at += length;
+                }
+                else
+                {
+                    span[at++] = c;
+                }
+            }
+        });
     }
 
     /// <summary>The tint of the whole text; an equal colour leaves the renderer alone.</summary>
@@ -139,6 +170,12 @@ public class FlyingText : Behaviour, IEventStarter
             shadowColor = format.GetShadowColor();
         }
         screenPosition = VectorHelper.WorldToScreenPosition(transform.position, false);
+        if (flyingSettings.useFlash && flyingSettings.flash != null)
+        {
+            ComponentHelper.Get<EventFader>(target)?.Flash(flyingSettings.flash, flyingSettings.flashChildren,
+                flyingSettings.shared, flyingSettings.setProp ? flyingSettings.prop : ColorFader.DefaultProperty,
+                flyingSettings.isFloat);
+        }
         if (flyingSettings.moveEvent != null)
         {
             moveEvent = new MoveEvent([gameObject]);

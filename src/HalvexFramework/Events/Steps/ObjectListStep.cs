@@ -26,20 +26,28 @@ public abstract class ObjectListStep : BaseEventStep
     protected void Start(List<GameObject> objects, BaseEvent baseEvent) => Start(objects, baseEvent, 0);
 
     /// <summary>Works through the objects with a number the run keeps for all of them.</summary>
-    protected void Start(List<GameObject> objects, BaseEvent baseEvent, int number)
+    protected void Start(List<GameObject> objects, BaseEvent baseEvent, int number) =>
+        Start(new ObjectListRun(objects) { Number = number }, baseEvent);
+
+    /// <summary>Works through the run's objects.</summary>
+    protected void Start(ObjectListRun run, BaseEvent baseEvent)
     {
+        List<GameObject> objects = run.List;
         if (objects.Count == 0)
         {
             baseEvent.StepFinished(next);
             return;
         }
         bool wait = WaitBetween;
-        Advance(new ObjectListRun(objects) { Number = number }, baseEvent);
+        Advance(run, baseEvent);
         if (!wait)
         {
             baseEvent.StepFinished(next);
         }
     }
+
+    /// <summary>After the last object of a waiting run; steps that wait for their own motion wait here.</summary>
+    protected virtual void Finished(BaseEvent baseEvent, ObjectListRun run) => baseEvent.StepFinished(next);
 
     public override void Continue(BaseEvent baseEvent, object? state)
     {
@@ -63,7 +71,7 @@ public abstract class ObjectListStep : BaseEventStep
             {
                 if (WaitBetween)
                 {
-                    baseEvent.StepFinished(next);
+                    Finished(baseEvent, run);
                 }
                 return;
             }

@@ -30,6 +30,20 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Assert.Equal("Attack", Halvex.AnimationTypes!.GetName(play.typeID));
     }
 
+    [Fact]
+    public void EveryDeathPlaysTheFallAndWaitsForItWithoutACalculation()
+    {
+        BattleAnimationSetting animation = Halvex.BattleSettings!.battleAnimations.deathAnimation;
+
+        Assert.True(animation.animate);
+        var battleEvent = BattleEvent.FromAsset(Assert.Single(animation.animation!).evt!);
+        Assert.Equal("Events/BattleEvents/death.xml", battleEvent.Source);
+        Assert.False(battleEvent.calcNeeded);
+        CombatantAnimationStep play = Assert.IsType<CombatantAnimationStep>(Assert.Single(battleEvent.step));
+        Assert.Equal((StepObjectType.Actor, 0, true), (play.animate.type, play.animate.aID, play.wait));
+        Assert.Equal("Death", Halvex.AnimationTypes!.GetName(play.typeID));
+    }
+
     [Theory]
     [InlineData(BattleSystemType.TurnBased)]
     [InlineData(BattleSystemType.ActiveTime)]

@@ -34,6 +34,7 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
     {
         var sides = SampleBattleSides.Place();
         Combatant target = sides.Monsters.GetBattle()[0];
+        static StatusValueFlyingTextSettings hp() => Halvex.StatusValues!.Get(0)!.flyingText[0].settings;
 
         Halvex.StatusValues!.Get(0)!.ShowFlyingText(target.Status, -7, false);
 
@@ -42,8 +43,12 @@ public sealed class SampleFlyingTextTests : HeadlessFixture
         Assert.Equal(7, text.Value);
         Vector3 above = text.transform.position - target.GameObject!.transform.position;
         Assert.InRange(above.y, 1.9f, 2.5f);
+        Assert.NotNull(hp().subText!.moveEvent);
+        float start = text.transform.position.y;
         Frames(6);
         Assert.Equal("7", text.ShownText);
+        // Its move event lifts it one unit a second until the event ends the text.
+        Assert.InRange(text.transform.position.y - start, 0.45f, 0.65f);
         Frames(12);
         Assert.Empty(EngineObject.FindObjectsOfType<FlyingText>());
         sides.End();

@@ -1,0 +1,48 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Menu;
+
+/// <summary>No menu screens: none opens, so a starter is ended at once and a user choice is cancelled at once.</summary>
+internal sealed class NoMenuScreens : IMenuScreens
+{
+    internal static readonly NoMenuScreens Instance = new();
+
+    public bool AnyMenu => false;
+
+    public bool IsMenuOpen(int screenID) => false;
+
+    public bool NeedsLivingUser(MenuScreen screen) => false;
+
+    public void Show(MenuScreen screen, IEventStarter? starter) => End(starter);
+
+    public void ShowInventoryExchange(MenuScreen screen, IEventStarter? starter, Inventory? first, Inventory? second) => End(starter);
+
+    public void Clear(MenuScreen screen)
+    {
+    }
+
+    public void Close(MenuScreen screen)
+    {
+    }
+
+    public void CloseAll(bool clear)
+    {
+    }
+
+    public void ChooseUser(CombatantSelection selection, Combatant combatant, bool canCancel, Action<Combatant?> selected) => selected(null);
+
+    public void CloseItemCollection(bool itemBox, bool accept)
+    {
+    }
+
+    private static void End(IEventStarter? starter)
+    {
+        if (ComponentHelper.IsAlive(starter))
+        {
+            starter!.EventEnded();
+        }
+    }
+}
