@@ -53,10 +53,9 @@ public sealed class CameraScenario : IDisposable
             placed.cameraTarget = target;
         }
 
-        var arena = new GameObject("Arena");
         battleCamera.latestUser.enable = true;
         battleCamera.latestUser.camPos = [new CamPosRotation { speed = 20, axis = Vector3.up }];
-        battleCamera.StartBattle(new BenchArena(arena));
+        battleCamera.StartBattle(new PlainArena());
         // The battle camera works only while the camera controls are blocked; the frames run it by hand.
         for (int i = 0; i < 30; i++)
         {
@@ -98,51 +97,5 @@ public sealed class CameraScenario : IDisposable
     {
         Halvex.Reset();
         EngineHost.Reset();
-    }
-
-    /// <summary>An arena that is only a place.</summary>
-    private sealed class BenchArena(GameObject obj) : IBattleArena
-    {
-        public GameObject? GameObject => obj;
-
-        public Vector3 Position => obj.transform.position;
-
-        public GridUseBattleType GridUseType => GridUseBattleType.NoGrid;
-
-        public HalvexFramework.Grid.BattleGridComponent? GridObject => null;
-
-        public HalvexFramework.Grid.BattleGridComponent? NearestGrid => null;
-
-        public bool EnablePA => false;
-
-        public bool OverridePAChance => false;
-
-        public float PAChance => 0;
-
-        public bool EnableEA => false;
-
-        public bool OverrideEAChance => false;
-
-        public float EAChance => 0;
-
-        public bool UseDefaultAutoJoin => true;
-
-        public AutoJoinBattle? AutoJoin => null;
-
-        public void SetSpot(HalvexFramework.Combatants.Combatant combatant, BattleSpotSide side, GroupAdvantageType advantage)
-        {
-        }
-
-        public void AddItemGains(List<IShortcut> loot, bool useInventoryAddType)
-        {
-        }
-
-        public void SetSpot(HalvexFramework.Combatants.Combatant oldCombatant, HalvexFramework.Combatants.Combatant? newCombatant)
-        {
-        }
-
-        public void BattleFinished(BattleOutcome outcome)
-        {
-        }
     }
 }

@@ -11,28 +11,10 @@ public sealed class CameraWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    /// <summary>Aria's red: red well above green and blue.</summary>
-    private static bool IsRed((byte R, byte G, byte B) p) => p.R > 90 && p.R > 2.5 * p.G && p.R > 2.5 * p.B;
-
     /// <summary>The village's sky: the camera's background.</summary>
     private static bool IsSky((byte R, byte G, byte B) p) => Math.Abs(p.R - 128) < 12 && Math.Abs(p.G - 173) < 12 && Math.Abs(p.B - 219) < 12;
 
-    private static (float X, float Y, int Pixels) Red(Screenshot image)
-    {
-        double x = 0, y = 0;
-        int n = 0;
-        for (int py = 0; py < image.Height; py++)
-        {
-            for (int px = 0; px < image.Width; px++)
-            {
-                if (!IsRed(image[px, py])) continue;
-                x += px;
-                y += py;
-                n++;
-            }
-        }
-        return n == 0 ? (0f, 0f, 0) : ((float)(x / n), (float)(y / n), n);
-    }
+    private static (float X, float Y, int Pixels) Red(Screenshot image) => VillageWindowTests.Red(image);
 
     private Screenshot Walk(string name, string[] args, string key, int holdMs, int frames)
     {

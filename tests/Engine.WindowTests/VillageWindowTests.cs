@@ -88,7 +88,7 @@ public sealed partial class VillageWindowTests : IDisposable
     }
 
     /// <summary>Aria's red: red well above green and blue.</summary>
-    private static bool IsRed((byte R, byte G, byte B) p) => p.R > 90 && p.R > 2.5 * p.G && p.R > 2.5 * p.B;
+    internal static bool IsRed((byte R, byte G, byte B) p) => p.R > 90 && p.R > 2.5 * p.G && p.R > 2.5 * p.B;
 
     private static bool Grey((byte R, byte G, byte B) p) => Math.Abs(p.R - p.G) < 12 && Math.Abs(p.B - p.G) < 16;
 
@@ -96,7 +96,7 @@ public sealed partial class VillageWindowTests : IDisposable
 
     private static bool WallTop((byte R, byte G, byte B) p) => Grey(p) && p.R >= 100;
 
-    private static (float X, float Y, int Pixels) Red(Screenshot image)
+    internal static (float X, float Y, int Pixels) Red(Screenshot image)
     {
         double x = 0, y = 0;
         int n = 0;
