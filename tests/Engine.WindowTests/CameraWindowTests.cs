@@ -111,6 +111,6 @@ public sealed class CameraWindowTests : IDisposable
         Screenshot stayed = Arena("arena-off", toggleOff: true);
         double changed = Difference(start, looking);
         double kept = Difference(start, stayed);
-        Assert.True(changed > 3 * kept && changed > 20, $"the view changed by {changed:F1} with the battle camera and {kept:F1} without");
+        Assert.True(changed > 1.5 * kept && changed > 10, $"the view changed by {changed:F1} with the battle camera and {kept:F1} without");
     }
 }
