@@ -35,6 +35,8 @@ public sealed class VillageWalkScenario : IDisposable
         Halvex.Reset();
         Halvex.Initialize(project);
         Halvex.GameControls!.playerControl.type = control;
+        // The legs are walked in fixed directions under a camera that stands still.
+        Halvex.GameControls.cameraControl.type = HalvexFramework.Controls.CameraControlType.None;
 
         var ground = new GameObject("Ground");
         ground.transform.position = new Vector3(0, -0.5f, 0);

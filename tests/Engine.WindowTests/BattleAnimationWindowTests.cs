@@ -34,6 +34,8 @@ public sealed class BattleAnimationWindowTests : IDisposable
     private static List<Moment> HeadlessMoments()
     {
         using HeadlessFixture fixture = BattleSceneTests.Open(pastStartEvent: false, seed: Seed);
+        // As the window run's --camera none: the arena's camera stays where the scene puts it.
+        Halvex.BattleSettings!.camera.type = HalvexFramework.Battles.BattleCameraType.None;
         int frame = 3;
         List<Combatant> fighters = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         var trace = new BattleAnimationTrace(fighters);
@@ -97,7 +99,7 @@ public sealed class BattleAnimationWindowTests : IDisposable
         foreach (Moment moment in HeadlessMoments())
         {
             string shot = folder.Combine(moment.Pose + ".png");
-            GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--seed", Seed.ToString(CultureInfo.InvariantCulture),
+            GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--camera", "none", "--seed", Seed.ToString(CultureInfo.InvariantCulture),
                 "--frames", moment.Frame.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
             var image = Screenshot.Load(shot);

@@ -47,6 +47,8 @@ public sealed partial class FlyingTextArenaTests : IDisposable
     public void AfterTheFirstHitTheDrawingListHoldsTheDamageNumberOverTheTargetUntilItsTimeIsOver(GUISystemType path)
     {
         using HeadlessFixture fixture = BattleSceneTests.Open(gui: path);
+        // The battle camera would move the view between the text's start and its draw.
+        Halvex.BattleSettings!.camera.type = HalvexFramework.Battles.BattleCameraType.None;
         FlyingText text = FirstNumber(fixture);
         Combatant target = ComponentHelper.GetCombatant(text.Target)!;
         Vector2 expected = TextPoint(target);
@@ -87,7 +89,7 @@ public sealed partial class FlyingTextArenaTests : IDisposable
             points = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).ToDictionary(c => c.GetName(), TextPoint);
 
         string shot = folder.Combine("hit-" + gui + ".png");
-        using var game = GameProcess.Start(["--scene", "03_Battle", "--gui", gui, "--frames", "3600", "--screenshot", shot]);
+        using var game = GameProcess.Start(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--frames", "3600", "--screenshot", shot]);
         if (GameProcess.InterruptsIgnored())
             return;
         game.WaitForOutput("Battle started at ");

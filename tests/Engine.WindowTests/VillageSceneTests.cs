@@ -30,6 +30,8 @@ public sealed class VillageSceneTests
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
         GameComponents.Register();
+        // The scene's camera stays where it stands, so that walking relative to it keeps one direction.
+        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         if (control is { } type)
             SceneManager.sceneLoaded += (_, _) => PlayerControlChoice.Apply(type);
         SceneManager.LoadScene("01_Village");

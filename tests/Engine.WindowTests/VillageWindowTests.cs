@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Engine.WindowTests;
 
-// The village in its window: keys and clicks from outside walk Aria under the fixed camera.
+// The village in its window: keys and clicks from outside walk Aria under the scene's camera, left where it stands.
 public sealed partial class VillageWindowTests : IDisposable
 {
     /// <summary>Where the fixed camera shows the spot behind the house, (0, 0, 7), in window pixels from the top left.</summary>
@@ -18,14 +18,14 @@ public sealed partial class VillageWindowTests : IDisposable
     public void AHeldArrowKeyWalksAriaAcrossTheViewUntilSheStopsBeforeTheEastWall()
     {
         string start = folder.Combine("start.png");
-        GameProcess.Result still = GameProcess.Run(["--scene", "01_Village", "--frames", "10", "--screenshot", start]);
+        GameProcess.Result still = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "10", "--screenshot", start]);
         Assert.True(still.ExitCode == 0, $"exit {still.ExitCode}: {still.Error}");
         (float X, float Y, int Pixels) before = Red(Screenshot.Load(start));
 
         string end = folder.Combine("end.png");
         // Real time: ten seconds, of which the key is held six, though she needs little more than two to reach the wall,
         // so that slow frames on a busy machine still get her there.
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--frames", "600", "--screenshot", end]);
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "600", "--screenshot", end]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
         Thread.Sleep(500);
@@ -60,7 +60,7 @@ public sealed partial class VillageWindowTests : IDisposable
     public void UnderTheMouseControllerAClickBehindTheHouseBringsAriaRoundItToTheSpot()
     {
         string end = folder.Combine("clicked.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--player-control", "mouse", "--frames", "540", "--screenshot", end]);
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--frames", "540", "--screenshot", end]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
         Thread.Sleep(500);
@@ -88,7 +88,7 @@ public sealed partial class VillageWindowTests : IDisposable
     }
 
     /// <summary>Aria's red: red well above green and blue.</summary>
-    private static bool IsRed((byte R, byte G, byte B) p) => p.R > 90 && p.R > 2.5 * p.G && p.R > 2.5 * p.B;
+    internal static bool IsRed((byte R, byte G, byte B) p) => p.R > 90 && p.R > 2.5 * p.G && p.R > 2.5 * p.B;
 
     private static bool Grey((byte R, byte G, byte B) p) => Math.Abs(p.R - p.G) < 12 && Math.Abs(p.B - p.G) < 16;
 
@@ -96,7 +96,7 @@ public sealed partial class VillageWindowTests : IDisposable
 
     private static bool WallTop((byte R, byte G, byte B) p) => Grey(p) && p.R >= 100;
 
-    private static (float X, float Y, int Pixels) Red(Screenshot image)
+    internal static (float X, float Y, int Pixels) Red(Screenshot image)
     {
         double x = 0, y = 0;
         int n = 0;

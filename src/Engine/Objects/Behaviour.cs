@@ -76,6 +76,11 @@ public class Behaviour : Component
     {
     }
 
+    /// <summary>On the behaviours of a camera's object, just before that camera draws the scene (headless too).</summary>
+    protected virtual void OnPreRender()
+    {
+    }
+
     protected virtual void OnDisable()
     {
     }
@@ -339,6 +344,18 @@ public class Behaviour : Component
         try
         {
             Update();
+        }
+        catch (Exception e)
+        {
+            World.Report(this, e);
+        }
+    }
+
+    internal void RunPreRender()
+    {
+        try
+        {
+            OnPreRender();
         }
         catch (Exception e)
         {

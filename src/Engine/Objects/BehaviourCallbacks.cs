@@ -20,6 +20,7 @@ internal sealed class BehaviourCallbacks
         HasUpdate = Overrides(type, "Update", Type.EmptyTypes);
         HasLateUpdate = Overrides(type, "LateUpdate", Type.EmptyTypes);
         HasOnGUI = Overrides(type, "OnGUI", Type.EmptyTypes);
+        HasPreRender = Overrides(type, "OnPreRender", Type.EmptyTypes);
         HasTriggerEnter = Overrides(type, "OnTriggerEnter", ColliderArgument);
         HasTriggerStay = Overrides(type, "OnTriggerStay", ColliderArgument);
         HasTriggerExit = Overrides(type, "OnTriggerExit", ColliderArgument);
@@ -84,6 +85,8 @@ internal sealed class BehaviourCallbacks
     public bool HasLateUpdate { get; }
 
     public bool HasOnGUI { get; }
+
+    public bool HasPreRender { get; }
 
     public static BehaviourCallbacks For(Type type) => Cache.GetOrAdd(type, static t => new BehaviourCallbacks(t));
 

@@ -183,6 +183,15 @@ public static class EngineHost
         GUI.FontMetrics = FixedAdvanceFontMetrics.Default;
     }
 
+    private static void NotifyPreRender(Camera camera)
+    {
+        List<Component> components = camera.gameObject.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour { callbacks.HasPreRender: true } b && b.isActiveAndEnabled) b.RunPreRender();
+        }
+    }
+
     private static void BuildRenderFrame()
     {
         List<Camera> cameras = Frame.cameras;
@@ -201,6 +210,9 @@ public static class EngineHost
 
             cameras[j + 1] = c;
         }
+
+        // Before anything reads a camera's pose: its object's behaviours may move it for this draw.
+        for (int i = 0; i < cameras.Count; i++) NotifyPreRender(cameras[i]);
 
         Frame.renderers.Clear();
         Frame.renderers.AddRange(Renderer.Live);

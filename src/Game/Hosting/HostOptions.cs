@@ -38,5 +38,8 @@ public sealed class HostOptions
     /// <summary>The player's controller, from --player-control; null keeps the game controls' own.</summary>
     public PlayerControlType? PlayerControl { get; set; }
 
+    /// <summary>The game camera's control, from --camera; null keeps the game controls' own.</summary>
+    public CameraControlType? CameraControl { get; set; }
+
     public bool ShowHelp { get; set; }
 }

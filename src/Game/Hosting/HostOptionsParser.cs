@@ -23,6 +23,7 @@ public static class HostOptionsParser
           --gui PATH           how GUI boxes are drawn: legacy or new (default: the menu settings')
           --seed N             start the random numbers from N, so a run can be repeated
           --player-control C   how the player walks: button (keys) or mouse (clicks) (default: the game controls')
+          --camera C           the game camera: follow, look, mouse, first, topdown or none (default: the game controls')
           --help               show this help
         """;
 
@@ -68,6 +69,9 @@ public static class HostOptionsParser
                     break;
                 case "--gui":
                     options.GUISystem = ParseGUISystem(Value(args, ref i, arg));
+                    break;
+                case "--camera":
+                    options.CameraControl = ParseCameraControl(Value(args, ref i, arg));
                     break;
                 case "--seed":
                     options.Seed = ParseSeed(Value(args, ref i, arg));
@@ -128,6 +132,17 @@ public static class HostOptionsParser
         "button" => PlayerControlType.Button,
         "mouse" => PlayerControlType.Mouse,
         _ => throw new HostUsageException($"Option --player-control needs button or mouse, not \"{text}\"."),
+    };
+
+    private static CameraControlType ParseCameraControl(string text) => text switch
+    {
+        "follow" => CameraControlType.Follow,
+        "look" => CameraControlType.Look,
+        "mouse" => CameraControlType.Mouse,
+        "first" => CameraControlType.FirstPerson,
+        "topdown" => CameraControlType.TopDownBorder,
+        "none" => CameraControlType.None,
+        _ => throw new HostUsageException($"Option --camera needs follow, look, mouse, first, topdown or none, not \"{text}\"."),
     };
 
     private static string ParseScreenshot(string path)

@@ -289,6 +289,9 @@ public class BaseAction : IEventStarter
     }
 
     /// <summary>Applies the action to the targets.</summary>
+    /// <summary>Lets the battle camera look at what this action's calculation hit.</summary>
+    protected void LookAtDamage(List<Combatant> targets) => Halvex.Battle?.Camera?.SetLatestDamage(this, targets);
+
     public virtual void Calculate(List<Combatant> targets, float damageFactor, bool animate)
     {
     }
@@ -387,10 +390,7 @@ public class BaseAction : IEventStarter
             user.Battle.LastTargets = target;
         }
         user.Actions.ActionState = CombatantActionState.InAction;
-        if (!blockBattleCamera && user.GameObject != null)
-        {
-            battle?.Camera?.SetLatestUser(user);
-        }
+        battle?.Camera?.SetLatestUser(this);
         events = [];
         ActionStartSetup(events);
         if (events.Count > 0)

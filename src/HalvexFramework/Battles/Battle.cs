@@ -102,8 +102,8 @@ public class Battle : IRunningBattle, IGroupBattle
     /// <summary>The scene around the battle; none answers nothing of that kind.</summary>
     public IBattleScene? Scene { get; set; }
 
-    /// <summary>The battle camera; none while the camera's type is none.</summary>
-    public IBattleCameraControl? Camera { get; set; }
+    /// <summary>The battle settings' camera; none before the settings are loaded.</summary>
+    public BattleCamera? Camera => Halvex.BattleSettings?.camera;
 
     internal BattleLooks Looks => looks;
 

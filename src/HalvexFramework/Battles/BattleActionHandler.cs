@@ -261,7 +261,7 @@ public class BattleActionHandler
             activeActions.Remove(action);
             if (activeActions.Count == 0)
             {
-                battle.Camera?.SetLatestUser(null);
+                battle.Camera?.SetLatestUser(null, null);
             }
         }
         battle.Scene?.RemoveInAction(action);

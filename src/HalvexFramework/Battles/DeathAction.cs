@@ -57,6 +57,7 @@ public class DeathAction : BaseAction
         {
             return;
         }
+        LookAtDamage(targets);
         if (animate && Halvex.AnimationTypes is { } types)
         {
             user.Animations.Play(types.deathID);

@@ -44,6 +44,7 @@ public class DefendAction : BaseAction
     {
         if (User is { } user && !user.Status.IsDead && targets.Count > 0 && targets[0] != null && !user.Status.Effects.BlockDefend)
         {
+            LookAtDamage(targets);
             user.Battle.Defending = true;
             ConsumeDone = true;
         }

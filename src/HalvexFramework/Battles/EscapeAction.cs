@@ -48,6 +48,7 @@ public class EscapeAction : BaseAction
         results = new ActionResults();
         if (User is { } user && !user.Status.IsDead && targets.Count > 0 && targets[0] != null && !user.Status.Effects.BlockEscape)
         {
+            LookAtDamage(targets);
             if (Halvex.GameSettings is { } game && game.CheckRandom(user.Status.GetEscapeChance()))
             {
                 results.hit = 1;

@@ -18,5 +18,8 @@ public static class FrameworkComponents
         ComponentRegistry.Register<HalvexInputModule>();
         ComponentRegistry.Register<DamageDealer>();
         ComponentRegistry.Register<DamageZone>();
+        ComponentRegistry.Register<CameraEvent>();
+        ComponentRegistry.Register<CameraBorder>();
+        ComponentRegistry.Register<NoCameraControl>();
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Controls;
 
 /// <summary>The project's list of <see cref="CameraPosition"/> entries.</summary>
@@ -5,7 +7,7 @@ public class CameraPositionsSettings : BaseListSettings<CameraPosition>
 {
     public CameraPositionsSettings(HalvexProjectAsset project)
     {
-        data = [new CameraPosition()];
+        data = [new CameraPosition { name = "Default Position" }];
         Load(project);
     }
 
@@ -13,6 +15,13 @@ public class CameraPositionsSettings : BaseListSettings<CameraPosition>
 
     protected override string EntryWord => "CameraPosition";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(CameraPosition entry) => string.Empty;
+    protected override string GetEntryName(CameraPosition entry) => entry.name;
+
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length ? data[index].name : "CameraPosition(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
+    protected override CameraPosition CreateEntry() => new() { name = "New" };
+
+    /// <summary>A deep copy of the entry; a new default entry for an index outside the list.</summary>
+    public CameraPosition GetCopy(int index) => SettingsList.CopyOf(data, index) ?? new CameraPosition();
 }

@@ -147,15 +147,50 @@ public class ControlHandler
 
     public GameObject? CameraControlTarget => cameraControlTarget;
 
-    /// <summary>Stores a new camera target; false when it is the current one. Camera controls follow it once they come.</summary>
-    public bool SetCameraControlTarget(GameObject? target, bool transition)
+    /// <summary>Stores a new camera target and passes it to every camera control; false when it is the current one.</summary>
+    public bool SetCameraControlTarget(GameObject? target, CameraControlTargetTransition? transition)
     {
         if (target == cameraControlTarget)
         {
             return false;
         }
         cameraControlTarget = target;
+        for (int i = 0; i < cameraControls.Count; i++)
+        {
+            if (cameraControls[i] is BaseCameraControl control && !EngineObject.IsMissing(control))
+            {
+                control.SetCameraControlTarget(target, transition);
+            }
+        }
         return true;
+    }
+
+    /// <summary>Asks every camera control to move anew to its current target.</summary>
+    public void ResetCameraControlTarget(CameraControlTargetTransition? transition)
+    {
+        for (int i = 0; i < cameraControls.Count; i++)
+        {
+            if (cameraControls[i] is BaseCameraControl control && !EngineObject.IsMissing(control))
+            {
+                control.ResetCurrentCameraTarget(transition);
+            }
+        }
+    }
+
+    /// <summary>A camera control is moving to a new target.</summary>
+    public bool IsCameraTargetTransition
+    {
+        get
+        {
+            for (int i = 0; i < cameraControls.Count; i++)
+            {
+                if (cameraControls[i] is BaseCameraControl control && !EngineObject.IsMissing(control) && control.IsCameraTargetTransition)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
     }
 
     /// <summary>

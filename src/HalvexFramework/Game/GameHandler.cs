@@ -435,6 +435,7 @@ public class GameHandler : ISaveData
         }
         Halvex.Plugins?.OnNewGame();
         gameRunning = true;
+        Halvex.BattleSettings?.camera.SetToggleStartState();
         if (Halvex.Battle is { } battle && Halvex.GameSettings is { } settings)
         {
             battle.PlayerMaxBattleGroupSize = settings.maxBattleGroup;
@@ -446,6 +447,7 @@ public class GameHandler : ISaveData
     /// <summary>Handles a loaded scene: only the locked combatants stay live; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
+        mainCamera = Camera.main;
         globalObjects.Clear();
         combatants?.Clear(false);
         // Selected targets of the old scene would hold combatants that are gone.
@@ -453,6 +455,10 @@ public class GameHandler : ISaveData
         sceneHandler.MarkNavigationMarkerRecalculation();
         if (gameRunning)
         {
+            if (Camera is { } camera)
+            {
+                Halvex.GameControls?.cameraControl.AddCameraControl(camera.gameObject);
+            }
             sceneHandler.SceneLoaded();
         }
     }

@@ -43,10 +43,8 @@ public class SaveGameParts
         channel.PlayFromTime(musicID, 1, time);
     }
 
-    /// <summary>Gives the camera the configured camera control; camera control comes with the controls.</summary>
-    public virtual void AddCameraControl(Camera camera)
-    {
-    }
+    /// <summary>Gives the camera's object the game controls' camera control.</summary>
+    public virtual void AddCameraControl(Camera camera) => Halvex.GameControls?.cameraControl.AddCameraControl(camera.gameObject);
 
     /// <summary>Makes the running copies of the global events anew after a load.</summary>
     public virtual void RestartGlobalEvents() => Halvex.GlobalEvents?.InitGlobalEvents();

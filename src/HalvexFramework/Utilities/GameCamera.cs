@@ -2,9 +2,8 @@ using Engine.Rendering;
 
 namespace HalvexFramework.Utilities;
 
-// The game's camera is the scene's main camera; kept in one place so that the game handler's
-// cached camera can take over here.
+// The game's camera: the game handler's, which is the scene's main camera.
 internal static class GameCamera
 {
-    public static Camera? Current => Camera.main;
+    public static Camera? Current => Halvex.Game.Camera;
 }

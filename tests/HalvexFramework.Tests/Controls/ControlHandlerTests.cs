@@ -116,8 +116,8 @@ public sealed class ControlHandlerTests : InputProject
         Control.ControlledPlayer = player;
         Control.ControlledPlayer = player;
         Assert.Equal(1, changes);
-        Assert.True(Control.SetCameraControlTarget(player, false));
-        Assert.False(Control.SetCameraControlTarget(player, true));
+        Assert.True(Control.SetCameraControlTarget(player, null));
+        Assert.False(Control.SetCameraControlTarget(player, new HalvexFramework.Controls.CameraControlTargetTransition()));
     }
 
     [Fact]

@@ -134,7 +134,6 @@ public sealed class BattleEventTests : ActionProject
     public void AnEmptyEventTouchesNoCounterAndTellsTheActionAtOnce()
     {
         Arena();
-        Battle.Camera = new RecordingBattleCamera(Log, false);
         HalvexFramework.Controls.ControlHandler control = Halvex.Control;
         (int, int, int, int) before = (control.MoveAIBlocks, control.ControlMapBlocks, control.PlayerBlocks, control.EventBlocks);
         var empty = new BattleEvent { blockMoveAI = true, blockControlMaps = true, calcNeeded = true };
@@ -151,7 +150,8 @@ public sealed class BattleEventTests : ActionProject
     public void TheBlocksAreHeldWhileTheEventRunsAndGivenBackAtItsEnd()
     {
         Arena();
-        Battle.Camera = new RecordingBattleCamera(Log, false);
+        BattleCamera camera = Halvex.BattleSettings!.camera;
+        camera.type = BattleCameraType.AllowEvents;
         HalvexFramework.Controls.ControlHandler control = Halvex.Control;
         BattleEvent battleEvent = Waiting();
         battleEvent.blockMoveAI = true;
@@ -162,11 +162,11 @@ public sealed class BattleEventTests : ActionProject
         (int MoveAI, int ControlMaps) before = (control.MoveAIBlocks, control.ControlMapBlocks);
 
         action.PerformAction();
-        Assert.Equal((before.MoveAI + 1, before.ControlMaps + 1), (control.MoveAIBlocks, control.ControlMapBlocks));
+        Assert.Equal((before.MoveAI + 1, before.ControlMaps + 1, 1), (control.MoveAIBlocks, control.ControlMapBlocks, camera.BlockedByAnimationCount));
         battleEvent.Tick(1);
 
-        Assert.Equal(before, (control.MoveAIBlocks, control.ControlMapBlocks));
-        Assert.Equal(["camera taken", "camera given back", "end hit", "dequeue Aria"], Log);
+        Assert.Equal((before.MoveAI, before.ControlMaps, 0), (control.MoveAIBlocks, control.ControlMapBlocks, camera.BlockedByAnimationCount));
+        Assert.Equal(["end hit", "dequeue Aria"], Log);
     }
 
     [Fact]
@@ -335,16 +335,17 @@ public sealed class BattleEventTests : ActionProject
     public void ABattleCameraThatBlocksEventCamerasIsLiftedOnlyByChance(bool ignoreCamBlock, float chance, bool lifted)
     {
         Arena();
-        Battle.Camera = new RecordingBattleCamera(Log, true);
+        BattleCamera camera = Halvex.BattleSettings!.camera;
+        camera.type = BattleCameraType.BlockEvents;
         BattleEvent battleEvent = Waiting();
         battleEvent.ignoreCamBlock = ignoreCamBlock;
         battleEvent.noBlockChance = chance;
 
         battleEvent.StartEvent(Hit(Imp), null);
-        bool mayMove = battleEvent.PerformCamera;
+        (bool, int) running = (battleEvent.PerformCamera, camera.BlockedByAnimationCount);
         battleEvent.Tick(1);
 
-        Assert.Equal(lifted, mayMove);
-        Assert.Equal(lifted ? ["camera taken", "camera given back"] : [], Log.Where(l => l.StartsWith("camera", StringComparison.Ordinal)));
+        Assert.Equal((lifted, lifted ? 1 : 0), running);
+        Assert.Equal(0, camera.BlockedByAnimationCount);
     }
 }

@@ -1,0 +1,144 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.PhysicsSystem;
+using Engine.Rendering;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Controls;
+
+/// <summary>
+/// Keeps the player in view: just before the camera draws, scenery between the player and the camera moves the
+/// camera to the blocking point for that draw; the next frame update puts it back, so camera controls always see
+/// their own position.
+/// </summary>
+public class CollisionCamera : Behaviour
+{
+    // Degrees to radians.
+    private const float Radians = 0.017453292f;
+
+    public CollisionCameraType type = CollisionCameraType.Center;
+    public int layerMask = Physics.AllLayers;
+
+    /// <summary>Distance moved from the blocking point toward the player.</summary>
+    public float moveTowards;
+
+    /// <summary>Fraction of the field of view the corner lines span.</summary>
+    public float viewSize = 0.5f;
+
+    public string childName = string.Empty;
+
+    public Camera? cameraComponent;
+
+    private Vector3 drawnPosition;
+
+    // The player's own colliders may lie nearer on the line than the scenery behind them.
+    private readonly RaycastHit[] hits = new RaycastHit[8];
+    public Vector3 originalPosition;
+    public bool setOriginalPosition;
+
+    protected override void Start()
+    {
+        cameraComponent = GetComponent<Camera>();
+        if (cameraComponent == null)
+        {
+            EngineObject.Destroy(this);
+            return;
+        }
+        originalPosition = transform.position;
+    }
+
+    protected override void Update()
+    {
+        // Whatever placed the camera since the draw (a battle camera, an event) earlier in this frame's updates wins.
+        if (setOriginalPosition && transform.position == drawnPosition)
+        {
+            transform.position = originalPosition;
+        }
+        setOriginalPosition = false;
+    }
+
+    protected override void OnPreRender()
+    {
+        if (Halvex.Game.PlayerHandler.GetPlayer() is not { } player)
+        {
+            return;
+        }
+        originalPosition = transform.position;
+        setOriginalPosition = true;
+        Transform watched = TransformHelper.GetChild(childName, player.transform)!;
+        Vector3 blocked = Vector3.zero;
+        if (CheckView(watched, ref blocked))
+        {
+            transform.position = Vector3.MoveTowards(blocked, watched.position, moveTowards);
+        }
+        drawnPosition = transform.position;
+    }
+
+    /// <summary>True when scenery blocks the view of the player; the position then holds the blocking point.</summary>
+    public bool CheckView(Transform? player, ref Vector3 position)
+    {
+        if (player == null || cameraComponent == null)
+        {
+            return false;
+        }
+        Vector3 cameraPosition = transform.position;
+        Vector3 playerPosition = player.position;
+        Vector3 dir = (playerPosition - cameraPosition).normalized;
+        Vector3 right = transform.right;
+        Vector3 up = Vector3.Cross(dir, right).normalized;
+        float n = cameraComponent.nearClipPlane;
+        float e = n * MathF.Tan(cameraComponent.fieldOfView * viewSize * Radians);
+        float a = cameraComponent.aspect;
+        Transform root = player.root;
+        float d = float.PositiveInfinity;
+
+        if (Line(playerPosition, cameraPosition, root, out RaycastHit hit))
+        {
+            d = hit.distance;
+            position = hit.point;
+        }
+        if (type is CollisionCameraType.Horizontal or CollisionCameraType.Cross)
+        {
+            Corner(-right * e * a + dir * n, playerPosition, cameraPosition, root, ref d, ref position);
+            Corner(right * e * a + dir * n, playerPosition, cameraPosition, root, ref d, ref position);
+        }
+        if (type is CollisionCameraType.Vertical or CollisionCameraType.Cross)
+        {
+            Corner(-up * e + dir * n, playerPosition, cameraPosition, root, ref d, ref position);
+            Corner(up * e + dir * n, playerPosition, cameraPosition, root, ref d, ref position);
+        }
+        return !float.IsPositiveInfinity(d);
+    }
+
+    private void Corner(Vector3 offset, Vector3 playerPosition, Vector3 cameraPosition, Transform root, ref float d, ref Vector3 position)
+    {
+        if (Line(playerPosition, cameraPosition + offset, root, out RaycastHit hit) && (float.IsPositiveInfinity(d) || d > hit.distance))
+        {
+            d = Vector3.Distance(playerPosition, hit.point - offset);
+            position = hit.point;
+        }
+    }
+
+    // The nearest solid hit on the line that is not part of the player's hierarchy; trigger zones are no scenery.
+    private bool Line(Vector3 from, Vector3 to, Transform playerRoot, out RaycastHit nearest)
+    {
+        nearest = default;
+        Vector3 direction = to - from;
+        float length = direction.magnitude;
+        if (length <= 0)
+        {
+            return false;
+        }
+        int count = Physics.RaycastNonAlloc(from, direction / length, hits, length, layerMask, QueryTriggerInteraction.Ignore);
+        bool found = false;
+        for (int i = 0; i < count; i++)
+        {
+            if (hits[i].transform is { } hitTransform && hitTransform.root != playerRoot && (!found || hits[i].distance < nearest.distance))
+            {
+                nearest = hits[i];
+                found = true;
+            }
+        }
+        return found;
+    }
+}

@@ -1,0 +1,42 @@
+using Engine.Mathematics;
+using Engine.Objects;
+
+namespace HalvexFramework.Controls;
+
+/// <summary>The first-person camera's values, copied into a <see cref="FirstPersonCamera"/> the camera gets.</summary>
+public class FirstPersonCameraSettings : BaseData
+{
+    public string onChild = string.Empty;
+
+    /// <summary>In the child's local axes.</summary>
+    public Vector3 offset = Vector3.zero;
+
+    public int verticalAxis = 2;
+
+    public int horizontalAxis = 1;
+
+    /// <summary>Degrees per unit of axis per frame.</summary>
+    public Vector2 sensitivity = new(15, 15);
+
+    public bool lockCursor;
+
+    public void Setup(GameObject? camera)
+    {
+        if (EngineObject.IsMissing(camera))
+        {
+            return;
+        }
+        FirstPersonCamera? control = camera.GetComponent<FirstPersonCamera>();
+        if (control == null)
+        {
+            control = camera.AddComponent<FirstPersonCamera>();
+            control.onChild = onChild;
+            control.offset = offset;
+            control.verticalAxis = verticalAxis;
+            control.horizontalAxis = horizontalAxis;
+            control.sensitivity = sensitivity;
+            control.lockCursor = lockCursor;
+        }
+        Halvex.Control.AddCameraControl(control);
+    }
+}

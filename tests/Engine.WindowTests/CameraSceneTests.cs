@@ -1,0 +1,152 @@
+using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
+using Engine.Scenes;
+using Game.Hosting;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Controls;
+
+namespace Engine.WindowTests;
+
+// The sample's cameras run headless in the test's own process through the game's tick, as the host runs them.
+[Collection(EngineStateCollection.Name)]
+public sealed class CameraSceneTests
+{
+    private static HeadlessFixture Open(string scene, CameraControlType? camera = null)
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        fixture.StartEngine(SampleProject.Folder);
+        EngineRandom.InitState(61);
+        GameComponents.Register();
+        if (camera is { } type)
+            SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(type);
+        SceneManager.LoadScene(scene);
+        fixture.Frames(3);
+        return fixture;
+    }
+
+    private static GameObject Aria() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
+
+    private static Transform Camera() => Halvex.Game.Camera!.transform;
+
+    private static void Place(GameObject obj, Vector3 at)
+    {
+        obj.transform.position = at;
+        Engine.PhysicsSystem.Physics.SyncTransforms();
+    }
+
+    [Fact]
+    public void TheSampleLoadsItsCameraControlPositionsAndBattleCamera()
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        CameraControlSettings control = Halvex.GameControls!.cameraControl;
+        Assert.Equal((CameraControlType.Follow, true, true, CollisionCameraType.Cross),
+            (control.type, control.targetTransition.enabled, control.collisionCamera.enable, control.collisionCamera.type));
+        Assert.Equal(["Default Position", "Over Shoulder", "Well"], Halvex.CameraPositions!.GetNames(false));
+        BattleCamera battle = Halvex.BattleSettings!.camera;
+        Assert.True(battle.IsBlockEvents);
+        Assert.Equal((true, 1.5f, 1), (battle.latestUser.enable, battle.latestUser.time, battle.latestUser.camPos[0].camPosID));
+        Assert.True(battle.rotationSpeed > 0);
+        Assert.Equal("Camera", Halvex.InputKeys!.GetName(battle.toggleKey.keyID));
+        Assert.Equal(BattleControlBlock.Battle, Halvex.BattleSystem!.turnBased.cameraControl);
+        Assert.NotNull(Halvex.Game.Camera!.GetComponent<SmoothFollow>());
+        Assert.NotNull(Halvex.Game.Camera!.GetComponent<CollisionCamera>());
+    }
+
+    [Fact]
+    public void WalkingUpTheVillageTheCameraStaysBehindAria()
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        GameObject aria = Aria();
+        fixture.Frames(120);
+        // Short of the well's zone.
+        fixture.Backend.ScriptedInput.Press(KeyCode.UpArrow);
+        fixture.Frames(10);
+        fixture.Backend.ScriptedInput.Release(KeyCode.UpArrow);
+        fixture.Frames(120);
+        Vector3 her = aria.transform.position;
+        Vector3 camera = Camera().position;
+        Assert.True(her.z is > -3.9f and < -2.5f, "Aria at " + her);
+        // The follow camera stands behind her, beyond the tall wall; for the draw the collision camera moved it in front of the wall.
+        Vector3 behind = Halvex.Game.Camera!.GetComponent<CollisionCamera>()!.originalPosition;
+        Assert.Equal(her.x, behind.x, 1);
+        Assert.InRange(her.z - behind.z, 6.5f, 7.5f);
+        Assert.Equal(her.y + 5, behind.y, 1);
+        Assert.Equal(her.x, camera.x, 1);
+        Assert.InRange(camera.z, -6.4f, her.z);
+    }
+
+    [Fact]
+    public void AtTheWellTheCameraLooksDownFromItsPositionAndLeavingGivesTheFollowCameraBack()
+    {
+        using HeadlessFixture fixture = Open("01_Village");
+        GameObject aria = Aria();
+        int blocks = Halvex.Control.CameraBlocks;
+        fixture.Backend.ScriptedInput.Press(KeyCode.UpArrow);
+        for (int i = 0; i < 300 && aria.transform.position.z < -1; i++)
+            fixture.Frames(1);
+        fixture.Frames(2);
+        Assert.Equal(blocks + 1, Halvex.Control.CameraBlocks);
+        // Placed once as she came in: the well's position from where she entered, looking down at her.
+        Vector3 entered = new(-5, 0, -2.5f);
+        Assert.True((Camera().position - (entered + new Vector3(3, 9, -5))).magnitude < 0.6f, "camera at " + Camera().position);
+
+        for (int i = 0; i < 300 && aria.transform.position.z < 1.6f; i++)
+            fixture.Frames(1);
+        fixture.Backend.ScriptedInput.Release(KeyCode.UpArrow);
+        fixture.Frames(120);
+        Assert.Equal(blocks, Halvex.Control.CameraBlocks);
+        Assert.InRange(aria.transform.position.z - Camera().position.z, 6.5f, 7.5f);
+    }
+
+    [Fact]
+    public void TheTopDownCameraStopsAtTheVillageBorderWhileAriaWalksOn()
+    {
+        using HeadlessFixture fixture = Open("01_Village", CameraControlType.TopDownBorder);
+        Assert.NotNull(Halvex.Game.Camera!.GetComponent<TopDownBorderCamera>());
+        GameObject aria = Aria();
+        fixture.Frames(120);
+        Assert.Equal(-5, Camera().position.x, 1);
+        fixture.Backend.ScriptedInput.Press(KeyCode.RightArrow);
+        fixture.Frames(240);
+        fixture.Backend.ScriptedInput.Release(KeyCode.RightArrow);
+        fixture.Frames(120);
+        Assert.True(aria.transform.position.x > 7, "Aria at " + aria.transform.position);
+        Assert.Equal(6, Camera().position.x, 1);
+    }
+
+    [Fact]
+    public void TheArenaCameraLooksOverTheShoulderOfEachActingUserAndReturnsBetween()
+    {
+        using HeadlessFixture fixture = Open("03_Battle");
+        BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+        BattleCamera camera = Halvex.BattleSettings!.camera;
+        var looked = new List<string>();
+        int returns = 0;
+        Transform? last = null;
+        for (int i = 0; i < 3000 && arena.BattleMode != 0 && looked.Count < 3; i++)
+        {
+            fixture.Frames(1);
+            Transform? target = camera.latestUser.Target;
+            if (target != null && target != last)
+            {
+                Vector3 over = Halvex.CameraPositions!.Get(1)!.position;
+                Vector3 expected = target.TransformPoint(over);
+                Assert.True((Camera().position - expected).magnitude < 1.5f, "camera at " + Camera().position + " for " + target.name + " expected " + expected
+                    + " blocked " + Halvex.Control.CameraBlocked + " same " + (Halvex.Game.Camera!.transform == Camera()) + " follow " + Halvex.Game.Camera!.GetComponent<SmoothFollow>()?.enabled + " cam " + typeof(BattleCamera).GetField("camera", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(camera) + " idx " + typeof(LookAtSettings).GetField("index", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(camera.latestUser) + " pos " + Halvex.CameraPositions!.Get(1)!.localSpace + Halvex.CameraPositions!.Get(1)!.position);
+                looked.Add(target.name);
+            }
+            else if (target == null && last != null)
+            {
+                returns++;
+            }
+            last = target;
+        }
+        Assert.True(looked.Count >= 2, "looked at " + string.Join(", ", looked));
+        Assert.True(returns >= 1, "never returned");
+        Assert.True(camera.Activated);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Engine.WindowTests;
+
+// The sample's cameras in their window: the follow camera in the village with its collision camera and the well's
+// camera zone, the top-down camera at the village border, and the battle camera with its toggle key.
+public sealed class CameraWindowTests : IDisposable
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    private readonly TestFolder folder = TestFolder.Create("cameras");
+
+    public void Dispose() => folder.Dispose();
+
+    /// <summary>The village's sky: the camera's background.</summary>
+    private static bool IsSky((byte R, byte G, byte B) p) => Math.Abs(p.R - 128) < 12 && Math.Abs(p.G - 173) < 12 && Math.Abs(p.B - 219) < 12;
+
+    private static (float X, float Y, int Pixels) Red(Screenshot image) => VillageWindowTests.Red(image);
+
+    private Screenshot Walk(string name, string[] args, string key, int holdMs, int frames)
+    {
+        string shot = folder.Combine(name + ".png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", .. args, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        if (holdMs > 0)
+        {
+            Xdotool.Run("windowfocus", "--sync", window);
+            Xdotool.Run("keydown", key);
+            Thread.Sleep(holdMs);
+            Xdotool.Run("keyup", key);
+        }
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        return Screenshot.Load(shot);
+    }
+
+    [WindowFact]
+    public void TheFollowCameraKeepsAriaNearTheCentreInFrontOfTheTallWallAndTheWellTakesTheViewUntilSheWalksOn()
+    {
+        // At the start the tall wall stands between her and the follow camera: the collision camera draws in front of it.
+        Screenshot start = Walk("start", [], "Up", 0, 150);
+        (float X, float Y, int Pixels) aria = Red(start);
+        Assert.True(aria.Pixels > 2000, $"Aria shows with {aria.Pixels} pixels");
+        Assert.InRange(aria.X, Width / 2 - 120, Width / 2 + 120);
+
+        // Stopped inside the well's zone: its camera looks steeply down on her, with no sky.
+        Screenshot well = Walk("well", [], "Up", 650, 200);
+        Assert.True(well.Count(0, 0, Width, 60, IsSky) < 100, "the well's camera did not take the view");
+        Assert.True(Red(well).Pixels > 500, "no Aria under the well's camera");
+
+        // Walked on past the well: the follow camera is back behind her, the sky over the village again.
+        Screenshot after = Walk("after", [], "Up", 1600, 260);
+        (float X, float Y, int Pixels) on = Red(after);
+        Assert.True(after.Count(0, 0, Width, 60, IsSky) > 1000, "the follow camera did not come back");
+        Assert.True(on.Pixels > 2000, $"Aria shows with {on.Pixels} pixels");
+        Assert.InRange(on.X, Width / 2 - 120, Width / 2 + 120);
+    }
+
+    [WindowFact]
+    public void TheTopDownCameraStopsAtTheBorderWhileAriaWalksOnToTheWall()
+    {
+        Screenshot still = Walk("top-still", ["--camera", "topdown"], "Right", 0, 150);
+        Screenshot walked = Walk("top-walked", ["--camera", "topdown"], "Right", 3000, 300);
+        (float X, float Y, int Pixels) before = Red(still);
+        (float X, float Y, int Pixels) after = Red(walked);
+        Assert.True(before.Pixels > 200 && after.Pixels > 200, $"no Aria: {before.Pixels} and {after.Pixels} pixels");
+        Assert.InRange(before.X, Width / 2 - 60, Width / 2 + 60);
+        // The look-at point stops 1.45 units short of where she stands at the wall.
+        Assert.True(after.X - before.X > 40, $"Aria's colour went from {before} to {after}");
+    }
+
+    private static double Difference(Screenshot a, Screenshot b)
+    {
+        long sum = 0;
+        for (int y = 0; y < a.Height; y += 4)
+        {
+            for (int x = 0; x < a.Width; x += 4)
+            {
+                (byte R, byte G, byte B) p = a[x, y];
+                (byte R, byte G, byte B) q = b[x, y];
+                sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
+            }
+        }
+        return sum / (double)(a.Width / 4 * (a.Height / 4));
+    }
+
+    private Screenshot Arena(string name, bool toggleOff)
+    {
+        string shot = folder.Combine(name + ".png");
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--frames", "270", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("Battle started");
+        if (toggleOff)
+        {
+            Xdotool.Press(window, "c");
+        }
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        return Screenshot.Load(shot);
+    }
+
+    [WindowFact]
+    public void TheArenaViewChangesWhenTheFirstHeroActsAndStaysAfterCSwitchesTheBattleCameraOff()
+    {
+        string first = folder.Combine("arena-start.png");
+        GameProcess.Result opened = GameProcess.Run(["--scene", "03_Battle", "--frames", "5", "--screenshot", first]);
+        Assert.True(opened.ExitCode == 0, $"exit {opened.ExitCode}: {opened.Error}");
+        var start = Screenshot.Load(first);
+
+        Screenshot looking = Arena("arena-look", toggleOff: false);
+        Screenshot stayed = Arena("arena-off", toggleOff: true);
+        double changed = Difference(start, looking);
+        double kept = Difference(start, stayed);
+        Assert.True(changed > 1.5 * kept && changed > 10, $"the view changed by {changed:F1} with the battle camera and {kept:F1} without");
+    }
+}

@@ -1,0 +1,207 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.PhysicsSystem;
+using HalvexFramework.Controls;
+
+namespace HalvexFramework.Tests.Cameras;
+
+/// <summary>The orbiting touch camera with its remembered values, and the collision camera's displacement before a draw.</summary>
+public sealed class TouchAndCollisionCameraTests : CameraFixture
+{
+    private TouchCamera Touch(Action<MouseCameraSettings>? set = null)
+    {
+        Settings.type = CameraControlType.Mouse;
+        MouseCameraSettings mouse = Settings.mouseControl;
+        mouse.heightDamping = 0;
+        mouse.rotationDamping = 0;
+        set?.Invoke(mouse);
+        Settings.AddCameraControl(CameraObject);
+        TouchCamera touch = CameraObject.GetComponent<TouchCamera>()!;
+        touch.cameraTarget = Target;
+        return touch;
+    }
+
+    [Fact]
+    public void WithoutDampingTheTouchCameraSnapsToItsOrbitPoint()
+    {
+        Touch(m => m.rotation = 90);
+        Frames(1);
+        Near(new Vector3(-10, 15, 0), CameraObject.transform.position);
+    }
+
+    [Fact]
+    public void TheZoomPlusKeyLowersTheCameraAndStopsAtTheMinimumHeight()
+    {
+        TouchCamera touch = Touch(m => m.zoomAxis.plusKey = 3);
+        Hold(3, 1);
+        Frames(1);
+        Assert.Equal(12, touch.height, 3);
+        Frames(10);
+        Assert.Equal(5, touch.height, 3);
+        Assert.Equal(5, CameraObject.transform.position.y, 3);
+    }
+
+    [Fact]
+    public void RememberedRotationAndZoomCarryOverToTheNextCameraObject()
+    {
+        TouchCamera first = Touch(m =>
+        {
+            m.rememberRotation = true;
+            m.rememberZoom = true;
+            m.zoomAxis.minusKey = 3;
+        });
+        first.rotation = 45;
+        Hold(3, 1);
+        Frames(2);
+        Hold(3, 0);
+        float height = first.height;
+        EngineObject.Destroy(CameraObject);
+        Frames(1);
+        Assert.True(Settings.mouseControl.HasStoredValues);
+
+        var next = new GameObject("next camera");
+        next.AddComponent<Engine.Rendering.Camera>();
+        Settings.AddCameraControl(next);
+        TouchCamera second = next.GetComponent<TouchCamera>()!;
+        second.cameraTarget = Target;
+        Frames(1);
+        Assert.Equal((45f, height), (second.rotation, second.height));
+    }
+
+    private GameObject Player()
+    {
+        var player = new GameObject("player");
+        player.transform.position = new Vector3(0, 1, 0);
+        var head = new GameObject("head");
+        head.transform.SetParent(player.transform, false);
+        head.AddComponent<SphereCollider>().radius = 0.5f;
+        Halvex.Control.ControlledPlayer = player;
+        return player;
+    }
+
+    private CollisionCamera Collision(float moveTowards = 0)
+    {
+        Settings.type = CameraControlType.None;
+        Settings.collisionCamera.enable = true;
+        Settings.collisionCamera.moveTowards = moveTowards;
+        Settings.AddCameraControl(CameraObject);
+        return CameraObject.GetComponent<CollisionCamera>()!;
+    }
+
+    private static void Wall(float z)
+    {
+        var wall = new GameObject("wall");
+        wall.transform.position = new Vector3(0, 1, z);
+        wall.AddComponent<BoxCollider>().size = new Vector3(10, 10, 1);
+    }
+
+    [Fact]
+    public void ABlockedViewDrawsAtTheBlockingPointAndTheNextFrameStartsFromTheOwnPosition()
+    {
+        Player();
+        CameraObject.transform.position = new Vector3(0, 1, -10);
+        CollisionCamera collision = Collision();
+        Wall(-5);
+        Frames(1);
+        // After the draw the camera stands at the wall's near face toward the player.
+        Near(new Vector3(0, 1, -4.5f), CameraObject.transform.position);
+        Assert.True(collision.setOriginalPosition);
+
+        Vector3 seenByControls = Vector3.zero;
+        CameraObject.AddComponent<PositionProbe>().Seen = p => seenByControls = p;
+        Frames(1);
+        Near(new Vector3(0, 1, -10), seenByControls);
+    }
+
+    [Fact]
+    public void APlacementDuringTheNextFramesUpdatesIsNotUndoneByTheRestore()
+    {
+        // Made first, so that its update runs before the collision camera's, as a battle camera's or an event's may.
+        Placer placer = new GameObject("placer").AddComponent<Placer>();
+        Player();
+        CameraObject.transform.position = new Vector3(0, 1, -10);
+        Collision();
+        Wall(-5);
+        Frames(1);
+        placer.Camera = CameraObject.transform;
+        Frames(1);
+        Assert.Equal(new Vector3(0, 1, 2), placer.SeenAfterUpdates);
+    }
+
+    [Fact]
+    public void MovingTowardThePlayerGoesOnFromTheBlockingPoint()
+    {
+        Player();
+        CameraObject.transform.position = new Vector3(0, 1, -10);
+        Collision(moveTowards: 1);
+        Wall(-5);
+        Frames(1);
+        Near(new Vector3(0, 1, -3.5f), CameraObject.transform.position);
+    }
+
+    [Fact]
+    public void ThePlayersOwnHierarchyNeverDisplacesTheCamera()
+    {
+        GameObject player = Player();
+        var shield = new GameObject("shield");
+        shield.transform.SetParent(player.transform, false);
+        shield.transform.localPosition = new Vector3(0, 0, -3);
+        shield.AddComponent<BoxCollider>().size = new Vector3(4, 4, 0.5f);
+        CameraObject.transform.position = new Vector3(0, 1, -10);
+        Collision();
+        Frames(1);
+        Near(new Vector3(0, 1, -10), CameraObject.transform.position);
+    }
+
+    [Fact]
+    public void TheCornerLinesOfTheCrossTypeSeeAWallTheCentreLineMisses()
+    {
+        Player();
+        CameraObject.transform.position = new Vector3(0, 1, -10);
+        CollisionCamera collision = Collision();
+        collision.type = CollisionCameraType.Cross;
+        var post = new GameObject("post");
+        post.transform.position = new Vector3(0.3f, 1, -9.5f);
+        post.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+        Frames(1);
+        Assert.NotEqual(-10, CameraObject.transform.position.z);
+
+        collision.type = CollisionCameraType.Center;
+        Frames(1);
+        Near(new Vector3(0, 1, -10), CameraObject.transform.position);
+    }
+
+    [Fact]
+    public void ACollisionCameraOnAnObjectWithoutACameraRemovesItself()
+    {
+        var plain = new GameObject("plain");
+        CollisionCamera collision = plain.AddComponent<CollisionCamera>();
+        Frames(1);
+        Assert.True(EngineObject.IsMissing(collision));
+    }
+
+    /// <summary>Places the camera at each frame update and reports where it stands after all of them.</summary>
+    private sealed class Placer : Behaviour
+    {
+        public Transform? Camera;
+        public Vector3 SeenAfterUpdates;
+
+        protected override void Update()
+        {
+            if (Camera != null)
+            {
+                Camera.position = new Vector3(0, 1, 2);
+            }
+        }
+
+        protected override void LateUpdate() => SeenAfterUpdates = Camera?.position ?? Vector3.zero;
+    }
+
+    /// <summary>Reports the camera's position at the frame update, after the collision camera's restore.</summary>
+    private sealed class PositionProbe : Behaviour
+    {
+        public Action<Vector3>? Seen;
+
+        protected override void LateUpdate() => Seen?.Invoke(transform.position);
+    }
+}
