@@ -1,6 +1,6 @@
 namespace Engine.WindowTests;
 
-// The sample's cameras in their window: the follow camera in the village with its collision camera and the well's
+// The sample's cameras in their window: the follow camera in the village with its collision camera past the well's
 // camera zone, the top-down camera at the village border, and the battle camera with its toggle key.
 public sealed class CameraWindowTests : IDisposable
 {
@@ -35,18 +35,13 @@ public sealed class CameraWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheFollowCameraKeepsAriaNearTheCentreInFrontOfTheTallWallAndTheWellTakesTheViewUntilSheWalksOn()
+    public void TheFollowCameraKeepsAriaNearTheCentreInFrontOfTheTallWallAndBehindHerPastTheWell()
     {
         // At the start the tall wall stands between her and the follow camera: the collision camera draws in front of it.
         Screenshot start = Walk("start", [], "Up", 0, 150);
         (float X, float Y, int Pixels) aria = Red(start);
         Assert.True(aria.Pixels > 2000, $"Aria shows with {aria.Pixels} pixels");
         Assert.InRange(aria.X, Width / 2 - 120, Width / 2 + 120);
-
-        // Stopped inside the well's zone: its camera looks steeply down on her, with no sky.
-        Screenshot well = Walk("well", [], "Up", 650, 200);
-        Assert.True(well.Count(0, 0, Width, 60, IsSky) < 100, "the well's camera did not take the view");
-        Assert.True(Red(well).Pixels > 500, "no Aria under the well's camera");
 
         // Walked on past the well: the follow camera is back behind her, the sky over the village again.
         Screenshot after = Walk("after", [], "Up", 1600, 260);

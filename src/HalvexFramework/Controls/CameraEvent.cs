@@ -56,13 +56,38 @@ public class CameraEvent : Behaviour
 
     private bool MayReact => inBlockedControls || !Halvex.Control.Blocked;
 
-    protected override void OnTriggerEnter(Collider other) => Entered(other.gameObject);
+    // Only the player's body counts: her trigger zones (hit zones, sensors) reach further than she stands.
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.isTrigger)
+        {
+            Entered(other.gameObject);
+        }
+    }
 
-    protected override void OnTriggerExit(Collider other) => Left(other);
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (EngineObject.IsMissing(other) || !other.isTrigger)
+        {
+            Left(other);
+        }
+    }
 
-    protected override void OnTriggerEnter2D(Collider2D other) => Entered(other.gameObject);
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.isTrigger)
+        {
+            Entered(other.gameObject);
+        }
+    }
 
-    protected override void OnTriggerExit2D(Collider2D other) => Left(other);
+    protected override void OnTriggerExit2D(Collider2D other)
+    {
+        if (EngineObject.IsMissing(other) || !other.isTrigger)
+        {
+            Left(other);
+        }
+    }
 
     private void Entered(GameObject other)
     {
