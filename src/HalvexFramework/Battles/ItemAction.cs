@@ -140,6 +140,17 @@ public class ItemAction : TargetRangeAction
         User is { } user && !user.Status.IsDead && item.CanUse(user, false, ConsumeDone)
         && (TargetNone() || target is { Count: > 0 });
 
+    public override void ActionAdded()
+    {
+        if (ActionConsole is { } console)
+        {
+            CreateStatusChangeInfos();
+            InventorySystem.Item? setting = item.Setting;
+            ConsoleText(setting is { ownConsoleAddAction: true }, setting?.consoleAddAction, console.actionAddItem)
+                ?.Print(User, target, statusChangesTarget, item);
+        }
+    }
+
     protected override void ActionStartSetup(List<BattleEvent> events)
     {
         Combatant user = User!;
@@ -148,6 +159,12 @@ public class ItemAction : TargetRangeAction
         {
             BattleInfo? info = setting is { ownBattleInfoText: true } ? setting.battleInfoText : texts.itemInfo;
             info?.Show(user, item.GetName());
+        }
+        if (ActionConsole is { } console)
+        {
+            CreateStatusChangeInfos();
+            ConsoleText(setting is { ownConsoleAction: true }, setting?.consoleAction, console.actionItem)
+                ?.Print(user, target, statusChangesTarget, item);
         }
         if (setting == null)
         {

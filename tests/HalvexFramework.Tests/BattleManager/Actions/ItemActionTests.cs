@@ -130,6 +130,24 @@ public sealed class ItemActionTests : ActionProject
         Assert.Contains(shown, QueuedInfoTexts.Shown());
     }
 
+    [Fact]
+    public void AnItemActionPrintsItsChosenAndStartedLinesToTheGameConsole()
+    {
+        BeginWithItems();
+        TextSystem.ConsoleSettings console = Halvex.ConsoleSettings!;
+        (console.useConsole, console.displayActions) = (true, true);
+        console.actionAddItem = new TextSystem.ConsoleTextActionPreview("%un chooses %n.");
+        var action = new ItemAction(Aria, Stack);
+        action.SetTarget(Aria);
+
+        action.ActionAdded();
+        action.PerformAction();
+
+        // The unit used then leaves the inventory with its own line.
+        Assert.Equal(["Aria chooses Potion.", "Aria uses Potion on Aria.", "Aria drops Potion (1)."],
+            Halvex.Game.Console.Lines.Select(l => l.text).Where(t => t.Contains("Potion", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(false, "Aria uses Strike")]
     [InlineData(true, "Aria swings Strike")]
