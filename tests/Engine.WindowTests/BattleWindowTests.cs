@@ -193,9 +193,9 @@ public sealed class BattleWindowTests : IDisposable
         string shot = folder.Combine("marked.png");
         // First the arena with nobody marked, as a game of its own: the one driven by keys below runs alone.
         string plain = folder.Combine("unmarked.png");
-        GameProcess.Result unmarked = GameProcess.Run(["--scene", "03_Battle", "--battle-system", "real", "--frames", "1", "--screenshot", plain]);
+        GameProcess.Result unmarked = GameProcess.Run(["--scene", "03_Battle", "--battle-system", "real", "--camera", "none", "--frames", "1", "--screenshot", plain]);
         Assert.True(unmarked.ExitCode == 0, $"exit {unmarked.ExitCode}: {unmarked.Error}");
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--screenshot", shot]);
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--camera", "none", "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("Battle started at ");
 

@@ -16,12 +16,14 @@ public sealed class GuiBoxesScenarioTests : HeadlessFixture
     {
         using var scenario = new GuiBoxesScenario(10, newUI);
         Assert.True(scenario.Frame());
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 100; i++)
+            {
+                scenario.Frame();
+            }
+        });
+        Assert.Equal(0, allocated);
         Assert.Equal(10, scenario.GUI.GetBoxes(0).Count);
         Assert.NotNull(scenario.GUI.Focus);
         Assert.Equal(newUI, scenario.GUI.IsNewUI);
