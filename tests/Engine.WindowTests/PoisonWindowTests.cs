@@ -17,7 +17,7 @@ public sealed partial class PoisonWindowTests : IDisposable
         // The heroes may fell the Slime before its first attack: then the battle is fought again.
         for (int attempt = 0; attempt < 6 && result == null; attempt++)
         {
-            using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--frames", "1800", "--screenshot", shot]);
+            using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--camera", "none", "--frames", "1800", "--screenshot", shot]);
             // Where interrupts cannot reach the game, its screenshot would come long after the attack: nothing to see.
             if (GameProcess.InterruptsIgnored())
                 return;
