@@ -80,6 +80,6 @@ public sealed partial class PoisonWindowTests : IDisposable
         return count == 0 ? (0, 0, 0) : (x / count, y / count, count);
     }
 
-    [GeneratedRegex(@"Slime attacks (\w+)")]
+    [GeneratedRegex(@"^Action: Slime attacks (\w+)", RegexOptions.Multiline)]
     private static partial Regex Target();
 }
