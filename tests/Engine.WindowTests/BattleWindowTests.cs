@@ -205,12 +205,14 @@ public sealed class BattleWindowTests : IDisposable
         // Aria's next attack after the mark names the marked enemy; the battle's dice may end it, or fell her, first.
         int from = game.Output.IndexOf("Target: ", StringComparison.Ordinal);
         DateTime deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!AriaAttacked(game.Output[from..]) && !Ended(game.Output) && DateTime.UtcNow < deadline)
+        // An attack chosen before the mark may still land elsewhere first: one of hers after it hits the marked enemy.
+        while (!Regex.IsMatch(game.Output[from..], "^Action: Aria attacks " + Regex.Escape(first) + ": ", RegexOptions.Multiline)
+            && !Ended(game.Output) && DateTime.UtcNow < deadline)
         {
             Thread.Sleep(50);
         }
         string after = game.Output[from..];
-        Match attack = Regex.Match(after, "^Action: Aria attacks (.+): ", RegexOptions.Multiline);
+        Match attack = Regex.Match(after, "^Action: Aria attacks (" + Regex.Escape(first) + "): ", RegexOptions.Multiline);
         Assert.True(attack.Success || Ended(after), "Aria never attacked after the mark: " + after);
         bool over = !attack.Success;
         if (attack.Success)
