@@ -75,7 +75,7 @@ public class CombatantAI : ISaveData, IStatusChanged
 
     // Set-up.
 
-    /// <summary>Rebuilds the slots from the definition, each slot setting applied to its slot, then checks them.</summary>
+    /// <summary>Rebuilds the slots from the definition, each slot setting applied to its slot once all exist, then checks them.</summary>
     public virtual void Init()
     {
         UnregisterAll();
@@ -84,12 +84,18 @@ public class CombatantAI : ISaveData, IStatusChanged
         for (int i = 0; i < aiBehaviourSlot.Length; i++)
         {
             aiBehaviourSlot[i] = new AIBehaviourSlot();
+        }
+        for (int i = 0; i < aiBehaviourSlot.Length; i++)
+        {
             setting.aiBehaviourSlot[i]?.Use(owner, i, false);
         }
         aiRulesetSlot = new AIRulesetSlot[setting.aiRulesetSlot.Length];
         for (int i = 0; i < aiRulesetSlot.Length; i++)
         {
             aiRulesetSlot[i] = new AIRulesetSlot();
+        }
+        for (int i = 0; i < aiRulesetSlot.Length; i++)
+        {
             setting.aiRulesetSlot[i]?.Use(owner, i, false);
         }
         CheckSlots();
@@ -116,6 +122,9 @@ public class CombatantAI : ISaveData, IStatusChanged
         for (int i = 0; i < slot.Length; i++)
         {
             aiBehaviourSlot[first + i] = new AIBehaviourSlot();
+        }
+        for (int i = 0; i < slot.Length; i++)
+        {
             slot[i]?.Use(owner, first + i, false);
         }
         CheckSlots();
@@ -248,6 +257,9 @@ public class CombatantAI : ISaveData, IStatusChanged
         for (int i = 0; i < slot.Length; i++)
         {
             aiRulesetSlot[first + i] = new AIRulesetSlot();
+        }
+        for (int i = 0; i < slot.Length; i++)
+        {
             slot[i]?.Use(owner, first + i, false);
         }
         CheckSlots();
