@@ -222,4 +222,60 @@ public sealed class CombatantAITests : HeadlessFixture
         Assert.Equal(loadedSlots ? "-,Rush | Still,-" : "-,- | -,-", Slots(restored));
         Assert.Equal(loadedSlots, restored.AI.AIRulesetSlot[0].Blocked);
     }
+
+    [Theory]
+    [InlineData(true, false, false, "group")]
+    [InlineData(false, true, false, "individual")]
+    [InlineData(false, false, true, "force")]
+    [InlineData(false, false, false, "auto 0/0/0")]
+    public void AimingTriesTheDefinitionsTargetsThenForcedTargetsThenAutomaticTargeting(bool group, bool individual, bool force, string last)
+    {
+        AIProject(definitions =>
+        {
+            definitions[1].attackGroupTarget = true;
+            definitions[1].attackIndividualTarget = true;
+        });
+        Combatant imp = Made(1, new Group());
+        var log = new List<string>();
+        var action = new AimingAction(imp, log, group, individual) { forceFoundTargets = true, Forces = force };
+
+        Assert.True(imp.AI.SetActionTargets(action, [], [], []));
+
+        Assert.Equal(last, log[^1]);
+        Assert.Equal(new[] { "group", "individual", "force", "auto 0/0/0" }.Take(log.Count), log);
+        Assert.False(imp.AI.SetActionTargets(null, [], [], []));
+    }
+
+    [Fact]
+    public void ARulesetWhoseTargetRuleNeedsAPassingAllyTakesNoPartWithoutAllies()
+    {
+        var rule = new AIRuleTarget { targetType = AIRuleTargetType.Ally, useTargetRequirements = true, isUseRequirement = true, targetRequirement = new() };
+        var ruleset = new AIRuleset { rule = [new AIRule { type = AIRuleType.Target, target = rule }] };
+        Combatant imp = Made(1, new Group());
+
+        Assert.False(ruleset.CheckTargetRequirements(imp, [], [imp]));
+        Assert.True(ruleset.CheckTargetRequirements(imp, [imp], []));
+        rule.isUseRequirement = false;
+        Assert.True(ruleset.CheckTargetRequirements(imp, [], []));
+    }
+
+    private sealed class AimingAction(Combatant user, List<string> log, bool group, bool individual) : BaseAction(user)
+    {
+        public bool Forces { get; init; }
+
+        public override bool SetGroupTarget() => Log("group", group);
+
+        public override bool SetIndividualTarget() => Log("individual", individual);
+
+        public override bool ForceFoundTargets(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) => Log("force", Forces);
+
+        public override bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) =>
+            Log("auto " + (preferredTargets?.Count ?? -1) + "/" + allies.Count + "/" + enemies.Count, true);
+
+        private bool Log(string line, bool result)
+        {
+            log.Add(line);
+            return result;
+        }
+    }
 }
