@@ -127,6 +127,9 @@ public sealed class CombatantAITests : HeadlessFixture
         Assert.Equal(2, Listeners(hero.Status[ATK]!, hero.AI));
         int changed = 0;
         hero.AI.Changed += _ => changed++;
+        // Held in one slot only, each is equipped already; while its requirement holds it stays.
+        hero.Status[ATK]!.SetValue(8, false, false, false, false, false, false);
+        Assert.Equal(("Keen,- | Picky,-", 0), (Slots(hero), changed));
 
         hero.Status[ATK]!.SetValue(3, false, false, false, false, false, false);
 
