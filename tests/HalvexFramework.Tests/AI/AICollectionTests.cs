@@ -99,6 +99,23 @@ public sealed class AICollectionTests : HeadlessFixture
     }
 
     [Fact]
+    public void TypesAddAndRemoveEveryDefinitionBelowThemAndOnlySellableContentIsOffered()
+    {
+        Collection.AddAIBehaviourType(Mid, true, 2, false, false);
+        Assert.Equal([(Rush, 2), (Keen, 1)], Collection.AIBehaviours.Select(b => (b.ID, b.Quantity)));
+        Assert.False(Collection.HasSellableAIBehaviours(-1, false));
+        Halvex.AIBehaviours!.Get(Rush)!.price.sellable = true;
+        var offered = new List<ShopWrapperShortcut>();
+
+        Collection.GetSellableAIBehaviours(offered, null);
+
+        Assert.True(Collection.HasSellableAIBehaviours(-1, false) && Collection.HasSellableAIBehaviours([0]));
+        Assert.Equal([Rush], offered.Select(o => o.Shortcut!.ID));
+        Collection.RemoveAIBehaviourType(Root, true, -1, false, false);
+        Assert.True(Collection.IsEmpty);
+    }
+
+    [Fact]
     public void TheCollectionSavesWhatTheSaveSettingsKeepAndDropsContentNoLongerDefined()
     {
         Collection.AddAIBehaviour(Rush, 4, false, false, false);
