@@ -42,7 +42,7 @@ public class AbilityBMItem : BMItem
     // Possible targets are those in the use range.
     public override bool ActiveCheck(Combatant owner) =>
         SetActive(ability.CanUse(owner, ability.Type != AbilityActionType.CounterAttack, true)
-            && (ability.IsNoneTarget() || (Battles.TargetSettings.Get(ability)?.HasPossibleTargets(owner, null) ?? false)));
+            && (ability.IsNoneTarget() || (Battles.TargetSettings.Get(ability)?.HasTargetInUseRange(owner) ?? false)));
 
     public override void Selected(Combatant owner) => owner.Battle.BattleMenu?.TargetHighlight.SelectAction(ability);
 

@@ -39,7 +39,7 @@ public class ItemBMItem : BMItem
     }
 
     public override bool ActiveCheck(Combatant owner) =>
-        SetActive(item.CanUse(owner, true, true) && (item.IsNoneTarget() || item.HasPossibleTargets(owner, null)));
+        SetActive(item.CanUse(owner, true, true) && (item.IsNoneTarget() || (Battles.TargetSettings.Get(item)?.HasTargetInUseRange(owner) ?? false)));
 
     public override void Selected(Combatant owner) => owner.Battle.BattleMenu?.TargetHighlight.SelectAction(item);
 
