@@ -331,4 +331,36 @@ public sealed class ActiveBattleMenuTests : ActionProject
         Assert.Null(brens.CommandedBy);
         Assert.Equal((true, BattleMenuMode.List), (Menu.IsOpen, Menu.Mode));
     }
+
+    [Fact]
+    public void AHiddenAbilityIsLeftOutOfItsTypesListYetKeepsTheButtonActive()
+    {
+        BeginMenu();
+        Halvex.Abilities!.Get(Guard)!.hidden = true;
+        Halvex.Abilities.Get(Sweep)!.hidden = true;
+        Open();
+        Assert.True(Menu.Items![1].content!.Active);
+
+        Accept(1);
+
+        Assert.Equal(["Raise", "Back"], Shown);
+    }
+
+    [Fact]
+    public void AGroupTargetEntryStandsForEveryAvailableFoeAndTogglesOnlyWhereTheLevelAllows()
+    {
+        BeginMenu();
+        Open();
+        Accept(1);
+        Accept(2);
+        var group = (TargetBMItem)Menu.Items![0];
+
+        Assert.Equal((true, true, false), (group.Contains(Aria, Imp), group.Contains(Aria, goblin), group.Contains(Aria, bren)));
+        Assert.Equal((false, false, true), (group.ContainsAny(Aria, null), group.ContainsAny(Aria, [bren, Aria]), group.ContainsAny(Aria, [bren, goblin])));
+        group.ActiveCheck(Aria);
+        Assert.True(group.content!.Active);
+
+        Assert.False(group.ToggleTargetRange(Aria));
+        Assert.Same(group, Menu.Items[0]);
+    }
 }
