@@ -28,7 +28,8 @@ public sealed class BattleSceneTests
     private const int DeathFrames = 30;
 
     /// <summary>The arena opened with the system; past its start event, with a frame for the overlay, unless asked not to.</summary>
-    internal static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61, GUISystemType? gui = null)
+    internal static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61, GUISystemType? gui = null,
+        bool playerHeroes = false)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         GUISystemOverride.Path = gui;
@@ -37,6 +38,8 @@ public sealed class BattleSceneTests
         GameComponents.Register();
         if (system is { } type)
             SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(type);
+        if (playerHeroes)
+            SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply();
         SceneManager.LoadScene("03_Battle");
         fixture.Frames(3);
         if (pastStartEvent)
