@@ -218,12 +218,12 @@ public class AbilityAction : TargetRangeAction
         {
             targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, active.targetSettings, targets);
         }
+        LookAtDamage(targets);
         if (User is not { } user || (user.Status.IsDead && ability.Setting is not { allowDeadUser: true })
             || targets.Count == 0 || targets[0] == null || ability.Setting is not { } setting)
         {
             return;
         }
-        LookAtDamage(targets);
         setting.Use(user, targets, animate, this, ability.Type, ability.Type != AbilityActionType.CounterAttack, !ConsumeDone,
             ability.GetLevel(), damageFactor, damageMultiplier, Variables, SelectedData);
         if (!experienceGained)

@@ -186,6 +186,7 @@ public class ItemAction : TargetRangeAction
             return;
         }
         targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, setting.targetSettings, targets);
+        LookAtDamage(targets);
         if (User is not { } user || (user.Status.IsDead && !setting.allowDeadUser) || targets.Count == 0 || targets[0] == null)
         {
             return;
