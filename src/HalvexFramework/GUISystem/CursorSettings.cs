@@ -160,7 +160,7 @@ public class CursorSettings : BaseData
     };
 
     /// <summary>The system arrow.</summary>
-    public static void Reset()
+    public void Reset()
     {
         if (Cursor.texture != null || Cursor.hotSpot != Vector2.zero || Cursor.mode != CursorMode.Auto)
         {
