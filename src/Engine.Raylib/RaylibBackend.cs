@@ -33,6 +33,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private readonly SceneRenderer scene;
     private readonly SceneDrawList drawList;
     private readonly GuiPainter painter;
+    private bool systemCursorHidden;
     private readonly ManualClock steppedClock = new();
     private readonly double? frameStep;
     private RenderTexture2D target;
@@ -151,6 +152,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public void EndFrame()
     {
         OpenFrame();
+        DrawCursor();
         EndTextureMode();
         BeginDrawing();
         // Render targets are stored bottom-up: a negative source height shows them the right way round.
@@ -169,6 +171,26 @@ public sealed class RaylibBackend : IBackend, IDisposable
         drawList.Sweep();
         frameOpen = false;
         anyFramePresented = true;
+    }
+
+    // The pointer's image goes into the frame itself, over everything, so a screenshot shows what the player sees.
+    private void DrawCursor()
+    {
+        Raylib_cs.Texture2D gpu = default;
+        bool drawn = Cursor.visible && assets.TryGetTexture(Cursor.texture, out gpu);
+        if (drawn != systemCursorHidden)
+        {
+            systemCursorHidden = drawn;
+            if (drawn)
+                HideCursor();
+            else
+                ShowCursor();
+        }
+        if (drawn)
+        {
+            Engine.Mathematics.Vector2 hot = Cursor.hotSpot;
+            DrawTexture(gpu, GetMouseX() - (int)hot.x, GetMouseY() - (int)hot.y, RlColor.White);
+        }
     }
 
     public bool SaveScreenshot(string pngPath)

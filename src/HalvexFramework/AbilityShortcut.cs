@@ -642,7 +642,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         }
         if (isUser && selectedPreview!.UserValues != null)
         {
-            var values = new StatusPreview(combatant);
+            var values = new StatusPreview(combatant, selectedPreview);
             values.statusValue.CheckValues();
             return values;
         }

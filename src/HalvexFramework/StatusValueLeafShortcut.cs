@@ -137,7 +137,7 @@ public class StatusValueLeafShortcut : IShortcut
         {
             return null;
         }
-        var preview = new StatusPreview(combatant);
+        var preview = new StatusPreview(combatant, selectedPreview);
         StatusValueChangeInformation values = preview.statusValue;
         if (setting != null)
         {

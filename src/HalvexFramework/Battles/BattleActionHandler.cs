@@ -243,7 +243,7 @@ public class BattleActionHandler
         {
             activeActions.Add(action);
         }
-        battle.Scene?.ShowInAction(action);
+        Halvex.Control.Cursor?.ShowInAction(action);
     }
 
     public void RemoveActive(BaseAction? action)
@@ -264,7 +264,7 @@ public class BattleActionHandler
                 battle.Camera?.SetLatestUser(null, null);
             }
         }
-        battle.Scene?.RemoveInAction(action);
+        Halvex.Control.Cursor?.RemoveInAction(action);
     }
 
     /// <summary>Tells the system that the action ended; deaths at once and joins never count as a turn's action.</summary>

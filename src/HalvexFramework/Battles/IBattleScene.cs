@@ -2,7 +2,7 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>What the battle asks of the scene around it: the bestiary, joins, looks, animations and in-action cursors.</summary>
+/// <summary>What the battle asks of the scene around it: the bestiary, joins, looks, animations and the move AI.</summary>
 public interface IBattleScene
 {
     /// <summary>Learns the combatant in the bestiary as encountered.</summary>
@@ -19,10 +19,6 @@ public interface IBattleScene
 
     /// <summary>The combatant has a move AI component.</summary>
     bool HasMoveAI(Combatant combatant);
-
-    void ShowInAction(BaseAction action);
-
-    void RemoveInAction(BaseAction action);
 
     /// <summary>Tells the combatant's move AI that its action on the targets has finished.</summary>
     void MoveAIActionFinished(Combatant combatant, List<Combatant>? targets);

@@ -110,9 +110,12 @@ public class CombatantActions : RetainedCombatantPart
                 {
                     Battle.SetDecisionTime(Owner);
                 }
+                Halvex.Control.Cursor?.ShowAttackRange(Owner);
             }
             else
             {
+                Halvex.Control.Cursor?.RemoveAttackRange(Owner);
+                Halvex.Control.Cursor?.RemoveAttackRangeCursorOver(Owner);
                 Battle.RemoveChoosingCombatant(Owner);
             }
         }

@@ -41,8 +41,12 @@ public class ControlHandler
         {
             return;
         }
-        Cursor.visible = true;
+        Engine.InputSystem.Cursor.visible = true;
+        Cursor?.ShowCursor(GUISystem.CursorType.Default);
     }
+
+    /// <summary>The GUI's pointer images, chosen from what the game does.</summary>
+    public GUISystem.CursorSettings? Cursor => Halvex.MenuSettings?.cursorSettings;
 
     public static ControlHandler Instance => Singleton.Get(ref FrameworkRun.Current.control, static () => new ControlHandler());
 
@@ -298,7 +302,8 @@ public class ControlHandler
         ControlledPlayer = null;
         cameraControlTarget = null;
         RestoreControl();
-        Cursor.visible = true;
+        Engine.InputSystem.Cursor.visible = true;
+        Cursor?.ShowCursor(GUISystem.CursorType.Default);
     }
 
     /// <summary>Registers a player control; it is on exactly while player control is not blocked.</summary>

@@ -65,4 +65,30 @@ public class BaseImage : BaseData
             ? new ImageLabel(texture, bounds, scaleMode, alphaBlend, imageAspect)
             : new ImageLabel(texture, bounds, ScaleMode.StretchToFill, true, 0);
     }
+
+    /// <summary>Legacy path: draws the image into the bounds; the engine's GUI has one pass, its repaint pass.</summary>
+    public void Show(Rect bounds)
+    {
+        Texture? texture = useImage ? image : Halvex.Colors?.Get(color)?.GetTexture();
+        if (texture == null)
+        {
+            return;
+        }
+        if (useAlphaMask)
+        {
+            CreateMaterial();
+        }
+        if (useAlphaMask && material != null)
+        {
+            GUI.DrawTexture(bounds, texture, material);
+        }
+        else if (useImage)
+        {
+            GUI.DrawTexture(bounds, texture, scaleMode, alphaBlend, imageAspect);
+        }
+        else
+        {
+            GUI.DrawTexture(bounds, texture);
+        }
+    }
 }

@@ -453,6 +453,8 @@ public class GameHandler : ISaveData
         // Selected targets of the old scene would hold combatants that are gone.
         ActiveGroup.ClearTargets();
         sceneHandler.MarkNavigationMarkerRecalculation();
+        // Cursors of the old scene's objects and actions are gone with it.
+        Halvex.Control.Cursor?.ShowCursor(GUISystem.CursorType.Default);
         if (gameRunning)
         {
             if (Camera is { } camera)

@@ -770,9 +770,31 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public float GetNegativeChangeModifier(int statusID) =>
         statusID >= 0 && statusID < negativeChangeModifier.Length ? negativeChangeModifier[statusID] : 100;
 
-    /// <summary>Rebuilds the status preview from the tooltip's selection; the tooltips come with the GUI boxes.</summary>
+    /// <summary>Rebuilds the status preview from the preview in force, while there is one.</summary>
     public virtual void UpdatePreview()
     {
+        if (preview != null && Halvex.GUI is { } gui)
+        {
+            SelectedShortcutChanged(gui.Tooltip.Preview);
+        }
+    }
+
+    /// <summary>The preview of the selection's content, or of its user values for its user; otherwise none.</summary>
+    public virtual void SelectedShortcutChanged(GUISystem.PreviewSelection? selection)
+    {
+        if (selection?.Content is { } content)
+        {
+            preview = content.GetPreview(owner, selection);
+        }
+        else if (selection is { UserValues: not null } && selection.User == owner)
+        {
+            preview = new StatusPreview(owner, selection);
+            preview.statusValue.CheckValues();
+        }
+        else
+        {
+            preview = null;
+        }
     }
 
     /// <summary>Sets the preview in force; none clears it.</summary>

@@ -19,6 +19,12 @@ public class StatusPreview
 
     /// <summary>The combatant's values as they are; the builder of the preview adds its changes.</summary>
     public StatusPreview(Combatant combatant)
+        : this(combatant, null)
+    {
+    }
+
+    /// <summary>The combatant's values as they are, its bar and move range with the selection's user values when it is their user.</summary>
+    public StatusPreview(Combatant combatant, GUISystem.PreviewSelection? selection)
     {
         CombatantStatus status = combatant.Status;
         for (int i = 0; i < statusValue.minValue.Length; i++)
@@ -38,6 +44,13 @@ public class StatusPreview
             defAttr[i] = new AttributeChange { bonus = (float[])status.GetDefenceAttribute(i)!.GetValues().Clone() };
         }
         defIDs = status.GetDefenceAttributeIDs();
+        usedActionBar = combatant.Battle.UsedActionBar;
+        gridMoveRange = combatant.Battle.GridMoveRange;
+        if (selection is { UserValues: { } values } && selection.User == combatant)
+        {
+            usedActionBar += values.usedActionBarChange;
+            gridMoveRange += values.gridMoveRangeChange;
+        }
     }
 
     /// <summary>

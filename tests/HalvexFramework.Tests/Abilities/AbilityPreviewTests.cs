@@ -108,7 +108,7 @@ public sealed class AbilityPreviewTests : HeadlessFixture
 
         hero.Abilities.Learn(0, 1, false, false);
         Assert.Null(shortcut.GetPreview(hero, selection));
-        selection.UserValues = new StatusPreview(hero);
+        selection = new PreviewSelection(hero, new PreviewValues());
         int maxHP = hero.Status[MaxHP]!.GetValue();
         Assert.Equal((maxHP, maxHP), Range(shortcut.GetPreview(hero, selection)!, MaxHP));
     }

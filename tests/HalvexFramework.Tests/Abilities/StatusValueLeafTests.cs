@@ -132,7 +132,7 @@ public sealed class StatusValueLeafTests : HeadlessFixture
         Assert.Null(shortcut.GetPreview(Made(0), selection));
         Assert.Null(plain.GetPreview(hero, selection));
 
-        selection.UserValues = new StatusPreview(hero);
+        selection = new PreviewSelection(hero, new PreviewValues());
         Assert.Equal(atk, plain.GetPreview(hero, selection)!.statusValue.maxValue[ATK]);
         Assert.Equal(("EXP 5", string.Empty), (shortcut.GetLevelUpCostString(hero), plain.GetLevelUpCostString(hero)));
     }

@@ -22,10 +22,6 @@ internal sealed class RecordingScene(List<string> log) : IBattleScene
 
     public bool HasMoveAI(Combatant combatant) => MoveAI;
 
-    public void ShowInAction(BaseAction action) => log.Add("show in action");
-
-    public void RemoveInAction(BaseAction action) => log.Add("remove in action");
-
     public void MoveAIActionFinished(Combatant combatant, List<Combatant>? targets)
     {
     }

@@ -28,14 +28,6 @@ internal sealed class RecordingScene(List<string> log) : IBattleScene
 
     public bool HasMoveAI(Combatant combatant) => true;
 
-    public void ShowInAction(BaseAction action)
-    {
-    }
-
-    public void RemoveInAction(BaseAction action)
-    {
-    }
-
     public void MoveAIActionFinished(Combatant combatant, List<Combatant>? targets) =>
         log.Add("move AI of " + combatant.GetName() + " finished on " + string.Join(",", (targets ?? []).Select(t => t.GetName())));
 
