@@ -236,6 +236,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter
 
     public virtual List<Combatants.Combatant> GetActorCombatant(int index) => [];
 
+    /// <summary>Appends the actor's combatants to the caller's list.</summary>
+    public virtual void GetActorCombatant(int index, List<Combatants.Combatant> list) => list.AddRange(GetActorCombatant(index));
+
     public virtual List<GameObject> GetWaypoint(int index) => [];
 
     public virtual GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) => null;
