@@ -60,8 +60,15 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         if (type != BattleSystemType.ActiveTime)
         {
             Assert.True(Battle.HasGains);
-            Battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
         }
+        // The system's victory event collects them.
+        var victory = HalvexFramework.Events.BattleEndEvent.FromAsset(Halvex.BattleSystem!.GetVictoryEvent(type)!);
+        victory.StartEvent(null, null);
+        for (int frames = 0; frames < FrameBound && victory.Executing; frames++)
+        {
+            victory.Tick(0.1f);
+        }
+        Assert.False(victory.Executing);
         Assert.False(Battle.HasGains);
         sides.End();
         // A long run of battles keeps no scene object of an earlier one.
