@@ -1,0 +1,53 @@
+using HalvexFramework.Battles;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class BattleStepsScenarioTests : HeadlessFixture
+{
+    [Fact]
+    public void TheAttackEventHitsAsTheDirectCalculationDoesAndTheStepsAddNoBytes()
+    {
+        var scenario = new BattleStepsScenario(SampleProject.Load());
+        for (int i = 0; i < 20; i++)
+        {
+            scenario.AttackEvent();
+            scenario.DirectCalculation();
+        }
+
+        long direct = SteadyAllocation.Bytes(() => scenario.DirectCalculation());
+        long evented = SteadyAllocation.Bytes(() => scenario.AttackEvent());
+
+        Assert.False(scenario.AttackRunning);
+        Assert.Equal(direct, evented);
+        Assert.Empty(Logged.Warnings);
+        int lost = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            lost += scenario.AttackEvent();
+        }
+        Assert.True(lost > 0, "the attack events never hit");
+    }
+
+    [Fact]
+    public void EightMonstersEachQueueOneActionARun()
+    {
+        var scenario = new BattleStepsScenario(SampleProject.Load());
+
+        Assert.Equal(8, scenario.UseEight());
+        Assert.Equal(8, scenario.UseEight());
+        Assert.All(scenario.Monsters, m => Assert.IsType<NoneAction>(Assert.Single(m.Actions.NextActions)));
+    }
+
+    [Fact]
+    public void TheWholeBattleIsWonWithAndWithoutEventsAndTheEventsOnlyAddTheirWaits()
+    {
+        var with = new WholeBattleScenario(SampleProject.Load(), BattleSystemType.TurnBased, TurnBasedMode.Classic);
+        with.Prepare();
+        Assert.Equal(BattleOutcome.Victory, with.Run());
+        var without = new WholeBattleScenario(SampleProject.Load(), BattleSystemType.TurnBased, TurnBasedMode.Classic, events: false);
+        without.Prepare();
+        Assert.Equal(BattleOutcome.Victory, without.Run());
+
+        Assert.True(with.Frames >= without.Frames, $"{with.Frames} frames with events, {without.Frames} without");
+    }
+}
