@@ -4,26 +4,14 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Blocks or frees the battle AI of the chosen combatants; it runs also while its event stops.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class BlockBattleAIStep : BaseEventStep
+public class BlockBattleAIStep : BaseCombatantLoopStep
 {
     public bool block;
     public EventObjectSetting onObject = new();
 
-    private readonly List<Combatant> found = [];
-
     public override bool ExecuteOnStop => true;
 
-    public override void Execute(BaseEvent baseEvent)
-    {
-        found.Clear();
-        onObject.GetCombatant(baseEvent, found);
-        foreach (Combatant combatant in found)
-        {
-            combatant.AI.Blocked = block;
-        }
-        found.Clear();
-        baseEvent.StepFinished(next);
-    }
+    protected override EventObjectSetting Chosen => onObject;
 
-    public override string GetNodeDetails() => onObject.GetInfoText() + (block ? " Block" : " Unblock");
+    protected override void Change(Combatant combatant, BaseEvent baseEvent) => combatant.AI.Blocked = block;
 }

@@ -4,25 +4,13 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Lets the action time of the chosen combatants run, or holds it.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class ChangeActionTimeRunningStep : BaseEventStep
+public class ChangeActionTimeRunningStep : BaseCombatantLoopStep
 {
     // Spelled as the data stores it.
     public bool isRunnning;
     public EventObjectSetting usedObject = new();
 
-    private readonly List<Combatant> found = [];
+    protected override EventObjectSetting Chosen => usedObject;
 
-    public override void Execute(BaseEvent baseEvent)
-    {
-        found.Clear();
-        usedObject.GetCombatant(baseEvent, found);
-        foreach (Combatant combatant in found)
-        {
-            combatant.Battle.ActionTimeRunning = isRunnning;
-        }
-        found.Clear();
-        baseEvent.StepFinished(next);
-    }
-
-    public override string GetNodeDetails() => usedObject.GetInfoText() + (isRunnning ? " Running" : " Stopped");
+    protected override void Change(Combatant combatant, BaseEvent baseEvent) => combatant.Battle.ActionTimeRunning = isRunnning;
 }

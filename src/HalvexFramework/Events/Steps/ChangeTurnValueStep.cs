@@ -1,38 +1,19 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Changes the turn values of the chosen combatants; a turn-based battle sorts its order again.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class ChangeTurnValueStep : BaseEventStep
+public class ChangeTurnValueStep : BaseCombatantValueStep
 {
-    public EventObjectSetting user = new();
-    public FormulaOperator op = FormulaOperator.Set;
-    public EventFloat value = new(0);
-    public Rounding rounding = Rounding.None;
+    protected override float Get(CombatantBattle battle) => battle.TurnValue;
 
-    private readonly List<Combatant> found = [];
-    private bool warned;
-
-    public override void Execute(BaseEvent baseEvent)
+    protected override void Set(CombatantBattle battle, float changed)
     {
-        found.Clear();
-        user.GetCombatant(baseEvent, found);
-        foreach (Combatant combatant in found)
-        {
-            CombatantBattle battle = combatant.Battle;
-            battle.TurnValue = CombatantValueChange.Apply(this, baseEvent, combatant, battle.TurnValue, value.GetValue(baseEvent), op, rounding, ref warned);
-            battle.TurnValueDummy = battle.TurnValue;
-        }
-        found.Clear();
-        if (Halvex.Battle?.System is TurnBasedBattle turnBased)
-        {
-            turnBased.TurnValuesUpdated();
-        }
-        baseEvent.StepFinished(next);
+        battle.TurnValue = changed;
+        battle.TurnValueDummy = battle.TurnValue;
     }
 
-    public override string GetNodeDetails() => user.GetInfoText() + " " + op + " " + value.GetInfoText();
+    protected override void Finished(BaseEvent baseEvent) => (Halvex.Battle?.System as TurnBasedBattle)?.TurnValuesUpdated();
 }

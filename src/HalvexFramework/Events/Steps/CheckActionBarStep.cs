@@ -1,26 +1,10 @@
-using HalvexFramework.Combatants;
-using HalvexFramework.Game;
-using HalvexFramework.Utilities;
-
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Whether the action bar, or used action bar, of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
+/// <summary>Whether the action bars, or used action bars, of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class CheckActionBarStep : BaseEventCheckStep
+public class CheckActionBarStep : CheckTurnStep
 {
-    public VariableValueCheck check = VariableValueCheck.IsEqual;
-    public EventFloat turn = new(0);
-    public EventFloat? turn2;
-    public Needed needed = Needed.One;
-    public EventObjectSetting checkObject = new();
     public bool usedActionBar;
-    public bool useAverage;
-    public bool onlyBattle = true;
 
-    private readonly List<Combatant> found = [];
-
-    public override void Execute(BaseEvent baseEvent) =>
-        baseEvent.StepFinished(Outlet(CombatantChecks.Value(baseEvent, checkObject, found, needed, usedActionBar ? CombatantCheckValue.UsedActionBar : CombatantCheckValue.ActionBar, check, turn, turn2, useAverage, onlyBattle)));
-
-    public override string GetNodeDetails() => needed + " " + checkObject.GetInfoText() + " " + check + " " + turn.GetInfoText();
+    protected override CombatantCheckValue Kind => usedActionBar ? CombatantCheckValue.UsedActionBar : CombatantCheckValue.ActionBar;
 }

@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Whether the turn number of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
+/// <summary>Whether the turn numbers of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 public class CheckTurnStep : BaseEventCheckStep
 {
@@ -18,8 +18,10 @@ public class CheckTurnStep : BaseEventCheckStep
 
     private readonly List<Combatant> found = [];
 
+    protected virtual CombatantCheckValue Kind => CombatantCheckValue.Turn;
+
     public override void Execute(BaseEvent baseEvent) =>
-        baseEvent.StepFinished(Outlet(CombatantChecks.Value(baseEvent, checkObject, found, needed, CombatantCheckValue.Turn, check, turn, turn2, useAverage, onlyBattle)));
+        baseEvent.StepFinished(Outlet(CombatantChecks.Value(baseEvent, checkObject, found, needed, Kind, check, turn, turn2, useAverage, onlyBattle)));
 
     public override string GetNodeDetails() => needed + " " + checkObject.GetInfoText() + " " + check + " " + turn.GetInfoText();
 }

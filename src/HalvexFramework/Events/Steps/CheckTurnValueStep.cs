@@ -1,25 +1,8 @@
-using HalvexFramework.Combatants;
-using HalvexFramework.Game;
-using HalvexFramework.Utilities;
-
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Whether the turn value of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
+/// <summary>Whether the turn values of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class CheckTurnValueStep : BaseEventCheckStep
+public class CheckTurnValueStep : CheckTurnStep
 {
-    public VariableValueCheck check = VariableValueCheck.IsEqual;
-    public EventFloat turn = new(0);
-    public EventFloat? turn2;
-    public Needed needed = Needed.One;
-    public EventObjectSetting checkObject = new();
-    public bool useAverage;
-    public bool onlyBattle = true;
-
-    private readonly List<Combatant> found = [];
-
-    public override void Execute(BaseEvent baseEvent) =>
-        baseEvent.StepFinished(Outlet(CombatantChecks.Value(baseEvent, checkObject, found, needed, CombatantCheckValue.TurnValue, check, turn, turn2, useAverage, onlyBattle)));
-
-    public override string GetNodeDetails() => needed + " " + checkObject.GetInfoText() + " " + check + " " + turn.GetInfoText();
+    protected override CombatantCheckValue Kind => CombatantCheckValue.TurnValue;
 }

@@ -6,31 +6,9 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>The shared rule of the combatant checks: an empty list fails; One holds at the first pass, All fails at the first failure.</summary>
+/// <summary>The value checks' rule: an empty list fails; One holds at the first pass, All fails at the first failure.</summary>
 public static class CombatantChecks
 {
-    /// <summary>Whether the state holds for the combatants as <paramref name="needed"/> says.</summary>
-    public static bool State(List<Combatant> list, Needed needed, Func<Combatant, bool> passes)
-    {
-        if (list.Count == 0)
-        {
-            return false;
-        }
-        foreach (Combatant combatant in list)
-        {
-            bool passed = passes(combatant);
-            if (needed == Needed.One && passed)
-            {
-                return true;
-            }
-            if (needed == Needed.All && !passed)
-            {
-                return false;
-            }
-        }
-        return needed == Needed.All;
-    }
-
     /// <summary>The combatants on the objects: their combatant components, or the occupants of battle-grid cells, in the objects' order.</summary>
     public static void OnObjects(List<GameObject> objects, List<Combatant> list)
     {

@@ -1,28 +1,10 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether the AI controls it, for all or one of the chosen combatants; an empty choice fails.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class IsAIControlledStep : BaseEventCheckStep
+public class IsAIControlledStep : BaseCombatantStateCheckStep
 {
-    public Needed needed = Needed.All;
-    public EventObjectSetting onObject = new();
-
-    private readonly List<Combatant> found = [];
-    private static readonly Func<Combatant, bool> Passes = static combatant => combatant.IsAIControlled;
-
-    public override void Execute(BaseEvent baseEvent)
-    {
-        found.Clear();
-        onObject.GetCombatant(baseEvent, found);
-        bool holds = CombatantChecks.State(found, needed, Passes);
-        found.Clear();
-        baseEvent.StepFinished(Outlet(holds));
-    }
-
-    public override string GetNextName(int index) => index == 0 ? "Success" : "Failed";
-
-    public override string GetNodeDetails() => needed + " " + onObject.GetInfoText();
+    protected override bool Passes(Combatant combatant) => combatant.IsAIControlled;
 }

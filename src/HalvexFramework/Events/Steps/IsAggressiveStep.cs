@@ -1,28 +1,12 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Whether it is aggressive, for all or one of the chosen combatants; an empty choice fails.</summary>
+/// <summary>Whether all or one of the chosen combatants are aggressive; an empty choice fails.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class IsAggressiveStep : BaseEventCheckStep
+public class IsAggressiveStep : BaseCombatantStateCheckStep
 {
-    public Needed needed = Needed.All;
-    public EventObjectSetting onObject = new();
-
-    private readonly List<Combatant> found = [];
-    private static readonly Func<Combatant, bool> Passes = static combatant => combatant.IsAggressive;
-
-    public override void Execute(BaseEvent baseEvent)
-    {
-        found.Clear();
-        onObject.GetCombatant(baseEvent, found);
-        bool holds = CombatantChecks.State(found, needed, Passes);
-        found.Clear();
-        baseEvent.StepFinished(Outlet(holds));
-    }
+    protected override bool Passes(Combatant combatant) => combatant.IsAggressive;
 
     public override string GetNextName(int index) => index == 0 ? "Aggressive" : "Not Aggressive";
-
-    public override string GetNodeDetails() => needed + " " + onObject.GetInfoText();
 }

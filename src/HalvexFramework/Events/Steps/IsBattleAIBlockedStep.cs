@@ -1,28 +1,10 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Whether its battle AI is blocked, for all or one of the chosen combatants; an empty choice fails.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class IsBattleAIBlockedStep : BaseEventCheckStep
+public class IsBattleAIBlockedStep : BaseCombatantStateCheckStep
 {
-    public Needed needed = Needed.All;
-    public EventObjectSetting onObject = new();
-
-    private readonly List<Combatant> found = [];
-    private static readonly Func<Combatant, bool> Passes = static combatant => combatant.AI.Blocked;
-
-    public override void Execute(BaseEvent baseEvent)
-    {
-        found.Clear();
-        onObject.GetCombatant(baseEvent, found);
-        bool holds = CombatantChecks.State(found, needed, Passes);
-        found.Clear();
-        baseEvent.StepFinished(Outlet(holds));
-    }
-
-    public override string GetNextName(int index) => index == 0 ? "Success" : "Failed";
-
-    public override string GetNodeDetails() => needed + " " + onObject.GetInfoText();
+    protected override bool Passes(Combatant combatant) => combatant.AI.Blocked;
 }

@@ -4,14 +4,14 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>The chosen combatants leave the battle, and their groups too when asked.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class LeaveBattleStep : BaseEventStep
+public class LeaveBattleStep : BaseCombatantLoopStep
 {
     public EventObjectSetting usedObject = new();
     public bool removeFromGroup;
     public bool showNotification = true;
     public bool showConsole = true;
 
-    private readonly List<Combatant> found = [];
+    protected override EventObjectSetting Chosen => usedObject;
 
     public override void SetData(DataObject data)
     {
@@ -19,20 +19,13 @@ public class LeaveBattleStep : BaseEventStep
         BattleParticipants.OldActor(data, ref usedObject);
     }
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override void Change(Combatant combatant, BaseEvent baseEvent)
     {
-        found.Clear();
-        usedObject.GetCombatant(baseEvent, found);
-        foreach (Combatant combatant in found)
+        if (removeFromGroup && combatant.HasGroup)
         {
-            if (removeFromGroup && combatant.HasGroup)
-            {
-                combatant.Group.Remove(combatant, true, false, showNotification, showConsole);
-            }
-            Halvex.Battle?.RemoveCombatant(combatant, false);
+            combatant.Group.Remove(combatant, true, false, showNotification, showConsole);
         }
-        found.Clear();
-        baseEvent.StepFinished(next);
+        Halvex.Battle?.RemoveCombatant(combatant, false);
     }
 
     public override string GetNodeDetails() => usedObject.GetInfoText() + (removeFromGroup ? " Remove" : string.Empty);

@@ -4,11 +4,11 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>Marks the chosen combatants as temporary members, for a later removal.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class MarkAsTemporaryStep : BaseEventStep
+public class MarkAsTemporaryStep : BaseCombatantLoopStep
 {
     public EventObjectSetting usedObject = new();
 
-    private readonly List<Combatant> found = [];
+    protected override EventObjectSetting Chosen => usedObject;
 
     public override void SetData(DataObject data)
     {
@@ -16,17 +16,5 @@ public class MarkAsTemporaryStep : BaseEventStep
         BattleParticipants.OldActor(data, ref usedObject);
     }
 
-    public override void Execute(BaseEvent baseEvent)
-    {
-        found.Clear();
-        usedObject.GetCombatant(baseEvent, found);
-        foreach (Combatant combatant in found)
-        {
-            combatant.IsTemporary = true;
-        }
-        found.Clear();
-        baseEvent.StepFinished(next);
-    }
-
-    public override string GetNodeDetails() => usedObject.GetInfoText();
+    protected override void Change(Combatant combatant, BaseEvent baseEvent) => combatant.IsTemporary = true;
 }
