@@ -67,7 +67,8 @@ public sealed class BattleStepsScenario
             ],
         };
 
-        var none = new NoneAction(target, true);
+        // A monster the attack never hits, so that the event's user is alive.
+        var none = new NoneAction(monsters[^1], true);
         useHost = Waiting(none);
         useEvent = new BattleEvent
         {

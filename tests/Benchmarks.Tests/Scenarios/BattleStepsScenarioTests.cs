@@ -32,10 +32,14 @@ public sealed class BattleStepsScenarioTests : HeadlessFixture
     public void EightMonstersEachQueueOneActionARun()
     {
         var scenario = new BattleStepsScenario(SampleProject.Load());
+        scenario.AttackEvent();
 
         Assert.Equal(8, scenario.UseEight());
+        List<BaseAction> first = [.. scenario.Monsters.Select(m => Assert.Single(m.Actions.NextActions))];
         Assert.Equal(8, scenario.UseEight());
+        // Each run makes new actions, which replace the earlier ones.
         Assert.All(scenario.Monsters, m => Assert.IsType<NoneAction>(Assert.Single(m.Actions.NextActions)));
+        Assert.All(scenario.Monsters, m => Assert.DoesNotContain(m.Actions.NextActions[0], first));
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class BattleFlowStepTests : HeadlessFixture
         {
             startIndex = 0,
             blockingEvent = true,
-            step = [new FindStep(objects) { next = 1 }, new StartBattleStep { onObject = Found, next = 2 }, new LogStep(log, "resumed")],
+            step = [new FindStep(objects) { next = 1 }, new StartBattleStep { onObject = Found, next = 2 }, new ResumedStep(log)],
         };
         gameEvent.StartEvent(null, null);
         return gameEvent;
@@ -64,7 +64,7 @@ public sealed class BattleFlowStepTests : HeadlessFixture
         Battle.EndBattle(BattleOutcome.Victory);
         Frames(2);
 
-        Assert.Equal(["resumed"], log);
+        Assert.Equal(["resumed 1"], log);
         Assert.False(running.Executing);
         Assert.Equal((0, 0, false), (Halvex.Control.EventBlocks, Halvex.Control.PlayerBlocks, Halvex.Control.InBattle));
     }
@@ -91,8 +91,22 @@ public sealed class BattleFlowStepTests : HeadlessFixture
         Assert.True(Battle.IsRunning);
         Battle.EndBattle(BattleOutcome.Victory);
         Frames(25);
-        Assert.Equal(["resumed"], log);
+        Assert.Equal(["resumed 1"], log);
         Assert.Null(BattleComponent.CreateBattle([]));
+    }
+
+    [Fact]
+    public void AnArenaWithoutEnemiesGivesTheBlockingEventItsBlockBackAtOnce()
+    {
+        SceneManager.LoadScene("FlowArena");
+        BattleComponent arena = GameObject.Find("Arena")!.GetComponent<BattleComponent>()!;
+        arena.combatant = [];
+
+        GameEvent running = StartOn(arena.gameObject);
+
+        Assert.Equal(["resumed 1"], log);
+        Assert.False(running.Executing);
+        Assert.Equal((0, 0), (arena.BattleMode, Halvex.Control.EventBlocks));
     }
 
     [Fact]
@@ -100,7 +114,7 @@ public sealed class BattleFlowStepTests : HeadlessFixture
     {
         StartOn(new GameObject("Nothing"));
 
-        Assert.Equal(["resumed"], log);
+        Assert.Equal(["resumed 1"], log);
         Assert.Equal(0, Halvex.Control.EventBlocks);
     }
 
@@ -162,6 +176,16 @@ public sealed class BattleFlowStepTests : HeadlessFixture
     {
         var gameEvent = new GameEvent { startIndex = 0, step = steps };
         gameEvent.StartEvent(null, null);
+    }
+
+    /// <summary>Notes that the event went on, with the event blocks it then holds.</summary>
+    private sealed class ResumedStep(List<string> log) : BaseEventStep
+    {
+        public override void Execute(BaseEvent baseEvent)
+        {
+            log.Add("resumed " + Halvex.Control.EventBlocks);
+            baseEvent.StepFinished(next);
+        }
     }
 
     /// <summary>Puts the objects into the event's found objects under "here".</summary>

@@ -196,4 +196,20 @@ public sealed class UseBattleActionStepTests : ActionProject
         step.SetNext(1, 7);
         Assert.Equal((2, 7, "Failed"), (step.GetNextCount(), step.nextFail, step.GetNextName(1)));
     }
+
+    [Fact]
+    public void SubActionsThatEndAtOnceAreEachHandledOnceAndTheStepFinishesOnce()
+    {
+        BeginThree();
+        Halvex.BattleSettings!.battleAnimations.defendAnimation.animate = false;
+        UseBattleActionStep step = Defend(BattleActionAddType.SubAction);
+        step.subActionWait = true;
+        step.subActionWaitBetween = true;
+
+        (TestAction parent, _) = Run(step);
+
+        Assert.Single(Log, l => l == "start after");
+        Assert.Empty(parent.SubActions);
+        Assert.All(new Combatant[] { Imp, cato, dana }, c => Assert.True(c.Battle.Defending, c.GetName()));
+    }
 }
