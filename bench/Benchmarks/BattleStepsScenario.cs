@@ -114,6 +114,10 @@ public sealed class BattleStepsScenario
     public int UseEight()
     {
         useEvent.StartEvent(useHost, null);
+        // A frame passes, as between two battle events: the runner counts the steps chained without a wait over the
+        // runs of one event object, and goes on with a run it held back on the next tick.
+        useEvent.Tick(0.02f);
+        useHost.Tick(0.02f);
         int queued = 0;
         foreach (Combatant monster in monsters)
         {

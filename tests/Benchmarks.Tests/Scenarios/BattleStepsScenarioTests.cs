@@ -34,7 +34,15 @@ public sealed class BattleStepsScenarioTests : HeadlessFixture
         var scenario = new BattleStepsScenario(SampleProject.Load());
         scenario.AttackEvent();
 
-        Assert.Equal(8, scenario.UseEight());
+        for (int i = 0; i < 2000; i++)
+        {
+            BaseAction? before = scenario.Monsters[0].Actions.NextActions.FirstOrDefault();
+            scenario.UseEight();
+            if (scenario.Monsters[0].Actions.NextActions.FirstOrDefault() == before)
+            {
+                Assert.Fail("run " + i + " made no new actions");
+            }
+        }
         List<BaseAction> first = [.. scenario.Monsters.Select(m => Assert.Single(m.Actions.NextActions))];
         Assert.Equal(8, scenario.UseEight());
         // Each run makes new actions, which replace the earlier ones.
