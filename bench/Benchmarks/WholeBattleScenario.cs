@@ -8,9 +8,10 @@ namespace Benchmarks;
 /// <summary>
 /// A whole automatic battle of the sample project: the three heroes, played by their AI, against the field
 /// monsters, from the arena's start calls through the game's own frames to the outcome, the gains and the
-/// arena's end calls. Each run needs a fresh <see cref="Prepare"/>, since a battle uses up its monsters.
+/// arena's end calls, with the abilities' battle events or without them. Each run needs a fresh <see cref="Prepare"/>,
+/// since a battle uses up its monsters.
 /// </summary>
-public sealed class WholeBattleScenario(HalvexProjectAsset project, BattleSystemType type, TurnBasedMode mode)
+public sealed class WholeBattleScenario(HalvexProjectAsset project, BattleSystemType type, TurnBasedMode mode, bool events = true)
 {
     /// <summary>Frames after which a battle counts as stuck.</summary>
     public const int FrameBound = 3000;
@@ -27,6 +28,14 @@ public sealed class WholeBattleScenario(HalvexProjectAsset project, BattleSystem
         Halvex.Reset();
         Halvex.Initialize(project);
         Halvex.BattleSystem!.turnBased.mode = mode;
+        if (!events)
+        {
+            // Without their battle events the abilities are calculated at once.
+            foreach (HalvexFramework.Abilities.Ability ability in Halvex.Abilities!.data)
+            {
+                ability.level[0].active!.battleAnimation.animate = false;
+            }
+        }
         sides = SampleBattleSides.Place();
         arena.Outcome = BattleOutcome.None;
     }

@@ -27,6 +27,9 @@ public sealed class BattleSceneTests
     /// <summary>Frames of the sample's 0.6 s death clip, less a few for the frames it starts and ends in.</summary>
     private const int DeathFrames = 30;
 
+    // The 0.3 s the sample's attack, Fire and Heal events wait after their calculation, at 60 frames a second.
+    private const int HitFrames = 18;
+
     /// <summary>The arena opened with the system; past its start event, with a frame for the overlay, unless asked not to.</summary>
     internal static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61, GUISystemType? gui = null,
         bool playerHeroes = false)
@@ -222,7 +225,8 @@ public sealed class BattleSceneTests
             Assert.Equal(-1, trace.First(fallen, "Idle", stopped));
             // The fall is seen: its death event plays the clip out before a fallen monster's model goes.
             int fall = trace.First(fallen, "Death", frame);
-            Assert.True(fall >= 0 && fall - frame < 5, fallen.GetName() + " does not fall");
+            // The hit's event waits while the hit shows before its action ends and the death action may start.
+            Assert.True(fall >= 0 && fall - frame < 5 + HitFrames, fallen.GetName() + " does not fall");
             int falling = fall;
             while (falling < trace.Count && trace.Plays(falling, fallen, "Death"))
                 falling++;

@@ -180,7 +180,8 @@ public sealed class BattleWindowTests : IDisposable
     public void AtTheArenasEndTheInfoBoxStandsInItsRectangleInItsSkinWithTheOutcomeOnEachDrawingPath(string gui)
     {
         string shot = folder.Combine("info-" + gui + ".png");
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "real", "--gui", gui,
+        // Seeded, so that the real-time battle ends after the same frames, well inside the time a loaded machine gives it.
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "real", "--gui", gui, "--seed", "5",
             "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
         game.WaitForOutput("Battle over at ");
         // The box fades and moves in over 0.3 s of real time.

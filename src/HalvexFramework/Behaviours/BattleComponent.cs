@@ -257,10 +257,7 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         {
             battleMode = 0;
             battle.ClearBattle();
-            if (StarterAlive)
-            {
-                starter!.EventEnded();
-            }
+            TellStarterEnded();
             return;
         }
         battle.Join(player.GetBattle());
@@ -376,19 +373,30 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 battle.DoMoveAIBlock(-1);
                 Halvex.Control.SetInBattle(-1);
                 battle.ClearBattle();
-                if (StarterAlive)
-                {
-                    IEventStarter told = starter!;
-                    starter = null;
-                    told.EventEnded();
-                }
-                starter = null;
+                TellStarterEnded();
                 if (markSceneChangeDestroy && sceneChangedDestroy)
                 {
                     Destroy(gameObject);
                 }
                 break;
         }
+    }
+
+    // The starter hears that all is over, once.
+    private void TellStarterEnded()
+    {
+        IEventStarter? told = StarterAlive ? starter : null;
+        starter = null;
+        if (told == null)
+        {
+            return;
+        }
+        // A blocking event gave up its block while the battle ran; it takes it back before going on.
+        if (told is GameEvent { blockingEvent: true })
+        {
+            Halvex.Control.SetEventBlock(1);
+        }
+        told.EventEnded();
     }
 
     private HalvexBattleEndEvent? EndEventAsset()
@@ -416,6 +424,41 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
             }
         }
         joined.Clear();
+    }
+
+    /// <summary>
+    /// A component for a battle against the combatants' groups, not started yet: a new "_Battle" object amid the enemies'
+    /// battle groups and the player's leader, turned like the leader, on the first enemy group's battle type, kept over
+    /// scene loads. None without combatants or without a leader in the scene.
+    /// </summary>
+    public static BattleComponent? CreateBattle(List<Combatant>? enemies)
+    {
+        if (enemies is not { Count: > 0 } || Halvex.Game.ActiveGroup.Leader?.GameObject is not { } leader || EngineObject.IsMissing(leader))
+        {
+            return null;
+        }
+        var groups = new List<Group>(enemies.Count);
+        var objects = new List<GameObject?>();
+        foreach (Combatant enemy in enemies)
+        {
+            Group group = enemy.Group;
+            groups.Add(group);
+            foreach (Combatant member in group.GetBattle())
+            {
+                objects.Add(member.GameObject);
+            }
+        }
+        objects.Add(leader);
+        // The spawners' and added combatants' own components come with the spawners.
+        var created = new GameObject("_Battle");
+        created.transform.position = TransformHelper.GetCenterPosition(objects);
+        created.transform.rotation = leader.transform.rotation;
+        BattleComponent component = created.AddComponent<BattleComponent>();
+        component.battleType = enemies[0].Group.BattleType;
+        component.useSceneID = false;
+        component.DontDestroy();
+        component.startGroup = groups;
+        return component;
     }
 
     /// <summary>Keeps the battle object over scene loads, once; it goes after its battle once a load has happened.</summary>

@@ -18,7 +18,7 @@ namespace HalvexFramework.Events;
 /// index, with waits, continue entries, sub-events and what the steps of one run share. Its owner calls
 /// <see cref="Tick"/> every frame while it executes.
 /// </summary>
-public abstract class BaseEvent : BaseNode, IEventStarter
+public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 {
     /// <summary>Sub-events called inside sub-events stop here: each level runs on the stack of its caller.</summary>
     public const int MaxNesting = 16;
@@ -235,6 +235,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter
     public virtual List<GameObject> GetActorObject(int index) => [];
 
     public virtual List<Combatants.Combatant> GetActorCombatant(int index) => [];
+
+    /// <summary>Appends the actor's combatants to the caller's list.</summary>
+    public virtual void GetActorCombatant(int index, List<Combatants.Combatant> list) => list.AddRange(GetActorCombatant(index));
 
     public virtual List<GameObject> GetWaypoint(int index) => [];
 

@@ -273,7 +273,7 @@ public class BattleEvent : BaseEvent
     }
 
     /// <summary>Appends the combatants of the actor to the list: the look-up without a new list.</summary>
-    public void GetActorCombatant(int index, List<Combatant> list)
+    public override void GetActorCombatant(int index, List<Combatant> list)
     {
         Combatant? user = User;
         switch (index)

@@ -38,10 +38,18 @@ public class EventObjectSetting : BaseData
     public List<Combatant> GetCombatant(BaseEvent baseEvent)
     {
         List<Combatant> result = [];
+        GetCombatant(baseEvent, result);
+        return result;
+    }
+
+    /// <summary>Appends the combatants to the caller's list; a battle event's actors need no list of their own.</summary>
+    public void GetCombatant(BaseEvent baseEvent, List<Combatant> result)
+    {
+        int start = result.Count;
         switch (type)
         {
             case StepObjectType.Actor:
-                result.AddRange(baseEvent.GetActorCombatant(aID));
+                baseEvent.GetActorCombatant(aID, result);
                 break;
             case StepObjectType.SelectedData:
                 result.AddRange(SelectedDataHelper.GetCombatants(baseEvent.SelectedData.Get(objectKey.GetValue())));
@@ -59,8 +67,13 @@ public class EventObjectSetting : BaseData
                 }
                 break;
         }
-        result.RemoveAll(static c => c is null);
-        return result;
+        for (int i = result.Count - 1; i >= start; i--)
+        {
+            if (result[i] is null)
+            {
+                result.RemoveAt(i);
+            }
+        }
     }
 
     public Combatant? GetFirstCombatant(BaseEvent baseEvent)

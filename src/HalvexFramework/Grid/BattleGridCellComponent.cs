@@ -20,6 +20,12 @@ public class BattleGridCellComponent : Behaviour
     /// <summary>Index into the cell types list.</summary>
     public int cellTypeID;
 
+    /// <summary>A combatant spawned or placed here turns to <see cref="spawnRotation"/>.</summary>
+    public bool setSpawnRotation;
+
+    /// <summary>Degrees around the vertical axis.</summary>
+    public float spawnRotation;
+
     /// <summary>Use the three flags below instead of the cell type's.</summary>
     public bool ownBlockedSettings;
 

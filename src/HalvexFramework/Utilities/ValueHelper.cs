@@ -214,6 +214,19 @@ public static class ValueHelper
         }
     }
 
+    /// <summary>As <see cref="UseOperator(ref float, float, FormulaOperator)"/>, but a result that is not finite leaves the value and gives false.</summary>
+    public static bool TryUseOperator(ref float result, float value, FormulaOperator formulaOperator)
+    {
+        float changed = result;
+        UseOperator(ref changed, value, formulaOperator);
+        if (!float.IsFinite(changed))
+        {
+            return false;
+        }
+        result = changed;
+        return true;
+    }
+
     public static void UseOperator(ref int result, int value, FormulaOperator formulaOperator)
     {
         switch (formulaOperator)

@@ -60,8 +60,15 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         if (type != BattleSystemType.ActiveTime)
         {
             Assert.True(Battle.HasGains);
-            Battle.CollectGains(true, true, false, false, false, false, string.Empty, -1, null, -1);
         }
+        // The system's victory event collects them.
+        var victory = HalvexFramework.Events.BattleEndEvent.FromAsset(Halvex.BattleSystem!.GetVictoryEvent(type)!);
+        victory.StartEvent(null, null);
+        for (int frames = 0; frames < FrameBound && victory.Executing; frames++)
+        {
+            victory.Tick(0.1f);
+        }
+        Assert.False(victory.Executing);
         Assert.False(Battle.HasGains);
         sides.End();
         // A long run of battles keeps no scene object of an earlier one.
@@ -74,8 +81,9 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         {
             int found = loot.Where(item => item.ID == id).Sum(item => item.Quantity);
             int count = inventory.Items.GetCount(id);
-            // What active time handed out is no longer in the store to compare with.
-            Assert.True(type == BattleSystemType.ActiveTime ? count >= items[id] : count == items[id] + found, "item " + id);
+            // What active time handed out is no longer in the store to compare with; a Slash may steal an item into the
+            // inventory besides.
+            Assert.True(type == BattleSystemType.ActiveTime ? count >= items[id] : count >= items[id] + found, $"item {id}: {items[id]} before, {found} found, {count} after");
         }
         Assert.Empty(Logged.Warnings);
         Assert.Equal((0, 0, 0, false, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,

@@ -287,4 +287,17 @@ public sealed class BattleActionStepTests : ActionProject
 
         Assert.Equal(24, Imp.Status[HalvexFramework.Tests.Combatants.CombatantProject.HP]!.GetValue());
     }
+
+    [Fact]
+    public void OlderDataOfADirectAbilityCalculationHeldTheAbilityAsPlainNumbers()
+    {
+        var data = new DataObject();
+        data.Set("abilityID", 2);
+        data.Set("abilityLevel", 3);
+        var step = new UseAbilityCalculationStep();
+
+        step.SetData(data);
+
+        Assert.Equal((2, 3), (step.ability.abilityID, step.ability.level));
+    }
 }

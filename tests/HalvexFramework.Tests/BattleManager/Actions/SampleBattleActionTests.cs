@@ -96,6 +96,8 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         heal.SetTarget(heroes.GetBattle()[0]);
 
         heal.PerformAction();
+        // Heal's event waits while the heal shows; the block comes with the action's end.
+        heal.ActiveEvent!.Tick(1);
 
         Assert.True(cato.Battle.IsReuseBlocked(UseBlockType.Ability, Heal));
         Assert.Equal("1", cato.Battle.GetReuseTimeText(UseBlockType.Ability, Heal, 0));
@@ -122,10 +124,12 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         Assert.Contains(hit, heroesInBattle);
         int index = heroesInBattle.IndexOf(hit);
         // The attack's battle event plays the attack on the goblin and waits for it; without a model there is
-        // no clip to wait for, so the attack is calculated at once.
+        // no clip to wait for, so the attack is calculated at once, then the event waits while the hit shows.
         Assert.Contains("play Goblin 12", log);
-        Assert.Null(action.ActiveEvent);
         Assert.True(hit.Status[0]!.GetValue() < before[index]);
+        Assert.NotNull(action.ActiveEvent);
+        action.ActiveEvent!.Tick(1);
+        Assert.Null(action.ActiveEvent);
         Assert.Equal([hit], goblin.Battle.LastTargets);
         Assert.Equal(Attack, goblin.Abilities.LastAbilityID);
     }

@@ -15,7 +15,7 @@ public sealed class SampleBattleEventTests : HeadlessFixture
     private static float Wait(BaseEvent read) => Assert.Single(read.step.OfType<WaitStep>()).time.GetValue(read);
 
     [Fact]
-    public void TheAttackPlaysAttackOnItsUserAndWaitsForItThenIsCalculated()
+    public void TheAttackPlaysAttackOnItsUserWaitsForItIsCalculatedAndWaitsLessAfterAMiss()
     {
         Ability attack = Halvex.Abilities!.Get(3)!;
         BattleAnimationSetting animation = attack.level[0].active!.battleAnimation;
@@ -24,10 +24,45 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Assert.True(animation.animate);
         var battleEvent = BattleEvent.FromAsset(Assert.Single(animation.animation!).evt!);
         Assert.Equal("Events/BattleEvents/attack.xml", battleEvent.Source);
-        Assert.True(battleEvent.calcNeeded);
-        CombatantAnimationStep play = Assert.IsType<CombatantAnimationStep>(Assert.Single(battleEvent.step));
-        Assert.Equal((StepObjectType.Actor, 0, 12, true, false), (play.animate.type, play.animate.aID, play.typeID, play.wait, play.stop));
+        Assert.False(battleEvent.calcNeeded);
+        Assert.Equal(4, battleEvent.step.Length);
+        CombatantAnimationStep play = Assert.IsType<CombatantAnimationStep>(battleEvent.step[0]);
+        Assert.Equal((StepObjectType.Actor, 0, 12, true, false, 1), (play.animate.type, play.animate.aID, play.typeID, play.wait, play.stop, play.next));
+        // The calculation, then a wait while the hit shows; a miss waits less.
+        CalculateStep calculate = Assert.IsType<CalculateStep>(battleEvent.step[1]);
+        Assert.Equal((true, 2, 3, false, false), (calculate.useMiss, calculate.next, calculate.nextMiss, calculate.useCritical, calculate.useBlock));
+        WaitStep hit = Assert.IsType<WaitStep>(battleEvent.step[2]);
+        WaitStep miss = Assert.IsType<WaitStep>(battleEvent.step[3]);
+        Assert.Equal((0.3f, -1, 0.1f, -1), (hit.time.value, hit.next, miss.time.value, miss.next));
         Assert.Equal("Attack", Halvex.AnimationTypes!.GetName(play.typeID));
+    }
+
+    [Theory]
+    [InlineData(1, "Fire", "Events/BattleEvents/fire.xml")]
+    [InlineData(2, "Heal", "Events/BattleEvents/heal.xml")]
+    public void FireAndHealAreCalculatedByAStepThenWaitWhileTheyShowLessAfterAMiss(int id, string name, string source)
+    {
+        Ability ability = Halvex.Abilities!.Get(id)!;
+        BattleAnimationSetting animation = ability.level[0].active!.battleAnimation;
+
+        Assert.Equal(name, ability.GetName());
+        Assert.True(animation.animate);
+        var battleEvent = BattleEvent.FromAsset(Assert.Single(animation.animation!).evt!);
+        Assert.Equal(source, battleEvent.Source);
+        Assert.False(battleEvent.calcNeeded);
+        CalculateStep calculate = Assert.IsType<CalculateStep>(battleEvent.step[battleEvent.startIndex]);
+        Assert.Equal((true, 1, 2), (calculate.useMiss, calculate.next, calculate.nextMiss));
+        Assert.Equal((0.3f, 0.1f), (Assert.IsType<WaitStep>(battleEvent.step[1]).time.value, Assert.IsType<WaitStep>(battleEvent.step[2]).time.value));
+    }
+
+    [Fact]
+    public void TheVictoryCollectsTheGainsFirstAndGoesOnWhenTheirDialogIsDone()
+    {
+        var victory = BattleEndEvent.FromAsset(Halvex.BattleSystem!.GetVictoryEvent(BattleSystemType.TurnBased)!);
+
+        CollectBattleGainsStep collect = Assert.IsType<CollectBattleGainsStep>(victory.step[victory.startIndex]);
+        Assert.Equal((true, true, true, 1.5f, 0), (collect.wait, collect.collectGains.display, collect.collectGains.autoClose,
+            collect.collectGains.closeTime, collect.next));
     }
 
     [Fact]

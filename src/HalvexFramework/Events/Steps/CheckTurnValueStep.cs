@@ -1,0 +1,8 @@
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>Whether the turn values of the combatants on the chosen objects, or their groups' averages, compare with the values.</summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class CheckTurnValueStep : CheckTurnStep
+{
+    protected override CombatantCheckValue Kind => CombatantCheckValue.TurnValue;
+}

@@ -1,0 +1,12 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>Whether all or one of the chosen combatants are aggressive; an empty choice fails.</summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class IsAggressiveStep : BaseCombatantStateCheckStep
+{
+    protected override bool Passes(Combatant combatant) => combatant.IsAggressive;
+
+    public override string GetNextName(int index) => index == 0 ? "Aggressive" : "Not Aggressive";
+}

@@ -1,0 +1,12 @@
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>The player leader's side and its enemies in battle turn to face each other's centre.</summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class LookAtEnemiesStep : BaseEventStep
+{
+    public override void Execute(BaseEvent baseEvent)
+    {
+        Halvex.Battle?.SetLooks(null);
+        baseEvent.StepFinished(next);
+    }
+}

@@ -1,0 +1,17 @@
+using HalvexFramework.Behaviours;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>Puts the arena's player, ally and enemy spots on the ground.</summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class PlaceSpotsOnGroundStep : BaseEventStep
+{
+    public override void Execute(BaseEvent baseEvent)
+    {
+        if (Halvex.Battle?.BattleArena is BattleComponent arena)
+        {
+            arena.PlaceSpotsOnGround();
+        }
+        baseEvent.StepFinished(next);
+    }
+}

@@ -1,0 +1,65 @@
+using HalvexFramework.Battles;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class BattleStepsScenarioTests : HeadlessFixture
+{
+    [Fact]
+    public void TheAttackEventHitsAsTheDirectCalculationDoesAndTheStepsAddNoBytes()
+    {
+        var scenario = new BattleStepsScenario(SampleProject.Load());
+        for (int i = 0; i < 20; i++)
+        {
+            scenario.AttackEvent();
+            scenario.DirectCalculation();
+        }
+
+        long direct = SteadyAllocation.Bytes(() => scenario.DirectCalculation());
+        long evented = SteadyAllocation.Bytes(() => scenario.AttackEvent());
+
+        Assert.False(scenario.AttackRunning);
+        Assert.Equal(direct, evented);
+        Assert.Empty(Logged.Warnings);
+        int lost = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            lost += scenario.AttackEvent();
+        }
+        Assert.True(lost > 0, "the attack events never hit");
+    }
+
+    [Fact]
+    public void EightMonstersEachQueueOneActionARun()
+    {
+        var scenario = new BattleStepsScenario(SampleProject.Load());
+        scenario.AttackEvent();
+
+        for (int i = 0; i < 2000; i++)
+        {
+            BaseAction? before = scenario.Monsters[0].Actions.NextActions.FirstOrDefault();
+            scenario.UseEight();
+            if (scenario.Monsters[0].Actions.NextActions.FirstOrDefault() == before)
+            {
+                Assert.Fail("run " + i + " made no new actions");
+            }
+        }
+        List<BaseAction> first = [.. scenario.Monsters.Select(m => Assert.Single(m.Actions.NextActions))];
+        Assert.Equal(8, scenario.UseEight());
+        // Each run makes new actions, which replace the earlier ones.
+        Assert.All(scenario.Monsters, m => Assert.IsType<NoneAction>(Assert.Single(m.Actions.NextActions)));
+        Assert.All(scenario.Monsters, m => Assert.DoesNotContain(m.Actions.NextActions[0], first));
+    }
+
+    [Fact]
+    public void TheWholeBattleIsWonWithAndWithoutEventsAndTheEventsOnlyAddTheirWaits()
+    {
+        var with = new WholeBattleScenario(SampleProject.Load(), BattleSystemType.TurnBased, TurnBasedMode.Classic);
+        with.Prepare();
+        Assert.Equal(BattleOutcome.Victory, with.Run());
+        var without = new WholeBattleScenario(SampleProject.Load(), BattleSystemType.TurnBased, TurnBasedMode.Classic, events: false);
+        without.Prepare();
+        Assert.Equal(BattleOutcome.Victory, without.Run());
+
+        Assert.True(with.Frames >= without.Frames, $"{with.Frames} frames with events, {without.Frames} without");
+    }
+}

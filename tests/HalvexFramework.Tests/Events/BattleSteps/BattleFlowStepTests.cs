@@ -1,0 +1,200 @@
+using Engine.Objects;
+using Engine.Scenes;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
+using HalvexFramework.Game;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Tests.Events.BattleSteps;
+
+// The battle flow steps on the sample project: a battle from an arena and from combatants, its end, type changes and the advantage.
+public sealed class BattleFlowStepTests : HeadlessFixture
+{
+    private const string Arena = """
+        { "objects": [
+          { "name": "Arena", "position": [0, 0, 5], "components": [ { "type": "BattleComponent", "fields": {
+            "startType": "None", "useSceneID": false, "useDefaultStart": false, "useDefaultEnd": false,
+            "battleType": "TurnBased", "gridUseType": "NoGrid", "combatant": [ { "id": 1, "factionID": 1 } ] } } ] }
+        ] }
+        """;
+
+    private readonly List<string> log = [];
+
+    public BattleFlowStepTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        FrameworkComponents.Register();
+        Directory.CreateDirectory(Project.Combine("Scenes"));
+        File.WriteAllText(Project.Combine("Scenes", "FlowArena.scene.json"), Arena);
+    }
+
+    private static Battles.Battle Battle => Halvex.Battle!;
+
+    private static EventObjectSetting Found => new() { type = StepObjectType.FoundObjects, objectKey = new StringValue("here") };
+
+    // A blocking game event: the objects found, the start step, then a note.
+    private GameEvent StartOn(params GameObject[] objects)
+    {
+        var gameEvent = new GameEvent
+        {
+            startIndex = 0,
+            blockingEvent = true,
+            step = [new FindStep(objects) { next = 1 }, new StartBattleStep { onObject = Found, next = 2 }, new ResumedStep(log)],
+        };
+        gameEvent.StartEvent(null, null);
+        return gameEvent;
+    }
+
+    [Fact]
+    public void AnArenasBattleParksTheEventWithoutItsBlockAndTheEventGoesOnAfterTheEndWithTheBlocksBalanced()
+    {
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
+        SceneManager.LoadScene("FlowArena");
+        BattleComponent arena = GameObject.Find("Arena")!.GetComponent<BattleComponent>()!;
+
+        GameEvent running = StartOn(arena.gameObject);
+
+        Assert.True(Battle.IsRunning);
+        Assert.Same(arena, Battle.BattleArena);
+        Assert.Equal((0, true), (Halvex.Control.EventBlocks, running.Executing));
+        Assert.Empty(log);
+        Battle.EndBattle(BattleOutcome.Victory);
+        Frames(2);
+
+        Assert.Equal(["resumed 1"], log);
+        Assert.False(running.Executing);
+        Assert.Equal((0, 0, false), (Halvex.Control.EventBlocks, Halvex.Control.PlayerBlocks, Halvex.Control.InBattle));
+    }
+
+    [Fact]
+    public void CombatantsWithoutAnArenaGetANewBattleObjectAmidThemAndTheLeader()
+    {
+        var sides = SampleBattleSides.Place();
+        sides.Heroes.Leader!.GameObject!.transform.eulerAngles = new Engine.Mathematics.Vector3(0, 90, 0);
+        List<Combatant> foes = sides.Monsters.GetBattle();
+        sides.Monsters.BattleType = BattleSystemType.ActiveTime;
+
+        StartOn(foes[0].GameObject!);
+
+        GameObject made = GameObject.Find("_Battle")!;
+        BattleComponent component = made.GetComponent<BattleComponent>()!;
+        Assert.Same(component, Battle.BattleArena);
+        Assert.Equal((BattleSystemType.ActiveTime, false), (component.battleType, component.useSceneID));
+        List<GameObject> around = [.. foes.Select(f => f.GameObject!), sides.Heroes.Leader.GameObject!];
+        Assert.Equal(TransformHelper.GetCenterPosition(around), made.transform.position);
+        Assert.Equal(90, made.transform.eulerAngles.y, 3);
+        // The system's start and victory events each wait a second.
+        Frames(12);
+        Assert.True(Battle.IsRunning);
+        Battle.EndBattle(BattleOutcome.Victory);
+        Frames(25);
+        Assert.Equal(["resumed 1"], log);
+        Assert.Null(BattleComponent.CreateBattle([]));
+    }
+
+    [Fact]
+    public void AnArenaWithoutEnemiesGivesTheBlockingEventItsBlockBackAtOnce()
+    {
+        SceneManager.LoadScene("FlowArena");
+        BattleComponent arena = GameObject.Find("Arena")!.GetComponent<BattleComponent>()!;
+        arena.combatant = [];
+
+        GameEvent running = StartOn(arena.gameObject);
+
+        Assert.Equal(["resumed 1"], log);
+        Assert.False(running.Executing);
+        Assert.Equal((0, 0), (arena.BattleMode, Halvex.Control.EventBlocks));
+    }
+
+    [Fact]
+    public void WithoutAnArenaOrCombatantsTheEventGoesOnAtOnce()
+    {
+        StartOn(new GameObject("Nothing"));
+
+        Assert.Equal(["resumed 1"], log);
+        Assert.Equal(0, Halvex.Control.EventBlocks);
+    }
+
+    [Fact]
+    public void TheTypeChangesOnlyToAnotherTypeAndAnEndWaitsForTheRunningAction()
+    {
+        var sides = SampleBattleSides.Place();
+        sides.Start(new BattleManager.RecordingArena(log), BattleSystemType.TurnBased);
+        Battle.Actions.Add(new NoneAction(sides.Monsters.GetBattle()[0], true));
+        int systemChanges = 0;
+        Battle.SystemChanged += () => systemChanges++;
+
+        Run(new ChangeBattleTypeStep { type = BattleSystemType.TurnBased, clear = true, stop = true });
+        Assert.Equal(0, systemChanges);
+        Assert.NotEmpty(Battle.Actions.Queued);
+        Run(new ChangeBattleTypeStep { type = BattleSystemType.ActiveTime, clear = true });
+        Assert.Equal((1, BattleSystemType.ActiveTime), (systemChanges, Battle.Type));
+        Assert.Empty(Battle.Actions.Queued);
+
+        Run(new EndBattleStep { outcome = BattleOutcome.None });
+        Assert.Equal(BattleOutcome.None, Battle.StoredOutcome);
+        var acting = new NoneAction(sides.Heroes.GetBattle()[0], true);
+        Battle.Actions.AddActive(acting);
+        Run(new EndBattleStep());
+        Assert.Equal(BattleOutcome.Victory, Battle.StoredOutcome);
+        Assert.DoesNotContain("finished Victory", log);
+        Battle.Actions.RemoveActive(acting);
+        Frames(2);
+        Assert.Contains("finished Victory", log);
+        sides.End();
+    }
+
+    [Theory]
+    [InlineData(GroupAdvantageType.None, "none")]
+    [InlineData(GroupAdvantageType.Player, "player")]
+    [InlineData(GroupAdvantageType.Enemy, "enemy")]
+    public void TheAdvantageChoosesTheNextStep(GroupAdvantageType advantage, string at)
+    {
+        Halvex.BattleSettings!.playerAdvantage.enabled = true;
+        Halvex.BattleSettings.enemyAdvantage.enabled = true;
+        var arena = new BattleManager.RecordingArena(log)
+        {
+            OverridePAChance = true,
+            PAChance = advantage == GroupAdvantageType.Player ? 1000 : 0,
+            OverrideEAChance = true,
+            EAChance = advantage == GroupAdvantageType.Enemy ? 1000 : 0,
+        };
+        Battle.SetBattleArena(arena);
+        Assert.Equal(advantage, Battle.Advantage);
+
+        Run(new CheckBattleAdvantageStep { next = 1, nextPlayer = 2, nextEnemy = 3 }, new LogStep(log, "none"), new LogStep(log, "player"), new LogStep(log, "enemy"));
+
+        Assert.Equal(at, log[^1]);
+        Assert.Equal(("None", "Player", "Enemy", -1), (new CheckBattleAdvantageStep().GetNextName(0), new CheckBattleAdvantageStep().GetNextName(1),
+            new CheckBattleAdvantageStep().GetNextName(2), new CheckBattleAdvantageStep().GetNext(5)));
+    }
+
+    private static void Run(params BaseEventStep[] steps)
+    {
+        var gameEvent = new GameEvent { startIndex = 0, step = steps };
+        gameEvent.StartEvent(null, null);
+    }
+
+    /// <summary>Notes that the event went on, with the event blocks it then holds.</summary>
+    private sealed class ResumedStep(List<string> log) : BaseEventStep
+    {
+        public override void Execute(BaseEvent baseEvent)
+        {
+            log.Add("resumed " + Halvex.Control.EventBlocks);
+            baseEvent.StepFinished(next);
+        }
+    }
+
+    /// <summary>Puts the objects into the event's found objects under "here".</summary>
+    private sealed class FindStep(GameObject[] objects) : BaseEventStep
+    {
+        public override void Execute(BaseEvent baseEvent)
+        {
+            baseEvent.ChangeFoundObjects("here", [.. objects], ListChangeType.Set);
+            baseEvent.StepFinished(next);
+        }
+    }
+}
