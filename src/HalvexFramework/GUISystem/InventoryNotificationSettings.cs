@@ -2,7 +2,7 @@ namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// The inventory's notifications: content added, removed or refused for lack of space, and recipes learned,
-/// forgotten, finished or failed, and the durability of weapons and armours. The notifications of other content come with their kinds; until then they
+/// forgotten, finished or failed, the durability of weapons and armours, and research trees and their items. The notifications of other content come with their kinds; until then they
 /// pass through as read.
 /// </summary>
 public class InventoryNotificationSettings : BaseRetainedData
@@ -32,4 +32,10 @@ public class InventoryNotificationSettings : BaseRetainedData
     public CraftingNotification recipeForgotten = new("%n removed");
     public CraftingNotification recipeFinished = new("%n finished");
     public CraftingNotification recipeFailed = new("%n failed");
+
+    public ResearchTreeNotification researchTreeAdded = new("%un learned %n.");
+    public ResearchTreeNotification researchTreeRemoved = new("%un forgot %n.");
+    public ResearchItemNotification researchStarted = new("%un started researching %n.");
+    public ResearchItemNotification researchCanceled = new("%un canceled researching %n.");
+    public ResearchItemNotification researchFinished = new("%un finished researching %n.");
 }

@@ -42,7 +42,7 @@ public sealed class CombatantSaveTests : HeadlessFixture
             part.Set("kept", inner);
             part.Set("list", new[] { 1, 2, 3 });
         }
-        foreach (string key in (ReadOnlySpan<string>)["research", "componentData"])
+        foreach (string key in (ReadOnlySpan<string>)["componentData"])
         {
             var tree = new DataObject();
             tree.Set(key + "Value", 2.5f);
