@@ -439,7 +439,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         Animations.Tick();
         if (research != null && !Halvex.Game.Paused)
         {
-            research.Tick(Halvex.Game.DeltaTime);
+            research.Tick(time);
         }
         CombatantBattle inBattle = Battle;
         if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
