@@ -66,7 +66,7 @@ internal static class ResearchProject
     };
 
     /// <summary>The console's lines since the last call.</summary>
-    public static List<string> Console()
+    public static List<string> Lines()
     {
         List<string> lines = [.. Halvex.Game.Console.Lines.Select(l => l.text)];
         Halvex.Game.Console.Clear();
