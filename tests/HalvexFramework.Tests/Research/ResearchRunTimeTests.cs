@@ -335,4 +335,24 @@ public sealed class ResearchRunTimeTests : HeadlessFixture
         StatusPreview costs = item.GetPreview(hero, new PreviewSelection(hero, null, item) { UserValues = new(hero) })!;
         Assert.Equal((atk, 80), (costs.statusValue.maxValue[ATK], costs.statusValue.maxValue[EXP]));
     }
+
+    [Fact]
+    public void AContentLayoutRowFillsTheProgressCodesBeforeItsOwn()
+    {
+        Begin([Manual(10, Exp(5))]);
+        ResearchItem item = Item(0, 0);
+        item.StartResearch();
+        item.Progress(2.5f);
+        var layout = new ContentLayout(ContentLayoutType.Custom, ContentLayoutInfoType.Custom)
+        {
+            text = ["%tn %p1/%p2 of %pm (%c/%cm)"],
+            infoText = ["[%]"],
+        };
+
+        ChoiceContent row = layout.GetChoiceContent(item, hero)!;
+
+        Assert.Equal(" 2.5/2.50 of 10 (0/1)", row.Content.text);
+        Assert.Equal(item.Setting.GetCostString(hero), row.Info.Trim('[', ']'));
+        Assert.Equal(string.Empty, new ContentLayout(ContentLayoutType.Text, ContentLayoutInfoType.None).GetChoiceContent(item, hero)!.Info);
+    }
 }
