@@ -1,29 +1,19 @@
+using Engine.Mathematics;
 using HalvexFramework.Abilities;
-using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The notification of a research of an item started, cancelled or finished.</summary>
-public class ResearchItemNotification : BaseRetainedData
+/// <summary>The notification of research of an item started, cancelled or finished.</summary>
+public class ResearchItemNotification : BaseNotification
 {
-    public bool useTitle;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] title = LanguageTexts.Of(string.Empty);
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] text = LanguageTexts.Of("%n");
-
     public ResearchItemNotification()
     {
     }
 
-    /// <summary>The text in every language.</summary>
     public ResearchItemNotification(string text)
+        : base(text)
     {
-        this.text = LanguageTexts.Of(text);
     }
 
     /// <summary>The text with the item's, its tree's, the user's and the progress codes.</summary>
@@ -31,5 +21,11 @@ public class ResearchItemNotification : BaseRetainedData
 
     public void Show(Combatant? user, ResearchItem? item)
     {
+        if (item == null)
+        {
+            return;
+        }
+        Show(NotificationKeys.Inventory, InventoryNotification.Queue, t => ResearchText.FillItem(t, item, user),
+            showPortrait ? item.Setting.GetPortrait(portraitTypeID) : null, null, Vector2.zero);
     }
 }

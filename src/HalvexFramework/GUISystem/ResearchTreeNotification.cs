@@ -1,29 +1,19 @@
+using Engine.Mathematics;
 using HalvexFramework.Abilities;
-using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;
 
 /// <summary>The notification of a research tree added to or removed from a combatant.</summary>
-public class ResearchTreeNotification : BaseRetainedData
+public class ResearchTreeNotification : BaseNotification
 {
-    public bool useTitle;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] title = LanguageTexts.Of(string.Empty);
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] text = LanguageTexts.Of("%n");
-
     public ResearchTreeNotification()
     {
     }
 
-    /// <summary>The text in every language.</summary>
     public ResearchTreeNotification(string text)
+        : base(text)
     {
-        this.text = LanguageTexts.Of(text);
     }
 
     /// <summary>The text with the tree's, its type's and the user's codes.</summary>
@@ -31,5 +21,11 @@ public class ResearchTreeNotification : BaseRetainedData
 
     public void Show(Combatant? user, ResearchTree? tree)
     {
+        if (tree == null)
+        {
+            return;
+        }
+        Show(NotificationKeys.Inventory, InventoryNotification.Queue, t => ResearchText.FillTree(t, tree, user),
+            showPortrait ? tree.Setting.GetPortrait(portraitTypeID) : null, null, Vector2.zero);
     }
 }
