@@ -61,12 +61,12 @@ public class ResearchTreeSetting : BaseLanguageData, IContent
         if (ownNotifications && (researchTreeAdded == null || researchTreeRemoved == null || researchStarted == null
             || researchCanceled == null || researchFinished == null))
         {
-            Log.Warning("Data file \"researchTrees\": \"ownNotifications\" is on but a notification is missing; the inventory settings' default stands in for it.");
+            Log.Warning("Data file \"researchTrees\", tree \"" + GetName() + "\": \"ownNotifications\" is on but a notification is missing; the inventory settings' default stands in for it.");
         }
         if (ownConsoleTexts && (consoleAddTree == null || consoleRemoveTree == null || consoleStartResearch == null
             || consoleCancelResearch == null || consoleFinishResearch == null))
         {
-            Log.Warning("Data file \"researchTrees\": \"ownConsoleTexts\" is on but a console text is missing; the console settings' default stands in for it.");
+            Log.Warning("Data file \"researchTrees\", tree \"" + GetName() + "\": \"ownConsoleTexts\" is on but a console text is missing; the console settings' default stands in for it.");
         }
     }
 

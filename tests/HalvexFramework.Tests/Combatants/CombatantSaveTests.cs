@@ -42,12 +42,9 @@ public sealed class CombatantSaveTests : HeadlessFixture
             part.Set("kept", inner);
             part.Set("list", new[] { 1, 2, 3 });
         }
-        foreach (string key in (ReadOnlySpan<string>)["componentData"])
-        {
-            var tree = new DataObject();
-            tree.Set(key + "Value", 2.5f);
-            data.Set(key, tree);
-        }
+        var kept = new DataObject();
+        kept.Set("componentDataValue", 2.5f);
+        data.Set("componentData", kept);
         string saved = Text(data);
 
         Assert.Equal(saved, Text(new Combatant(Parse(saved), false, new Group()).SaveGame()));

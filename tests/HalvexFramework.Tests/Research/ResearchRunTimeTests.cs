@@ -355,4 +355,27 @@ public sealed class ResearchRunTimeTests : HeadlessFixture
         Assert.Equal(item.Setting.GetCostString(hero), row.Info.Trim('[', ']'));
         Assert.Equal(string.Empty, new ContentLayout(ContentLayoutType.Text, ContentLayoutInfoType.None).GetChoiceContent(item, hero)!.Info);
     }
+
+    [Fact]
+    public void NotificationsTakeTheDefaultsUnlessOwnOnesAreOnAndQueueWhenAsked()
+    {
+        ResearchItemSetting again = Manual(10);
+        again.limitResearchTimes = false;
+        Begin([again]);
+        InventoryNotificationSettings defaults = Halvex.InventorySettings!.notifications;
+        Interface.ShownNotifications.ShowAll(defaults);
+        defaults.queue = true;
+        ResearchTreeSetting herb = Tree(0).Setting;
+        herb.researchFinished = new ResearchItemNotification("own %rn %n %c") { show = true };
+
+        hero.Research.AddTree(2, false, true, false);
+        Item(0, 0).StartResearch();
+        Item(0, 0).Progress(10);
+        herb.ownNotifications = true;
+        Item(0, 0).StartResearch();
+        Item(0, 0).Progress(10);
+
+        Assert.Equal(["Hero learned Gone.", "Hero started researching .", "Hero finished researching .", "Hero started researching .", "own Herb  2"],
+            Interface.ShownNotifications.Texts(NotificationKeys.Inventory));
+    }
 }
