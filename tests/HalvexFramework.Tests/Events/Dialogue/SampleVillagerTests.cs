@@ -1,4 +1,5 @@
 using Engine.InputSystem;
+using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.GUISystem;
@@ -42,15 +43,15 @@ public sealed class SampleVillagerTests : HeadlessFixture
     private static int Potions => Halvex.Game.ActiveGroup.Inventory.Items.GetCount(0);
 
     [Fact]
-    public void TheTalkLoadsAsAMessageThenACancelableChoiceWithItsThreeWays()
+    public void TheTalkLoadsAsAMessageThenACancelableChoiceWithItsFourWays()
     {
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
         Assert.Equal([typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
-            typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
+            typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
-        Assert.Equal([-1, 5, 2, 3, 4], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.Equal([-1, 5, 2, 3, 4, 6], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
         Assert.True(choice.dialogue.choiceOption![1].addItem);
     }
 
@@ -61,7 +62,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Talk();
         Assert.Equal("Villager", Shown.Content!.Name);
         Key(KeyCode.Return);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save"], ShownBoxes.ChoiceTexts(Shown));
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs"], ShownBoxes.ChoiceTexts(Shown));
         Key(KeyCode.DownArrow, 3);
         Key(KeyCode.Return);
         Assert.Equal(before + 1, Potions);
@@ -103,5 +104,25 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Assert.False(talk.Executing);
         Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
         Assert.False(Halvex.Control.InMenu);
+    }
+
+    [Fact]
+    public void TheHerbsLineTeachesTheLeaderHerbLoreWithItsNotificationOnce()
+    {
+        Combatant aria = Halvex.Game.ActiveGroup.Leader!;
+        for (int talk = 0; talk < 2; talk++)
+        {
+            Talk();
+            Key(KeyCode.Return);
+            Key(KeyCode.DownArrow, 3);
+            Key(KeyCode.DownArrow, 3);
+            Key(KeyCode.DownArrow, 3);
+            Key(KeyCode.Return);
+            Assert.Equal(talk == 0 ? ["Aria learned Herb Lore."] : [],
+                Halvex.GUI!.GetNotifications(NotificationKeys.Inventory).Select(ShownBoxes.Text));
+            Frames(30);
+        }
+
+        Assert.Single(aria.Research.GetTree(0));
     }
 }
