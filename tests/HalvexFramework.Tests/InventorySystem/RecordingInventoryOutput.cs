@@ -68,6 +68,8 @@ internal sealed class RecordingInventoryOutput
         settings.durabilityIncreaseWeapon = settings.durabilityIncreaseArmor = new ConsoleTextDurability("Increase %un %n %c");
         settings.durabilityDecreaseWeapon = settings.durabilityDecreaseArmor = new ConsoleTextDurability("Decrease %un %n %c");
         settings.durabilityOutwornWeapon = settings.durabilityOutwornArmor = new ConsoleTextDurability("Outworn %un %n %c");
+        settings.aiBehaviourAdd = settings.aiRulesetAdd = new ConsoleTextAI("AddAI %tn %n %");
+        settings.aiBehaviourRemove = settings.aiRulesetRemove = new ConsoleTextAI("RemoveAI %tn %n %");
         settings.ownInventoryOwnerNames = true;
         settings.inventoryOwnerNames.separation = "+";
     }
