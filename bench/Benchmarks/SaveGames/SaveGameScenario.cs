@@ -34,6 +34,9 @@ public sealed class SaveGameScenario : IDisposable
         SceneManager.LoadScene("Town");
         Halvex.Game.Running = true;
         Halvex.SaveGameMenu!.encryptData = encrypt;
+        // The menus' infos would hold the load until the player confirms them.
+        Halvex.SaveGameMenu.saveMenu.useInfo = false;
+        Halvex.SaveGameMenu.loadMenu.useInfo = false;
         Handler.Parts = new BenchParty();
 
         Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);

@@ -44,5 +44,8 @@ public sealed class HostOptions
     /// <summary>With --heroes player the player chooses the party's actions in battle menus; null or ai leaves the scenes' own.</summary>
     public bool PlayerHeroes { get; set; }
 
+    /// <summary>A game event file of the project, from --event, run once the start scene has loaded.</summary>
+    public string? EventPath { get; set; }
+
     public bool ShowHelp { get; set; }
 }

@@ -425,16 +425,15 @@ internal sealed class AIContentList<TShortcut, TSetting>
         changed = true;
     }
 
-    private static void Report(TSetting? definition, int quantity, bool isAdd, bool showNotification, bool showConsole)
+    private void Report(TSetting? definition, int quantity, bool isAdd, bool showNotification, bool showConsole)
     {
         if (definition == null)
         {
             return;
         }
-        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
-        if (showNotification && output.DisplayNotifications && definition.GetNotification(isAdd) is { } notification)
+        if (showNotification && inventory.ShowNotifications && definition.GetNotification(isAdd) is { } notification)
         {
-            output.ShowAINotification(notification, definition, quantity, notification.GetText(definition, quantity), notification.GetTitle(definition, quantity));
+            notification.Show(definition, quantity);
         }
         if (showConsole && Halvex.ConsoleSettings is { displayInventory: true })
         {

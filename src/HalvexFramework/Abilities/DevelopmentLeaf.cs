@@ -21,6 +21,15 @@ public abstract class DevelopmentLeaf : BaseData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        UpgradeData(data, ref learnRequirements, ref finishVariableOrigin);
+    }
+
+    /// <summary>
+    /// The requirements of older data ("needed" with the status requirements in "learnRequirement") and its
+    /// "finishUserVariables" flag, each only when present.
+    /// </summary>
+    internal static void UpgradeData(DataObject data, ref SimpleCombatantRequirement requirements, ref UserVariableOrigin origin)
+    {
         if (data.Contains<int>("needed") || data.GetFileArray("learnRequirement") is { Length: > 0 })
         {
             var upgraded = new DataObject();
@@ -28,8 +37,8 @@ public abstract class DevelopmentLeaf : BaseData
             data.Get("needed", ref needed);
             upgraded.Set("needed", (int)needed);
             upgraded.Set("req", data.GetFileArray("learnRequirement") ?? []);
-            learnRequirements = new SimpleCombatantRequirement();
-            learnRequirements.SetData(upgraded);
+            requirements = new SimpleCombatantRequirement();
+            requirements.SetData(upgraded);
         }
         if (data.Contains<bool>("finishUserVariables"))
         {
@@ -37,20 +46,32 @@ public abstract class DevelopmentLeaf : BaseData
             data.Get("finishUserVariables", ref user);
             if (user)
             {
-                finishVariableOrigin = UserVariableOrigin.Object;
+                origin = UserVariableOrigin.Object;
             }
         }
     }
 
-    public virtual bool CanLearn(Combatant? combatant) => CheckCosts(combatant) && CheckRequirements(combatant);
+    /// <summary>The variable changes on the game's variables, the combatant's or both, as the origin says.</summary>
+    internal static void SetVariables(VariableSetter variables, UserVariableOrigin origin, Combatant combatant)
+    {
+        if (origin is UserVariableOrigin.Global or UserVariableOrigin.Both)
+        {
+            variables.SetVariables(Halvex.Game.Variables);
+        }
+        if (origin is UserVariableOrigin.Object or UserVariableOrigin.Both)
+        {
+            variables.SetVariables(combatant.Variables);
+        }
+    }
 
-    public virtual bool CheckCosts(Combatant? combatant)
+    /// <summary>Whether the combatant can pay every cost, taken in order; payable without a combatant.</summary>
+    internal static bool CheckCosts(LearnCost[] costs, Combatant? combatant)
     {
         if (combatant == null)
         {
             return true;
         }
-        foreach (LearnCost cost in learnCost)
+        foreach (LearnCost cost in costs)
         {
             if (cost != null && !cost.CheckCosts(combatant))
             {
@@ -60,30 +81,11 @@ public abstract class DevelopmentLeaf : BaseData
         return true;
     }
 
-    public virtual bool CheckRequirements(Combatant? combatant) => combatant != null && learnRequirements.Check(combatant);
-
-    /// <summary>Sets the finish variables, then takes every cost in order.</summary>
-    public virtual void ConsumeCosts(Combatant combatant)
-    {
-        if (finishVariableOrigin is UserVariableOrigin.Global or UserVariableOrigin.Both)
-        {
-            finishVariables.SetVariables(Halvex.Game.Variables);
-        }
-        if (finishVariableOrigin is UserVariableOrigin.Object or UserVariableOrigin.Both)
-        {
-            finishVariables.SetVariables(combatant.Variables);
-        }
-        foreach (LearnCost cost in learnCost)
-        {
-            cost?.Consume(combatant);
-        }
-    }
-
     /// <summary>The texts of every cost, in list order.</summary>
-    public virtual string GetCostString(Combatant combatant)
+    internal static string GetCostString(LearnCost[] costs, Combatant combatant)
     {
         var text = new StringBuilder();
-        foreach (LearnCost cost in learnCost)
+        foreach (LearnCost cost in costs)
         {
             cost?.GetCostString(text, combatant);
         }
@@ -91,13 +93,35 @@ public abstract class DevelopmentLeaf : BaseData
     }
 
     /// <summary>Every cost takes its part off the preview, in list order.</summary>
-    public virtual void GetCostPreview(Combatant combatant, StatusPreview preview)
+    internal static void GetCostPreview(LearnCost[] costs, Combatant combatant, StatusPreview preview)
     {
-        foreach (LearnCost cost in learnCost)
+        foreach (LearnCost cost in costs)
         {
             cost?.GetCostPreview(combatant, preview);
         }
     }
+
+    public virtual bool CanLearn(Combatant? combatant) => CheckCosts(combatant) && CheckRequirements(combatant);
+
+    public virtual bool CheckCosts(Combatant? combatant) => CheckCosts(learnCost, combatant);
+
+    public virtual bool CheckRequirements(Combatant? combatant) => combatant != null && learnRequirements.Check(combatant);
+
+    /// <summary>Sets the finish variables, then takes every cost in order.</summary>
+    public virtual void ConsumeCosts(Combatant combatant)
+    {
+        SetVariables(finishVariables, finishVariableOrigin, combatant);
+        foreach (LearnCost cost in learnCost)
+        {
+            cost?.Consume(combatant);
+        }
+    }
+
+    /// <summary>The texts of every cost, in list order.</summary>
+    public virtual string GetCostString(Combatant combatant) => GetCostString(learnCost, combatant);
+
+    /// <summary>Every cost takes its part off the preview, in list order.</summary>
+    public virtual void GetCostPreview(Combatant combatant, StatusPreview preview) => GetCostPreview(learnCost, combatant, preview);
 
     public abstract void Learn(Combatant combatant);
 

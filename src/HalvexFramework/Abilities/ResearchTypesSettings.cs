@@ -1,18 +1,18 @@
 namespace HalvexFramework.Abilities;
 
-/// <summary>The project's list of <see cref="ResearchType"/> entries.</summary>
-public class ResearchTypesSettings : BaseListSettings<ResearchType>
+/// <summary>The project's tree of <see cref="ResearchType"/> entries, "researchTypes".</summary>
+public class ResearchTypesSettings : TypeTreeSettings<ResearchType>
 {
     public ResearchTypesSettings(HalvexProjectAsset project)
     {
-        data = [new ResearchType()];
+        data = [new ResearchType("Default Type")];
         Load(project);
+        WarnCycles();
     }
 
     public override string FILENAME => "researchTypes";
 
     protected override string EntryWord => "ResearchType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(ResearchType entry) => string.Empty;
+    protected override ResearchType CreateEntry() => new("New");
 }

@@ -53,9 +53,6 @@ public class Combatant : ISaveData, IContent, IRenameable
 
     private HalvexFramework.InventorySystem.Inventory? inventory;
 
-    // Research comes with its subsystem; a saved game's tree of it is kept as read.
-    private BaseRetainedData? savedResearch;
-
     /// <summary>A combatant with the initial values; <see cref="BaseInit"/> makes its parts.</summary>
     public Combatant()
     {
@@ -440,6 +437,10 @@ public class Combatant : ISaveData, IContent, IRenameable
         CheckAutoAddShortcuts();
         UI.Tick();
         Animations.Tick();
+        if (research != null && !Halvex.Game.Paused)
+        {
+            research.Tick(time);
+        }
         CombatantBattle inBattle = Battle;
         if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
         {
@@ -657,7 +658,10 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             data.Set("inventory", inventory.SaveGame());
         }
-        SetKept(data, "research", savedResearch);
+        if (research != null)
+        {
+            data.Set("research", research.SaveGame());
+        }
         Object.StoreData(data);
         if (grid != null && grid.HasStoredCell)
         {
@@ -716,7 +720,11 @@ public class Combatant : ISaveData, IContent, IRenameable
         }
         data.Get("newName", ref newName);
         data.Get("nameCount", ref nameCount);
-        savedResearch = Keep(data.GetFile("research"));
+        if (data.GetFile("research") is { } savedResearch)
+        {
+            research = CreateResearch();
+            research.LoadGame(savedResearch);
+        }
         if (data.GetFile("storedCell") is { } stored)
         {
             Grid.Stored.LoadGame(stored);
@@ -805,17 +813,6 @@ public class Combatant : ISaveData, IContent, IRenameable
         }
     }
 
-    private static BaseRetainedData? Keep(DataObject? tree)
-    {
-        if (tree == null)
-        {
-            return null;
-        }
-        var kept = new BaseRetainedData();
-        kept.SetData(tree);
-        return kept;
-    }
-
     /// <summary>
     /// Appends the events of the battle animation of the type: the definition's first override of the type (its
     /// IDs not looked at), else the battle settings' default. Abilities and items have no default.
@@ -884,13 +881,5 @@ public class Combatant : ISaveData, IContent, IRenameable
             }
         }
         return null;
-    }
-
-    private static void SetKept(DataObject data, string key, BaseRetainedData? kept)
-    {
-        if (kept != null)
-        {
-            data.Set(key, kept.GetData());
-        }
     }
 }

@@ -223,12 +223,9 @@ public class EventActor : BaseData
     /// <summary>The actor's own portrait of the type, else its combatant's, else none.</summary>
     public IPortrait? GetPortrait(int typeID)
     {
-        foreach (TypeImagePortrait entry in portrait)
+        if (TypeImagePortrait.GetPortrait(typeID, portrait) is { } own)
         {
-            if (entry != null && entry.typeID == typeID)
-            {
-                return entry;
-            }
+            return own;
         }
         Combatant? combatant = OwnCombatant() ?? FirstBound();
         return combatant?.Setting.GetPortrait(typeID);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
+using HalvexFramework.Abilities;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
@@ -220,6 +221,32 @@ public class ContentLayout : BaseData
         {
             Finish(content, values, values.info, values.levelInfo);
         }
+        return content;
+    }
+
+    /// <summary>
+    /// A research item for its researcher; custom texts first fill the item's duration, progress, limit and count
+    /// ("%pm2", "%pm1", "%pm", "%p2", "%p1", "%p", "%cm", "%c").
+    /// </summary>
+    public ChoiceContent? GetChoiceContent(ResearchItem item, Combatant? combatant)
+    {
+        var values = new ContentLayoutValues(item) { info = item.GetInfo(combatant) };
+        values.SetType(item.GetTypeContent());
+        ChoiceContent? content = type == ContentLayoutType.Custom
+            ? new ChoiceContent(new GUIContent(values.GetText(ResearchText.FillProgress(LanguageTexts.Text(text), item))))
+            : Create(values, item.GetIcon(), item.GetContent);
+        if (content == null)
+        {
+            return null;
+        }
+        content.description = values.desc;
+        content.Info = infoType switch
+        {
+            ContentLayoutInfoType.Info => values.info,
+            ContentLayoutInfoType.Custom => values.GetInfo(this, ResearchText.FillProgress(LanguageTexts.Text(infoText), item)),
+            _ => string.Empty,
+        };
+        customSkin.SetSkin(content);
         return content;
     }
 

@@ -45,6 +45,15 @@ internal struct ContentLayoutValues
         layout.GetText(name, desc, icon, typeName, typeDesc, typeIcon, quantity, buyPrice, sellPrice, totalBuyPrice, totalSellPrice, level,
             levelInfo, info);
 
+    /// <summary>A given text, not the layout's own, filled with the values.</summary>
+    public readonly string GetText(string text) =>
+        ContentLayout.GetText(text, name, desc, icon, typeName, typeDesc, typeIcon, quantity, buyPrice, sellPrice, totalBuyPrice, totalSellPrice,
+            level, levelInfo, info);
+
+    public readonly string GetInfo(ContentLayout layout, string text) =>
+        layout.GetInfo(text, name, desc, icon, typeName, typeDesc, typeIcon, quantity, buyPrice, sellPrice, totalBuyPrice, totalSellPrice, level,
+            levelInfo, info);
+
     public readonly string GetInfo(ContentLayout layout) =>
         layout.GetInfo(name, desc, icon, typeName, typeDesc, typeIcon, quantity, buyPrice, sellPrice, totalBuyPrice, totalSellPrice, level,
             levelInfo, info);

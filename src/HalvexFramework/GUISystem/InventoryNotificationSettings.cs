@@ -1,9 +1,9 @@
 namespace HalvexFramework.GUISystem;
 
 /// <summary>
-/// The inventory's notifications: content and AI content added, removed or refused for lack of space, and recipes learned,
-/// forgotten, finished or failed, and the durability of weapons and armours. The notifications of other content come with their kinds; until then they
-/// pass through as read.
+/// The inventory's notifications: content and AI content added, removed or refused for lack of space, recipes
+/// learned, forgotten, finished or failed, the durability of weapons and armours, abilities learned and forgotten,
+/// and research trees and their items.
 /// </summary>
 public class InventoryNotificationSettings : BaseRetainedData
 {
@@ -37,4 +37,15 @@ public class InventoryNotificationSettings : BaseRetainedData
     public CraftingNotification recipeForgotten = new("%n removed");
     public CraftingNotification recipeFinished = new("%n finished");
     public CraftingNotification recipeFailed = new("%n failed");
+
+    public AbilityNotification abilityLearned = new("%un learned %n");
+    public AbilityNotification abilityForgotten = new("%un forgot %n");
+    public AbilityNotification groupAbilityLearned = new("%n learned");
+    public AbilityNotification groupAbilityForgotten = new("%n forgotten");
+
+    public ResearchTreeNotification researchTreeAdded = new("%un learned %n.");
+    public ResearchTreeNotification researchTreeRemoved = new("%un forgot %n.");
+    public ResearchItemNotification researchStarted = new("%un started researching %n.");
+    public ResearchItemNotification researchCanceled = new("%un canceled researching %n.");
+    public ResearchItemNotification researchFinished = new("%un finished researching %n.");
 }

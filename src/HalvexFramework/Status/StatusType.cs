@@ -8,7 +8,7 @@ namespace HalvexFramework.Status;
 /// One entry of "statusTypes", a node of the tree that groups status values. A type is a root when it is
 /// no sub-type or names itself as parent; a bad parent ID means type 0.
 /// </summary>
-public class StatusType : TypeTreeData<StatusType>
+public class StatusType : TypeTreeData<StatusType>, IContentSimple
 {
     public bool isSubType;
     [HalvexEditorInfo(HalvexDataType.StatusType)]

@@ -154,15 +154,14 @@ internal static class DataCodes
         ]),
         Family(C.BattleGridCell, Named(C.BattleGridCellName, C.BattleGridCellDescription, GridCells)),
         Family(C.ResearchType, Named(C.ResearchTypeName, C.ResearchTypeDescription, ResearchTypes)),
-        // Research trees hold no items and no type field yet: every item reads as not found, every tree as type 0.
         new DataCodeFamily([C.ResearchTree, C.ResearchItem],
         [
-            DataCode.Two(C.ResearchItemName, ResearchItem),
+            DataCode.Two(C.ResearchItemName, static (tree, item) => Halvex.ResearchTrees?.GetName(tree, item) ?? ResearchTrees.NotFound(tree)),
             DataCode.One(C.ResearchTreeName, ResearchTrees.Name),
-            DataCode.Two(C.ResearchItemDescription, ResearchItem),
+            DataCode.Two(C.ResearchItemDescription, static (tree, item) => Halvex.ResearchTrees?.GetDescription(tree, item) ?? ResearchTrees.NotFound(tree)),
             DataCode.One(C.ResearchTreeDescription, ResearchTrees.Description),
-            DataCode.One(C.ResearchTree_TypeDescription, static id => TypeDescription(ResearchTrees, ResearchTypes, static _ => 0, id)),
-            DataCode.One(C.ResearchTree_TypeName, static id => TypeName(ResearchTrees, ResearchTypes, static _ => 0, id)),
+            DataCode.One(C.ResearchTree_TypeDescription, static id => TypeDescription(ResearchTrees, ResearchTypes, static e => ((ResearchTreeSetting)e).researchTypeID, id)),
+            DataCode.One(C.ResearchTree_TypeName, static id => TypeName(ResearchTrees, ResearchTypes, static e => ((ResearchTreeSetting)e).researchTypeID, id)),
         ]),
         Family(C.AttackAttribute,
         [
@@ -229,10 +228,6 @@ internal static class DataCodes
 
     private static string TypeDescription(DataLookup lookup, DataLookup types, Func<BaseData, int> typeID, int id) =>
         lookup.Entry(id) is { } entry ? types.Description(typeID(entry)) : lookup.NotFound(id);
-
-    private static string ResearchItem(int tree, int item) => ResearchTrees.Entry(tree) is null
-        ? ResearchTrees.NotFound(tree)
-        : "ResearchTree " + tree.ToString(CultureInfo.InvariantCulture) + ", ResearchItem " + item.ToString(CultureInfo.InvariantCulture) + " not found";
 
     private static string SubAttribute<TSetting, TSub>(AttributesSettings<TSetting, TSub>? settings, DataLookup attributes, string word,
         int attribute, int index, bool name)

@@ -58,17 +58,16 @@ internal static class MultiContentIconCodes
         new(TextCode.CombatantIcon, 1, (id, _) => Icon(Halvex.Combatants, id)),
         new(TextCode.CombatantTypeIcon, 1, (id, _) => Icon(Halvex.CombatantTypes, id)),
         new(TextCode.AITypeIcon, 1, (id, _) => Icon(Halvex.AITypes, id)),
-        // AI behaviours, AI rulesets and research trees carry no type yet.
+        // AI behaviours and AI rulesets carry no type yet.
         new(TextCode.AIBehaviour_TypeIcon, 1, (_, _) => null),
         new(TextCode.AIBehaviourIcon, 1, (id, _) => Icon(Halvex.AIBehaviours, id)),
         new(TextCode.AIRuleset_TypeIcon, 1, (_, _) => null),
         new(TextCode.AIRulesetIcon, 1, (id, _) => Icon(Halvex.AIRulesets, id)),
         new(TextCode.BattleGridCellIcon, 1, (id, _) => Icon(Halvex.BattleGridCellTypes, id)),
-        new(TextCode.ResearchTree_TypeIcon, 1, (_, _) => null),
+        new(TextCode.ResearchTree_TypeIcon, 1, (id, _) => Icon(Halvex.ResearchTypes, Halvex.ResearchTrees?.Get(id)?.researchTypeID ?? -1)),
         new(TextCode.ResearchTreeIcon, 1, (id, _) => Icon(Halvex.ResearchTrees, id)),
         new(TextCode.ResearchTypeIcon, 1, (id, _) => Icon(Halvex.ResearchTypes, id)),
-        // Research items carry no icons yet.
-        new(TextCode.ResearchItemIcon, 2, (_, _) => null),
+        new(TextCode.ResearchItemIcon, 2, (tree, item) => Halvex.ResearchTrees?.GetIcon(tree, item)),
         new(TextCode.Faction_BenefitIcon, 2, (id, other) => Icon(Halvex.FactionBenefits, Halvex.Game.Faction.GetCurrentBenefit(id, other))),
         new(TextCode.FactionIcon, 1, (id, _) => Icon(Halvex.Factions, id)),
         new(TextCode.FactionBenefitIcon, 1, (id, _) => Icon(Halvex.FactionBenefits, id)),

@@ -188,7 +188,8 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         {
             foreach (GUISystem.GUIBox box in gui.GetBoxes(layer))
             {
-                if (box.Content is GUISystem.DialogueContent content && seen.Add(box))
+                // Notifications (the heroes' abilities learned as they join) are no info boxes.
+                if (box.Content is GUISystem.DialogueContent { ControlInterface: not GUISystem.NotificationChoice } content && seen.Add(box))
                 {
                     shown.Add(content.Text);
                 }

@@ -35,12 +35,9 @@ public sealed class CombatantSaveTests : HeadlessFixture
     public void TheSubTreesOfPartsStillToComePassThroughUnchanged()
     {
         DataObject data = CombatantProject.Made(1).SaveGame();
-        foreach (string key in (ReadOnlySpan<string>)["research", "componentData"])
-        {
-            var tree = new DataObject();
-            tree.Set(key + "Value", 2.5f);
-            data.Set(key, tree);
-        }
+        var kept = new DataObject();
+        kept.Set("componentDataValue", 2.5f);
+        data.Set("componentData", kept);
         string saved = Text(data);
 
         Assert.Equal(saved, Text(new Combatant(Parse(saved), false, new Group()).SaveGame()));
