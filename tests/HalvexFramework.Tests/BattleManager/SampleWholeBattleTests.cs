@@ -141,7 +141,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
             if (first == null && seen.Count > 0)
             {
                 first = seen.First();
-                Assert.Single(seen);
+                Assert.True(seen.Count == 1, string.Join(" | ", shown));
                 Assert.True(first.autoClose && !first.controlable, "an info box takes input or stays");
             }
             else if (second == null && seen.Count > 1)
@@ -180,7 +180,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         {
             foreach (GUISystem.GUIBox box in gui.GetBoxes(layer))
             {
-                if (box.Content is GUISystem.DialogueContent content && seen.Add(box))
+                if (box.Content is GUISystem.DialogueContent content && box.settings.name == "Battle Info" && seen.Add(box))
                 {
                     shown.Add(content.Text);
                 }
