@@ -149,7 +149,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
             if (first == null && seen.Count > 0)
             {
                 first = seen.First();
-                Assert.Single(seen);
+                Assert.True(seen.Count == 1, string.Join(" | ", shown));
                 Assert.True(first.autoClose && !first.controlable, "an info box takes input or stays");
             }
             else if (second == null && seen.Count > 1)
@@ -188,8 +188,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         {
             foreach (GUISystem.GUIBox box in gui.GetBoxes(layer))
             {
-                // Notifications (the heroes' abilities learned as they join) are no info boxes.
-                if (box.Content is GUISystem.DialogueContent { ControlInterface: not GUISystem.NotificationChoice } content && seen.Add(box))
+                if (box.Content is GUISystem.DialogueContent content && box.settings.name == "Battle Info" && seen.Add(box))
                 {
                     shown.Add(content.Text);
                 }
