@@ -363,4 +363,25 @@ public sealed class ActiveBattleMenuTests : ActionProject
         Assert.False(group.ToggleTargetRange(Aria));
         Assert.Same(group, Menu.Items[0]);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AutoHandsTheAIsActionOverAndWithTheGroupLetsTheOthersChooseByAI(bool groupAuto)
+    {
+        var data = new DataObject();
+        data.Set("wholeGroup", groupAuto);
+        var auto = new AutoBattleMenuItem();
+        auto.SetData(data);
+        BeginMenu(m => m.item = [Command(auto, BMItemType.Auto)]);
+        Aria.AI.AIControlled = false;
+        Open();
+
+        Accept(0);
+
+        Assert.False(Aria.Actions.IsChoosing);
+        Assert.Contains(Battle.Actions.Queued.Concat(Battle.Actions.Active), a => a.User == Aria);
+        Assert.Equal(groupAuto, Battle.System!.IsGroupAuto(bren));
+        Assert.False(Battle.System.IsGroupAuto(Aria));
+    }
 }
