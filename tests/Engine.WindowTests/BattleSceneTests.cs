@@ -161,6 +161,23 @@ public sealed class BattleSceneTests
     }
 
     [Fact]
+    public void AriasSecondAttackWithinTheFlurryBecomesSlash()
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.TurnBased);
+        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+
+        for (int i = 0; i < 36000 && overlay.EndText == null && !fixture.Logged.Infos.Any(SlashLine); i++)
+            fixture.Frames(1);
+
+        List<string> actions = [.. fixture.Logged.Infos.Where(line => line.StartsWith("Action: Aria ", StringComparison.Ordinal))];
+        int slash = actions.FindIndex(SlashLine);
+        Assert.True(slash > 0, "Aria's actions: " + string.Join(" | ", actions));
+        Assert.StartsWith("Action: Aria attacks ", actions[slash - 1], StringComparison.Ordinal);
+    }
+
+    private static bool SlashLine(string line) => line.StartsWith("Action: Aria uses Slash on ", StringComparison.Ordinal);
+
+    [Fact]
     public void FightersIdleLungeFlinchStopOnFallingAndCheerAndTheAttackWaitsForItsClip()
     {
         using HeadlessFixture fixture = Open();
