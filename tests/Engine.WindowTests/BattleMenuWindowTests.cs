@@ -11,7 +11,7 @@ public sealed class BattleMenuWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [WindowFact]
-    public void TheFirstHerosMenuShowsItsFiveCommands()
+    public void TheFirstHerosMenuShowsItsSixCommands()
     {
         string shot = folder.Combine("menu.png");
 
@@ -26,7 +26,7 @@ public sealed class BattleMenuWindowTests : IDisposable
         int x = image.Width * 1235 / 1280;
         int bands = 0;
         bool inside = false;
-        for (int y = image.Height * 2 / 3; y < image.Height; y++)
+        for (int y = image.Height / 2; y < image.Height; y++)
         {
             (byte r, byte g, byte b) = image[x, y];
             bool button = b > 100 && b > r + 50 && g < b;
@@ -34,7 +34,7 @@ public sealed class BattleMenuWindowTests : IDisposable
                 bands++;
             inside = button;
         }
-        Assert.Equal(5, bands);
+        Assert.Equal(6, bands);
     }
 
     [WindowFact]

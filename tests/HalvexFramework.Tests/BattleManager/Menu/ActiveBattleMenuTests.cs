@@ -363,4 +363,50 @@ public sealed class ActiveBattleMenuTests : ActionProject
         Assert.False(group.ToggleTargetRange(Aria));
         Assert.Same(group, Menu.Items[0]);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AutoHandsTheAIsActionOverAndWithTheGroupLetsTheOthersChooseByAI(bool groupAuto)
+    {
+        var data = new DataObject();
+        data.Set("wholeGroup", groupAuto);
+        var auto = new AutoBattleMenuItem();
+        auto.SetData(data);
+        BeginMenu(m => m.item = [Command(auto, BMItemType.Auto)]);
+        Aria.AI.AIControlled = false;
+        Open();
+
+        Accept(0);
+
+        Assert.False(Aria.Actions.IsChoosing);
+        Assert.Contains(Battle.Actions.Queued.Concat(Battle.Actions.Active), a => a.User == Aria);
+        Assert.Equal(groupAuto, Battle.System!.IsGroupAuto(bren));
+        Assert.False(Battle.System.IsGroupAuto(Aria));
+    }
+
+    [Fact]
+    public void ACommandedMemberChoosesInItsOwnMenuAndTheCommandersMenuComesBack()
+    {
+        BeginMenu(m => m.item = [.. m.item, Command(new CommandBattleMenuItem { button = [new LanguageInfo("Command")] }, BMItemType.Command)]);
+        Open();
+        Assert.True(Menu.Items![4].content!.Active);
+
+        Accept(4);
+        Assert.Equal((BattleMenuMode.Command, 1), (Menu.Mode, Menu.HistoryDepth));
+        Assert.Equal(["Bren", "Back"], Shown.Select(t => t.Contains("Bren", StringComparison.Ordinal) ? "Bren" : t));
+        Assert.True(Menu.Items[0].Contains(Aria, bren));
+        Accept(0);
+
+        ActiveBattleMenu brens = bren.Battle.BattleMenu!;
+        Assert.Equal((Aria, BattleMenuMode.List), (brens.CommandedBy, brens.Mode));
+        // Bren has no base attack: Skills, Items, Defend, and a command that a commanded menu cannot give.
+        Assert.False(brens.Items![3].content!.Active);
+        brens.ChoiceSelected(2, brens.Box!);
+        Finish();
+
+        Assert.False(brens.IsOpen);
+        Assert.Equal((true, BattleMenuMode.List, 0), (Menu.IsOpen, Menu.Mode, Menu.HistoryDepth));
+        Assert.DoesNotContain(Battle.Actions.Queued.Concat(Battle.Actions.Active), a => a.User == bren);
+    }
 }

@@ -76,7 +76,7 @@ public sealed class BattleMenuDefinitionTests : IDisposable
         Assert.Equal(Xml(menu), Xml(read));
         Assert.All(read.item, c => Assert.True(c.settings.IsType(c.type)));
         Assert.Contains("UI.DefendBattleMenuItem", Xml(read));
-        Assert.Equal(11, log.Warnings.Count());
+        Assert.Equal(9, log.Warnings.Count());
     }
 
     [Theory]
