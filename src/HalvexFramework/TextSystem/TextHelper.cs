@@ -263,6 +263,13 @@ public static class TextHelper
             ? text(factions, combatant.Group.FactionID)
             : string.Empty;
 
+    /// <summary>
+    /// A stored text as it is to be shown, never read as codes: every '#' becomes the literal mark, which the layout
+    /// shows as '#' again. A text the player typed thus shows as typed.
+    /// </summary>
+    public static string ShieldCodes(string text) =>
+        text.Contains('#', StringComparison.Ordinal) ? text.Replace('#', TextCode.LiteralSharp) : text;
+
     private static void ReplaceVariables(TextReplacement replacement, VariableHandler? handler)
     {
         if (!replacement.Holds(TextCode.Variable))
@@ -270,7 +277,7 @@ public static class TextHelper
             return;
         }
         handler ??= new VariableHandler(false);
-        replacement.Key(TextCode.VariableString, handler, static (h, key) => h.GetString(key));
+        replacement.Key(TextCode.VariableString, handler, static (h, key) => ShieldCodes(h.GetString(key)));
         replacement.Key(TextCode.VariableBool, handler, static (h, key) => h.GetBool(key) ? "True" : "False");
         replacement.Key(TextCode.VariableFloat, handler, static (h, key) => DisplayText.Float(h.GetFloat(key), DisplayCulture));
         replacement.Key(TextCode.VariableIFloat, handler, static (h, key) => ((int)h.GetFloat(key)).ToString(DisplayCulture));
