@@ -67,7 +67,7 @@ public class GameVariableInput : BaseData
         switch (inputType)
         {
             case GameVariableInputType.String:
-                return new StringValueInput(variableHandler.GetString(key), label, isPassword);
+                return new StringValueInput(TextHelper.UnshieldCodes(variableHandler.GetString(key)), label, isPassword);
             case GameVariableInputType.Bool:
                 return new BoolValueInput(variableHandler.GetBool(key), label);
             case GameVariableInputType.Float:
@@ -106,7 +106,8 @@ public class GameVariableInput : BaseData
                 variableHandler.Set(key, toggle.value);
                 break;
             case GameVariableInputType.String when input is StringValueInput text:
-                variableHandler.Set(key, text.value);
+                // What the player typed shows as typed: its '#' never starts a code.
+                variableHandler.Set(key, TextHelper.ShieldCodes(text.value));
                 break;
         }
     }

@@ -32,7 +32,8 @@ public partial class ValueInputContent
             HideIconObject();
         }
 
-        if (IsInterfaceTick())
+        // Letters and the space of a typed text are menu keys too: while a row takes text they are the text's.
+        if (IsInterfaceTick() || AnyEditing())
         {
             return;
         }
@@ -75,6 +76,22 @@ public partial class ValueInputContent
         {
             scroll.y -= vertical * box.ScrollSpeed;
         }
+    }
+
+    private bool AnyEditing()
+    {
+        if (input == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < input.Count; i++)
+        {
+            if (input[i] is { IsEditing: true })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void TickTyping(GUIBoxSetting s)

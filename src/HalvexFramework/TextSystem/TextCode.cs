@@ -6,9 +6,6 @@ namespace HalvexFramework.TextSystem;
 /// </summary>
 public static class TextCode
 {
-    /// <summary>Stands for a '#' that is text, not the start of a code; the layout shows it as '#'.</summary>
-    public const char LiteralSharp = '\uE023';
-
     // Game time and dates
     public const string GameTime = "#time";
     public const string Date = "#date.";

@@ -263,12 +263,19 @@ public static class TextHelper
             ? text(factions, combatant.Group.FactionID)
             : string.Empty;
 
+    /// <summary>Stands for a '#' that is text, not the start of a code; the layout shows it as '#'.</summary>
+    public const char LiteralSharp = '\uE023';
+
     /// <summary>
-    /// A stored text as it is to be shown, never read as codes: every '#' becomes the literal mark, which the layout
-    /// shows as '#' again. A text the player typed thus shows as typed.
+    /// A text the player typed, kept so that it is never read as codes: every '#' becomes the literal mark, which the
+    /// layout shows as '#' again. Variables may hold codes on purpose; typed text shows as typed.
     /// </summary>
     public static string ShieldCodes(string text) =>
-        text.Contains('#', StringComparison.Ordinal) ? text.Replace('#', TextCode.LiteralSharp) : text;
+        text.Contains('#', StringComparison.Ordinal) ? text.Replace('#', LiteralSharp) : text;
+
+    /// <summary>The typed text back as the player sees it, for editing it again.</summary>
+    public static string UnshieldCodes(string text) =>
+        text.Contains(LiteralSharp, StringComparison.Ordinal) ? text.Replace(LiteralSharp, '#') : text;
 
     private static void ReplaceVariables(TextReplacement replacement, VariableHandler? handler)
     {
@@ -277,7 +284,7 @@ public static class TextHelper
             return;
         }
         handler ??= new VariableHandler(false);
-        replacement.Key(TextCode.VariableString, handler, static (h, key) => ShieldCodes(h.GetString(key)));
+        replacement.Key(TextCode.VariableString, handler, static (h, key) => h.GetString(key));
         replacement.Key(TextCode.VariableBool, handler, static (h, key) => h.GetBool(key) ? "True" : "False");
         replacement.Key(TextCode.VariableFloat, handler, static (h, key) => DisplayText.Float(h.GetFloat(key), DisplayCulture));
         replacement.Key(TextCode.VariableIFloat, handler, static (h, key) => ((int)h.GetFloat(key)).ToString(DisplayCulture));

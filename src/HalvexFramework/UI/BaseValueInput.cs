@@ -105,6 +105,9 @@ public abstract class BaseValueInput
         }
     }
 
+    /// <summary>The row takes typed text now: the box's menu keys leave it alone meanwhile.</summary>
+    public virtual bool IsEditing => false;
+
     /// <summary>Lets go of the UI objects' listeners before the objects go back to the pool.</summary>
     public virtual void ToPool()
     {

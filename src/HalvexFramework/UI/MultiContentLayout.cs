@@ -556,6 +556,6 @@ internal sealed class MultiContentLayout
         }
         string run = spaceBefore ? string.Concat(" ", text.AsSpan(start, length)) : text.Substring(start, length);
         // Text the player typed keeps its '#' out of the code reader until it is shown.
-        return run.Contains(TextCode.LiteralSharp) ? run.Replace(TextCode.LiteralSharp, '#') : run;
+        return run.Contains(TextHelper.LiteralSharp) ? run.Replace(TextHelper.LiteralSharp, '#') : run;
     }
 }

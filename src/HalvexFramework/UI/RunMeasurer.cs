@@ -17,7 +17,7 @@ internal abstract class RunMeasurer
     public Vector2 Measure(string text, int start, int length, bool spaceBefore, in TextFormat format)
     {
         ReadOnlySpan<char> run = text.AsSpan(start, length);
-        bool shielded = run.Contains(TextCode.LiteralSharp);
+        bool shielded = run.Contains(TextHelper.LiteralSharp);
         if (!spaceBefore && !shielded)
         {
             return Measure(run, format);
@@ -32,7 +32,7 @@ internal abstract class RunMeasurer
         Span<char> copy = buffer.AsSpan(0, length + offset);
         if (shielded)
         {
-            copy.Replace(TextCode.LiteralSharp, '#');
+            copy.Replace(TextHelper.LiteralSharp, '#');
         }
         return Measure(copy, format);
     }

@@ -46,6 +46,11 @@ public class StringValueInput : BaseValueInput
 
     public InputField? InputField => inputField;
 
+    /// <summary>Legacy: the text field has the keyboard; retained: the input field is being edited.</summary>
+    public override bool IsEditing => GUIHandler.Instance.IsNewUI
+        ? inputField != null && !EngineObject.IsMissing(inputField) && inputField.isFocused
+        : controlNameIndex >= 0 && GUI.GetNameOfFocusedControl() == controlName;
+
     public override void CreateField(GUIBox box, ref Rect textBounds, ref float contentHeight, ref float maxXPos, ref float maxValueWidth)
     {
         base.CreateField(box, ref textBounds, ref contentHeight, ref maxXPos, ref maxValueWidth);
@@ -89,18 +94,23 @@ public class StringValueInput : BaseValueInput
         }
         if (selected)
         {
+            // The accept key is often the line feed itself: while editing, a line feed ends the edit (once it is
+            // not the press that started it), and only a row not being edited starts one.
             GUIEvent current = GUIEvent.current;
-            if (box.Controls.AcceptKey.GetButton())
+            bool focused = GUI.GetNameOfFocusedControl() == name;
+            if (focused && current.isKey && current.character == '\n')
+            {
+                if (RealTime() - editTimestamp > EditDelay)
+                {
+                    box.Audio.PlayAccept();
+                    GUI.FocusControl(null);
+                    current.UseKey();
+                }
+            }
+            else if (!focused && box.Controls.AcceptKey.GetButton())
             {
                 GUI.FocusControl(name);
                 editTimestamp = RealTime();
-                current.UseKey();
-            }
-            else if (GUI.GetNameOfFocusedControl() == name && current.isKey && current.character == '\n'
-                && RealTime() - editTimestamp > EditDelay)
-            {
-                box.Audio.PlayAccept();
-                GUI.FocusControl(null);
                 current.UseKey();
             }
         }
@@ -120,6 +130,13 @@ public class StringValueInput : BaseValueInput
 
     public override bool OkPressed()
     {
+        // The box resets the menu keys after a row used the accept key, so the legacy pass would not see it: the
+        // edit starts here.
+        if (!GUIHandler.Instance.IsNewUI && controlNameIndex >= 0 && !IsEditing)
+        {
+            GUI.FocusControl(controlName);
+            editTimestamp = RealTime();
+        }
         if (GUIHandler.Instance.IsNewUI && inputField != null && !EngineObject.IsMissing(inputField)
             && GUIHandler.Instance.EventSystem is { } events && gameObject != null)
         {
