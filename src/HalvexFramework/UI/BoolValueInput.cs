@@ -72,7 +72,7 @@ public class BoolValueInput : BaseValueInput
         {
             return;
         }
-        toggle = instance.GetComponentInChildren<Toggle>();
+        toggle = instance.GetComponentInChildren<Toggle>(true);
         if (toggle == null)
         {
             return;

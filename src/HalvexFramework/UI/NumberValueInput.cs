@@ -241,7 +241,7 @@ public abstract class NumberValueInput : BaseValueInput
             }
             return;
         }
-        if (InstantiatePrefab(box, skins.sliderInputPrefab, "Slider", parent) is { } instance && instance.GetComponentInChildren<Slider>() is { } found)
+        if (InstantiatePrefab(box, skins.sliderInputPrefab, "Slider", parent) is { } instance && instance.GetComponentInChildren<Slider>(true) is { } found)
         {
             slider = found;
             SetUpSlider(found);

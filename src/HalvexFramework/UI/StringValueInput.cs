@@ -174,7 +174,7 @@ public class StringValueInput : BaseValueInput
         {
             return;
         }
-        inputField = instance.GetComponentInChildren<InputField>();
+        inputField = instance.GetComponentInChildren<InputField>(true);
         if (inputField == null)
         {
             return;
