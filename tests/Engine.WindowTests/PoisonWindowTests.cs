@@ -55,20 +55,22 @@ public sealed partial class PoisonWindowTests : IDisposable
         static bool Bubble((byte R, byte G, byte B) p) => p.G > 170 && p.R > 90 && p.R < p.G * 0.8 && p.B < p.G / 3;
         // Below the names and values over the heroes, whose white letters would pass for Cato.
         const int bodiesTop = 440;
-        (double X, double Y, int Count) bubbles = Centre(image, bodiesTop, Bubble);
-        (double X, double Y, int Count) body = Centre(image, bodiesTop, heroColour);
+        // Right of the console in the lower left, whose white letters would pass for Cato too.
+        const int bodiesLeft = 440;
+        (double X, double Y, int Count) bubbles = Centre(image, bodiesTop, bodiesLeft, Bubble);
+        (double X, double Y, int Count) body = Centre(image, bodiesTop, bodiesLeft, heroColour);
         Assert.True(bubbles.Count > 40, $"only {bubbles.Count} bubble pixels beside {hero}");
         Assert.True(Math.Abs(bubbles.X - body.X) < 120 && Math.Abs(bubbles.Y - body.Y) < 160,
             $"the bubbles at ({bubbles.X:0}, {bubbles.Y:0}) are not beside {hero} at ({body.X:0}, {body.Y:0})");
     }
 
-    private static (double X, double Y, int Count) Centre(Screenshot image, int top, Func<(byte R, byte G, byte B), bool> match)
+    private static (double X, double Y, int Count) Centre(Screenshot image, int top, int left, Func<(byte R, byte G, byte B), bool> match)
     {
         double x = 0, y = 0;
         int count = 0;
         for (int row = top; row < image.Height; row++)
         {
-            for (int column = 0; column < image.Width; column++)
+            for (int column = left; column < image.Width; column++)
             {
                 if (!match(image[column, row]))
                     continue;
