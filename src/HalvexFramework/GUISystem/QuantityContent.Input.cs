@@ -104,14 +104,7 @@ public partial class QuantityContent
     }
 
     /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
-    public virtual void SetChoiceTimeout()
-    {
-        GameControlsSettings? controls = Halvex.GameControls;
-        float first = controls?.cursorTimeout ?? 0.25f;
-        float hold = controls?.cursorHoldTimeout ?? 0.25f;
-        choiceTimeout = realTime() + (choiceHolding ? hold : first);
-        choiceHolding = true;
-    }
+    public virtual void SetChoiceTimeout() => choiceTimeout = NextChoiceTimeout(realTime(), ref choiceHolding);
 
     public override void OkPressed(bool fireOnClick)
     {

@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Timing;
@@ -230,16 +229,6 @@ public partial class QuantityContent : GUIBoxContent
             pair[i].buttonBounds.height = size.y;
         }
         return size;
-    }
-
-    private static float ScrollbarWidth(GUIBox box)
-    {
-        if (GUIHandler.Instance.IsNewUI)
-        {
-            return box.Skins.scrollbarPrefab?.GetComponent<Engine.UI.RectTransform>()?.rect.width ?? 0;
-        }
-        GUISkin? skin = box.lastSkin;
-        return skin?.verticalScrollbar?.fixedWidth ?? 0;
     }
 
     public override void ShowBefore()

@@ -1,6 +1,5 @@
 using System.Collections;
 using HalvexFramework.Controls;
-using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
 
@@ -20,7 +19,7 @@ public partial class ValueInputContent
             markUpdate = false;
             newContent = true;
         }
-        TickTyping(s);
+        TickTyping(s, content, ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
 
         if (input != null && ValidSelection && !box.disableChoice && box.Controlable)
         {
@@ -94,41 +93,6 @@ public partial class ValueInputContent
         return false;
     }
 
-    private void TickTyping(GUIBoxSetting s)
-    {
-        int speed = Halvex.Game.TextSpeed;
-        if (!isTyping || !s.useTextTyping || speed <= 0)
-        {
-            return;
-        }
-        float delta = Halvex.Core.GUITimeDelta;
-        if (typingInterval <= 0)
-        {
-            typingIndex += s.typingIncrease;
-            typingInterval = s.typingInterval / speed;
-            if (GUIHandler.Instance.IsNewUI && content != null)
-            {
-                content.DoNewUITyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
-            }
-        }
-        else
-        {
-            typingInterval -= delta;
-        }
-        if (s.typingClip != null)
-        {
-            if (typingAudioInterval <= 0)
-            {
-                Halvex.Audio?.PlayOneShot(s.typingClip, s.typingVolume * Halvex.Game.SoundVolume);
-                typingAudioInterval = s.typingAudioInterval / speed;
-            }
-            else
-            {
-                typingAudioInterval -= delta;
-            }
-        }
-    }
-
     private static bool Pushed(float axis) => axis > DeadZone || axis < -DeadZone;
 
     private void MoveByAxes(MenuControls controls)
@@ -168,14 +132,7 @@ public partial class ValueInputContent
     }
 
     /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
-    public virtual void SetChoiceTimeout()
-    {
-        GameControlsSettings? controls = Halvex.GameControls;
-        float first = controls?.cursorTimeout ?? 0.25f;
-        float hold = controls?.cursorHoldTimeout ?? 0.25f;
-        choiceTimeout = realTime() + (choiceHolding ? hold : first);
-        choiceHolding = true;
-    }
+    public virtual void SetChoiceTimeout() => choiceTimeout = NextChoiceTimeout(realTime(), ref choiceHolding);
 
     /// <summary>Accepts: finishes the typing, then shows the next page, then reports the box accepted.</summary>
     public override void OkPressed(bool fireOnClick)
@@ -207,19 +164,6 @@ public partial class ValueInputContent
         {
             controlInterface.ChoiceSelected(selection, box);
         }
-    }
-
-    // A page that placed nothing would come back as it is: the accept confirms it instead, so no owner waits forever.
-    private static bool LaidOutAny(MultiContent page)
-    {
-        for (int i = 0; i < page.label.Count; i++)
-        {
-            if (page.label[i].Length > 0)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     public override void CancelPressed(bool fireOnClick)

@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.Mathematics;
 using Engine.Timing;
 using HalvexFramework.TextSystem;
@@ -194,16 +193,6 @@ public partial class ValueInputContent : GUIBoxContent
         CalculateButtons();
         AdjustVerticalContentPosition(contentBounds.height - h);
         box.ContentUpdated();
-    }
-
-    private static float ScrollbarWidth(GUIBox box)
-    {
-        if (GUIHandler.Instance.IsNewUI)
-        {
-            return box.Skins.scrollbarPrefab?.GetComponent<Engine.UI.RectTransform>()?.rect.width ?? 0;
-        }
-        GUISkin? skin = box.lastSkin;
-        return skin?.verticalScrollbar?.fixedWidth ?? 0;
     }
 
     /// <summary>Moves the selection by rows, wrapping with the template's loop, else stopping at the ends.</summary>
