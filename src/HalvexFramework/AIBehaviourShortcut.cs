@@ -1,4 +1,6 @@
 using HalvexFramework.AI;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework;
 
@@ -19,6 +21,14 @@ public class AIBehaviourShortcut : AIContentShortcut<AIBehaviour>
     private protected override string TypeName => nameof(AIBehaviourShortcut);
 
     private protected override bool CountsQuantity => Setting?.useQuantity ?? false;
+
+    private protected override MarkNewContent? MarkRule => MarkNewContent.AIBehaviour;
+
+    private protected override AIContentShortcut<AIBehaviour> CreateEmpty() => new AIBehaviourShortcut();
+
+    private protected override void Equip(Combatant target) => target.AI.EquipAIBehaviour(id, -1, true, true, true);
+
+    private protected override string GetQuantityText() => Halvex.InventorySettings?.quantityText.GetAIBehaviourText(this) ?? string.Empty;
 
     private protected override AIBehaviour? FindSetting(int id) => Halvex.AIBehaviours?.Get(id);
 }

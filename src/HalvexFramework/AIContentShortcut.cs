@@ -1,20 +1,23 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
+using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
+
 /// <summary>
-/// Owned AI content (behaviours and rulesets) as run-time content; what the AI content work fills stands here once
-/// for both kinds.
+/// Owned AI content (behaviours and rulesets) as run-time content: what both kinds answer stands here once; each
+/// kind names its list, its slots, its new-content rule and its quantity text.
 /// </summary>
 public abstract class AIContentShortcut<TSetting> : CountedContentShortcut<TSetting>, IInventoryShortcut, IRenameable
-    where TSetting : class
+    where TSetting : AIContent
 {
     protected AIContentShortcut()
     {
@@ -25,85 +28,173 @@ public abstract class AIContentShortcut<TSetting> : CountedContentShortcut<TSett
     {
     }
 
-    public IInventoryShortcut Split(int newQuantity) => throw Unbuilt.Member(TypeName, nameof(Split));
+    /// <summary>The new-content rule of the kind.</summary>
+    private protected abstract MarkNewContent? MarkRule { get; }
 
-    public InventoryAddType InventoryAddType => throw Unbuilt.Member(TypeName, nameof(InventoryAddType));
+    /// <summary>A new empty shortcut of the same kind.</summary>
+    private protected abstract AIContentShortcut<TSetting> CreateEmpty();
 
-    public bool InventorySpacePerStack => throw Unbuilt.Member(TypeName, nameof(InventorySpacePerStack));
+    /// <summary>Equips the content into the target's first empty slot of the kind, taken from its collection.</summary>
+    private protected abstract void Equip(Combatant target);
 
-    public float GetOccupiedSpace(int quantity) => throw Unbuilt.Member(TypeName, nameof(GetOccupiedSpace));
+    /// <summary>The inventory settings' quantity text of the kind.</summary>
+    private protected abstract string GetQuantityText();
 
-    public int StackLimit => throw Unbuilt.Member(TypeName, nameof(StackLimit));
+    /// <summary>A shortcut made from this one's saved form; with quantity it holds <paramref name="newQuantity"/>, taken from this one.</summary>
+    public IInventoryShortcut Split(int newQuantity)
+    {
+        AIContentShortcut<TSetting> split = CreateEmpty();
+        split.LoadGame(SaveGame());
+        if (CountsQuantity)
+        {
+            split.quantity = newQuantity;
+            quantity -= newQuantity;
+        }
+        return split;
+    }
 
-    public bool Stealable => throw Unbuilt.Member(TypeName, nameof(Stealable));
+    public InventoryAddType InventoryAddType => InventoryAddType.AutoStack;
 
-    public bool Sellable => throw Unbuilt.Member(TypeName, nameof(Sellable));
+    public bool InventorySpacePerStack => false;
 
-    public bool MarkFirstAdd() => throw Unbuilt.Member(TypeName, nameof(MarkFirstAdd));
+    /// <summary>AI content takes no inventory space.</summary>
+    public float GetOccupiedSpace(int quantity) => 0;
 
-    public bool MarkEachAdd() => throw Unbuilt.Member(TypeName, nameof(MarkEachAdd));
+    public int StackLimit => -1;
 
-    public bool MarkEachChange() => throw Unbuilt.Member(TypeName, nameof(MarkEachChange));
+    public bool Stealable => false;
 
-    public bool UnmarkView(Combatant? owner, int unmarkID) => throw Unbuilt.Member(TypeName, nameof(UnmarkView));
+    public bool Sellable => false;
 
-    public bool UnmarkSelection(Combatant? owner, int unmarkID) => throw Unbuilt.Member(TypeName, nameof(UnmarkSelection));
+    public bool MarkFirstAdd() => MarkRule?.MarkFirstAdd(this) ?? false;
 
-    public bool HasVariables => throw Unbuilt.Member(TypeName, nameof(HasVariables));
+    public bool MarkEachAdd() => MarkRule?.MarkEachAdd(this) ?? false;
 
-    public VariableHandler? Variables => throw Unbuilt.Member(TypeName, nameof(Variables));
+    public bool MarkEachChange() => MarkRule?.MarkEachChange(this) ?? false;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(TypeName, nameof(GetCopy));
+    /// <summary>Clears the mark when the kind unmarks on view; the owner's collection lists are rebuilt on their next read.</summary>
+    public bool UnmarkView(Combatant? owner, int unmarkID)
+    {
+        if (MarkRule?.UnmarkView(this, unmarkID) != true)
+        {
+            return false;
+        }
+        owner?.Inventory.AICollection.MarkDataChanged(false);
+        return true;
+    }
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(TypeName, nameof(IsEqual));
+    /// <summary>Clears the mark when the kind unmarks on selection, and tells the owner's inventory.</summary>
+    public bool UnmarkSelection(Combatant? owner, int unmarkID)
+    {
+        if (MarkRule?.UnmarkSelection(this, unmarkID) != true)
+        {
+            return false;
+        }
+        owner?.Inventory.AICollection.MarkDataChanged(true);
+        return true;
+    }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(TypeName, nameof(BuyPrice));
+    public bool HasVariables => false;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(TypeName, nameof(SellPrice));
+    public VariableHandler? Variables => null;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(TypeName, nameof(GetDrag));
+    /// <summary>A new shortcut of the content holding <paramref name="quantity"/>, or this one's for a negative quantity; not marked, no own name.</summary>
+    public IShortcut GetCopy(int quantity)
+    {
+        AIContentShortcut<TSetting> copy = CreateEmpty();
+        copy.id = id;
+        copy.Quantity = quantity < 0 ? this.quantity : quantity;
+        return copy;
+    }
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(TypeName, nameof(GetLevelUpCostString));
+    /// <summary>The same kind, content, stored quantity and own name.</summary>
+    public bool IsEqual(IShortcut? other) => other is AIContentShortcut<TSetting> same && same.GetType() == GetType() && same.id == id
+        && same.quantity == quantity && string.Equals(same.name, name, StringComparison.Ordinal);
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(TypeName, nameof(IsUseable));
+    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(TypeName, nameof(CanUse));
+    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, null, AsSelectedData()) ?? 0;
 
-    public bool IsDropable() => throw Unbuilt.Member(TypeName, nameof(IsDropable));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(TypeName, nameof(Use));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(TypeName, nameof(GetReuseTimeText));
+    public bool IsUseable(UseableIn useIn) => true;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(TypeName, nameof(GetPossibleTargets));
+    /// <summary>Whether the combatant may equip the content; the time and cost flags do not apply.</summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => Setting?.CanEquip(combatant) ?? false;
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(TypeName, nameof(CanTarget));
+    public bool IsDropable() => false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(TypeName, nameof(GetPortrait));
+    /// <summary>Equips the content on the first target when it may; true also when no slot was free.</summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (targets is not [{ } target, ..] || !(Setting?.CanEquip(target) ?? false))
+        {
+            return false;
+        }
+        Equip(target);
+        return true;
+    }
 
-    public int TypeID => throw Unbuilt.Member(TypeName, nameof(TypeID));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(TypeName, nameof(GetTypeContent));
+    /// <summary>
+    /// The combatants among the available ones that may equip the content; without a list, among the live ones that
+    /// are not the user's enemies, the player group added, dead or alive, in battle or not, at any range.
+    /// </summary>
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        List<Combatant> candidates = available
+            ?? Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
+        return candidates.FindAll(c => CanTarget(user, c));
+    }
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(TypeName, nameof(GetInfo));
+    public bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanEquip(target) ?? false;
 
-    public string GetName() => throw Unbuilt.Member(TypeName, nameof(GetName));
+    public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID);
 
-    public string GetDescription() => throw Unbuilt.Member(TypeName, nameof(GetDescription));
+    public int TypeID => Setting?.typeID ?? -1;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(TypeName, nameof(GetIconTextCode));
+    public IContentSimple? GetTypeContent() => Setting?.GetTypeContent();
 
-    public Texture? GetIcon() => throw Unbuilt.Member(TypeName, nameof(GetIcon));
+    /// <summary>With quantity, the inventory settings' quantity text of the kind; else empty.</summary>
+    public string GetInfo(Combatant? combatant) => CountsQuantity ? GetQuantityText() : string.Empty;
 
-    public GUIContent GetContent() => throw Unbuilt.Member(TypeName, nameof(GetContent));
+    /// <summary>The own name when set, else the content's.</summary>
+    public string GetName() => name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(TypeName, nameof(GetPreview));
+    public string GetDescription() => Setting?.GetDescription() ?? string.Empty;
 
-    public void UnmarkID(int id) => throw Unbuilt.Member(TypeName, nameof(UnmarkID));
+    public string GetIconTextCode() => Setting?.GetIconTextCode() ?? string.Empty;
+
+    public Texture? GetIcon() => Setting?.GetIcon();
+
+    /// <summary>The content's name and icon, the name replaced by the own one when set.</summary>
+    public GUIContent GetContent()
+    {
+        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
+        if (name.Length > 0)
+        {
+            content.text = name;
+        }
+        return content;
+    }
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+
+    public void UnmarkID(int id)
+    {
+    }
 
     public bool IsNewContent
     {
-        get => throw Unbuilt.Member(TypeName, nameof(IsNewContent));
-        set => throw Unbuilt.Member(TypeName, nameof(IsNewContent));
+        get => isNewContent;
+        set => isNewContent = value;
     }
+
+    /// <summary>Renames the shortcut; every "%n" stands for its current name.</summary>
+    public void SetName(string name) => this.name = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
+
+    private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 }

@@ -1,8 +1,10 @@
 using HalvexFramework.AI;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework;
 
-/// <summary>An owned AI ruleset as run-time content; its count is kept only when the definition uses quantity.</summary>
+/// <summary>An owned AI behaviour as run-time content; its count is kept only when the definition uses quantity.</summary>
 public class AIRulesetShortcut : AIContentShortcut<AIRuleset>
 {
     /// <summary>An empty shortcut, for loading.</summary>
@@ -19,6 +21,14 @@ public class AIRulesetShortcut : AIContentShortcut<AIRuleset>
     private protected override string TypeName => nameof(AIRulesetShortcut);
 
     private protected override bool CountsQuantity => Setting?.useQuantity ?? false;
+
+    private protected override MarkNewContent? MarkRule => MarkNewContent.AIRuleset;
+
+    private protected override AIContentShortcut<AIRuleset> CreateEmpty() => new AIRulesetShortcut();
+
+    private protected override void Equip(Combatant target) => target.AI.EquipAIRuleset(id, -1, true, true, true);
+
+    private protected override string GetQuantityText() => Halvex.InventorySettings?.quantityText.GetAIRulesetText(this) ?? string.Empty;
 
     private protected override AIRuleset? FindSetting(int id) => Halvex.AIRulesets?.Get(id);
 }

@@ -290,7 +290,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) =>
         combatant != null && Setting is { } ability
-        && ability.CanUse(combatant, checkTime, checkUseCosts, GetLevel(), type, null, SelectedData());
+        && ability.CanUse(combatant, checkTime, checkUseCosts, GetLevel(), type, null, CheckData());
 
     /// <summary>
     /// Uses the ability on the targets the list keeps: those the ability cannot reach leave the caller's list. With
@@ -727,6 +727,11 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     private bool AllowsLevelChange => Setting is { allowLvlChange: true, useableIn: not UseableIn.None };
 
     private SelectedDataHandler? SelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
+
+    // Checks only read the shortcut's selected data, so one handler serves them all; a battle menu asks every frame.
+    private SelectedDataHandler? checkData;
+
+    private SelectedDataHandler? CheckData() => checkData ??= SelectedData();
 
     private static string LanguageText(string[] texts)
     {

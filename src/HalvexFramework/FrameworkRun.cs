@@ -1,3 +1,4 @@
+using HalvexFramework.AI;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
@@ -48,7 +49,7 @@ internal sealed class FrameworkRun
     internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;
     internal IGroupBattle GroupBattle { get; set; } = NoGroupBattle.Instance;
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
-    internal IStatusEffectEndAction StatusEffectEndAction { get; set; } = NoStatusEffectEndAction.Instance;
+    internal IAIProposals AIProposals { get; set; } = NoAIProposals.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 

@@ -28,7 +28,8 @@ public sealed class BattleSceneTests
     private const int DeathFrames = 30;
 
     /// <summary>The arena opened with the system; past its start event, with a frame for the overlay, unless asked not to.</summary>
-    internal static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61, GUISystemType? gui = null)
+    internal static HeadlessFixture Open(BattleSystemType? system = null, bool pastStartEvent = true, int seed = 61, GUISystemType? gui = null,
+        bool playerHeroes = false)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         GUISystemOverride.Path = gui;
@@ -37,6 +38,8 @@ public sealed class BattleSceneTests
         GameComponents.Register();
         if (system is { } type)
             SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(type);
+        if (playerHeroes)
+            SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply();
         SceneManager.LoadScene("03_Battle");
         fixture.Frames(3);
         if (pastStartEvent)
@@ -156,6 +159,23 @@ public sealed class BattleSceneTests
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": Victory; Gained: ", StringComparison.Ordinal));
         Assert.False(Halvex.Battle!.InBattle);
     }
+
+    [Fact]
+    public void AriasSecondAttackWithinTheFlurryBecomesSlash()
+    {
+        using HeadlessFixture fixture = Open(BattleSystemType.TurnBased);
+        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+
+        for (int i = 0; i < 36000 && overlay.EndText == null && !fixture.Logged.Infos.Any(SlashLine); i++)
+            fixture.Frames(1);
+
+        List<string> actions = [.. fixture.Logged.Infos.Where(line => line.StartsWith("Action: Aria ", StringComparison.Ordinal))];
+        int slash = actions.FindIndex(SlashLine);
+        Assert.True(slash > 0, "Aria's actions: " + string.Join(" | ", actions));
+        Assert.StartsWith("Action: Aria attacks ", actions[slash - 1], StringComparison.Ordinal);
+    }
+
+    private static bool SlashLine(string line) => line.StartsWith("Action: Aria uses Slash on ", StringComparison.Ordinal);
 
     [Fact]
     public void FightersIdleLungeFlinchStopOnFallingAndCheerAndTheAttackWaitsForItsClip()

@@ -37,6 +37,20 @@ public sealed class BattleWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    [WindowFact]
+    public void InTheSeededArenaAriasSecondAttackBecomesSlash()
+    {
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--seed", "61", "--frames", (FrameBound * 4).ToString(CultureInfo.InvariantCulture)]);
+        game.WaitForOutput("Action: Aria uses Slash on ");
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        Match first = Regex.Match(result.Output, "^Action: Aria (attacks|uses Slash on) ", RegexOptions.Multiline);
+        Assert.Equal("attacks", first.Groups[1].Value);
+    }
+
     [WindowTheory]
     [InlineData("turn")]
     [InlineData("active")]

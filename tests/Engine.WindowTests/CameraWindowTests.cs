@@ -1,6 +1,6 @@
 namespace Engine.WindowTests;
 
-// The sample's cameras in their window: the follow camera in the village with its collision camera past the well's
+// The sample's cameras in their window: the follow camera in the village with its collision camera and the well's
 // camera zone, the top-down camera at the village border, and the battle camera with its toggle key.
 public sealed class CameraWindowTests : IDisposable
 {
@@ -16,7 +16,10 @@ public sealed class CameraWindowTests : IDisposable
 
     private static (float X, float Y, int Pixels) Red(Screenshot image) => VillageWindowTests.Red(image);
 
-    private Screenshot Walk(string name, string[] args, string key, int holdMs, int frames)
+    private Screenshot Walk(string name, string[] args, string key, int holdMs, int frames) => WalkTo(name, args, key, holdMs, frames).Shot;
+
+    /// <summary>Holds a key in real time, then the last frame's picture and where the game logged Aria standing.</summary>
+    private (Screenshot Shot, (float X, float Y, float Z) At) WalkTo(string name, string[] args, string key, int holdMs, int frames)
     {
         string shot = folder.Combine(name + ".png");
         using var game = GameProcess.StartAlone(["--scene", "01_Village", .. args, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot]);
@@ -31,17 +34,26 @@ public sealed class CameraWindowTests : IDisposable
         }
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        return Screenshot.Load(shot);
+        return (Screenshot.Load(shot), VillageWindowTests.LoggedPosition(result.Output));
     }
 
     [WindowFact]
-    public void TheFollowCameraKeepsAriaNearTheCentreInFrontOfTheTallWallAndBehindHerPastTheWell()
+    public void TheFollowCameraKeepsAriaNearTheCentreInFrontOfTheTallWallTheWellTakesTheViewAndSheIsBackPastIt()
     {
         // At the start the tall wall stands between her and the follow camera: the collision camera draws in front of it.
         Screenshot start = Walk("start", [], "Up", 0, 150);
         (float X, float Y, int Pixels) aria = Red(start);
         Assert.True(aria.Pixels > 2000, $"Aria shows with {aria.Pixels} pixels");
         Assert.InRange(aria.X, Width / 2 - 120, Width / 2 + 120);
+
+        // Stopped inside the well's zone: its camera, placed once as she came in, looks down on her from her right, turned
+        // from the road, so the village's far edge runs across the view: the sky shows in the top left corner only.
+        (Screenshot well, (float X, float Y, float Z) at) = WalkTo("well", [], "Up", 700, 200);
+        Assert.True(at.X is > -6.5f and < -3.5f && at.Z is > -2.5f and < 1.5f, $"Aria stopped at {at}, outside the well's zone");
+        int left = well.Count(0, 0, 200, 60, IsSky);
+        int right = well.Count(Width - 200, 0, Width, 60, IsSky);
+        Assert.True(left > 2000 && right < 100, $"the well's camera did not take the view: {left} sky pixels top left, {right} top right");
+        Assert.True(Red(well).Pixels > 500, "no Aria under the well's camera");
 
         // Walked on past the well: the follow camera is back behind her, the sky over the village again.
         Screenshot after = Walk("after", [], "Up", 1600, 260);

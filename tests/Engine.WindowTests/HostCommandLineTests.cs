@@ -33,6 +33,9 @@ public sealed class HostCommandLineTests
         Assert.Equal(HalvexFramework.Controls.PlayerControlType.Button, HostOptionsParser.Parse(["--player-control", "button"]).PlayerControl);
         Assert.Equal(HalvexFramework.Controls.PlayerControlType.Mouse, HostOptionsParser.Parse(["--player-control", "mouse"]).PlayerControl);
         Assert.Null(options.PlayerControl);
+        Assert.True(HostOptionsParser.Parse(["--heroes", "player"]).PlayerHeroes);
+        Assert.False(HostOptionsParser.Parse(["--heroes", "ai"]).PlayerHeroes);
+        Assert.False(options.PlayerHeroes);
     }
 
     [Fact]
@@ -61,6 +64,7 @@ public sealed class HostCommandLineTests
     [InlineData("--gui|retained", "Option --gui needs legacy or new, not \"retained\".")]
     [InlineData("--seed|1.5", "Option --seed needs a whole number, not \"1.5\".")]
     [InlineData("--player-control|touch", "Option --player-control needs button or mouse, not \"touch\".")]
+    [InlineData("--heroes|me", "Option --heroes needs ai or player, not \"me\".")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)

@@ -79,7 +79,7 @@ public sealed partial class VillageWindowTests : IDisposable
     [GeneratedRegex(@"Field over: Aria at (-?\d+\.\d\d), (-?\d+\.\d\d), (-?\d+\.\d\d)")]
     private static partial Regex FieldOver();
 
-    private static (float X, float Y, float Z) LoggedPosition(string output)
+    internal static (float X, float Y, float Z) LoggedPosition(string output)
     {
         Match found = FieldOver().Match(output);
         Assert.True(found.Success, "no position logged: " + output);

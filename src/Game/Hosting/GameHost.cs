@@ -81,6 +81,8 @@ public static class GameHost
                 SceneManager.sceneLoaded += (_, _) => BattleSystemChoice.Apply(battleSystem);
             if (options.PlayerControl is { } playerControl)
                 SceneManager.sceneLoaded += (_, _) => PlayerControlChoice.Apply(playerControl);
+            if (options.PlayerHeroes)
+                SceneManager.sceneLoaded += (_, _) => HeroControlChoice.Apply();
             if (options.CameraControl is { } cameraControl)
                 SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(cameraControl);
             SceneManager.LoadScene(options.SceneName, LoadSceneMode.Single);

@@ -41,5 +41,8 @@ public sealed class HostOptions
     /// <summary>The game camera's control, from --camera; null keeps the game controls' own.</summary>
     public CameraControlType? CameraControl { get; set; }
 
+    /// <summary>With --heroes player the player chooses the party's actions in battle menus; null or ai leaves the scenes' own.</summary>
+    public bool PlayerHeroes { get; set; }
+
     public bool ShowHelp { get; set; }
 }

@@ -24,6 +24,7 @@ public static class HostOptionsParser
           --seed N             start the random numbers from N, so a run can be repeated
           --player-control C   how the player walks: button (keys) or mouse (clicks) (default: the game controls')
           --camera C           the game camera: follow, look, mouse, first, topdown or none (default: the game controls')
+          --heroes H           who plays the party in battles: ai or player (battle menus) (default: the scenes')
           --help               show this help
         """;
 
@@ -79,6 +80,9 @@ public static class HostOptionsParser
                 case "--player-control":
                     options.PlayerControl = ParsePlayerControl(Value(args, ref i, arg));
                     break;
+                case "--heroes":
+                    options.PlayerHeroes = ParseHeroes(Value(args, ref i, arg));
+                    break;
                 default:
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
             }
@@ -125,6 +129,13 @@ public static class HostOptionsParser
         "legacy" => GUISystemType.LegacyGUI,
         "new" => GUISystemType.NewUI,
         _ => throw new HostUsageException($"Option --gui needs legacy or new, not \"{text}\"."),
+    };
+
+    private static bool ParseHeroes(string text) => text switch
+    {
+        "ai" => false,
+        "player" => true,
+        _ => throw new HostUsageException($"Option --heroes needs ai or player, not \"{text}\"."),
     };
 
     private static PlayerControlType ParsePlayerControl(string text) => text switch

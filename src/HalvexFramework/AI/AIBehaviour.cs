@@ -1,11 +1,35 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+
 namespace HalvexFramework.AI;
 
-/// <summary>One entry of the aiBehaviours list.</summary>
-public class AIBehaviour : BaseIndexData
+/// <summary>One entry of "aiBehaviours": battle AI graphs to try, in order, with the shared AI content settings.</summary>
+public class AIBehaviour : AIContent
 {
-    /// <summary>A collection keeps a count of this content; without it the content is held at most once.</summary>
-    public bool useQuantity;
+    public BattleAISelection[] battleAI = [];
 
-    /// <summary>Added to the owner faction's sympathy change when this is taken from one of its members.</summary>
-    public float sympathyChange;
+    public AIBehaviour()
+    {
+    }
+
+    public AIBehaviour(string name)
+        : base(name)
+    {
+    }
+
+    protected override string IconWord => "aibehaviour";
+
+    protected override bool IsEquipped(CombatantAI ai) => ai.IsAIBehaviourEquipped(realID);
+
+    /// <summary>The move AI change that does not wait for use; whether it changed the user's move AI.</summary>
+    public bool ChangeMoveAI(Combatant user) => ChangeMoveAIOutsideUse(user);
+
+    public override AINotification? GetNotification(bool added) => ownNotifications
+        ? (added ? addedNotification : removedNotification)
+        : Halvex.InventorySettings?.notifications is { } defaults ? (added ? defaults.aiBehaviourAdded : defaults.aiBehaviourRemoved) : null;
+
+    public override ConsoleTextAI? GetConsoleText(bool added) => added
+        ? (ownConsoleAdd ? consoleAdd : Halvex.ConsoleSettings?.aiBehaviourAdd)
+        : (ownConsoleRemove ? consoleRemove : Halvex.ConsoleSettings?.aiBehaviourRemove);
 }

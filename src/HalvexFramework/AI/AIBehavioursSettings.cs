@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.AI;
 
-/// <summary>The project's list of <see cref="AIBehaviour"/> entries.</summary>
-public class AIBehavioursSettings : BaseListSettings<AIBehaviour>
+/// <summary>The project's list of <see cref="AIBehaviour"/> entries, "aiBehaviours".</summary>
+public class AIBehavioursSettings : BaseLanguageListSettings<AIBehaviour>
 {
     public AIBehavioursSettings(HalvexProjectAsset project)
     {
-        data = [new AIBehaviour()];
+        data = [new AIBehaviour("Default")];
         Load(project);
     }
 
@@ -13,6 +15,19 @@ public class AIBehavioursSettings : BaseListSettings<AIBehaviour>
 
     protected override string EntryWord => "AIBehaviour";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AIBehaviour entry) => string.Empty;
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; a default entry for an index outside the list.</summary>
+    public AIBehaviour GetCopy(int index)
+    {
+        AIBehaviour copy = SettingsList.CopyOf(data, index) ?? CreateEntry();
+        copy.RealID = index;
+        return copy;
+    }
+
+    protected override AIBehaviour CreateEntry() => new("New");
+
+    protected override string GetEntryName(AIBehaviour entry) => entry.GetName();
+
+    protected override string GetEntryDescription(AIBehaviour entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(AIBehaviour entry) => entry.GetIconOrFirst();
 }

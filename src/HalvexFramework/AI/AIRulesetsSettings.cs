@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.AI;
 
-/// <summary>The project's list of <see cref="AIRuleset"/> entries.</summary>
-public class AIRulesetsSettings : BaseListSettings<AIRuleset>
+/// <summary>The project's list of <see cref="AIRuleset"/> entries, "aiRulesets".</summary>
+public class AIRulesetsSettings : BaseLanguageListSettings<AIRuleset>
 {
     public AIRulesetsSettings(HalvexProjectAsset project)
     {
-        data = [new AIRuleset()];
+        data = [new AIRuleset("Default")];
         Load(project);
     }
 
@@ -13,6 +15,19 @@ public class AIRulesetsSettings : BaseListSettings<AIRuleset>
 
     protected override string EntryWord => "AIRuleset";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(AIRuleset entry) => string.Empty;
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; a default entry for an index outside the list.</summary>
+    public AIRuleset GetCopy(int index)
+    {
+        AIRuleset copy = SettingsList.CopyOf(data, index) ?? CreateEntry();
+        copy.RealID = index;
+        return copy;
+    }
+
+    protected override AIRuleset CreateEntry() => new("New");
+
+    protected override string GetEntryName(AIRuleset entry) => entry.GetName();
+
+    protected override string GetEntryDescription(AIRuleset entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(AIRuleset entry) => entry.GetIconOrFirst();
 }

@@ -42,6 +42,8 @@ public class AbilityAction : TargetRangeAction
 
     private ActiveAbility? Active => ability.GetActiveLevel();
 
+    protected override TargetSettings? ActionTargetSettings => Active?.targetSettings;
+
     public override bool IsType(ActionType type) => ability.Type switch
     {
         AbilityActionType.BaseAttack => type == ActionType.Attack,
@@ -54,76 +56,8 @@ public class AbilityAction : TargetRangeAction
 
     public override void SetTargets(List<Combatant> targets) => target = targets;
 
-    public override bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) =>
-        Active is { } active && User is { } user
-        && active.targetSettings.SetAutoTargets(this, preferredTargets, allies, user.Status.Effects.AttackAllies ? allies : enemies);
-
-    public override bool ForceFoundTargets(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies)
-    {
-        if (Active is not { } active)
-        {
-            return false;
-        }
-        List<Combatant> preferred = preferredTargets ?? [];
-        switch (active.targetSettings.targetType)
-        {
-            case TargetType.Self:
-                break;
-            case TargetType.Enemy:
-                enemies = preferred;
-                break;
-            case TargetType.Ally:
-                allies = preferred;
-                break;
-            case TargetType.All:
-                allies = preferred;
-                enemies = preferred;
-                break;
-            default:
-                return false;
-        }
-        return AutoTarget(preferredTargets, allies, enemies);
-    }
-
     public override bool CanTarget(Combatant combatant) =>
         User is { } user && (user.Status.Effects.AttackAllies || ability.CanTarget(user, combatant));
-
-    public override void SetRandomTarget()
-    {
-        if (User is not { } user || Halvex.Game.Combatants is not { } combatants)
-        {
-            return;
-        }
-        List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.No, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
-        List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.Yes, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
-        if (!forceFoundTargets)
-        {
-            AutoTarget(null, allies, enemies);
-            return;
-        }
-        List<Combatant> preferred = [.. target ?? [], .. outOfRange ?? []];
-        target = null;
-        outOfRange = null;
-        if (Active is not { } active)
-        {
-            return;
-        }
-        switch (active.targetSettings.targetType)
-        {
-            case TargetType.Self:
-                AutoTarget(preferred, allies, enemies);
-                break;
-            case TargetType.Enemy:
-                AutoTarget(preferred, allies, preferred);
-                break;
-            case TargetType.Ally:
-                AutoTarget(preferred, preferred, enemies);
-                break;
-            case TargetType.All:
-                AutoTarget(preferred, preferred, preferred);
-                break;
-        }
-    }
 
     public override bool TargetNone() => ability.IsNoneTarget();
 
@@ -218,12 +152,12 @@ public class AbilityAction : TargetRangeAction
         {
             targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, active.targetSettings, targets);
         }
+        LookAtDamage(targets);
         if (User is not { } user || (user.Status.IsDead && ability.Setting is not { allowDeadUser: true })
             || targets.Count == 0 || targets[0] == null || ability.Setting is not { } setting)
         {
             return;
         }
-        LookAtDamage(targets);
         setting.Use(user, targets, animate, this, ability.Type, ability.Type != AbilityActionType.CounterAttack, !ConsumeDone,
             ability.GetLevel(), damageFactor, damageMultiplier, Variables, SelectedData);
         if (!experienceGained)

@@ -21,6 +21,9 @@ public class ActionSelection : BaseRetainedData
     public int memberIndex;
     public ShortcutSlot? slot;
 
+    // A kind switched on without its record gives no action; the data is told once.
+    private bool warned;
+
     /// <summary>The action with automatic targeting and nothing else.</summary>
     public BaseAction? GetAction(Combatant combatant, bool checkTime, bool checkUseCosts, bool blockActionCamera)
     {
@@ -213,6 +216,10 @@ public class ActionSelection : BaseRetainedData
         out BaseAction? action)
     {
         action = null;
+        if (slot == null)
+        {
+            WarnMissing("slot");
+        }
         if (slot?.GetShortcut(combatant, out Combatant owner) is not { } shortcut)
         {
             return false;
@@ -264,6 +271,10 @@ public class ActionSelection : BaseRetainedData
         switch (type)
         {
             case ActionSelectType.Attack when !effects.BlockAttack:
+                if (attack == null)
+                {
+                    WarnMissing("attack");
+                }
                 return attack?.GetAttack(combatant);
             case ActionSelectType.CounterAttack when !effects.BlockAttack:
                 return combatant.Abilities.GetCounterAttack();
@@ -285,6 +296,15 @@ public class ActionSelection : BaseRetainedData
                 return combatant.Abilities.GetClassAbility();
             default:
                 return null;
+        }
+    }
+
+    private void WarnMissing(string key)
+    {
+        if (!warned)
+        {
+            warned = true;
+            Engine.Diagnostics.Log.Warning("An action selection of the kind " + type + " has no \"" + key + "\" record; it gives no action.");
         }
     }
 

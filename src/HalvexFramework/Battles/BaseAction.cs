@@ -288,10 +288,10 @@ public class BaseAction : IEventStarter
     {
     }
 
-    /// <summary>Applies the action to the targets.</summary>
     /// <summary>Lets the battle camera look at what this action's calculation hit.</summary>
     protected void LookAtDamage(List<Combatant> targets) => Halvex.Battle?.Camera?.SetLatestDamage(this, targets);
 
+    /// <summary>Applies the action to the targets.</summary>
     public virtual void Calculate(List<Combatant> targets, float damageFactor, bool animate)
     {
     }

@@ -53,11 +53,11 @@ public class DeathAction : BaseAction
 
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
     {
+        LookAtDamage(targets);
         if (User is not { } user)
         {
             return;
         }
-        LookAtDamage(targets);
         if (animate && Halvex.AnimationTypes is { } types)
         {
             user.Animations.Play(types.deathID);

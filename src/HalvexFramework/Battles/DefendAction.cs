@@ -42,9 +42,9 @@ public class DefendAction : BaseAction
 
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
     {
+        LookAtDamage(targets);
         if (User is { } user && !user.Status.IsDead && targets.Count > 0 && targets[0] != null && !user.Status.Effects.BlockDefend)
         {
-            LookAtDamage(targets);
             user.Battle.Defending = true;
             ConsumeDone = true;
         }

@@ -46,9 +46,9 @@ public class EscapeAction : BaseAction
     public override void Calculate(List<Combatant> targets, float damageFactor, bool animate)
     {
         results = new ActionResults();
+        LookAtDamage(targets);
         if (User is { } user && !user.Status.IsDead && targets.Count > 0 && targets[0] != null && !user.Status.Effects.BlockEscape)
         {
-            LookAtDamage(targets);
             if (Halvex.GameSettings is { } game && game.CheckRandom(user.Status.GetEscapeChance()))
             {
                 results.hit = 1;

@@ -40,78 +40,16 @@ public class ItemAction : TargetRangeAction
 
     private TargetSettings? Targets => item.Setting?.targetSettings;
 
+    protected override TargetSettings? ActionTargetSettings => Targets;
+
     public override bool IsType(ActionType type) => type == ActionType.Item;
 
     public override void SetTarget(Combatant target) => this.target = [target];
 
     public override void SetTargets(List<Combatant> targets) => target = targets;
 
-    public override bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) =>
-        Targets is { } settings && User is { } user
-        && settings.SetAutoTargets(this, preferredTargets, allies, user.Status.Effects.AttackAllies ? allies : enemies);
-
-    public override bool ForceFoundTargets(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies)
-    {
-        if (Targets is not { } settings)
-        {
-            return false;
-        }
-        List<Combatant> preferred = preferredTargets ?? [];
-        switch (settings.targetType)
-        {
-            case TargetType.Self:
-                break;
-            case TargetType.Enemy:
-                enemies = preferred;
-                break;
-            case TargetType.Ally:
-                allies = preferred;
-                break;
-            case TargetType.All:
-                allies = preferred;
-                enemies = preferred;
-                break;
-            default:
-                return false;
-        }
-        return AutoTarget(preferredTargets, allies, enemies);
-    }
-
     public override bool CanTarget(Combatant combatant) =>
         User is { } user && (user.Status.Effects.AttackAllies || item.CanTarget(user, combatant));
-
-    public override void SetRandomTarget()
-    {
-        if (User is not { } user || Halvex.Game.Combatants is not { } combatants)
-        {
-            return;
-        }
-        List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.No, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
-        List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.Yes, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
-        if (!forceFoundTargets)
-        {
-            AutoTarget(null, allies, enemies);
-            return;
-        }
-        List<Combatant> preferred = [.. target ?? [], .. outOfRange ?? []];
-        target = null;
-        outOfRange = null;
-        switch (Targets?.targetType)
-        {
-            case TargetType.Self:
-                AutoTarget(preferred, allies, enemies);
-                break;
-            case TargetType.Enemy:
-                AutoTarget(preferred, allies, preferred);
-                break;
-            case TargetType.Ally:
-                AutoTarget(preferred, preferred, enemies);
-                break;
-            case TargetType.All:
-                AutoTarget(preferred, preferred, preferred);
-                break;
-        }
-    }
 
     public override bool TargetNone() => item.IsNoneTarget();
 
@@ -186,6 +124,7 @@ public class ItemAction : TargetRangeAction
             return;
         }
         targets = GetTargetsWithAffectRange(AffectRangeType.Calculation, setting.targetSettings, targets);
+        LookAtDamage(targets);
         if (User is not { } user || (user.Status.IsDead && !setting.allowDeadUser) || targets.Count == 0 || targets[0] == null)
         {
             return;

@@ -12,6 +12,75 @@ public abstract class TargetRangeAction : BaseAction
     {
     }
 
+    /// <summary>The target settings the action's automatic, preferred and random targets follow; none finds nobody.</summary>
+    protected virtual TargetSettings? ActionTargetSettings => null;
+
+    public override bool AutoTarget(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies) =>
+        ActionTargetSettings is { } settings && User is { } user
+        && settings.SetAutoTargets(this, preferredTargets, allies, user.Status.Effects.AttackAllies ? allies : enemies);
+
+    /// <summary>Targets only among the preferred ones on the side the settings aim at.</summary>
+    public override bool ForceFoundTargets(List<Combatant>? preferredTargets, List<Combatant> allies, List<Combatant> enemies)
+    {
+        if (ActionTargetSettings is not { } settings)
+        {
+            return false;
+        }
+        List<Combatant> preferred = preferredTargets ?? [];
+        switch (settings.targetType)
+        {
+            case TargetType.Self:
+                break;
+            case TargetType.Enemy:
+                enemies = preferred;
+                break;
+            case TargetType.Ally:
+                allies = preferred;
+                break;
+            case TargetType.All:
+                allies = preferred;
+                enemies = preferred;
+                break;
+            default:
+                return false;
+        }
+        return AutoTarget(preferredTargets, allies, enemies);
+    }
+
+    /// <summary>New targets among the battle's combatants; with found targets forced, among those it had, in range or not.</summary>
+    public override void SetRandomTarget()
+    {
+        if (User is not { } user || Halvex.Game.Combatants is not { } combatants)
+        {
+            return;
+        }
+        List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.No, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
+        List<Combatant> enemies = combatants.Get(user, true, Utilities.Range.Battle, Utilities.Consider.Yes, Utilities.Consider.Ignore, Utilities.Consider.Ignore, null);
+        if (!forceFoundTargets)
+        {
+            AutoTarget(null, allies, enemies);
+            return;
+        }
+        List<Combatant> preferred = [.. target ?? [], .. outOfRange ?? []];
+        target = null;
+        outOfRange = null;
+        switch (ActionTargetSettings?.targetType)
+        {
+            case TargetType.Self:
+                AutoTarget(preferred, allies, enemies);
+                break;
+            case TargetType.Enemy:
+                AutoTarget(preferred, allies, preferred);
+                break;
+            case TargetType.Ally:
+                AutoTarget(preferred, preferred, enemies);
+                break;
+            case TargetType.All:
+                AutoTarget(preferred, preferred, preferred);
+                break;
+        }
+    }
+
     public virtual bool IsNoneTarget() => targetRange == TargetRange.None;
 
     public virtual bool IsSingleTarget() => targetRange == TargetRange.Single;

@@ -235,6 +235,37 @@ public class TargetSettings : BaseData
         }
     }
 
+    /// <summary>
+    /// Whether a combatant within the user's use range can be targeted; walks the registered combatants in place,
+    /// so a menu can ask every frame without making a list.
+    /// </summary>
+    public bool HasTargetInUseRange(Combatant user)
+    {
+        if (TargetSelf)
+        {
+            return CanTarget(user, user);
+        }
+        if (IsNoneTarget)
+        {
+            return true;
+        }
+        if (Halvex.Game.Combatants is not { } registry)
+        {
+            return false;
+        }
+        bool inBattle = user.Battle.InBattle;
+        IReadOnlyList<Combatant> all = registry.Combatants;
+        for (int i = 0; i < all.Count; i++)
+        {
+            Combatant candidate = all[i];
+            if ((!inBattle || candidate.Battle.InBattle) && CanTarget(user, candidate) && useRange.InRange(user, candidate))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Whether there is any possible target; content that targets no combatant always has one. The given list is not tested for range.</summary>
     public bool HasPossibleTargets(Combatant? user, List<Combatant>? available)
     {

@@ -1,7 +1,7 @@
 namespace HalvexFramework.GUISystem;
 
 /// <summary>
-/// The inventory's notifications: content added, removed or refused for lack of space, and recipes learned,
+/// The inventory's notifications: content and AI content added, removed or refused for lack of space, and recipes learned,
 /// forgotten, finished or failed, and the durability of weapons and armours. The notifications of other content come with their kinds; until then they
 /// pass through as read.
 /// </summary>
@@ -20,6 +20,11 @@ public class InventoryNotificationSettings : BaseRetainedData
     public InventoryNotification armorRemoved = new("%n (%) removed");
     public InventoryNotification currencyAdded = new("%n (%) added");
     public InventoryNotification currencyRemoved = new("%n (%) removed");
+
+    public AINotification aiBehaviourAdded = new("%n (%) added");
+    public AINotification aiBehaviourRemoved = new("%n (%) removed");
+    public AINotification aiRulesetAdded = new("%n (%) added");
+    public AINotification aiRulesetRemoved = new("%n (%) removed");
 
     public DurabilityNotification weaponIncreaseDurability = new("%un's %n durability increased to %.");
     public DurabilityNotification weaponDecreaseDurability = new("%un's %n durability dropped to %.");

@@ -541,6 +541,12 @@ public class GameHandler : ISaveData
         }
     }
 
+    /// <summary>How many game time scales wait on the stack for <see cref="ResetTimeScale"/>.</summary>
+    public int TimeScaleDepth => timeScaleStack.Count;
+
+    /// <summary>How many engine time scales wait on the stack for <see cref="ResetEngineTimeScale"/>.</summary>
+    public int EngineTimeScaleDepth => engineTimeScaleStack.Count;
+
     public void ResetTimeScale()
     {
         if (timeScaleStack.Count > 0)

@@ -195,8 +195,8 @@ public class ItemGain : BaseData
         ItemDropType.Weapon => Described(Halvex.Weapons, "Weapon", id),
         ItemDropType.Armor => Described(Halvex.Armors, "Armor", id),
         ItemDropType.Currency => Halvex.Currencies?.GetDescription(id),
-        ItemDropType.AIBehaviour => Described(Halvex.AIBehaviours, "AIBehaviour", id),
-        ItemDropType.AIRuleset => Described(Halvex.AIRulesets, "AIRuleset", id),
+        ItemDropType.AIBehaviour => Halvex.AIBehaviours?.GetDescription(id),
+        ItemDropType.AIRuleset => Halvex.AIRulesets?.GetDescription(id),
         ItemDropType.CraftingRecipe => Halvex.CraftingRecipes?.GetDescription(id),
         _ => null,
     } ?? string.Empty;

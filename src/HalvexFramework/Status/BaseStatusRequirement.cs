@@ -286,7 +286,7 @@ public class BaseStatusRequirement : BaseData
                     ? combatant.Research.CheckItemResearchCount(selectionID, researchItem, researchCount, researchCountComparison)
                     : combatant.Research.CheckItemState(selectionID, researchItem, researchItemState);
             case StatusNeeded.AIType:
-                return combatant.AI.IsAITypeEquipped(selectionID) == aiEquipped;
+                return combatant.AI.IsAITypeEquipped(selectionID, false) == aiEquipped;
             case StatusNeeded.AIBehaviour:
                 return combatant.AI.IsAIBehaviourEquipped(selectionID) == aiEquipped;
             case StatusNeeded.AIRuleset:

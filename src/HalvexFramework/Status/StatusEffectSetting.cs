@@ -211,9 +211,9 @@ public class StatusEffectSetting : BaseLanguageData, IStatusChanged
     /// <summary>Queues the end action among the combatant's next actions when the effect has one.</summary>
     public void UseEndAction(Combatant combatant)
     {
-        if (useEndAction && endAction != null)
+        if (useEndAction && endAction?.GetAction(combatant, false, true, endActionBlockBattleCamera) is { } action)
         {
-            FrameworkRun.Current.StatusEffectEndAction.Queue(combatant, endAction, endActionChange, endActionBlockBattleCamera);
+            combatant.Actions.AddNextAction(action, endActionChange);
         }
     }
 

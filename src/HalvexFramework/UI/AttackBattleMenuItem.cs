@@ -14,8 +14,11 @@ public class AttackBattleMenuItem : BaseBattleMenuItem
 
     public override bool IsType(BMItemType type) => type == BMItemType.Attack;
 
-    // The ability entry and its target lists come with the ability entries.
     public override void AddToMenu(ref List<BMItem> list, Combatant owner, BattleMenu menu, BattleMenuItem parent)
     {
+        if (owner.Abilities.GetCurrentBaseAttack() is { } attack)
+        {
+            list.Add(new AbilityBMItem(attack, useAbilityInfo ? Content(menu, attack, owner) : Content(menu, button)));
+        }
     }
 }

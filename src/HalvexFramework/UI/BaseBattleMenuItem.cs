@@ -24,4 +24,20 @@ public abstract class BaseBattleMenuItem : BaseTypeData
         customSkin.SetSkin(content);
         return content;
     }
+
+    /// <summary>The menu's content for the shortcut and its user, with the kind's skin over it.</summary>
+    protected ChoiceContent Content(BattleMenu menu, IShortcut shortcut, Combatant owner)
+    {
+        ChoiceContent content = menu.contentLayout.GetChoiceContent(shortcut, owner) ?? new ChoiceContent();
+        customSkin.SetSkin(content);
+        return content;
+    }
+
+    /// <summary>The menu's content for a type, with the kind's skin over it.</summary>
+    protected ChoiceContent Content(BattleMenu menu, IContentSimple type)
+    {
+        ChoiceContent content = menu.contentLayout.GetChoiceContent(type) ?? new ChoiceContent();
+        customSkin.SetSkin(content);
+        return content;
+    }
 }

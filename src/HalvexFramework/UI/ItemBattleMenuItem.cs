@@ -1,5 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Abilities;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -21,8 +23,60 @@ public class ItemBattleMenuItem : BaseBattleMenuItem
 
     public override bool IsType(BMItemType type) => type == BMItemType.Item;
 
-    // The item, type and target entries come with the item entries.
     public override void AddToMenu(ref List<BMItem> list, Combatant owner, BattleMenu menu, BattleMenuItem parent)
     {
+        SubInventory inventory = owner.Inventory.Items;
+        if (singleItem)
+        {
+            if (owner.Inventory.GetItem(itemID) is { } single)
+            {
+                list.Add(new ItemBMItem(single, Content(menu, single, owner)));
+            }
+            return;
+        }
+        switch (typeDisplay)
+        {
+            case BMTypeDisplay.List:
+                List<IShortcut> items = limitItemType
+                    ? inventory.GetUseableItemsByType(itemTypeID, UseableIn.Battle, true)
+                    : inventory.GetUseableItems(UseableIn.Battle);
+                contentSorter.Sort(ref items);
+                foreach (IShortcut entry in items)
+                {
+                    if (entry is ItemShortcut item)
+                    {
+                        list.Add(new ItemBMItem(item, Content(menu, item, owner)));
+                    }
+                }
+                break;
+            case BMTypeDisplay.Type:
+                int parentType = limitItemType ? itemTypeID : -1;
+                List<int> types;
+                if (showEmptyTypes)
+                {
+                    types = [];
+                    foreach (ItemType type in Halvex.ItemTypes?.data ?? [])
+                    {
+                        type.AddTypeToList(parentType, types);
+                    }
+                }
+                else
+                {
+                    types = inventory.GetUseableItemTypes(UseableIn.Battle, parentType);
+                }
+                typeSorter.Sort(ref types, HalvexDataType.ItemType);
+                foreach (int id in types)
+                {
+                    if (Halvex.ItemTypes?.Get(id) is { } type)
+                    {
+                        list.Add(new TypeBMItem(type, Content(menu, type), id, parent, false) { hasSubTypes = type.HasSubTypes() });
+                    }
+                }
+                break;
+            default:
+                ItemType? limit = limitItemType ? Halvex.ItemTypes?.Get(itemTypeID) : null;
+                list.Add(new TypeBMItem(limit, Content(menu, button), limitItemType ? itemTypeID : -1, parent, false));
+                break;
+        }
     }
 }

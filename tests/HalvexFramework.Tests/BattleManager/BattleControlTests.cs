@@ -111,9 +111,10 @@ public sealed class BattleControlTests : BattleProject
         List<ArenaCombatant> users = [Hero(), Hero("Bren"), Hero("Cato")];
         Battle.SetType(BattleSystemType.TurnBased);
         Battle.StartBattle(true);
+        // The first one's menu shows; only a shown menu hands the turn on.
         foreach (ArenaCombatant user in users)
         {
-            Battle.AddMenuUser(user);
+            user.Battle.ShowBattleMenu();
         }
         while (Battle.MenuIndex != from)
         {

@@ -1,4 +1,8 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
+using HalvexFramework.Status;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Tests.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Tests.BattleManager.Actions;
 
@@ -7,9 +11,9 @@ namespace HalvexFramework.Tests.Cameras;
 /// <summary>The battle's own callers fill the battle camera's slots: the acting user, the damaged target, the chooser.</summary>
 public sealed class BattleCameraCallerTests : ActionProject
 {
-    private BattleCamera Camera()
+    private BattleCamera Camera(params (string, DataObject)[] more)
     {
-        Begin();
+        Begin(more: more);
         BattleCamera camera = Halvex.BattleSettings!.camera;
         camera.type = BattleCameraType.AllowEvents;
         foreach (LookAtSettings slot in new[] { camera.latestUser, camera.latestDamage, camera.selectingUser })
@@ -56,6 +60,27 @@ public sealed class BattleCameraCallerTests : ActionProject
         Battle.AddChoosingCombatant(Imp);
         Assert.Same(Imp.GameObject!.transform, camera.selectingUser.Target);
         Assert.Null(camera.latestDamage.Target);
+    }
+
+    [Fact]
+    public void AnItemOrAbilityCalculationLooksAtItsTargetOrTheGroupCentreEvenWhenItsUseStops()
+    {
+        BattleCamera camera = Camera(CombatantProject.List("items",
+            CombatantProject.Named(new Item { targetSettings = { targetType = TargetType.Enemy, targetRange = TargetRange.Single } }, "Stone")));
+        // The user is dead, so the item is not used, but the camera has looked first.
+        Aria.Status.DeathState = CombatantDeathState.Dead;
+        var stone = new ItemAction(Aria, new ItemShortcut(0, 1));
+        stone.Calculate([Imp], 1, false);
+        Assert.Same(Imp.GameObject!.transform, camera.latestDamage.Target);
+        Assert.False(stone.ConsumeDone);
+
+        Aria.Status.DeathState = CombatantDeathState.Alive;
+        new AbilityAction(Imp, new AbilityShortcut(Sweep, 1, AbilityActionType.Ability)).Calculate([Aria, Imp], 1, false);
+        Assert.Same(Battle.GetGroupCenter([Aria, Imp])!.transform, camera.latestDamage.Target);
+
+        camera.latestDamageActionBlock.blockItems = true;
+        new ItemAction(Imp, new ItemShortcut(0, 1)).Calculate([Aria], 1, false);
+        Assert.NotSame(Aria.GameObject!.transform, camera.latestDamage.Target);
     }
 
     [Fact]

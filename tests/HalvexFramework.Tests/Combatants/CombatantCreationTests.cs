@@ -97,7 +97,7 @@ public sealed class CombatantCreationTests : HeadlessFixture
                 "status.ResetStatus False", "equipment.CheckAvailableParts True", "status.SetConsumableStartValues",
                 "status.ResetStatus False", "equipment.CheckAvailableParts True", "equipment.CheckAvailableParts True",
                 "status.SetConsumableStartValues", "shortcuts.RegisterChanges", "shortcuts.CheckAutoAdd", "actions.InitActionCombos",
-                "status.LoadGame (Alive, True)", "equipment.LoadGame", "abilities.LoadGame", "ai.LoadGame",
+                "status.LoadGame (Alive, True)", "equipment.LoadGame", "abilities.LoadGame", "ai.LoadGame", "ai.Init",
                 "abilities.ResetEquipmentAttacks", "actions.LoadGame", "shortcuts.LoadGame own", "abilities.ResetEquipmentAbilities",
                 "effects.CheckAuto", "effects.Register", "effects.SetStartEffects", "status.ResetStatus True",
                 "equipment.CheckAvailableParts True"],

@@ -35,13 +35,6 @@ public sealed class CombatantSaveTests : HeadlessFixture
     public void TheSubTreesOfPartsStillToComePassThroughUnchanged()
     {
         DataObject data = CombatantProject.Made(1).SaveGame();
-        foreach (DataObject part in Parts(data, "ai"))
-        {
-            var inner = new DataObject();
-            inner.Set("id", 7);
-            part.Set("kept", inner);
-            part.Set("list", new[] { 1, 2, 3 });
-        }
         foreach (string key in (ReadOnlySpan<string>)["research", "componentData"])
         {
             var tree = new DataObject();
@@ -84,6 +77,4 @@ public sealed class CombatantSaveTests : HeadlessFixture
     private static string Text(DataObject data) => data.GetDataFile("combatant", false).GetXML();
 
     private static DataObject Parse(string text) => new XML.XMLParser(text, null).Parse();
-
-    private static DataObject[] Parts(DataObject data, params string[] keys) => Array.ConvertAll(keys, key => data.GetFile(key)!);
 }

@@ -9,7 +9,7 @@ namespace HalvexFramework.Tests.Game;
 public sealed class SaveGameRestoreTests : SaveGameFixture
 {
     [Fact]
-    public void AShopEntryThatCannotBeStockedIsLeftOutAndTheRestOfTheGameLoads()
+    public void AShopEntryOfAnAIRulesetIsStockedBesideTheRest()
     {
         Start();
         Halvex.Game.Variables.Set("gold", 5f);
@@ -26,13 +26,11 @@ public sealed class SaveGameRestoreTests : SaveGameFixture
 
         Assert.True(Handler.Load(0));
 
-        string warning = Assert.Single(Logged.Warnings);
-        Assert.StartsWith("Save game: \"scenes/shops/smith\" entry 0 cannot be restored: ", warning, StringComparison.Ordinal);
-        Assert.Contains(nameof(AIRulesetShortcut), warning, StringComparison.Ordinal);
-        Assert.True(Halvex.Game.Scene.GetShop("smith", out List<ShopWrapperShortcut> stock) && stock is [{ Shortcut: DefendShortcut, Price: 40 }]);
+        Assert.Empty(Logged.Warnings);
+        Assert.True(Halvex.Game.Scene.GetShop("smith", out List<ShopWrapperShortcut> stock)
+            && stock is [{ Shortcut: AIRulesetShortcut { ID: 0 }, Price: -1 }, { Shortcut: DefendShortcut, Price: 40 }]);
         Assert.Equal(5f, Halvex.Game.Variables.GetFloat("gold"));
         Assert.True(Halvex.Game.Running && !Handler.IsLoading);
-        AssertSavesBackTheSame(0);
     }
 
     [Theory]

@@ -66,6 +66,8 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
         settings.durabilityIncreaseWeapon = settings.durabilityIncreaseArmor = new ConsoleTextDurability("Increase %un %n %c");
         settings.durabilityDecreaseWeapon = settings.durabilityDecreaseArmor = new ConsoleTextDurability("Decrease %un %n %c");
         settings.durabilityOutwornWeapon = settings.durabilityOutwornArmor = new ConsoleTextDurability("Outworn %un %n %c");
+        settings.aiBehaviourAdd = settings.aiRulesetAdd = new ConsoleTextAI("AddAI %tn %n %");
+        settings.aiBehaviourRemove = settings.aiRulesetRemove = new ConsoleTextAI("RemoveAI %tn %n %");
         settings.ownInventoryOwnerNames = true;
         settings.inventoryOwnerNames.separation = "+";
     }
@@ -74,6 +76,9 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
         Notifications.Add(title.Length > 0 ? title + ": " + text : text);
 
     public void ShowCraftingNotification(CraftingNotification notification, Combatant? user, CraftingRecipe recipe, int quantity, string text, string title) =>
+        Notifications.Add(title.Length > 0 ? title + ": " + text : text);
+
+    public void ShowAINotification(AINotification notification, IContent content, int quantity, string text, string title) =>
         Notifications.Add(title.Length > 0 ? title + ": " + text : text);
 
     public void ShowDurabilityNotification(DurabilityNotification notification, Combatant combatant, EquipShortcut equip, float change, string text, string title) =>

@@ -83,7 +83,7 @@ public class FrameworkStateTests
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
         fixture.Use<IInventoryOutput>(new InventorySystem.RecordingInventoryOutput());
         fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
-        fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
+        fixture.Use<HalvexFramework.AI.IAIProposals>(new AI.RecordingProposals());
         fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -117,7 +117,7 @@ public class FrameworkStateTests
         Assert.IsType<NoGridFormations>(run.GridFormations);
         Assert.IsType<NoInventoryOutput>(run.InventoryOutput);
         Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);
-        Assert.IsType<NoStatusEffectEndAction>(run.StatusEffectEndAction);
+        Assert.IsType<HalvexFramework.AI.NoAIProposals>(run.AIProposals);
         Assert.IsType<NoAbilityOutput>(run.AbilityOutput);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));

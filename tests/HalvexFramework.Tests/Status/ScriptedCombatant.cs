@@ -181,7 +181,7 @@ internal sealed class ScriptedCombatant : Combatant
 
         public override int AIRulesetSlotCount => owner.Answers.RulesetSlots;
 
-        public override bool IsAITypeEquipped(int aiTypeID) => owner.Answers.AITypes.Contains(aiTypeID);
+        public override bool IsAITypeEquipped(int aiTypeID, bool checkParent) => owner.Answers.AITypes.Contains(aiTypeID);
 
         public override bool IsAIBehaviourEquipped(int aiBehaviourID) => owner.Answers.Behaviours.Contains(aiBehaviourID);
 

@@ -8,7 +8,7 @@ public sealed class ActionComboTests : ActionProject
 {
     private ExpectedLog expected = null!;
 
-    private void Combo(ActionSelection? replacement, ActionTimeDecreaseType decrease = ActionTimeDecreaseType.Always, bool use = true)
+    private void Combo(ActionSelection? replacement, ActionTimeDecreaseType decrease = ActionTimeDecreaseType.Always, bool use = true, float time = 10)
     {
         expected = ExpectErrors();
         Begin();
@@ -25,7 +25,7 @@ public sealed class ActionComboTests : ActionProject
                 action =
                 [
                     new ActionComboStageSettings { requirementAction = [strike] },
-                    new ActionComboStageSettings { availableTime = 10, requirementAction = [strike], useReplacementAction = use, replacementAction = replacement },
+                    new ActionComboStageSettings { availableTime = time, requirementAction = [strike], useReplacementAction = use, replacementAction = replacement },
                 ],
             },
         ];
@@ -78,6 +78,19 @@ public sealed class ActionComboTests : ActionProject
         Assert.Equal((1, 4f), (Flurry.Stage, Flurry.AvailableTime));
         Aria.Actions.Tick(0);
         Assert.Equal((0, 0f), (Flurry.Stage, Flurry.AvailableTime));
+    }
+
+    [Fact]
+    public void AStageWithoutTimeWaitsForItsActionAsLongAsItTakes()
+    {
+        Combo(SweepSelection(), time: 0);
+        Aria.Actions.CheckActionCombos(Strikes());
+        HalvexCore.Instance.GUITimeDelta = 600;
+
+        Aria.Actions.Tick(0);
+
+        Assert.Equal((1, 0f), (Flurry.Stage, Flurry.AvailableTime));
+        Assert.IsType<AbilityAction>(Flurry.GetReplacementAction(Strikes()));
     }
 
     [Fact]

@@ -88,6 +88,21 @@ public sealed class ActionSelectionTests : ActionProject
         Assert.True(action == null || action.blockBattleCamera);
     }
 
+    [Theory]
+    [InlineData(ActionSelectType.Attack, "attack")]
+    [InlineData(ActionSelectType.Shortcut, "slot")]
+    public void AnAttackOrSlotWithoutItsRecordGivesNoActionAndWarnsOnce(ActionSelectType type, string key)
+    {
+        using ExpectedLog log = ExpectErrors();
+        BeginSelecting();
+        var selection = new ActionSelection { type = type };
+
+        Assert.Null(selection.GetAction(Aria, true, true, false));
+        Assert.Null(selection.GetAction(Aria, true, true, false));
+
+        Assert.Equal("An action selection of the kind " + type + " has no \"" + key + "\" record; it gives no action.", Assert.Single(log.Warnings));
+    }
+
     [Fact]
     public void ACounterAttackIsNotRefusedForLackOfTime()
     {

@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
 
-// The sample's Flurry: a base attack, then within 10 s a second one that becomes Slash.
+// The sample's Flurry, known by Aria: a base attack, then within 10 s a second one that becomes Slash.
 public sealed class SampleActionComboTests : HeadlessFixture
 {
     private readonly ExpectedLog log;
@@ -20,7 +20,6 @@ public sealed class SampleActionComboTests : HeadlessFixture
     {
         Combatant aria = Halvex.Combatants!.Create(0, Halvex.Game.ActiveGroup)!;
         aria.Init();
-        aria.Actions.AddActionCombo(0);
 
         Assert.Equal("Flurry", Halvex.ActionCombos!.GetName(0));
         ActionCombo flurry = Assert.Single(aria.Actions.ActionCombos);

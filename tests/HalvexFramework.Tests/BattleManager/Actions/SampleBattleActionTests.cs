@@ -68,6 +68,25 @@ public sealed class SampleBattleActionTests : HeadlessFixture
         Assert.Equal(0, new AbilityShortcut(Slash, 1, AbilityActionType.Ability).GetCastTime(bren));
     }
 
+    [Theory]
+    [InlineData(false, "Fire cancelled")]
+    [InlineData(true, null)]
+    public void ACancelledFireShowsItsCastCancelTextOverBrenUnlessHisDefinitionBlocksIt(bool blocked, string? shown)
+    {
+        StartBattle();
+        Combatant bren = heroes.GetBattle()[1];
+        bren.Setting.blockFlyingTextsCastCancel = blocked;
+        Halvex.BattleTexts!.castCancelFlyingText = [new TextSystem.FlyingTextGroup<TextSystem.FlyingTextSettings>(new TextSystem.FlyingTextSettings("% cancelled"))];
+        var fire = new AbilityAction(bren, new AbilityShortcut(Fire, 1, AbilityActionType.Ability));
+        Assert.True(fire.IsCasting());
+        bren.Actions.Tick(0.1f);
+
+        bren.Actions.CancelCast();
+
+        Assert.False(bren.Actions.IsCasting);
+        Assert.Equal(shown, Engine.Objects.EngineObject.FindObjectsOfType<TextSystem.FlyingText>().SingleOrDefault()?.ShownText);
+    }
+
     [Fact]
     public void HealBlocksItselfForOneTurn()
     {

@@ -21,7 +21,7 @@ public sealed class SampleBattleMenuTests : HeadlessFixture
         Assert.True(menu.item.Skip(3).All(c => c.settings is DefendBattleMenuItem { useActionInfo: true } or EscapeBattleMenuItem { useActionInfo: true }));
         Assert.Equal((AddButtonType.Last, true, true), (menu.backButton.type, menu.rememberSelection, menu.useDesc));
         Assert.Equal("Battle Menu", Halvex.GUIBoxes!.GetName(menu.guiBoxID));
-        Assert.Equal("Info", Halvex.GUIBoxes.GetName(menu.descBoxID));
+        Assert.Equal("Battle Menu Info", Halvex.GUIBoxes.GetName(menu.descBoxID));
     }
 
     private static LanguageInfo[]? Button(BaseBattleMenuItem settings) => settings switch

@@ -394,14 +394,13 @@ public sealed class CombatantEffectsTests : HeadlessFixture
     [Fact]
     public void TheEndOfAnEffectRunsItsRemoveChangesEndCastsAndEndAction()
     {
-        var endAction = new RecordingEndAction();
-        Use<IStatusEffectEndAction>(endAction);
         StatusEffectSetting guard = Definition(Guard);
         guard.condition = [Condition(SimpleOperator.Sub, 5, StatusConditionSetOn.Remove)];
         guard.endCast = [Cast(EffectCast.Add, Blessed)];
         guard.useEndAction = true;
-        guard.endAction = new Battles.ActionSelection();
+        guard.endAction = new Battles.ActionSelection { type = Battles.ActionSelectType.Defend };
         guard.endActionChange = Battles.NextBattleActionChange.First;
+        guard.endActionBlockBattleCamera = true;
         Effects.Add(Guard, Imp, null, false, false, null);
         int hp = Hero.Status[CombatantProject.HP]!.GetValue();
 
@@ -410,7 +409,8 @@ public sealed class CombatantEffectsTests : HeadlessFixture
         Assert.Equal(hp - 5, Hero.Status[CombatantProject.HP]!.GetValue());
         Assert.Same(Hero, Effects.Item(0).User);
         Assert.Equal(Blessed, Effects.Item(0).RealID);
-        Assert.Equal(["end action for Hero First False"], endAction.Lines);
+        Battles.BaseAction next = Assert.Single(Hero.Actions.NextActions);
+        Assert.True(next is Battles.DefendAction { blockBattleCamera: true });
     }
 
     [Fact]

@@ -1,0 +1,98 @@
+using Engine.InputSystem;
+using Engine.Objects;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.UI;
+
+namespace Engine.WindowTests;
+
+// The sample's arena with the player choosing the heroes' actions in their battle menus, by keys the test presses.
+[Collection(EngineStateCollection.Name)]
+public sealed class BattleMenuSceneTests
+{
+    private const int FrameBound = 20000;
+    private const int MP = 1;
+
+    // What each hero does in turn: the base-list command, the entry below it, and the target entry by its combatant.
+    private sealed record Order(string Command, string? Entry, Func<List<TargetBMItem>, int> Target);
+
+    private static readonly Func<List<TargetBMItem>, int> First = _ => 0;
+
+    private static int On(List<TargetBMItem> targets, string name) => targets.FindIndex(t => t.Targets[0].GetName() == name);
+
+    [Fact]
+    public void KeysPlayTheHeroesThroughTheirMenusToVictory()
+    {
+        using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.TurnBased, playerHeroes: true);
+        var plans = new Dictionary<string, Queue<Order>>
+        {
+            ["Aria"] = new([new("Attack", null, _ => 1), new("Defend", null, First)]),
+            ["Bren"] = new([new("Skills", "Fire", First)]),
+            ["Cato"] = new([new("Items", "Potion", t => On(t, "Aria"))]),
+        };
+        Combatant bren = Halvex.Game.ActiveGroup.GetGroup().Single(c => c.GetName() == "Bren");
+        int brenMP = bren.Status[MP]!.GetValue();
+        int potions = Halvex.Game.ActiveGroup.Leader!.Inventory.Items.GetCount(0);
+        BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+        bool held = false;
+
+        for (int frame = 0; frame < FrameBound && arena.BattleMode == 2; frame++)
+        {
+            fixture.Frames(1);
+            if (held)
+            {
+                keys.ReleaseAll();
+                held = false;
+                continue;
+            }
+            if (Halvex.Battle!.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
+            {
+                continue;
+            }
+            Queue<Order> plan = plans[user.GetName()];
+            Order order = plan.Count > 0 ? plan.Peek() : new Order("Attack", null, First);
+            int wanted = menu.Mode switch
+            {
+                BattleMenuMode.List => Index(items, order.Command),
+                BattleMenuMode.Target => order.Target([.. items.OfType<TargetBMItem>()]),
+                _ => Index(items, order.Entry!),
+            };
+            Assert.True(wanted >= 0, user.GetName() + " finds no " + order.Command + " in " + menu.Mode);
+            if (menu.CurrentSelection != wanted)
+            {
+                keys.Press(menu.CurrentSelection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
+                held = true;
+                continue;
+            }
+            keys.Press(KeyCode.Return);
+            held = true;
+            if (menu.Mode == BattleMenuMode.Target || order.Command == "Defend")
+            {
+                plan.TryDequeue(out _);
+            }
+        }
+
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        for (int frame = 0; frame < FrameBound && arena.BattleMode != 0; frame++)
+            fixture.Frames(1);
+        Assert.All(plans.Values, plan => Assert.Empty(plan));
+        List<string> actions = [.. fixture.Logged.Infos.Where(line => line.StartsWith("Action: ", StringComparison.Ordinal))];
+        Assert.Contains(actions, line => line.StartsWith("Action: Bren casts Fire", StringComparison.Ordinal) || line.Contains("Bren uses Fire", StringComparison.Ordinal));
+        Assert.True(bren.Status[MP]!.GetValue() < brenMP, "Fire took no MP");
+        Assert.Equal(potions - 1, Halvex.Game.ActiveGroup.Leader!.Inventory.Items.GetCount(0));
+        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+    }
+
+    private static int Index(IReadOnlyList<BMItem> items, string text)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].content?.Content.text == text)
+                return i;
+        }
+        return -1;
+    }
+}
