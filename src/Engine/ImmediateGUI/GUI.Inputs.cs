@@ -34,6 +34,7 @@ public static partial class GUI
 
     private static void ResetControls()
     {
+        maskedText = string.Empty;
         nextControlName = null;
         keyboardName = null;
         keyboardId = 0;
