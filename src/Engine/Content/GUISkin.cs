@@ -25,6 +25,44 @@ public sealed class GUISkin : EngineObject
     public GUIStyle verticalScrollbar = DefaultVerticalScrollbar();
     public GUIStyle horizontalScrollbar = new() { name = "horizontalscrollbar" };
 
+    public GUIStyle toggle = new()
+    {
+        name = "toggle",
+        normal = new GUIStyleState { textColor = new Color(0.9f, 0.9f, 0.9f, 1f), backgroundColor = new Color(0.25f, 0.25f, 0.25f, 1f) },
+    };
+
+    public GUIStyle textField = DefaultTextStyle("textfield", wrap: false);
+    public GUIStyle textArea = DefaultTextStyle("textarea", wrap: true);
+
+    public GUIStyle horizontalSlider = new()
+    {
+        name = "horizontalslider",
+        normal = new GUIStyleState { backgroundColor = new Color(0.2f, 0.2f, 0.2f, 1f) },
+    };
+
+    public GUIStyle horizontalSliderThumb = new()
+    {
+        name = "horizontalsliderthumb",
+        fixedWidth = 12,
+        normal = new GUIStyleState { backgroundColor = new Color(0.75f, 0.75f, 0.75f, 1f) },
+    };
+
+    public GUIStyle window = new()
+    {
+        name = "window",
+        padding = new RectOffset(4, 4, 4, 4),
+        normal = new GUIStyleState { textColor = new Color(0.9f, 0.9f, 0.9f, 1f), backgroundColor = new Color(0f, 0f, 0f, 0.8f) },
+    };
+
+    private static GUIStyle DefaultTextStyle(string styleName, bool wrap) => new()
+    {
+        name = styleName,
+        wordWrap = wrap,
+        alignment = TextAnchor.UpperLeft,
+        padding = new RectOffset(3, 3, 2, 2),
+        normal = new GUIStyleState { textColor = Color.white, backgroundColor = new Color(0.12f, 0.12f, 0.12f, 1f) },
+    };
+
     public IEnumerable<GUIStyle> customStyles => custom.Values;
 
     private static GUIStyle DefaultVerticalScrollbar() => new()
@@ -81,6 +119,14 @@ public sealed class GUISkin : EngineObject
         if (string.Equals(styleName, "label", StringComparison.OrdinalIgnoreCase))
         {
             return label;
+        }
+
+        foreach (GUIStyle builtIn in (ReadOnlySpan<GUIStyle>)[toggle, textField, textArea, horizontalSlider, horizontalSliderThumb, window, verticalScrollbar, horizontalScrollbar])
+        {
+            if (string.Equals(styleName, builtIn.name, StringComparison.OrdinalIgnoreCase))
+            {
+                return builtIn;
+            }
         }
 
         return custom.GetValueOrDefault(styleName);

@@ -14,7 +14,7 @@ namespace Engine.ImmediateGUI;
 /// The immediate-mode GUI: each call records draw commands for this frame and, for buttons, answers
 /// from this frame's input. Coordinates are GUI pixels, origin top left, y down, mapped by <see cref="matrix"/>.
 /// </summary>
-public static class GUI
+public static partial class GUI
 {
     private static readonly GUIContent Scratch = new();
     private static readonly List<TextLine> Lines = new();
@@ -199,6 +199,7 @@ public static class GUI
         depth = 0;
         enabled = true;
         GUIEvent.current.Capture(screenHeight);
+        BeginControls();
     }
 
     /// <summary>Puts matrix, colours, skin, depth and the enabled flag back to their defaults; run before each behaviour's OnGUI.</summary>
@@ -214,7 +215,11 @@ public static class GUI
     }
 
     /// <summary>Ends the pass: puts the commands in drawing order.</summary>
-    public static void EndFrame() => Commands.SortForDrawing();
+    public static void EndFrame()
+    {
+        EndControls();
+        Commands.SortForDrawing();
+    }
 
     /// <summary>Back to the start-up state; for tests and host restarts.</summary>
     public static void Reset()
@@ -234,6 +239,7 @@ public static class GUI
         depth = 0;
         enabled = true;
         GUIEvent.current.Reset();
+        ResetControls();
     }
 
     private static void ClearGroups()

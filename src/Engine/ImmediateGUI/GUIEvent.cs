@@ -25,6 +25,23 @@ public sealed class GUIEvent
 
     public bool mouseHeld { get; private set; }
 
+    /// <summary>A key went down this frame and no control has taken it yet.</summary>
+    public bool isKey { get; private set; }
+
+    /// <summary>The key that went down: Return (also for Enter), Backspace, or None for a typed character.</summary>
+    public Engine.InputSystem.KeyCode keyCode { get; private set; }
+
+    /// <summary>The character of the key press: a line feed (10) for Return and Enter, else the first typed character, else 0.</summary>
+    public char character { get; private set; }
+
+    /// <summary>A control took this frame's key press.</summary>
+    public void UseKey()
+    {
+        isKey = false;
+        character = '\0';
+        keyCode = Engine.InputSystem.KeyCode.None;
+    }
+
     /// <summary>A control took this frame's click; later controls ignore it.</summary>
     public void Use() => mouseUp = false;
 
@@ -49,6 +66,31 @@ public sealed class GUIEvent
         }
 
         heldAtLastCapture = mouseHeld;
+        CaptureKey();
+    }
+
+    private void CaptureKey()
+    {
+        UseKey();
+        if (Engine.InputSystem.Input.GetKeyDown(Engine.InputSystem.KeyCode.Return) || Engine.InputSystem.Input.GetKeyDown(Engine.InputSystem.KeyCode.KeypadEnter))
+        {
+            isKey = true;
+            keyCode = Engine.InputSystem.KeyCode.Return;
+            character = '\n';
+            return;
+        }
+        if (Engine.InputSystem.Input.GetKeyDown(Engine.InputSystem.KeyCode.Backspace))
+        {
+            isKey = true;
+            keyCode = Engine.InputSystem.KeyCode.Backspace;
+            return;
+        }
+        ReadOnlySpan<char> typed = Engine.InputSystem.Input.typedCharacters;
+        if (typed.Length > 0)
+        {
+            isKey = true;
+            character = typed[0];
+        }
     }
 
     internal void Reset()
@@ -56,5 +98,6 @@ public sealed class GUIEvent
         mousePosition = Vector2.zero;
         pressPosition = Nowhere;
         mouseDown = mouseUp = mouseHeld = heldAtLastCapture = false;
+        UseKey();
     }
 }

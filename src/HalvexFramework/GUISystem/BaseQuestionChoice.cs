@@ -53,6 +53,15 @@ public abstract class BaseQuestionChoice : BaseChoice
         GUIHandler.Instance.FocusBlocked = true;
     }
 
+    /// <summary>Closes the newest question's box as a refusal, when it is still open.</summary>
+    protected void CloseNewest()
+    {
+        if (GUIBox.IsActive(box))
+        {
+            box!.InitOut();
+        }
+    }
+
     public override bool ShowOKButton(GUIBox box) => true;
 
     public override bool ShowCancelButton(GUIBox box) => true;

@@ -25,35 +25,7 @@ public partial class DialogueContent
         }
 
         float delta = HalvexCore.Instance.GUITimeDelta;
-        int speed = Halvex.Game.TextSpeed;
-        if (isTyping && s.useTextTyping && speed > 0)
-        {
-            if (typingInterval <= 0)
-            {
-                typingIndex += s.typingIncrease;
-                typingInterval = s.typingInterval / speed;
-                if (GUIHandler.Instance.IsNewUI && content != null)
-                {
-                    content.DoNewUITyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
-                }
-            }
-            else
-            {
-                typingInterval -= delta;
-            }
-            if (s.typingClip != null)
-            {
-                if (typingAudioInterval <= 0)
-                {
-                    Halvex.Audio?.PlayOneShot(s.typingClip, s.typingVolume * Halvex.Game.SoundVolume);
-                    typingAudioInterval = s.typingAudioInterval / speed;
-                }
-                else
-                {
-                    typingAudioInterval -= delta;
-                }
-            }
-        }
+        TickTyping(s, content, ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
 
         if (circleInterpolation && s.circleInterpolation is { } turn)
         {
@@ -230,14 +202,7 @@ public partial class DialogueContent
     }
 
     /// <summary>The held axis moves again after the first delay, then after each hold delay.</summary>
-    public virtual void SetChoiceTimeout()
-    {
-        GameControlsSettings? controls = Halvex.GameControls;
-        float first = controls?.cursorTimeout ?? 0.25f;
-        float hold = controls?.cursorHoldTimeout ?? 0.25f;
-        choiceTimeout = realTime() + (choiceHolding ? hold : first);
-        choiceHolding = true;
-    }
+    public virtual void SetChoiceTimeout() => choiceTimeout = NextChoiceTimeout(realTime(), ref choiceHolding);
 
     public void ChangeSelectionVertical(int add)
     {
@@ -425,19 +390,6 @@ public partial class DialogueContent
             box.Audio.PlayFail();
             controlInterface.SelectionChanged(selection, box);
         }
-    }
-
-    // A page that placed nothing would come back as it is: the accept confirms it instead, so no owner waits forever.
-    private static bool LaidOutAny(UI.MultiContent page)
-    {
-        for (int i = 0; i < page.label.Count; i++)
-        {
-            if (page.label[i].Length > 0)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     public override void CancelPressed(bool fireOnClick)

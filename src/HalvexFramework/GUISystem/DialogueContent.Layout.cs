@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.Mathematics;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
@@ -136,17 +135,6 @@ public partial class DialogueContent
 
         AdjustVerticalContentPosition(contentBounds.height - h);
         box.ContentUpdated();
-    }
-
-    // The scrollbar a Scroll box gives up its width to: the template's on the retained path, the skin's on the legacy one.
-    private static float ScrollbarWidth(GUIBox box)
-    {
-        if (GUIHandler.Instance.IsNewUI)
-        {
-            return box.Skins.scrollbarPrefab?.GetComponent<Engine.UI.RectTransform>()?.rect.width ?? 0;
-        }
-        GUISkin? skin = box.lastSkin;
-        return skin?.verticalScrollbar?.fixedWidth ?? 0;
     }
 
     private void LayOutChoices(GUIBox box, GUIBoxSetting s, float baseWidth, ref Rect t, ref float h)

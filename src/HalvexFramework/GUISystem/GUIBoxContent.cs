@@ -108,6 +108,86 @@ public abstract class GUIBoxContent
 
     public ChoiceContent? CancelButton => cancel;
 
+    /// <summary>
+    /// The scrollbar a Scroll box gives up its width to: the template's on the retained path, the last-used skin's
+    /// on the legacy one; 0 without either.
+    /// </summary>
+    protected static float ScrollbarWidth(GUIBox box)
+    {
+        if (GUIHandler.Instance.IsNewUI)
+        {
+            return box.Skins.scrollbarPrefab?.GetComponent<RectTransform>()?.rect.width ?? 0;
+        }
+        return box.lastSkin?.verticalScrollbar?.fixedWidth ?? 0;
+    }
+
+    /// <summary>
+    /// The time before which a held menu axis steps no more: the game controls' first delay, or their hold delay
+    /// when the axis was held already. Holding starts.
+    /// </summary>
+    protected static float NextChoiceTimeout(float now, ref bool holding)
+    {
+        GameControlsSettings? controls = Halvex.GameControls;
+        float first = controls?.cursorTimeout ?? 0.25f;
+        float hold = controls?.cursorHoldTimeout ?? 0.25f;
+        float next = now + (holding ? hold : first);
+        holding = true;
+        return next;
+    }
+
+    /// <summary>
+    /// One tick of a typed message: the next characters when the interval is out, else the interval runs down on
+    /// the GUI time; the typing clip plays at its own interval. Nothing while not typing or at text speed 0.
+    /// </summary>
+    protected static void TickTyping(GUIBoxSetting s, MultiContent? content, ref bool isTyping, ref int typingIndex, ref float typingInterval,
+        ref float typingAudioInterval)
+    {
+        int speed = Halvex.Game.TextSpeed;
+        if (!isTyping || !s.useTextTyping || speed <= 0)
+        {
+            return;
+        }
+        float delta = HalvexCore.Instance.GUITimeDelta;
+        if (typingInterval <= 0)
+        {
+            typingIndex += s.typingIncrease;
+            typingInterval = s.typingInterval / speed;
+            if (GUIHandler.Instance.IsNewUI && content != null)
+            {
+                content.DoNewUITyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
+            }
+        }
+        else
+        {
+            typingInterval -= delta;
+        }
+        if (s.typingClip != null)
+        {
+            if (typingAudioInterval <= 0)
+            {
+                Halvex.Audio?.PlayOneShot(s.typingClip, s.typingVolume * Halvex.Game.SoundVolume);
+                typingAudioInterval = s.typingAudioInterval / speed;
+            }
+            else
+            {
+                typingAudioInterval -= delta;
+            }
+        }
+    }
+
+    /// <summary>A page that placed no character would come back as it is: an accept confirms it instead, so no owner waits forever.</summary>
+    protected static bool LaidOutAny(MultiContent page)
+    {
+        for (int i = 0; i < page.label.Count; i++)
+        {
+            if (page.label[i].Length > 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Destroys the content's UI objects; the box calls it when the content is replaced or the box leaves.</summary>
     public virtual void Clear()
     {

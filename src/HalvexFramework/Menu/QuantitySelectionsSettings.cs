@@ -1,11 +1,11 @@
 namespace HalvexFramework.Menu;
 
-/// <summary>The project's list of <see cref="QuantitySelection"/> entries.</summary>
+/// <summary>The project's list of <see cref="QuantitySelection"/> dialogs.</summary>
 public class QuantitySelectionsSettings : BaseListSettings<QuantitySelection>
 {
     public QuantitySelectionsSettings(HalvexProjectAsset project)
     {
-        data = [new QuantitySelection()];
+        data = [new QuantitySelection { name = "Default" }];
         Load(project);
     }
 
@@ -13,6 +13,7 @@ public class QuantitySelectionsSettings : BaseListSettings<QuantitySelection>
 
     protected override string EntryWord => "QuantitySelection";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(QuantitySelection entry) => string.Empty;
+    protected override QuantitySelection CreateEntry() => new() { name = "New" };
+
+    protected override string GetEntryName(QuantitySelection entry) => entry.name;
 }

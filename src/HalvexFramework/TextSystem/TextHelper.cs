@@ -263,6 +263,20 @@ public static class TextHelper
             ? text(factions, combatant.Group.FactionID)
             : string.Empty;
 
+    /// <summary>Stands for a '#' that is text, not the start of a code; the layout shows it as '#'.</summary>
+    public const char LiteralSharp = '\uE023';
+
+    /// <summary>
+    /// A text the player typed, kept so that it is never read as codes: every '#' becomes the literal mark, which the
+    /// layout shows as '#' again. Variables may hold codes on purpose; typed text shows as typed.
+    /// </summary>
+    public static string ShieldCodes(string text) =>
+        text.Contains('#', StringComparison.Ordinal) ? text.Replace('#', LiteralSharp) : text;
+
+    /// <summary>The typed text back as the player sees it, for editing it again.</summary>
+    public static string UnshieldCodes(string text) =>
+        text.Contains(LiteralSharp, StringComparison.Ordinal) ? text.Replace(LiteralSharp, '#') : text;
+
     private static void ReplaceVariables(TextReplacement replacement, VariableHandler? handler)
     {
         if (!replacement.Holds(TextCode.Variable))

@@ -554,6 +554,8 @@ internal sealed class MultiContentLayout
         {
             return string.Empty;
         }
-        return spaceBefore ? string.Concat(" ", text.AsSpan(start, length)) : text.Substring(start, length);
+        string run = spaceBefore ? string.Concat(" ", text.AsSpan(start, length)) : text.Substring(start, length);
+        // Text the player typed keeps its '#' out of the code reader until it is shown.
+        return run.Contains(TextHelper.LiteralSharp) ? run.Replace(TextHelper.LiteralSharp, '#') : run;
     }
 }

@@ -16,17 +16,25 @@ internal abstract class RunMeasurer
     /// <summary>The characters from <paramref name="start"/>, with one space in front when <paramref name="spaceBefore"/> is set.</summary>
     public Vector2 Measure(string text, int start, int length, bool spaceBefore, in TextFormat format)
     {
-        if (!spaceBefore)
+        ReadOnlySpan<char> run = text.AsSpan(start, length);
+        bool shielded = run.Contains(TextHelper.LiteralSharp);
+        if (!spaceBefore && !shielded)
         {
-            return Measure(text.AsSpan(start, length), format);
+            return Measure(run, format);
         }
-        if (buffer.Length < length + 1)
+        int offset = spaceBefore ? 1 : 0;
+        if (buffer.Length < length + offset)
         {
-            buffer = new char[Math.Max(length + 1, buffer.Length * 2)];
+            buffer = new char[Math.Max(length + offset, buffer.Length * 2)];
         }
         buffer[0] = ' ';
-        text.AsSpan(start, length).CopyTo(buffer.AsSpan(1));
-        return Measure(buffer.AsSpan(0, length + 1), format);
+        run.CopyTo(buffer.AsSpan(offset));
+        Span<char> copy = buffer.AsSpan(0, length + offset);
+        if (shielded)
+        {
+            copy.Replace(TextHelper.LiteralSharp, '#');
+        }
+        return Measure(copy, format);
     }
 
     public abstract Vector2 Measure(ReadOnlySpan<char> text, in TextFormat format);

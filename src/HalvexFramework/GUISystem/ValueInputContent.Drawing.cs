@@ -1,0 +1,189 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.GUISystem;
+
+public partial class ValueInputContent
+{
+    // The horizontal bar a legacy scroll view leaves out, made once.
+    private static readonly GUIStyle NoScrollbar = new() { name = "none" };
+
+    public override void ShowBefore() => ShowPortrait(PortraitBoxPosition.Behind);
+
+    public override void ShowAfter() => ShowPortrait(PortraitBoxPosition.InFront);
+
+    private void ShowPortrait(PortraitBoxPosition at)
+    {
+        if (box != null && portrait != null && portraitPosition != null && portraitPosition.boxPosition == at)
+        {
+            portraitPosition.Show(portrait, box.windowRect);
+        }
+    }
+
+    /// <summary>Legacy path: the message and every row inside the window; a row that changed is handled at once.</summary>
+    public override void ShowWindow()
+    {
+        if (this.box is not { } box)
+        {
+            return;
+        }
+        GUIBoxSetting s = box.settings;
+        GUI.color = box.doFlash ? box.flashColor : box.color;
+        if (box.Controlable && box.focusable && !box.Focused)
+        {
+            box.InactiveColor.SetColors();
+        }
+        ShowPortrait(PortraitBoxPosition.Within);
+
+        GUIStyle style = LabelStyle;
+        GUISkin skin = GUI.skin;
+        GUIStyle horizontalBar = skin.horizontalScrollbar;
+        bool scrolled = s.heightAdjustment == BoxHeightAdjustment.Scroll;
+        if (scrolled)
+        {
+            skin.horizontalScrollbar = NoScrollbar;
+            scroll = GUI.BeginScrollView(contentBounds, scroll, scrollRect);
+            GUI.BeginGroup(scrollRect);
+        }
+        else
+        {
+            GUI.BeginGroup(contentBounds);
+        }
+        if (content != null)
+        {
+            if (isTyping)
+            {
+                content.DoTyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval, style);
+            }
+            else
+            {
+                ShowLabels(content);
+            }
+        }
+        if (input != null)
+        {
+            for (int i = 0; i < input.Count; i++)
+            {
+                if (input[i] is not { } row)
+                {
+                    continue;
+                }
+                if (row is PopupValueInput popup)
+                {
+                    popup.SetContentScroll(scroll.y);
+                }
+                if (row.ShowField(box, i, i == selection, style))
+                {
+                    ValueInputChanged(i);
+                }
+            }
+        }
+        GUI.EndGroup();
+        if (scrolled)
+        {
+            GUI.EndScrollView();
+        }
+        skin.horizontalScrollbar = horizontalBar;
+    }
+
+    /// <summary>Legacy path: the box's choice icon at the selected row, only while the row lies inside the content area.</summary>
+    public override void ShowSelectionIcon()
+    {
+        if (this.box is not { } box || box.disableChoice || input == null || !ValidSelection || input[selection] is not { } row)
+        {
+            return;
+        }
+        ChoiceIconSettings icon = box.ChoiceIcon;
+        if (icon.icon == null || !box.Controlable || (!box.Focused && !icon.showUnfocused))
+        {
+            return;
+        }
+        Rect rect = row.bounds;
+        Vector4 p = box.boxPadding;
+        rect.x += p.x;
+        rect.y += p.y + tabsTopOffset - scroll.y;
+        if (rect.yMax >= contentBounds.y && rect.y < contentBounds.yMax)
+        {
+            rect.x += box.windowRect.x;
+            rect.y += box.windowRect.y;
+            DrawChoiceIcon(rect);
+        }
+    }
+
+    /// <summary>Retained path: the objects of the message, the rows, the choice icon and the portrait, once per build.</summary>
+    public override void CreateNewUI()
+    {
+        if (this.box is not { } box || !GUIHandler.Instance.IsNewUI || box.gameObject == null)
+        {
+            return;
+        }
+        if (UpdatePanel() is not { } parent)
+        {
+            return;
+        }
+        GUIBoxSetting s = box.settings;
+        if (content != null)
+        {
+            bool hidden = isTyping && s.useTextTyping;
+            for (int i = 0; i < content.label.Count; i++)
+            {
+                BaseLabel label = content.label[i];
+                label.CreateObject(box, parent, false, false);
+                if (hidden)
+                {
+                    label.NewUITyping(0, false);
+                }
+            }
+        }
+        if (input != null)
+        {
+            ButtonClick callback = ChangedCallback;
+            for (int i = 0; i < input.Count; i++)
+            {
+                input[i]?.CreateObject(i, box, parent, callback);
+            }
+        }
+        ChoiceIconSettings icon = box.ChoiceIcon;
+        if (Count > 0 && icon.icon != null)
+        {
+            if (choiceIconObject == null || EngineObject.IsMissing(choiceIconObject))
+            {
+                choiceIconObject = icon.CreateObject(box.gameObject);
+            }
+            if (box.disableChoice || !box.Controlable)
+            {
+                HideIconObject();
+            }
+            else
+            {
+                PlaceIconObject(box);
+            }
+        }
+        else if (choiceIconObject != null)
+        {
+            EngineObject.Destroy(choiceIconObject.gameObject);
+            choiceIconObject = null;
+        }
+        CreatePortraitObject(portrait, portraitPosition);
+    }
+
+    private void PlaceIconObject(GUIBox box)
+    {
+        if (choiceIconObject == null || newContent || !ValidSelection || input![selection] is not { } row)
+        {
+            return;
+        }
+        box.ChoiceIcon.SetObjectPosition(choiceIconObject, box.Focused, iconFadePos, row.bounds, contentBounds, scroll.y);
+    }
+
+    private void HideIconObject()
+    {
+        if (choiceIconObject != null && choiceIconObject.gameObject.activeSelf)
+        {
+            choiceIconObject.gameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using System.Collections;
+using HalvexFramework.Controls;
+
+namespace HalvexFramework.GUISystem;
+
+public partial class ValueInputContent
+{
+    /// <summary>Types the message, pulses the choice icon, then reads accept, the axes and cancel while the box takes input.</summary>
+    public override void Tick()
+    {
+        base.Tick();
+        if (this.box is not { } box)
+        {
+            return;
+        }
+        GUIBoxSetting s = box.settings;
+        if (markUpdate)
+        {
+            markUpdate = false;
+            newContent = true;
+        }
+        TickTyping(s, content, ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
+
+        if (input != null && ValidSelection && !box.disableChoice && box.Controlable)
+        {
+            box.ChoiceIcon.Tick(Halvex.Core.GUITimeDelta, ref iconFadingBack, ref iconFadePos, ref iconTime);
+            PlaceIconObject(box);
+        }
+        else
+        {
+            HideIconObject();
+        }
+
+        // Letters and the space of a typed text are menu keys too: while a row takes text they are the text's.
+        if (IsInterfaceTick() || AnyEditing())
+        {
+            return;
+        }
+        MenuControls controls = box.Controls;
+        int count = Count;
+        if (!box.disableChoice)
+        {
+            if (controls.AcceptKey.GetButton())
+            {
+                if (count > 0 && ValidSelection && input![selection] is { } row && row.OkPressed())
+                {
+                    box.Audio.PlayAccept();
+                    if (controlInterface is IValueInputChoice owner)
+                    {
+                        owner.ValueInputChanged(selection, box);
+                    }
+                    Halvex.InputKeys?.ResetInputAxes(box.settings.resetEngineInput);
+                }
+                else
+                {
+                    OkPressed(true);
+                }
+            }
+            else if (count > 0)
+            {
+                MoveByAxes(controls);
+            }
+        }
+        if (controls.CancelKey.GetButton())
+        {
+            CancelPressed(true);
+            return;
+        }
+        if (controls.useScrollAxis || (count > 0 && !box.disableChoice))
+        {
+            return;
+        }
+        float vertical = controls.VerticalKey.GetAxis();
+        if (Pushed(vertical))
+        {
+            scroll.y -= vertical * box.ScrollSpeed;
+        }
+    }
+
+    private bool AnyEditing()
+    {
+        if (input == null)
+        {
+            return false;
+        }
+        for (int i = 0; i < input.Count; i++)
+        {
+            if (input[i] is { IsEditing: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Pushed(float axis) => axis > DeadZone || axis < -DeadZone;
+
+    private void MoveByAxes(MenuControls controls)
+    {
+        float vertical = controls.VerticalKey.GetAxis();
+        float horizontal = controls.HorizontalKey.GetAxis();
+        if (!Pushed(vertical) && !Pushed(horizontal))
+        {
+            choiceHolding = false;
+        }
+        if (realTime() <= choiceTimeout)
+        {
+            return;
+        }
+        if (GUIHandler.Instance.IsNewUI && !newUIFirstHighlight)
+        {
+            newUIFirstHighlight = true;
+            StartFirstHighlight();
+        }
+        if (vertical < -DeadZone)
+        {
+            box!.Audio.PlayCursorMove();
+            ChangeSelection(1);
+            SetChoiceTimeout();
+        }
+        else if (vertical > DeadZone)
+        {
+            box!.Audio.PlayCursorMove();
+            ChangeSelection(-1);
+            SetChoiceTimeout();
+        }
+        else if (ValidSelection && Pushed(horizontal) && input![selection] is { } row && row.HorizontalChange(horizontal < 0 ? -1 : 1))
+        {
+            SetChoiceTimeout();
+            ValueInputChanged(selection);
+        }
+    }
+
+    /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
+    public virtual void SetChoiceTimeout() => choiceTimeout = NextChoiceTimeout(realTime(), ref choiceHolding);
+
+    /// <summary>Accepts: finishes the typing, then shows the next page, then reports the box accepted.</summary>
+    public override void OkPressed(bool fireOnClick)
+    {
+        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
+        if (box == null || controlInterface == null)
+        {
+            return;
+        }
+        box.Audio.PlayAccept();
+        if (fireOnClick)
+        {
+            ok?.FireOnClick();
+        }
+        if (isTyping)
+        {
+            isTyping = false;
+            if (GUIHandler.Instance.IsNewUI)
+            {
+                content?.NewUIFullTyped();
+            }
+        }
+        else if (content != null && content.remainingText.Length > 0 && LaidOutAny(content))
+        {
+            text = content.remainingText;
+            newContent = true;
+        }
+        else
+        {
+            controlInterface.ChoiceSelected(selection, box);
+        }
+    }
+
+    public override void CancelPressed(bool fireOnClick)
+    {
+        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
+        if (controlInterface == null || box == null)
+        {
+            return;
+        }
+        if (fireOnClick)
+        {
+            cancel?.FireOnClick();
+        }
+        controlInterface.Canceled(box);
+    }
+
+    public override void FocusGained()
+    {
+        if (GUIHandler.Instance.IsNewUI && ValidSelection && input![selection]?.gameObject != null && GUIHandler.Instance.EventSystem != null)
+        {
+            StartFirstHighlight();
+        }
+        base.FocusGained();
+    }
+
+    private void StartFirstHighlight()
+    {
+        if (!GUIHandler.Instance.IsNewUI || GUIHandler.Instance.EventSystem is not { } events)
+        {
+            return;
+        }
+        events.SetSelectedGameObject(null);
+        Halvex.StartCoroutine(FirstHighlight());
+    }
+
+    // The toolkit highlights an object only a frame after the others were let go.
+    private IEnumerator FirstHighlight()
+    {
+        yield return null;
+        if (ValidSelection && input![selection]?.gameObject is { } selected && GUIHandler.Instance.EventSystem is { } events)
+        {
+            events.SetSelectedGameObject(selected);
+        }
+    }
+}

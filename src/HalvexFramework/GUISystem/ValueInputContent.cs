@@ -1,0 +1,318 @@
+using Engine.Mathematics;
+using Engine.Timing;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.GUISystem;
+
+/// <summary>
+/// A message typed like a dialogue over a list of value inputs: the vertical axis moves among the rows, the accept
+/// key and the horizontal axis go to the selected one, and the owner hears of every change.
+/// </summary>
+public partial class ValueInputContent : GUIBoxContent
+{
+    private const float DeadZone = 0.3f;
+
+    private static readonly Func<float> EngineRealTime = static () => Time.realtimeSinceStartup;
+
+    protected string text = string.Empty;
+    protected MultiContent? content;
+    protected bool markUpdate;
+    protected bool newUIFirstHighlight;
+    protected int typingIndex;
+    protected bool isTyping;
+    protected float typingInterval;
+    protected float typingAudioInterval;
+    protected IPortrait? portrait;
+    protected PortraitPosition? setPortraitPosition;
+    protected PortraitPosition? portraitPosition;
+    protected List<BaseValueInput?>? input;
+    protected float choiceTimeout;
+    protected bool choiceHolding;
+
+    private ButtonClick? changed;
+    private Func<float> realTime = EngineRealTime;
+
+    public ValueInputContent(string text, string name, List<BaseValueInput?>? input, IChoice? controlInterface, IPortrait? speakerPortrait)
+    {
+        this.text = text ?? string.Empty;
+        SetName(name ?? string.Empty);
+        this.controlInterface = controlInterface;
+        portrait = speakerPortrait;
+        InitializePortrait(speakerPortrait);
+        this.input = input;
+    }
+
+    /// <summary>The clock the held axes repeat on: real seconds, not game time.</summary>
+    public Func<float> RealTime
+    {
+        get => realTime;
+        set => realTime = value ?? EngineRealTime;
+    }
+
+    public string Text => text;
+
+    public MultiContent? Message => content;
+
+    public IReadOnlyList<BaseValueInput?>? Inputs => input;
+
+    public bool IsTyping => isTyping;
+
+    public int TypingIndex => typingIndex;
+
+    public Rect ContentBounds => contentBounds;
+
+    public Rect ScrollRect => scrollRect;
+
+    public PortraitPosition? PortraitPosition => portraitPosition;
+
+    private int Count => input?.Count ?? 0;
+
+    private bool ValidSelection => selection >= 0 && selection < Count;
+
+    public void SetPortraitPosition(PortraitPosition? position) => setPortraitPosition = position;
+
+    /// <summary>A new message; the next tick lays the content out again.</summary>
+    public void UpdateText(string text)
+    {
+        this.text = text ?? string.Empty;
+        newContent = true;
+    }
+
+    public void Recalculate() => markUpdate = true;
+
+    public override void Init(GUIBox box)
+    {
+        if (!newContent && content != null)
+        {
+            return;
+        }
+        this.box = box;
+        if (box.uiComponent != null)
+        {
+            ForEachInput(static i => i.ToPool());
+            box.uiComponent.ToPoolRecalculate();
+        }
+        Vector4 padding = box.settings.boxPadding;
+        CalculateContent(box.bounds.width - (padding.x + padding.z), false);
+        if (portrait?.Image != null)
+        {
+            GUIBoxSetting s = box.settings;
+            portraitPosition = setPortraitPosition
+                ?? (portrait.OwnPortraitPosition ? portrait.PortraitPosition : null)
+                ?? (s is { ownPortraitPosition: true } ? s.portraitPosition : null)
+                ?? GUIHandler.Instance.Settings.portraitPosition;
+        }
+        newContent = false;
+        newUIFirstHighlight = false;
+    }
+
+    private void ForEachInput(Action<BaseValueInput> action)
+    {
+        if (input == null)
+        {
+            return;
+        }
+        for (int i = 0; i < input.Count; i++)
+        {
+            if (input[i] is { } row)
+            {
+                action(row);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lays the message and the rows out in the width, sizes the box for its height adjustment and, for a Scroll box
+    /// whose rows overflow, lays everything out once more beside the scrollbar.
+    /// </summary>
+    public void CalculateContent(float baseWidth, bool recalced)
+    {
+        if (this.box is not { } box)
+        {
+            return;
+        }
+        GUIBoxSetting s = box.settings;
+        box.boxPadding = s.boxPadding;
+        Vector4 p = box.boxPadding;
+        // Fewer than one column would divide by zero.
+        int columns = Math.Max(1, s.textColumns);
+        var t = new Rect(0, 0, (baseWidth - s.textColumnSpacing * (columns - 1)) / columns, box.bounds.height - p.y - p.w);
+        text = TextHelper.ReplaceSpecials(text);
+        content = new MultiContent(text, null, null, s.alignment, s.vAlignment, s.heightAdjustment, s.oneline, t, s.lineSpacing,
+            s.textColumnSpacing, s.textFormat, box.IconSize, columns);
+
+        typingIndex = 0;
+        int speed = Halvex.Game.TextSpeed;
+        isTyping = s.useTextTyping && speed > 0;
+        if (isTyping)
+        {
+            typingInterval = s.typingInterval / speed;
+            typingAudioInterval = 0;
+        }
+
+        float h = content.bounds.height;
+        t.width = baseWidth;
+        t.y = h;
+        float maxXPos = 0;
+        float maxValueWidth = 0;
+        if (input != null)
+        {
+            for (int i = 0; i < input.Count; i++)
+            {
+                input[i]?.CreateField(box, ref t, ref h, ref maxXPos, ref maxValueWidth);
+            }
+            if (s.alignInputFields)
+            {
+                for (int i = 0; i < input.Count; i++)
+                {
+                    input[i]?.AlignField(box, maxXPos, maxValueWidth);
+                }
+            }
+        }
+
+        if (s.heightAdjustment == BoxHeightAdjustment.Auto && !box.forceSize)
+        {
+            box.bounds.height = h + p.y + p.w;
+            if (s.useAutoMinHeight && box.bounds.height < s.boxBounds.height)
+            {
+                box.bounds.height = s.boxBounds.height;
+            }
+        }
+        else if (s.heightAdjustment == BoxHeightAdjustment.Scroll)
+        {
+            scrollRect = new Rect(p.x, p.y, baseWidth, h);
+        }
+        contentBounds = new Rect(p.x, p.y, box.bounds.width - p.x - p.z, box.bounds.height - p.y - p.w);
+
+        if (!recalced && h > contentBounds.height && s.heightAdjustment == BoxHeightAdjustment.Scroll)
+        {
+            CalculateContent(baseWidth - (ScrollbarWidth(box) + s.scrollPadding), true);
+            return;
+        }
+        CalculateButtons();
+        AdjustVerticalContentPosition(contentBounds.height - h);
+        box.ContentUpdated();
+    }
+
+    /// <summary>Moves the selection by rows, wrapping with the template's loop, else stopping at the ends.</summary>
+    public void ChangeSelection(int add)
+    {
+        int count = Count;
+        if (count == 0)
+        {
+            return;
+        }
+        int n = selection + add;
+        if (box != null && box.settings.loop)
+        {
+            if (n < 0)
+            {
+                n = count - 1;
+            }
+            else if (n >= count)
+            {
+                n = 0;
+            }
+        }
+        else
+        {
+            n = Math.Clamp(n, 0, count - 1);
+        }
+        Selection = n;
+    }
+
+    /// <summary>Selects a row and scrolls it into view; the owner always hears of it.</summary>
+    public override int Selection
+    {
+        get => selection;
+        set
+        {
+            if (value != selection)
+            {
+                if (value >= 0 && value < Count && input![value] is { } row)
+                {
+                    ScrollIntoView(row.bounds);
+                    if (GUIHandler.Instance.IsNewUI && row.gameObject != null && GUIHandler.Instance.EventSystem is { alreadySelecting: false } events)
+                    {
+                        events.SetSelectedGameObject(row.gameObject);
+                    }
+                }
+                selection = value;
+                UpdateScrollPosition();
+            }
+            if (box != null)
+            {
+                controlInterface?.SelectionChanged(selection, box);
+            }
+        }
+    }
+
+    private void ScrollIntoView(Rect rowBounds)
+    {
+        if (rowBounds.y < scroll.y)
+        {
+            scroll.y = rowBounds.y;
+        }
+        else if (rowBounds.yMax > scroll.y + contentBounds.height)
+        {
+            scroll.y += rowBounds.yMax - (scroll.y + contentBounds.height);
+        }
+    }
+
+    public void UpdateScrollPosition()
+    {
+        if (selection == 0)
+        {
+            scroll.y = 0;
+        }
+        else if (ValidSelection && input![selection] is { } row)
+        {
+            ScrollIntoView(row.bounds);
+        }
+        if (scrollRectTransform != null)
+        {
+            scrollRectTransform.anchoredPosition = new Vector2(scroll.x, scroll.y);
+        }
+    }
+
+    /// <summary>The change handler: the row takes its UI object's state, the owner hears of it, a sound plays, the row is selected.</summary>
+    public void ValueInputChanged(int index)
+    {
+        if (input == null || index < 0 || index >= input.Count || box == null || box.disableChoice || input[index] is not { } row)
+        {
+            return;
+        }
+        row.UpdateObjectInput();
+        if (controlInterface is IValueInputChoice owner)
+        {
+            owner.ValueInputChanged(index, box);
+        }
+        if (row is ButtonValueInput)
+        {
+            box.Audio.PlayAccept();
+        }
+        else if (row is not StringValueInput)
+        {
+            box.Audio.PlayValueInput();
+        }
+        Selection = index;
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        ForEachInput(static i => i.ToPool());
+    }
+
+    public override void Closed()
+    {
+        ClearInitializedPortraits();
+        if (box != null)
+        {
+            controlInterface?.Closed(box);
+        }
+    }
+
+    private ButtonClick ChangedCallback => changed ??= ValueInputChanged;
+}

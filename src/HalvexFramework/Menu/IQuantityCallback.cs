@@ -1,0 +1,7 @@
+namespace HalvexFramework.Menu;
+
+/// <summary>Told the result of a quantity transaction: the quantity carried out, 0 for nothing, −1 for a cancel.</summary>
+public interface IQuantityCallback
+{
+    void QuantityCallback(IShortcut shortcut, int quantity, QuantitySelectionMode mode);
+}

@@ -1,0 +1,108 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.Menu;
+
+/// <summary>One pending transaction of a quantity of content: who, what, how many at most, the price and the operations.</summary>
+public class QuantityData
+{
+    public Combatant? combatant;
+    public bool inPause;
+    public IShortcut? shortcut;
+    public int quantity;
+    public int maxQuantity;
+    public int availableQuantity;
+    public int currencyID;
+    public int availableCurrency;
+    public int price;
+    public QuantitySelectionMode mode;
+    public AddQuantity? add;
+    public RemoveQuantity? remove;
+    public MoneyQuantity? addMoney;
+    public MoneyQuantity? removeMoney;
+    public IQuantityCallback? callback;
+    public QuantityQuestionChoice? question;
+
+    private QuestionClosed? questionClosed;
+
+    public QuantityData(Combatant? combatant, bool inPause, IQuantityCallback? callback, IShortcut? shortcut, int maxQuantity,
+        int availableQuantity, int currencyID, int availableCurrency, int price, QuantitySelectionMode mode, AddQuantity? add,
+        RemoveQuantity? remove, MoneyQuantity? addMoney, MoneyQuantity? removeMoney, QuantityQuestionChoice? question)
+    {
+        this.combatant = combatant;
+        this.inPause = inPause;
+        this.callback = callback;
+        this.shortcut = shortcut;
+        this.maxQuantity = maxQuantity;
+        quantity = maxQuantity > 0 ? 1 : 0;
+        this.availableQuantity = availableQuantity;
+        this.currencyID = currencyID;
+        this.availableCurrency = availableCurrency;
+        this.price = price;
+        this.mode = mode;
+        this.add = add;
+        this.remove = remove;
+        this.addMoney = addMoney;
+        this.removeMoney = removeMoney;
+        this.question = question;
+    }
+
+    /// <summary>Asks the question first when there is one, else carries the transaction out at once.</summary>
+    public void Execute()
+    {
+        if (question != null)
+        {
+            question.Show(this, questionClosed ??= QuestionClosed);
+        }
+        else
+        {
+            DoExecute();
+        }
+    }
+
+    public void QuestionClosed(bool accepted)
+    {
+        if (accepted)
+        {
+            DoExecute();
+        }
+        else
+        {
+            Cancel();
+        }
+    }
+
+    public void Cancel()
+    {
+        if (shortcut != null)
+        {
+            callback?.QuantityCallback(shortcut, -1, mode);
+        }
+    }
+
+    /// <summary>Adds, removes and pays; a failed add changes nothing and reports 0.</summary>
+    public void DoExecute()
+    {
+        if (quantity > 0 && shortcut != null)
+        {
+            if (add == null || add(shortcut.GetCopy(quantity), true, true, true))
+            {
+                remove?.Invoke(shortcut, quantity, true, true);
+                if (mode is QuantitySelectionMode.Buy or QuantitySelectionMode.Sell)
+                {
+                    int total = price * quantity;
+                    addMoney?.Invoke(currencyID, total, true, true);
+                    removeMoney?.Invoke(currencyID, total, true, true);
+                }
+            }
+            else
+            {
+                quantity = 0;
+            }
+        }
+        if (shortcut != null)
+        {
+            callback?.QuantityCallback(shortcut, quantity, mode);
+        }
+    }
+}

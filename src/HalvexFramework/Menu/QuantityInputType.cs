@@ -1,0 +1,9 @@
+namespace HalvexFramework.Menu;
+
+/// <summary>Which button pairs change a quantity: left and right, up and down, or both.</summary>
+public enum QuantityInputType
+{
+    HorizontalButtons = 0,
+    VerticalButtons = 1,
+    BothButtons = 2,
+}

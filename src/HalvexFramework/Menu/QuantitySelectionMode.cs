@@ -1,0 +1,11 @@
+namespace HalvexFramework.Menu;
+
+/// <summary>The kind of transaction a quantity is chosen for.</summary>
+public enum QuantitySelectionMode
+{
+    Remove = 0,
+    Drop = 1,
+    Give = 2,
+    Buy = 3,
+    Sell = 4,
+}

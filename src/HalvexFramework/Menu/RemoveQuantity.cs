@@ -1,0 +1,4 @@
+namespace HalvexFramework.Menu;
+
+/// <summary>Removes a quantity of the content.</summary>
+public delegate void RemoveQuantity(IShortcut shortcut, int quantity, bool showNotification, bool showConsole);

@@ -1,0 +1,95 @@
+using Engine.InputSystem;
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
+using HalvexFramework.GUISystem;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.Tests.Events;
+
+public sealed class SampleVillagerIntroduceTests : HeadlessFixture
+{
+    public SampleVillagerIntroduceTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    private static GameEvent Load()
+    {
+        var file = new HalvexDataFile("villager_introduce", false)
+        {
+            xmlData = File.ReadAllText(Path.Combine(SampleProject.Folder, "Events", "GameEvents", "villager_introduce.xml")),
+        };
+        var asset = new HalvexGameEvent { name = "villager_introduce" };
+        asset.SetData(file);
+        return GameEvent.FromAsset(asset);
+    }
+
+    [Fact]
+    public void TheEventAsksForANameAndNightsWithButtonsAndAnAcceptRow()
+    {
+        GameEvent introduce = Load();
+        ValueInputDialogueStep ask = Assert.IsType<ValueInputDialogueStep>(introduce.step[0]);
+        Assert.Equal([ValueInputType.Variable, ValueInputType.Variable, ValueInputType.Accept], ask.dialogue.input.Select(i => i.type));
+        Assert.Equal("heroName", ask.dialogue.input[0].variableKey.GetValue());
+        GameVariableInput nights = ask.dialogue.input[1];
+        Assert.True(nights.asInt && nights.ownNumberInput);
+        Assert.True(nights.numberInput!.IsButtons);
+        Assert.IsType<ValueInputDialogueStep>(introduce.step[1]);
+    }
+
+    [Fact]
+    public void TypingAndKeysFillTheVariablesAndTheNextMessageShowsThem()
+    {
+        GameEvent introduce = Load();
+        var ask = (ValueInputDialogueStep)introduce.step[0]!;
+        var reply = (ValueInputDialogueStep)introduce.step[1]!;
+        introduce.StartEvent(null, null);
+        Frames(3);
+        var content = (ValueInputContent)ask.dialogue.Box!.Content!;
+        var name = (StringValueInput)ask.dialogue.ValueInputs![0]!;
+        var nights = (IntValueInput)ask.dialogue.ValueInputs[1]!;
+        float now = 10;
+        content.RealTime = () => now;
+        name.RealTime = () => now;
+        ScriptedInputSource device = Backend.ScriptedInput;
+
+        Key(3, 1);
+        Frames(1);
+        device.Type("Mira");
+        Frames(1);
+        now += 1;
+        device.Press(KeyCode.Return);
+        Frames(1);
+        device.Release(KeyCode.Return);
+        Frames(1);
+        Assert.Equal("Mira", name.value);
+        Assert.False(name.IsEditing);
+
+        Step(2, -1, ref now);
+        Step(1, 1, ref now);
+        Step(1, 1, ref now);
+        Assert.Equal(3, nights.value);
+        Step(2, -1, ref now);
+        Assert.Equal(2, content.Selection);
+        Key(3, 1);
+        Frames(15);
+
+        Assert.Equal("Mira", Halvex.Game.Variables.GetString("heroName"));
+        Assert.Equal(3f, Halvex.Game.Variables.GetFloat("nights"));
+        GUIBox shown = reply.dialogue.Box!;
+        shown.Content!.Init(shown);
+        string text = string.Concat(((ValueInputContent)shown.Content).Message!.label.OfType<TextLabel>().Select(l => l.text));
+        Assert.Equal("Welcome, Mira! 3 nights it is.", text);
+    }
+
+    private void Step(int key, float value, ref float now)
+    {
+        Key(key, value);
+        Frames(1);
+        Key(key, 0);
+        Frames(1);
+        now += 1;
+    }
+
+    private static void Key(int id, float value) => Halvex.InputKeys!.Get(id)!.SetAxis(value);
+}

@@ -1,0 +1,168 @@
+using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.Tests.Interface.Quantity;
+
+// The sample project: its Potion (item 0), its "quantitySelections" dialog (a loop on the horizontal pair) and boxes.
+public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
+{
+    private readonly List<string> log = [];
+
+    public QuantitySelectionTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    void IQuantityCallback.QuantityCallback(IShortcut shortcut, int quantity, QuantitySelectionMode mode) => log.Add(mode + " " + quantity);
+
+    private QuantityData Data(int held, int max, QuantitySelectionMode mode = QuantitySelectionMode.Remove, int price = 0,
+        AddQuantity? add = null, QuantityQuestionChoice? question = null, int money = 0) =>
+        new(null, false, this, new ItemShortcut(0, held), max, held, 0, money, price, mode, add,
+            (s, q, _, _) => log.Add("remove " + q),
+            (c, q, _, _) => log.Add("add money " + q),
+            (c, q, _, _) => log.Add("remove money " + q),
+            question);
+
+    [Fact]
+    public void TheSampleHoldsOneDialogNamedDefault()
+    {
+        QuantitySelectionsSettings list = Halvex.QuantitySelections!;
+        Assert.Single(list.data);
+        Assert.Equal("Default", list.GetName(0));
+        Assert.True(list.data[0].Horizontal.loop);
+        Assert.Equal("QuantitySelection 5 not found", list.GetName(5));
+    }
+
+    [Fact]
+    public void BelowTheMinimumOnePieceIsTakenWithoutADialog()
+    {
+        var defaults = new QuantityDefault { minimum = 2 };
+        Assert.Null(defaults.Call(Data(1, 1)));
+        Assert.Equal(["remove 1", "Remove 1"], log);
+    }
+
+    [Fact]
+    public void AllTakesTheMaximumWithoutADialog()
+    {
+        Assert.Null(new QuantityCall { type = QuantityType.All }.Call(Data(5, 5)));
+        Assert.Equal(["remove 5", "Remove 5"], log);
+    }
+
+    [Theory]
+    [InlineData(1, -1, true, 4)]
+    [InlineData(1, -1, false, 1)]
+    [InlineData(4, 1, true, 1)]
+    [InlineData(4, 3, false, 4)]
+    public void ChangingTheQuantityWrapsWithLoopOrStopsAtTheBounds(int start, int change, bool loop, int expected)
+    {
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        QuantityData data = Data(4, 4);
+        selection.Show(data);
+        data.quantity = start;
+        selection.ChangeQuantity(change, loop);
+        Assert.Equal(expected, data.quantity);
+    }
+
+    [Fact]
+    public void WithAMaximumOfZeroTheQuantityStaysZero()
+    {
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        QuantityData data = Data(0, 0);
+        Assert.Equal(0, data.quantity);
+        selection.Show(data);
+        selection.ChangeQuantity(1, true);
+        selection.ChangeQuantity(-1, false);
+        Assert.Equal(0, data.quantity);
+    }
+
+    [Fact]
+    public void ASellOfThreeAtFortyRemovesThreeAndPaysAHundredTwentyAGiveMovesNoMoney()
+    {
+        QuantityData sell = Data(5, 5, QuantitySelectionMode.Sell, price: 40);
+        sell.quantity = 3;
+        sell.DoExecute();
+        Assert.Equal(["remove 3", "add money 120", "remove money 120", "Sell 3"], log);
+
+        log.Clear();
+        QuantityData give = Data(5, 5, QuantitySelectionMode.Give, price: 40);
+        give.quantity = 3;
+        give.DoExecute();
+        Assert.Equal(["remove 3", "Give 3"], log);
+    }
+
+    [Fact]
+    public void ABuyWhoseAddFailsTakesNoMoneyAndReportsZero()
+    {
+        QuantityData buy = Data(5, 5, QuantitySelectionMode.Buy, price: 10, add: (_, _, _, _) => false);
+        buy.quantity = 2;
+        buy.DoExecute();
+        Assert.Equal(["Buy 0"], log);
+    }
+
+    [Fact]
+    public void TheDialogShowsItsTextsAndAQuantityLineWithoutPercentShowsTheNumberAlone()
+    {
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        QuantityData data = Data(4, 4);
+        selection.Show(data);
+        var content = (QuantityContent)selection.Box!.Content!;
+        content.Init(selection.Box);
+        Assert.Equal("How many Potion?", content.Name);
+        Assert.Equal("1 / 4", Text(content.QuantityLine));
+        Assert.Equal("3 left afterwards.", Text(content.BottomContent));
+
+        selection.quantityMessage = ["Amount"];
+        selection.ChangeQuantity(1, false);
+        content.Init(selection.Box);
+        Assert.Equal("2", Text(content.QuantityLine));
+        selection.quantityMessage = ["% / %m"];
+    }
+
+    private static string Text(HalvexFramework.UI.MultiContent? content) =>
+        content == null ? string.Empty : string.Concat(content.label.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text)).Trim();
+
+    [Fact]
+    public void ClosingTheDialogAsCancelledReportsMinusOne()
+    {
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        selection.Show(Data(4, 4));
+        Frames(2);
+        selection.Close();
+        Frames(20);
+        Assert.Equal(["Remove -1"], log);
+    }
+
+    [Fact]
+    public void QuestionCodesFillInOnePassInTheirOrder()
+    {
+        QuantityData data = Data(5, 5, QuantitySelectionMode.Buy, price: 30, money: 100);
+        data.quantity = 2;
+        Assert.Equal("40 then " + Halvex.Currencies!.Get(0)!.GetIconTextCode() + ", %x 2 at 30 = 60 of 5",
+            QuantityQuestionChoice.GetText("%cis then %ci, %x %q at %p = %t of %qi", data));
+        Assert.Equal("Potion: 3 left", QuantityQuestionChoice.GetText("%n: %qis left", data));
+    }
+
+    [Fact]
+    public void EachQuestionAnswersItsOwnTransactionAndNoCancelOrCloseAnswerFalse()
+    {
+        var question = new QuantityQuestionChoice
+        {
+            message = ["Drop %q %n?"],
+            choiceSettings = new YesNoChoiceButtons { useChoice = true, yesButton = new LanguageContentButton("Yes"), noButton = new LanguageContentButton("No") },
+        };
+        QuantityData first = Data(5, 5, QuantitySelectionMode.Drop, question: question);
+        QuantityData second = Data(5, 5, QuantitySelectionMode.Give, question: question);
+        first.Execute();
+        Frames(2);
+        second.Execute();
+        Frames(2);
+        question.Close();
+        Frames(20);
+        Assert.Equal(["Give -1"], log);
+
+        ShownBoxes.Open()[0].Content!.OkPressed(false);
+        Frames(20);
+        Assert.Equal(["Give -1", "remove 1", "Drop 1"], log);
+    }
+}
