@@ -12,6 +12,11 @@ public class ScreenFader
 
     private GameObject? fadeObject;
 
+    /// <summary>Starts a full-screen colour fade; fades come with the faders, so nothing shows yet.</summary>
+    public void FadeScreen(FadeColorSettings settings)
+    {
+    }
+
     /// <summary>The fader's UI object on the retained path; none on the legacy path.</summary>
     public GameObject? GameObject => fadeObject;
 
