@@ -65,7 +65,9 @@ public class MoveToInteractionComponent : Behaviour
                 simpleMove = root.GetComponentInChildren<SimpleMove>();
                 if (simpleMove == null && settings.compAdd)
                 {
+                    // A new mover would set off toward the origin until it is given a target.
                     simpleMove = gameObject.AddComponent<SimpleMove>();
+                    simpleMove.Stop();
                 }
                 break;
             case MoveComponentType.NavMeshAgent:
