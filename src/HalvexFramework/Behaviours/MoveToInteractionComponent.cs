@@ -234,7 +234,8 @@ public class MoveToInteractionComponent : Behaviour
 
     protected override void Update()
     {
-        if (!isMoving || Halvex.Game.Paused || combatant == null)
+        // A walk without a combatant (a player object without one) still arrives: its speed is the settings' value.
+        if (!isMoving || Halvex.Game.Paused)
         {
             return;
         }
