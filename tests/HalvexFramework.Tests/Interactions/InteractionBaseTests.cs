@@ -4,6 +4,7 @@ using Engine.PhysicsSystem;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Interactions;
@@ -207,6 +208,27 @@ public sealed class InteractionBaseTests : InteractionFixture
         Assert.False(interaction.DropInteract(new DragInfo { Shortcut = new MoneyShortcut(0, 5), Origin = origin }));
         Assert.Equal(0, origin.Dropped);
         Assert.Empty(interaction.Started);
+    }
+
+    [Fact]
+    public void TheDragHandlerPassesClicksToTheHitObjectsInteractionsAndDropsToItsRootsUntilOneTakesIt()
+    {
+        CountingInteraction clicked = Add(Vector3.zero, i => (i.startType, i.autoDestroy, i.useMoveToInteraction) = (EventStartType.Interact, false, false), "cart");
+        CountingInteraction wheel = Add(Vector3.zero, i => (i.startType, i.autoDestroy, i.useMoveToInteraction) = (EventStartType.Interact, false, false), "wheel");
+        wheel.transform.SetParent(clicked.transform);
+        CountingInteraction slot = Add(Vector3.zero, i => (i.startType, i.autoDestroy) = (EventStartType.Drop, false), "slot");
+        slot.transform.SetParent(clicked.transform);
+        slot.dropItem = new ItemGain { type = ItemDropType.Currency, id = 0, quantity = 3 };
+        var handler = new DragHandler();
+
+        handler.TouchInteract(clicked.gameObject);
+        Assert.Equal((1, 1), (clicked.Started.Count, wheel.Started.Count));
+
+        var origin = new RecordingOrigin();
+        Assert.False(handler.DropInteract(wheel.gameObject, new DragInfo { Shortcut = new MoneyShortcut(0, 2), Origin = origin }));
+        Assert.True(handler.DropInteract(wheel.gameObject, new DragInfo { Shortcut = new MoneyShortcut(0, 5), Origin = origin }));
+        Assert.Equal([Player], slot.Started);
+        Assert.Equal(1, origin.Dropped);
     }
 
     private sealed class RecordingOrigin : IDragOrigin
