@@ -366,7 +366,6 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
         {
             return;
         }
-        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
         bool weapon = type == EquipSet.Weapon;
         if (Halvex.ConsoleSettings is { displayInventory: true } console && combatant.IsPlayerControlled)
         {
@@ -380,7 +379,7 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
             };
             text?.Print(combatant, this, change);
         }
-        if (!output.DisplayNotifications || !combatant.Inventory.ShowNotifications)
+        if (!combatant.Inventory.ShowNotifications)
         {
             return;
         }
@@ -397,11 +396,7 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
             DurabilityLine.Decrease => weapon ? defaults?.weaponDecreaseDurability : defaults?.armorDecreaseDurability,
             _ => weapon ? defaults?.weaponOutwornDurability : defaults?.armorOutwornDurability,
         };
-        if (notification != null)
-        {
-            output.ShowDurabilityNotification(notification, combatant, this, change,
-                notification.GetText(combatant, this, change), notification.GetTitle(combatant, this, change));
-        }
+        notification?.Show(combatant, this, change);
     }
 
     // Wearing.

@@ -35,9 +35,6 @@ internal sealed class FrameworkRun
     internal static FrameworkRun Current { get; private set; } = new();
 
     // Outputs: flying texts, notifications, console lines and texts.
-    internal IAbilityOutput AbilityOutput { get; set; } = NoAbilityOutput.Instance;
-    internal IGroupOutput GroupOutput { get; set; } = NoGroupOutput.Instance;
-    internal IInventoryOutput InventoryOutput { get; set; } = NoInventoryOutput.Instance;
 
     // Events, the game flow, boxes and input.
     internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;

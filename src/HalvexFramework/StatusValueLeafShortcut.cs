@@ -74,7 +74,10 @@ public class StatusValueLeafShortcut : IShortcut
     public int TypeID => -1;
 
     /// <summary>A status value upgrade has no type.</summary>
-    public IContentSimple? GetTypeContent() => null;
+    // Status values have no type; the leaf shows an empty one where a type is asked for.
+    private static readonly GUISystem.EmptyContentSimple EmptyType = new();
+
+    public IContentSimple? GetTypeContent() => EmptyType;
 
     /// <summary>The status value's value in use.</summary>
     public string GetInfo(Combatant? combatant) => value?.GetValue().ToString(CultureInfo.InvariantCulture) ?? string.Empty;

@@ -292,10 +292,9 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
 
     private void Output(AbilityShortcut ability, bool learnedNow, bool showNotification, bool showConsole)
     {
-        IAbilityOutput output = FrameworkRun.Current.AbilityOutput;
-        if (showNotification)
+        if (showNotification && Halvex.InventorySettings?.notifications is { } notifications)
         {
-            output.ShowAbilityNotification(owner, ability, learnedNow);
+            (learnedNow ? notifications.abilityLearned : notifications.abilityForgotten).Show(owner, ability);
         }
         if (!showConsole || Halvex.ConsoleSettings is not { } console)
         {

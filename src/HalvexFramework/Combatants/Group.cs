@@ -1254,7 +1254,6 @@ public class Group : ISaveData
 
     private void ShowMemberChange(Combatant combatant, bool showNotification, bool showConsole, bool join)
     {
-        IGroupOutput output = FrameworkRun.Current.GroupOutput;
         if ((!showNotification && !showConsole) || !IsPlayerControlled)
         {
             return;
@@ -1264,7 +1263,7 @@ public class Group : ISaveData
         {
             PlayerGroupNotifications? notifications = setting.ownPlayerGroupNotifications ? setting.playerGroupNotifications : null;
             notifications ??= Halvex.GameSettings?.playerGroupNotifications ?? new PlayerGroupNotifications();
-            output.ShowPlayerGroupNotification(combatant, notifications, join);
+            (join ? notifications.joinGroup : notifications.leaveGroup).Show(combatant);
         }
         if (showConsole && Halvex.ConsoleSettings is { displayPlayerGroup: true } console)
         {

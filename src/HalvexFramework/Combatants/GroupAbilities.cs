@@ -82,10 +82,9 @@ public class GroupAbilities : ISaveData
         }
         learned.Remove(entry);
         entry.UnregisterStatusChanges(hooked);
-        IGroupOutput output = FrameworkRun.Current.GroupOutput;
         if (showNotification)
         {
-            output.ShowGroupAbilityNotification(owner?.Leader, entry, false);
+            Halvex.InventorySettings?.notifications.groupAbilityForgotten.Show(owner?.Leader, entry);
         }
         if (showConsole && owner != null && Halvex.ConsoleSettings is { displayForgetting: true } console)
         {
@@ -234,10 +233,9 @@ public class GroupAbilities : ISaveData
             entry.SetUseLevel(lvl);
             MarkEachChange(entry);
         }
-        IGroupOutput output = FrameworkRun.Current.GroupOutput;
         if (showNotification)
         {
-            output.ShowGroupAbilityNotification(owner?.Leader, entry, true);
+            Halvex.InventorySettings?.notifications.groupAbilityLearned.Show(owner?.Leader, entry);
         }
         if (showConsole && owner != null && Halvex.ConsoleSettings is { displayLearning: true } console)
         {

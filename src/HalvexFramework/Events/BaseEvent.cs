@@ -64,7 +64,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
     private int playerBlocks;
     private int cameraBlocks;
     private Dictionary<string, List<GameObject>> foundObjects = new(StringComparer.Ordinal);
-    private readonly List<IChoiceBox> guiBox = [];
+    private readonly List<GUIBox> guiBox = [];
 
     // How many callers stand above this event; the outermost event is at 0.
     private int depth;
@@ -570,7 +570,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         }
     }
 
-    public virtual void AddGUIBox(IChoiceBox box)
+    public virtual void AddGUIBox(GUIBox box)
     {
         if (!guiBox.Contains(box))
         {
@@ -578,21 +578,33 @@ public abstract class BaseEvent : BaseNode, IEventStarter
         }
     }
 
-    public virtual void RemoveGUIBox(IChoiceBox box) => guiBox.Remove(box);
+    public virtual void RemoveGUIBox(GUIBox box) => guiBox.Remove(box);
 
-    /// <summary>Starts closing every box the event's steps opened and forgets them.</summary>
+    /// <summary>
+    /// Closes every box the event's steps opened that is not closing yet, and forgets them. The contents are cut from
+    /// their owners first, so no owner goes on with the event; a dialogue still gives back its focus lock and clip.
+    /// </summary>
     public virtual void CloseAllGUIBoxes()
     {
-        IChoiceBox[] open = [.. guiBox];
+        GUIBox[] open = [.. guiBox];
         guiBox.Clear();
-        foreach (IChoiceBox box in open)
+        foreach (GUIBox box in open)
         {
-            box.Close();
+            if (!GUIBox.IsActive(box))
+            {
+                continue;
+            }
+            if (box.Content is { } content)
+            {
+                (content.ControlInterface as DialogueChoice)?.TakenAway(box);
+                content.ControlInterface = null;
+            }
+            box.InitOut();
         }
     }
 
     /// <summary>The boxes the event's steps opened and that are still open.</summary>
-    public IReadOnlyList<IChoiceBox> GUIBoxes => guiBox;
+    public IReadOnlyList<GUIBox> GUIBoxes => guiBox;
 
     /// <summary>The step as messages name it: the event's source, the step's index and class.</summary>
     public string DescribeStep(BaseEventStep s) =>

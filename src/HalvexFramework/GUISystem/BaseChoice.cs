@@ -7,9 +7,9 @@ public abstract class BaseChoice : BaseData, IChoice
 
     public abstract bool ShowCancelButton(GUIBox box);
 
-    public bool IsOKButtonActive(GUIBox box) => true;
+    public virtual bool IsOKButtonActive(GUIBox box) => true;
 
-    public bool IsCancelButtonActive(GUIBox box) => true;
+    public virtual bool IsCancelButtonActive(GUIBox box) => true;
 
     public virtual bool Tick(GUIBox box) => false;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
@@ -8,26 +7,17 @@ namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// The notification shown when a piece's durability rises, falls or runs out: its texts per language, "%" being the
-/// change, the maximum or the durability. Its other fields come with the notifications; until then they pass through as read.
+/// change, the maximum or the durability.
 /// </summary>
-public class DurabilityNotification : BaseRetainedData
+public class DurabilityNotification : BaseNotification
 {
-    public bool useTitle;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] title = LanguageTexts.Of(string.Empty);
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] text = LanguageTexts.Of("%n");
-
     public DurabilityNotification()
     {
     }
 
-    /// <summary>The text in every language.</summary>
     public DurabilityNotification(string text)
+        : base(text)
     {
-        this.text = LanguageTexts.Of(text);
     }
 
     private static readonly string[] Codes = ["un", "ud", "ui", "n", "d", "i", "c2", "c1", "c", "m2", "m1", "m", "2", "1"];
@@ -38,9 +28,19 @@ public class DurabilityNotification : BaseRetainedData
     /// </summary>
     public string GetText(Combatant? user, EquipShortcut content, float change) => Fill(LanguageTexts.Text(text), user, content, change);
 
-    /// <summary>The title filled the same way; empty without <see cref="useTitle"/>.</summary>
+    /// <summary>The title filled the same way; empty without <see cref="BaseNotification.useTitle"/>.</summary>
     public string GetTitle(Combatant? user, EquipShortcut content, float change) =>
         useTitle ? Fill(LanguageTexts.Text(title), user, content, change) : string.Empty;
+
+    public void Show(Combatant? user, EquipShortcut? equipment, float change)
+    {
+        if (equipment == null)
+        {
+            return;
+        }
+        Show(NotificationKeys.Inventory, InventoryNotification.Queue, t => Fill(t, user, equipment, change),
+            showPortrait ? equipment.GetPortrait(portraitTypeID) : null, null, Engine.Mathematics.Vector2.zero);
+    }
 
     private static string Fill(string template, Combatant? user, EquipShortcut content, float change) =>
         InventoryText.Replace(template, Codes,

@@ -2,8 +2,8 @@ namespace HalvexFramework.GUISystem;
 
 /// <summary>
 /// The inventory's notifications: content added, removed or refused for lack of space, and recipes learned,
-/// forgotten, finished or failed, and the durability of weapons and armours. The notifications of other content come with their kinds; until then they
-/// pass through as read.
+/// forgotten, finished or failed, the durability of weapons and armours, and abilities learned and forgotten. The
+/// notifications of AI and research content come with their kinds; until then they pass through as read.
 /// </summary>
 public class InventoryNotificationSettings : BaseRetainedData
 {
@@ -32,4 +32,9 @@ public class InventoryNotificationSettings : BaseRetainedData
     public CraftingNotification recipeForgotten = new("%n removed");
     public CraftingNotification recipeFinished = new("%n finished");
     public CraftingNotification recipeFailed = new("%n failed");
+
+    public AbilityNotification abilityLearned = new("%un learned %n");
+    public AbilityNotification abilityForgotten = new("%un forgot %n");
+    public AbilityNotification groupAbilityLearned = new("%n learned");
+    public AbilityNotification groupAbilityForgotten = new("%n forgotten");
 }

@@ -120,16 +120,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         {
             cancelButton.DataUpgrade(data, "addCancel", "cancelFirst");
         }
-        if (data.Contains<bool>("useChoice"))
-        {
-            choiceSettings = new YesNoChoiceButtons();
-            choiceSettings.SetData(data);
-            if (choiceSettings.useChoice && data.GetFileArray("yesButton") is { } yes)
-            {
-                (choiceSettings.yesButton ??= new LanguageContentButton()).DataUpgrade(yes);
-                (choiceSettings.noButton ??= new LanguageContentButton()).DataUpgrade(data.GetFileArray("noButton"));
-            }
-        }
+        choiceSettings = YesNoChoiceButtons.FromOlder(data, choiceSettings);
     }
 
     public override bool ShowOKButton(GUIBox box) => box == qBox || box == iBox;

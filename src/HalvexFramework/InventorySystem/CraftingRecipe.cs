@@ -287,17 +287,9 @@ public class CraftingRecipe : BaseLanguageData, IContent
         return true;
     }
 
-    /// <summary>Shows the crafting notification for the user with its codes filled; nothing while the output shows no notifications.</summary>
-    public void ShowNotification(CraftingNotification? notification, Combatant? user, int quantity)
-    {
-        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
-        if (notification == null || !output.DisplayNotifications)
-        {
-            return;
-        }
-        output.ShowCraftingNotification(notification, user, this, quantity, notification.GetText(user, this, quantity),
-            notification.GetTitle(user, this, quantity));
-    }
+    /// <summary>Shows the crafting notification for the user with its codes filled.</summary>
+    public void ShowNotification(CraftingNotification? notification, Combatant? user, int quantity) =>
+        notification?.Show(user, this, quantity);
 
     private bool PassesRequirements(Combatant? combatant) =>
         combatant != null && (!useRequirements || requirement == null || requirement.Check(combatant));

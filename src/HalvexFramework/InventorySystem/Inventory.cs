@@ -631,18 +631,9 @@ public class Inventory : ISaveData
     public void RemoveNotifications(IShortcut shortcut, int removedQuantity, bool showNotification, bool showConsole) =>
         StackNotifications(shortcut, removedQuantity, false, showNotification, showConsole);
 
-    /// <summary>Shows the notification for the inventory's user with its codes filled; nothing while the output shows no notifications.</summary>
-    public void ShowNotification(InventoryNotification? notification, IShortcut content, int quantity)
-    {
-        IInventoryOutput output = FrameworkRun.Current.InventoryOutput;
-        if (notification == null || !output.DisplayNotifications)
-        {
-            return;
-        }
-        Combatant? user = GetOwner();
-        output.ShowNotification(notification, user, content, quantity, notification.GetText(user, content, quantity),
-            notification.GetTitle(user, content, quantity));
-    }
+    /// <summary>Shows the notification for the inventory's user with its codes filled.</summary>
+    public void ShowNotification(InventoryNotification? notification, IShortcut content, int quantity) =>
+        notification?.Show(GetOwner(), content, quantity);
 
     /// <summary>Marks a <see cref="Changed"/> event pending; an inventory without owners fires it at once.</summary>
     public void MarkFireChanged()

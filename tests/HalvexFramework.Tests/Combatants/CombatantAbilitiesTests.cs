@@ -50,7 +50,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
                 Active("Kick", Skill, UseableIn.Both, 0),
                 Active("Chain", Skill, UseableIn.Both, 2)),
             List("abilityTrees", Named(new AbilityTree(), "Arts"), Named(new AbilityTree { isSubTree = true, parentTreeID = 0 }, "Flames")));
-        Use<IAbilityOutput>(new RecordingAbilityOutput(log).RecordConsole());
+        _ = new RecordingAbilityOutput(log).RecordConsole();
     }
 
     private static Ability Active(string name, int type, UseableIn useableIn, float availableTime) => Named(new Ability
@@ -142,6 +142,8 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
     public void LearningAndForgettingReportChangesShowTheirOutputAndMarkByTheRules()
     {
         MarkAbilities(MarkNewContentType.EachAdd);
+        Halvex.InventorySettings!.notifications.queue = true;
+        Interface.ShownNotifications.ShowAll(Halvex.InventorySettings.notifications);
         Combatant hero = Made(0, Halvex.Game.ActiveGroup);
         int changed = 0;
         hero.Abilities.AbilitiesChanged += _ => changed++;
@@ -159,7 +161,9 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         Assert.True(hero.Abilities.Learn(Cut, 1, false, false));
 
         Assert.True(hero.Abilities.GetLearned(Cut)!.IsNewContent);
-        Assert.Equal(["notify learned 0", "console learned Cut", "notify forgot 0"], log);
+        Assert.Equal(["console learned Cut"], log);
+        Assert.Equal([hero.GetName() + " learned Cut", hero.GetName() + " forgot Cut"],
+            Interface.ShownNotifications.Texts(GUISystem.NotificationKeys.Inventory));
         Assert.Equal(4, changed);
         Assert.Equal([Cut], hero.Abilities.AddedAbilities);
     }

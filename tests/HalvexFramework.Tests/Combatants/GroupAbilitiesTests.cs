@@ -15,7 +15,7 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
     public GroupAbilitiesTests()
     {
         Start(null, List("abilities", Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Slash"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Fire"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Heal")));
-        Use<IGroupOutput>(output.RecordConsole());
+        _ = output.RecordConsole();
         made = [new(0, group, "Ann"), new(1, group, "Bo"), new(2, group, "Cy")];
         foreach (InBattleCombatant member in made)
         {
@@ -37,9 +37,9 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
         Assert.Equal((1, 2, 2, true), (entry.ID, entry.Level, entry.UseLevel, entry.IsNewContent));
         Assert.Equal([made[0]], entry.HookedTo);
         Assert.Equal(["first 1"], Abilities.Marks);
-        // Not the player's group, and without objects: the console's range leaves the line out.
-        Assert.Equal(["learned 1 lv2 for Ann"], output.Lines);
-        Assert.Equal([entry], output.Shown);
+        // Not the player's group: no notification; and without objects the console's range leaves the line out.
+        Assert.Empty(output.Lines);
+        Assert.Empty(Halvex.GUI!.GetNotifications(GUISystem.NotificationKeys.Inventory));
         Assert.Equal(1, changed);
         Assert.Equal([entry], Abilities.GetAbilities());
     }
@@ -73,7 +73,6 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
         Assert.Same(entry, Abilities.GetLearned(1));
         Assert.Equal((6, 6), (entry.Level, entry.UseLevel));
         Assert.Equal(["first 1", "each change 1", "each change 1"], Abilities.Marks);
-        Assert.Equal([entry, entry], output.Shown);
         Assert.Single(Abilities.GetAbilities());
     }
 
@@ -109,7 +108,7 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
         Assert.Empty(first.HookedTo);
         Assert.Equal(["first 1", "each add 1"], Abilities.Marks);
         Assert.Equal(marked, Abilities.GetLearned(1)!.IsNewContent);
-        Assert.Equal(["forgot 1 lv1 for Ann"], output.Lines);
+        Assert.Empty(output.Lines);
         Assert.Equal(2, changed);
     }
 

@@ -14,7 +14,7 @@ public sealed class GroupMembershipTests : HeadlessFixture
     public GroupMembershipTests()
     {
         CombatantProject.Start();
-        Use<IGroupOutput>(output.RecordConsole());
+        _ = output.RecordConsole();
     }
 
     private static Group Player => Halvex.Game.ActiveGroup;
@@ -366,11 +366,17 @@ public sealed class GroupMembershipTests : HeadlessFixture
         CombatantProject.Start(combatants =>
         {
             combatants[1].ownPlayerGroupNotifications = true;
-            combatants[1].playerGroupNotifications = new PlayerGroupNotifications();
+            combatants[1].playerGroupNotifications = new PlayerGroupNotifications
+            {
+                joinGroup = new("own join %n") { show = true },
+                leaveGroup = new("own leave %n") { show = true },
+            };
             combatants[1].ownConsoleLeaveGroup = true;
             combatants[1].consoleLeaveGroup = new TextSystem.ConsoleTextCombatant("console leave %n own");
         });
-        Use<IGroupOutput>(output.RecordConsole());
+        _ = output.RecordConsole();
+        Halvex.GameSettings!.queuePlayerGroupNotifications = true;
+        Halvex.GameSettings.playerGroupNotifications.joinGroup.show = true;
         Combatant hero = CombatantProject.Made(0, new Group());
         Combatant imp = CombatantProject.Made(1, new Group());
         hero.SetName("Ann");
@@ -382,10 +388,11 @@ public sealed class GroupMembershipTests : HeadlessFixture
         Player.Remove(hero, true, false, false, true);
         new Group(1).Join(CombatantProject.Made(2, new Group()), true, true);
 
-        Assert.Equal(["join Ann", "console join Ann", "join Imp own", "leave Imp own", "console leave Imp own", "console leave Ann"], output.Lines);
+        Assert.Equal(["console join Ann", "console leave Imp own", "console leave Ann"], output.Lines);
+        Assert.Equal(["Ann joines the group.", "own join Imp", "own leave Imp"], Interface.ShownNotifications.Texts(GUISystem.NotificationKeys.PlayerGroup));
         output.DisplayPlayerGroup = false;
         Player.Join(imp, false, true);
-        Assert.Equal(6, output.Lines.Count);
+        Assert.Equal(3, output.Lines.Count);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Engine.Objects;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Events;
 
@@ -314,18 +315,19 @@ public sealed class EventRunnerTests : EventFixture
     [Fact]
     public void BoxesTheStepsOpenedAreClosedTogetherAndForgotten()
     {
-        var boxes = new Game.RecordingBoxes();
         GameEvent withBoxes = Event(Note("x", -1));
-        var first = new Game.RecordedBox(boxes, 0, "a", "", [], 0, null, false);
-        var second = new Game.RecordedBox(boxes, 0, "b", "", [], 0, null, false);
+        var first = new GUIBox(new GUIBoxSetting());
+        var second = new GUIBox(new GUIBoxSetting());
+        first.InitIn();
+        second.InitIn();
         withBoxes.AddGUIBox(first);
         withBoxes.AddGUIBox(first);
         withBoxes.AddGUIBox(second);
-        second.Close();
+        second.InitOut();
 
         withBoxes.CloseAllGUIBoxes();
 
-        Assert.True(first.Closing);
+        Assert.True(first.IsClosed);
         Assert.Empty(withBoxes.GUIBoxes);
     }
 

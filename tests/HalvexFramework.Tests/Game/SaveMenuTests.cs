@@ -240,10 +240,15 @@ public sealed class SaveMenuTests : SaveGameFixture
         Assert.Equal(!ask, list.Tick());
         if (ask)
         {
-            Assert.Equal("Delete 2?", Box(9).Text);
+            // The held key would answer the real box on its first frame.
+            Halvex.InputKeys!.Get(4)!.SetAxis(0);
+            Halvex.GUI!.Tick(0.1f);
+            GUIBox question = Interface.ShownBoxes.Open().Single();
+            Assert.Equal("Delete 2?", Interface.ShownBoxes.Text(question));
             Assert.False(list.Tick());
             Assert.True(Handler.FileExists(1));
-            Box(9).Accept(0);
+            Interface.ShownBoxes.Accept(question);
+            Interface.ShownBoxes.Settle();
         }
         Assert.False(Handler.FileExists(1));
         Assert.Equal("Empty 2", list.ChoiceTexts[1]);

@@ -69,7 +69,7 @@ public sealed class CraftingTests : HeadlessFixture
         StartCrafting(r =>
         {
             (r[Brew].useChance, r[Brew].chance) = (true, Chance(30));
-            (r[Brew].ownNotifications, r[Brew].failedNotification) = (true, new CraftingNotification("%n x%"));
+            (r[Brew].ownNotifications, r[Brew].failedNotification) = (true, new CraftingNotification("%n x%") { show = true });
         });
         HoldBrew(uses: 1);
         Draws(10, 10, 50);
@@ -87,7 +87,7 @@ public sealed class CraftingTests : HeadlessFixture
         StartCrafting(r =>
         {
             r[Tonic].outcome = [Gain(Potion, 1, 50), Gain(Stone, 2, 50)];
-            (r[Tonic].ownNotifications, r[Tonic].finishedNotification) = (true, new CraftingNotification("%n x% (%tn)"));
+            (r[Tonic].ownNotifications, r[Tonic].finishedNotification) = (true, new CraftingNotification("%n x% (%tn)") { show = true });
         });
         Owned.Add(new ItemShortcut(Ether, 2), false, false, false);
         Draws(10, 40, 60);

@@ -83,7 +83,7 @@ public sealed class InventoryContentTests : HeadlessFixture
         {
             items[Potion].languageInfo = [new LanguageInfo("100% Tonic")];
             items[Ether].ownNotifications = true;
-            items[Ether].addedNotification = new InventoryNotification("%un: %n x%") { useTitle = true, title = LanguageTexts.Of("%i") };
+            items[Ether].addedNotification = new InventoryNotification("%un: %n x%") { show = true, useTitle = true, title = LanguageTexts.Of("%i") };
             items[Ether].ownConsoleAdd = true;
         });
 

@@ -1,14 +1,12 @@
-using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.InventorySystem;
 
 /// <summary>Records what inventories and crafting show: notification texts and console lines, each as one short line.</summary>
-internal sealed class RecordingInventoryOutput : IInventoryOutput
+internal sealed class RecordingInventoryOutput
 {
-    public List<string> Notifications { get; } = [];
+    /// <summary>The inventory notifications shown, in order: every default one is on and queued.</summary>
+    public List<string> Notifications => Interface.ShownNotifications.Texts(GUISystem.NotificationKeys.Inventory);
 
     public List<string> Lines { get; } = [];
 
@@ -39,7 +37,11 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
     public static RecordingInventoryOutput Install(HeadlessFixture fixture)
     {
         var output = new RecordingInventoryOutput();
-        fixture.Use<IInventoryOutput>(output);
+        if (Halvex.InventorySettings is { } inventory)
+        {
+            inventory.notifications.queue = true;
+            Interface.ShownNotifications.ShowAll(inventory.notifications);
+        }
         if (Halvex.ConsoleSettings is { } settings)
         {
             output.RecordConsole(settings);
@@ -69,13 +71,4 @@ internal sealed class RecordingInventoryOutput : IInventoryOutput
         settings.ownInventoryOwnerNames = true;
         settings.inventoryOwnerNames.separation = "+";
     }
-
-    public void ShowNotification(InventoryNotification notification, Combatant? user, IShortcut content, int quantity, string text, string title) =>
-        Notifications.Add(title.Length > 0 ? title + ": " + text : text);
-
-    public void ShowCraftingNotification(CraftingNotification notification, Combatant? user, CraftingRecipe recipe, int quantity, string text, string title) =>
-        Notifications.Add(title.Length > 0 ? title + ": " + text : text);
-
-    public void ShowDurabilityNotification(DurabilityNotification notification, Combatant combatant, EquipShortcut equip, float change, string text, string title) =>
-        Notifications.Add(text);
 }

@@ -91,7 +91,7 @@ public sealed class SubInventoryTests : HeadlessFixture
         Assert.Equal(["Potion (2) added"], output.Notifications);
         Assert.False(inventory.Full);
 
-        output.Notifications.Clear();
+        Halvex.GUI!.ClearNotifications();
         int added = -1;
         bool any = inventory.Items.Add(new ItemShortcut(Ether, 5), ref added, true, false, false);
         Assert.Equal((false, 0), (any, added));

@@ -71,7 +71,6 @@ public class FrameworkStateTests
         fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
         fixture.Use<IGroupBattle>(new Combatants.Recording.RecordingGroupBattle());
-        fixture.Use<IGroupOutput>(new Combatants.Recording.RecordingGroupOutput());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
@@ -81,10 +80,8 @@ public class FrameworkStateTests
         fixture.Use<IGridCellEvents>(new Combatants.Recording.RecordingCellEvents([]));
         fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
-        fixture.Use<IInventoryOutput>(new InventorySystem.RecordingInventoryOutput());
         fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
         fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
-        fixture.Use<IAbilityOutput>(new Combatants.Recording.RecordingAbilityOutput([]));
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
@@ -105,7 +102,6 @@ public class FrameworkStateTests
         Assert.Null(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
         Assert.IsType<NoGroupBattle>(run.GroupBattle);
-        Assert.IsType<NoGroupOutput>(run.GroupOutput);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<NoLogLearning>(run.LogLearning);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
@@ -115,10 +111,8 @@ public class FrameworkStateTests
         Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
-        Assert.IsType<NoInventoryOutput>(run.InventoryOutput);
         Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);
         Assert.IsType<NoStatusEffectEndAction>(run.StatusEffectEndAction);
-        Assert.IsType<NoAbilityOutput>(run.AbilityOutput);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
@@ -136,22 +130,22 @@ public class FrameworkStateTests
     [Fact]
     public void AServicePutInByTheFixtureIsGoneWithTheFixture()
     {
-        var output = new Combatants.Recording.RecordingGroupOutput();
+        var flow = new Events.RecordingFlow([]);
         var death = new Status.RecordingBattleDeath();
         using (var fixture = new HeadlessFixture())
         {
-            Assert.Same(output, fixture.Use<IGroupOutput>(output));
-            Assert.Same(output, FrameworkRun.Current.GroupOutput);
-            fixture.Use<IGroupOutput>(null);
-            Assert.IsType<NoGroupOutput>(FrameworkRun.Current.GroupOutput);
-            fixture.Use<IGroupOutput>(output);
+            Assert.Same(flow, fixture.Use<IGameFlow>(flow));
+            Assert.Same(flow, FrameworkRun.Current.GameFlow);
+            fixture.Use<IGameFlow>(null);
+            Assert.IsType<NoGameFlow>(FrameworkRun.Current.GameFlow);
+            fixture.Use<IGameFlow>(flow);
             // A double put in before the start-up outlasts the real service the installation puts into its slot.
             fixture.Use<IBattleDeath>(death);
             fixture.StartFramework();
             Assert.Same(death, FrameworkRun.Current.BattleDeath);
-            Assert.Same(output, FrameworkRun.Current.GroupOutput);
+            Assert.Same(flow, FrameworkRun.Current.GameFlow);
         }
-        Assert.IsType<NoGroupOutput>(FrameworkRun.Current.GroupOutput);
+        Assert.IsType<NoGameFlow>(FrameworkRun.Current.GameFlow);
         Assert.IsType<NoBattleDeath>(FrameworkRun.Current.BattleDeath);
     }
 

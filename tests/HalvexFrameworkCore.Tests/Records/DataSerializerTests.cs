@@ -38,7 +38,7 @@ public class DataSerializerTests
         palette = [Color.black, Color.clear],
         curve = new AnimationCurve(new Keyframe(0, 1, 2, 3), new Keyframe(4, 5, 6, 7)),
         mask = new LayerMask(1 << 9),
-        steps = [new ShowDialogueStep { text = "Hello", nodeName = "greeting" }, null, new PauseStep { time = 2.5f }],
+        steps = [new SayTextStep { text = "Hello", nodeName = "greeting" }, null, new PauseStep { time = 2.5f }],
         widget = new ValueBarSetting { width = 12 },
     };
 
@@ -75,7 +75,7 @@ public class DataSerializerTests
         Assert.Equal(5, read.afterBroken);
 
         Assert.Equal(3, read.steps!.Length);
-        ShowDialogueStep text = Assert.IsType<ShowDialogueStep>(read.steps[0]);
+        SayTextStep text = Assert.IsType<SayTextStep>(read.steps[0]);
         Assert.Equal(("Hello", "greeting"), (text.text, text.nodeName));
         Assert.IsType<CoreEventStep>(read.steps[1]);
         Assert.Equal(2.5f, Assert.IsType<PauseStep>(read.steps[2]).time);
@@ -144,7 +144,7 @@ public class DataSerializerTests
         string type = string.Empty;
 
         steps[0]!.Get(DataSerializer.TYPE, ref type);
-        Assert.Equal("ShowDialogueStep", type);
+        Assert.Equal("SayTextStep", type);
         data.GetFile("widget")!.Get(DataSerializer.TYPE, ref type);
         Assert.Equal("UI.ValueBarSetting", type);
         new PlainWidget().GetData().Get(DataSerializer.TYPE, ref type);

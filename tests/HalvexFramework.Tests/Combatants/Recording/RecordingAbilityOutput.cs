@@ -1,10 +1,9 @@
-using HalvexFramework.Combatants;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
 /// <summary>Logs every ability notification and, once recording the console, its learning and forgetting lines.</summary>
-internal sealed class RecordingAbilityOutput(List<string> log) : IAbilityOutput
+internal sealed class RecordingAbilityOutput(List<string> log)
 {
     public bool DisplayLearning
     {
@@ -27,7 +26,4 @@ internal sealed class RecordingAbilityOutput(List<string> log) : IAbilityOutput
         settings.forgetAbilityTree = new ConsoleTextLearning("console tree forgot %n");
         return this;
     }
-
-    public void ShowAbilityNotification(Combatant owner, AbilityShortcut ability, bool learned) =>
-        log.Add("notify " + (learned ? "learned " : "forgot ") + ability.ID);
 }

@@ -1,10 +1,9 @@
-using HalvexFramework.Combatants;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
 /// <summary>Records what groups show, one line per notification or console line.</summary>
-internal sealed class RecordingGroupOutput : IGroupOutput
+internal sealed class RecordingGroupOutput
 {
     public List<string> Lines { get; } = [];
 
@@ -23,9 +22,6 @@ internal sealed class RecordingGroupOutput : IGroupOutput
         set => Halvex.ConsoleSettings!.displayForgetting = value;
     }
 
-    /// <summary>The shortcuts the ability notifications were given, in order.</summary>
-    public List<AbilityShortcut> Shown { get; } = [];
-
     /// <summary>Records the console's lines too, once the framework runs; the group texts name their kind.</summary>
     public RecordingGroupOutput RecordConsole()
     {
@@ -40,14 +36,5 @@ internal sealed class RecordingGroupOutput : IGroupOutput
         settings.ownForgettingGroupNames = true;
         settings.forgettingGroupNames.separation = ",";
         return this;
-    }
-
-    public void ShowPlayerGroupNotification(Combatant combatant, PlayerGroupNotifications notifications, bool join) =>
-        Lines.Add((join ? "join " : "leave ") + combatant.GetName() + (notifications == Halvex.GameSettings?.playerGroupNotifications ? "" : " own"));
-
-    public void ShowGroupAbilityNotification(Combatant? leader, AbilityShortcut ability, bool learned)
-    {
-        Lines.Add((learned ? "learned " : "forgot ") + ability.ID + " lv" + ability.Level + " for " + leader?.GetName());
-        Shown.Add(ability);
     }
 }
