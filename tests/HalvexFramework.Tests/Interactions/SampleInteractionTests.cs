@@ -59,6 +59,29 @@ public sealed class SampleInteractionTests : HeadlessFixture
     }
 
     [Fact]
+    public void ANewGameThatLoadsItsSceneRunsTheStartEventThereAfterTheChange()
+    {
+        Project.Write("Scenes/Town.scene.json", "{ \"objects\": [ { \"name\": \"spawn\", \"position\": [5, 0, 5], \"components\": [ { \"type\": \"SpawnPoint\", \"fields\": { \"sceneID\": 0 } } ] } ] }");
+        Halvex.MainMenu!.newGameScene = "Town";
+        List<SceneLoadType> kinds = [];
+        Halvex.Control.SceneChangeInfo += (_, _, type) => kinds.Add(type);
+
+        Halvex.Game.NewGame(true);
+        Assert.True(Halvex.Game.Running);
+        for (int i = 0; i < 60 && Halvex.Game.ActiveGroup.FieldLeader?.GameObject == null; i++)
+        {
+            Frames(1);
+        }
+
+        Assert.Equal("Town", Engine.Scenes.SceneManager.GetActiveScene().name);
+        GameObject aria = Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
+        Assert.Equal((5f, 5f), (aria.transform.position.x, aria.transform.position.z));
+        Frames(20);
+        Assert.Equal([SceneLoadType.NewGame, SceneLoadType.NewGame, SceneLoadType.NewGame, SceneLoadType.NewGame], kinds);
+        Assert.False(Halvex.Control.ChangingScene);
+    }
+
+    [Fact]
     public void SpawnStepsPlaceAMemberByIndexWithoutControlAndNothingForNoObjects()
     {
         Halvex.Game.NewGame(false);
