@@ -91,6 +91,10 @@ public static class GameHost
                 error.WriteLine($"Scene \"{options.SceneName}\" could not be loaded from {projectFolder}.");
                 return ExitFailed;
             }
+            if (options.EventPath is { } eventPath && !EventStart.Run(projectFolder, eventPath, error))
+            {
+                return ExitFailed;
+            }
             if (options.Headless && options.Frames == null)
                 output.WriteLine(HeadlessUntilInterrupted);
             RunFrames(options.Frames ?? 0, interrupted.Token);

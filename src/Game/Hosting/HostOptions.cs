@@ -41,5 +41,8 @@ public sealed class HostOptions
     /// <summary>The game camera's control, from --camera; null keeps the game controls' own.</summary>
     public CameraControlType? CameraControl { get; set; }
 
+    /// <summary>A game event file of the project, from --event, run once the start scene has loaded.</summary>
+    public string? EventPath { get; set; }
+
     public bool ShowHelp { get; set; }
 }

@@ -24,6 +24,7 @@ public static class HostOptionsParser
           --seed N             start the random numbers from N, so a run can be repeated
           --player-control C   how the player walks: button (keys) or mouse (clicks) (default: the game controls')
           --camera C           the game camera: follow, look, mouse, first, topdown or none (default: the game controls')
+          --event FILE         run the game event file (Events/GameEvents/NAME.xml) once the scene has loaded
           --help               show this help
         """;
 
@@ -54,6 +55,9 @@ public static class HostOptionsParser
                     break;
                 case "--project":
                     options.ProjectFolder = Value(args, ref i, arg);
+                    break;
+                case "--event":
+                    options.EventPath = Value(args, ref i, arg);
                     break;
                 case "--scene":
                     options.SceneName = Value(args, ref i, arg);

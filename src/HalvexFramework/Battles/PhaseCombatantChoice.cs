@@ -59,7 +59,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
     public AudioClip? changeCombatantClip;
     public float changeCombatantVolume = 1;
 
-    private IChoiceBox? box;
+    private GUIBox? box;
     private bool boxClosing;
     private int current = -1;
     private string tmpTitle = string.Empty;
@@ -140,37 +140,14 @@ public class PhaseCombatantChoice : BaseData, IChoice
         if (box == null || boxClosing)
         {
             boxClosing = false;
-            box = FrameworkRun.Current.ChoiceBoxes.Open(guiBoxID, text, tmpTitle, entries, 0, this, false);
-            if (box == null)
-            {
-                // Nothing can be shown: the first member that can choose is taken, as if picked at once.
-                Combatant? first = FirstAvailable();
-                Clear();
-                Phase?.CombatantSelected(first);
-                return;
-            }
+            box = DialogueBoxes.Open(guiBoxID, text, tmpTitle, entries, 0, this, false);
         }
         else
         {
-            box.Update(text, tmpTitle, entries, 0);
+            box.Content?.Update(text, tmpTitle, entries, 0);
         }
-        if (box is GUIBox shown)
-        {
-            SelectionChanged(0, shown);
-        }
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
-    }
-
-    private Combatant? FirstAvailable()
-    {
-        for (int i = 0; i < combatants.Count; i++)
-        {
-            if (combatants[i].Actions.CanChoose)
-            {
-                return combatants[i];
-            }
-        }
-        return null;
+        SelectionChanged(0, box);
+        GUIHandler.Instance.FocusBlocked = true;
     }
 
     /// <summary>Closes the dialog without a pick.</summary>
@@ -186,7 +163,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
         }
         current = -1;
         boxClosing = true;
-        box.Close();
+        box.InitOut();
     }
 
     public void Clear()
@@ -292,7 +269,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
 
     public void Closed(GUIBox box)
     {
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
+        GUIHandler.Instance.FocusBlocked = false;
         bool pick = current >= 0 && current < choiceCombatants.Count;
         Combatant? picked = EntryCombatant(current);
         combatants.Clear();
@@ -323,10 +300,10 @@ public class PhaseCombatantChoice : BaseData, IChoice
         if (!keepOpen)
         {
             boxClosing = true;
-            ((IChoiceBox)box).Close();
+            box.InitOut();
             return;
         }
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
+        GUIHandler.Instance.FocusBlocked = false;
         if (current >= 0 && current < choiceCombatants.Count)
         {
             Phase?.CombatantSelected(choiceCombatants[current]);

@@ -13,7 +13,7 @@ public class AddCancelButton : BaseData
     public ChoiceContent GetButton() =>
         useCustomButton && customButton != null
             ? customButton.GetChoiceContent()
-            : FrameworkRun.Current.ChoiceBoxes.CancelButton();
+            : DialogueBoxes.CancelButton();
 
     /// <summary>Inserts (First) or appends (Last) the cancel entry with the action -1; None adds nothing.</summary>
     public void AddButton(List<ChoiceContent> choices, List<int> actions)

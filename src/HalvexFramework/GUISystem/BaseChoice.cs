@@ -40,17 +40,17 @@ public abstract class BaseChoice : BaseData, IChoice
     public abstract void Canceled(GUIBox box);
 
     /// <summary>Closes the background boxes once; the list is cleared first so a close that calls back finds none.</summary>
-    protected static void CloseBoxes(ref IReadOnlyList<IChoiceBox>? backgrounds)
+    protected static void CloseBoxes(ref List<GUIBox>? backgrounds)
     {
-        IReadOnlyList<IChoiceBox>? open = backgrounds;
+        List<GUIBox>? open = backgrounds;
         backgrounds = null;
         if (open == null)
         {
             return;
         }
-        foreach (IChoiceBox background in open)
+        foreach (GUIBox background in open)
         {
-            background.Close();
+            background.InitOut();
         }
     }
 }

@@ -12,7 +12,7 @@ namespace HalvexFramework.GUISystem;
 /// and scale, the object, box or cursor it follows, its switches and its content. It knows nothing of what it
 /// shows; the content draws and reads input, and reports to its owner.
 /// </summary>
-public class GUIBox : IChoiceBox
+public class GUIBox
 {
     public readonly GUIBoxSetting settings;
 
@@ -645,13 +645,4 @@ public class GUIBox : IChoiceBox
         GUIHelper.GetRectAnchorReverse(ref windowRect, bounds.width, bounds.height, settings.boxAnchor);
         PlaceNameBounds();
     }
-
-    void IChoiceBox.Update(string text, string title, ChoiceContent[]? choices, int selection) =>
-        content?.Update(text, title, choices, selection);
-
-    void IChoiceBox.Close() => InitOut();
-
-    void IChoiceBox.Focus() => SetFocus();
-
-    void IChoiceBox.Play(GUIBoxAudioType audio) => Audio.Play(audio);
 }

@@ -16,7 +16,7 @@ public class DeleteSaveFileSetting : BaseData
     private int lastFileIndex = -1;
 
     /// <summary>True when the slot was deleted at once; with the question the callback follows an accepted answer.</summary>
-    public bool UseKey(IChoiceBox? origin, int fileIndex, Notify callback)
+    public bool UseKey(GUIBox? origin, int fileIndex, Notify callback)
     {
         if (!InputKeysSettings.Key(deleteKeyID).GetButton() || (useQuestion && question.IsOpen))
         {
@@ -25,10 +25,10 @@ public class DeleteSaveFileSetting : BaseData
         SaveGameHandler? handler = Halvex.SaveGame;
         if (handler == null || !handler.FileExists(fileIndex))
         {
-            origin?.Play(failAudioType);
+            origin?.Audio.Play(failAudioType);
             return false;
         }
-        origin?.Play(audioType);
+        origin?.Audio.Play(audioType);
         if (!useQuestion)
         {
             handler.DeleteFile(fileIndex);

@@ -75,7 +75,7 @@ public class LoadGameChoice : SaveLoadChoice
         }
         SceneChanger waiting = changer;
         changer = null;
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
+        GUIHandler.Instance.FocusBlocked = false;
         Leave();
         Starter = null;
         BackOption = null;

@@ -585,7 +585,7 @@ public class SaveGameHandler
         {
             choices[k] = new ChoiceContent(new GUIContent(GetFileInfo(AUTOSAVE_INDEX - k)));
         }
-        choices[slots] = FrameworkRun.Current.ChoiceBoxes.CancelButton();
+        choices[slots] = DialogueBoxes.CancelButton();
         return choices;
     }
 

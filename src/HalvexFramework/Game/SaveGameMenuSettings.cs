@@ -137,7 +137,7 @@ public class SaveGameMenuSettings : DataRecordSettings
         LanguageTexts.Text(autoFileName).Replace("%", (k + 1L).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     public void ShowAutoSaveMessage() =>
-        FrameworkRun.Current.ChoiceBoxes.ShowInfo(autoBoxID, LanguageTexts.Text(autoSaveMessage), autoVisibilityTime);
+        DialogueBoxes.ShowInfo(autoBoxID, LanguageTexts.Text(autoSaveMessage), autoVisibilityTime);
 
     public bool CanSaveGameVariable(string key)
     {

@@ -54,10 +54,10 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
     public bool ownBG;
     public BackgroundImage[] background = [];
 
-    private IReadOnlyList<IChoiceBox>? bgBox;
-    private IChoiceBox? box;
-    private IChoiceBox? qBox;
-    private IChoiceBox? iBox;
+    private List<GUIBox>? bgBox;
+    private GUIBox? box;
+    private GUIBox? qBox;
+    private GUIBox? iBox;
     private bool backFlag;
     private int[] action = [];
     private int file = -2;
@@ -73,9 +73,9 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
     /// <summary>Whether the menu holds a menu block or a count of open save menus.</summary>
     public bool IsOpen => holdsBlock || holdsCount;
 
-    protected IChoiceBox? ListBox => box;
+    protected GUIBox? ListBox => box;
 
-    protected IChoiceBox? InfoBox => iBox;
+    protected GUIBox? InfoBox => iBox;
 
     protected IChoiceSimple? BackOption
     {
@@ -162,11 +162,11 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             {
                 backFlag = true;
             }
-            ((IChoiceBox)box).Close();
+            box.InitOut();
         }
         else if (box == iBox)
         {
-            ((IChoiceBox)box).Close();
+            box.InitOut();
         }
     }
 
@@ -187,16 +187,16 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
     {
         if (box == this.box)
         {
-            ((IChoiceBox)box).Play(GUIBoxAudioType.Cancel);
+            box.Audio.Play(GUIBoxAudioType.Cancel);
             backFlag = true;
             CloseList();
             CloseBackgrounds();
         }
         else if (box == qBox)
         {
-            ((IChoiceBox)box).Play(GUIBoxAudioType.Cancel);
+            box.Audio.Play(GUIBoxAudioType.Cancel);
             backFlag = true;
-            ((IChoiceBox)box).Close();
+            box.InitOut();
         }
     }
 
@@ -210,13 +210,13 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         else if (box == qBox)
         {
             qBox = null;
-            FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
+            GUIHandler.Instance.FocusBlocked = false;
             QuestionClosed();
         }
         else if (box == iBox)
         {
             iBox = null;
-            FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
+            GUIHandler.Instance.FocusBlocked = false;
             InfoClosed();
         }
         AfterClosed();
@@ -276,21 +276,15 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         }
     }
 
-    protected void CloseList() => box?.Close();
+    protected void CloseList() => box?.InitOut();
 
     protected void CloseBackgrounds() => CloseBoxes(ref bgBox);
 
-    /// <summary>Opens the info box with its texts; a box that cannot open counts as confirmed.</summary>
+    /// <summary>Opens the info box with its texts.</summary>
     protected void ShowInfo()
     {
-        iBox = FrameworkRun.Current.ChoiceBoxes.Open(iGuiBoxID, Replace(iMessage), useITitle ? Replace(iTitle) : string.Empty, null, 0, this, InPause);
-        if (iBox == null)
-        {
-            InfoClosed();
-            AfterClosed();
-            return;
-        }
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
+        iBox = DialogueBoxes.Open(iGuiBoxID, Replace(iMessage), useITitle ? Replace(iTitle) : string.Empty, null, 0, this, InPause);
+        GUIHandler.Instance.FocusBlocked = true;
     }
 
     protected void ShowQuestion()
@@ -300,16 +294,9 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             ActOrReturn();
             return;
         }
-        qBox = FrameworkRun.Current.ChoiceBoxes.Open(qGuiBoxID, Replace(qMessage), useQTitle ? Replace(qTitle) : string.Empty,
+        qBox = DialogueBoxes.Open(qGuiBoxID, Replace(qMessage), useQTitle ? Replace(qTitle) : string.Empty,
             choiceSettings.GetButtons(), 0, this, InPause);
-        if (qBox == null)
-        {
-            backFlag = true;
-            QuestionClosed();
-            AfterClosed();
-            return;
-        }
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
+        GUIHandler.Instance.FocusBlocked = true;
     }
 
     /// <summary>Builds the slot entries and opens the list, or refreshes the open one.</summary>
@@ -329,20 +316,11 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         string shownTitle = useTitle ? LanguageTexts.Text(title) : string.Empty;
         if (box != null)
         {
-            box.Update(LanguageTexts.Text(message), shownTitle, [.. choices], selection);
-            if (box is GUIBox shown)
-            {
-                SelectionChanged(selection, shown);
-            }
+            box.Content?.Update(LanguageTexts.Text(message), shownTitle, [.. choices], selection);
+            SelectionChanged(selection, box);
             return;
         }
-        box = FrameworkRun.Current.ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, [.. choices], selection, this, InPause);
-        if (box == null)
-        {
-            backFlag = true;
-            ListClosed();
-            AfterClosed();
-        }
+        box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, [.. choices], selection, this, InPause);
     }
 
     private void ShowBackground()
@@ -354,7 +332,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         }
         if (bgBox == null)
         {
-            bgBox = FrameworkRun.Current.ChoiceBoxes.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
+            bgBox = DialogueBoxes.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
         }
     }
 
@@ -369,7 +347,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
             }
             else
             {
-                box?.Focus();
+                box?.SetFocus();
             }
             return;
         }

@@ -32,8 +32,8 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
     public bool ownBG;
     public BackgroundImage[] background = [];
 
-    private IReadOnlyList<IChoiceBox>? bgBox;
-    private IChoiceBox? box;
+    private List<GUIBox>? bgBox;
+    private GUIBox? box;
     private int current = -1;
     private int[] choiceActions = [];
     private IEventStarter? starter;
@@ -54,7 +54,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
             holdsCount = true;
             Halvex.Menu?.ShowGeneralSaveBG();
         }
-        bgBox ??= FrameworkRun.Current.ChoiceBoxes.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
+        bgBox ??= DialogueBoxes.OpenBackgrounds(ownBG && background.Length > 0 ? background : null);
         List<ChoiceContent> choices = [];
         List<int> actions = [];
         if (showSave)
@@ -72,15 +72,9 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         cancelButton.AddButton(choices, actions);
         choiceActions = [.. actions.Select(static a => a == -1 ? CANCEL : a)];
         current = -1;
-        box = FrameworkRun.Current.ChoiceBoxes.Open(guiBoxID, LanguageTexts.Text(message), useTitle ? LanguageTexts.Text(title) : string.Empty,
+        box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), useTitle ? LanguageTexts.Text(title) : string.Empty,
             [.. choices], 0, this, false);
-        if (box == null)
-        {
-            current = CANCEL;
-            BoxClosed();
-            return;
-        }
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = true;
+        GUIHandler.Instance.FocusBlocked = true;
     }
 
     public override void SetData(DataObject data)
@@ -123,7 +117,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
             return;
         }
         current = choiceActions[index];
-        ((IChoiceBox)box).Close();
+        box.InitOut();
         CloseBackgrounds();
     }
 
@@ -133,9 +127,9 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         {
             return;
         }
-        ((IChoiceBox)box).Play(GUIBoxAudioType.Cancel);
+        box.Audio.Play(GUIBoxAudioType.Cancel);
         current = CANCEL;
-        ((IChoiceBox)box).Close();
+        box.InitOut();
         CloseBackgrounds();
     }
 
@@ -147,7 +141,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         }
         this.box = null;
         // The box blocked focus changes when it opened; nothing else gives that back.
-        FrameworkRun.Current.ChoiceBoxes.FocusBlocked = false;
+        GUIHandler.Instance.FocusBlocked = false;
         BoxClosed();
     }
 

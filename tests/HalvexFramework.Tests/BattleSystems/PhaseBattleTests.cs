@@ -18,6 +18,8 @@ public sealed class PhaseBattleTests : SystemProject
         Player("Leader");
         // Phases in registry order unless a test sorts them.
         Phase.sorter.sorting = HalvexFramework.Utilities.TypeSorting.None;
+        // The player's side takes its members in order rather than through the box of the combatant choice.
+        Phase.combatantChoice.autoSelect = true;
     }
 
     private static PhaseBattle Phase => Systems.phase;

@@ -20,7 +20,7 @@ public sealed class PhaseCombatantChoiceTests : SystemProject
     public PhaseCombatantChoiceTests()
     {
         StartSystems();
-        Use<IChoiceBoxes>(boxes);
+        boxes.Install();
         Use<ITargetBlinking>(blinks);
         Player("Leader");
         Phase.sorter.sorting = HalvexFramework.Utilities.TypeSorting.None;
@@ -145,8 +145,12 @@ public sealed class PhaseCombatantChoiceTests : SystemProject
     [Fact]
     public void MembersOfferedWhileTheDialogClosesAreShownOnceItHasClosed()
     {
-        boxes.DeferCloses = true;
         SystemCombatant[] members = Start("Aria", "Bren");
+        foreach (GUIBoxSetting template in Halvex.GUIBoxes!.data)
+        {
+            template.closeBoxBehaviour.useFade = true;
+            template.closeBoxBehaviour.fade.time = 0.25f;
+        }
         Choice.Close();
 
         Choice.Show([members[1]]);

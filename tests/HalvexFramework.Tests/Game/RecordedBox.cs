@@ -1,77 +1,49 @@
 using HalvexFramework.GUISystem;
+using HalvexFramework.Tests.Interface;
 
 namespace HalvexFramework.Tests.Game;
 
-/// <summary>
-/// One box of <see cref="RecordingBoxes"/>: what it shows and what the player does in it. It is a box of a blank
-/// template that records the handle's calls instead of opening.
-/// </summary>
-internal sealed class RecordedBox(RecordingBoxes boxes, int guiBoxID, string text, string title, ChoiceContent[] choices, int selection, IChoice? owner, bool inPause)
-    : GUIBox(new GUIBoxSetting()), IChoiceBox
+/// <summary>One real box seen by <see cref="RecordingBoxes"/>: what it shows, and the player's input given to it, after which the GUI runs until closes have landed.</summary>
+internal sealed class RecordedBox(GUIBox box, int guiBoxID)
 {
+    public GUIBox Box { get; } = box;
+
     public int GuiBoxID { get; } = guiBoxID;
 
-    public string Text { get; private set; } = text;
+    private DialogueContent? Dialogue => Box.Content as DialogueContent;
 
-    public string Title { get; private set; } = title;
+    public string Text => Dialogue?.Text ?? string.Empty;
 
-    public ChoiceContent[] Choices { get; private set; } = choices;
+    public string Title => Box.Content?.Name ?? string.Empty;
 
-    public int Selection { get; private set; } = selection;
+    public ChoiceContent[] Choices => Dialogue?.Choices?.ToArray() ?? [];
 
-    public IChoice? Owner { get; } = owner;
+    public int Selection => Box.Content?.Selection ?? -1;
 
-    public bool InPause { get; } = inPause;
+    public IChoice? Owner => Box.Content?.ControlInterface;
 
-    public bool Closing { get; private set; }
+    public bool InPause => Box.inPause;
 
-    public new int Focused { get; private set; }
+    public bool Closing => !GUIBox.IsActive(Box) || !Box.registered;
 
-    public List<GUIBoxAudioType> Sounds { get; } = [];
+    public bool Focused => Box.Focused;
 
     public string[] ChoiceTexts => Choices.Select(c => c.Content.text).ToArray();
 
-    public void Update(string text, string title, ChoiceContent[]? choices, int selection)
-    {
-        Text = text;
-        Title = title;
-        Choices = choices ?? [];
-        Selection = selection;
-    }
-
-    public void Close()
-    {
-        if (!Closing)
-        {
-            Closing = true;
-            boxes.Closed(this);
-        }
-    }
-
-    public void Focus() => Focused++;
-
-    public void Play(GUIBoxAudioType audio) => Sounds.Add(audio);
-
-    /// <summary>Accepts an entry as the box does: an inactive one plays the fail sound and only moves the cursor.</summary>
+    /// <summary>Accepts the entry as the accept key does: an inactive one plays the fail sound and keeps the box.</summary>
     public void Accept(int index)
     {
-        if (Choices.Length > 0 && !Choices[index].Active)
-        {
-            Sounds.Add(GUIBoxAudioType.Fail);
-            Selection = index;
-            Owner!.SelectionChanged(index, this);
-            return;
-        }
-        Owner!.ChoiceSelected(index, this);
+        ShownBoxes.Accept(Box, index);
+        ShownBoxes.Settle();
     }
 
-    public void Move(int index)
+    public void Move(int index) => Box.Content!.Selection = index;
+
+    public void Cancel()
     {
-        Selection = index;
-        Owner!.SelectionChanged(index, this);
+        ShownBoxes.Cancel(Box);
+        ShownBoxes.Settle();
     }
 
-    public void Cancel() => Owner!.Canceled(this);
-
-    public bool Tick() => Owner!.Tick(this);
+    public bool Tick() => Owner!.Tick(Box);
 }

@@ -1,77 +1,76 @@
-using Engine.ImmediateGUI;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Tests.Interface;
 
 namespace HalvexFramework.Tests.Game;
 
 /// <summary>
-/// The box system as a recording double: every box opened, with its texts and choices, and the player's input
-/// played to its owner. Closes reach the owner at once, or when <see cref="FinishCloses"/> runs with
-/// <see cref="DeferCloses"/> set, as a fading box would.
+/// The real boxes the dialogs open, seen as the player sees them. Installed, it gives the GUI ten plain box templates,
+/// so a box's template index tells which of a dialog's boxes it is; every box seen is kept in opening order.
 /// </summary>
-internal sealed class RecordingBoxes : IChoiceBoxes
+internal sealed class RecordingBoxes
 {
-    private readonly Queue<RecordedBox> closing = new();
+    private readonly List<RecordedBox> seen = [];
 
-    public bool FocusBlocked { get; set; }
+    /// <summary>Gives the started framework the templates.</summary>
+    public void Install() => Halvex.GUIBoxes!.data = [.. Enumerable.Range(0, 10).Select(i => new GUIBoxSetting("Box " + i))];
 
-    public bool DeferCloses { get; set; }
+    public bool FocusBlocked => GUIHandler.Instance.FocusBlocked;
 
-    /// <summary>Opening a box fails while set.</summary>
-    public bool Unavailable { get; set; }
+    /// <summary>Every box with an owner seen so far, in the order first seen.</summary>
+    public List<RecordedBox> Opened
+    {
+        get
+        {
+            Look();
+            return [.. seen.Where(b => b.Owner != null)];
+        }
+    }
 
-    public List<RecordedBox> Opened { get; } = [];
+    public List<RecordedBox> Backgrounds
+    {
+        get
+        {
+            Look();
+            return [.. seen.Where(b => b.Box.Content is ImageContent)];
+        }
+    }
 
-    public List<RecordedBox> Backgrounds { get; } = [];
-
-    public List<(int Box, string Text, float Time)> Infos { get; } = [];
-
+    /// <summary>The boxes without an owner: template, text and the time they stay.</summary>
+    public List<(int Box, string Text, float Time)> Infos
+    {
+        get
+        {
+            Look();
+            return [.. seen.Where(b => b.Owner == null && b.Box.Content is DialogueContent).Select(b => (b.GuiBoxID, b.Text, b.Box.closeAfter))];
+        }
+    }
 
     /// <summary>The boxes with an owner that are open and not closing, in opening order.</summary>
     public IEnumerable<RecordedBox> Showing => Opened.Where(b => !b.Closing);
 
     public RecordedBox Last => Showing.Last();
 
-    public IChoiceBox? Open(int guiBoxID, string text, string title, ChoiceContent[]? choices, int selection, IChoice owner, bool inPause)
+    /// <summary>Runs the GUI until every closing box has told its owner.</summary>
+    public void FinishCloses() => ShownBoxes.Settle();
+
+    /// <summary>Forgets the boxes seen so far; they are not seen again.</summary>
+    public void Forget()
     {
-        if (Unavailable)
-        {
-            return null;
-        }
-        var box = new RecordedBox(this, guiBoxID, text, title, choices ?? [], selection, owner, inPause);
-        Opened.Add(box);
-        return box;
+        Look();
+        forgotten.UnionWith(seen.Select(b => b.Box));
+        seen.Clear();
     }
 
-    public IReadOnlyList<IChoiceBox> OpenBackgrounds(BackgroundImage[]? own)
+    private readonly HashSet<GUIBox> forgotten = [];
+
+    private void Look()
     {
-        var box = new RecordedBox(this, -1, own == null ? "default" : "own", string.Empty, [], 0, null, true);
-        Backgrounds.Add(box);
-        return [box];
-    }
-
-    public void ShowInfo(int guiBoxID, string text, float visibleTime) => Infos.Add((guiBoxID, text, visibleTime));
-
-
-    public ChoiceContent CancelButton() => new(new GUIContent("Cancel"));
-
-    /// <summary>Delivers the closes that wait, including those that closing them starts.</summary>
-    public void FinishCloses()
-    {
-        while (closing.TryDequeue(out RecordedBox? box))
+        foreach (GUIBox box in ShownBoxes.All())
         {
-            box.Owner?.Closed(box);
-        }
-    }
-
-    internal void Closed(RecordedBox box)
-    {
-        if (DeferCloses)
-        {
-            closing.Enqueue(box);
-        }
-        else
-        {
-            box.Owner?.Closed(box);
+            if (!forgotten.Contains(box) && !seen.Any(b => b.Box == box))
+            {
+                seen.Add(new RecordedBox(box, Array.IndexOf(Halvex.GUIBoxes!.data, box.settings)));
+            }
         }
     }
 }

@@ -57,6 +57,9 @@ public abstract class SaveGameFixture : HeadlessFixture
         Parts = new RecordingParts(Calls);
         Handler.Parts = Parts;
         Handler.Clock = Clock;
+        // The menus' infos open real boxes, and a load waits for its info: off unless a test asks for them.
+        Settings.saveMenu.useInfo = false;
+        Settings.loadMenu.useInfo = false;
         return Handler;
     }
 

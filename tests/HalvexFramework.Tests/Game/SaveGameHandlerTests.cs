@@ -87,7 +87,8 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        Use<IChoiceBoxes>(boxes);
+        boxes.Install();
+        Settings.saveMenu.useInfo = true;
         Settings.saveMenu.iMessage = ["Saved to %."];
         Assert.True(Handler.Save(-2));
         Assert.Empty(boxes.Opened);
@@ -114,11 +115,11 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        Use<IChoiceBoxes>(boxes);
+        boxes.Install();
         Halvex.Game.Variables.Set("gold", 1f);
         Assert.True(Handler.Save(0));
         Assert.True(Handler.Save(-2));
-        boxes.Opened.Clear();
+        boxes.Forget();
         var files = new RecordingFileWriting { FailAt = step, Failure = failure };
         SafeFileWriter.FileSystem = files;
         Halvex.Game.Variables.Set("gold", 2f);
@@ -144,12 +145,12 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        Use<IChoiceBoxes>(boxes);
+        boxes.Install();
         var pets = new RecordingSaveData("pets", Calls);
         Handler.RegisterCustomData("pets", pets, false);
         Halvex.Game.Variables.Set("gold", 1f);
         Assert.True(Handler.Save(0));
-        boxes.Opened.Clear();
+        boxes.Forget();
         pets.SaveFailure = new NotImplementedException("Pet.SaveGame is not built yet.");
         Halvex.Game.Variables.Set("gold", 2f);
 
@@ -560,7 +561,7 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
     {
         Start();
         var boxes = new RecordingBoxes();
-        Use<IChoiceBoxes>(boxes);
+        boxes.Install();
         Handler.Save(1);
         Handler.Save(-2);
         Settings.autoSaveSlots = 2;

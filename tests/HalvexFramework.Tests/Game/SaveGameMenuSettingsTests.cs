@@ -82,7 +82,7 @@ public sealed class SaveGameMenuSettingsTests : HeadlessFixture
     {
         StartFramework();
         var boxes = new RecordingBoxes();
-        Use<IChoiceBoxes>(boxes);
+        boxes.Install();
         SaveGameMenuSettings settings = Halvex.SaveGameMenu!;
         settings.autoBoxID = 4;
         settings.ShowAutoSaveMessage();

@@ -6,7 +6,7 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Game;
 
-// The save, load and save-point menus driven through the box double: every way through gives back its menu
+// The save, load and save-point menus driven through their real boxes: every way through gives back its menu
 // block and its count of open save menus, and closes what it opened.
 public sealed class SaveMenuTests : SaveGameFixture
 {
@@ -26,8 +26,18 @@ public sealed class SaveMenuTests : SaveGameFixture
         {
             Assert.True(Handler.Save(slot));
         }
-        boxes.DeferCloses = deferCloses;
-        Use<IChoiceBoxes>(boxes);
+        boxes.Install();
+        Settings.saveMenu.useInfo = true;
+        Settings.loadMenu.useInfo = true;
+        if (deferCloses)
+        {
+            // Boxes that fade out tell their owners some frames after closing.
+            foreach (GUIBoxSetting template in Halvex.GUIBoxes!.data)
+            {
+                template.closeBoxBehaviour.useFade = true;
+                template.closeBoxBehaviour.fade.time = 0.25f;
+            }
+        }
         back = new RecordingStarter(Calls, "back");
         saved = new RecordingStarter(Calls, "saved");
         foreach (SaveLoadChoice menu in new SaveLoadChoice[] { Settings.saveMenu, Settings.loadMenu })
@@ -102,11 +112,10 @@ public sealed class SaveMenuTests : SaveGameFixture
         Box(Question).Accept(1);
         Settle();
         Assert.Same(list, Box(List));
-        Assert.Equal(1, list.Focused);
+        Assert.True(list.Focused);
         list.Cancel();
 
         AssertBalanced();
-        Assert.Equal([GUIBoxAudioType.Cancel], list.Sounds);
         Assert.False(Handler.FileExists());
         Assert.Equal(["back shown"], Calls);
     }
@@ -235,7 +244,6 @@ public sealed class SaveMenuTests : SaveGameFixture
         Halvex.InputKeys!.Get(4)!.SetAxis(1);
         list.Move(0);
         Assert.False(list.Tick());
-        Assert.Equal([GUIBoxAudioType.Fail], list.Sounds);
         list.Move(1);
         Assert.Equal(!ask, list.Tick());
         if (ask)
@@ -243,12 +251,11 @@ public sealed class SaveMenuTests : SaveGameFixture
             // The held key would answer the real box on its first frame.
             Halvex.InputKeys!.Get(4)!.SetAxis(0);
             Halvex.GUI!.Tick(0.1f);
-            GUIBox question = Interface.ShownBoxes.Open().Single();
+            GUIBox question = Box(9).Box;
             Assert.Equal("Delete 2?", Interface.ShownBoxes.Text(question));
             Assert.False(list.Tick());
             Assert.True(Handler.FileExists(1));
-            Interface.ShownBoxes.Accept(question);
-            Interface.ShownBoxes.Settle();
+            Box(9).Accept(0);
         }
         Assert.False(Handler.FileExists(1));
         Assert.Equal("Empty 2", list.ChoiceTexts[1]);
@@ -293,7 +300,6 @@ public sealed class SaveMenuTests : SaveGameFixture
         Assert.Equal([false, true, false], list.Choices.Select(c => c.Active));
 
         list.Accept(0);
-        Assert.Equal([GUIBoxAudioType.Fail], list.Sounds);
         Assert.Single(boxes.Showing);
         list.Accept(1);
         Box(Question).Accept(0);
@@ -393,17 +399,5 @@ public sealed class SaveMenuTests : SaveGameFixture
         Box(5).Accept(2);
         AssertBalanced();
         Assert.Equal(["save point ended"], Calls);
-    }
-
-    [Fact]
-    public void WithoutBoxesAMenuLeavesAtOnce()
-    {
-        StartMenus(false);
-        boxes.Unavailable = true;
-        Settings.saveMenu.Show(back, saved, false, null);
-        Settings.loadMenu.Show(back, null);
-        Settings.savePoint.Show(new RecordingStarter(Calls, "save point"));
-        AssertBalanced();
-        Assert.Equal(["back shown", "back shown", "save point ended"], Calls);
     }
 }

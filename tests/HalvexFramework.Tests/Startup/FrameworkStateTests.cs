@@ -6,7 +6,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.GUISystem;
 using HalvexFramework.Maintenance;
 using HalvexFramework.Serialization;
 using HalvexFramework.Status;
@@ -80,7 +79,6 @@ public class FrameworkStateTests
         fixture.Use<IGridCellEvents>(new Combatants.Recording.RecordingCellEvents([]));
         fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
-        fixture.Use<IChoiceBoxes>(new Game.RecordingBoxes());
         fixture.Use<IStatusEffectEndAction>(new Status.RecordingEndAction());
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
@@ -111,7 +109,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
-        Assert.IsType<NoChoiceBoxes>(run.ChoiceBoxes);
         Assert.IsType<NoStatusEffectEndAction>(run.StatusEffectEndAction);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));

@@ -1,0 +1,107 @@
+using Engine.InputSystem;
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Game;
+using HalvexFramework.Tests.Interface;
+
+namespace HalvexFramework.Tests.Events.Dialogue;
+
+// The villager's talk from the sample project, answered by keys as the player would.
+public sealed class SampleVillagerTests : HeadlessFixture
+{
+    private readonly ProjectFolder folder;
+
+    public SampleVillagerTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        Halvex.Game.Running = true;
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
+        folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null);
+    }
+
+    private GameEvent Talk()
+    {
+        var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
+        talk.StartEvent(null, null);
+        Frames(2);
+        return talk;
+    }
+
+    private GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice);
+
+    // One press, held over a frame as the window would see it, then the box's closing fade.
+    private void Key(KeyCode key, int after = 12)
+    {
+        Backend.ScriptedInput.Press(key);
+        Frames(1);
+        Backend.ScriptedInput.Release(key);
+        Frames(after);
+    }
+
+    private static int Potions => Halvex.Game.ActiveGroup.Inventory.Items.GetCount(0);
+
+    [Fact]
+    public void TheTalkLoadsAsAMessageThenACancelableChoiceWithItsThreeWays()
+    {
+        var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
+        Assert.Equal([typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
+            typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
+        var choice = (ShowDialogueStep)talk.step[1]!;
+        Assert.Equal(DialogueType.Choice, choice.dialogue.type);
+        Assert.True(choice.dialogue.allowCancel);
+        Assert.Equal([-1, 5, 2, 3, 4], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.True(choice.dialogue.choiceOption![1].addItem);
+    }
+
+    [Fact]
+    public void ThePotionIsGrantedWithItsNotification()
+    {
+        int before = Potions;
+        Talk();
+        Assert.Equal("Villager", Shown.Content!.Name);
+        Key(KeyCode.Return);
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save"], ShownBoxes.ChoiceTexts(Shown));
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.Return);
+        Assert.Equal(before + 1, Potions);
+        Assert.Equal("Here you are. Take care!", ShownBoxes.Text(Shown));
+        Assert.Equal(["Potion (1) added"], Halvex.GUI!.GetNotifications(NotificationKeys.Inventory).Select(ShownBoxes.Text));
+    }
+
+    [Fact]
+    public void TheWayToTheShopAndCancellingGrantNothing()
+    {
+        int before = Potions;
+        Talk();
+        Key(KeyCode.Return);
+        Key(KeyCode.Return);
+        Assert.Equal("The shop is east of the well.", ShownBoxes.Text(Shown));
+        Key(KeyCode.Return);
+        Assert.Empty(ShownBoxes.Open());
+
+        Talk();
+        Key(KeyCode.Return);
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.Escape);
+        Assert.Equal("Safe travels.", ShownBoxes.Text(Shown));
+        Assert.Equal(before, Potions);
+    }
+
+    [Fact]
+    public void SavingOpensTheSaveMenuAndTheEventEndsWhenItCloses()
+    {
+        GameEvent talk = Talk();
+        Key(KeyCode.Return);
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.Return);
+        GUIBox list = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice);
+        Assert.Equal("Save to which slot?", ShownBoxes.Text(list));
+        Assert.True(talk.Executing);
+        Key(KeyCode.Escape);
+        Assert.False(talk.Executing);
+        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
+        Assert.False(Halvex.Control.InMenu);
+    }
+}
