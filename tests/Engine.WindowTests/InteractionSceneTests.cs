@@ -6,6 +6,7 @@ using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
 
 namespace Engine.WindowTests;
 
@@ -60,8 +61,8 @@ public sealed class InteractionSceneTests
         EventInteraction villager = GameObject.Find("Villager")!.GetComponent<EventInteraction>()!;
         Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
 
-        HoldUntil(fixture, KeyCode.RightArrow, () => aria.transform.position.x >= 3.5f, "Aria walks east");
-        HoldUntil(fixture, KeyCode.UpArrow, () => aria.transform.position.z >= 0.2f, "Aria walks north");
+        HoldUntil(fixture, KeyCode.RightArrow, () => aria.transform.position.x >= 7f, "Aria walks east");
+        HoldUntil(fixture, KeyCode.UpArrow, () => aria.transform.position.z >= 0.8f, "Aria walks north along the wall");
         // She stands still before she asks, so only the walk brings her closer.
         fixture.Frames(30);
         Assert.Contains(villager, controller.list);
@@ -81,7 +82,35 @@ public sealed class InteractionSceneTests
         Assert.True(after < before, "Aria came no closer: " + before + " to " + after);
         // The settings' interaction radius and stop distance (Aria's box radius is 0), give or take the arrival distance.
         Assert.InRange(after, 1.05f, 1.35f);
-        Assert.False(Halvex.Control.Blocked);
+
+        // The talk: the villager turned to her, she to him, his greeting first, then his choice.
+        fixture.Frames(2);
+        Assert.True(villager.EventStarted);
+        Assert.True(Halvex.Control.InEvent);
+        Vector3 toAria = aria.transform.position - villager.transform.position;
+        Assert.True(Vector3.Angle(villager.transform.forward, new Vector3(toAria.x, 0, toAria.z)) < 1f, "the villager looks away");
+        Assert.Equal("Villager", Talk().Content!.Name);
+        // The box opens before it takes keys.
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Return);
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save"], ((DialogueContent)Talk().Content!).Choices!.Select(c => c.Content.text));
+        Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => !villager.EventStarted, "the talk ends");
+        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+        Assert.True(Halvex.Control.CanInteract);
+    }
+
+    private static GUIBox Talk() => Halvex.GUI!.GetBoxes(0).Concat(Enumerable.Range(1, Halvex.GUI.LayerCount - 1).SelectMany(Halvex.GUI.GetBoxes))
+        .Single(b => GUIBox.IsActive(b) && !b.hidden && b.Content is DialogueContent);
+
+    // One press held over a frame, then the box's closing fade.
+    private static void Key(HeadlessFixture fixture, KeyCode key)
+    {
+        fixture.Backend.ScriptedInput.Press(key);
+        fixture.Frames(1);
+        fixture.Backend.ScriptedInput.Release(key);
+        fixture.Frames(40);
     }
 
     [Fact]
