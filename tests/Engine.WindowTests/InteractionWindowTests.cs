@@ -47,6 +47,37 @@ public sealed partial class InteractionWindowTests : IDisposable
         Assert.Equal(Sky(0.5f, 0.68f, 0.86f), Screenshot.Load(village)[640, 8]);
     }
 
+    [WindowFact]
+    public void ReturnBesideTheVillagerOpensHisTalk()
+    {
+        string talk = folder.Combine("talk.png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "900", "--screenshot", talk]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(2500);
+        Xdotool.Run("windowfocus", "--sync", window);
+        // East to the wall, then north along it until the villager stands in her way, within reach.
+        Xdotool.Run("keydown", "Right");
+        Thread.Sleep(3000);
+        Xdotool.Run("keyup", "Right");
+        Xdotool.Run("keydown", "Up");
+        Thread.Sleep(2500);
+        Xdotool.Run("keyup", "Up");
+        Thread.Sleep(300);
+        Xdotool.Run("keydown", "Return");
+        Thread.Sleep(200);
+        Xdotool.Run("keyup", "Return");
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        Match last = FieldOver().Matches(result.Output)[^1];
+        float Read(int group) => float.Parse(last.Groups[group].Value, CultureInfo.InvariantCulture);
+        Assert.True(Read(3) > 0.5f && Read(3) < 2.2f && Read(1) > 6.5f, $"Aria stopped at {Read(1)}, {Read(3)}");
+        // The talk box's dark blue skin, which the village shows nowhere.
+        int skin = Screenshot.Load(talk).Count(0, 0, 1280, 720, p => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15);
+        Assert.True(skin > 20000, $"only {skin} pixels of a box's skin: no talk box");
+    }
+
     private static (byte R, byte G, byte B) Sky(float r, float g, float b) =>
         ((byte)MathF.Round(r * 255), (byte)MathF.Round(g * 255), (byte)MathF.Round(b * 255));
 
