@@ -207,6 +207,56 @@ public abstract partial class BaseInteraction : BaseConditionComponent
         }
     }
 
+    /// <summary>
+    /// The auto start of the interactions that retry it: when the conditions fail and <paramref name="repeat"/> is on,
+    /// the test comes again after <paramref name="interval"/> seconds (0.1 when not above 0) until they hold.
+    /// </summary>
+    protected void CheckAutoStart(bool repeat, float interval)
+    {
+        if (startType != EventStartType.Autostart)
+        {
+            return;
+        }
+        if (CheckConditions())
+        {
+            DoAutoStart();
+        }
+        else if (repeat)
+        {
+            StartCoroutine(RetryAutoStart(interval));
+        }
+    }
+
+    /// <summary>After a run of the retrying interactions: deactivate, or auto start again and test the auto destroy, as set.</summary>
+    protected void AfterRun(bool deactivate, bool repeat, float interval)
+    {
+        if (deactivate)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        if (startType == EventStartType.Autostart && repeat)
+        {
+            CheckAutoStart(repeat, interval);
+        }
+        if (repeatDestroy)
+        {
+            CheckAutoDestroy();
+        }
+    }
+
+    // Reads the subclass's settings anew at each try.
+    private IEnumerator RetryAutoStart(float interval)
+    {
+        yield return new WaitForSeconds(interval > 0 ? interval : 0.1f);
+        RetryAutoStart();
+    }
+
+    /// <summary>The next try of a retried auto start; the subclasses test again with their own settings.</summary>
+    protected virtual void RetryAutoStart()
+    {
+    }
+
     /// <summary>Starts with the own object, at once or after <see cref="autoStartAfter"/>.</summary>
     public void DoAutoStart()
     {

@@ -65,27 +65,7 @@ public class EventInteraction : BaseInteraction, IEventStarter
     }
 
     /// <summary>Auto starts when the conditions hold; retries at an interval while they fail, when asked to.</summary>
-    public void CheckAutoStart()
-    {
-        if (startType != EventStartType.Autostart)
-        {
-            return;
-        }
-        if (CheckConditions())
-        {
-            DoAutoStart();
-        }
-        else if (repeatExecution)
-        {
-            StartCoroutine(CheckAutoStart2());
-        }
-    }
-
-    public IEnumerator CheckAutoStart2()
-    {
-        yield return new WaitForSeconds(timeAfter > 0 ? timeAfter : 0.1f);
-        CheckAutoStart();
-    }
+    public void CheckAutoStart() => CheckAutoStart(repeatExecution, timeAfter);
 
     public override void StartEvent(GameObject? startingObject)
     {
@@ -129,7 +109,7 @@ public class EventInteraction : BaseInteraction, IEventStarter
         yield return timeAfter > 0 ? new WaitForSeconds(timeAfter) : null;
         SetVariables();
         eventStarted = false;
-        AfterRun();
+        AfterRun(deactivateAfter, repeatExecution, timeAfter);
         if (markSceneChangeDestroy && sceneChangedDestroy)
         {
             Destroy(gameObject);
@@ -153,23 +133,7 @@ public class EventInteraction : BaseInteraction, IEventStarter
         }
     }
 
-    /// <summary>Deactivates, or auto starts again and tests the auto destroy, as set.</summary>
-    internal void AfterRun()
-    {
-        if (deactivateAfter)
-        {
-            gameObject.SetActive(false);
-            return;
-        }
-        if (startType == EventStartType.Autostart && repeatExecution)
-        {
-            CheckAutoStart();
-        }
-        if (repeatDestroy)
-        {
-            CheckAutoDestroy();
-        }
-    }
+    protected override void RetryAutoStart() => CheckAutoStart();
 
     protected override void Start()
     {

@@ -18,27 +18,7 @@ public class VariableEvent : BaseInteraction
 
     public override InteractionType Type => InteractionType.VariableEvent;
 
-    public void CheckAutoStart()
-    {
-        if (startType != EventStartType.Autostart)
-        {
-            return;
-        }
-        if (CheckConditions())
-        {
-            DoAutoStart();
-        }
-        else if (repeatExecution)
-        {
-            StartCoroutine(CheckAutoStart2());
-        }
-    }
-
-    public IEnumerator CheckAutoStart2()
-    {
-        yield return new WaitForSeconds(timeAfter > 0 ? timeAfter : 0.1f);
-        CheckAutoStart();
-    }
+    public void CheckAutoStart() => CheckAutoStart(repeatExecution, timeAfter);
 
     /// <summary>Ignores control blocks and the starting object.</summary>
     public override void StartEvent(GameObject? startingObject)
@@ -61,20 +41,10 @@ public class VariableEvent : BaseInteraction
         SetVariables();
         yield return timeAfter > 0 ? new WaitForSeconds(timeAfter) : null;
         eventStarted = false;
-        if (deactivateAfter)
-        {
-            gameObject.SetActive(false);
-            yield break;
-        }
-        if (startType == EventStartType.Autostart && repeatExecution)
-        {
-            CheckAutoStart();
-        }
-        if (repeatDestroy)
-        {
-            CheckAutoDestroy();
-        }
+        AfterRun(deactivateAfter, repeatExecution, timeAfter);
     }
+
+    protected override void RetryAutoStart() => CheckAutoStart();
 
     protected override void Start()
     {
