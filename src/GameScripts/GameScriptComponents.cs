@@ -1,12 +1,9 @@
-using Engine.Objects;
-
 namespace GameScripts;
 
-/// <summary>Makes the game's own scene components nameable in scene files.</summary>
+/// <summary>Makes the game's own scene components nameable in scene files; the sample's game has none of its own yet.</summary>
 public static class GameScriptComponents
 {
     public static void Register()
     {
-        ComponentRegistry.Register<PlayerStartSpawn>();
     }
 }

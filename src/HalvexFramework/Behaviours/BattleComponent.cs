@@ -317,6 +317,7 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     /// <summary>Ticks the running start or end event with the game's frame time while the game is not paused.</summary>
     protected override void Update()
     {
+        base.Update();
         if (runningEvent is { Executing: true } running && !Halvex.Game.Paused)
         {
             running.Tick(Halvex.Game.DeltaTime);

@@ -4,7 +4,7 @@ using HalvexFramework.Grid;
 
 namespace HalvexFramework.Behaviours;
 
-/// <summary>Makes the framework's scene components nameable in scene and template files.</summary>
+/// <summary>Makes the framework's scene components, and the event assets they name, nameable in scene and template files.</summary>
 public static class FrameworkComponents
 {
     public static void Register()
@@ -21,5 +21,13 @@ public static class FrameworkComponents
         ComponentRegistry.Register<CameraEvent>();
         ComponentRegistry.Register<CameraBorder>();
         ComponentRegistry.Register<NoCameraControl>();
+        ComponentRegistry.Register<EventInteraction>();
+        ComponentRegistry.Register<VariableEvent>();
+        ComponentRegistry.Register<SceneChanger>();
+        ComponentRegistry.Register<InteractionForwarder>();
+        ComponentRegistry.Register<InteractionController>();
+        ComponentRegistry.Register<MoveToInteractionComponent>();
+        ComponentRegistry.Register<SimpleMove>();
+        EventAssetFiles.Register();
     }
 }

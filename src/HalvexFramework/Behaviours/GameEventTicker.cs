@@ -18,6 +18,9 @@ public class GameEventTicker : Behaviour, IEventStarter
     private bool inPause;
     private Notify? finishedCallback;
 
+    // Took on an event already running, whose starter is gone: it ends when the event does.
+    private bool adopted;
+
     /// <summary>Whether the ticker has a game event and it executes.</summary>
     public bool IsExecuting => gameEvent != null && gameEvent.Executing;
 
@@ -52,6 +55,15 @@ public class GameEventTicker : Behaviour, IEventStarter
     {
         GameEventTicker ticker = carrier.AddComponent<GameEventTicker>();
         ticker.StartEvent(eventAsset, startingObject, selectedData, inPause, finishedCallback);
+        return ticker;
+    }
+
+    /// <summary>Takes on an event that runs on without its starter, ticking it to its end on the carrier.</summary>
+    public static GameEventTicker Adopt(GameObject carrier, GameEvent running)
+    {
+        GameEventTicker ticker = carrier.AddComponent<GameEventTicker>();
+        ticker.gameEvent = running;
+        ticker.adopted = true;
         return ticker;
     }
 
@@ -122,6 +134,11 @@ public class GameEventTicker : Behaviour, IEventStarter
         if (gameEvent != null && gameEvent.Executing)
         {
             gameEvent.Tick(Halvex.Game.DeltaTime);
+        }
+        if (adopted && gameEvent is { Executing: false })
+        {
+            gameEvent = null;
+            Remove();
         }
     }
 

@@ -214,7 +214,7 @@ public class PlayerHandler : ISaveData
         Halvex.Control.ControlledPlayer = newPlayer.GameObject;
         active.SetLeader(newPlayer, moveOldBack);
         links.ShowInventoryNotifications(newPlayer, true);
-        links.ClearInteractionController();
+        Halvex.Control.InteractionController = null;
         Changed?.Invoke(newPlayer, oldPlayer);
     }
 

@@ -48,6 +48,8 @@ public class ControlHandler
     /// <summary>The GUI's pointer images, chosen from what the game does.</summary>
     public GUISystem.CursorSettings? Cursor => Halvex.MenuSettings?.cursorSettings;
 
+    private Behaviours.InteractionController? interactionController;
+
     public static ControlHandler Instance => Singleton.Get(ref FrameworkRun.Current.control, static () => new ControlHandler());
 
     public event SceneChangeInfoNotify? SceneChangeInfo;
@@ -404,8 +406,40 @@ public class ControlHandler
         }
     }
 
-    /// <summary>The player's interaction controller starts an interaction; none is there until interactions come.</summary>
-    public bool CheckInteractions(GameObject? player) => false;
+    /// <summary>The player's interaction controller, looked up in the player's object and children and kept; cleared on every player change.</summary>
+    public Behaviours.InteractionController? InteractionController
+    {
+        get
+        {
+            if (EngineObject.IsMissing(interactionController))
+            {
+                interactionController = FindController(Halvex.Game.PlayerHandler.GetPlayer());
+            }
+            return interactionController;
+        }
+        set => interactionController = value;
+    }
+
+    /// <summary>The player's interaction controller starts an interaction, when it is there and enabled.</summary>
+    public bool CheckInteractions(GameObject? player)
+    {
+        if (EngineObject.IsMissing(player))
+        {
+            return false;
+        }
+        if (EngineObject.IsMissing(interactionController))
+        {
+            interactionController = FindController(player);
+        }
+        return interactionController is { enabled: true } controller && controller.Interact();
+    }
+
+    /// <summary>Whether the player's interaction controller lists an interaction of the kind the player may start now.</summary>
+    public bool InteractionsAvailable(Behaviours.InteractionType type, string customType) =>
+        InteractionController is { } controller && controller.InteractionAvailable(type, customType);
+
+    private static Behaviours.InteractionController? FindController(GameObject? player) =>
+        EngineObject.IsMissing(player) ? null : player.GetComponentInChildren<Behaviours.InteractionController>();
 
     /// <summary>
     /// Hands the battle menu to the next member at <paramref name="change"/>: in a real-time battle that lets the

@@ -32,9 +32,10 @@ public class PlayerControlSettings : BaseRetainedData
 
     public bool IsMouseControl => type == PlayerControlType.Mouse;
 
-    /// <summary>Adds the player's controls to a newly controlled player: the custom player controls, then the controller of the type.</summary>
+    /// <summary>Adds the player's controls to a newly controlled player: the interaction controller, the custom player controls, then the controller of the type.</summary>
     public void AddPlayerControl(GameObject player)
     {
+        Halvex.GameControls?.interaction.AddInteractionController(player);
         Halvex.GameControls?.customControl.AddControlsToPlayer(player);
         switch (type)
         {
@@ -49,6 +50,7 @@ public class PlayerControlSettings : BaseRetainedData
 
     public void RemovePlayerControl(GameObject player)
     {
+        Halvex.GameControls?.interaction.RemoveInteractionController(player);
         Halvex.GameControls?.customControl.RemoveControlsFromPlayer(player);
         switch (type)
         {

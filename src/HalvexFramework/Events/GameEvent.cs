@@ -177,7 +177,7 @@ public class GameEvent : BaseEvent
         {
             return;
         }
-        var interaction = starter as IEventInteraction;
+        var interaction = starter as Behaviours.EventInteraction;
         bool global = starter is GlobalEvent;
         GameObject? own = GameObject;
         for (int i = 0; i < actor.Length; i++)
@@ -203,7 +203,7 @@ public class GameEvent : BaseEvent
                 }
                 else
                 {
-                    slot.SetObject(At(interaction.Actors, i)?.gameObject);
+                    slot.SetObject(At(interaction.actor, i));
                 }
             }
             else if (!global && slot.isEventObject && !EngineObject.IsMissing(own))
@@ -223,7 +223,7 @@ public class GameEvent : BaseEvent
             }
             else if (interaction != null)
             {
-                waypoint[i].SetObject(At(interaction.Waypoints, i)?.gameObject);
+                waypoint[i].SetObject(At(interaction.waypoint, i));
             }
         }
         if (interaction == null)
@@ -232,14 +232,14 @@ public class GameEvent : BaseEvent
         }
         for (int i = 0; i < prefab.Length; i++)
         {
-            if (EngineObject.IsMissing(prefab[i].prefab) && At(interaction.Prefabs, i) is { } template)
+            if (EngineObject.IsMissing(prefab[i].prefab) && At(interaction.prefab, i) is { } template)
             {
                 prefab[i].prefab = template;
             }
         }
         for (int i = 0; i < audioClip.Length; i++)
         {
-            if (audioClip[i].clip == null && At(interaction.AudioClips, i) is { } clip)
+            if (audioClip[i].clip == null && At(interaction.audioClip, i) is { } clip)
             {
                 audioClip[i].clip = clip;
             }

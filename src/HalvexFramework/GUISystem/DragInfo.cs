@@ -1,6 +1,18 @@
 namespace HalvexFramework.GUISystem;
 
-/// <summary>What a drag carries from the box it started in to the box it is dropped on; its content comes with drag and drop.</summary>
+/// <summary>What a drag carries from where it began to where it is dropped.</summary>
 public class DragInfo
 {
+    /// <summary>The dragged shortcut, when the content is one.</summary>
+    public IShortcut? Shortcut { get; set; }
+
+    /// <summary>Where the drag began; told when the drag is dropped.</summary>
+    public IDragOrigin? Origin { get; set; }
+
+    /// <summary>Whether the dragged content is a shortcut, and which.</summary>
+    public bool IsShortcut(out IShortcut shortcut)
+    {
+        shortcut = Shortcut!;
+        return Shortcut != null;
+    }
 }

@@ -32,6 +32,7 @@ public class GameHandler : ISaveData
     // Created once with the handler and never replaced; new games and loads change its content.
     private readonly VariableHandler variables = new(true);
     private readonly SceneHandler sceneHandler = new();
+    private readonly Behaviours.InteractionHandler interactions = new();
     private TextSystem.ConsoleHandler? console;
     private CombatantHandler? combatants;
 
@@ -118,6 +119,9 @@ public class GameHandler : ISaveData
     public SceneHandler Scene => sceneHandler;
 
     public CombatantHandler? Combatants => combatants;
+
+    /// <summary>The enabled interactions of the running scenes.</summary>
+    public Behaviours.InteractionHandler Interactions => interactions;
 
     /// <summary>The sympathies between the factions.</summary>
     public FactionHandler Faction => FactionHandler.Instance;
@@ -343,6 +347,7 @@ public class GameHandler : ISaveData
             Halvex.GameSettings?.initialVariables.SetVariables(variables);
         }
         sceneHandler.Clear();
+        interactions.Clear();
         console?.Clear();
         combatants?.Clear(true);
         pauseTime = 0;
@@ -404,18 +409,13 @@ public class GameHandler : ISaveData
     }
 
     /// <summary>
-    /// Starts a new game in the current scene: save count and statistics cleared, the game cleared without
-    /// resetting the variables, the start group joined, plug-ins told, the game running and the scene's loaded
-    /// handling run. Loading the new-game scene and the start event come with the game flow.
+    /// Starts a new game: save count and statistics cleared, the game cleared without resetting the variables,
+    /// the start group joined, plug-ins told and the game running. With <paramref name="loadScene"/> a scene
+    /// changer takes the game to the new-game scene, which runs the rest there; else the global events start,
+    /// the scene's loaded handling runs and the start event follows in the current scene.
     /// </summary>
     public void NewGame(bool loadScene)
     {
-        if (loadScene)
-        {
-            // Refused before anything is cleared, so a running game is not lost to a call that cannot finish.
-            Log.Error("New game: loading the new-game scene is not supported yet; start the game in the current scene.");
-            return;
-        }
         Halvex.SaveGame?.Clear();
         Halvex.Statistic?.Clear();
         Clear(false);
@@ -440,16 +440,43 @@ public class GameHandler : ISaveData
         {
             battle.PlayerMaxBattleGroupSize = settings.maxBattleGroup;
         }
+        if (loadScene)
+        {
+            var changerObject = new GameObject("_NewGameSceneChanger");
+            Behaviours.SceneChanger changer = changerObject.AddComponent<Behaviours.SceneChanger>();
+            changer.waitFaidIn = true;
+            changer.NewGameScene();
+            changer.StartEvent(null);
+            return;
+        }
         Halvex.GlobalEvents?.InitGlobalEvents();
         SceneLoaded();
+        CallStartEvent();
     }
 
-    /// <summary>Handles a loaded scene: only the locked combatants stay live; the other scene-bound registries come with their subsystems.</summary>
+    /// <summary>Runs the main menu's start event on an "_StartEvent" object that deactivates when it ends; nothing without one.</summary>
+    public void CallStartEvent()
+    {
+        if (Halvex.MainMenu?.startEvent is not { } startEvent)
+        {
+            return;
+        }
+        var eventObject = new GameObject("_StartEvent");
+        eventObject.SetActive(false);
+        Behaviours.EventInteraction interaction = eventObject.AddComponent<Behaviours.EventInteraction>();
+        interaction.eventAsset = startEvent;
+        interaction.deactivateAfter = true;
+        interaction.startType = Behaviours.EventStartType.Autostart;
+        eventObject.SetActive(true);
+    }
+
+    /// <summary>Handles a loaded scene: only the locked combatants and the interactions whose objects remain stay; the other scene-bound registries come with their subsystems.</summary>
     public void SceneLoaded()
     {
         mainCamera = Camera.main;
         globalObjects.Clear();
         combatants?.Clear(false);
+        interactions.Clear();
         // Selected targets of the old scene would hold combatants that are gone.
         ActiveGroup.ClearTargets();
         sceneHandler.MarkNavigationMarkerRecalculation();

@@ -192,7 +192,7 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         Frames(1);
 
         Assert.Equal(["Bo after Ann"], changes);
-        Assert.Equal(["quiet Ann", "notify Bo", "clear interaction"], links.Calls);
+        Assert.Equal(["quiet Ann", "notify Bo"], links.Calls);
         Assert.Same(bo, Halvex.Control.ControlledPlayer);
         Assert.Same(bo, Handler.GetPlayer());
         Assert.False(EngineObject.IsMissing(ann));

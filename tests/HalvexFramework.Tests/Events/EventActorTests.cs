@@ -16,7 +16,7 @@ public sealed class EventActorTests : EventFixture
 
     private IEventStarter? StarterOf(string kind, GameObject own, GameObject lent) => kind switch
     {
-        "interaction" => new RecordingInteraction(own) { ActorList = [null, lent.transform] },
+        "interaction" => RecordingInteraction.On(own, actors: [null, lent]),
         "global" => new GlobalEvent("global"),
         "other" => new SceneStarter(own),
         _ => null,

@@ -25,12 +25,7 @@ public sealed class EventSlotTests : EventFixture
         gameEvent.waypoint = [new Waypoint(), new Waypoint(), new Waypoint { findObject = true }];
         gameEvent.prefab = [new EventPrefab(), new EventPrefab { prefab = ownTemplate }];
         gameEvent.audioClip = [new EventAudio()];
-        var interaction = new RecordingInteraction(own)
-        {
-            WaypointList = [spot.transform, null, spot.transform],
-            PrefabList = [template, template],
-            ClipList = [clip],
-        };
+        HalvexFramework.Behaviours.EventInteraction interaction = RecordingInteraction.On(own, waypoints: [spot, null, spot], prefabs: [template, template], clips: [clip]);
 
         gameEvent.StartEvent(interaction, null);
 

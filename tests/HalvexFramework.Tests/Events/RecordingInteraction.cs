@@ -1,25 +1,20 @@
 using Engine.Content;
 using Engine.Objects;
-using HalvexFramework.Events;
+using HalvexFramework.Behaviours;
 
 namespace HalvexFramework.Tests.Events;
 
-/// <summary>An interaction lending its own object and four arrays parallel to the event's slots.</summary>
-internal sealed class RecordingInteraction(GameObject gameObject) : SceneStarter(gameObject), IEventInteraction
+/// <summary>An event interaction on the given object, lending four arrays parallel to the event's slots.</summary>
+internal static class RecordingInteraction
 {
-    public Transform?[] ActorList { get; set; } = [];
-
-    public Transform?[] WaypointList { get; set; } = [];
-
-    public GameObject?[] PrefabList { get; set; } = [];
-
-    public AudioClip?[] ClipList { get; set; } = [];
-
-    public IReadOnlyList<Transform?> Actors => ActorList;
-
-    public IReadOnlyList<Transform?> Waypoints => WaypointList;
-
-    public IReadOnlyList<GameObject?> Prefabs => PrefabList;
-
-    public IReadOnlyList<AudioClip?> AudioClips => ClipList;
+    public static EventInteraction On(GameObject own, GameObject?[]? actors = null, GameObject?[]? waypoints = null,
+        GameObject?[]? prefabs = null, AudioClip?[]? clips = null)
+    {
+        EventInteraction interaction = own.AddComponent<EventInteraction>();
+        interaction.actor = actors ?? [];
+        interaction.waypoint = waypoints ?? [];
+        interaction.prefab = prefabs ?? [];
+        interaction.audioClip = clips ?? [];
+        return interaction;
+    }
 }

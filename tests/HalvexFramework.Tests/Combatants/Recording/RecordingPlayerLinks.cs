@@ -2,15 +2,13 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
-/// <summary>Records what the player handler asks of inventories, the interaction controller and quests.</summary>
+/// <summary>Records what the player handler asks of inventories and quests.</summary>
 internal sealed class RecordingPlayerLinks : IPlayerLinks
 {
     public List<string> Calls { get; } = [];
 
     public void ShowInventoryNotifications(Combatant combatant, bool show) =>
         Calls.Add((show ? "notify " : "quiet ") + combatant.GetName());
-
-    public void ClearInteractionController() => Calls.Add("clear interaction");
 
     public void RegisterQuestsAfterLoad(Combatant? leader) => Calls.Add("quests " + leader?.GetName());
 }

@@ -1,0 +1,193 @@
+using System.Collections;
+using Engine.Content;
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Events;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Behaviours;
+
+/// <summary>
+/// Runs a game event in the scene: loads it when the component starts, starts it when its start type fires,
+/// ticks it each frame and is told when it ends. Kept over a scene change its event makes, it ends in the new
+/// scene with its event. Destroyed while the event runs, it hands the event to a ticker on the framework's
+/// object (or stops it, with <see cref="stopOnDestroy"/>), so the event still ends and gives its blocks back.
+/// </summary>
+public class EventInteraction : BaseInteraction, IEventStarter
+{
+    public HalvexGameEvent? eventAsset;
+
+    public InteractionType interactionType = InteractionType.Event;
+
+    /// <summary>Retry an auto start while its conditions fail, and auto start again after the event.</summary>
+    public bool repeatExecution;
+
+    public bool deactivateAfter;
+
+    /// <summary>Turn the starting object toward the interaction.</summary>
+    public bool turnToEvent = true;
+
+    /// <summary>Turn the interaction toward the starting object.</summary>
+    public bool turnToPlayer;
+
+    public bool stopOnDestroy;
+
+    /// <summary>Objects for the event's actors, by index.</summary>
+    public GameObject?[] actor = [];
+
+    public GameObject?[] waypoint = [];
+
+    public GameObject?[] prefab = [];
+
+    public AudioClip?[] audioClip = [];
+
+    public float timeBefore;
+
+    /// <summary>Wait after the event; also the retry interval of a failed auto start (0.1 s when not above 0).</summary>
+    public float timeAfter;
+
+    public GameEvent? gameEvent;
+
+    public bool markSceneChangeDestroy;
+
+    public bool sceneChangedDestroy;
+
+    public override InteractionType Type => interactionType;
+
+    public bool EventFound => gameEvent != null;
+
+    public GameObject? GameObject => EngineObject.IsMissing(this) ? null : gameObject;
+
+    /// <summary>Builds the event anew from the asset.</summary>
+    public void LoadEvent()
+    {
+        gameEvent = eventAsset != null ? GameEvent.FromAsset(eventAsset) : null;
+    }
+
+    /// <summary>Auto starts when the conditions hold; retries at an interval while they fail, when asked to.</summary>
+    public void CheckAutoStart() => CheckAutoStart(repeatExecution, timeAfter);
+
+    public override void StartEvent(GameObject? startingObject)
+    {
+        CancelAutoDestroy();
+        StartCoroutine(StartEvent2(startingObject));
+    }
+
+    public IEnumerator StartEvent2(GameObject? startingObject)
+    {
+        if (eventStarted || gameEvent == null || (!Halvex.Control.CanInteract && gameEvent.blockingEvent))
+        {
+            yield break;
+        }
+        eventStarted = true;
+        GameObject? p = startingObject != null && !EngineObject.IsMissing(startingObject) ? startingObject : Player;
+        if (p != null)
+        {
+            bool xy = VectorHelper.GamePlane == HorizontalPlaneType.XY;
+            Vector3 own = transform.position;
+            Vector3 other = p.transform.position;
+            if (turnToEvent)
+            {
+                p.transform.LookAt(xy ? new Vector3(own.x, own.y, other.z) : new Vector3(own.x, other.y, own.z));
+            }
+            if (turnToPlayer)
+            {
+                transform.LookAt(xy ? new Vector3(other.x, other.y, own.z) : new Vector3(other.x, own.y, other.z));
+            }
+        }
+        if (timeBefore > 0)
+        {
+            yield return new WaitForSeconds(timeBefore);
+        }
+        gameEvent.StartEvent(this, startingObject);
+    }
+
+    public void EventEnded() => StartCoroutine(EventEnded2());
+
+    public IEnumerator EventEnded2()
+    {
+        yield return timeAfter > 0 ? new WaitForSeconds(timeAfter) : null;
+        SetVariables();
+        eventStarted = false;
+        AfterRun(deactivateAfter, repeatExecution, timeAfter);
+        if (markSceneChangeDestroy && sceneChangedDestroy)
+        {
+            Destroy(gameObject);
+        }
+    }
+
+    /// <summary>The running event changes the scene: the object goes along with it.</summary>
+    public void DontDestroy()
+    {
+        markSceneChangeDestroy = true;
+        sceneChangedDestroy = false;
+        transform.SetParent(null);
+        DontDestroyOnLoad(transform.root.gameObject);
+    }
+
+    public void OnSceneLoaded()
+    {
+        if (markSceneChangeDestroy)
+        {
+            sceneChangedDestroy = true;
+        }
+    }
+
+    protected override void RetryAutoStart() => CheckAutoStart();
+
+    protected override void Start()
+    {
+        if (CheckAutoDestroy())
+        {
+            return;
+        }
+        LoadEvent();
+        CheckAutoStart();
+    }
+
+    /// <summary>Ticks the running event; while it runs the key does nothing.</summary>
+    protected override void Update()
+    {
+        if (!Halvex.Game.Paused && eventStarted && gameEvent is { Executing: true } running)
+        {
+            running.Tick(Halvex.Game.DeltaTime);
+        }
+        else
+        {
+            KeyPress();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (eventStarted && gameEvent is { Executing: true } running)
+        {
+            if (stopOnDestroy)
+            {
+                running.StopEvent(true);
+                SetVariables();
+                // A stopped event still runs out its remaining steps; the ticker sees it to its end.
+                HandOver(running);
+            }
+            else
+            {
+                HandOver(running);
+            }
+        }
+        gameEvent = null;
+        base.OnDestroy();
+    }
+
+    // Nothing would tick an event whose interaction is gone: the framework's object takes it on.
+    private static void HandOver(GameEvent running)
+    {
+        if (GameEventTicker.PersistentCarrier is { } carrier)
+        {
+            GameEventTicker.Adopt(carrier, running);
+        }
+        else
+        {
+            running.Abandon();
+        }
+    }
+}

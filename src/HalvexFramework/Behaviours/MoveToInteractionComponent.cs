@@ -1,0 +1,305 @@
+using System.Reflection;
+using Engine.Mathematics;
+using Engine.Navigation;
+using Engine.Objects;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Behaviours;
+
+/// <summary>
+/// Walks the player to an interaction with the simple mover, the navigation agent or a custom mover, and
+/// starts it on arrival. A walk holds its player and camera blocks once and gives them back however it ends,
+/// also when the interaction walked to is destroyed.
+/// </summary>
+public class MoveToInteractionComponent : Behaviour
+{
+    public Combatant? combatant;
+
+    public BaseInteraction? interaction;
+
+    public bool isMoving;
+
+    public Vector3 destination = Vector3.zero;
+
+    public SimpleMove? simpleMove;
+
+    public NavMeshAgent? navMeshAgent;
+
+    public Component? customComponent;
+
+    public MethodInfo? customSpeedMethod;
+
+    public MethodInfo? customPositionMethod;
+
+    public MethodInfo? customStopMethod;
+
+    private bool holdsPlayerBlock;
+    private bool holdsCameraBlock;
+
+    private static MoveToInteractionSettings Settings => Halvex.GameControls?.interaction.moveToInteraction ?? Fallback;
+
+    private static readonly MoveToInteractionSettings Fallback = new();
+
+    public void Init(Combatant? walker)
+    {
+        combatant = walker;
+        InitMoveComponent();
+    }
+
+    /// <summary>Finds (or adds, when asked to) the mover on the player's root and its children.</summary>
+    public void InitMoveComponent()
+    {
+        simpleMove = null;
+        navMeshAgent = null;
+        customComponent = null;
+        customSpeedMethod = null;
+        customPositionMethod = null;
+        customStopMethod = null;
+        MoveToInteractionSettings settings = Settings;
+        GameObject root = transform.root.gameObject;
+        switch (settings.compType)
+        {
+            case MoveComponentType.Default:
+                simpleMove = root.GetComponentInChildren<SimpleMove>();
+                if (simpleMove == null && settings.compAdd)
+                {
+                    // A new mover would set off toward the origin until it is given a target.
+                    simpleMove = gameObject.AddComponent<SimpleMove>();
+                    simpleMove.Stop();
+                }
+                break;
+            case MoveComponentType.NavMeshAgent:
+                navMeshAgent = root.GetComponentInChildren<NavMeshAgent>();
+                if (navMeshAgent == null && settings.compAdd)
+                {
+                    navMeshAgent = gameObject.AddComponent<NavMeshAgent>();
+                }
+                if (navMeshAgent != null && !navMeshAgent.isOnNavMesh)
+                {
+                    navMeshAgent.enabled = false;
+                    navMeshAgent.enabled = true;
+                }
+                break;
+            case MoveComponentType.Custom:
+                InitCustom(settings, root);
+                break;
+        }
+    }
+
+    /// <summary>Walks to the interaction, or starts it at once when no walk is needed or possible.</summary>
+    public void MoveToInteraction(BaseInteraction? target)
+    {
+        if (target == null)
+        {
+            return;
+        }
+        interaction = target;
+        Vector3 position;
+        bool force;
+        if (target.destinationObject != null && !EngineObject.IsMissing(target.destinationObject))
+        {
+            position = target.destinationObject.transform.position;
+            force = true;
+        }
+        else
+        {
+            Vector3 to = target.transform.position;
+            Vector3 direction = (to - transform.position).normalized;
+            float radius = combatant?.Object.BoxRadius ?? 0;
+            position = to - direction * (radius + target.MoveDestinationOffset);
+            force = false;
+        }
+        if (!SetDestination(position, force))
+        {
+            StartInteraction();
+        }
+    }
+
+    /// <summary>Begins the movement; false when the player is already as close, or nothing can move them.</summary>
+    public bool SetDestination(Vector3 position, bool force)
+    {
+        MoveToInteractionSettings settings = Settings;
+        if (interaction == null)
+        {
+            return false;
+        }
+        if (!force)
+        {
+            bool flat = settings.ignoreHeightDistance;
+            float walked = VectorHelper.Distance(position, interaction.transform.position, flat);
+            if (walked >= VectorHelper.Distance(gameObject, interaction.gameObject, flat))
+            {
+                return false;
+            }
+        }
+        foreach (BasePlayerControl control in GetComponentsInChildren<BasePlayerControl>())
+        {
+            control.MoveToInteractionStartet(interaction);
+        }
+        if (settings.blockPlayer && !holdsPlayerBlock)
+        {
+            holdsPlayerBlock = true;
+            Halvex.Control.SetBlockPlayer(1, true);
+        }
+        if (settings.blockCamera && !holdsCameraBlock)
+        {
+            holdsCameraBlock = true;
+            Halvex.Control.SetBlockCamera(1, true);
+        }
+        isMoving = true;
+        float speed = (interaction.overrideMoveToSpeed && interaction.moveToSpeed != null ? interaction.moveToSpeed : settings.speed)
+            .GetSpeed(combatant);
+        destination = position;
+        switch (settings.compType)
+        {
+            case MoveComponentType.NavMeshAgent:
+                if (navMeshAgent == null || EngineObject.IsMissing(navMeshAgent) || !navMeshAgent.isOnNavMesh)
+                {
+                    return false;
+                }
+                if (NavMesh.SamplePosition(destination, out NavMeshHit hit, settings.navMeshSampleDistance, settings.navMeshSampleAreaMask))
+                {
+                    destination = hit.position;
+                }
+                navMeshAgent.speed = speed;
+                navMeshAgent.SetDestination(destination);
+                navMeshAgent.isStopped = false;
+                return true;
+            case MoveComponentType.Custom:
+                if (customComponent != null)
+                {
+                    customSpeedMethod?.Invoke(customComponent, [speed]);
+                    if (customPositionMethod != null)
+                    {
+                        customPositionMethod.Invoke(customComponent, [destination]);
+                        return true;
+                    }
+                }
+                return false;
+            default:
+                if (simpleMove == null || EngineObject.IsMissing(simpleMove))
+                {
+                    return false;
+                }
+                simpleMove.MoveTo(speed, destination);
+                return true;
+        }
+    }
+
+    /// <summary>Ends the walk and starts the interaction with the player's object; its checks are not asked again.</summary>
+    public void StartInteraction()
+    {
+        Stop();
+        BaseInteraction? target = interaction;
+        interaction = null;
+        if (target != null && !EngineObject.IsMissing(target))
+        {
+            target.StartEvent(gameObject);
+        }
+    }
+
+    /// <summary>Ends the walk without starting anything and gives back the blocks it holds.</summary>
+    public void Stop()
+    {
+        if (isMoving)
+        {
+            isMoving = false;
+            MoveToInteractionSettings settings = Settings;
+            switch (settings.compType)
+            {
+                case MoveComponentType.NavMeshAgent:
+                    if (navMeshAgent != null && !EngineObject.IsMissing(navMeshAgent) && navMeshAgent.isOnNavMesh)
+                    {
+                        navMeshAgent.isStopped = true;
+                    }
+                    break;
+                case MoveComponentType.Custom:
+                    if (customComponent != null && !EngineObject.IsMissing(customComponent))
+                    {
+                        customStopMethod?.Invoke(customComponent, null);
+                    }
+                    break;
+                default:
+                    if (simpleMove != null && !EngineObject.IsMissing(simpleMove))
+                    {
+                        simpleMove.Stop();
+                    }
+                    break;
+            }
+        }
+        ReleaseBlocks();
+    }
+
+    protected override void Update()
+    {
+        // A walk without a combatant (a player object without one) still arrives: its speed is the settings' value.
+        if (!isMoving || Halvex.Game.Paused)
+        {
+            return;
+        }
+        if (interaction == null || EngineObject.IsMissing(interaction))
+        {
+            // The interaction went away: the walk ends here and its blocks come back.
+            Stop();
+            interaction = null;
+            return;
+        }
+        MoveToInteractionSettings settings = Settings;
+        if (settings.CancelMovement)
+        {
+            Stop();
+            interaction = null;
+            return;
+        }
+        bool flat = settings.ignoreHeightDistance;
+        float remaining = interaction.destinationObject != null && !EngineObject.IsMissing(interaction.destinationObject)
+            ? VectorHelper.Distance(gameObject, interaction.destinationObject, flat)
+            : VectorHelper.Distance(transform.position, destination, flat);
+        if (remaining < settings.interactionDistance)
+        {
+            StartInteraction();
+        }
+    }
+
+    protected override void OnDestroy() => Stop();
+
+    private void ReleaseBlocks()
+    {
+        if (holdsPlayerBlock)
+        {
+            holdsPlayerBlock = false;
+            Halvex.Control.SetBlockPlayer(-1, true);
+        }
+        if (holdsCameraBlock)
+        {
+            holdsCameraBlock = false;
+            Halvex.Control.SetBlockCamera(-1, true);
+        }
+    }
+
+    // Only registered component types: data cannot name a framework or library class as the mover.
+    private void InitCustom(MoveToInteractionSettings settings, GameObject root)
+    {
+        if (settings.compName.Length == 0 || ComponentRegistry.Resolve(settings.compName) is not { } type)
+        {
+            return;
+        }
+        customComponent = root.GetComponentInChildren(type);
+        if (customComponent == null && settings.compAdd)
+        {
+            customComponent = gameObject.AddComponent(type);
+        }
+        if (customComponent == null)
+        {
+            return;
+        }
+        customSpeedMethod = Method(type, settings.compSpeedMethod, typeof(float));
+        customPositionMethod = Method(type, settings.compPositionMethod, typeof(Vector3));
+        customStopMethod = Method(type, settings.compStopMethod, null);
+    }
+
+    private static MethodInfo? Method(Type type, string name, Type? parameter) =>
+        name.Length == 0 ? null : type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameter == null ? Type.EmptyTypes : [parameter]);
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Engine.WindowTests;
+
+// The village's interactions in the window: keys from outside walk Aria through the east gate into the field.
+public sealed partial class InteractionWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("interactions");
+
+    public void Dispose() => folder.Dispose();
+
+    [WindowFact]
+    public void WalkingThroughTheEastGateLoadsTheFieldWithAriaAtItsSpawnPoint()
+    {
+        string village = folder.Combine("village.png");
+        GameProcess.Result still = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "10", "--screenshot", village]);
+        Assert.True(still.ExitCode == 0, $"exit {still.ExitCode}: {still.Error}");
+
+        string field = folder.Combine("field.png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "720", "--screenshot", field]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(2500);
+        Xdotool.Run("windowfocus", "--sync", window);
+        // East to the wall, then along it to the north until the gap lets her through into the gate.
+        Xdotool.Run("keydown", "Right");
+        Thread.Sleep(3500);
+        Xdotool.Run("keydown", "Up");
+        // The village's overlay reports her position as its scene goes.
+        game.WaitForOutput("Field over: Aria");
+        Xdotool.Run("keyup", "Up");
+        Xdotool.Run("keyup", "Right");
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        MatchCollection over = FieldOver().Matches(result.Output);
+        Assert.True(over.Count >= 2, "the village was never left: " + result.Output);
+        // The last line is the field's, at the game's end: she stands where its spawn point put her, or a step on
+        // when a slow machine let go of the keys only after the fade-in had given her the controls back.
+        Match last = over[^1];
+        float Read(int group) => float.Parse(last.Groups[group].Value, CultureInfo.InvariantCulture);
+        (float x, float z) = (Read(1), Read(3));
+        Assert.True(MathF.Abs(z + 0.75f) < 0.6f && x >= -11.01f && x < -10.4f, $"Aria stands at {x}, {z}");
+        // The field's sky, not the village's.
+        Assert.Equal(Sky(0.62f, 0.78f, 0.9f), Screenshot.Load(field)[640, 8]);
+        Assert.Equal(Sky(0.5f, 0.68f, 0.86f), Screenshot.Load(village)[640, 8]);
+    }
+
+    [WindowFact]
+    public void ReturnBesideTheVillagerOpensHisTalk()
+    {
+        string talk = folder.Combine("talk.png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "900", "--screenshot", talk]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(2500);
+        Xdotool.Run("windowfocus", "--sync", window);
+        // East to the wall, then north along it until the villager stands in her way, within reach.
+        Xdotool.Run("keydown", "Right");
+        Thread.Sleep(3000);
+        Xdotool.Run("keyup", "Right");
+        Xdotool.Run("keydown", "Up");
+        Thread.Sleep(2500);
+        Xdotool.Run("keyup", "Up");
+        Thread.Sleep(300);
+        Xdotool.Run("keydown", "Return");
+        Thread.Sleep(200);
+        Xdotool.Run("keyup", "Return");
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        Match last = FieldOver().Matches(result.Output)[^1];
+        float Read(int group) => float.Parse(last.Groups[group].Value, CultureInfo.InvariantCulture);
+        Assert.True(Read(3) > 0.5f && Read(3) < 2.2f && Read(1) > 6.5f, $"Aria stopped at {Read(1)}, {Read(3)}");
+        // The talk box's dark blue skin, which the village shows nowhere.
+        int skin = Screenshot.Load(talk).Count(0, 0, 1280, 720, p => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15);
+        Assert.True(skin > 20000, $"only {skin} pixels of a box's skin: no talk box");
+    }
+
+    private static (byte R, byte G, byte B) Sky(float r, float g, float b) =>
+        ((byte)MathF.Round(r * 255), (byte)MathF.Round(g * 255), (byte)MathF.Round(b * 255));
+
+    [GeneratedRegex(@"Field over: Aria at (-?\d+\.\d\d), (-?\d+\.\d\d), (-?\d+\.\d\d)")]
+    private static partial Regex FieldOver();
+}
