@@ -38,11 +38,6 @@ public class ScreenFader
     /// <summary>Whether a fade or flash runs.</summary>
     public bool Fading => fadingScreen;
 
-    /// <summary>Starts a full-screen colour fade; fades come with the faders, so nothing shows yet.</summary>
-    public void FadeScreen(FadeColorSettings settings)
-    {
-    }
-
     /// <summary>The fader's UI object on the retained path; none on the legacy path.</summary>
     public GameObject? GameObject => image == null ? null : image.gameObject;
 
