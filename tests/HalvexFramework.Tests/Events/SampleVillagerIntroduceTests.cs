@@ -13,36 +13,39 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
     }
 
+    // The villager's talk, started at its introduction.
     private static GameEvent Load()
     {
-        var file = new HalvexDataFile("villager_introduce", false)
+        var file = new HalvexDataFile("villager_talk", false)
         {
-            xmlData = File.ReadAllText(Path.Combine(SampleProject.Folder, "Events", "GameEvents", "villager_introduce.xml")),
+            xmlData = File.ReadAllText(Path.Combine(SampleProject.Folder, "Events", "GameEvents", "villager_talk.xml")),
         };
-        var asset = new HalvexGameEvent { name = "villager_introduce" };
+        var asset = new HalvexGameEvent { name = "villager_talk" };
         asset.SetData(file);
-        return GameEvent.FromAsset(asset);
+        var talk = GameEvent.FromAsset(asset);
+        talk.startIndex = 7;
+        return talk;
     }
 
     [Fact]
     public void TheEventAsksForANameAndNightsWithButtonsAndAnAcceptRow()
     {
         GameEvent introduce = Load();
-        ValueInputDialogueStep ask = Assert.IsType<ValueInputDialogueStep>(introduce.step[0]);
+        ValueInputDialogueStep ask = Assert.IsType<ValueInputDialogueStep>(introduce.step[7]);
         Assert.Equal([ValueInputType.Variable, ValueInputType.Variable, ValueInputType.Accept], ask.dialogue.input.Select(i => i.type));
         Assert.Equal("heroName", ask.dialogue.input[0].variableKey.GetValue());
         GameVariableInput nights = ask.dialogue.input[1];
         Assert.True(nights.asInt && nights.ownNumberInput);
         Assert.True(nights.numberInput!.IsButtons);
-        Assert.IsType<ValueInputDialogueStep>(introduce.step[1]);
+        Assert.IsType<ValueInputDialogueStep>(introduce.step[8]);
     }
 
     [Fact]
     public void TypingAndKeysFillTheVariablesAndTheNextMessageShowsThem()
     {
         GameEvent introduce = Load();
-        var ask = (ValueInputDialogueStep)introduce.step[0]!;
-        var reply = (ValueInputDialogueStep)introduce.step[1]!;
+        var ask = (ValueInputDialogueStep)introduce.step[7]!;
+        var reply = (ValueInputDialogueStep)introduce.step[8]!;
         introduce.StartEvent(null, null);
         Frames(3);
         var content = (ValueInputContent)ask.dialogue.Box!.Content!;

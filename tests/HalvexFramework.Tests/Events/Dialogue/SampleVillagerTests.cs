@@ -47,11 +47,12 @@ public sealed class SampleVillagerTests : HeadlessFixture
     {
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
         Assert.Equal([typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
-            typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep)], talk.step.Select(s => s!.GetType()));
+            typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
+            typeof(ValueInputDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
-        Assert.Equal([-1, 5, 2, 3, 4, 6], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.Equal([-1, 5, 2, 3, 4, 6, 7], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
         Assert.True(choice.dialogue.choiceOption![1].addItem);
     }
 
@@ -62,7 +63,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Talk();
         Assert.Equal("Villager", Shown.Content!.Name);
         Key(KeyCode.Return);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs"], ShownBoxes.ChoiceTexts(Shown));
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself"], ShownBoxes.ChoiceTexts(Shown));
         Key(KeyCode.DownArrow, 3);
         Key(KeyCode.Return);
         Assert.Equal(before + 1, Potions);
