@@ -210,6 +210,21 @@ public sealed class InteractionBaseTests : InteractionFixture
         Assert.Empty(interaction.Started);
     }
 
+    [Theory]
+    [InlineData(100f, 7)]
+    [InlineData(0f, 10)]
+    public void AConsumedDropLeavesTheInventoryOnlyWhenItsChancePasses(float chance, int left)
+    {
+        CountingInteraction slot = Add(Vector3.zero, i => (i.startType, i.autoDestroy, i.consumeDrop) = (EventStartType.Drop, false, true), "slot");
+        slot.dropItem = new ItemGain { type = ItemDropType.Currency, id = 0, quantity = 3, chance = chance };
+        Inventory inventory = Halvex.Game.ActiveGroup.Inventory;
+        inventory.SetMoney(0, 10, false, false);
+
+        Assert.True(slot.DropInteract(new DragInfo { Shortcut = inventory.GetMoneyShortcut(0), Origin = new RecordingOrigin() }));
+        Assert.Equal(left, inventory.GetMoney(0));
+        Assert.Equal([Player], slot.Started);
+    }
+
     [Fact]
     public void TheDragHandlerPassesClicksToTheHitObjectsInteractionsAndDropsToItsRootsUntilOneTakesIt()
     {
