@@ -504,6 +504,18 @@ public abstract class GUIBoxContent
         return contentObject;
     }
 
+    // The horizontal bar a legacy scroll view leaves out, made once.
+    protected static readonly GUIStyle NoScrollbar = new() { name = "none" };
+
+    /// <summary>Legacy path: the portrait at its place, when that place is the one being drawn.</summary>
+    protected void ShowPortrait(IPortrait? portrait, PortraitPosition? position, PortraitBoxPosition at)
+    {
+        if (box != null && portrait != null && position != null && position.boxPosition == at)
+        {
+            position.Show(portrait, box.windowRect);
+        }
+    }
+
     /// <summary>Takes a portrait into use once for this content.</summary>
     public void InitializePortrait(IPortrait? portrait)
     {

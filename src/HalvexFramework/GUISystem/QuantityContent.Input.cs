@@ -9,9 +9,6 @@ namespace HalvexFramework.GUISystem;
 
 public partial class QuantityContent
 {
-    // The horizontal bar a legacy scroll view leaves out, made once.
-    private static readonly GUIStyle NoScrollbar = new() { name = "none" };
-
     private static float CursorTimeout => Halvex.GameControls?.cursorTimeout ?? 0.25f;
 
     /// <summary>Counts the pressed looks down, then reads accept, the axes and cancel while the box takes input.</summary>

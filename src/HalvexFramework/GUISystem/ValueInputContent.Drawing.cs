@@ -8,20 +8,11 @@ namespace HalvexFramework.GUISystem;
 
 public partial class ValueInputContent
 {
-    // The horizontal bar a legacy scroll view leaves out, made once.
-    private static readonly GUIStyle NoScrollbar = new() { name = "none" };
-
     public override void ShowBefore() => ShowPortrait(PortraitBoxPosition.Behind);
 
     public override void ShowAfter() => ShowPortrait(PortraitBoxPosition.InFront);
 
-    private void ShowPortrait(PortraitBoxPosition at)
-    {
-        if (box != null && portrait != null && portraitPosition != null && portraitPosition.boxPosition == at)
-        {
-            portraitPosition.Show(portrait, box.windowRect);
-        }
-    }
+    private void ShowPortrait(PortraitBoxPosition at) => ShowPortrait(portrait, portraitPosition, at);
 
     /// <summary>Legacy path: the message and every row inside the window; a row that changed is handled at once.</summary>
     public override void ShowWindow()
