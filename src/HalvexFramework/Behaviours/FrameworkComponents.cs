@@ -28,6 +28,11 @@ public static class FrameworkComponents
         ComponentRegistry.Register<InteractionController>();
         ComponentRegistry.Register<MoveToInteractionComponent>();
         ComponentRegistry.Register<SimpleMove>();
+        ComponentRegistry.Register<BlockCombatantSpawn>();
+        ComponentRegistry.Register<NoClickMove>();
+        ComponentRegistry.Register<NoRandomPatrol>();
+        ComponentRegistry.Register<MoveAIArea>();
+        ComponentRegistry.Register<PlaceOnGround>();
         EventAssetFiles.Register();
     }
 }

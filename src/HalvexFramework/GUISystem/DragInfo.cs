@@ -6,6 +6,9 @@ public class DragInfo
     /// <summary>The dragged shortcut, when the content is one.</summary>
     public IShortcut? Shortcut { get; set; }
 
+    /// <summary>Whose content is dragged; none for content without an owner, such as a box's entries.</summary>
+    public Combatants.Combatant? User { get; set; }
+
     /// <summary>Where the drag began; told when the drag is dropped.</summary>
     public IDragOrigin? Origin { get; set; }
 
