@@ -40,6 +40,7 @@ internal sealed class FrameworkRun
     // Events, the game flow, boxes and input.
     internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
     internal IMenuScreens MenuScreens { get; set; } = NoMenuScreens.Instance;
+    internal Shop.IShopScreens ShopScreens { get; set; } = Shop.NoShopScreens.Instance;
 
     // The battle and what it reaches.
     internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;

@@ -33,6 +33,11 @@ public static class FrameworkComponents
         ComponentRegistry.Register<NoRandomPatrol>();
         ComponentRegistry.Register<MoveAIArea>();
         ComponentRegistry.Register<PlaceOnGround>();
+        ComponentRegistry.Register<ItemCollector>();
+        ComponentRegistry.Register<ShopInteraction>();
+        ComponentRegistry.Register<SavePoint>();
+        ComponentRegistry.Register<MusicPlayer>();
+        ComponentRegistry.Register<EquipmentViewer>();
         EventAssetFiles.Register();
     }
 }
