@@ -200,7 +200,7 @@ public class ItemCollectionChoice : BaseChoice
             return;
         }
         ItemCollector? collector = itemCollector;
-        bool accepted = choice == null || current == 0;
+        bool accepted = !showChoice || current == 0;
         box = null;
         itemCollector = null;
         item = null;
