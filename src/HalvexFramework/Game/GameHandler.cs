@@ -640,7 +640,10 @@ public class GameHandler : ISaveData
         return (int)(money / GetExchangeRate(currencyID) * GetExchangeRate(newCurrencyID));
     }
 
-    /// <summary>Enters an area; the area notification comes with the notification dialogs.</summary>
+    /// <summary>
+    /// Enters an area: it becomes the current one and is visited; with <paramref name="show"/> its notification
+    /// shows, only on the first visit when the game settings say so. Entering the current area again does nothing.
+    /// </summary>
     public void SetArea(int id, bool show)
     {
         if (id == areaID)
@@ -648,6 +651,11 @@ public class GameHandler : ISaveData
             return;
         }
         areaID = id;
+        if (show && !(Halvex.GameSettings is { showAreasOnce: true } && visitedAreas.Contains(id))
+            && Halvex.Areas?.GetOrWarn(id) is { } area)
+        {
+            area.NotificationLayout?.Show(area);
+        }
         if (!visitedAreas.Contains(id))
         {
             visitedAreas.Add(id);
