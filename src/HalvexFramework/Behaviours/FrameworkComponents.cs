@@ -38,6 +38,8 @@ public static class FrameworkComponents
         ComponentRegistry.Register<SavePoint>();
         ComponentRegistry.Register<MusicPlayer>();
         ComponentRegistry.Register<EquipmentViewer>();
+        ComponentRegistry.Register<SceneObjectComponent>();
+        ComponentRegistry.Register<AreaComponent>();
         EventAssetFiles.Register();
     }
 }
