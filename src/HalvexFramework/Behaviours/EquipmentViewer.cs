@@ -198,6 +198,8 @@ public class EquipmentViewer : Behaviour
             {
                 PrepareForModelView(prefabInstance);
             }
+            // A new instance takes the visibility whatever state its template was in.
+            displayed = !IsVisible();
             CheckVisible();
         }
         else
