@@ -69,11 +69,10 @@ public sealed class ChestSceneTests
 
     private static bool Listed(InteractionController controller, string name) => controller.list.Any(i => i.gameObject.name == name);
 
-    // From the spawn point east, then south to the chest; the controller lists it once she is close.
+    // West of the spawn point against the west wall: she walks into it and stops there.
     private static void WalkToTheChest(HeadlessFixture fixture, InteractionController controller)
     {
-        HoldUntil(fixture, KeyCode.RightArrow, () => Aria().transform.position.x >= -2.3f, "Aria walks east");
-        HoldUntil(fixture, KeyCode.DownArrow, () => Listed(controller, "Chest"), "Aria walks south to the chest");
+        HoldUntil(fixture, KeyCode.LeftArrow, () => Listed(controller, "Chest"), "Aria walks west to the chest");
         fixture.Frames(20);
     }
 
@@ -91,7 +90,7 @@ public sealed class ChestSceneTests
         Key(fixture, KeyCode.Return);
         Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
         fixture.Frames(30);
-        Assert.Equal("Inside the Chest:\nPotion (2)", Shown());
+        Assert.Equal("The Chest holds: Potion (2)", Shown());
         Assert.Equal(["Take All", "Potion", "Exit"], Choices());
         Assert.True(Halvex.Control.Blocked);
 
@@ -126,7 +125,8 @@ public sealed class ChestSceneTests
         Key(fixture, KeyCode.Return);
         Until(fixture, () => BoxDialog.Box == null && Halvex.Control.CanInteract, "the chest closes");
 
-        HoldUntil(fixture, KeyCode.LeftArrow, () => Aria().transform.position.x <= -4.2f, "Aria walks west");
+        // Back east past the well, then north to the crystal.
+        HoldUntil(fixture, KeyCode.RightArrow, () => Aria().transform.position.x >= -5.4f, "Aria walks east");
         fixture.Frames(20);
         HoldUntil(fixture, KeyCode.UpArrow, () => Listed(controller, "Save Crystal"), "Aria walks north to the crystal");
         fixture.Frames(20);
