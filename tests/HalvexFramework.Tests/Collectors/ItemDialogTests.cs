@@ -74,7 +74,8 @@ public sealed class ItemDialogTests : CollectorFixture
             case "yes": Collection.ChoiceSelected(0, box); break;
             case "no": Collection.ChoiceSelected(1, box); break;
             case "cancel": Collection.Canceled(box); break;
-            default: Collection.Close(how.EndsWith("yes", StringComparison.Ordinal)); break;
+            // The event step closes through the menu screens, which close the dialog even while there are none.
+            default: FrameworkRun.Current.MenuScreens.CloseItemCollection(false, how.EndsWith("yes", StringComparison.Ordinal)); break;
         }
         Settle();
 
