@@ -31,7 +31,7 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         Assert.Single(list.data);
         Assert.Equal("Default", list.GetName(0));
         Assert.True(list.data[0].Horizontal.loop);
-        Assert.Equal("QuantitySelection 5 not found", list.GetName(5));
+        Assert.Equal("QuantitySelection(5) not found", list.GetName(5));
     }
 
     [Fact]
@@ -164,5 +164,26 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         ShownBoxes.Open()[0].Content!.OkPressed(false);
         Frames(20);
         Assert.Equal(["Give -1", "remove 1", "Drop 1"], log);
+    }
+    [Fact]
+    public void TheOpenDialogPreviewsItsContentUntilItLosesTheFocusOrCloses()
+    {
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        QuantityData data = Data(4, 4);
+        selection.Show(data);
+        Frames(2);
+        GUIBox box = selection.Box!;
+        TooltipHandler tooltip = GUIHandler.Instance.Tooltip;
+        Assert.Same(data.shortcut, tooltip.Preview!.Content);
+        Assert.Same(box, tooltip.Preview.BoxOrigin);
+
+        selection.FocusLost(box);
+        Assert.Null(tooltip.Preview);
+        selection.FocusGained(box);
+        Assert.Same(data.shortcut, tooltip.Preview!.Content);
+
+        selection.Close();
+        Frames(20);
+        Assert.Null(tooltip.Preview);
     }
 }
