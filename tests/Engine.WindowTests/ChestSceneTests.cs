@@ -7,6 +7,7 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using static Engine.WindowTests.SceneKeys;
 
 namespace Engine.WindowTests;
 
@@ -33,35 +34,8 @@ public sealed class ChestSceneTests
 
     private static ItemBoxChoice BoxDialog => Halvex.InventorySettings!.itemBoxCollection;
 
-    private static void HoldUntil(HeadlessFixture fixture, KeyCode key, Func<bool> done, string what, int limit = 600)
-    {
-        fixture.Backend.ScriptedInput.Press(key);
-        for (int i = 0; i < limit && !done(); i++)
-        {
-            fixture.Frames(1);
-        }
-        fixture.Backend.ScriptedInput.Release(key);
-        fixture.Frames(1);
-        Assert.True(done(), what + "; Aria is at " + Aria().transform.position);
-    }
 
-    private static void Until(HeadlessFixture fixture, Func<bool> done, string what, int limit = 900)
-    {
-        for (int i = 0; i < limit && !done(); i++)
-        {
-            fixture.Frames(1);
-        }
-        Assert.True(done(), what);
-    }
 
-    // One press held over a frame, then time for boxes to open or fade.
-    private static void Key(HeadlessFixture fixture, KeyCode key)
-    {
-        fixture.Backend.ScriptedInput.Press(key);
-        fixture.Frames(1);
-        fixture.Backend.ScriptedInput.Release(key);
-        fixture.Frames(40);
-    }
 
     private static string Shown() => ((DialogueContent)BoxDialog.Box!.Content!).Text;
 

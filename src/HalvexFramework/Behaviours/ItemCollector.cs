@@ -679,13 +679,7 @@ public class ItemCollector : BaseInteraction, IEventStarter
     // The last step of every collection: the blocks go back and the outside starter hears of the end.
     private void EndCollection()
     {
-        if (holdsBlocks)
-        {
-            holdsBlocks = false;
-            Halvex.Control.SetBlockPlayer(-1, true);
-            Halvex.Control.SetBlockCamera(-1, true);
-            Halvex.Control.SetBlockControlMaps(-1);
-        }
+        ReleaseBlocks();
         IEventStarter? told = starter;
         starter = null;
         if (ComponentHelper.IsAlive(told))
@@ -693,6 +687,17 @@ public class ItemCollector : BaseInteraction, IEventStarter
             told!.EventEnded();
         }
         eventStarted = false;
+    }
+
+    private void ReleaseBlocks()
+    {
+        if (holdsBlocks)
+        {
+            holdsBlocks = false;
+            Halvex.Control.SetBlockPlayer(-1, true);
+            Halvex.Control.SetBlockCamera(-1, true);
+            Halvex.Control.SetBlockControlMaps(-1);
+        }
     }
 
     private void RunEvent(HalvexGameEvent asset)
@@ -717,12 +722,9 @@ public class ItemCollector : BaseInteraction, IEventStarter
     protected override void OnDestroy()
     {
         // A collector removed mid-collection still gives back the blocks it holds.
-        if (holdsBlocks && Halvex.Instantiated)
+        if (Halvex.Instantiated)
         {
-            holdsBlocks = false;
-            Halvex.Control.SetBlockPlayer(-1, true);
-            Halvex.Control.SetBlockCamera(-1, true);
-            Halvex.Control.SetBlockControlMaps(-1);
+            ReleaseBlocks();
         }
         base.OnDestroy();
     }

@@ -1,7 +1,5 @@
-using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Events;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Behaviours;
 
@@ -38,21 +36,7 @@ public class ShopInteraction : BaseInteraction, IEventStarter
             return;
         }
         eventStarted = true;
-        GameObject? starter = startingObject != null && !EngineObject.IsMissing(startingObject) ? startingObject : Player;
-        if (starter != null)
-        {
-            bool xy = VectorHelper.GamePlane == HorizontalPlaneType.XY;
-            Vector3 own = transform.position;
-            Vector3 other = starter.transform.position;
-            if (turnToEvent)
-            {
-                starter.transform.LookAt(xy ? new Vector3(own.x, own.y, other.z) : new Vector3(own.x, other.y, own.z));
-            }
-            if (turnToPlayer)
-            {
-                transform.LookAt(xy ? new Vector3(other.x, other.y, own.z) : new Vector3(other.x, own.y, other.z));
-            }
-        }
+        TurnToEachOther(startingObject != null && !EngineObject.IsMissing(startingObject) ? startingObject : Player, turnToEvent, turnToPlayer);
         FrameworkRun.Current.ShopScreens.Show(this, shopID, shopSceneID, useFaction ? factionID : -1);
     }
 
