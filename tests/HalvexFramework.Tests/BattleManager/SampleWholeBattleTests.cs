@@ -117,6 +117,41 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Assert.Equal(2, aria.Status.Level);
     }
 
+    [Fact]
+    public void ActiveTimeShowsOneSelfClosingGainsBoxPerFallenMonsterAsItFalls()
+    {
+        List<Combatant> foes = [.. monsters.GetBattle()];
+        var fell = new List<(int Frame, Combatant Foe)>();
+        var dialogs = new List<(int Frame, BattleEndChoice Dialog)>();
+        int frame = 0;
+        afterFrame = () =>
+        {
+            frame++;
+            foreach (Combatant foe in foes.Where(f => f.Status.IsDead && !fell.Exists(e => e.Foe == f)))
+            {
+                fell.Add((frame, foe));
+            }
+            foreach (BattleEndChoice dialog in GainsDialogs.Open().Where(d => !dialogs.Exists(e => e.Dialog == d)))
+            {
+                Assert.True(dialog.Box!.autoClose && !dialog.Box.controlable, "a gains box in battle waits for the player");
+                Assert.StartsWith("Victory gains:\n", dialog.Shown.Text, StringComparison.Ordinal);
+                dialogs.Add((frame, dialog));
+            }
+        };
+
+        RunBattle(BattleSystemType.ActiveTime);
+
+        Assert.Contains("finished Victory", log);
+        Assert.Equal(foes.Count, fell.Count);
+        // Each box follows its monster's fall (after the death's own frames) and comes before the next one's.
+        Assert.Equal(fell.Count, dialogs.Count);
+        for (int i = 0; i < fell.Count; i++)
+        {
+            Assert.InRange(dialogs[i].Frame, fell[i].Frame, i + 1 < fell.Count ? fell[i + 1].Frame : int.MaxValue);
+        }
+        sides.End();
+    }
+
     [Theory]
     [MemberData(nameof(Systems))]
     public void HeroesAtDeathsDoorLoseAndTheControlComesBack(BattleSystemType type, TurnBasedMode mode)
