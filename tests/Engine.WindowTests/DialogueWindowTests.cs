@@ -24,6 +24,7 @@ public sealed class DialogueWindowTests : IDisposable
             ["--scene", "01_Village", "--camera", "none", "--gui", gui, "--event", "Events/GameEvents/villager_talk.xml"], Folders);
         window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput(Welcome);
+        Thread.Sleep(700);
         return game;
     }
 
@@ -35,9 +36,23 @@ public sealed class DialogueWindowTests : IDisposable
         {
             Xdotool.Press(window, key);
             if (game.OutputWithin(line, times, TimeSpan.FromSeconds(3)))
+            {
+                // The box takes keys once it has faded and moved in.
+                Thread.Sleep(700);
                 return;
+            }
         }
         Assert.Fail($"after {key} the game never wrote \"{line}\"; it wrote: {game.Output}");
+    }
+
+    // One step down a choice list: released well before the held axis repeats (a quarter second).
+    private static void Down(string window)
+    {
+        Xdotool.Run("windowfocus", "--sync", window);
+        Xdotool.Run("keydown", "Down");
+        Thread.Sleep(100);
+        Xdotool.Run("keyup", "Down");
+        Thread.Sleep(400);
     }
 
     // Nothing went wrong on the way; the game is stopped when disposed.
@@ -51,8 +66,8 @@ public sealed class DialogueWindowTests : IDisposable
         using GameProcess game = Talk(gui, out string window);
 
         PressFor(game, window, "Return", Choice);
-        Xdotool.Press(window, "Down");
-        Xdotool.Press(window, "Down");
+        Down(window);
+        Down(window);
         PressFor(game, window, "Return", ": Save to which slot?");
         PressFor(game, window, "Return", ": Save to slot 1?");
         PressFor(game, window, "Return", ": Saved to slot 1.");
@@ -70,7 +85,7 @@ public sealed class DialogueWindowTests : IDisposable
         using GameProcess game = Talk(gui, out string window);
 
         PressFor(game, window, "Return", Choice);
-        Xdotool.Press(window, "Down");
+        Down(window);
         PressFor(game, window, "Return", "Box opened: Notification: Potion (1) added");
         Assert.Contains(": Villager: Here you are. Take care!", game.Output);
         Finish(game);
@@ -87,7 +102,7 @@ public sealed class DialogueWindowTests : IDisposable
 
         // The gains first, then the arena's outcome once the victory event has gone on past them.
         game.WaitForOutput("Box opened: Dialogue: Victory gains:");
-        game.WaitForOutput("Box opened: Info: Battle over:");
+        game.WaitForOutput("Box opened: Info: Battle over");
         string output = game.Output;
         Assert.True(output.IndexOf("Box opened: Dialogue: Victory gains:", StringComparison.Ordinal) < output.IndexOf("Battle over at ", StringComparison.Ordinal),
             output);
