@@ -185,4 +185,30 @@ public sealed class SampleVillagerTests : HeadlessFixture
         AssertMenusGivenBack(talk);
         Assert.False(Halvex.SaveGame!.FileExists());
     }
+
+    [Fact]
+    public void KeysAtTheSavePointSaveThroughTheMenuAndLeaveWithEverythingGivenBack()
+    {
+        Halvex.SaveGameMenu!.savePoint.Show(null);
+        Frames(2);
+        GUIBox point = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SavePointChoice);
+        Assert.True(Halvex.GUI!.FocusBlocked);
+        Key(KeyCode.Return);
+        Assert.Equal("Save to which slot?", ShownBoxes.Text(ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice)));
+        Key(KeyCode.Return);
+        Key(KeyCode.Return);
+        Assert.True(Halvex.SaveGame!.FileExists(0));
+        Key(KeyCode.Return);
+        // The sample's save point opens again after the save.
+        Assert.NotSame(point, ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SavePointChoice));
+        Key(KeyCode.Escape);
+
+        Frames(20);
+        Assert.Empty(ShownBoxes.Open());
+        Assert.False(Halvex.SaveGameMenu.savePoint.IsOpen);
+        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
+        Assert.False(Halvex.Control.InMenu);
+        Assert.False(Halvex.GUI.FocusBlocked);
+    }
 }
+
