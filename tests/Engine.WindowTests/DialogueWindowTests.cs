@@ -45,16 +45,6 @@ public sealed class DialogueWindowTests : IDisposable
         Assert.Fail($"after {key} the game never wrote \"{line}\"; it wrote: {game.Output}");
     }
 
-    // One step down a choice list: released well before the held axis repeats (a quarter second).
-    private static void Down(string window)
-    {
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", "Down");
-        Thread.Sleep(100);
-        Xdotool.Run("keyup", "Down");
-        Thread.Sleep(400);
-    }
-
     // Nothing went wrong on the way; the game is stopped when disposed.
     private static void Finish(GameProcess game) => Assert.DoesNotContain("rror", game.Output);
 
@@ -66,8 +56,8 @@ public sealed class DialogueWindowTests : IDisposable
         using GameProcess game = Talk(gui, out string window);
 
         PressFor(game, window, "Return", Choice);
-        Down(window);
-        Down(window);
+        Xdotool.Tap(window, "Down");
+        Xdotool.Tap(window, "Down");
         PressFor(game, window, "Return", ": Save to which slot?");
         PressFor(game, window, "Return", ": Save to slot 1?");
         PressFor(game, window, "Return", ": Saved to slot 1.");
@@ -85,7 +75,7 @@ public sealed class DialogueWindowTests : IDisposable
         using GameProcess game = Talk(gui, out string window);
 
         PressFor(game, window, "Return", Choice);
-        Down(window);
+        Xdotool.Tap(window, "Down");
         PressFor(game, window, "Return", "Box opened: Notification: Potion (1) added");
         Assert.Contains(": Villager: Here you are. Take care!", game.Output);
         Finish(game);
