@@ -77,16 +77,22 @@ public sealed class MainMenuSceneTests
     }
 
     [Fact]
-    public void AGameOverShowsItsChoiceAndExitReturnsToTheMainMenu()
+    public void AFallenPartyEndsInTheGameOverChoiceWhoseExitReturnsToTheMainMenu()
     {
         using HeadlessFixture fixture = Open();
         NewGame(fixture);
         Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
-
-        Halvex.Game.GameOver();
-        Halvex.Game.GameOver();
-        Assert.False(Halvex.Game.Running);
         GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
+        gameOver.fieldAuto = true;
+
+        // Each death outside battle checks the party; the last one ends the game, once.
+        foreach (HalvexFramework.Combatants.Combatant member in Halvex.Game.ActiveGroup.GetGroup())
+        {
+            Assert.False(Halvex.Game.GameOverRunning);
+            member.Status.HasDied();
+        }
+        Assert.True(Halvex.Game.GameOverRunning);
+        Assert.False(Halvex.Game.Running);
         Until(fixture, () => gameOver.Box != null, "the game-over choice opens");
 
         Assert.Equal(["Retry", "Load", "Exit"], Entries(gameOver.Box!));

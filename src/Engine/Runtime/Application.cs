@@ -67,5 +67,6 @@ public static class Application
         isPlaying = false;
         projectPath = string.Empty;
         quitRequested = false;
+        browser = StartBrowser;
     }
 }

@@ -75,6 +75,17 @@ public class TeleportChoice : BaseChoice
     /// <summary>The teleport id behind each entry, -1 for the cancel entry; none when nothing could be listed.</summary>
     public IReadOnlyList<int>? ChoiceActions => choiceActions;
 
+    /// <summary>The editor's summary: the speaking actor or the title before the first language's message.</summary>
+    public string GetInfoText()
+    {
+        string first = message.Length > 0 ? message[0] ?? string.Empty : string.Empty;
+        if (useSpeaker && speakerName)
+        {
+            return "Actor " + actorID.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + first;
+        }
+        return useTitle && title is { Length: > 0 } ? title[0] + ": " + first : first;
+    }
+
     /// <summary>Reads the settings; older data kept the cancel entry as two flags.</summary>
     public override void SetData(DataObject data)
     {
