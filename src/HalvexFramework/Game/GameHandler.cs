@@ -495,7 +495,8 @@ public class GameHandler : ISaveData
     public void SceneLoaded()
     {
         mainCamera = Camera.main;
-        // Cursors of the old scene's objects and actions are gone with it.
+        // The pointed-at object and the cursors of the old scene's objects and actions are gone with it.
+        Halvex.GUI?.ClearCursor();
         Halvex.Control.Cursor?.ShowCursor(GUISystem.CursorType.Default);
         globalObjects.Clear();
         // Selected targets of the old scene would hold combatants that are gone.
