@@ -32,7 +32,8 @@ public static class BoxOpenedOutput
             ValueInputContent input => input.Text,
             _ => string.Empty,
         };
-        string first = FirstLine(message);
+        // Codes are replaced as the layout will: the line shows the values, not the codes naming them.
+        string first = TextHelper.ReplaceSpecials(FirstLine(message));
         if (first.Length == 0 && content is DialogueContent { Choices: [{ } choice, ..] })
         {
             first = FirstLine(choice.Content.text);

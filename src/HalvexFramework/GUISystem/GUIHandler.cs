@@ -228,8 +228,7 @@ public class GUIHandler
     /// <summary>Told of every box (not tooltip) as it opens, in any run; a host's log of what the player is shown.</summary>
     public static event Action<GUIBox>? BoxOpened;
 
-    /// <summary>Forgets every watcher of <see cref="BoxOpened"/>.</summary>
-    internal static void Reset() => BoxOpened = null;
+    internal static void ResetBoxOpened() => BoxOpened = null;
 
     /// <summary>Lists an opening box on its layer; a focused opening takes the focus, anything else stays below the focused box.</summary>
     public void AddBox(GUIBox box)
