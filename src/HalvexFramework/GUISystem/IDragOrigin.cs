@@ -1,3 +1,5 @@
+using HalvexFramework.Combatants;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>Where a drag began.</summary>
@@ -5,4 +7,7 @@ public interface IDragOrigin
 {
     /// <summary>The drag was dropped and taken.</summary>
     void Dropped(DragInfo drag);
+
+    /// <summary>The drag was dropped on a combatant's object; true when the origin took it.</summary>
+    bool DroppedOnCombatant(Combatant combatant, DragInfo drag) => false;
 }
