@@ -129,7 +129,8 @@ public class CombatantComponent : Behaviour
             return;
         }
         Controls.ControlHandler control = Halvex.Control;
-        if (!control.CanInteract || control.InBattle || control.ChangingScene)
+        // A battle the battle runs without the control's mark (one started directly) is no less running.
+        if (!control.CanInteract || control.InBattle || control.ChangingScene || Halvex.Battle is { InBattle: true })
         {
             return;
         }
