@@ -176,6 +176,25 @@ public sealed class FieldSceneTests
         Assert.True(again.IsSpawned);
         Assert.Equal(before, Positions(again));
         Assert.All(again.Spawned!.SelectMany(d => d.groups), g => Assert.Same(again, g.Spawner));
+
+        // And over a save and a load.
+        Assert.True(Halvex.SaveGame!.Save(0));
+        Until(fixture, () => !Halvex.Control.Blocked, "the save ends", 600);
+        Assert.True(Halvex.SaveGame.Load(0));
+        // The load's information box takes an accept before the change.
+        for (int i = 0; i < 600 && (Halvex.SaveGame.IsLoading || GameObject.Find("Meadow Spawner")?.GetComponent<CombatantSpawner>() is not { IsSpawned: true } loaded || loaded == again); i++)
+        {
+            fixture.Backend.ScriptedInput.ReleaseAll();
+            if (i % 30 == 29)
+            {
+                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+            }
+            fixture.Frames(1);
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        Assert.False(Halvex.SaveGame.IsLoading, "the save loads");
+        Assert.NotSame(again, Meadow());
+        Assert.Equal(before, Positions(Meadow()));
     }
 
     internal static Dictionary<string, Vector3> Positions(CombatantSpawner spawner)
