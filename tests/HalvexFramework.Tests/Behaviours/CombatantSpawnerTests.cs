@@ -148,8 +148,8 @@ public sealed class CombatantSpawnerTests : HeadlessFixture
         Frames(1);
         Assert.Single(data.groups);
 
-        // Frames of a tenth of a second, the battle time halved by the difficulty: six seconds of frames.
-        Frames(61);
+        // Frames of a tenth of a second: the three seconds run out.
+        Frames(31);
         Assert.Equal(2, data.quantity);
         Assert.Empty(data.respawn);
         Assert.DoesNotContain(first, data.groups);
