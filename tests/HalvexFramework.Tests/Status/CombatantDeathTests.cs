@@ -32,6 +32,20 @@ public sealed class CombatantDeathTests : HeadlessFixture
         Assert.Equal(["remove choosing", "remove choosing", "remove", "spawner"], battle.Calls);
     }
 
+    [Fact]
+    public void ADeathInAGroupOfASpawnerRunsTheSpawnersVariableSetter()
+    {
+        var spawner = new Combatants.Recording.RecordingSpawner();
+        var group = new Group(1);
+        group.SetSpawner(spawner, 0, true);
+        var imp = new FakeBattleCombatant(1, group);
+
+        imp.Status.HasDied();
+        new FakeBattleCombatant(1, new Group(1)).Status.HasDied();
+
+        Assert.Equal(1, spawner.VariablesSet);
+    }
+
     [Theory]
     [InlineData(0, true, false, -1, "remove choosing,death action")]
     [InlineData(0, false, false, -1, "remove choosing,remove choosing,game over")]
