@@ -4,15 +4,14 @@ using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Timing;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Behaviours;
 
 /// <summary>
 /// Binds a combatant's object to its combatant and keeps it in the live registry while the object is enabled,
 /// measures how fast the object moves and whether it is in the air, keeps the combatant's place and component
-/// data when the engine destroys the object, forwards drops and clicks, and starts a battle when an enemy comes
-/// close enough to the player's leader.
+/// data when the engine destroys the object, and starts a battle when an enemy comes close enough to the player's
+/// leader.
 /// </summary>
 public class CombatantComponent : Behaviour
 {
@@ -92,23 +91,6 @@ public class CombatantComponent : Behaviour
             registry.Add(combatant, false);
             registered = true;
         }
-    }
-
-    /// <summary>
-    /// A drop on the combatant goes to where the drag began, which answers whether it took it; a click (no drag)
-    /// goes to the battle.
-    /// </summary>
-    public bool DropInteract(DragInfo? drag)
-    {
-        if (combatant == null)
-        {
-            return false;
-        }
-        if (drag != null)
-        {
-            return drag.Origin?.DroppedOnCombatant(combatant, drag) ?? false;
-        }
-        return Halvex.Battle?.CombatantClicked(combatant) ?? false;
     }
 
     protected override void Update()

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.PhysicsSystem;
 using Engine.Runtime;
 using Engine.Scenes;
 using HalvexFramework.Battles;
@@ -100,31 +101,35 @@ public sealed class CombatantSpawnerTests : HeadlessFixture
         Assert.Equal(new Vector3(5, 1, 5), Assert.Single(Groups(own)).Leader!.GameObject!.transform.position);
     }
 
-    private sealed class NoSpawnEverywhere : BaseColliderZone
+    // The zones that keep spawns out, as one switch.
+    private sealed class BlockedSpawner : CombatantSpawner
     {
-        public override bool IsWithin(Vector3 point) => true;
+        public bool blocked = true;
 
-        public override void ClosestPoint(ref Vector3 point)
-        {
-        }
+        protected override bool InNoSpawnZone(Vector3 point) => blocked;
     }
 
     [Fact]
     public void PlacementInsideANoSpawnZoneFailsAndRetriesEveryFrameAndSaysSoOnce()
     {
-        File.WriteAllText(Project.Combine("Scenes", "Blocked.scene.json"), Scene("\"quantity\": [1, 0]"));
+        Load("\"quantity\": [0, 0]");
+        var owner = new GameObject("Blocked") { transform = { position = new Vector3(-5, 1, -5) } };
+        owner.SetActive(false);
+        BoxCollider area = owner.AddComponent<BoxCollider>();
+        (area.isTrigger, area.size) = (true, new Vector3(4, 2, 4));
+        BlockedSpawner spawner = owner.AddComponent<BlockedSpawner>();
+        (spawner.useSceneID, spawner.quantity) = (false, [1]);
+        spawner.combatant = [new BattleCombatant { useGroup = false, factionID = 1, member = new() { id = 3 } }];
         ExpectedLog log = ExpectErrors();
-        SceneManager.LoadScene("Blocked");
-        NoSpawnEverywhere zone = new GameObject("Zone").AddComponent<NoSpawnEverywhere>();
-        Halvex.Game.Scene.AddNoSpawn(zone);
+        owner.SetActive(true);
+        spawner.StartEvent(owner);
         Frames(CombatantSpawner.PlacementWarningFrames + 5);
 
-        CombatantSpawner spawner = GameObject.Find("Spawner")!.GetComponent<CombatantSpawner>()!;
         Assert.Equal(0, spawner.Spawned![0].quantity);
-        Assert.Single(log.Warnings, w => w.Contains("Combatant spawner \"Spawner\" found no place", StringComparison.Ordinal));
+        Assert.Single(log.Warnings, w => w.Contains("Combatant spawner \"Blocked\" found no place", StringComparison.Ordinal));
 
         // Once the zone goes, the waiting routine places the group.
-        EngineObject.Destroy(zone.gameObject);
+        spawner.blocked = false;
         Frames(2);
         Assert.Equal(1, spawner.Spawned[0].quantity);
     }

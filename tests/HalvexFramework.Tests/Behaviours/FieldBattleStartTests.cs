@@ -6,7 +6,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
-using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Behaviours;
@@ -103,34 +102,6 @@ public sealed class FieldBattleStartTests : HeadlessFixture
         Assert.False(Halvex.Control.InBattle);
         Assert.Equal(0, Kept());
         Assert.NotNull(far.GameObject);
-    }
-
-    private sealed class Origin : IDragOrigin
-    {
-        public Combatant? DroppedOn { get; private set; }
-
-        public void Dropped(DragInfo drag)
-        {
-        }
-
-        public bool DroppedOnCombatant(Combatant combatant, DragInfo drag)
-        {
-            DroppedOn = combatant;
-            return true;
-        }
-    }
-
-    [Fact]
-    public void ADropGoesToWhereTheDragBeganAndAClickToTheBattle()
-    {
-        Combatant slime = Slime(new Vector3(10, 0, 10));
-        CombatantComponent component = slime.Object.Component!;
-        var origin = new Origin();
-
-        Assert.True(component.DropInteract(new DragInfo { Origin = origin }));
-        Assert.Same(slime, origin.DroppedOn);
-        Assert.False(component.DropInteract(new DragInfo()));
-        Assert.False(component.DropInteract(null));
     }
 
     [Fact]
