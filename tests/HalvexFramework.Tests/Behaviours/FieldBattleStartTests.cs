@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.PhysicsSystem;
 using Engine.Runtime;
 using Engine.Scenes;
 using HalvexFramework.Battles;
@@ -154,6 +155,26 @@ public sealed class FieldBattleStartTests : HeadlessFixture
             area.CheckInterval(Vector3.zero, Vector3.zero);
         }
         Assert.False(Halvex.Control.InBattle);
+    }
+
+    [Fact]
+    public void ARandomAreaGathersEachPhysicsStepsOwnTimeWhileThePlayerIsInside()
+    {
+        var grass = new GameObject("Grass");
+        grass.SetActive(false);
+        BoxCollider area = grass.AddComponent<BoxCollider>();
+        (area.isTrigger, area.size) = (true, new Vector3(10, 4, 10));
+        RandomBattleArea random = grass.AddComponent<RandomBattleArea>();
+        random.checkInterval = 1000;
+        grass.SetActive(true);
+        Frames(2);
+        Assert.True(random.IsInTrigger);
+        float before = random.Timeout;
+
+        // A frame of a tenth of a second runs five physics steps of a fiftieth.
+        Frames(1);
+
+        Assert.Equal(0.1f, random.Timeout - before, 3);
     }
 
     [Fact]
