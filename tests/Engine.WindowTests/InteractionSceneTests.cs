@@ -134,7 +134,7 @@ public sealed class InteractionSceneTests
         Assert.False(Halvex.Control.ChangingScene);
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
         Assert.True(Halvex.Control.CanInteract);
-        // The gate back is the field's interaction now; the village's are gone with their scene.
-        Assert.Equal(["West Gate"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name));
+        // The field's interactions now (its battle, its spawner and the gate back); the village's are gone with their scene.
+        Assert.Equal(["Field Battle", "Meadow Spawner", "West Gate"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name).Order());
     }
 }

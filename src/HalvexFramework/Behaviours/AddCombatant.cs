@@ -57,9 +57,11 @@ public class AddCombatant : Behaviour
     }
 
     /// <summary>The battle component for a battle of this combatant at the place.</summary>
-    public BattleComponent GetBattleComponent(Vector3 position, Vector3 rotation)
+    public BattleComponent GetBattleComponent(Vector3 position, Vector3 rotation) => GetBattleComponent(position, rotation, out _);
+
+    internal BattleComponent GetBattleComponent(Vector3 position, Vector3 rotation, out bool created)
     {
-        var component = BattleComponent.Find(battleComponentObject, setBCPos, setBCRot, useNearestArena, position, rotation, "_Battle");
+        var component = BattleComponent.Find(battleComponentObject, setBCPos, setBCRot, useNearestArena, position, rotation, "_Battle", out created);
         component.battleType = battleType;
         return component;
     }

@@ -136,19 +136,25 @@ public class CombatantComponent : Behaviour
         Vector3 rotation = leaderObject.transform.eulerAngles;
         Group group = self.Group;
         BattleComponent component;
+        bool created = true;
         if (group.Spawner is CombatantSpawner spawner && !EngineObject.IsMissing(spawner))
         {
-            component = spawner.GetBattleComponent(place, rotation);
+            component = spawner.GetBattleComponent(place, rotation, out created);
         }
         else if (addCombatantComponent != null && !EngineObject.IsMissing(addCombatantComponent))
         {
-            component = addCombatantComponent.GetBattleComponent(place, rotation);
+            component = addCombatantComponent.GetBattleComponent(place, rotation, out created);
         }
         else
         {
             component = BattleComponent.CreateKept(place, leaderObject.transform.rotation, group.BattleType);
         }
         component.StartGroup(group, null);
+        // A start the battle refused (nobody of the group could join) leaves no object made for it behind.
+        if (created && component.BattleMode == 0)
+        {
+            Destroy(component.gameObject);
+        }
     }
 
     private static bool AllDead(List<Combatant> members)

@@ -569,9 +569,11 @@ public class CombatantSpawner : BaseBattleComponent, ICombatantSpawner
     }
 
     /// <summary>The battle component of its combatants' battles, which marks this spawner's scene id when fought.</summary>
-    public BattleComponent GetBattleComponent(Vector3 position, Vector3 rotation)
+    public BattleComponent GetBattleComponent(Vector3 position, Vector3 rotation) => GetBattleComponent(position, rotation, out _);
+
+    internal BattleComponent GetBattleComponent(Vector3 position, Vector3 rotation, out bool created)
     {
-        var component = BattleComponent.Find(battleComponentObject, setBCPos, setBCRot, useNearestArena, position, rotation, "_Battle");
+        var component = BattleComponent.Find(battleComponentObject, setBCPos, setBCRot, useNearestArena, position, rotation, "_Battle", out created);
         component.battleType = battleType;
         component.useSceneID = useSceneID;
         component.sceneID = sceneID;
