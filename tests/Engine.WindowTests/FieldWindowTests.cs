@@ -11,8 +11,9 @@ public sealed class FieldWindowTests : IDisposable
     public void WalkingIntoASlimeStartsABattleInTheFieldWithAriasCommandMenu()
     {
         string shot = folder.Combine("menu.png");
-        // With this seed a Slime of the meadow stands on the line east of her spawn point.
-        using var game = GameProcess.Start(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot]);
+        // With this seed a Slime of the meadow stands on the line east of her spawn point. Alone, so that the keys
+        // land in this window.
+        using var game = GameProcess.StartAlone(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
         Thread.Sleep(1500);
