@@ -34,6 +34,8 @@ public sealed class DamageDealerScenario : IDisposable
         user = CombatantScenario.Create(0, Halvex.Game.ActiveGroup);
         user.GameObject = new GameObject("hero") { transform = { position = new Vector3(0, 0, -1.5f) } };
         var monsters = new Group(1);
+        // The dealers hit the Slimes in the field: they start no battle on the hero's approach.
+        Halvex.Combatants!.Get(3)!.autoStartBattles = false;
         Targets = new Combatant[Zones];
         for (int i = 0; i < Zones; i++)
         {

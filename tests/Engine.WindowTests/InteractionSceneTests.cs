@@ -107,7 +107,7 @@ public sealed class InteractionSceneTests
         Assert.False(Halvex.Control.ChangingScene);
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
         Assert.True(Halvex.Control.CanInteract);
-        // The gate back and the retry point are the field's interactions now; the village's are gone with their scene.
-        Assert.Equal(["West Gate", "Retry Point"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name));
+        // The field's interactions now (its battle, its spawner, the retry point and the gate back); the village's are gone with their scene.
+        Assert.Equal(["Field Battle", "Meadow Spawner", "Retry Point", "West Gate"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name).Order());
     }
 }

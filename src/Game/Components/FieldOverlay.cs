@@ -11,7 +11,8 @@ namespace Game.Components;
 /// <summary>
 /// A placeholder field display until the framework's HUDs come: the player's name and position in the upper left
 /// corner, and that position in the log when the overlay goes (the scene or the game ends), so a run without a look at
-/// the window still says where the player stopped.
+/// the window still says where the player stopped. It also logs when a battle starts in the field, whom it is
+/// against, and when the first hero's command menu takes keys.
 /// </summary>
 public sealed class FieldOverlay : Behaviour
 {
@@ -21,6 +22,8 @@ public sealed class FieldOverlay : Behaviour
     private string line = string.Empty;
     private Vector3 shownPosition = new(float.NaN, float.NaN, float.NaN);
     private Combatant? shownPlayer;
+    private bool inBattle;
+    private bool menuShown;
 
     /// <summary>What the overlay shows: the player's name and position, empty without a player in the scene.</summary>
     public string PositionLine
@@ -50,6 +53,37 @@ public sealed class FieldOverlay : Behaviour
         GUI.Box(new Rect(10, 10, 300, height + 12), string.Empty);
         GUI.Label(new Rect(18, 14, 290, height), line, style);
         GUI.matrix = matrix;
+    }
+
+    protected override void Update()
+    {
+        if (!Halvex.Initialized)
+        {
+            return;
+        }
+        bool now = Halvex.Control.InBattle;
+        if (now && !inBattle)
+        {
+            List<string> names = [];
+            foreach (Combatant combatant in Halvex.Game.Combatants!.Combatants)
+            {
+                if (combatant.Battle.InBattle && !combatant.IsPlayerControlled)
+                {
+                    names.Add(combatant.GetName());
+                }
+            }
+            Log.Info("Field battle started against " + string.Join(", ", names));
+        }
+        inBattle = now;
+        if (!now)
+        {
+            menuShown = false;
+        }
+        else if (!menuShown && Halvex.Battle?.GetMenuUser() is { Battle.BattleMenu.Box: { Controlable: true, Focused: true } } user)
+        {
+            menuShown = true;
+            Log.Info("Field battle menu: " + user.GetName() + " chooses");
+        }
     }
 
     protected override void OnDestroy()

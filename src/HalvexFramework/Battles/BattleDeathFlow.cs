@@ -60,10 +60,6 @@ public sealed class BattleDeathFlow : IBattleDeath
 
     public void CheckGameOver() => Halvex.Game.CheckGameOver();
 
-    /// <summary>Spawners set no variables until spawners come.</summary>
-    public void SetSpawnerVariables(Group group)
-    {
-    }
-
-    public void CheckSpawner(Group group) => group.Spawner?.CheckRespawn(group.SpawnerIndex, group);
+    /// <summary>The group tells its spawner once every battle member is dead, and only when it respawns.</summary>
+    public void CheckSpawner(Group group) => group.CheckSpawner(false);
 }

@@ -146,6 +146,10 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
             Destroy(gameObject);
             return;
         }
+        if (CheckAutoDestroy())
+        {
+            return;
+        }
         if (IsSceneIDSet)
         {
             Destroy(gameObject);
@@ -314,11 +318,19 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         flowEvent.StartEvent(this, Halvex.Game.PlayerHandler.GetPlayer());
     }
 
-    /// <summary>Ticks the running start or end event with the game's frame time while the game is not paused.</summary>
+    /// <summary>While the game is not paused: the key press while idle, else the running start or end event with the game's frame time.</summary>
     protected override void Update()
     {
-        base.Update();
-        if (runningEvent is { Executing: true } running && !Halvex.Game.Paused)
+        Register();
+        if (Halvex.Game.Paused)
+        {
+            return;
+        }
+        if (battleMode == 0)
+        {
+            KeyPress();
+        }
+        else if (runningEvent is { Executing: true } running)
         {
             running.Tick(Halvex.Game.DeltaTime);
         }
@@ -363,6 +375,7 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 break;
             case 2:
                 battleMode = 3;
+                SetVariables();
                 SetSceneID(true);
                 RunEndEvent(EndEventAsset());
                 break;
@@ -378,6 +391,10 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 if (markSceneChangeDestroy && sceneChangedDestroy)
                 {
                     Destroy(gameObject);
+                }
+                else if (repeatDestroy)
+                {
+                    CheckAutoDestroy();
                 }
                 break;
         }
@@ -450,15 +467,83 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
             }
         }
         objects.Add(leader);
-        // The spawners' and added combatants' own components come with the spawners.
+        Vector3 place = TransformHelper.GetCenterPosition(objects);
+        Vector3 rotation = leader.transform.eulerAngles;
+        BattleComponent? component = null;
+        foreach (Combatant enemy in enemies)
+        {
+            if (enemy.Group.Spawner is CombatantSpawner spawner && !EngineObject.IsMissing(spawner))
+            {
+                component = spawner.GetBattleComponent(place, rotation);
+            }
+            else if (enemy.Object.Component is { addCombatantComponent: { } added } && !EngineObject.IsMissing(added))
+            {
+                component = added.GetBattleComponent(place, rotation);
+            }
+            if (component != null)
+            {
+                break;
+            }
+        }
+        if (component == null)
+        {
+            component = CreateKept(place, leader.transform.rotation, enemies[0].Group.BattleType);
+        }
+        component.startGroup = groups;
+        return component;
+    }
+
+    /// <summary>A new "_Battle" object at the place, kept over scene loads, that marks no scene id.</summary>
+    internal static BattleComponent CreateKept(Vector3 place, Quaternion rotation, BattleSystemType type)
+    {
         var created = new GameObject("_Battle");
-        created.transform.position = TransformHelper.GetCenterPosition(objects);
-        created.transform.rotation = leader.transform.rotation;
+        created.transform.SetPositionAndRotation(place, rotation);
         BattleComponent component = created.AddComponent<BattleComponent>();
-        component.battleType = enemies[0].Group.BattleType;
+        component.battleType = type;
         component.useSceneID = false;
         component.DontDestroy();
-        component.startGroup = groups;
+        return component;
+    }
+
+    /// <summary>
+    /// The battle component for a battle at the place: the one on the given object, moved and turned there as its
+    /// flags say; else the nearest enabled one when asked; else a new one on an object of the given name. It marks
+    /// no scene id unless its finder sets one.
+    /// </summary>
+    internal static BattleComponent Find(GameObject? battleObject, bool setPosition, bool setRotation, bool useNearest,
+        Vector3 position, Vector3 rotation, string createdName) =>
+        Find(battleObject, setPosition, setRotation, useNearest, position, rotation, createdName, out _);
+
+    internal static BattleComponent Find(GameObject? battleObject, bool setPosition, bool setRotation, bool useNearest,
+        Vector3 position, Vector3 rotation, string createdName, out bool created)
+    {
+        created = false;
+        BattleComponent? component = null;
+        if (!EngineObject.IsMissing(battleObject) && battleObject.GetComponent<BattleComponent>() is { } own)
+        {
+            component = own;
+            if (setPosition)
+            {
+                own.transform.position = position;
+            }
+            if (setRotation)
+            {
+                own.transform.rotation = Quaternion.Euler(rotation);
+            }
+        }
+        else if (useNearest)
+        {
+            component = ComponentHelper.GetNearest<BattleComponent>(position);
+        }
+        if (component == null)
+        {
+            created = true;
+            var made = new GameObject(createdName);
+            made.transform.SetPositionAndRotation(position, Quaternion.Euler(rotation));
+            component = made.AddComponent<BattleComponent>();
+        }
+        component.useSceneID = false;
+        component.sceneID = -1;
         return component;
     }
 

@@ -8,15 +8,23 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Behaviours;
 
 /// <summary>
-/// Binds a combatant's object to its combatant, measures how fast the object moves and whether it is in the
-/// air, and keeps the combatant's place and component data when the engine destroys the object.
+/// Binds a combatant's object to its combatant and keeps it in the live registry while the object is enabled,
+/// measures how fast the object moves and whether it is in the air, keeps the combatant's place and component
+/// data when the engine destroys the object, and starts a battle when an enemy comes close enough to the player's
+/// leader.
 /// </summary>
 public class CombatantComponent : Behaviour
 {
     public Combatant? combatant;
 
+    /// <summary>The component that made the combatant, which names the battle component of its battles.</summary>
+    public AddCombatant? addCombatantComponent;
+
     /// <summary>Set while the combatant replaces its own object, so the old one's removal resets nothing.</summary>
     public bool preventDestroyReset;
+
+    /// <summary>This component registered the combatant in the live registry.</summary>
+    public bool registered;
 
     private bool inAir;
     private float verticalSpeed;
@@ -53,6 +61,112 @@ public class CombatantComponent : Behaviour
     {
         FindSources();
         lastPosition = transform.position;
+        if (combatant != null)
+        {
+            foreach (DamageBase dealer in GetComponentsInChildren<DamageBase>())
+            {
+                dealer.Combatant = combatant;
+            }
+        }
+    }
+
+    protected override void OnEnable() => Register();
+
+    protected override void OnDisable()
+    {
+        if (!preventDestroyReset && combatant != null && registered)
+        {
+            if (Halvex.Instantiated)
+            {
+                Halvex.Game.Combatants?.Remove(combatant);
+            }
+            registered = false;
+        }
+    }
+
+    private void Register()
+    {
+        if (combatant != null && !registered && Halvex.Instantiated && Halvex.Game.Combatants is { } registry)
+        {
+            registry.Add(combatant, false);
+            registered = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (combatant == null || Halvex.Game.Paused)
+        {
+            return;
+        }
+        Register();
+        CheckApproach(combatant);
+    }
+
+    // An enemy close to the leader starts a battle there; every refusal comes before anything is made.
+    private void CheckApproach(Combatant self)
+    {
+        if (self.Status.IsDead || self.GameObject is not { } own)
+        {
+            return;
+        }
+        Controls.ControlHandler control = Halvex.Control;
+        // A battle the battle runs without the control's mark (one started directly) is no less running.
+        if (!control.CanInteract || control.InBattle || control.ChangingScene || Halvex.Battle is { InBattle: true })
+        {
+            return;
+        }
+        Group player = Halvex.Game.ActiveGroup;
+        if (player.Leader is not { } leader || leader.GameObject is not { } leaderObject || AllDead(player.GetBattle()))
+        {
+            return;
+        }
+        if (!self.IsEnemy(leader))
+        {
+            return;
+        }
+        CombatantSetting setting = self.Setting;
+        bool near = (setting.autoStartBattles && setting.battleStartRange.InRange(self, leader))
+            || (setting.useAutoStartMoveDetection && setting.autoStartMoveDetection != null && setting.autoStartMoveDetection.Check(self, leader));
+        if (!near || !setting.CheckAutoStartBattleRequirements(self, leader))
+        {
+            return;
+        }
+        Vector3 place = (own.transform.position + leaderObject.transform.position) * 0.5f;
+        Vector3 rotation = leaderObject.transform.eulerAngles;
+        Group group = self.Group;
+        BattleComponent component;
+        bool created = true;
+        if (group.Spawner is CombatantSpawner spawner && !EngineObject.IsMissing(spawner))
+        {
+            component = spawner.GetBattleComponent(place, rotation, out created);
+        }
+        else if (addCombatantComponent != null && !EngineObject.IsMissing(addCombatantComponent))
+        {
+            component = addCombatantComponent.GetBattleComponent(place, rotation, out created);
+        }
+        else
+        {
+            component = BattleComponent.CreateKept(place, leaderObject.transform.rotation, group.BattleType);
+        }
+        component.StartGroup(group, null);
+        // A start the battle refused (nobody of the group could join) leaves no object made for it behind.
+        if (created && component.BattleMode == 0)
+        {
+            Destroy(component.gameObject);
+        }
+    }
+
+    private static bool AllDead(List<Combatant> members)
+    {
+        for (int i = 0; i < members.Count; i++)
+        {
+            if (!members[i].Status.IsDead)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void FindSources()
@@ -132,5 +246,10 @@ public class CombatantComponent : Behaviour
             combatant.Grid.Cell = null;
         }
         combatant.Object.ObjectDestroyed(this);
+        if (registered && Halvex.Instantiated)
+        {
+            Halvex.Game.Combatants?.Remove(combatant);
+            registered = false;
+        }
     }
 }

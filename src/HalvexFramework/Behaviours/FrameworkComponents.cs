@@ -15,6 +15,11 @@ public static class FrameworkComponents
         ComponentRegistry.Register<ObjectVariablesComponent>();
         ComponentRegistry.Register<BattleComponent>();
         ComponentRegistry.Register<SpawnPoint>();
+        ComponentRegistry.Register<CombatantSpawner>();
+        ComponentRegistry.Register<AddCombatant>();
+        ComponentRegistry.Register<CombatantTriggerComponent>();
+        ComponentRegistry.Register<RandomBattleArea>();
+        ComponentRegistry.Register<RealTimeBattleArea>();
         ComponentRegistry.Register<HalvexInputModule>();
         ComponentRegistry.Register<DamageDealer>();
         ComponentRegistry.Register<DamageZone>();

@@ -275,6 +275,13 @@ public class CombatantObject : IStatusChanged
             {
                 combatantTriggers = [];
                 GameObject?.GetComponentsInChildren(true, combatantTriggers);
+                foreach (ICombatantTrigger trigger in combatantTriggers)
+                {
+                    if (trigger is Behaviours.CombatantTriggerComponent component)
+                    {
+                        component.Owner = owner;
+                    }
+                }
             }
             return combatantTriggers;
         }

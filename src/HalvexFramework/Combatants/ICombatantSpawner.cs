@@ -10,4 +10,7 @@ public interface ICombatantSpawner
 
     /// <summary>The group of the spawn entry died: the spawner forgets it and, when the entry respawns, queues it.</summary>
     void CheckRespawn(int index, Group group);
+
+    /// <summary>Runs the spawner's variable setter, as a member of a group it spawned dies.</summary>
+    void SetVariables();
 }

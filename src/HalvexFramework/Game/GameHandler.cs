@@ -771,6 +771,31 @@ public class GameHandler : ISaveData
     }
 
     /// <summary>
+    /// The factor random battle areas scale their chance with: the override while it lasts, else the battle members'
+    /// random-battle bonuses plus the battle settings' factor for the leader; in hundredths.
+    /// </summary>
+    public float RandomBattleFactor
+    {
+        get
+        {
+            if (randomBattleFactorTimestamp > gameTime)
+            {
+                return randomBattleFactor / 100;
+            }
+            Group group = ActiveGroup;
+            float sum = 0;
+            List<Combatant> members = group.GetBattle();
+            for (int i = 0; i < members.Count; i++)
+            {
+                sum += members[i].Status.GetRandomBattleBonus();
+            }
+            Combatant? leader = group.Leader;
+            sum += Halvex.BattleSettings?.randomBattleFactor?.GetValue(leader, leader) ?? 100;
+            return sum / 100;
+        }
+    }
+
+    /// <summary>
     /// Sets a currency's rate, at least 0.0001; the rate of currency 0, the base of all exchanges, never changes.
     /// NaN and positive infinity are ignored.
     /// </summary>

@@ -5,8 +5,8 @@ namespace HalvexFramework.Game;
 
 /// <summary>
 /// What saving and loading ask of the subsystems around the document: the player's groups, the music, the
-/// camera control, the global events, the scene's spawners and the text codes. Each member answers for what its
-/// subsystem offers now; one that is not there yet answers that there is nothing of its kind.
+/// camera control, the global events and the text codes. Each member answers for what its subsystem offers now;
+/// one that is not there yet answers that there is nothing of its kind.
 /// </summary>
 public class SaveGameParts
 {
@@ -14,11 +14,6 @@ public class SaveGameParts
     public virtual DataObject? SaveGroups() => PlayerHandler.Instance.SaveGame();
 
     public virtual void LoadGroups(DataObject? data) => PlayerHandler.Instance.LoadGame(data);
-
-    /// <summary>Lets every active combatant spawner store its state before a save; spawners come with the scene components.</summary>
-    public virtual void StoreSpawners()
-    {
-    }
 
     /// <summary>Whether a music channel plays.</summary>
     public virtual bool MusicPlaying => Halvex.Music?.IsPlaying() ?? false;

@@ -548,7 +548,7 @@ public class SceneHandler : ISaveData
         CombatantSaveOption spawners = SpawnerOption;
         if (spawners != CombatantSaveOption.None)
         {
-            Halvex.SaveGame?.Parts.StoreSpawners();
+            Behaviours.CombatantSpawner.StoreAll();
         }
         if (scenes.Count > 0 && SavesScenes())
         {

@@ -657,7 +657,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         IBattleDeath battle = FrameworkRun.Current.BattleDeath;
         battle.RemoveChoosingCombatant(owner);
         Group group = owner.Group;
-        battle.SetSpawnerVariables(group);
+        group.Spawner?.SetVariables();
         CombatantSetting setting = owner.Setting;
         if (group.IsPlayerControlled)
         {

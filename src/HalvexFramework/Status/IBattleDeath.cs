@@ -24,9 +24,6 @@ public interface IBattleDeath
 
     void CheckGameOver();
 
-    /// <summary>The spawner of the group runs its variable setter; nothing for a group no spawner made.</summary>
-    void SetSpawnerVariables(Group group);
-
     /// <summary>The group's spawner checks whether it respawns; nothing for a group no spawner made.</summary>
     void CheckSpawner(Group group);
 }

@@ -31,10 +31,6 @@ internal sealed class NoBattleDeath : IBattleDeath
     {
     }
 
-    public void SetSpawnerVariables(Group group)
-    {
-    }
-
     public void CheckSpawner(Group group)
     {
     }

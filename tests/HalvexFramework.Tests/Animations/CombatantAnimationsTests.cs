@@ -149,6 +149,8 @@ public sealed class CombatantAnimationsTests : HeadlessFixture
         auto.minSpeedChange = 1;
         auto.speedChangeDelay = 0.22f;
         CombatantComponent component = hero.Object.Component!;
+        // The test ticks the animations itself; the registry's tick of an enabled object would add one a frame.
+        component.enabled = false;
         hero.Animations.Tick();
         Assert.Equal(MoveAnimationMode.Idle, hero.Animations.MoveMode);
 

@@ -4,6 +4,8 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
+using HalvexFramework.Game;
+using HalvexFramework.Tests.BattleSystems;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
@@ -217,5 +219,73 @@ public sealed class BattleComponentTests : HeadlessFixture
 
         arena.StartEvent(starter);
         Assert.Equal(2, arena.BattleMode);
+    }
+
+    [Theory]
+    [InlineData(BattleOutcome.Victory)]
+    [InlineData(BattleOutcome.Escape)]
+    [InlineData(BattleOutcome.Defeat)]
+    public void EveryOutcomeSetsTheVariablesAndMarksTheBattleAsFought(BattleOutcome outcome)
+    {
+        Heroes();
+        BattleComponent arena = Load();
+        arena.variableSetter = new VariableSetter { gameVariable = [new ChangeGameVariable { key = new StringValue("fought"), type = GameVariableType.Bool, boolValue = true }] };
+        arena.StartEvent(starter);
+
+        arena.BattleFinished(outcome);
+
+        Assert.True(Halvex.Game.Variables.GetBool("fought"));
+        Assert.True(arena.IsSceneIDSet);
+    }
+
+    [Fact]
+    public void TheKeyIsTestedOnlyWhileIdleAndNotWhilePaused()
+    {
+        Heroes();
+        BattleComponent arena = Load();
+        arena.startType = EventStartType.KeyPress;
+        arena.useSceneID = false;
+        var keys = new PressedKeys();
+        keys.Install();
+        arena.keyToPress = 1;
+        Halvex.Game.PauseGame(true, false, false);
+        keys.Press(1);
+        Frames(1);
+        Assert.Equal(0, arena.BattleMode);
+
+        Halvex.Game.PauseGame(false, false, false);
+        keys.Press(1);
+        Frames(1);
+        Assert.Equal(2, arena.BattleMode);
+    }
+
+    [Fact]
+    public void ABattleMadeForASpawnersCombatantTakesTheSpawnersComponentAndAKeptOneGoesAfterALoad()
+    {
+        Load();
+        Heroes().Leader!.Object.Spawn(Engine.Mathematics.Vector3.zero, true, 0, false, Engine.Mathematics.Vector3.one);
+        var spawnerObject = new GameObject("Spawner");
+        CombatantSpawner spawner = spawnerObject.AddComponent<CombatantSpawner>();
+        spawner.battleType = BattleSystemType.Phase;
+        Group slimes = new BattleCombatant { useGroup = false, factionID = 1, member = new() { id = 3 } }.GetGroup(spawner, 0, false)!;
+        slimes.Leader!.Object.Spawn(new Engine.Mathematics.Vector3(4, 0, 0), true, 0, false, Engine.Mathematics.Vector3.one);
+
+        BattleComponent fromSpawner = BattleComponent.CreateBattle([slimes.Leader])!;
+        Assert.Equal(("_Battle", BattleSystemType.Phase), (fromSpawner.name, fromSpawner.battleType));
+        Assert.Equal(new Engine.Mathematics.Vector3(2, 0, 0), fromSpawner.transform.position);
+
+        Group lone = new BattleCombatant { useGroup = false, factionID = 1, member = new() { id = 4 } }.GetGroup()!;
+        lone.Leader!.Object.Spawn(new Engine.Mathematics.Vector3(-4, 0, 0), true, 0, false, Engine.Mathematics.Vector3.one);
+        BattleComponent kept = BattleComponent.CreateBattle([lone.Leader])!;
+        (kept.useDefaultStart, kept.useDefaultEnd) = (false, false);
+        kept.StartEvent(starter);
+        Assert.Equal(2, kept.BattleMode);
+        SceneManager.LoadScene("Arena");
+        kept.OnSceneLoaded();
+        Frames(1);
+        Assert.False(EngineObject.IsMissing(kept));
+        kept.BattleFinished(BattleOutcome.Victory);
+        Frames(1);
+        Assert.True(EngineObject.IsMissing(kept));
     }
 }

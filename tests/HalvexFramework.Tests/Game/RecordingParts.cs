@@ -20,8 +20,6 @@ internal class RecordingParts(List<string> calls) : SaveGameParts
         calls.Add("groups");
     }
 
-    public override void StoreSpawners() => calls.Add("spawners");
-
     public override bool MusicPlaying => Playing;
 
     public override DataObject? SaveMusic()

@@ -29,17 +29,31 @@ public sealed class CombatantDeathTests : HeadlessFixture
         // Outside a battle the death action ends at once.
         Assert.Equal((CombatantDeathState.Dead, killer), (hero.Status.DeathState, hero.Battle.KilledBy));
         Assert.Equal(["menu True", "death", "clear attacked"], hero.Fake.Calls);
-        Assert.Equal(["remove choosing", "remove choosing", "spawner variables", "remove", "spawner"], battle.Calls);
+        Assert.Equal(["remove choosing", "remove choosing", "remove", "spawner"], battle.Calls);
+    }
+
+    [Fact]
+    public void ADeathInAGroupOfASpawnerRunsTheSpawnersVariableSetter()
+    {
+        var spawner = new Combatants.Recording.RecordingSpawner();
+        var group = new Group(1);
+        group.SetSpawner(spawner, 0, true);
+        var imp = new FakeBattleCombatant(1, group);
+
+        imp.Status.HasDied();
+        new FakeBattleCombatant(1, new Group(1)).Status.HasDied();
+
+        Assert.Equal(1, spawner.VariablesSet);
     }
 
     [Theory]
     [InlineData(0, true, false, -1, "remove choosing,death action")]
-    [InlineData(0, false, false, -1, "remove choosing,remove choosing,spawner variables,game over")]
-    [InlineData(1, false, false, -1, "remove choosing,remove choosing,spawner variables,game over")]
-    [InlineData(1, false, true, -1, "remove choosing,remove choosing,spawner variables,game over")]
-    [InlineData(2, false, true, 0, "remove choosing,remove choosing,spawner variables,defeated,spawner")]
-    [InlineData(2, false, true, 1, "remove choosing,remove choosing,spawner variables,remove,spawner")]
-    [InlineData(2, false, false, 0, "remove choosing,remove choosing,spawner variables,remove,spawner")]
+    [InlineData(0, false, false, -1, "remove choosing,remove choosing,game over")]
+    [InlineData(1, false, false, -1, "remove choosing,remove choosing,game over")]
+    [InlineData(1, false, true, -1, "remove choosing,remove choosing,game over")]
+    [InlineData(2, false, true, 0, "remove choosing,remove choosing,defeated,spawner")]
+    [InlineData(2, false, true, 1, "remove choosing,remove choosing,remove,spawner")]
+    [InlineData(2, false, false, 0, "remove choosing,remove choosing,remove,spawner")]
     public void DyingEndsByGroupBattleAndAttacker(int side, bool inBattle, bool enemy, int attackedBy, string calls)
     {
         // Side 0: the player's hero; 1: the player's imp; 2: an imp of faction 1. Imps leave their group on death.
@@ -58,8 +72,8 @@ public sealed class CombatantDeathTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(0, "remove choosing,spawner variables,battle end")]
-    [InlineData(1, "remove choosing,spawner variables,remove,battle end")]
+    [InlineData(0, "remove choosing,battle end")]
+    [InlineData(1, "remove choosing,remove,battle end")]
     public void APlayerCombatantsDeathActionEndingInBattleChecksTheBattlesEnd(int definition, string calls)
     {
         var combatant = new FakeBattleCombatant(definition, Halvex.Game.ActiveGroup);

@@ -24,7 +24,5 @@ internal sealed class RecordingBattleDeath : IBattleDeath
 
     public void CheckGameOver() => Calls.Add("game over");
 
-    public void SetSpawnerVariables(Group group) => Calls.Add("spawner variables");
-
     public void CheckSpawner(Group group) => Calls.Add("spawner");
 }

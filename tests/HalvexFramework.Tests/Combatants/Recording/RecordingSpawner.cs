@@ -10,5 +10,9 @@ internal sealed class RecordingSpawner(GameObject? spawnerObject = null) : IComb
 
     public GameObject? SpawnerObject => spawnerObject;
 
+    public int VariablesSet { get; private set; }
+
     public void CheckRespawn(int index, Group group) => Checked.Add((index, group));
+
+    public void SetVariables() => VariablesSet++;
 }

@@ -1,0 +1,214 @@
+using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
+using Engine.Scenes;
+using Game.Hosting;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+using HalvexFramework.UI;
+using HalvexFramework.Utilities;
+
+namespace Engine.WindowTests;
+
+// The field's meadow spawner and its Slimes, run headless and seeded through the game's tick with scripted keys.
+[Collection(EngineStateCollection.Name)]
+public sealed class FieldSceneTests
+{
+    private const int FrameBound = 20000;
+    private const int Seed = 3;
+
+    internal static HeadlessFixture Open()
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        fixture.StartEngine(SampleProject.Folder);
+        GameComponents.Register();
+        EngineRandom.InitState(Seed);
+        // A still camera keeps the arrow keys' directions fixed.
+        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        SceneManager.LoadScene("02_Field");
+        fixture.Frames(3);
+        return fixture;
+    }
+
+    internal static CombatantSpawner Meadow() => GameObject.Find("Meadow Spawner")!.GetComponent<CombatantSpawner>()!;
+
+    private static GameObject Aria() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
+
+    internal static void Until(HeadlessFixture fixture, Func<bool> done, string what, int limit = FrameBound)
+    {
+        for (int i = 0; i < limit && !done(); i++)
+        {
+            fixture.Frames(1);
+        }
+        Assert.True(done(), what);
+    }
+
+    // Steers Aria at the target with the arrow keys, one axis at a time, until a battle starts.
+    internal static void WalkInto(HeadlessFixture fixture, GameObject target)
+    {
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+        for (int i = 0; i < 3000 && !Halvex.Control.InBattle; i++)
+        {
+            Vector3 to = target.transform.position - Aria().transform.position;
+            KeyCode key = Math.Abs(to.x) > 0.3f ? (to.x > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow) : (to.z > 0 ? KeyCode.UpArrow : KeyCode.DownArrow);
+            keys.ReleaseAll();
+            keys.Press(key);
+            fixture.Frames(1);
+        }
+        keys.ReleaseAll();
+        fixture.Frames(1);
+        Assert.True(Halvex.Control.InBattle, "no battle started; Aria is at " + Aria().transform.position + ", the target at " + target.transform.position);
+    }
+
+    // Attacks the first target with every hero's menu until the battle is over.
+    internal static void WinByKeys(HeadlessFixture fixture, BattleComponent arena)
+    {
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+        bool held = false;
+        for (int frame = 0; frame < FrameBound && arena.BattleMode != 0; frame++)
+        {
+            fixture.Frames(1);
+            if (held)
+            {
+                keys.ReleaseAll();
+                held = false;
+                continue;
+            }
+            if (Halvex.Battle!.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
+            {
+                continue;
+            }
+            int wanted = menu.Mode == BattleMenuMode.List ? Index(items, "Attack") : 0;
+            keys.Press(menu.CurrentSelection == wanted ? KeyCode.Return : menu.CurrentSelection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
+            held = true;
+        }
+    }
+
+    private static int Index(IReadOnlyList<BMItem> items, string text)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].content?.Content.text == text)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void TheMeadowFillsWithTwoSlimesAndTwoGoblinsOnTheGroundAndOutOfTheTallGrass()
+    {
+        using HeadlessFixture fixture = Open();
+        CombatantSpawner meadow = Meadow();
+        Until(fixture, () => meadow.IsSpawned, "the meadow spawns");
+
+        Assert.Equal([2, 2], meadow.Spawned!.Select(d => d.quantity));
+        Assert.Equal(["Slime", "Slime", "Goblin", "Goblin"], meadow.Spawned!.SelectMany(d => d.groups).Select(g => g.Leader!.GetName()));
+        foreach (Group group in meadow.Spawned!.SelectMany(d => d.groups))
+        {
+            Vector3 at = group.Leader!.GameObject!.transform.position;
+            Assert.InRange(at.x, 1, 11);
+            Assert.InRange(at.z, -8, 0);
+            Assert.Equal(0, at.y, 2);
+            Assert.Same(meadow, group.Spawner);
+            Assert.Contains(group.Leader, Halvex.Game.Combatants!.Combatants);
+        }
+    }
+
+    [Fact]
+    public void ASlimeTouchedFightsInPlaceAndComesBackAfterAMinuteAndTheFieldSurvivesAVisitToTheVillage()
+    {
+        using HeadlessFixture fixture = Open();
+        CombatantSpawner meadow = Meadow();
+        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Group slimes = meadow.Spawned![0].groups[0];
+        Combatant slime = slimes.Leader!;
+        Vector3 slimeAt = slime.GameObject!.transform.position;
+
+        WalkInto(fixture, slime.GameObject!);
+
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        Assert.Same(arena, Halvex.Battle!.BattleArena);
+        Assert.Equal(BattleSystemType.TurnBased, Halvex.Battle.Type);
+        Combatant[] enemies = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => !c.IsPlayerControlled)];
+        // The Slime she steered at, or the other on her way.
+        Combatant fought = Assert.Single(enemies);
+        Assert.Equal("Slime", fought.GetName());
+        Assert.Contains(fought.Group, meadow.Spawned[0].groups);
+        slimes = fought.Group;
+        slimeAt = fought.GameObject!.transform.position;
+        // The battle stands where they met, on spots made around that place.
+        Vector3 place = arena.transform.position;
+        Assert.True(Vector3.Distance(place, slimeAt) < 2.5f, "the battle is at " + place + ", the Slime was at " + slimeAt);
+        Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.StartsWith("_PlayerSpot", hero.Object.BattleSpot!.name));
+
+        WinByKeys(fixture, arena);
+
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+        Assert.False(Halvex.Control.InBattle);
+        Assert.True(Halvex.Control.CanInteract);
+        SpawnerData slimeEntry = meadow.Spawned[0];
+        Assert.Equal(1, slimeEntry.quantity);
+        float left = Assert.Single(slimeEntry.respawn);
+        Assert.InRange(left, 30, 60);
+
+        // A minute of battle time later a new Slime stands in the meadow.
+        Until(fixture, () => slimeEntry.quantity == 2, "the Slime comes back", 60 * 70);
+        Assert.Empty(slimeEntry.respawn);
+        Group back = slimeEntry.groups[1];
+        Assert.NotSame(slimes, back);
+        Assert.Equal("Slime", back.Leader!.GetName());
+
+        // The field remembers its groups where they stood over a visit to the village.
+        Dictionary<string, Vector3> before = Positions(meadow);
+        SceneManager.LoadScene("01_Village");
+        fixture.Frames(3);
+        Assert.Null(GameObject.Find("Meadow Spawner"));
+        SceneManager.LoadScene("02_Field");
+        fixture.Frames(3);
+        CombatantSpawner again = Meadow();
+        Assert.True(again.IsSpawned);
+        Assert.Equal(before, Positions(again));
+        Assert.All(again.Spawned!.SelectMany(d => d.groups), g => Assert.Same(again, g.Spawner));
+
+        // And over a save and a load.
+        Assert.True(Halvex.SaveGame!.Save(0));
+        Until(fixture, () => !Halvex.Control.Blocked, "the save ends", 600);
+        Assert.True(Halvex.SaveGame.Load(0));
+        // The load's information box takes an accept before the change.
+        for (int i = 0; i < 600 && (Halvex.SaveGame.IsLoading || GameObject.Find("Meadow Spawner")?.GetComponent<CombatantSpawner>() is not { IsSpawned: true } loaded || loaded == again); i++)
+        {
+            fixture.Backend.ScriptedInput.ReleaseAll();
+            if (i % 30 == 29)
+            {
+                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+            }
+            fixture.Frames(1);
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        Assert.False(Halvex.SaveGame.IsLoading, "the save loads");
+        Assert.NotSame(again, Meadow());
+        Assert.Equal(before, Positions(Meadow()));
+    }
+
+    internal static Dictionary<string, Vector3> Positions(CombatantSpawner spawner)
+    {
+        var positions = new Dictionary<string, Vector3>();
+        int n = 0;
+        foreach (SpawnerData data in spawner.Spawned!)
+        {
+            foreach (Group group in data.groups)
+            {
+                Vector3 at = group.Leader!.GameObject!.transform.position;
+                positions[(n++) + " " + group.Leader.GetName()] = new Vector3(MathF.Round(at.x, 2), MathF.Round(at.y, 2), MathF.Round(at.z, 2));
+            }
+        }
+        return positions;
+    }
+}

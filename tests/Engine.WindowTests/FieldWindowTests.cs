@@ -1,0 +1,49 @@
+namespace Engine.WindowTests;
+
+// The field in the window: keys from outside walk Aria east from her spawn point into the Slime on her way.
+public sealed class FieldWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("field-window");
+
+    public void Dispose() => folder.Dispose();
+
+    [WindowFact]
+    public void WalkingIntoASlimeStartsABattleInTheFieldWithAriasCommandMenu()
+    {
+        string shot = folder.Combine("menu.png");
+        // With this seed a Slime of the meadow stands on the line east of her spawn point. Alone, so that the keys
+        // land in this window.
+        using var game = GameProcess.StartAlone(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(1500);
+        Xdotool.Run("windowfocus", "--sync", window);
+        Xdotool.Run("keydown", "Right");
+        game.WaitForOutput("Field battle started against ");
+        Xdotool.Run("keyup", "Right");
+        game.WaitForOutput("Field battle menu: ");
+        // The box fades in before the last frame is taken.
+        Thread.Sleep(1000);
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.Contains("Field battle started against Slime", result.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Action: ", result.Output, StringComparison.Ordinal);
+        var image = Screenshot.Load(shot);
+        // The command buttons' blue down the right edge of the menu box at the lower right, one band a command,
+        // below the description box and the name.
+        int x = image.Width * 1235 / 1280;
+        int bands = 0;
+        bool inside = false;
+        for (int y = image.Height * 440 / 720; y < image.Height; y++)
+        {
+            (byte r, byte g, byte b) = image[x, y];
+            bool button = b > 100 && b > r + 50 && g < b;
+            if (button && !inside)
+                bands++;
+            inside = button;
+        }
+        Assert.Equal(6, bands);
+    }
+}
