@@ -22,7 +22,8 @@ public abstract class BattleMenuProject : ActionProject
 
     protected static BattleMenuItem Command(BaseBattleMenuItem settings, BMItemType type) => new() { type = type, settings = settings };
 
-    internal void BeginMenu(Action<BattleMenu>? change = null, BattleSystemType type = BattleSystemType.TurnBased, Action<DataObject>? settings = null)
+    internal void BeginMenu(Action<BattleMenu>? change = null, BattleSystemType type = BattleSystemType.TurnBased, Action<DataObject>? settings = null,
+        params (string, DataObject)[] more)
     {
         var menu = new BattleMenu("Hero Menu")
         {
@@ -37,7 +38,7 @@ public abstract class BattleMenuProject : ActionProject
         };
         change?.Invoke(menu);
         Item potion = CombatantProject.Named(new Item { targetSettings = { targetType = TargetType.Ally, targetRange = TargetRange.Single } }, "Potion");
-        Begin(type, settings, start: false, more: [CombatantProject.List("battleMenus", menu), CombatantProject.List("items", potion)]);
+        Begin(type, settings, start: false, more: [CombatantProject.List("battleMenus", menu), CombatantProject.List("items", potion), .. more]);
         bren = Fighter("Bren", Halvex.Game.ActiveGroup, 1);
         goblin = Fighter("Goblin", Enemies, 3);
         Aria.BaseAttack = new AbilityShortcut(Strike, 1, AbilityActionType.BaseAttack);
