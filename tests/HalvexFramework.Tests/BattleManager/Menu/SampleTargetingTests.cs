@@ -22,7 +22,7 @@ public sealed class SampleTargetingTests : HeadlessFixture
         Assert.True(settings.useBlink);
         Assert.Equal(Color.white, settings.blink!.endColor);
         Assert.True(settings.showTargetConfirmation);
-        Assert.Equal("Info", Halvex.GUIBoxes!.GetName(settings.targetConfirmation!.guiBoxID));
+        Assert.Equal("Battle Question", Halvex.GUIBoxes!.GetName(settings.targetConfirmation!.guiBoxID));
         TargetInformationChoice information = Assert.Single(settings.targetInformation);
         Assert.True(information is { showUserChanges: true, showTargetChanges: true, UserBoxInTargetList: true });
     }
