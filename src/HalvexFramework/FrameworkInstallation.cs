@@ -25,5 +25,7 @@ internal static class FrameworkInstallation
         run.BattleDeath = new BattleDeathFlow();
         // A faction's phase-start and phase-end events run through the event system.
         run.PhaseChangeEvents = new Events.PhaseChangeEvents();
+        // Targets chosen in the battle menu carry the battle settings' cursor and blink.
+        run.TargetBlinking = new TargetMarking();
     }
 }

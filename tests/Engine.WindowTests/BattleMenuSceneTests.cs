@@ -48,6 +48,13 @@ public sealed class BattleMenuSceneTests
                 held = false;
                 continue;
             }
+            // The question before an ability or item: yes.
+            if (Halvex.BattleSettings?.targetConfirmation is { IsOpen: true })
+            {
+                keys.Press(KeyCode.Return);
+                held = true;
+                continue;
+            }
             if (Halvex.Battle!.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
             {
                 continue;

@@ -81,6 +81,9 @@ public sealed class BattleOverlay : Behaviour
     private bool paused;
     private Combatant? turnOf;
     private Combatant? marked;
+    private GameObject? markerShown;
+    private bool questionShown;
+    private string menuShown = string.Empty;
     private int turnShown = -1;
     private int factionShown = -1;
 
@@ -183,6 +186,9 @@ public sealed class BattleOverlay : Behaviour
         }
         UpdateTurn(battle);
         UpdateMarked(battle);
+        UpdateMenuMarker(battle);
+        UpdateMenuChoice(battle);
+        UpdateQuestion();
         UpdateInfoBox();
         foreach (BattleOverlayEntry entry in entries)
         {
@@ -327,6 +333,55 @@ public sealed class BattleOverlay : Behaviour
     {
         string line = "Turn " + turn.ToString(CultureInfo.InvariantCulture) + ", " + (Halvex.Factions?.GetName(faction) ?? string.Empty) + " phase";
         return current == null ? line : line + ": " + current.GetName() + " chooses";
+    }
+
+    // The hero whose menu shows its marker, and where on the screen the marker stands, said once each time it changes.
+    private void UpdateMenuMarker(Battle running)
+    {
+        Combatant? user = running.GetMenuUser();
+        GameObject? cursor = user?.Battle.BattleMenu is { IsOpen: true, UserCursor: { activeSelf: true } shown } ? shown : null;
+        if (cursor == markerShown)
+        {
+            return;
+        }
+        markerShown = cursor;
+        if (cursor != null && Camera.main is { } camera)
+        {
+            Vector3 screen = camera.WorldToScreenPoint(cursor.transform.position);
+            Log.Info("Marker over " + user!.GetName() + " at " + ((int)screen.x).ToString(CultureInfo.InvariantCulture) + ", "
+                + ((int)(Screen.height - screen.y)).ToString(CultureInfo.InvariantCulture) + " at " + When());
+        }
+    }
+
+    // The menu user's level and chosen entry, said each time either changes, so keys can be sent one at a time.
+    private void UpdateMenuChoice(Battle running)
+    {
+        string line = string.Empty;
+        if (running.GetMenuUser()?.Battle.BattleMenu is { IsOpen: true, Box: { } box, Items: { } items } menu && box.Controlable
+            && menu.CurrentSelection >= 0 && menu.CurrentSelection < items.Count && items[menu.CurrentSelection].content is { } content)
+        {
+            line = menu.Owner.GetName() + " " + menu.Mode + " at " + content.Content.text;
+        }
+        if (line != menuShown)
+        {
+            menuShown = line;
+            if (line.Length > 0)
+            {
+                Log.Info("Menu: " + line + " at " + When());
+            }
+        }
+    }
+
+    // The target question, said once when it opens.
+    private void UpdateQuestion()
+    {
+        bool open = Halvex.BattleSettings?.targetConfirmation is { IsOpen: true };
+        if (open && !questionShown)
+        {
+            TargetConfirmationChoice question = Halvex.BattleSettings!.targetConfirmation!;
+            Log.Info("Question: " + question.ShownTitle + " " + question.ShownText.Replace('\n', ' ') + " at " + When());
+        }
+        questionShown = open;
     }
 
     // The player's group's first selected target, said once each time it changes.

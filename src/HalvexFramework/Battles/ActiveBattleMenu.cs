@@ -42,6 +42,15 @@ public class ActiveBattleMenu : IChoice
     /// <summary>The HUD box whose shortcut started the running target selection.</summary>
     public GUIBox? targetOriginBox;
 
+    private BaseAction? questionAction;
+    private QuestionClosed? questionAnswered;
+
+    // The cursor object the definition's user highlight mounts on the owner; made once, hidden while closed.
+    private Engine.Objects.GameObject? userCursorInstance;
+
+    /// <summary>The cursor object of the user highlight; none until the first open that shows one.</summary>
+    public Engine.Objects.GameObject? UserCursor => userCursorInstance;
+
     private readonly Stack<List<BMItem>> lastItems = new();
     private readonly Stack<int> lastSelections = new();
     private readonly Stack<int> lastParentTypes = new();
@@ -126,6 +135,7 @@ public class ActiveBattleMenu : IChoice
     private void Open()
     {
         isOpen = true;
+        settings.userHighlight.Highlight(owner.GameObject, ref userCursorInstance);
         owner.Actions.IsChoosing = true;
         Halvex.Battle?.DoBattleMenuBlock(1);
         if (settings.setTimeScale)
@@ -156,6 +166,7 @@ public class ActiveBattleMenu : IChoice
     private void CloseMenu()
     {
         isOpen = false;
+        settings.userHighlight.StopHighlight(owner.GameObject, ref userCursorInstance);
         Halvex.Battle?.DoBattleMenuBlock(-1);
         Game.GameHandler game = Halvex.Game;
         if (pushedTimeScale)
@@ -823,11 +834,41 @@ public class ActiveBattleMenu : IChoice
     /// <summary>Clears the target highlight; the battle's paths that drop a selection call it.</summary>
     public virtual void ClearTargetHighlight() => targetHighlight.Clear();
 
-    /// <summary>Hands a chosen action on; the target confirmation question comes with the confirmation boxes.</summary>
+    /// <summary>Hands a chosen action on; an ability or item action is first confirmed where the battle settings ask it.</summary>
     public virtual void AddAction(BaseAction? action)
     {
         targetHighlight.Clear();
+        if (action is AbilityAction or ItemAction
+            && Halvex.BattleSettings is { showTargetConfirmation: true, targetConfirmation: { } question }
+            && question.battleSystemCheck.Check())
+        {
+            questionAction = action;
+            question.Show(action, questionAnswered ??= QuestionAnswered);
+            return;
+        }
         DoAddAction(action);
+    }
+
+    /// <summary>The action waiting for the confirmation question's answer; none while no question is open.</summary>
+    public BaseAction? QuestionAction => questionAction;
+
+    private void QuestionAnswered(bool yes)
+    {
+        BaseAction? action = questionAction;
+        questionAction = null;
+        // The battle may have ended, or the menu closed, while the question was open: nothing is added or shown then.
+        if (action == null || !isOpen || Halvex.Battle is not { IsRunning: true })
+        {
+            return;
+        }
+        if (yes)
+        {
+            DoAddAction(action);
+        }
+        else
+        {
+            Back();
+        }
     }
 
     /// <summary>Gives the action to the owner, or, when commanded, makes it the owner's next action and shows the commander's menu again.</summary>
@@ -930,6 +971,16 @@ public class ActiveBattleMenu : IChoice
 
     /// <summary>Opens the menu in grid-move mode and starts the move command; with <paramref name="backToMenu"/> the menu returns when the move ends. Grid move commands come with the grid commands.</summary>
     public virtual void StartGridMoveSelection(IShortcut? shortcut, bool backToMenu)
+    {
+    }
+
+    /// <summary>Opens the menu in grid orientation mode; with <paramref name="backToMenu"/> the menu returns when it ends. Comes with the grid commands.</summary>
+    public virtual void StartGridOrientationSelection(IShortcut? shortcut, bool backToMenu)
+    {
+    }
+
+    /// <summary>Opens the menu in grid examine mode from the cell; with <paramref name="backToMenu"/> the menu returns when it ends. Comes with the grid commands.</summary>
+    public virtual void StartGridExamine(Grid.BattleGridCellComponent? selectedCell, bool backToMenu)
     {
     }
 

@@ -173,6 +173,10 @@ internal sealed class BattleMenuUsers
     {
         bool changed = combatant != cursorOverCombatant;
         cursorOverCombatant = combatant;
+        if (IsTargetSelectionActive)
+        {
+            Halvex.BattleSettings?.CursorOverTargetInformation(combatant, changed);
+        }
         ActiveBattleMenu? menu = null;
         if (GetMenuUser() is { } user)
         {

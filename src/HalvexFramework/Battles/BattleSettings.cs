@@ -175,6 +175,31 @@ public class BattleSettings : DataRecordSettings
         return menuID;
     }
 
+    /// <summary>Every target information entry shows its boxes for the user, the selected targets and the shortcut.</summary>
+    public void ShowTargetInformation(Combatant user, IReadOnlyList<Combatant> targets, IShortcut? shortcut)
+    {
+        foreach (TargetInformationChoice information in targetInformation)
+        {
+            information.Show(user, targets, shortcut);
+        }
+    }
+
+    public void CursorOverTargetInformation(Combatant? combatant, bool changed)
+    {
+        foreach (TargetInformationChoice information in targetInformation)
+        {
+            information.CombatantCursorOver(combatant, changed);
+        }
+    }
+
+    public void CloseTargetInformation()
+    {
+        foreach (TargetInformationChoice information in targetInformation)
+        {
+            information.Close();
+        }
+    }
+
     /// <summary>Reads the fields, then takes over the older group target, double-click and single target information forms.</summary>
     public override void SetData(DataObject data)
     {

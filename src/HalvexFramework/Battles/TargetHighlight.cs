@@ -1,12 +1,15 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Grid;
 
 namespace HalvexFramework.Battles;
 
 /// <summary>
-/// What an ability or item chosen in a battle menu would reach: the combatants it can target now and those of the
-/// selected target entry, which blink and draw the battle camera while selected.
+/// What an ability or item chosen in a battle menu would reach: the combatants it can target now, those of the
+/// selected target entry, and in a grid battle the cells of its use and affect ranges. It drives what goes with a
+/// selection: previews, information boxes, blinking, the battle camera, turning the user and the grid examine.
 /// </summary>
 public class TargetHighlight
 {
@@ -15,10 +18,18 @@ public class TargetHighlight
     private readonly List<Combatant> availableTargets = [];
     private readonly List<Combatant> selectedTargets = [];
     private bool rotatedToTarget;
+    private bool useRangeHighlight;
+    private List<BattleGridCellComponent> useRangeCells = [];
+    private bool affectRangeHighlight;
+    private List<BattleGridCellComponent> affectRangeCells = [];
+    private readonly CombatantCheck cellCombatantCheck;
+    private TargetSettings? cellSettings;
 
     public TargetHighlight(Combatant owner)
     {
         this.owner = owner;
+        cellCombatantCheck = candidate => candidate != null && cellSettings != null && cellSettings.CanTarget(owner, candidate)
+            && !availableTargets.Contains(candidate);
     }
 
     /// <summary>The ability or item being chosen or targeted; none while idle.</summary>
@@ -28,8 +39,41 @@ public class TargetHighlight
 
     public IReadOnlyList<Combatant> SelectedTargets => selectedTargets;
 
-    /// <summary>An ability or item entry is selected in a list: its possible targets are collected.</summary>
-    public void SelectAction(IShortcut? newShortcut) => AcceptAction(newShortcut);
+    public IReadOnlyList<BattleGridCellComponent> UseRangeCells => useRangeCells;
+
+    public IReadOnlyList<BattleGridCellComponent> AffectRangeCells => affectRangeCells;
+
+    private static bool GridBattle => Halvex.Battle?.Grid != null;
+
+    private static BattleGridHighlightSettings? Cells => Halvex.Battle?.Settings?.gridHighlights;
+
+    private static PreviewSettings Previews => GUIHandler.Instance.Settings.preview;
+
+    /// <summary>An ability or item entry is selected in a list: its possible targets and the action selection highlights.</summary>
+    public void SelectAction(IShortcut? newShortcut)
+    {
+        if (newShortcut == shortcut)
+        {
+            return;
+        }
+        Clear();
+        shortcut = newShortcut;
+        UpdateData();
+        if (Previews.actionSelectionPreview)
+        {
+            GUIHandler.Instance.Tooltip.ForcedPreview = Preview();
+        }
+        if (shortcut != null && GridBattle && Cells is { } cells)
+        {
+            HighlightUseRangeCells(cells.useRangeActionSelection);
+            HighlightAffectRangeCells(cells.affectRangeActionSelection);
+            if (cells.availableTargetActionSelection)
+            {
+                HighlightAvailableTargetCells(true);
+            }
+            owner.Actions.SelectingGridHighlight(cells.selectingCombatantActionSelection);
+        }
+    }
 
     /// <summary>An ability or item was accepted, or a target entry selected; the shortcut already held keeps its targets.</summary>
     public void AcceptAction(IShortcut? newShortcut)
@@ -43,12 +87,24 @@ public class TargetHighlight
         UpdateData();
     }
 
-    /// <summary>A target level is shown: the shortcut becomes the owner's active one.</summary>
+    /// <summary>A target level is shown: the shortcut becomes the owner's active one and the target selection highlights show.</summary>
     public void AcceptHighlights()
     {
-        if (shortcut != null)
+        if (shortcut == null)
         {
-            owner.Shortcuts.Active = shortcut;
+            return;
+        }
+        owner.Shortcuts.Active = shortcut;
+        if (Previews.targetSelectionPreview)
+        {
+            GUIHandler.Instance.Tooltip.SelectionPreview = Preview();
+        }
+        if (GridBattle && Cells is { } cells)
+        {
+            HighlightUseRangeCells(cells.useRangeTargetSelection);
+            HighlightAffectRangeCells(false);
+            HighlightAvailableTargetCells(false);
+            owner.Actions.SelectingGridHighlight(cells.selectingCombatantTargetSelection);
         }
     }
 
@@ -57,6 +113,10 @@ public class TargetHighlight
         ClearSelectedTargets(false);
         shortcut = newShortcut;
         selectedTargets.AddRange(targets);
+        if (newShortcut != null && Previews.targetSelectionPreview)
+        {
+            GUIHandler.Instance.Tooltip.SelectionPreview = Preview();
+        }
         HighlightSelectedTargets();
     }
 
@@ -72,17 +132,46 @@ public class TargetHighlight
         HighlightSelectedTargets();
     }
 
+    private PreviewSelection? Preview() =>
+        shortcut is IPreviewable previewable ? new PreviewSelection(owner, availableTargets, previewable) : null;
+
     private void HighlightSelectedTargets()
     {
+        Halvex.BattleSettings?.ShowTargetInformation(owner, selectedTargets, shortcut);
         if (Halvex.BattleSettings is not { rotateToTargetCursorOver: true } || IsCursorOverSelected())
         {
             RotateToTarget();
         }
+        var settings = TargetSettings.Get(shortcut);
+        BattleGridHighlightSettings? cells = GridBattle ? Cells : null;
+        if (cells != null)
+        {
+            if (settings != null && cells.useRangeTargetSelection)
+            {
+                HighlightUseRangeCells(false);
+                useRangeCells.Clear();
+                settings.useRange.GetCells(owner, ref useRangeCells, null);
+                HighlightUseRangeCells(true);
+            }
+            for (int i = 0; i < selectedTargets.Count; i++)
+            {
+                if (selectedTargets[i].Grid.Cell is { } cell)
+                {
+                    FrameworkRun.Current.GridSelections.ExamineTarget(owner, cell);
+                    break;
+                }
+            }
+        }
         BattleCamera? camera = Halvex.Battle?.Camera;
         bool cameraSet = camera == null || camera.IsNone;
+        bool affect = cells != null && settings is { IsNoneTarget: false } && cells.affectRangeTargetSelection;
         for (int i = 0; i < selectedTargets.Count; i++)
         {
             Combatant target = selectedTargets[i];
+            if (affect)
+            {
+                settings!.affectRange.GetCells(owner, target, ref affectRangeCells, null);
+            }
             TargetHelper.Blink(target, true);
             if (!cameraSet && target.GameObject is { } targetObject)
             {
@@ -90,15 +179,24 @@ public class TargetHighlight
                 camera!.SetSelection(owner.GameObject?.transform, targetObject.transform);
             }
         }
+        if (cells != null)
+        {
+            HighlightAffectRangeCells(true);
+            if (cells.availableTargetTargetSelection)
+            {
+                HighlightAvailableTargetCells(true);
+            }
+        }
     }
 
     private bool IsCursorOverSelected() =>
         Halvex.Battle?.CursorOverCombatant is { } over && selectedTargets.Contains(over);
 
-    /// <summary>Turns the owner, once a selection, to the centre of the selected targets.</summary>
+    /// <summary>Turns the owner, once a selection, to the centre of the selected targets; on a grid snapped to a grid direction.</summary>
     public void RotateToTarget()
     {
-        if (Halvex.BattleSettings is not { rotateToTarget: true } || rotatedToTarget || owner.GameObject == null || selectedTargets.Count == 0)
+        if (Halvex.BattleSettings is not { rotateToTarget: true } battle || rotatedToTarget || owner.GameObject is not { } user
+            || selectedTargets.Count == 0)
         {
             return;
         }
@@ -113,23 +211,56 @@ public class TargetHighlight
                 count++;
             }
         }
-        if (count > 0)
+        owner.Object.LookAt(count > 0 ? sum / count : Vector3.zero);
+        if (GridBattle && battle.rotateToTargetGridRotation)
         {
-            owner.Object.LookAt(sum / count);
+            Vector3 angles = user.transform.eulerAngles;
+            user.transform.eulerAngles = new Vector3(angles.x, BattleGridHelper.GetDirectionRotation(user, GridDirectionRotationType.Nearest, true), angles.z);
         }
     }
 
-    /// <summary>Back to idle: no shortcut, no targets, nothing blinking.</summary>
+    /// <summary>Back to idle: no shortcut, no previews, no cells, no targets, no information boxes.</summary>
     public void Clear()
     {
+        PreviewSettings previews = Previews;
+        if (previews.actionSelectionPreview)
+        {
+            GUIHandler.Instance.Tooltip.ForcedPreview = null;
+        }
+        if (previews.targetSelectionPreview)
+        {
+            GUIHandler.Instance.Tooltip.SelectionPreview = null;
+        }
         shortcut = null;
-        availableTargets.Clear();
+        owner.Actions.SelectingGridHighlight(true);
+        if (useRangeCells.Count > 0)
+        {
+            HighlightUseRangeCells(false);
+            useRangeCells.Clear();
+        }
+        if (affectRangeCells.Count > 0)
+        {
+            HighlightAffectRangeCells(false);
+            affectRangeCells.Clear();
+        }
+        if (availableTargets.Count > 0)
+        {
+            HighlightAvailableTargetCells(false);
+            availableTargets.Clear();
+        }
         ClearSelectedTargets(true);
+        Halvex.BattleSettings?.CloseTargetInformation();
     }
 
     public void ClearSelectedTargets(bool resetBattleCamera)
     {
         rotatedToTarget = false;
+        if (affectRangeCells.Count > 0)
+        {
+            HighlightAffectRangeCells(false);
+            affectRangeCells.Clear();
+        }
+        HighlightAvailableTargetCells(false);
         if (selectedTargets.Count == 0)
         {
             return;
@@ -145,11 +276,99 @@ public class TargetHighlight
         selectedTargets.Clear();
     }
 
+    public void HighlightUseRangeCells(bool doHighlight) =>
+        Switch(Cells?.useRangeHighlight, useRangeCells, ref useRangeHighlight, doHighlight, GridHighlightType.UseRange);
+
+    public void HighlightAffectRangeCells(bool doHighlight) =>
+        Switch(Cells?.affectRangeHighlight, affectRangeCells, ref affectRangeHighlight, doHighlight, GridHighlightType.AffectRange);
+
+    private static void Switch(GridHighlight? highlight, List<BattleGridCellComponent> cells, ref bool shown, bool doHighlight, GridHighlightType type)
+    {
+        if (highlight is not { enable: true } || cells.Count == 0 || shown == doHighlight)
+        {
+            return;
+        }
+        shown = doHighlight;
+        if (doHighlight)
+        {
+            BattleGridHelper.Highlight(cells, type);
+        }
+        else
+        {
+            BattleGridHelper.StopHighlight(cells, type);
+        }
+    }
+
+    /// <summary>Each available target on the grid gets (or loses) the highlight of its side, when that one is enabled.</summary>
+    public void HighlightAvailableTargetCells(bool doHighlight)
+    {
+        if (Cells is not { } cells)
+        {
+            return;
+        }
+        for (int i = 0; i < availableTargets.Count; i++)
+        {
+            Combatant target = availableTargets[i];
+            if (target.Grid.Cell == null)
+            {
+                continue;
+            }
+            (GridHighlight highlight, GridHighlightType type) = owner.HasGroup && owner.Group.IsMember(target)
+                ? (cells.availableTargetPlayerHighlight, GridHighlightType.AvailableTargetPlayer)
+                : owner.IsEnemy(target)
+                    ? (cells.availableTargetEnemyHighlight, GridHighlightType.AvailableTargetEnemy)
+                    : (cells.availableTargetAllyHighlight, GridHighlightType.AvailableTargetAlly);
+            if (!highlight.enable)
+            {
+                continue;
+            }
+            if (doHighlight)
+            {
+                target.Grid.HighlightCells(type);
+            }
+            else
+            {
+                target.Grid.StopHighlightCells(type);
+            }
+        }
+    }
+
     private void UpdateData()
     {
-        if (TargetSettings.Get(shortcut) is { } target)
+        if (TargetSettings.Get(shortcut) is not { } settings)
         {
-            availableTargets.AddRange(target.GetPossibleTargets(owner, null));
+            return;
+        }
+        if (GridBattle)
+        {
+            GetCells(settings);
+        }
+        else
+        {
+            availableTargets.AddRange(settings.GetPossibleTargets(owner, null));
+        }
+    }
+
+    private void GetCells(TargetSettings settings)
+    {
+        settings.useRange.GetCells(owner, ref useRangeCells, null);
+        if (settings.IsNoneTarget)
+        {
+            return;
+        }
+        cellSettings = settings;
+        for (int i = 0; i < useRangeCells.Count; i++)
+        {
+            BattleGridCellComponent cell = useRangeCells[i];
+            if (cell != null && !cell.IsEmpty && settings.InUseRange(owner, cell))
+            {
+                cell.GetCombatants(availableTargets, cellCombatantCheck);
+            }
+        }
+        cellSettings = null;
+        for (int i = 0; i < availableTargets.Count; i++)
+        {
+            settings.affectRange.GetCells(owner, availableTargets[i], ref affectRangeCells, null);
         }
     }
 }

@@ -34,6 +34,7 @@ public class ColorFader : Behaviour
     private Color start;
     private bool fading;
     private bool flash;
+    private bool blink;
     private bool reverting;
     private bool useCurrent;
     private int currentIndex;
@@ -56,9 +57,31 @@ public class ColorFader : Behaviour
         }
     }
 
+    /// <summary>The time and direction each frame, shared by faders that blink in step; none runs on the frame time.</summary>
+    public GetColorFade? LinkedTime { get; set; }
+
+    public bool Blinking => blink;
+
+    /// <summary>One way to the end colour over the settings' time.</summary>
+    public void Fade(FadeColorSettings fadeSettings, bool children, bool shared, string matProp, bool floatProperty) =>
+        Begin(fadeSettings, children, shared, matProp, floatProperty, false, false);
+
     /// <summary>Half the settings' time to the end colour, half back.</summary>
-    public void Flash(FadeColorSettings fadeSettings, bool children, bool shared, string matProp, bool floatProperty)
+    public void Flash(FadeColorSettings fadeSettings, bool children, bool shared, string matProp, bool floatProperty) =>
+        Begin(fadeSettings, children, shared, matProp, floatProperty, true, false);
+
+    /// <summary>The settings' time to the end colour and as long back, over and over until <see cref="StopBlink"/>.</summary>
+    public void Blink(FadeColorSettings fadeSettings, bool children) =>
+        Begin(fadeSettings, children, false, DefaultProperty, false, true, true);
+
+    private void Begin(FadeColorSettings fadeSettings, bool children, bool shared, string matProp, bool floatProperty, bool isFlash, bool isBlink)
     {
+        // A running fade from stored colours is interrupted mid-way: its renderers get their colours back first,
+        // so the new start stores the real colours and not a blink's.
+        if (fading && useCurrent && currentColors.Count > 0)
+        {
+            RestoreCurrentColors();
+        }
         fadeChildren = children;
         Clear(true);
         settings = fadeSettings;
@@ -66,7 +89,7 @@ public class ColorFader : Behaviour
         fadeSettings.GetStart(ref start);
         color = start;
         time = 0;
-        time2 = fadeSettings.time / 2;
+        time2 = isFlash && !isBlink ? fadeSettings.time / 2 : fadeSettings.time;
         materialProperty = string.IsNullOrEmpty(matProp) ? DefaultProperty : matProp;
         useShared = shared;
         isFloat = floatProperty;
@@ -80,8 +103,39 @@ public class ColorFader : Behaviour
         {
             displayTextStart = start;
         }
-        flash = true;
+        flash = isFlash;
+        blink = isBlink;
         IsFading(true);
+    }
+
+    /// <summary>Ends a blink at once with the start colours back; nothing unless a blink runs.</summary>
+    public void StopBlink()
+    {
+        if (!blink || settings == null)
+        {
+            return;
+        }
+        if (useCurrent)
+        {
+            reverting = true;
+            time = time2;
+            currentIndex = 0;
+            ForEachRenderer(Pass.FadeCurrent);
+        }
+        else
+        {
+            color = start;
+            ForEachRenderer(Pass.Fade);
+        }
+        fading = false;
+        flash = false;
+        blink = false;
+        reverting = false;
+        useShared = false;
+        isFloat = false;
+        useCurrent = false;
+        materialProperty = DefaultProperty;
+        IsFading(false);
     }
 
     /// <summary>Caches the renderers and the flying text once, so later starts do not search again.</summary>
@@ -105,6 +159,7 @@ public class ColorFader : Behaviour
     {
         fading = false;
         flash = false;
+        blink = false;
         reverting = false;
         useShared = false;
         isFloat = false;
@@ -153,7 +208,14 @@ public class ColorFader : Behaviour
         {
             return;
         }
-        time += inPause ? HalvexCore.Instance.GUITimeDelta : Halvex.Game.DeltaTime;
+        if (LinkedTime != null)
+        {
+            LinkedTime(ref time, ref reverting);
+        }
+        else
+        {
+            time += inPause ? HalvexCore.Instance.GUITimeDelta : Halvex.Game.DeltaTime;
+        }
         if (useCurrent)
         {
             currentIndex = 0;
@@ -184,6 +246,12 @@ public class ColorFader : Behaviour
                 time = 0;
                 reverting = true;
                 flash = false;
+            }
+            else if (blink)
+            {
+                time = 0;
+                reverting = false;
+                flash = true;
             }
             else
             {

@@ -83,4 +83,9 @@ public class CombatantUI
     public virtual void StartFade(FadeColorSettings? fade, bool blink)
     {
     }
+
+    /// <summary>Stops the colour fade of the combatant's HUDs.</summary>
+    public virtual void StopFade()
+    {
+    }
 }

@@ -13,4 +13,10 @@ public interface IGridSelections
     /// closes, accepted or not. False, without calling it, when no selection could start.
     /// </summary>
     bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel);
+
+    /// <summary>
+    /// A target on the cell was selected in the battle menu: where the grid examine shows selected targets (and is
+    /// not kept active through target selection), the cell becomes the selected cell and is examined from outside.
+    /// </summary>
+    void ExamineTarget(Combatant owner, BattleGridCellComponent cell);
 }

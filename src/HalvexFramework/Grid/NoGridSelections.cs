@@ -12,4 +12,8 @@ internal sealed class NoGridSelections : IGridSelections
     }
 
     public bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel) => false;
+
+    public void ExamineTarget(Combatant owner, BattleGridCellComponent cell)
+    {
+    }
 }

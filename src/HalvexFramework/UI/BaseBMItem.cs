@@ -1,5 +1,6 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.UI;
 
@@ -31,8 +32,25 @@ public class BaseBMItem : BMItem
         };
     }
 
-    // Cost previews come with the GUI's preview settings; selecting only clears the highlight for now.
-    public override void Selected(Combatant owner) => owner.Battle.BattleMenu?.ClearTargetHighlight();
+    /// <summary>Clears the highlight; the action cost shows as a forced preview where the preview settings ask for it.</summary>
+    public override void Selected(Combatant owner)
+    {
+        owner.Battle.BattleMenu?.ClearTargetHighlight();
+        PreviewSettings previews = GUIHandler.Instance.Settings.preview;
+        Battle? battle = Halvex.Battle;
+        float? cost = type switch
+        {
+            BMItemType.Defend when previews.defendActionCost => battle?.GetDefendActionCost(owner) ?? 0,
+            BMItemType.Escape when previews.escapeActionCost => battle?.GetEscapeActionCost(owner) ?? 0,
+            BMItemType.End when previews.noneActionCost => battle?.GetNoneActionCost(owner) ?? 0,
+            BMItemType.GridMove when previews.gridMoveActionCost => battle?.GetGridMoveActionCost(owner) ?? 0,
+            _ => null,
+        };
+        if (cost is { } used)
+        {
+            GUIHandler.Instance.Tooltip.ForcedPreview = new PreviewSelection(owner, new PreviewValues(used, 0));
+        }
+    }
 
     public override bool Accepted(Combatant owner)
     {
@@ -50,6 +68,12 @@ public class BaseBMItem : BMItem
                 break;
             case BMItemType.GridMove:
                 menu?.StartGridMoveSelection(null, true);
+                break;
+            case BMItemType.GridOrientation:
+                menu?.StartGridOrientationSelection(null, true);
+                break;
+            case BMItemType.GridExamine:
+                menu?.StartGridExamine(owner.Grid.Cell, true);
                 break;
         }
         return true;

@@ -1,7 +1,16 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.TextSystem;
+
 namespace HalvexFramework.UI;
 
-/// <summary>A battle member change command; its settings are kept as read.</summary>
-public class ChangeMemberBattleMenuItem : KeptBattleMenuItem
+/// <summary>Swapping the owner out of the battle for a reserve member of its group.</summary>
+public class ChangeMemberBattleMenuItem : BaseBattleMenuItem
 {
-    protected override BMItemType Type => BMItemType.ChangeMember;
+    public LanguageInfo[] button = LanguageTexts.Of(() => new LanguageInfo());
+
+    public override bool IsType(BMItemType type) => type == BMItemType.ChangeMember;
+
+    public override void AddToMenu(ref List<BMItem> list, Combatant owner, BattleMenu menu, BattleMenuItem parent) =>
+        list.Add(new ChangeMemberBMItem(Content(menu, button), null));
 }

@@ -1,7 +1,24 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.TextSystem;
+
 namespace HalvexFramework.UI;
 
-/// <summary>A grid orientation command; its settings are kept as read.</summary>
-public class GridOrientationBattleMenuItem : KeptBattleMenuItem
+/// <summary>A grid orientation command: the owner turns to a direction it chooses. Only offered in a battle on a grid.</summary>
+public class GridOrientationBattleMenuItem : BaseBattleMenuItem
 {
-    protected override BMItemType Type => BMItemType.GridOrientation;
+    /// <summary>Show the battle texts' command text instead of <see cref="button"/>.</summary>
+    public bool useActionInfo;
+
+    public LanguageInfo[]? button;
+
+    public override bool IsType(BMItemType type) => type == BMItemType.GridOrientation;
+
+    public override void AddToMenu(ref List<BMItem> list, Combatant owner, BattleMenu menu, BattleMenuItem parent)
+    {
+        if (Halvex.Battle?.Grid != null)
+        {
+            list.Add(new BaseBMItem(Content(menu, useActionInfo ? Halvex.BattleTexts?.gridOrientationCommandText : button), BMItemType.GridOrientation));
+        }
+    }
 }

@@ -31,7 +31,7 @@ internal static class ShortcutTargets
                 raycast.GetAutoPoint(owner.GameObject, VectorHelper.GetScreenCenter(), action);
             }
         }
-        else if (Preselected(owner, menu.Settings, shortcut) is { } preselected)
+        else if (Preselected(owner, menu.Settings, shortcut) is { } preselected && (target?.InUseRange(owner, preselected) ?? false))
         {
             action = Create(owner, shortcut, blockBattleCamera);
             action?.SetTarget(preselected);
@@ -63,6 +63,7 @@ internal static class ShortcutTargets
         return action;
     }
 
+    // A remembered target out of the use range is not used: the target list shows instead.
     private static Combatant? Preselected(Combatant owner, BattleMenu settings, IShortcut shortcut)
     {
         Combatant? found = null;

@@ -54,12 +54,11 @@ public sealed class BattleSettingsTests : BattleProject
         {
             settings.Set("bmDoubleClick", true);
             var info = new DataObject();
-            info.Set("boxID", 3);
+            info.Set("targetBoxID", 3);
             settings.Set("targetInformation", info);
         });
         BattleSettings settings = Halvex.BattleSettings!;
-        int boxID = 0;
-        settings.targetInformation[0].GetData().Get("boxID", ref boxID);
+        int boxID = settings.targetInformation[0].targetBoxID;
 
         Assert.True(settings.bmClick);
         Assert.Single(settings.targetInformation);

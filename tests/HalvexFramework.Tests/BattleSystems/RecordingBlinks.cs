@@ -8,8 +8,11 @@ internal sealed class RecordingBlinks : ITargetBlinking
 {
     public HashSet<Combatant> Blinking { get; } = [];
 
+    public List<string> Changes { get; } = [];
+
     public void Blink(Combatant combatant, bool doBlink)
     {
+        Changes.Add((doBlink ? "on " : "off ") + combatant.GetName());
         if (doBlink)
         {
             Blinking.Add(combatant);

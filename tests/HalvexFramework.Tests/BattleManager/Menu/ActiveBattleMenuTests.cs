@@ -1,95 +1,12 @@
-using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.GUISystem;
-using HalvexFramework.InventorySystem;
-using HalvexFramework.Tests.BattleManager.Actions;
 using HalvexFramework.Tests.BattleSystems;
-using HalvexFramework.Tests.Combatants;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.BattleManager.Menu;
 
-// Aria (base attack Strike; Sweep, Guard, Raise; two Potions) and Bren against Imp and Goblin. Boxes of the blank
-// template close on the next box tick, which Finish runs.
-public sealed class ActiveBattleMenuTests : ActionProject
+public sealed class ActiveBattleMenuTests : BattleMenuProject
 {
-    private const int Potion = 0;
-
-    private Fighter bren = null!;
-    private Fighter goblin = null!;
-
-    private static BattleMenuItem Command(BaseBattleMenuItem settings, BMItemType type) => new() { type = type, settings = settings };
-
-    private void BeginMenu(Action<BattleMenu>? change = null, BattleSystemType type = BattleSystemType.TurnBased, Action<DataObject>? settings = null)
-    {
-        var menu = new BattleMenu("Hero Menu")
-        {
-            backButton = { type = AddButtonType.Last },
-            item =
-            [
-                Command(new AttackBattleMenuItem { button = [new LanguageInfo("Attack")] }, BMItemType.Attack),
-                Command(new AbilityBattleMenuItem { button = [new LanguageInfo("Skills")] }, BMItemType.Ability),
-                Command(new ItemBattleMenuItem { button = [new LanguageInfo("Items")] }, BMItemType.Item),
-                Command(new DefendBattleMenuItem { button = [new LanguageInfo("Defend")] }, BMItemType.Defend),
-            ],
-        };
-        change?.Invoke(menu);
-        Item potion = CombatantProject.Named(new Item { targetSettings = { targetType = TargetType.Ally, targetRange = TargetRange.Single } }, "Potion");
-        Begin(type, settings, start: false, more: [CombatantProject.List("battleMenus", menu), CombatantProject.List("items", potion)]);
-        bren = Fighter("Bren", Halvex.Game.ActiveGroup, 1);
-        goblin = Fighter("Goblin", Enemies, 3);
-        Aria.BaseAttack = new AbilityShortcut(Strike, 1, AbilityActionType.BaseAttack);
-        Aria.Abilities.Learn(Sweep, 1, false, false);
-        Aria.Abilities.Learn(Guard, 1, false, false);
-        Aria.Abilities.Learn(Raise, 1, false, false);
-        Aria.Inventory.Add(new ItemShortcut(Potion, 2), false, false, false);
-        foreach (Fighter fighter in new[] { Aria, bren, Imp, goblin })
-        {
-            Battle.Join(fighter);
-        }
-        Battle.SetType(type);
-        Battle.StartBattle(false);
-        Aria.Battle.ActionBar = 1;
-    }
-
-    private ActiveBattleMenu Menu => Aria.Battle.BattleMenu!;
-
-    private string[] Shown => [.. Menu.Items!.Select(e => e.content!.Content.text)];
-
-    // Every listed box takes one tick, so a box that started closing closes and tells its owner.
-    private static void Finish()
-    {
-        GUIHandler gui = GUIHandler.Instance;
-        for (int i = 0; i < 3; i++)
-        {
-            foreach (GUIBox box in Enumerable.Range(0, gui.LayerCount).SelectMany(gui.GetBoxes).ToArray())
-            {
-                box.Tick(0.1f);
-            }
-        }
-    }
-
-    private void Accept(int index)
-    {
-        Menu.ChoiceSelected(index, Menu.Box!);
-        Finish();
-    }
-
-    private void Cancel()
-    {
-        Menu.Canceled(Menu.Box!);
-        Finish();
-    }
-
-    private void Open()
-    {
-        Aria.Battle.ShowBattleMenu();
-        Finish();
-    }
-
-    private static int OpenBoxes => Enumerable.Range(0, GUIHandler.Instance.LayerCount).Sum(l => GUIHandler.Instance.GetBoxes(l).Count);
-
     [Fact]
     public void OpeningAndClosingTwiceIsBalanced()
     {

@@ -76,7 +76,7 @@ public sealed class BattleMenuDefinitionTests : IDisposable
         Assert.Equal(Xml(menu), Xml(read));
         Assert.All(read.item, c => Assert.True(c.settings.IsType(c.type)));
         Assert.Contains("UI.DefendBattleMenuItem", Xml(read));
-        Assert.Equal(9, log.Warnings.Count());
+        Assert.Equal(2, log.Warnings.Count());
     }
 
     [Theory]
@@ -143,10 +143,10 @@ public sealed class BattleMenuDefinitionTests : IDisposable
     {
         var slot = new DataObject();
         slot.Set("index", 3);
-        DataObject data = Entry(BMItemType.ShortcutSlot, d =>
+        DataObject data = Entry(BMItemType.AIBehaviour, d =>
         {
             var settings = new DataObject();
-            settings.Set("_type", "UI.ShortcutSlotBattleMenuItem");
+            settings.Set("_type", "UI.AIBehaviourBattleMenuItem");
             settings.Set("slot", slot);
             d.Set("settings", settings);
         });
@@ -155,9 +155,9 @@ public sealed class BattleMenuDefinitionTests : IDisposable
 
         command.SetData(data);
 
-        Assert.IsType<ShortcutSlotBattleMenuItem>(command.settings);
+        Assert.IsType<AIBehaviourBattleMenuItem>(command.settings);
         Assert.Equal(3, GetIndex(command.GetData().GetFile("settings")!.GetFile("slot")!));
-        Assert.Contains("ShortcutSlot", Assert.Single(log.Warnings));
+        Assert.Contains("AIBehaviour", Assert.Single(log.Warnings));
     }
 
     private static int GetIndex(DataObject data)

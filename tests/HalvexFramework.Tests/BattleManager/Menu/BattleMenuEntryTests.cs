@@ -18,7 +18,6 @@ public sealed class BattleMenuEntryTests : ActionProject
             Command(new DefendBattleMenuItem { useActionInfo = useActionInfo, button = [new LanguageInfo("Guard")] }, BMItemType.Defend),
             Command(new EscapeBattleMenuItem { useActionInfo = useActionInfo, button = [new LanguageInfo("Run")] }, BMItemType.Escape),
             Command(new EndBattleMenuItem { useActionInfo = useActionInfo, button = [new LanguageInfo("Wait")] }, BMItemType.End),
-            Command(new ChangeMemberBattleMenuItem(), BMItemType.ChangeMember),
         ],
     };
 

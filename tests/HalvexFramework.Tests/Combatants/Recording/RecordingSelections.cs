@@ -12,6 +12,8 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
 
     public void CloseSelections(Combatant combatant) => log.Add("close selections " + combatant.GetName());
 
+    public void ExamineTarget(Combatant owner, BattleGridCellComponent cell) => log.Add("examine " + cell.name);
+
     public bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel)
     {
         log.Add("orientation " + combatant.GetName() + " " + canCancel);

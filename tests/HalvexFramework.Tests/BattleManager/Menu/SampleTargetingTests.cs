@@ -1,0 +1,49 @@
+using Engine.Content;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Tests.BattleManager.Menu;
+
+public sealed class SampleTargetingTests : HeadlessFixture
+{
+    [Fact]
+    public void TheHeroMenuMarksItsHeroAndTheBattleAsksBeforeAnAbilityAndShowsTheChanges()
+    {
+        Halvex.Initialize(SampleProject.Load());
+
+        BattleMenu menu = Halvex.BattleMenus!.Get(0)!;
+        Assert.True(menu.userHighlight.useCursor);
+        Assert.Equal("HeroMarker", menu.userHighlight.cursorPrefab!.name);
+        BattleSettings settings = Halvex.BattleSettings!;
+        Assert.True(settings.useBlink);
+        Assert.Equal(Color.white, settings.blink!.endColor);
+        Assert.True(settings.showTargetConfirmation);
+        Assert.Equal("Battle Question", Halvex.GUIBoxes!.GetName(settings.targetConfirmation!.guiBoxID));
+        TargetInformationChoice information = Assert.Single(settings.targetInformation);
+        Assert.True(information is { showUserChanges: true, showTargetChanges: true, UserBoxInTargetList: true });
+    }
+
+    [Fact]
+    public void ATargetedGoblinBlinksTowardsWhiteAndGetsItsColourBack()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        Combatant goblin = Halvex.Combatants!.Create(4, new Group(1))!;
+        goblin.GameObject = new GameObject("Goblin");
+        Material material = goblin.GameObject.AddComponent<MeshRenderer>().material;
+        var green = new Color(0.2f, 0.6f, 0.2f, 1);
+        material.color = green;
+
+        TargetHelper.Blink(goblin, true);
+        Frames(2);
+        Color lit = material.color;
+        TargetHelper.Blink(goblin, false);
+
+        Assert.True(lit.r > green.r && lit.b > green.b, $"blinking colour {lit}");
+        Assert.True(goblin.GameObject.GetComponent<TargetBlinker>() is { Blinking: false });
+        Assert.Equal(green, material.color);
+    }
+}

@@ -1,0 +1,150 @@
+using Engine.Content;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Rendering;
+using HalvexFramework.Behaviours;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Tests.Events;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Tests.Behaviours;
+
+// Frames step 0.1 seconds.
+public sealed class ColorFaderTests : EventFixture
+{
+    // Red from 1 to 0 over the time, the other channels kept.
+    private static FadeColorSettings Red(float time, bool fromCurrent = false) => new()
+    {
+        time = time,
+        alpha = false,
+        red = true,
+        fromCurrent = fromCurrent,
+        startColor = new Color(1, 0, 0, 0),
+        endColor = new Color(0, 0, 0, 1),
+    };
+
+    private static (GameObject, Material) Painted(float red)
+    {
+        var target = new GameObject("target");
+        Material material = target.AddComponent<MeshRenderer>().material;
+        material.color = new Color(red, 0.5f, 0.5f, 1);
+        return (target, material);
+    }
+
+    [Fact]
+    public void AFadeOfNoLengthSetsTheEndColourOnItsFirstFrameAndEnds()
+    {
+        (GameObject target, Material material) = Painted(1);
+        EventFader fader = target.AddComponent<EventFader>();
+
+        fader.Fade(Red(0), false, false, ColorFader.DefaultProperty, false);
+        Frames(1);
+
+        Assert.Equal(0f, material.color.r);
+        Assert.False(fader.Fading);
+        fader.StopBlink();
+        Assert.Equal(0f, material.color.r);
+    }
+
+    [Fact]
+    public void ATargetBlinkerRunsOnRealTimeAtTimeScaleZeroStandsStillWhilePausedAndStopsOnItsStartColour()
+    {
+        (GameObject target, Material material) = Painted(1);
+        TargetBlinker blinker = target.AddComponent<TargetBlinker>();
+        Halvex.Game.TimeScale = 0;
+
+        blinker.Blink(Red(1), false);
+        Frames(5);
+        Assert.Equal(0.5f, material.color.r, 3);
+        Frames(5);
+        Assert.Equal(0f, material.color.r, 3);
+        Frames(3);
+        Assert.Equal(0.3f, material.color.r, 3);
+        Halvex.Game.PauseGame(true, false, false);
+        Frames(4);
+        Assert.Equal(0.3f, material.color.r, 3);
+        Halvex.Game.PauseGame(false, false, false);
+
+        blinker.StopBlink();
+
+        Assert.Equal(1f, material.color.r);
+        Assert.Equal(0.5f, material.color.g);
+        Assert.False(blinker.Blinking);
+        Assert.False(blinker.enabled);
+    }
+
+    [Fact]
+    public void BlinkersSharingALinkedTimeShowTheSameColourEveryFrame()
+    {
+        (GameObject first, Material one) = Painted(1);
+        (GameObject second, Material two) = Painted(1);
+        float shared = 0;
+        GetColorFade linked = (ref float time, ref bool reverting) =>
+        {
+            time = shared;
+            reverting = false;
+        };
+        foreach (GameObject cell in new[] { first, second })
+        {
+            TargetBlinker blinker = cell.AddComponent<TargetBlinker>();
+            blinker.LinkedTime = linked;
+            blinker.Blink(Red(1), false);
+        }
+        second.GetComponent<TargetBlinker>()!.Blink(Red(1), false);
+
+        foreach (float at in new[] { 0.2f, 0.7f })
+        {
+            shared = at;
+            Frames(1);
+            Assert.Equal(1 - at, one.color.r, 3);
+            Assert.Equal(one.color, two.color);
+        }
+    }
+
+    [Fact]
+    public void ABlinkFromStoredColoursRestartedMidWayPutsThemBackFirst()
+    {
+        (GameObject target, Material material) = Painted(0.8f);
+        TargetBlinker blinker = target.AddComponent<TargetBlinker>();
+        blinker.Blink(Red(1, fromCurrent: true), false);
+        Frames(5);
+        Assert.True(material.color.r < 0.8f);
+
+        blinker.Blink(Red(1, fromCurrent: true), false);
+        Frames(3);
+        blinker.StopBlink();
+
+        Assert.Equal(0.8f, material.color.r, 3);
+    }
+
+    [Fact]
+    public void TwoHighlightsMakeOneCursorWhichStopHidesAndTheNextShowsAgain()
+    {
+        var template = new GameObject("marker template");
+        var setting = new HighlightGameObjectSetting
+        {
+            useCursor = true,
+            cursorPrefab = template,
+            cursorMount = { offset = new Vector3(0, 2, 0), localSpace = false },
+            useBlink = true,
+            blink = Red(1),
+        };
+        (GameObject hero, Material material) = Painted(1);
+        hero.transform.position = new Vector3(3, 0, 0);
+        GameObject? cursor = null;
+
+        setting.Highlight(hero, ref cursor);
+        GameObject first = cursor!;
+        setting.Highlight(hero, ref cursor);
+        Assert.Same(first, cursor);
+        Assert.Equal(new Vector3(3, 2, 0), first.transform.position);
+        Frames(3);
+
+        setting.StopHighlight(hero, ref cursor);
+        Assert.False(first.activeSelf);
+        Assert.Equal(1f, material.color.r);
+        setting.Highlight(hero, ref cursor);
+        Assert.True(first.activeSelf);
+        Assert.Same(first, cursor);
+    }
+}
