@@ -11,8 +11,8 @@ namespace Engine.WindowTests;
 public sealed partial class GameProcess : IDisposable
 {
     private const int SignalInterrupt = 2;
-    // Generous: on a loaded machine a full-speed battle of a thousand frames has taken well over half a minute.
 
+    // Generous: on a loaded machine a full-speed battle of a thousand frames has taken well over half a minute.
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
     private readonly Process process;
