@@ -28,6 +28,8 @@ public static class FrameworkComponents
         ComponentRegistry.Register<InteractionController>();
         ComponentRegistry.Register<MoveToInteractionComponent>();
         ComponentRegistry.Register<SimpleMove>();
+        ComponentRegistry.Register<UpdateUIText>();
+        ComponentRegistry.Register<UpdateUISlider>();
         EventAssetFiles.Register();
     }
 }
