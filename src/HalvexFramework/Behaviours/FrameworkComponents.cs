@@ -30,6 +30,9 @@ public static class FrameworkComponents
         ComponentRegistry.Register<SimpleMove>();
         ComponentRegistry.Register<UpdateUIText>();
         ComponentRegistry.Register<UpdateUISlider>();
+        ComponentRegistry.Register<NavHUDComponent>();
+        ComponentRegistry.Register<NavHUDElementComponent>();
+        ComponentRegistry.Register<ControlHUDElementComponent>();
         EventAssetFiles.Register();
     }
 }
