@@ -7,5 +7,7 @@ public class CombatantPrefabViewPortrait : PrefabViewPortrait
     public bool ignoreEquipmentViewerConditions;
 
     /// <summary>The first portrait of the type; none for a missing array or no match.</summary>
+    protected override PrefabViewInstance CreateView() => new CombatantPrefabViewInstance(this);
+
     public static CombatantPrefabViewPortrait? GetPortrait(int typeID, CombatantPrefabViewPortrait?[]? list) => TypedPortraits.First(typeID, list);
 }

@@ -5,9 +5,8 @@ using Engine.Objects;
 namespace HalvexFramework.GUISystem;
 
 /// <summary>
-/// A typed portrait that shows its image or renders a template object. The rendering view comes with the
-/// template-object views; until it exists a portrait that renders has no image, and its camera and background
-/// keys pass through as they were read.
+/// A typed portrait that shows its image or renders a template object live through its view, made on first use; a
+/// portrait that renders has no image before its view exists.
 /// </summary>
 public abstract class PrefabViewPortrait : BasePortrait, ITypedPortrait
 {
@@ -30,13 +29,17 @@ public abstract class PrefabViewPortrait : BasePortrait, ITypedPortrait
     /// <summary>Use the portrait's own camera settings instead of the menu settings' default.</summary>
     public bool ownCamera;
 
+    public PrefabViewCameraSettings? camera;
+
     /// <summary>Use the portrait's own background settings instead of the menu settings' default.</summary>
     public bool ownBackground;
+
+    public PrefabViewBackgroundSettings? background;
 
     /// <summary>Shown when the portrait does not render a template object.</summary>
     public Texture? image;
 
-    private GameObject? ownerPrefab;
+    private PrefabViewInstance? prefabViewInstance;
 
     int ITypedPortrait.PortraitTypeID
     {
@@ -47,18 +50,46 @@ public abstract class PrefabViewPortrait : BasePortrait, ITypedPortrait
     /// <summary>Whether the owner may give the portrait its template object.</summary>
     public bool CanSetPrefab => usePrefabView && !setPrefab;
 
-    /// <summary>The template object rendered: the portrait's own, or the one its owner handed to it.</summary>
-    public GameObject? ViewPrefab => setPrefab ? prefab : ownerPrefab;
+    /// <summary>The template object rendered: the portrait's own, or the one its owner handed to its view.</summary>
+    public GameObject? ViewPrefab => setPrefab ? prefab : prefabViewInstance?.UsedPrefab ?? prefab;
 
-    /// <summary>The rendered image while rendering, which needs the view; the image otherwise.</summary>
-    public override Texture? Image => usePrefabView ? null : image;
+    /// <summary>The own camera settings when set, else the menu settings' default.</summary>
+    public PrefabViewCameraSettings Camera => ownCamera && camera != null ? camera : PrefabViewSettings.Current.camera;
 
-    /// <summary>Hands the owner's template object to a portrait that does not name its own.</summary>
+    /// <summary>The own background settings when set, else the menu settings' default.</summary>
+    public PrefabViewBackgroundSettings Background => ownBackground && background != null ? background : PrefabViewSettings.Current.background;
+
+    /// <summary>The view, made on first use.</summary>
+    public PrefabViewInstance PrefabView => prefabViewInstance ??= CreateView();
+
+    /// <summary>The view's texture while rendering (none before the view exists); the image otherwise.</summary>
+    public override Texture? Image => usePrefabView ? prefabViewInstance?.Image : image;
+
+    /// <summary>Hands the owner's template object to the view of a portrait that does not name its own.</summary>
     public void SetPrefab(GameObject? template)
     {
         if (CanSetPrefab && template != null)
         {
-            ownerPrefab = template;
+            PrefabView.SetPrefab(template);
         }
     }
+
+    public override void Init()
+    {
+        if (usePrefabView && Engine.Runtime.Application.isPlaying)
+        {
+            PrefabView.Init();
+        }
+    }
+
+    public override void Clear()
+    {
+        if (usePrefabView)
+        {
+            prefabViewInstance?.Clear();
+        }
+    }
+
+    /// <summary>The kind's own view.</summary>
+    protected virtual PrefabViewInstance CreateView() => new(this);
 }
