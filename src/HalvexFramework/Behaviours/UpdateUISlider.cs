@@ -7,57 +7,22 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Behaviours;
 
 /// <summary>Keeps a UI slider at a combatant's status value or attribute, with the value's bounds as its own.</summary>
-public class UpdateUISlider : Behaviour
+public class UpdateUISlider : BaseUIUpdater
 {
     public Slider? sliderComponent;
-    public float updateTime;
     public UINumberOrigin valueOrigin = UINumberOrigin.StatusValue;
     public int statusValueID;
     public int attributeID;
     public int subAttributeID;
-    public UIContentOrigin contentOrigin = UIContentOrigin.Player;
-    public int memberIndex;
-    public FindObjectSetting findObject = new();
-    public GameObject? contentObject;
-    public bool updateObject;
-    public float objectUpdateTime;
 
-    private float timeout;
-    private float objectTimeout;
     private Combatant? combatant;
     private List<GameObject> found = [];
 
     public Combatant? Combatant => combatant;
 
-    protected override void Update() => Tick(HalvexCore.Instance.GUITimeDelta);
+    public override void UpdateObject() => combatant = GetCombatant();
 
-    /// <summary>The per-frame step on the given GUI time delta: combatant look-up and slider refresh by their timers.</summary>
-    public void Tick(float guiDelta)
-    {
-        if (updateObject)
-        {
-            if (objectTimeout <= 0)
-            {
-                UpdateObject();
-                objectTimeout = objectUpdateTime;
-            }
-            else
-            {
-                objectTimeout -= guiDelta;
-            }
-        }
-        if (timeout <= 0)
-        {
-            UpdateSlider();
-            timeout = updateTime;
-        }
-        else
-        {
-            timeout -= guiDelta;
-        }
-    }
-
-    public void UpdateObject() => combatant = GetCombatant();
+    protected override void Refresh() => UpdateSlider();
 
     /// <summary>Refreshes the slider's bounds and value; all 0 when no combatant is found.</summary>
     public void UpdateSlider()

@@ -12,22 +12,13 @@ namespace HalvexFramework.Behaviours;
 /// Keeps a UI text showing a template filled with a content's name, description and type and, for a combatant, its
 /// status values and attributes; text codes read the chosen game variables.
 /// </summary>
-public class UpdateUIText : Behaviour
+public class UpdateUIText : BaseUIUpdater
 {
     public Text? textComponent;
-    public float updateTime;
     public string text = string.Empty;
-    public UIContentOrigin contentOrigin = UIContentOrigin.Player;
-    public int memberIndex;
-    public FindObjectSetting findObject = new();
-    public GameObject? contentObject;
-    public bool updateObject;
-    public float objectUpdateTime;
     public UIVariableOrigin variableOrigin = UIVariableOrigin.Global;
     public ObjectVariablesComponent? objectVariablesComponent;
 
-    private float timeout;
-    private float objectTimeout;
     private IContent? content;
     private IContentSimple? typeContent;
     private VariableHandler? handler;
@@ -46,40 +37,14 @@ public class UpdateUIText : Behaviour
 
     public VariableHandler? Handler => handler;
 
-    protected override void Update() => Tick(HalvexCore.Instance.GUITimeDelta);
-
-    /// <summary>The per-frame step on the given GUI time delta: content look-up and text refresh by their timers.</summary>
-    public void Tick(float guiDelta)
-    {
-        if (updateObject)
-        {
-            if (objectTimeout <= 0)
-            {
-                UpdateObject();
-                objectTimeout = objectUpdateTime;
-            }
-            else
-            {
-                objectTimeout -= guiDelta;
-            }
-        }
-        if (timeout <= 0)
-        {
-            UpdateText();
-            timeout = updateTime;
-        }
-        else
-        {
-            timeout -= guiDelta;
-        }
-    }
-
     /// <summary>Looks the content up at once, with its type.</summary>
-    public void UpdateObject()
+    public override void UpdateObject()
     {
         content = GetContent();
         typeContent = content?.GetTypeContent();
     }
+
+    protected override void Refresh() => UpdateText();
 
     /// <summary>Refreshes the text; without content the content is looked up first.</summary>
     public void UpdateText()
@@ -106,7 +71,6 @@ public class UpdateUIText : Behaviour
             textComponent.text = shown;
         }
     }
-
 
     /// <summary>The template with its placeholders filled in for the current content.</summary>
     public string GetTextUpdate()

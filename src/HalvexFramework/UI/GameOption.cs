@@ -65,19 +65,7 @@ public class GameOption : BaseData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<string>("fieldName"))
-        {
-            string label = string.Empty;
-            data.Get("fieldName", ref label);
-            if (name.Length == 0)
-            {
-                name = [label];
-            }
-            else
-            {
-                name[0] = label;
-            }
-        }
+        name = LanguageTexts.ReadOlderFirst(name, data, "fieldName");
         if (type == GameOptionType.Custom && inputType == GameVariableInputType.Float)
         {
             // A number option needs its range; without one it still works on the common 0 to 100.
