@@ -38,7 +38,6 @@ internal sealed class FrameworkRun
     // Outputs: flying texts, notifications, console lines and texts.
 
     // Events, the game flow, boxes and input.
-    internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
     internal IMenuScreens MenuScreens { get; set; } = NoMenuScreens.Instance;
 
     // The battle and what it reaches.
