@@ -128,9 +128,24 @@ public sealed class RaylibBackend : IBackend, IDisposable
             ClearBackground(RlColor.Black);
         // Indexed: enumerating the read-only list interface would allocate every frame.
         IReadOnlyList<Camera> cameras = frame.Cameras;
+        // Cameras that render into textures go first, so the screen's cameras and the GUI draw this frame's pictures.
         for (int i = 0; i < cameras.Count; i++)
         {
             Camera camera = cameras[i];
+            if (camera.targetTexture is not { } texture || !assets.TryGetRenderTarget(texture, out RenderTexture2D into))
+                continue;
+            EndTextureMode();
+            BeginTextureMode(into);
+            drawList.Build(camera, frame.VisibleRenderers(i), scene);
+            scene.Render(camera, frame.Lights, texture.width, texture.height);
+            EndTextureMode();
+            BeginTextureMode(target);
+        }
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera camera = cameras[i];
+            if (camera.targetTexture != null)
+                continue;
             drawList.Build(camera, frame.VisibleRenderers(i), scene);
             scene.Render(camera, frame.Lights, ScreenWidth, ScreenHeight);
             DebugLineRenderer.Render(camera, frame.DebugLines, ScreenWidth, ScreenHeight);

@@ -272,7 +272,12 @@ public sealed class ProjectFolder
             {
                 case "version" when owner is not null: owner.version = value; break;
                 case "time" when owner is not null: owner.time = value; break;
-                case "textures": lookUp.AddTexture(Entry(value, where, Load<Texture2D>)); break;
+                case "textures":
+                    // Render texture templates sit in the texture lists beside images.
+                    lookUp.AddTexture(value.EndsWith(RenderTextureFile.Extension, StringComparison.OrdinalIgnoreCase)
+                        ? Entry(value, where, Load<RenderTexture>)
+                        : Entry(value, where, Load<Texture2D>));
+                    break;
                 case "audioClips": lookUp.AddAudioClip(Entry(value, where, Load<AudioClip>)); break;
                 case "gameObjects": lookUp.AddGameObject(Entry(value, where, Load<GameObject>)); break;
                 case "guiSkins": lookUp.AddGUISkin(Entry(value, where, Load<GUISkin>)); break;

@@ -69,10 +69,34 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
         clip.NativeHandle = new SoundHandle(sound);
     }
 
+    /// <summary>A render target the size of the texture; its colour part is what the GUI draws.</summary>
+    public void CreateRenderTexture(Engine.Content.RenderTexture texture)
+    {
+        RenderTexture2D target = LoadRenderTexture(texture.width, texture.height);
+        Filter(target.Texture, texture.filterMode);
+        texture.NativeHandle = new RenderTargetHandle(target);
+    }
+
+    /// <summary>The render target of a created render texture.</summary>
+    public bool TryGetRenderTarget(Engine.Content.RenderTexture texture, out RenderTexture2D target)
+    {
+        if (texture.NativeHandle is RenderTargetHandle handle)
+        {
+            target = handle.Target;
+            return true;
+        }
+        target = default;
+        return false;
+    }
+
     public void Release(EngineObject asset)
     {
         switch (asset)
         {
+            case EngineTexture { NativeHandle: RenderTargetHandle handle } texture:
+                UnloadRenderTexture(handle.Target);
+                texture.NativeHandle = null;
+                break;
             case EngineTexture { NativeHandle: TextureHandle handle } texture:
                 UnloadTexture(handle.Texture);
                 texture.NativeHandle = null;
@@ -92,6 +116,11 @@ public sealed unsafe class RaylibAssetBackend(FontCache fonts, RaylibAudioDevice
         if (texture?.NativeHandle is TextureHandle handle)
         {
             gpu = handle.Texture;
+            return true;
+        }
+        if (texture?.NativeHandle is RenderTargetHandle rendered)
+        {
+            gpu = rendered.Target.Texture;
             return true;
         }
         gpu = default;

@@ -65,6 +65,12 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
             return;
         EngineRect uv = command.uv;
         var source = new Rectangle(uv.x * gpu.Width, uv.y * gpu.Height, uv.width * gpu.Width, uv.height * gpu.Height);
+        if (command.texture is Engine.Content.RenderTexture)
+        {
+            // Render targets hold their rows bottom up.
+            source.Y += source.Height;
+            source.Height = -source.Height;
+        }
         DrawTexturePro(gpu, source, ToScreen(command.matrix, command.rect), RlVector2.Zero, 0f, Handedness.Color(command.color));
     }
 

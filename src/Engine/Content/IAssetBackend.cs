@@ -22,6 +22,11 @@ public interface IAssetBackend
     /// <summary>A clip was loaded from <see cref="AudioClip.sourcePath"/>; without a sound device, leave the handle null.</summary>
     void CreateAudioClip(AudioClip clip);
 
+    /// <summary>A render texture's memory is to be allocated; headless backends keep only its size.</summary>
+    void CreateRenderTexture(RenderTexture texture)
+    {
+    }
+
     /// <summary>The asset is unloaded: free its device object.</summary>
     void Release(EngineObject asset);
 }

@@ -40,6 +40,9 @@ public class Camera : Behaviour
     /// <summary>The part of the screen drawn to, normalised 0..1 from the bottom left.</summary>
     public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
 
+    /// <summary>The texture the camera renders into instead of the screen; none renders to the screen.</summary>
+    public Content.RenderTexture? targetTexture { get; set; }
+
     /// <summary>The first enabled camera tagged "MainCamera", or null.</summary>
     public static Camera? main
     {
@@ -63,8 +66,9 @@ public class Camera : Behaviour
         get
         {
             Rect r = rect;
-            float w = Screen.width;
-            float h = Screen.height;
+            // A camera that renders into a texture measures its pixels on that texture.
+            float w = targetTexture is { } target ? target.width : Screen.width;
+            float h = targetTexture is { } texture ? texture.height : Screen.height;
             float x0 = Mathf.Clamp01(r.xMin) * w;
             float y0 = Mathf.Clamp01(r.yMin) * h;
             float x1 = Mathf.Clamp01(r.xMax) * w;

@@ -57,5 +57,6 @@ internal static class EngineInstallation
         Assets.RegisterEngineLoader<GameObject>(SceneAssets.ReadTemplate);
         Assets.RegisterEngineLoader<AnimationClip>(AnimationFiles.ReadClip);
         Assets.RegisterEngineLoader<AnimatorController>(AnimatorControllerFile.Read);
+        Assets.RegisterEngineLoader<Content.RenderTexture>(Content.RenderTextureFile.Read);
     }
 }

@@ -72,7 +72,7 @@ public class Ability : BaseLanguageData, IContentSimple
     public bool ownConsoleLevelUp;
     public ConsoleTextLevelUp? consoleLevelUp;
 
-    public TypePrefabViewPortrait[] portrait = [];
+    public TypeImagePortrait[] portrait = [];
 
     /// <summary>The levels; entry 0 is level 1.</summary>
     public AbilityLevel[] level = [new()];
@@ -99,7 +99,7 @@ public class Ability : BaseLanguageData, IContentSimple
         base.SetData(data);
         if (data.Contains<bool>("usePortrait"))
         {
-            portrait = TypePrefabViewPortrait.UpgradeData(data, "usePortrait", "portrait");
+            portrait = TypeImagePortrait.UpgradeData(data, "usePortrait", "portrait");
         }
     }
 
@@ -194,5 +194,5 @@ public class Ability : BaseLanguageData, IContentSimple
 
     public GUIContent GetContent() => new(GetName(), GetIcon());
 
-    public IPortrait? GetPortrait(int typeID) => TypePrefabViewPortrait.GetPortrait(typeID, portrait);
+    public IPortrait? GetPortrait(int typeID) => TypeImagePortrait.GetPortrait(typeID, portrait);
 }

@@ -42,7 +42,7 @@ public class ResearchItemSetting : BaseData
         DevelopmentLeaf.UpgradeData(data, ref learnRequirements, ref finishVariableOrigin);
         if (data.Contains<bool>("usePortrait"))
         {
-            portrait = TypeImagePortrait.UpgradeData(data);
+            portrait = TypeImagePortrait.UpgradeData(data, "usePortrait", "portrait");
         }
     }
 

@@ -56,7 +56,7 @@ public class ResearchTreeSetting : BaseLanguageData, IContent
         base.SetData(data);
         if (data.Contains<bool>("usePortrait"))
         {
-            portrait = TypeImagePortrait.UpgradeData(data);
+            portrait = TypeImagePortrait.UpgradeData(data, "usePortrait", "portrait");
         }
         if (ownNotifications && (researchTreeAdded == null || researchTreeRemoved == null || researchStarted == null
             || researchCanceled == null || researchFinished == null))

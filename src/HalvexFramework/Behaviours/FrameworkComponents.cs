@@ -45,6 +45,11 @@ public static class FrameworkComponents
         ComponentRegistry.Register<EquipmentViewer>();
         ComponentRegistry.Register<SceneObjectComponent>();
         ComponentRegistry.Register<AreaComponent>();
+        ComponentRegistry.Register<UpdateUIText>();
+        ComponentRegistry.Register<UpdateUISlider>();
+        ComponentRegistry.Register<NavHUDComponent>();
+        ComponentRegistry.Register<NavHUDElementComponent>();
+        ComponentRegistry.Register<ControlHUDElementComponent>();
         EventAssetFiles.Register();
     }
 }

@@ -4,14 +4,15 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// A combatant's display state: the change mark through which HUDs learn that its shown values changed.
-/// HUDs, fades and portraits come with their subsystems.
+/// A combatant's display state: the change mark through which HUDs learn that its shown values changed, and the
+/// model views of its portraits. HUDs and fades come with their subsystems.
 /// </summary>
 public class CombatantUI
 {
     private readonly Combatant owner;
     private int markChange;
     private Dictionary<FlyingTextPositionSettings, FlyingTextPositionIndex>? flyingTextIndex;
+    private Dictionary<CombatantPrefabViewPortrait, PrefabViewCombatant>? portraitPrefabWrapper;
 
     public CombatantUI(Combatant owner)
     {
@@ -87,5 +88,30 @@ public class CombatantUI
     /// <summary>Stops the colour fade of the combatant's HUDs.</summary>
     public virtual void StopFade()
     {
+    }
+
+    /// <summary>
+    /// The definition's portrait of the type; one that shows the owner's model comes as this combatant's own view of it,
+    /// given the model in force. None when the definition has none of the type.
+    /// </summary>
+    public IPortrait? GetPortrait(int typeID)
+    {
+        CombatantSetting setting = owner.Setting;
+        if (CombatantPrefabViewPortrait.GetPortrait(typeID, setting.portrait) is not { } portrait)
+        {
+            return null;
+        }
+        if (!portrait.CanSetPrefab)
+        {
+            return portrait;
+        }
+        portraitPrefabWrapper ??= [];
+        if (!portraitPrefabWrapper.TryGetValue(portrait, out PrefabViewCombatant? view))
+        {
+            view = new PrefabViewCombatant(owner, portrait);
+            portraitPrefabWrapper[portrait] = view;
+        }
+        view.SetPrefab(setting.GetPrefab(owner, out _));
+        return view;
     }
 }

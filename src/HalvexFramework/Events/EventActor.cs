@@ -228,7 +228,7 @@ public class EventActor : BaseData
             return own;
         }
         Combatant? combatant = OwnCombatant() ?? FirstBound();
-        return combatant?.Setting.GetPortrait(typeID);
+        return combatant?.UI.GetPortrait(typeID);
     }
 
     // A name list shorter than the languages reads its first entry rather than failing.

@@ -83,7 +83,7 @@ internal static class EventSlots
     {
         foreach (Combatant? combatant in combatants)
         {
-            if (combatant?.Setting.GetPortrait(typeID) is { } found)
+            if (combatant?.UI.GetPortrait(typeID) is { } found)
             {
                 return found;
             }

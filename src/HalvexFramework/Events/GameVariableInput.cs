@@ -36,19 +36,7 @@ public class GameVariableInput : BaseData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<string>("fieldName"))
-        {
-            string label = string.Empty;
-            data.Get("fieldName", ref label);
-            if (name.Length == 0)
-            {
-                name = [label];
-            }
-            else
-            {
-                name[0] = label;
-            }
-        }
+        name = LanguageTexts.ReadOlderFirst(name, data, "fieldName");
     }
 
     /// <summary>The row of this entry, prefilled from the handler's variable; none for an unknown kind.</summary>

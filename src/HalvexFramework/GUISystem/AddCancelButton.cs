@@ -2,44 +2,27 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.GUISystem;
 
-/// <summary>Whether and where a cancel entry goes in a choice list.</summary>
-public class AddCancelButton : BaseData
+/// <summary>Whether and where a cancel entry goes in a choice list, and its button.</summary>
+public class AddCancelButton : BaseAddButton
 {
-    public AddButtonType type = AddButtonType.None;
-    public bool useCustomButton;
-    public LanguageInfoButton? customButton;
+    public bool First => IsFirst;
 
-    /// <summary>The custom button, or the GUI's default cancel entry.</summary>
-    public ChoiceContent GetButton() =>
-        useCustomButton && customButton != null
-            ? customButton.GetChoiceContent()
-            : DialogueBoxes.CancelButton();
+    public bool Last => IsLast;
 
-    /// <summary>Inserts (First) or appends (Last) the cancel entry with the action -1; None adds nothing.</summary>
-    public void AddButton(List<ChoiceContent> choices, List<int> actions)
+    protected override string FallbackName => "Cancel";
+
+    protected override LanguageInfoButton DefaultButton(DefaultButtonSettings defaults) => defaults.cancelButton;
+
+    /// <summary>Inserts (first) or appends (last) the cancel entry alone, for lists without actions.</summary>
+    public void AddButton(ContentLayout? contentLayout, List<ChoiceContent> contentList)
     {
-        if (type == AddButtonType.First)
+        if (IsFirst)
         {
-            choices.Insert(0, GetButton());
-            actions.Insert(0, -1);
+            contentList.Insert(0, GetButton(contentLayout));
         }
-        else if (type == AddButtonType.Last)
+        else if (IsLast)
         {
-            choices.Add(GetButton());
-            actions.Add(-1);
-        }
-    }
-
-    /// <summary>Reads the older layout of two flags: the entry is added when the first is set, first when the second is.</summary>
-    public void DataUpgrade(DataObject data, string addKey, string firstKey)
-    {
-        bool add = false;
-        data.Get(addKey, ref add);
-        if (add)
-        {
-            bool first = false;
-            data.Get(firstKey, ref first);
-            type = first ? AddButtonType.First : AddButtonType.Last;
+            contentList.Add(GetButton(contentLayout));
         }
     }
 }

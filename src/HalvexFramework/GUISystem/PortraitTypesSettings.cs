@@ -1,11 +1,13 @@
+using System.Globalization;
+
 namespace HalvexFramework.GUISystem;
 
-/// <summary>The project's list of <see cref="PortraitType"/> entries.</summary>
+/// <summary>The project's list of <see cref="PortraitType"/> entries, by which owners keep several portraits.</summary>
 public class PortraitTypesSettings : BaseListSettings<PortraitType>
 {
     public PortraitTypesSettings(HalvexProjectAsset project)
     {
-        data = [new PortraitType()];
+        data = [new("Normal"), new("Happy"), new("Sad"), new("Angry"), new("Baffled")];
         Load(project);
     }
 
@@ -13,6 +15,11 @@ public class PortraitTypesSettings : BaseListSettings<PortraitType>
 
     protected override string EntryWord => "PortraitType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(PortraitType entry) => string.Empty;
+    protected override string GetEntryName(PortraitType entry) => entry.name;
+
+    public override string GetName(int index) => index >= 0 && index < data.Length
+        ? data[index].name
+        : "PortraitType(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
+    protected override PortraitType CreateEntry() => new("New");
 }

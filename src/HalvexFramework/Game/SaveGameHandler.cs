@@ -573,7 +573,7 @@ public class SaveGameHandler
             choices.Add(new ChoiceContent(info, !isLoad || (FileExists(i) && IsReadable(i))));
             indices.Add(i);
         }
-        cancelButton.AddButton(choices, indices);
+        cancelButton.AddButton(null, choices, indices);
     }
 
     /// <summary>One entry per auto-save slot, then the default cancel entry.</summary>

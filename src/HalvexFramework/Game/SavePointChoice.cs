@@ -69,7 +69,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
             choices.Add(load);
             actions.Add(LOAD);
         }
-        cancelButton.AddButton(choices, actions);
+        cancelButton.AddButton(null, choices, actions);
         choiceActions = [.. actions.Select(static a => a == -1 ? CANCEL : a)];
         current = -1;
         box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), useTitle ? LanguageTexts.Text(title) : string.Empty,

@@ -175,7 +175,7 @@ public class TeleportChoice : BaseChoice
             return;
         }
         List<ChoiceContent> list = teleports.GetChoicesForIDs(ids, contentLayout);
-        cancelButton.AddButton(list, ids);
+        cancelButton.AddButton(contentLayout, list, ids);
         choices = [.. list];
         choiceActions = [.. ids];
     }

@@ -1,25 +1,24 @@
 using System.Globalization;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.HUD;
 
-/// <summary>What an action will do to a combatant, as a title and a text: chances, value changes and status effects.</summary>
+/// <summary>The title and the text that describe what an action will do to a target: chances, value and effect changes.</summary>
 public class TargetInformationDisplay : BaseData
 {
-    private static readonly string[] TitleCodes = ["n", "d", "i", "cn", "cd", "ci", "hit", "crit"];
+    // Longer codes before the codes they begin with; one pass, so inserted names are never scanned again.
+    private static readonly string[] TitleCodes = ["hit", "crit", "cn", "cd", "ci", "n", "d", "i"];
 
-    // Longer codes first, so "%svc" is not read as "%sv" and "%asec" not as "%ase".
     private static readonly string[] TextCodes =
-        ["clvl", "cn", "cd", "ci", "lvl", "an", "ad", "ai", "svc", "sv", "hit", "crit", "asec", "rsec", "ase", "rse", "n", "d", "i"];
+        ["clvl", "lvl", "svc", "sv", "hit", "crit", "asec", "rsec", "ase", "rse", "an", "ad", "ai", "cn", "cd", "ci", "n", "d", "i"];
 
     public bool useTitle;
 
     [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] title = LanguageTexts.Of(string.Empty);
+    public string[]? title;
 
     [HalvexEditorArray(HalvexDataType.Language)]
     public string[] text = LanguageTexts.Of("%n\n%sv");
@@ -33,49 +32,66 @@ public class TargetInformationDisplay : BaseData
     public StatusEffectChangeDisplay aseCritChangeDisplay = new();
     public StatusEffectChangeDisplay rseCritChangeDisplay = new();
 
-    /// <summary>The title for the combatant and the shortcut's changes; empty without <see cref="useTitle"/>.</summary>
+    /// <summary>
+    /// The title for the action on the combatant (none: one box for every target); empty without a title or without
+    /// title texts in the data.
+    /// </summary>
     public string GetTitle(Combatant? combatant, StatusChangeInformation? info, IShortcut? shortcut)
     {
-        if (!useTitle)
+        if (!useTitle || title == null)
         {
             return string.Empty;
         }
-        string result = InventoryText.Replace(LanguageTexts.Text(title), TitleCodes,
+        string template = ReplaceFaction(combatant, LanguageTexts.Text(title));
+        return DisplayText.Fill(template, TitleCodes,
         [
+            HitText(info), CriticalText(info), combatant?.GetName() ?? string.Empty, combatant?.GetDescription() ?? string.Empty,
+            combatant?.GetIconTextCode() ?? string.Empty,
             shortcut?.GetName() ?? string.Empty, shortcut?.GetDescription() ?? string.Empty, shortcut?.GetIconTextCode() ?? string.Empty,
-            combatant?.GetName() ?? string.Empty, combatant?.GetDescription() ?? string.Empty, combatant?.GetIconTextCode() ?? string.Empty,
-            info != null ? hitChanceDisplay.GetValueText(info.useHitChance, info.hitChance) : string.Empty,
-            info != null ? criticalChanceDisplay.GetValueText(info.hasCritical, info.criticalChance) : string.Empty,
-        ], null);
-        return Faction(combatant, result);
+        ]);
     }
 
-    /// <summary>The text for the combatant; with <paramref name="isBestiary"/> values stay hidden until the bestiary knows them.</summary>
+    /// <summary>
+    /// The text for the action on the combatant. In the bestiary the values of an entry that has not learned them stay
+    /// hidden; a combatant without an entry, or with a complete one, shows them.
+    /// </summary>
     public string GetText(Combatant combatant, StatusChangeInformation? info, IShortcut? shortcut, bool isBestiary)
     {
-        bool hidden = isBestiary && combatant.FindBestiaryEntry() is { IsComplete: false, status.statusValues: false };
-        Class? current = combatant.Class.Current;
-        string result = InventoryText.Replace(LanguageTexts.Text(text), TextCodes,
+        bool hidden = isBestiary && combatant.Bestiary is { IsComplete: false, status: { statusValues: false } };
+        Class? currentClass = combatant.Class.Current;
+        string template = ReplaceFaction(combatant, LanguageTexts.Text(text));
+        return DisplayText.Fill(template, TextCodes,
         [
             combatant.Class.Level.ToString(CultureInfo.InvariantCulture),
-            current?.GetName() ?? string.Empty, current?.GetDescription() ?? string.Empty, current?.GetIconTextCode() ?? string.Empty,
             combatant.Status.Level.ToString(CultureInfo.InvariantCulture),
-            shortcut?.GetName() ?? string.Empty, shortcut?.GetDescription() ?? string.Empty, shortcut?.GetIconTextCode() ?? string.Empty,
-            svCritChangeDisplay.GetValueText(combatant, info?.criticalStatusValue, hidden),
-            svChangeDisplay.GetValueText(combatant, info?.statusValue, hidden),
-            info != null ? hitChanceDisplay.GetValueText(info.useHitChance, info.hitChance) : string.Empty,
-            info != null ? criticalChanceDisplay.GetValueText(info.hasCritical, info.criticalChance) : string.Empty,
+            info == null ? string.Empty : svCritChangeDisplay.GetValueText(combatant, info.criticalStatusValue, hidden),
+            info == null ? string.Empty : svChangeDisplay.GetValueText(combatant, info.statusValue, hidden),
+            HitText(info),
+            CriticalText(info),
             aseCritChangeDisplay.GetValueText(info?.criticalApplyStatusEffects),
             rseCritChangeDisplay.GetValueText(info?.criticalRemoveStatusEffects),
             aseChangeDisplay.GetValueText(info?.applyStatusEffects),
             rseChangeDisplay.GetValueText(info?.removeStatusEffects),
-            combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(),
-        ], null);
-        return Faction(combatant, result);
+            shortcut?.GetName() ?? string.Empty,
+            shortcut?.GetDescription() ?? string.Empty,
+            shortcut?.GetIconTextCode() ?? string.Empty,
+            currentClass?.GetName() ?? string.Empty,
+            currentClass?.GetDescription() ?? string.Empty,
+            currentClass?.GetIconTextCode() ?? string.Empty,
+            combatant.GetName(),
+            combatant.GetDescription(),
+            combatant.GetIconTextCode(),
+        ]);
     }
 
-    private static string Faction(Combatant? combatant, string text) =>
+    private string HitText(StatusChangeInformation? info) => info == null ? string.Empty : hitChanceDisplay.GetValueText(info.useHitChance, info.hitChance);
+
+    private string CriticalText(StatusChangeInformation? info) =>
+        info == null ? string.Empty : criticalChanceDisplay.GetValueText(info.hasCritical, info.criticalChance);
+
+    // Faction codes go first, into the template, so that no inserted name is read as one.
+    private static string ReplaceFaction(Combatant? combatant, string template) =>
         combatant is { HasGroup: true } && Halvex.Factions?.Get(combatant.Group.FactionID) is { } faction
-            ? faction.ReplaceFactionTexts(text)
-            : text;
+            ? faction.ReplaceFactionTexts(template)
+            : FactionSetting.ReplaceFactionTextsEmpty(template);
 }

@@ -3,7 +3,10 @@ using HalvexFramework.Game;
 
 namespace HalvexFramework.Status;
 
-/// <summary>What one use of an ability or item would do to its user or one target, for a normal and a critical hit.</summary>
+/// <summary>
+/// What one use of an ability or item would do to its user or one target, for a normal and a critical hit: hit and
+/// critical chance, value change ranges and the status effects it would apply or remove.
+/// </summary>
 public class StatusChangeInformation
 {
     public bool useHitChance;
@@ -21,21 +24,21 @@ public class StatusChangeInformation
     {
     }
 
-    /// <summary>The user's side of a use: an item's user change; an ability's use cost and user change, and their critical forms.</summary>
+    /// <summary>The user's side of a use: an item's user change, or an ability's use cost, user change and critical user change.</summary>
     public StatusChangeInformation(IShortcut? shortcut, Combatant user)
-        : this(shortcut, user, user, true)
+        : this(shortcut, user, user, isUser: true)
     {
     }
 
-    /// <summary>One target's side of a use: an item's or ability's target change, with the ability's chances against the target.</summary>
+    /// <summary>One target's side of a use: an item's or ability's target change and critical target change.</summary>
     public StatusChangeInformation(IShortcut? shortcut, Combatant user, Combatant target)
-        : this(shortcut, user, target, false)
+        : this(shortcut, user, target, isUser: false)
     {
     }
 
-    private StatusChangeInformation(IShortcut? shortcut, Combatant user, Combatant target, bool userSide)
+    private StatusChangeInformation(IShortcut? shortcut, Combatant user, Combatant target, bool isUser)
     {
-        if (shortcut is not (AbilityShortcut or ItemShortcut))
+        if (shortcut is not (ItemShortcut or AbilityShortcut))
         {
             return;
         }
@@ -44,8 +47,8 @@ public class StatusChangeInformation
         {
             if (item.Setting is { } setting)
             {
-                GetStatusChange(userSide ? setting.userChange : setting.targetChange, ref statusValue, ref applyStatusEffects,
-                    ref removeStatusEffects, user, target, selectedData);
+                GetStatusChange(isUser ? setting.userChange : setting.targetChange, ref statusValue, ref applyStatusEffects, ref removeStatusEffects,
+                    user, target, selectedData);
             }
             return;
         }
@@ -53,100 +56,114 @@ public class StatusChangeInformation
         {
             return;
         }
-        if (level.useHitChance && (!userSide || level.useUserHitChance))
+        if (level.useHitChance && (!isUser || level.useUserHitChance))
         {
             useHitChance = true;
-            hitChance = level.hitChance?.GetValue(user, target, null, selectedData) ?? 100;
+            hitChance = level.hitChance?.GetValue(user, target, null, selectedData) ?? 0;
         }
-        if (userSide)
+        if (isUser)
         {
-            GetStatusChange(level.useCost, ref statusValue, ref applyStatusEffects, ref removeStatusEffects, user, user, selectedData);
+            GetStatusChange(level.useCost, ref statusValue, ref applyStatusEffects, ref removeStatusEffects, user, target, selectedData);
         }
-        GetStatusChange(userSide ? level.userChange : level.targetChange, ref statusValue, ref applyStatusEffects,
-            ref removeStatusEffects, user, target, selectedData);
+        GetStatusChange(isUser ? level.userChange : level.targetChange, ref statusValue, ref applyStatusEffects, ref removeStatusEffects,
+            user, target, selectedData);
         if (level.hasCritical)
         {
             hasCritical = true;
+            // A hit that can never land leaves the critical chance at the lowest random value.
             float lowest = Halvex.GameSettings?.minRandomRange ?? 0;
-            criticalChance = !useHitChance || hitChance > lowest
-                ? level.criticalChance?.GetValue(user, target, null, selectedData) ?? 0
-                : lowest;
-            if ((userSide ? level.userCriticalChange : level.targetCriticalChange) is { } critical)
-            {
-                GetStatusChange(critical, ref criticalStatusValue, ref criticalApplyStatusEffects, ref criticalRemoveStatusEffects,
-                    user, target, selectedData);
-            }
+            criticalChance = !useHitChance || hitChance > lowest ? level.criticalChance?.GetValue(user, target, null, selectedData) ?? 0 : lowest;
+            GetStatusChange(isUser ? level.userCriticalChange : level.targetCriticalChange, ref criticalStatusValue,
+                ref criticalApplyStatusEffects, ref criticalRemoveStatusEffects, user, target, selectedData);
         }
     }
 
-    /// <summary>Adds the change's value ranges (through the target's current values) and effect casts to the information.</summary>
-    public static void GetStatusChange(StatusChange? change, ref StatusValueChangeInformation? info, ref List<int>? applyEffects,
+    /// <summary>
+    /// Adds a status change's value ranges and effect casts into one side's information; the changes of several status
+    /// changes for the same side add up.
+    /// </summary>
+    public static void GetStatusChange(StatusChange? statusChange, ref StatusValueChangeInformation? info, ref List<int>? applyEffects,
         ref List<int>? removeEffects, Combatant user, Combatant target, SelectedDataHandler? selectedData)
     {
-        if (change == null)
+        if (statusChange == null)
         {
             return;
         }
-        if (change.consume.Length > 0)
+        if (statusChange.consume.Length > 0)
         {
             info ??= new StatusValueChangeInformation();
-            int[] current = new int[info.minValue.Length];
-            for (int i = 0; i < current.Length; i++)
-            {
-                current[i] = target.Status[i]?.GetValue() ?? 0;
-                info.minValue[i] += current[i];
-                info.maxValue[i] += current[i];
-            }
-            change.GetChangeInfo(info, user, target, null, selectedData);
-            for (int i = 0; i < current.Length; i++)
-            {
-                info.minValue[i] -= current[i];
-                info.maxValue[i] -= current[i];
-            }
+            // The change is previewed on absolute values, so that barriers and limits apply, then turned back into changes.
+            Shift(info, target, +1);
+            statusChange.GetChangeInfo(info, user, target, null, selectedData);
+            Shift(info, target, -1);
             info.CheckValues();
         }
-        foreach (StatusEffectCast cast in change.effect)
+        StatusEffectCast[] casts = statusChange.effect;
+        for (int i = 0; i < casts.Length; i++)
         {
-            if (cast == null)
+            if (casts[i] is not { } cast)
             {
                 continue;
             }
             if (cast.useType)
             {
-                foreach (StatusEffectSetting effect in Halvex.StatusEffects?.data ?? [])
+                StatusEffectSetting?[] definitions = Halvex.StatusEffects?.data ?? [];
+                for (int id = 0; id < definitions.Length; id++)
                 {
-                    if (effect.typeID == cast.typeID)
+                    if (definitions[id]?.typeID == cast.typeID)
                     {
-                        GetEffectChange(effect.ID, target, cast, ref applyEffects, ref removeEffects);
+                        GetEffectChange(id, user, target, cast, ref applyEffects, ref removeEffects);
                     }
                 }
             }
             else
             {
-                GetEffectChange(cast.effectID, target, cast, ref applyEffects, ref removeEffects);
+                GetEffectChange(cast.effectID, user, target, cast, ref applyEffects, ref removeEffects);
             }
         }
     }
 
-    /// <summary>Lists the effect under application or removal as the cast would do it, once each.</summary>
-    public static void GetEffectChange(int id, Combatant target, StatusEffectCast cast, ref List<int>? applyEffects, ref List<int>? removeEffects)
+    /// <summary>Lists one effect under application or removal by the cast's kind, each at most once.</summary>
+    public static void GetEffectChange(int id, Combatant user, Combatant target, StatusEffectCast cast, ref List<int>? applyEffects,
+        ref List<int>? removeEffects)
     {
-        bool apply = cast.effectCast switch
+        switch (cast.effectCast)
         {
-            EffectCast.Add => true,
-            EffectCast.Remove => false,
-            EffectCast.Toggle => !target.Status.Effects.IsApplied(id),
-            _ => false,
-        };
-        if (cast.effectCast == EffectCast.None)
-        {
-            return;
+            case EffectCast.Add:
+                AddOnce(ref applyEffects, id);
+                break;
+            case EffectCast.Remove:
+                AddOnce(ref removeEffects, id);
+                break;
+            case EffectCast.Toggle:
+                if (target.Status.Effects.IsApplied(id))
+                {
+                    AddOnce(ref removeEffects, id);
+                }
+                else
+                {
+                    AddOnce(ref applyEffects, id);
+                }
+                break;
         }
-        ref List<int>? list = ref apply ? ref applyEffects : ref removeEffects;
+    }
+
+    private static void AddOnce(ref List<int>? list, int id)
+    {
         list ??= [];
         if (!list.Contains(id))
         {
             list.Add(id);
+        }
+    }
+
+    private static void Shift(StatusValueChangeInformation info, Combatant target, int sign)
+    {
+        for (int i = 0; i < info.minValue.Length && i < info.maxValue.Length; i++)
+        {
+            long current = (long)(target.Status[i]?.GetValue() ?? 0) * sign;
+            info.minValue[i] = int.CreateSaturating(info.minValue[i] + current);
+            info.maxValue[i] = int.CreateSaturating(info.maxValue[i] + current);
         }
     }
 }

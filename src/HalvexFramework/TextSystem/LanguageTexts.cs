@@ -56,4 +56,21 @@ public static class LanguageTexts
             }
         }
     }
+
+    /// <summary>Older data held one text under the key: it becomes the first language's, the others keep theirs.</summary>
+    public static string[] ReadOlderFirst(string[] texts, DataObject data, string key)
+    {
+        if (!data.Contains<string>(key))
+        {
+            return texts;
+        }
+        string text = string.Empty;
+        data.Get(key, ref text);
+        if (texts.Length == 0)
+        {
+            return [text];
+        }
+        texts[0] = text;
+        return texts;
+    }
 }

@@ -74,7 +74,7 @@ public sealed class SaveGameMenuSettingsTests : HeadlessFixture
         Assert.Equal(["Ja", "Nein"], settings.saveMenu.choiceSettings.GetButtons()!.Select(b => b.Content.text));
         Assert.Null(settings.loadMenu.choiceSettings.GetButtons());
         Assert.Equal(("Ja", "Nein"), (settings.savePoint.saveButton.button[0].name, settings.savePoint.loadButton.button[0].name));
-        Assert.Equal((AddButtonType.Last, "Back"), (settings.savePoint.cancelButton.type, settings.savePoint.cancelButton.GetButton().Content.text));
+        Assert.Equal((AddButtonType.Last, "Back"), (settings.savePoint.cancelButton.type, settings.savePoint.cancelButton.GetButton(null).Content.text));
     }
 
     [Fact]
