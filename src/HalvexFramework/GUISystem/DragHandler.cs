@@ -111,7 +111,8 @@ public class DragHandler
         }
         else if (released)
         {
-            if (gui.Focus is { } focused)
+            // The legacy GUI pass runs after this tick and answers the release itself, then clears the flag.
+            if (gui.IsNewUI && gui.Focus is { } focused)
             {
                 focused.unfocusedClick = false;
             }

@@ -97,8 +97,9 @@ public sealed class DragHandlerTests : HeadlessFixture
         Release();
         Assert.Null(Drag.Drag);
         Assert.Null(Halvex.GUI!.DragBox);
+        // The boxes' click handling ran: the press focused the list, which the target box had taken.
         Assert.True(Drag.ClickUsed);
-        Assert.Equal(["selected 0"], listOwner.Log);
+        Assert.Same(list, Halvex.GUI.Focus);
 
         Press(At(list, content, 1));
         Pointer.MoveMouse(Pointer.MousePosition.x + 0.01f, Pointer.MousePosition.y);
