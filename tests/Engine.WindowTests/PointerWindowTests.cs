@@ -45,7 +45,7 @@ public sealed class PointerWindowTests : IDisposable
 
         var image = Screenshot.Load(shot);
         // The greeting box lies at (240, 480) in the window; the portrait's lower left corner a little above its top left.
-        int above = image.Count(240, 370, 120, 110, Plum);
+        int above = image.Count(240, 370, 360, 480, Plum);
         int elsewhere = image.Count(0, 0, 1280, 720, Plum) - above;
         Assert.True(above > 1500, $"only {above} pixels of the portrait above the greeting ({gui})");
         Assert.True(elsewhere < 300, $"{elsewhere} portrait pixels elsewhere ({gui})");
@@ -66,11 +66,11 @@ public sealed class PointerWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         var image = Screenshot.Load(shot);
-        int white = image.Count(X, Y, 16, 24, p => p.R > 240 && p.G > 240 && p.B > 240);
-        int black = image.Count(X, Y, 16, 24, p => p.R < 20 && p.G < 20 && p.B < 20);
+        int white = image.Count(X, Y, X + 16, Y + 24, p => p.R > 240 && p.G > 240 && p.B > 240);
+        int black = image.Count(X, Y, X + 16, Y + 24, p => p.R < 20 && p.G < 20 && p.B < 20);
         Assert.True(white > 40 && black > 20, $"the arrow at the pointer: {white} white and {black} black pixels ({gui})");
         // Nothing of it left of or above its tip.
-        Assert.Equal(0, image.Count(X - 12, Y - 12, 10, 10, p => p.R > 240 && p.G > 240 && p.B > 240));
+        Assert.Equal(0, image.Count(X - 12, Y - 12, X - 2, Y - 2, p => p.R > 240 && p.G > 240 && p.B > 240));
     }
 
     [WindowFact]
@@ -92,7 +92,7 @@ public sealed class PointerWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         // The hourglass's yellow, centred on the pointer by its hot spot.
-        int yellow = Screenshot.Load(shot).Count(X - 12, Y - 12, 24, 24, p => p.R > 220 && p.G is > 170 and < 230 && p.B < 70);
+        int yellow = Screenshot.Load(shot).Count(X - 12, Y - 12, X + 12, Y + 12, p => p.R > 220 && p.G is > 170 and < 230 && p.B < 70);
         Assert.True(yellow > 40, $"only {yellow} pixels of the hourglass at the pointer");
     }
 
@@ -138,8 +138,8 @@ public sealed class PointerWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         var image = Screenshot.Load(shot);
-        int moved = image.Count(300, 300, 680, 160, Skin);
-        int left = image.Count(300, 560, 680, 100, Skin);
+        int moved = image.Count(300, 300, 980, 460, Skin);
+        int left = image.Count(300, 560, 980, 660, Skin);
         Assert.True(moved > 40000, $"only {moved} pixels of the box where it was dragged to");
         Assert.True(left < 20000, $"{left} pixels of the box where it was");
     }
