@@ -130,7 +130,7 @@ public class DragContent : GUIBoxContent
         {
             return;
         }
-        content.CreateObject("Drag Content", box, 0, false, null, box.Skins.button, parent, null);
+        content.CreateObject("Drag Content", box, 0, false, null, box.Skins.button, parent, null).name = "Drag Content";
     }
 
     /// <summary>Nothing is dropped on the drag box itself.</summary>
