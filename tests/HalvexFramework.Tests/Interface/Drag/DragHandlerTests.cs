@@ -292,6 +292,43 @@ public sealed class DragHandlerTests : HeadlessFixture
         Assert.NotNull(content.GetDragOnPosition(At(list, content, content.Selection)));
     }
 
+    [Fact]
+    public void ATooltipEntrysShortcutIsItsPreviewMadeOnceWhileThePointerStays()
+    {
+        var money = new MoneyShortcut(0, 5);
+        ChoiceContent entry = Entry("Gold", data: new ShortcutHUDWrapper(money, null));
+        entry.isTooltip = true;
+        (GUIBox list, DialogueContent content) = Open(0, listOwner, entry, Entry("Plain"));
+
+        var hovered = (PreviewSelection)content.GetTooltip(At(list, content, 0))!;
+        Assert.Same(money, hovered.Content);
+        Assert.Same(list, hovered.BoxOrigin);
+        Assert.Same(hovered, content.GetTooltip(At(list, content, 0)));
+        Assert.Null(content.GetTooltip(At(list, content, 1)));
+        Assert.True(((PreviewSelection)content.GetSelectedTooltip()!).IsTooltip);
+        content.Selection = 1;
+        Assert.Null(content.GetSelectedTooltip());
+    }
+
+    [Fact]
+    public void ADropOnAnEntryOfAnOwnerThatTakesNoDropsGoesToTheOriginForTheEntrysCombatant()
+    {
+        (GUIBox list, DialogueContent content) = Open(0, listOwner, Entry("Sword", dragable: true));
+        Combatant member = TestCombatants.Make();
+        var plain = new RecordingChoice();
+        GUIBox party = Halvex.GUIBoxes!.Create(1);
+        var members = new DialogueContent(string.Empty, string.Empty, [new ChoiceContent(new GUIContent("Member")) { Data = new CombatantHUDWrapper(member, null) }], plain, 0);
+        party.Content = members;
+        party.InitIn();
+        Frames(2);
+
+        Press(At(list, content, 0));
+        MoveTo(At(party, members, 0));
+        Frames(1);
+        Release();
+        Assert.Equal(["on " + member.GetName()], listOwner.Log);
+    }
+
     private sealed class DragOwner(string name) : IChoice, IChoiceDrop, IChoiceDragSort, IDragOrigin
     {
         public List<string> Log { get; } = [];
@@ -315,7 +352,11 @@ public sealed class DragHandlerTests : HeadlessFixture
 
         public void Dropped(DragInfo drag) => Log.Add("taken");
 
-        public bool DroppedOnCombatant(Combatant combatant, DragInfo drag) => false;
+        public bool DroppedOnCombatant(Combatant combatant, DragInfo drag)
+        {
+            Log.Add("on " + combatant.GetName());
+            return true;
+        }
 
         public bool DroppedToWorld(Vector3 position, DragInfo drag)
         {
