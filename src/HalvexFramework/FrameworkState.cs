@@ -26,6 +26,7 @@ internal static class FrameworkState
         (typeof(LoadableShortcuts), LoadableShortcuts.Reset, "the shortcut classes saves may name, the game's registered before start-up"),
         (typeof(SecurityKeys), SecurityKeys.Reset, "the environment look-up a host or a test sets before start-up"),
         (typeof(GUISystem.GUISystemOverride), GUISystem.GUISystemOverride.Reset, "the drawing path a host forces before start-up"),
+        (typeof(GUISystem.GUIHandler), GUISystem.GUIHandler.ResetBoxOpened, "the host's listener of opening boxes, attached before start-up"),
         (typeof(RecordTypes), RecordTypes.Reset, "which record class a name resolves to, looked up once; a test's own classes may be in it"),
         (typeof(FieldMarks), FieldMarks.Reset, "the data-kind marks of each field, looked up once; a test's own classes may be in it"),
         (typeof(UI.MultiContent), UI.MultiContent.ResetLabelStyle, "the legacy label style the layout measures with, copied from the skin when first used"),

@@ -54,7 +54,8 @@ public sealed partial class GameProcess : IDisposable
     /// Starts the game in real time at 60 frames a second as the only game running, so that keys and clicks sent from
     /// outside land within its frames (see <see cref="GameGate"/>).
     /// </summary>
-    public static GameProcess StartAlone(IEnumerable<string> args) => Launch(args, null, alone: true);
+    public static GameProcess StartAlone(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null) =>
+        Launch(args, environment, alone: true);
 
     private static GameProcess Launch(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment, bool alone)
     {
@@ -124,6 +125,27 @@ public sealed partial class GameProcess : IDisposable
             Assert.True(DateTime.UtcNow < deadline && !process.HasExited, $"the game never wrote \"{text}\"; it wrote: {Output}");
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>Whether the game's output holds the text at least <paramref name="times"/> times within the time.</summary>
+    public bool OutputWithin(string text, int times, TimeSpan within)
+    {
+        DateTime deadline = DateTime.UtcNow + within;
+        while (Count(Output, text) < times)
+        {
+            if (DateTime.UtcNow >= deadline || process.HasExited)
+                return false;
+            Thread.Sleep(50);
+        }
+        return true;
+    }
+
+    private static int Count(string output, string text)
+    {
+        int count = 0;
+        for (int at = output.IndexOf(text, StringComparison.Ordinal); at >= 0; at = output.IndexOf(text, at + text.Length, StringComparison.Ordinal))
+            count++;
+        return count;
     }
 
     /// <summary>Sends the interrupt a Ctrl+C in its terminal would send.</summary>

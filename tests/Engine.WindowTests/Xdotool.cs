@@ -76,4 +76,24 @@ public static class Xdotool
         Run("keyup", key);
         Thread.Sleep(300);
     }
+    /// <summary>
+    /// A key held shorter than the menus' cursor timeout (0.25 s), so that an arrow moves a box's selection or value
+    /// once, yet across several frames.
+    /// </summary>
+    public static void Tap(string window, string key)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("keydown", key);
+        Thread.Sleep(120);
+        Run("keyup", key);
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Types the text into the focused window, one character a tenth of a second.</summary>
+    public static void Type(string window, string text)
+    {
+        Run("windowfocus", "--sync", window);
+        Run("type", "--delay", "100", text);
+        Thread.Sleep(300);
+    }
 }

@@ -64,6 +64,7 @@ public static class GameHost
             interrupted.Cancel();
         };
         Console.CancelKeyPress += interrupt;
+        Action<HalvexFramework.GUISystem.GUIBox> boxLines = BoxOpenedOutput.Attach(output);
         try
         {
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder),
@@ -118,6 +119,7 @@ public static class GameHost
         finally
         {
             Console.CancelKeyPress -= interrupt;
+            BoxOpenedOutput.Detach(boxLines);
             // After a failure too: the engine lets go of the window's services before the window goes.
             EngineHost.Shutdown();
             window?.Dispose();

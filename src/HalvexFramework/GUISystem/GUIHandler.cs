@@ -225,6 +225,11 @@ public class GUIHandler
 
     private static bool CanTakeFocus(GUIBox box) => box.controlable && box.focusable;
 
+    /// <summary>Told of every box (not tooltip) as it opens, in any run; a host's log of what the player is shown.</summary>
+    public static event Action<GUIBox>? BoxOpened;
+
+    internal static void ResetBoxOpened() => BoxOpened = null;
+
     /// <summary>Lists an opening box on its layer; a focused opening takes the focus, anything else stays below the focused box.</summary>
     public void AddBox(GUIBox box)
     {
@@ -247,6 +252,7 @@ public class GUIHandler
             }
         }
         CreateBoxObject(box);
+        BoxOpened?.Invoke(box);
     }
 
     public void AddTooltip(GUIBox box)

@@ -64,6 +64,16 @@ public class QuantitySelection : BaseIndexData, IChoice, IChoiceSimple
         box = opened;
         opened.InitIn();
         GUIHandler.Instance.FocusBlocked = true;
+        Preview(opened);
+    }
+
+    // The user's status shows what the content would change while the dialog is open.
+    private void Preview(GUIBox origin)
+    {
+        if (data != null)
+        {
+            GUIHandler.Instance.Tooltip.Preview = new PreviewSelection(data.combatant, null, data.shortcut, false, origin);
+        }
     }
 
     /// <summary>Closes an open dialog as cancelled; shops and exchanges call it when they close.</summary>
@@ -163,9 +173,7 @@ public class QuantitySelection : BaseIndexData, IChoice, IChoiceSimple
 
     public bool NotControlableTick(GUIBox origin) => false;
 
-    public void FocusGained(GUIBox origin)
-    {
-    }
+    public void FocusGained(GUIBox origin) => Preview(origin);
 
     public void FocusLost(GUIBox origin) => GUIHandler.Instance.Tooltip.RemoveBoxPreview(origin);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace HalvexFramework.Menu;
 
 /// <summary>The project's list of <see cref="QuantitySelection"/> dialogs.</summary>
@@ -12,6 +14,11 @@ public class QuantitySelectionsSettings : BaseListSettings<QuantitySelection>
     public override string FILENAME => "quantitySelections";
 
     protected override string EntryWord => "QuantitySelection";
+
+    public override string GetName(int index) =>
+        index >= 0 && index < data.Length
+            ? data[index].name
+            : "QuantitySelection(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
 
     protected override QuantitySelection CreateEntry() => new() { name = "New" };
 

@@ -95,4 +95,48 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
     }
 
     private static void Key(int id, float value) => Halvex.InputKeys!.Get(id)!.SetAxis(value);
+    // On the retained path the highlighted name field edits at once, as the toolkit's fields do when selected; on the
+    // legacy path the accept key starts the edit.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnBothPathsPressedKeysAndTypedLettersFillTheRowsAndTheAcceptRowWritesThem(bool newUI)
+    {
+        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
+        Halvex.Initialize(SampleProject.Load());
+        GameEvent introduce = Load();
+        var ask = (ValueInputDialogueStep)introduce.step[7]!;
+        introduce.StartEvent(null, null);
+        Frames(5);
+        var name = (StringValueInput)ask.dialogue.ValueInputs![0]!;
+        Assert.Equal(newUI, name.InputField != null);
+        if (!newUI)
+        {
+            Press(KeyCode.Return);
+        }
+        Assert.True(name.IsEditing);
+
+        Backend.ScriptedInput.Type("Mira");
+        Frames(1);
+        Press(KeyCode.Return);
+        Assert.False(name.IsEditing);
+        Press(KeyCode.DownArrow);
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.RightArrow);
+        Press(KeyCode.DownArrow);
+        Press(KeyCode.Return);
+        Frames(10);
+
+        Assert.Equal("Mira", Halvex.Game.Variables.GetString("heroName"));
+        Assert.Equal(3f, Halvex.Game.Variables.GetFloat("nights"));
+    }
+
+    // Shorter than the cursor timeout, so that a held arrow steps once.
+    private void Press(KeyCode key)
+    {
+        Backend.ScriptedInput.Press(key);
+        Frames(1);
+        Backend.ScriptedInput.Release(key);
+        Frames(2);
+    }
 }

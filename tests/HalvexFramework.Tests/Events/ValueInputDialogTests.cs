@@ -1,5 +1,9 @@
+using Engine.Audio;
+using Engine.Content;
+using Engine.Objects;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
+using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
@@ -137,5 +141,99 @@ public sealed class ValueInputDialogTests : EventFixture
         Assert.Equal("Nobody", Halvex.Game.Variables.GetString("heroName"));
         Assert.DoesNotContain("after", Log);
         Assert.DoesNotContain("canceled", Log);
+    }
+    private static EventActor Speaker() => new(ActorType.Player) { setName = true, actorName = ["Old Tom"] };
+
+    private ValueInputDialogueStep ShowWithSpeaker(ValueInputChoice dialogue, params EventAudio[] clips)
+    {
+        dialogue.input = [Text("heroName")];
+        var step = new ValueInputDialogueStep { next = 1, dialogue = dialogue };
+        GameEvent run = Event(step, Note("after", -1));
+        run.actor = [Speaker()];
+        run.audioClip = clips;
+        run.StartEvent(null, null);
+        Frames(2);
+        return step;
+    }
+
+    [Theory]
+    [InlineData(true, true, "Hi %n", "Old Tom")]
+    [InlineData(true, false, "Hi %n", "Old Tom")]
+    [InlineData(false, true, "Hi %n, %n", "Hi Old Tom, Old Tom")]
+    [InlineData(false, false, "Hi %n", "")]
+    public void ASpeakersNameIsTheTitleAloneOrFillsTheTitlesNameCodes(bool speakerName, bool useTitle, string title, string shown)
+    {
+        ValueInputDialogueStep step = ShowWithSpeaker(
+            new ValueInputChoice { useSpeaker = true, speakerName = speakerName, useTitle = useTitle, title = [title] });
+        Assert.Equal(shown, step.dialogue.Box!.Content!.Name);
+    }
+
+    [Fact]
+    public void ABoxFollowingASpeakerWhoseObjectIsDestroyedFollowsTheRespawnedObjectFromTheNextTick()
+    {
+        var first = new GameObject("Aria");
+        new GameObject("Head").transform.parent = first.transform;
+        Halvex.Control.ControlledPlayer = first;
+        ValueInputDialogueStep step = ShowWithSpeaker(
+            new ValueInputChoice { useSpeaker = true, atActorPosition = true, posChildName = "Head", posOff = new Engine.Mathematics.Vector2(4, -8) });
+        GUIBox box = step.dialogue.Box!;
+        Assert.Equal("Head", box.AtObject!.name);
+        Assert.Same(first.transform, box.AtObject.transform.parent);
+        Assert.Equal(new Engine.Mathematics.Vector2(4, -8), box.BaseOffset);
+
+        EngineObject.DestroyImmediate(first);
+        // Respawned without the child: the box follows the object itself.
+        var second = new GameObject("Aria");
+        Halvex.Control.ControlledPlayer = second;
+        Frames(1);
+        Assert.Same(second, box.AtObject);
+        Assert.True(GUIBox.IsActive(box));
+    }
+
+    private EventAudio LoopingClip(out PlayAudioSettings audio)
+    {
+        Project.Write("Audio/hello.wav", DataFiles.SoundProject.Wave());
+        audio = new PlayAudioSettings { advSet = true, loop = true };
+        return new EventAudio { clip = Engine.Content.Assets.Load<AudioClip>("Audio/hello.wav") };
+    }
+
+    [Fact]
+    public void TheClipPlaysOnTheSpeakersObjectAndStopsWhenTheBoxCloses()
+    {
+        var aria = new GameObject("Aria");
+        Halvex.Control.ControlledPlayer = aria;
+        EventAudio clip = LoopingClip(out PlayAudioSettings audio);
+        ValueInputDialogueStep step = ShowWithSpeaker(
+            new ValueInputChoice { useSpeaker = true, useAudio = true, onSpeaker = true, audio = audio }, clip);
+
+        AudioSource source = aria.GetComponent<AudioSource>()!;
+        Assert.Same(clip.clip, source.clip);
+        Assert.True(source.isPlaying);
+        Assert.False(Halvex.AudioDialogue!.isPlaying);
+
+        Content(step).OkPressed(false);
+        Frames(10);
+        Assert.Equal(["after"], Log);
+        Assert.False(source.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void WithoutASpeakerObjectOrOnSpeakerTheClipPlaysOnTheDialogueSourceAndStopAudioKeepsItPlaying(bool onSpeaker, bool stopAudio)
+    {
+        EventAudio clip = LoopingClip(out PlayAudioSettings audio);
+        Halvex.Control.ControlledPlayer = onSpeaker ? null : new GameObject("Aria");
+        ValueInputDialogueStep step = ShowWithSpeaker(
+            new ValueInputChoice { useSpeaker = true, useAudio = true, onSpeaker = onSpeaker, stopAudio = stopAudio, audio = audio }, clip);
+
+        AudioSource dialogue = Halvex.AudioDialogue!;
+        Assert.Same(clip.clip, dialogue.clip);
+        Assert.True(dialogue.isPlaying);
+        Content(step).OkPressed(false);
+        Frames(10);
+        Assert.Equal(!stopAudio, dialogue.isPlaying);
+        dialogue.Stop();
     }
 }

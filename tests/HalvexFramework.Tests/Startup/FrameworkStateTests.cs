@@ -53,6 +53,7 @@ public class FrameworkStateTests
         fixture.StartFramework(PluginFile.Of(PluginNamespace));
         SecurityKeys.EnvironmentVariable = static _ => null;
         GUISystem.GUISystemOverride.Path = GUISystem.GUISystemType.NewUI;
+        GUISystem.GUIHandler.BoxOpened += static _ => { };
         _ = Halvex.Game.ActiveGroup;
         _ = Halvex.Game.PlayerHandler;
         _ = FactionHandler.Instance;

@@ -119,4 +119,43 @@ public sealed class QuantityContentTests : HeadlessFixture, IQuantityCallback
         Frames(20);
         Assert.Equal(["remove 2", "Drop 2"], log);
     }
+    [Fact]
+    public void ALegacyClickWhileTheGameIsPausedAndTheBoxDoesNotRunInPauseChangesNothing()
+    {
+        QuantityContent content = Show(QuantityInputType.HorizontalButtons);
+        GUIBox box = selection.Box!;
+        Halvex.Game.PauseGame(true, false, false);
+        Click(box, content.HorizontalButtons![1].buttonBounds);
+        Assert.Equal(1, data.quantity);
+        box.inPause = true;
+        Click(box, content.HorizontalButtons[1].buttonBounds);
+        Assert.Equal(2, data.quantity);
+    }
+
+    // A press and a release over the rectangle of the content, in the layer's GUI space.
+    private void Click(GUIBox box, Engine.Mathematics.Rect inContent)
+    {
+        Frames(2);
+        float x = box.windowRect.x + box.boxPadding.x + inContent.center.x;
+        float y = box.windowRect.y + box.boxPadding.y + inContent.center.y;
+        Engine.InputSystem.ScriptedInputSource device = Backend.ScriptedInput;
+        Engine.Mathematics.Vector3 screen = Halvex.GUILayers!.Get(box.settings.layerID)!.Matrix4x4.MultiplyPoint3x4(new Engine.Mathematics.Vector3(x, y, 0));
+        device.MoveMouse(screen.x, Backend.ScreenHeight - screen.y);
+        Frames(1);
+        device.PressMouseButton(0);
+        Frames(1);
+        device.ReleaseMouseButton(0);
+        Frames(1);
+    }
+
+    [Fact]
+    public void AnEmptyBottomTextAddsNoLineSpacingBelowTheQuantityRow()
+    {
+        selection.bottomMessage = [string.Empty];
+        Halvex.GUIBoxes!.Get(selection.guiBoxID)!.heightAdjustment = BoxHeightAdjustment.Auto;
+        QuantityContent content = Show(QuantityInputType.HorizontalButtons, hide: true);
+        Assert.Null(content.BottomContent);
+        float row = content.QuantityLine!.bounds.height;
+        Assert.Equal(row + selection.Box!.boxPadding.y + selection.Box.boxPadding.w, selection.Box.bounds.height, 3);
+    }
 }

@@ -1,4 +1,6 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
 
@@ -31,7 +33,7 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         Assert.Single(list.data);
         Assert.Equal("Default", list.GetName(0));
         Assert.True(list.data[0].Horizontal.loop);
-        Assert.Equal("QuantitySelection 5 not found", list.GetName(5));
+        Assert.Equal("QuantitySelection(5) not found", list.GetName(5));
     }
 
     [Fact]
@@ -164,5 +166,63 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         ShownBoxes.Open()[0].Content!.OkPressed(false);
         Frames(20);
         Assert.Equal(["Give -1", "remove 1", "Drop 1"], log);
+    }
+    [Fact]
+    public void TheOpenDialogPreviewsItsContentUntilItLosesTheFocusOrCloses()
+    {
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        QuantityData data = Data(4, 4);
+        selection.Show(data);
+        Frames(2);
+        GUIBox box = selection.Box!;
+        TooltipHandler tooltip = GUIHandler.Instance.Tooltip;
+        Assert.Same(data.shortcut, tooltip.Preview!.Content);
+        Assert.Same(box, tooltip.Preview.BoxOrigin);
+
+        selection.FocusLost(box);
+        Assert.Null(tooltip.Preview);
+        selection.FocusGained(box);
+        Assert.Same(data.shortcut, tooltip.Preview!.Content);
+
+        selection.Close();
+        Frames(20);
+        Assert.Null(tooltip.Preview);
+    }
+    [Fact]
+    public void TwoPotionsDroppedFromThePartysInventoryAfterTheQuestionLeaveThree()
+    {
+        Group party = Halvex.Game.ActiveGroup;
+        Halvex.CombatantGroups!.Get(0)!.Join(party);
+        Combatant aria = party.GetMember(0)!;
+        aria.GameObject = new Engine.Objects.GameObject("Aria");
+        Inventory inventory = party.Inventory;
+        var potions = new ItemShortcut(0, 1);
+        Assert.Equal(5, inventory.GetCount(potions));
+        var question = new QuantityQuestionChoice
+        {
+            message = ["Drop %q %n, keeping %qis?"],
+            choiceSettings = new YesNoChoiceButtons { useChoice = true, yesButton = new LanguageContentButton("Yes"), noButton = new LanguageContentButton("No") },
+        };
+        var data = new QuantityData(aria, false, this, potions, 5, 5, 0, 0, 0, QuantitySelectionMode.Drop, null,
+            inventory.Drop, null, null, question);
+        QuantitySelection selection = Halvex.QuantitySelections!.Get(0)!;
+        selection.Show(data);
+        Frames(2);
+        var content = (QuantityContent)selection.Box!.Content!;
+        float now = 100;
+        content.RealTime = () => now;
+        Halvex.InputKeys!.Get(1)!.SetAxis(1);
+        Frames(1);
+        Halvex.InputKeys.Get(1)!.SetAxis(0);
+        content.OkPressed(false);
+        Frames(20);
+
+        GUIBox asked = Assert.Single(ShownBoxes.Open());
+        Assert.Equal("Drop 2 Potion, keeping 3?", Text(((DialogueContent)asked.Content!).Message));
+        Assert.Empty(log);
+        asked.Content!.OkPressed(false);
+        Frames(20);
+        Assert.Equal(["Drop 2"], log);
+        Assert.Equal(3, inventory.GetCount(potions));
     }
 }

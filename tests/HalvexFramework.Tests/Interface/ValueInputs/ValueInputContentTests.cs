@@ -1,4 +1,7 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Tests.Controls;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.Interface.ValueInputs;
@@ -142,5 +145,80 @@ public sealed class ValueInputContentTests : ValueInputFixture
         Frames(5);
         long bytes = SteadyAllocation.Bytes(() => Frames(1));
         Assert.Equal(0, bytes);
+    }
+    [Fact]
+    public void AcceptWhileTypingOnlyFinishesTheTypingThenShowsTheSecondPageThenAcceptsTheBox()
+    {
+        Start();
+        Halvex.Game.TextSpeed = 1;
+        (_, ValueInputContent content) = Open("First page.#>#Second page.", s =>
+        {
+            s.useTextTyping = true;
+            s.typingInterval = 10;
+        }, new BoolValueInput(false, "Row"));
+        Frames(2);
+        Assert.True(content.IsTyping);
+        owner.Log.Clear();
+
+        content.OkPressed(false);
+        Assert.False(content.IsTyping);
+        Assert.Empty(owner.Log);
+
+        content.OkPressed(false);
+        Frames(2);
+        Assert.Equal("Second page.", Shown(content.Message));
+        Assert.True(content.IsTyping);
+        Assert.Empty(owner.Log);
+
+        content.OkPressed(false);
+        content.OkPressed(false);
+        Assert.Equal(["selected 0"], owner.Log);
+    }
+
+    private static string Shown(MultiContent? message) =>
+        message == null ? string.Empty : string.Concat(message.label.OfType<TextLabel>().Select(l => l.text)).Trim();
+
+    [Fact]
+    public void AButtonRowPlaysTheAcceptSoundATextRowNoneAndOtherRowsTheValueInputSoundOncePerInterval()
+    {
+        var audio = new RecordingAudio();
+        Backend.Audio = audio;
+        Project.Write("Audio/ok.wav", DataFiles.SoundProject.Wave());
+        Project.Write("Audio/tick.wav", DataFiles.SoundProject.Wave());
+        Start();
+        MenuAudioClips clips = Halvex.MenuSettings!.audio;
+        clips.acceptAudio = Assets.Load<AudioClip>("Audio/ok.wav");
+        clips.valueInputAudio = Assets.Load<AudioClip>("Audio/tick.wav");
+        (_, ValueInputContent content) = Open(string.Empty,
+            new BoolValueInput(false, "Switch"), new StringValueInput("Aria", "Name", false), new ButtonValueInput("Done"), new PopupValueInput(0, ["a", "b"], "Pick"));
+        Frames(1);
+        audio.Played.Clear();
+
+        content.ValueInputChanged(1);
+        Assert.Empty(audio.Played);
+        content.ValueInputChanged(0);
+        content.ValueInputChanged(3);
+        content.ValueInputChanged(2);
+        Assert.Equal(["tick", "ok"], audio.Played);
+        // Frames last 0.1 s of real time: past the interval of 0.5 s the toggle sounds again.
+        Frames(6);
+        content.ValueInputChanged(0);
+        Assert.Equal(["tick", "ok", "tick"], audio.Played);
+    }
+
+    [Fact]
+    public void ARowScrolledOutOfViewShowsNoLegacyChoiceIcon()
+    {
+        Start();
+        var icon = new Texture2D(12, 12) { name = "icon" };
+        Halvex.MenuSettings!.choiceIcon.icon = icon;
+        (_, ValueInputContent content) = Open(string.Empty, s => s.heightAdjustment = BoxHeightAdjustment.Scroll, Toggles(30));
+        Frames(2);
+        Assert.Contains(GUI.Commands.AsSpan().ToArray(), c => c.kind == GUICommandKind.Texture && c.texture == icon);
+
+        content.Scroll = new Engine.Mathematics.Vector2(0, 900);
+        Frames(1);
+        Assert.Equal(0, content.Selection);
+        Assert.DoesNotContain(GUI.Commands.AsSpan().ToArray(), c => c.kind == GUICommandKind.Texture && c.texture == icon);
     }
 }
