@@ -88,8 +88,8 @@ public sealed partial class GameProcess : IDisposable
         {
             // The game draws its own pointer image and points at what lies under it: every game starts with the
             // pointer in the screen's far corner, away from what tests read, whatever the test before left.
-            if (Xdotool.Installed && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
-                Xdotool.Run("mousemove", "1279", "719");
+            if (Xdotool.Installed)
+                Xdotool.TryRun("mousemove", "1279", "719");
             return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"), hold);
         }
         catch
