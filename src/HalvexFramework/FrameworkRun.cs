@@ -38,8 +38,8 @@ internal sealed class FrameworkRun
     // Outputs: flying texts, notifications, console lines and texts.
 
     // Events, the game flow, boxes and input.
-    internal IGameFlow GameFlow { get; set; } = NoGameFlow.Instance;
     internal IMenuScreens MenuScreens { get; set; } = NoMenuScreens.Instance;
+    internal Shop.IShopScreens ShopScreens { get; set; } = Shop.NoShopScreens.Instance;
 
     // The battle and what it reaches.
     internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;

@@ -318,9 +318,15 @@ public sealed class BattleSceneTests
         input.ReleaseAll();
         Assert.Equal("00_MainMenu", SceneManager.GetActiveScene().name);
 
-        input.Press(KeyCode.B);
-        fixture.Frames(3);
-        input.ReleaseAll();
+        // The main menu opens; its third entry, Battle Arena, once the box takes keys.
+        fixture.Frames(40);
+        foreach (KeyCode key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return })
+        {
+            input.Press(key);
+            fixture.Frames(1);
+            input.ReleaseAll();
+            fixture.Frames(20);
+        }
         BattleOverlay again = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
         for (int i = 0; i < 36000 && again.EndText == null; i++)
             fixture.Frames(1);

@@ -7,6 +7,7 @@ using HalvexFramework;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using static Engine.WindowTests.SceneKeys;
 
 namespace Engine.WindowTests;
 
@@ -30,27 +31,7 @@ public sealed class InteractionSceneTests
 
     private static GameObject Aria() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
 
-    // Holds the key until the condition holds; fails after the frame limit.
-    private static void HoldUntil(HeadlessFixture fixture, KeyCode key, Func<bool> done, string what, int limit = 600)
-    {
-        fixture.Backend.ScriptedInput.Press(key);
-        for (int i = 0; i < limit && !done(); i++)
-        {
-            fixture.Frames(1);
-        }
-        fixture.Backend.ScriptedInput.Release(key);
-        fixture.Frames(1);
-        Assert.True(done(), what + "; Aria is at " + Aria().transform.position);
-    }
 
-    private static void Until(HeadlessFixture fixture, Func<bool> done, string what, int limit = 600)
-    {
-        for (int i = 0; i < limit && !done(); i++)
-        {
-            fixture.Frames(1);
-        }
-        Assert.True(done(), what);
-    }
 
     [Fact]
     public void TheStartEventSpawnsAriaAndHerControllerListsTheVillagerSheWalksToOnAccept()
@@ -104,14 +85,6 @@ public sealed class InteractionSceneTests
     private static GUIBox Talk() => Halvex.GUI!.GetBoxes(0).Concat(Enumerable.Range(1, Halvex.GUI.LayerCount - 1).SelectMany(Halvex.GUI.GetBoxes))
         .Single(b => GUIBox.IsActive(b) && !b.hidden && b.Content is DialogueContent);
 
-    // One press held over a frame, then the box's closing fade.
-    private static void Key(HeadlessFixture fixture, KeyCode key)
-    {
-        fixture.Backend.ScriptedInput.Press(key);
-        fixture.Frames(1);
-        fixture.Backend.ScriptedInput.Release(key);
-        fixture.Frames(40);
-    }
 
     [Fact]
     public void TheEastGateTakesAriaToSpawnPointZeroOfTheFieldAndGivesTheControlsBack()
@@ -134,7 +107,7 @@ public sealed class InteractionSceneTests
         Assert.False(Halvex.Control.ChangingScene);
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
         Assert.True(Halvex.Control.CanInteract);
-        // The gate back is the field's interaction now; the village's are gone with their scene.
-        Assert.Equal(["West Gate"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name));
+        // The gate back and the retry point are the field's interactions now; the village's are gone with their scene.
+        Assert.Equal(["West Gate", "Retry Point"], Halvex.Game.Interactions.GetAll().Select(i => i.gameObject.name));
     }
 }

@@ -32,7 +32,7 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheMainMenuTitleAndBattleButtonLookAsTheirReferencePictures()
+    public void TheMainMenuTitleLooksAsItsReferencePicture()
     {
         string shot = folder.Combine("reference.png");
 
@@ -42,7 +42,23 @@ public sealed class MainMenuWindowTests : IDisposable
         var image = Screenshot.Load(shot);
         // Only what stands still: the shapes and the balls bob, turn and fall below these regions.
         ReferencePicture.AssertMatches(image, "main-menu-title", (X: 480, Y: 30, Width: 320, Height: 80), maxDiffering: 20);
-        ReferencePicture.AssertMatches(image, "main-menu-battle-button", (X: 16, Y: 16, Width: 208, Height: 52), maxDiffering: 10);
+    }
+
+    [WindowFact]
+    public void TheMainMenuBoxListsItsEntriesOverTheShapes()
+    {
+        string shot = folder.Combine("menu-box.png");
+
+        GameProcess.Result result = GameProcess.Run(["--frames", "90", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains("Box opened: Choice: Welcome to the sample game.", result.Output, StringComparison.Ordinal);
+        var image = Screenshot.Load(shot);
+        // The Choice box stands at 1160, 360 (400 by 320) of the 1920 by 1080 design: its entry buttons' blue
+        // and their white names there.
+        (int x0, int y0, int x1, int y1) = (773, 240, 1040, 453);
+        Assert.True(image.Count(x0, y0, x1, y1, p => p.B > 90 && p.B > p.R + 40 && p.B > p.G + 30) > 2000, "no entry buttons in the box");
+        Assert.True(image.Count(x0, y0, x1, y1, p => p.R > 200 && p.G > 200 && p.B > 200) > 150, "no entry names in the box");
     }
 
     [WindowFact]

@@ -58,10 +58,7 @@ public sealed class BattleDeathFlow : IBattleDeath
 
     public bool IsEnemyOfPlayer(Combatant combatant) => combatant.HasGroup && combatant.Group.IsEnemy(Halvex.Game.ActiveGroup.Leader);
 
-    /// <summary>The game over comes with the game's flow; until then a lost party plays on.</summary>
-    public void CheckGameOver()
-    {
-    }
+    public void CheckGameOver() => Halvex.Game.CheckGameOver();
 
     /// <summary>Spawners set no variables until spawners come.</summary>
     public void SetSpawnerVariables(Group group)

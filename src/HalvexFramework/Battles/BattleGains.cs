@@ -55,9 +55,6 @@ public class BattleGains
     /// <summary>The summed normal status value rewards per status value ID, in first-added order.</summary>
     public OrderedDictionary<int, int> NormalStatusValues => normalSVGains;
 
-    /// <summary>Shows the gains texts; none resumes the waiting event at once.</summary>
-    public IBattleEndDialog? Dialog { get; set; }
-
     /// <summary>Anything to collect; a key whose sum is 0 counts.</summary>
     public bool HasGains => loot.Count > 0 || expGains.Count > 0 || normalSVGains.Count > 0;
 
@@ -184,9 +181,10 @@ public class BattleGains
                 entries!.Insert(0, new BattleGainsEntry(BattleGainsTextType.Victory, null, summary));
             }
         }
-        if (entries is { Count: > 0 } && Dialog is { } dialog)
+        if (entries is { Count: > 0 })
         {
-            dialog.Show(entries, autoClose, autoCloseControlable, baseEvent, next);
+            // Each collection shows its own dialog.
+            new BattleEndChoice().Show(entries, autoClose, autoCloseControlable, baseEvent, next);
         }
         else
         {

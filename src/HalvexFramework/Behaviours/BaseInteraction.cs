@@ -408,6 +408,29 @@ public abstract partial class BaseInteraction : BaseConditionComponent
         }
     }
 
+    /// <summary>
+    /// Turns the starting object towards the interaction and the interaction towards it, each only within the
+    /// game's horizontal plane.
+    /// </summary>
+    protected void TurnToEachOther(GameObject? starter, bool turnStarter, bool turnSelf)
+    {
+        if (starter == null)
+        {
+            return;
+        }
+        bool xy = VectorHelper.GamePlane == HorizontalPlaneType.XY;
+        Engine.Mathematics.Vector3 own = transform.position;
+        Engine.Mathematics.Vector3 other = starter.transform.position;
+        if (turnStarter)
+        {
+            starter.transform.LookAt(xy ? new Engine.Mathematics.Vector3(own.x, own.y, other.z) : new Engine.Mathematics.Vector3(own.x, other.y, own.z));
+        }
+        if (turnSelf)
+        {
+            transform.LookAt(xy ? new Engine.Mathematics.Vector3(other.x, other.y, own.z) : new Engine.Mathematics.Vector3(other.x, own.y, other.z));
+        }
+    }
+
     protected static GameObject? Player => Halvex.Game.PlayerHandler.GetPlayer();
 
     private static float Vector3Distance(Engine.Mathematics.Vector3 a, Engine.Mathematics.Vector3 b) => (a - b).magnitude;

@@ -1,9 +1,7 @@
 using System.Collections;
 using Engine.Content;
-using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Events;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Behaviours;
 
@@ -80,21 +78,7 @@ public class EventInteraction : BaseInteraction, IEventStarter
             yield break;
         }
         eventStarted = true;
-        GameObject? p = startingObject != null && !EngineObject.IsMissing(startingObject) ? startingObject : Player;
-        if (p != null)
-        {
-            bool xy = VectorHelper.GamePlane == HorizontalPlaneType.XY;
-            Vector3 own = transform.position;
-            Vector3 other = p.transform.position;
-            if (turnToEvent)
-            {
-                p.transform.LookAt(xy ? new Vector3(own.x, own.y, other.z) : new Vector3(own.x, other.y, own.z));
-            }
-            if (turnToPlayer)
-            {
-                transform.LookAt(xy ? new Vector3(other.x, other.y, own.z) : new Vector3(other.x, own.y, other.z));
-            }
-        }
+        TurnToEachOther(startingObject != null && !EngineObject.IsMissing(startingObject) ? startingObject : Player, turnToEvent, turnToPlayer);
         if (timeBefore > 0)
         {
             yield return new WaitForSeconds(timeBefore);

@@ -28,6 +28,18 @@ public static class FrameworkComponents
         ComponentRegistry.Register<InteractionController>();
         ComponentRegistry.Register<MoveToInteractionComponent>();
         ComponentRegistry.Register<SimpleMove>();
+        ComponentRegistry.Register<BlockCombatantSpawn>();
+        ComponentRegistry.Register<NoClickMove>();
+        ComponentRegistry.Register<NoRandomPatrol>();
+        ComponentRegistry.Register<MoveAIArea>();
+        ComponentRegistry.Register<PlaceOnGround>();
+        ComponentRegistry.Register<ItemCollector>();
+        ComponentRegistry.Register<ShopInteraction>();
+        ComponentRegistry.Register<SavePoint>();
+        ComponentRegistry.Register<MusicPlayer>();
+        ComponentRegistry.Register<EquipmentViewer>();
+        ComponentRegistry.Register<SceneObjectComponent>();
+        ComponentRegistry.Register<AreaComponent>();
         EventAssetFiles.Register();
     }
 }

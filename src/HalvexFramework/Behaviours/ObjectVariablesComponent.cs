@@ -43,6 +43,17 @@ public class ObjectVariablesComponent : SceneID
         return shared;
     }
 
+    /// <summary>Applies the initial values once more to a store that existed already, when set to always; a new store has them.</summary>
+    protected override void Start()
+    {
+        bool existed = HandlerExists();
+        VariableHandler store = GetHandler();
+        if (alwaysInitialize && existed)
+        {
+            initialVariables.SetVariables(store);
+        }
+    }
+
     /// <summary>Uses the given store from now on, as a combatant hands its variables to its model.</summary>
     public void SetHandler(VariableHandler? handler)
     {

@@ -16,6 +16,7 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
     private List<int> addedParts = [];
     private List<int> blockedParts = [];
     private List<int> blockedViewers = [];
+    private bool equipping;
 
     // Kept for the availability and viewer checks, which run at every status reset and must not allocate.
     private readonly bool[] partFlags;
@@ -55,7 +56,14 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
         owner.FireChanged();
     }
 
-    private void RaiseChanged() => Changed?.Invoke(owner);
+    private void RaiseChanged()
+    {
+        // An equip tells its change once, at its end: what it takes off on the way is part of that change.
+        if (!equipping)
+        {
+            Changed?.Invoke(owner);
+        }
+    }
 
     private bool InSlots(int partID) => partID >= 0 && partID < equipment.Length;
 
@@ -68,7 +76,16 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
     /// </summary>
     public bool Equip(int partID, EquipShortcut? equip, Inventory? fromInventory, Inventory? unequipToInventory, bool reset)
     {
-        bool done = DoEquip(partID, equip, fromInventory, unequipToInventory);
+        bool done;
+        equipping = true;
+        try
+        {
+            done = DoEquip(partID, equip, fromInventory, unequipToInventory);
+        }
+        finally
+        {
+            equipping = false;
+        }
         if (reset)
         {
             owner.Status.MarkResetStatus();
@@ -128,6 +145,7 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
         }
         equip.Equipped(owner);
         CheckViewerBlocks(false);
+        equipping = false;
         FireChanged();
         owner.Abilities.ResetEquipmentAttacks();
         return true;

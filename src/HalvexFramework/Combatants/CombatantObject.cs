@@ -14,8 +14,8 @@ namespace HalvexFramework.Combatants;
 /// <summary>
 /// The part that ties a combatant to the scene: it spawns, places and destroys the combatant's model, keeps its
 /// object there, the values of the model in force, distances, and the position and component data a saved
-/// game keeps; it swaps the model when the conditional model in force changes. Move AI, equipment viewers and
-/// HUDs come with their subsystems.
+/// game keeps; it swaps the model when the conditional model in force changes, and hands the model's equipment
+/// viewers their combatant. Move AI and HUDs come with their subsystems.
 /// </summary>
 public class CombatantObject : IStatusChanged
 {
@@ -76,6 +76,12 @@ public class CombatantObject : IStatusChanged
             combatantComponent.combatant = owner;
             owner.Animations.UpdateGameObject();
             BindObjectVariables(prefabInstance);
+            // A fresh check: each viewer lets go of whatever it showed and takes this combatant.
+            foreach (EquipmentViewer viewer in prefabInstance.transform.root.gameObject.GetComponentsInChildren<EquipmentViewer>(true))
+            {
+                viewer.Combatant = null;
+                viewer.Combatant = owner;
+            }
             if (Halvex.Game.ActiveGroup.Leader == owner)
             {
                 Halvex.Control.ControlledPlayer = prefabInstance;

@@ -1,5 +1,6 @@
 using Engine.Content;
 using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
@@ -35,6 +36,18 @@ public class DifficultiesSettings : BaseLanguageListSettings<Difficulty>
             copy.RealID = index;
         }
         return copy;
+    }
+
+    /// <summary>One entry per difficulty in list order, then the GUI's default cancel entry, each made by the layout.</summary>
+    public ChoiceContent[] GetDifficultyChoice(ContentLayout layout)
+    {
+        var choices = new ChoiceContent[data.Length + 1];
+        for (int i = 0; i < data.Length; i++)
+        {
+            choices[i] = layout.GetChoiceContent(data[i]) ?? new ChoiceContent();
+        }
+        choices[data.Length] = layout.GetChoiceContent(GUIHandler.Instance.Settings.defaultButtons.cancelButton) ?? new ChoiceContent();
+        return choices;
     }
 
     /// <summary>Upkeep after status value <paramref name="index"/> changed its kind: a consumable is never scaled by a difficulty.</summary>

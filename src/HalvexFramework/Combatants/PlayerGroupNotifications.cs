@@ -8,4 +8,10 @@ public class PlayerGroupNotifications : BaseData
     public CombatantNotification joinGroup = new("%n joines the group.");
 
     public CombatantNotification leaveGroup = new("%n leaves the group.");
+
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        BaseNotification.KeepDefaultTexts(this, data);
+    }
 }

@@ -358,15 +358,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         }
         if (toGameOver)
         {
-            FrameworkRun.Current.GameFlow.GameOver();
+            Halvex.Game.GameOver();
         }
         else if (toMainMenu)
         {
-            FrameworkRun.Current.GameFlow.LoadMainMenuScene();
+            Halvex.Game.LoadMainMenuScene();
         }
         else if (teleport >= 0)
         {
-            FrameworkRun.Current.GameFlow.UseTeleport(teleport);
+            Halvex.Teleports?.GetOrWarn(teleport)?.Use();
         }
     }
 

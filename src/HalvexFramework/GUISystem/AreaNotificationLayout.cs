@@ -15,12 +15,11 @@ public class AreaNotificationLayout : BaseNotification
         {
             return;
         }
-        // Areas and their types carry no icon codes: "%i" and "%ti" read empty.
         AreaType? type = Halvex.AreaTypes?.Get(area.typeID);
         Show(NotificationKeys.Area, Halvex.GameSettings?.queueAreaNotifications ?? false,
             t => InventoryText.Replace(t, Codes,
-                [type?.GetName() ?? string.Empty, type?.GetDescription() ?? string.Empty, string.Empty,
-                    area.GetName(), area.GetDescription(), string.Empty], null),
-            null, null, Vector2.zero);
+                [type?.GetName() ?? string.Empty, type?.GetDescription() ?? string.Empty, type?.GetIconTextCode() ?? string.Empty,
+                    area.GetName(), area.GetDescription(), area.GetIconTextCode()], null),
+            area.GetPortrait(portraitTypeID), null, Vector2.zero);
     }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -53,6 +54,24 @@ public abstract class BaseNotification : BaseData
     protected BaseNotification(string text)
     {
         this.text = LanguageTexts.Of(text);
+    }
+
+    /// <summary>
+    /// After an owner has read its data: every notification field whose data holds no text takes back the text the
+    /// owner gave it, since the one read from data was made new with the plain "%n".
+    /// </summary>
+    internal static void KeepDefaultTexts<T>(T owner, DataObject data) where T : class, new()
+    {
+        T defaults = new();
+        foreach (FieldInfo field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (typeof(BaseNotification).IsAssignableFrom(field.FieldType) && data.GetFile(field.Name) is { } read
+                && !read.ContainsArray<string>(nameof(text))
+                && field.GetValue(owner) is BaseNotification notification && field.GetValue(defaults) is BaseNotification fallback)
+            {
+                notification.text = fallback.text;
+            }
+        }
     }
 
     public virtual void PlayAudio()

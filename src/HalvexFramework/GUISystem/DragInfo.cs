@@ -31,6 +31,9 @@ public class DragInfo
 
     public IDragOrigin? Origin => origin;
 
+    /// <summary>Whose shortcut is dragged; none for content without an owner, such as a box's plain entries.</summary>
+    public Combatants.Combatant? User => IsShortcut(out ShortcutHUDWrapper wrapper) ? wrapper.User : null;
+
     public GUIBox? BoxOrigin => boxOrigin;
 
     /// <summary>A <see cref="ChoiceContent"/> or a <see cref="ShortcutHUDWrapper"/>.</summary>

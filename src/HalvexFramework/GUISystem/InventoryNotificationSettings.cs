@@ -48,4 +48,10 @@ public class InventoryNotificationSettings : BaseRetainedData
     public ResearchItemNotification researchStarted = new("%un started researching %n.");
     public ResearchItemNotification researchCanceled = new("%un canceled researching %n.");
     public ResearchItemNotification researchFinished = new("%un finished researching %n.");
+
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        BaseNotification.KeepDefaultTexts(this, data);
+    }
 }

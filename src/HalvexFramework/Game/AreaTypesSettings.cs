@@ -1,19 +1,18 @@
 namespace HalvexFramework.Game;
 
-/// <summary>The project's list of <see cref="AreaType"/> entries.</summary>
-public class AreaTypesSettings : BaseListSettings<AreaType>
+/// <summary>The project's tree of <see cref="AreaType"/> entries, "areaTypes".</summary>
+public class AreaTypesSettings : TypeTreeSettings<AreaType>
 {
     public AreaTypesSettings(HalvexProjectAsset project)
     {
         data = [new AreaType("Default Type")];
         Load(project);
+        WarnCycles();
     }
 
     public override string FILENAME => "areaTypes";
 
     protected override string EntryWord => "AreaType";
-
-    protected override string GetEntryName(AreaType entry) => entry.GetName();
 
     protected override AreaType CreateEntry() => new("New");
 }

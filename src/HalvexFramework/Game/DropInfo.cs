@@ -42,7 +42,7 @@ public class DropInfo : ISaveData
         var dropObject = new GameObject("_ItemDrop:" + ((shortcut as IContentSimple)?.GetName() ?? string.Empty));
         dropObject.transform.position = position;
         dropObject.transform.rotation = Quaternion.Euler(rotation);
-        Halvex.Game.Scene.Content.AddCollector(dropObject, this);
+        dropObject.AddComponent<Behaviours.ItemCollector>().SetDropInfo(this);
     }
 
     /// <summary>Position, rotation and the item's own tree; a drop without an item is an empty tree.</summary>

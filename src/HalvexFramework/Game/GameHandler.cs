@@ -29,6 +29,16 @@ public class GameHandler : ISaveData
     private bool gameRunning;
     private Camera? mainCamera;
 
+    // One scene check at a time; a load of the main-menu scene through the game flow counts as reaching it.
+    private bool checkingScene;
+    private bool loadingMainMenuScene;
+
+    // Set once a game ran on the current variables, so a new game after reaching the main menu by name resets them.
+    private bool variablesUsed;
+
+    // A game over runs once however many deaths report it.
+    private bool gameOverRunning;
+
     // Created once with the handler and never replaced; new games and loads change its content.
     private readonly VariableHandler variables = new(true);
     private readonly SceneHandler sceneHandler = new();
@@ -341,6 +351,11 @@ public class GameHandler : ISaveData
         storedScene = null;
         PlayerHandler.Instance.Init();
         FactionHandler.Instance.Init();
+        gameOverRunning = false;
+        if (initVariables)
+        {
+            variablesUsed = false;
+        }
         if (initVariables && Application.isPlaying)
         {
             variables.Clear();
@@ -418,8 +433,14 @@ public class GameHandler : ISaveData
     {
         Halvex.SaveGame?.Clear();
         Halvex.Statistic?.Clear();
-        Clear(false);
         MainMenuSettings? mainMenu = Halvex.MainMenu;
+        if (mainMenu is { newGameStopMusic: true })
+        {
+            Halvex.Music?.Stop();
+        }
+        // The variables stay for a game started on fresh ones; a game that ran since leaves its own behind.
+        Clear(variablesUsed);
+        variablesUsed = true;
         if (mainMenu != null && mainMenu.setStartGroup)
         {
             CombatantGroupsSettings? groups = Halvex.CombatantGroups;
@@ -474,21 +495,157 @@ public class GameHandler : ISaveData
     public void SceneLoaded()
     {
         mainCamera = Camera.main;
+        // The pointed-at object and the cursors of the old scene's objects and actions are gone with it.
+        Halvex.GUI?.ClearCursor();
+        Halvex.Control.Cursor?.ShowCursor(GUISystem.CursorType.Default);
         globalObjects.Clear();
-        combatants?.Clear(false);
-        interactions.Clear();
         // Selected targets of the old scene would hold combatants that are gone.
         ActiveGroup.ClearTargets();
+        combatants?.Clear(false);
+        interactions.Clear();
         sceneHandler.MarkNavigationMarkerRecalculation();
-        // Cursors of the old scene's objects and actions are gone with it.
-        Halvex.Control.Cursor?.ShowCursor(GUISystem.CursorType.Default);
         if (gameRunning)
         {
+            if (Halvex.GameSettings is { closeAreaNotificationSceneChange: true })
+            {
+                Halvex.GUI?.CloseNotifications(GUISystem.NotificationKeys.Area);
+            }
             if (Camera is { } camera)
             {
                 Halvex.GameControls?.cameraControl.AddCameraControl(camera.gameObject);
             }
             sceneHandler.SceneLoaded();
+        }
+        if (!checkingScene)
+        {
+            checkingScene = true;
+            // Without the framework's driver no routine runs, and no check is left waiting.
+            if (Halvex.StartCoroutine(CheckScene()) == null)
+            {
+                checkingScene = false;
+            }
+        }
+    }
+
+    /// <summary>Whether a scene check is running.</summary>
+    public bool CheckingScene => checkingScene;
+
+    /// <summary>Whether the main-menu scene was asked for through the game flow and its check has not seen it yet.</summary>
+    public bool LoadingMainMenuScene => loadingMainMenuScene;
+
+    // Reaching the main-menu scene stops the game and, when asked, opens the main menu after the wait in engine time.
+    private System.Collections.IEnumerator CheckScene()
+    {
+        try
+        {
+            MainMenuSettings? settings = Halvex.MainMenu;
+            string scene = settings?.mainMenuScene ?? string.Empty;
+            if (!loadingMainMenuScene && (scene.Length == 0 || SceneManager.GetActiveScene().name != scene))
+            {
+                yield break;
+            }
+            loadingMainMenuScene = false;
+            gameRunning = false;
+            if (settings is not { autoCall: true })
+            {
+                yield break;
+            }
+            if (settings.waitTime > 0)
+            {
+                yield return new WaitForSeconds(settings.waitTime);
+            }
+            else
+            {
+                yield return null;
+            }
+            settings.menu.Show();
+        }
+        finally
+        {
+            checkingScene = false;
+        }
+    }
+
+    /// <summary>Ends the running game and loads the main-menu scene; without one the game is only cleared.</summary>
+    public void LoadMainMenuScene()
+    {
+        Halvex.Clear(true, true);
+        MainMenuSettings? settings = Halvex.MainMenu;
+        if (settings == null || settings.mainMenuScene.Length == 0)
+        {
+            return;
+        }
+        loadingMainMenuScene = true;
+        if (settings.mainMenuLoadAsync)
+        {
+            EngineWrapper.LoadSceneAsync(settings.mainMenuScene, settings.mainMenuLoadSceneMode);
+        }
+        else
+        {
+            EngineWrapper.LoadScene(settings.mainMenuScene, settings.mainMenuLoadSceneMode);
+        }
+    }
+
+    /// <summary>Starts the game-over flow once: menus and shops close, then the game-over settings take over.</summary>
+    public void GameOver()
+    {
+        if (gameOverRunning)
+        {
+            return;
+        }
+        gameOverRunning = true;
+        Halvex.GameSettings?.gameOver.LoadScene();
+    }
+
+    /// <summary>Whether a game over is under way since the last new game, load or clear.</summary>
+    public bool GameOverRunning => gameOverRunning;
+
+    /// <summary>A member of the player's group died outside battle: with the automatic game over the group or its leader being dead ends the game.</summary>
+    public void CheckGameOver()
+    {
+        if (Halvex.GameSettings?.gameOver is not { fieldAuto: true } settings)
+        {
+            return;
+        }
+        Group group = ActiveGroup;
+        bool over = settings.autoGroupDead ? group.AllDeadBattle : group.Leader is { Status.IsDead: true };
+        if (over)
+        {
+            GameOver();
+        }
+    }
+
+    /// <summary>Waits the game-over time in engine time, then shows the game-over choice or loads the main-menu scene.</summary>
+    public void CallGameOverChoice()
+    {
+        if (Halvex.StartCoroutine(GameOverWait()) == null)
+        {
+            GameOverChoice? choice = Halvex.GameSettings?.gameOver;
+            if (choice is { showChoice: true })
+            {
+                choice.Show();
+            }
+            else
+            {
+                LoadMainMenuScene();
+            }
+        }
+    }
+
+    private System.Collections.IEnumerator GameOverWait()
+    {
+        GameOverChoice? choice = Halvex.GameSettings?.gameOver;
+        if (choice is { waitTime: > 0 })
+        {
+            yield return new WaitForSeconds(choice.waitTime);
+        }
+        if (choice is { showChoice: true })
+        {
+            choice.Show();
+        }
+        else
+        {
+            LoadMainMenuScene();
         }
     }
 
@@ -640,7 +797,10 @@ public class GameHandler : ISaveData
         return (int)(money / GetExchangeRate(currencyID) * GetExchangeRate(newCurrencyID));
     }
 
-    /// <summary>Enters an area; the area notification comes with the notification dialogs.</summary>
+    /// <summary>
+    /// Enters an area: it becomes the current one and is visited; with <paramref name="show"/> its notification
+    /// shows, only on the first visit when the game settings say so. Entering the current area again does nothing.
+    /// </summary>
     public void SetArea(int id, bool show)
     {
         if (id == areaID)
@@ -648,6 +808,11 @@ public class GameHandler : ISaveData
             return;
         }
         areaID = id;
+        if (show && !(Halvex.GameSettings is { showAreasOnce: true } && visitedAreas.Contains(id))
+            && Halvex.Areas?.GetOrWarn(id) is { } area)
+        {
+            area.NotificationLayout?.Show(area);
+        }
         if (!visitedAreas.Contains(id))
         {
             visitedAreas.Add(id);

@@ -6,6 +6,19 @@ namespace HalvexFramework.Game;
 /// <summary>The project's single "mainMenu" record.</summary>
 public class MainMenuSettings : DataRecordSettings
 {
+    /// <summary>The main-menu scene; reaching it ends the running game. Empty: no scene is the main menu's.</summary>
+    public string mainMenuScene = string.Empty;
+
+    public LoadSceneMode mainMenuLoadSceneMode = LoadSceneMode.Single;
+
+    public bool mainMenuLoadAsync;
+
+    /// <summary>Open the main menu when its scene is reached.</summary>
+    public bool autoCall;
+
+    /// <summary>Seconds of engine time before the main menu opens; 0 or less waits one frame.</summary>
+    public float waitTime;
+
     /// <summary>The scene a new game loads.</summary>
     public string newGameScene = string.Empty;
 
@@ -33,6 +46,9 @@ public class MainMenuSettings : DataRecordSettings
     public FadeColorSettings fadeIn = new(0.5f, 1, 0);
 
     public MainMenuChoice menu = new();
+
+    /// <summary>The question that leaves a running game for the main menu.</summary>
+    public ExitChoice exitChoice = new();
 
     public MainMenuSettings(HalvexProjectAsset project)
     {

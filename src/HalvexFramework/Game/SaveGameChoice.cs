@@ -93,12 +93,12 @@ public class SaveGameChoice : SaveLoadChoice
 
     private void ExitAfterSave()
     {
-        SaveGameParts? parts = Halvex.SaveGame?.Parts;
-        if (showExitQuestion && parts != null && parts.ShowExitQuestion(savedOption, Starter, Leave))
+        if (showExitQuestion && Halvex.MainMenu is { } mainMenu)
         {
+            mainMenu.exitChoice.Show(savedOption, Starter, Leave);
             return;
         }
         Leave();
-        parts?.LoadMainMenuScene();
+        Halvex.Game.LoadMainMenuScene();
     }
 }

@@ -1,15 +1,12 @@
 using Engine.Rendering;
 using HalvexFramework.Combatants;
-using HalvexFramework.Events;
-using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Game;
 
 /// <summary>
 /// What saving and loading ask of the subsystems around the document: the player's groups, the music, the
-/// camera control, the global events, the scene's spawners, the text codes and the way back to the main
-/// menu. Each member answers for what its subsystem offers now; one that is not there yet answers that
-/// there is nothing of its kind.
+/// camera control, the global events, the scene's spawners and the text codes. Each member answers for what its
+/// subsystem offers now; one that is not there yet answers that there is nothing of its kind.
 /// </summary>
 public class SaveGameParts
 {
@@ -48,15 +45,4 @@ public class SaveGameParts
 
     /// <summary>Makes the running copies of the global events anew after a load.</summary>
     public virtual void RestartGlobalEvents() => Halvex.GlobalEvents?.InitGlobalEvents();
-
-    /// <summary>
-    /// Opens the main menu's exit question, which calls <paramref name="closed"/> once it has closed; false when
-    /// there is no exit question to show.
-    /// </summary>
-    public virtual bool ShowExitQuestion(IChoiceSimple? back, IEventStarter? starter, Notify closed) => false;
-
-    /// <summary>Loads the main-menu scene; the main menu comes with the game flow.</summary>
-    public virtual void LoadMainMenuScene()
-    {
-    }
 }

@@ -1,12 +1,11 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Game;
 
 /// <summary>
 /// What the scene memory asks of the inventory and the scene components: saved content read back by its kind,
-/// item gains made into content, stacking, the drop offset and the collector of a dropped item.
+/// item gains made into content, stacking and the drop offset.
 /// </summary>
 public class SceneContent
 {
@@ -30,10 +29,5 @@ public class SceneContent
     {
         Halvex.InventorySettings?.AddDropOffset(ref position);
         return position;
-    }
-
-    /// <summary>Makes the object the collector of the dropped item; item collectors come with the scene components.</summary>
-    public virtual void AddCollector(GameObject dropObject, DropInfo drop)
-    {
     }
 }

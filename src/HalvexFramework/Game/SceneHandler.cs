@@ -34,6 +34,9 @@ public class SceneHandler : ISaveData
     /// <summary>What the scene memory asks of the inventory and the scene components.</summary>
     public SceneContent Content { get; set; } = new();
 
+    /// <summary>The handle of the loaded scene whose collectors' shared marks were looked for.</summary>
+    public int MarksCheckedScene { get; set; } = -1;
+
     /// <summary>Marker positions must be computed again before the next read.</summary>
     public bool RecalculateMarkerPaths => recalculateMarkerPaths;
 

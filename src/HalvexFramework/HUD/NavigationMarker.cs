@@ -73,9 +73,12 @@ public class NavigationMarker : BaseData, ISaveData
         }
         foundPositions = [];
         foundObjects = null;
-        // Another scene is reached through the scene changers that start its routes; routes come with the scene
-        // connections, so until then such a marker finds nothing.
-        if (sceneName == currentSceneName)
+        // Another scene is reached through the scene changers that start its routes.
+        if (sceneName != currentSceneName)
+        {
+            Halvex.SceneConnections?.Find(currentSceneName, sceneName, this);
+        }
+        else
         {
             if (isFindObject)
             {

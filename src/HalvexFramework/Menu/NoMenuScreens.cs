@@ -5,7 +5,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu;
 
-/// <summary>No menu screens: none opens, so a starter is ended at once and a user choice is cancelled at once.</summary>
+/// <summary>No menu screens: none opens, so a starter is ended at once and a user choice is cancelled at once; the item dialogs still close.</summary>
 internal sealed class NoMenuScreens : IMenuScreens
 {
     internal static readonly NoMenuScreens Instance = new();
@@ -34,8 +34,17 @@ internal sealed class NoMenuScreens : IMenuScreens
 
     public void ChooseUser(CombatantSelection selection, Combatant combatant, bool canCancel, Action<Combatant?> selected) => selected(null);
 
+    // The item dialogs are no menu screens: they close whether screens exist or not.
     public void CloseItemCollection(bool itemBox, bool accept)
     {
+        if (itemBox)
+        {
+            Halvex.InventorySettings?.itemBoxCollection.Close();
+        }
+        else
+        {
+            Halvex.InventorySettings?.itemCollection.Close(accept);
+        }
     }
 
     private static void End(IEventStarter? starter)

@@ -71,8 +71,7 @@ internal static class DataCodes
             DataCode.Bare(C.AreaCurrent, static () => Areas.Name(CurrentArea)),
         ]),
         Family(C.AreaType, Named(C.AreaTypeName, C.AreaTypeDescription, AreaTypes)),
-        // A teleport entry carries no type field of its own yet: it reads as type 0.
-        Family(C.Teleport, Typed(C.TeleportName, C.TeleportDescription, C.Teleport_TypeDescription, C.Teleport_TypeName, Teleports, AreaTypes, static _ => 0)),
+        Family(C.Teleport, Typed(C.TeleportName, C.TeleportDescription, C.Teleport_TypeDescription, C.Teleport_TypeName, Teleports, AreaTypes, static e => ((Teleport)e).typeID)),
         Family(C.Currency,
         [
             .. Typed(C.CurrencyName, C.CurrencyDescription, C.Currency_TypeDescription, C.Currency_TypeName, Currencies, ItemTypes, static e => ((Currency)e).typeID),

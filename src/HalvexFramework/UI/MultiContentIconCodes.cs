@@ -16,8 +16,7 @@ internal static class MultiContentIconCodes
         new(TextCode.Area_TypeIcon, 1, (id, _) => Icon(Halvex.AreaTypes, Halvex.Areas?.Get(id)?.typeID ?? -1)),
         new(TextCode.AreaIcon, 1, (id, _) => Icon(Halvex.Areas, id)),
         new(TextCode.AreaTypeIcon, 1, (id, _) => Icon(Halvex.AreaTypes, id)),
-        // Teleports carry no area type yet.
-        new(TextCode.Teleport_TypeIcon, 1, (_, _) => null),
+        new(TextCode.Teleport_TypeIcon, 1, (id, _) => Icon(Halvex.AreaTypes, Halvex.Teleports?.Get(id)?.typeID ?? -1)),
         new(TextCode.TeleportIcon, 1, (id, _) => Icon(Halvex.Teleports, id)),
         new(TextCode.Currency_TypeIcon, 1, (id, _) => Icon(Halvex.ItemTypes, Halvex.Currencies?.Get(id)?.typeID ?? -1)),
         new(TextCode.CurrencyIcon, 1, (id, _) => Icon(Halvex.Currencies, id)),

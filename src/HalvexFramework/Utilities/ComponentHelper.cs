@@ -179,16 +179,17 @@ public static class ComponentHelper
 
     /// <summary>
     /// The first content on the object (or, with <paramref name="inChildren"/>, under its root): the combatant of the
-    /// first combatant component, possibly unset. Scene objects, item collectors and battle-grid cells arrive with their
-    /// components.
+    /// first combatant component, else the first scene object whose conditions hold. Battle-grid cells arrive with
+    /// their component.
     /// </summary>
     public static IContent? GetContent(GameObject? obj, bool inChildren)
     {
         if (EngineObject.IsMissing(obj)) return null;
-        CombatantComponent? component = inChildren
-            ? obj.transform.root.gameObject.GetComponentInChildren<CombatantComponent>()
-            : obj.GetComponent<CombatantComponent>();
-        return component?.combatant;
+        GameObject from = inChildren ? obj.transform.root.gameObject : obj;
+        CombatantComponent? component = inChildren ? from.GetComponentInChildren<CombatantComponent>() : from.GetComponent<CombatantComponent>();
+        if (component?.combatant is { } combatant) return combatant;
+        SceneObjectComponent? sceneObject = inChildren ? from.GetComponentInChildren<SceneObjectComponent>() : from.GetComponent<SceneObjectComponent>();
+        return sceneObject?.GetSceneObject() ?? (IContent?)component?.combatant;
     }
 
     public static IContent? GetContent(GameObject? obj) => GetContent(obj, true);

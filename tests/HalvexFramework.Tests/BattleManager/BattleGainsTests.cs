@@ -174,7 +174,7 @@ public sealed class BattleGainsTests : GainsFixture
         Assert.Equal(brenExp, Value(bren, EXP));
         Assert.Equal(4, aria.Status.Level);
         Assert.Equal(4, bren.Status.Level);
-        List<BattleGainsEntry> entries = Dialog.Shown.Single().Entries;
+        List<BattleGainsEntry> entries = GainsDialogs.Shown().Single();
         Assert.Equal(
             [(BattleGainsTextType.Victory, null), (BattleGainsTextType.Combatant, aria), (BattleGainsTextType.LevelUp, aria),
                 (BattleGainsTextType.Combatant, bren), (BattleGainsTextType.LevelUp, bren)],
@@ -201,9 +201,13 @@ public sealed class BattleGainsTests : GainsFixture
         Battle.AddExperienceReward(EXP, 10, 4, 1);
         Battle.CollectGains(true, true, true, false, false, false, "", -1, null, -1);
 
-        Assert.Equal([BattleGainsTextType.Victory, BattleGainsTextType.Combatant], Dialog.Shown[0].Entries.ConvertAll(e => e.Type));
-        Assert.StartsWith("Aria:\nReceived 10 EXP!\n\n\n\nAria reached level 4!", Dialog.Shown[0].Entries[1].Text, StringComparison.Ordinal);
-        Assert.Equal([(BattleGainsTextType.LevelUp, aria)], Dialog.Shown[1].Entries.ConvertAll(e => (e.Type, e.Combatant)));
+        // Two collections, two dialogs side by side.
+        List<List<BattleGainsEntry>> dialogs = GainsDialogs.Shown();
+        Assert.Equal(2, dialogs.Count);
+        List<BattleGainsEntry> first = dialogs.Single(d => d[0].Type == BattleGainsTextType.Victory);
+        Assert.Equal([BattleGainsTextType.Victory, BattleGainsTextType.Combatant], first.ConvertAll(e => e.Type));
+        Assert.StartsWith("Aria:\nReceived 10 EXP!\n\n\n\nAria reached level 4!", first[1].Text, StringComparison.Ordinal);
+        Assert.Equal([(BattleGainsTextType.LevelUp, aria)], dialogs.Single(d => d != first).ConvertAll(e => (e.Type, e.Combatant)));
     }
 
     [Fact]
@@ -241,7 +245,7 @@ public sealed class BattleGainsTests : GainsFixture
 
         Assert.Equal((15, 2), (aria.Inventory.GetMoney(0), aria.Inventory.Items.Get(Potion)!.Quantity));
         Assert.IsType<TestShortcut>(Assert.Single(Battle.Loot));
-        Assert.Equal("Victory gains:\nYou got 15 Gold!\n\nYou found 2 Potion!\n\n\n", Dialog.Shown.Single().Entries.Single().Text);
+        Assert.Equal("Victory gains:\nYou got 15 Gold!\n\nYou found 2 Potion!\n\n\n", GainsDialogs.Shown().Single().Single().Text);
     }
 
     [Fact]
@@ -261,7 +265,7 @@ public sealed class BattleGainsTests : GainsFixture
         Assert.True(aria.Inventory.Items.Has(Potion, 3));
         Assert.False(aria.Inventory.Items.Has(Potion, 4));
         Assert.Equal([("ItemShortcut", Potion, 2)], Entries(Battle.Loot));
-        Assert.Equal("Victory gains:\n\nYou found 3 Potion!\n\n\n", Dialog.Shown.Single().Entries.Single().Text);
+        Assert.Equal("Victory gains:\n\nYou found 3 Potion!\n\n\n", GainsDialogs.Shown().Single().Single().Text);
     }
 
     [Fact]
@@ -278,7 +282,7 @@ public sealed class BattleGainsTests : GainsFixture
 
         Assert.Equal(2, Battle.Loot.Count);
         Assert.Contains(Logged.Warnings, w => w.Contains("\"chest\" is not kept", StringComparison.Ordinal));
-        Assert.Empty(Dialog.Shown);
+        Assert.Empty(GainsDialogs.Open());
 
         Halvex.SaveGameMenu!.boxSaveOption = HalvexFramework.Utilities.SaveOption.Save;
         Battle.CollectGains(true, false, true, false, true, true, "chest", -1, null, -1);
@@ -287,32 +291,39 @@ public sealed class BattleGainsTests : GainsFixture
         Assert.Equal(0, aria.Inventory.GetMoney(0));
         Assert.True(Halvex.Game.Scene.GetItemBox("chest", out List<IShortcut> box));
         Assert.Equal([("Money", 0, 10), ("ItemShortcut", Potion, 2)], Entries(box));
-        Assert.Equal("Victory gains:\nYou got 10 Gold!\n\nYou found 2 Potion!\n\n\n", Dialog.Shown.Single().Entries.Single().Text);
+        Assert.Equal("Victory gains:\nYou got 10 Gold!\n\nYou found 2 Potion!\n\n\n", GainsDialogs.Shown().Single().Single().Text);
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void ACollectionResumesItsEventAtOnceWhenItShowsNothingOrHasNoDialog(bool display, bool withDialog)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACollectionResumesItsEventWhenItsLastBoxClosesOrAtOnceWhenItShowsNothing(bool display)
     {
         Start();
         Battle.SetType(BattleSystemType.TurnBased);
         Halvex.BattleEnd!.victoryGains.showGains = display;
         Hero("Aria");
         Battle.AddLoot(Drop(Potion));
-        if (!withDialog)
-        {
-            Battle.Gains.Dialog = null;
-        }
         var waiting = new RecordingWaitingEvent();
         var settings = new CollectBattleGainsSettings { display = true, autoClose = true, closeTime = 2, blockAccept = true };
 
         settings.CollectGains(waiting, 6);
 
-        bool shown = display && withDialog;
-        Assert.Equal(shown ? [] : [6], waiting.Resumed);
-        Assert.Equal(shown ? [(2f, true, (IWaitingEvent?)waiting, 6)] : [], Dialog.Shown.ConvertAll(s => (s.AutoClose, s.BlockAccept, s.Event, s.Next)));
+        Assert.Equal(display ? [] : [6], waiting.Resumed);
+        Assert.Equal(display ? 1 : 0, GainsDialogs.Open().Count);
+        if (display)
+        {
+            GUISystem.GUIBox box = GainsDialogs.Open().Single().Box!;
+            Assert.True(box.autoClose && !box.controlable);
+            Interface.ShownBoxes.Settle();
+            Assert.Empty(waiting.Resumed);
+            for (int tick = 0; tick < 20; tick++)
+            {
+                GUISystem.GUIHandler.Instance.Tick(0.125f);
+            }
+            Interface.ShownBoxes.Settle();
+            Assert.Equal([6], waiting.Resumed);
+        }
     }
 
     [Fact]

@@ -15,8 +15,6 @@ public abstract class GainsFixture : HeadlessFixture
 
     internal static Group Party => Halvex.Game.ActiveGroup;
 
-    internal RecordingEndDialog Dialog { get; } = new();
-
     internal void Start(Action<CombatantSetting[]>? change = null, Action<DataObject>? battleEnd = null, Action<DataObject>? system = null, Loot[]? loot = null,
         params (string, DataObject)[] more)
     {
@@ -29,7 +27,6 @@ public abstract class GainsFixture : HeadlessFixture
             [null, new LearnStatusValue { initValue = 40 }, new LearnStatusValue { type = StatDevType.Curve, levelValue = [0, 10, 20, 30, 40] }];
         new RecordingLevelUpOutput().Install();
         NamedText.InstallDefaults();
-        Battle.Gains.Dialog = Dialog;
     }
 
     internal static Combatant Hero(string name)

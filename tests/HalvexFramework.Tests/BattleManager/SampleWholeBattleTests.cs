@@ -64,9 +64,11 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         // The system's victory event collects them.
         var victory = HalvexFramework.Events.BattleEndEvent.FromAsset(Halvex.BattleSystem!.GetVictoryEvent(type)!);
         victory.StartEvent(null, null);
+        // Its gains boxes close by themselves; the event goes on when the last one has.
         for (int frames = 0; frames < FrameBound && victory.Executing; frames++)
         {
             victory.Tick(0.1f);
+            GUISystem.GUIHandler.Instance.Tick(0.1f);
         }
         Assert.False(victory.Executing);
         Assert.False(Battle.HasGains);
@@ -96,25 +98,58 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         var shown = new List<string>();
         var seen = new HashSet<GUISystem.GUIBox>();
         afterFrame = () => RecordInfoBoxes(shown, seen);
-        var dialog = new RecordingEndDialog();
-        Battle.Gains.Dialog = dialog;
         Combatant aria = heroes.GetBattle()[0];
         aria.Status[EXP]!.SetValue(19, false, false, false, true, false, false);
 
         RunBattle(BattleSystemType.TurnBased);
         Battle.CollectGains(true, true, true, false, false, false, string.Empty, -1, null, -1);
+        List<BattleGainsEntry> entries = Assert.Single(GainsDialogs.Shown());
         sides.End();
 
         List<string> attacks = [.. shown.Where(line => line.Contains(" attacks", StringComparison.Ordinal))];
         Assert.All(attacks, line => Assert.Matches("^Turn [0-9]+: [A-Za-z ]+ attacks$", line));
         Assert.Equal("Turn 1: Aria attacks", attacks[0]);
         Assert.Contains(attacks, line => line.StartsWith("Turn 2: ", StringComparison.Ordinal));
-        List<BattleGainsEntry> entries = Assert.Single(dialog.Shown).Entries;
         Assert.Equal(BattleGainsTextType.Victory, entries[0].Type);
         BattleGainsEntry page = Assert.Single(entries, entry => entry.Type == BattleGainsTextType.LevelUp && entry.Combatant == aria);
         Assert.Equal(1, entries.IndexOf(page));
         Assert.StartsWith("Aria reached level 2!\n", page.Text, StringComparison.Ordinal);
         Assert.Equal(2, aria.Status.Level);
+    }
+
+    [Fact]
+    public void ActiveTimeShowsOneSelfClosingGainsBoxPerFallenMonsterAsItFalls()
+    {
+        List<Combatant> foes = [.. monsters.GetBattle()];
+        var fell = new List<(int Frame, Combatant Foe)>();
+        var dialogs = new List<(int Frame, BattleEndChoice Dialog)>();
+        int frame = 0;
+        afterFrame = () =>
+        {
+            frame++;
+            foreach (Combatant foe in foes.Where(f => f.Status.IsDead && !fell.Exists(e => e.Foe == f)))
+            {
+                fell.Add((frame, foe));
+            }
+            foreach (BattleEndChoice dialog in GainsDialogs.Open().Where(d => !dialogs.Exists(e => e.Dialog == d)))
+            {
+                Assert.True(dialog.Box!.autoClose && !dialog.Box.controlable, "a gains box in battle waits for the player");
+                Assert.StartsWith("Victory gains:\n", dialog.Shown.Text, StringComparison.Ordinal);
+                dialogs.Add((frame, dialog));
+            }
+        };
+
+        RunBattle(BattleSystemType.ActiveTime);
+
+        Assert.Contains("finished Victory", log);
+        Assert.Equal(foes.Count, fell.Count);
+        // Each box follows its monster's fall (after the death's own frames) and comes before the next one's.
+        Assert.Equal(fell.Count, dialogs.Count);
+        for (int i = 0; i < fell.Count; i++)
+        {
+            Assert.InRange(dialogs[i].Frame, fell[i].Frame, i + 1 < fell.Count ? fell[i + 1].Frame : int.MaxValue);
+        }
+        sides.End();
     }
 
     [Theory]

@@ -1,23 +1,57 @@
+using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
-using HalvexFramework.Game;
 using HalvexFramework.Tests.Game;
 
 namespace HalvexFramework.Tests.Events;
 
-/// <summary>A started framework whose game flow records into <see cref="Log"/>, keys pressed from code, and builders of events.</summary>
+/// <summary>A started framework with a call log, keys pressed from code, builders of events and the game flow's follow-ups read back.</summary>
 public class EventFixture : HeadlessFixture
 {
     internal EventFixture(params (string Key, DataObject Data)[] files)
     {
         StartFramework(files);
-        Flow = new RecordingFlow(Log);
-        Use<IGameFlow>(Flow);
     }
 
     public List<string> Log { get; } = [];
 
-    internal RecordingFlow Flow { get; }
+    /// <summary>
+    /// The follow-up an ended event started: "game over" while the game-over flow runs, "main menu" while the
+    /// main-menu scene loads, "teleport" and the target scene while a teleport changes the scene; null for none.
+    /// </summary>
+    internal static string? FollowUp()
+    {
+        if (Halvex.Game.GameOverRunning)
+        {
+            return "game over";
+        }
+        if (Halvex.Game.LoadingMainMenuScene)
+        {
+            return "main menu";
+        }
+        return GameObject.Find("_TeleportSceneChanger")?.GetComponent<SceneChanger>() is { } changer
+            ? "teleport " + changer.target[0].sceneName
+            : null;
+    }
+
+    /// <summary>A starter noting in the log, with the follow-up already started when it is told.</summary>
+    internal IEventStarter FlowStarter(string name) => new FollowUpStarter(Log, name);
+
+    private sealed class FollowUpStarter(List<string> log, string name) : IEventStarter
+    {
+        public GameObject? GameObject => null;
+
+        public void EventEnded() => log.Add(name + " ended" + (FollowUp() is { } started ? " after " + started : ""));
+
+        public void DontDestroy()
+        {
+        }
+
+        public void OnSceneLoaded()
+        {
+        }
+    }
 
     /// <summary>Holds an input key down from code until something consumes it.</summary>
     internal static void Press(int key) => Halvex.InputKeys!.Get(key)!.SetAxis(1);

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
+using HalvexFramework.Game;
 
 namespace HalvexFramework.Tests.Events;
 
@@ -61,15 +62,19 @@ public sealed class GameEventTests : EventFixture
     [Theory]
     [InlineData(true, true, 3, "game over")]
     [InlineData(false, true, 3, "main menu")]
-    [InlineData(false, false, 3, "teleport 3")]
+    [InlineData(false, false, 3, "teleport Place 3")]
     [InlineData(false, false, -1, null)]
     public void TheFollowUpComesAfterTheStarterWasTold(bool gameOver, bool exitGame, int teleport, string? followUp)
     {
+        Halvex.MainMenu!.mainMenuScene = "Menu";
+        Halvex.Teleports!.data = [.. Enumerable.Range(0, 4).Select(i => new Teleport { target = [new SceneTarget("Place " + i, 0)] })];
         GameEvent ending = Event(new FollowUpStep(gameOver, exitGame, teleport));
 
-        ending.StartEvent(Starter("starter"), null);
+        using ExpectedLog loads = ExpectErrors();
+        ending.StartEvent(FlowStarter("starter"), null);
 
-        Assert.Equal(followUp == null ? ["starter ended"] : ["starter ended", followUp], Log);
+        Assert.Equal(["starter ended"], Log);
+        Assert.Equal(followUp, FollowUp());
     }
 
     [Fact]

@@ -39,11 +39,13 @@ public sealed class GlobalEventTests : EventFixture
     [Fact]
     public void ACopyCalledWhileTheCopiesTickWaitsForTheNextTick()
     {
-        GlobalEventsSettings settings = Entries(new GlobalEvent("Quick") { eventAsset = Waiting(0.25f) });
+        GlobalEventsSettings settings = Halvex.GlobalEvents!;
+        // The first copy's last step calls the entry again from inside the tick's pass over the called copies.
+        ReflectionTypeHandler.Instance.RegisterAssembly(typeof(CallAgainStep).Assembly);
+        CallAgainStep.Calls = 1;
+        GameEvent calling = Event(new WaitStep { time = new EventFloat(0.25f), next = 1 }, new CallAgainStep());
+        Entries(new GlobalEvent("Quick") { eventAsset = Asset(calling, "calling") });
         settings.CallGlobalEvent(0, null);
-        settings.CalledGlobalEvents[0].GameEvent!.SetGameOver();
-        // The first copy's end calls the entry again from inside the tick's pass over the called copies.
-        Use<IGameFlow>(new CallingFlow(settings));
 
         Frames(3);
         GlobalEvent again = settings.CalledGlobalEvents[^1];
@@ -273,19 +275,6 @@ public sealed class GlobalEventTests : EventFixture
         for (int i = 0; i < quarters; i++)
         {
             copy.Tick(0.25f);
-        }
-    }
-
-    private sealed class CallingFlow(GlobalEventsSettings settings) : IGameFlow
-    {
-        public void GameOver() => settings.CallGlobalEvent(0, null);
-
-        public void LoadMainMenuScene()
-        {
-        }
-
-        public void UseTeleport(int teleportID)
-        {
         }
     }
 }

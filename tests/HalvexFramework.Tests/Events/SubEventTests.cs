@@ -34,14 +34,15 @@ public sealed class SubEventTests : EventFixture
     public void TheCallerWaitsForTheSubEventAndResumesInsideItsEndBeforeItsGameOver()
     {
         GameEvent caller = Caller(Waiting(1), false);
-        caller.StartEvent(Starter("starter"), null);
+        caller.StartEvent(FlowStarter("starter"), null);
         caller.Tick(0.5f);
         Assert.Empty(Log);
         caller.CalledEvent!.SetGameOver();
 
         caller.Tick(0.5f);
 
-        Assert.Equal(["resumed", "starter ended", "game over"], Log);
+        Assert.Equal(["resumed", "starter ended"], Log);
+        Assert.Equal("game over", FollowUp());
         Assert.Null(caller.CalledEvent);
     }
 

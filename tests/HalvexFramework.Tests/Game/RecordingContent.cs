@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 
@@ -10,7 +11,9 @@ internal sealed class RecordingContent : SceneContent
 {
     public static readonly Vector3 Offset = new(0.5f, 0, -0.25f);
 
-    public List<(GameObject Object, DropInfo Drop)> Collectors { get; } = [];
+    /// <summary>The drops placed in the scene: their objects and the drops their collectors serve, oldest first.</summary>
+    public List<(GameObject Object, DropInfo Drop)> Collectors =>
+        [.. GameObject.FindObjectsOfType<ItemCollector>(true).Where(c => c.DropInfo != null).Select(c => (c.gameObject, c.DropInfo!))];
 
     public int GainsRolled { get; private set; }
 
@@ -21,6 +24,4 @@ internal sealed class RecordingContent : SceneContent
     }
 
     public override Vector3 AddDropOffset(Vector3 position) => position + Offset;
-
-    public override void AddCollector(GameObject dropObject, DropInfo drop) => Collectors.Add((dropObject, drop));
 }

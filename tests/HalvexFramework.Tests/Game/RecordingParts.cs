@@ -1,7 +1,5 @@
 using Engine.Rendering;
-using HalvexFramework.Events;
 using HalvexFramework.Game;
-using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Game;
 
@@ -46,14 +44,4 @@ internal class RecordingParts(List<string> calls) : SaveGameParts
 
     public override void RestartGlobalEvents() => calls.Add("global events");
 
-    public override bool ShowExitQuestion(IChoiceSimple? back, IEventStarter? starter, Notify closed)
-    {
-        calls.Add("exit question");
-        ExitClosed = closed;
-        return true;
-    }
-
-    public Notify? ExitClosed { get; private set; }
-
-    public override void LoadMainMenuScene() => calls.Add("main menu");
 }

@@ -8,6 +8,11 @@ internal sealed class RectArea : MoveAIArea
 {
     public Rect rect;
 
+    // The rectangle stands in for the collider, so starting never removes it.
+    protected override void Start()
+    {
+    }
+
     public override bool IsWithin(Vector3 point) => point.x >= rect.xMin && point.x <= rect.xMax && point.z >= rect.yMin && point.z <= rect.yMax;
 
     public override void ClosestPoint(ref Vector3 point)

@@ -4,6 +4,8 @@ using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
 
+using HalvexFramework.Tests.Interface;
+
 namespace HalvexFramework.Tests.Game;
 
 // The save, load and save-point menus driven through their real boxes: every way through gives back its menu
@@ -182,16 +184,24 @@ public sealed class SaveMenuTests : SaveGameFixture
         Settings.saveMenu.exitAfterSave = true;
         Settings.saveMenu.showExitQuestion = ask;
         Settings.saveMenu.useQuestion = false;
+        Halvex.MainMenu!.mainMenuScene = "Menu";
+        // The test project has no scene of that name.
+        using ExpectedLog missingScene = ExpectErrors();
         Settings.saveMenu.Show(back, saved, false, null);
         Box(List).Accept(0);
         Box(Info).Accept(0);
+        ExitChoice question = Halvex.MainMenu.exitChoice;
+        Assert.Equal(ask, question.Box != null);
         if (ask)
         {
             Assert.True(Halvex.Control.InMenu);
-            Parts.ExitClosed!();
+            // Staying shows the menu saved from again.
+            question.Canceled(question.Box!);
+            ShownBoxes.Settle();
+            Assert.Equal(["saved shown"], Calls);
         }
         AssertBalanced();
-        Assert.Equal([ask ? "exit question" : "main menu"], Calls);
+        Assert.Equal(!ask, Halvex.Game.LoadingMainMenuScene);
     }
 
     [Fact]

@@ -66,7 +66,6 @@ public class FrameworkStateTests
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
         UnavailableGameState.Warn("Stored positions", "key");
         BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
-        fixture.Use<IGameFlow>(new Events.RecordingFlow([]));
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
         fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
@@ -94,7 +93,6 @@ public class FrameworkStateTests
         Assert.Null(LoadableShortcuts.Create(nameof(ItemShortcut)));
         // What the start-up installed and the test put in is gone: each slot holds its do-nothing default again.
         FrameworkRun run = FrameworkRun.Current;
-        Assert.IsType<NoGameFlow>(run.GameFlow);
         Assert.IsType<NoBattleDeath>(run.BattleDeath);
         Assert.IsType<NoBestiaryUnknownText>(run.BestiaryUnknownText);
         Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
@@ -128,22 +126,22 @@ public class FrameworkStateTests
     [Fact]
     public void AServicePutInByTheFixtureIsGoneWithTheFixture()
     {
-        var flow = new Events.RecordingFlow([]);
+        var unknown = new Texts.FixedUnknownText("???");
         var death = new Status.RecordingBattleDeath();
         using (var fixture = new HeadlessFixture())
         {
-            Assert.Same(flow, fixture.Use<IGameFlow>(flow));
-            Assert.Same(flow, FrameworkRun.Current.GameFlow);
-            fixture.Use<IGameFlow>(null);
-            Assert.IsType<NoGameFlow>(FrameworkRun.Current.GameFlow);
-            fixture.Use<IGameFlow>(flow);
+            Assert.Same(unknown, fixture.Use<IBestiaryUnknownText>(unknown));
+            Assert.Same(unknown, FrameworkRun.Current.BestiaryUnknownText);
+            fixture.Use<IBestiaryUnknownText>(null);
+            Assert.IsType<NoBestiaryUnknownText>(FrameworkRun.Current.BestiaryUnknownText);
+            fixture.Use<IBestiaryUnknownText>(unknown);
             // A double put in before the start-up outlasts the real service the installation puts into its slot.
             fixture.Use<IBattleDeath>(death);
             fixture.StartFramework();
             Assert.Same(death, FrameworkRun.Current.BattleDeath);
-            Assert.Same(flow, FrameworkRun.Current.GameFlow);
+            Assert.Same(unknown, FrameworkRun.Current.BestiaryUnknownText);
         }
-        Assert.IsType<NoGameFlow>(FrameworkRun.Current.GameFlow);
+        Assert.IsType<NoBestiaryUnknownText>(FrameworkRun.Current.BestiaryUnknownText);
         Assert.IsType<NoBattleDeath>(FrameworkRun.Current.BattleDeath);
     }
 

@@ -5,7 +5,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
-using HalvexFramework.Game;
 using HalvexFramework.Tests.BattleManager.Actions;
 using HalvexFramework.Tests.Game;
 
@@ -24,7 +23,6 @@ public sealed class BattleFlowEventTests : ActionProject
         ray = Fighter("Ray", new Group(1), 6);
         Battle.Join(bo);
         Halvex.Game.Combatants!.Add(ray, false);
-        Use<IGameFlow>(new RecordingFlow(Log));
         Log.Clear();
     }
 
@@ -179,7 +177,8 @@ public sealed class BattleFlowEventTests : ActionProject
 
         end.StartEvent(new RecordingStarter(Log, "arena"), null);
 
-        Assert.Equal(["arena ended", "game over"], Log);
+        Assert.Equal(["arena ended"], Log);
+        Assert.True(Halvex.Game.GameOverRunning);
     }
 
     [Theory]

@@ -56,13 +56,14 @@ public sealed class BattleGainsStepTests : GainsFixture
         var collect = new CollectBattleGainsStep();
         collect.SetData(data);
 
-        GameEvent running = Run(collect);
+        Run(collect);
 
         Assert.Empty(log);
-        (List<BattleGainsEntry> _, float _, bool _, IWaitingEvent? waiting, int next) = Assert.Single(Dialog.Shown);
-        Assert.Same(running, waiting);
         Assert.Equal((true, 2f), (collect.collectGains.display, collect.collectGains.closeTime));
-        waiting!.StepFinished(next);
+        GUISystem.GUIBox box = Assert.Single(GainsDialogs.Open()).Box!;
+        Assert.False(box.autoClose);
+        Interface.ShownBoxes.Accept(box);
+        Interface.ShownBoxes.Settle();
         Assert.Equal(["end"], log);
     }
 

@@ -127,4 +127,89 @@ public sealed class SampleVillagerTests : HeadlessFixture
 
         Assert.Single(aria.Research.GetTree(0));
     }
+
+    // Down to "I'd like to save" and into the save menu's slot list.
+    private GUIBox OpenSaveMenu(GameEvent talk)
+    {
+        Key(KeyCode.Return);
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.Return);
+        Assert.True(talk.Executing);
+        return ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice);
+    }
+
+    private void AssertMenusGivenBack(GameEvent talk)
+    {
+        Frames(20);
+        Assert.False(talk.Executing);
+        Assert.Empty(ShownBoxes.Open());
+        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
+        Assert.False(Halvex.Control.InMenu);
+        Assert.False(Halvex.GUI!.FocusBlocked);
+        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+    }
+
+    [Fact]
+    public void KeysSaveThroughTheSlotsTheQuestionAndTheInfo()
+    {
+        GameEvent talk = Talk();
+        GUIBox list = OpenSaveMenu(talk);
+        Assert.Equal("Save to which slot?", ShownBoxes.Text(list));
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.Return);
+        GUIBox question = ShownBoxes.Open().Last();
+        Assert.Equal("Save to slot 2?", ShownBoxes.Text(question));
+        Assert.Equal(["Yes", "No"], ShownBoxes.ChoiceTexts(question));
+        Key(KeyCode.Return);
+        Assert.True(Halvex.SaveGame!.FileExists(1));
+        GUIBox info = ShownBoxes.Open().Last();
+        Assert.Equal("Saved to slot 2.", ShownBoxes.Text(info));
+        Key(KeyCode.Return);
+
+        AssertMenusGivenBack(talk);
+        Assert.False(Halvex.SaveGame.FileExists(0));
+    }
+
+    [Fact]
+    public void KeysAnsweringNoGoBackToTheSlotsAndCancelLeavesWithoutASave()
+    {
+        GameEvent talk = Talk();
+        GUIBox list = OpenSaveMenu(talk);
+        Key(KeyCode.Return);
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.Return);
+        Assert.Same(list, ShownBoxes.Open().Single());
+        Assert.Same(list, Halvex.GUI!.Focus);
+        Key(KeyCode.Escape);
+
+        AssertMenusGivenBack(talk);
+        Assert.False(Halvex.SaveGame!.FileExists());
+    }
+
+    [Fact]
+    public void KeysAtTheSavePointSaveThroughTheMenuAndLeaveWithEverythingGivenBack()
+    {
+        Halvex.SaveGameMenu!.savePoint.Show(null);
+        Frames(2);
+        GUIBox point = ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SavePointChoice);
+        Assert.True(Halvex.GUI!.FocusBlocked);
+        Key(KeyCode.Return);
+        Assert.Equal("Save to which slot?", ShownBoxes.Text(ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SaveLoadChoice)));
+        Key(KeyCode.Return);
+        Key(KeyCode.Return);
+        Assert.True(Halvex.SaveGame!.FileExists(0));
+        Key(KeyCode.Return);
+        // The sample's save point opens again after the save.
+        Assert.NotSame(point, ShownBoxes.Open().Single(b => b.Content?.ControlInterface is SavePointChoice));
+        Key(KeyCode.Escape);
+
+        Frames(20);
+        Assert.Empty(ShownBoxes.Open());
+        Assert.False(Halvex.SaveGameMenu.savePoint.IsOpen);
+        Assert.Equal(0, Halvex.Menu!.OpenSaveMenus);
+        Assert.False(Halvex.Control.InMenu);
+        Assert.False(Halvex.GUI.FocusBlocked);
+    }
 }
+

@@ -1,0 +1,30 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class SceneThingsScenarioTests : HeadlessFixture
+{
+    public SceneThingsScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void TheZonesHoldSomePointsTheViewersShowTheSwordAndQueriesAndFramesAllocateNothing()
+    {
+        using var scenario = new SceneThingsScenario(SampleProject.Load());
+        for (int i = 0; i < 10; i++)
+        {
+            scenario.Frame();
+        }
+        Assert.InRange(scenario.HitCount, 1, SceneThingsScenario.Queries - 1);
+        Assert.Equal(SceneThingsScenario.Viewers, scenario.ShownSwords);
+        Assert.Equal(SceneThingsScenario.Drops, scenario.DropCollectors);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            scenario.Query();
+            scenario.Frame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

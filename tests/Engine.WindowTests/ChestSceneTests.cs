@@ -1,0 +1,164 @@
+using Engine.InputSystem;
+using Engine.Objects;
+using Engine.Scenes;
+using Game.Hosting;
+using HalvexFramework;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
+using static Engine.WindowTests.SceneKeys;
+
+namespace Engine.WindowTests;
+
+// The village's chest and Save Crystal, run headless through the game's tick with scripted keys.
+[Collection(EngineStateCollection.Name)]
+public sealed class ChestSceneTests
+{
+    private static HeadlessFixture Open()
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        fixture.StartEngine(SampleProject.Folder);
+        GameComponents.Register();
+        // A still camera keeps the arrow keys' directions fixed.
+        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        SceneManager.LoadScene("01_Village");
+        fixture.Frames(3);
+        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+        return fixture;
+    }
+
+    private static GameObject Aria() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
+
+    private static int Potions() => Halvex.Game.ActiveGroup.FieldLeader!.Inventory.GetCount(new ItemShortcut(0, 1));
+
+    private static ItemBoxChoice BoxDialog => Halvex.InventorySettings!.itemBoxCollection;
+
+
+
+
+    private static string Shown() => ((DialogueContent)BoxDialog.Box!.Content!).Text;
+
+    private static string[] Choices() => [.. BoxDialog.Choices.Select(c => c.Content.text)];
+
+    private static bool Listed(InteractionController controller, string name) => controller.list.Any(i => i.gameObject.name == name);
+
+    // West of the spawn point against the west wall: she walks into it and stops there.
+    private static void WalkToTheChest(HeadlessFixture fixture, InteractionController controller)
+    {
+        HoldUntil(fixture, KeyCode.LeftArrow, () => Listed(controller, "Chest"), "Aria walks west to the chest");
+        fixture.Frames(20);
+    }
+
+    [Fact]
+    public void AriaOpensTheChestTakesBothPotionsAndFindsItEmptyWhenSheOpensItAgain()
+    {
+        using HeadlessFixture fixture = Open();
+        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
+        ItemCollector chest = GameObject.Find("Chest")!.GetComponent<ItemCollector>()!;
+        Assert.Equal((CollectionType.Box, "villageChest"), (chest.collectionType, chest.boxID));
+        Assert.Equal("Chest", chest.GetComponent<SceneObjectComponent>()!.GetName());
+        int before = Potions();
+
+        WalkToTheChest(fixture, controller);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
+        fixture.Frames(30);
+        Assert.Equal("The Chest holds: Potion (2)", Shown());
+        Assert.Equal(["Take All", "Potion", "Exit"], Choices());
+        Assert.True(Halvex.Control.Blocked);
+
+        Key(fixture, KeyCode.Return);
+        Assert.Equal(before + 2, Potions());
+        Assert.Equal("The Chest is empty.", Shown());
+        Assert.Equal(["Exit"], Choices());
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => BoxDialog.Box == null && !chest.EventStarted, "the chest closes");
+        Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens again");
+        fixture.Frames(30);
+        Assert.Equal("The Chest is empty.", Shown());
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => BoxDialog.Box == null, "the empty chest closes");
+        Assert.Equal(before + 2, Potions());
+    }
+
+    [Fact]
+    public void TheSaveCrystalSavesTheGameWithThePotionsAndTheEmptiedChestWhichALoadBringsBack()
+    {
+        using HeadlessFixture fixture = Open();
+        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
+        int before = Potions();
+        WalkToTheChest(fixture, controller);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => BoxDialog.Box == null && Halvex.Control.CanInteract, "the chest closes");
+
+        // Back east past the well, then north to the crystal.
+        HoldUntil(fixture, KeyCode.RightArrow, () => Aria().transform.position.x >= -5.4f, "Aria walks east");
+        fixture.Frames(20);
+        HoldUntil(fixture, KeyCode.UpArrow, () => Listed(controller, "Save Crystal"), "Aria walks north to the crystal");
+        fixture.Frames(20);
+        SavePoint crystal = GameObject.Find("Save Crystal")!.GetComponent<SavePoint>()!;
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => crystal.EventStarted, "the crystal's menu opens");
+        fixture.Frames(30);
+        // Save, the first slot, yes.
+        for (int i = 0; i < 6 && !Halvex.SaveGame!.FileExists(0); i++)
+        {
+            Key(fixture, KeyCode.Return);
+        }
+        Assert.True(Halvex.SaveGame!.FileExists(0), "nothing was saved");
+        // The save's info takes an accept; the slot list and the crystal's menu go back with cancel.
+        for (int i = 0; i < 10 && crystal.EventStarted; i++)
+        {
+            bool info = Enumerable.Range(0, GUIHandler.Instance.LayerCount).SelectMany(GUIHandler.Instance.GetBoxes)
+                .Any(b => GUIBox.IsActive(b) && b.Content is DialogueContent { Text: "Saved to slot 1." });
+            Key(fixture, info ? KeyCode.Return : KeyCode.Escape);
+        }
+        Assert.False(crystal.EventStarted);
+        Until(fixture, () => Halvex.Control.CanInteract, "the crystal gives the controls back");
+
+        Halvex.Game.ActiveGroup.FieldLeader!.Inventory.Remove(new ItemShortcut(0, Potions()), false, false);
+        Assert.Equal(0, Potions());
+        // Loaded within a frame, as the load menu loads.
+        bool loaded = false;
+        OnFrame.Run(() => loaded = Halvex.SaveGame.Load(0));
+        fixture.Frames(1);
+        Assert.True(loaded);
+        // The load's info takes an accept before the change begins.
+        for (int i = 0; i < 5 && !Halvex.Game.Running && !Halvex.Control.ChangingScene; i++)
+        {
+            Key(fixture, KeyCode.Return);
+        }
+        Until(fixture, () => !Halvex.Control.ChangingScene && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null && GameObject.Find("Chest") != null,
+            "the village loads again: changing " + Halvex.Control.ChangingScene + ", leader object " + (Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null)
+            + ", running " + Halvex.Game.Running + ": " + string.Join(" / ", fixture.Logged.Entries.Select(e => e.Message).TakeLast(6)));
+        fixture.Frames(5);
+
+        Assert.Equal(before + 2, Potions());
+        Assert.True(Halvex.Game.Scene.GetItemBox("villageChest", out List<HalvexFramework.IShortcut> kept));
+        Assert.Empty(kept);
+        Assert.True((Aria().transform.position - GameObject.Find("Save Crystal")!.transform.position).magnitude < 3, "Aria stands at " + Aria().transform.position);
+    }
+
+    /// <summary>Runs an action in the next frame's update, once.</summary>
+    private sealed class OnFrame : Behaviour
+    {
+        private Action? action;
+
+        public static void Run(Action action) => new GameObject("on frame").AddComponent<OnFrame>().action = action;
+
+        protected override void Update()
+        {
+            action?.Invoke();
+            action = null;
+            Destroy(gameObject);
+        }
+    }
+}

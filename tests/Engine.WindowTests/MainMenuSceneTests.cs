@@ -1,0 +1,145 @@
+using Engine.InputSystem;
+using Engine.Scenes;
+using Game.Hosting;
+using HalvexFramework;
+using HalvexFramework.Controls;
+using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
+
+namespace Engine.WindowTests;
+
+// The sample's main menu, run headless through the game's tick with scripted keys: the way into the village, a game
+// over back to the menu and a save loaded again.
+[Collection(EngineStateCollection.Name)]
+public sealed class MainMenuSceneTests
+{
+    private static HeadlessFixture Open()
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        fixture.StartEngine(SampleProject.Folder);
+        GameComponents.Register();
+        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        SceneManager.LoadScene("00_MainMenu");
+        fixture.Frames(3);
+        return fixture;
+    }
+
+    private static void Until(HeadlessFixture fixture, Func<bool> done, string what, int limit = 900)
+    {
+        for (int i = 0; i < limit && !done(); i++)
+        {
+            fixture.Frames(1);
+        }
+        Assert.True(done(), what);
+    }
+
+    // One press held over a frame, then the box's closing fade.
+    private static void Key(HeadlessFixture fixture, KeyCode key)
+    {
+        fixture.Backend.ScriptedInput.Press(key);
+        fixture.Frames(1);
+        fixture.Backend.ScriptedInput.Release(key);
+        fixture.Frames(40);
+    }
+
+    private static GUIBox? OpenBox() => Enumerable.Range(0, Halvex.GUI!.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
+        .SingleOrDefault(b => GUIBox.IsActive(b) && !b.hidden && b.Content is DialogueContent);
+
+    private static string[] Entries(GUIBox box) => [.. ((DialogueContent)box.Content!).Choices!.Select(c => c.Content.text)];
+
+    private static MainMenuChoice Menu => Halvex.MainMenu!.menu;
+
+    private static void NewGame(HeadlessFixture fixture)
+    {
+        Until(fixture, () => Menu.Box != null, "the main menu opens");
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => SceneManager.GetActiveScene().name == "01_Village" && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null,
+            "the village loads with the leader");
+    }
+
+    [Fact]
+    public void TheMainMenuOpensOnItsSceneAndNewGameLeadsIntoTheVillageWithTheParty()
+    {
+        using HeadlessFixture fixture = Open();
+        Until(fixture, () => Menu.Box != null, "the main menu opens");
+
+        Assert.False(Halvex.Game.Running);
+        Assert.Equal(["New Game", "Load Game", "Battle Arena", "Exit"], Entries(Menu.Box!));
+        // No save yet: Load Game is listed but cannot be taken.
+        Assert.False(((DialogueContent)Menu.Box!.Content!).Choices![1].Active);
+
+        NewGame(fixture);
+
+        Assert.True(Halvex.Game.Running);
+        Assert.Equal(["Aria", "Bren", "Cato"], Halvex.Game.ActiveGroup.GetGroup().Select(c => c.GetName()));
+        Assert.Same(Halvex.Game.ActiveGroup.FieldLeader!.GameObject, Halvex.Control.ControlledPlayer);
+    }
+
+    [Fact]
+    public void AFallenPartyEndsInTheGameOverChoiceWhoseExitReturnsToTheMainMenu()
+    {
+        using HeadlessFixture fixture = Open();
+        NewGame(fixture);
+        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+        GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
+        gameOver.fieldAuto = true;
+
+        // Each death outside battle checks the party; the last one ends the game, once.
+        foreach (HalvexFramework.Combatants.Combatant member in Halvex.Game.ActiveGroup.GetGroup())
+        {
+            Assert.False(Halvex.Game.GameOverRunning);
+            member.Status.HasDied();
+        }
+        Assert.True(Halvex.Game.GameOverRunning);
+        Assert.False(Halvex.Game.Running);
+        Until(fixture, () => gameOver.Box != null, "the game-over choice opens");
+
+        Assert.Equal(["Retry", "Load", "Exit"], Entries(gameOver.Box!));
+        fixture.Frames(30);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => SceneManager.GetActiveScene().name == "00_MainMenu" && Menu.Box != null, "the main menu opens again");
+        Assert.False(Halvex.Game.Running);
+        Assert.Empty(Halvex.Game.ActiveGroup.GetGroup());
+    }
+
+    [Fact]
+    public void LoadGameOnTheMainMenuBringsASavedGameBack()
+    {
+        using HeadlessFixture fixture = Open();
+        NewGame(fixture);
+        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+        Halvex.Game.Variables.Set("saved", true);
+        Assert.True(Halvex.SaveGame!.Save(0));
+        // The save's info waits to be accepted.
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Return);
+        Halvex.Game.GameOver();
+        GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
+        Until(fixture, () => gameOver.Box != null, "the game-over choice opens");
+        fixture.Frames(30);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => SceneManager.GetActiveScene().name == "00_MainMenu" && Menu.Box != null, "the main menu opens again");
+        Assert.False(Halvex.Game.Variables.GetBool("saved"));
+        fixture.Frames(30);
+
+        // New Game was chosen last, so it is preselected; Load Game, below it, now has a save.
+        Assert.True(((DialogueContent)Menu.Box!.Content!).Choices![1].Active);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => OpenBox() is { } list && list != Menu.Box, "the load menu opens");
+        // The slot, its question and the info before the load.
+        for (int i = 0; i < 4 && !Halvex.Game.Running; i++)
+        {
+            fixture.Frames(30);
+            Key(fixture, KeyCode.Return);
+        }
+        Until(fixture, () => Halvex.Game.Running && SceneManager.GetActiveScene().name == "01_Village", "the saved game loads");
+        Assert.True(Halvex.Game.Variables.GetBool("saved"));
+        Assert.Equal(["Aria", "Bren", "Cato"], Halvex.Game.ActiveGroup.GetGroup().Select(c => c.GetName()));
+    }
+}

@@ -1,0 +1,75 @@
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
+using HalvexFramework.Game;
+using HalvexFramework.HUD;
+
+namespace HalvexFramework.Tests.World;
+
+// The sample's main menu, game over, areas, teleports, scene connections and scene objects as its data files give them.
+public sealed class SampleWorldTests : HeadlessFixture
+{
+    public SampleWorldTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    [Fact]
+    public void TheMainMenuOpensOnItsSceneAndListsItsEntriesAndTheBattleArenaCall()
+    {
+        MainMenuSettings settings = Halvex.MainMenu!;
+        Assert.Equal(("00_MainMenu", true, "01_Village"), (settings.mainMenuScene, settings.autoCall, settings.newGameScene));
+        Assert.NotNull(settings.startEvent);
+
+        settings.menu.CreateChoices();
+
+        Assert.Equal([MainMenuChoice.NEW_GAME, MainMenuChoice.LOAD, MainMenuChoice.CUSTOM, MainMenuChoice.EXIT], settings.menu.ChoiceActions);
+        CustomChoiceCall arena = Assert.Single(settings.menu.customChoice);
+        Assert.Equal(("Battle Arena", true, "MainMenuCalls", "BattleArena"), (arena.button.button[0].name, arena.isStatic, arena.name, arena.method.functionName));
+        Assert.NotNull(ReflectionTypeHandler.Instance.GetScriptType("MainMenuCalls"));
+        Assert.Equal(["Yes", "No"], settings.exitChoice.choiceSettings.GetButtons()!.Select(c => c.Content.text));
+    }
+
+    [Fact]
+    public void TheGameOverChoiceOffersRetryLoadAndExit()
+    {
+        GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
+
+        gameOver.CreateChoices();
+
+        Assert.True(gameOver.showChoice);
+        Assert.Equal([GameOverChoice.RETRY_INDEX, GameOverChoice.LOAD_INDEX, GameOverChoice.EXIT_INDEX], gameOver.ChoiceActions);
+    }
+
+    [Fact]
+    public void TheWorldsListsNameTheVillageAndTheField()
+    {
+        Assert.Equal(["Village", "Field"], Halvex.Areas!.GetNames(false));
+        Assert.Equal("Wilds/1: Field", Halvex.Areas.GetTypedNames(true)[1]);
+        Assert.Equal(["Town", "Wilds"], Halvex.AreaTypes!.GetNames(false));
+        Assert.Equal(["Chest", "Save Crystal"], Halvex.SceneObjects!.GetNames(false));
+        Assert.Equal("Crystal", Halvex.SceneObjects.Get(1)!.GetTypeContent()!.GetName());
+        Teleport village = Assert.Single(Halvex.Teleports!.data);
+        Assert.Equal(("Village", "01_Village", 0, true), (village.GetName(), village.target[0].sceneName, village.target[0].spawnID, village.Available()));
+    }
+
+    [Fact]
+    public void AMarkerInTheFieldPointsFromTheVillageAtItsEastGate()
+    {
+        var marker = new NavigationMarker { sceneName = "02_Field" };
+
+        marker.Check("01_Village", true);
+
+        Assert.Equal(1, marker.Count);
+        Assert.Equal(8.6f, marker[0].x, 3);
+    }
+
+    [Fact]
+    public void TheFieldDefeatWaitsThenEndsInGameOver()
+    {
+        var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null);
+
+        var defeat = BattleEndEvent.FromAsset(folder.LoadEvent("Events/BattleEndEvents/field_defeat.xml")!);
+
+        Assert.Equal([typeof(WaitStep), typeof(GameOverStep)], defeat.step.Select(s => s!.GetType()));
+    }
+}
