@@ -114,9 +114,10 @@ public sealed partial class InteractionWindowTests : IDisposable
     {
         long sumX = 0;
         int count = 0, top = int.MaxValue, bottom = 0;
-        for (int py = 0; py < image.Height; py++)
+        // Only where the still camera shows him, beside the east wall's north part: other orange things stand elsewhere.
+        for (int py = 200; py < 340; py++)
         {
-            for (int px = 0; px < image.Width; px++)
+            for (int px = 860; px < 960; px++)
             {
                 (byte r, byte g, byte b) = image[px, py];
                 if (r > 120 && r > 2 * b && g > b + 20 && r > g + 30)
