@@ -192,7 +192,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     private void DrawCursor()
     {
         Raylib_cs.Texture2D gpu = default;
-        bool drawn = Cursor.visible && assets.TryGetTexture(Cursor.texture, out gpu);
+        // A pointer the window has not seen yet has no position of its own: it would stand at the top left.
+        bool drawn = Cursor.visible && IsCursorOnScreen() && assets.TryGetTexture(Cursor.texture, out gpu);
         if (drawn != systemCursorHidden)
         {
             systemCursorHidden = drawn;

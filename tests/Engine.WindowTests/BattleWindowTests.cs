@@ -21,7 +21,8 @@ public sealed class BattleWindowTests : IDisposable
     {
         string shot = folder.Combine("start-event.png");
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--frames", "5", "--screenshot", shot]);
+        // Past the start event's half-second fade in from black, within its one-second wait.
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--frames", "40", "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);

@@ -87,6 +87,10 @@ public sealed partial class GameProcess : IDisposable
         IDisposable hold = alone ? GameGate.Alone() : GameGate.Beside();
         try
         {
+            // The game draws its own pointer image and points at what lies under it: every game starts with the
+            // pointer in the screen's far corner, away from what tests read, whatever the test before left.
+            if (Xdotool.Installed)
+                Xdotool.TryRun("mousemove", "1279", "719");
             return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"), hold);
         }
         catch

@@ -78,6 +78,61 @@ public sealed partial class InteractionWindowTests : IDisposable
         Assert.True(skin > 20000, $"only {skin} pixels of a box's skin: no talk box");
     }
 
+    [WindowFact]
+    public void AClickOnTheVillagerBesideHimOpensHisTalk()
+    {
+        // Where the still camera shows him: the upper part of his orange body, above Aria's head once she is beside him.
+        string still = folder.Combine("still.png");
+        GameProcess.Result first = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "10", "--screenshot", still]);
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");
+        (int x, int top, int bottom) = Villager(Screenshot.Load(still));
+        int y = top + ((bottom - top) / 5);
+
+        string talk = folder.Combine("clicked-talk.png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "900", "--screenshot", talk]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(2500);
+        Xdotool.Run("windowfocus", "--sync", window);
+        Xdotool.Run("keydown", "Right");
+        Thread.Sleep(3000);
+        Xdotool.Run("keyup", "Right");
+        Xdotool.Run("keydown", "Up");
+        Thread.Sleep(2500);
+        Xdotool.Run("keyup", "Up");
+        Thread.Sleep(300);
+        Xdotool.Click(window, x, y);
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        int skin = Screenshot.Load(talk).Count(0, 0, 1280, 720, p => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15);
+        Assert.True(skin > 20000, $"only {skin} pixels of a box's skin after the click at {x}, {y}: no talk box");
+    }
+
+    // The villager's orange: red well above blue, green between.
+    private static (int X, int Top, int Bottom) Villager(Screenshot image)
+    {
+        long sumX = 0;
+        int count = 0, top = int.MaxValue, bottom = 0;
+        // Only where the still camera shows him, beside the east wall's north part: other orange things stand elsewhere.
+        for (int py = 200; py < 340; py++)
+        {
+            for (int px = 860; px < 960; px++)
+            {
+                (byte r, byte g, byte b) = image[px, py];
+                if (r > 120 && r > 2 * b && g > b + 20 && r > g + 30)
+                {
+                    sumX += px;
+                    count++;
+                    top = Math.Min(top, py);
+                    bottom = Math.Max(bottom, py);
+                }
+            }
+        }
+        Assert.True(count > 50, $"only {count} pixels of the villager");
+        return ((int)(sumX / count), top, bottom);
+    }
+
     private static (byte R, byte G, byte B) Sky(float r, float g, float b) =>
         ((byte)MathF.Round(r * 255), (byte)MathF.Round(g * 255), (byte)MathF.Round(b * 255));
 

@@ -21,6 +21,20 @@ public static class Xdotool
         return output.Trim();
     }
 
+    /// <summary>Runs xdotool where its failure changes nothing for the test, as moving the pointer out of the way.</summary>
+    public static bool TryRun(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string arg in args)
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start);
+        if (process == null)
+            return false;
+        process.StandardOutput.ReadToEnd();
+        process.StandardError.ReadToEnd();
+        return process.WaitForExit(TimeSpan.FromSeconds(30)) && process.ExitCode == 0;
+    }
+
     /// <summary>The visible window of a process, waiting until it has opened.</summary>
     public static string WaitForWindow(int processId)
     {

@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Timing;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Behaviours;
 
@@ -55,6 +56,23 @@ public class CombatantComponent : Behaviour
     {
         verticalSpeed = velocity.y;
         horizontalSpeed = new Vector3(velocity.x, 0, velocity.z).magnitude;
+    }
+
+    /// <summary>
+    /// A drag dropped on the combatant's object goes to the drag's origin; without a drag it is a click on the
+    /// combatant for the battle.
+    /// </summary>
+    public bool DropInteract(DragInfo? drag)
+    {
+        if (combatant == null)
+        {
+            return false;
+        }
+        if (drag == null)
+        {
+            return Halvex.Battle?.CombatantClicked(combatant) ?? false;
+        }
+        return drag.Origin?.DroppedOnCombatant(combatant, drag) ?? false;
     }
 
     protected override void Start()

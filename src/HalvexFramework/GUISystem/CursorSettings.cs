@@ -83,10 +83,15 @@ public class CursorSettings : BaseData
         return ShowCurrentCursor();
     }
 
+    // Inserted in its sorted place: a list sort would make a comparison delegate on every call.
     private void Add(CursorType type)
     {
-        currentCursor.Add(type);
-        currentCursor.Sort(CursorTypeSorter.Instance);
+        int index = currentCursor.Count;
+        while (index > 0 && CursorTypeSorter.Instance.Compare(currentCursor[index - 1], type) > 0)
+        {
+            index--;
+        }
+        currentCursor.Insert(index, type);
     }
 
     /// <summary>Removes one entry of the type and shows the winner.</summary>

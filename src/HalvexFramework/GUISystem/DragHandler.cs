@@ -1,61 +1,425 @@
+using Engine.InputSystem;
+using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Rendering;
+using Engine.Timing;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
+using HalvexFramework.HUD;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
 
-/// <summary>Drags content between GUI boxes and hands clicks and drops on scene objects to their interactions.</summary>
+/// <summary>
+/// Turns the primary pointer into drags and drops of box entries and shortcuts, click pick-ups, dragged boxes,
+/// pointer-over selection, clicks on scene objects and the battle's pointer targeting.
+/// </summary>
 public class DragHandler
 {
-    private readonly List<BaseInteraction> found = [];
+    private readonly List<BaseInteraction> interactions = [];
+    private readonly RaycastOutput hit = new();
+    private readonly Func<BattleGridCellComponent, bool> withinCellRadius;
 
-    /// <summary>The box the player drags by its window, as the GUI's drag scan found it.</summary>
-    public GUIBox? DragWindow { get; set; }
+    private DragInfo? drag;
+    private DragInfo? dummyDrag;
+    private DragInfo? clickDrag;
+    private Vector2 clickPosition;
+    private bool clickUsed;
+    private float lastClickTime = -1;
+    private GUIBox? dragWindow;
 
-    /// <summary>Per-frame tick of a running drag; dragging comes with the GUI subsystem.</summary>
+    // What this drag took, so a stop gives back only that: the tooltip block and the forced preview.
+    private bool blockTaken;
+    private PreviewSelection? dragPreview;
+
+    // The hit point and radius the nearest-cell check of the battle targeting reads; kept here so the check is made once.
+    private Vector3 cellSearchPoint;
+    private float cellSearchRadius;
+
+    public DragHandler()
+    {
+        withinCellRadius = cell => Vector3.Distance(cell.transform.position, cellSearchPoint) <= cellSearchRadius;
+    }
+
+    private static MenuSettings Menu => GUIHandler.Instance.Settings;
+
+    /// <summary>The drag in progress: the pointer held and moved over draggable content.</summary>
+    public DragInfo? Drag => drag;
+
+    /// <summary>What the last press is over, before it becomes a drag or a click.</summary>
+    public DragInfo? DummyDrag => dummyDrag;
+
+    /// <summary>Content picked up by clicking; the next press drops it.</summary>
+    public DragInfo? ClickDrag => clickDrag;
+
+    /// <summary>Whether this tick's pointer release was taken by a box, a drop or a pick-up.</summary>
+    public bool ClickUsed => clickUsed;
+
+    /// <summary>The box the player drags by its drag area; setting it notes the pointer in the box's layer.</summary>
+    public GUIBox? DragWindow
+    {
+        get => dragWindow;
+        set
+        {
+            dragWindow = value;
+            if (value != null)
+            {
+                clickPosition = GUIHandler.Instance.PointerInLayer(value.settings.layerID);
+            }
+        }
+    }
+
     public void Tick()
     {
+        clickUsed = false;
+        bool released = Input.GetMouseButtonUp(0) || (Input.touchCount == 1 && Input.GetTouch(0).phase == TouchPhase.Ended);
+        GUIHandler gui = GUIHandler.Instance;
+
+        if (dragWindow != null)
+        {
+            if (released)
+            {
+                dragWindow = null;
+            }
+            else
+            {
+                Vector2 position = gui.PointerInLayer(dragWindow.settings.layerID);
+                dragWindow.MoveBasePosition(position - clickPosition);
+                clickPosition = position;
+            }
+            return;
+        }
+
+        CheckBattleCursorOver();
+        Vector2 pointer = Halvex.Control.MousePosition;
+        if (Input.GetMouseButtonDown(0))
+        {
+            if (clickDrag != null)
+            {
+                drag = clickDrag;
+                lastClickTime = -1;
+                clickDrag = null;
+                DropDrag();
+            }
+            else
+            {
+                lastClickTime = Time.realtimeSinceStartup;
+                clickPosition = pointer;
+                dummyDrag = gui.GetDrag(clickPosition);
+            }
+        }
+        else if (released)
+        {
+            // The legacy GUI pass runs after this tick and answers the release itself, then clears the flag.
+            if (gui.IsNewUI && gui.Focus is { } focused)
+            {
+                focused.unfocusedClick = false;
+            }
+            if (drag != null)
+            {
+                DropDrag();
+            }
+            else
+            {
+                bool consumed = false;
+                clickUsed = gui.CheckClick(pointer, Time.realtimeSinceStartup - lastClickTime, ref consumed);
+                if (!consumed && dummyDrag != null && dummyDrag.CheckClick(ref clickUsed))
+                {
+                    clickDrag = dummyDrag;
+                    StartDrag(clickDrag);
+                }
+            }
+            dummyDrag = null;
+        }
+        else if (drag == null && dummyDrag != null && Input.GetMouseButton(0) && (pointer - clickPosition).sqrMagnitude >= 1e-10f)
+        {
+            if (dummyDrag.IsDragable)
+            {
+                drag = dummyDrag;
+                StartDrag(drag);
+            }
+            dummyDrag = null;
+        }
+        else
+        {
+            CheckMouseOverSelection(gui);
+        }
+
+        if (released && !clickUsed && drag == null && dummyDrag == null)
+        {
+            TouchWorld();
+        }
     }
 
-    /// <summary>Ends a running drag; there is none until dragging comes.</summary>
-    public void CancelDrag()
+    private void CheckMouseOverSelection(GUIHandler gui)
     {
-    }
-
-    /// <summary>Cancels a running drag on its cancel key; there is none until dragging comes.</summary>
-    public void CheckCancelDragKey()
-    {
-    }
-
-    /// <summary>A click or touch hit the object: every interaction on it and its children hears it.</summary>
-    public void TouchInteract(GameObject? hit)
-    {
-        if (EngineObject.IsMissing(hit))
+        MenuSettings menu = gui.Settings;
+        if (!menu.choiceMouseOver || (menu.choiceMouseOverUnlocked && Cursor.lockState != CursorLockMode.None)
+            || (!menu.choiceMouseOverDrag && drag != null) || gui.Focus is not { Content: { } content } focused)
         {
             return;
         }
-        found.Clear();
-        hit.GetComponentsInChildren(false, found);
-        foreach (BaseInteraction interaction in found)
+        if (!menu.choiceMouseOverUnfocused || gui.FocusBlocked)
         {
-            interaction.TouchInteract();
+            content.MouseOverSelection(gui.PointerInLayer(focused.settings.layerID));
         }
-        found.Clear();
+        else
+        {
+            gui.MouseOverSelection();
+        }
     }
 
-    /// <summary>A drag was dropped on the object: the interactions of its root and the root's children are offered it until one takes it.</summary>
-    public bool DropInteract(GameObject? hit, DragInfo drag)
+    // A click that nothing in the GUI took goes to the scene object under the pointer.
+    private void TouchWorld()
     {
-        if (EngineObject.IsMissing(hit))
+        if (Halvex.Game.Camera is not { } camera)
+        {
+            return;
+        }
+        Ray ray = camera.ScreenPointToRay(Input.mousePosition);
+        if (RaycastHelper.Raycast(ray.origin, ray.direction, hit, Mathf.Infinity, Engine.PhysicsSystem.Physics.DefaultRaycastLayers))
+        {
+            TouchInteract(hit.transform?.gameObject);
+        }
+    }
+
+    /// <summary>Shows what is dragged: the drag box, and a dragged shortcut's preview when the settings ask for it.</summary>
+    public void StartDrag(DragInfo dragInfo)
+    {
+        MenuSettings menu = Menu;
+        if (menu.dragBlockTooltips && !blockTaken)
+        {
+            blockTaken = true;
+            GUIHandler.Instance.Tooltip.BlockTooltips++;
+        }
+        DragContent? content = null;
+        if (dragInfo.IsShortcut(out ShortcutHUDWrapper wrapper))
+        {
+            if (menu.preview.dragPreview && wrapper.Shortcut is { } previewable)
+            {
+                dragPreview = new PreviewSelection(wrapper.User, null, previewable);
+                GUIHandler.Instance.Tooltip.ForcedPreview = dragPreview;
+            }
+            if (!menu.showDrag)
+            {
+                return;
+            }
+            content = dragInfo.IsChoiceContent(out ChoiceContent entry) ? new DragContent(entry) : new DragContent(wrapper);
+        }
+        else if (menu.showDrag && dragInfo.IsChoiceContent(out ChoiceContent entry))
+        {
+            content = new DragContent(entry);
+        }
+        if (content == null || Halvex.GUIBoxes is not { } boxes)
+        {
+            return;
+        }
+        GUIBox box = boxes.Create(menu.dragBoxID);
+        box.controlable = false;
+        box.inPause = dragInfo.InPause;
+        box.Content = content;
+        box.InitIn();
+        GUIHandler.Instance.DragBox = box;
+    }
+
+    /// <summary>Takes back what the drag showed: the tooltip block and the forced preview it took, and the drag box.</summary>
+    public void StopDrag()
+    {
+        GUIHandler gui = GUIHandler.Instance;
+        if (blockTaken)
+        {
+            blockTaken = false;
+            gui.Tooltip.BlockTooltips--;
+        }
+        if (dragPreview != null)
+        {
+            if (gui.Tooltip.ForcedPreview == dragPreview)
+            {
+                gui.Tooltip.ForcedPreview = null;
+            }
+            dragPreview = null;
+        }
+        if (Menu.showDrag && gui.DragBox is { } box)
+        {
+            if (GUIBox.IsActive(box))
+            {
+                box.InitOut();
+            }
+            gui.DragBox = null;
+        }
+    }
+
+    /// <summary>Drops the drag on the box, interaction or combatant under the pointer, else into the world.</summary>
+    public void DropDrag()
+    {
+        if (drag is not { } dropped)
+        {
+            return;
+        }
+        StopDrag();
+        GUIBoxAudioType audio = GUIBoxAudioType.Accept;
+        if (GUIHandler.Instance.CheckDrop(dropped, out GUIBox? box, ref audio))
+        {
+            box?.Audio.Play(audio);
+        }
+        else
+        {
+            MenuSettings menu = Menu;
+            if (CheckDropInteraction(Input.mousePosition, dropped, menu.dropRayDistance, menu.dropLayerMask, out Vector3 position))
+            {
+                dropped.Audio.Play(GUIBoxAudioType.Accept);
+            }
+            else if (dropped.Origin is { } origin && !origin.DroppedToWorld(position, dropped))
+            {
+                dropped.Audio.Play(GUIBoxAudioType.Fail);
+            }
+        }
+        clickUsed = true;
+        drag = null;
+    }
+
+    /// <summary>Ends any drag, pick-up or press without dropping it.</summary>
+    public void CancelDrag()
+    {
+        if (drag == null && dummyDrag == null && clickDrag == null)
+        {
+            return;
+        }
+        drag = null;
+        dummyDrag = null;
+        clickDrag = null;
+        StopDrag();
+    }
+
+    /// <summary>The drag cancel key ends any drag, pick-up or press with the cancel sound.</summary>
+    public void CheckCancelDragKey()
+    {
+        if ((drag == null && dummyDrag == null && clickDrag == null)
+            || Halvex.InputKeys?.Get(Menu.dragCancelKeyID) is not { } key || !key.GetButton())
+        {
+            return;
+        }
+        key.Received = false;
+        MenuAudioClips audio = Menu.showDrag && GUIHandler.Instance.DragBox is { } box ? box.Audio : Menu.audio;
+        audio.Play(GUIBoxAudioType.Cancel);
+        CancelDrag();
+    }
+
+    /// <summary>
+    /// The battle's pointer targeting: the combatant under the pointer (or on the grid cell under it) becomes the
+    /// cursor-over target, and a targeting click or touch on it clicks it. Nothing while something is dragged.
+    /// </summary>
+    public void CheckBattleCursorOver()
+    {
+        if (drag != null || clickDrag != null || Halvex.Battle is not { InBattle: true } battle || Halvex.BattleSettings is not { } settings)
+        {
+            return;
+        }
+        bool interacted = settings.targetMouseTouch.Interacted(out Vector3 point);
+        Camera? camera = Halvex.Game.Camera;
+        bool anyHit = false;
+        if (camera != null && !GUIHandler.Instance.IsCursorOver)
+        {
+            Ray ray = camera.ScreenPointToRay(interacted ? point : Input.mousePosition);
+            anyHit = RaycastHelper.Raycast(ray.origin, ray.direction, hit, settings.targetRayDistance, settings.targetLayerMask.value);
+        }
+        Combatant? candidate = null;
+        if (anyHit && hit.transform != null)
+        {
+            if (hit.transform.root.GetComponentInChildren<CombatantComponent>() is { combatant: { } combatant })
+            {
+                candidate = combatant;
+            }
+            else if (battle.Grid is { } grid && settings.targetUseGridCell)
+            {
+                cellSearchPoint = hit.point;
+                cellSearchRadius = BattleGridSettings.Current?.CellRadius ?? 0;
+                candidate = grid.GetNearestCell(hit.point, withinCellRadius)?.Combatant;
+            }
+        }
+        if (candidate != null)
+        {
+            TooltipHandler tooltip = GUIHandler.Instance.Tooltip;
+            if (Menu.preview is { blinkPreview: true, blinkTargetCursorOverReset: true } && candidate != battle.CursorOverCombatant
+                && tooltip.Preview != null)
+            {
+                tooltip.PreviewBlinkVisible = false;
+            }
+            if (interacted)
+            {
+                if (battle.CombatantClicked(candidate))
+                {
+                    Menu.audio.Play(GUIBoxAudioType.Accept);
+                }
+            }
+            else if (battle.CombatantCursorOver(candidate))
+            {
+                Menu.audio.Play(GUIBoxAudioType.Cursor);
+            }
+            return;
+        }
+        battle.CombatantCursorOver(null);
+    }
+
+    /// <summary>
+    /// Offers a drop at the screen point to the interactions and then the combatant of the object the ray hits;
+    /// the drop position is the hit point, or the screen point when nothing is hit.
+    /// </summary>
+    public bool CheckDropInteraction(Vector3 point, DragInfo dragInfo, float distance, int layerMask, out Vector3 position)
+    {
+        position = point;
+        if (Halvex.Game.Camera is not { } camera)
         {
             return false;
         }
-        found.Clear();
-        hit.transform.root.gameObject.GetComponentsInChildren(false, found);
+        Ray ray = camera.ScreenPointToRay(point);
+        if (!RaycastHelper.Raycast(ray.origin, ray.direction, hit, distance, layerMask) || hit.transform == null)
+        {
+            return false;
+        }
+        position = hit.point;
+        GameObject root = hit.transform.root.gameObject;
+        if (DropInteract(root, dragInfo))
+        {
+            return true;
+        }
+        return root.GetComponentInChildren<CombatantComponent>() is { } component && component.DropInteract(dragInfo);
+    }
+
+    /// <summary>A click or touch hit the object: every interaction on it and its children hears it.</summary>
+    public void TouchInteract(GameObject? target)
+    {
+        if (EngineObject.IsMissing(target))
+        {
+            return;
+        }
+        interactions.Clear();
+        target.GetComponentsInChildren(false, interactions);
+        foreach (BaseInteraction interaction in interactions)
+        {
+            if (!EngineObject.IsMissing(interaction))
+            {
+                interaction.TouchInteract();
+            }
+        }
+        interactions.Clear();
+    }
+
+    /// <summary>A drag was dropped on the object: the interactions of its root and the root's children are offered it until one takes it.</summary>
+    public bool DropInteract(GameObject? target, DragInfo dragInfo)
+    {
+        if (EngineObject.IsMissing(target))
+        {
+            return false;
+        }
+        interactions.Clear();
+        target.transform.root.gameObject.GetComponentsInChildren(false, interactions);
         try
         {
-            foreach (BaseInteraction interaction in found)
+            foreach (BaseInteraction interaction in interactions)
             {
-                if (interaction.DropInteract(drag))
+                if (!EngineObject.IsMissing(interaction) && interaction.DropInteract(dragInfo))
                 {
                     return true;
                 }
@@ -64,7 +428,7 @@ public class DragHandler
         }
         finally
         {
-            found.Clear();
+            interactions.Clear();
         }
     }
 }

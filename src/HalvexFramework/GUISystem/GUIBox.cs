@@ -187,8 +187,8 @@ public class GUIBox
 
     public bool Focused => controlable && focusable && Halvex.GUI?.Focus == this;
 
-    /// <summary>Tooltip and drag contents go to the tooltip lists; none exist until they come.</summary>
-    public bool IsTooltip => false;
+    /// <summary>A drag box goes to the tooltip lists: it never takes the focus and is drawn after the focused box.</summary>
+    public bool IsTooltip => content is DragContent;
 
     /// <summary>Present and neither closing nor closed; a box never opened counts as active.</summary>
     public static bool IsActive(GUIBox? box) => box != null && !box.IsClosing && !box.IsClosed;

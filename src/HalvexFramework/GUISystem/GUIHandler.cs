@@ -844,6 +844,9 @@ public class GUIHandler
         return GetCursorOverBox(point) != null;
     }
 
+    /// <summary>The pointer in the GUI space of the layer.</summary>
+    public Vector2 PointerInLayer(int layerID) => LayerPoint(LayerIndex(layerID), Halvex.Control.MousePosition);
+
     /// <summary>The topmost visible box with content under the point whose template counts for the pointer.</summary>
     public GUIBox? GetCursorOverBox(Vector2 point) => TopmostUnder(point, true, out _);
 

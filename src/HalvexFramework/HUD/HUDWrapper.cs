@@ -49,4 +49,7 @@ public abstract class HUDWrapper
 
     /// <summary>A click at a point relative to the button; true when an element took it.</summary>
     public virtual bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) => false;
+
+    /// <summary>A drop on the HUD elements; the base takes none.</summary>
+    public virtual bool CheckDrop(GUISystem.DragInfo drag, Vector2 position) => false;
 }

@@ -13,7 +13,10 @@ public class ShortcutHUDWrapper : HUDWrapper
 
     public IShortcut? Shortcut { get; }
 
-    public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User) { placement = placement };
+    /// <summary>The slot's own handling of a click on the shortcut; none lets the click pick the shortcut up.</summary>
+    public CheckShortcutClick? clickCheck;
+
+    public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User) { placement = placement, clickCheck = clickCheck };
 
     public Combatant? User { get; }
 

@@ -369,7 +369,7 @@ public class ItemBoxChoice : BaseData, IChoice
     /// <summary>An entry of this box dragged onto a combatant: a quantity selection into that combatant's inventory.</summary>
     public bool DroppedOnCombatant(Combatant combatant, DragInfo drag)
     {
-        if (drag.Shortcut is { } shortcut && ItemCollector.IsCollectable(shortcut) && List.Contains(shortcut))
+        if (drag.IsShortcut(out IShortcut shortcut) && ItemCollector.IsCollectable(shortcut) && List.Contains(shortcut))
         {
             Take(shortcut, combatant);
         }
@@ -385,7 +385,7 @@ public class ItemBoxChoice : BaseData, IChoice
     /// <summary>Content dragged from an inventory onto the dialog: a quantity selection into the box, up to its quantity limit.</summary>
     public void ChoiceDropped(int index, GUIBox origin, DragInfo drag)
     {
-        if (!receiveDrops || drag.Shortcut is not { } shortcut || !ItemCollector.IsCollectable(shortcut) || drag.User is not { } user)
+        if (!receiveDrops || !drag.IsShortcut(out IShortcut shortcut) || !ItemCollector.IsCollectable(shortcut) || drag.User is not { } user)
         {
             return;
         }

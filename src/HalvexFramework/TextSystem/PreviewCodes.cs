@@ -11,8 +11,11 @@ internal static class PreviewCodes
 {
     private const string Zero = "0";
 
-    /// <summary>The content the tooltip previews; the tooltip handler has no previews yet, so there is none.</summary>
-    public static IShortcut? Previewed => null;
+    /// <summary>The runtime content of the preview in force, when it is of a kind these codes know.</summary>
+    public static IShortcut? Previewed => Halvex.GUI?.Tooltip.Preview?.Content is IShortcut content && Listed(content) ? content : null;
+
+    private static bool Listed(IShortcut content) => content is ItemShortcut or EquipShortcut or MoneyShortcut or AIBehaviourShortcut
+        or AIRulesetShortcut or CraftingRecipeShortcut or AbilityShortcut or CombatantShortcut;
 
     public static void Replace(TextReplacement replacement) => Replace(replacement, Previewed);
 
@@ -23,7 +26,7 @@ internal static class PreviewCodes
         {
             return;
         }
-        Group? group = content == null ? null : Halvex.Game.ActiveGroup;
+        Group? group = content == null || !Listed(content) ? null : Halvex.Game.ActiveGroup;
         replacement.Bare(TextCode.Inventory, () => group == null ? Zero : Owned(content!, group));
         replacement.Bare(TextCode.Equipped, () => group == null ? Zero : Equipped(content!, group));
         replacement.Bare(TextCode.BuyPrice, () => group == null ? Zero : Number(content!.BuyPrice(group.Leader)));

@@ -22,6 +22,16 @@ public static class RaycastHelper
         Transform ignore) =>
         Raycast(CurrentType(), origin, direction, out output, distance, layerMask, ignore);
 
+    /// <summary>Fills the caller's record with the first hit, for rays cast every frame; false leaves it as it was.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, RaycastOutput output, float distance, int layerMask)
+    {
+        RaycastType type = CurrentType();
+        bool first3D = type is not (RaycastType.Only2D or RaycastType.First2D);
+        bool both = type is RaycastType.First3D or RaycastType.First2D;
+        return CastInto(first3D, origin, direction, distance, layerMask, output)
+            || (both && CastInto(!first3D, origin, direction, distance, layerMask, output));
+    }
+
     /// <summary>The transform the ray hits first, or none; makes no result record, for rays cast every frame.</summary>
     public static Transform? RaycastTransform(Vector3 origin, Vector3 direction, float distance, int layerMask)
     {
@@ -126,6 +136,26 @@ public static class RaycastHelper
         }
         output = new RaycastOutput();
         return false;
+    }
+
+    private static bool CastInto(bool in3D, Vector3 origin, Vector3 direction, float distance, int layerMask, RaycastOutput output)
+    {
+        if (in3D)
+        {
+            if (!Physics.Raycast(origin, direction, out RaycastHit hit, distance, layerMask))
+            {
+                return false;
+            }
+            output.Set(hit.point, hit.normal, hit.transform, origin);
+            return true;
+        }
+        RaycastHit2D hit2D = Physics2D.Raycast(origin, direction, distance, layerMask);
+        if (hit2D.collider is null)
+        {
+            return false;
+        }
+        output.Set(new Vector3(hit2D.point.x, hit2D.point.y, 0f), new Vector3(hit2D.normal.x, hit2D.normal.y, 0f), hit2D.transform, origin);
+        return true;
     }
 
     private static Transform? CastTransform(bool in3D, Vector3 origin, Vector3 direction, float distance, int layerMask)

@@ -33,4 +33,13 @@ public class RaycastOutput
         transform = hit.transform;
         distance = Vector3.Distance(origin, point);
     }
+
+    /// <summary>Refills the record in place, for rays cast every frame.</summary>
+    public void Set(Vector3 hitPoint, Vector3 hitNormal, Transform? hitTransform, Vector3 origin)
+    {
+        point = hitPoint;
+        normal = hitNormal;
+        transform = hitTransform;
+        distance = Vector3.Distance(origin, point);
+    }
 }

@@ -1,6 +1,7 @@
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
@@ -217,7 +218,7 @@ public sealed class ItemDialogTests : CollectorFixture
         bo.Inventory.Add(new ItemShortcut(Stone, dropped), false, false, false);
         box.Interact();
 
-        BoxDialog.ChoiceDropped(0, BoxDialog.Box!, new DragInfo { Shortcut = new ItemShortcut(Stone, dropped), User = bo });
+        BoxDialog.ChoiceDropped(0, BoxDialog.Box!, new DragInfo(null, new ShortcutHUDWrapper(new ItemShortcut(Stone, dropped), bo), null, -1));
 
         Assert.Equal(after, box.ItemList.Sum(s => s.Quantity));
         Assert.Equal(dropped - (after - inBox), bo.Inventory.GetCount(new ItemShortcut(Stone, 1)));
@@ -231,7 +232,7 @@ public sealed class ItemDialogTests : CollectorFixture
         Combatant bo = TestCombatants.Make();
         box.Interact();
 
-        Assert.False(BoxDialog.DroppedOnCombatant(bo, new DragInfo { Shortcut = box.ItemList[0] }));
+        Assert.False(BoxDialog.DroppedOnCombatant(bo, new DragInfo(null, new ShortcutHUDWrapper(box.ItemList[0], null), null, -1)));
 
         Assert.Equal(3, bo.Inventory.GetCount(new ItemShortcut(Potion, 1)));
         Assert.Empty(box.ItemList);

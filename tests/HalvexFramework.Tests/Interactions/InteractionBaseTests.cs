@@ -4,6 +4,7 @@ using Engine.PhysicsSystem;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
@@ -201,11 +202,11 @@ public sealed class InteractionBaseTests : InteractionFixture
     {
         CountingInteraction interaction = Add(Vector3.zero, i => (i.startType, i.autoDestroy, i.consumeDrop) = (EventStartType.Drop, false, true));
         var origin = new RecordingOrigin();
-        Assert.False(interaction.DropInteract(new DragInfo { Origin = origin }));
+        Assert.False(interaction.DropInteract(new DragInfo(origin, null, null, -1)));
         Assert.False(interaction.DropInteract(null));
 
         interaction.eventStarted = true;
-        Assert.False(interaction.DropInteract(new DragInfo { Shortcut = new MoneyShortcut(0, 5), Origin = origin }));
+        Assert.False(interaction.DropInteract(new DragInfo(origin, new ShortcutHUDWrapper(new MoneyShortcut(0, 5), null), null, -1)));
         Assert.Equal(0, origin.Dropped);
         Assert.Empty(interaction.Started);
     }
@@ -220,7 +221,7 @@ public sealed class InteractionBaseTests : InteractionFixture
         Inventory inventory = Halvex.Game.ActiveGroup.Inventory;
         inventory.SetMoney(0, 10, false, false);
 
-        Assert.True(slot.DropInteract(new DragInfo { Shortcut = inventory.GetMoneyShortcut(0), Origin = new RecordingOrigin() }));
+        Assert.True(slot.DropInteract(new DragInfo(new RecordingOrigin(), new ShortcutHUDWrapper(inventory.GetMoneyShortcut(0), null), null, -1)));
         Assert.Equal(left, inventory.GetMoney(0));
         Assert.Equal([Player], slot.Started);
     }
@@ -240,8 +241,8 @@ public sealed class InteractionBaseTests : InteractionFixture
         Assert.Equal((1, 1), (clicked.Started.Count, wheel.Started.Count));
 
         var origin = new RecordingOrigin();
-        Assert.False(handler.DropInteract(wheel.gameObject, new DragInfo { Shortcut = new MoneyShortcut(0, 2), Origin = origin }));
-        Assert.True(handler.DropInteract(wheel.gameObject, new DragInfo { Shortcut = new MoneyShortcut(0, 5), Origin = origin }));
+        Assert.False(handler.DropInteract(wheel.gameObject, new DragInfo(origin, new ShortcutHUDWrapper(new MoneyShortcut(0, 2), null), null, -1)));
+        Assert.True(handler.DropInteract(wheel.gameObject, new DragInfo(origin, new ShortcutHUDWrapper(new MoneyShortcut(0, 5), null), null, -1)));
         Assert.Equal([Player], slot.Started);
         Assert.Equal(1, origin.Dropped);
     }
@@ -251,5 +252,9 @@ public sealed class InteractionBaseTests : InteractionFixture
         public int Dropped { get; private set; }
 
         void IDragOrigin.Dropped(DragInfo drag) => Dropped++;
+
+        bool IDragOrigin.DroppedOnCombatant(HalvexFramework.Combatants.Combatant combatant, DragInfo drag) => false;
+
+        bool IDragOrigin.DroppedToWorld(Vector3 position, DragInfo drag) => false;
     }
 }

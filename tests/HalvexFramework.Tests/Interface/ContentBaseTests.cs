@@ -226,9 +226,9 @@ public sealed class ContentBaseTests : HeadlessFixture
         (GUIBox box, ProbeContent content) = Open();
         GUIBoxAudioType audio = GUIBoxAudioType.None;
         Vector2 inside = box.windowRect.center;
-        Assert.True(content.CheckDrop(new DragInfo(), inside, ref audio));
-        Assert.False(content.CheckDrop(new DragInfo(), new Vector2(-500, -500), ref audio));
+        Assert.True(content.CheckDrop(new DragInfo(null, null, -1), inside, ref audio));
+        Assert.False(content.CheckDrop(new DragInfo(null, null, -1), new Vector2(-500, -500), ref audio));
         content.ControlInterface = null;
-        Assert.False(content.CheckDrop(new DragInfo(), inside, ref audio));
+        Assert.False(content.CheckDrop(new DragInfo(null, null, -1), inside, ref audio));
     }
 }

@@ -201,7 +201,7 @@ public sealed class GUIPointerTests : HeadlessFixture
     {
         GUIBox low = Open("low", 0, 0, 0);
         GUIBox high = Open("high", 1, 10, 10);
-        var dragged = new DragInfo();
+        var dragged = new DragInfo(null, null, -1);
         Of(low).Drag = dragged;
 
         Assert.Same(dragged, GUI.GetDrag(new Vector2(5, 5)));

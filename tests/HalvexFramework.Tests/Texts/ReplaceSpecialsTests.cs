@@ -144,6 +144,20 @@ public sealed class ReplaceSpecialsTests : HeadlessFixture
     }
 
     [Fact]
+    public void ThePreviewInForceIsWhatTheCodesDescribeAndContentOfNoListedKindGivesZeroPrices()
+    {
+        Halvex.Game.ActiveGroup.Inventory.Add(new ItemShortcut(0, 4), false, false, false);
+        GUISystem.TooltipHandler tooltip = Halvex.GUI!.Tooltip;
+        tooltip.ForcedPreview = new GUISystem.PreviewSelection(null, null, new ItemShortcut(0, 1));
+        Assert.Equal("4", TextHelper.ReplaceSpecials("#inventory"));
+
+        tooltip.ForcedPreview = new GUISystem.PreviewSelection(null, null, new NoneShortcut());
+        Assert.Equal("0 0", TextHelper.ReplaceSpecials("#buyprice #sellprice"));
+        tooltip.ForcedPreview = null;
+        Assert.Equal("0", TextHelper.ReplaceSpecials("#inventory"));
+    }
+
+    [Fact]
     public void TheBattleTurnIsTheBattlesCurrentTurn()
     {
         Halvex.Battle!.Turn = 7;

@@ -225,9 +225,9 @@ public sealed class ShortcutLabelTests : LayoutFixture
         var hud = new RecordingShortcutHUD();
         ShortcutLabel label = new ShortcutSlotDisplay().Create(hud, null, user, new TestShortcut("Potion"), Slot, 0, null);
         label.Origin.Set(4, list);
-        Assert.False(label.CheckDrop(user, new DragInfo(), new Vector2(0, 0)));
+        Assert.False(label.CheckDrop(user, new DragInfo(null, null, -1), new Vector2(0, 0)));
         Assert.Empty(hud.Calls);
-        Assert.True(label.CheckDrop(user, new DragInfo(), new Vector2(15, 25)));
+        Assert.True(label.CheckDrop(user, new DragInfo(null, null, -1), new Vector2(15, 25)));
         Assert.Null(label.GetDragOnPosition(null, new Vector2(15, 25)));
         Assert.Equal(["drop 4", "drag Potion 4"], hud.Calls);
     }

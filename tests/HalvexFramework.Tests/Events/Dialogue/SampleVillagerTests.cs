@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.InputSystem;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -18,7 +19,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
         Halvex.Game.Running = true;
         Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
-        folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null);
+        folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(SampleProject.Folder));
     }
 
     private GameEvent Talk()

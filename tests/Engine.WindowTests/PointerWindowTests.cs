@@ -1,0 +1,146 @@
+namespace Engine.WindowTests;
+
+// What the pointer and the GUI show around it in the window: the game's own pointer images, the villager's portrait,
+// a talk box dragged by its top strip, and the arena fading in.
+public sealed class PointerWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("pointer");
+
+    public void Dispose() => folder.Dispose();
+
+    private static bool Skin((byte R, byte G, byte B) p) => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15;
+
+    // The portrait's plum ground.
+    private static bool Plum((byte R, byte G, byte B) p) => Math.Abs(p.R - 150) < 25 && Math.Abs(p.G - 60) < 25 && Math.Abs(p.B - 130) < 25;
+
+    // East to the wall, then north along it until the villager stands in her way, then Return: his greeting opens.
+    private static void Greet(string window)
+    {
+        Xdotool.Run("windowfocus", "--sync", window);
+        Xdotool.Run("keydown", "Right");
+        Thread.Sleep(3000);
+        Xdotool.Run("keyup", "Right");
+        Xdotool.Run("keydown", "Up");
+        Thread.Sleep(2500);
+        Xdotool.Run("keyup", "Up");
+        Thread.Sleep(300);
+        Xdotool.Run("keydown", "Return");
+        Thread.Sleep(200);
+        Xdotool.Run("keyup", "Return");
+    }
+
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void TheVillagersPortraitStandsAboveTheCornerOfHisGreeting(string gui)
+    {
+        string shot = folder.Combine("portrait-" + gui + ".png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "900", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(2500);
+        Greet(window);
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        var image = Screenshot.Load(shot);
+        // The greeting box lies at (240, 480) in the window; the portrait's lower left corner a little above its top left.
+        int above = image.Count(240, 370, 360, 480, Plum);
+        int elsewhere = image.Count(0, 0, 1280, 720, Plum) - above;
+        Assert.True(above > 1500, $"only {above} pixels of the portrait above the greeting ({gui})");
+        Assert.True(elsewhere < 300, $"{elsewhere} portrait pixels elsewhere ({gui})");
+    }
+
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void TheGamesArrowIsDrawnWithItsTipAtThePointer(string gui)
+    {
+        const int X = 700, Y = 420;
+        string shot = folder.Combine("arrow-" + gui + ".png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "300", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Xdotool.Run("mousemove", "--window", window, X.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        var image = Screenshot.Load(shot);
+        int white = image.Count(X, Y, X + 16, Y + 24, p => p.R > 240 && p.G > 240 && p.B > 240);
+        int black = image.Count(X, Y, X + 16, Y + 24, p => p.R < 20 && p.G < 20 && p.B < 20);
+        Assert.True(white > 40 && black > 20, $"the arrow at the pointer: {white} white and {black} black pixels ({gui})");
+        // Nothing of it left of or above its tip.
+        Assert.Equal(0, image.Count(X - 12, Y - 12, X - 2, Y - 2, p => p.R > 240 && p.G > 240 && p.B > 240));
+    }
+
+    [WindowFact]
+    public void WhileAnActionRunsThePointerIsTheHourglass()
+    {
+        if (GameProcess.InterruptsIgnored())
+        {
+            return;
+        }
+        const int X = 640, Y = 200;
+        string shot = folder.Combine("in-action.png");
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--camera", "none", "--frames", "1800", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        Xdotool.Run("mousemove", "--window", window, X.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        game.WaitForOutput("Action: ");
+        Thread.Sleep(150);
+        game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        // The hourglass's yellow, centred on the pointer by its hot spot.
+        int yellow = Screenshot.Load(shot).Count(X - 12, Y - 12, X + 12, Y + 12, p => p.R > 220 && p.G is > 170 and < 230 && p.B < 70);
+        Assert.True(yellow > 40, $"only {yellow} pixels of the hourglass at the pointer");
+    }
+
+    [WindowFact]
+    public void TheArenaIsDarkAtFirstAndThenFadesIn()
+    {
+        string dark = folder.Combine("arena-dark.png");
+        string lit = folder.Combine("arena-lit.png");
+        GameProcess.Result first = GameProcess.Run(["--scene", "03_Battle", "--camera", "none", "--frames", "3", "--screenshot", dark]);
+        GameProcess.Result later = GameProcess.Run(["--scene", "03_Battle", "--camera", "none", "--frames", "50", "--screenshot", lit]);
+        Assert.True(first.ExitCode == 0 && later.ExitCode == 0, $"exit {first.ExitCode}, {later.ExitCode}: {first.Error}{later.Error}");
+
+        static int Black(Screenshot image) => image.Count(0, 0, image.Width, image.Height, p => p.R + p.G + p.B < 30);
+        int all = 1280 * 720;
+        int before = Black(Screenshot.Load(dark));
+        int after = Black(Screenshot.Load(lit));
+        Assert.True(before > all * 8 / 10, $"only {before} of {all} pixels dark at the start");
+        Assert.True(after < all / 10, $"{after} of {all} pixels still dark once faded in");
+    }
+
+    [WindowFact]
+    public void DraggingTheGreetingByItsTopStripMovesTheBox()
+    {
+        string shot = folder.Combine("dragged.png");
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "1260", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(2500);
+        Greet(window);
+        // The box has moved in from below; its strip is the top 32 rows of the window's box at (240, 480).
+        Thread.Sleep(1500);
+        Xdotool.Run("mousemove", "--window", window, "640", "492");
+        Thread.Sleep(300);
+        Xdotool.Run("mousedown", "1");
+        for (int y = 472; y >= 292; y -= 20)
+        {
+            Thread.Sleep(60);
+            Xdotool.Run("mousemove", "--window", window, "640", y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Thread.Sleep(300);
+        Xdotool.Run("mouseup", "1");
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        var image = Screenshot.Load(shot);
+        int moved = image.Count(300, 300, 980, 460, Skin);
+        int left = image.Count(300, 560, 980, 660, Skin);
+        Assert.True(moved > 40000, $"only {moved} pixels of the box where it was dragged to");
+        Assert.True(left < 20000, $"{left} pixels of the box where it was");
+    }
+}
