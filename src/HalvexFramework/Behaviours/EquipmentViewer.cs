@@ -15,7 +15,7 @@ namespace HalvexFramework.Behaviours;
 /// the piece by a game state check, an in-battle rule and variable conditions; on a menu portrait model the
 /// conditions may be ignored.
 /// </summary>
-public class EquipmentViewer : Behaviour
+public class EquipmentViewer : Behaviour, IViewEquipmentViewer
 {
     [HalvexFramework.Attributes.HalvexEditorInfo(HalvexDataType.EquipmentPart)]
     public int partID;

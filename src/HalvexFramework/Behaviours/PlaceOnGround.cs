@@ -5,7 +5,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.Behaviours;
 
 /// <summary>Drops its object onto the ground below it when it starts; over empty space it stays where it is.</summary>
-public class PlaceOnGround : Behaviour
+public class PlaceOnGround : Behaviour, IViewGroundPlacement
 {
     /// <summary>Length of the downward ray.</summary>
     public float distance = 100;

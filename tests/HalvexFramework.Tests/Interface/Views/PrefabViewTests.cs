@@ -11,19 +11,6 @@ namespace HalvexFramework.Tests.Interface.Views;
 
 public sealed class PrefabViewTests : HeadlessFixture
 {
-    private sealed class GroundStandIn : Behaviour, IViewGroundPlacement
-    {
-    }
-
-    private sealed class ViewerStandIn : Behaviour, IViewEquipmentViewer
-    {
-        public bool IsPrefabViewPortrait { get; set; }
-
-        public bool IgnoreConditions { get; set; }
-
-        public Combatant? Combatant { get; set; }
-    }
-
     private readonly GameObject model;
     private readonly RenderTexture template = new(64, 32);
 
@@ -35,8 +22,8 @@ public sealed class PrefabViewTests : HeadlessFixture
         head.transform.SetParent(model.transform, false);
         head.transform.localPosition = new Vector3(0, 2, 0);
         head.AddComponent<BoxCollider>();
-        model.AddComponent<GroundStandIn>();
-        head.AddComponent<ViewerStandIn>();
+        model.AddComponent<PlaceOnGround>();
+        head.AddComponent<EquipmentViewer>();
         PrefabViewSettings view = Halvex.MenuSettings!.prefabView;
         GameObject camera = Template("Camera");
         camera.AddComponent<Camera>();
@@ -108,7 +95,7 @@ public sealed class PrefabViewTests : HeadlessFixture
         GameObject instance = portrait.PrefabView.PrefabInstance!;
         Assert.All(instance.GetComponentsInChildren<Transform>(true), t => Assert.Equal(5, t.gameObject.layer));
         Assert.False(instance.GetComponentInChildren<BoxCollider>(true)!.enabled);
-        Assert.False(instance.GetComponent<GroundStandIn>()!.enabled);
+        Assert.False(instance.GetComponent<PlaceOnGround>()!.enabled);
     }
 
     [Fact]
@@ -153,7 +140,7 @@ public sealed class PrefabViewTests : HeadlessFixture
         Assert.Same(view, hero.UI.GetPortrait(0));
         Assert.Null(view.Image);
         view.Init();
-        ViewerStandIn viewer = view.PrefabViewInstance.PrefabInstance!.GetComponentInChildren<ViewerStandIn>(true)!;
+        EquipmentViewer viewer = view.PrefabViewInstance.PrefabInstance!.GetComponentInChildren<EquipmentViewer>(true)!;
         Assert.Equal((true, true), (viewer.IsPrefabViewPortrait, viewer.IgnoreConditions));
         Assert.Same(hero, viewer.Combatant);
         Assert.NotNull(view.Image);
