@@ -71,30 +71,11 @@ public partial class DialogueContent
 
         RegisterUpdates();
 
-        if (s.heightAdjustment == BoxHeightAdjustment.Auto && !box.forceSize)
-        {
-            bool hasTabs = tabsHeight > 0;
-            if (hasTabs && s.tabsPosition == TabsPosition.Top)
-            {
-                box.bounds.height = h + p.w + MathF.Max(p.y, tabsHeight);
-            }
-            else if (hasTabs)
-            {
-                box.bounds.height = h + p.y + MathF.Max(p.w, tabsHeight);
-            }
-            else
-            {
-                box.bounds.height = h + p.y + p.w;
-            }
-            if (s.useAutoMinHeight && box.bounds.height < s.boxBounds.height)
-            {
-                box.bounds.height = s.boxBounds.height;
-            }
-        }
-        else if (s.heightAdjustment == BoxHeightAdjustment.Scroll)
-        {
-            scrollRect = new Rect(p.x, p.y, baseWidth, h);
-        }
+        bool hasTabs = tabsHeight > 0;
+        float boxHeight = !hasTabs ? h + p.y + p.w
+            : s.tabsPosition == TabsPosition.Top ? h + p.w + MathF.Max(p.y, tabsHeight)
+            : h + p.y + MathF.Max(p.w, tabsHeight);
+        FitHeight(box, boxHeight, new Rect(p.x, p.y, baseWidth, h));
 
         float width = box.bounds.width - p.x - p.z;
         if (tabsHeight <= 0)

@@ -63,18 +63,7 @@ public class DragContent : GUIBoxContent
             content.InitContent(box, new Rect(0, 0, width, box.bounds.height - (p.y + p.w)), s.buttonSettings, true);
             height = content.buttonBounds.height;
         }
-        if (s.heightAdjustment == BoxHeightAdjustment.Auto && !box.forceSize)
-        {
-            box.bounds.height = height + p.y + p.w;
-            if (s.useAutoMinHeight && box.bounds.height < s.boxBounds.height)
-            {
-                box.bounds.height = s.boxBounds.height;
-            }
-        }
-        else if (s.heightAdjustment == BoxHeightAdjustment.Scroll)
-        {
-            scrollRect = new Rect(p.x, p.y, width, height);
-        }
+        FitHeight(box, height + p.y + p.w, new Rect(p.x, p.y, width, height));
         contentBounds = new Rect(p.x, p.y, box.bounds.width - p.x - p.z, box.bounds.height - p.y - p.w);
         if (!recalced && height > contentBounds.height && s.heightAdjustment == BoxHeightAdjustment.Scroll)
         {

@@ -109,6 +109,23 @@ public abstract class GUIBoxContent
     public ChoiceContent? CancelButton => cancel;
 
     /// <summary>
+    /// An auto-height box takes the height of its content with padding (at least its set height where asked); a
+    /// scrolling box scrolls the content's area.
+    /// </summary>
+    protected void FitHeight(GUIBox box, float boxHeight, Rect scrolled)
+    {
+        GUIBoxSetting s = box.settings;
+        if (s.heightAdjustment == BoxHeightAdjustment.Auto && !box.forceSize)
+        {
+            box.bounds.height = s.useAutoMinHeight && boxHeight < s.boxBounds.height ? s.boxBounds.height : boxHeight;
+        }
+        else if (s.heightAdjustment == BoxHeightAdjustment.Scroll)
+        {
+            scrollRect = scrolled;
+        }
+    }
+
+    /// <summary>
     /// The scrollbar a Scroll box gives up its width to: the template's on the retained path, the last-used skin's
     /// on the legacy one; 0 without either.
     /// </summary>

@@ -179,18 +179,7 @@ public partial class QuantityContent : GUIBoxContent
             bottomContent = null;
         }
 
-        if (s.heightAdjustment == BoxHeightAdjustment.Auto && !box.forceSize)
-        {
-            box.bounds.height = y + p.y + p.w;
-            if (s.useAutoMinHeight && box.bounds.height < s.boxBounds.height)
-            {
-                box.bounds.height = s.boxBounds.height;
-            }
-        }
-        else if (s.heightAdjustment == BoxHeightAdjustment.Scroll)
-        {
-            scrollRect = new Rect(p.x, p.y, width, y);
-        }
+        FitHeight(box, y + p.y + p.w, new Rect(p.x, p.y, width, y));
         contentBounds = new Rect(p.x, p.y, box.bounds.width - p.x - p.z, box.bounds.height - p.y - p.w);
         if (!recalced && y > t.height && s.heightAdjustment == BoxHeightAdjustment.Scroll)
         {

@@ -171,18 +171,7 @@ public partial class ValueInputContent : GUIBoxContent
             }
         }
 
-        if (s.heightAdjustment == BoxHeightAdjustment.Auto && !box.forceSize)
-        {
-            box.bounds.height = h + p.y + p.w;
-            if (s.useAutoMinHeight && box.bounds.height < s.boxBounds.height)
-            {
-                box.bounds.height = s.boxBounds.height;
-            }
-        }
-        else if (s.heightAdjustment == BoxHeightAdjustment.Scroll)
-        {
-            scrollRect = new Rect(p.x, p.y, baseWidth, h);
-        }
+        FitHeight(box, h + p.y + p.w, new Rect(p.x, p.y, baseWidth, h));
         contentBounds = new Rect(p.x, p.y, box.bounds.width - p.x - p.z, box.bounds.height - p.y - p.w);
 
         if (!recalced && h > contentBounds.height && s.heightAdjustment == BoxHeightAdjustment.Scroll)

@@ -211,20 +211,9 @@ public class ConsoleHUDContent : GUIBoxContent
         float height = content.bounds.height;
         bool hasTabs = tabs is { Length: > 0 };
         bool bottom = settings.tabsPosition == TabsPosition.Bottom;
-        if (settings.heightAdjustment == BoxHeightAdjustment.Auto && !box.forceSize)
-        {
-            float top = hasTabs && !bottom ? MathF.Max(padding.y, tabsHeight) : padding.y;
-            float under = hasTabs && bottom ? MathF.Max(padding.w, tabsHeight) : padding.w;
-            box.bounds.height = height + top + under;
-            if (settings.useAutoMinHeight && box.bounds.height < settings.boxBounds.height)
-            {
-                box.bounds.height = settings.boxBounds.height;
-            }
-        }
-        else if (settings.heightAdjustment == BoxHeightAdjustment.Scroll)
-        {
-            scrollRect = new Rect(padding.x, padding.y, baseWidth, height);
-        }
+        float above = hasTabs && !bottom ? MathF.Max(padding.y, tabsHeight) : padding.y;
+        float under = hasTabs && bottom ? MathF.Max(padding.w, tabsHeight) : padding.w;
+        FitHeight(box, height + above + under, new Rect(padding.x, padding.y, baseWidth, height));
 
         float width = box.bounds.width - padding.x - padding.z;
         if (!hasTabs)
