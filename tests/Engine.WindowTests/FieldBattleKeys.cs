@@ -1,0 +1,56 @@
+using Engine.InputSystem;
+
+namespace Engine.WindowTests;
+
+/// <summary>
+/// The keys that fight the field's Slime pair from the touch to the victory: each pressed for one frame, at a frame
+/// counted from the touch (the first frame after which the battle runs). Every key lands 20 frames after the box it
+/// acts in takes keys, so that random numbers other than the seed's (the Slime's target, its decision time) shift
+/// nothing out of place. Step.After names the box line the key waits for in the window.
+/// </summary>
+internal static class FieldBattleKeys
+{
+    internal readonly record struct Step(int Frame, KeyCode Key, string After);
+
+    private const string Menu = "Box opened: Battle Menu: ";
+    private const string Question = "Box opened: Battle Question: Use ";
+
+    public static readonly Step[] Steps =
+    [
+        // Aria attacks Slime A.
+        new(100, KeyCode.Return, Menu + "Aria: Attack"),
+        new(158, KeyCode.Return, Menu + "Aria: Slime A"),
+        new(214, KeyCode.Return, Question + "Attack?: Aria"),
+        // Bren casts Fire at Slime A (and Slime B beside it).
+        new(271, KeyCode.DownArrow, Menu + "Bren: Attack"),
+        new(292, KeyCode.Return, ""),
+        new(349, KeyCode.Return, Menu + "Bren: Fire"),
+        new(405, KeyCode.Return, Menu + "Bren: Slime A"),
+        new(461, KeyCode.Return, Question + "Fire?: Bren"),
+        // Cato gives Aria a Potion.
+        new(518, KeyCode.DownArrow, Menu + "Cato: Attack"),
+        new(539, KeyCode.DownArrow, ""),
+        new(560, KeyCode.Return, ""),
+        new(616, KeyCode.DownArrow, Menu + "Cato: Antidote"),
+        new(637, KeyCode.DownArrow, ""),
+        new(658, KeyCode.Return, ""),
+        new(716, KeyCode.Return, Menu + "Cato: Aria"),
+        new(772, KeyCode.Return, Question + "Potion?: Cato"),
+        // The second round: all attack Slime B; the menus keep the last command chosen.
+        new(1101, KeyCode.Return, Menu + "Aria: Attack"),
+        new(1158, KeyCode.Return, Menu + "Aria: Slime B"),
+        new(1215, KeyCode.Return, Question + "Attack?: Aria"),
+        new(1273, KeyCode.UpArrow, Menu + "Bren: Attack"),
+        new(1294, KeyCode.Return, ""),
+        new(1352, KeyCode.Return, Menu + "Bren: Slime B"),
+        new(1409, KeyCode.Return, Question + "Attack?: Bren"),
+        new(1467, KeyCode.UpArrow, Menu + "Cato: Attack"),
+        new(1488, KeyCode.UpArrow, ""),
+        new(1509, KeyCode.Return, ""),
+        new(1566, KeyCode.Return, Menu + "Cato: Slime B"),
+        new(1623, KeyCode.Return, Question + "Attack?: Cato"),
+    ];
+
+    /// <summary>The frame, counted from the touch, by which control is back in the field.</summary>
+    public const int ControlBack = 2100;
+}
