@@ -1,5 +1,6 @@
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 using HalvexFramework;
@@ -105,6 +106,14 @@ public sealed class FieldBattleStageTests
             Assert.Equal(1, meadow.Spawned[0].quantity);
             Assert.All(slimes, slime => Assert.DoesNotContain(slime, Halvex.Game.Combatants.Combatants));
             Assert.All(slimes, slime => Assert.True(slime.GameObject == null || !slime.GameObject.activeInHierarchy, slime.GetName() + " still stands"));
+            // The arrow keys walk her again.
+            GameObject aria = heroes[0].GameObject!;
+            Vector3 from = aria.transform.position;
+            keys.Press(KeyCode.LeftArrow);
+            fixture.Frames(40);
+            keys.ReleaseAll();
+            // She turns round on her way, west at last.
+            Assert.True(aria.transform.position.x < from.x - 1, "Aria walks from " + from + " to " + aria.transform.position);
             Assert.Empty(fixture.Logged.Warnings);
             Assert.Empty(fixture.Logged.Errors);
         }
