@@ -4,8 +4,8 @@ namespace Engine.WindowTests;
 
 /// <summary>
 /// The keys that fight the field's Slime pair from the touch to the victory: each pressed for one frame, at a frame
-/// counted from the touch (the first frame after which the battle runs). Every key lands 20 frames after the box it
-/// acts in takes keys, so that random numbers other than the seed's (the Slime's target, its decision time) shift
+/// counted from the touch (the first frame after which the battle runs). Every key lands 20 frames or more after the
+/// box it acts in takes keys, so that random numbers other than the seed's (the Slime's target, its decision time) shift
 /// nothing out of place. Step.After names the box line the key waits for in the window.
 /// </summary>
 internal static class FieldBattleKeys
@@ -36,19 +36,20 @@ internal static class FieldBattleKeys
         new(658, KeyCode.Return, ""),
         new(716, KeyCode.Return, Menu + "Cato: Aria"),
         new(772, KeyCode.Return, Question + "Potion?: Cato"),
-        // The second round: all attack Slime B; the menus keep the last command chosen.
-        new(1101, KeyCode.Return, Menu + "Aria: Attack"),
-        new(1158, KeyCode.Return, Menu + "Aria: Slime B"),
-        new(1215, KeyCode.Return, Question + "Attack?: Aria"),
-        new(1273, KeyCode.UpArrow, Menu + "Bren: Attack"),
-        new(1294, KeyCode.Return, ""),
-        new(1352, KeyCode.Return, Menu + "Bren: Slime B"),
-        new(1409, KeyCode.Return, Question + "Attack?: Bren"),
-        new(1467, KeyCode.UpArrow, Menu + "Cato: Attack"),
-        new(1488, KeyCode.UpArrow, ""),
-        new(1509, KeyCode.Return, ""),
-        new(1566, KeyCode.Return, Menu + "Cato: Slime B"),
-        new(1623, KeyCode.Return, Question + "Attack?: Cato"),
+        // The second round, 30 frames later still, as the Slime's own time to decide varies its round: all attack
+        // Slime B; the menus keep the last command chosen.
+        new(1131, KeyCode.Return, Menu + "Aria: Attack"),
+        new(1188, KeyCode.Return, Menu + "Aria: Slime B"),
+        new(1245, KeyCode.Return, Question + "Attack?: Aria"),
+        new(1303, KeyCode.UpArrow, Menu + "Bren: Attack"),
+        new(1324, KeyCode.Return, ""),
+        new(1382, KeyCode.Return, Menu + "Bren: Slime B"),
+        new(1439, KeyCode.Return, Question + "Attack?: Bren"),
+        new(1497, KeyCode.UpArrow, Menu + "Cato: Attack"),
+        new(1518, KeyCode.UpArrow, ""),
+        new(1539, KeyCode.Return, ""),
+        new(1596, KeyCode.Return, Menu + "Cato: Slime B"),
+        new(1653, KeyCode.Return, Question + "Attack?: Cato"),
     ];
 
     /// <summary>The frame, counted from the touch, by which control is back in the field.</summary>

@@ -37,6 +37,8 @@ public sealed class FieldBattleStageTests
     [InlineData(0)]
     [InlineData(17)]
     [InlineData(401)]
+    [InlineData(5)]
+    [InlineData(9999)]
     public void TheKeysWinTheBattleWithFireAPotionAndALevelUpAndGiveTheFieldBack(int reseed)
     {
         using HeadlessFixture fixture = FieldSceneTests.Open();
