@@ -60,7 +60,8 @@ public sealed class FieldBattleWindowTests : IDisposable
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.DoesNotContain("Warning: ", result.Error, StringComparison.Ordinal);
+        // A machine without a sound device says so; nothing else may warn.
+        Assert.DoesNotContain("Warning: ", result.Error.Replace("Warning: No sound device could be opened;", "", StringComparison.Ordinal), StringComparison.Ordinal);
         Assert.DoesNotContain("Error: ", result.Error, StringComparison.Ordinal);
         Assert.Contains("Field battle started against Slime, Slime", result.Output, StringComparison.Ordinal);
         Assert.Contains("Box opened: Dialogue: Victory gains:", result.Output, StringComparison.Ordinal);

@@ -128,6 +128,24 @@ public sealed class FieldSceneTests
         }
     }
 
+    [Theory]
+    [InlineData(KeyCode.DownArrow)]
+    [InlineData(KeyCode.UpArrow)]
+    public void TheFieldsFenceKeepsAriaOnTheGround(KeyCode key)
+    {
+        using HeadlessFixture fixture = Open();
+        Until(fixture, () => Halvex.Control.CanInteract, "control starts");
+        // Five seconds south or north from her spawn point take her well past the field's edge, 15 from its middle.
+        fixture.Backend.ScriptedInput.Press(key);
+        fixture.Frames(300);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(1);
+        Vector3 at = Aria().transform.position;
+        Assert.Equal(0, at.y, 1);
+        Assert.InRange(at.z, -15, 15);
+        Assert.True(Math.Abs(at.z) > 13, "Aria stopped at " + at);
+    }
+
     [Fact]
     public void ASlimeTouchedFightsInPlaceAndComesBackAfterAMinuteAndTheFieldSurvivesAVisitToTheVillage()
     {
