@@ -9,6 +9,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
@@ -21,10 +22,12 @@ public sealed class FieldSceneTests
     private const int FrameBound = 20000;
     private const int Seed = 3;
 
-    internal static HeadlessFixture Open()
+    internal static HeadlessFixture Open(GUISystemType? path = null)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
+        // As --gui does; the fixture's reset cleared it.
+        GUISystemOverride.Path = path;
         GameComponents.Register();
         EngineRandom.InitState(Seed);
         // A still camera keeps the arrow keys' directions fixed.
