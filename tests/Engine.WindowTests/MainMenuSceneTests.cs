@@ -133,12 +133,17 @@ public sealed class MainMenuSceneTests
         AnswerIntro(fixture);
         Halvex.Game.Variables.Set("saved", true);
         Assert.True(Halvex.SaveGame!.Save(0));
-        // The save's info waits to be accepted.
-        fixture.Frames(30);
-        Key(fixture, KeyCode.Return);
+        // The save's info waits to be accepted: it keeps the keys while the game-over choice opens beneath it, and
+        // hands them on when it closes.
+        GUIBox info = Halvex.GUI!.Focus!;
+        Assert.StartsWith("Saved", ((DialogueContent)info.Content!).Text, StringComparison.Ordinal);
         Halvex.Game.GameOver();
         GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
         Until(fixture, () => gameOver.Box != null, "the game-over choice opens");
+        fixture.Frames(30);
+        Assert.Same(info, Halvex.GUI.Focus);
+        Key(fixture, KeyCode.Return);
+        Assert.Same(gameOver.Box, Halvex.GUI.Focus);
         fixture.Frames(30);
         Key(fixture, KeyCode.DownArrow);
         Key(fixture, KeyCode.DownArrow);
