@@ -253,7 +253,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
         }
         CreateChoices();
         string text = Message;
-        box = DialogueBoxes.Open(boxID, text, tmpName, choices, selection, this, false, current == -1 && usePortrait ? portrait : null);
+        box = DialogueBoxes.Open(boxID, text, tmpName, choices, selection, this, false, usePortrait ? portrait : null);
         GUIHandler.Instance.FocusBlocked = true;
     }
 
