@@ -70,6 +70,27 @@ public sealed class SampleIntroTests : HeadlessFixture
     }
 
     [Fact]
+    public void ANewGameThatLoadsItsScenePlaysTheIntroThereAndOneStartedInItsOwnSceneDoesNot()
+    {
+        Halvex.Game.NewGame(false);
+        Frames(30);
+        Assert.Empty(ShownBoxes.Open());
+        Assert.False(Halvex.Game.Variables.GetBool("introSeen"));
+
+        Project.Write("Scenes/Town.scene.json", "{ \"objects\": [] }");
+        Halvex.MainMenu!.newGameScene = "Town";
+        Halvex.Game.NewGame(true);
+        for (int i = 0; i < 60 && ShownBoxes.Open().Count == 0; i++)
+        {
+            Frames(1);
+        }
+
+        Assert.Equal("Town", Engine.Scenes.SceneManager.GetActiveScene().name);
+        Assert.Equal(LeaderLine, ShownBoxes.Text(Assert.Single(ShownBoxes.Open())));
+        Assert.True(Halvex.Game.Variables.GetBool("introSeen"));
+    }
+
+    [Fact]
     public void TheLeaderSpeaksHerLineUnderHerNameWithHerModelAsPortrait()
     {
         Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
