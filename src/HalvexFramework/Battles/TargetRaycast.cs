@@ -110,7 +110,7 @@ public class TargetRaycast : BaseRetainedData
             return Vector3.zero;
         }
         Ray ray = camera.ScreenPointToRay(screenPoint);
-        return RaycastHelper.Raycast(ray.origin, ray.direction, out RaycastOutput hit, distance, layerMask) ? hit.point : ray.GetPoint(distance);
+        return RaycastHelper.Raycast(ray.origin, ray.direction, hit, distance, layerMask) ? hit.point : ray.GetPoint(distance);
     }
 
     /// <summary>The aimed point: a screen point for the screen origin, a world point for the user origin; zero when none is found.</summary>
