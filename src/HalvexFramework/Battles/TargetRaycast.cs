@@ -82,11 +82,11 @@ public class TargetRaycast : BaseRetainedData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        Texture2D? texture = null;
+        Texture? texture = null;
         data.Get("cursorTexture", ref texture);
-        if (texture != null)
+        if (texture is Texture2D image)
         {
-            cursorChange.texture = texture;
+            cursorChange.texture = image;
             if (data.Get("cursorHotSpot", out float[] hotSpot))
             {
                 cursorChange.hotSpot = ArrayHelper.GetVector2(hotSpot);

@@ -287,6 +287,21 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     }
 
     [Fact]
+    public void AClickOnAMemberInTheCommandLevelOpensItsCommandedMenu()
+    {
+        BeginMenu(m => m.item = [.. m.item, Command(new CommandBattleMenuItem { button = [new TextSystem.LanguageInfo("Command")] }, BMItemType.Command)]);
+        Open();
+        Accept(4);
+        Assert.Equal(BattleMenuMode.Command, Menu.Mode);
+
+        Assert.False(Battle.CombatantClicked(goblin));
+        Assert.True(Battle.CombatantClicked(bren));
+        Finish();
+
+        Assert.Equal((Aria, BattleMenuMode.List), (bren.Battle.BattleMenu!.CommandedBy, bren.Battle.BattleMenu.Mode));
+    }
+
+    [Fact]
     public void AClickOnACombatantNoEntryHoldsOrOutsideTheListsChangesNothing()
     {
         AttackTargets();
