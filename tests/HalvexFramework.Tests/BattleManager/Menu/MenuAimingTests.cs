@@ -194,4 +194,39 @@ public sealed class MenuAimingTests : BattleMenuProject
         Assert.Null(Queued());
         Assert.Equal(BattleMenuMode.Ability, Menu.Mode);
     }
+
+    [Fact]
+    public void KeysMoveThePointOverTheGroundAndStopAtTheEdgeOfTheUseRange()
+    {
+        // From a hand's height, so the ray runs down to the ground.
+        BeginAiming(r => (r.inputCursorSpeed, r.cursorInput.horizontalAxisID, r.cursorInput.verticalAxisID, r.offset) = (5, 1, 2, Vector3.up));
+        Halvex.BattleSettings!.useRange.rangeDefault = Targeting.TargetSettingsTests.Custom(new BattleRangeSetting
+        {
+            useMax = true,
+            maxRange = new HalvexFramework.Utilities.Range(5, true, true, 0),
+        });
+        var floor = new GameObject("Floor") { transform = { position = new Vector3(0, -0.5f, 0), localScale = new Vector3(100, 1, 100) } };
+        floor.AddComponent<Engine.PhysicsSystem.BoxCollider>();
+        Engine.PhysicsSystem.Physics.SyncTransforms();
+        Camera camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.transform.position = new Vector3(0, 10, -10);
+        camera.transform.LookAt(Vector3.zero);
+        Halvex.Game.Camera = camera;
+        Aim();
+        Vector3 start = Menu.RayAction!.rayPoint;
+        List<float> reached = [];
+
+        for (int i = 0; i < 40; i++)
+        {
+            Halvex.InputKeys!.Get(1)!.SetAxis(1);
+            Frames(1);
+            reached.Add(Vector3.Distance(start, Menu.RayAction!.rayPoint));
+        }
+
+        // It moved to the right step by step, and no step took it beyond the range.
+        Assert.True(reached[0] > 0, string.Join(", ", reached));
+        Assert.True(reached[^1] > 3, string.Join(", ", reached));
+        Assert.All(reached, d => Assert.True(d <= 5.01f, string.Join(", ", reached)));
+        Assert.Equal(reached[^1], reached[^2]);
+    }
 }
