@@ -374,6 +374,22 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
         Assert.Contains(CursorType.TargetEnemyNone, cursor.Current);
     }
 
+    [Fact]
+    public void OutsideTargetLevelsThePointerOnAFoeShowsTheAttackRangeCursorOnlyWhenItChanges()
+    {
+        BeginWithGrid();
+        CursorSettings cursor = Halvex.Control.Cursor!;
+        (cursor.showAttackRangeCursor, cursor.attackRangeCursorOver) = (true, true);
+        Open();
+
+        Menu.CombatantCursorOver(goblin, true);
+        Assert.Contains(CursorType.AttackRange, cursor.Current);
+        Menu.CombatantCursorOver(null, false);
+        Assert.Contains(CursorType.AttackRange, cursor.Current);
+        Menu.CombatantCursorOver(null, true);
+        Assert.DoesNotContain(CursorType.AttackRange, cursor.Current);
+    }
+
     // Drops.
 
     private DragInfo Drag(IShortcut? shortcut) => new(Menu, shortcut == null ? new ChoiceContent() : new ShortcutHUDWrapper(shortcut, Aria), null, -1);
