@@ -78,6 +78,7 @@ public sealed class BattleOverlay : Behaviour
     private MultiContent? gainsLine;
     private Rect gainsBounds;
     private bool sawBattle;
+    private bool targetsShown;
     private bool paused;
     private Combatant? turnOf;
     private Combatant? marked;
@@ -188,6 +189,7 @@ public sealed class BattleOverlay : Behaviour
         UpdateMarked(battle);
         UpdateMenuMarker(battle);
         UpdateMenuChoice(battle);
+        UpdatePointerTargets(battle);
         UpdateQuestion();
         UpdateInfoBox();
         foreach (BattleOverlayEntry entry in entries)
@@ -370,6 +372,26 @@ public sealed class BattleOverlay : Behaviour
                 Log.Info("Menu: " + line + " at " + When());
             }
         }
+    }
+
+    // Where on the screen each target of a target level stands (its collider's centre), said once as the level opens, so a pointer can be sent there.
+    private void UpdatePointerTargets(Battle running)
+    {
+        bool targeting = running.GetMenuUser()?.Battle.BattleMenu is { IsOpen: true, Mode: BattleMenuMode.Target, Items: not null };
+        if (targeting && !targetsShown && Camera.main is { } camera)
+        {
+            foreach (BMItem entry in running.GetMenuUser()!.Battle.BattleMenu!.Items!)
+            {
+                if (entry is TargetBMItem { Targets: [{ GameObject: { } target } combatant] }
+                    && target.GetComponentInChildren<Engine.PhysicsSystem.Collider>() is { } collider)
+                {
+                    Vector3 screen = camera.WorldToScreenPoint(collider.bounds.center);
+                    Log.Info("Pointer target " + combatant.GetName() + " at " + ((int)screen.x).ToString(CultureInfo.InvariantCulture) + ", "
+                        + ((int)(Screen.height - screen.y)).ToString(CultureInfo.InvariantCulture) + " at " + When());
+                }
+            }
+        }
+        targetsShown = targeting;
     }
 
     // The target question, said once when it opens.

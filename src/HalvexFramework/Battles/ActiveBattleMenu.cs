@@ -1,7 +1,9 @@
 using Engine.Content;
+using Engine.Mathematics;
 using Engine.Timing;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
 using HalvexFramework.UI;
@@ -12,7 +14,7 @@ namespace HalvexFramework.Battles;
 /// A player combatant's battle command menu: the levels of its battle menu shown in boxes, the way back through
 /// them, the selections it remembers, and the chosen action handed to the owner.
 /// </summary>
-public class ActiveBattleMenu : IChoice
+public class ActiveBattleMenu : IChoice, IDragOrigin
 {
     // Closing codes kept in currentSelection while the box closes.
     private const int CodeBack = -1;
@@ -44,6 +46,23 @@ public class ActiveBattleMenu : IChoice
 
     private BaseAction? questionAction;
     private QuestionClosed? questionAnswered;
+
+    // The action aimed by raycast, and whether a grid target cell selection runs: both run with no box.
+    private BaseAction? rayAction;
+    private bool cellSelection;
+    private bool initialTargetCursorOver;
+
+    // The grid selections' notifications, made once.
+    private NotifyBool? endMove;
+    private NotifyBool? endOrientation;
+    private NotifyBool? endCell;
+    private Notify? endExamine;
+
+    /// <summary>The ray cursor of raycast aiming; the aiming makes and destroys it.</summary>
+    public Engine.Objects.GameObject? raycastCursorInstance;
+
+    /// <summary>The cursor of the user highlight while aiming.</summary>
+    public Engine.Objects.GameObject? raycastUserCursorInstance;
 
     // The cursor object the definition's user highlight mounts on the owner; made once, hidden while closed.
     private Engine.Objects.GameObject? userCursorInstance;
@@ -395,6 +414,9 @@ public class ActiveBattleMenu : IChoice
     /// <summary>Back to no level: no list, no history, the closing code "close".</summary>
     public void Clear()
     {
+        // A running aim goes with the level it belongs to: its blocks are released and nothing fires later.
+        StopAiming();
+        cellSelection = false;
         SetMode(BattleMenuMode.None);
         targetHighlight.Clear();
         currentSelection = CodeClose;
@@ -417,14 +439,29 @@ public class ActiveBattleMenu : IChoice
             return;
         }
         Battle? battle = Halvex.Battle;
-        if (mode == BattleMenuMode.Target && battle != null)
+        if (mode == BattleMenuMode.Target)
         {
-            battle.IsTargetSelectionActive = false;
+            initialTargetCursorOver = false;
+            if (battle != null)
+            {
+                battle.IsTargetSelectionActive = false;
+            }
         }
         mode = newMode;
-        if (newMode == BattleMenuMode.Target && battle != null)
+        GUISystem.CursorSettings? cursor = Halvex.Control.Cursor;
+        if (newMode == BattleMenuMode.Target)
         {
-            battle.IsTargetSelectionActive = true;
+            initialTargetCursorOver = Halvex.BattleSettings is { targetCursorOverSelection: true, targetCursorOverMouseMoveOnly: false };
+            if (battle != null)
+            {
+                battle.IsTargetSelectionActive = true;
+            }
+            cursor?.RemoveAttackRange(owner);
+            cursor?.RemoveAttackRangeCursorOver(owner);
+        }
+        else if (isOpen)
+        {
+            cursor?.ShowAttackRange(owner);
         }
         battle?.ResetCursorOverCombatant();
     }
@@ -484,9 +521,18 @@ public class ActiveBattleMenu : IChoice
             if (IsGridMode(last))
             {
                 currentParentType = parentType;
+                bool history = HistoryDepth > 0;
                 if (last == BattleMenuMode.GridMove)
                 {
-                    StartGridMoveSelection(null, HistoryDepth > 0);
+                    StartGridMoveSelection(null, history);
+                }
+                else if (last == BattleMenuMode.GridOrientation)
+                {
+                    StartGridOrientationSelection(null, history);
+                }
+                else
+                {
+                    StartGridExamine(GridSelections.SelectedCell, history);
                 }
                 return;
             }
@@ -651,6 +697,11 @@ public class ActiveBattleMenu : IChoice
     /// <summary>The list check every update interval and the target keys; true when a key was used this frame.</summary>
     public bool Tick(GUIBox? origin)
     {
+        if (rayAction != null)
+        {
+            TickAiming(origin);
+            return false;
+        }
         float now = Time.time;
         if (now - lastUpdate > settings.updateInterval)
         {
@@ -798,18 +849,9 @@ public class ActiveBattleMenu : IChoice
     {
         box = null;
         content = null;
-        switch (currentSelection)
+        if (ActOnCode(currentSelection))
         {
-            case CodeBack:
-                Back();
-                return;
-            case CodeClose:
-                IsOpen = false;
-                ReopenCommander();
-                return;
-            case CodeCancel:
-                owner.Battle.EndBattleMenu(true);
-                return;
+            return;
         }
         if (items == null || currentSelection < 0 || currentSelection >= items.Count)
         {
@@ -827,6 +869,25 @@ public class ActiveBattleMenu : IChoice
             // The entry did nothing (no target to list, say): the level it was chosen on shows again.
             Back();
         }
+    }
+
+    // What a closing code asks for; false for an entry index.
+    private bool ActOnCode(int code)
+    {
+        switch (code)
+        {
+            case CodeBack:
+                Back();
+                return true;
+            case CodeClose:
+                IsOpen = false;
+                ReopenCommander();
+                return true;
+            case CodeCancel:
+                owner.Battle.EndBattleMenu(true);
+                return true;
+        }
+        return false;
     }
 
     // Actions.
@@ -916,37 +977,102 @@ public class ActiveBattleMenu : IChoice
         return Halvex.Battle?.System?.CombatantClicked(combatant) ?? false;
     }
 
+    /// <summary>
+    /// The pointer is over a combatant (or none): the cursor shows what a click would do, and where the battle
+    /// settings select by pointing, the first entry after the selected one that holds the combatant takes the
+    /// selection. True when the selection moved.
+    /// </summary>
     public virtual bool CombatantCursorOver(Combatant? combatant, bool changed)
     {
-        if (Halvex.BattleSettings is not { targetCursorOverSelection: true } battle || combatant == null || !changed
-            || items == null || (mode != BattleMenuMode.Command && mode != BattleMenuMode.Target))
+        ShowCursorOver(combatant, changed);
+        if (Halvex.BattleSettings is not { targetCursorOverSelection: true } battle || combatant == null)
         {
             return false;
         }
+        if (!changed && !initialTargetCursorOver && !(battle.targetCursorOverMouseMoveOnly && Halvex.Control.MouseMoved))
+        {
+            return false;
+        }
+        // The first check after entering target mode runs while the level is still being built; it waits for the box content.
+        if (items == null || content == null || (mode != BattleMenuMode.Command && mode != BattleMenuMode.Target))
+        {
+            return false;
+        }
+        initialTargetCursorOver = false;
         for (int i = 0; i < items.Count; i++)
         {
-            if (items[i].Contains(owner, combatant))
+            if (!items[i].Contains(owner, combatant))
             {
-                if (battle.rotateToTargetCursorOver)
-                {
-                    targetHighlight.RotateToTarget();
-                }
-                if (i != currentSelection && content != null)
-                {
-                    content.Selection = i;
-                    return true;
-                }
+                continue;
+            }
+            if (battle.rotateToTargetCursorOver)
+            {
+                targetHighlight.RotateToTarget();
+            }
+            if (i != currentSelection)
+            {
+                content.Selection = i;
+                return true;
             }
         }
         return false;
+    }
+
+    private void ShowCursorOver(Combatant? combatant, bool changed)
+    {
+        if (Halvex.Control.Cursor is not { } cursor)
+        {
+            return;
+        }
+        if (mode == BattleMenuMode.Target)
+        {
+            if (targetHighlight.Shortcut is not { } shortcut)
+            {
+                return;
+            }
+            var target = TargetSettings.Get(shortcut);
+            if (combatant == null)
+            {
+                if (!cursor.ShowTargetOverBox(owner, shortcut))
+                {
+                    cursor.ShowTargetNone(target);
+                }
+            }
+            else if (targetHighlight.AvailableTargets.Contains(combatant))
+            {
+                cursor.ShowTargetValid(target);
+            }
+            else
+            {
+                cursor.ShowTargetInvalid(target);
+            }
+        }
+        else if (changed)
+        {
+            if (combatant != null)
+            {
+                cursor.ShowAttackRangeCursorOver(owner, combatant);
+            }
+            else
+            {
+                cursor.RemoveAttackRangeCursorOver(owner);
+            }
+        }
     }
 
     /// <summary>Starts choosing the targets of an ability or item from outside the menu; false, with everything as it was, when it cannot.</summary>
     public virtual bool StartTargetSelection(IShortcut shortcut, bool blockBattleCamera)
     {
         bool stored = ExternalStoreCurrent(BattleMenuMode.Target);
+        BattleMenuMode before = mode;
         List<BMItem>? kept = items;
+        BaseAction? keptRay = rayAction;
         items = null;
+        if (keptRay != null)
+        {
+            rayAction = null;
+            TargetSettings.Get(keptRay)?.targetRaycast?.Stop(owner);
+        }
         BMItem? entry = shortcut switch
         {
             AbilityShortcut ability => new AbilityBMItem(ability, null, blockBattleCamera),
@@ -962,37 +1088,65 @@ public class ActiveBattleMenu : IChoice
             RemoveLastStored();
         }
         items = kept;
+        SetMode(before);
         if (items != null && currentSelection >= 0 && currentSelection < items.Count)
         {
             items[currentSelection].Selected(owner);
         }
+        switch (before)
+        {
+            case BattleMenuMode.GridExamine:
+                GridSelections.RestartExamine(owner);
+                break;
+            case BattleMenuMode.GridOrientation:
+                GridSelections.RestartOrientation(owner);
+                break;
+            case BattleMenuMode.GridMove:
+                GridSelections.RestartMoveCommand(owner);
+                break;
+            default:
+                if (keptRay != null)
+                {
+                    RayAction = keptRay;
+                }
+                break;
+        }
         return false;
     }
 
-    /// <summary>Opens the menu in grid-move mode and starts the move command; with <paramref name="backToMenu"/> the menu returns when the move ends. Grid move commands come with the grid commands.</summary>
-    public virtual void StartGridMoveSelection(IShortcut? shortcut, bool backToMenu)
-    {
-    }
-
-    /// <summary>Opens the menu in grid orientation mode; with <paramref name="backToMenu"/> the menu returns when it ends. Comes with the grid commands.</summary>
-    public virtual void StartGridOrientationSelection(IShortcut? shortcut, bool backToMenu)
-    {
-    }
-
-    /// <summary>Opens the menu in grid examine mode from the cell; with <paramref name="backToMenu"/> the menu returns when it ends. Comes with the grid commands.</summary>
-    public virtual void StartGridExamine(Grid.BattleGridCellComponent? selectedCell, bool backToMenu)
-    {
-    }
-
-    /// <summary>Stops a running target selection started by a shortcut: the level before it shows again, or the menu ends.</summary>
+    /// <summary>
+    /// Stops the running target or grid selection when the active shortcut is switched off: the level before it
+    /// shows again, or the menu ends or closes. No cancel sound plays.
+    /// </summary>
     public virtual void StopTargetSelection()
     {
-        if (mode != BattleMenuMode.Target)
+        switch (mode)
         {
-            return;
+            case BattleMenuMode.Target:
+                StopTargeting();
+                break;
+            case BattleMenuMode.GridMove:
+                GridSelections.CloseMoveCommand(false);
+                break;
+            case BattleMenuMode.GridOrientation:
+                GridSelections.CloseOrientation(false);
+                break;
+            case BattleMenuMode.GridExamine:
+                GridSelections.CloseExamine();
+                break;
+        }
+    }
+
+    private void StopTargeting()
+    {
+        // Aiming and the cell selection have no box whose closing would act on the code: they stop here and the code is acted on at once.
+        StopAiming();
+        if (cellSelection)
+        {
+            cellSelection = false;
+            GridSelections.CloseSelections(owner);
         }
         SetMode(BattleMenuMode.None);
-        Halvex.Battle?.ResetCursorOverCombatant();
         targetHighlight.Clear();
         int code;
         if (HistoryDepth > 0)
@@ -1009,7 +1163,228 @@ public class ActiveBattleMenu : IChoice
             code = CodeClose;
         }
         currentSelection = code;
-        box?.InitOut();
         CloseDescription();
+        if (GUIBox.IsActive(box))
+        {
+            box!.InitOut();
+        }
+        else
+        {
+            box = null;
+            content = null;
+            ActOnCode(code);
+        }
     }
+
+    // Raycast aiming.
+
+    /// <summary>The action whose target point the player aims by raycast; setting one starts the aiming.</summary>
+    public BaseAction? RayAction
+    {
+        get => rayAction;
+        set
+        {
+            rayAction = value;
+            if (value == null)
+            {
+                return;
+            }
+            SetMode(BattleMenuMode.Target);
+            if (!isOpen)
+            {
+                IsOpen = true;
+            }
+            if (Halvex.Battle?.Grid != null)
+            {
+                // A grid selection still running would take the same input as the aim.
+                GridSelections.CloseSelections(owner);
+                GridSelections.CloseAlwaysActiveExamineTarget();
+            }
+            owner.Shortcuts.Active = value.Shortcut;
+            TargetSettings.Get(value)?.targetRaycast?.Start(owner);
+        }
+    }
+
+    /// <summary>A ray action is held: the owner's tick runs the menu's tick for it.</summary>
+    public bool IsSpecialTick => rayAction != null;
+
+    /// <summary>Takes the aimed point for the ray action and adds the action; nothing without one.</summary>
+    public virtual void SetRayPoint(Vector3 point)
+    {
+        if (rayAction is not { } action)
+        {
+            return;
+        }
+        rayAction = null;
+        TargetSettings.Get(action)?.targetRaycast?.Stop(owner);
+        action.rayTargetSet = true;
+        action.rayPoint = point;
+        AddAction(action);
+    }
+
+    private void StopAiming()
+    {
+        if (rayAction is { } action)
+        {
+            rayAction = null;
+            TargetSettings.Get(action)?.targetRaycast?.Stop(owner);
+        }
+    }
+
+    private void TickAiming(GUIBox? origin)
+    {
+        GUIBox? shown = origin ?? box;
+        MenuControls? controls = shown != null ? shown.Controls : Halvex.GameControls?.menuControls;
+        if (controls != null && controls.CancelKey.GetButton())
+        {
+            if (shown != null)
+            {
+                shown.Audio.PlayCancel();
+            }
+            else
+            {
+                GUIHandler.Instance.Settings.audio.Play(GUIBoxAudioType.Cancel);
+            }
+            StopAiming();
+            Back();
+            return;
+        }
+        TargetSettings.Get(rayAction)?.targetRaycast?.Tick(owner);
+    }
+
+    // Grid modes.
+
+    private static IGridSelections GridSelections => FrameworkRun.Current.GridSelections;
+
+    /// <summary>Starts choosing a grid cell as the target point of an ability or item; false when no cell selection could start.</summary>
+    public virtual bool StartGridTargetCellSelection(IShortcut shortcut, bool blockBattleCamera)
+    {
+        BattleMenuMode before = mode;
+        SetMode(BattleMenuMode.Target);
+        targetHighlight.Clear();
+        if (!isOpen)
+        {
+            IsOpen = true;
+        }
+        cellSelection = GridSelections.StartTargetCellSelection(owner, shortcut, endCell ??= EndGridTargetCellSelection, blockBattleCamera);
+        if (!cellSelection)
+        {
+            SetMode(before);
+        }
+        return cellSelection;
+    }
+
+    /// <summary>The cell selection ended; cancelled, the level that started it shows again.</summary>
+    public virtual void EndGridTargetCellSelection(bool accepted)
+    {
+        cellSelection = false;
+        if (!accepted)
+        {
+            targetHighlight.Clear();
+            Back();
+        }
+    }
+
+    /// <summary>Opens the menu in grid-move mode and starts the move command; with <paramref name="backToMenu"/> the menu returns when the move ends.</summary>
+    public virtual void StartGridMoveSelection(IShortcut? shortcut, bool backToMenu)
+    {
+        EnterGridMode(BattleMenuMode.GridMove);
+        GridStarted(GridSelections.StartMoveCommand(owner, shortcut, backToMenu ? endMove ??= EndGridMoveSelection : null));
+    }
+
+    /// <summary>Opens the menu in grid orientation mode; with <paramref name="backToMenu"/> the menu returns when it ends.</summary>
+    public virtual void StartGridOrientationSelection(IShortcut? shortcut, bool backToMenu)
+    {
+        EnterGridMode(BattleMenuMode.GridOrientation);
+        GridStarted(GridSelections.StartOrientationMode(owner, shortcut, backToMenu ? endOrientation ??= EndGridOrientationSelection : null, true));
+    }
+
+    /// <summary>Opens the menu in grid examine mode from the cell; with <paramref name="backToMenu"/> the menu returns when it ends.</summary>
+    public virtual void StartGridExamine(Grid.BattleGridCellComponent? selectedCell, bool backToMenu)
+    {
+        EnterGridMode(BattleMenuMode.GridExamine);
+        GridStarted(GridSelections.StartExamine(owner, selectedCell, backToMenu ? endExamine ??= Back : null));
+    }
+
+    private void EnterGridMode(BattleMenuMode gridMode)
+    {
+        SetMode(gridMode);
+        targetHighlight.Clear();
+        items = null;
+        if (!isOpen)
+        {
+            IsOpen = true;
+        }
+    }
+
+    // A grid mode that found nothing to select would hold the menu with no box: the level before it, or the base list, shows instead.
+    private void GridStarted(bool started)
+    {
+        CloseSilent();
+        if (started)
+        {
+            return;
+        }
+        if (HistoryDepth > 0)
+        {
+            Back();
+        }
+        else
+        {
+            Show(true);
+        }
+    }
+
+    /// <summary>The move command ended; not accepted, the level before it shows again.</summary>
+    public virtual void EndGridMoveSelection(bool accepted)
+    {
+        if (!accepted)
+        {
+            Back();
+        }
+    }
+
+    /// <summary>The move command ended without a way back; not accepted, the menu closes.</summary>
+    public virtual void EndGridMoveSelectionClose(bool accepted)
+    {
+        if (!accepted)
+        {
+            IsOpen = false;
+        }
+    }
+
+    /// <summary>The orientation selection ended: the level before it shows again and the owner goes on choosing.</summary>
+    public virtual void EndGridOrientationSelection(bool accepted) => Back();
+
+    public virtual void EndGridOrientationSelectionClose(bool accepted) => IsOpen = false;
+
+    public virtual void EndGridExamineClose() => IsOpen = false;
+
+    // Drops of entries dragged out of the menu's box.
+
+    public virtual void Dropped(DragInfo drag)
+    {
+    }
+
+    /// <summary>A dragged ability or item dropped on a combatant is used on it; a commanded menu makes it the commanded one's action.</summary>
+    public virtual bool DroppedOnCombatant(Combatant combatant, DragInfo drag)
+    {
+        if (!drag.IsShortcut(out HUD.ShortcutHUDWrapper wrapper))
+        {
+            return false;
+        }
+        if (CommandedBy == null)
+        {
+            return wrapper.UseOn(combatant, true);
+        }
+        if (wrapper.GetAction() is not { } action)
+        {
+            return false;
+        }
+        action.SetTarget(combatant);
+        AddAction(action);
+        return true;
+    }
+
+    public virtual bool DroppedToWorld(Vector3 position, DragInfo drag) => false;
 }

@@ -189,5 +189,24 @@ internal sealed class BattleMenuUsers
         return menu?.CombatantCursorOver(combatant, changed) ?? false;
     }
 
-    public void ResetCursorOverCombatant() => cursorOverCombatant = null;
+    /// <summary>Forgets the combatant under the pointer and checks the pointer again, so a combatant it rests on counts as newly entered.</summary>
+    public void ResetCursorOverCombatant()
+    {
+        cursorOverCombatant = null;
+        if (!resetting)
+        {
+            // The check can come back here through a menu that changes its mode; once is enough.
+            resetting = true;
+            try
+            {
+                GUISystem.GUIHandler.Instance.Drag.CheckBattleCursorOver();
+            }
+            finally
+            {
+                resetting = false;
+            }
+        }
+    }
+
+    private bool resetting;
 }

@@ -437,6 +437,11 @@ public class Combatant : ISaveData, IContent, IRenameable
         CheckAutoAddShortcuts();
         UI.Tick();
         Animations.Tick();
+        // Aiming has no box to tick the menu: the owner does it.
+        if (Battle.BattleMenu is { IsSpecialTick: true } menu)
+        {
+            menu.Tick(null);
+        }
         if (research != null && !Halvex.Game.Paused)
         {
             research.Tick(time);

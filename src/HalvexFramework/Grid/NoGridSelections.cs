@@ -7,6 +7,8 @@ internal sealed class NoGridSelections : IGridSelections
 {
     internal static readonly NoGridSelections Instance = new();
 
+    public BattleGridCellComponent? SelectedCell => null;
+
     public void CloseSelections(Combatant combatant)
     {
     }
@@ -16,4 +18,40 @@ internal sealed class NoGridSelections : IGridSelections
     public void ExamineTarget(Combatant owner, BattleGridCellComponent cell)
     {
     }
+
+    public void CloseAlwaysActiveExamineTarget()
+    {
+    }
+
+    public bool StartMoveCommand(Combatant combatant, IShortcut? shortcut, NotifyBool? ended) => false;
+
+    public void RestartMoveCommand(Combatant combatant)
+    {
+    }
+
+    public void CloseMoveCommand(bool accepted)
+    {
+    }
+
+    public bool StartOrientationMode(Combatant combatant, IShortcut? shortcut, NotifyBool? ended, bool canCancel) => false;
+
+    public void RestartOrientation(Combatant combatant)
+    {
+    }
+
+    public void CloseOrientation(bool accepted)
+    {
+    }
+
+    public bool StartExamine(Combatant combatant, BattleGridCellComponent? cell, Notify? ended) => false;
+
+    public void RestartExamine(Combatant combatant)
+    {
+    }
+
+    public void CloseExamine()
+    {
+    }
+
+    public bool StartTargetCellSelection(Combatant combatant, IShortcut shortcut, NotifyBool ended, bool blockBattleCamera) => false;
 }

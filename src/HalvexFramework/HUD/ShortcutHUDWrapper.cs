@@ -20,6 +20,17 @@ public class ShortcutHUDWrapper : HUDWrapper
 
     public Combatant? User { get; }
 
+    /// <summary>Uses the shortcut on the one target; false without a shortcut or when it cannot be used on it.</summary>
+    public bool UseOn(Combatant target, bool animate) => Shortcut != null && Shortcut.Use(User, [target], animate);
+
+    /// <summary>A new battle action of the user for a carried ability or item; none for other content.</summary>
+    public Battles.BaseAction? GetAction() => (User, Shortcut) switch
+    {
+        ({ } user, AbilityShortcut ability) => new Battles.AbilityAction(user, ability),
+        ({ } user, ItemShortcut item) => new Battles.ItemAction(user, item),
+        _ => null,
+    };
+
     /// <summary>Uses a carried ability or item stack with targets picked automatically; false for other content.</summary>
     public bool AutoUse() => Shortcut switch
     {

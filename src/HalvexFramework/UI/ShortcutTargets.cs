@@ -5,8 +5,8 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.UI;
 
 /// <summary>
-/// How an accepted ability or item entry goes on: at once for self and none targets and preselected targets,
-/// else through a target level of the owner's menu.
+/// How an accepted ability or item entry goes on: at once for self and preselected targets; for none targets by
+/// a grid cell, the player's aim or an automatic point; else through a target level of the owner's menu.
 /// </summary>
 internal static class ShortcutTargets
 {
@@ -25,8 +25,23 @@ internal static class ShortcutTargets
         }
         else if (IsNoneTarget(shortcut))
         {
+            if (Halvex.Battle?.Grid != null && target is { noneSelectGridCell: true })
+            {
+                if (!menu.StartGridTargetCellSelection(shortcut, blockBattleCamera))
+                {
+                    return false;
+                }
+                menu.CloseSilent();
+                return true;
+            }
             action = Create(owner, shortcut, blockBattleCamera);
-            if (action != null && target?.targetRaycast is { active: true, NeedInteraction: false } raycast)
+            if (action != null && target?.targetRaycast is { NeedInteraction: true })
+            {
+                menu.RayAction = action;
+                menu.CloseSilent();
+                return true;
+            }
+            if (action != null && target?.targetRaycast is { active: true } raycast)
             {
                 raycast.GetAutoPoint(owner.GameObject, VectorHelper.GetScreenCenter(), action);
             }

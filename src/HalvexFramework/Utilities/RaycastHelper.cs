@@ -42,6 +42,64 @@ public static class RaycastHelper
         return hit is null && both ? CastTransform(!first3D, origin, direction, distance, layerMask) : hit;
     }
 
+    /// <summary>
+    /// Fills the caller's record with the nearest hit of every world cast, passing over hits under
+    /// <paramref name="ignoreRoot"/>; makes nothing, for rays cast every frame. <paramref name="anyHit"/> tells
+    /// whether the ray hit anything at all, passed over or not.
+    /// </summary>
+    public static bool RaycastNearest(Vector3 origin, Vector3 direction, RaycastOutput output, float distance, int layerMask,
+        Transform? ignoreRoot, out bool anyHit)
+    {
+        anyHit = false;
+        bool found = false;
+        float best = float.PositiveInfinity;
+        foreach (bool is3D in CastOrder(CurrentType()))
+        {
+            if (is3D)
+            {
+                int count = Physics.RaycastNonAlloc(origin, direction, Hits3D, distance, layerMask);
+                anyHit |= count > 0;
+                for (int i = 0; i < count; i++)
+                {
+                    RaycastHit hit = Hits3D[i];
+                    if (ignoreRoot is not null && SharesRoot(hit.transform, ignoreRoot)) continue;
+                    float d = Vector3.Distance(origin, hit.point);
+                    if (d < best)
+                    {
+                        best = d;
+                        output.Set(hit.point, hit.normal, hit.transform, origin);
+                        found = true;
+                    }
+                    break;
+                }
+            }
+            else
+            {
+                int count = Physics2D.RaycastNonAlloc(origin, direction, Hits2D, distance, layerMask);
+                anyHit |= count > 0;
+                for (int i = 0; i < count; i++)
+                {
+                    RaycastHit2D hit = Hits2D[i];
+                    if (ignoreRoot is not null && SharesRoot(hit.transform, ignoreRoot)) continue;
+                    var point = new Vector3(hit.point.x, hit.point.y, 0f);
+                    float d = Vector3.Distance(origin, point);
+                    if (d < best)
+                    {
+                        best = d;
+                        output.Set(point, new Vector3(hit.normal.x, hit.normal.y, 0f), hit.transform, origin);
+                        found = true;
+                    }
+                    break;
+                }
+            }
+        }
+        return found;
+    }
+
+    // The hits one nearest-hit cast reads; more hits along one ray than these are not looked at.
+    private static readonly RaycastHit[] Hits3D = new RaycastHit[32];
+    private static readonly RaycastHit2D[] Hits2D = new RaycastHit2D[32];
+
     public static List<RaycastOutput> RaycastAll(Vector3 origin, Vector3 direction, float distance, int layerMask) =>
         RaycastAll(CurrentType(), origin, direction, distance, layerMask, null);
 

@@ -48,6 +48,8 @@ public sealed class BattleChoosingTests : BattleProject
         List<MenuCombatant> users = [Member("Aria"), Member("Bren"), Member("Cato")];
         Run([.. users]);
         users.ForEach(u => u.OpenMenu());
+        // Opening checks the pointer again for each menu; only the closing is looked at here.
+        Log.Clear();
         Battle.ClearMenuUsers();
 
         Assert.Equal(["close Aria", "close Bren", "close Cato"], Log);
@@ -71,6 +73,7 @@ public sealed class BattleChoosingTests : BattleProject
         aria.OpenMenu();
         bren.OpenMenu();
         Battle.ChangeMenuUserIndex(1);
+        Log.Clear();
 
         Assert.True(Battle.CombatantClicked(imp));
         Assert.Equal(["Bren clicked Imp"], Log);
@@ -84,6 +87,7 @@ public sealed class BattleChoosingTests : BattleProject
         ArenaCombatant imp = Enemy("Imp", new Group(1));
         Run(aria, imp);
         aria.OpenMenu();
+        Log.Clear();
 
         Battle.CombatantCursorOver(imp);
         Battle.CombatantCursorOver(imp);

@@ -103,4 +103,20 @@ public sealed class TargetRaycastTests : ActionProject
         Assert.Equal(1.5f, action.rayPoint.x, 3);
         Assert.Empty(action.target!);
     }
+
+    [Fact]
+    public void AnOlderCursorTextureBecomesTheCustomAimingCursor()
+    {
+        var texture = new Engine.Content.Texture2D(1, 1);
+        var data = new DataObject();
+        data.Set<Engine.Content.Texture>("cursorTexture", texture);
+        data.Set("cursorHotSpot", new[] { 2f, 3f });
+        data.Set("cursorMode", (int)Engine.InputSystem.CursorMode.ForceSoftware);
+        var raycast = new TargetRaycast();
+
+        raycast.SetData(data);
+
+        Assert.Same(texture, raycast.cursorChange.texture);
+        Assert.Equal((new Vector2(2, 3), Engine.InputSystem.CursorMode.ForceSoftware), (raycast.cursorChange.hotSpot, raycast.cursorChange.cursorMode));
+    }
 }

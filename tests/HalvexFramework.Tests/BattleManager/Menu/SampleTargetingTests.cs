@@ -46,4 +46,30 @@ public sealed class SampleTargetingTests : HeadlessFixture
         Assert.True(goblin.GameObject.GetComponent<TargetBlinker>() is { Blinking: false });
         Assert.Equal(green, material.color);
     }
+
+    [Fact]
+    public void TheArenaPicksTargetsByClickAndPointingAndEveryMonsterHasABodyTheRayFinds()
+    {
+        Halvex.Initialize(SampleProject.Load());
+
+        BattleSettings settings = Halvex.BattleSettings!;
+        Assert.True(settings.targetMouseTouch is { Active: true, useClick: true, mouseClick: 0, clickCount: 1 });
+        Assert.True(settings.targetCursorOverSelection);
+        Assert.False(settings.targetAcceptOnlySelected);
+        foreach (string name in new[] { "Goblin", "Slime", "Wolf" })
+        {
+            CombatantSetting monster = Enumerable.Range(0, Halvex.Combatants!.Count).Select(i => Halvex.Combatants.Get(i)!)
+                .Single(c => c.GetName() == name);
+            GameObject body = HalvexFramework.Utilities.EngineWrapper.Instantiate(monster.prefab!);
+            body.transform.position = new Vector3(0, 0, 0);
+
+            // Level with the middle of its height, from in front, as the battle camera looks.
+            bool hit = HalvexFramework.Utilities.RaycastHelper.Raycast(new Vector3(0, 0.5f, -5), Vector3.forward, out HalvexFramework.Utilities.RaycastOutput output,
+                settings.targetRayDistance, settings.targetLayerMask.value);
+
+            Assert.True(hit, name);
+            Assert.Same(body.transform, output.transform!.root);
+            HalvexFramework.Utilities.EngineWrapper.Destroy(body);
+        }
+    }
 }

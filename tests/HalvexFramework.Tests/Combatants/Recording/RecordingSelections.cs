@@ -3,14 +3,37 @@ using HalvexFramework.Grid;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
-/// <summary>The player's grid selections: closing is logged, an orientation selection closes at once or waits in <see cref="Later"/>.</summary>
+/// <summary>
+/// The player's grid selections: starts, restarts and closes are logged; an orientation selection at a turn's
+/// end closes at once or waits in <see cref="Later"/>. The menu's grid modes stay running until <see cref="End"/>
+/// or a close ends them, and tell the notification they were given, or the open menu's closing end without one.
+/// </summary>
 internal sealed class RecordingSelections(List<string> log) : IGridSelections
 {
+    private Combatant? owner;
+    private NotifyBool? endedBool;
+    private Notify? ended;
+
     public bool FinishLater { get; set; }
 
     public Pending Later { get; } = new();
 
-    public void CloseSelections(Combatant combatant) => log.Add("close selections " + combatant.GetName());
+    /// <summary>Every start of a mode fails, as with nothing to select.</summary>
+    public bool Refuse { get; set; }
+
+    /// <summary>The running mode: "move", "orientation", "examine", "cell"; none while nothing runs.</summary>
+    public string? Running { get; private set; }
+
+    public BattleGridCellComponent? SelectedCell { get; set; }
+
+    public void CloseSelections(Combatant combatant)
+    {
+        log.Add("close selections " + combatant.GetName());
+        if (combatant == owner)
+        {
+            Forget();
+        }
+    }
 
     public void ExamineTarget(Combatant owner, BattleGridCellComponent cell) => log.Add("examine " + cell.name);
 
@@ -26,5 +49,89 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
             closed();
         }
         return true;
+    }
+
+    public void CloseAlwaysActiveExamineTarget() => log.Add("close always-active examine");
+
+    public bool StartMoveCommand(Combatant combatant, IShortcut? shortcut, NotifyBool? notify) =>
+        Begin("move", combatant, notify != null, () => (endedBool, ended) = (notify, null));
+
+    public bool StartOrientationMode(Combatant combatant, IShortcut? shortcut, NotifyBool? notify, bool canCancel) =>
+        Begin("orientation", combatant, notify != null, () => (endedBool, ended) = (notify, null));
+
+    public bool StartExamine(Combatant combatant, BattleGridCellComponent? cell, Notify? notify) =>
+        Begin("examine", combatant, notify != null, () => (endedBool, ended) = (null, notify));
+
+    public bool StartTargetCellSelection(Combatant combatant, IShortcut shortcut, NotifyBool notify, bool blockBattleCamera) =>
+        Begin("cell", combatant, true, () => (endedBool, ended) = (notify, null));
+
+    public void RestartMoveCommand(Combatant combatant) => log.Add("restart move " + combatant.GetName());
+
+    public void RestartOrientation(Combatant combatant) => log.Add("restart orientation " + combatant.GetName());
+
+    public void RestartExamine(Combatant combatant) => log.Add("restart examine " + combatant.GetName());
+
+    public void CloseMoveCommand(bool accepted) => End(accepted);
+
+    public void CloseOrientation(bool accepted) => End(accepted);
+
+    public void CloseExamine() => End(false);
+
+    /// <summary>The running mode ends, accepted or not, and tells whom it was to tell.</summary>
+    public void End(bool accepted)
+    {
+        if (Running is not { } mode || owner is not { } combatant)
+        {
+            return;
+        }
+        log.Add("end " + mode + " " + accepted);
+        NotifyBool? notifyBool = endedBool;
+        Notify? notify = ended;
+        bool told = notifyBool != null || notify != null;
+        Forget();
+        if (notifyBool != null)
+        {
+            notifyBool(accepted);
+        }
+        else if (notify != null)
+        {
+            notify();
+        }
+        else if (!told && combatant.Battle.BattleMenu is { IsOpen: true } menu)
+        {
+            switch (mode)
+            {
+                case "move":
+                    menu.EndGridMoveSelectionClose(accepted);
+                    break;
+                case "orientation":
+                    menu.EndGridOrientationSelectionClose(accepted);
+                    break;
+                case "examine":
+                    menu.EndGridExamineClose();
+                    break;
+            }
+        }
+    }
+
+    private bool Begin(string mode, Combatant combatant, bool backToMenu, Action keep)
+    {
+        log.Add("start " + mode + " " + combatant.GetName() + (backToMenu ? " back" : string.Empty));
+        if (Refuse)
+        {
+            return false;
+        }
+        Running = mode;
+        owner = combatant;
+        keep();
+        return true;
+    }
+
+    private void Forget()
+    {
+        Running = null;
+        owner = null;
+        endedBool = null;
+        ended = null;
     }
 }
