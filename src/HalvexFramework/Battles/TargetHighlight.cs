@@ -24,6 +24,8 @@ public class TargetHighlight
     private List<BattleGridCellComponent> affectRangeCells = [];
     private readonly CombatantCheck cellCombatantCheck;
     private TargetSettings? cellSettings;
+    private PreviewSelection? preview;
+    private readonly List<Combatant> inUseRange = [];
 
     public TargetHighlight(Combatant owner)
     {
@@ -132,8 +134,20 @@ public class TargetHighlight
         HighlightSelectedTargets();
     }
 
-    private PreviewSelection? Preview() =>
-        shortcut is IPreviewable previewable ? new PreviewSelection(owner, availableTargets, previewable) : null;
+    // The preview of the shortcut on the available targets; the one made last is kept while its shortcut is held, so
+    // moving between the entries of one target level makes none.
+    private PreviewSelection? Preview()
+    {
+        if (shortcut is not IPreviewable previewable)
+        {
+            return null;
+        }
+        if (preview == null || !ReferenceEquals(preview.Content, previewable))
+        {
+            preview = new PreviewSelection(owner, availableTargets, previewable);
+        }
+        return preview;
+    }
 
     private void HighlightSelectedTargets()
     {
@@ -219,7 +233,7 @@ public class TargetHighlight
         }
     }
 
-    /// <summary>Back to idle: no shortcut, no previews, no cells, no targets, no information boxes.</summary>
+    /// <summary>Back to idle: no shortcut, no previews, no cells, no targets, no information boxes, no target cursors.</summary>
     public void Clear()
     {
         PreviewSettings previews = Previews;
@@ -250,6 +264,7 @@ public class TargetHighlight
         }
         ClearSelectedTargets(true);
         Halvex.BattleSettings?.CloseTargetInformation();
+        Halvex.MenuSettings?.cursorSettings.RemoveTargetSelection();
     }
 
     public void ClearSelectedTargets(bool resetBattleCamera)
@@ -345,7 +360,11 @@ public class TargetHighlight
         }
         else
         {
-            availableTargets.AddRange(settings.GetPossibleTargets(owner, null));
+            // Through a kept list, so moving over the entries of a list makes none.
+            settings.GetInUseRange(inUseRange, owner);
+            List<Combatant> available = availableTargets;
+            settings.GetPossibleTargets(ref available, owner, inUseRange);
+            inUseRange.Clear();
         }
     }
 
