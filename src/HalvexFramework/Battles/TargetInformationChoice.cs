@@ -302,7 +302,10 @@ public class TargetInformationChoice : BaseChoice
         box.InitIn();
     }
 
-    /// <summary>A combatant HUD inside the box; HUD definitions come with the HUDs, so there is none until then.</summary>
+    /// <summary>
+    /// A combatant HUD inside the box: only a combatant HUD definition with elements gives one. HUD definitions hold
+    /// no type and no elements yet, so none qualifies and the box shows its text alone.
+    /// </summary>
     public HUDWrapper? GetHUD(HUDWrapperPlacement placement, Combatant combatant, bool useHUD, int hudID, bool isBestiary) => null;
 
     /// <summary>The box at the index, reused with the new texts, or a new one placed in the column and opened.</summary>
