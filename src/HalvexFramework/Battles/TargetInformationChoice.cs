@@ -77,6 +77,7 @@ public class TargetInformationChoice : BaseChoice
     private IShortcut? oneBoxTitleShortcut;
     private TargetInformationDisplay? oneBoxTitleDisplay;
     private int oneBoxTitleLanguage;
+    private int oneBoxTitleLevel;
 
     /// <summary>The answer of the last box choice; -1 after a cancel.</summary>
     public int Current => current;
@@ -204,13 +205,15 @@ public class TargetInformationChoice : BaseChoice
 
     private string OneBoxTitle(TargetInformationDisplay display, IShortcut? shortcut)
     {
+        int useLevel = shortcut is AbilityShortcut ability ? ability.UseLevel : 0;
         if (oneBoxTitle == null || !ReferenceEquals(oneBoxTitleShortcut, shortcut) || oneBoxTitleLanguage != GameHandler.CurrentLanguage
-            || !ReferenceEquals(oneBoxTitleDisplay, display))
+            || !ReferenceEquals(oneBoxTitleDisplay, display) || oneBoxTitleLevel != useLevel)
         {
             oneBoxTitle = display.GetTitle(null, null, shortcut);
             oneBoxTitleShortcut = shortcut;
             oneBoxTitleDisplay = display;
             oneBoxTitleLanguage = GameHandler.CurrentLanguage;
+            oneBoxTitleLevel = useLevel;
         }
         return oneBoxTitle;
     }
