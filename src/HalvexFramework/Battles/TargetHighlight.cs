@@ -13,6 +13,9 @@ namespace HalvexFramework.Battles;
 /// </summary>
 public class TargetHighlight
 {
+    // More shortcuts than a battle menu lists at once; a fuller list starts again.
+    private const int PreviewLimit = 64;
+
     private readonly Combatant owner;
     private IShortcut? shortcut;
     private readonly List<Combatant> availableTargets = [];
@@ -24,7 +27,7 @@ public class TargetHighlight
     private List<BattleGridCellComponent> affectRangeCells = [];
     private readonly CombatantCheck cellCombatantCheck;
     private TargetSettings? cellSettings;
-    private PreviewSelection? preview;
+    private readonly List<PreviewSelection> previews = [];
     private readonly List<Combatant> inUseRange = [];
 
     public TargetHighlight(Combatant owner)
@@ -134,19 +137,28 @@ public class TargetHighlight
         HighlightSelectedTargets();
     }
 
-    // The preview of the shortcut on the available targets; the one made last is kept while its shortcut is held, so
-    // moving between the entries of one target level makes none.
+    // The preview of the shortcut on the available targets. One is kept per shortcut (it holds the available target
+    // list itself, which stays this highlight's), so moving over the entries of a list again makes none.
     private PreviewSelection? Preview()
     {
         if (shortcut is not IPreviewable previewable)
         {
             return null;
         }
-        if (preview == null || !ReferenceEquals(preview.Content, previewable))
+        for (int i = 0; i < previews.Count; i++)
         {
-            preview = new PreviewSelection(owner, availableTargets, previewable);
+            if (ReferenceEquals(previews[i].Content, previewable))
+            {
+                return previews[i];
+            }
         }
-        return preview;
+        if (previews.Count >= PreviewLimit)
+        {
+            previews.Clear();
+        }
+        var made = new PreviewSelection(owner, availableTargets, previewable);
+        previews.Add(made);
+        return made;
     }
 
     private void HighlightSelectedTargets()
