@@ -5,8 +5,8 @@ using HalvexFramework;
 namespace Benchmarks;
 
 /// <summary>
-/// Choosing a target among thirty foes: the selection moved over thirty target entries, and a frame of thirty
-/// blinking foes, which should allocate nothing.
+/// Choosing a target among thirty foes: the selection moved over thirty target entries (information boxes, previews,
+/// blinking), and a frame of thirty blinking foes; both should allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class TargetSelectionBenchmark
@@ -33,13 +33,9 @@ public class TargetSelectionBenchmark
         EngineHost.Reset();
     }
 
+    // Each benchmark runs in a process of its own, so the moves leave the blinking frame's foes alone.
     [Benchmark]
-    public int MoveSelection()
-    {
-        int selected = scenario.MoveSelection();
-        scenario.BlinkAll();
-        return selected;
-    }
+    public int MoveSelection() => scenario.MoveSelection();
 
     [Benchmark]
     public void BlinkingFrame() => blinking.Frame();

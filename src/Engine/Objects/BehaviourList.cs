@@ -2,7 +2,7 @@ namespace Engine.Objects;
 
 /// <summary>
 /// Behaviours receiving one per-frame callback, in registration order. Removal leaves a hole so a
-/// pass in progress can go on by index; holes are closed after the pass. Allocates only to grow.
+/// pass in progress can go on by index; holes are closed after the pass, or before the list would grow between passes. Allocates only to grow.
 /// </summary>
 internal sealed class BehaviourList
 {
@@ -10,6 +10,7 @@ internal sealed class BehaviourList
     private Behaviour?[] items = new Behaviour?[64];
     private int count;
     private int holes;
+    private bool passing;
 
     public BehaviourList(CallbackKind kind)
     {
@@ -20,9 +21,14 @@ internal sealed class BehaviourList
 
     public Behaviour? this[int index] => items[index];
 
+    /// <summary>A pass goes over the list by index: holes stay until <see cref="Compact"/> ends it.</summary>
+    public void BeginPass() => passing = true;
+
     public void Add(Behaviour behaviour)
     {
         if (Slot(behaviour) >= 0) return;
+        // Between passes the holes close first, so behaviours switched on and off between frames never grow it.
+        if (count == items.Length && holes > 0 && !passing) Compact();
         if (count == items.Length) Array.Resize(ref items, items.Length * 2);
         items[count] = behaviour;
         SetSlot(behaviour, count);
@@ -40,6 +46,7 @@ internal sealed class BehaviourList
 
     public void Compact()
     {
+        passing = false;
         if (holes == 0) return;
         int write = 0;
         for (int read = 0; read < count; read++)
@@ -58,6 +65,7 @@ internal sealed class BehaviourList
 
     public void Clear()
     {
+        passing = false;
         for (int i = 0; i < count; i++)
         {
             if (items[i] is { } b) SetSlot(b, -1);

@@ -74,24 +74,28 @@ internal static class World
 
     public static void RunFixedUpdates()
     {
+        FixedUpdates.BeginPass();
         for (int i = 0, n = FixedUpdates.Count; i < n; i++) FixedUpdates[i]?.RunFixedUpdate();
         FixedUpdates.Compact();
     }
 
     public static void RunUpdates()
     {
+        Updates.BeginPass();
         for (int i = 0, n = Updates.Count; i < n; i++) Updates[i]?.RunUpdate();
         Updates.Compact();
     }
 
     public static void RunLateUpdates()
     {
+        LateUpdates.BeginPass();
         for (int i = 0, n = LateUpdates.Count; i < n; i++) LateUpdates[i]?.RunLateUpdate();
         LateUpdates.Compact();
     }
 
     public static void RunGUI()
     {
+        GUIs.BeginPass();
         for (int i = 0, n = GUIs.Count; i < n; i++) GUIs[i]?.RunOnGUI();
         GUIs.Compact();
     }

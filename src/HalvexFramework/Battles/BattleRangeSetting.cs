@@ -119,20 +119,28 @@ public class BattleRangeSetting : BaseData
     public List<Combatant> GetTargets(Combatant? user, Consider isEnemy, Consider isDead, Consider inBattle)
     {
         var list = new List<Combatant>();
+        GetTargets(list, user, isEnemy, isDead, inBattle);
+        return list;
+    }
+
+    /// <summary>Fills the emptied list with the combatants in range of the user, as <see cref="GetTargets(Combatant?, Consider, Consider, Consider)"/>.</summary>
+    public void GetTargets(List<Combatant> list, Combatant? user, Consider isEnemy, Consider isDead, Consider inBattle)
+    {
+        list.Clear();
         if (UsesGrid(user))
         {
             gridSettings.GetCellCombatants(user, -1, ref list, null);
-            return list;
+            return;
         }
         CombatantHandler? combatants = Halvex.Game.Combatants;
         if (combatants == null)
         {
-            return list;
+            return;
         }
         if (Unlimited(user))
         {
             combatants.Get(list, user, true, null, isEnemy, isDead, inBattle, null);
-            return list;
+            return;
         }
         combatants.Get(list, user, true, MaxOn ? maxRange : null, isEnemy, isDead, inBattle, null);
         if (MinOn)
@@ -147,7 +155,6 @@ public class BattleRangeSetting : BaseData
         {
             list.RemoveAll(c => !raycastLOS.Check(user?.GameObject, c.GameObject));
         }
-        return list;
     }
 
     /// <summary>The distance the move AI keeps: out of the minimum, else within the maximum; none without limits.</summary>

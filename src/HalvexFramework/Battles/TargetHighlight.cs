@@ -13,6 +13,9 @@ namespace HalvexFramework.Battles;
 /// </summary>
 public class TargetHighlight
 {
+    // More shortcuts than a battle menu lists at once; a fuller list starts again.
+    private const int PreviewLimit = 64;
+
     private readonly Combatant owner;
     private IShortcut? shortcut;
     private readonly List<Combatant> availableTargets = [];
@@ -24,6 +27,8 @@ public class TargetHighlight
     private List<BattleGridCellComponent> affectRangeCells = [];
     private readonly CombatantCheck cellCombatantCheck;
     private TargetSettings? cellSettings;
+    private readonly List<PreviewSelection> previews = [];
+    private readonly List<Combatant> inUseRange = [];
 
     public TargetHighlight(Combatant owner)
     {
@@ -132,8 +137,29 @@ public class TargetHighlight
         HighlightSelectedTargets();
     }
 
-    private PreviewSelection? Preview() =>
-        shortcut is IPreviewable previewable ? new PreviewSelection(owner, availableTargets, previewable) : null;
+    // The preview of the shortcut on the available targets. One is kept per shortcut (it holds the available target
+    // list itself, which stays this highlight's), so moving over the entries of a list again makes none.
+    private PreviewSelection? Preview()
+    {
+        if (shortcut is not IPreviewable previewable)
+        {
+            return null;
+        }
+        for (int i = 0; i < previews.Count; i++)
+        {
+            if (ReferenceEquals(previews[i].Content, previewable))
+            {
+                return previews[i];
+            }
+        }
+        if (previews.Count >= PreviewLimit)
+        {
+            previews.Clear();
+        }
+        var made = new PreviewSelection(owner, availableTargets, previewable);
+        previews.Add(made);
+        return made;
+    }
 
     private void HighlightSelectedTargets()
     {
@@ -219,7 +245,7 @@ public class TargetHighlight
         }
     }
 
-    /// <summary>Back to idle: no shortcut, no previews, no cells, no targets, no information boxes.</summary>
+    /// <summary>Back to idle: no shortcut, no previews, no cells, no targets, no information boxes, no target cursors.</summary>
     public void Clear()
     {
         PreviewSettings previews = Previews;
@@ -250,6 +276,7 @@ public class TargetHighlight
         }
         ClearSelectedTargets(true);
         Halvex.BattleSettings?.CloseTargetInformation();
+        Halvex.MenuSettings?.cursorSettings.RemoveTargetSelection();
     }
 
     public void ClearSelectedTargets(bool resetBattleCamera)
@@ -345,7 +372,11 @@ public class TargetHighlight
         }
         else
         {
-            availableTargets.AddRange(settings.GetPossibleTargets(owner, null));
+            // Through a kept list, so moving over the entries of a list makes none.
+            settings.GetInUseRange(inUseRange, owner);
+            List<Combatant> available = availableTargets;
+            settings.GetPossibleTargets(ref available, owner, inUseRange);
+            inUseRange.Clear();
         }
     }
 

@@ -4,6 +4,7 @@ using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
@@ -57,11 +58,26 @@ public class TargetInformationChoice : BaseChoice
 
     private static readonly TargetInformationDisplay Fallback = new();
 
+    // Enough for the user and every target of a large battle with several shortcuts; a fuller list starts again.
+    private const int MadeTextLimit = 256;
+
     private Combatant? user;
     private readonly List<Combatant> targets = [];
     private GUIBox? userBox;
     private List<GUIBox>? targetBox;
     private int current = -1;
+
+    // Texts made during the battle's target selections; dropped when the battle ends.
+    private readonly List<MadeText> madeTexts = [];
+    private List<string>? oneBoxParts;
+    private readonly List<int> oneBoxPositions = [];
+    private string? oneBoxSeparation;
+    private string? oneBoxText;
+    private string? oneBoxTitle;
+    private IShortcut? oneBoxTitleShortcut;
+    private TargetInformationDisplay? oneBoxTitleDisplay;
+    private int oneBoxTitleLanguage;
+    private int oneBoxTitleLevel;
 
     /// <summary>The answer of the last box choice; -1 after a cancel.</summary>
     public int Current => current;
@@ -97,9 +113,9 @@ public class TargetInformationChoice : BaseChoice
         int index = 0;
         if (showUserChanges)
         {
-            var information = new StatusChangeInformation(shortcut, owner);
-            string title = UserDisplay.GetTitle(owner, information, shortcut);
-            string text = UserDisplay.GetText(owner, information, shortcut, false);
+            MadeText user = Texts(UserDisplay, owner, owner, shortcut, true, false);
+            string title = user.title;
+            string text = user.text;
             if (UserBoxInTargetList)
             {
                 GUIBox box = AddBox(0, title, text, GetHUD(userHUDPlacement, owner, useUserHUD, userHUDID, false), owner);
@@ -116,32 +132,18 @@ public class TargetInformationChoice : BaseChoice
             TargetInformationDisplay display = TargetDisplay;
             if (targetUseOneBox)
             {
-                var text = new StringBuilder();
+                AddBox(index++, OneBoxTitle(display, shortcut), OneBoxText(display, owner, shortcut), null, null);
+            }
+            else
+            {
                 for (int i = 0; i < targets.Count; i++)
                 {
                     if (targets[i] is not { } target)
                     {
                         continue;
                     }
-                    if (i > 0)
-                    {
-                        text.Append(LanguageTexts.Text(targetSeparation));
-                    }
-                    text.Append(display.GetText(target, TargetSide(shortcut, owner, target), shortcut, targetBestiaryInformation));
-                }
-                AddBox(index++, display.GetTitle(null, null, shortcut), text.ToString(), null, null);
-            }
-            else
-            {
-                foreach (Combatant target in targets)
-                {
-                    if (target == null)
-                    {
-                        continue;
-                    }
-                    StatusChangeInformation information = TargetSide(shortcut, owner, target);
-                    GUIBox box = AddBox(index++, display.GetTitle(target, information, shortcut),
-                        display.GetText(target, information, shortcut, targetBestiaryInformation),
+                    MadeText made = Texts(display, target, owner, shortcut, false, targetBestiaryInformation);
+                    GUIBox box = AddBox(index++, made.title, made.text,
                         GetHUD(targetHUDPlacement, target, useTargetHUD, targetHUDID, targetBestiaryInformation), target);
                     box.hidden = targetCursorOver;
                 }
@@ -151,20 +153,143 @@ public class TargetInformationChoice : BaseChoice
         CombatantCursorOver(Halvex.Battle?.CursorOverCombatant, true);
     }
 
-    private StatusChangeInformation TargetSide(IShortcut? shortcut, Combatant owner, Combatant target)
+    // The joined targets' texts of the one-box form; the last join is kept while its parts stay the same.
+    private string OneBoxText(TargetInformationDisplay display, Combatant owner, IShortcut? shortcut)
     {
-        if (targetBestiaryInformation)
+        string separation = LanguageTexts.Text(targetSeparation);
+        oneBoxParts ??= [];
+        bool same = oneBoxText != null && ReferenceEquals(separation, oneBoxSeparation);
+        int count = 0;
+        for (int i = 0; i < targets.Count; i++)
         {
-            target.FindBestiaryEntry();
+            if (targets[i] is not { } target)
+            {
+                continue;
+            }
+            string text = Texts(display, target, owner, shortcut, false, targetBestiaryInformation).text;
+            if (count < oneBoxParts.Count)
+            {
+                same &= ReferenceEquals(oneBoxParts[count], text) && oneBoxPositions[count] == i;
+                oneBoxParts[count] = text;
+                oneBoxPositions[count] = i;
+            }
+            else
+            {
+                same = false;
+                oneBoxParts.Add(text);
+                oneBoxPositions.Add(i);
+            }
+            count++;
         }
-        return new StatusChangeInformation(shortcut, owner, target);
+        same &= count == oneBoxParts.Count;
+        oneBoxParts.RemoveRange(count, oneBoxParts.Count - count);
+        oneBoxPositions.RemoveRange(count, oneBoxPositions.Count - count);
+        if (same)
+        {
+            return oneBoxText!;
+        }
+        var joined = new StringBuilder();
+        for (int i = 0; i < oneBoxParts.Count; i++)
+        {
+            // The separation goes before every target but the list's first, as the positions in the list say.
+            if (oneBoxPositions[i] > 0)
+            {
+                joined.Append(separation);
+            }
+            joined.Append(oneBoxParts[i]);
+        }
+        oneBoxSeparation = separation;
+        oneBoxText = joined.ToString();
+        return oneBoxText;
+    }
+
+    private string OneBoxTitle(TargetInformationDisplay display, IShortcut? shortcut)
+    {
+        int useLevel = shortcut is AbilityShortcut ability ? ability.UseLevel : 0;
+        if (oneBoxTitle == null || !ReferenceEquals(oneBoxTitleShortcut, shortcut) || oneBoxTitleLanguage != GameHandler.CurrentLanguage
+            || !ReferenceEquals(oneBoxTitleDisplay, display) || oneBoxTitleLevel != useLevel)
+        {
+            oneBoxTitle = display.GetTitle(null, null, shortcut);
+            oneBoxTitleShortcut = shortcut;
+            oneBoxTitleDisplay = display;
+            oneBoxTitleLanguage = GameHandler.CurrentLanguage;
+            oneBoxTitleLevel = useLevel;
+        }
+        return oneBoxTitle;
+    }
+
+    /// <summary>
+    /// The title and text of one side of the shortcut's use: made anew when the combatant or the user reported a change
+    /// (<see cref="CombatantUI.ChangeCount"/>), the language or the use level changed, else the ones made before, so
+    /// that moving the selection over targets already shown makes nothing. Bestiary-restricted texts are always made anew.
+    /// </summary>
+    private MadeText Texts(TargetInformationDisplay display, Combatant combatant, Combatant owner, IShortcut? shortcut, bool userSide, bool bestiary)
+    {
+        if (bestiary)
+        {
+            combatant.FindBestiaryEntry();
+        }
+        int useLevel = shortcut is AbilityShortcut ability ? ability.UseLevel : 0;
+        int language = GameHandler.CurrentLanguage;
+        MadeText? made = null;
+        for (int i = 0; i < madeTexts.Count; i++)
+        {
+            MadeText candidate = madeTexts[i];
+            if (ReferenceEquals(candidate.combatant, combatant) && ReferenceEquals(candidate.user, owner) && ReferenceEquals(candidate.shortcut, shortcut)
+                && ReferenceEquals(candidate.display, display) && candidate.userSide == userSide)
+            {
+                made = candidate;
+                break;
+            }
+        }
+        if (made != null && !bestiary && made.useLevel == useLevel && made.language == language
+            && made.combatantChanges == combatant.UI.ChangeCount && made.userChanges == owner.UI.ChangeCount)
+        {
+            return made;
+        }
+        if (made == null)
+        {
+            if (madeTexts.Count >= MadeTextLimit)
+            {
+                madeTexts.Clear();
+            }
+            made = new MadeText { combatant = combatant, user = owner, shortcut = shortcut, display = display, userSide = userSide };
+            madeTexts.Add(made);
+        }
+        StatusChangeInformation information = userSide ? new StatusChangeInformation(shortcut, owner) : new StatusChangeInformation(shortcut, owner, combatant);
+        made.title = display.GetTitle(combatant, information, shortcut);
+        made.text = display.GetText(combatant, information, shortcut, bestiary);
+        made.useLevel = useLevel;
+        made.language = language;
+        made.combatantChanges = combatant.UI.ChangeCount;
+        made.userChanges = owner.UI.ChangeCount;
+        return made;
+    }
+
+    // One side's texts for a combatant, with what they were made from.
+    private sealed class MadeText
+    {
+        public Combatant? combatant;
+        public Combatant? user;
+        public IShortcut? shortcut;
+        public TargetInformationDisplay? display;
+        public bool userSide;
+        public int useLevel;
+        public int language;
+        public int combatantChanges;
+        public int userChanges;
+        public string title = string.Empty;
+        public string text = string.Empty;
     }
 
     private void ShowUserBox(Combatant owner, string title, string text)
     {
         if (userBox != null && userBox.Content is DialogueContent shown)
         {
-            shown.Update(text, title, null, 0, null, true);
+            if (!(ReferenceEquals(shown.Text, text) && string.Equals(shown.Name, title, StringComparison.Ordinal)))
+            {
+                shown.Update(text, title, null, 0, null, true);
+            }
             return;
         }
         GUIBox box = Halvex.GUIBoxes?.Create(userBoxID) ?? new GUIBox(new GUIBoxSetting());
@@ -180,7 +305,10 @@ public class TargetInformationChoice : BaseChoice
         box.InitIn();
     }
 
-    /// <summary>A combatant HUD inside the box; HUD definitions come with the HUDs, so there is none until then.</summary>
+    /// <summary>
+    /// A combatant HUD inside the box: only a combatant HUD definition with elements gives one. HUD definitions hold
+    /// no type and no elements yet, so none qualifies and the box shows its text alone.
+    /// </summary>
     public HUDWrapper? GetHUD(HUDWrapperPlacement placement, Combatant combatant, bool useHUD, int hudID, bool isBestiary) => null;
 
     /// <summary>The box at the index, reused with the new texts, or a new one placed in the column and opened.</summary>
@@ -190,7 +318,9 @@ public class TargetInformationChoice : BaseChoice
         if (index < targetBox.Count)
         {
             GUIBox reused = targetBox[index];
-            if (reused.Content is DialogueContent shown)
+            // The same texts and data are left as laid out.
+            if (reused.Content is DialogueContent shown
+                && !(ReferenceEquals(shown.Text, text) && string.Equals(shown.Name, title, StringComparison.Ordinal) && ReferenceEquals(shown.Data, data)))
             {
                 shown.Data = data;
                 shown.Update(text, title, null, 0, null, true);
@@ -253,6 +383,10 @@ public class TargetInformationChoice : BaseChoice
     {
         user = null;
         targets.Clear();
+        if (Halvex.Battle is not { InBattle: true })
+        {
+            madeTexts.Clear();
+        }
         if (GUIBox.IsActive(userBox))
         {
             userBox!.InitOut();

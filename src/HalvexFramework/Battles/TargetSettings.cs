@@ -200,6 +200,9 @@ public class TargetSettings : BaseData
     /// <summary>The combatants in the user's use range, by the kind's enemy filter and the death state.</summary>
     public List<Combatant> GetInUseRange(Combatant? user) => useRange.GetInRange(user, ConsiderTargetType, isDead);
 
+    /// <summary>Fills the emptied list with the combatants in the user's use range.</summary>
+    public void GetInUseRange(List<Combatant> list, Combatant? user) => useRange.GetInRange(list, user, ConsiderTargetType, isDead);
+
     /// <summary>The targets widened by the affect range around each of them; the list itself without one.</summary>
     public List<Combatant> GetInAffectRange(Combatant? user, List<Combatant> targets) =>
         affectRange.GetInRange(user, targets, isDead, canTarget ??= CanTarget);

@@ -39,6 +39,9 @@ public class TargetUseRangeSettings : BaseData
     public List<Combatant> GetInRange(Combatant? user, Consider isEnemy, Consider isDead) =>
         GetUseRange(user).GetTargets(user, isEnemy, isDead, user != null && user.Battle.InBattle ? Consider.Yes : Consider.Ignore);
 
+    public void GetInRange(List<Combatant> list, Combatant? user, Consider isEnemy, Consider isDead) =>
+        GetUseRange(user).GetTargets(list, user, isEnemy, isDead, user != null && user.Battle.InBattle ? Consider.Yes : Consider.Ignore);
+
     public void GetCells(Combatant? user, ref List<BattleGridCellComponent> list, GridCellCheck? check) =>
         GetUseRange(user).GetCells(user, user, ref list, check);
 

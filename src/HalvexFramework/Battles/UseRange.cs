@@ -47,6 +47,18 @@ public class UseRange : BaseData
         return Halvex.Game.Combatants?.Get(user, true, Utilities.Range.Battle, isEnemy, isDead, inBattle, null) ?? [];
     }
 
+    /// <summary>Fills the emptied list with the combatants in range, as <see cref="GetTargets(Combatant?, Consider, Consider, Consider)"/>.</summary>
+    public void GetTargets(List<Combatant> list, Combatant? user, Consider isEnemy, Consider isDead, Consider inBattle)
+    {
+        if (Setting is { } setting)
+        {
+            setting.GetTargets(list, user, isEnemy, isDead, inBattle);
+            return;
+        }
+        list.Clear();
+        Halvex.Game.Combatants?.Get(list, user, true, Utilities.Range.Battle, isEnemy, isDead, inBattle, null);
+    }
+
     /// <summary>Appends the cells of the range's grid shape around every cell of the target; nothing for a range of none.</summary>
     public void GetCells(Combatant? user, Combatant? target, ref List<BattleGridCellComponent> list, GridCellCheck? check) =>
         Setting?.gridSettings.GetCells(user, target, -1, ref list, check);

@@ -1,16 +1,25 @@
+using Engine.Mathematics;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// A combatant's display state: the change mark through which HUDs learn that its shown values changed, and the
-/// model views of its portraits. HUDs and fades come with their subsystems.
+/// A combatant's display state: the change mark through which HUDs learn that its shown values changed, the colour
+/// fade its HUDs show, and the model views of its portraits. The HUDs themselves come with their subsystem.
 /// </summary>
 public class CombatantUI
 {
     private readonly Combatant owner;
     private int markChange;
+    private int changeCount;
+    private FadeColorSettings? fade;
+    private Color color = Color.white;
+    private Color colorStart = Color.white;
+    private float colorTime;
+    private float colorTime2;
+    private int colorState;
+    private bool isBlinking;
     private Dictionary<FlyingTextPositionSettings, FlyingTextPositionIndex>? flyingTextIndex;
     private Dictionary<CombatantPrefabViewPortrait, PrefabViewCombatant>? portraitPrefabWrapper;
 
@@ -64,7 +73,19 @@ public class CombatantUI
     }
 
     /// <summary>Counts a change request; the combatant's tick sends one notice for all of them.</summary>
-    public virtual void MarkChange() => markChange++;
+    public virtual void MarkChange()
+    {
+        markChange++;
+        changeCount++;
+    }
+
+    /// <summary>Grows with every change request and is never reset: texts made from the shown values stay valid while it stays.</summary>
+    public int ChangeCount => changeCount;
+
+    /// <summary>The HUD colour of the running fade; white without one.</summary>
+    public Color Color => color;
+
+    public bool IsFading => colorState >= 1 && fade != null;
 
     public virtual void FireChanged()
     {
@@ -77,17 +98,64 @@ public class CombatantUI
 
     public virtual void Tick()
     {
+        DoFade(HalvexCore.Instance.GUITimeDelta);
         DropClosedInfo();
     }
 
-    /// <summary>Starts a colour fade of the combatant's HUDs; HUD fades come with the HUDs.</summary>
-    public virtual void StartFade(FadeColorSettings? fade, bool blink)
+    // Half the fade's time towards the end colour, half back; a blink goes on until stopped.
+    private void DoFade(float time)
     {
+        if (fade == null || colorState == 0)
+        {
+            return;
+        }
+        colorTime += time;
+        if (colorState == 1)
+        {
+            if (fade.Fade(ref color, colorStart, colorTime, colorTime2))
+            {
+                colorState = 2;
+                colorTime = 0;
+            }
+        }
+        else if (fade.RevertFade(ref color, colorStart, colorTime, colorTime2))
+        {
+            colorTime = 0;
+            if (isBlinking)
+            {
+                colorState = 1;
+            }
+            else
+            {
+                colorState = 0;
+                fade = null;
+            }
+        }
     }
 
-    /// <summary>Stops the colour fade of the combatant's HUDs.</summary>
+    /// <summary>Starts a colour fade of the combatant's HUDs, there and back once, or until stopped with blink; none only resets the colour.</summary>
+    public virtual void StartFade(FadeColorSettings? fade, bool blink)
+    {
+        this.fade = fade;
+        isBlinking = blink;
+        color = colorStart = Color.white;
+        if (fade == null)
+        {
+            return;
+        }
+        fade.GetStart(ref colorStart);
+        color = colorStart;
+        colorTime = 0;
+        colorState = 1;
+        colorTime2 = fade.time / 2;
+    }
+
+    /// <summary>Stops the colour fade of the combatant's HUDs; their colour is white again.</summary>
     public virtual void StopFade()
     {
+        colorState = 0;
+        fade = null;
+        color = Color.white;
     }
 
     /// <summary>

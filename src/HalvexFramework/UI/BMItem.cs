@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.UI;
 
@@ -7,6 +8,7 @@ public abstract class BMItem
 {
     /// <summary>What the box shows; none for an entry built only to be accepted.</summary>
     public ChoiceContent? content;
+    private PreviewSelection? costPreview;
 
     protected BMItem(ChoiceContent? content)
     {
@@ -44,5 +46,16 @@ public abstract class BMItem
         }
         content.Active = active;
         return true;
+    }
+
+    /// <summary>A preview of the owner's action cost; the one made last is kept while owner and cost stay, so moving over the entry makes none.</summary>
+    protected PreviewSelection CostPreview(Combatant owner, float used)
+    {
+        if (costPreview is not { UserValues: { } values } || !ReferenceEquals(costPreview.User, owner) || values.usedActionBarChange != used
+            || values.gridMoveRangeChange != 0)
+        {
+            costPreview = new PreviewSelection(owner, new PreviewValues(used, 0));
+        }
+        return costPreview;
     }
 }

@@ -48,7 +48,7 @@ public class BaseBMItem : BMItem
         };
         if (cost is { } used)
         {
-            GUIHandler.Instance.Tooltip.ForcedPreview = new PreviewSelection(owner, new PreviewValues(used, 0));
+            GUIHandler.Instance.Tooltip.ForcedPreview = CostPreview(owner, used);
         }
     }
 

@@ -40,7 +40,7 @@ public class ChangeMemberBMItem : BMItem
         owner.Battle.BattleMenu?.TargetHighlight.SelectTarget(combatant, null);
         // Unlike the other commands, no preview here also takes away one an earlier entry forced.
         GUIHandler.Instance.Tooltip.ForcedPreview = GUIHandler.Instance.Settings.preview.changeMemberActionCost
-            ? new PreviewSelection(owner, new PreviewValues(Halvex.Battle?.GetChangeMemberActionCost(owner) ?? 0, 0))
+            ? CostPreview(owner, Halvex.Battle?.GetChangeMemberActionCost(owner) ?? 0)
             : null;
     }
 

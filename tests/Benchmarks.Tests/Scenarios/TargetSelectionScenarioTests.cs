@@ -20,11 +20,13 @@ public sealed class TargetSelectionScenarioTests : HeadlessFixture
     }
 
     [Fact]
-    public void MovingTheSelectionOverThirtyTargetsEndsOnTheLast()
+    public void MovingTheSelectionOverThirtyTargetsEndsOnTheLastAndAgainMakesNothing()
     {
         var scenario = new TargetSelectionScenario(SampleProject.Load());
 
         Assert.Equal(1, scenario.MoveSelection());
         Assert.Same(scenario.Foes30[29], scenario.Menu.TargetHighlight.SelectedTargets[0]);
+        // Information boxes, previews and blinking all take part; texts already made are kept.
+        Assert.Equal(0, SteadyAllocation.Bytes(() => scenario.MoveSelection()));
     }
 }

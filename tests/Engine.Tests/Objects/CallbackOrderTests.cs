@@ -141,6 +141,42 @@ public class CallbackOrderTests : HeadlessFixture
         Assert.Contains(capture.Errors, e => e.Contains("Thrower", StringComparison.Ordinal) && e.Contains("boom", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void BehavioursSwitchedOffAndOnBetweenFramesMakeNothingAndRunInTheOrderTheyCameBack()
+    {
+        Counter[] counters = [.. Enumerable.Range(0, 3).Select(i => new GameObject("c" + i).AddComponent<Counter>())];
+        Frames(1);
+        // More switches than the list has room for: a list that never closed its holes would have to grow.
+        void Toggle()
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                counters[1].enabled = false;
+                counters[1].enabled = true;
+                counters[0].enabled = false;
+                counters[0].enabled = true;
+            }
+        }
+        Toggle();
+
+        long bytes = SteadyAllocation.Bytes(Toggle);
+        // The holes closed each time the list was full: it never grew past its first size.
+        Assert.InRange(counters[0].updateSlot, 0, 63);
+        Counter.order.Clear();
+        Frames(1);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal([counters[2], counters[1], counters[0]], Counter.order);
+        Counter.order.Clear();
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public static readonly List<Counter> order = [];
+
+        protected override void Update() => order.Add(this);
+    }
+
     private sealed class SelfDestroyer : Behaviour
     {
         public int updates;

@@ -47,6 +47,48 @@ public sealed class ColorFaderTests : EventFixture
     }
 
     [Fact]
+    public void AFlashReachesTheEndColourHalfWayAndIsBackAtTheStartAtItsEnd()
+    {
+        (GameObject target, Material material) = Painted(1);
+        EventFader fader = target.AddComponent<EventFader>();
+
+        fader.Flash(Red(1), false, false, ColorFader.DefaultProperty, false);
+        Frames(5);
+        float halfWay = material.color.r;
+        Frames(5);
+
+        Assert.Equal(0f, halfWay, 3);
+        Assert.Equal(1f, material.color.r, 3);
+        Assert.False(fader.Fading);
+    }
+
+    [Fact]
+    public void FromCurrentColoursEachChildSpriteFadesFromItsOwnAndAFloatPropertyTakesOnlyTheAlpha()
+    {
+        var parent = new GameObject("parent");
+        SpriteRenderer[] sprites = [.. new[] { 0.8f, 0.4f }.Select(red =>
+        {
+            var child = new GameObject("sprite");
+            child.transform.SetParent(parent.transform, false);
+            SpriteRenderer sprite = child.AddComponent<SpriteRenderer>();
+            sprite.color = new Color(red, 0.5f, 0.5f, 1);
+            return sprite;
+        })];
+        (GameObject glowing, Material material) = Painted(1);
+        material.SetFloat("_Glow", 1);
+        var glow = new FadeColorSettings { time = 1, startColor = new Color(1, 1, 1, 1), endColor = new Color(0.2f, 0.3f, 0.4f, 0) };
+
+        parent.AddComponent<EventFader>().Fade(Red(1, fromCurrent: true), true, false, ColorFader.DefaultProperty, false);
+        glowing.AddComponent<EventFader>().Fade(glow, false, false, "_Glow", true);
+        Frames(5);
+
+        Assert.Equal([0.4f, 0.2f], sprites.Select(s => s.color.r).Select(r => MathF.Round(r, 3)));
+        Assert.All(sprites, s => Assert.Equal(0.5f, s.color.g));
+        Assert.Equal(0.5f, material.GetFloat("_Glow"), 3);
+        Assert.Equal(new Color(1, 0.5f, 0.5f, 1), material.color);
+    }
+
+    [Fact]
     public void ATargetBlinkerRunsOnRealTimeAtTimeScaleZeroStandsStillWhilePausedAndStopsOnItsStartColour()
     {
         (GameObject target, Material material) = Painted(1);

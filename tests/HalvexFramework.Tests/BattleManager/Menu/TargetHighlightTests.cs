@@ -138,4 +138,39 @@ public sealed class TargetHighlightTests : BattleMenuProject
         Battle.CombatantCursorOver(null);
         Assert.All(information.TargetBoxes, b => Assert.True(b.hidden));
     }
+
+    [Fact]
+    public void ATargetShownAgainKeepsItsTextUntilItReportsAChange()
+    {
+        var information = new TargetInformationChoice { showUserChanges = true, showTargetChanges = true, userBoxID = 1, targetBoxID = 1 };
+        BeginTargeting(information);
+        Accept(0);
+        string imps = ((DialogueContent)information.TargetBoxes[1].Content!).Text;
+        string user = ((DialogueContent)information.TargetBoxes[0].Content!).Text;
+
+        Select(1);
+        Select(0);
+        Assert.Same(imps, ((DialogueContent)information.TargetBoxes[1].Content!).Text);
+        Assert.Same(user, ((DialogueContent)information.TargetBoxes[0].Content!).Text);
+
+        Imp.SetName("Red Imp");
+        Select(1);
+        Select(0);
+        Assert.Equal("Red Imp", ((DialogueContent)information.TargetBoxes[1].Content!).Text);
+        Assert.Same(user, ((DialogueContent)information.TargetBoxes[0].Content!).Text);
+    }
+
+    [Fact]
+    public void ClearingTheHighlightTakesAwayTheTargetCursorsOnly()
+    {
+        BeginTargeting();
+        CursorSettings cursors = Halvex.MenuSettings!.cursorSettings;
+        Accept(0);
+        cursors.ShowCursor(CursorType.InActionPlayer);
+        cursors.ShowCursor(CursorType.TargetEnemyValid);
+
+        Menu.TargetHighlight.Clear();
+
+        Assert.Equal([CursorType.InActionPlayer], cursors.Current);
+    }
 }
