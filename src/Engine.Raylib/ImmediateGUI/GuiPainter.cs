@@ -67,8 +67,10 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
         var source = new Rectangle(uv.x * gpu.Width, uv.y * gpu.Height, uv.width * gpu.Width, uv.height * gpu.Height);
         if (command.texture is Engine.Content.RenderTexture)
         {
-            // Render targets hold their rows bottom up.
-            source.Y += source.Height;
+            // Render targets hold their rows bottom up: the part's lowest stored row is counted from the bottom, and
+            // a negative height reads upwards from it. The library moves past that height itself, so a start moved
+            // there already would sample beyond the texture, where clamping repeats the edge row over the picture.
+            source.Y = (1f - uv.y - uv.height) * gpu.Height;
             source.Height = -source.Height;
         }
         DrawTexturePro(gpu, source, ToScreen(command.matrix, command.rect), RlVector2.Zero, 0f, Handedness.Color(command.color));
