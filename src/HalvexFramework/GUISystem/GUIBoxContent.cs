@@ -40,8 +40,11 @@ public abstract class GUIBoxContent
     protected MultiContent? nameContent;
 
     // The label style the name and button texts draw with, made once per skin.
-    private GUIStyle? labelStyle;
-    private GUISkin? labelStyleSkin;
+    // The label styles of the skins the content draws in (its box, name and button skins), each made once.
+    private const int LabelStyleSlots = 4;
+    private readonly GUISkin?[] labelStyleSkins = new GUISkin?[LabelStyleSlots];
+    private readonly GUIStyle?[] labelStyles = new GUIStyle?[LabelStyleSlots];
+    private int nextLabelStyleSlot;
 
     /// <summary>The OK and Cancel settings in use, and the buttons built from them.</summary>
     protected GUIBoxButtons? okCancelSettings;
@@ -309,18 +312,24 @@ public abstract class GUIBoxContent
     {
     }
 
-    // The skin's label style without word wrap, made again only when the skin changes.
+    // The skin's label style without word wrap. A box with a name skin draws its name and its window in two skins
+    // every frame, so each skin keeps its own style instead of the two replacing each other.
     protected GUIStyle LabelStyle
     {
         get
         {
             GUISkin skin = GUI.skin;
-            if (labelStyle == null || labelStyleSkin != skin)
+            for (int i = 0; i < LabelStyleSlots; i++)
             {
-                labelStyle = new GUIStyle(skin.label) { wordWrap = false };
-                labelStyleSkin = skin;
+                if (labelStyleSkins[i] == skin && labelStyles[i] is { } kept)
+                {
+                    return kept;
+                }
             }
-            return labelStyle;
+            int slot = nextLabelStyleSlot;
+            nextLabelStyleSlot = (slot + 1) % LabelStyleSlots;
+            labelStyleSkins[slot] = skin;
+            return labelStyles[slot] = new GUIStyle(skin.label) { wordWrap = false };
         }
     }
 
