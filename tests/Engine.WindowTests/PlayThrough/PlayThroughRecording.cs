@@ -162,7 +162,9 @@ public sealed class PlayThroughRecording
         run.Until(() => SceneManager.GetActiveScene().name == HostOptions.DefaultScene && Focus() == Halvex.MainMenu!.menu.Box, "the main menu after the load");
         run.Mark("menu-last");
         Choose(run, "Exit");
+        // Never reached: Exit ends the run.
         run.Step(30);
+        run.Mark("after-exit");
     }
 
     // Down or up to the entry of the focused choice, then accept it.
