@@ -110,6 +110,17 @@ public sealed class GameStateLog : IDisposable
             line.Append(')');
             separator = ", ";
         }
+        // Who of the party stands in the scene: the leader in the field, the whole party in a battle.
+        line.Append("; in the scene");
+        separator = " ";
+        foreach (Combatant member in group.GetGroup())
+        {
+            if (member.GameObject != null)
+            {
+                line.Append(separator).Append(member.GetName());
+                separator = ", ";
+            }
+        }
         AppendInventory(line, group);
         AppendVariables(line, game.Variables);
         line.Append("; item boxes");

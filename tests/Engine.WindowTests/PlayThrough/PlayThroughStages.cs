@@ -84,11 +84,12 @@ internal static partial class PlayThroughStages
         string back = At("at mark back-in-field");
         Assert.StartsWith("scene 02_Field; running yes;", back);
         Assert.Equal(monsters.Length - 1, Monsters(back).Length);
+        Assert.Equal("Aria", Part(back, "in the scene"));
         Assert.DoesNotContain("EXP 0,", Party(back));
 
         // 6. Escape asks; yes: the main menu, no game running.
         Assert.Contains("Box opened: Choice: Quit the game for the main menu?", output);
-        Assert.StartsWith("scene 00_MainMenu; running no; party; items none", At("after loading scene 00_MainMenu", 1));
+        Assert.StartsWith("scene 00_MainMenu; running no; party; in the scene; items none", At("after loading scene 00_MainMenu", 1));
 
         // 7. Slot 1 loaded: everything as saved, at the crystal; then the menu once more, and Exit ended the run.
         Assert.Contains("Box opened: Dialogue: Load slot 1?", output);
