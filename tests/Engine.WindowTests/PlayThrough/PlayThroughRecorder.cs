@@ -45,7 +45,12 @@ internal sealed class PlayThroughRecorder
 
     public void Comment(string text) => script.Append("# ").Append(text).Append('\n');
 
-    public void Mark(string name) => Line("mark " + name);
+    /// <summary>A mark a few frames on, so that the window's screenshot at it shows what the game just did.</summary>
+    public void Mark(string name)
+    {
+        Step(10);
+        Line("mark " + name);
+    }
 
     /// <summary>Holds exactly these keys from this frame on.</summary>
     public void Hold(params KeyCode[] wanted)
