@@ -107,7 +107,7 @@ public sealed class FieldSceneTests
     }
 
     [Fact]
-    public void TheMeadowFillsWithTwoSlimesAndTwoGoblinsOnTheGroundAndOutOfTheTallGrass()
+    public void TheMeadowFillsWithTwoSlimePairsAndTwoGoblinsOnTheGroundAndOutOfTheTallGrass()
     {
         using HeadlessFixture fixture = Open();
         CombatantSpawner meadow = Meadow();
@@ -115,6 +115,8 @@ public sealed class FieldSceneTests
 
         Assert.Equal([2, 2], meadow.Spawned!.Select(d => d.quantity));
         Assert.Equal(["Slime", "Slime", "Goblin", "Goblin"], meadow.Spawned!.SelectMany(d => d.groups).Select(g => g.Leader!.GetName()));
+        // The Slimes come in pairs.
+        Assert.Equal([2, 2, 1, 1], meadow.Spawned!.SelectMany(d => d.groups).Select(g => g.Size));
         foreach (Group group in meadow.Spawned!.SelectMany(d => d.groups))
         {
             Vector3 at = group.Leader!.GameObject!.transform.position;
@@ -142,9 +144,10 @@ public sealed class FieldSceneTests
         Assert.Same(arena, Halvex.Battle!.BattleArena);
         Assert.Equal(BattleSystemType.TurnBased, Halvex.Battle.Type);
         Combatant[] enemies = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => !c.IsPlayerControlled)];
-        // The Slime she steered at, or the other on her way.
-        Combatant fought = Assert.Single(enemies);
-        Assert.Equal("Slime", fought.GetName());
+        // The Slime pair she steered at, or the other on her way.
+        Assert.Equal(["Slime", "Slime"], enemies.Select(c => c.GetName()));
+        Combatant fought = enemies[0];
+        Assert.Same(fought.Group, enemies[1].Group);
         Assert.Contains(fought.Group, meadow.Spawned[0].groups);
         slimes = fought.Group;
         slimeAt = fought.GameObject!.transform.position;

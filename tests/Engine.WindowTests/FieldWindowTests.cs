@@ -5,6 +5,13 @@ public sealed class FieldWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("field-window");
 
+    // Where the Slime pair stands in the battle east of the heroes, under the still camera, at 1280 x 720.
+    internal const int FoesLeft = 640, FoesTop = 300, FoesRight = 1040, FoesBottom = 470;
+
+    internal static bool Slime((byte R, byte G, byte B) p) => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2;
+
+    internal static bool Aria((byte R, byte G, byte B) p) => p.R > 120 && p.G < p.R / 2 && p.B < p.R / 2;
+
     public void Dispose() => folder.Dispose();
 
     [WindowFact]
@@ -45,5 +52,6 @@ public sealed class FieldWindowTests : IDisposable
             inside = button;
         }
         Assert.Equal(6, bands);
+        Assert.True(image.Count(FoesLeft, FoesTop, FoesRight, FoesBottom, Slime) > 300, "no Slimes where the pair fights");
     }
 }

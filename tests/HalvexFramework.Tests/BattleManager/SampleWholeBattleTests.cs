@@ -99,7 +99,8 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         var seen = new HashSet<GUISystem.GUIBox>();
         afterFrame = () => RecordInfoBoxes(shown, seen);
         Combatant aria = heroes.GetBattle()[0];
-        aria.Status[EXP]!.SetValue(19, false, false, false, true, false, false);
+        // Her level 2 comes at 10 EXP; the arena's Slime and Goblin give 9.
+        aria.Status[EXP]!.SetValue(9, false, false, false, true, false, false);
 
         RunBattle(BattleSystemType.TurnBased);
         Battle.CollectGains(true, true, true, false, false, false, string.Empty, -1, null, -1);

@@ -31,7 +31,9 @@ public sealed class SampleCombatantsTests : HeadlessFixture
         Assert.All(all[..3], hero => Assert.False(hero.aiControlled || hero.noStatusDevelopment || hero.ownCounterChance));
         Assert.All(all[3..], monster => Assert.True(monster.aiControlled && monster.noStatusDevelopment));
         // HP, MP, MaxHP, MaxMP, EXP, ATK, DEF, MAG, SPD.
-        Assert.Equal([20, 0, 20, 0, 5, 4, 2, 0, 3], all[3].startValue!);
+        Assert.Equal([20, 0, 20, 0, 15, 4, 2, 0, 3], all[3].startValue!);
+        // Aria, the warrior, learns fastest.
+        Assert.Equal([1, 0, 0], all[..3].Select(c => c.statusDevelopmentID));
         Assert.Equal([35, 5, 35, 5, 12, 8, 4, 2, 6], all[4].startValue!);
         Assert.Equal([30, 0, 30, 0, 10, 9, 3, 0, 10], all[5].startValue!);
     }

@@ -1,0 +1,129 @@
+using Engine.ImmediateGUI;
+using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.Runtime;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
+
+namespace Engine.WindowTests;
+
+// A new game's field battle played by a fixed list of keys, headless and seeded: Aria walks into the Slime pair, the
+// heroes choose in their command menus, the gains show with Aria's level-up, and the field takes over again.
+[Collection(EngineStateCollection.Name)]
+public sealed class FieldBattleStageTests
+{
+    private const int MP = 1, EXP = 4, Potion = 0;
+
+    private static bool Drawn(string text)
+    {
+        foreach (GUICommandList list in (ReadOnlySpan<GUICommandList>)[EngineHost.GUICommands, EngineHost.UICommands])
+        {
+            foreach (GUICommand command in list.AsSpan())
+            {
+                if (command.kind == GUICommandKind.Text && command.TextSpan.Contains(text, StringComparison.Ordinal))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    [Theory]
+    // The seed's own numbers, and others from the touch on: the keys do not hang on the Slime's choices.
+    [InlineData(0)]
+    [InlineData(17)]
+    [InlineData(401)]
+    [InlineData(5)]
+    [InlineData(9999)]
+    public void TheKeysWinTheBattleWithFireAPotionAndALevelUpAndGiveTheFieldBack(int reseed)
+    {
+        using HeadlessFixture fixture = FieldSceneTests.Open();
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+        var boxes = new List<string>();
+        Action<GUIBox> opened = box => boxes.Add(Game.Hosting.BoxOpenedOutput.Line(box));
+        GUIHandler.BoxOpened += opened;
+        try
+        {
+            // East from her spawn point, as the seed placed the Slimes.
+            keys.Press(KeyCode.RightArrow);
+            FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "Aria touches a group", 600);
+            keys.ReleaseAll();
+            if (reseed != 0)
+                EngineRandom.InitState(reseed);
+
+            Combatant[] heroes = [.. Halvex.Game.ActiveGroup.GetBattle()];
+            Combatant[] slimes = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => !c.IsPlayerControlled)];
+            Assert.Equal(["Aria", "Bren", "Cato"], heroes.Select(c => c.GetName()));
+            Assert.Equal(["Slime", "Slime"], slimes.Select(c => c.GetName()));
+            Group group = slimes[0].Group;
+            Assert.Same(group, slimes[1].Group);
+            Assert.Contains(group, meadow.Spawned![0].groups);
+            Assert.Equal(BattleSystemType.TurnBased, Halvex.Battle!.Type);
+            BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+            Assert.Same(arena, Halvex.Battle.BattleArena);
+            int brenMP = heroes[1].Status[MP]!.GetValue();
+            int potions = heroes[0].Inventory.Items.GetCount(Potion);
+            int fewestPotions = potions;
+            bool menuDrawn = false, levelUpDrawn = false;
+
+            int step = 0;
+            for (int frame = 1; frame <= FieldBattleKeys.ControlBack && (step < FieldBattleKeys.Steps.Length || Halvex.Control.InBattle || arena.BattleMode != 0); frame++)
+            {
+                keys.ReleaseAll();
+                if (step < FieldBattleKeys.Steps.Length && FieldBattleKeys.Steps[step].Frame == frame)
+                    keys.Press(FieldBattleKeys.Steps[step++].Key);
+                fixture.Frames(1);
+                fewestPotions = Math.Min(fewestPotions, heroes[0].Inventory.Items.GetCount(Potion));
+                // Aria's first menu as drawn, and the level-up box.
+                menuDrawn |= frame < 100 && Halvex.Battle.GetMenuUser() == heroes[0] && Drawn("Attack") && Drawn("Skills") && Drawn("Items");
+                levelUpDrawn |= Drawn("Aria reached level 2!");
+            }
+            keys.ReleaseAll();
+            Assert.Equal(FieldBattleKeys.Steps.Length, step);
+
+            Assert.True(menuDrawn, "Aria's command menu was not drawn");
+            Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+            Assert.All(slimes, slime => Assert.True(slime.Status.IsDead, slime.GetName() + " lives"));
+            Assert.Equal(brenMP - 5, heroes[1].Status[MP]!.GetValue());
+            Assert.Equal(potions - 1, fewestPotions);
+            Assert.Contains(Question + "Potion?: Cato", boxes);
+            // The gains: the summary, then Aria's level-up from the Slimes' experience.
+            int summary = boxes.FindIndex(line => line.StartsWith("Box opened: Dialogue: Victory gains:", StringComparison.Ordinal));
+            Assert.True(summary >= 0, "no gains box: " + string.Join(" | ", boxes));
+            Assert.Equal("Box opened: Dialogue: Aria reached level 2!", boxes[summary + 1]);
+            Assert.True(levelUpDrawn, "the level-up was not drawn");
+            Assert.Equal([2, 1, 1], heroes.Select(c => c.Status.Level));
+            Assert.Equal([10, 10, 10], heroes.Select(c => c.Status[EXP]!.GetValue()));
+
+            // Control back in the field, the pair gone from it.
+            Assert.False(Halvex.Control.InBattle);
+            Assert.True(Halvex.Control.CanInteract);
+            Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
+            Assert.DoesNotContain(group, meadow.Spawned[0].groups);
+            Assert.Equal(1, meadow.Spawned[0].quantity);
+            Assert.All(slimes, slime => Assert.DoesNotContain(slime, Halvex.Game.Combatants.Combatants));
+            Assert.All(slimes, slime => Assert.True(slime.GameObject == null || !slime.GameObject.activeInHierarchy, slime.GetName() + " still stands"));
+            // The arrow keys walk her again.
+            GameObject aria = heroes[0].GameObject!;
+            Vector3 from = aria.transform.position;
+            keys.Press(KeyCode.LeftArrow);
+            fixture.Frames(40);
+            keys.ReleaseAll();
+            // She turns round on her way, west at last.
+            Assert.True(aria.transform.position.x < from.x - 1, "Aria walks from " + from + " to " + aria.transform.position);
+            Assert.Empty(fixture.Logged.Warnings);
+            Assert.Empty(fixture.Logged.Errors);
+        }
+        finally
+        {
+            GUIHandler.BoxOpened -= opened;
+        }
+    }
+
+    private const string Question = "Box opened: Battle Question: Use ";
+}

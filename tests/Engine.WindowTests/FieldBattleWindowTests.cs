@@ -1,0 +1,79 @@
+using Engine.InputSystem;
+
+namespace Engine.WindowTests;
+
+// The field battle in the window, by the headless stage's keys: each sent once the box it acts in has opened, as the
+// game's box lines say; the last frame is taken while Aria's level-up box shows.
+public sealed class FieldBattleWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("field-battle-window");
+
+    // The dialogue box template's place at 1280 x 720.
+    private const int BoxLeft = 240, BoxTop = 480, BoxRight = 1040, BoxBottom = 680;
+
+    public void Dispose() => folder.Dispose();
+
+    private static string XName(KeyCode key) => key switch
+    {
+        KeyCode.Return => "Return",
+        KeyCode.DownArrow => "Down",
+        KeyCode.UpArrow => "Up",
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "no X name"),
+    };
+
+    private static int Count(string output, string text)
+    {
+        int count = 0;
+        for (int at = output.IndexOf(text, StringComparison.Ordinal); at >= 0; at = output.IndexOf(text, at + text.Length, StringComparison.Ordinal))
+            count++;
+        return count;
+    }
+
+    [WindowFact]
+    public void TheStageKeysWinTheFieldBattleAndAriasLevelUpBoxShows()
+    {
+        string shot = folder.Combine("level-up.png");
+        using var game = GameProcess.StartAlone(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("started project");
+        Thread.Sleep(1500);
+        Xdotool.Run("windowfocus", "--sync", window);
+        Xdotool.Run("keydown", "Right");
+        game.WaitForOutput("Field battle started against ");
+        Xdotool.Run("keyup", "Right");
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (FieldBattleKeys.Step step in FieldBattleKeys.Steps)
+        {
+            if (step.After.Length > 0)
+            {
+                int times = seen[step.After] = seen.GetValueOrDefault(step.After) + 1;
+                Assert.True(game.OutputWithin(step.After + "\n", times, TimeSpan.FromSeconds(60)), "no \"" + step.After + "\" (" + times + "): " + game.Output);
+                // The box fades in before it takes keys.
+                Thread.Sleep(600);
+            }
+            Xdotool.Tap(window, XName(step.Key));
+        }
+        Assert.True(game.OutputWithin("Box opened: Dialogue: Aria reached level 2!", 1, TimeSpan.FromSeconds(60)), game.Output);
+        Thread.Sleep(500);
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("Warning: ", result.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("Error: ", result.Error, StringComparison.Ordinal);
+        Assert.Contains("Field battle started against Slime, Slime", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Dialogue: Victory gains:", result.Output, StringComparison.Ordinal);
+        Assert.Equal(1, Count(result.Output, "Box opened: Battle Question: Use Fire?: Bren"));
+        Assert.Equal(1, Count(result.Output, "Box opened: Battle Question: Use Potion?: Cato"));
+        var image = Screenshot.Load(shot);
+        // The level-up box's dark blue across the lower middle, its lines of white text at its left.
+        int box = image.Count(BoxLeft, BoxTop, BoxRight, BoxBottom, p => p.B is > 40 and < 80 && p.R < 45 && p.B - p.R > 15);
+        Assert.True(box > (BoxRight - BoxLeft) * (BoxBottom - BoxTop) * 6 / 10, "box pixels: " + box);
+        int text = image.Count(BoxLeft, BoxTop, BoxLeft + 120, BoxTop + 130, p => p.R > 200 && p.G > 200 && p.B > 200);
+        Assert.True(text > 150, "text pixels: " + text);
+        // The pair is gone from where it fought; the heroes stand.
+        Assert.Equal(0, image.Count(FieldWindowTests.FoesLeft, FieldWindowTests.FoesTop, FieldWindowTests.FoesRight, FieldWindowTests.FoesBottom, FieldWindowTests.Slime));
+        Assert.True(image.Count(FieldWindowTests.Aria) > 500, "Aria is not seen");
+    }
+}
