@@ -41,6 +41,9 @@ internal sealed class PlayThroughRecorder
 
     public int Frame => frame;
 
+    /// <summary>The frame whose end met the last walk's stop condition.</summary>
+    public int TouchFrame { get; private set; }
+
     public string Script => script.ToString();
 
     public void Comment(string text) => script.Append("# ").Append(text).Append('\n');
@@ -103,8 +106,10 @@ internal sealed class PlayThroughRecorder
         {
             Vector3 at = Leader().transform.position;
             var to = new Vector3(x - at.x, 0, z - at.z);
-            if ((stop != null && stop()) || (stop == null && to.magnitude < within))
+            if ((stop != null && stop()) || to.magnitude < within)
             {
+                // The frame that made it so.
+                TouchFrame = frame - 1;
                 Hold();
                 Step(20);
                 return;

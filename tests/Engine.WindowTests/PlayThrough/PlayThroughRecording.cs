@@ -3,9 +3,7 @@ using Engine.Scenes;
 using Game.Hosting;
 using Engine.Mathematics;
 using HalvexFramework;
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.UI;
 using HalvexFramework.GUISystem;
 using static Engine.WindowTests.PlayThrough.PlayThroughRecorder;
 
@@ -132,15 +130,29 @@ public sealed class PlayThroughRecording
         run.Until(() => SceneManager.GetActiveScene().name == "02_Field" && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the field loads");
         run.Mark("field");
 
-        run.Comment("4. A Slime touched: the battle in the field, won in the command menus.");
-        Combatant slime = Halvex.Game.Combatants!.Combatants.First(c => !c.IsPlayerControlled && c.GetName() == "Slime" && c.GameObject != null);
-        Vector3 at = slime.GameObject!.transform.position;
+        run.Comment("4. The Slime pair touched: the battle in the field, fought in the command menus (FieldBattleKeys).");
+        // The Slime farthest from the Goblins, walked at from the west along its own line, past no other group.
+        Combatant[] standing = [.. Halvex.Game.Combatants!.Combatants.Where(c => !c.IsPlayerControlled && c.GameObject != null)];
+        Vector3 Place(Combatant c) => c.GameObject!.transform.position;
+        Combatant slime = standing.Where(c => c.GetName() == "Slime")
+            .MaxBy(s => standing.Where(c => c.GetName() != "Slime").Select(g => Vector3.Distance(Place(g), Place(s))).DefaultIfEmpty(99).Min())!;
+        Vector3 at = Place(slime);
+        run.WalkTo(at.x - 6, at.z, () => Halvex.Control.InBattle);
         run.WalkTo(at.x, at.z, () => Halvex.Control.InBattle);
+        int touch = run.TouchFrame;
         run.Mark("battle");
-        WinBattle(run);
+        // Aria's command menu open, before its first key.
+        run.Step(touch + FieldBattleKeys.Steps[0].Frame - 15 - run.Frame);
+        run.Mark("command-menu");
+        foreach (FieldBattleKeys.Step step in FieldBattleKeys.Steps)
+        {
+            run.Step(touch + step.Frame - run.Frame);
+            run.Tap(step.Key, 0);
+        }
+        run.Until(() => FocusText().StartsWith("Aria reached level 2!", StringComparison.Ordinal) || Halvex.Control.CanInteract, "the level-up page");
+        run.Mark("level-up");
+        run.Until(() => !Halvex.Control.InBattle && Halvex.Control.CanInteract, "control comes back in the field", FieldBattleKeys.ControlBack);
         run.Comment("5. Control back in the field, the group gone.");
-        Accept(run, () => !Halvex.Control.InBattle && Halvex.Control.CanInteract, "control comes back in the field", 40);
-        run.Step(30);
         run.Mark("back-in-field");
 
         run.Comment("6. Escape asks whether to quit; yes: the main menu.");
@@ -177,40 +189,5 @@ public sealed class PlayThroughRecording
             run.Tap(Focus()!.Content!.Selection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
         }
         run.Tap(KeyCode.Return);
-    }
-
-    // Every hero attacks the first target until the battle is over; questions before an action are answered yes.
-    private static void WinBattle(PlayThroughRecorder run)
-    {
-        for (int i = 0; i < 200 && Halvex.Control.InBattle && Halvex.Battle!.IsRunning; i++)
-        {
-            run.Until(() => !Halvex.Battle.IsRunning || Menu() != null || Focus() is { settings.name: "Battle Question" }, "a menu or a question in the battle");
-            if (!Halvex.Battle.IsRunning)
-            {
-                break;
-            }
-            if (Menu() is not { } menu)
-            {
-                run.Tap(KeyCode.Return);
-                continue;
-            }
-            int wanted = menu.Mode == BattleMenuMode.List ? Index(menu.Items!, "Attack") : 0;
-            run.Tap(menu.CurrentSelection == wanted ? KeyCode.Return : menu.CurrentSelection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
-        }
-    }
-
-    private static ActiveBattleMenu? Menu() =>
-        Halvex.Battle!.GetMenuUser() is { Battle.BattleMenu: { Box: { Controlable: true, Focused: true }, Items: { } } menu } ? menu : null;
-
-    private static int Index(IReadOnlyList<BMItem> items, string text)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].content?.Content.text == text)
-            {
-                return i;
-            }
-        }
-        return -1;
     }
 }

@@ -50,6 +50,8 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("Quit the game for the main menu?", drawn["quit-question"]);
         Assert.All(new[] { "Yes", "No" }, entry => Assert.Contains(entry, drawn["quit-question"]));
         Assert.Contains("Load Game", drawn["menu-again"]);
+        Assert.Contains("Attack", drawn["command-menu"]);
+        Assert.Contains("Aria reached level 2!", drawn["level-up"]);
         Assert.True(followCamera, "no follow camera in the village");
 
         // Right after the load a save of the loaded game is the saved one, but for its time stamps.
@@ -70,12 +72,13 @@ public sealed partial class PlayThroughSceneTests
                 {
                     followCamera = Halvex.Game.Camera?.GetComponent<SmoothFollow>() is { enabled: true };
                 }
-                if (name == "loaded")
-                {
-                    SaveGameHandler saves = Halvex.SaveGame!;
-                    savedDocument = saves.LoadFile(0).GetDataFile(SaveGameHandler.GetFileName(0), false).GetXML();
-                    documentAfterLoad = saves.GetSaveData().GetDataFile(SaveGameHandler.GetFileName(0), false).GetXML();
-                }
+            }
+            else if (line.StartsWith(GameStateLog.Prefix + "after loading slot 1 ", StringComparison.Ordinal))
+            {
+                // Written at the end of the frame the load finished in.
+                SaveGameHandler saves = Halvex.SaveGame!;
+                savedDocument = saves.LoadFile(0).GetDataFile(SaveGameHandler.GetFileName(0), false).GetXML();
+                documentAfterLoad = saves.GetSaveData().GetDataFile(SaveGameHandler.GetFileName(0), false).GetXML();
             }
         }
         catch (Exception e)

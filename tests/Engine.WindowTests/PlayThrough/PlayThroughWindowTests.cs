@@ -53,6 +53,12 @@ public sealed class PlayThroughWindowTests : IDisposable
         // 3. The field; 4. its monsters in view as the battle starts.
         Assert.True(At("field").Count(Grass) > 20000, "no field grass");
         Assert.True(At("battle").Count(Slime) > 300, "no Slimes in the field");
+        // 4. The battle: the command menu's box with the party and the Slimes in the scene; the level-up page on the lower middle.
+        Screenshot menu = At("command-menu");
+        Assert.True(menu.Count(Panel) > 15000, "no command menu");
+        Assert.True(menu.Count(Slime) > 300, "no Slimes in the battle");
+        Assert.True(menu.Count(Blue) > 300, "Bren is not in the battle");
+        Assert.True(At("level-up").Count(240, 480, 1040, 680, Panel) > 40000, "no level-up page");
         // 5. Back in the field: Aria alone, the other groups still there.
         Screenshot back = At("back-in-field");
         Assert.True(back.Count(Blue) < 200, "Bren still stands in the field");
