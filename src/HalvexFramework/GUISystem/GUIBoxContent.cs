@@ -42,6 +42,8 @@ public abstract class GUIBoxContent
     // The label style the name and button texts draw with, made once per skin.
     private GUIStyle? labelStyle;
     private GUISkin? labelStyleSkin;
+    private GUIStyle? otherLabelStyle;
+    private GUISkin? otherLabelStyleSkin;
 
     /// <summary>The OK and Cancel settings in use, and the buttons built from them.</summary>
     protected GUIBoxButtons? okCancelSettings;
@@ -309,12 +311,18 @@ public abstract class GUIBoxContent
     {
     }
 
-    // The skin's label style without word wrap, made again only when the skin changes.
+    // The skin's label style without word wrap, kept for the last two skins: a content read in two skins each frame
+    // (its box's and the one around it) makes none.
     protected GUIStyle LabelStyle
     {
         get
         {
             GUISkin skin = GUI.skin;
+            if (labelStyle != null && labelStyleSkin == skin)
+            {
+                return labelStyle;
+            }
+            (labelStyle, labelStyleSkin, otherLabelStyle, otherLabelStyleSkin) = (otherLabelStyle, otherLabelStyleSkin, labelStyle, labelStyleSkin);
             if (labelStyle == null || labelStyleSkin != skin)
             {
                 labelStyle = new GUIStyle(skin.label) { wordWrap = false };
