@@ -318,9 +318,9 @@ public sealed class BattleSceneTests
         input.ReleaseAll();
         Assert.Equal("00_MainMenu", SceneManager.GetActiveScene().name);
 
-        // The main menu opens; its third entry, Battle Arena, once the box takes keys.
+        // The main menu opens; its fourth entry, Battle Arena, once the box takes keys.
         fixture.Frames(40);
-        foreach (KeyCode key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return })
+        foreach (KeyCode key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return })
         {
             input.Press(key);
             fixture.Frames(1);

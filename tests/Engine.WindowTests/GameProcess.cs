@@ -20,11 +20,13 @@ public sealed partial class GameProcess : IDisposable
     private readonly Task reading;
     private readonly Task<string> error;
     private readonly IDisposable gateHold;
+    private readonly TestFolder? home;
 
-    private GameProcess(Process process, IDisposable gateHold)
+    private GameProcess(Process process, IDisposable gateHold, TestFolder? home)
     {
         this.process = process;
         this.gateHold = gateHold;
+        this.home = home;
         reading = Task.Run(ReadOutput);
         error = process.StandardError.ReadToEndAsync();
     }
@@ -74,6 +76,15 @@ public sealed partial class GameProcess : IDisposable
         // The machine's own keys must not reach a test's game; a test that wants keys passes them.
         foreach (string? key in start.Environment.Keys.Where(k => k.StartsWith("HALVEX_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(key);
+        // Saves and preferences of the machine, or of another test's game, would change what the menus offer: each
+        // game keeps its own unless the test gives it folders to share.
+        TestFolder? home = null;
+        if (environment == null || !environment.ContainsKey("XDG_DATA_HOME") || !environment.ContainsKey("XDG_CONFIG_HOME"))
+        {
+            home = TestFolder.Create("game-home");
+            start.Environment["XDG_DATA_HOME"] = home.Subfolder("data").Path;
+            start.Environment["XDG_CONFIG_HOME"] = home.Subfolder("config").Path;
+        }
         if (environment != null)
         {
             foreach ((string? key, string? value) in environment)
@@ -91,11 +102,12 @@ public sealed partial class GameProcess : IDisposable
             // pointer in the screen's far corner, away from what tests read, whatever the test before left.
             if (Xdotool.Installed)
                 Xdotool.TryRun("mousemove", "1279", "719");
-            return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"), hold);
+            return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("could not start the game"), hold, home);
         }
         catch
         {
             hold.Dispose();
+            home?.Dispose();
             throw;
         }
     }
@@ -184,5 +196,6 @@ public sealed partial class GameProcess : IDisposable
             process.Kill(entireProcessTree: true);
         process.Dispose();
         gateHold.Dispose();
+        home?.Dispose();
     }
 }

@@ -49,6 +49,8 @@ public sealed class MainMenuSceneTests
 
     private static MainMenuChoice Menu => Halvex.MainMenu!.menu;
 
+    private const string IntroLine = "So this is the village. Let's see who lives here.";
+
     private static void NewGame(HeadlessFixture fixture)
     {
         Until(fixture, () => Menu.Box != null, "the main menu opens");
@@ -58,6 +60,15 @@ public sealed class MainMenuSceneTests
             "the village loads with the leader");
     }
 
+    // The new game's intro: Aria's line waits for its accept.
+    private static void AnswerIntro(HeadlessFixture fixture)
+    {
+        Until(fixture, () => OpenBox() is { Content: DialogueContent { Text: IntroLine } }, "the intro's line shows");
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+    }
+
     [Fact]
     public void TheMainMenuOpensOnItsSceneAndNewGameLeadsIntoTheVillageWithTheParty()
     {
@@ -65,7 +76,7 @@ public sealed class MainMenuSceneTests
         Until(fixture, () => Menu.Box != null, "the main menu opens");
 
         Assert.False(Halvex.Game.Running);
-        Assert.Equal(["New Game", "Load Game", "Battle Arena", "Exit"], Entries(Menu.Box!));
+        Assert.Equal(["New Game", "Load Game", "Options", "Battle Arena", "Exit"], Entries(Menu.Box!));
         // No save yet: Load Game is listed but cannot be taken.
         Assert.False(((DialogueContent)Menu.Box!.Content!).Choices![1].Active);
 
@@ -74,6 +85,15 @@ public sealed class MainMenuSceneTests
         Assert.True(Halvex.Game.Running);
         Assert.Equal(["Aria", "Bren", "Cato"], Halvex.Game.ActiveGroup.GetGroup().Select(c => c.GetName()));
         Assert.Same(Halvex.Game.ActiveGroup.FieldLeader!.GameObject, Halvex.Control.ControlledPlayer);
+
+        // The intro: after a second Aria speaks under her name with her model as portrait, and the controls wait for her.
+        Until(fixture, () => OpenBox() is { Content: DialogueContent { Text: IntroLine } }, "the intro's line shows");
+        var line = (DialogueContent)OpenBox()!.Content!;
+        Assert.Equal("Aria", line.Name);
+        Assert.Same(Halvex.Game.ActiveGroup.Leader, Assert.IsType<PrefabViewCombatant>(line.Portrait).Combatant);
+        Assert.False(Halvex.Control.CanInteract);
+        AnswerIntro(fixture);
+        Assert.True(Halvex.Game.Variables.GetBool("introSeen"));
     }
 
     [Fact]
@@ -81,7 +101,7 @@ public sealed class MainMenuSceneTests
     {
         using HeadlessFixture fixture = Open();
         NewGame(fixture);
-        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+        AnswerIntro(fixture);
         GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
         gameOver.fieldAuto = true;
 
@@ -110,15 +130,20 @@ public sealed class MainMenuSceneTests
     {
         using HeadlessFixture fixture = Open();
         NewGame(fixture);
-        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+        AnswerIntro(fixture);
         Halvex.Game.Variables.Set("saved", true);
         Assert.True(Halvex.SaveGame!.Save(0));
-        // The save's info waits to be accepted.
-        fixture.Frames(30);
-        Key(fixture, KeyCode.Return);
+        // The save's info waits to be accepted: it keeps the keys while the game-over choice opens beneath it, and
+        // hands them on when it closes.
+        GUIBox info = Halvex.GUI!.Focus!;
+        Assert.StartsWith("Saved", ((DialogueContent)info.Content!).Text, StringComparison.Ordinal);
         Halvex.Game.GameOver();
         GameOverChoice gameOver = Halvex.GameSettings!.gameOver;
         Until(fixture, () => gameOver.Box != null, "the game-over choice opens");
+        fixture.Frames(30);
+        Assert.Same(info, Halvex.GUI.Focus);
+        Key(fixture, KeyCode.Return);
+        Assert.Same(gameOver.Box, Halvex.GUI.Focus);
         fixture.Frames(30);
         Key(fixture, KeyCode.DownArrow);
         Key(fixture, KeyCode.DownArrow);

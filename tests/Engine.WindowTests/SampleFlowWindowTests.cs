@@ -49,7 +49,8 @@ public sealed class SampleFlowWindowTests : IDisposable
         string window = Xdotool.WaitForWindow(game.Id);
         WaitForMenu(game, 1);
 
-        // New Game, Load Game, Battle Arena, Exit.
+        // New Game, Load Game, Options, Battle Arena, Exit.
+        Tap(window, "Down");
         Tap(window, "Down");
         Tap(window, "Down");
         Tap(window, "Return");
@@ -59,7 +60,8 @@ public sealed class SampleFlowWindowTests : IDisposable
         Thread.Sleep(800);
         Xdotool.QuickClick(window, 890, 470);
         WaitForMenu(game, 2);
-        // A fresh menu opens on its first entry; Exit is the fourth.
+        // A fresh menu opens on its first entry; Exit is the fifth.
+        Tap(window, "Down");
         Tap(window, "Down");
         Tap(window, "Down");
         Tap(window, "Down");
@@ -89,5 +91,115 @@ public sealed class SampleFlowWindowTests : IDisposable
         // The village's grass (0.36, 0.52, 0.3) under the leader, where the menu had its grey ground.
         var image = Screenshot.Load(shot);
         Assert.True(image.Count(p => p.G > p.R + 20 && p.G > p.B + 20 && p.G > 60) > 20000, "no village grass in the last frame");
+    }
+
+    /// <summary>The line the host writes when the options box opens.</summary>
+    private const string OptionsLine = "Box opened: Choice: Options";
+
+    private static void WaitFor(GameProcess game, string line, int times)
+    {
+        Assert.True(game.OutputWithin(line, times, TimeSpan.FromMinutes(1)), $"\"{line}\" was not written {times} time(s); the game wrote: {game.Output}");
+        // The box fades and moves in before it takes keys.
+        Thread.Sleep(800);
+    }
+
+    // Aria's material (0.85, 0.18, 0.16) in the portrait camera's light, and the portrait camera's slate ground.
+    private static bool AriaRed((byte R, byte G, byte B) p) => p.R > 50 && p.R > p.G * 2 && p.R > p.B * 2;
+
+    // The portrait camera's ground (0.2, 0.25, 0.35), apart from the field overlay's panel at (51, 69, 88).
+    private static bool Slate((byte R, byte G, byte B) p) => p.R is >= 48 and <= 54 && p.G is >= 61 and <= 66 && p.B is >= 86 and <= 92;
+
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void ANewGamesIntroShowsAriasModelInHerPortraitAboveHerLine(string gui)
+    {
+        string shot = folder.Combine("intro-" + gui + ".png");
+        // The line waits for its accept, so the last frame still shows it.
+        using var game = GameProcess.StartAlone(["--camera", "none", "--gui", gui, "--frames", "900", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        WaitForMenu(game, 1);
+
+        Tap(window, "Return");
+        game.WaitForOutput("Box opened: Dialogue: Aria: So this is the village. Let's see who lives here.");
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        // The line's box lies at (240, 480) in the window; the portrait (256 texture pixels of the 1920 by 1080
+        // design) stands above its top left corner: her model's red on the portrait camera's ground.
+        var image = Screenshot.Load(shot);
+        (int x0, int y0, int x1, int y1) = (253, 269, 424, 440);
+        int red = image.Count(x0, y0, x1, y1, AriaRed);
+        int ground = image.Count(x0, y0, x1, y1, Slate);
+        Assert.True(red > 8000, $"only {red} pixels of Aria's model in her portrait ({gui})");
+        Assert.True(ground > 3000, $"only {ground} pixels of the portrait's ground ({gui})");
+        int redElsewhere = image.Count(0, 0, image.Width, image.Height, AriaRed) - red;
+        int groundElsewhere = image.Count(0, 0, image.Width, image.Height, Slate) - ground;
+        Assert.True(redElsewhere < 1500 && groundElsewhere < 1500, $"{redElsewhere} red and {groundElsewhere} ground pixels outside the portrait ({gui})");
+    }
+
+    // The light pixels of the value at the end of a row: the number, and on the legacy path the slider's knob.
+    private static bool Light((byte R, byte G, byte B) p) => p.R > 170 && p.G > 170 && p.B > 170;
+
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void AMusicVolumeChangedInTheOptionsStaysWhenTheyAreOpenedAgain(string gui)
+    {
+        string shot = folder.Combine("options-" + gui + ".png");
+        using var game = GameProcess.StartAlone(["--gui", gui, "--frames", "1200", "--screenshot", shot]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        WaitForMenu(game, 1);
+
+        // New Game, Load Game, Options: both volumes start at 10 tenths.
+        Tap(window, "Down");
+        Tap(window, "Down");
+        Tap(window, "Return");
+        WaitFor(game, OptionsLine, 1);
+        // Two steps down on Music Volume, then the box's OK keeps them; the main menu comes back on Options.
+        Tap(window, "Left");
+        Tap(window, "Left");
+        Tap(window, "Return");
+        WaitForMenu(game, 2);
+        Tap(window, "Return");
+        WaitFor(game, OptionsLine, 2);
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        var image = Screenshot.Load(shot);
+        // The box at (773, 240): Music Volume's row above Sound Volume's; their numbers end the rows.
+        int music = image.Count(1000, 244, 1036, 265, Light);
+        int sound = image.Count(1000, 266, 1036, 289, Light);
+        Assert.True(sound > 20, $"no number at the end of Sound Volume's row ({gui})");
+        Assert.True(music > 15 && music < sound * 4 / 5, $"Music Volume's number ({music} light pixels) is not one digit beside Sound Volume's 10 ({sound}) ({gui})");
+        if (gui == "legacy")
+        {
+            // The knob of the slider: at 8 of 10 it stands a fifth of the track left of the full one below it.
+            int musicKnob = Knob(image, 247, 263);
+            int soundKnob = Knob(image, 272, 288);
+            Assert.InRange(soundKnob - musicKnob, 18, 36);
+        }
+    }
+
+    // The mean x of the light knob pixels on the slider track of a row.
+    private static int Knob(Screenshot image, int y0, int y1)
+    {
+        long sum = 0;
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = 860; x < 1003; x++)
+            {
+                if (Light(image[x, y]))
+                {
+                    sum += x;
+                    n++;
+                }
+            }
+        }
+        Assert.True(n > 10, $"no slider knob between rows {y0} and {y1}");
+        return (int)(sum / n);
     }
 }

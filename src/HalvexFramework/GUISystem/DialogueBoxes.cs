@@ -6,11 +6,12 @@ namespace HalvexFramework.GUISystem;
 public static class DialogueBoxes
 {
     /// <summary>Opens a box of the template showing the text, title and choices, owned by the dialog.</summary>
-    public static GUIBox Open(int guiBoxID, string text, string title, ChoiceContent[]? choices, int selection, IChoice owner, bool inPause)
+    public static GUIBox Open(int guiBoxID, string text, string title, ChoiceContent[]? choices, int selection, IChoice owner, bool inPause,
+        IPortrait? speakerPortrait = null)
     {
         GUIBox box = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
         box.inPause = inPause;
-        box.Content = new DialogueContent(text, title, choices, owner, selection);
+        box.Content = new DialogueContent(text, title, choices, owner, selection, speakerPortrait);
         box.InitIn();
         return box;
     }

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Reflection;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
@@ -8,11 +9,14 @@ namespace HalvexFramework.Game;
 /// <summary>
 /// A custom main-menu entry: calls a plug-in, a class-level method of a game script class, or a method of a named
 /// component on scene objects. Class and component names resolve only to the game's own script classes and
-/// registered components. Its portrait passes through as read.
+/// registered components.
 /// </summary>
 public class CustomChoiceCall : BaseRetainedData
 {
     public LanguageInfoButton button = new();
+
+    public bool usePortrait;
+    public ImagePortrait? portrait;
 
     /// <summary>Call at once and keep the main menu open.</summary>
     public bool keepOpen;

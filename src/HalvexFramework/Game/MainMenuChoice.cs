@@ -2,15 +2,15 @@ using Engine.Runtime;
 using HalvexFramework.Attributes;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.Game;
 
 /// <summary>
 /// The main menu: New Game (through an auto-save slot and a difficulty when asked), Continue, Load Game, Language,
-/// About, Open URL, custom entries and Exit, one level at a time on <see cref="Current"/>. Keys it does not read (the
-/// options entry, portraits) pass through as read.
+/// Options, About, Open URL, custom entries and Exit, one level at a time on <see cref="Current"/>.
 /// </summary>
-public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
+public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueInputChoice
 {
     public const int CONTINUE = 0;
     public const int NEW_GAME = 1;
@@ -36,11 +36,18 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
     [HalvexEditorArray(HalvexDataType.Language)]
     public string[] message = LanguageTexts.Of(string.Empty);
 
+    public bool usePortrait;
+    public ImagePortrait? portrait;
+
     public bool showContinue;
     public bool hideContinue;
     public LanguageInfoButton continueButton = new("Continue");
+    public bool useContinuePortrait;
+    public ImagePortrait? continuePortrait;
 
     public LanguageInfoButton newButton = new("New Game");
+    public bool useNewGamePortrait;
+    public ImagePortrait? newGamePortrait;
 
     public bool autoSaveSelection;
     public int autoSaveGuiBoxID;
@@ -73,9 +80,13 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
     public bool hideLoad;
     public bool selectLoad = true;
     public LanguageInfoButton loadButton = new("Load Game");
+    public bool useLoadPortrait;
+    public ImagePortrait? loadPortrait;
 
     public bool showLanguage;
     public LanguageInfoButton languageButton = new("Language");
+    public bool useLanguagePortrait;
+    public ImagePortrait? languagePortrait;
     public int languageGuiBoxID;
     public bool useLangTitle;
 
@@ -85,8 +96,25 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
     [HalvexEditorArray(HalvexDataType.Language)]
     public string[] languageMessage = LanguageTexts.Of(string.Empty);
 
+    public bool showOptions;
+    public LanguageInfoButton optionsButton = new("Options");
+    public bool useOptionsPortrait;
+    public ImagePortrait? optionsPortrait;
+    public int optionsGuiBoxID;
+    public bool useOptionsTitle;
+
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[] optionsTitle = LanguageTexts.Of(string.Empty);
+
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[] optionsMessage = LanguageTexts.Of(string.Empty);
+
+    public GameOption[] gameOptions = [];
+
     public bool showAbout;
     public LanguageInfoButton aboutButton = new("About");
+    public bool useAboutPortrait;
+    public ImagePortrait? aboutPortrait;
     public int aboutGuiBoxID;
     public bool useAboutTitle;
 
@@ -102,10 +130,15 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
     [HalvexEditorArray(HalvexDataType.Language)]
     public string[] url = LanguageTexts.Of(string.Empty);
 
+    public bool useURLPortrait;
+    public ImagePortrait? urlPortrait;
+
     public CustomChoiceCall[] customChoice = [];
 
     public bool showExit = true;
     public LanguageInfoButton exitButton = new("Exit");
+    public bool useExitPortrait;
+    public ImagePortrait? exitPortrait;
 
     private static readonly string[] OlderButtons =
         ["continueButton", "newButton", "loadButton", "languageButton", "optionsButton", "aboutButton", "urlButton", "exitButton"];
@@ -117,6 +150,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
     private int current = -1;
     private ChoiceContent[]? choices;
     private int[] choiceActions = [];
+    private List<BaseValueInput?>? valueInputs;
     private int autoSaveSlot;
     private bool showingBG;
     private bool holdsSaveBG;
@@ -135,6 +169,9 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
 
     public bool ShowingBackground => showingBG;
 
+    /// <summary>The inputs of the open options box, one per game option; none outside it.</summary>
+    public IReadOnlyList<BaseValueInput?>? ValueInputs => valueInputs;
+
     /// <summary>The message of the shown level in the current language; keeps the level's title for the box.</summary>
     public string Message
     {
@@ -145,6 +182,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
                 AUTO_SAVE_SLOT => (useAutoSaveTitle, autoSaveTitle, autoSaveMessage),
                 DIFFICULTY => (useDifTitle, difTitle, difficultyMessage),
                 LANGUAGE => (useLangTitle, langTitle, languageMessage),
+                OPTIONS => (useOptionsTitle, optionsTitle, optionsMessage),
                 ABOUT => (useAboutTitle, aboutTitle, aboutMessage),
                 _ => (useTitle, title, message),
             };
@@ -161,11 +199,10 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
         {
             return;
         }
-        LanguageInfoButton?[] buttons = [continueButton, newButton, loadButton, languageButton, null, aboutButton, urlButton, exitButton];
+        LanguageInfoButton[] buttons = [continueButton, newButton, loadButton, languageButton, optionsButton, aboutButton, urlButton, exitButton];
         for (int i = 0; i < OlderButtons.Length; i++)
         {
-            // The options entry is read with the game options.
-            buttons[i]?.DataUpgrade(data.GetFileArray(OlderButtons[i]));
+            buttons[i].DataUpgrade(data.GetFileArray(OlderButtons[i]));
         }
     }
 
@@ -177,6 +214,11 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
             box!.SetOutDone();
         }
         box = null;
+        if (current == OPTIONS)
+        {
+            ShowOptions();
+            return;
+        }
         int boxID;
         int selection;
         switch (current)
@@ -211,7 +253,23 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
         }
         CreateChoices();
         string text = Message;
-        box = DialogueBoxes.Open(boxID, text, tmpName, choices, selection, this, false);
+        box = DialogueBoxes.Open(boxID, text, tmpName, choices, selection, this, false, usePortrait ? portrait : null);
+        GUIHandler.Instance.FocusBlocked = true;
+    }
+
+    // One input per game option, read from the global variables; what each shows now is what a cancel puts back.
+    private void ShowOptions()
+    {
+        valueInputs = new List<BaseValueInput?>(gameOptions.Length);
+        for (int i = 0; i < gameOptions.Length; i++)
+        {
+            valueInputs.Add(gameOptions[i]?.GetValueInput(Halvex.Game.Variables));
+        }
+        string text = Message;
+        GUIBox opened = Halvex.GUIBoxes?.Create(optionsGuiBoxID) ?? new GUIBox(new GUIBoxSetting());
+        opened.Content = new ValueInputContent(text, tmpName, valueInputs, this, null);
+        box = opened;
+        opened.InitIn();
         GUIHandler.Instance.FocusBlocked = true;
     }
 
@@ -243,46 +301,53 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
             bool active = Halvex.SaveGame?.HasContinue() ?? false;
             if (active || !hideContinue)
             {
-                Add(entries, actions, continueButton, CONTINUE, active);
+                Add(entries, actions, continueButton, CONTINUE, active, useContinuePortrait ? continuePortrait : null);
             }
         }
-        Add(entries, actions, newButton, autoSaveSelection ? AUTO_SAVE_SLOT : difficultySelection ? DIFFICULTY : NEW_GAME, true);
+        Add(entries, actions, newButton, autoSaveSelection ? AUTO_SAVE_SLOT : difficultySelection ? DIFFICULTY : NEW_GAME, true,
+            useNewGamePortrait ? newGamePortrait : null);
         if (showLoad)
         {
             bool active = Halvex.SaveGame?.FileExists() ?? false;
             if (active || !hideLoad)
             {
-                Add(entries, actions, loadButton, LOAD, active);
+                Add(entries, actions, loadButton, LOAD, active, useLoadPortrait ? loadPortrait : null);
             }
         }
         if (showLanguage)
         {
-            Add(entries, actions, languageButton, LANGUAGE, true);
+            Add(entries, actions, languageButton, LANGUAGE, true, useLanguagePortrait ? languagePortrait : null);
+        }
+        if (showOptions)
+        {
+            Add(entries, actions, optionsButton, OPTIONS, true, useOptionsPortrait ? optionsPortrait : null);
         }
         if (showAbout)
         {
-            Add(entries, actions, aboutButton, ABOUT, true);
+            Add(entries, actions, aboutButton, ABOUT, true, useAboutPortrait ? aboutPortrait : null);
         }
         if (showURL)
         {
-            Add(entries, actions, urlButton, URL, true);
+            Add(entries, actions, urlButton, URL, true, useURLPortrait ? urlPortrait : null);
         }
         for (int i = 0; i < customChoice.Length; i++)
         {
-            Add(entries, actions, customChoice[i]?.button ?? new LanguageInfoButton(), CUSTOM + i, true);
+            CustomChoiceCall? custom = customChoice[i];
+            Add(entries, actions, custom?.button ?? new LanguageInfoButton(), CUSTOM + i, true, custom is { usePortrait: true } ? custom.portrait : null);
         }
         if (showExit)
         {
-            Add(entries, actions, exitButton, EXIT, true);
+            Add(entries, actions, exitButton, EXIT, true, useExitPortrait ? exitPortrait : null);
         }
         choices = [.. entries];
         choiceActions = [.. actions];
     }
 
-    private void Add(List<ChoiceContent> entries, List<int> actions, LanguageInfoButton button, int action, bool active)
+    private void Add(List<ChoiceContent> entries, List<int> actions, LanguageInfoButton button, int action, bool active, ImagePortrait? entryPortrait)
     {
         ChoiceContent entry = contentLayout.GetChoiceContent(button) ?? new ChoiceContent();
         entry.Active = active;
+        entry.portrait = entryPortrait;
         entries.Add(entry);
         actions.Add(action);
     }
@@ -421,6 +486,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
             case LANGUAGE:
             case OPTIONS:
             case ABOUT:
+                WriteOptions();
                 if (current == -1 || current == DIFFICULTY)
                 {
                     CloseBackground();
@@ -441,13 +507,73 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
 
     public void Canceled(GUIBox origin)
     {
-        if (origin != box || current == -1)
+        if (origin != box)
+        {
+            return;
+        }
+        ResetOptions();
+        if (current == -1)
         {
             return;
         }
         origin.Audio.PlayCancel();
         current = -1;
         origin.InitOut();
+    }
+
+    /// <summary>
+    /// An option's input changed: its value applies at once; an accept row closes the box keeping every value, a
+    /// cancel row puts every option back first.
+    /// </summary>
+    public void ValueInputChanged(int index, GUIBox origin)
+    {
+        if (origin != box || valueInputs == null || index < 0 || index >= gameOptions.Length || index >= valueInputs.Count)
+        {
+            return;
+        }
+        GameOption? option = gameOptions[index];
+        if (option == null)
+        {
+            return;
+        }
+        option.SetNewValue(Halvex.Game.Variables, valueInputs[index]);
+        if (option.type == GameOptionType.Accept)
+        {
+            current = -1;
+            origin.InitOut();
+        }
+        else if (option.type == GameOptionType.Cancel)
+        {
+            ResetOptions();
+            current = -1;
+            origin.InitOut();
+        }
+    }
+
+    private void WriteOptions()
+    {
+        if (valueInputs == null)
+        {
+            return;
+        }
+        for (int i = 0; i < gameOptions.Length && i < valueInputs.Count; i++)
+        {
+            gameOptions[i]?.SetNewValue(Halvex.Game.Variables, valueInputs[i]);
+        }
+        valueInputs = null;
+    }
+
+    private void ResetOptions()
+    {
+        if (valueInputs == null)
+        {
+            return;
+        }
+        for (int i = 0; i < gameOptions.Length; i++)
+        {
+            gameOptions[i]?.ResetValue(Halvex.Game.Variables);
+        }
+        valueInputs = null;
     }
 
     /// <summary>The answer to the question before an auto-save slot holding a save is used again.</summary>
@@ -511,9 +637,29 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple
         showingBG = false;
     }
 
-    public bool ShowOKButton(GUIBox origin) => true;
+    public bool ShowOKButton(GUIBox origin) => !OptionButtonsShown;
 
-    public bool ShowCancelButton(GUIBox origin) => true;
+    public bool ShowCancelButton(GUIBox origin) => !OptionButtonsShown;
+
+    // Accept and cancel options stand in for the options box's own buttons.
+    private bool OptionButtonsShown
+    {
+        get
+        {
+            if (current != OPTIONS)
+            {
+                return false;
+            }
+            foreach (GameOption? option in gameOptions)
+            {
+                if (option is { type: GameOptionType.Accept or GameOptionType.Cancel })
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
 
     public bool IsOKButtonActive(GUIBox origin) => true;
 

@@ -5,6 +5,7 @@ using HalvexFramework.GUISystem;
 using HalvexFramework.Tests.Game;
 using HalvexFramework.Tests.Interface;
 using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 
 namespace HalvexFramework.Tests.World;
@@ -274,6 +275,153 @@ public sealed class MainMenuTests : SaveGameFixture
         menu.SetData(data);
 
         Assert.Equal(("Weiter", "Ende", "New Game"), (menu.continueButton.button[0].name, menu.exitButton.button[0].name, menu.newButton.button[0].name));
+    }
+
+    private static GameOption Volume(GameOptionType type) => new() { type = type, volumeAsInt = true, name = [type.ToString()] };
+
+    private static ValueInputContent OptionsBox()
+    {
+        Menu.showOptions = true;
+        Menu.optionsGuiBoxID = 1;
+        Menu.useOptionsTitle = true;
+        Menu.optionsTitle = ["Options"];
+        Menu.Show();
+        Assert.Equal(["New Game", "Load Game", "Options", "Exit"], Entries());
+        Choose(2);
+        Assert.Equal(MainMenuChoice.OPTIONS, Menu.Current);
+        Assert.Equal("Slots", Menu.Box!.settings.name);
+        return Assert.IsType<ValueInputContent>(Menu.Box.Content);
+    }
+
+    // As the horizontal axis changes a row.
+    private static void Step(ValueInputContent content, int row, int add)
+    {
+        Assert.True(content.Inputs![row]!.HorizontalChange(add));
+        content.ValueInputChanged(row);
+    }
+
+    [Fact]
+    public void OptionsApplyAtOnceAndAreKeptByTheBoxsOKWhichShowsTheMainLevelAgain()
+    {
+        Halvex.Game.MusicVolume = 0.5f;
+        Halvex.Game.SoundVolume = 1;
+        Menu.gameOptions = [Volume(GameOptionType.MusicVolume), Volume(GameOptionType.SoundVolume)];
+        ValueInputContent content = OptionsBox();
+        Assert.Equal("Options", content.Name);
+        Assert.Equal([5, 10], content.Inputs!.Select(i => ((IntValueInput)i!).value));
+        Assert.True(Menu.ShowOKButton(Menu.Box!) && Menu.ShowCancelButton(Menu.Box!));
+
+        Step(content, 0, 1);
+        Step(content, 1, -1);
+        Step(content, 1, -1);
+        Assert.Equal((0.6f, 0.8f), (Halvex.Game.MusicVolume, Halvex.Game.SoundVolume));
+
+        content.OkPressed(true);
+        ShownBoxes.Settle();
+        Assert.Equal((-1, 2), (Menu.Current, Shown().Content!.Selection));
+        Assert.Null(Menu.ValueInputs);
+        Assert.Equal((0.6f, 0.8f), (Halvex.Game.MusicVolume, Halvex.Game.SoundVolume));
+
+        // Opened again, the box shows what was kept.
+        Choose(2);
+        Assert.Equal([6, 8], ((ValueInputContent)Menu.Box!.Content!).Inputs!.Select(i => ((IntValueInput)i!).value));
+    }
+
+    [Fact]
+    public void CancellingTheOptionsPutsBackWhatTheyHeldWhenTheBoxOpened()
+    {
+        Halvex.Game.MusicVolume = 0.5f;
+        Menu.gameOptions = [Volume(GameOptionType.MusicVolume)];
+        ValueInputContent content = OptionsBox();
+        Step(content, 0, 1);
+        Step(content, 0, 1);
+        Assert.Equal(0.7f, Halvex.Game.MusicVolume);
+
+        content.CancelPressed(true);
+        ShownBoxes.Settle();
+
+        Assert.Equal(0.5f, Halvex.Game.MusicVolume);
+        Assert.Equal(-1, Menu.Current);
+        Assert.Equal("Options", Entries()[2]);
+    }
+
+    [Theory]
+    [InlineData(GameOptionType.Accept, 0.6f)]
+    [InlineData(GameOptionType.Cancel, 0.5f)]
+    public void AcceptAndCancelRowsStandInForTheBoxButtonsAndCloseItKeepingOrPuttingBack(GameOptionType row, float kept)
+    {
+        Halvex.Game.MusicVolume = 0.5f;
+        Menu.gameOptions = [Volume(GameOptionType.MusicVolume), new GameOption { type = row, name = [row.ToString()] }];
+        ValueInputContent content = OptionsBox();
+        Assert.False(Menu.ShowOKButton(Menu.Box!) || Menu.ShowCancelButton(Menu.Box!));
+        Assert.IsType<ButtonValueInput>(content.Inputs![1]);
+        Step(content, 0, 1);
+
+        Menu.ValueInputChanged(1, Menu.Box!);
+        ShownBoxes.Settle();
+
+        Assert.Equal(kept, Halvex.Game.MusicVolume);
+        Assert.Equal(-1, Menu.Current);
+        Assert.Equal("New Game", Entries()[0]);
+        // Outside the options box the main level keeps its buttons.
+        Assert.True(Menu.ShowOKButton(Menu.Box!));
+    }
+
+    [Fact]
+    public void ChangesOutsideTheOptionsOrFromAnotherBoxAreIgnored()
+    {
+        Halvex.Game.MusicVolume = 0.5f;
+        Menu.gameOptions = [Volume(GameOptionType.MusicVolume)];
+        ValueInputContent content = OptionsBox();
+        Assert.True(content.Inputs![0]!.HorizontalChange(1));
+        GUIBox box = Menu.Box!;
+
+        Menu.ValueInputChanged(-1, box);
+        Menu.ValueInputChanged(1, box);
+        Menu.ValueInputChanged(0, new GUIBox(new GUIBoxSetting()));
+        Assert.Equal(0.5f, Halvex.Game.MusicVolume);
+        Assert.True(GUIBox.IsActive(box));
+
+        Menu.ValueInputChanged(0, box);
+        Assert.Equal(0.6f, Halvex.Game.MusicVolume);
+    }
+
+    [Fact]
+    public void TheMainLevelShowsItsPortraitAndEachEntryItsOwnOnlyWithItsFlag()
+    {
+        ImagePortrait speaker = new(), newGame = new(), load = new(), options = new(), arena = new(), exit = new();
+        Menu.usePortrait = true;
+        Menu.portrait = speaker;
+        (Menu.useNewGamePortrait, Menu.newGamePortrait) = (true, newGame);
+        (Menu.useLoadPortrait, Menu.loadPortrait) = (false, load);
+        (Menu.showOptions, Menu.useOptionsPortrait, Menu.optionsPortrait) = (true, true, options);
+        Menu.customChoice = [new CustomChoiceCall { button = new LanguageInfoButton("Arena"), usePortrait = true, portrait = arena }];
+        (Menu.useExitPortrait, Menu.exitPortrait) = (true, exit);
+
+        Menu.Show();
+
+        DialogueContent content = ShownBoxes.Dialogue(Shown());
+        Assert.Equal<object?>([newGame, null, options, arena, exit], content.Choices!.Select(c => (object?)c.portrait));
+        // An entry without its own portrait shows the main level's.
+        content.Selection = 1;
+        content.UpdatePortrait();
+        Assert.Same(speaker, content.Portrait);
+        content.Selection = 2;
+        content.UpdatePortrait();
+        Assert.Same(options, content.Portrait);
+    }
+
+    [Fact]
+    public void OlderDataReadsTheOptionsButtonWithTheOthers()
+    {
+        var data = new DataObject();
+        data.Set("continueButton", new DataObject?[] { DataKeys.Of(("name", "Weiter")) });
+        data.Set("optionsButton", new DataObject?[] { DataKeys.Of(("name", "Einstellungen")) });
+        var menu = new MainMenuChoice();
+
+        menu.SetData(data);
+
+        Assert.Equal("Einstellungen", menu.optionsButton.button[0].name);
     }
 
     [Fact]

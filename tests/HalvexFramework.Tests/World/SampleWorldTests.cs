@@ -2,6 +2,7 @@ using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.HUD;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.World;
 
@@ -22,7 +23,11 @@ public sealed class SampleWorldTests : HeadlessFixture
 
         settings.menu.CreateChoices();
 
-        Assert.Equal([MainMenuChoice.NEW_GAME, MainMenuChoice.LOAD, MainMenuChoice.CUSTOM, MainMenuChoice.EXIT], settings.menu.ChoiceActions);
+        Assert.Equal([MainMenuChoice.NEW_GAME, MainMenuChoice.LOAD, MainMenuChoice.OPTIONS, MainMenuChoice.CUSTOM, MainMenuChoice.EXIT], settings.menu.ChoiceActions);
+        // The options: music and sound volume in tenths, in the choice box.
+        Assert.Equal((1, true), (settings.menu.optionsGuiBoxID, settings.menu.useOptionsTitle));
+        Assert.Equal([(GameOptionType.MusicVolume, "Music Volume", true), (GameOptionType.SoundVolume, "Sound Volume", true)],
+            settings.menu.gameOptions.Select(o => (o.type, o.name[0], o.volumeAsInt)));
         CustomChoiceCall arena = Assert.Single(settings.menu.customChoice);
         Assert.Equal(("Battle Arena", true, "MainMenuCalls", "BattleArena"), (arena.button.button[0].name, arena.isStatic, arena.name, arena.method.functionName));
         Assert.NotNull(ReflectionTypeHandler.Instance.GetScriptType("MainMenuCalls"));
