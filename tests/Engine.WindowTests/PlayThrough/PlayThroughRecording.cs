@@ -75,6 +75,8 @@ public sealed class PlayThroughRecording
         run.Tap(KeyCode.Return);
         run.Until(() => SceneManager.GetActiveScene().name == "01_Village" && Halvex.Game.ActiveGroup.FieldLeader?.GameObject != null && !Halvex.Control.ChangingScene, "the village loads");
         run.Comment("2. The village: the intro, the villager, the chest, the Save Crystal.");
+        run.Until(() => Focus() != null, "the intro speaks");
+        run.Mark("intro");
         Accept(run, () => Halvex.Control.CanInteract, "the intro ends");
         run.Mark("village");
 

@@ -41,6 +41,7 @@ public sealed partial class PlayThroughSceneTests
         PlayThroughStages.Check(PlayThroughStages.States(log), log);
         // What the frames before the marks drew: the menu's entries, the talk, the chest, the crystal, the quit question.
         Assert.All(new[] { "New Game", "Load Game", "Exit" }, entry => Assert.Contains(entry, drawn["menu"]));
+        Assert.Contains("So this is the village.", drawn["intro"]);
         Assert.Contains("Villager", drawn["villager"]);
         Assert.Contains("A Potion, please", drawn["choice"]);
         Assert.Contains("The Chest holds: Potion (2)", drawn["chest"]);

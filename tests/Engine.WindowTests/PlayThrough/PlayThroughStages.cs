@@ -57,6 +57,8 @@ internal static partial class PlayThroughStages
         Assert.Contains("Bren (level 1", village);
         Assert.Contains("Cato (level 1", village);
         Assert.Contains("villageChest: Potion x2", village);
+        Assert.Contains("Box opened: Dialogue: Aria: So this is the village.", output);
+        Assert.Contains("variables introSeen = true", At("at mark village"));
         Assert.Contains("Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?", output);
         Assert.Contains("Box opened: Choice: Villager: What do you need?", output);
         Assert.Contains("Box opened: Dialogue: Villager: Here you are. Take care!", output);
@@ -70,6 +72,7 @@ internal static partial class PlayThroughStages
         string saved = At("after saving to slot 1");
         Assert.Equal(Without(emptied, "leader"), Without(saved, "leader"));
         Assert.Contains("leader Aria at -5.", saved);
+        Assert.Contains("introSeen = true", saved);
 
         // 3. The east gate: the field at spawn point 0, its monster groups standing.
         string field = At("after loading scene 02_Field");

@@ -48,7 +48,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("menu").Count(240, 10, 1040, 130, White) > 400, "no main menu title");
         // 2. The village's grass; the talk's, the chest's and the crystal's boxes.
         Assert.True(At("village").Count(Grass) > 20000, "no village grass");
-        foreach (string box in new[] { "villager", "choice", "chest", "chest-empty", "crystal", "saved" })
+        foreach (string box in new[] { "intro", "villager", "choice", "chest", "chest-empty", "crystal", "saved" })
             Assert.True(At(box).Count(Panel) > 15000, "no box at " + box);
         // 3. The field; 4. its monsters in view as the battle starts.
         Assert.True(At("field").Count(Grass) > 20000, "no field grass");
