@@ -36,6 +36,7 @@ public sealed class PlayThroughScenario : IDisposable
         Engine.Diagnostics.Log.Sink = new Engine.Diagnostics.CapturingLogSink();
         Assets.Initialize(project);
         EngineRandom.InitState(Seed);
+        SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
         player = new InputScriptPlayer(InputScript.Load(Path.Combine(project, "play-through.txt")), Backend.ScriptedInput);
         player.MarkReached += (name, _) => reached = name;

@@ -95,6 +95,8 @@ public static class GameHost
             // After the engine's start, which drops the scene hooks of a run before.
             stateLog = options.LogState ? new GameStateLog(output) : null;
             DebugDrawing.enabled = options.DebugDrawing;
+            // Frames of a fixed game time play the same whatever the machine: a background scene load takes one frame.
+            SceneManager.backgroundLoadsInOneFrame = options.Headless || options.FullSpeed;
             Assets.Initialize(projectFolder);
             if (options.Seed is { } seed)
                 EngineRandom.InitState(seed);

@@ -34,6 +34,7 @@ internal sealed class PlayThroughRecorder
         fixture.StartEngine(SampleProject.Folder);
         Assets.Initialize(SampleProject.Folder);
         EngineRandom.InitState(seed);
+        SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
         keys = fixture.Backend.ScriptedInput;
         SceneManager.LoadScene(HostOptions.DefaultScene, LoadSceneMode.Single);

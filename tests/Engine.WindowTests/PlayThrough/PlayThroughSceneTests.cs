@@ -33,6 +33,7 @@ public sealed partial class PlayThroughSceneTests
             "--input-script", PlayThroughScript.Path, "--log-state"], output, error, fixture.GetEnvironmentVariable);
 
         string log = output.Text;
+
         Assert.True(code == 0, "exit " + code + ": " + error);
         Assert.Empty(failures);
         Assert.Equal(string.Empty, error.ToString());
