@@ -33,15 +33,18 @@ public sealed class FieldBattleStageTests
     }
 
     [Theory]
-    // The seed's own numbers, and others from the touch on: the keys do not hang on the Slime's choices.
-    [InlineData(0)]
-    [InlineData(17)]
-    [InlineData(401)]
-    [InlineData(5)]
-    [InlineData(9999)]
-    public void TheKeysWinTheBattleWithFireAPotionAndALevelUpAndGiveTheFieldBack(int reseed)
+    // The seed's own numbers, and others from the touch on: the keys do not hang on the Slime's choices. The
+    // boxes on either drawing path.
+    [InlineData(0, GUISystemType.LegacyGUI)]
+    [InlineData(0, GUISystemType.NewUI)]
+    [InlineData(17, GUISystemType.LegacyGUI)]
+    [InlineData(401, GUISystemType.LegacyGUI)]
+    [InlineData(5, GUISystemType.NewUI)]
+    [InlineData(9999, GUISystemType.LegacyGUI)]
+    public void TheKeysWinTheBattleWithFireAPotionAndALevelUpAndGiveTheFieldBack(int reseed, GUISystemType path)
     {
-        using HeadlessFixture fixture = FieldSceneTests.Open();
+        using HeadlessFixture fixture = FieldSceneTests.Open(path);
+        Assert.Equal(path == GUISystemType.NewUI, GUIHandler.Instance.IsNewUI);
         CombatantSpawner meadow = FieldSceneTests.Meadow();
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
         var boxes = new List<string>();

@@ -3,7 +3,7 @@ using Engine.InputSystem;
 namespace Engine.WindowTests;
 
 // The field battle in the window, by the headless stage's keys: each sent once the box it acts in has opened, as the
-// game's box lines say; the last frame is taken while Aria's level-up box shows.
+// game's box lines say; the last frame is taken while Aria's level-up box shows, on either GUI path.
 public sealed class FieldBattleWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("field-battle-window");
@@ -29,11 +29,13 @@ public sealed class FieldBattleWindowTests : IDisposable
         return count;
     }
 
-    [WindowFact]
-    public void TheStageKeysWinTheFieldBattleAndAriasLevelUpBoxShows()
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void TheStageKeysWinTheFieldBattleAndAriasLevelUpBoxShows(string gui)
     {
-        string shot = folder.Combine("level-up.png");
-        using var game = GameProcess.StartAlone(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot]);
+        string shot = folder.Combine("level-up-" + gui + ".png");
+        using var game = GameProcess.StartAlone(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--gui", gui, "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
         Thread.Sleep(1500);
@@ -60,7 +62,8 @@ public sealed class FieldBattleWindowTests : IDisposable
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.DoesNotContain("Warning: ", result.Error, StringComparison.Ordinal);
+        // A machine without a sound device says so; nothing else may warn.
+        Assert.DoesNotContain("Warning: ", result.Error.Replace("Warning: No sound device could be opened;", "", StringComparison.Ordinal), StringComparison.Ordinal);
         Assert.DoesNotContain("Error: ", result.Error, StringComparison.Ordinal);
         Assert.Contains("Field battle started against Slime, Slime", result.Output, StringComparison.Ordinal);
         Assert.Contains("Box opened: Dialogue: Victory gains:", result.Output, StringComparison.Ordinal);

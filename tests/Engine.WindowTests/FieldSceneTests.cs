@@ -9,6 +9,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
@@ -21,10 +22,12 @@ public sealed class FieldSceneTests
     private const int FrameBound = 20000;
     private const int Seed = 3;
 
-    internal static HeadlessFixture Open()
+    internal static HeadlessFixture Open(GUISystemType? path = null)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
+        // As --gui does; the fixture's reset cleared it.
+        GUISystemOverride.Path = path;
         GameComponents.Register();
         EngineRandom.InitState(Seed);
         // A still camera keeps the arrow keys' directions fixed.
@@ -126,6 +129,24 @@ public sealed class FieldSceneTests
             Assert.Same(meadow, group.Spawner);
             Assert.Contains(group.Leader, Halvex.Game.Combatants!.Combatants);
         }
+    }
+
+    [Theory]
+    [InlineData(KeyCode.DownArrow)]
+    [InlineData(KeyCode.UpArrow)]
+    public void TheFieldsFenceKeepsAriaOnTheGround(KeyCode key)
+    {
+        using HeadlessFixture fixture = Open();
+        Until(fixture, () => Halvex.Control.CanInteract, "control starts");
+        // Five seconds south or north from her spawn point take her well past the field's edge, 15 from its middle.
+        fixture.Backend.ScriptedInput.Press(key);
+        fixture.Frames(300);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(1);
+        Vector3 at = Aria().transform.position;
+        Assert.Equal(0, at.y, 1);
+        Assert.InRange(at.z, -15, 15);
+        Assert.True(Math.Abs(at.z) > 13, "Aria stopped at " + at);
     }
 
     [Fact]

@@ -40,10 +40,11 @@ public abstract class GUIBoxContent
     protected MultiContent? nameContent;
 
     // The label style the name and button texts draw with, made once per skin.
-    private GUIStyle? labelStyle;
-    private GUISkin? labelStyleSkin;
-    private GUIStyle? otherLabelStyle;
-    private GUISkin? otherLabelStyleSkin;
+    // The label styles of the skins the content draws in (its box, name and button skins), each made once.
+    private const int LabelStyleSlots = 4;
+    private readonly GUISkin?[] labelStyleSkins = new GUISkin?[LabelStyleSlots];
+    private readonly GUIStyle?[] labelStyles = new GUIStyle?[LabelStyleSlots];
+    private int nextLabelStyleSlot;
 
     /// <summary>The OK and Cancel settings in use, and the buttons built from them.</summary>
     protected GUIBoxButtons? okCancelSettings;
@@ -311,24 +312,24 @@ public abstract class GUIBoxContent
     {
     }
 
-    // The skin's label style without word wrap, kept for the last two skins: a content read in two skins each frame
-    // (its box's and the one around it) makes none.
+    // The skin's label style without word wrap. A box with a name skin draws its name and its window in two skins
+    // every frame, so each skin keeps its own style instead of the two replacing each other.
     protected GUIStyle LabelStyle
     {
         get
         {
             GUISkin skin = GUI.skin;
-            if (labelStyle != null && labelStyleSkin == skin)
+            for (int i = 0; i < LabelStyleSlots; i++)
             {
-                return labelStyle;
+                if (labelStyleSkins[i] == skin && labelStyles[i] is { } kept)
+                {
+                    return kept;
+                }
             }
-            (labelStyle, labelStyleSkin, otherLabelStyle, otherLabelStyleSkin) = (otherLabelStyle, otherLabelStyleSkin, labelStyle, labelStyleSkin);
-            if (labelStyle == null || labelStyleSkin != skin)
-            {
-                labelStyle = new GUIStyle(skin.label) { wordWrap = false };
-                labelStyleSkin = skin;
-            }
-            return labelStyle;
+            int slot = nextLabelStyleSlot;
+            nextLabelStyleSlot = (slot + 1) % LabelStyleSlots;
+            labelStyleSkins[slot] = skin;
+            return labelStyles[slot] = new GUIStyle(skin.label) { wordWrap = false };
         }
     }
 

@@ -74,6 +74,21 @@ public sealed class SampleGUIBoxesTests : HeadlessFixture
     }
 
     [Fact]
+    public void OnTheLegacyPathANamedBoxDrawsItsNameInTheNameSkinFrameAfterFrameWithoutAllocating()
+    {
+        Start(GUISystemType.LegacyGUI);
+        GUIBox box = Halvex.GUIBoxes!.Create(0);
+        box.Content = new DialogueContent("Well met.", "Aria", null, owner);
+        box.InitIn();
+        Frames(10);
+        Assert.True(box.IsOpened);
+        Assert.Equal(1, Fills(EngineHost.GUICommands, NameColor));
+        Assert.Contains(EngineHost.GUICommands.AsSpan().ToArray(), c => c.kind == GUICommandKind.Text && c.TextSpan.SequenceEqual("Aria"));
+        // The name in the name skin and the text in the box skin each keep their label style.
+        Assert.Equal(0, SteadyAllocation.Bytes(() => Frames(1)));
+    }
+
+    [Fact]
     public void OnTheRetainedPathTheInfoBoxBuildsItsSkinsObjectsAndTintsThem()
     {
         Start(GUISystemType.NewUI);
