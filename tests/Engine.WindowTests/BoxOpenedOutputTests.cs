@@ -5,7 +5,9 @@ using HalvexFramework.GUISystem;
 
 namespace Engine.WindowTests;
 
-// The game names each box as it opens, so that window tests wait on what it shows.
+// The game names each box as it opens, so that window tests wait on what it shows. Its lines are made with the
+// framework's text codes, whose state the headless runs of the other scene tests share.
+[Collection(EngineStateCollection.Name)]
 public sealed class BoxOpenedOutputTests
 {
     [Theory]

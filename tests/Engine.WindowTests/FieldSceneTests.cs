@@ -183,6 +183,8 @@ public sealed class FieldSceneTests
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
         Assert.False(Halvex.Control.InBattle);
         Assert.True(Halvex.Control.CanInteract);
+        // Only the leader walks the field again: the others' battle bodies are gone.
+        Assert.All(Halvex.Game.ActiveGroup.GetGroup().Skip(1), hero => Assert.Null(hero.GameObject));
         SpawnerData slimeEntry = meadow.Spawned[0];
         Assert.Equal(1, slimeEntry.quantity);
         float left = Assert.Single(slimeEntry.respawn);

@@ -36,6 +36,12 @@ public sealed class HostCommandLineTests
         Assert.True(HostOptionsParser.Parse(["--heroes", "player"]).PlayerHeroes);
         Assert.False(HostOptionsParser.Parse(["--heroes", "ai"]).PlayerHeroes);
         Assert.False(options.PlayerHeroes);
+        Assert.Equal("play.txt", HostOptionsParser.Parse(["--input-script", "play.txt"]).InputScriptPath);
+        Assert.True(HostOptionsParser.Parse(["--log-state"]).LogState);
+        Assert.Null(options.InputScriptPath);
+        Assert.False(options.LogState);
+        Assert.Contains("--input-script FILE", HostOptionsParser.Usage);
+        Assert.Contains("--log-state", HostOptionsParser.Usage);
     }
 
     [Fact]

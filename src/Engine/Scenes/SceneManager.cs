@@ -304,6 +304,12 @@ public static class SceneManager
     }
 
     /// <summary>Moves background loads on; runs at the start of every frame, in the order they were asked for.</summary>
+    /// <summary>
+    /// Builds each background load at the start of the frame after it was asked for, waiting for its read if need be:
+    /// for hosts that step a fixed game time per frame, whose runs must not depend on how fast the machine reads.
+    /// </summary>
+    public static bool backgroundLoadsInOneFrame { get; set; }
+
     internal static void AdvanceBackgroundLoads()
     {
         while (Background.Count > 0)
@@ -311,6 +317,11 @@ public static class SceneManager
             PendingLoad load = Background[0];
             AsyncOperation operation = load.operation!;
             Task<SceneDescription> reading = load.reading!;
+            if (!reading.IsCompleted && backgroundLoadsInOneFrame)
+            {
+                // A failed read is reported below, as any other.
+                ((IAsyncResult)reading).AsyncWaitHandle.WaitOne();
+            }
             if (!reading.IsCompleted) return;
             operation.progress = 0.9f;
             if (!operation.allowSceneActivation) return;
@@ -369,5 +380,6 @@ public static class SceneManager
         activeSceneChanged = null;
         Deferred.Clear();
         Background.Clear();
+        backgroundLoadsInOneFrame = false;
     }
 }

@@ -104,13 +104,15 @@ public sealed class FieldOverlay : Behaviour
             shownPlayer = null;
             return;
         }
+        // Compared as shown, to the hundredth: a body settling by less makes no new text.
         Vector3 position = body.transform.position;
-        if (player == shownPlayer && position == shownPosition)
+        var shown = new Vector3(MathF.Round(position.x, 2), MathF.Round(position.y, 2), MathF.Round(position.z, 2));
+        if (player == shownPlayer && shown == shownPosition)
         {
             return;
         }
         shownPlayer = player;
-        shownPosition = position;
+        shownPosition = shown;
         line = player.GetName() + " at " + Number(position.x) + ", " + Number(position.y) + ", " + Number(position.z);
     }
 

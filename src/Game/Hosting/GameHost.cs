@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.InputSystem;
 using Engine.Raylib;
 using Engine.Rendering;
 using Engine.Runtime;
@@ -33,6 +34,7 @@ public static class GameHost
     {
         HostOptions options;
         string projectFolder;
+        InputScript? script;
         try
         {
             options = HostOptionsParser.Parse(args);
@@ -42,6 +44,7 @@ public static class GameHost
                 return ExitOk;
             }
             projectFolder = ProjectFolderLocator.Resolve(options.ProjectFolder, options.SceneName);
+            script = options.InputScriptPath is { } scriptPath ? ReadScript(scriptPath) : null;
             if (!options.Headless && DisplayCheck.Problem(environment) is { } problem)
                 throw new HostUsageException(problem);
         }
@@ -50,10 +53,26 @@ public static class GameHost
             error.WriteLine(e.Message);
             return ExitUsage;
         }
-        return RunEngine(options, projectFolder, output, error);
+        return RunEngine(options, projectFolder, script, output, error);
     }
 
-    private static int RunEngine(HostOptions options, string projectFolder, TextWriter output, TextWriter error)
+    private static InputScript ReadScript(string path)
+    {
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new HostUsageException($"Option --input-script: {path} cannot be read: {e.Message}");
+        }
+        catch (InvalidDataException e)
+        {
+            throw new HostUsageException(e.Message);
+        }
+    }
+
+    private static int RunEngine(HostOptions options, string projectFolder, InputScript? script, TextWriter output, TextWriter error)
     {
         RaylibBackend? window = null;
         // Ctrl+C ends the run after the current frame, so the engine shuts down as it does when the window closes.
@@ -65,6 +84,7 @@ public static class GameHost
         };
         Console.CancelKeyPress += interrupt;
         Action<HalvexFramework.GUISystem.GUIBox> boxLines = BoxOpenedOutput.Attach(output);
+        GameStateLog? stateLog = null;
         try
         {
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder),
@@ -72,10 +92,28 @@ public static class GameHost
             IBackend backend = (IBackend?)window ?? new HeadlessBackend();
             EngineHost.Initialize(backend, projectFolder);
             if (window is not null) Time.maximumDeltaTime = MaximumFrameTime;
+            // After the engine's start, which drops the scene hooks of a run before.
+            stateLog = options.LogState ? new GameStateLog(output) : null;
             DebugDrawing.enabled = options.DebugDrawing;
+            // Frames of a fixed game time play the same whatever the machine: a background scene load takes one frame.
+            SceneManager.backgroundLoadsInOneFrame = options.Headless || options.FullSpeed;
             Assets.Initialize(projectFolder);
             if (options.Seed is { } seed)
                 EngineRandom.InitState(seed);
+            InputScriptPlayer? player = null;
+            if (script != null)
+            {
+                // The script's keys take the place of the window's devices, in the window as headless.
+                player = new InputScriptPlayer(script, new ScriptedInputSource());
+                Input.Source = player.Keys;
+                player.MarkReached += (name, frame) =>
+                {
+                    output.WriteLine(MarkLine(name, frame));
+                    stateLog?.AtMark(name, frame);
+                    if (options.ScreenshotPath is { } path && !backend.SaveScreenshot(MarkShot(path, name)))
+                        error.WriteLine($"No frame was drawn before mark {name}, so no screenshot was written for it.");
+                };
+            }
             GameComponents.Register();
             HalvexFramework.GUISystem.GUISystemOverride.Path = options.GUISystem;
             if (options.BattleSystem is { } battleSystem)
@@ -100,7 +138,7 @@ public static class GameHost
             }
             if (options.Headless && options.Frames == null)
                 output.WriteLine(HeadlessUntilInterrupted);
-            RunFrames(options.Frames ?? 0, interrupted.Token);
+            RunFrames(options.Frames ?? 0, player, stateLog, interrupted.Token);
             if (options.ScreenshotPath is { } shot && !backend.SaveScreenshot(shot))
             {
                 error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(shot)}.");
@@ -120,19 +158,29 @@ public static class GameHost
         {
             Console.CancelKeyPress -= interrupt;
             BoxOpenedOutput.Detach(boxLines);
+            stateLog?.Dispose();
             // After a failure too: the engine lets go of the window's services before the window goes.
             EngineHost.Shutdown();
             window?.Dispose();
         }
     }
 
+    /// <summary>The line the host writes when the input script reaches a mark.</summary>
+    public static string MarkLine(string name, int frame) => "Mark " + name + " at frame " + frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Where a mark's screenshot goes: beside the --screenshot file, its name with "-NAME" added.</summary>
+    public static string MarkShot(string screenshotPath, string name) =>
+        Path.Combine(Path.GetDirectoryName(screenshotPath) ?? string.Empty, Path.GetFileNameWithoutExtension(screenshotPath) + "-" + name + ".png");
+
     /// <summary>Frames until the window closes, the game quits, the frame limit (above 0) or an interrupt.</summary>
-    private static void RunFrames(int limit, CancellationToken interrupted)
+    private static void RunFrames(int limit, InputScriptPlayer? player, GameStateLog? stateLog, CancellationToken interrupted)
     {
         for (int frames = 0; (limit <= 0 || frames < limit) && !interrupted.IsCancellationRequested; frames++)
         {
+            player?.BeforeFrame(frames);
             if (EngineHost.Run(1) == 0)
                 break;
+            stateLog?.AfterFrame(frames);
         }
     }
 

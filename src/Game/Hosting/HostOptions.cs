@@ -47,5 +47,11 @@ public sealed class HostOptions
     /// <summary>A game event file of the project, from --event, run once the start scene has loaded.</summary>
     public string? EventPath { get; set; }
 
+    /// <summary>An input script, from --input-script, whose keys the engine reads in place of the keyboard and mouse.</summary>
+    public string? InputScriptPath { get; set; }
+
+    /// <summary>With --log-state the host writes the game's state at scene loads, saves, loads and battle ends.</summary>
+    public bool LogState { get; set; }
+
     public bool ShowHelp { get; set; }
 }

@@ -26,6 +26,12 @@ public static class HostOptionsParser
           --camera C           the game camera: follow, look, mouse, first, topdown or none (default: the game controls')
           --heroes H           who plays the party in battles: ai or player (battle menus) (default: the scenes')
           --event FILE         run the game event file (Events/GameEvents/NAME.xml) once the scene has loaded
+          --input-script FILE  play the keys of FILE at their frames in place of the keyboard and mouse:
+                               one event a line, "FRAME ACTION ...", FRAME a number from 0 or +N after
+                               the line before; down KEY, up KEY, tap KEY, hold KEY N, mark NAME (a mark
+                               writes a line, and with --screenshot FILE.png also FILE-NAME.png)
+          --log-state          write the game's state when a scene has loaded, after saves and loads,
+                               when a battle has ended and at the input script's marks
           --help               show this help
         """;
 
@@ -59,6 +65,12 @@ public static class HostOptionsParser
                     break;
                 case "--event":
                     options.EventPath = Value(args, ref i, arg);
+                    break;
+                case "--input-script":
+                    options.InputScriptPath = Value(args, ref i, arg);
+                    break;
+                case "--log-state":
+                    options.LogState = true;
                     break;
                 case "--scene":
                     options.SceneName = Value(args, ref i, arg);

@@ -82,14 +82,18 @@ public class SimpleMove : Behaviour
             }
             moveSpeed = maxSpeed;
         }
-        moveDirection = own.forward;
+        // Straight at the point, never past it: walking along the turning facing circles a point closer than the
+        // turn allows and never arrives.
+        float remaining = look.magnitude;
+        moveDirection = remaining > 0 ? look / remaining : own.forward;
+        float speed = remaining > 0 && t > 0 ? Math.Min(moveSpeed, remaining / t) : moveSpeed;
         if (!EngineObject.IsMissing(controller))
         {
-            controller.Move((moveDirection * moveSpeed + Physics.gravity) * t);
+            controller.Move((moveDirection * speed + Physics.gravity) * t);
         }
         else
         {
-            own.position += moveDirection * moveSpeed * t;
+            own.position += moveDirection * speed * t;
         }
     }
 }

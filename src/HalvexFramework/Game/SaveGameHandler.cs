@@ -845,10 +845,16 @@ public class SaveGameHandler
             }
             return;
         }
-        if (data.GetFile("music") is { } music)
+        // The music as saved: what plays now (the main menu's, say) stops, and a game saved in silence loads silent.
+        DataObject? music = data.GetFile("music");
+        Restore("music", () =>
         {
-            Restore("music", () => Parts.LoadMusic(music));
-        }
+            Parts.StopMusic();
+            if (music != null)
+            {
+                Parts.LoadMusic(music);
+            }
+        });
     }
 
     private GUIContent CreateFileInfo(int index, out bool readable)

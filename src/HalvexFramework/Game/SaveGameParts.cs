@@ -23,6 +23,9 @@ public class SaveGameParts
 
     public virtual void LoadMusic(DataObject? data) => Halvex.Music?.LoadGame(data);
 
+    /// <summary>Stops every music channel.</summary>
+    public virtual void StopMusic() => Halvex.Music?.Stop();
+
     /// <summary>Stops channel 0 and plays the clip on it from the time, as older save games kept their music.</summary>
     public virtual void PlayMusic(int musicID, float time)
     {

@@ -183,6 +183,9 @@ public class SceneHandler : ISaveData
         }
     }
 
+    /// <summary>The ids of the item boxes that hold a stored list, in the order they were first stored.</summary>
+    public IEnumerable<string> ItemBoxIDs => BoxOption != SaveOption.None ? boxes.Keys : [];
+
     /// <summary>The box's stored list itself, which its collector takes items from.</summary>
     public bool GetItemBox(string id, out List<IShortcut> list)
     {

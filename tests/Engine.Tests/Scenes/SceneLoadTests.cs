@@ -123,6 +123,22 @@ public class SceneLoadTests : HeadlessFixture
     }
 
     [Fact]
+    public void ABackgroundLoadAskedToTakeOneFrameIsBuiltAtTheStartOfTheNextFrameHoweverLongItsReadTakes()
+    {
+        // Long enough to read that the frame right after the request starts before the read ends.
+        string objects = string.Join(",", Enumerable.Range(0, 20000).Select(i => "{ \"name\": \"Object " + i + "\" }"));
+        File.WriteAllText(Project.Combine("Scenes", "Large.scene.json"), "{ \"objects\": [" + objects + "] }");
+        SceneManager.backgroundLoadsInOneFrame = true;
+
+        AsyncOperation op = SceneManager.LoadSceneAsync("Large");
+        Frames(1);
+
+        Assert.True(op.isDone);
+        Assert.Equal("Large", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("Object 19999"));
+    }
+
+    [Fact]
     public void BackgroundLoadsReportProgressAndCanWaitForActivation()
     {
         AsyncOperation op = SceneManager.LoadSceneAsync("Menu", LoadSceneMode.Additive);

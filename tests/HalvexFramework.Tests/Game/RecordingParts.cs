@@ -36,6 +36,8 @@ internal class RecordingParts(List<string> calls) : SaveGameParts
         calls.Add("music " + clip);
     }
 
+    public override void StopMusic() => calls.Add("music stopped");
+
     public override void PlayMusic(int musicID, float time) => calls.Add(FormattableString.Invariant($"play {musicID} at {time}"));
 
     public override void AddCameraControl(Camera camera) => calls.Add("camera control");

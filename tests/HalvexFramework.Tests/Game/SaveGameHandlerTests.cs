@@ -410,13 +410,27 @@ public sealed class SaveGameHandlerTests : SaveGameFixture
 
         Assert.True(Handler.Load(0));
 
-        Assert.Equal(["pre-load data", "scene Town, loading", "post-load data", "groups", "camera control", "music 4", "global events"], Calls);
+        Assert.Equal(["pre-load data", "scene Town, loading", "post-load data", "groups", "camera control", "music stopped", "music 4", "global events"], Calls);
         Assert.Equal((3, 4), (before.Value, after.Value));
         Assert.Equal((new Vector3(1, 2, 3), 40f), (Halvex.Game.Camera!.transform.position, Halvex.Game.Camera.fieldOfView));
         Assert.False(Handler.IsLoading);
         Assert.True(Halvex.Game.Running);
         Frames(1);
         Assert.Null(Engine.Objects.GameObject.Find("_LoadSceneChanger"));
+    }
+
+    [Fact]
+    public void AGameSavedWithoutMusicLoadsWithTheMusicThatPlayedStopped()
+    {
+        Start();
+        Parts.Playing = false;
+        Handler.Save(0);
+        Assert.Null(Handler.LoadFile(0).GetFile("music"));
+
+        Assert.True(Handler.Load(0));
+
+        Assert.Contains("music stopped", Calls);
+        Assert.DoesNotContain(Calls, c => c.StartsWith("music ", StringComparison.Ordinal) && c != "music stopped");
     }
 
     [Fact]

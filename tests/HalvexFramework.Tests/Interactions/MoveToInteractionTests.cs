@@ -70,6 +70,23 @@ public sealed class MoveToInteractionTests : InteractionFixture
     }
 
     [Fact]
+    public void TheSimpleMoverArrivesAtASpotBesideThePlayerInsteadOfCirclingIt()
+    {
+        Walking();
+        // Closer than a frame's step, as the sample's walks stop.
+        Settings.interactionDistance = 0.15f;
+        CountingInteraction target = Target(new Vector3(2.2f, 0, 0.3f));
+        Assert.True(target.Interact());
+        Assert.True(Walk.isMoving);
+
+        for (int i = 0; i < 100 && Walk.isMoving; i++)
+        {
+            Frames(1);
+        }
+        Assert.Equal([Player], target.Started);
+    }
+
+    [Fact]
     public void ADestinationObjectIsWalkedToEvenFromCloserBy()
     {
         Walking();

@@ -26,6 +26,31 @@ public sealed class ContentBaseTests : HeadlessFixture
         scrolling.controls = new MenuControls { useScrollAxis = true, scrollAxisID = 0 };
     }
 
+    [Fact]
+    public void AContentReadInTwoSkinsInTurnMakesItsLabelStyleOncePerSkin()
+    {
+        var content = new ProbeContent(owner);
+        Engine.Content.GUISkin first = new(), second = new();
+        Engine.Content.GUISkin before = Engine.ImmediateGUI.GUI.skin;
+        try
+        {
+            Engine.ImmediateGUI.GUI.skin = first;
+            Engine.ImmediateGUI.GUIStyle inFirst = content.Label;
+            Assert.False(inFirst.wordWrap);
+            Engine.ImmediateGUI.GUI.skin = second;
+            Engine.ImmediateGUI.GUIStyle inSecond = content.Label;
+            Assert.NotSame(inFirst, inSecond);
+            Engine.ImmediateGUI.GUI.skin = first;
+            Assert.Same(inFirst, content.Label);
+            Engine.ImmediateGUI.GUI.skin = second;
+            Assert.Same(inSecond, content.Label);
+        }
+        finally
+        {
+            Engine.ImmediateGUI.GUI.skin = before;
+        }
+    }
+
     private (GUIBox Box, ProbeContent Content) Open(int template = 0, bool controlable = true, bool focusable = true, IChoice? choice = null)
     {
         var box = new GUIBox(Halvex.GUIBoxes!.Get(template)!) { controlable = controlable, focusable = focusable };

@@ -25,6 +25,8 @@ internal sealed class ProbeContent : GUIBoxContent
 
     public bool InterfaceTick() => IsInterfaceTick();
 
+    public Engine.ImmediateGUI.GUIStyle Label => LabelStyle;
+
     public override void Closed()
     {
         ClearInitializedPortraits();

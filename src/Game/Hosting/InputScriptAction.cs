@@ -1,0 +1,14 @@
+namespace Game.Hosting;
+
+/// <summary>What one event of an input script does at its frame.</summary>
+public enum InputScriptAction
+{
+    /// <summary>The key goes down and stays held.</summary>
+    Down,
+
+    /// <summary>The key comes up.</summary>
+    Up,
+
+    /// <summary>A named point of the run: the host says it was reached, with the game's state.</summary>
+    Mark,
+}

@@ -1,0 +1,47 @@
+using Engine.InputSystem;
+
+namespace Game.Hosting;
+
+/// <summary>Plays an input script into a scripted input source, frame by frame, as the host runs the frames.</summary>
+public sealed class InputScriptPlayer
+{
+    private readonly InputScript script;
+    private readonly ScriptedInputSource keys;
+    private int next;
+
+    public InputScriptPlayer(InputScript script, ScriptedInputSource keys)
+    {
+        this.script = script;
+        this.keys = keys;
+    }
+
+    /// <summary>Raised with a mark's name and frame when the run reaches it, before that frame runs.</summary>
+    public event Action<string, int>? MarkReached;
+
+    public ScriptedInputSource Keys => keys;
+
+    /// <summary>Whether every event has been played.</summary>
+    public bool Finished => next >= script.Events.Count;
+
+    /// <summary>Plays the events of the frame; call before the frame runs, with frames counted from 0.</summary>
+    public void BeforeFrame(int frame)
+    {
+        IReadOnlyList<InputScriptEvent> events = script.Events;
+        while (next < events.Count && events[next].Frame <= frame)
+        {
+            InputScriptEvent e = events[next++];
+            switch (e.Action)
+            {
+                case InputScriptAction.Down:
+                    keys.Press(e.Key);
+                    break;
+                case InputScriptAction.Up:
+                    keys.Release(e.Key);
+                    break;
+                case InputScriptAction.Mark:
+                    MarkReached?.Invoke(e.Name, frame);
+                    break;
+            }
+        }
+    }
+}

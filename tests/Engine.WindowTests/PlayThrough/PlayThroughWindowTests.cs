@@ -1,0 +1,73 @@
+namespace Engine.WindowTests.PlayThrough;
+
+// The sample path played in the window at full speed by the host from the same input script as the headless run: the
+// same logged states, and each stage's screenshot at its mark showing the menu, the scenes' colours, the boxes and
+// the monsters.
+public sealed class PlayThroughWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("play-through");
+
+    private const string NoSound = "Warning: No sound device could be opened; the game runs without sound.";
+
+    public void Dispose() => folder.Dispose();
+
+    // The box panels' dark blue (0.12, 0.14, 0.22).
+    private static bool Panel((byte R, byte G, byte B) p) => p.R is > 20 and < 45 && p.G is > 25 and < 50 && p.B is > 45 and < 75;
+
+    private static bool Grass((byte R, byte G, byte B) p) => p.G > p.R + 20 && p.G > p.B + 20 && p.G > 60;
+
+    // The Slimes' green (0.1, 0.55, 0.25), darker and bluer than the field's grass.
+    private static bool Slime((byte R, byte G, byte B) p) => p.G > p.R + 60 && p.G > 70 && p.B > 25 && p.R < 60;
+
+    private static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+
+    // Bren's blue body.
+    private static bool Blue((byte R, byte G, byte B) p) => p.B > p.R + 80 && p.B > p.G + 50;
+
+    [WindowFact]
+    public void TheSameScriptPlaysTheSamplePathInTheWindowAndExitEndsTheGame()
+    {
+        string shot = folder.Combine("play.png");
+        var environment = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = folder.Subfolder("data").Path,
+            ["XDG_CONFIG_HOME"] = folder.Subfolder("config").Path,
+        };
+        // No frame limit: only the menu's Exit ends this run.
+        GameProcess.Result result = GameProcess.Run(["--seed", PlayThroughScript.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--input-script", PlayThroughScript.Path, "--log-state", "--screenshot", shot], environment);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        // A machine without a sound card (a virtual display's) says so once; that is the machine, not the path.
+        Assert.DoesNotContain("arning", (result.Output + result.Error).Replace(NoSound, string.Empty, StringComparison.Ordinal));
+        PlayThroughStages.Check(PlayThroughStages.States(result.Output), result.Output);
+
+        Screenshot At(string mark) => Screenshot.Load(Path.Combine(folder.Path, "play-" + mark + ".png"));
+        // 1. The menu's title across the top band.
+        Assert.True(At("menu").Count(240, 10, 1040, 130, White) > 400, "no main menu title");
+        // 2. The village's grass; the talk's, the chest's and the crystal's boxes.
+        Assert.True(At("village").Count(Grass) > 20000, "no village grass");
+        foreach (string box in new[] { "intro", "villager", "choice", "chest", "chest-empty", "crystal", "saved" })
+            Assert.True(At(box).Count(Panel) > 15000, "no box at " + box);
+        // 3. The field; 4. its monsters in view as the battle starts.
+        Assert.True(At("field").Count(Grass) > 20000, "no field grass");
+        Assert.True(At("battle").Count(Slime) > 300, "no Slimes in the field");
+        // 4. The battle: the command menu's box with the party and the Slimes in the scene; the level-up page on the lower middle.
+        Screenshot menu = At("command-menu");
+        Assert.True(menu.Count(Panel) > 15000, "no command menu");
+        Assert.True(menu.Count(Slime) > 300, "no Slimes in the battle");
+        Assert.True(menu.Count(Blue) > 300, "Bren is not in the battle");
+        Assert.True(At("level-up").Count(240, 480, 1040, 680, Panel) > 40000, "no level-up page");
+        // 5. Back in the field: Aria alone, the other groups still there.
+        Screenshot back = At("back-in-field");
+        Assert.True(back.Count(Blue) < 200, "Bren still stands in the field");
+        Assert.True(back.Count(Slime) > 300, "no Slimes left in the field");
+        // 6. The quit question's box, then the menu again.
+        Assert.True(At("quit-question").Count(773, 240, 1040, 452, Panel) > 15000, "no quit question");
+        Assert.True(At("menu-again").Count(240, 10, 1040, 130, White) > 400, "no main menu after quitting");
+        // 7. The village again after the load, then the menu once more.
+        Assert.True(At("loaded").Count(Grass) > 20000, "no village after the load");
+        Assert.True(At("menu-last").Count(240, 10, 1040, 130, White) > 400, "no main menu before Exit");
+    }
+}
