@@ -132,8 +132,15 @@ public sealed class SampleFlowWindowTests : IDisposable
         (int x0, int y0, int x1, int y1) = (253, 269, 424, 440);
         int red = image.Count(x0, y0, x1, y1, AriaRed);
         int ground = image.Count(x0, y0, x1, y1, Slate);
-        Assert.True(red > 8000, $"only {red} pixels of Aria's model in her portrait ({gui})");
-        Assert.True(ground > 3000, $"only {ground} pixels of the portrait's ground ({gui})");
+        // The camera stands back far enough for her whole figure (about 55 by 118 window pixels): a tall shape
+        // in the middle, reaching the upper and the lower third, with the ground all round it.
+        Assert.True(red > 4500, $"only {red} pixels of Aria's model in her portrait ({gui})");
+        Assert.True(ground > 18000, $"only {ground} pixels of the portrait's ground ({gui})");
+        Assert.True(image.Count(x0, y0, x1, y0 + 50, AriaRed) > 300, $"her figure does not reach the portrait's upper third ({gui})");
+        Assert.True(image.Count(x0, y1 - 50, x1, y1, AriaRed) > 300, $"her figure does not reach the portrait's lower third ({gui})");
+        int rim = image.Count(x0, y0, x1, y0 + 15, AriaRed) + image.Count(x0, y1 - 15, x1, y1, AriaRed)
+            + image.Count(x0, y0, x0 + 30, y1, AriaRed) + image.Count(x1 - 30, y0, x1, y1, AriaRed);
+        Assert.True(rim == 0, $"{rim} pixels of her figure at the portrait's edges: not her whole figure ({gui})");
         int redElsewhere = image.Count(0, 0, image.Width, image.Height, AriaRed) - red;
         int groundElsewhere = image.Count(0, 0, image.Width, image.Height, Slate) - ground;
         Assert.True(redElsewhere < 1500 && groundElsewhere < 1500, $"{redElsewhere} red and {groundElsewhere} ground pixels outside the portrait ({gui})");

@@ -63,15 +63,23 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
     {
         if (!textures.TryGetTexture(command.texture, out Texture2D gpu))
             return;
-        EngineRect uv = command.uv;
-        var source = new Rectangle(uv.x * gpu.Width, uv.y * gpu.Height, uv.width * gpu.Width, uv.height * gpu.Height);
-        if (command.texture is Engine.Content.RenderTexture)
+        Rectangle source = Source(command.uv, gpu.Width, gpu.Height, command.texture is Engine.Content.RenderTexture);
+        DrawTexturePro(gpu, source, ToScreen(command.matrix, command.rect), RlVector2.Zero, 0f, Handedness.Color(command.color));
+    }
+
+    /// <summary>The library's source rectangle for the part <paramref name="uv"/> (0..1 from the image's top left).</summary>
+    public static Rectangle Source(EngineRect uv, int width, int height, bool rowsBottomUp)
+    {
+        var source = new Rectangle(uv.x * width, uv.y * height, uv.width * width, uv.height * height);
+        if (rowsBottomUp)
         {
-            // Render targets hold their rows bottom up.
-            source.Y += source.Height;
+            // Render targets hold their rows bottom up: the part starts at its lowest stored row, counted from the
+            // bottom, and a negative height reads upwards from there. The library steps past that height itself, so
+            // a start moved there already would sample beyond the texture, where clamping repeats the edge row.
+            source.Y = (1f - uv.y - uv.height) * height;
             source.Height = -source.Height;
         }
-        DrawTexturePro(gpu, source, ToScreen(command.matrix, command.rect), RlVector2.Zero, 0f, Handedness.Color(command.color));
+        return source;
     }
 
     private void DrawLine(in GUICommand command)

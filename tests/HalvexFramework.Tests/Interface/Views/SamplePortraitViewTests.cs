@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Mathematics;
 using Engine.Rendering;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -27,7 +28,17 @@ public sealed class SamplePortraitViewTests : HeadlessFixture
         portrait.Init();
         Assert.Equal("Aria(Clone)", portrait.PrefabViewInstance.PrefabInstance!.name);
         RenderTexture image = Assert.IsType<RenderTexture>(portrait.Image);
-        Assert.Same(image, portrait.PrefabViewInstance.CameraInstance!.GetComponent<Camera>()!.targetTexture);
+        Camera camera = portrait.PrefabViewInstance.CameraInstance!.GetComponent<Camera>()!;
+        Assert.Same(image, camera.targetTexture);
+        // Far enough back for her whole figure, not a close slab of it: her body's bounds lie inside the view.
+        Renderer body = portrait.PrefabViewInstance.PrefabInstance!.GetComponentInChildren<Renderer>()!;
+        Assert.Equal(4f, (camera.transform.position - body.bounds.center).magnitude, 3);
+        foreach (Vector3 corner in new[] { body.bounds.min, body.bounds.max })
+        {
+            Vector3 seen = camera.WorldToViewportPoint(corner);
+            Assert.InRange(seen.x, 0.05f, 0.95f);
+            Assert.InRange(seen.y, 0.05f, 0.95f);
+        }
         portrait.Clear();
         Assert.Null(portrait.Image);
     }
