@@ -119,4 +119,7 @@ public class AbilityLinkShortcut : IShortcut
     }
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => shortcut?.GetPreview(combatant, selectedPreview);
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview, StatusPreview? kept) =>
+        shortcut?.GetPreview(combatant, selectedPreview, kept);
 }

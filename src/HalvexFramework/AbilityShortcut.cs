@@ -617,7 +617,9 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     /// the target change and the chances. A passive ability not yet known previews its bonus on the user. Without
     /// either, the user's values when the selection asks for them.
     /// </summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => GetPreview(combatant, selectedPreview, null);
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview, StatusPreview? kept)
     {
         Combatant? user = selectedPreview?.User;
         if (combatant == null || user == null)
@@ -628,7 +630,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         if (GetActiveLevel() is { } active)
         {
             bool isTarget = selectedPreview!.ContainsTarget(combatant) && CanTarget(user, combatant);
-            return isUser || isTarget ? ActivePreview(active, user, combatant, isUser, isTarget) : null;
+            return isUser || isTarget ? ActivePreview(active, user, combatant, isUser, isTarget, kept) : null;
         }
         if (isUser && GetPassive() is { } passive && !combatant.Abilities.Has(id, level))
         {
@@ -642,18 +644,18 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         }
         if (isUser && selectedPreview!.UserValues != null)
         {
-            var values = new StatusPreview(combatant, selectedPreview);
+            var values = StatusPreview.Fresh(kept, combatant, selectedPreview);
             values.statusValue.CheckValues();
             return values;
         }
         return null;
     }
 
-    private StatusPreview ActivePreview(ActiveAbility active, Combatant user, Combatant combatant, bool isUser, bool isTarget)
+    private StatusPreview ActivePreview(ActiveAbility active, Combatant user, Combatant combatant, bool isUser, bool isTarget, StatusPreview? kept)
     {
-        var preview = new StatusPreview(combatant);
+        var preview = StatusPreview.Fresh(kept, combatant, null);
         PreviewSettings shows = Halvex.MenuSettings?.preview ?? DefaultPreview;
-        SelectedDataHandler? selectedData = SelectedData();
+        SelectedDataHandler selectedData = SelectedDataHelper.Kept(ref previewData, SelectedDataHelper.Action, this);
         StatusValueChangeInformation values = preview.statusValue;
         if (isUser)
         {
@@ -732,6 +734,9 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     private SelectedDataHandler? checkData;
 
     private SelectedDataHandler? CheckData() => checkData ??= SelectedData();
+
+    // Previews are made again on every selection move; their formulas may change the data, so it is set back each time.
+    private SelectedDataHandler? previewData;
 
     private static string LanguageText(string[] texts)
     {

@@ -243,7 +243,9 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     /// What one use takes from the user's turn: in active time the item's time bar use, in turn-based battles the
     /// item's own cost or the system's item cost, in phase battles its own phase cost or the system's; nothing in real time or outside battles.
     /// </summary>
-    public float GetActionCost(Combatant? user)
+    public float GetActionCost(Combatant? user) => ActionCost(user, null);
+
+    private float ActionCost(Combatant? user, SelectedDataHandler? selectedData)
     {
         switch (Halvex.Battle?.System)
         {
@@ -251,12 +253,12 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
                 return activeTime.GetItemActionCost();
             case TurnBasedBattle turnBased when user != null:
                 return Setting is { ownTurnActionCost: true, turnActionCostSetting: { } own }
-                    ? own.GetCost(user, null, AsSelectedData())
-                    : turnBased.actionsPerTurn.GetItemCost(user, AsSelectedData());
+                    ? own.GetCost(user, null, selectedData ?? AsSelectedData())
+                    : turnBased.actionsPerTurn.GetItemCost(user, selectedData ?? AsSelectedData());
             case PhaseBattle phase when user != null:
                 return Setting is { ownPhaseActionCost: true, phaseActionCostSetting: { } ownPhase }
-                    ? ownPhase.GetCost(user, null, AsSelectedData())
-                    : phase.actionsPerTurn.GetItemCost(user, AsSelectedData());
+                    ? ownPhase.GetCost(user, null, selectedData ?? AsSelectedData())
+                    : phase.actionsPerTurn.GetItemCost(user, selectedData ?? AsSelectedData());
             default:
                 return 0;
         }
@@ -370,7 +372,9 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     /// the user change, for a chosen target the stack can target the target change, as the preview settings say.
     /// Any other combatant gets none.
     /// </summary>
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview)
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => GetPreview(combatant, selectedPreview, null);
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview, StatusPreview? kept)
     {
         Combatant? user = selectedPreview?.User;
         if (combatant == null || user == null || Setting is not { } setting)
@@ -383,12 +387,12 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         {
             return null;
         }
-        var preview = new StatusPreview(combatant);
+        var preview = StatusPreview.Fresh(kept, combatant, null);
         PreviewSettings shows = Halvex.MenuSettings?.preview ?? DefaultPreview;
-        SelectedDataHandler? selectedData = AsSelectedData();
+        SelectedDataHandler selectedData = SelectedDataHelper.Kept(ref previewData, SelectedDataHelper.Action, this);
         if (isUser && shows.itemActionCost)
         {
-            preview.usedActionBar += GetActionCost(user);
+            preview.usedActionBar += ActionCost(user, selectedData);
         }
         if (isUser && shows.itemUserChanges)
         {
@@ -491,6 +495,9 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
             setting.variableChanges.SetVariables(variables, null, AsSelectedData());
         }
     }
+
+    // Previews are made again on every selection move; their formulas may change the data, so it is set back each time.
+    private SelectedDataHandler? previewData;
 
     private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 

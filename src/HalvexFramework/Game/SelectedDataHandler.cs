@@ -32,6 +32,20 @@ public class SelectedDataHandler
         singleValue = null;
     }
 
+    /// <summary>As if made anew for this one entry; a store made by earlier changes is kept, emptied.</summary>
+    public void Reset(string key, object? data)
+    {
+        if (selectedData != null)
+        {
+            selectedData.Clear();
+            selectedData[key] = data;
+            return;
+        }
+        singleKey = key;
+        singleValue = data;
+        single = true;
+    }
+
     public int Count() => selectedData?.Count ?? (singleKey != null ? 1 : 0);
 
     /// <summary>0 for a missing key, the element count of a list of any kind (empty elements included), else 1.</summary>

@@ -18,6 +18,23 @@ public static class SelectedDataHelper
     public static SelectedDataHandler? CreateSelectedData(string key, object? data) =>
         data == null ? null : new SelectedDataHandler(key, data);
 
+    /// <summary>
+    /// The kept handler set back to the one entry, or a new one kept from now on: for a path run again and again
+    /// (previews) whose formulas may still change the data they are given.
+    /// </summary>
+    public static SelectedDataHandler Kept(ref SelectedDataHandler? kept, string key, object data)
+    {
+        if (kept == null)
+        {
+            kept = new SelectedDataHandler(key, data);
+        }
+        else
+        {
+            kept.Reset(key, data);
+        }
+        return kept;
+    }
+
     public static VariableHandler? GetFirstVariableHandler(object? value)
     {
         switch (value)

@@ -27,6 +27,7 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     private Dictionary<int, int[]>? baseDevSV;
     private Dictionary<int, Dictionary<int, int[]>>? classDevSV;
     private StatusPreview? preview;
+    private readonly StatusPreview?[] keptPreviews = new StatusPreview?[2];
     private StatusDevelopment? currentDevelopment;
     private int currentLevel = 1;
     private CombatantDeathState deathState = CombatantDeathState.Alive;
@@ -150,7 +151,18 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     public DefAttrID? GetDefenceAttributeID(int index) => index >= 0 && index < defAttrID.Length ? defAttrID[index] : null;
 
     /// <summary>A new array of every defence attribute's current choice.</summary>
-    public int[] GetDefenceAttributeIDs() => Array.ConvertAll(defAttrID, choice => choice.GetID());
+    public int[] GetDefenceAttributeIDs() => GetDefenceAttributeIDs([]);
+
+    /// <summary>The chosen defence attribute IDs written into <paramref name="kept"/> when its size fits, else into a new array.</summary>
+    public int[] GetDefenceAttributeIDs(int[] kept)
+    {
+        int[] ids = kept.Length == defAttrID.Length ? kept : new int[defAttrID.Length];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            ids[i] = defAttrID[i].GetID();
+        }
+        return ids;
+    }
 
     /// <summary>
     /// Sets the level and gives every value its initial value from the development (or the definition's start
@@ -782,13 +794,17 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
     /// <summary>The preview of the selection's content, or of its user values for its user; otherwise none.</summary>
     public virtual void SelectedShortcutChanged(GUISystem.PreviewSelection? selection)
     {
+        // The values are made afresh (targets change without telling); only the containers are kept. The one in
+        // force stays whole while the next is made, since making it may read the preview values.
+        int slot = ReferenceEquals(preview, keptPreviews[0]) ? 1 : 0;
+        StatusPreview spare = keptPreviews[slot] ??= new StatusPreview(owner);
         if (selection?.Content is { } content)
         {
-            preview = content.GetPreview(owner, selection);
+            preview = content.GetPreview(owner, selection, spare);
         }
         else if (selection is { UserValues: not null } && selection.User == owner)
         {
-            preview = new StatusPreview(owner, selection);
+            preview = StatusPreview.Fresh(spare, owner, selection);
             preview.statusValue.CheckValues();
         }
         else

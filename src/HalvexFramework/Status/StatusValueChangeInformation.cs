@@ -13,6 +13,20 @@ public class StatusValueChangeInformation
         maxValue = new int[count];
     }
 
+    /// <summary>Every change back to 0; the arrays are kept while the number of status values stays.</summary>
+    public void Reset()
+    {
+        int count = Halvex.StatusValues?.Count ?? 0;
+        if (minValue.Length != count || maxValue.Length != count)
+        {
+            minValue = new int[count];
+            maxValue = new int[count];
+            return;
+        }
+        Array.Clear(minValue);
+        Array.Clear(maxValue);
+    }
+
     /// <summary>Orders each pair so that the maximum holds the change of the larger magnitude.</summary>
     public void CheckValues()
     {

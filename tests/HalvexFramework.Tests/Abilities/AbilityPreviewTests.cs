@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
@@ -83,6 +84,39 @@ public sealed class AbilityPreviewTests : HeadlessFixture
 
         Assert.Equal((0f, 0f, (100, 100)), (target.hitChance, target.criticalChance, Range(target, HP)));
         Assert.Equal((45, 45), Range(bolt.GetPreview(hero, selection)!, MP));
+    }
+
+    [Fact]
+    public void TheStatusMakesItsPreviewAfreshOnEveryChangeWhileReusingItsContainers()
+    {
+        Begin(Bolt());
+        var bolt = new AbilityShortcut(0, 1, AbilityActionType.Ability);
+        List<Combatant> targets = [];
+        var selection = new PreviewSelection(hero, targets, bolt);
+        slime.Status.SelectedShortcutChanged(selection);
+        Assert.Null(slime.Status.Preview);
+
+        // The live target list grows without telling: the next change sees it.
+        targets.Add(slime);
+        slime.Status.SelectedShortcutChanged(selection);
+        StatusPreview first = slime.Status.Preview!;
+        Assert.Equal(((90, 90), true, 80f), (Range(first, HP), first.isChanceAvailable, first.hitChance));
+
+        // The preview in force stays whole while the next is made into the other container.
+        slime.Status[HP]!.SetValue(50, false, false, false, true, false, false);
+        slime.Status.SelectedShortcutChanged(selection);
+        StatusPreview second = slime.Status.Preview!;
+        Assert.NotSame(first, second);
+        Assert.Equal((90, 90), Range(first, HP));
+        Assert.Equal((40, 40), Range(second, HP));
+
+        // Back in the first container, nothing of the target's chances is left over in a user-values preview.
+        slime.Status.SelectedShortcutChanged(new PreviewSelection(slime, new PreviewValues(2, 0)));
+        StatusPreview user = slime.Status.Preview!;
+        Assert.Same(first, user);
+        Assert.Equal(((50, 50), false, false, 100f, false, 0f),
+            (Range(user, HP), user.isChanceAvailable, user.useHitChance, user.hitChance, user.hasCritical, user.criticalChance));
+        Assert.Equal(slime.Battle.UsedActionBar + 2, user.usedActionBar);
     }
 
     [Fact]

@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Runtime;
+using HalvexFramework;
+
+namespace Benchmarks;
+
+/// <summary>
+/// The selection moved over the sample's base list of six entries with three heroes in the group: each change of
+/// the shown preview makes every member's status preview again. It should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class BaseListBenchmark
+{
+    private BaseListScenario scenario = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        StartupProjects.StartEngine(StartupProjects.SampleFolder());
+        scenario = new BaseListScenario(StartupProjects.Sample());
+        scenario.MoveSelection();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        Halvex.Reset();
+        EngineHost.Reset();
+    }
+
+    [Benchmark]
+    public int MoveSelection() => scenario.MoveSelection();
+}
