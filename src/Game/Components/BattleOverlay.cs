@@ -205,7 +205,7 @@ public sealed class BattleOverlay : Behaviour
     // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box.
     private void UpdateInfoBox()
     {
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         int layer = Halvex.GUIBoxes?.Get(Halvex.BattleTexts?.infoBoxID ?? 0)?.layerID ?? 0;
         if (layer < 0 || layer >= gui.LayerCount)
         {

@@ -105,7 +105,7 @@ public class GridRangeSetting : BaseData
         return BattleGridHelper.CheckLineOfSight(seer, origin, cell, blocker, lineOfSight.visibleCellArea);
     }
 
-    private static BattleGridComponent? Grid => FrameworkRun.Current.RunningBattle.Grid;
+    private static BattleGridComponent? Grid => Halvex.Battle.Grid;
 
     // Turns of a mask around a cell (or a combatant in its place), and around the user.
     private int Turns(Combatant? user, Combatant? onOrigin, int direction)
