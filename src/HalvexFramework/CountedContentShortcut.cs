@@ -1,3 +1,9 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Status;
+
 namespace HalvexFramework;
 
 /// <summary>
@@ -5,7 +11,7 @@ namespace HalvexFramework;
 /// holds 1. Saves its ID, count, new-content mark and own name.
 /// </summary>
 public abstract class CountedContentShortcut<TSetting>
-    where TSetting : class
+    where TSetting : class, IContentSimple
 {
     private protected int id;
     private protected int quantity;
@@ -36,6 +42,41 @@ public abstract class CountedContentShortcut<TSetting>
         get => CountsQuantity ? quantity : 1;
         set => quantity = CountsQuantity ? value : 1;
     }
+
+    /// <summary>The own name when set, else the content's.</summary>
+    public string GetName() => name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
+
+    public string GetDescription() => Setting?.GetDescription() ?? string.Empty;
+
+    public string GetIconTextCode() => Setting?.GetIconTextCode() ?? string.Empty;
+
+    public Texture? GetIcon() => Setting?.GetIcon();
+
+    /// <summary>The content's name and icon, the name replaced by the own one when set.</summary>
+    public GUIContent GetContent()
+    {
+        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
+        if (name.Length > 0)
+        {
+            content.text = name;
+        }
+        return content;
+    }
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+
+    public void UnmarkID(int id)
+    {
+    }
+
+    public bool IsNewContent
+    {
+        get => isNewContent;
+        set => isNewContent = value;
+    }
+
+    /// <summary>Renames the shortcut; every "%n" stands for its current name.</summary>
+    public void SetName(string name) => this.name = InventorySystem.ShortcutHelper.Rename(name, GetName());
 
     /// <summary>The name stored under "_type" in saves.</summary>
     private protected abstract string TypeName { get; }

@@ -1,12 +1,9 @@
-using Engine.Content;
-using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
@@ -147,41 +144,6 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
     /// <summary>A consumed recipe's quantity text of the inventory settings; empty for any other.</summary>
     public string GetInfo(Combatant? combatant) =>
         IsConsumed ? Halvex.InventorySettings?.quantityText.GetCraftingRecipeText(this) ?? string.Empty : string.Empty;
-
-    /// <summary>The own name when set, else the recipe's.</summary>
-    public string GetName() => name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
-
-    public string GetDescription() => Setting?.GetDescription() ?? string.Empty;
-
-    public string GetIconTextCode() => Setting?.GetIconTextCode() ?? string.Empty;
-
-    public Texture? GetIcon() => Setting?.GetIcon();
-
-    /// <summary>The recipe's name and icon, the name replaced by the own one when set.</summary>
-    public GUIContent GetContent()
-    {
-        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
-        if (name.Length > 0)
-        {
-            content.text = name;
-        }
-        return content;
-    }
-
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
-
-    public void UnmarkID(int id)
-    {
-    }
-
-    public bool IsNewContent
-    {
-        get => isNewContent;
-        set => isNewContent = value;
-    }
-
-    /// <summary>Renames the shortcut; every "%n" stands for its current name.</summary>
-    public void SetName(string name) => this.name = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
 
     private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 

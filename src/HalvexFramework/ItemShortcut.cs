@@ -481,7 +481,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         (Setting is { ownConsoleCastCancel: true } setting ? setting.consoleCastCancel : Halvex.ConsoleSettings?.actionCastCancel)?.Print(user, targets, statusChanges, this);
 
     /// <summary>Gives the stack the text as its name, every "%n" in it replaced by the current name; an empty text gives back the item's.</summary>
-    public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
+    public void SetName(string name) => this.name = ShortcutHelper.Rename(name, GetName());
 
     /// <summary>Whether menus use the stack on the combatant they show instead of asking for one.</summary>
     public bool OnScreenCombatant => Setting is { ownSelection: true, useScreenCombatant: true };

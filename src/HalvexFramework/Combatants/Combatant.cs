@@ -530,7 +530,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     /// <summary>Renames the combatant; every "%n" stands for its current name, counter included.</summary>
     public virtual void SetName(string name)
     {
-        newName = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
+        newName = ShortcutHelper.Rename(name, GetName());
         Object.UpdateGameObjectName();
         FireChanged();
     }

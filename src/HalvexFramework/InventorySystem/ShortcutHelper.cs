@@ -9,6 +9,9 @@ namespace HalvexFramework.InventorySystem;
 /// </summary>
 public static class ShortcutHelper
 {
+    /// <summary>A new own name for renamed content: the text with every "%n" standing for the current name; none gives the empty name.</summary>
+    public static string Rename(string? text, string currentName) => (text ?? string.Empty).Replace("%n", currentName, StringComparison.Ordinal);
+
     /// <summary>
     /// Kinds in the table whose saved form cannot come back: the tree leaves and part wrappers are never saved. Data
     /// naming them is refused, so a loaded game always saves again.
