@@ -5,7 +5,6 @@ using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -134,20 +133,7 @@ public abstract class AIContentShortcut<TSetting> : CountedContentShortcut<TSett
         return true;
     }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
-    /// <summary>
-    /// The combatants among the available ones that may equip the content; without a list, among the live ones that
-    /// are not the user's enemies, the player group added, dead or alive, in battle or not, at any range.
-    /// </summary>
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
-    {
-        List<Combatant> candidates = available
-            ?? Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
-        return candidates.FindAll(c => CanTarget(user, c));
-    }
-
-    public bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanEquip(target) ?? false;
+    public override bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanEquip(target) ?? false;
 
     public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID);
 

@@ -3,6 +3,7 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -53,15 +54,7 @@ public abstract class CountedContentShortcut<TSetting>
     public Texture? GetIcon() => Setting?.GetIcon();
 
     /// <summary>The content's name and icon, the name replaced by the own one when set.</summary>
-    public GUIContent GetContent()
-    {
-        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
-        if (name.Length > 0)
-        {
-            content.text = name;
-        }
-        return content;
-    }
+    public GUIContent GetContent() => InventorySystem.ShortcutHelper.Content(Setting, name);
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
@@ -77,6 +70,21 @@ public abstract class CountedContentShortcut<TSetting>
 
     /// <summary>Renames the shortcut; every "%n" stands for its current name.</summary>
     public void SetName(string name) => this.name = InventorySystem.ShortcutHelper.Rename(name, GetName());
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+
+    /// <summary>
+    /// The combatants among the available ones that the content can be used on; without a list, among the live ones
+    /// that are not the user's enemies, the player group added, dead or alive, in battle or not, at any range.
+    /// </summary>
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        List<Combatant> candidates = available
+            ?? Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
+        return candidates.FindAll(c => CanTarget(user, c));
+    }
+
+    public abstract bool CanTarget(Combatant? user, Combatant? target);
 
     /// <summary>The name stored under "_type" in saves.</summary>
     private protected abstract string TypeName { get; }

@@ -4,7 +4,6 @@ using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -120,20 +119,7 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
         return true;
     }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
-    /// <summary>
-    /// The combatants among the available ones that can create the recipe; without a list, among the live ones that
-    /// are not the user's enemies, the player group added, dead or alive, in battle or not, at any range.
-    /// </summary>
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
-    {
-        List<Combatant> candidates = available
-            ?? Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
-        return candidates.FindAll(c => CanTarget(user, c));
-    }
-
-    public bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanCreate(target) ?? false;
+    public override bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanCreate(target) ?? false;
 
     public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID);
 

@@ -312,15 +312,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     public Texture? GetIcon() => Setting?.GetIcon();
 
     /// <summary>The item's name and icon, the name replaced by the custom one when set.</summary>
-    public GUIContent GetContent()
-    {
-        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
-        if (name.Length > 0)
-        {
-            content.text = name;
-        }
-        return content;
-    }
+    public GUIContent GetContent() => ShortcutHelper.Content(Setting, name);
 
     /// <summary>"id", "quantity", "isNewContent", "name", the class name, and the variables when the item saves them.</summary>
     public DataObject SaveGame()

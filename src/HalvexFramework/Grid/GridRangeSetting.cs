@@ -176,18 +176,9 @@ public class GridRangeSetting : BaseData
     /// <summary>Appends the cells in range around the origin cell.</summary>
     public void GetCells(Combatant? user, BattleGridCellComponent? origin, int direction, ref List<BattleGridCellComponent> list, GridCellCheck? check)
     {
-        if (origin == null)
+        if (origin != null)
         {
-            return;
-        }
-        Begin(user, null, origin, check);
-        try
-        {
-            WalkAround(user, origin, direction, WrappedAroundCell(check), list, null);
-        }
-        finally
-        {
-            End();
+            Walk(user, null, origin, direction, check, null, list, null);
         }
     }
 
@@ -203,35 +194,18 @@ public class GridRangeSetting : BaseData
             GetCells(user, targetCell, direction, ref list, check);
             return;
         }
-        Begin(user, target, targetCell, check);
-        try
-        {
-            GridCellOriginCheck predicate = fromTarget ??= (_, from, cell) => cell != null && Occupied(cell) && Blocked(cell) && Passable(cell)
-                && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callTarget!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
-                && Sight(callUser, from, cell) && Sight(callTarget, from, cell);
-            WalkFrom(user, target!, direction, predicate, list, null);
-        }
-        finally
-        {
-            End();
-        }
+        GridCellOriginCheck predicate = fromTarget ??= (_, from, cell) => cell != null && Occupied(cell) && Blocked(cell) && Passable(cell)
+            && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callTarget!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
+            && Sight(callUser, from, cell) && Sight(callTarget, from, cell);
+        Walk(user, target, targetCell, direction, check, predicate, list, null);
     }
 
     /// <summary>Appends the combatants on the cells in range around the origin cell.</summary>
     public void GetCellCombatants(Combatant? user, BattleGridCellComponent? origin, int direction, ref List<Combatant> list, GridCellCheck? check)
     {
-        if (origin == null || !addOccupiedCells)
+        if (origin != null && addOccupiedCells)
         {
-            return;
-        }
-        Begin(user, null, origin, check);
-        try
-        {
-            WalkAround(user, origin, direction, WrappedAroundCellCombatants(check), null, list);
-        }
-        finally
-        {
-            End();
+            Walk(user, null, origin, direction, check, null, null, list);
         }
     }
 
@@ -247,13 +221,28 @@ public class GridRangeSetting : BaseData
             GetCellCombatants(user, userCell, direction, ref list, check);
             return;
         }
-        Begin(user, null, userCell, check);
+        GridCellOriginCheck predicate = fromUser ??= (_, from, cell) => cell != null && Blocked(cell) && Passable(cell)
+            && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callUser!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
+            && Sight(callUser, from, cell);
+        Walk(user, null, userCell, direction, check, predicate, null, list);
+    }
+
+    // One walk of the shape with the call's state set: around the origin cell, or with a spread check from every cell
+    // the target (or else the user) covers. What it finds goes to the cells or, when those are none, to their combatants.
+    private void Walk(Combatant? user, Combatant? target, BattleGridCellComponent origin, int direction, GridCellCheck? check,
+        GridCellOriginCheck? spread, List<BattleGridCellComponent>? cells, List<Combatant>? combatants)
+    {
+        Begin(user, target, origin, check);
         try
         {
-            GridCellOriginCheck predicate = fromUser ??= (_, from, cell) => cell != null && Blocked(cell) && Passable(cell)
-                && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callUser!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
-                && Sight(callUser, from, cell);
-            WalkFrom(user, user!, direction, predicate, null, list);
+            if (spread == null)
+            {
+                WalkAround(user, origin, direction, cells != null ? WrappedAroundCell(check) : WrappedAroundCellCombatants(check), cells, combatants);
+            }
+            else
+            {
+                WalkFrom(user, (target ?? user)!, direction, spread, cells, combatants);
+            }
         }
         finally
         {
