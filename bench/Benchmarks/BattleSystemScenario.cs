@@ -95,7 +95,7 @@ public sealed class BattleSystemScenario
         public void SetState(CombatantActionState value) => state = value;
 
         public override bool CanChoose =>
-            !Owner.Status.IsDead && !IsChoosing && state == CombatantActionState.Available && Battle.Instance.CanChoose(Owner);
+            !Owner.Status.IsDead && !IsChoosing && state == CombatantActionState.Available && Halvex.Battle.CanChoose(Owner);
 
         public override void Choose(bool newTurn, bool autoCallMenu) => ChooseAuto(newTurn);
 
@@ -115,9 +115,9 @@ public sealed class BattleSystemScenario
             {
                 Owner.Battle.UsedActionBar += action.actionCost;
                 // Its one action uses up its bar: its choosing is finished for this turn.
-                FinishedChoosing = Battle.Instance.IsActiveTime;
+                FinishedChoosing = Halvex.Battle.IsActiveTime;
             }
-            Battle.Instance.Actions.Add(action);
+            Halvex.Battle.Actions.Add(action);
         }
     }
 
@@ -132,7 +132,7 @@ public sealed class BattleSystemScenario
             notifiedFinished = false;
             isPerforming = false;
             framesLeft = 2;
-            actionCost = Battle.Instance.System is ActiveTimeBattle activeTime ? activeTime.actionBorder : Battle.Instance.IsRealTime ? 0 : 1;
+            actionCost = Halvex.Battle.System is ActiveTimeBattle activeTime ? activeTime.actionBorder : Halvex.Battle.IsRealTime ? 0 : 1;
             return this;
         }
 
@@ -142,7 +142,7 @@ public sealed class BattleSystemScenario
         {
             Performed++;
             actions.SetState(CombatantActionState.InAction);
-            Battle.Instance.Actions.AddActive(this);
+            Halvex.Battle.Actions.AddActive(this);
         }
 
         public override void Tick()
@@ -155,7 +155,7 @@ public sealed class BattleSystemScenario
             CombatantBattle bar = owner.Battle;
             bar.UsedActionBar -= actionCost;
             bar.ActionBar -= actionCost;
-            if (Battle.Instance.IsTurnBased || Battle.Instance.IsPhase)
+            if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase)
             {
                 bar.TurnValue = 0;
                 bar.ReceiveActionsPerTurn = bar.UsedActionBar >= bar.ActionBar;
@@ -163,9 +163,9 @@ public sealed class BattleSystemScenario
             actions.SetState(CombatantActionState.Available);
             actions.IsWaiting = false;
             actions.FinishedChoosing = false;
-            Battle.Instance.Actions.RemoveActive(this);
-            Battle.Instance.Actions.Finished(this);
-            if (Battle.Instance.IsRealTime)
+            Halvex.Battle.Actions.RemoveActive(this);
+            Halvex.Battle.Actions.Finished(this);
+            if (Halvex.Battle.IsRealTime)
             {
                 actions.ChooseAuto(false);
             }

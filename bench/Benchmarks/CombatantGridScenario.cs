@@ -31,7 +31,9 @@ public sealed class CombatantGridScenario
         ScenarioGrid.Initialize(project, type, diagonal, grid);
 
         Grid = ScenarioGrid.Build(Size);
-        FrameworkRun.Current.RunningBattle = new ScenarioBattle(Grid);
+        // The stand-in claims the run's battle slot in place of the start-up's battle.
+        FrameworkRun.Current.battle = null;
+        _ = new ScenarioBattle(Grid);
         User = Place(6, 6);
         Target = Place(21, 19);
         ended = () => turnsEnded++;

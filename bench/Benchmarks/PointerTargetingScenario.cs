@@ -109,7 +109,7 @@ public sealed class PointerTargetingScenario : IDisposable
 
     public ActiveBattleMenu Aimer => aimer;
 
-    public DragHandler Drag => GUIHandler.Instance.Drag;
+    public DragHandler Drag => Halvex.GUI.Drag;
 
     /// <summary>The pointer check with the pointer at rest on the Goblin, and its cursor-over walking every entry.</summary>
     public bool Frame()

@@ -210,7 +210,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         }
     }
 
-    public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
+    public void SetName(string name) => this.name = InventorySystem.ShortcutHelper.Rename(name, GetName());
 
     public string GetName()
     {

@@ -279,7 +279,7 @@ public class ChoiceContent
         }
     }
 
-    private IconSizeSetting IconSizeFor(GUIBox? box) => iconSize ?? box?.IconSize ?? GUIHandler.Instance.Settings.defaultIconSize;
+    private IconSizeSetting IconSizeFor(GUIBox? box) => iconSize ?? box?.IconSize ?? Halvex.GUI.Settings.defaultIconSize;
 
     /// <summary>
     /// Lays the title out in its area at the text bounds' top left, left of the button; a fixed title width is also

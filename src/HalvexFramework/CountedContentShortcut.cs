@@ -1,3 +1,10 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
+
 namespace HalvexFramework;
 
 /// <summary>
@@ -5,7 +12,7 @@ namespace HalvexFramework;
 /// holds 1. Saves its ID, count, new-content mark and own name.
 /// </summary>
 public abstract class CountedContentShortcut<TSetting>
-    where TSetting : class
+    where TSetting : class, IContentSimple
 {
     private protected int id;
     private protected int quantity;
@@ -36,6 +43,48 @@ public abstract class CountedContentShortcut<TSetting>
         get => CountsQuantity ? quantity : 1;
         set => quantity = CountsQuantity ? value : 1;
     }
+
+    /// <summary>The own name when set, else the content's.</summary>
+    public string GetName() => name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
+
+    public string GetDescription() => Setting?.GetDescription() ?? string.Empty;
+
+    public string GetIconTextCode() => Setting?.GetIconTextCode() ?? string.Empty;
+
+    public Texture? GetIcon() => Setting?.GetIcon();
+
+    /// <summary>The content's name and icon, the name replaced by the own one when set.</summary>
+    public GUIContent GetContent() => InventorySystem.ShortcutHelper.Content(Setting, name);
+
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
+
+    public void UnmarkID(int id)
+    {
+    }
+
+    public bool IsNewContent
+    {
+        get => isNewContent;
+        set => isNewContent = value;
+    }
+
+    /// <summary>Renames the shortcut; every "%n" stands for its current name.</summary>
+    public void SetName(string name) => this.name = InventorySystem.ShortcutHelper.Rename(name, GetName());
+
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
+
+    /// <summary>
+    /// The combatants among the available ones that the content can be used on; without a list, among the live ones
+    /// that are not the user's enemies, the player group added, dead or alive, in battle or not, at any range.
+    /// </summary>
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        List<Combatant> candidates = available
+            ?? Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
+        return candidates.FindAll(c => CanTarget(user, c));
+    }
+
+    public abstract bool CanTarget(Combatant? user, Combatant? target);
 
     /// <summary>The name stored under "_type" in saves.</summary>
     private protected abstract string TypeName { get; }

@@ -1,13 +1,9 @@
-using Engine.Content;
-using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.Status;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
@@ -123,20 +119,7 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
         return true;
     }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
-
-    /// <summary>
-    /// The combatants among the available ones that can create the recipe; without a list, among the live ones that
-    /// are not the user's enemies, the player group added, dead or alive, in battle or not, at any range.
-    /// </summary>
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
-    {
-        List<Combatant> candidates = available
-            ?? Halvex.Game.Combatants?.Get(user, true, null, Consider.No, Consider.Ignore, Consider.Ignore, null) ?? [];
-        return candidates.FindAll(c => CanTarget(user, c));
-    }
-
-    public bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanCreate(target) ?? false;
+    public override bool CanTarget(Combatant? user, Combatant? target) => Setting?.CanCreate(target) ?? false;
 
     public IPortrait? GetPortrait(int typeID) => Setting?.GetPortrait(typeID);
 
@@ -147,41 +130,6 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
     /// <summary>A consumed recipe's quantity text of the inventory settings; empty for any other.</summary>
     public string GetInfo(Combatant? combatant) =>
         IsConsumed ? Halvex.InventorySettings?.quantityText.GetCraftingRecipeText(this) ?? string.Empty : string.Empty;
-
-    /// <summary>The own name when set, else the recipe's.</summary>
-    public string GetName() => name.Length > 0 ? name : Setting?.GetName() ?? string.Empty;
-
-    public string GetDescription() => Setting?.GetDescription() ?? string.Empty;
-
-    public string GetIconTextCode() => Setting?.GetIconTextCode() ?? string.Empty;
-
-    public Texture? GetIcon() => Setting?.GetIcon();
-
-    /// <summary>The recipe's name and icon, the name replaced by the own one when set.</summary>
-    public GUIContent GetContent()
-    {
-        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
-        if (name.Length > 0)
-        {
-            content.text = name;
-        }
-        return content;
-    }
-
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
-
-    public void UnmarkID(int id)
-    {
-    }
-
-    public bool IsNewContent
-    {
-        get => isNewContent;
-        set => isNewContent = value;
-    }
-
-    /// <summary>Renames the shortcut; every "%n" stands for its current name.</summary>
-    public void SetName(string name) => this.name = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
 
     private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 

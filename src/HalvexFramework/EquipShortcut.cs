@@ -929,7 +929,7 @@ public class EquipShortcut : IInventoryShortcut, IRenameable, IStatusChanged
     }
 
     /// <summary>Gives the piece the text as its name, every "%n" in it replaced by the current name.</summary>
-    public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
+    public void SetName(string name) => this.name = ShortcutHelper.Rename(name, GetName());
 
     /// <summary>The level's own description or the definition's, "%bonus" as the piece's bonuses, variable codes as its variables when the level says so.</summary>
     public string GetDescription()

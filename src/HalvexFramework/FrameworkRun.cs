@@ -20,7 +20,8 @@ namespace HalvexFramework;
 /// </summary>
 internal sealed class FrameworkRun
 {
-    // The handler slots, claimed by each handler's constructor and filled on first use.
+    // The handler slots: the one place each handler lives. Each handler's constructor claims its slot; the static
+    // access (Halvex.Game, Halvex.Battle, ...) reads it, and nothing else keeps a handler.
     internal Halvex? halvex;
     internal GameHandler? game;
     internal PlayerHandler? player;
@@ -41,9 +42,7 @@ internal sealed class FrameworkRun
     internal IMenuScreens MenuScreens { get; set; } = NoMenuScreens.Instance;
     internal Shop.IShopScreens ShopScreens { get; set; } = Shop.NoShopScreens.Instance;
 
-    // The battle and what it reaches.
-    internal IRunningBattle RunningBattle { get; set; } = NoRunningBattle.Instance;
-    internal IGroupBattle GroupBattle { get; set; } = NoGroupBattle.Instance;
+    // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
     internal IAIProposals AIProposals { get; set; } = NoAIProposals.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
@@ -71,13 +70,6 @@ internal sealed class FrameworkRun
 
     /// <summary>The kinds of game state not kept yet that have warned in this run; a fresh run warns again.</summary>
     internal HashSet<string> UnavailableReported { get; } = new(StringComparer.Ordinal);
-
-    /// <summary>The battle is the running battle and the one groups hand their member changes to.</summary>
-    internal void Register(Battle running)
-    {
-        RunningBattle = running;
-        GroupBattle = running;
-    }
 
     /// <summary>Drops the run; the core's part goes by its own reset.</summary>
     internal static void Reset()

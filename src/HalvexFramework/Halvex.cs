@@ -39,14 +39,6 @@ public sealed class Halvex
     public const string EDITOR_PATH = "Assets/Halvex Framework/EditorData.asset";
     public const string BACKUP_PATH = "Assets/_Halvex_Project_Backups/";
 
-    private GameHandler? gameHandler;
-    private Battle? battle;
-    private GUIHandler? guiHandler;
-    private ControlHandler? controlHandler;
-    private MenuHandler? menuHandler;
-    private SaveGameHandler? saveGameHandler;
-    private MusicHandler? musicHandler;
-
     // What a running start-up has registered, so a failed one can take it back.
     private List<Action>? undo;
 
@@ -91,9 +83,23 @@ public sealed class Halvex
 
     public static bool Instantiated => FrameworkRun.Current.halvex != null;
 
-    public static bool Initialized => FrameworkRun.Current.halvex != null && HalvexCore.Exists && HalvexCore.Data?.ProjectAsset != null;
+    // The run, with the framework made in it first.
+    private static FrameworkRun Started
+    {
+        get
+        {
+            FrameworkRun run = FrameworkRun.Current;
+            if (run.halvex == null)
+            {
+                _ = Instance;
+            }
+            return run;
+        }
+    }
 
-    public static string LoadedVersion => Initialized ? HalvexCore.Data!.ProjectAsset!.Version : string.Empty;
+    public static bool Initialized => FrameworkRun.Current.halvex != null && HalvexCore.Exists && Data?.ProjectAsset != null;
+
+    public static string LoadedVersion => Initialized ? Data!.ProjectAsset!.Version : string.Empty;
 
     public static Halvex Initialize(HalvexProjectAsset? project)
     {
@@ -220,35 +226,25 @@ public sealed class Halvex
 
     public static AudioSource? AudioDialogue => HalvexCore.Instance.AudioDialogue;
 
-    public static GameHandler Game
-    {
-        get
-        {
-            Halvex current = Instance;
-            current.gameHandler ??= GameHandler.Instance;
-            return current.gameHandler;
-        }
-    }
+    // Each handler lives in its slot of the run and nowhere else; reading one starts the framework when none is.
 
-    public static Battle? Battle => Instance.battle;
+    public static GameHandler Game => Singleton.Get(ref Started.game, static () => new GameHandler());
 
-    public static GUIHandler? GUI => Instance.guiHandler;
+    /// <summary>The battle manager, with or without a battle running; made with the framework.</summary>
+    public static Battle Battle => Singleton.Get(ref Started.battle, static () => new Battle());
 
-    public static ControlHandler Control
-    {
-        get
-        {
-            Halvex current = Instance;
-            current.controlHandler ??= ControlHandler.Instance;
-            return current.controlHandler;
-        }
-    }
+    public static GUIHandler GUI => Singleton.Get(ref Started.gui, static () => new GUIHandler());
 
-    public static MenuHandler? Menu => Instance.menuHandler;
+    public static ControlHandler Control => Singleton.Get(ref Started.control, static () => new ControlHandler());
 
-    public static SaveGameHandler? SaveGame => Instance.saveGameHandler;
+    /// <summary>The menu handler; none while the start-up has not made it yet.</summary>
+    public static MenuHandler? Menu => Started.menu;
 
-    public static MusicHandler? Music => Instance.musicHandler;
+    /// <summary>The save-game handler; only while the game runs.</summary>
+    public static SaveGameHandler? SaveGame => Started.saveGame;
+
+    /// <summary>The music handler; only while the game runs.</summary>
+    public static MusicHandler? Music => Started.music;
 
     public static GameStatistic? Statistic => GameSettings?.statistic;
 
@@ -455,14 +451,14 @@ public sealed class Halvex
     /// <summary>Returns the run-time state to a fresh game.</summary>
     public static void Clear(bool control, bool initVariables)
     {
-        Battle? currentBattle = Battle;
-        currentBattle?.ClearBattle();
-        currentBattle?.ClearGains();
+        Battle currentBattle = Battle;
+        currentBattle.ClearBattle();
+        currentBattle.ClearGains();
         GlobalEvents?.ClearGlobalEvents();
         Statistic?.Clear();
         Game.Clear(initVariables);
         Menu?.Clear();
-        GUI?.ClearNotifications();
+        GUI.ClearNotifications();
         if (control)
         {
             Control.Clear();
@@ -513,60 +509,36 @@ public sealed class Halvex
         return DataKinds.Of(type)?.List();
     }
 
+    // Runs once, from the constructor: the run's handler slots may already hold handlers made through the
+    // getters while the settings loaded; those are taken as they are.
     private void Init(HalvexProjectAsset? project)
     {
+        FrameworkRun run = FrameworkRun.Current;
         ISecurityHandler cipher = CreateSecurityHandler();
         HalvexCore.Initialize(project, cipher, CreateSettingsTypes());
         InitializeMatrix();
-        battle = Battles.Battle.Instance;
+        Battle battle = Battle;
 
         if (!Application.isPlaying)
         {
-            if (guiHandler == null)
-            {
-                guiHandler = GUIHandler.Instance;
-            }
-            guiHandler.Init();
-            if (controlHandler != null)
-            {
-                controlHandler.Clear();
-            }
-            else
-            {
-                controlHandler = ControlHandler.Instance;
-            }
-            if (gameHandler != null)
-            {
-                gameHandler.Clear(false);
-            }
-            else
-            {
-                gameHandler = GameHandler.Instance;
-            }
-            if (menuHandler != null)
-            {
-                menuHandler.Clear();
-            }
-            else
-            {
-                menuHandler = MenuHandler.Instance;
-            }
-            saveGameHandler = null;
-            musicHandler = null;
+            GUI.Init();
+            _ = Control;
+            _ = Game;
+            _ = Singleton.Get(ref run.menu, static () => new MenuHandler());
+            // Outside play there is no save-game or music handler, in the run or anywhere else.
+            run.saveGame = null;
+            run.music = null;
             return;
         }
 
         GUILayers?.InitUIMatrices();
-        if (guiHandler == null)
-        {
-            guiHandler = GUIHandler.Instance;
-            guiHandler.Init();
-        }
-        controlHandler ??= ControlHandler.Instance;
-        menuHandler ??= MenuHandler.Instance;
-        saveGameHandler ??= SaveGameHandler.Instance;
-        musicHandler ??= MusicHandler.Instance;
-        gameHandler = GameHandler.Instance;
+        GUIHandler guiHandler = GUI;
+        guiHandler.Init();
+        ControlHandler controlHandler = Control;
+        MenuHandler menuHandler = Singleton.Get(ref run.menu, static () => new MenuHandler());
+        _ = Singleton.Get(ref run.saveGame, static () => new SaveGameHandler());
+        MusicHandler musicHandler = Singleton.Get(ref run.music, static () => new MusicHandler());
+        GameHandler gameHandler = Game;
         gameHandler.Language = Languages?.GetInitialLanguage() ?? 0;
 
         HalvexCore core = HalvexCore.Instance;
@@ -630,19 +602,20 @@ public sealed class Halvex
             }
             GUILayers?.InitUIMatrices();
         }
-        guiHandler?.Init();
+        FrameworkRun run = FrameworkRun.Current;
+        run.gui?.Init();
         if (Application.isPlaying)
         {
-            guiHandler?.UpdateUICamera();
+            run.gui?.UpdateUICamera();
         }
-        controlHandler?.Clear();
-        if (gameHandler != null)
+        run.control?.Clear();
+        if (run.game is { } gameHandler)
         {
             gameHandler.Init();
             gameHandler.Clear(false);
         }
-        menuHandler?.Clear();
-        battle?.SetSettings(BattleSystem);
+        run.menu?.Clear();
+        run.battle?.SetSettings(BattleSystem);
 
         // The plug-in objects were made anew with their list; move the registrations over to them.
         PluginsSettings? plugins = Plugins;
@@ -673,11 +646,11 @@ public sealed class Halvex
 
     private void TickGlobalEvents() => GlobalEvents?.Tick();
 
-    private void TickScreenFader() => guiHandler?.ScreenFader.Tick();
+    private static void TickScreenFader() => GUI.ScreenFader.Tick();
 
-    private void TickDrag() => guiHandler?.Drag.Tick();
+    private static void TickDrag() => GUI.Drag.Tick();
 
-    private void TickCombatants() => gameHandler?.Combatants?.Tick();
+    private static void TickCombatants() => Game.Combatants?.Tick();
 
     private void SceneChangeEvents(bool inOldScene, bool beforeFade, SceneLoadType loadType)
     {

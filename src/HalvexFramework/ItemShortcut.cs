@@ -312,15 +312,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
     public Texture? GetIcon() => Setting?.GetIcon();
 
     /// <summary>The item's name and icon, the name replaced by the custom one when set.</summary>
-    public GUIContent GetContent()
-    {
-        GUIContent content = Setting?.GetContent() ?? new GUIContent(string.Empty);
-        if (name.Length > 0)
-        {
-            content.text = name;
-        }
-        return content;
-    }
+    public GUIContent GetContent() => ShortcutHelper.Content(Setting, name);
 
     /// <summary>"id", "quantity", "isNewContent", "name", the class name, and the variables when the item saves them.</summary>
     public DataObject SaveGame()
@@ -481,7 +473,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         (Setting is { ownConsoleCastCancel: true } setting ? setting.consoleCastCancel : Halvex.ConsoleSettings?.actionCastCancel)?.Print(user, targets, statusChanges, this);
 
     /// <summary>Gives the stack the text as its name, every "%n" in it replaced by the current name; an empty text gives back the item's.</summary>
-    public void SetName(string name) => this.name = name.Replace("%n", GetName(), StringComparison.Ordinal);
+    public void SetName(string name) => this.name = ShortcutHelper.Rename(name, GetName());
 
     /// <summary>Whether menus use the stack on the combatant they show instead of asking for one.</summary>
     public bool OnScreenCombatant => Setting is { ownSelection: true, useScreenCombatant: true };

@@ -27,8 +27,6 @@ public sealed class DataHandler
         projectAsset = project;
     }
 
-    internal static DataHandler? Current => CoreRun.Current.data;
-
     public static DataHandler Initialize(HalvexProjectAsset? project, Type[] types)
     {
         if (CoreRun.Current.data is { } data)

@@ -24,8 +24,6 @@ public sealed class HalvexCore
     private AudioSource? audioSource;
     private AudioSource? dialogueAudioSource;
     private HalvexHandler? halvexHandler;
-    private ReflectionTypeHandler? typeHandler;
-    private DataHandler? dataHandler;
     private ISecurityHandler? securityHandler;
     private Vector2 defaultScreenSize;
     private Vector2 lastScreenSize;
@@ -57,7 +55,8 @@ public sealed class HalvexCore
 
     internal static bool Exists => CoreRun.Current.core != null;
 
-    public static DataHandler? Data => Instance.dataHandler;
+    /// <summary>The data handler of the run; none before the first start-up.</summary>
+    public static DataHandler? Data => CoreRun.Current.data;
 
     public static ISecurityHandler? SecurityHandler => CoreRun.Current.core?.securityHandler;
 
@@ -71,7 +70,7 @@ public sealed class HalvexCore
 
     public HalvexHandler? Handler => halvexHandler;
 
-    public ReflectionTypeHandler? TypeHandler => typeHandler;
+    public ReflectionTypeHandler TypeHandler => ReflectionTypeHandler.Instance;
 
     public UIMatrix UIMatrix => uiMatrix;
 
@@ -126,8 +125,8 @@ public sealed class HalvexCore
     {
         HalvexCore core = Instance;
         core.securityHandler = securityHandler;
-        core.dataHandler = DataHandler.Initialize(project, dataTypes);
-        core.dataHandler.LoadProject(core.dataHandler.ProjectAsset);
+        var data = DataHandler.Initialize(project, dataTypes);
+        data.LoadProject(data.ProjectAsset);
         core.realtimeSinceStartup = Time.realtimeSinceStartup;
 
         if (!Application.isPlaying)
@@ -147,7 +146,6 @@ public sealed class HalvexCore
         {
             core.halvexHandler = core.gameObject!.AddComponent<HalvexHandler>();
         }
-        core.typeHandler ??= ReflectionTypeHandler.Instance;
     }
 
     public static void InitializeMatrix(Vector2 defaultScreen, Vector4 guiPadding, GUIScaleMode guiScaleMode, TextAnchor guiAnchor)

@@ -117,7 +117,7 @@ public sealed class ChestSceneTests
         // The save's info takes an accept; the slot list and the crystal's menu go back with cancel.
         for (int i = 0; i < 10 && crystal.EventStarted; i++)
         {
-            bool info = Enumerable.Range(0, GUIHandler.Instance.LayerCount).SelectMany(GUIHandler.Instance.GetBoxes)
+            bool info = Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
                 .Any(b => GUIBox.IsActive(b) && b.Content is DialogueContent { Text: "Saved to slot 1." });
             Key(fixture, info ? KeyCode.Return : KeyCode.Escape);
         }

@@ -44,7 +44,7 @@ public sealed class FieldBattleStageTests
     public void TheKeysWinTheBattleWithFireAPotionAndALevelUpAndGiveTheFieldBack(int reseed, GUISystemType path)
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(path);
-        Assert.Equal(path == GUISystemType.NewUI, GUIHandler.Instance.IsNewUI);
+        Assert.Equal(path == GUISystemType.NewUI, Halvex.GUI.IsNewUI);
         CombatantSpawner meadow = FieldSceneTests.Meadow();
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
         var boxes = new List<string>();

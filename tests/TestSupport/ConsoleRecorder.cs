@@ -1,5 +1,4 @@
 using HalvexFramework;
-using HalvexFramework.Game;
 using HalvexFramework.TextSystem;
 
 namespace TestSupport;
@@ -42,7 +41,7 @@ public class ConsoleRecorder
         settings.useConsole = true;
         settings.maxLines = 10_000;
         SetTexts(settings);
-        ConsoleHandler console = GameHandler.Instance.Console;
+        ConsoleHandler console = Halvex.Game.Console;
         console.Changed += () =>
         {
             if (console.Count > 0 && console.Lines[^1] != newest)

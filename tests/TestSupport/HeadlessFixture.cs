@@ -110,6 +110,16 @@ public class HeadlessFixture : IDisposable
         return service;
     }
 
+    /// <summary>
+    /// Makes a stand-in battle the run's battle: the run's slot is emptied and the stand-in, made by
+    /// <paramref name="create"/>, claims it as any battle does. A start-up afterwards takes it as its battle.
+    /// </summary>
+    public T UseBattle<T>(Func<T> create) where T : HalvexFramework.Battles.Battle
+    {
+        FrameworkRun.Current.battle = null;
+        return create();
+    }
+
     /// <summary>Errors logged until the returned log is disposed are expected; the test checks them there.</summary>
     public ExpectedLog ExpectErrors() => Logged.Expect();
 

@@ -62,7 +62,8 @@ public sealed class BattleOverlay : Behaviour
 
     private readonly List<BattleOverlayEntry> entries = [];
     private readonly List<Combatant> found = [];
-    private Battle? battle;
+    // Whether the framework has started since this object woke: the battle is then the run's.
+    private bool hooked;
     private GUIStyle? centred;
     private GUIStyle? left;
     private GUIStyle? large;
@@ -118,7 +119,7 @@ public sealed class BattleOverlay : Behaviour
 
     protected override void OnDisable()
     {
-        battle = null;
+        hooked = false;
         StopWatchingGains();
         foreach (BattleOverlayEntry entry in entries)
         {
@@ -134,19 +135,17 @@ public sealed class BattleOverlay : Behaviour
     // The framework may start after this object woke, in the same scene.
     private void Hook()
     {
-        if (battle == null && Halvex.Initialized)
-        {
-            battle = Halvex.Battle;
-        }
+        hooked |= Halvex.Initialized;
     }
 
     protected override void Update()
     {
         Hook();
-        if (battle == null)
+        if (!hooked)
         {
             return;
         }
+        Battle battle = Halvex.Battle;
         if (backScene.Length > 0 && endText != null && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(backKey)))
         {
             GoBack();
@@ -205,7 +204,7 @@ public sealed class BattleOverlay : Behaviour
     // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box.
     private void UpdateInfoBox()
     {
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         int layer = Halvex.GUIBoxes?.Get(Halvex.BattleTexts?.infoBoxID ?? 0)?.layerID ?? 0;
         if (layer < 0 || layer >= gui.LayerCount)
         {
@@ -426,10 +425,11 @@ public sealed class BattleOverlay : Behaviour
     // The change comes while the action that makes it runs, so an active action of the queue is its cause.
     private void ValueChanged(Combatant target, int statusID, int change)
     {
-        if (battle is not { IsRunning: true } || change == 0)
+        if (!hooked || !Halvex.Battle.IsRunning || change == 0)
         {
             return;
         }
+        Battle battle = Halvex.Battle;
         IReadOnlyList<BaseAction> active = battle.Actions.Active;
         // Several actions may run at once: the latest that targets the combatant, else the latest of all.
         BaseAction? action = active.Count > 0 ? active[^1] : null;
@@ -613,10 +613,11 @@ public sealed class BattleOverlay : Behaviour
 
     protected override void OnGUI()
     {
-        if (battle == null || (!sawBattle && entries.Count == 0 && eventLine.Length == 0))
+        if (!hooked || (!sawBattle && entries.Count == 0 && eventLine.Length == 0))
         {
             return;
         }
+        Battle battle = Halvex.Battle;
         MakeStyles();
         // Screen pixels, whatever matrix an earlier OnGUI left behind.
         Matrix4x4 matrix = GUI.matrix;

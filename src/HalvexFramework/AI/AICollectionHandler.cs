@@ -22,6 +22,10 @@ public class AICollectionHandler : ISaveData
             static (id, quantity) => new AIRulesetShortcut(id, quantity), static (member, id) => member.AI.CountAIRuleset(id));
     }
 
+    internal IInventoryPart Behaviours => behaviours;
+
+    internal IInventoryPart Rulesets => rulesets;
+
     public bool IsEmpty => behaviours.Count == 0 && rulesets.Count == 0;
 
     public int Count => behaviours.Count + rulesets.Count;

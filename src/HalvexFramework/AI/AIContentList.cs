@@ -7,7 +7,7 @@ namespace HalvexFramework.AI;
 /// One kind of a collection's AI content, behaviours or rulesets: the held shortcuts in arrival order, the IDs ever
 /// added, and the AI types held and held as new, rebuilt on the next query after a change.
 /// </summary>
-internal sealed class AIContentList<TShortcut, TSetting>
+internal sealed class AIContentList<TShortcut, TSetting> : IInventoryPart
     where TShortcut : AIContentShortcut<TSetting>, new()
     where TSetting : AIContent
 {
@@ -223,6 +223,8 @@ internal sealed class AIContentList<TShortcut, TSetting>
             }
         }
     }
+
+    void IInventoryPart.GetByItemType(int itemTypeID, bool checkParent, List<IInventoryShortcut> list) => GetByItemType(itemTypeID, checkParent, list);
 
     public void GetByItemType<T>(int itemTypeID, bool checkParent, List<T> list)
         where T : class, IShortcut

@@ -409,7 +409,7 @@ public class ActiveAbility : BaseData
     // target that passes its roll once, and counters after it.
     private static void Counter(Combatant user, List<Combatant> target, BaseAction? action)
     {
-        bool realTime = FrameworkRun.Current.RunningBattle.IsRealTime;
+        bool realTime = Halvex.Battle.IsRealTime;
         foreach (Combatant countering in target)
         {
             if (countering == user)

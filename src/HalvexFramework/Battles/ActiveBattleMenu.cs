@@ -1243,7 +1243,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
             }
             else
             {
-                GUIHandler.Instance.Settings.audio.Play(GUIBoxAudioType.Cancel);
+                Halvex.GUI.Settings.audio.Play(GUIBoxAudioType.Cancel);
             }
             StopAiming();
             Back();

@@ -160,7 +160,7 @@ public class ActiveTimeBattle : BaseBattle
             {
                 return false;
             }
-            Battle battle = Battle.Instance;
+            Battle battle = Halvex.Battle;
             return !(menuPause && menuPauseCastTime && battle.MenuActive)
                 && !(choosingPause && choosingPauseCastTime && battle.HasChoosingCombatants)
                 && !(actionPause && actionPauseCastTime && battle.Actions.HasActive);
@@ -176,7 +176,7 @@ public class ActiveTimeBattle : BaseBattle
             {
                 return false;
             }
-            Battle battle = Battle.Instance;
+            Battle battle = Halvex.Battle;
             return !(menuPause && battle.MenuActive) && !(choosingPause && battle.HasChoosingCombatants)
                 && !(actionPause && battle.Actions.HasActive);
         }
@@ -326,7 +326,7 @@ public class ActiveTimeBattle : BaseBattle
     /// <summary>Fills the bars of every living combatant in battle, in registry order.</summary>
     public void TimeTick()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning || !CanTick || battle.WaitForLastAction || Halvex.Game.Combatants is not { } combatants)
         {
             return;
@@ -397,7 +397,7 @@ public class ActiveTimeBattle : BaseBattle
     /// <summary>Lets waiting actions start their casts, then performs the next action unless one is being performed.</summary>
     public void ActionTick()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning)
         {
             return;
@@ -411,7 +411,7 @@ public class ActiveTimeBattle : BaseBattle
 
     protected internal override void PerformNextAction3()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning || !battle.Actions.Has)
         {
             return;
@@ -452,7 +452,7 @@ public class ActiveTimeBattle : BaseBattle
 
     public override void ActionFinished(BaseAction? action)
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning)
         {
             return;

@@ -1,9 +1,9 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
-using HalvexFramework.Grid;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
+using HalvexFramework.Grid;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -673,7 +673,7 @@ public class BaseAction : IEventStarter
     {
     }
 
-    protected bool IsPlayer => user != null && PlayerHandler.Instance.IsPlayer(user);
+    protected bool IsPlayer => user != null && Halvex.Game.PlayerHandler.IsPlayer(user);
 
     protected static bool ConsoleDisplaysActions => Halvex.ConsoleSettings is { displayActions: true };
 
@@ -840,7 +840,7 @@ public class BaseAction : IEventStarter
         {
             return targets;
         }
-        if (rayObject != null && FrameworkRun.Current.RunningBattle.Grid != null && targetSettings.IsNoneTarget && targetSettings.noneSelectGridCell)
+        if (rayObject != null && Halvex.Battle.Grid != null && targetSettings.IsNoneTarget && targetSettings.noneSelectGridCell)
         {
             if (BattleGridHelper.GetCell(rayObject) is not { } origin)
             {

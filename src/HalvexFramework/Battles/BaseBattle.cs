@@ -131,7 +131,7 @@ public abstract class BaseBattle : BaseRetainedData
     /// </summary>
     protected static GroupAdvantage? AdvantageCondition(Func<GroupAdvantage, bool> givesFirst)
     {
-        BattleAdvantage? advantage = Battle.Instance.Advantage switch
+        BattleAdvantage? advantage = Halvex.Battle.Advantage switch
         {
             GroupAdvantageType.Player => Halvex.BattleSettings?.playerAdvantage,
             GroupAdvantageType.Enemy => Halvex.BattleSettings?.enemyAdvantage,
@@ -259,7 +259,7 @@ public abstract class BaseBattle : BaseRetainedData
     }
 
     /// <summary>Performs the next action one frame from now; every call makes a run of its own.</summary>
-    public void PerformNextAction() => Battle.Instance.RequestPerformNext(this);
+    public void PerformNextAction() => Halvex.Battle.RequestPerformNext(this);
 
     /// <summary>Starts the action and reports it performing; without one, reports that nothing was performed.</summary>
     public void PerformAction(BaseAction? action)

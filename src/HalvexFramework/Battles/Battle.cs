@@ -10,7 +10,7 @@ namespace HalvexFramework.Battles;
 /// for the action queue, the gains, joining and the start, the end and outcome, looks and centres, the menu users
 /// and choosing combatants, the control blocks, and the enemy name counters.
 /// </summary>
-public class Battle : IRunningBattle, IGroupBattle
+public class Battle
 {
     private int currentTurn;
     private int maxPlayerBattleGroupSize;
@@ -46,12 +46,9 @@ public class Battle : IRunningBattle, IGroupBattle
         {
             return;
         }
-        FrameworkRun.Current.Register(this);
         SetSettings(Halvex.BattleSystem);
         maxPlayerBattleGroupSize = Halvex.GameSettings?.maxBattleGroup ?? 3;
     }
-
-    public static Battle Instance => Singleton.Get(ref FrameworkRun.Current.battle, static () => new Battle());
 
     public event Action? BattleStarted;
 
@@ -81,7 +78,7 @@ public class Battle : IRunningBattle, IGroupBattle
     public bool BattleEnd { get; internal set; }
 
     /// <summary>A system is set, the battle has started and not ended.</summary>
-    public bool IsRunning => System != null && InBattle && !BattleEnd;
+    public virtual bool IsRunning => System != null && InBattle && !BattleEnd;
 
     public bool WaitForLastAction => ending.StoredOutcome != BattleOutcome.None;
 
@@ -121,7 +118,8 @@ public class Battle : IRunningBattle, IGroupBattle
         set => realTimeAreas.Count = value;
     }
 
-    public BattleGridComponent? Grid
+    /// <summary>The grid of a grid battle; none otherwise.</summary>
+    public virtual BattleGridComponent? Grid
     {
         get => grid;
         set
@@ -143,44 +141,35 @@ public class Battle : IRunningBattle, IGroupBattle
             if (value != maxPlayerBattleGroupSize)
             {
                 maxPlayerBattleGroupSize = Math.Max(1, value);
-                PlayerHandler.Instance.CheckMaxBattleGroups();
+                Halvex.Game.PlayerHandler.CheckMaxBattleGroups();
             }
         }
     }
 
-    /// <summary>The type of the running battle's system, as the running battle answers; none in the field.</summary>
-    public BattleSystemType? RunningSystemType => FrameworkRun.Current.RunningBattle.SystemType;
+    /// <summary>The type of the current battle system; none in the field.</summary>
+    public virtual BattleSystemType? RunningSystemType => System != null ? Type : null;
 
-    /// <summary>Whether the running battle takes place on a grid.</summary>
-    public bool UsesGrid => FrameworkRun.Current.RunningBattle.Grid != null;
+    /// <summary>Whether the battle takes place on a grid.</summary>
+    public bool UsesGrid => Grid != null;
 
-    bool IRunningBattle.IsBattleRunning => IsRunning;
+    /// <summary>The fullest time bar of an active-time battle.</summary>
+    public virtual float MaxTimebar => Settings?.activeTime.maxTimebar ?? 0;
 
-    BattleSystemType? IRunningBattle.SystemType => System != null ? Type : null;
+    /// <summary>The battle system asks for a facing choice at every turn end on a grid.</summary>
+    public virtual bool GridTurnEndOrientation => System?.gridTurnEndOrientation ?? false;
 
-    bool IRunningBattle.IsTargetSelectionActive => menus.IsTargetSelectionActive;
-
-    bool IRunningBattle.HasActiveAction => actionHandler.HasActive;
-
-    float IRunningBattle.MaxTimebar => Settings?.activeTime.maxTimebar ?? 0;
-
-    bool IRunningBattle.GridTurnEndOrientation => System?.gridTurnEndOrientation ?? false;
-
-    void IRunningBattle.TransferPlayerControl(Combatant combatant, bool reset) => TransferPlayerControl(combatant, reset);
-
-    void IRunningBattle.AllowPlayerTurnControl(int add, Combatant combatant, AllowTurnControl state) => AllowPlayerTurnControl(add, combatant, state);
-
-    public bool IsType(BattleSystemType systemType) => System != null && Type == systemType;
+    public bool IsType(BattleSystemType systemType) => RunningSystemType == systemType;
 
     public bool IsTurnBased => IsType(BattleSystemType.TurnBased);
 
     public bool IsActiveTime => IsType(BattleSystemType.ActiveTime);
 
-    public bool IsRealTime => IsType(BattleSystemType.RealTime);
+    public virtual bool IsRealTime => IsType(BattleSystemType.RealTime);
 
     public bool IsPhase => IsType(BattleSystemType.Phase);
 
-    public bool IsRealTimeArea => IsRealTime && realTimeAreas.Count > 0;
+    /// <summary>A real-time battle of battle areas runs, which combatants of the player's group and of real-time groups join on registering.</summary>
+    public virtual bool IsRealTimeArea => IsRealTime && realTimeAreas.Count > 0;
 
     public void SetSettings(BattleSystemSettings? battleSystem) => systems.SetSettings(battleSystem);
 
@@ -202,7 +191,7 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public bool CanChoose(Combatant combatant) => System?.CanChoose(combatant) ?? !combatant.Actions.IsWaiting;
 
-    public bool CanDecreaseActionTime(Combatant combatant) => System?.CanDecreaseActionTime(combatant) ?? false;
+    public virtual bool CanDecreaseActionTime(Combatant combatant) => System?.CanDecreaseActionTime(combatant) ?? false;
 
     public void SetDecisionTime(Combatant combatant) => System?.SetDecisionTime(combatant);
 
@@ -216,7 +205,8 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public float GetGridMoveActionCost(Combatant user) => System?.GetGridMoveActionCost(user) ?? 0;
 
-    public bool DoCombatantTick => System?.DoCombatantTick() ?? true;
+    /// <summary>Whether combatants tick their battle state now.</summary>
+    public virtual bool DoCombatantTick => System?.DoCombatantTick() ?? true;
 
     public bool IsMenuBackAllowed => System?.IsMenuBackAllowed ?? true;
 
@@ -299,18 +289,18 @@ public class Battle : IRunningBattle, IGroupBattle
     public void Join(List<Combatant> list) => joining.Join(list);
 
     /// <summary>Adds a combatant before or during the battle: spot, and for a late joiner name counter, placement and look.</summary>
-    public void Join(Combatant combatant) => joining.Join(combatant);
+    public virtual void Join(Combatant combatant) => joining.Join(combatant);
 
     /// <summary>Starts the battle after its start event: gains, advantage or start bonuses, enemy counters, then the system.</summary>
     public void StartBattle(bool canEscape) => joining.StartBattle(canEscape);
 
     public void StartBonus(Combatant combatant) => System?.bonuses.StartBonus(combatant);
 
-    public void TurnBonus(Combatant combatant) => System?.bonuses.TurnBonus(combatant);
+    public virtual void TurnBonus(Combatant combatant) => System?.bonuses.TurnBonus(combatant);
 
-    public void EndBonus(Combatant combatant) => System?.bonuses.EndBonus(combatant);
+    public virtual void EndBonus(Combatant combatant) => System?.bonuses.EndBonus(combatant);
 
-    public void ReviveBonus(Combatant combatant) => System?.bonuses.ReviveBonus(combatant);
+    public virtual void ReviveBonus(Combatant combatant) => System?.bonuses.ReviveBonus(combatant);
 
     /// <summary>Tidies the scene after a battle: animations back to idle, the in-battle hold of a real-time battle, the leader's respawn.</summary>
     public void ClearObjectsAndAnimations() => ending.ClearObjectsAndAnimations();
@@ -378,13 +368,14 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public Combatant? GetMenuUser() => menus.GetMenuUser();
 
-    public bool MenuActive => menus.MenuCount > 0;
+    /// <summary>Some combatant uses the battle menu.</summary>
+    public virtual bool MenuActive => menus.MenuCount > 0;
 
     public int MenuCount => menus.MenuCount;
 
     public int MenuIndex => menus.MenuIndex;
 
-    public void AddMenuUser(Combatant combatant) => menus.AddMenuUser(combatant);
+    public virtual void AddMenuUser(Combatant combatant) => menus.AddMenuUser(combatant);
 
     public void CheckMenuIndex() => menus.CheckMenuIndex();
 
@@ -397,16 +388,16 @@ public class Battle : IRunningBattle, IGroupBattle
 
     public void ChangeMenuAbilityLevel(int change) => GetMenuUser()?.Battle.BattleMenu?.ChangeAbilityLevel(change);
 
-    public void BattleMenuCanceled(Combatant user) => System?.BattleMenuCanceled(user);
+    public virtual void BattleMenuCanceled(Combatant user) => System?.BattleMenuCanceled(user);
 
     /// <summary>Takes the combatant out of the current system's turn order; nothing without a system.</summary>
-    public void RemoveFromOrder(Combatant combatant) => System?.RemoveFromOrder(combatant);
+    public virtual void RemoveFromOrder(Combatant combatant) => System?.RemoveFromOrder(combatant);
 
     /// <summary>Moves the combatant in the current system's turn order; nothing without a system.</summary>
-    public void OrderChange(Combatant combatant, int change) => System?.OrderChange(combatant, change);
+    public virtual void OrderChange(Combatant combatant, int change) => System?.OrderChange(combatant, change);
 
     /// <summary>Hands player control to the selecting combatant for its turn, or with <paramref name="reset"/> back to the leader.</summary>
-    public void TransferPlayerControl(Combatant? combatant, bool reset) => control.TransferPlayerControl(combatant, reset);
+    public virtual void TransferPlayerControl(Combatant? combatant, bool reset) => control.TransferPlayerControl(combatant, reset);
 
     public void AddChoosingCombatant(Combatant combatant) => menus.AddChoosingCombatant(combatant);
 
@@ -425,9 +416,9 @@ public class Battle : IRunningBattle, IGroupBattle
     public void ResetCursorOverCombatant() => menus.ResetCursorOverCombatant();
 
     /// <summary>Whether the running battle's target selection runs; true counts one up, false one down, never below 0.</summary>
-    public bool IsTargetSelectionActive
+    public virtual bool IsTargetSelectionActive
     {
-        get => FrameworkRun.Current.RunningBattle.IsTargetSelectionActive;
+        get => menus.IsTargetSelectionActive;
         set => menus.CountTargetSelection(value);
     }
 
@@ -435,7 +426,7 @@ public class Battle : IRunningBattle, IGroupBattle
     public bool DisplayInfoTexts => systems.DisplayInfoTexts;
 
     /// <summary>Whether the action queue is performing an action.</summary>
-    public bool HasActiveAction => FrameworkRun.Current.RunningBattle.HasActiveAction;
+    public virtual bool HasActiveAction => actionHandler.HasActive;
 
     // Control blocks.
 
@@ -451,7 +442,7 @@ public class Battle : IRunningBattle, IGroupBattle
     public void DoMoveAIBlock(int add) => control.DoMoveAIBlock(add);
 
     /// <summary>−1 lifts the battle-long block for the combatant during the part of its turn, +1 restores what it lifted.</summary>
-    public void AllowPlayerTurnControl(int add, Combatant? combatant, AllowTurnControl state) => control.AllowPlayerTurnControl(add, combatant, state);
+    public virtual void AllowPlayerTurnControl(int add, Combatant? combatant, AllowTurnControl state) => control.AllowPlayerTurnControl(add, combatant, state);
 
     /// <summary>Whether the combatant's move AI may act now.</summary>
     public bool CanUseMoveAI(Combatant combatant) => control.CanUseMoveAI(combatant);
@@ -478,12 +469,12 @@ public class Battle : IRunningBattle, IGroupBattle
     public void BattleLost() => ending.BattleLost();
 
     /// <summary>Ends the battle as escaped, whatever is queued.</summary>
-    public void BattleEscaped() => ending.BattleEscaped();
+    public virtual void BattleEscaped() => ending.BattleEscaped();
 
     public void BattleLeftArena() => ending.BattleLeftArena();
 
     /// <summary>Takes the combatant out of the battle: its battle state, object, spot, leadership, queued actions and menus.</summary>
-    public void RemoveCombatant(Combatant combatant, bool died) => joining.RemoveCombatant(combatant, died);
+    public virtual void RemoveCombatant(Combatant combatant, bool died) => joining.RemoveCombatant(combatant, died);
 
     /// <summary>A battle member was exchanged: the old one's actions go, the system and the player's control follow the new one.</summary>
     public void CombatantChanged(Combatant oldCombatant, Combatant? newCombatant) => joining.CombatantChanged(oldCombatant, newCombatant);

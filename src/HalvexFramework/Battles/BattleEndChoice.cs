@@ -111,7 +111,7 @@ public class BattleEndChoice : BaseChoice
         blockedFocus = opened.controlable;
         if (blockedFocus)
         {
-            GUIHandler.Instance.FocusBlocked = true;
+            Halvex.GUI.FocusBlocked = true;
         }
     }
 
@@ -140,7 +140,7 @@ public class BattleEndChoice : BaseChoice
         if (blockedFocus)
         {
             blockedFocus = false;
-            GUIHandler.Instance.FocusBlocked = false;
+            Halvex.GUI.FocusBlocked = false;
         }
         box = null;
         if (nextTexts.Count > 0)

@@ -251,6 +251,6 @@ internal sealed class BattleEnding
         {
             Halvex.Control.ClearInBattle();
         }
-        PlayerHandler.Instance.AfterBattleSpawn();
+        Halvex.Game.PlayerHandler.AfterBattleSpawn();
     }
 }

@@ -1,6 +1,6 @@
-using HalvexFramework.Combatants;
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
@@ -67,7 +67,7 @@ public class BattleInfo : BaseData
             return;
         }
         string shown = GetText(user, info);
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         if (texts.infoAtCom && user.GameObject is { } placedAt)
         {
             if (user.UI.BattleInfo is { } box && GUIBox.IsActive(box) && texts.infoComUpdate && box.Content is DialogueContent content)

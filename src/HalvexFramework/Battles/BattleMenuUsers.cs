@@ -199,7 +199,7 @@ internal sealed class BattleMenuUsers
             resetting = true;
             try
             {
-                GUISystem.GUIHandler.Instance.Drag.CheckBattleCursorOver();
+                Halvex.GUI.Drag.CheckBattleCursorOver();
             }
             finally
             {

@@ -65,7 +65,7 @@ public class BattleRangeSetting : BaseData
 
     // A grid shape replaces the distance tests for a user on a cell of the battle's grid.
     private bool UsesGrid(Combatant? user) =>
-        user != null && gridSettings.gridShapeType != GridShapeType.None && FrameworkRun.Current.RunningBattle.Grid != null && CombatantCells.Origin(user) != null;
+        user != null && gridSettings.gridShapeType != GridShapeType.None && Halvex.Battle.Grid != null && CombatantCells.Origin(user) != null;
 
     private bool Unlimited(Combatant? user) => onlyAIControlled && (user == null || !user.IsAIControlled);
 

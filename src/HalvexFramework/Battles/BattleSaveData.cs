@@ -1,4 +1,3 @@
-using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Battles;
@@ -48,7 +47,7 @@ internal sealed class BattleSaveData
                 Engine.Diagnostics.Log.Warning("Save game \"battle\" sub-tree: \"maxPlayerBattleGroupSize\" "
                     + size.ToString(global::System.Globalization.CultureInfo.InvariantCulture) + " is below 1; 1 is used.");
                 battle.StoredMaxBattleGroupSize = 1;
-                PlayerHandler.Instance.CheckMaxBattleGroups();
+                Halvex.Game.PlayerHandler.CheckMaxBattleGroups();
             }
         }
         if (menu?.saveBattleGains ?? true)

@@ -46,7 +46,7 @@ public class CollectBattleGainsSettings : BaseData
                 Log.Warning("Gains collection: \"useItemBox\" is on without an \"itemBoxID\"; the loot goes to the leader's inventory.");
             }
         }
-        Battle.Instance.CollectGains(collectLoot, collectExp, display, autoClose && blockAccept, itemBox, useAddType,
+        Halvex.Battle.CollectGains(collectLoot, collectExp, display, autoClose && blockAccept, itemBox, useAddType,
             itemBox ? itemBoxID!.GetValue() : string.Empty, autoClose ? closeTime : -1, baseEvent, next);
     }
 }

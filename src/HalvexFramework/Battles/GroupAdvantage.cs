@@ -29,7 +29,7 @@ public class GroupAdvantage : BaseData
     /// </summary>
     public void Apply(Combatant combatant)
     {
-        if (Battle.Instance.System is ActiveTimeBattle activeTime)
+        if (Halvex.Battle.System is ActiveTimeBattle activeTime)
         {
             combatant.Battle.ActionBar = setTimebar ? Math.Min(timebar, activeTime.maxTimebar) : activeTime.GetStartBar(combatant);
         }

@@ -213,7 +213,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
     /// <summary>Builds the phases of a new battle turn and begins the first.</summary>
     public void StartTurn()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         battle.CheckBattleEnd();
         if (battle.BattleEnd || battle.WaitForLastAction)
         {
@@ -430,7 +430,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
     public void NextPhase()
     {
         ClearPlayerChoice(true);
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning)
         {
             return;
@@ -606,11 +606,11 @@ public class PhaseBattle : BaseBattle, IEventStarter
         member.Battle.StartTurn(true, turnStart);
     }
 
-    GameObject? IEventStarter.GameObject => Battle.Instance.BattleArena?.GameObject;
+    GameObject? IEventStarter.GameObject => Halvex.Battle.BattleArena?.GameObject;
 
     void IEventStarter.DontDestroy()
     {
-        if (Battle.Instance.BattleArena is IEventStarter arena)
+        if (Halvex.Battle.BattleArena is IEventStarter arena)
         {
             arena.DontDestroy();
         }
@@ -618,7 +618,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
 
     void IEventStarter.OnSceneLoaded()
     {
-        if (Battle.Instance.BattleArena is IEventStarter arena)
+        if (Halvex.Battle.BattleArena is IEventStarter arena)
         {
             arena.OnSceneLoaded();
         }
@@ -633,7 +633,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
 
     private void GetNextAction2()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning || battle.WaitForLastAction)
         {
             return;
@@ -714,7 +714,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
     {
         if (combatant == null || !combatant.Actions.CanChoose)
         {
-            Battle.Instance.Actions.Add(null);
+            Halvex.Battle.Actions.Add(null);
             return;
         }
         AddPerformed(combatant);
@@ -745,7 +745,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
             int at = currentFaction.IndexOf(combatant);
             if (at < 0)
             {
-                Battle.Instance.Actions.Add(null);
+                Halvex.Battle.Actions.Add(null);
                 return;
             }
             selectingCombatant = combatant;
@@ -788,7 +788,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
             selectingCombatant = null;
             if (unsetLatestTurn)
             {
-                Battle.Instance.FireLatestTurn(null);
+                Halvex.Battle.FireLatestTurn(null);
             }
         }
     }
@@ -883,7 +883,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
 
     protected internal override void PerformNextAction3()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning)
         {
             return;
@@ -931,7 +931,7 @@ public class PhaseBattle : BaseBattle, IEventStarter
 
     public override void ActionFinished(BaseAction? action)
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning)
         {
             return;

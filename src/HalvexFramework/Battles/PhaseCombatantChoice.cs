@@ -147,7 +147,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
             box.Content?.Update(text, tmpTitle, entries, 0);
         }
         SelectionChanged(0, box);
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     /// <summary>Closes the dialog without a pick.</summary>
@@ -269,7 +269,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
 
     public void Closed(GUIBox box)
     {
-        GUIHandler.Instance.FocusBlocked = false;
+        Halvex.GUI.FocusBlocked = false;
         bool pick = current >= 0 && current < choiceCombatants.Count;
         Combatant? picked = EntryCombatant(current);
         combatants.Clear();
@@ -303,7 +303,7 @@ public class PhaseCombatantChoice : BaseData, IChoice
             box.InitOut();
             return;
         }
-        GUIHandler.Instance.FocusBlocked = false;
+        Halvex.GUI.FocusBlocked = false;
         if (current >= 0 && current < choiceCombatants.Count)
         {
             Phase?.CombatantSelected(choiceCombatants[current]);

@@ -58,7 +58,7 @@ public class RealTimeBattle : BaseBattle
         }
     }
 
-    public override bool DoCombatantTick() => !(menuPause && Battle.Instance.MenuActive);
+    public override bool DoCombatantTick() => !(menuPause && Halvex.Battle.MenuActive);
 
     /// <summary>The battle menu key opens the leader's menu when it can choose, or closes it; then whatever can be performed is.</summary>
     public override void Tick()
@@ -84,7 +84,7 @@ public class RealTimeBattle : BaseBattle
     /// <summary>Performs the first queued action whose user is idle; one that starts casting is performed by the queue when its cast ends.</summary>
     protected internal override void PerformNextAction3()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning || !battle.Actions.Has)
         {
             return;

@@ -1,8 +1,8 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Battles;
 
@@ -52,7 +52,7 @@ public class TargetHighlight
 
     private static BattleGridHighlightSettings? Cells => Halvex.Battle?.Settings?.gridHighlights;
 
-    private static PreviewSettings Previews => GUIHandler.Instance.Settings.preview;
+    private static PreviewSettings Previews => Halvex.GUI.Settings.preview;
 
     /// <summary>An ability or item entry is selected in a list: its possible targets and the action selection highlights.</summary>
     public void SelectAction(IShortcut? newShortcut)
@@ -66,7 +66,7 @@ public class TargetHighlight
         UpdateData();
         if (Previews.actionSelectionPreview)
         {
-            GUIHandler.Instance.Tooltip.ForcedPreview = Preview();
+            Halvex.GUI.Tooltip.ForcedPreview = Preview();
         }
         if (shortcut != null && GridBattle && Cells is { } cells)
         {
@@ -102,7 +102,7 @@ public class TargetHighlight
         owner.Shortcuts.Active = shortcut;
         if (Previews.targetSelectionPreview)
         {
-            GUIHandler.Instance.Tooltip.SelectionPreview = Preview();
+            Halvex.GUI.Tooltip.SelectionPreview = Preview();
         }
         if (GridBattle && Cells is { } cells)
         {
@@ -120,7 +120,7 @@ public class TargetHighlight
         selectedTargets.AddRange(targets);
         if (newShortcut != null && Previews.targetSelectionPreview)
         {
-            GUIHandler.Instance.Tooltip.SelectionPreview = Preview();
+            Halvex.GUI.Tooltip.SelectionPreview = Preview();
         }
         HighlightSelectedTargets();
     }
@@ -251,11 +251,11 @@ public class TargetHighlight
         PreviewSettings previews = Previews;
         if (previews.actionSelectionPreview)
         {
-            GUIHandler.Instance.Tooltip.ForcedPreview = null;
+            Halvex.GUI.Tooltip.ForcedPreview = null;
         }
         if (previews.targetSelectionPreview)
         {
-            GUIHandler.Instance.Tooltip.SelectionPreview = null;
+            Halvex.GUI.Tooltip.SelectionPreview = null;
         }
         shortcut = null;
         owner.Actions.SelectingGridHighlight(true);

@@ -418,7 +418,7 @@ public class TargetSettings : BaseData
     {
         Combatant? user = action.User;
         bool nearest = user?.Setting is { aiNearestTarget: true };
-        if (noneSelectGridCell && FrameworkRun.Current.RunningBattle.Grid != null)
+        if (noneSelectGridCell && Halvex.Battle.Grid != null)
         {
             Combatant? choice = nearest ? TargetHelper.GetNearestTarget(user, candidates, isDead) : TargetHelper.GetRandomTarget(candidates, isDead);
             if (CombatantCells.Origin(choice) is { } cell)

@@ -163,7 +163,7 @@ public class TurnBasedBattle : BaseBattle
         if (user == selectingCombatant)
         {
             selectingCombatant = null;
-            Battle.Instance.Actions.Add(null);
+            Halvex.Battle.Actions.Add(null);
         }
     }
 
@@ -217,7 +217,7 @@ public class TurnBasedBattle : BaseBattle
     /// <summary>Builds and starts one battle turn: turn values, sides, sorting and the new turn order.</summary>
     public void StartTurn()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         battle.CheckBattleEnd();
         if (battle.BattleEnd || battle.WaitForLastAction)
         {
@@ -333,7 +333,7 @@ public class TurnBasedBattle : BaseBattle
 
     private void GetNextAction2()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning || battle.WaitForLastAction)
         {
             return;
@@ -434,7 +434,7 @@ public class TurnBasedBattle : BaseBattle
 
     protected internal override void PerformNextAction3()
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning)
         {
             return;
@@ -471,7 +471,7 @@ public class TurnBasedBattle : BaseBattle
 
     public override void ActionFinished(BaseAction? action)
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (!battle.IsRunning || (action is { notifiedFinished: true } && !battle.WaitForLastAction))
         {
             return;
@@ -606,7 +606,7 @@ public class TurnBasedBattle : BaseBattle
         else if (!turnOrder.Remove(combatant))
         {
             // It already chose: its waiting actions go and its turn is reset.
-            Battle.Instance.Actions.RemoveFromUser(combatant);
+            Halvex.Battle.Actions.RemoveFromUser(combatant);
         }
         FireHUDUpdate();
     }
@@ -634,7 +634,7 @@ public class TurnBasedBattle : BaseBattle
             }
             else
             {
-                Battle.Instance.Actions.ChangeOrderFromUser(combatant, change);
+                Halvex.Battle.Actions.ChangeOrderFromUser(combatant, change);
             }
         }
         FireHUDUpdate();

@@ -18,7 +18,7 @@ internal static class TurnChange
         bool changeActionsPerTurn, bool changeUsedActionsPerTurn, FormulaOperator actionsOperator, FloatValue? actionsChange,
         Rounding actionsRounding, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {
-        if (FrameworkRun.Current.RunningBattle is not { SystemType: not null } battle)
+        if (Halvex.Battle is not { RunningSystemType: not null } battle)
         {
             return;
         }
@@ -31,11 +31,11 @@ internal static class TurnChange
             battle.OrderChange(target, orderChange);
         }
         CombatantBattle state = target.Battle;
-        if (changeTimebar && timebarChange != null && FrameworkRun.Current.RunningBattle.IsActiveTime)
+        if (changeTimebar && timebarChange != null && Halvex.Battle.IsActiveTime)
         {
             state.ActionBar = Combine(state.ActionBar, timebarOperator, timebarChange.GetValue(user, target, localVariables, selectedData), timebarRounding);
         }
-        if (changeActionsPerTurn && actionsChange != null && (FrameworkRun.Current.RunningBattle.IsTurnBased || FrameworkRun.Current.RunningBattle.IsPhase))
+        if (changeActionsPerTurn && actionsChange != null && (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase))
         {
             float change = actionsChange.GetValue(user, target, localVariables, selectedData);
             if (changeUsedActionsPerTurn)

@@ -115,7 +115,7 @@ public class UseRangeCheck : BaseRetainedData
         {
             return Reaches(user, combatant, settings, template);
         }
-        if (FrameworkRun.Current.RunningBattle.Grid != null && BattleGridHelper.GetCell(targetObject) is { } cell)
+        if (Halvex.Battle.Grid != null && BattleGridHelper.GetCell(targetObject) is { } cell)
         {
             return template != null ? template.InRange(user, cell) : settings!.InUseRange(user, cell);
         }

@@ -99,8 +99,8 @@ public class UseRangeSettings : BaseData
         {
             return useFieldRange && rangeField != null ? rangeField : rangeDefault;
         }
-        IRunningBattle battle = FrameworkRun.Current.RunningBattle;
-        if (Halvex.Control.InBattle && battle.IsBattleRunning && battle.SystemType is { } type)
+        Battle battle = Halvex.Battle;
+        if (Halvex.Control.InBattle && battle.IsRunning && battle.RunningSystemType is { } type)
         {
             UseRange? range = type switch
             {

@@ -1,4 +1,3 @@
-using HalvexFramework.Battles;
 using System.Globalization;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -6,6 +5,7 @@ using Engine.ImmediateGUI;
 using Engine.Objects;
 using Engine.Runtime;
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
@@ -450,7 +450,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         if (!Halvex.Game.Paused && !Status.IsDead && (!Halvex.Control.Blocked || inBattle.InBattle))
         {
             // A battle decides itself when its combatants tick; outside battles they always do.
-            if (!inBattle.InBattle || FrameworkRun.Current.RunningBattle.DoCombatantTick)
+            if (!inBattle.InBattle || Halvex.Battle.DoCombatantTick)
             {
                 Status.Effects.TickTimeChanges(time, battleTime);
                 Status.Effects.CheckTime(battleTime);
@@ -530,7 +530,7 @@ public class Combatant : ISaveData, IContent, IRenameable
     /// <summary>Renames the combatant; every "%n" stands for its current name, counter included.</summary>
     public virtual void SetName(string name)
     {
-        newName = (name ?? string.Empty).Replace("%n", GetName(), StringComparison.Ordinal);
+        newName = ShortcutHelper.Rename(name, GetName());
         Object.UpdateGameObjectName();
         FireChanged();
     }

@@ -738,7 +738,7 @@ public class CombatantAbilities : ISaveData, IAutoEffectHolder
     /// </summary>
     public virtual bool UseCounter(Combatant target)
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (owner.Status.IsDead || !battle.CanCounter || Halvex.GameSettings is not { } game
             || !game.CheckRandom(owner.Status.GetCounterChance(target)))
         {

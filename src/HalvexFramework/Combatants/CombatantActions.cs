@@ -52,7 +52,7 @@ public class CombatantActions : RetainedCombatantPart
 
     public event CombatantChanged? ChoosingStateChanged;
 
-    private static Battle Battle => Battle.Instance;
+    private static Battle Battle => Halvex.Battle;
 
     /// <summary>Where the combatant's action stands; a change ends a running automatic attack or the wait.</summary>
     public virtual CombatantActionState ActionState

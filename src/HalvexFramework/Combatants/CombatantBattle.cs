@@ -411,7 +411,7 @@ public class CombatantBattle
     /// <summary>A player combatant's escape escapes the whole battle; any other combatant only leaves it.</summary>
     public void Escape()
     {
-        IRunningBattle battle = FrameworkRun.Current.RunningBattle;
+        Battle battle = Halvex.Battle;
         if (owner.IsPlayerControlled)
         {
             battle.BattleEscaped();
@@ -606,7 +606,7 @@ public class CombatantBattle
                 return PickMenu(current.menuID, current.useTurnBasedMenu, current.turnBasedMenuID, current.useActiveTimeMenu,
                     current.activeTimeMenuID, current.useRealTimeMenu, current.realTimeMenuID, current.usePhaseMenu, current.phaseMenuID);
             }
-            return Halvex.BattleSettings?.GetMenuID(FrameworkRun.Current.RunningBattle.SystemType) ?? 0;
+            return Halvex.BattleSettings?.GetMenuID(Halvex.Battle.RunningSystemType) ?? 0;
         }
     }
 
@@ -643,7 +643,7 @@ public class CombatantBattle
             return;
         }
         owner.Actions.IsChoosing = true;
-        IRunningBattle battle = FrameworkRun.Current.RunningBattle;
+        Battle battle = Halvex.Battle;
         if (!battle.MenuActive)
         {
             menu.Show();
@@ -663,7 +663,7 @@ public class CombatantBattle
         {
             owner.Actions.IsWaiting = false;
             owner.Actions.IsChoosing = false;
-            FrameworkRun.Current.RunningBattle.BattleMenuCanceled(owner);
+            Halvex.Battle.BattleMenuCanceled(owner);
         }
     }
 
@@ -684,13 +684,13 @@ public class CombatantBattle
     /// <summary>Whether the combatant can still afford an action of the cost in the battle running.</summary>
     public bool CanUse(float actionCost)
     {
-        if (FrameworkRun.Current.RunningBattle.IsTurnBased || FrameworkRun.Current.RunningBattle.IsPhase)
+        if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase)
         {
             return owner.Actions.IsChoosing && usedActionBar + actionCost <= actionBar;
         }
-        if (FrameworkRun.Current.RunningBattle.IsActiveTime)
+        if (Halvex.Battle.IsActiveTime)
         {
-            return usedActionBar + actionCost <= FrameworkRun.Current.RunningBattle.MaxTimebar;
+            return usedActionBar + actionCost <= Halvex.Battle.MaxTimebar;
         }
         return true;
     }
@@ -698,7 +698,7 @@ public class CombatantBattle
     /// <summary>Runs the action time down by the frame's real time while the battle lets it; at its end the turn ends silently when the combatant is choosing.</summary>
     public virtual void TickActionTime()
     {
-        if (!FrameworkRun.Current.RunningBattle.CanDecreaseActionTime(owner))
+        if (!Halvex.Battle.CanDecreaseActionTime(owner))
         {
             return;
         }
@@ -769,7 +769,7 @@ public class CombatantBattle
             TurnState = CombatantTurnState.InTurn;
             owner.Actions.IsWaiting = true;
             isDefending = false;
-            IRunningBattle battle = FrameworkRun.Current.RunningBattle;
+            Battle battle = Halvex.Battle;
             battle.TransferPlayerControl(owner, false);
             battle.AllowPlayerTurnControl(-1, owner, AllowTurnControl.Always);
             battle.TurnBonus(owner);
@@ -804,7 +804,7 @@ public class CombatantBattle
         timeBarRunning = false;
         owner.Actions.FinishedChoosing = false;
         owner.Status.Effects.CheckTurn(false);
-        IRunningBattle battle = FrameworkRun.Current.RunningBattle;
+        Battle battle = Halvex.Battle;
         battle.AllowPlayerTurnControl(1, owner, AllowTurnControl.Always);
         battle.TransferPlayerControl(owner, true);
         if (owner.TurnEndEvents is { } events && events.HasEvent(owner))
@@ -820,7 +820,7 @@ public class CombatantBattle
     {
         owner.Actions.IsChoosing = false;
         actionTimeRunning = stopActionTime;
-        if (FrameworkRun.Current.RunningBattle.IsTurnBased || FrameworkRun.Current.RunningBattle.IsPhase || FrameworkRun.Current.RunningBattle.IsActiveTime)
+        if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase || Halvex.Battle.IsActiveTime)
         {
             owner.Actions.FinishedChoosing = true;
         }
@@ -831,17 +831,17 @@ public class CombatantBattle
     {
         EndBattleMenu(false);
         InitTurnEnd(true);
-        if (FrameworkRun.Current.RunningBattle.Grid != null)
+        if (Halvex.Battle.Grid != null)
         {
             FrameworkRun.Current.GridSelections.CloseSelections(owner);
         }
         CombatantActions actions = owner.Actions;
-        if (FrameworkRun.Current.RunningBattle.IsTurnBased || FrameworkRun.Current.RunningBattle.IsPhase)
+        if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase)
         {
             actions.Add(new NoneAction(owner, isSilent), false);
             UsedActionBar = ActionBar;
         }
-        else if (FrameworkRun.Current.RunningBattle.IsActiveTime)
+        else if (Halvex.Battle.IsActiveTime)
         {
             if (actions.Count == 0 && !actions.Fired)
             {
@@ -852,7 +852,7 @@ public class CombatantBattle
                 actions.DequeueNextAction();
             }
         }
-        else if (FrameworkRun.Current.RunningBattle.IsRealTime)
+        else if (Halvex.Battle.IsRealTime)
         {
             actions.Add(new NoneAction(owner, isSilent), false);
         }
@@ -864,7 +864,7 @@ public class CombatantBattle
         get
         {
             CombatantActions actions = owner.Actions;
-            if (!FrameworkRun.Current.RunningBattle.IsRealTime && actions.CanChoose)
+            if (!Halvex.Battle.IsRealTime && actions.CanChoose)
             {
                 return false;
             }
@@ -934,19 +934,19 @@ public class CombatantBattle
     private static int PickMenu(int menuID, bool useTurnBased, int turnBasedID, bool useActiveTime, int activeTimeID, bool useRealTime,
         int realTimeID, bool usePhase, int phaseID)
     {
-        if (useTurnBased && FrameworkRun.Current.RunningBattle.IsTurnBased)
+        if (useTurnBased && Halvex.Battle.IsTurnBased)
         {
             return turnBasedID;
         }
-        if (useActiveTime && FrameworkRun.Current.RunningBattle.IsActiveTime)
+        if (useActiveTime && Halvex.Battle.IsActiveTime)
         {
             return activeTimeID;
         }
-        if (useRealTime && FrameworkRun.Current.RunningBattle.IsRealTime)
+        if (useRealTime && Halvex.Battle.IsRealTime)
         {
             return realTimeID;
         }
-        return usePhase && FrameworkRun.Current.RunningBattle.IsPhase ? phaseID : menuID;
+        return usePhase && Halvex.Battle.IsPhase ? phaseID : menuID;
     }
 
     private void DropMenu()
@@ -969,11 +969,11 @@ public class CombatantBattle
     }
 
     // A running grid battle with the combatant on a cell: the condition of every cell event and cell colour of a turn.
-    private bool OnGrid() => FrameworkRun.Current.RunningBattle.IsBattleRunning && FrameworkRun.Current.RunningBattle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
+    private bool OnGrid() => Halvex.Battle.IsRunning && Halvex.Battle.Grid != null && owner.HasGrid && owner.Grid.Cell != null;
 
     private void StartTurnEvents(bool canPerform, Notify? callback)
     {
-        if (FrameworkRun.Current.RunningBattle.IsBattleRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
+        if (Halvex.Battle.IsRunning && owner.TurnStartEvents is { } events && events.HasEvent(owner))
         {
             events.StartEvent(owner, ThenBeginTurn(canPerform, callback));
             return;
@@ -989,7 +989,7 @@ public class CombatantBattle
         // A combatant that can act had its turn bonus from the new turn already; one that cannot gets it here, once.
         if (!canPerform)
         {
-            FrameworkRun.Current.RunningBattle.TurnBonus(owner);
+            Halvex.Battle.TurnBonus(owner);
         }
         callback?.Invoke();
     }
@@ -1001,7 +1001,7 @@ public class CombatantBattle
             FinishTurn(callback);
             return;
         }
-        if (FrameworkRun.Current.RunningBattle.GridTurnEndOrientation)
+        if (Halvex.Battle.GridTurnEndOrientation)
         {
             ChooseGridOrientation(ThenEndTurnCellEvents(callback), true);
         }

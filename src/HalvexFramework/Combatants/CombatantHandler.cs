@@ -75,7 +75,7 @@ public class CombatantHandler
         }
         combatants.Add(combatant);
         Halvex.Game.Variables.Changed += combatant.VariablesChanged;
-        if (!isJoiningBattle && FrameworkRun.Current.GroupBattle is { IsRealTimeArea: true } battle)
+        if (!isJoiningBattle && Halvex.Battle is { IsRealTimeArea: true } battle)
         {
             Group group = combatant.Group;
             if (group.IsPlayerControlled || group.BattleType == BattleSystemType.RealTime)
@@ -182,7 +182,7 @@ public class CombatantHandler
     /// </summary>
     public void EndBattle()
     {
-        IGroupBattle battle = FrameworkRun.Current.GroupBattle;
+        Battle battle = Halvex.Battle;
         List<Combatant> ended = Rent();
         List<Combatant> list = Snapshot();
         foreach (Combatant combatant in list)

@@ -47,7 +47,7 @@ public class CombatantUI
         {
             battleInfo ??= [];
             DropClosedInfo();
-            GUIHandler.Instance.AddNotification(battleInfo, value, Halvex.BattleTexts?.queueInfos ?? false);
+            Halvex.GUI.AddNotification(battleInfo, value, Halvex.BattleTexts?.queueInfos ?? false);
         }
     }
 
@@ -56,7 +56,7 @@ public class CombatantUI
     {
         while (battleInfo is { Count: > 0 } && battleInfo[0].IsClosed && !battleInfo[0].registered)
         {
-            GUIHandler.Instance.AddNotification(battleInfo, null, true);
+            Halvex.GUI.AddNotification(battleInfo, null, true);
         }
     }
 

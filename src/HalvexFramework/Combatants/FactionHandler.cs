@@ -20,7 +20,6 @@ public class FactionHandler : ISaveData
         Init();
     }
 
-    public static FactionHandler Instance => Singleton.Get(ref FrameworkRun.Current.faction, static () => new FactionHandler());
 
     /// <summary>One row per faction, each a copy of the project's row; a faction the matrix lacks starts at 0 toward all.</summary>
     public void Init()

@@ -512,7 +512,7 @@ public class Group : ISaveData
         Combatant? newPlayer = battleMembers[0] != combatant ? battleMembers[0] : battleMembers.Count > 1 ? battleMembers[1] : null;
         if (newPlayer != null)
         {
-            PlayerHandler.Instance.SetPlayer(newPlayer, false);
+            Halvex.Game.PlayerHandler.SetPlayer(newPlayer, false);
         }
     }
 
@@ -716,7 +716,7 @@ public class Group : ISaveData
             }
             if (member.Battle.InBattle)
             {
-                FrameworkRun.Current.GroupBattle.RemoveCombatant(member, false);
+                Halvex.Battle.RemoveCombatant(member, false);
                 removedFromBattle = true;
             }
         }
@@ -749,7 +749,7 @@ public class Group : ISaveData
             }
             if (removedFromBattle)
             {
-                FrameworkRun.Current.GroupBattle.Join(entry);
+                Halvex.Battle.Join(entry);
             }
         }
         battleLeaderIndex = leader != null && battleMembers.Contains(leader) ? battleMembers.IndexOf(leader) : 0;

@@ -28,7 +28,6 @@ public class PlayerHandler : ISaveData
         Init();
     }
 
-    public static PlayerHandler Instance => Singleton.Get(ref FrameworkRun.Current.player, static () => new PlayerHandler());
 
     /// <summary>The player changed: the new player and the old one (none when there was none).</summary>
     public event PlayerChanged? Changed;
@@ -248,7 +247,7 @@ public class PlayerHandler : ISaveData
         }
         Halvex.Control.ControlledPlayer = spawned;
         if (Halvex.GameSettings is { spawnGroup: true } settings
-            && (!settings.onlyInBattleArea || (FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.Control.InBattle)))
+            && (!settings.onlyInBattleArea || (Halvex.Battle.IsRealTime && Halvex.Control.InBattle)))
         {
             active.SpawnGroup(true, false);
         }

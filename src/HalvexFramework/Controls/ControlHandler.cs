@@ -50,7 +50,6 @@ public class ControlHandler
 
     private Behaviours.InteractionController? interactionController;
 
-    public static ControlHandler Instance => Singleton.Get(ref FrameworkRun.Current.control, static () => new ControlHandler());
 
     public event SceneChangeInfoNotify? SceneChangeInfo;
 
@@ -206,7 +205,7 @@ public class ControlHandler
     /// </summary>
     public void SetInBattle(int add)
     {
-        if (add > 0 && inBattle == 0 && FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (add > 0 && inBattle == 0 && Halvex.Battle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.SpawnGroup(true, true);
         }
@@ -222,7 +221,7 @@ public class ControlHandler
     public void ClearInBattle()
     {
         inBattle = 0;
-        if (FrameworkRun.Current.GroupBattle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
+        if (Halvex.Battle.IsRealTime && Halvex.GameSettings is { onlyInBattleArea: true })
         {
             Halvex.Game.ActiveGroup.DestroySpawnedGroup();
         }
@@ -356,7 +355,7 @@ public class ControlHandler
         {
             return;
         }
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         TickTargetSelection(player, battle);
         if (battle.IsRunning && battle.MenuActive && BattleMenuKeys(controls, battle, player))
         {
@@ -447,7 +446,7 @@ public class ControlHandler
     /// </summary>
     public void SwitchBattleMenu(int change, Combatant player, bool onlyBattle, bool notDead)
     {
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         if (battle.IsRealTime && Halvex.GameControls is { switchPlayer: true }
             && player.Group.GetOffsetControllable(player, change, onlyBattle, notDead) is { } next && next != player)
         {
@@ -470,7 +469,7 @@ public class ControlHandler
         {
             return;
         }
-        Battle battle = Battle.Instance;
+        Battle battle = Halvex.Battle;
         MovePlayerActionsBlock(battle, player, next);
         if (battle.IsRealTime)
         {

@@ -41,7 +41,7 @@ public class BaseImage : BaseData
         {
             return;
         }
-        Material? source = useMaterial && maskMaterial != null ? maskMaterial : GUIHandler.Instance.Settings.defaultMaskMaterial;
+        Material? source = useMaterial && maskMaterial != null ? maskMaterial : Halvex.GUI.Settings.defaultMaskMaterial;
         if (source != null)
         {
             material = new Material(source);

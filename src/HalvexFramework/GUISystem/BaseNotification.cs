@@ -112,6 +112,6 @@ public abstract class BaseNotification : BaseData
         }
         string message = fill(LanguageTexts.Text(text));
         string name = useTitle ? fill(LanguageTexts.Text(title)) : string.Empty;
-        GUIHandler.Instance.AddNotification(key, CreateBox(message, name, showPortrait ? portrait : null, atObject, offset), queue);
+        Halvex.GUI.AddNotification(key, CreateBox(message, name, showPortrait ? portrait : null, atObject, offset), queue);
     }
 }

@@ -37,7 +37,7 @@ public abstract class BasePortrait : BaseRetainedData, IPortrait
     {
         if (material == null)
         {
-            Material? source = useMaterial && maskMaterial != null ? maskMaterial : GUIHandler.Instance.Settings.defaultMaskMaterial;
+            Material? source = useMaterial && maskMaterial != null ? maskMaterial : Halvex.GUI.Settings.defaultMaskMaterial;
             if (source != null)
             {
                 material = new Material(source);

@@ -50,7 +50,7 @@ public abstract class BaseQuestionChoice : BaseChoice
         box = opened;
         asked.Add(new Asked(opened, parent, buttons != null));
         opened.InitIn();
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     /// <summary>Closes the newest question's box as a refusal, when it is still open.</summary>
@@ -98,7 +98,7 @@ public abstract class BaseQuestionChoice : BaseChoice
             this.box = null;
         }
         // The handler lifts the block when the focused box leaves; a question still open keeps it.
-        GUIHandler.Instance.FocusBlocked = asked.Count > 0;
+        Halvex.GUI.FocusBlocked = asked.Count > 0;
         question.Parent(question.Current == 0);
     }
 

@@ -19,7 +19,7 @@ public static class DialogueBoxes
     /// <summary>Opens the background boxes: the given ones, or the GUI's default save backgrounds for none.</summary>
     public static List<GUIBox> OpenBackgrounds(BackgroundImage[]? own)
     {
-        BackgroundImage[] shown = own ?? GUIHandler.Instance.Settings.defaultSaveBG;
+        BackgroundImage[] shown = own ?? Halvex.GUI.Settings.defaultSaveBG;
         List<GUIBox> boxes = new(shown.Length);
         foreach (BackgroundImage background in shown)
         {
@@ -31,11 +31,11 @@ public static class DialogueBoxes
     /// <summary>Opens a box that shows a text for a time, takes no input and closes by itself.</summary>
     public static GUIBox ShowInfo(int guiBoxID, string text, float visibleTime)
     {
-        GUIBox box = GUIHandler.Instance.CreateInfoBox(text, string.Empty, guiBoxID, visibleTime, null, null, Vector2.zero);
+        GUIBox box = Halvex.GUI.CreateInfoBox(text, string.Empty, guiBoxID, visibleTime, null, null, Vector2.zero);
         box.InitIn();
         return box;
     }
 
     /// <summary>The GUI's default cancel entry.</summary>
-    public static ChoiceContent CancelButton() => GUIHandler.Instance.Settings.defaultButtons.cancelButton.GetChoiceContent();
+    public static ChoiceContent CancelButton() => Halvex.GUI.Settings.defaultButtons.cancelButton.GetChoiceContent();
 }

@@ -183,14 +183,14 @@ public class DialogueChoice : BaseData, IChoice
 
         if (type == DialogueType.Notification)
         {
-            GUIHandler.Instance.AddNotification(notificationKey?.GetValue() ?? string.Empty, opened, notificationQueue);
+            Halvex.GUI.AddNotification(notificationKey?.GetValue() ?? string.Empty, opened, notificationQueue);
         }
         else
         {
             opened.InitIn();
             if (lockFocus)
             {
-                GUIHandler.Instance.FocusBlocked = true;
+                Halvex.GUI.FocusBlocked = true;
             }
         }
 
@@ -283,7 +283,7 @@ public class DialogueChoice : BaseData, IChoice
     {
         if (lockFocus)
         {
-            GUIHandler.Instance.FocusBlocked = false;
+            Halvex.GUI.FocusBlocked = false;
         }
         if (useAudio && stopAudio && playedAt != null && !EngineObject.IsMissing(playedAt))
         {

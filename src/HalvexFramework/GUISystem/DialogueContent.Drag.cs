@@ -19,7 +19,7 @@ public partial class DialogueContent
             return null;
         }
         GUIBoxSetting s = box.settings;
-        bool setSelection = GUIHandler.Instance.Settings.dragSetSelection;
+        bool setSelection = Halvex.GUI.Settings.dragSetSelection;
         if (box.Controlable && box.focusable)
         {
             if (!box.Focused)
@@ -106,7 +106,7 @@ public partial class DialogueContent
             return false;
         }
         GetInBoxPosition(ref position);
-        bool setSelection = GUIHandler.Instance.Settings.dropSetSelection;
+        bool setSelection = Halvex.GUI.Settings.dropSetSelection;
         if (drag.BoxOrigin == box && allowChoiceDragSort && controlInterface is IChoiceDragSort sort
             && drag.IsChoiceContent(out ChoiceContent dragged) && !dragged.noDragSort && choice != null)
         {

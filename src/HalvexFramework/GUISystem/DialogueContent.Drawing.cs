@@ -232,7 +232,7 @@ public partial class DialogueContent
     /// <summary>Retained path: the objects of the message, header, choices, tabs, choice icon and portrait, once per build.</summary>
     public override void CreateNewUI()
     {
-        if (this.box is not { } box || !GUIHandler.Instance.IsNewUI || box.gameObject == null)
+        if (this.box is not { } box || !Halvex.GUI.IsNewUI || box.gameObject == null)
         {
             return;
         }

@@ -54,7 +54,7 @@ public partial class DialogueContent
             }
         }
 
-        if (GUIHandler.Instance.IsNewUI && tabs != null && tabsSelection >= 0 && tabsSelection < tabs.Length)
+        if (Halvex.GUI.IsNewUI && tabs != null && tabsSelection >= 0 && tabsSelection < tabs.Length)
         {
             SelectButton(tabs[tabsSelection]);
         }
@@ -116,7 +116,7 @@ public partial class DialogueContent
         {
             return;
         }
-        if (GUIHandler.Instance.IsNewUI && !newUIFirstHighlight)
+        if (Halvex.GUI.IsNewUI && !newUIFirstHighlight)
         {
             newUIFirstHighlight = true;
             StartFirstHighlight();
@@ -293,7 +293,7 @@ public partial class DialogueContent
                 UpdateScrollPosition();
                 UpdateSelectedPosition(true);
                 UpdatePortrait();
-                if (GUIHandler.Instance.IsNewUI && GUIHandler.Instance.EventSystem != null)
+                if (Halvex.GUI.IsNewUI && Halvex.GUI.EventSystem != null)
                 {
                     SelectButton(choice![selection]);
                 }
@@ -370,7 +370,7 @@ public partial class DialogueContent
             if (isTyping)
             {
                 isTyping = false;
-                if (GUIHandler.Instance.IsNewUI)
+                if (Halvex.GUI.IsNewUI)
                 {
                     content?.NewUIFullTyped();
                 }
@@ -408,8 +408,8 @@ public partial class DialogueContent
 
     public override void FocusGained()
     {
-        if (GUIHandler.Instance.IsNewUI && choice != null && selection >= 0 && selection < choice.Length
-            && choice[selection].buttonRectTransform != null && GUIHandler.Instance.EventSystem != null)
+        if (Halvex.GUI.IsNewUI && choice != null && selection >= 0 && selection < choice.Length
+            && choice[selection].buttonRectTransform != null && Halvex.GUI.EventSystem != null)
         {
             StartFirstHighlight();
         }
@@ -418,7 +418,7 @@ public partial class DialogueContent
 
     private void StartFirstHighlight()
     {
-        if (!GUIHandler.Instance.IsNewUI || GUIHandler.Instance.EventSystem is not { } events)
+        if (!Halvex.GUI.IsNewUI || Halvex.GUI.EventSystem is not { } events)
         {
             return;
         }

@@ -376,7 +376,7 @@ public partial class DialogueContent
                 scroll.y += b.yMax - (scroll.y + contentBounds.height);
             }
         }
-        if (GUIHandler.Instance.IsNewUI && scrollRectTransform != null)
+        if (Halvex.GUI.IsNewUI && scrollRectTransform != null)
         {
             scrollRectTransform.anchoredPosition = new Vector2(scroll.x, scroll.y);
         }
@@ -395,7 +395,7 @@ public partial class DialogueContent
             portraitPosition = setPortraitPosition
                 ?? (shown.OwnPortraitPosition ? shown.PortraitPosition : null)
                 ?? (s is { ownPortraitPosition: true } ? s.portraitPosition : null)
-                ?? GUIHandler.Instance.Settings.portraitPosition;
+                ?? Halvex.GUI.Settings.portraitPosition;
         }
         if (!ReferenceEquals(shown, portrait))
         {

@@ -41,7 +41,7 @@ public partial class DialogueContent
         {
             return true;
         }
-        bool newUI = GUIHandler.Instance.IsNewUI;
+        bool newUI = Halvex.GUI.IsNewUI;
         for (int i = 0; i < choice.Length; i++)
         {
             ChoiceContent entry = choice[i];

@@ -177,7 +177,7 @@ public partial class DialogueContent : GUIBoxContent
     public void Update(string text, string name, ChoiceContent[]? choice, int startSelection, IPortrait? speakerPortrait, bool resetScrollPosition)
     {
         UnregisterUpdates();
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             oldChoice = this.choice;
         }
@@ -197,7 +197,7 @@ public partial class DialogueContent : GUIBoxContent
     /// <summary>Replaces the choices only, keeping the selection inside them.</summary>
     public void UpdateChoice(ChoiceContent[]? choice, bool resetScrollPosition)
     {
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             oldChoice = this.choice;
         }
@@ -248,7 +248,7 @@ public partial class DialogueContent : GUIBoxContent
         updatesRegistered = true;
         if (any)
         {
-            GUIHandler.Instance.UpdateHUD += recalculateNotify;
+            Halvex.GUI.UpdateHUD += recalculateNotify;
             updateHUDRegistered = true;
         }
     }
@@ -269,7 +269,7 @@ public partial class DialogueContent : GUIBoxContent
         }
         if (updateHUDRegistered)
         {
-            GUIHandler.Instance.UpdateHUD -= recalculateNotify;
+            Halvex.GUI.UpdateHUD -= recalculateNotify;
             updateHUDRegistered = false;
         }
         updatesRegistered = false;
@@ -293,7 +293,7 @@ public partial class DialogueContent : GUIBoxContent
             return;
         }
         this.box = box;
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             box.uiComponent?.ToPoolRecalculate();
         }

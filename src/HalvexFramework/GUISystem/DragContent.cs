@@ -50,7 +50,7 @@ public class DragContent : GUIBoxContent
         Vector4 p = box.boxPadding;
         if (info?.Shortcut is { } shortcut)
         {
-            content = GUIHandler.Instance.Settings.dragContentLayout.GetChoiceContent(shortcut, info.User);
+            content = Halvex.GUI.Settings.dragContentLayout.GetChoiceContent(shortcut, info.User);
             if (content != null)
             {
                 content.isButton = false;

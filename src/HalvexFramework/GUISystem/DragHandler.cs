@@ -42,7 +42,7 @@ public class DragHandler
         withinCellRadius = cell => Vector3.Distance(cell.transform.position, cellSearchPoint) <= cellSearchRadius;
     }
 
-    private static MenuSettings Menu => GUIHandler.Instance.Settings;
+    private static MenuSettings Menu => Halvex.GUI.Settings;
 
     /// <summary>The drag in progress: the pointer held and moved over draggable content.</summary>
     public DragInfo? Drag => drag;
@@ -65,7 +65,7 @@ public class DragHandler
             dragWindow = value;
             if (value != null)
             {
-                clickPosition = GUIHandler.Instance.PointerInLayer(value.settings.layerID);
+                clickPosition = Halvex.GUI.PointerInLayer(value.settings.layerID);
             }
         }
     }
@@ -74,7 +74,7 @@ public class DragHandler
     {
         clickUsed = false;
         bool released = Input.GetMouseButtonUp(0) || (Input.touchCount == 1 && Input.GetTouch(0).phase == TouchPhase.Ended);
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
 
         if (dragWindow != null)
         {
@@ -191,7 +191,7 @@ public class DragHandler
         if (menu.dragBlockTooltips && !blockTaken)
         {
             blockTaken = true;
-            GUIHandler.Instance.Tooltip.BlockTooltips++;
+            Halvex.GUI.Tooltip.BlockTooltips++;
         }
         DragContent? content = null;
         if (dragInfo.IsShortcut(out ShortcutHUDWrapper wrapper))
@@ -199,7 +199,7 @@ public class DragHandler
             if (menu.preview.dragPreview && wrapper.Shortcut is { } previewable)
             {
                 dragPreview = new PreviewSelection(wrapper.User, null, previewable);
-                GUIHandler.Instance.Tooltip.ForcedPreview = dragPreview;
+                Halvex.GUI.Tooltip.ForcedPreview = dragPreview;
             }
             if (!menu.showDrag)
             {
@@ -220,13 +220,13 @@ public class DragHandler
         box.inPause = dragInfo.InPause;
         box.Content = content;
         box.InitIn();
-        GUIHandler.Instance.DragBox = box;
+        Halvex.GUI.DragBox = box;
     }
 
     /// <summary>Takes back what the drag showed: the tooltip block and the forced preview it took, and the drag box.</summary>
     public void StopDrag()
     {
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         if (blockTaken)
         {
             blockTaken = false;
@@ -259,7 +259,7 @@ public class DragHandler
         }
         StopDrag();
         GUIBoxAudioType audio = GUIBoxAudioType.Accept;
-        if (GUIHandler.Instance.CheckDrop(dropped, out GUIBox? box, ref audio))
+        if (Halvex.GUI.CheckDrop(dropped, out GUIBox? box, ref audio))
         {
             box?.Audio.Play(audio);
         }
@@ -301,7 +301,7 @@ public class DragHandler
             return;
         }
         key.Received = false;
-        MenuAudioClips audio = Menu.showDrag && GUIHandler.Instance.DragBox is { } box ? box.Audio : Menu.audio;
+        MenuAudioClips audio = Menu.showDrag && Halvex.GUI.DragBox is { } box ? box.Audio : Menu.audio;
         audio.Play(GUIBoxAudioType.Cancel);
         CancelDrag();
     }
@@ -319,7 +319,7 @@ public class DragHandler
         bool interacted = settings.targetMouseTouch.Interacted(out Vector3 point);
         Camera? camera = Halvex.Game.Camera;
         bool anyHit = false;
-        if (camera != null && !GUIHandler.Instance.IsCursorOver)
+        if (camera != null && !Halvex.GUI.IsCursorOver)
         {
             Ray ray = camera.ScreenPointToRay(interacted ? point : Input.mousePosition);
             anyHit = RaycastHelper.Raycast(ray.origin, ray.direction, hit, settings.targetRayDistance, settings.targetLayerMask.value);
@@ -340,7 +340,7 @@ public class DragHandler
         }
         if (candidate != null)
         {
-            TooltipHandler tooltip = GUIHandler.Instance.Tooltip;
+            TooltipHandler tooltip = Halvex.GUI.Tooltip;
             if (Menu.preview is { blinkPreview: true, blinkTargetCursorOverReset: true } && candidate != battle.CursorOverCombatant
                 && tooltip.Preview != null)
             {

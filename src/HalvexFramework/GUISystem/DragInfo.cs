@@ -72,7 +72,7 @@ public class DragInfo
         && (choice.isDragable || (boxOrigin?.Content is DialogueContent { AllowChoiceDragSort: true } && !choice.noDragSort));
 
     /// <summary>The sounds of the box the drag began in, else the menu's.</summary>
-    public MenuAudioClips Audio => boxOrigin?.Audio ?? GUIHandler.Instance.Settings.audio;
+    public MenuAudioClips Audio => boxOrigin?.Audio ?? Halvex.GUI.Settings.audio;
 
     /// <summary>
     /// Counts a click on a dragged entry that takes several; true when the count completes on a shortcut that no

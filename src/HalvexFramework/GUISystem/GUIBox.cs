@@ -151,7 +151,7 @@ public class GUIBox
     /// <summary>The point where the box's anchor lies.</summary>
     public Vector2 BasePosition => new(bounds.x, bounds.y);
 
-    private static MenuSettings Menu => GUIHandler.Instance.Settings;
+    private static MenuSettings Menu => Halvex.GUI.Settings;
 
     public MenuAudioClips Audio => settings.ownAudio && settings.audio != null ? settings.audio : Menu.audio;
 

@@ -197,13 +197,13 @@ public class GUIBoxComponent : Behaviour
 
     public void PortraitLabelToPool()
     {
-        GUIHandler.Instance.NewUIPool?.AddImageLabel(portraitLabel);
+        Halvex.GUI.NewUIPool?.AddImageLabel(portraitLabel);
         portraitLabel = null;
     }
 
     public void ToPoolRecalculate()
     {
-        GUIHandler.Instance.NewUIPool?.Add(textLabels, imageLabels, prefabs);
+        Halvex.GUI.NewUIPool?.Add(textLabels, imageLabels, prefabs);
         for (int i = 0; i < noPrefabs.Count; i++)
         {
             if (!EngineObject.IsMissing(noPrefabs[i]))
@@ -224,7 +224,7 @@ public class GUIBoxComponent : Behaviour
         box = null;
         ToPoolRecalculate();
         PortraitLabelToPool();
-        GUIHandler.Instance.NewUIPool?.Add(unregisterTextLabels, unregisterImageLabels, unregisterPrefabs);
+        Halvex.GUI.NewUIPool?.Add(unregisterTextLabels, unregisterImageLabels, unregisterPrefabs);
         unregisterTextLabels.Clear();
         unregisterImageLabels.Clear();
         unregisterPrefabs.Clear();

@@ -1,8 +1,8 @@
+using Engine.Content;
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.UI;
-using Engine.Content;
-using Engine.ImmediateGUI;
 using HalvexFramework.Controls;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
@@ -134,7 +134,7 @@ public abstract class GUIBoxContent
     /// </summary>
     protected static float ScrollbarWidth(GUIBox box)
     {
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             return box.Skins.scrollbarPrefab?.GetComponent<RectTransform>()?.rect.width ?? 0;
         }
@@ -172,7 +172,7 @@ public abstract class GUIBoxContent
         {
             typingIndex += s.typingIncrease;
             typingInterval = s.typingInterval / speed;
-            if (GUIHandler.Instance.IsNewUI && content != null)
+            if (Halvex.GUI.IsNewUI && content != null)
             {
                 content.DoNewUITyping(ref isTyping, ref typingIndex, ref typingInterval, ref typingAudioInterval);
             }
@@ -353,7 +353,7 @@ public abstract class GUIBoxContent
     /// <summary>Retained path: the OK and Cancel button objects, under the box's content-box object.</summary>
     public void CreateNewUIButtons()
     {
-        if (box == null || controlInterface == null || !GUIHandler.Instance.IsNewUI || box.gameObject == null)
+        if (box == null || controlInterface == null || !Halvex.GUI.IsNewUI || box.gameObject == null)
         {
             return;
         }
@@ -704,7 +704,7 @@ public abstract class GUIBoxContent
             return;
         }
         GUIBoxSetting settings = box.settings;
-        bool newUI = GUIHandler.Instance.IsNewUI;
+        bool newUI = Halvex.GUI.IsNewUI;
         Vector2 size = newUI ? UIHelper.CalculateTextSize(name, settings.nameTextFormat) : MeasureLegacy(name, settings.nameTextFormat);
         box.nameBounds = settings.nameBounds;
         if (settings.nameRelative)
@@ -970,7 +970,7 @@ public abstract class GUIBoxContent
     /// <summary>Retained path: the portrait's image behind the box, in front of it, or inside it in its own panel.</summary>
     public void CreatePortraitObject(IPortrait? portrait, PortraitPosition? position)
     {
-        if (box?.gameObject is not { } boxObject || !GUIHandler.Instance.IsNewUI)
+        if (box?.gameObject is not { } boxObject || !Halvex.GUI.IsNewUI)
         {
             return;
         }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.ImmediateGUI;
-using Engine.Mathematics;
 using Engine.InputSystem;
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
@@ -66,7 +66,6 @@ public class GUIHandler
         }
     }
 
-    public static GUIHandler Instance => Singleton.Get(ref FrameworkRun.Current.gui, static () => new GUIHandler());
 
     /// <summary>The GUI defaults; a handler started without menu settings uses their defaults.</summary>
     public MenuSettings Settings => settings ??= Halvex.MenuSettings ?? new MenuSettings();

@@ -35,7 +35,7 @@ public class ImageFader
         this.image = image;
         this.bounds = bounds;
         this.color = color;
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         gui.AddImage(layer, id, this);
         if (gui.IsNewUI)
         {

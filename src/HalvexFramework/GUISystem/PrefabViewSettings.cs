@@ -19,7 +19,7 @@ public class PrefabViewSettings : BaseData
     private readonly Dictionary<RenderTexture, Queue<RenderTexture>> renderTextures = [];
 
     /// <summary>The view settings in force: the menu settings'.</summary>
-    public static PrefabViewSettings Current => GUIHandler.Instance.Settings.prefabView;
+    public static PrefabViewSettings Current => Halvex.GUI.Settings.prefabView;
 
     /// <summary>The parent of every view object, made on first use under the core's persistent object.</summary>
     public Transform Parent

@@ -157,7 +157,7 @@ public partial class QuantityContent
     /// <summary>Retained path: the labels of the three texts and one button object per entry.</summary>
     public override void CreateNewUI()
     {
-        if (this.box is not { } box || !GUIHandler.Instance.IsNewUI || box.gameObject == null || UpdatePanel() is not { } parent)
+        if (this.box is not { } box || !Halvex.GUI.IsNewUI || box.gameObject == null || UpdatePanel() is not { } parent)
         {
             return;
         }

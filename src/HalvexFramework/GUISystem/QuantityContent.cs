@@ -93,7 +93,7 @@ public partial class QuantityContent : GUIBoxContent
             return;
         }
         this.box = box;
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             box.uiComponent?.ToPoolRecalculate();
         }

@@ -16,9 +16,9 @@ namespace HalvexFramework.GUISystem;
 /// </summary>
 public static class UIHelper
 {
-    private static NewUISettings NewUI => GUIHandler.Instance.Settings.newUI;
+    private static NewUISettings NewUI => Halvex.GUI.Settings.newUI;
 
-    private static NewUIPool? Pool => GUIHandler.Instance.NewUIPool;
+    private static NewUIPool? Pool => Halvex.GUI.NewUIPool;
 
     private static int UILayer => NewUI.layer;
 
@@ -261,7 +261,7 @@ public static class UIHelper
     /// <summary>The first shadow effect that is not an outline.</summary>
     public static Shadow? GetShadow(GameObject gameObject)
     {
-        List<Shadow> shadowList = GUIHandler.Instance.shadowList;
+        List<Shadow> shadowList = Halvex.GUI.shadowList;
         gameObject.GetComponents(shadowList);
         Shadow? found = null;
         for (int i = 0; i < shadowList.Count; i++)
@@ -342,7 +342,7 @@ public static class UIHelper
     /// <summary>The unwrapped width and height of the text in the format's font, size and style.</summary>
     public static Vector2 CalculateTextSize(string text, TextFormat format)
     {
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         Text? textMeasurer = gui.textMeasurer;
         if (EngineObject.IsMissing(textMeasurer))
         {

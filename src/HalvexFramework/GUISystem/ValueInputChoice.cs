@@ -81,7 +81,7 @@ public class ValueInputChoice : BaseChoice, IValueInputChoice
 
         PlayClip(baseEvent);
         string text = TextHelper.ReplaceActorSpecials(LanguageTexts.Text(message), baseEvent);
-        if (outputToConsole && GameHandler.Instance.Console is { Enabled: true } console)
+        if (outputToConsole && Halvex.Game.Console is { Enabled: true } console)
         {
             console.AddLine(text, consoleTypeID);
         }
@@ -122,7 +122,7 @@ public class ValueInputChoice : BaseChoice, IValueInputChoice
         opened.InitIn();
         if (lockFocus)
         {
-            GUIHandler.Instance.FocusBlocked = true;
+            Halvex.GUI.FocusBlocked = true;
         }
     }
 
@@ -248,7 +248,7 @@ public class ValueInputChoice : BaseChoice, IValueInputChoice
         }
         if (lockFocus)
         {
-            GUIHandler.Instance.FocusBlocked = false;
+            Halvex.GUI.FocusBlocked = false;
         }
         BaseEvent? running = baseEvent;
         baseEvent = null;
@@ -285,7 +285,7 @@ public class ValueInputChoice : BaseChoice, IValueInputChoice
             variableHandler = null;
             if (lockFocus)
             {
-                GUIHandler.Instance.FocusBlocked = false;
+                Halvex.GUI.FocusBlocked = false;
             }
             running.StepFinished(current);
         }

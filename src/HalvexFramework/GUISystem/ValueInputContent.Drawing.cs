@@ -107,7 +107,7 @@ public partial class ValueInputContent
     /// <summary>Retained path: the objects of the message, the rows, the choice icon and the portrait, once per build.</summary>
     public override void CreateNewUI()
     {
-        if (this.box is not { } box || !GUIHandler.Instance.IsNewUI || box.gameObject == null)
+        if (this.box is not { } box || !Halvex.GUI.IsNewUI || box.gameObject == null)
         {
             return;
         }

@@ -107,7 +107,7 @@ public partial class ValueInputContent
         {
             return;
         }
-        if (GUIHandler.Instance.IsNewUI && !newUIFirstHighlight)
+        if (Halvex.GUI.IsNewUI && !newUIFirstHighlight)
         {
             newUIFirstHighlight = true;
             StartFirstHighlight();
@@ -150,7 +150,7 @@ public partial class ValueInputContent
         if (isTyping)
         {
             isTyping = false;
-            if (GUIHandler.Instance.IsNewUI)
+            if (Halvex.GUI.IsNewUI)
             {
                 content?.NewUIFullTyped();
             }
@@ -182,7 +182,7 @@ public partial class ValueInputContent
 
     public override void FocusGained()
     {
-        if (GUIHandler.Instance.IsNewUI && ValidSelection && input![selection]?.gameObject != null && GUIHandler.Instance.EventSystem != null)
+        if (Halvex.GUI.IsNewUI && ValidSelection && input![selection]?.gameObject != null && Halvex.GUI.EventSystem != null)
         {
             StartFirstHighlight();
         }
@@ -191,7 +191,7 @@ public partial class ValueInputContent
 
     private void StartFirstHighlight()
     {
-        if (!GUIHandler.Instance.IsNewUI || GUIHandler.Instance.EventSystem is not { } events)
+        if (!Halvex.GUI.IsNewUI || Halvex.GUI.EventSystem is not { } events)
         {
             return;
         }
@@ -203,7 +203,7 @@ public partial class ValueInputContent
     private IEnumerator FirstHighlight()
     {
         yield return null;
-        if (ValidSelection && input![selection]?.gameObject is { } selected && GUIHandler.Instance.EventSystem is { } events)
+        if (ValidSelection && input![selection]?.gameObject is { } selected && Halvex.GUI.EventSystem is { } events)
         {
             events.SetSelectedGameObject(selected);
         }

@@ -101,7 +101,7 @@ public partial class ValueInputContent : GUIBoxContent
             portraitPosition = setPortraitPosition
                 ?? (portrait.OwnPortraitPosition ? portrait.PortraitPosition : null)
                 ?? (s is { ownPortraitPosition: true } ? s.portraitPosition : null)
-                ?? GUIHandler.Instance.Settings.portraitPosition;
+                ?? Halvex.GUI.Settings.portraitPosition;
         }
         newContent = false;
         newUIFirstHighlight = false;
@@ -222,7 +222,7 @@ public partial class ValueInputContent : GUIBoxContent
                 if (value >= 0 && value < Count && input![value] is { } row)
                 {
                     ScrollIntoView(row.bounds);
-                    if (GUIHandler.Instance.IsNewUI && row.gameObject != null && GUIHandler.Instance.EventSystem is { alreadySelecting: false } events)
+                    if (Halvex.GUI.IsNewUI && row.gameObject != null && Halvex.GUI.EventSystem is { alreadySelecting: false } events)
                     {
                         events.SetSelectedGameObject(row.gameObject);
                     }

@@ -60,7 +60,7 @@ public class ExitChoice : BaseChoice
         choice = choiceSettings.GetButtons();
         string shownTitle = useTitle ? LanguageTexts.Text(title) : string.Empty;
         box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, choice, 0, this, true);
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     public override bool ShowOKButton(GUIBox origin) => true;
@@ -96,7 +96,7 @@ public class ExitChoice : BaseChoice
             return;
         }
         box = null;
-        GUIHandler.Instance.FocusBlocked = false;
+        Halvex.GUI.FocusBlocked = false;
         IChoiceSimple? back = backOption;
         IEventStarter? told = starter;
         Notify? closed = notifyClosed;

@@ -86,7 +86,6 @@ public class GameHandler : ISaveData
         Init();
     }
 
-    public static GameHandler Instance => Singleton.Get(ref FrameworkRun.Current.game, static () => new GameHandler());
 
     /// <summary>The current language index without creating the handler; 0 before one exists.</summary>
     public static int CurrentLanguage => FrameworkRun.Current.game?.languageID ?? 0;
@@ -120,10 +119,10 @@ public class GameHandler : ISaveData
     /// <summary>The global game variables.</summary>
     public VariableHandler Variables => variables;
 
-    public PlayerHandler PlayerHandler => PlayerHandler.Instance;
+    public PlayerHandler PlayerHandler => Singleton.Get(ref FrameworkRun.Current.player, static () => new PlayerHandler());
 
     /// <summary>The player's active group.</summary>
-    public Group ActiveGroup => PlayerHandler.Instance.ActiveGroup;
+    public Group ActiveGroup => PlayerHandler.ActiveGroup;
 
     /// <summary>The per-scene data of the running game.</summary>
     public SceneHandler Scene => sceneHandler;
@@ -134,7 +133,7 @@ public class GameHandler : ISaveData
     public Behaviours.InteractionHandler Interactions => interactions;
 
     /// <summary>The sympathies between the factions.</summary>
-    public FactionHandler Faction => FactionHandler.Instance;
+    public FactionHandler Faction => Singleton.Get(ref FrameworkRun.Current.faction, static () => new FactionHandler());
 
     public int Language
     {
@@ -353,8 +352,8 @@ public class GameHandler : ISaveData
     {
         exchangeRate = ConfiguredExchangeRates();
         storedScene = null;
-        PlayerHandler.Instance.Init();
-        FactionHandler.Instance.Init();
+        PlayerHandler.Init();
+        Faction.Init();
         gameOverRunning = false;
         if (initVariables)
         {

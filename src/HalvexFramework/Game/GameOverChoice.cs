@@ -125,7 +125,7 @@ public class GameOverChoice : BaseChoice, IEventStarter, IChoiceSimple
         CreateChoices();
         string shownTitle = useTitle ? LanguageTexts.Text(title) : string.Empty;
         box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), shownTitle, choices, 0, this, false);
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     /// <summary>Retry (active with retry data), Load (active with any save) and Exit, each when listed.</summary>
@@ -183,7 +183,7 @@ public class GameOverChoice : BaseChoice, IEventStarter, IChoiceSimple
             return;
         }
         box = null;
-        GUIHandler.Instance.FocusBlocked = false;
+        Halvex.GUI.FocusBlocked = false;
         switch (current)
         {
             case RETRY_INDEX:

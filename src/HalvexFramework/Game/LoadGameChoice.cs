@@ -75,7 +75,7 @@ public class LoadGameChoice : SaveLoadChoice
         }
         SceneChanger waiting = changer;
         changer = null;
-        GUIHandler.Instance.FocusBlocked = false;
+        Halvex.GUI.FocusBlocked = false;
         Leave();
         Starter = null;
         BackOption = null;

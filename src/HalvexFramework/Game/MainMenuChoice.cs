@@ -254,7 +254,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
         CreateChoices();
         string text = Message;
         box = DialogueBoxes.Open(boxID, text, tmpName, choices, selection, this, false, usePortrait ? portrait : null);
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     // One input per game option, read from the global variables; what each shows now is what a cancel puts back.
@@ -270,7 +270,7 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
         opened.Content = new ValueInputContent(text, tmpName, valueInputs, this, null);
         box = opened;
         opened.InitIn();
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     /// <summary>The entries of the level in <see cref="Current"/>, and on the main level the action of each.</summary>

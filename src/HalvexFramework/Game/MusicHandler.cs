@@ -34,7 +34,6 @@ public class MusicHandler
         }
     }
 
-    public static MusicHandler Instance => Singleton.Get(ref FrameworkRun.Current.music, static () => new MusicHandler());
 
     public GameObject GameObject => gameObject;
 

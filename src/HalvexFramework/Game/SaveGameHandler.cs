@@ -65,7 +65,6 @@ public class SaveGameHandler
         RemoveUnfinishedSaves();
     }
 
-    public static SaveGameHandler Instance => Singleton.Get(ref FrameworkRun.Current.saveGame, static () => new SaveGameHandler());
 
     /// <summary>What saving and loading ask of the subsystems around the document.</summary>
     public SaveGameParts Parts { get; set; } = new();

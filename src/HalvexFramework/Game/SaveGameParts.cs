@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Game;
 
@@ -11,9 +10,9 @@ namespace HalvexFramework.Game;
 public class SaveGameParts
 {
     /// <summary>The player's groups' sub-tree.</summary>
-    public virtual DataObject? SaveGroups() => PlayerHandler.Instance.SaveGame();
+    public virtual DataObject? SaveGroups() => Halvex.Game.PlayerHandler.SaveGame();
 
-    public virtual void LoadGroups(DataObject? data) => PlayerHandler.Instance.LoadGame(data);
+    public virtual void LoadGroups(DataObject? data) => Halvex.Game.PlayerHandler.LoadGame(data);
 
     /// <summary>Whether a music channel plays.</summary>
     public virtual bool MusicPlaying => Halvex.Music?.IsPlaying() ?? false;

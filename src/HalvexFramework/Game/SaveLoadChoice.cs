@@ -210,13 +210,13 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         else if (box == qBox)
         {
             qBox = null;
-            GUIHandler.Instance.FocusBlocked = false;
+            Halvex.GUI.FocusBlocked = false;
             QuestionClosed();
         }
         else if (box == iBox)
         {
             iBox = null;
-            GUIHandler.Instance.FocusBlocked = false;
+            Halvex.GUI.FocusBlocked = false;
             InfoClosed();
         }
         AfterClosed();
@@ -284,7 +284,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
     protected void ShowInfo()
     {
         iBox = DialogueBoxes.Open(iGuiBoxID, Replace(iMessage), useITitle ? Replace(iTitle) : string.Empty, null, 0, this, InPause);
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     protected void ShowQuestion()
@@ -296,7 +296,7 @@ public abstract class SaveLoadChoice : BaseChoice, IChoiceSimple
         }
         qBox = DialogueBoxes.Open(qGuiBoxID, Replace(qMessage), useQTitle ? Replace(qTitle) : string.Empty,
             choiceSettings.GetButtons(), 0, this, InPause);
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     /// <summary>Builds the slot entries and opens the list, or refreshes the open one.</summary>

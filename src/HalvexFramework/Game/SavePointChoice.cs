@@ -74,7 +74,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         current = -1;
         box = DialogueBoxes.Open(guiBoxID, LanguageTexts.Text(message), useTitle ? LanguageTexts.Text(title) : string.Empty,
             [.. choices], 0, this, false);
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
     }
 
     public override void SetData(DataObject data)
@@ -141,7 +141,7 @@ public class SavePointChoice : BaseChoice, IChoiceSimple
         }
         this.box = null;
         // The box blocked focus changes when it opened; nothing else gives that back.
-        GUIHandler.Instance.FocusBlocked = false;
+        Halvex.GUI.FocusBlocked = false;
         BoxClosed();
     }
 

@@ -156,7 +156,7 @@ public class TeleportChoice : BaseChoice
         opened.InitIn();
         if (lockFocus)
         {
-            GUIHandler.Instance.FocusBlocked = true;
+            Halvex.GUI.FocusBlocked = true;
         }
     }
 
@@ -230,7 +230,7 @@ public class TeleportChoice : BaseChoice
         }
         if (lockFocus)
         {
-            GUIHandler.Instance.FocusBlocked = false;
+            Halvex.GUI.FocusBlocked = false;
         }
         BaseEvent? ended = baseEvent;
         box = null;

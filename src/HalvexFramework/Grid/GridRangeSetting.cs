@@ -105,7 +105,7 @@ public class GridRangeSetting : BaseData
         return BattleGridHelper.CheckLineOfSight(seer, origin, cell, blocker, lineOfSight.visibleCellArea);
     }
 
-    private static BattleGridComponent? Grid => FrameworkRun.Current.RunningBattle.Grid;
+    private static BattleGridComponent? Grid => Halvex.Battle.Grid;
 
     // Turns of a mask around a cell (or a combatant in its place), and around the user.
     private int Turns(Combatant? user, Combatant? onOrigin, int direction)
@@ -122,14 +122,7 @@ public class GridRangeSetting : BaseData
         return direction != -1 ? direction : BattleGridHelper.GetCombatantDirection(reference, false);
     }
 
-    private int UserTurns(Combatant user, int direction)
-    {
-        if (!shapeLocalSpace)
-        {
-            return 0;
-        }
-        return direction != -1 ? direction : BattleGridHelper.GetCombatantDirection(user, false);
-    }
+    private int UserTurns(Combatant user, int direction) => Turns(user, user, direction);
 
     private static BattleGridCellComponent? Mapped(BattleGridComponent? grid, BattleGridCellComponent from, CubeCoord offset)
     {
@@ -183,59 +176,9 @@ public class GridRangeSetting : BaseData
     /// <summary>Appends the cells in range around the origin cell.</summary>
     public void GetCells(Combatant? user, BattleGridCellComponent? origin, int direction, ref List<BattleGridCellComponent> list, GridCellCheck? check)
     {
-        if (origin == null)
+        if (origin != null)
         {
-            return;
-        }
-        Begin(user, null, origin, check);
-        try
-        {
-            CellsAround(user, origin, direction, list, check);
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    private void CellsAround(Combatant? user, BattleGridCellComponent origin, int direction, List<BattleGridCellComponent> list, GridCellCheck? check)
-    {
-        GridCellCheck? wrapped = WrappedAroundCell(check);
-        bool diagonal = !blockDiagonalDistance1;
-        switch (gridShapeType)
-        {
-            case GridShapeType.All:
-                foreach (BattleGridCellComponent cell in AllCells())
-                {
-                    if ((addOriginCell || cell != origin) && Blocked(cell) && Passable(cell) && (wrapped == null || wrapped(cell)) && added.Add(cell))
-                    {
-                        list.Add(cell);
-                    }
-                }
-                break;
-            case GridShapeType.Range:
-                BattleGridHelper.GetRange(origin, minDistance, gridRange, list, added, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
-                break;
-            case GridShapeType.Ring:
-                BattleGridHelper.GetRing(origin, gridRange, list, added, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
-                break;
-            case GridShapeType.Mask:
-                if (!MaskUsable)
-                {
-                    break;
-                }
-                BattleGridComponent? grid = Grid;
-                int turns = Turns(user, origin.Combatant, direction);
-                int count = gridShapeMask!.CoordCount;
-                for (int i = 0; i < count; i++)
-                {
-                    BattleGridCellComponent? cell = Mapped(grid, origin, gridShapeMask.GetRotatedCoord(i, turns));
-                    if (cell != null && Blocked(cell) && Passable(cell) && (wrapped == null || wrapped(cell)) && added.Add(cell))
-                    {
-                        list.Add(cell);
-                    }
-                }
-                break;
+            Walk(user, null, origin, direction, check, null, list, null);
         }
     }
 
@@ -251,118 +194,18 @@ public class GridRangeSetting : BaseData
             GetCells(user, targetCell, direction, ref list, check);
             return;
         }
-        Begin(user, target, targetCell, check);
-        try
-        {
-            GridCellOriginCheck predicate = fromTarget ??= (_, from, cell) => cell != null && Occupied(cell) && Blocked(cell) && Passable(cell)
-                && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callTarget!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
-                && Sight(callUser, from, cell) && Sight(callTarget, from, cell);
-            Combatant owner = target!;
-            bool diagonal = !blockDiagonalDistance1;
-            switch (gridShapeType)
-            {
-                case GridShapeType.All:
-                    foreach (BattleGridCellComponent cell in AllCells())
-                    {
-                        if (CombatantCells.FromAny(owner, predicate, cell) && added.Add(cell))
-                        {
-                            list.Add(cell);
-                        }
-                    }
-                    break;
-                case GridShapeType.Range:
-                    BattleGridHelper.GetRange(target, minDistance, gridRange, list, added, diagonal, predicate);
-                    break;
-                case GridShapeType.Ring:
-                    BattleGridHelper.GetRange(target, gridRange, gridRange, list, added, diagonal, predicate);
-                    break;
-                case GridShapeType.Mask:
-                    if (!MaskUsable)
-                    {
-                        break;
-                    }
-                    BattleGridComponent? battleGrid = Grid;
-                    int turns = Turns(user, target, direction);
-                    int count = gridShapeMask!.CoordCount;
-                    int cells = CombatantCells.Count(owner);
-                    for (int i = 0; i < count; i++)
-                    {
-                        CubeCoord offset = gridShapeMask.GetRotatedCoord(i, turns);
-                        for (int c = 0; c < cells; c++)
-                        {
-                            BattleGridCellComponent from = CombatantCells.At(owner, c);
-                            BattleGridCellComponent? cell = Mapped(battleGrid, from, offset);
-                            if (cell != null && !added.Contains(cell) && predicate(owner, from, cell) && added.Add(cell))
-                            {
-                                list.Add(cell);
-                            }
-                        }
-                    }
-                    break;
-            }
-        }
-        finally
-        {
-            End();
-        }
+        GridCellOriginCheck predicate = fromTarget ??= (_, from, cell) => cell != null && Occupied(cell) && Blocked(cell) && Passable(cell)
+            && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callTarget!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
+            && Sight(callUser, from, cell) && Sight(callTarget, from, cell);
+        Walk(user, target, targetCell, direction, check, predicate, list, null);
     }
 
     /// <summary>Appends the combatants on the cells in range around the origin cell.</summary>
     public void GetCellCombatants(Combatant? user, BattleGridCellComponent? origin, int direction, ref List<Combatant> list, GridCellCheck? check)
     {
-        if (origin == null || !addOccupiedCells)
+        if (origin != null && addOccupiedCells)
         {
-            return;
-        }
-        Begin(user, null, origin, check);
-        try
-        {
-            CombatantsAround(user, origin, direction, list, check);
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    private void CombatantsAround(Combatant? user, BattleGridCellComponent origin, int direction, List<Combatant> list, GridCellCheck? check)
-    {
-        GridCellCheck? wrapped = WrappedAroundCellCombatants(check);
-        bool diagonal = !blockDiagonalDistance1;
-        switch (gridShapeType)
-        {
-            case GridShapeType.All:
-                foreach (BattleGridCellComponent cell in AllCells())
-                {
-                    if (!cell.IsEmpty && (addOriginCell || cell != origin) && Blocked(cell) && Passable(cell) && (wrapped == null || wrapped(cell)))
-                    {
-                        cell.GetCombatants(list, null);
-                    }
-                }
-                break;
-            case GridShapeType.Range:
-                BattleGridHelper.GetRangeCombatants(origin, minDistance, gridRange, list, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
-                break;
-            case GridShapeType.Ring:
-                BattleGridHelper.GetRingCombatants(origin, gridRange, list, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
-                break;
-            case GridShapeType.Mask:
-                if (!MaskUsable)
-                {
-                    break;
-                }
-                BattleGridComponent? grid = Grid;
-                int turns = Turns(user, origin.Combatant, direction);
-                int count = gridShapeMask!.CoordCount;
-                for (int i = 0; i < count; i++)
-                {
-                    BattleGridCellComponent? cell = Mapped(grid, origin, gridShapeMask.GetRotatedCoord(i, turns));
-                    if (cell != null && !cell.IsEmpty && Blocked(cell) && Passable(cell) && (wrapped == null || wrapped(cell)))
-                    {
-                        cell.GetCombatants(list, null);
-                    }
-                }
-                break;
+            Walk(user, null, origin, direction, check, null, null, list);
         }
     }
 
@@ -378,59 +221,159 @@ public class GridRangeSetting : BaseData
             GetCellCombatants(user, userCell, direction, ref list, check);
             return;
         }
-        Begin(user, null, userCell, check);
+        GridCellOriginCheck predicate = fromUser ??= (_, from, cell) => cell != null && Blocked(cell) && Passable(cell)
+            && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callUser!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
+            && Sight(callUser, from, cell);
+        Walk(user, null, userCell, direction, check, predicate, null, list);
+    }
+
+    // One walk of the shape with the call's state set: around the origin cell, or with a spread check from every cell
+    // the target (or else the user) covers. What it finds goes to the cells or, when those are none, to their combatants.
+    private void Walk(Combatant? user, Combatant? target, BattleGridCellComponent origin, int direction, GridCellCheck? check,
+        GridCellOriginCheck? spread, List<BattleGridCellComponent>? cells, List<Combatant>? combatants)
+    {
+        Begin(user, target, origin, check);
         try
         {
-            GridCellOriginCheck predicate = fromUser ??= (_, from, cell) => cell != null && Blocked(cell) && Passable(cell)
-                && (addOriginCell || gridShapeType == GridShapeType.Mask || !CombatantCells.Covers(callUser!, cell)) && (callCheck == null || callCheck(cell)) && Height(from, cell)
-                && Sight(callUser, from, cell);
-            Combatant owner = user!;
-            bool diagonal = !blockDiagonalDistance1;
-            switch (gridShapeType)
+            if (spread == null)
             {
-                case GridShapeType.All:
-                    foreach (BattleGridCellComponent cell in AllCells())
-                    {
-                        if (!cell.IsEmpty && CombatantCells.FromAny(owner, predicate, cell))
-                        {
-                            cell.GetCombatants(list, null);
-                        }
-                    }
-                    break;
-                case GridShapeType.Range:
-                    BattleGridHelper.GetRangeCombatants(user, minDistance, gridRange, list, diagonal, predicate);
-                    break;
-                case GridShapeType.Ring:
-                    BattleGridHelper.GetRangeCombatants(user, gridRange, gridRange, list, diagonal, predicate);
-                    break;
-                case GridShapeType.Mask:
-                    if (!MaskUsable)
-                    {
-                        break;
-                    }
-                    BattleGridComponent? battleGrid = Grid;
-                    int turns = UserTurns(owner, direction);
-                    int count = gridShapeMask!.CoordCount;
-                    int cells = CombatantCells.Count(owner);
-                    for (int i = 0; i < count; i++)
-                    {
-                        CubeCoord offset = gridShapeMask.GetRotatedCoord(i, turns);
-                        for (int c = 0; c < cells; c++)
-                        {
-                            BattleGridCellComponent from = CombatantCells.At(owner, c);
-                            BattleGridCellComponent? cell = Mapped(battleGrid, from, offset);
-                            if (cell != null && predicate(user, from, cell))
-                            {
-                                cell.GetCombatants(list, null);
-                            }
-                        }
-                    }
-                    break;
+                WalkAround(user, origin, direction, cells != null ? WrappedAroundCell(check) : WrappedAroundCellCombatants(check), cells, combatants);
+            }
+            else
+            {
+                WalkFrom(user, (target ?? user)!, direction, spread, cells, combatants);
             }
         }
         finally
         {
             End();
+        }
+    }
+
+    // The shape around one cell; what it finds goes to the cells or, when those are none, to the combatants on them.
+    private void WalkAround(Combatant? user, BattleGridCellComponent origin, int direction, GridCellCheck? wrapped,
+        List<BattleGridCellComponent>? cells, List<Combatant>? combatants)
+    {
+        bool diagonal = !blockDiagonalDistance1;
+        switch (gridShapeType)
+        {
+            case GridShapeType.All:
+                foreach (BattleGridCellComponent cell in AllCells())
+                {
+                    if (Fresh(cell, cells) && (addOriginCell || cell != origin) && Fits(cell, wrapped))
+                    {
+                        Take(cell, cells, combatants);
+                    }
+                }
+                break;
+            case GridShapeType.Range when cells != null:
+                BattleGridHelper.GetRange(origin, minDistance, gridRange, cells, added, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
+                break;
+            case GridShapeType.Range:
+                BattleGridHelper.GetRangeCombatants(origin, minDistance, gridRange, combatants!, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
+                break;
+            case GridShapeType.Ring when cells != null:
+                BattleGridHelper.GetRing(origin, gridRange, cells, added, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
+                break;
+            case GridShapeType.Ring:
+                BattleGridHelper.GetRingCombatants(origin, gridRange, combatants!, addOriginCell, addBlockedCells, addNotPassableCells, diagonal, wrapped);
+                break;
+            case GridShapeType.Mask:
+                if (!MaskUsable)
+                {
+                    break;
+                }
+                BattleGridComponent? grid = Grid;
+                int turns = Turns(user, origin.Combatant, direction);
+                int count = gridShapeMask!.CoordCount;
+                for (int i = 0; i < count; i++)
+                {
+                    BattleGridCellComponent? cell = Mapped(grid, origin, gridShapeMask.GetRotatedCoord(i, turns));
+                    if (cell != null && Fresh(cell, cells) && Fits(cell, wrapped))
+                    {
+                        Take(cell, cells, combatants);
+                    }
+                }
+                break;
+        }
+    }
+
+    // The shape around every cell the owner covers, each cell checked from the covered cell it is reached from.
+    private void WalkFrom(Combatant? user, Combatant owner, int direction, GridCellOriginCheck predicate,
+        List<BattleGridCellComponent>? cells, List<Combatant>? combatants)
+    {
+        bool diagonal = !blockDiagonalDistance1;
+        switch (gridShapeType)
+        {
+            case GridShapeType.All:
+                foreach (BattleGridCellComponent cell in AllCells())
+                {
+                    if (Fresh(cell, cells) && CombatantCells.FromAny(owner, predicate, cell))
+                    {
+                        Take(cell, cells, combatants);
+                    }
+                }
+                break;
+            case GridShapeType.Range:
+                RangeFrom(owner, minDistance, diagonal, predicate, cells, combatants);
+                break;
+            case GridShapeType.Ring:
+                RangeFrom(owner, gridRange, diagonal, predicate, cells, combatants);
+                break;
+            case GridShapeType.Mask:
+                if (!MaskUsable)
+                {
+                    break;
+                }
+                BattleGridComponent? grid = Grid;
+                int turns = Turns(user, owner, direction);
+                int count = gridShapeMask!.CoordCount;
+                int covered = CombatantCells.Count(owner);
+                for (int i = 0; i < count; i++)
+                {
+                    CubeCoord offset = gridShapeMask.GetRotatedCoord(i, turns);
+                    for (int c = 0; c < covered; c++)
+                    {
+                        BattleGridCellComponent from = CombatantCells.At(owner, c);
+                        BattleGridCellComponent? cell = Mapped(grid, from, offset);
+                        if (cell != null && Fresh(cell, cells) && predicate(owner, from, cell))
+                        {
+                            Take(cell, cells, combatants);
+                        }
+                    }
+                }
+                break;
+        }
+    }
+
+    private void RangeFrom(Combatant owner, int min, bool diagonal, GridCellOriginCheck predicate, List<BattleGridCellComponent>? cells,
+        List<Combatant>? combatants)
+    {
+        if (cells != null)
+        {
+            BattleGridHelper.GetRange(owner, min, gridRange, cells, added, diagonal, predicate);
+        }
+        else
+        {
+            BattleGridHelper.GetRangeCombatants(owner, min, gridRange, combatants!, diagonal, predicate);
+        }
+    }
+
+    // A cell not taken yet, or for combatants one that holds any; asked first, so the dearer checks run less.
+    private bool Fresh(BattleGridCellComponent cell, List<BattleGridCellComponent>? cells) => cells != null ? !added.Contains(cell) : !cell.IsEmpty;
+
+    private bool Fits(BattleGridCellComponent cell, GridCellCheck? wrapped) => Blocked(cell) && Passable(cell) && (wrapped == null || wrapped(cell));
+
+    private void Take(BattleGridCellComponent cell, List<BattleGridCellComponent>? cells, List<Combatant>? combatants)
+    {
+        if (cells != null)
+        {
+            added.Add(cell);
+            cells.Add(cell);
+        }
+        else
+        {
+            cell.GetCombatants(combatants!, null);
         }
     }
 

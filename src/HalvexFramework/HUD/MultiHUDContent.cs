@@ -34,7 +34,7 @@ public class MultiHUDContent
     // Labels hold box-content coordinates when they are not clipped to the element or on the retained path.
     private bool LabelsInContent => setting.outsideBounds || IsNewUI;
 
-    private static bool IsNewUI => GUIHandler.Instance.IsNewUI;
+    private static bool IsNewUI => Halvex.GUI.IsNewUI;
 
     /// <summary>No data: information and tooltip HUD contents.</summary>
     public void UpdateContent(GUIBox box, Rect contentBounds, Rect previousBounds)

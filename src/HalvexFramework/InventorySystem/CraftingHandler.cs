@@ -7,7 +7,7 @@ namespace HalvexFramework.InventorySystem;
 /// the IDs of every recipe ever learned, which decide the new-content marks; the crafting types of the known
 /// recipes for the menus; and the items placed for free-form crafting, taken out of the inventory.
 /// </summary>
-public class CraftingHandler : ISaveData
+public class CraftingHandler : ISaveData, IInventoryPart
 {
     // A placed list searched again after each creation ends after this many creations at the latest.
     private const int MaxListCreations = 1000;
@@ -236,6 +236,9 @@ public class CraftingHandler : ISaveData
     public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IShortcut> list) => AddRecipesByItemType(itemTypeID, checkParent, list);
 
     public void GetRecipesByItemType(int itemTypeID, bool checkParent, List<IInventoryShortcut> list) =>
+        AddRecipesByItemType(itemTypeID, checkParent, list);
+
+    void IInventoryPart.GetByItemType(int itemTypeID, bool checkParent, List<IInventoryShortcut> list) =>
         AddRecipesByItemType(itemTypeID, checkParent, list);
 
     private void AddRecipesByItemType<T>(int itemTypeID, bool checkParent, List<T> list)

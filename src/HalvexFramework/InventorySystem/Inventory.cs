@@ -691,12 +691,45 @@ public class Inventory : ISaveData
 
     // Queries over the parts, in the order money, items, weapons, armours, AI behaviours, AI rulesets, recipes.
 
+    private static readonly InventoryKinds[] PartKinds =
+    [
+        InventoryKinds.Items, InventoryKinds.Weapons, InventoryKinds.Armors,
+        InventoryKinds.AIBehaviours, InventoryKinds.AIRulesets, InventoryKinds.CraftingRecipes,
+    ];
+
+    /// <summary>The kinds whose flags are set, for the callers that choose each kind on its own.</summary>
+    public static InventoryKinds Kinds(bool money, bool items, bool weapons, bool armors, bool aiBehaviours = false,
+        bool aiRulesets = false, bool craftingRecipes = false) =>
+        (money ? InventoryKinds.Money : 0) | (items ? InventoryKinds.Items : 0) | (weapons ? InventoryKinds.Weapons : 0)
+        | (armors ? InventoryKinds.Armors : 0) | (aiBehaviours ? InventoryKinds.AIBehaviours : 0)
+        | (aiRulesets ? InventoryKinds.AIRulesets : 0) | (craftingRecipes ? InventoryKinds.CraftingRecipes : 0);
+
+    // The part that holds one kind other than money, made on first use as the properties make them.
+    private IInventoryPart Part(InventoryKinds kind) => kind switch
+    {
+        InventoryKinds.Items => Items,
+        InventoryKinds.Weapons => Weapons,
+        InventoryKinds.Armors => Armors,
+        InventoryKinds.AIBehaviours => AICollection.Behaviours,
+        InventoryKinds.AIRulesets => AICollection.Rulesets,
+        InventoryKinds.CraftingRecipes => Crafting,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a part of the inventory."),
+    };
+
     /// <summary>The same content as the overload for inventory shortcuts, in the same order.</summary>
     public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
-        bool addCraftingRecipes, int typeID, bool checkParent, List<IShortcut> list)
+        bool addCraftingRecipes, int typeID, bool checkParent, List<IShortcut> list) =>
+        GetAll(Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes), typeID, checkParent, list);
+
+    public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
+        bool addCraftingRecipes, int typeID, bool checkParent, List<IInventoryShortcut> list) =>
+        GetAll(Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes), typeID, checkParent, list);
+
+    /// <summary>The same content as the overload for inventory shortcuts, in the same order.</summary>
+    public void GetAll(InventoryKinds kinds, int typeID, bool checkParent, List<IShortcut> list)
     {
         found.Clear();
-        GetAll(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes, typeID, checkParent, found);
+        GetAll(kinds, typeID, checkParent, found);
         foreach (IInventoryShortcut shortcut in found)
         {
             list.Add(shortcut);
@@ -704,10 +737,10 @@ public class Inventory : ISaveData
         found.Clear();
     }
 
-    public void GetAll(bool addMoney, bool addItems, bool addWeapons, bool addArmor, bool addAIBehaviours, bool addAIRulesets,
-        bool addCraftingRecipes, int typeID, bool checkParent, List<IInventoryShortcut> list)
+    /// <summary>The held content of the kinds of the item type (-1: any), money first.</summary>
+    public void GetAll(InventoryKinds kinds, int typeID, bool checkParent, List<IInventoryShortcut> list)
     {
-        if (addMoney)
+        if ((kinds & InventoryKinds.Money) != 0)
         {
             foreach ((int id, int amount) in money)
             {
@@ -717,37 +750,23 @@ public class Inventory : ISaveData
                 }
             }
         }
-        if (addItems)
+        foreach (InventoryKinds kind in PartKinds)
         {
-            Items.GetByItemType(typeID, checkParent, list);
-        }
-        if (addWeapons)
-        {
-            Weapons.GetByItemType(typeID, checkParent, list);
-        }
-        if (addArmor)
-        {
-            Armors.GetByItemType(typeID, checkParent, list);
-        }
-        if (addAIBehaviours)
-        {
-            AICollection.GetAIBehavioursByItemType(typeID, checkParent, list);
-        }
-        if (addAIRulesets)
-        {
-            AICollection.GetAIRulesetsByItemType(typeID, checkParent, list);
-        }
-        if (addCraftingRecipes)
-        {
-            Crafting.GetRecipesByItemType(typeID, checkParent, list);
+            if ((kinds & kind) != 0)
+            {
+                Part(kind).GetByItemType(typeID, checkParent, list);
+            }
         }
     }
 
-    /// <summary>Adds the item types of the chosen parts as they show below <paramref name="parentType"/>; money is never sellable.</summary>
     public void GetItemTypes(int parentType, List<int> list, bool onlySellable, bool addMoney, bool addItems, bool addWeapons, bool addArmor,
-        bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes)
+        bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes) =>
+        GetItemTypes(parentType, list, onlySellable, Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes));
+
+    /// <summary>Adds the item types of the chosen parts as they show below <paramref name="parentType"/>; money is never sellable.</summary>
+    public void GetItemTypes(int parentType, List<int> list, bool onlySellable, InventoryKinds kinds)
     {
-        if (addMoney && !onlySellable)
+        if ((kinds & InventoryKinds.Money) != 0 && !onlySellable)
         {
             foreach (int id in money.Keys)
             {
@@ -757,55 +776,48 @@ public class Inventory : ISaveData
                 }
             }
         }
-        if (addItems)
+        foreach (InventoryKinds kind in PartKinds)
         {
-            Items.GetItemTypes(parentType, list, onlySellable);
-        }
-        if (addWeapons)
-        {
-            Weapons.GetItemTypes(parentType, list, onlySellable);
-        }
-        if (addArmor)
-        {
-            Armors.GetItemTypes(parentType, list, onlySellable);
-        }
-        if (addAIBehaviours)
-        {
-            AICollection.GetAIBehaviourItemTypes(parentType, list, onlySellable);
-        }
-        if (addAIRulesets)
-        {
-            AICollection.GetAIRulesetItemTypes(parentType, list, onlySellable);
-        }
-        if (addCraftingRecipes)
-        {
-            Crafting.GetItemTypes(parentType, list, onlySellable);
+            if ((kinds & kind) != 0)
+            {
+                Part(kind).GetItemTypes(parentType, list, onlySellable);
+            }
         }
     }
 
     public bool HasNewItemTypes(bool checkParent, List<int> types, bool onlySellable, bool addItems, bool addWeapons, bool addArmor,
         bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes) =>
-        (addItems && Items.HasNewItemTypes(checkParent, types, onlySellable))
-        || (addWeapons && Weapons.HasNewItemTypes(checkParent, types, onlySellable))
-        || (addArmor && Armors.HasNewItemTypes(checkParent, types, onlySellable))
-        || (addAIBehaviours && AICollection.HasNewAIBehaviourItemTypes(checkParent, types, onlySellable))
-        || (addAIRulesets && AICollection.HasNewAIRulesetItemTypes(checkParent, types, onlySellable))
-        || (addCraftingRecipes && Crafting.HasNewItemTypes(checkParent, types, onlySellable));
+        HasNewItemTypes(checkParent, types, onlySellable, Kinds(false, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes));
+
+    /// <summary>Whether a chosen part holds new content of one of the types; money is never new.</summary>
+    public bool HasNewItemTypes(bool checkParent, List<int> types, bool onlySellable, InventoryKinds kinds)
+    {
+        foreach (InventoryKinds kind in PartKinds)
+        {
+            if ((kinds & kind) != 0 && Part(kind).HasNewItemTypes(checkParent, types, onlySellable))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool HasItemType(bool checkParent, int typeID, bool onlySellable, bool addMoney, bool addItems, bool addWeapons, bool addArmor,
+        bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes, bool checkNewContent) =>
+        HasItemType(checkParent, typeID, onlySellable, Kinds(addMoney, addItems, addWeapons, addArmor, addAIBehaviours, addAIRulesets, addCraftingRecipes),
+            checkNewContent);
 
     /// <summary>Whether a chosen part holds content of the type; money is asked last, by currencies held with at least 1, never as new content.</summary>
-    public bool HasItemType(bool checkParent, int typeID, bool onlySellable, bool addMoney, bool addItems, bool addWeapons, bool addArmor,
-        bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes, bool checkNewContent)
+    public bool HasItemType(bool checkParent, int typeID, bool onlySellable, InventoryKinds kinds, bool checkNewContent)
     {
-        if ((addItems && Items.HasItemType(checkParent, typeID, onlySellable, checkNewContent))
-            || (addWeapons && Weapons.HasItemType(checkParent, typeID, onlySellable, checkNewContent))
-            || (addArmor && Armors.HasItemType(checkParent, typeID, onlySellable, checkNewContent))
-            || (addAIBehaviours && AICollection.HasAIBehaviourItemType(checkParent, typeID, onlySellable, checkNewContent))
-            || (addAIRulesets && AICollection.HasAIRulesetItemType(checkParent, typeID, onlySellable, checkNewContent))
-            || (addCraftingRecipes && Crafting.HasItemType(checkParent, typeID, onlySellable, checkNewContent)))
+        foreach (InventoryKinds kind in PartKinds)
         {
-            return true;
+            if ((kinds & kind) != 0 && Part(kind).HasItemType(checkParent, typeID, onlySellable, checkNewContent))
+            {
+                return true;
+            }
         }
-        if (!addMoney || checkNewContent)
+        if ((kinds & InventoryKinds.Money) == 0 || checkNewContent)
         {
             return false;
         }
@@ -824,56 +836,42 @@ public class Inventory : ISaveData
     public List<IShortcut> GetStealable(bool addItems, bool addWeapons, bool addArmors)
     {
         var list = new List<IShortcut>();
-        if (addItems)
+        foreach (SubInventory part in SubInventories(Kinds(false, addItems, addWeapons, addArmors)))
         {
-            Items.GetStealable(list);
-        }
-        if (addWeapons)
-        {
-            Weapons.GetStealable(list);
-        }
-        if (addArmors)
-        {
-            Armors.GetStealable(list);
+            part.GetStealable(list);
         }
         return list;
     }
 
     public bool HasSellable(bool addItems, bool addWeapons, bool addArmors, bool addAIBehaviours, bool addAIRulesets, bool addCraftingRecipes,
         List<int>? itemTypes) =>
-        (addItems && Items.HasSellable(itemTypes))
-        || (addWeapons && Weapons.HasSellable(itemTypes))
-        || (addArmors && Armors.HasSellable(itemTypes))
-        || (addAIBehaviours && AICollection.HasSellableAIBehaviours(itemTypes))
-        || (addAIRulesets && AICollection.HasSellableAIRulesets(itemTypes))
-        || (addCraftingRecipes && Crafting.HasSellable(itemTypes));
+        HasSellable(Kinds(false, addItems, addWeapons, addArmors, addAIBehaviours, addAIRulesets, addCraftingRecipes), itemTypes);
+
+    /// <summary>Whether a chosen part holds something sellable of the item types (none: of any).</summary>
+    public bool HasSellable(InventoryKinds kinds, List<int>? itemTypes)
+    {
+        foreach (InventoryKinds kind in PartKinds)
+        {
+            if ((kinds & kind) != 0 && Part(kind).HasSellable(itemTypes))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void GetSellable(List<ShopWrapperShortcut> list, bool addItems, bool addWeapons, bool addArmors, bool addAIBehaviours,
-        bool addAIRulesets, bool addCraftingRecipes, List<int>? itemTypes)
+        bool addAIRulesets, bool addCraftingRecipes, List<int>? itemTypes) =>
+        GetSellable(list, Kinds(false, addItems, addWeapons, addArmors, addAIBehaviours, addAIRulesets, addCraftingRecipes), itemTypes);
+
+    public void GetSellable(List<ShopWrapperShortcut> list, InventoryKinds kinds, List<int>? itemTypes)
     {
-        if (addItems)
+        foreach (InventoryKinds kind in PartKinds)
         {
-            Items.GetSellable(list, itemTypes);
-        }
-        if (addWeapons)
-        {
-            Weapons.GetSellable(list, itemTypes);
-        }
-        if (addArmors)
-        {
-            Armors.GetSellable(list, itemTypes);
-        }
-        if (addAIBehaviours)
-        {
-            AICollection.GetSellableAIBehaviours(list, itemTypes);
-        }
-        if (addAIRulesets)
-        {
-            AICollection.GetSellableAIRulesets(list, itemTypes);
-        }
-        if (addCraftingRecipes)
-        {
-            Crafting.GetSellable(list, itemTypes);
+            if ((kinds & kind) != 0)
+            {
+                Part(kind).GetSellable(list, itemTypes);
+            }
         }
     }
 
@@ -896,17 +894,26 @@ public class Inventory : ISaveData
                 SetMoney(id, 0, showNotification, showConsole);
             }
         }
-        if (removeItems)
+        foreach (SubInventory part in SubInventories(Kinds(false, removeItems, removeWeapons, removeArmor)))
         {
-            Items.RemoveItemType(typeID, removeSubTypes, showNotification, showConsole);
+            part.RemoveItemType(typeID, removeSubTypes, showNotification, showConsole);
         }
-        if (removeWeapons)
+    }
+
+    // The sub-inventories among the kinds, in the parts' order.
+    private IEnumerable<SubInventory> SubInventories(InventoryKinds kinds)
+    {
+        if ((kinds & InventoryKinds.Items) != 0)
         {
-            Weapons.RemoveItemType(typeID, removeSubTypes, showNotification, showConsole);
+            yield return Items;
         }
-        if (removeArmor)
+        if ((kinds & InventoryKinds.Weapons) != 0)
         {
-            Armors.RemoveItemType(typeID, removeSubTypes, showNotification, showConsole);
+            yield return Weapons;
+        }
+        if ((kinds & InventoryKinds.Armors) != 0)
+        {
+            yield return Armors;
         }
     }
 

@@ -463,7 +463,7 @@ public class ItemBoxChoice : BaseData, IChoice
     {
         if (origin == box)
         {
-            GUIHandler.Instance.Tooltip.Preview = null;
+            Halvex.GUI.Tooltip.Preview = null;
         }
     }
 
@@ -481,7 +481,7 @@ public class ItemBoxChoice : BaseData, IChoice
         box = null;
         itemBox = null;
         sceneObject = null;
-        GUIHandler.Instance.Tooltip.Preview = null;
+        Halvex.GUI.Tooltip.Preview = null;
         if (collector != null && !EngineObject.IsMissing(collector))
         {
             collector.CollectionFinished(true);
@@ -544,7 +544,7 @@ public class ItemBoxChoice : BaseData, IChoice
 
     private void Preview(int action, GUIBox origin)
     {
-        TooltipHandler tooltip = GUIHandler.Instance.Tooltip;
+        TooltipHandler tooltip = Halvex.GUI.Tooltip;
         if (action < 0 || action >= List.Count)
         {
             tooltip.Preview = null;

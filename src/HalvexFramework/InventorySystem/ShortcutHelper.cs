@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.ImmediateGUI;
 
 namespace HalvexFramework.InventorySystem;
 
@@ -9,6 +10,20 @@ namespace HalvexFramework.InventorySystem;
 /// </summary>
 public static class ShortcutHelper
 {
+    /// <summary>A new own name for renamed content: the text with every "%n" standing for the current name; none gives the empty name.</summary>
+    public static string Rename(string? text, string currentName) => (text ?? string.Empty).Replace("%n", currentName, StringComparison.Ordinal);
+
+    /// <summary>The content's name and icon, the name replaced by the shortcut's own one when set; empty without content.</summary>
+    public static GUIContent Content(IContentSimple? content, string ownName)
+    {
+        GUIContent shown = content?.GetContent() ?? new GUIContent(string.Empty);
+        if (ownName.Length > 0)
+        {
+            shown.text = ownName;
+        }
+        return shown;
+    }
+
     /// <summary>
     /// Kinds in the table whose saved form cannot come back: the tree leaves and part wrappers are never saved. Data
     /// naming them is refused, so a loaded game always saves again.

@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.InventorySystem;
 
@@ -48,7 +47,7 @@ public sealed class ShortcutSlotOrigin : IEquatable<ShortcutSlotOrigin>
         {
             return;
         }
-        ShortcutSlotOrigin highlighted = GUIHandler.Instance.Tooltip.HighlightedSlot;
+        ShortcutSlotOrigin highlighted = Halvex.GUI.Tooltip.HighlightedSlot;
         highlighted.index = index;
         highlighted.combatantList = combatantList;
         highlighted.groupList = groupList;

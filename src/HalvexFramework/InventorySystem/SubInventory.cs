@@ -8,7 +8,7 @@ namespace HalvexFramework.InventorySystem;
 /// the item types present, those holding new content, and every ID ever added, which decides the new-content
 /// marks. Adding stacks goes through the shortcut helper, which asks the inventory for room.
 /// </summary>
-public class SubInventory : ISaveData
+public class SubInventory : ISaveData, IInventoryPart
 {
     private readonly Inventory inventory;
     private readonly SubInventoryType type;

@@ -13,7 +13,6 @@ public class MenuHandler
         }
     }
 
-    public static MenuHandler Instance => Singleton.Get(ref FrameworkRun.Current.menu, static () => new MenuHandler());
 
     /// <summary>Whether the menu screen with the ID is open (not opening or closing); screens come with the menu subsystem, so none is yet.</summary>
     public bool IsOpened(int screenID) => false;

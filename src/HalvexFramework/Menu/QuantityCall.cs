@@ -32,7 +32,7 @@ public class QuantityCall : BaseData
     /// <summary>The menu settings' default of the transaction's mode.</summary>
     public static QuantitySelection? CallDefault(QuantityData data)
     {
-        MenuSettings menu = GUIHandler.Instance.Settings;
+        MenuSettings menu = Halvex.GUI.Settings;
         QuantityDefault defaults = data.mode switch
         {
             QuantitySelectionMode.Drop => menu.quantityDrop,

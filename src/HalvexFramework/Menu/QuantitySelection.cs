@@ -63,7 +63,7 @@ public class QuantitySelection : BaseIndexData, IChoice, IChoiceSimple
         opened.Content = new QuantityContent(top, line, bottom, shownTitle, this);
         box = opened;
         opened.InitIn();
-        GUIHandler.Instance.FocusBlocked = true;
+        Halvex.GUI.FocusBlocked = true;
         Preview(opened);
     }
 
@@ -72,7 +72,7 @@ public class QuantitySelection : BaseIndexData, IChoice, IChoiceSimple
     {
         if (data != null)
         {
-            GUIHandler.Instance.Tooltip.Preview = new PreviewSelection(data.combatant, null, data.shortcut, false, origin);
+            Halvex.GUI.Tooltip.Preview = new PreviewSelection(data.combatant, null, data.shortcut, false, origin);
         }
     }
 
@@ -175,7 +175,7 @@ public class QuantitySelection : BaseIndexData, IChoice, IChoiceSimple
 
     public void FocusGained(GUIBox origin) => Preview(origin);
 
-    public void FocusLost(GUIBox origin) => GUIHandler.Instance.Tooltip.RemoveBoxPreview(origin);
+    public void FocusLost(GUIBox origin) => Halvex.GUI.Tooltip.RemoveBoxPreview(origin);
 
     public void OutOfBoxClick(GUIBox origin)
     {

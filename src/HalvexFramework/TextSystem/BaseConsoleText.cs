@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 
 namespace HalvexFramework.TextSystem;
 
@@ -52,7 +51,7 @@ public abstract class BaseConsoleText : BaseData
 
     protected static bool CombatantConsoles => Halvex.ConsoleSettings is { useCombatantConsoles: true };
 
-    protected static ConsoleHandler GameConsole => GameHandler.Instance.Console;
+    protected static ConsoleHandler GameConsole => Halvex.Game.Console;
 
     /// <summary>The template is on and some console takes lines.</summary>
     protected bool CanPrint() => enabled && (CombatantConsoles || GameConsole.Enabled);

@@ -3,7 +3,6 @@ using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.UI;
-using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.UI;
@@ -393,7 +392,7 @@ public class ConsoleHUDContent : GUIBoxContent
     // The lines the selected tab shows: all for the all tab, else its type's; without tabs the listed types.
     private string GetText()
     {
-        ConsoleHandler game = GameHandler.Instance.Console;
+        ConsoleHandler game = Halvex.Game.Console;
         bool invert = setting.consoleInvert;
         if (tabs is { Length: > 0 })
         {
@@ -424,7 +423,7 @@ public class ConsoleHUDContent : GUIBoxContent
 
     private void Listen()
     {
-        ConsoleHandler game = GameHandler.Instance.Console;
+        ConsoleHandler game = Halvex.Game.Console;
         if (console == game)
         {
             return;

@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using Range = HalvexFramework.Utilities.Range;
 
 namespace HalvexFramework.TextSystem;
@@ -21,7 +20,7 @@ public class ConsoleRange : BaseData
         {
             return false;
         }
-        Group active = GameHandler.Instance.ActiveGroup;
+        Group active = Halvex.Game.ActiveGroup;
         if (alwaysPlayerGroup && user.Group == active)
         {
             return true;

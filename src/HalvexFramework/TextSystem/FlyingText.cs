@@ -187,7 +187,7 @@ public class FlyingText : Behaviour, IEventStarter
 
     private void CreateUI()
     {
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         if (!gui.IsNewUI || settings == null)
         {
             return;
@@ -256,7 +256,7 @@ public class FlyingText : Behaviour, IEventStarter
 
     protected override void OnGUI()
     {
-        if (text == null || settings == null || GUIHandler.Instance.IsNewUI)
+        if (text == null || settings == null || Halvex.GUI.IsNewUI)
         {
             return;
         }
@@ -295,7 +295,7 @@ public class FlyingText : Behaviour, IEventStarter
     {
         if (textComp != null)
         {
-            GUIHandler.Instance.NewUIPool?.AddTextLabel(textComp);
+            Halvex.GUI.NewUIPool?.AddTextLabel(textComp);
             textComp = null;
         }
     }

@@ -40,7 +40,7 @@ public class LanguagesSettings : BaseListSettings<Language>
         {
             choices[i] = layout.GetChoiceContent(data[i]) ?? new ChoiceContent();
         }
-        choices[data.Length] = layout.GetChoiceContent(GUIHandler.Instance.Settings.defaultButtons.cancelButton) ?? new ChoiceContent();
+        choices[data.Length] = layout.GetChoiceContent(Halvex.GUI.Settings.defaultButtons.cancelButton) ?? new ChoiceContent();
         return choices;
     }
 

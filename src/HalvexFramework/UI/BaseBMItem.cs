@@ -36,7 +36,7 @@ public class BaseBMItem : BMItem
     public override void Selected(Combatant owner)
     {
         owner.Battle.BattleMenu?.ClearTargetHighlight();
-        PreviewSettings previews = GUIHandler.Instance.Settings.preview;
+        PreviewSettings previews = Halvex.GUI.Settings.preview;
         Battle? battle = Halvex.Battle;
         float? cost = type switch
         {
@@ -48,7 +48,7 @@ public class BaseBMItem : BMItem
         };
         if (cost is { } used)
         {
-            GUIHandler.Instance.Tooltip.ForcedPreview = CostPreview(owner, used);
+            Halvex.GUI.Tooltip.ForcedPreview = CostPreview(owner, used);
         }
     }
 

@@ -127,7 +127,7 @@ public abstract class BaseValueInput
     protected static Vector2 MeasureText(GUIBox box, string text)
     {
         TextFormat format = box.settings.textFormat;
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             return UIHelper.CalculateTextSize(text, format);
         }
@@ -138,7 +138,7 @@ public abstract class BaseValueInput
         var style = new GUIStyle(skin.label)
         {
             wordWrap = false,
-            font = format.font ?? GUIHandler.Instance.Settings.newUI.defaultFont,
+            font = format.font ?? Halvex.GUI.Settings.newUI.defaultFont,
             fontSize = format.fontSize,
             fontStyle = format.fontStyle,
         };
@@ -245,7 +245,7 @@ public abstract class BaseValueInput
     /// <summary>On the retained path a kept template height replaces the field's, and the row follows the difference.</summary>
     protected void KeepPrefabHeight(GameObject? prefab, bool keep, ref float contentHeight)
     {
-        if (!GUIHandler.Instance.IsNewUI || prefab == null || !keep || prefab.GetComponent<Engine.UI.RectTransform>() is not { } rect)
+        if (!Halvex.GUI.IsNewUI || prefab == null || !keep || prefab.GetComponent<Engine.UI.RectTransform>() is not { } rect)
         {
             return;
         }

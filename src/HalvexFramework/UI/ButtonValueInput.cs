@@ -35,7 +35,7 @@ public class ButtonValueInput : BaseValueInput
     {
         GUIBoxSetting s = box.settings;
         float h = LineHeight(box, fieldName.Length > 0 ? fieldName : "Field");
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             h += s.buttonSettings.padding.y + s.buttonSettings.padding.w;
         }

@@ -1,6 +1,5 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.UI;
 
@@ -39,7 +38,7 @@ public class ChangeMemberBMItem : BMItem
     {
         owner.Battle.BattleMenu?.TargetHighlight.SelectTarget(combatant, null);
         // Unlike the other commands, no preview here also takes away one an earlier entry forced.
-        GUIHandler.Instance.Tooltip.ForcedPreview = GUIHandler.Instance.Settings.preview.changeMemberActionCost
+        Halvex.GUI.Tooltip.ForcedPreview = Halvex.GUI.Settings.preview.changeMemberActionCost
             ? CostPreview(owner, Halvex.Battle?.GetChangeMemberActionCost(owner) ?? 0)
             : null;
     }

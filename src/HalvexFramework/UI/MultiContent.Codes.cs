@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Content;
 using Engine.ImmediateGUI;
-using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.UI;
@@ -171,7 +170,7 @@ public partial class MultiContent
         }
         if (iconWidth < 0 && iconHeight < 0)
         {
-            return GUIHandler.Instance.Settings.defaultIconSize.GetIcon(texture);
+            return Halvex.GUI.Settings.defaultIconSize.GetIcon(texture);
         }
         return new MultiContentIcon(texture, iconWidth, iconHeight);
     }

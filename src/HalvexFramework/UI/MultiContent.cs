@@ -56,7 +56,7 @@ public partial class MultiContent
         }
         var layout = new MultiContentLayout(this, text ?? string.Empty, startIcon, contentIcon, alignment, vAlignment, heightAdjustment,
             oneline, textBounds, lineSpacing, columnSpacing, textFormat, columns);
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             CreateNewUI(layout);
         }
@@ -76,7 +76,7 @@ public partial class MultiContent
     private static void Create(MultiContentLayout layout) => layout.Run(new LegacyRunMeasurer(new GUIStyle(LabelStyle) { wordWrap = false }));
 
     /// <summary>The retained pass: measured as retained text objects draw, in the default font of the UI settings.</summary>
-    private static void CreateNewUI(MultiContentLayout layout) => layout.Run(new NewUIRunMeasurer(GUIHandler.Instance.Settings.newUI.defaultFont));
+    private static void CreateNewUI(MultiContentLayout layout) => layout.Run(new NewUIRunMeasurer(Halvex.GUI.Settings.newUI.defaultFont));
 
     /// <summary>Every label of the layout goes in through here, which turns its resizing off.</summary>
     public void AddLabel(BaseLabel added)

@@ -50,7 +50,7 @@ public class PopupValueInput : BaseValueInput
     public override void CreateField(GUIBox box, ref Rect textBounds, ref float contentHeight, ref float maxXPos, ref float maxValueWidth)
     {
         base.CreateField(box, ref textBounds, ref contentHeight, ref maxXPos, ref maxValueWidth);
-        if (GUIHandler.Instance.IsNewUI)
+        if (Halvex.GUI.IsNewUI)
         {
             Vector4 padding = box.settings.buttonSettings.padding;
             contentHeight += padding.y + padding.w;
@@ -62,7 +62,7 @@ public class PopupValueInput : BaseValueInput
     private void CalculateListRect(GUIBox box)
     {
         listRect = new Rect(fieldRect.x, fieldRect.y, fieldRect.width, fieldRect.height * list.Length);
-        if (!GUIHandler.Instance.IsNewUI)
+        if (!Halvex.GUI.IsNewUI)
         {
             listRect.x += box.settings.boxPadding.x;
             listRect.y += box.settings.boxPadding.y;

@@ -54,7 +54,7 @@ public class ShortcutLabel : BaseLabel
     public bool Active => shortcut != null && ReferenceEquals(user?.Shortcuts.Active, shortcut);
 
     /// <summary>The slot is the one under the tooltip.</summary>
-    public bool Highlighted => GUIHandler.Instance.Tooltip.HighlightedSlot == origin;
+    public bool Highlighted => Halvex.GUI.Tooltip.HighlightedSlot == origin;
 
     /// <summary>An empty slot counts as usable; abilities and items need a possible target too.</summary>
     public bool Useable => shortcut switch

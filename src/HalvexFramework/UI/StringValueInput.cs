@@ -47,7 +47,7 @@ public class StringValueInput : BaseValueInput
     public InputField? InputField => inputField;
 
     /// <summary>Legacy: the text field has the keyboard; retained: the input field is being edited.</summary>
-    public override bool IsEditing => GUIHandler.Instance.IsNewUI
+    public override bool IsEditing => Halvex.GUI.IsNewUI
         ? inputField != null && !EngineObject.IsMissing(inputField) && inputField.isFocused
         : controlNameIndex >= 0 && GUI.GetNameOfFocusedControl() == controlName;
 
@@ -132,13 +132,13 @@ public class StringValueInput : BaseValueInput
     {
         // The box resets the menu keys after a row used the accept key, so the legacy pass would not see it: the
         // edit starts here.
-        if (!GUIHandler.Instance.IsNewUI && controlNameIndex >= 0 && !IsEditing)
+        if (!Halvex.GUI.IsNewUI && controlNameIndex >= 0 && !IsEditing)
         {
             GUI.FocusControl(controlName);
             editTimestamp = RealTime();
         }
-        if (GUIHandler.Instance.IsNewUI && inputField != null && !EngineObject.IsMissing(inputField)
-            && GUIHandler.Instance.EventSystem is { } events && gameObject != null)
+        if (Halvex.GUI.IsNewUI && inputField != null && !EngineObject.IsMissing(inputField)
+            && Halvex.GUI.EventSystem is { } events && gameObject != null)
         {
             if (events.currentSelectedGameObject == gameObject)
             {
@@ -158,7 +158,7 @@ public class StringValueInput : BaseValueInput
     private IEnumerator SelectLater()
     {
         yield return null;
-        if (gameObject != null && !EngineObject.IsMissing(gameObject) && GUIHandler.Instance.EventSystem is { } events && !events.alreadySelecting)
+        if (gameObject != null && !EngineObject.IsMissing(gameObject) && Halvex.GUI.EventSystem is { } events && !events.alreadySelecting)
         {
             events.SetSelectedGameObject(gameObject);
         }

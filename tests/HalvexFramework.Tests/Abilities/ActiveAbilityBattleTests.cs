@@ -2,10 +2,10 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Events;
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
+using HalvexFramework.Tests.Events;
 using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.Tests.Status;
 using HalvexFramework.Utilities;
@@ -33,8 +33,7 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
                 Combatants.CombatantProject.Named(new FactionSetting(), "Monsters")),
             ("factionSympathy", sympathy));
         draws = ChangeDraws.Install();
-        battle = new RecordingBattle(log) { SystemType = null };
-        Use<IRunningBattle>(battle);
+        battle = UseBattle(() => new RecordingBattle(log) { SystemType = null });
         hero = new UseCombatant(0, Halvex.Game.ActiveGroup, "Hero", log);
         slime = new UseCombatant(1, new Group(1), "Slime", log);
     }

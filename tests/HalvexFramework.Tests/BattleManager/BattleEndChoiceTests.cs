@@ -17,7 +17,7 @@ public sealed class BattleEndChoiceTests : GainsFixture
     {
         for (float time = 0; time < seconds; time += 0.125f)
         {
-            GUIHandler.Instance.Tick(0.125f);
+            Halvex.GUI.Tick(0.125f);
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class BattleEndChoiceTests : GainsFixture
         Assert.Equal(("Spoils", "Won!"), (first.Content!.Name, ShownBoxes.Text(first)));
         Assert.False(dialog.ShowOKButton(first));
         Assert.False(first.controlable);
-        Assert.False(GUIHandler.Instance.FocusBlocked);
+        Assert.False(Halvex.GUI.FocusBlocked);
         Key(KeyCode.Return);
         Assert.Same(first, dialog.Box);
         Seconds(2.5f);
@@ -98,13 +98,13 @@ public sealed class BattleEndChoiceTests : GainsFixture
         GUIBox box = Open(dialog);
         Assert.Equal("Aria", box.Content!.Name);
         Assert.True(dialog.ShowOKButton(box) && !dialog.ShowCancelButton(box));
-        Assert.True(GUIHandler.Instance.FocusBlocked);
+        Assert.True(Halvex.GUI.FocusBlocked);
         Key(KeyCode.Escape);
         Assert.Same(box, dialog.Box);
         Key(KeyCode.Return);
         ShownBoxes.Settle();
         Assert.Null(dialog.Box);
-        Assert.False(GUIHandler.Instance.FocusBlocked);
+        Assert.False(Halvex.GUI.FocusBlocked);
         Assert.Empty(ShownBoxes.Open());
     }
 }

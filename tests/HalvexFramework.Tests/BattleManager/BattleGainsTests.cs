@@ -319,7 +319,7 @@ public sealed class BattleGainsTests : GainsFixture
             Assert.Empty(waiting.Resumed);
             for (int tick = 0; tick < 20; tick++)
             {
-                GUISystem.GUIHandler.Instance.Tick(0.125f);
+                Halvex.GUI.Tick(0.125f);
             }
             Interface.ShownBoxes.Settle();
             Assert.Equal([6], waiting.Resumed);

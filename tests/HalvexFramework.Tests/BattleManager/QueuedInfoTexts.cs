@@ -11,5 +11,5 @@ internal static class QueuedInfoTexts
     public static void Queue() => Halvex.BattleTexts!.queueInfos = true;
 
     public static List<string> Shown() =>
-        [.. GUIHandler.Instance.GetNotifications(BattleInfo.NotificationKey).Select(b => b.Content).OfType<DialogueContent>().Select(c => c.Text)];
+        [.. Halvex.GUI.GetNotifications(BattleInfo.NotificationKey).Select(b => b.Content).OfType<DialogueContent>().Select(c => c.Text)];
 }

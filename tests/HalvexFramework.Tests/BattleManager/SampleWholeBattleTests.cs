@@ -68,7 +68,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         for (int frames = 0; frames < FrameBound && victory.Executing; frames++)
         {
             victory.Tick(0.1f);
-            GUISystem.GUIHandler.Instance.Tick(0.1f);
+            Halvex.GUI.Tick(0.1f);
         }
         Assert.False(victory.Executing);
         Assert.False(Battle.HasGains);
@@ -219,7 +219,7 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
     // Each info box once, with the text it lays out and shows.
     private static void RecordInfoBoxes(List<string> shown, HashSet<GUISystem.GUIBox> seen)
     {
-        GUISystem.GUIHandler gui = GUISystem.GUIHandler.Instance;
+        GUISystem.GUIHandler gui = Halvex.GUI;
         for (int layer = 0; layer < gui.LayerCount; layer++)
         {
             foreach (GUISystem.GUIBox box in gui.GetBoxes(layer))

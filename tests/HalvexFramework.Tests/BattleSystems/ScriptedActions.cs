@@ -23,7 +23,7 @@ internal sealed class ScriptedActions(SystemCombatant owner) : CombatantActions(
 
     public override bool CanChoose =>
         !Owner.Status.IsDead && !IsChoosing && !FinishedChoosing && state == CombatantActionState.Available
-        && !Owner.Status.Effects.BlockAllActions && Battle.Instance.CanChoose(Owner);
+        && !Owner.Status.Effects.BlockAllActions && Halvex.Battle.CanChoose(Owner);
 
     /// <summary>What the test queues may be performed whenever the combatant is idle; the bar's say is the combatant's own flow.</summary>
     public override bool AllowPerformingAction(bool autoAttack) => state == CombatantActionState.Available;
@@ -61,7 +61,7 @@ internal sealed class ScriptedActions(SystemCombatant owner) : CombatantActions(
         CombatantBattle battle = Owner.Battle;
         if (action != null)
         {
-            if (FrameworkRun.Current.RunningBattle.IsActiveTime ? battle.UsedActionBar + action.actionCost > Battle.Instance.Settings!.activeTime.maxTimebar
+            if (Halvex.Battle.IsActiveTime ? battle.UsedActionBar + action.actionCost > Halvex.Battle.Settings!.activeTime.maxTimebar
                 : battle.ActionBar < battle.UsedActionBar + action.actionCost)
             {
                 action = null;
@@ -72,6 +72,6 @@ internal sealed class ScriptedActions(SystemCombatant owner) : CombatantActions(
                 Picked++;
             }
         }
-        Battle.Instance.Actions.Add(action);
+        Halvex.Battle.Actions.Add(action);
     }
 }

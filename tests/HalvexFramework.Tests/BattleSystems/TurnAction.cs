@@ -34,7 +34,7 @@ internal sealed class TurnAction : BaseAction
             return false;
         }
         Casts = false;
-        Battle.Instance.Actions.AddCasting(this);
+        Halvex.Battle.Actions.AddCasting(this);
         return true;
     }
 
@@ -43,7 +43,7 @@ internal sealed class TurnAction : BaseAction
         Performed++;
         log.Add("perform " + User!.GetName());
         ((ScriptedActions)User.Actions).SetState(CombatantActionState.InAction);
-        Battle.Instance.Actions.AddActive(this);
+        Halvex.Battle.Actions.AddActive(this);
     }
 
     public override void Tick()
@@ -55,13 +55,13 @@ internal sealed class TurnAction : BaseAction
         Combatant user = User!;
         log.Add("end " + user.GetName());
         CombatantBattle battle = user.Battle;
-        if (Battle.Instance.System is TurnBasedBattle turnBased && consumeTime)
+        if (Halvex.Battle.System is TurnBasedBattle turnBased && consumeTime)
         {
             battle.TurnValue = turnBased.TurnValueAfterAction(user);
             battle.UsedActionBar -= actionCost;
             battle.ActionBar -= actionCost;
         }
-        else if (Battle.Instance.System is ActiveTimeBattle activeTime && actionCost > 0)
+        else if (Halvex.Battle.System is ActiveTimeBattle activeTime && actionCost > 0)
         {
             battle.UsedActionBar -= actionCost;
             battle.ActionBar = Math.Min(battle.ActionBar - actionCost, activeTime.maxTimebar);
@@ -71,15 +71,15 @@ internal sealed class TurnAction : BaseAction
             // Its actions are used up: it gets new ones at its next turn.
             battle.ReceiveActionsPerTurn = true;
         }
-        if (!Battle.Instance.Actions.Queued.Any(queued => queued.User == user))
+        if (!Halvex.Battle.Actions.Queued.Any(queued => queued.User == user))
         {
             // Nothing of it is left to hand on: its bar may fill again.
             user.Actions.FinishAttackQueue = false;
         }
         ((ScriptedActions)user.Actions).SetState(CombatantActionState.Available);
         user.Actions.IsWaiting = false;
-        Battle.Instance.Actions.RemoveActive(this);
-        Battle.Instance.CheckBattleEnd();
-        Battle.Instance.Actions.Finished(this);
+        Halvex.Battle.Actions.RemoveActive(this);
+        Halvex.Battle.CheckBattleEnd();
+        Halvex.Battle.Actions.Finished(this);
     }
 }

@@ -125,7 +125,7 @@ public sealed class ItemDialogTests : CollectorFixture
         Assert.Equal(["Exit", "Take All", "Potion", "Sword"], Shown(BoxDialog));
         Assert.Equal([-1, -2, 0, 1], BoxDialog.ChoiceActions);
         BoxDialog.SelectionChanged(2, BoxDialog.Box!);
-        Assert.Same(box.ItemList[0], GUIHandler.Instance.Tooltip.Preview!.Content);
+        Assert.Same(box.ItemList[0], Halvex.GUI.Tooltip.Preview!.Content);
 
         BoxDialog.ChoiceSelected(2, BoxDialog.Box!);
         Assert.Equal(2, Held(Potion));

@@ -1,4 +1,3 @@
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Grid;
@@ -49,8 +48,7 @@ public abstract class BattleFixture : HeadlessFixture
             change?.Invoke(combatants);
         }, [(key, battleSystem), ("battleSettings", battleSettings), .. more ?? []]);
         Log.Clear();
-        Battle = new RecordingBattle(Log);
-        Use<IRunningBattle>(Battle);
+        Battle = UseBattle(() => new RecordingBattle(Log));
         Use<IGridHighlights>(new RecordingHighlights(Log));
         CellEvents = new RecordingCellEvents(Log);
         Use<IGridCellEvents>(CellEvents);

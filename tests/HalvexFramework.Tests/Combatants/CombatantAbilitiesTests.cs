@@ -318,7 +318,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         Combatant imp = Made(1);
         if (system is { } type)
         {
-            Battle.Instance.SetType(type);
+            Halvex.Battle.SetType(type);
         }
         draws.Floats.Enqueue(draw);
 

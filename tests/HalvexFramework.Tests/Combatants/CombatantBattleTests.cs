@@ -288,7 +288,7 @@ public sealed class CombatantBattleTests : BattleFixture
         Log.Clear();
 
         hero.Battle.ShowBattleMenu();
-        Battle.MenuActive = true;
+        Battle.Menu = true;
         bren.Battle.ShowBattleMenu();
         Other().Battle.ShowBattleMenu();
 

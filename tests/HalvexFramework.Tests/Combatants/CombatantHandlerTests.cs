@@ -161,8 +161,7 @@ public sealed class CombatantHandlerTests : HeadlessFixture
     [InlineData("player", true, true, false)]
     public void ACombatantOfThePlayersOrARealTimeGroupRegisteringInARealTimeAreaBattleJoinsItOnce(string kind, bool area, bool joining, bool joins)
     {
-        var battle = new RecordingGroupBattle { IsRealTime = true, IsRealTimeArea = area };
-        Use<IGroupBattle>(battle);
+        RecordingGroupBattle battle = UseBattle(() => new RecordingGroupBattle { RealTime = true, RealTimeArea = area });
         Group group = kind == "player" ? Player : new Group(1) { BattleType = kind == "realTime" ? BattleSystemType.RealTime : BattleSystemType.TurnBased };
         LiveCombatant combatant = Made("Ann", group);
 
@@ -223,8 +222,7 @@ public sealed class CombatantHandlerTests : HeadlessFixture
     [Fact]
     public void TheBattleEndGivesTheBonusesToEveryLiveCombatantInBattleThenToThePlayersBattleMembersThatWereNotLive()
     {
-        var battle = new RecordingGroupBattle();
-        Use<IGroupBattle>(battle);
+        RecordingGroupBattle battle = UseBattle(() => new RecordingGroupBattle());
         LiveCombatant ann = InBattle("Ann", Player, live: false);
         LiveCombatant bo = InBattle("Bo", Player, live: true);
         LiveCombatant cy = InBattle("Cy", Player, live: false);

@@ -1,7 +1,7 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
-using HalvexFramework.GUISystem;
 using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 
@@ -192,12 +192,11 @@ public sealed class CombatantTurnTests : BattleFixture
         CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.StartTurn));
         Halvex.BattleSettings!.turnStartEvents.playerEvent = Events.Asset("Start");
         Battle.IsBattleRunning = false;
-        Use<IRunningBattle>(Battle);
         Log.Clear();
         int called = 0;
 
         hero.Battle.StartTurn(true, () => called++);
-        Use<IRunningBattle>(null);
+        UseBattle(() => new Battles.Battle());
         hero.Battle.StartTurn(false, () => called++);
 
         Assert.Equal(2, called);
@@ -294,7 +293,7 @@ public sealed class CombatantTurnTests : BattleFixture
             Events.FinishLater = turnEvent == Finish.Later;
             Halvex.BattleSettings!.turnEndEvents.playerEvent = Events.Asset("End");
         }
-        Battle.GridTurnEndOrientation = orientation != Finish.None;
+        Battle.TurnEndOrientation = orientation != Finish.None;
         Selections.FinishLater = orientation == Finish.Later;
         if (cellEvents != Finish.None)
         {
@@ -336,7 +335,7 @@ public sealed class CombatantTurnTests : BattleFixture
         UseGrid();
         TurnCombatant hero = Player();
         hero.Grid.Cell = Cell(1, 1);
-        Battle.GridTurnEndOrientation = true;
+        Battle.TurnEndOrientation = true;
         Selections.FinishLater = true;
         CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.EndTurn));
         CellEvents.Events.Add((Cell(3, 3), GridCellEventStartType.EndTurn));

@@ -7,13 +7,13 @@ namespace HalvexFramework.Tests.Combatants;
 
 public sealed class GroupBattleChangesTests : HeadlessFixture
 {
-    private readonly RecordingGroupBattle battle = new();
+    private readonly RecordingGroupBattle battle;
     private readonly Group group = new(1);
 
     public GroupBattleChangesTests()
     {
         CombatantProject.Start();
-        Use<IGroupBattle>(battle);
+        battle = UseBattle(() => new RecordingGroupBattle());
         Halvex.Combatants!.Get(0)!.prefab = new GameObject("Model");
     }
 

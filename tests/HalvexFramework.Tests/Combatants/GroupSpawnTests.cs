@@ -153,7 +153,7 @@ public sealed class GroupSpawnTests : HeadlessFixture
     [Fact]
     public void ARealTimeBattleThatSpawnsThePlayersGroupOnlyInItsAreaSpawnsTheFollowersOnEntryAndTakesThemAwayAtTheEnd()
     {
-        Use<IGroupBattle>(new RecordingGroupBattle { IsRealTime = true });
+        UseBattle(() => new RecordingGroupBattle { RealTime = true });
         Halvex.GameSettings!.onlyInBattleArea = true;
         Combatant[] made = Members(Halvex.Game.ActiveGroup, 3);
         made[0].Object.Spawn(Vector3.zero, false, 0, false, Vector3.one);

@@ -29,13 +29,13 @@ public sealed class PlayerHandlerTests : HeadlessFixture
     [Fact]
     public void ASecondHandlerIsRefusedWithAnErrorAndTheFirstStays()
     {
-        PlayerHandler first = PlayerHandler.Instance;
+        PlayerHandler first = Halvex.Game.PlayerHandler;
         using ExpectedLog log = ExpectErrors();
 
         _ = new PlayerHandler();
 
         Assert.Equal(["You can't create two instances of PlayerHandler!"], log.Errors);
-        Assert.Same(first, PlayerHandler.Instance);
+        Assert.Same(first, Halvex.Game.PlayerHandler);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public sealed class PlayerHandlerTests : HeadlessFixture
         made[1].Object.Spawn(away, false, 0, false, Vector3.one);
         if (inRealTimeBattle)
         {
-            Use<IGroupBattle>(new RecordingGroupBattle { IsRealTime = true });
+            UseBattle(() => new RecordingGroupBattle { RealTime = true });
             Halvex.Control.SetInBattle(1);
         }
 

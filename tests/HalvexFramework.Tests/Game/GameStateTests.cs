@@ -145,8 +145,7 @@ public sealed class GameStateTests : HeadlessFixture
     public void TheRunningBattleSystemCountsByItsFlagAndItsGrid(BattleSystemType type, string flag)
     {
         Halvex.Control.SetInBattle(1);
-        var battle = new RecordingBattle([]) { SystemType = type };
-        Use<IRunningBattle>(battle);
+        RecordingBattle battle = UseBattle(() => new RecordingBattle([]) { SystemType = type });
         var state = new GameState { inBattle = Consider.Yes };
 
         Assert.True(state.Check());
@@ -164,13 +163,12 @@ public sealed class GameStateTests : HeadlessFixture
     [Fact]
     public void TargetSelectionAndRunningActionsComeFromTheBattle()
     {
-        var battle = new RecordingBattle([]) { IsTargetSelectionActive = true };
-        Use<IRunningBattle>(battle);
+        RecordingBattle battle = UseBattle(() => new RecordingBattle([]) { IsTargetSelectionActive = true });
         var selecting = new GameState { targetSelection = Consider.Yes };
         var acting = new GameState { performingAction = Consider.No };
 
         Assert.True(selecting.Check() && acting.Check());
-        battle.HasActiveAction = true;
+        battle.ActiveAction = true;
         battle.IsTargetSelectionActive = false;
         Assert.False(selecting.Check() || acting.Check());
         Halvex.Control.SetInBattle(1);

@@ -14,7 +14,7 @@ internal sealed class RecordingBoxes
     /// <summary>Gives the started framework the templates.</summary>
     public void Install() => Halvex.GUIBoxes!.data = [.. Enumerable.Range(0, 10).Select(i => new GUIBoxSetting("Box " + i))];
 
-    public bool FocusBlocked => GUIHandler.Instance.FocusBlocked;
+    public bool FocusBlocked => Halvex.GUI.FocusBlocked;
 
     /// <summary>Every box with an owner seen so far, in the order first seen.</summary>
     public List<RecordedBox> Opened

@@ -28,7 +28,7 @@ public sealed class SavePointTests : SaveGameFixture
     }
 
     private static GUIBox ChoiceBox() =>
-        Enumerable.Range(0, GUIHandler.Instance.LayerCount).SelectMany(GUIHandler.Instance.GetBoxes)
+        Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
             .Single(b => GUIBox.IsActive(b) && b.Content?.ControlInterface is SavePointChoice);
 
     [Theory]

@@ -12,7 +12,7 @@ internal static class ShownBoxes
     public static List<GUIBox> All()
     {
         List<GUIBox> boxes = [];
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         for (int layer = 0; layer < gui.LayerCount; layer++)
         {
             boxes.AddRange(gui.GetBoxes(layer));
@@ -50,8 +50,8 @@ internal static class ShownBoxes
     {
         for (int i = 0; i < most && All().Any(b => !GUIBox.IsActive(b)); i++)
         {
-            GUIHandler.Instance.Tick(tick);
+            Halvex.GUI.Tick(tick);
         }
-        GUIHandler.Instance.Tick(tick);
+        Halvex.GUI.Tick(tick);
     }
 }

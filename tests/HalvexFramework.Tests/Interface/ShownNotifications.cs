@@ -7,7 +7,7 @@ namespace HalvexFramework.Tests.Interface;
 internal static class ShownNotifications
 {
     public static List<string> Texts(string key) =>
-        [.. GUIHandler.Instance.GetNotifications(key).Select(b => b.Content is DialogueContent d ? (d.Name.Length > 0 ? d.Name + ": " + d.Text : d.Text) : "")];
+        [.. Halvex.GUI.GetNotifications(key).Select(b => b.Content is DialogueContent d ? (d.Name.Length > 0 ? d.Name + ": " + d.Text : d.Text) : "")];
 
     /// <summary>Turns every notification field of the record on, so each one makes a box.</summary>
     public static void ShowAll(object? settings)

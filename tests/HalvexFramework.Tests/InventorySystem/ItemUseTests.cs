@@ -2,10 +2,10 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Events;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
+using HalvexFramework.Tests.Events;
 using HalvexFramework.Tests.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Status.StatusProject;
@@ -217,7 +217,7 @@ public sealed class ItemUseTests : HeadlessFixture
     public void AnItemMovesItsTargetInTheTurnOrderOfARunningSystem(BattleSystemType? system, string expected)
     {
         var log = new List<string>();
-        Use<IRunningBattle>(new RecordingBattle(log) { SystemType = system });
+        UseBattle(() => new RecordingBattle(log) { SystemType = system });
         Tonic.orderChange = 2;
 
         Tonic.Use(new ItemShortcut(0, 3), Made(), [Hurt(Made(1), 10)], false, false, null, null);

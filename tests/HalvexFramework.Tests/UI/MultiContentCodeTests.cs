@@ -159,7 +159,7 @@ public sealed class MultiContentCodeTests : LayoutFixture
         Assert.Equal(new Vector2(16, 32), Lay("#content.icon", Wide, contentIcon: texture, iconSize: height32).label[0].bounds.size);
         Assert.Equal(new Vector2(16, 32), height32.GetIcon(texture).size);
 
-        GUIHandler.Instance.Settings.defaultIconSize = new IconSizeSetting { type = IconSizeType.WidthAndHeight, width = 8, height = 9 };
+        Halvex.GUI.Settings.defaultIconSize = new IconSizeSetting { type = IconSizeType.WidthAndHeight, width = 8, height = 9 };
         Assert.Equal(new Vector2(8, 9), Lay("#content.icon", Wide, contentIcon: texture).label[0].bounds.size);
         Assert.Equal((-1, 32), (height32.Width, height32.Height));
     }

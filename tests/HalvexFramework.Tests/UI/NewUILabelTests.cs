@@ -17,7 +17,7 @@ public sealed class NewUILabelTests : LayoutFixture
         : base(newUI: true)
     {
         Halvex.GUIBoxes!.SetData(DataKeys.Of(("data", new DataObject?[] { DataKeys.Of(("layerID", 0), ("name", "Message")) })));
-        GUIHandler.Instance.Init();
+        Halvex.GUI.Init();
         box = new GUIBox(Halvex.GUIBoxes!.Get(0)!) { Content = new RecordingContent("a", []) };
         box.InitIn();
     }
@@ -49,7 +49,7 @@ public sealed class NewUILabelTests : LayoutFixture
 
         // Rebuilding the content hands the object back to the pool.
         box.uiComponent!.ToPoolRecalculate();
-        Assert.Same(GUIHandler.Instance.NewUIPool!.GameObject.transform, rect.transform.parent);
+        Assert.Same(Halvex.GUI.NewUIPool!.GameObject.transform, rect.transform.parent);
     }
 
     [Fact]
@@ -117,8 +117,8 @@ public sealed class NewUILabelTests : LayoutFixture
         const string text = "#text.color1#Some words #text.size30#grow#!size and #text.right#wrap\nover #x40#lines#+y5# here";
         var bounds = new Rect(3, 4, 120, 300);
         string[] retained = Describe(Lay(text, bounds));
-        GUIHandler.Instance.Settings.guiSystemType = GUISystemType.LegacyGUI;
-        GUIHandler.Instance.Init();
+        Halvex.GUI.Settings.guiSystemType = GUISystemType.LegacyGUI;
+        Halvex.GUI.Init();
         Assert.Equal(retained, Describe(Lay(text, bounds)));
     }
 }

@@ -68,7 +68,7 @@ public sealed class ShortcutLabelTests : LayoutFixture
         ShortcutLabel label = display.Create(null, null, user, shortcut, Slot, 3, null);
         label.Origin.Set(3, list);
         user.Shortcuts.Active = active ? shortcut : null;
-        ShortcutSlotOrigin tooltip = GUIHandler.Instance.Tooltip.HighlightedSlot;
+        ShortcutSlotOrigin tooltip = Halvex.GUI.Tooltip.HighlightedSlot;
         tooltip.Clear();
         if (highlighted)
         {
@@ -128,7 +128,7 @@ public sealed class ShortcutLabelTests : LayoutFixture
     private GUIBox OpenBox()
     {
         Halvex.GUIBoxes!.SetData(DataKeys.Of(("data", new DataObject?[] { DataKeys.Of(("layerID", 0)) })));
-        GUIHandler.Instance.Init();
+        Halvex.GUI.Init();
         var box = new GUIBox(Halvex.GUIBoxes!.Get(0)!) { Content = new RecordingContent("a", []) };
         box.InitIn();
         return box;

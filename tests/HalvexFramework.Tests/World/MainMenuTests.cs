@@ -96,7 +96,7 @@ public sealed class MainMenuTests : SaveGameFixture
         Assert.Equal("Slots", Shown().settings.name);
         Choose(1);
         Assert.Equal((MainMenuChoice.DIFFICULTY, 1), (Menu.Current, Halvex.Game.AutoSaveSlot));
-        Assert.Equal(["Easy", "Hard", GUIHandler.Instance.Settings.defaultButtons.cancelButton.GetChoiceContent().Content.text], Entries());
+        Assert.Equal(["Easy", "Hard", Halvex.GUI.Settings.defaultButtons.cancelButton.GetChoiceContent().Content.text], Entries());
         Choose(2);
         Assert.Equal(-1, Menu.Current);
         Assert.False(NewGameStarted);

@@ -51,7 +51,7 @@ public sealed class TeleportTests : EventFixture
         travel.StartEvent(FlowStarter("travel"), null);
         GUIBox box = choice.Box!;
         Assert.Equal("Where to?", ShownBoxes.Text(box));
-        Assert.Equal(["Village", "Coast", GUIHandler.Instance.Settings.defaultButtons.cancelButton.GetChoiceContent().Content.text], ShownBoxes.ChoiceTexts(box));
+        Assert.Equal(["Village", "Coast", Halvex.GUI.Settings.defaultButtons.cancelButton.GetChoiceContent().Content.text], ShownBoxes.ChoiceTexts(box));
         Assert.Equal([0, 2, -1], choice.ChoiceActions!);
 
         using ExpectedLog missingScene = ExpectErrors();

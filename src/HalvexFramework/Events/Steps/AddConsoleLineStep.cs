@@ -53,7 +53,7 @@ public class AddConsoleLineStep : BaseEventStep
         else
         {
             // Combatant consoles that are off leave the line to the game console.
-            ConsoleHandler console = GameHandler.Instance.Console;
+            ConsoleHandler console = Halvex.Game.Console;
             if (console.Enabled)
             {
                 console.AddLine(line, typeID);

@@ -29,7 +29,7 @@ public class ChangeImageColorStep : BaseEventStep
             baseEvent.StepFinished(next);
             return;
         }
-        ImageFader? shown = GUIHandler.Instance.GetImage(layerID, id);
+        ImageFader? shown = Halvex.GUI.GetImage(layerID, id);
         if (fadeColor)
         {
             shown?.FadeToColor(fadeSettings!);

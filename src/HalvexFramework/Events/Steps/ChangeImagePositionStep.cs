@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
@@ -36,7 +35,7 @@ public class ChangeImagePositionStep : BaseEventStep
             return;
         }
         float duration = time?.GetValue(baseEvent) ?? 0;
-        if (GUIHandler.Instance.GetImage(layerID, id) is { } shown)
+        if (Halvex.GUI.GetImage(layerID, id) is { } shown)
         {
             if (fadePosition)
             {

@@ -1,6 +1,5 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
-using HalvexFramework.Game;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Events.Steps;
@@ -22,7 +21,7 @@ public class ClearConsoleStep : BaseEventStep
     {
         if (!useCombatantConsole)
         {
-            Clear(GameHandler.Instance.Console);
+            Clear(Halvex.Game.Console);
         }
         // Combatant consoles that are off clear nothing.
         else if (Halvex.ConsoleSettings is { useCombatantConsoles: true })

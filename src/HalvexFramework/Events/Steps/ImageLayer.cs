@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Diagnostics;
-using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -9,7 +8,7 @@ internal static class ImageLayer
 {
     public static bool Known(int layerID, BaseEvent baseEvent, BaseEventStep step, ref bool warned)
     {
-        if (layerID >= 0 && layerID < GUIHandler.Instance.LayerCount)
+        if (layerID >= 0 && layerID < Halvex.GUI.LayerCount)
         {
             return true;
         }

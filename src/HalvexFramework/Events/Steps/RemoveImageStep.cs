@@ -1,5 +1,3 @@
-using HalvexFramework.GUISystem;
-
 namespace HalvexFramework.Events.Steps;
 
 /// <summary>Removes an image from its GUI layer; nothing happens when none is shown there.</summary>
@@ -15,7 +13,7 @@ public class RemoveImageStep : BaseEventStep
     {
         if (ImageLayer.Known(layerID, baseEvent, this, ref warned))
         {
-            GUIHandler.Instance.RemoveImage(layerID, id);
+            Halvex.GUI.RemoveImage(layerID, id);
         }
         baseEvent.StepFinished(next);
     }

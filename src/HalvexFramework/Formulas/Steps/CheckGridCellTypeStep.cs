@@ -12,7 +12,7 @@ public class CheckGridCellTypeStep : BaseFormulaCheckStep
     public int[] gridCellTypeID = [0];
 
     public override int Calculate(FormulaCall call) =>
-        Outlet(origin.GetCombatant(call) is { } combatant && FrameworkRun.Current.RunningBattle.Grid != null && combatant.HasGrid
+        Outlet(origin.GetCombatant(call) is { } combatant && Halvex.Battle.Grid != null && combatant.HasGrid
             && BattleGridHelper.IsCellType(combatant.Grid.Cell, gridCellTypeID));
 
     public override string GetNodeDetails()

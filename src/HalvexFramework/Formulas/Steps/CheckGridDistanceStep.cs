@@ -29,7 +29,7 @@ public class CheckGridDistanceStep : BaseFormulaCheckStep
     {
         Combatant? user = call.user;
         Combatant? target = call.target;
-        if (ignoreSizeCells && FrameworkRun.Current.RunningBattle.Grid != null && OriginCell(user) is { } from && OriginCell(target) is { } to)
+        if (ignoreSizeCells && Halvex.Battle.Grid != null && OriginCell(user) is { } from && OriginCell(target) is { } to)
         {
             float distance = from.CubeCoord.Distance(to.CubeCoord, blockDiagonalDistance1);
             return Outlet(ValueHelper.CheckVariableValue(distance, DistanceStep.CheckValue(call, useCurrent, value),

@@ -84,7 +84,7 @@ public abstract class ActionProject : BattleProject
     // The texts of the message boxes on screen, the info boxes among them.
     internal static List<string> InfoTexts()
     {
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         return [.. Enumerable.Range(0, gui.LayerCount).SelectMany(gui.GetBoxes).Select(b => b.Content).OfType<DialogueContent>().Select(c => c.Text)];
     }
 }

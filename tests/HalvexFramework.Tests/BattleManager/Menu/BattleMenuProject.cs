@@ -62,7 +62,7 @@ public abstract class BattleMenuProject : ActionProject
     // Every listed box takes one tick, so a box that started closing closes and tells its owner.
     protected static void Finish()
     {
-        GUIHandler gui = GUIHandler.Instance;
+        GUIHandler gui = Halvex.GUI;
         for (int i = 0; i < 3; i++)
         {
             foreach (GUIBox box in Enumerable.Range(0, gui.LayerCount).SelectMany(gui.GetBoxes).ToArray())
@@ -90,5 +90,5 @@ public abstract class BattleMenuProject : ActionProject
         Finish();
     }
 
-    protected static int OpenBoxes => Enumerable.Range(0, GUIHandler.Instance.LayerCount).Sum(l => GUIHandler.Instance.GetBoxes(l).Count);
+    protected static int OpenBoxes => Enumerable.Range(0, Halvex.GUI.LayerCount).Sum(l => Halvex.GUI.GetBoxes(l).Count);
 }

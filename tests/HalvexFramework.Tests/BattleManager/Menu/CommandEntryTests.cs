@@ -1,7 +1,7 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Status;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Status;
 using HalvexFramework.Tests.BattleManager.Actions;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
@@ -54,15 +54,15 @@ public sealed class CommandEntryTests : BattleMenuProject
     public void SelectingAChangeEntryForcesItsCostPreviewOrTakesAnEarlierOneAway(bool costPreview)
     {
         BeginMenu(m => m.item = [Command(new ChangeMemberBattleMenuItem(), BMItemType.ChangeMember)]);
-        GUIHandler.Instance.Settings.preview.changeMemberActionCost = costPreview;
-        GUIHandler.Instance.Settings.preview.defendActionCost = true;
+        Halvex.GUI.Settings.preview.changeMemberActionCost = costPreview;
+        Halvex.GUI.Settings.preview.defendActionCost = true;
         new BaseBMItem(new ChoiceContent(), BMItemType.Defend).Selected(Aria);
-        PreviewSelection? defend = GUIHandler.Instance.Tooltip.ForcedPreview;
+        PreviewSelection? defend = Halvex.GUI.Tooltip.ForcedPreview;
         Assert.NotNull(defend);
 
         new ChangeMemberBMItem(new ChoiceContent(), null).Selected(Aria);
 
-        PreviewSelection? after = GUIHandler.Instance.Tooltip.ForcedPreview;
+        PreviewSelection? after = Halvex.GUI.Tooltip.ForcedPreview;
         Assert.Equal(costPreview, after != null);
     }
 
@@ -70,13 +70,13 @@ public sealed class CommandEntryTests : BattleMenuProject
     public void AnEndEntryWithItsPreviewOffLeavesAnEarlierPreview()
     {
         BeginMenu();
-        GUIHandler.Instance.Settings.preview.defendActionCost = true;
+        Halvex.GUI.Settings.preview.defendActionCost = true;
         new BaseBMItem(new ChoiceContent(), BMItemType.Defend).Selected(Aria);
-        PreviewSelection? defend = GUIHandler.Instance.Tooltip.ForcedPreview;
+        PreviewSelection? defend = Halvex.GUI.Tooltip.ForcedPreview;
 
         new BaseBMItem(new ChoiceContent(), BMItemType.End).Selected(Aria);
 
-        Assert.Same(defend, GUIHandler.Instance.Tooltip.ForcedPreview);
+        Assert.Same(defend, Halvex.GUI.Tooltip.ForcedPreview);
     }
 
     [Fact]

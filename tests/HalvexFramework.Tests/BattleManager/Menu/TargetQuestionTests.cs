@@ -29,7 +29,7 @@ public sealed class TargetQuestionTests : BattleMenuProject
     }
 
     private GUIBox QuestionBox() =>
-        Enumerable.Range(0, GUIHandler.Instance.LayerCount).SelectMany(GUIHandler.Instance.GetBoxes)
+        Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
             .Single(b => b.Content is DialogueContent d && d.Text == question.ShownText && GUIBox.IsActive(b));
 
     private void PickGoblin()

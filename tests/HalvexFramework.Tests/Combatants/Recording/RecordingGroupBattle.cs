@@ -1,25 +1,30 @@
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
-/// <summary>Records what groups and the live registry ask of the running battle; a join registers the combatant as joining, as the battle does.</summary>
-internal sealed class RecordingGroupBattle : IGroupBattle
+/// <summary>A stand-in for the run's battle that records what groups and the live registry ask of it; a join registers the combatant as joining, as the battle does.</summary>
+internal sealed class RecordingGroupBattle : Battle
 {
     public List<string> Calls { get; } = [];
 
-    public bool IsRealTime { get; set; }
+    public bool RealTime { get; set; }
 
-    public bool IsRealTimeArea { get; set; }
+    public bool RealTimeArea { get; set; }
 
-    public void Join(Combatant combatant)
+    public override bool IsRealTime => RealTime;
+
+    public override bool IsRealTimeArea => RealTimeArea;
+
+    public override void Join(Combatant combatant)
     {
         Calls.Add("join " + combatant.GetName());
         Halvex.Game.Combatants?.Add(combatant, true);
     }
 
-    public void RemoveCombatant(Combatant combatant, bool died) => Calls.Add("remove " + combatant.GetName() + (died ? " died" : ""));
+    public override void RemoveCombatant(Combatant combatant, bool died) => Calls.Add("remove " + combatant.GetName() + (died ? " died" : ""));
 
-    public void ReviveBonus(Combatant combatant) => Calls.Add("revive " + combatant.GetName());
+    public override void ReviveBonus(Combatant combatant) => Calls.Add("revive " + combatant.GetName());
 
-    public void EndBonus(Combatant combatant) => Calls.Add("end " + combatant.GetName());
+    public override void EndBonus(Combatant combatant) => Calls.Add("end " + combatant.GetName());
 }

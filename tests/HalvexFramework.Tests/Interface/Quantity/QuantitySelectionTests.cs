@@ -175,7 +175,7 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         selection.Show(data);
         Frames(2);
         GUIBox box = selection.Box!;
-        TooltipHandler tooltip = GUIHandler.Instance.Tooltip;
+        TooltipHandler tooltip = Halvex.GUI.Tooltip;
         Assert.Same(data.shortcut, tooltip.Preview!.Content);
         Assert.Same(box, tooltip.Preview.BoxOrigin);
 

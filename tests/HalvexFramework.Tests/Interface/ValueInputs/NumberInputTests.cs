@@ -72,7 +72,7 @@ public sealed class NumberInputTests : ValueInputFixture
         template.AddComponent<RectTransform>();
         template.AddComponent<Slider>();
         template.SetActive(false);
-        GUIHandler.Instance.Settings.skins.sliderInputPrefab = template;
+        Halvex.GUI.Settings.skins.sliderInputPrefab = template;
         var row = new IntValueInput(40, 0, 100, 5, "N", null);
         Open(string.Empty, row);
         Frames(2);

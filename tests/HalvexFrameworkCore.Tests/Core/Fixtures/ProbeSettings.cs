@@ -10,7 +10,7 @@ public abstract class ProbeSettings : BaseSettings
     protected ProbeSettings()
     {
         Created++;
-        DataHandler data = DataHandler.Current!;
+        DataHandler data = HalvexCore.Data!;
         SawFirst = data.Get<FirstProbe>() != null;
         SawSecond = data.Get<SecondProbe>() != null;
         SawThird = data.Get<ThirdProbe>() != null;
