@@ -58,4 +58,20 @@ public sealed class BaseListScenario
         }
         return items.Count;
     }
+
+    /// <summary>
+    /// The selection moves from the first entry to the last as the menu's box reports each change: the menu takes
+    /// the index, remembers it, shows the entry's description and previews it.
+    /// </summary>
+    public int MoveThroughMenu()
+    {
+        ActiveBattleMenu menu = Menu;
+        HalvexFramework.GUISystem.GUIBox box = menu.Box!;
+        int count = menu.Items!.Count;
+        for (int i = 0; i < count; i++)
+        {
+            menu.SelectionChanged(i, box);
+        }
+        return count;
+    }
 }
