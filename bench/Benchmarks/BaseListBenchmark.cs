@@ -6,8 +6,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// The selection moved over the sample's base list of six entries with three heroes in the group: each change of
-/// the shown preview makes every member's status preview again. Moved by the entries themselves it should allocate nothing; through the menu, as its box reports each change, the
-/// description box takes a new content each time.
+/// the shown preview makes every member's status preview again. It should allocate nothing, moved by the entries
+/// themselves or through the menu as its box reports each change.
 /// </summary>
 [MemoryDiagnoser]
 public class BaseListBenchmark
