@@ -6,7 +6,8 @@ namespace Benchmarks;
 
 /// <summary>
 /// The selection moved over the sample's base list of six entries with three heroes in the group: each change of
-/// the shown preview makes every member's status preview again. It should allocate nothing.
+/// the shown preview makes every member's status preview again. It should allocate nothing, moved by the entries
+/// themselves or through the menu as its box reports each change.
 /// </summary>
 [MemoryDiagnoser]
 public class BaseListBenchmark
@@ -19,6 +20,7 @@ public class BaseListBenchmark
         StartupProjects.StartEngine(StartupProjects.SampleFolder());
         scenario = new BaseListScenario(StartupProjects.Sample());
         scenario.MoveSelection();
+        scenario.MoveThroughMenu();
     }
 
     [GlobalCleanup]
@@ -30,4 +32,7 @@ public class BaseListBenchmark
 
     [Benchmark]
     public int MoveSelection() => scenario.MoveSelection();
+
+    [Benchmark]
+    public int MoveThroughMenu() => scenario.MoveThroughMenu();
 }

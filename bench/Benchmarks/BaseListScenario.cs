@@ -41,6 +41,8 @@ public sealed class BaseListScenario
         battle.StartBattle(false);
         hero.Actions.IsChoosing = true;
         Menu.Settings.updateInterval = -1;
+        // Without the GUI's frames the description contents given on each move would pile up unreleased.
+        Menu.Settings.useDesc = false;
         Menu.Show(true);
     }
 
@@ -57,5 +59,21 @@ public sealed class BaseListScenario
             items[i].Selected(hero);
         }
         return items.Count;
+    }
+
+    /// <summary>
+    /// The selection moves from the first entry to the last as the menu's box reports each change: the menu takes
+    /// the index, remembers it and previews the entry (the description box is off).
+    /// </summary>
+    public int MoveThroughMenu()
+    {
+        ActiveBattleMenu menu = Menu;
+        HalvexFramework.GUISystem.GUIBox box = menu.Box!;
+        int count = menu.Items!.Count;
+        for (int i = 0; i < count; i++)
+        {
+            menu.SelectionChanged(i, box);
+        }
+        return count;
     }
 }

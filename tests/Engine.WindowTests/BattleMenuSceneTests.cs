@@ -93,6 +93,32 @@ public sealed class BattleMenuSceneTests
         Assert.Equal((0, 0), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks));
     }
 
+    [Fact]
+    public void InARealTimeBattleReturnOpensTheLeadersMenuAndTheLeaderActs()
+    {
+        using HeadlessFixture fixture = BattleSceneTests.Open(BattleSystemType.RealTime, playerHeroes: true);
+        Combatant aria = Halvex.Game.ActiveGroup.Leader!;
+        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
+        bool menuOpened = false;
+
+        // Return pressed every other frame: it opens the menu, then takes its command, its target and the question's yes.
+        for (int frame = 0; frame < 1200 && !Acted(fixture, "Action: Aria "); frame++)
+        {
+            if (frame % 2 == 0)
+                keys.Press(KeyCode.Return);
+            else
+                keys.ReleaseAll();
+            fixture.Frames(1);
+            menuOpened |= aria.Battle.BattleMenu is { IsOpen: true, Box: not null };
+        }
+
+        Assert.True(menuOpened, "Aria's command menu never opened");
+        Assert.True(Acted(fixture, "Action: Aria attacks "), "Aria never attacked");
+    }
+
+    private static bool Acted(HeadlessFixture fixture, string start) =>
+        fixture.Logged.Infos.Any(line => line.StartsWith(start, StringComparison.Ordinal));
+
     private static int Index(IReadOnlyList<BMItem> items, string text)
     {
         for (int i = 0; i < items.Count; i++)

@@ -55,4 +55,22 @@ public sealed class BattleMenuWindowTests : IDisposable
         Assert.Matches(@"Battle over at frame \d+, \d+\.\d\d s: Victory", result.Output);
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void InARealTimeBattleReturnOpensTheLeadersMenuAndTheLeaderActs()
+    {
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--heroes", "player", "--camera", "none"]);
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("Battle started at ");
+        // Return opens Aria's menu, then takes Attack, its target and the question's yes.
+        for (int press = 0; press < 40 && !game.Output.Contains("Action: Aria ", StringComparison.Ordinal); press++)
+            Xdotool.Press(window, "Return");
+        game.WaitForOutput("Action: Aria ");
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.Contains("Box opened: Battle Menu: Aria", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
+    }
 }

@@ -14,6 +14,8 @@ public sealed class BaseListScenarioTests : HeadlessFixture
 
         // Every member's preview is made again on each change the pass makes.
         Assert.Equal(0, SteadyAllocation.Bytes(() => scenario.MoveSelection()));
+        Assert.Equal(6, scenario.MoveThroughMenu());
+        Assert.Equal(0, SteadyAllocation.Bytes(() => scenario.MoveThroughMenu()));
 
         // Back on the base attack the hero previews its action cost from its bar as it is now.
         scenario.Menu.Items![0].Selected(hero);

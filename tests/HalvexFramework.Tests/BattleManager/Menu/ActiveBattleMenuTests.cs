@@ -326,4 +326,29 @@ public sealed class ActiveBattleMenuTests : BattleMenuProject
         Assert.Equal((true, BattleMenuMode.List, 0), (Menu.IsOpen, Menu.Mode, Menu.HistoryDepth));
         Assert.DoesNotContain(Battle.Actions.Queued.Concat(Battle.Actions.Active), a => a.User == bren);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnceCancelIsChosenAClickOrPointingWhileTheBoxClosesChoosesNoTarget(bool click)
+    {
+        BeginMenu(settings: s => s.Set("targetCursorOverSelection", true));
+        Open();
+        Accept(0);
+        Assert.Equal(["Imp", "Goblin", "Back"], Shown);
+
+        Menu.Canceled(Menu.Box!);
+        if (click)
+        {
+            Menu.CombatantClicked(goblin);
+        }
+        else
+        {
+            Menu.CombatantCursorOver(goblin, true);
+        }
+        Finish();
+
+        Assert.Equal((true, BattleMenuMode.List, 0), (Menu.IsOpen, Menu.Mode, Menu.HistoryDepth));
+        Assert.DoesNotContain(Battle.Actions.Queued.Concat(Battle.Actions.Active), a => a.User == Aria);
+    }
 }
