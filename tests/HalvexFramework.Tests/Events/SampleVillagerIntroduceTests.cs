@@ -139,4 +139,29 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
         Backend.ScriptedInput.Release(key);
         Frames(2);
     }
+
+    // The reply asks for nothing: its one row is its Ok, and the accept and the cancel key close it alike.
+    [Theory]
+    [InlineData(false, KeyCode.Return)]
+    [InlineData(false, KeyCode.Escape)]
+    [InlineData(true, KeyCode.Return)]
+    [InlineData(true, KeyCode.Escape)]
+    public void TheReplyAfterTheIntroductionClosesByTheKeys(bool newUI, KeyCode key)
+    {
+        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
+        Halvex.Initialize(SampleProject.Load());
+        GameEvent introduce = Load();
+        var reply = (ValueInputDialogueStep)introduce.step[8]!;
+        introduce.startIndex = 8;
+        introduce.StartEvent(null, null);
+        Frames(30);
+        GUIBox shown = Assert.IsType<GUIBox>(reply.dialogue.Box);
+        Assert.True(shown.IsOpened);
+
+        Press(key);
+        Frames(30);
+
+        Assert.True(shown.IsClosed);
+        Assert.Null(reply.dialogue.Box);
+    }
 }
