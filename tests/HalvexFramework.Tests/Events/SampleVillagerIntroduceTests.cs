@@ -164,4 +164,29 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
         Assert.True(shown.IsClosed);
         Assert.Null(reply.dialogue.Box);
     }
+
+    // Letters typed before the field was chosen by Return go into it; on the retained path the field edits at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANameTypedAtTheOpenedBoxIsKept(bool newUI)
+    {
+        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
+        Halvex.Initialize(SampleProject.Load());
+        GameEvent introduce = Load();
+        var ask = (ValueInputDialogueStep)introduce.step[7]!;
+        introduce.StartEvent(null, null);
+        Frames(30);
+        var name = (StringValueInput)ask.dialogue.ValueInputs![0]!;
+
+        Backend.ScriptedInput.Type("Mira");
+        Frames(2);
+
+        Assert.True(name.IsEditing);
+        Backend.ScriptedInput.Type("n");
+        Frames(2);
+        Press(KeyCode.Return);
+        Assert.False(name.IsEditing);
+        Assert.Equal("Miran", name.value);
+    }
 }
