@@ -22,29 +22,13 @@ public partial class DialogueContent
             return;
         }
         GUIBoxSetting s = box.settings;
-        GUI.color = box.doFlash ? box.flashColor : box.color;
-        if (box.Controlable && box.focusable && !box.Focused)
-        {
-            box.InactiveColor.SetColors();
-        }
+        LegacyContentArea.SetColors(box);
         ShowPortrait(PortraitBoxPosition.Within);
 
         GUIStyle style = LabelStyle;
-        GUISkin skin = GUI.skin;
-        GUIStyle horizontalBar = skin.horizontalScrollbar;
-        bool scrolled = s.heightAdjustment == BoxHeightAdjustment.Scroll;
         int startSelection = selection;
         clickAccept = false;
-        if (scrolled)
-        {
-            skin.horizontalScrollbar = NoScrollbar;
-            scroll = GUI.BeginScrollView(contentBounds, scroll, scrollRect);
-            GUI.BeginGroup(scrollRect);
-        }
-        else
-        {
-            GUI.BeginGroup(contentBounds);
-        }
+        var area = LegacyContentArea.Begin(box, contentBounds, ref scroll, scrollRect);
 
         if (content != null)
         {
@@ -71,12 +55,7 @@ public partial class DialogueContent
             }
         }
 
-        GUI.EndGroup();
-        if (scrolled)
-        {
-            GUI.EndScrollView();
-        }
-        skin.horizontalScrollbar = horizontalBar;
+        area.End();
 
         if (tabs != null && tabs.Length > 0)
         {

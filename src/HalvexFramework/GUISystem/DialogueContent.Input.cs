@@ -392,19 +392,7 @@ public partial class DialogueContent
         }
     }
 
-    public override void CancelPressed(bool fireOnClick)
-    {
-        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
-        if (controlInterface == null || box == null)
-        {
-            return;
-        }
-        if (fireOnClick)
-        {
-            cancel?.FireOnClick();
-        }
-        controlInterface.Canceled(box);
-    }
+    public override void CancelPressed(bool fireOnClick) => ReportCancel(fireOnClick);
 
     public override void FocusGained()
     {
