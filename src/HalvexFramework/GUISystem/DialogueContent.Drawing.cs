@@ -8,12 +8,6 @@ namespace HalvexFramework.GUISystem;
 
 public partial class DialogueContent
 {
-    public override void ShowBefore() => ShowPortrait(PortraitBoxPosition.Behind);
-
-    public override void ShowAfter() => ShowPortrait(PortraitBoxPosition.InFront);
-
-    private void ShowPortrait(PortraitBoxPosition at) => ShowPortrait(portrait, portraitPosition, at);
-
     /// <summary>Legacy path: the message, header, choices and tabs inside the window, in the box's colours and skins.</summary>
     public override void ShowWindow()
     {

@@ -7,12 +7,6 @@ namespace HalvexFramework.GUISystem;
 
 public partial class ValueInputContent
 {
-    public override void ShowBefore() => ShowPortrait(PortraitBoxPosition.Behind);
-
-    public override void ShowAfter() => ShowPortrait(PortraitBoxPosition.InFront);
-
-    private void ShowPortrait(PortraitBoxPosition at) => ShowPortrait(portrait, portraitPosition, at);
-
     /// <summary>Legacy path: the message and every row inside the window; a row that changed is handled at once.</summary>
     public override void ShowWindow()
     {
