@@ -136,9 +136,12 @@ public static partial class GUI
         DrawControl(position, Text(shown), style, hovered: false, pressed: focused);
         if (focused)
         {
-            // The caret: a thin bar after the text's last line.
+            // The caret: a thin bar after the text's last line, kept inside the field.
             float lineHeight = style.LineHeight;
-            FillRect(new Rect(position.x + style.padding.left, position.yMax - style.padding.bottom - lineHeight, 1f, lineHeight), style.normal.textColor);
+            float inner = MathF.Max(0f, position.width - style.padding.horizontal);
+            float after = MathF.Min(style.LastLineWidth(shown, multiLine ? inner : 0f), MathF.Max(0f, inner - 1f));
+            FillRect(new Rect(position.x + style.padding.left + after, position.yMax - style.padding.bottom - lineHeight, 1f, lineHeight),
+                style.normal.textColor);
         }
         return text;
     }

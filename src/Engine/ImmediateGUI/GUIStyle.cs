@@ -92,6 +92,17 @@ public sealed class GUIStyle
 
     internal float LineHeight => GUI.FontMetrics.LineHeight(EffectiveFont, EffectiveFontSize, fontStyle);
 
+    /// <summary>The width of the text's last line, laid out as <see cref="CalcHeight"/> lays it out in <paramref name="wrapWidth"/>.</summary>
+    internal float LastLineWidth(string text, float wrapWidth)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return 0f;
+        }
+        BreakLines(text, wrapWidth, MeasureLines);
+        return MeasureLines.Count > 0 ? MeasureLines[^1].Width : 0f;
+    }
+
     internal GUIStyleState StateFor(bool hovered, bool pressed) =>
         pressed ? active ?? hover ?? normal
         : hovered ? hover ?? normal

@@ -1,11 +1,6 @@
-using Engine.Audio;
+using Engine.Content;
 using Engine.Diagnostics;
-using Engine.Mathematics;
-using Engine.Objects;
-using HalvexFramework.Attributes;
 using HalvexFramework.Events;
-using HalvexFramework.Game;
-using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.GUISystem;
@@ -15,50 +10,14 @@ namespace HalvexFramework.GUISystem;
 /// notification, and tells the event where it goes on. The picked option is kept apart from the step index, so a
 /// choice accepted with nothing to pick goes on at the step's next and grants nothing.
 /// </summary>
-public class DialogueChoice : BaseData, IChoice
+public class DialogueChoice : EventBoxChoice
 {
     public DialogueType type = DialogueType.Message;
     public bool waitClose = true;
     public bool waitCloseNotControlable;
-    public int guiBoxID;
-    public bool lockFocus;
     public StringValue? notificationKey;
     public bool notificationQueue = true;
 
-    public bool useSpeaker;
-    public int actorID;
-    public bool atActorPosition;
-    public string posChildName = string.Empty;
-    public Vector2 posOff = Vector2.zero;
-    public bool speakerName;
-    public bool speakerPortrait;
-    public int portraitType;
-    public bool ownPortraitPosition;
-    public PortraitPosition? portraitPosition;
-
-    public bool useTitle;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[]? title;
-
-    public bool outputToConsole;
-    public int consoleTypeID;
-
-    [HalvexEditorArray(HalvexDataType.Language)]
-    public string[] message = LanguageTexts.Of(string.Empty);
-
-    public bool useAudio;
-    public int clipID;
-    public bool stopAudio = true;
-    public bool onSpeaker;
-
-    /// <summary>Kept in the data; it changes nothing at run time.</summary>
-    public string childName = string.Empty;
-
-    public PlayAudioSettings? audio;
-
-    public bool allowCancel;
-    public int cancelNext = -1;
     public EventInteger? defaultSelection;
     public TitleHeaderTexts? headerTexts;
     public ChoiceOption[]? choiceOption;
@@ -68,21 +27,11 @@ public class DialogueChoice : BaseData, IChoice
     public EventFloat? time;
     public bool wait;
 
-    private GUIBox? box;
-    private int current = -1;
     private int picked = -1;
-    private bool canceled;
     private ChoiceContent[]? choices;
     private int[] choiceActions = [];
-    private AudioSource? playedAt;
-    private GameObject? shownAt;
-    private bool checkActorObject;
-    private BaseEvent? baseEvent;
     private bool warnedTitle;
     private bool warnedMessage;
-
-    /// <summary>The open box, while one is open.</summary>
-    public GUIBox? Box => box;
 
     /// <summary>The index in <see cref="choiceOption"/> of each shown entry.</summary>
     public IReadOnlyList<int> ChoiceActions => choiceActions;
@@ -112,30 +61,17 @@ public class DialogueChoice : BaseData, IChoice
 
     public void Show(BaseEvent baseEvent, int next)
     {
-        checkActorObject = false;
-        playedAt = null;
-        shownAt = null;
-        canceled = false;
+        BeginShowing(baseEvent, next);
         picked = -1;
-        this.baseEvent = baseEvent;
-        current = next;
 
         float displayTime = time?.GetValue(baseEvent) ?? 0;
-        if (useAudio && baseEvent.GetAudioClip(clipID) is { } clip)
+        float length = PlayClip(baseEvent, out AudioClip? clip);
+        if (afterAudio && clip != null)
         {
-            playedAt = useSpeaker && onSpeaker && FirstObject(baseEvent) is { } speakerObject
-                ? ComponentHelper.Get<AudioSource>(speakerObject)
-                : Halvex.AudioDialogue;
-            float length = (audio ?? new PlayAudioSettings()).PlayAudio(playedAt, clip);
-            if (afterAudio)
-            {
-                displayTime = length > 0 ? length : clip.length;
-            }
+            displayTime = length > 0 ? length : clip.length;
         }
 
-        GUIBox opened = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
-        box = opened;
-        baseEvent.AddGUIBox(opened);
+        GUIBox opened = CreateBox(baseEvent);
         BuildChoices(baseEvent);
 
         if (type is DialogueType.AutoClose or DialogueType.Notification)
@@ -147,24 +83,11 @@ public class DialogueChoice : BaseData, IChoice
             opened.controlable = false;
         }
 
-        string text = TextHelper.ReplaceActorSpecials(LanguageEntry.Current(message, ref warnedMessage, "Dialogue message") ?? string.Empty, baseEvent);
-        if (outputToConsole && Halvex.Game.Console.Enabled)
-        {
-            Halvex.Game.Console.AddLine(text, consoleTypeID);
-        }
-        string name = string.Empty;
-        string speaker = useSpeaker ? baseEvent.GetActorName(actorID) : string.Empty;
-        if (useSpeaker && speakerName)
-        {
-            name = speaker;
-        }
-        else if (useTitle)
-        {
-            name = (LanguageEntry.Current(title, ref warnedTitle, "Dialogue title") ?? string.Empty).Replace("%n", speaker, StringComparison.Ordinal);
-        }
+        string text = MessageText(baseEvent, LanguageEntry.Current(message, ref warnedMessage, "Dialogue message") ?? string.Empty);
+        string name = BoxName(baseEvent, useTitle && !(useSpeaker && speakerName) ? LanguageEntry.Current(title, ref warnedTitle, "Dialogue title") : null);
 
         int start = defaultSelection?.GetValue(baseEvent) ?? 0;
-        IPortrait? portrait = useSpeaker && speakerPortrait ? baseEvent.GetActorPortrait(actorID, portraitType) : null;
+        IPortrait? portrait = SpeakerPortrait(baseEvent);
         var content = new DialogueContent(text, name, choices, this, start, portrait);
         if (type == DialogueType.Choice && headerTexts != null)
         {
@@ -176,22 +99,14 @@ public class DialogueChoice : BaseData, IChoice
         }
         opened.Content = content;
 
-        if (useSpeaker && atActorPosition && FirstObject(baseEvent) is { } followed)
-        {
-            Follow(opened, followed);
-        }
-
+        FollowSpeaker(baseEvent, opened);
         if (type == DialogueType.Notification)
         {
             Halvex.GUI.AddNotification(notificationKey?.GetValue() ?? string.Empty, opened, notificationQueue);
         }
         else
         {
-            opened.InitIn();
-            if (lockFocus)
-            {
-                Halvex.GUI.FocusBlocked = true;
-            }
+            OpenBox(opened);
         }
 
         if (!Waits)
@@ -231,26 +146,6 @@ public class DialogueChoice : BaseData, IChoice
         choiceActions = [.. actions];
     }
 
-    private GameObject? FirstObject(BaseEvent baseEvent)
-    {
-        foreach (GameObject obj in baseEvent.GetActorObject(actorID))
-        {
-            if (!EngineObject.IsMissing(obj))
-            {
-                return obj;
-            }
-        }
-        return null;
-    }
-
-    private void Follow(GUIBox opened, GameObject obj)
-    {
-        opened.BaseOffset = posOff;
-        opened.AtObject = TransformHelper.GetChildObject(posChildName, obj) ?? obj;
-        shownAt = obj;
-        checkActorObject = true;
-    }
-
     public void EventStopped()
     {
         if (GUIBox.IsActive(box))
@@ -279,62 +174,20 @@ public class DialogueChoice : BaseData, IChoice
         ReleaseBox();
     }
 
-    private void ReleaseBox()
-    {
-        if (lockFocus)
-        {
-            Halvex.GUI.FocusBlocked = false;
-        }
-        if (useAudio && stopAudio && playedAt != null && !EngineObject.IsMissing(playedAt))
-        {
-            playedAt.Stop();
-        }
-        playedAt = null;
-    }
-
-    public bool ShowOKButton(GUIBox origin) => type switch
+    public override bool ShowOKButton(GUIBox origin) => type switch
     {
         DialogueType.Message => !Passive,
         DialogueType.AutoClose or DialogueType.Notification => !blockAccept,
         _ => true,
     };
 
-    public bool ShowCancelButton(GUIBox origin) => allowCancel && !Passive;
+    public override bool ShowCancelButton(GUIBox origin) => allowCancel && !Passive;
 
-    public bool IsOKButtonActive(GUIBox origin) => !Passive;
+    public override bool IsOKButtonActive(GUIBox origin) => !Passive;
 
-    public bool IsCancelButtonActive(GUIBox origin) => !Passive;
+    public override bool IsCancelButtonActive(GUIBox origin) => !Passive;
 
-    public bool Tick(GUIBox origin)
-    {
-        if (checkActorObject && origin == box && EngineObject.IsMissing(shownAt) && baseEvent != null && FirstObject(baseEvent) is { } found)
-        {
-            Follow(origin, found);
-        }
-        return false;
-    }
-
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
-    {
-    }
-
-    public void ChoiceSelected(int index, GUIBox origin)
+    public override void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin == box && type == DialogueType.Choice && index >= 0 && index < choiceActions.Length)
         {
@@ -343,7 +196,7 @@ public class DialogueChoice : BaseData, IChoice
         origin.InitOut();
     }
 
-    public void Canceled(GUIBox origin)
+    public override void Canceled(GUIBox origin)
     {
         if (origin != box)
         {
@@ -361,7 +214,7 @@ public class DialogueChoice : BaseData, IChoice
         origin.InitOut();
     }
 
-    public void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         if (origin != box)
         {
@@ -386,16 +239,5 @@ public class DialogueChoice : BaseData, IChoice
             baseEvent = null;
             waiting.StepFinished(current);
         }
-    }
-
-    /// <summary>The editor's one-line summary of the dialogue.</summary>
-    public string GetInfoText()
-    {
-        string first = message is { Length: > 0 } ? message[0] : string.Empty;
-        if (useSpeaker && speakerName)
-        {
-            return "Actor " + actorID.ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + first;
-        }
-        return useTitle && title is { Length: > 0 } ? title[0] + ": " + first : first;
     }
 }

@@ -8,12 +8,6 @@ namespace HalvexFramework.GUISystem;
 
 public partial class DialogueContent
 {
-    public override void ShowBefore() => ShowPortrait(PortraitBoxPosition.Behind);
-
-    public override void ShowAfter() => ShowPortrait(PortraitBoxPosition.InFront);
-
-    private void ShowPortrait(PortraitBoxPosition at) => ShowPortrait(portrait, portraitPosition, at);
-
     /// <summary>Legacy path: the message, header, choices and tabs inside the window, in the box's colours and skins.</summary>
     public override void ShowWindow()
     {
@@ -22,29 +16,13 @@ public partial class DialogueContent
             return;
         }
         GUIBoxSetting s = box.settings;
-        GUI.color = box.doFlash ? box.flashColor : box.color;
-        if (box.Controlable && box.focusable && !box.Focused)
-        {
-            box.InactiveColor.SetColors();
-        }
+        LegacyContentArea.SetColors(box);
         ShowPortrait(PortraitBoxPosition.Within);
 
         GUIStyle style = LabelStyle;
-        GUISkin skin = GUI.skin;
-        GUIStyle horizontalBar = skin.horizontalScrollbar;
-        bool scrolled = s.heightAdjustment == BoxHeightAdjustment.Scroll;
         int startSelection = selection;
         clickAccept = false;
-        if (scrolled)
-        {
-            skin.horizontalScrollbar = NoScrollbar;
-            scroll = GUI.BeginScrollView(contentBounds, scroll, scrollRect);
-            GUI.BeginGroup(scrollRect);
-        }
-        else
-        {
-            GUI.BeginGroup(contentBounds);
-        }
+        var area = LegacyContentArea.Begin(box, contentBounds, ref scroll, scrollRect);
 
         if (content != null)
         {
@@ -71,12 +49,7 @@ public partial class DialogueContent
             }
         }
 
-        GUI.EndGroup();
-        if (scrolled)
-        {
-            GUI.EndScrollView();
-        }
-        skin.horizontalScrollbar = horizontalBar;
+        area.End();
 
         if (tabs != null && tabs.Length > 0)
         {

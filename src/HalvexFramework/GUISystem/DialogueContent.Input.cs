@@ -256,22 +256,7 @@ public partial class DialogueContent
                 n -= colCount * maxCol;
             }
         }
-        if (box != null && box.settings.loop)
-        {
-            if (n < 0)
-            {
-                n = count - 1;
-            }
-            else if (n >= count)
-            {
-                n = 0;
-            }
-        }
-        else
-        {
-            n = Math.Clamp(n, 0, count - 1);
-        }
-        Selection = n;
+        Selection = WrapSelection(n, count);
     }
 
     /// <summary>Selects a choice: the old one moves back, the circle turns, the new one scrolls into view; the owner always hears of it.</summary>
@@ -392,19 +377,7 @@ public partial class DialogueContent
         }
     }
 
-    public override void CancelPressed(bool fireOnClick)
-    {
-        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
-        if (controlInterface == null || box == null)
-        {
-            return;
-        }
-        if (fireOnClick)
-        {
-            cancel?.FireOnClick();
-        }
-        controlInterface.Canceled(box);
-    }
+    public override void CancelPressed(bool fireOnClick) => ReportCancel(fireOnClick);
 
     public override void FocusGained()
     {

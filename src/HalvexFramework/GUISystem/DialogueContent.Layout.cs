@@ -392,10 +392,7 @@ public partial class DialogueContent
         if (shown?.Image != null)
         {
             GUIBoxSetting? s = box?.settings;
-            portraitPosition = setPortraitPosition
-                ?? (shown.OwnPortraitPosition ? shown.PortraitPosition : null)
-                ?? (s is { ownPortraitPosition: true } ? s.portraitPosition : null)
-                ?? Halvex.GUI.Settings.portraitPosition;
+            portraitPosition = PlaceOf(shown, s);
         }
         if (!ReferenceEquals(shown, portrait))
         {

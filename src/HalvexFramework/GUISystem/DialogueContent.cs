@@ -10,7 +10,7 @@ namespace HalvexFramework.GUISystem;
 /// The most used content of a box: a message typed out page by page, with a name, an optional header over a list,
 /// grid, circle or fixed places of choices, HUD data around the message, tabs and a speaker portrait.
 /// </summary>
-public partial class DialogueContent : GUIBoxContent
+public partial class DialogueContent : SpeakerContent
 {
     private const float DeadZone = 0.3f;
 
@@ -34,9 +34,6 @@ public partial class DialogueContent : GUIBoxContent
     protected float typingAudioInterval;
 
     protected IPortrait? setPortrait;
-    protected PortraitPosition? setPortraitPosition;
-    protected IPortrait? portrait;
-    protected PortraitPosition? portraitPosition;
 
     protected int maxCol;
     protected int colCount;
@@ -134,8 +131,6 @@ public partial class DialogueContent : GUIBoxContent
 
     public IPortrait? Portrait => portrait;
 
-    public PortraitPosition? PortraitPosition => portraitPosition;
-
     public HeaderContent? Header
     {
         get => header;
@@ -163,8 +158,6 @@ public partial class DialogueContent : GUIBoxContent
         get => allowChoiceDragSort;
         set => allowChoiceDragSort = value;
     }
-
-    public void SetPortraitPosition(PortraitPosition? position) => setPortraitPosition = position;
 
     // A start selection at or past the choices is the last one; without choices there is none.
     private static int ClampStart(int start, ChoiceContent[]? choices)

@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework.HUD;
@@ -80,20 +79,8 @@ public class DragContent : GUIBoxContent
         {
             return;
         }
-        GUI.color = current.doFlash ? current.flashColor : current.color;
-        GUISkin skin = GUI.skin;
-        GUIStyle horizontalBar = skin.horizontalScrollbar;
-        bool scrolled = current.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
-        if (scrolled)
-        {
-            skin.horizontalScrollbar = NoScrollbar;
-            scroll = GUI.BeginScrollView(contentBounds, scroll, scrollRect);
-            GUI.BeginGroup(scrollRect);
-        }
-        else
-        {
-            GUI.BeginGroup(contentBounds);
-        }
+        LegacyContentArea.SetColors(current, dimUnfocused: false);
+        var area = LegacyContentArea.Begin(current, contentBounds, ref scroll, scrollRect);
         GUI.BeginGroup(content.buttonBounds);
         if (!current.settings.buttonSettings.alignIcons && content.Content.image is { } image)
         {
@@ -105,12 +92,7 @@ public class DragContent : GUIBoxContent
         ShowLabels(content.contentLabel);
         ShowLabels(content.infoLabel);
         GUI.EndGroup();
-        GUI.EndGroup();
-        if (scrolled)
-        {
-            GUI.EndScrollView();
-            skin.horizontalScrollbar = horizontalBar;
-        }
+        area.End();
     }
 
     public override void CreateNewUI()

@@ -60,38 +60,23 @@ public class GUIBox
     public bool doFlash;
     public Color flashColor;
 
-    public float fadeTime;
-    public bool fadeInDone;
-    public bool fadeOutDone;
-    public bool isFading;
-    public bool delayFade;
+    // The showing's phase and its three parts, one track each for the opening and the closing alike.
+    private GUIBoxPhase phase;
+    internal readonly GUIBoxTrack fade = new();
+    internal readonly GUIBoxTrack move = new();
+    internal readonly GUIBoxTrack scale = new();
 
-    public Interpolate.Function? interpolateMIn;
-    public Interpolate.Function? interpolateMOut;
-    public float moveTime;
-    public float moveTimeMax;
-    public bool moveInDone;
-    public bool moveOutDone;
-    public Vector2 mDistance;
-    public bool isMoving;
-    public bool delayMove;
+    // The running move's start and distance: the opening's start or the place the closing began at.
+    internal Vector2 moveStart;
+    internal Vector2 moveDistance;
 
-    // Where the closing move starts: the box's place when it began to close.
-    internal Vector2 moveOutStart;
-
-    public Interpolate.Function? interpolateSIn;
-    public Interpolate.Function? interpolateSOut;
-    public float scaleTime;
-    public float scaleTimeMax;
-    public bool scaleInDone;
-    public bool scaleOutDone;
     public Vector2 currentScale = Vector2.one;
-    public Vector2 distanceScale = Vector2.one;
+
+    // The running scale's change from its start.
+    internal Vector2 scaleDistance = Vector2.one;
 
     /// <summary>The point of the window rectangle that stays in place while scaling.</summary>
     public TextAnchor scaleAnchor = TextAnchor.UpperLeft;
-    public bool isScaling;
-    public bool delayScale;
 
     private GUIBoxContent? content;
 
@@ -173,15 +158,13 @@ public class GUIBox
     /// <summary>The OK and Cancel buttons: the template's own, else the menu settings' default set.</summary>
     public GUIBoxButtons Buttons => settings.ownButtons && settings.buttons != null ? settings.buttons : Menu.okCancel;
 
-    private bool InDone => fadeInDone && moveInDone && scaleInDone;
+    public GUIBoxPhase Phase => phase;
 
-    private bool Running => isFading || isMoving || isScaling;
+    public bool IsOpened => !blocked && phase == GUIBoxPhase.Open;
 
-    public bool IsOpened => !blocked && InDone && !Running && !fadeOutDone && !moveOutDone && !scaleOutDone;
+    public bool IsClosing => phase == GUIBoxPhase.Closing;
 
-    public bool IsClosing => InDone && ((isFading && !fadeOutDone) || (isMoving && !moveOutDone) || (isScaling && !scaleOutDone));
-
-    public bool IsClosed => fadeOutDone && moveOutDone && scaleOutDone;
+    public bool IsClosed => phase == GUIBoxPhase.Closed;
 
     public bool Controlable => !blocked && controlable && IsOpened && (inPause || !Halvex.Game.Paused);
 
@@ -236,6 +219,11 @@ public class GUIBox
         }
     }
 
+    // A showing, top to bottom: InitIn starts the opening parts and lists the box, and the GUI handler gives it the
+    // focus; each Tick animates it and runs its content, whose owner hears of choices and may close the box; InitOut
+    // (or CloseAfter's count, or SetOutDone) starts the closing parts; once they are done the box is Closed, and
+    // its next Tick unregisters it and then tells the content, and through it the owner, that it closed.
+
     /// <summary>Starts the opening fade, move and scale and lists the box with the GUI handler.</summary>
     public void InitIn()
     {
@@ -243,9 +231,6 @@ public class GUIBox
         {
             open.Opening(this);
         }
-        fadeOutDone = moveOutDone = scaleOutDone = false;
-        isFading = isMoving = isScaling = false;
-        delayFade = delayMove = delayScale = false;
         closingBehaviour = GUIBoxClosingBehaviour.Default;
         if (settings.atCursor)
         {
@@ -253,70 +238,39 @@ public class GUIBox
         }
         GUIBoxFade behaviour = settings.openBoxBehaviour;
         behaviour.PlayAudioClip();
+        StopTracks();
+        phase = GUIBoxPhase.Opening;
 
         if (behaviour.useFade && !hidden)
         {
-            fadeTime = 0;
             colStart = color;
             behaviour.fade.GetStart(ref colStart);
             color = colStart;
-            isFading = true;
-            fadeInDone = false;
-            delayFade = behaviour.fadeDelay > 0;
-        }
-        else
-        {
-            fadeInDone = true;
+            fade.Start(behaviour.fadeDelay, behaviour.fade.time, null);
         }
 
         if (behaviour.useMove && !hidden)
         {
-            moveTime = 0;
-            if (behaviour.useMoveCurve)
+            StartMove(behaviour, moveInStart, BasePosition);
+            if (!behaviour.useMoveCurve)
             {
-                GUIBoxAnimation.StartMoveCurve(this, behaviour);
-            }
-            else
-            {
-                moveTimeMax = behaviour.moveTime;
-                interpolateMIn = Interpolate.Ease(behaviour.moveInterpolation);
-                mDistance = BasePosition - moveInStart;
                 currentPos = moveInStart;
             }
-            isMoving = true;
-            moveInDone = false;
-            delayMove = behaviour.moveDelay > 0;
         }
         else
         {
             currentPos = BasePosition;
-            moveInDone = true;
         }
 
         if (behaviour.useScale)
         {
-            scaleTime = 0;
-            if (behaviour.useScaleCurve)
-            {
-                GUIBoxAnimation.StartScaleCurve(this, behaviour);
-            }
-            else
-            {
-                scaleTimeMax = behaviour.scaleTime;
-                interpolateSIn = Interpolate.Ease(behaviour.scaleInterpolation);
-                currentScale = behaviour.scale;
-                distanceScale = Vector2.one - behaviour.scale;
-            }
-            isScaling = true;
-            scaleAnchor = behaviour.scaleAnchor;
-            scaleInDone = false;
-            delayScale = behaviour.scaleDelay > 0;
+            StartScale(behaviour, behaviour.scale, Vector2.one - behaviour.scale);
         }
         else
         {
             currentScale = Vector2.one;
-            scaleInDone = true;
         }
+        EndPhaseWhenDone();
         windowRect = new Rect(currentPos + baseOffset, bounds.size);
         Register();
     }
@@ -327,67 +281,89 @@ public class GUIBox
     /// </summary>
     public void InitOut()
     {
-        fadeInDone = moveInDone = scaleInDone = true;
-        fadeOutDone = moveOutDone = scaleOutDone = true;
         autoClose = false;
-        isFading = isMoving = isScaling = false;
-        delayFade = delayMove = delayScale = false;
         GUIBoxFade behaviour = settings.closeBoxBehaviour;
         behaviour.PlayAudioClip();
+        StopTracks();
+        phase = GUIBoxPhase.Closing;
 
         if (behaviour.useFade && !hidden)
         {
-            fadeTime = 0;
             InactiveColor inactive = InactiveColor;
             colStart = controlable && focusable && !Focused && inactive.setColor ? inactive.color : color;
             behaviour.fade.GetStart(ref colStart);
             color = colStart;
-            fadeOutDone = false;
-            isFading = true;
-            delayFade = behaviour.fadeDelay > 0;
+            fade.Start(behaviour.fadeDelay, behaviour.fade.time, null);
         }
 
         if (behaviour.useMove && !hidden)
         {
-            moveTime = 0;
-            if (behaviour.useMoveCurve)
-            {
-                GUIBoxAnimation.StartMoveCurve(this, behaviour);
-            }
-            else
-            {
-                moveTimeMax = behaviour.moveTime;
-                interpolateMOut = Interpolate.Ease(behaviour.moveInterpolation);
-                moveOutStart = currentPos;
-                mDistance = moveOutEnd - currentPos;
-            }
-            isMoving = true;
-            moveOutDone = false;
-            delayMove = behaviour.moveDelay > 0;
+            StartMove(behaviour, currentPos, moveOutEnd);
         }
 
         if (behaviour.useScale)
         {
-            scaleTime = 0;
-            if (behaviour.useScaleCurve)
-            {
-                GUIBoxAnimation.StartScaleCurve(this, behaviour);
-            }
-            else
-            {
-                scaleTimeMax = behaviour.scaleTime;
-                interpolateSOut = Interpolate.Ease(behaviour.scaleInterpolation);
-                currentScale = Vector2.one;
-                distanceScale = behaviour.scale - Vector2.one;
-            }
-            isScaling = true;
-            scaleAnchor = behaviour.scaleAnchor;
-            scaleOutDone = false;
-            delayScale = behaviour.scaleDelay > 0;
+            StartScale(behaviour, Vector2.one, behaviour.scale - Vector2.one);
         }
         else
         {
             currentScale = Vector2.one;
+        }
+        EndPhaseWhenDone();
+    }
+
+    private void StartMove(GUIBoxFade behaviour, Vector2 start, Vector2 end)
+    {
+        if (behaviour.useMoveCurve)
+        {
+            move.Start(behaviour.moveDelay, behaviour.MoveCurveDuration, null);
+            GUIBoxAnimation.StartMoveCurve(this, behaviour);
+        }
+        else
+        {
+            move.Start(behaviour.moveDelay, behaviour.moveTime, Interpolate.Ease(behaviour.moveInterpolation));
+            moveStart = start;
+            moveDistance = end - start;
+        }
+    }
+
+    private void StartScale(GUIBoxFade behaviour, Vector2 start, Vector2 distance)
+    {
+        scaleAnchor = behaviour.scaleAnchor;
+        if (behaviour.useScaleCurve)
+        {
+            scale.Start(behaviour.scaleDelay, behaviour.ScaleCurveDuration, null);
+            GUIBoxAnimation.StartScaleCurve(this, behaviour);
+        }
+        else
+        {
+            scale.Start(behaviour.scaleDelay, behaviour.scaleTime, Interpolate.Ease(behaviour.scaleInterpolation));
+            currentScale = start;
+            scaleDistance = distance;
+        }
+    }
+
+    private void StopTracks()
+    {
+        fade.Stop();
+        move.Stop();
+        scale.Stop();
+    }
+
+    /// <summary>An opening whose parts are all done is open; a closing whose parts are all done is closed.</summary>
+    internal void EndPhaseWhenDone()
+    {
+        if (fade.Active || move.Active || scale.Active)
+        {
+            return;
+        }
+        if (phase == GUIBoxPhase.Opening)
+        {
+            phase = GUIBoxPhase.Open;
+        }
+        else if (phase == GUIBoxPhase.Closing)
+        {
+            phase = GUIBoxPhase.Closed;
         }
     }
 
@@ -400,7 +376,8 @@ public class GUIBox
     /// <summary>The box closes without animation on its next tick.</summary>
     public void SetOutDone()
     {
-        fadeOutDone = moveOutDone = scaleOutDone = true;
+        StopTracks();
+        phase = GUIBoxPhase.Closed;
     }
 
     /// <summary>Closes the box by itself so that its closing ends <paramref name="time"/> seconds from now.</summary>
@@ -428,15 +405,12 @@ public class GUIBox
     /// <summary>Back to the state before any opening, for an owner that reopens a box it keeps.</summary>
     public void Reset()
     {
-        fadeInDone = moveInDone = scaleInDone = false;
-        fadeOutDone = moveOutDone = scaleOutDone = false;
-        isFading = isMoving = isScaling = false;
-        delayFade = delayMove = delayScale = false;
+        phase = GUIBoxPhase.NotOpened;
+        fade.Clear();
+        move.Clear();
+        scale.Clear();
         closingBehaviour = GUIBoxClosingBehaviour.Default;
-        mDistance = Vector2.zero;
-        fadeTime = 0;
-        moveTime = 0;
-        interpolateMIn = interpolateMOut = interpolateSIn = interpolateSOut = null;
+        moveDistance = Vector2.zero;
         currentPos = Vector2.zero;
         currentScale = Vector2.one;
         autoClose = false;
@@ -569,7 +543,7 @@ public class GUIBox
             {
                 content.Tick();
             }
-            if (IsClosed && registered)
+            if (phase == GUIBoxPhase.Closed && registered)
             {
                 Unregister();
                 content?.Closed();

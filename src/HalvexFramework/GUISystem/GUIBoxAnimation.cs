@@ -18,165 +18,99 @@ internal static class GUIBoxAnimation
         {
             box.currentPos += basePosition;
         }
-        box.moveTimeMax = behaviour.MoveCurveDuration;
     }
 
     public static void StartScaleCurve(GUIBox box, GUIBoxFade behaviour)
     {
         box.currentScale = new Vector2(StartValue(behaviour.scaleCurveX, 1), StartValue(behaviour.scaleCurveY, 1));
-        box.scaleTimeMax = behaviour.ScaleCurveDuration;
     }
 
     private static float StartValue(AnimationCurve? curve, float fallback) => HasKeys(curve) ? curve.Evaluate(0) : fallback;
 
     private static bool HasKeys([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] AnimationCurve? curve) => curve != null && curve.length > 0;
 
+    /// <summary>One tick of the running parts of the box's phase; the box moves on once they are all done.</summary>
     public static void DoFade(GUIBox box, float t)
     {
-        GUIBoxFade open = box.settings.openBoxBehaviour;
-        GUIBoxFade close = box.settings.closeBoxBehaviour;
+        GUIBoxPhase phase = box.Phase;
+        if (phase is not (GUIBoxPhase.Opening or GUIBoxPhase.Closing))
+        {
+            return;
+        }
+        bool opening = phase == GUIBoxPhase.Opening;
+        GUIBoxFade behaviour = opening ? box.settings.openBoxBehaviour : box.settings.closeBoxBehaviour;
         // A hidden box's fade and move stand; it only scales.
-        if (box.isFading && !box.hidden)
+        if (box.fade.Active && !box.hidden && box.fade.Advance(t) && behaviour.fade.Fade(ref box.color, box.colStart, box.fade.Time))
         {
-            if (!box.fadeInDone)
-            {
-                box.fadeInDone = FadeStep(box, open, t);
-            }
-            else if (box.fadeOutDone)
-            {
-                box.isFading = false;
-            }
-            else
-            {
-                box.fadeOutDone = FadeStep(box, close, t);
-            }
-        }
-        if (box.isMoving && !box.hidden)
-        {
-            if (!box.moveInDone)
-            {
-                box.moveInDone = MoveStep(box, open, box.interpolateMIn, box.moveInStart, box.BasePosition, t);
-            }
-            else if (box.moveOutDone)
-            {
-                box.isMoving = false;
-            }
-            else
-            {
-                box.moveOutDone = MoveStep(box, close, box.interpolateMOut, box.moveOutStart, box.moveOutEnd, t);
-            }
-        }
-        if (box.isScaling)
-        {
-            if (!box.scaleInDone)
-            {
-                box.scaleInDone = ScaleStep(box, open, box.interpolateSIn, true, t);
-            }
-            else if (box.scaleOutDone)
-            {
-                box.isScaling = false;
-            }
-            else
-            {
-                box.scaleOutDone = ScaleStep(box, close, box.interpolateSOut, false, t);
-            }
-        }
-    }
-
-    // Each step is true once its part is done. A delay that runs out drops the rest of its tick.
-    private static bool FadeStep(GUIBox box, GUIBoxFade behaviour, float t)
-    {
-        box.fadeTime += t;
-        if (box.delayFade)
-        {
-            if (box.fadeTime >= behaviour.fadeDelay)
-            {
-                box.fadeTime = 0;
-                box.delayFade = false;
-            }
-            return false;
-        }
-        if (behaviour.fade.Fade(ref box.color, box.colStart, box.fadeTime))
-        {
-            box.isFading = false;
+            box.fade.Stop();
             box.lastColor = box.color;
-            return true;
         }
-        return false;
+        if (box.move.Active && !box.hidden && box.move.Advance(t))
+        {
+            MoveStep(box, behaviour, opening ? box.BasePosition : box.moveOutEnd);
+        }
+        if (box.scale.Active && box.scale.Advance(t))
+        {
+            ScaleStep(box, behaviour, opening);
+        }
+        box.EndPhaseWhenDone();
     }
 
-    private static bool MoveStep(GUIBox box, GUIBoxFade behaviour, Interpolate.Function? ease, Vector2 start, Vector2 end, float t)
+    private static void MoveStep(GUIBox box, GUIBoxFade behaviour, Vector2 end)
     {
-        box.moveTime += t;
-        if (box.delayMove)
-        {
-            if (box.moveTime >= behaviour.moveDelay)
-            {
-                box.moveTime = 0;
-                box.delayMove = false;
-            }
-            return false;
-        }
-        bool done = box.moveTime >= box.moveTimeMax;
+        GUIBoxTrack track = box.move;
+        bool done = track.PastDuration;
         if (behaviour.useMoveCurve)
         {
             Vector2 relative = behaviour.moveRelative ? box.BasePosition : Vector2.zero;
             if (HasKeys(behaviour.moveCurveX))
             {
-                box.currentPos.x = behaviour.moveCurveX.Evaluate(box.moveTime) + relative.x;
+                box.currentPos.x = behaviour.moveCurveX.Evaluate(track.Time) + relative.x;
             }
             if (HasKeys(behaviour.moveCurveY))
             {
-                box.currentPos.y = behaviour.moveCurveY.Evaluate(box.moveTime) + relative.y;
+                box.currentPos.y = behaviour.moveCurveY.Evaluate(track.Time) + relative.y;
             }
         }
         else
         {
             // The last step lands on the end itself, not on start plus distance.
-            if (box.mDistance.x != 0)
+            Vector2 start = box.moveStart;
+            Vector2 distance = box.moveDistance;
+            if (distance.x != 0)
             {
-                box.currentPos.x = done ? end.x : Interpolate.Ease(ease, start.x, box.mDistance.x, box.moveTime, box.moveTimeMax);
+                box.currentPos.x = done ? end.x : Interpolate.Ease(track.Ease, start.x, distance.x, track.Time, track.Duration);
             }
-            if (box.mDistance.y != 0)
+            if (distance.y != 0)
             {
-                box.currentPos.y = done ? end.y : Interpolate.Ease(ease, start.y, box.mDistance.y, box.moveTime, box.moveTimeMax);
+                box.currentPos.y = done ? end.y : Interpolate.Ease(track.Ease, start.y, distance.y, track.Time, track.Duration);
             }
         }
         if (done)
         {
-            box.isMoving = false;
+            track.Stop();
         }
-        return done;
     }
 
-    private static bool ScaleStep(GUIBox box, GUIBoxFade behaviour, Interpolate.Function? ease, bool opening, float t)
+    private static void ScaleStep(GUIBox box, GUIBoxFade behaviour, bool opening)
     {
-        box.scaleTime += t;
-        if (box.delayScale)
-        {
-            if (box.scaleTime >= behaviour.scaleDelay)
-            {
-                box.scaleTime = 0;
-                box.delayScale = false;
-            }
-            return false;
-        }
-        bool done = box.scaleTime >= box.scaleTimeMax;
+        GUIBoxTrack track = box.scale;
+        bool done = track.PastDuration;
         if (behaviour.useScaleCurve)
         {
             if (HasKeys(behaviour.scaleCurveX))
             {
-                box.currentScale.x = behaviour.scaleCurveX.Evaluate(box.scaleTime);
+                box.currentScale.x = behaviour.scaleCurveX.Evaluate(track.Time);
             }
             if (HasKeys(behaviour.scaleCurveY))
             {
-                box.currentScale.y = behaviour.scaleCurveY.Evaluate(box.scaleTime);
+                box.currentScale.y = behaviour.scaleCurveY.Evaluate(track.Time);
             }
         }
         else
         {
             Vector2 start = opening ? behaviour.scale : Vector2.one;
-            box.currentScale = done ? start + box.distanceScale : Interpolate.Ease(ease, start, box.distanceScale, box.scaleTime, box.scaleTimeMax);
+            box.currentScale = done ? start + box.scaleDistance : Interpolate.Ease(track.Ease, start, box.scaleDistance, track.Time, track.Duration);
             if (done && !opening)
             {
                 box.currentScale = behaviour.scale;
@@ -188,8 +122,7 @@ internal static class GUIBoxAnimation
             {
                 box.currentScale = Vector2.one;
             }
-            box.isScaling = false;
+            track.Stop();
         }
-        return done;
     }
 }

@@ -13,7 +13,7 @@ namespace HalvexFramework.GUISystem;
 /// The base of everything that fills a box: the box asks it to lay itself out, draw, tick, take focus and answer
 /// the pointer, and it reports only to its owner's <see cref="IChoice"/>.
 /// </summary>
-public abstract class GUIBoxContent
+public abstract partial class GUIBoxContent
 {
     private const float ScrollDeadZone = 0.3f;
 
@@ -529,9 +529,6 @@ public abstract class GUIBoxContent
         }
         return contentObject;
     }
-
-    // The horizontal bar a legacy scroll view leaves out, made once.
-    protected static readonly GUIStyle NoScrollbar = new() { name = "none" };
 
     /// <summary>Legacy path: the portrait at its place, when that place is the one being drawn.</summary>
     protected void ShowPortrait(IPortrait? portrait, PortraitPosition? position, PortraitBoxPosition at)

@@ -54,18 +54,20 @@ internal static class GUIBoxPlacement
         {
             return;
         }
-        if (box.settings.openBoxBehaviour.useMove)
+        GUIBoxFade open = box.settings.openBoxBehaviour;
+        GUIBoxFade close = box.settings.closeBoxBehaviour;
+        if (open.useMove)
         {
             box.moveInStart += change;
-            if (box.isMoving && !box.moveInDone)
-            {
-                box.mDistance = position - box.moveInStart;
-            }
         }
-        if (box.settings.closeBoxBehaviour.useMove)
+        if (close.useMove)
         {
             box.moveOutEnd += change;
-            box.moveOutStart += change;
+        }
+        // A running move keeps its distance: its start goes with the base, as its end does.
+        if (box.Phase == GUIBoxPhase.Opening ? open.useMove : close.useMove)
+        {
+            box.moveStart += change;
         }
         box.currentPos += change;
         box.bounds.x = newX;

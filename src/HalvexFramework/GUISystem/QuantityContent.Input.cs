@@ -118,19 +118,7 @@ public partial class QuantityContent
         controlInterface.ChoiceSelected(0, box);
     }
 
-    public override void CancelPressed(bool fireOnClick)
-    {
-        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
-        if (controlInterface == null || box == null)
-        {
-            return;
-        }
-        if (fireOnClick)
-        {
-            cancel?.FireOnClick();
-        }
-        controlInterface.Canceled(box);
-    }
+    public override void CancelPressed(bool fireOnClick) => ReportCancel(fireOnClick);
 
     /// <summary>Retained path: the upper button (0) adds the vertical step, the lower one takes it.</summary>
     public void VerticalClicked(int index)
@@ -204,36 +192,15 @@ public partial class QuantityContent
             return;
         }
         GUIBoxSetting s = box.settings;
-        GUI.color = box.doFlash ? box.flashColor : box.color;
-        if (box.Controlable && box.focusable && !box.Focused)
-        {
-            box.InactiveColor.SetColors();
-        }
+        LegacyContentArea.SetColors(box);
         GUIStyle style = LabelStyle;
-        GUISkin skin = GUI.skin;
-        GUIStyle horizontalBar = skin.horizontalScrollbar;
-        bool scrolled = s.heightAdjustment == BoxHeightAdjustment.Scroll;
-        if (scrolled)
-        {
-            skin.horizontalScrollbar = NoScrollbar;
-            scroll = GUI.BeginScrollView(contentBounds, scroll, scrollRect);
-            GUI.BeginGroup(scrollRect);
-        }
-        else
-        {
-            GUI.BeginGroup(contentBounds);
-        }
+        var area = LegacyContentArea.Begin(box, contentBounds, ref scroll, scrollRect);
         ShowLabels(topContent);
         ShowLabels(quantityContent);
         ShowLabels(bottomContent);
         ShowPair(box, style, vertical, verticalTimeout, VerticalSettings, increaseIndex: 0);
         ShowPair(box, style, horizontal, horizontalTimeout, HorizontalSettings, increaseIndex: 1);
-        GUI.EndGroup();
-        if (scrolled)
-        {
-            GUI.EndScrollView();
-        }
-        skin.horizontalScrollbar = horizontalBar;
+        area.End();
     }
 
     private void ShowPair(GUIBox box, GUIStyle style, ChoiceContent[]? pair, float[] timeout, QuantityButtons settings, int increaseIndex)

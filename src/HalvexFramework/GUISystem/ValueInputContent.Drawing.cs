@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -8,12 +7,6 @@ namespace HalvexFramework.GUISystem;
 
 public partial class ValueInputContent
 {
-    public override void ShowBefore() => ShowPortrait(PortraitBoxPosition.Behind);
-
-    public override void ShowAfter() => ShowPortrait(PortraitBoxPosition.InFront);
-
-    private void ShowPortrait(PortraitBoxPosition at) => ShowPortrait(portrait, portraitPosition, at);
-
     /// <summary>Legacy path: the message and every row inside the window; a row that changed is handled at once.</summary>
     public override void ShowWindow()
     {
@@ -22,27 +15,11 @@ public partial class ValueInputContent
             return;
         }
         GUIBoxSetting s = box.settings;
-        GUI.color = box.doFlash ? box.flashColor : box.color;
-        if (box.Controlable && box.focusable && !box.Focused)
-        {
-            box.InactiveColor.SetColors();
-        }
+        LegacyContentArea.SetColors(box);
         ShowPortrait(PortraitBoxPosition.Within);
 
         GUIStyle style = LabelStyle;
-        GUISkin skin = GUI.skin;
-        GUIStyle horizontalBar = skin.horizontalScrollbar;
-        bool scrolled = s.heightAdjustment == BoxHeightAdjustment.Scroll;
-        if (scrolled)
-        {
-            skin.horizontalScrollbar = NoScrollbar;
-            scroll = GUI.BeginScrollView(contentBounds, scroll, scrollRect);
-            GUI.BeginGroup(scrollRect);
-        }
-        else
-        {
-            GUI.BeginGroup(contentBounds);
-        }
+        var area = LegacyContentArea.Begin(box, contentBounds, ref scroll, scrollRect);
         if (content != null)
         {
             if (isTyping)
@@ -72,12 +49,7 @@ public partial class ValueInputContent
                 }
             }
         }
-        GUI.EndGroup();
-        if (scrolled)
-        {
-            GUI.EndScrollView();
-        }
-        skin.horizontalScrollbar = horizontalBar;
+        area.End();
     }
 
     /// <summary>Legacy path: the box's choice icon at the selected row, only while the row lies inside the content area.</summary>

@@ -166,19 +166,7 @@ public partial class ValueInputContent
         }
     }
 
-    public override void CancelPressed(bool fireOnClick)
-    {
-        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
-        if (controlInterface == null || box == null)
-        {
-            return;
-        }
-        if (fireOnClick)
-        {
-            cancel?.FireOnClick();
-        }
-        controlInterface.Canceled(box);
-    }
+    public override void CancelPressed(bool fireOnClick) => ReportCancel(fireOnClick);
 
     public override void FocusGained()
     {

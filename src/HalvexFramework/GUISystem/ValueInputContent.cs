@@ -9,7 +9,7 @@ namespace HalvexFramework.GUISystem;
 /// A message typed like a dialogue over a list of value inputs: the vertical axis moves among the rows, the accept
 /// key and the horizontal axis go to the selected one, and the owner hears of every change.
 /// </summary>
-public partial class ValueInputContent : GUIBoxContent
+public partial class ValueInputContent : SpeakerContent
 {
     private const float DeadZone = 0.3f;
 
@@ -23,9 +23,6 @@ public partial class ValueInputContent : GUIBoxContent
     protected bool isTyping;
     protected float typingInterval;
     protected float typingAudioInterval;
-    protected IPortrait? portrait;
-    protected PortraitPosition? setPortraitPosition;
-    protected PortraitPosition? portraitPosition;
     protected List<BaseValueInput?>? input;
     protected float choiceTimeout;
     protected bool choiceHolding;
@@ -64,13 +61,9 @@ public partial class ValueInputContent : GUIBoxContent
 
     public Rect ScrollRect => scrollRect;
 
-    public PortraitPosition? PortraitPosition => portraitPosition;
-
     private int Count => input?.Count ?? 0;
 
     private bool ValidSelection => selection >= 0 && selection < Count;
-
-    public void SetPortraitPosition(PortraitPosition? position) => setPortraitPosition = position;
 
     /// <summary>A new message; the next tick lays the content out again.</summary>
     public void UpdateText(string text)
@@ -98,10 +91,7 @@ public partial class ValueInputContent : GUIBoxContent
         if (portrait?.Image != null)
         {
             GUIBoxSetting s = box.settings;
-            portraitPosition = setPortraitPosition
-                ?? (portrait.OwnPortraitPosition ? portrait.PortraitPosition : null)
-                ?? (s is { ownPortraitPosition: true } ? s.portraitPosition : null)
-                ?? Halvex.GUI.Settings.portraitPosition;
+            portraitPosition = PlaceOf(portrait, s);
         }
         newContent = false;
         newUIFirstHighlight = false;
@@ -193,22 +183,7 @@ public partial class ValueInputContent : GUIBoxContent
             return;
         }
         int n = selection + add;
-        if (box != null && box.settings.loop)
-        {
-            if (n < 0)
-            {
-                n = count - 1;
-            }
-            else if (n >= count)
-            {
-                n = 0;
-            }
-        }
-        else
-        {
-            n = Math.Clamp(n, 0, count - 1);
-        }
-        Selection = n;
+        Selection = WrapSelection(n, count);
     }
 
     /// <summary>Selects a row and scrolls it into view; the owner always hears of it.</summary>

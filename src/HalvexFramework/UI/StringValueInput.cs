@@ -79,6 +79,12 @@ public class StringValueInput : BaseValueInput
         }
         string old = value;
         string name = ControlName(index);
+        // Letters typed at the selected row of the focused box start its edit and are kept, not lost before it.
+        if (selected && box.Focused && box.Controlable && GUI.GetNameOfFocusedControl() != name && TypedPrintable())
+        {
+            GUI.FocusControl(name);
+            editTimestamp = RealTime();
+        }
         GUI.SetNextControlName(name);
         if (isTextArea)
         {
@@ -115,6 +121,19 @@ public class StringValueInput : BaseValueInput
             }
         }
         return !ReferenceEquals(old, value) && old != value;
+    }
+
+    private static bool TypedPrintable()
+    {
+        ReadOnlySpan<char> typed = Engine.InputSystem.Input.typedCharacters;
+        for (int i = 0; i < typed.Length; i++)
+        {
+            if (!char.IsControl(typed[i]))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // "textField" and the index, made again only when the row moves.

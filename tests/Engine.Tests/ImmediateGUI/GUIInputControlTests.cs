@@ -97,6 +97,29 @@ public sealed class GUIInputControlTests : HeadlessFixture
         Assert.DoesNotContain(GUI.Commands.AsSpan().ToArray(), c => c.kind == GUICommandKind.Text && c.TextSpan.ToString().Contains("secret", StringComparison.Ordinal));
     }
 
+    // The caret is the one thin filled bar the focused field draws.
+    [Fact]
+    public void TheCaretStandsAfterTheTypedText()
+    {
+        var rect = new Rect(10, 10, 300, 24);
+        float Caret(string text)
+        {
+            GUI.FocusControl("name");
+            Frame(() =>
+            {
+                GUI.SetNextControlName("name");
+                return GUI.TextField(rect, text);
+            });
+            return Array.Find(GUI.Commands.AsSpan().ToArray(), c => c.kind == GUICommandKind.FillRect && c.rect.width == 1f).rect.x;
+        }
+        float empty = Caret(string.Empty);
+        float one = Caret("M");
+        float four = Caret("Mira");
+        Assert.True(one > empty, $"the caret stays at {one} after one letter");
+        Assert.True(four > one, $"the caret stays at {four} after four letters");
+        Assert.True(four < rect.xMax, "the caret leaves the field");
+    }
+
     [Fact]
     public void APressElsewhereDropsTheKeyboardFocus()
     {

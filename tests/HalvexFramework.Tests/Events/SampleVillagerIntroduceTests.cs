@@ -139,4 +139,54 @@ public sealed class SampleVillagerIntroduceTests : HeadlessFixture
         Backend.ScriptedInput.Release(key);
         Frames(2);
     }
+
+    // The reply asks for nothing: its one row is its Ok, and the accept and the cancel key close it alike.
+    [Theory]
+    [InlineData(false, KeyCode.Return)]
+    [InlineData(false, KeyCode.Escape)]
+    [InlineData(true, KeyCode.Return)]
+    [InlineData(true, KeyCode.Escape)]
+    public void TheReplyAfterTheIntroductionClosesByTheKeys(bool newUI, KeyCode key)
+    {
+        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
+        Halvex.Initialize(SampleProject.Load());
+        GameEvent introduce = Load();
+        var reply = (ValueInputDialogueStep)introduce.step[8]!;
+        introduce.startIndex = 8;
+        introduce.StartEvent(null, null);
+        Frames(30);
+        GUIBox shown = Assert.IsType<GUIBox>(reply.dialogue.Box);
+        Assert.True(shown.IsOpened);
+
+        Press(key);
+        Frames(30);
+
+        Assert.True(shown.IsClosed);
+        Assert.Null(reply.dialogue.Box);
+    }
+
+    // Letters typed before the field was chosen by Return go into it; on the retained path the field edits at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANameTypedAtTheOpenedBoxIsKept(bool newUI)
+    {
+        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
+        Halvex.Initialize(SampleProject.Load());
+        GameEvent introduce = Load();
+        var ask = (ValueInputDialogueStep)introduce.step[7]!;
+        introduce.StartEvent(null, null);
+        Frames(30);
+        var name = (StringValueInput)ask.dialogue.ValueInputs![0]!;
+
+        Backend.ScriptedInput.Type("Mira");
+        Frames(2);
+
+        Assert.True(name.IsEditing);
+        Backend.ScriptedInput.Type("n");
+        Frames(2);
+        Press(KeyCode.Return);
+        Assert.False(name.IsEditing);
+        Assert.Equal("Miran", name.value);
+    }
 }

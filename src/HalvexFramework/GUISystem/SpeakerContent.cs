@@ -1,0 +1,39 @@
+namespace HalvexFramework.GUISystem;
+
+/// <summary>
+/// A box content that may show its speaker's portrait: where the portrait stands (the owner's place, the portrait's
+/// own, the template's, else the menu settings'), drawn behind, within or in front of the window on the legacy path.
+/// </summary>
+public abstract class SpeakerContent : GUIBoxContent
+{
+    protected IPortrait? portrait;
+    protected PortraitPosition? setPortraitPosition;
+    protected PortraitPosition? portraitPosition;
+
+    public PortraitPosition? PortraitPosition => portraitPosition;
+
+    /// <summary>The owner's place for the portrait, over the portrait's and the template's.</summary>
+    public void SetPortraitPosition(PortraitPosition? position) => setPortraitPosition = position;
+
+    public override void ShowBefore() => ShowPortrait(PortraitBoxPosition.Behind);
+
+    public override void ShowAfter() => ShowPortrait(PortraitBoxPosition.InFront);
+
+    protected void ShowPortrait(PortraitBoxPosition at) => ShowPortrait(portrait, portraitPosition, at);
+
+    /// <summary>The place of a portrait shown in the box.</summary>
+    protected PortraitPosition PlaceOf(IPortrait shown, GUIBoxSetting? s) => setPortraitPosition
+        ?? (shown.OwnPortraitPosition ? shown.PortraitPosition : null)
+        ?? (s is { ownPortraitPosition: true } ? s.portraitPosition : null)
+        ?? Halvex.GUI.Settings.portraitPosition;
+
+    /// <summary>Keeps a loop of entries going round, else stops at the ends.</summary>
+    protected int WrapSelection(int n, int count)
+    {
+        if (box != null && box.settings.loop)
+        {
+            return n < 0 ? count - 1 : n >= count ? 0 : n;
+        }
+        return Math.Clamp(n, 0, count - 1);
+    }
+}
