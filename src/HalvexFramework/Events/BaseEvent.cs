@@ -457,7 +457,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         if (current.IsEnabled && (ignoreStop || !stopFlag || current.ExecuteOnStop))
         {
             runningStep = currentStep;
-            current.Execute(this);
+            if (current.EmptyRecord != null)
+            {
+                current.ReportEmptyRecord(this);
+                StepFinished(current.PassOverIndex);
+            }
+            else
+            {
+                current.Execute(this);
+            }
         }
         else
         {

@@ -127,6 +127,7 @@ internal static class EventSlots
         {
             var data = eventAsset.GetData().ToDataObject();
             baseEvent.SetData(data);
+            EmptyRecords.Mend(baseEvent, data);
             baseEvent.Loaded(eventAsset, data);
         }
         catch (DataFileException ex)

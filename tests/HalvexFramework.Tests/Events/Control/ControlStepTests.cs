@@ -53,6 +53,26 @@ public sealed class ControlStepTests : EventFixture
         Assert.Equal((after, after), (control.PlayerBlocks, control.CameraBlocks));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStrayUnblockLeavesTheBlockAnotherHolderTook(bool player)
+    {
+        ControlHandler control = Halvex.Control;
+        GameEvent holder = Event(player ? new BlockPlayerControlStep { block = true, next = 1 } : new BlockCameraControlStep { block = true, next = 1 }, Wait(-1));
+        holder.StartEvent(null, null);
+        GameEvent stray = Event(player ? new BlockPlayerControlStep { block = false, next = 1 } : new BlockCameraControlStep { block = false, next = 1 }, Wait(-1));
+        stray.clearBlocks = true;
+
+        stray.StartEvent(null, null);
+        stray.Tick(1);
+
+        Assert.Equal(1, player ? control.PlayerBlocks : control.CameraBlocks);
+        Assert.Equal(1, player ? holder.PlayerBlocks : holder.CameraBlocks);
+        holder.Tick(1);
+        Assert.Equal(1, player ? control.PlayerBlocks : control.CameraBlocks);
+    }
+
     [Fact]
     public void ControlMapBlocksCountOnTheHandlerOnlyAndClampAtZero()
     {
