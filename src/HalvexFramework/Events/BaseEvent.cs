@@ -49,6 +49,12 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     private bool goOn;
     private int runningStep = -1;
 
+    // The step limit, read when the loop starts.
+    private long chainLimit;
+
+    /// <summary>Whether the kind looks at the event before each step (<see cref="BeforeStep"/>).</summary>
+    private protected bool checksEachStep;
+
     // What the pending wait is and where it goes on; nothing pending outside a wait.
     private readonly EventWait wait = new();
 
@@ -221,6 +227,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
             return;
         }
         looping = true;
+        chainLimit = StepLimit();
         try
         {
             do
@@ -453,7 +460,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
             EndEvent();
             return;
         }
-        bool ignoreStop = BeforeStep();
+        bool ignoreStop = checksEachStep && BeforeStep();
         if (current.IsEnabled && (ignoreStop || !stopFlag || current.ExecuteOnStop))
         {
             runningStep = currentStep;
@@ -530,10 +537,18 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public void StepFinished(int next)
     {
         currentStep = next;
-        wait.Clear();
-        if (stepCounter <= StepLimit())
+        if (wait.Pending)
+        {
+            wait.Clear();
+        }
+        if (stepCounter <= (looping ? chainLimit : StepLimit()))
         {
             stepCounter++;
+            if (looping)
+            {
+                goOn = true;
+                return;
+            }
             ExecuteNextStep();
             return;
         }

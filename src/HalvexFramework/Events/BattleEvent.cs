@@ -56,6 +56,8 @@ public class BattleEvent : BaseEvent
     private bool camBlocked;
     private bool resetBlock;
 
+    public BattleEvent() => checksEachStep = true;
+
     /// <summary>A new battle event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static BattleEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new BattleEvent(), eventAsset);
 
