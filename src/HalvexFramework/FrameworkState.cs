@@ -31,6 +31,7 @@ internal static class FrameworkState
         (typeof(FieldMarks), FieldMarks.Reset, "the data-kind marks of each field, looked up once; a test's own classes may be in it"),
         (typeof(UI.MultiContent), UI.MultiContent.ResetLabelStyle, "the legacy label style the layout measures with, copied from the skin when first used"),
         (typeof(RecordPlan), null, "built once per record class from its fields; rebuilding them on every reset would dominate start-up"),
+        (typeof(Events.EmptyRecords), null, "the record fields of each record class of event steps, looked up once from the class"),
         (typeof(SettingsSlots), null, "one forgetter per settings class ever looked up; the core's run reset runs them"),
         (typeof(SettingsSlot<>), null, "a field-read look-up of a settings class's object; forgotten with the core's run"),
         (typeof(FormulaCall), null, "spare calls for nested formula runs; each is emptied when its run ends"),

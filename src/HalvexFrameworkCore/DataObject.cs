@@ -243,6 +243,46 @@ public sealed class DataObject
         return Unsafe.As<OrderedDictionary<string, T[]>?>(table);
     }
 
+    /// <summary>A new node sharing this node's values but for those under <paramref name="key"/>, of any kind.</summary>
+    internal DataObject Without(string key) => new()
+    {
+        intData = Without(intData, key),
+        floatData = Without(floatData, key),
+        boolData = Without(boolData, key),
+        stringData = Without(stringData, key),
+        intArrayData = Without(intArrayData, key),
+        floatArrayData = Without(floatArrayData, key),
+        boolArrayData = Without(boolArrayData, key),
+        stringArrayData = Without(stringArrayData, key),
+        subData = Without(subData, key),
+        subArrayData = Without(subArrayData, key),
+        textureData = Without(textureData, key),
+        audioData = Without(audioData, key),
+        gameObjectData = Without(gameObjectData, key),
+        guiSkinData = Without(guiSkinData, key),
+        materialData = Without(materialData, key),
+        fontData = Without(fontData, key),
+        generalAssetData = Without(generalAssetData, key),
+        eventData = Without(eventData, key),
+    };
+
+    private static OrderedDictionary<string, T>? Without<T>(OrderedDictionary<string, T>? table, string key)
+    {
+        if (table is null)
+        {
+            return null;
+        }
+        var copy = new OrderedDictionary<string, T>(table.Count, table.Comparer);
+        foreach (KeyValuePair<string, T> entry in table)
+        {
+            if (!table.Comparer.Equals(entry.Key, key))
+            {
+                copy.Add(entry.Key, entry.Value);
+            }
+        }
+        return copy;
+    }
+
     private static bool Empty<T>(OrderedDictionary<string, T>? table) => table is null || table.Count == 0;
 
     private static bool HasArrayTable<T>() =>

@@ -1,11 +1,9 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
+using Engine.Content;
 using Engine.Diagnostics;
-using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
-using HalvexFramework.Controls;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
@@ -16,7 +14,8 @@ namespace HalvexFramework.Events;
 /// <summary>
 /// The runner every kind of event derives from: an array of steps run one after another from the start
 /// index, with waits, continue entries, sub-events and what the steps of one run share. Its owner calls
-/// <see cref="Tick"/> every frame while it executes.
+/// <see cref="Tick"/> every frame while it executes. The steps of a frame run in a loop: a step that finishes
+/// at once hands the next index back and returns, so a chain of instant steps does not deepen the stack.
 /// </summary>
 public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 {
@@ -24,51 +23,75 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public const int MaxNesting = 16;
 
     /// <summary>
-    /// The most steps chained in one call chain; a larger step limit is capped, since every chained step runs
-    /// on the stack of the one before.
+    /// The most sub-events an outermost event and all it calls start in one frame; a call beyond it runs on the
+    /// next frame, so an event that calls itself more than once cannot start thousands of runs at once.
     /// </summary>
+    public const int MaxCallsPerFrame = 256;
+
+    /// <summary>The most steps chained in one frame; a larger step limit is capped, so a looping graph cannot hold a frame for long.</summary>
     public const int MaxChainedSteps = 1000;
 
     public int startIndex = -1;
 
     public BaseEventStep?[] step = [];
 
+    // The run: who started it, where it stands and how far this frame's chain has come.
     private IEventStarter? starter;
     private bool executing;
     private int currentStep;
-    private int currentStepFail;
     private long stepCounter;
     private bool stopFlag;
     private HashSet<int>? stopList;
-    private VariableHandler? variableHandler;
-    private SelectedDataHandler? selectedData;
-    private bool checkButtons;
-    private int[]? buttonID;
-    private int[]? buttonNext;
-    private IStepUpdate? waitStep;
-    private bool timeRunning;
-    private bool stepFinished;
-    private float time;
-    private bool noTimeDecrease;
+    private bool stepLimitReported;
+
+    // The step loop: whether it runs further up the stack, and whether the step it runs handed an index back.
+    private bool looping;
+    private bool goOn;
+    private int runningStep = -1;
+
+    // The step limit, read when the loop starts.
+    private long chainLimit;
+
+    /// <summary>Whether the kind looks at the event before each step (<see cref="BeforeStep"/>).</summary>
+    private protected bool checksEachStep;
+
+    // What the pending wait is and where it goes on; nothing pending outside a wait.
+    private readonly EventWait wait = new();
+
     private readonly List<ContinueStep> continueSteps = [];
     private readonly Stack<ContinueStep> spareContinues = new();
     private bool endAfterContinue;
+
+    // What the steps of a run share.
+    private VariableHandler? variableHandler;
+    private SelectedDataHandler? selectedData;
+    private Dictionary<string, List<GameObject>> foundObjects = new(StringComparer.Ordinal);
+    private readonly List<GUIBox> guiBox = [];
+    private bool gameOver;
+    private bool exitGame;
+
     private Transform? camera;
     private Transform? initialCamParent;
     private Vector3 initialCamPosition;
     private Quaternion initialCamRotation;
     private float initialFieldOfView;
-    private BaseEvent? calledEvent;
-    private bool gameOver;
-    private bool exitGame;
-    private int playerBlocks;
-    private int cameraBlocks;
-    private Dictionary<string, List<GameObject>> foundObjects = new(StringComparer.Ordinal);
-    private readonly List<GUIBox> guiBox = [];
 
-    // How many callers stand above this event; the outermost event is at 0.
+    // Blocks: those the kind's settings took at the start, and those the steps hold.
+    private readonly EventControlBlocks runBlocks = new();
+    private bool holdsRunBlocks;
+    private readonly EventHeldBlocks heldBlocks = new();
+
+    // Sub-events: the one running, the caller and the outermost event, which counts the calls of a frame.
+    private BaseEvent? calledEvent;
+    private BaseEvent? caller;
     private int depth;
-    private bool stepLimitReported;
+    private int callsThisFrame;
+    private bool nestingReported;
+
+    // What the event was read from, and its settings without the steps, so a nested call of the same asset reuses the steps.
+    private HalvexEventAsset? loadedFrom;
+    private DataObject? loadedData;
+    private DataObject? settingsWithoutSteps;
 
     /// <summary>What the event was read from, for messages; the event's class when it was not read from an asset.</summary>
     public string Source { get; set; } = string.Empty;
@@ -112,30 +135,18 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public BaseEvent? CalledEvent => calledEvent;
 
     /// <summary>The index of the step that runs, or that runs when the pending wait ends.</summary>
-    public int CurrentStep => currentStep;
+    public int CurrentStep => wait.Pending ? wait.Next : currentStep;
 
     /// <summary>Whether a wait, or a step deferred to the next tick, is pending.</summary>
-    public bool Waiting => timeRunning;
+    public bool Waiting => wait.Pending;
 
     /// <summary>The continue entries still pending.</summary>
     public int PendingContinues => continueSteps.Count;
 
     /// <summary>Player blocks the steps of this run took and have not given back.</summary>
-    public int PlayerBlocks => playerBlocks;
+    public int PlayerBlocks => heldBlocks[HeldBlock.Player];
 
-    public int CameraBlocks => cameraBlocks;
-
-    protected int CurrentStepFail
-    {
-        get => currentStepFail;
-        set => currentStepFail = value;
-    }
-
-    protected bool EndAfterContinue
-    {
-        get => endAfterContinue;
-        set => endAfterContinue = value;
-    }
+    public int CameraBlocks => heldBlocks[HeldBlock.Camera];
 
     public override bool IsRemovable() => false;
 
@@ -151,12 +162,87 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public override void SetNext(int index, int next) => startIndex = next;
 
-    public abstract void StartEvent(IEventStarter? starter, object? startingObject);
+    /// <summary>
+    /// Starts a run for the starter: an event without steps, or one that runs, refuses and tells the starter at
+    /// once; else the kind sets the run up (and may refuse it), and the first step runs.
+    /// </summary>
+    public virtual void StartEvent(IEventStarter? starter, object? startingObject)
+    {
+        if (RefuseStart(starter))
+        {
+            return;
+        }
+        this.starter = starter;
+        if (!BeginRun(startingObject))
+        {
+            Tell(ReleaseStarter());
+            return;
+        }
+        StartEvent();
+    }
 
-    public abstract void EndEvent();
+    /// <summary>
+    /// Ends the run, unless continue entries wait (the last of them ends it): the kind gives back what its run
+    /// holds, prefabs are destroyed when the kind says so, the starter is told, then the kind's follow-up runs.
+    /// </summary>
+    public void EndEvent()
+    {
+        if (continueSteps.Count > 0)
+        {
+            endAfterContinue = true;
+            return;
+        }
+        executing = false;
+        wait.Clear();
+        EndRun();
+        if (DestroysPrefabs)
+        {
+            EventSlots.DestroyAll(Prefabs);
+        }
+        bool toGameOver = gameOver && FollowsUp;
+        bool toMainMenu = exitGame && FollowsUp;
+        int teleport = FollowsUp ? FollowUpTeleport : -1;
+        // A calling event goes on here, before the follow-up.
+        Tell(ReleaseStarter());
+        if (toGameOver)
+        {
+            Halvex.Game.GameOver();
+        }
+        else if (toMainMenu)
+        {
+            Halvex.Game.LoadMainMenuScene();
+        }
+        else if (teleport >= 0)
+        {
+            Halvex.Teleports?.GetOrWarn(teleport)?.Use();
+        }
+    }
 
-    /// <summary>Runs the current step; every kind dispatches as <see cref="DispatchStep()"/> does.</summary>
-    public abstract void ExecuteNextStep();
+    /// <summary>Runs the current step and every step that chains on from it in this frame.</summary>
+    public void ExecuteNextStep()
+    {
+        if (looping)
+        {
+            goOn = true;
+            return;
+        }
+        looping = true;
+        chainLimit = StepLimit();
+        try
+        {
+            do
+            {
+                goOn = false;
+                DispatchStep();
+            }
+            while (goOn);
+        }
+        finally
+        {
+            looping = false;
+            runningStep = -1;
+        }
+    }
 
     public virtual bool PerformCamera => true;
 
@@ -167,25 +253,30 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         {
             starter = null;
         }
-        if (StepAt(currentStep) is { } current)
+        if (StepAt(CurrentStep) is { } current)
         {
             current.EventStopped(this);
         }
     }
 
     /// <summary>
-    /// Ends the run without telling anybody: its owner went away. The sub-event goes with it; what the kind
-    /// holds is given back by its override.
+    /// Ends the run without telling anybody: its owner went away. The sub-event goes with it, and the kind gives
+    /// back what its run holds.
     /// </summary>
-    public virtual void Abandon()
+    public void Abandon()
     {
+        bool running = executing;
         calledEvent?.Abandon();
         calledEvent = null;
         executing = false;
-        timeRunning = false;
+        wait.Clear();
         endAfterContinue = false;
         continueSteps.Clear();
         starter = null;
+        if (running)
+        {
+            AbandonRun();
+        }
     }
 
     /// <summary>Skips the current step through its first next index; a second skip to one index ends the event.</summary>
@@ -241,26 +332,102 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public virtual List<GameObject> GetWaypoint(int index) => [];
 
-    public virtual GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) => null;
+    public GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) => EventSlots.Spawn(Prefabs, index, position, rotation);
 
-    public virtual void DestroyPrefab(int index, int spawnID, float time)
+    public void DestroyPrefab(int index, int spawnID, float time) => EventSlots.Destroy(Prefabs, index, spawnID, time);
+
+    public List<GameObject> GetSpawnedPrefab(int index, int spawnID) => EventSlots.Spawned(Prefabs, index, spawnID);
+
+    public AudioClip? GetAudioClip(int index) => EventSlots.Clip(AudioClips, index);
+
+    /// <summary>The kind's prefab slots; none for a kind without them.</summary>
+    protected virtual EventPrefab[] Prefabs => [];
+
+    /// <summary>Whether the end destroys what the prefab slots spawned.</summary>
+    protected virtual bool DestroysPrefabs => false;
+
+    protected virtual EventAudio[] AudioClips => [];
+
+    /// <summary>Whether the end goes on to game over, the main menu or a teleport when the steps asked for one.</summary>
+    protected virtual bool FollowsUp => true;
+
+    /// <summary>The teleport the end uses (0 and above) when nothing else follows.</summary>
+    protected virtual int FollowUpTeleport => -1;
+
+    /// <summary>The kind's own set-up of a run, with the starter set; false refuses the start, and the starter is told.</summary>
+    protected virtual bool BeginRun(object? startingObject)
     {
+        EventSlots.Clear(Prefabs);
+        return true;
     }
 
-    public virtual List<GameObject> GetSpawnedPrefab(int index, int spawnID) => [];
+    /// <summary>The kind's own end of a run, before prefabs are destroyed and the starter is told.</summary>
+    protected virtual void EndRun() => GiveBackRunBlocks(false);
 
-    public virtual Engine.Content.AudioClip? GetAudioClip(int index) => null;
+    /// <summary>What the kind gives back when its owner abandons a running event.</summary>
+    protected virtual void AbandonRun() => GiveBackRunBlocks(false);
 
-    // Starting: what every kind's start does last, after its own set-up.
+    /// <summary>
+    /// Takes the blocks the kind's settings ask for, exactly once per run; with <paramref name="actorMoveAI"/> (and
+    /// no global move-AI block) the move AIs on the actors' objects too.
+    /// </summary>
+    protected void TakeRunBlocks(bool eventBlock, bool moveAI, bool controlMaps, bool player, bool camera, bool actorMoveAI)
+    {
+        holdsRunBlocks = true;
+        runBlocks.Take(eventBlock, moveAI, controlMaps, player, camera);
+        if (!moveAI && actorMoveAI)
+        {
+            BlockActorMoveAI(runBlocks.ActorMoveAI);
+        }
+    }
+
+    /// <summary>Gives back what <see cref="TakeRunBlocks"/> took, and with <paramref name="stepBlocks"/> what the steps still hold; once per run.</summary>
+    protected void GiveBackRunBlocks(bool stepBlocks)
+    {
+        if (!holdsRunBlocks)
+        {
+            return;
+        }
+        holdsRunBlocks = false;
+        runBlocks.Release();
+        if (stepBlocks)
+        {
+            heldBlocks.GiveBack();
+        }
+    }
+
+    /// <summary>The move AIs the run blocked on its actors, given back at the end.</summary>
+    public int BlockedMoveAICount => runBlocks.ActorMoveAI.Count;
+
+    /// <summary>Blocks the move AIs on the objects of actors 0, 1 and 2.</summary>
+    private protected virtual void BlockActorMoveAI(MoveAIBlocks blocks)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            blocks.Block(GetActorObject(i));
+        }
+    }
+
+    /// <summary>
+    /// Called before each step is dispatched; true runs an enabled step although the event is stopping. A kind
+    /// may mark the event stopping here.
+    /// </summary>
+    private protected virtual bool BeforeStep() => false;
+
+    // Starting: what every start does last, after the kind's set-up.
     protected void StartEvent()
     {
         gameOver = false;
         exitGame = false;
         executing = true;
         currentStep = startIndex;
-        playerBlocks = 0;
-        cameraBlocks = 0;
+        heldBlocks.Forget();
         stopList?.Clear();
+        if (depth == 0)
+        {
+            callsThisFrame = 0;
+            nestingReported = false;
+        }
         if (GetCamera() is { } held)
         {
             initialCamParent = held.parent;
@@ -274,17 +441,13 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         ExecuteNextStep();
     }
 
-    /// <summary>The standard dispatch: ends outside the steps, runs an enabled step, skips the others.</summary>
-    protected void DispatchStep() => DispatchStep(false);
-
-    /// <summary>As the standard dispatch; with <paramref name="ignoreStop"/> an enabled step runs although the event is stopping.</summary>
-    protected void DispatchStep(bool ignoreStop)
+    // One step of the loop: ends outside the steps, runs an enabled step, skips the others.
+    private void DispatchStep()
     {
         if (!executing)
         {
             return;
         }
-        stepFinished = false;
         if (currentStep < 0 || currentStep >= step.Length)
         {
             EndEvent();
@@ -295,10 +458,21 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         {
             // An entry whose class was not found when the asset was read: nothing says where to go on.
             EndEvent();
+            return;
         }
-        else if (current.IsEnabled && (ignoreStop || !stopFlag || current.ExecuteOnStop))
+        bool ignoreStop = checksEachStep && BeforeStep();
+        if (current.IsEnabled && (ignoreStop || !stopFlag || current.ExecuteOnStop))
         {
-            current.Execute(this);
+            runningStep = currentStep;
+            if (current.EmptyRecord != null)
+            {
+                current.ReportEmptyRecord(this);
+                StepFinished(current.PassOverIndex);
+            }
+            else
+            {
+                current.Execute(this);
+            }
         }
         else
         {
@@ -332,41 +506,11 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         return found;
     }
 
-    /// <summary>Gives back the player and camera blocks the steps of this run took.</summary>
-    protected void GiveBackStepBlocks()
+    private static void Tell(IEventStarter? told)
     {
-        if (playerBlocks > 0)
-        {
-            Halvex.Control.SetBlockPlayer(-playerBlocks, true);
-        }
-        if (cameraBlocks > 0)
-        {
-            Halvex.Control.SetBlockCamera(-cameraBlocks, true);
-        }
-    }
-
-    /// <summary>The end's last part: the starter, when alive, is told; then game over, the main menu or a teleport (0 and above) follow.</summary>
-    protected void TellStarterAndFollowUp(int teleport)
-    {
-        bool toGameOver = gameOver;
-        bool toMainMenu = exitGame;
-        IEventStarter? told = ReleaseStarter();
-        // A calling event goes on here, before the follow-up.
         if (ComponentHelper.IsAlive(told))
         {
             told!.EventEnded();
-        }
-        if (toGameOver)
-        {
-            Halvex.Game.GameOver();
-        }
-        else if (toMainMenu)
-        {
-            Halvex.Game.LoadMainMenuScene();
-        }
-        else if (teleport >= 0)
-        {
-            Halvex.Teleports?.GetOrWarn(teleport)?.Use();
         }
     }
 
@@ -376,21 +520,8 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// <summary>Whether the index lies inside the step array.</summary>
     protected bool InSteps(int index) => index >= 0 && index < step.Length;
 
-    /// <summary>Ends the run's bookkeeping shared by every kind's end; false while continue entries wait.</summary>
-    protected bool FinishRun()
-    {
-        if (continueSteps.Count > 0)
-        {
-            endAfterContinue = true;
-            return false;
-        }
-        executing = false;
-        timeRunning = false;
-        return true;
-    }
-
-    /// <summary>Takes the starter and the sub-event off the event, for its end.</summary>
-    protected IEventStarter? ReleaseStarter()
+    // Takes the starter and the sub-event off the event, for its end.
+    private IEventStarter? ReleaseStarter()
     {
         IEventStarter? released = starter;
         starter = null;
@@ -398,44 +529,53 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         return released;
     }
 
-    protected void SetStarter(IEventStarter? value) => starter = value;
-
+    /// <summary>
+    /// The step is done: the event goes on at <paramref name="next"/>, in this frame's loop while the chain is
+    /// within the step limit, else deferred to the next tick. Handing back replaces a wait still pending, so the
+    /// event goes on once. After the end only the current step and the counter change.
+    /// </summary>
     public void StepFinished(int next)
     {
-        if (stepCounter <= StepLimit() && RuntimeHelpers.TryEnsureSufficientExecutionStack())
+        currentStep = next;
+        if (wait.Pending)
         {
-            currentStep = next;
+            wait.Clear();
+        }
+        if (stepCounter <= (looping ? chainLimit : StepLimit()))
+        {
             stepCounter++;
+            if (looping)
+            {
+                goOn = true;
+                return;
+            }
             ExecuteNextStep();
             return;
         }
-        timeRunning = true;
-        stepFinished = true;
         stepCounter = 0;
-        time = 0;
-        currentStep = next;
+        goOn = false;
+        if (executing)
+        {
+            wait.Defer(next);
+        }
     }
 
     public void StartTime(float t, int next)
     {
-        stepCounter = 0;
-        time = Number(t);
-        currentStep = next;
-        timeRunning = true;
+        StartingWait();
+        wait.Timer(t, next);
     }
 
     public void WaitForButton(int[] id, float t, int[] next, int nextFail)
     {
-        buttonID = id;
-        buttonNext = next;
-        checkButtons = true;
-        StartWait(t, nextFail);
+        StartingWait();
+        wait.ForKeys(id, t, next, nextFail);
     }
 
     public void WaitForStep(IStepUpdate waitStep, float t, int nextFail)
     {
-        this.waitStep = waitStep;
-        StartWait(t, nextFail);
+        StartingWait();
+        wait.ForStep(waitStep, t, nextFail);
     }
 
     public void StartContinue(float t, BaseEventStep s) => StartContinue(t, s, null);
@@ -444,7 +584,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     public void StartContinue(float t, BaseEventStep s, object? state)
     {
         ContinueStep entry = spareContinues.Count > 0 ? spareContinues.Pop() : new ContinueStep();
-        entry.time = Number(t);
+        entry.time = float.IsNaN(t) ? 0 : t;
         entry.step = s;
         entry.state = state;
         continueSteps.Add(entry);
@@ -452,11 +592,15 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public void Tick(float delta)
     {
+        if (depth == 0)
+        {
+            callsThisFrame = 0;
+        }
         if (calledEvent != null)
         {
             calledEvent.Tick(delta);
         }
-        else if (timeRunning)
+        else if (wait.Pending)
         {
             TickWait(delta);
         }
@@ -468,35 +612,52 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     /// <summary>Runs a game event asset as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallGlobalEvent(HalvexGameEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
-        CallSubEvent(eventAsset, static asset => GameEvent.FromAsset(asset), true, next, shareVariables, shareSelectedData, shareFoundObjects);
+        CallSubEvent(eventAsset, static _ => new GameEvent(), true, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     /// <summary>Runs a battle event asset as a sub-event serving this event's action, going on at <paramref name="next"/> when it ends.</summary>
     public void CallBattleEvent(HalvexBattleEvent? eventAsset, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
-        CallSubEvent(eventAsset, static asset => BattleEvent.FromAsset(asset), true, next, shareVariables, shareSelectedData, shareFoundObjects);
+        CallSubEvent(eventAsset, static _ => new BattleEvent(), true, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     /// <summary>Runs a move event asset for the moving objects as a sub-event, going on at <paramref name="next"/> when it ends.</summary>
     public void CallMoveEvent(HalvexMoveEvent? eventAsset, List<GameObject> movingObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects) =>
-        CallSubEvent(eventAsset, asset => MoveEvent.FromAsset(asset, movingObject), false, next, shareVariables, shareSelectedData, shareFoundObjects);
+        CallSubEvent(eventAsset, _ => new MoveEvent(movingObject), false, next, shareVariables, shareSelectedData, shareFoundObjects);
 
     private void CallSubEvent<T>(T? eventAsset, Func<T, BaseEvent> create, bool withObject, int next, bool shareVariables, bool shareSelectedData, bool shareFoundObjects)
         where T : HalvexEventAsset
     {
+        int calling = runningStep;
         currentStep = next;
         if (eventAsset == null)
         {
             StepFinished(currentStep);
             return;
         }
+        BaseEvent root = Root;
         if (depth >= MaxNesting)
         {
-            Log.Error("Event \"" + Source + "\" calls \"" + EventSlots.Describe(eventAsset) + "\" below "
-                + MaxNesting.ToString(CultureInfo.InvariantCulture) + " levels of sub-events; it is not called and the event goes on at step "
-                + next.ToString(CultureInfo.InvariantCulture) + ".");
+            if (!root.nestingReported)
+            {
+                root.nestingReported = true;
+                Log.Error("Event \"" + Source + "\" calls \"" + EventSlots.Describe(eventAsset) + "\" below "
+                    + MaxNesting.ToString(CultureInfo.InvariantCulture) + " levels of sub-events; it is not called and the event goes on at step "
+                    + next.ToString(CultureInfo.InvariantCulture) + " (reported once per run).");
+            }
             StepFinished(currentStep);
             return;
         }
-        BaseEvent sub = create(eventAsset);
+        if (root.callsThisFrame >= MaxCallsPerFrame && calling >= 0)
+        {
+            // The calling step runs again on the next frame.
+            currentStep = calling;
+            stepCounter = 0;
+            goOn = false;
+            wait.Defer(calling);
+            return;
+        }
+        root.callsThisFrame++;
+        BaseEvent sub = Load(create(eventAsset), eventAsset);
         sub.depth = depth + 1;
+        sub.caller = this;
         calledEvent = sub;
         if (shareVariables)
         {
@@ -536,17 +697,11 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         }
     }
 
-    public void DoPlayerBlock(int add)
-    {
-        playerBlocks += add;
-        Halvex.Control.SetBlockPlayer(add, true);
-    }
+    /// <summary>Takes player blocks, or gives back at most those this run holds: a stray unblock lifts nobody else's block.</summary>
+    public void DoPlayerBlock(int add) => heldBlocks.Change(HeldBlock.Player, add);
 
-    public void DoCameraBlock(int add)
-    {
-        cameraBlocks += add;
-        Halvex.Control.SetBlockCamera(add, true);
-    }
+    /// <summary>Takes camera blocks, or gives back at most those this run holds.</summary>
+    public void DoCameraBlock(int add) => heldBlocks.Change(HeldBlock.Camera, add);
 
     public virtual void ChangeFoundObjects(string key, List<GameObject?> list, ListChangeType changeType) =>
         ObjectLists.Change(foundObjects, key, list, changeType);
@@ -618,79 +773,68 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     private BaseEventStep? StepAt(int index) => index >= 0 && index < step.Length ? step[index] : null;
 
-    private void StartWait(float t, int nextFail)
+    private BaseEvent Root
     {
-        if (t == -1)
+        get
         {
-            noTimeDecrease = true;
-            t = 1;
+            BaseEvent top = this;
+            while (top.caller != null)
+            {
+                top = top.caller;
+            }
+            return top;
         }
+    }
+
+    // A wait replaces what the running step handed back before it, and starts a new count of chained steps.
+    private void StartingWait()
+    {
         stepCounter = 0;
-        time = Number(t);
-        currentStep = nextFail;
-        timeRunning = true;
+        goOn = false;
     }
 
     private void TickWait(float delta)
     {
-        if (stopFlag)
+        switch (wait.Advance(delta, stopFlag, this))
         {
-            time = -1;
-        }
-        if (!noTimeDecrease)
-        {
-            time -= delta;
-        }
-        if (checkButtons)
-        {
-            CheckButtons();
-        }
-        else if (waitStep != null && waitStep.Tick(delta, this, ref currentStep))
-        {
-            time = 0;
-        }
-        if (time > 0)
-        {
-            return;
-        }
-        noTimeDecrease = false;
-        checkButtons = false;
-        timeRunning = false;
-        buttonID = null;
-        buttonNext = null;
-        waitStep = null;
-        if (stepFinished)
-        {
-            ExecuteNextStep();
-        }
-        else
-        {
-            StepFinished(currentStep);
+            case EventWait.Outcome.GoOn:
+                StepFinished(wait.Next);
+                break;
+            case EventWait.Outcome.RunDeferred:
+                currentStep = wait.Next;
+                ExecuteNextStep();
+                break;
         }
     }
 
-    private void CheckButtons()
+    /// <summary>
+    /// Fills the event from the asset; an event up the call chain read from the same asset lends its steps and
+    /// its settings as read, so a nested call of the same event reads and builds nothing again.
+    /// </summary>
+    private BaseEvent Load(BaseEvent sub, HalvexEventAsset eventAsset)
     {
-        int[] ids = buttonID ?? [];
-        int[] nexts = buttonNext ?? [];
-        if (ids.Length == 0)
+        for (BaseEvent? loaded = this; loaded != null; loaded = loaded.caller)
         {
-            if (Input.anyKeyDown && nexts.Length > 0)
+            if (ReferenceEquals(loaded.loadedFrom, eventAsset) && loaded.GetType() == sub.GetType() && loaded.loadedData is { } data)
             {
-                time = 0;
-                currentStep = nexts[0];
-            }
-            return;
-        }
-        for (int i = 0; i < ids.Length; i++)
-        {
-            if (InputKeysSettings.Key(ids[i]).GetButton())
-            {
-                currentStep = i < nexts.Length ? nexts[i] : currentStep;
-                time = 0;
-                return;
+                loaded.settingsWithoutSteps ??= data.Without(nameof(step));
+                sub.Source = loaded.Source;
+                sub.loadedFrom = eventAsset;
+                sub.loadedData = data;
+                sub.settingsWithoutSteps = loaded.settingsWithoutSteps;
+                sub.SetData(loaded.settingsWithoutSteps);
+                sub.step = loaded.step;
+                return sub;
             }
         }
+        return EventSlots.Read(sub, eventAsset);
+    }
+
+    /// <summary>Keeps what the event was read from, for nested calls of the same asset.</summary>
+    internal void Loaded(HalvexEventAsset eventAsset, DataObject data)
+    {
+        loadedFrom = eventAsset;
+        loadedData = data;
     }
 
     // Entries added while the pass runs wait for the next tick.
@@ -740,7 +884,4 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         }
         return MaxChainedSteps;
     }
-
-    // A wait time that is not a number counts as 0.
-    private static float Number(float t) => float.IsNaN(t) ? 0 : t;
 }

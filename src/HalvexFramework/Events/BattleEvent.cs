@@ -1,6 +1,4 @@
-using Engine.Content;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
@@ -58,9 +56,7 @@ public class BattleEvent : BaseEvent
     private bool camBlocked;
     private bool resetBlock;
 
-    // Whether this run took its start blocks, so the end gives back only what was taken.
-    private bool holdsBlocks;
-    private readonly EventControlBlocks blocks = new();
+    public BattleEvent() => checksEachStep = true;
 
     /// <summary>A new battle event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static BattleEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new BattleEvent(), eventAsset);
@@ -70,9 +66,6 @@ public class BattleEvent : BaseEvent
 
     /// <summary>Camera steps of this run are blocked by the battle camera.</summary>
     public bool CameraBlocked => camBlocked;
-
-    /// <summary>The move AIs this run blocked on its actors, given back at the end.</summary>
-    public int BlockedMoveAICount => blocks.ActorMoveAI.Count;
 
     private Combatant? User => battleAction?.User;
 
@@ -115,12 +108,9 @@ public class BattleEvent : BaseEvent
     /// Starts the run for the starter's action: a battle action, or the action of a calling battle event. Without
     /// an action nothing of the run could work, so such a start is refused and the starter told at once.
     /// </summary>
-    public override void StartEvent(IEventStarter? starter, object? startingObject)
+    protected override bool BeginRun(object? startingObject)
     {
-        if (RefuseStart(starter))
-        {
-            return;
-        }
+        IEventStarter? starter = Starter;
         BaseAction? action = starter switch
         {
             BaseAction started => started,
@@ -131,13 +121,11 @@ public class BattleEvent : BaseEvent
         {
             Log.Warning("Battle event \"" + Source + "\" was started by " + (starter?.GetType().Name ?? "nobody")
                 + ", which is neither a battle action nor a battle event; it has no action and does not run.");
-            TellEnded(starter);
-            return;
+            return false;
         }
-        SetStarter(starter);
-        EventSlots.Clear(prefab);
+        base.BeginRun(startingObject);
         battleAction = action;
-        TakeBlocks();
+        TakeRunBlocks(false, blockMoveAI, blockControlMaps, false, false, blockActorMoveAI);
         camBlocked = false;
         if (Halvex.Battle?.Camera is { IsBlockEvents: true })
         {
@@ -156,19 +144,19 @@ public class BattleEvent : BaseEvent
         {
             action.AutoActivateUserDamageDealers(true);
         }
-        StartEvent();
+        return true;
     }
 
-    /// <summary>The standard dispatch; the events of an action whose user died run out as stopped ones, a death action's run whole.</summary>
-    public override void ExecuteNextStep()
+    /// <summary>The events of an action whose user died run out as stopped ones; a death action's run whole.</summary>
+    private protected override bool BeforeStep()
     {
         bool death = battleAction is DeathAction;
-        if (Executing && InSteps(CurrentStep) && !death && User is { Status.IsDead: true })
+        if (!death && User is { Status.IsDead: true })
         {
             calcNeeded = false;
             MarkStopping();
         }
-        DispatchStep(death);
+        return death;
     }
 
     /// <summary>A death action's events always run to their end; any other stops without its calculation.</summary>
@@ -182,12 +170,14 @@ public class BattleEvent : BaseEvent
         base.StopEvent(clearStarter);
     }
 
-    public override void EndEvent()
+    protected override EventPrefab[] Prefabs => prefab;
+
+    protected override bool DestroysPrefabs => destroyPrefabs;
+
+    protected override EventAudio[] AudioClips => audioClip;
+
+    protected override void EndRun()
     {
-        if (!FinishRun())
-        {
-            return;
-        }
         BaseAction? action = battleAction;
         if (autoDamageDealers)
         {
@@ -197,7 +187,7 @@ public class BattleEvent : BaseEvent
         {
             action.Calculate(targets, 1, true);
         }
-        GiveBackBlocks();
+        GiveBackRunBlocks(clearBlocks);
         if (resetCam && HeldCamera != null && !camBlocked)
         {
             ResetCameraPosition();
@@ -210,30 +200,20 @@ public class BattleEvent : BaseEvent
         {
             Halvex.Battle?.SetLooks(action?.User);
         }
-        if (destroyPrefabs)
-        {
-            EventSlots.DestroyAll(prefab);
-        }
         battleAction = null;
-        TellStarterAndFollowUp(-1);
     }
 
     /// <summary>Gives back the blocks without telling anybody and without a calculation.</summary>
-    public override void Abandon()
+    protected override void AbandonRun()
     {
-        bool running = Executing;
-        base.Abandon();
-        if (running)
+        if (autoDamageDealers)
         {
-            if (autoDamageDealers)
-            {
-                battleAction?.AutoActivateUserDamageDealers(false);
-            }
-            GiveBackBlocks();
-            if (resetBlock)
-            {
-                Halvex.Battle?.Camera?.BlockedByAnimation(false);
-            }
+            battleAction?.AutoActivateUserDamageDealers(false);
+        }
+        GiveBackRunBlocks(clearBlocks);
+        if (resetBlock)
+        {
+            Halvex.Battle?.Camera?.BlockedByAnimation(false);
         }
         battleAction = null;
     }
@@ -352,23 +332,6 @@ public class BattleEvent : BaseEvent
         }
     }
 
-    public override GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) =>
-        EventSlots.Spawn(prefab, index, position, rotation);
-
-    public override void DestroyPrefab(int index, int spawnID, float time) => EventSlots.Destroy(prefab, index, spawnID, time);
-
-    public override List<GameObject> GetSpawnedPrefab(int index, int spawnID) => EventSlots.Spawned(prefab, index, spawnID);
-
-    public override AudioClip? GetAudioClip(int index) => EventSlots.Clip(audioClip, index);
-
-    private static void TellEnded(IEventStarter? starter)
-    {
-        if (ComponentHelper.IsAlive(starter))
-        {
-            starter!.EventEnded();
-        }
-    }
-
     // The object standing for the point the action targets, made once and destroyed with the action.
     private GameObject? TargetPosition()
     {
@@ -407,31 +370,4 @@ public class BattleEvent : BaseEvent
 
     private static void InBattle(List<Combatant> list, Combatant? user, Consider enemy) =>
         Halvex.Game.Combatants?.Get(list, user, true, Range.Battle, enemy, Consider.Ignore, Consider.Yes, null);
-
-    private void TakeBlocks()
-    {
-        holdsBlocks = true;
-        blocks.Take(false, blockMoveAI, blockControlMaps, false, false);
-        if (!blockMoveAI && blockActorMoveAI)
-        {
-            for (int i = 0; i < 3; i++)
-            {
-                blocks.ActorMoveAI.Block(GetActorObject(i));
-            }
-        }
-    }
-
-    private void GiveBackBlocks()
-    {
-        if (!holdsBlocks)
-        {
-            return;
-        }
-        holdsBlocks = false;
-        blocks.Release();
-        if (clearBlocks)
-        {
-            GiveBackStepBlocks();
-        }
-    }
 }

@@ -125,7 +125,10 @@ internal static class EventSlots
         baseEvent.Source = Describe(eventAsset);
         try
         {
-            baseEvent.SetData(eventAsset.GetData().ToDataObject());
+            var data = eventAsset.GetData().ToDataObject();
+            baseEvent.SetData(data);
+            EmptyRecords.Mend(baseEvent, data);
+            baseEvent.Loaded(eventAsset, data);
         }
         catch (DataFileException ex)
         {

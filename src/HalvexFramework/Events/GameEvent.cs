@@ -1,5 +1,3 @@
-using Engine.Content;
-using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -49,12 +47,6 @@ public class GameEvent : BaseEvent
     private int teleportID = -1;
     private object? startingObject;
 
-    // Whether this run took its start blocks, so an end or an abandon gives back only what was taken.
-    private bool holdsBlocks;
-
-    // The actors' own move AIs this run blocked; exactly these are released, whatever the actors hold by then.
-    private readonly EventControlBlocks blocks = new();
-
     /// <summary>A new game event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static GameEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new GameEvent(), eventAsset);
 
@@ -64,49 +56,38 @@ public class GameEvent : BaseEvent
     /// <summary>The asset as messages name it: the path it was read from, else its name.</summary>
     public static string Describe(HalvexEventAsset eventAsset) => EventSlots.Describe(eventAsset);
 
-    public override void StartEvent(IEventStarter? starter, object? startingObject)
+    protected override EventPrefab[] Prefabs => prefab;
+
+    protected override bool DestroysPrefabs => destroyPrefabs;
+
+    protected override EventAudio[] AudioClips => audioClip;
+
+    protected override int FollowUpTeleport => teleportID;
+
+    protected override bool BeginRun(object? startingObject)
     {
-        if (RefuseStart(starter))
-        {
-            return;
-        }
-        SetStarter(starter);
         this.startingObject = startingObject;
         ClearSlots();
-        BindSlots(starter, startingObject);
+        BindSlots(Starter, startingObject);
         teleportID = -1;
-        TakeBlocks();
+        TakeRunBlocks(blockingEvent, blockMoveAI, blockControlMaps, blockPlayer, blockCamera, blockActorMoveAI);
         if (clearFoundObjects)
         {
             FoundObjects.Clear();
         }
-        StartEvent();
+        return true;
     }
 
-    public override void ExecuteNextStep() => DispatchStep();
+    protected override void EndRun() => GiveBackRunBlocks(clearBlocks);
 
-    public override void EndEvent()
-    {
-        if (!FinishRun())
-        {
-            return;
-        }
-        if (destroyPrefabs)
-        {
-            EventSlots.DestroyAll(prefab);
-        }
-        GiveBackBlocks();
-        TellStarterAndFollowUp(teleportID);
-    }
+    protected override void AbandonRun() => GiveBackRunBlocks(clearBlocks);
 
-    /// <summary>Gives back the blocks without telling anybody and without a follow-up.</summary>
-    public override void Abandon()
+    // The actors' own objects, each as the actor finds it.
+    private protected override void BlockActorMoveAI(MoveAIBlocks blocks)
     {
-        bool running = Executing;
-        base.Abandon();
-        if (running)
+        foreach (EventActor slot in actor)
         {
-            GiveBackBlocks();
+            blocks.Block(slot.GetObject(this));
         }
     }
 
@@ -124,15 +105,6 @@ public class GameEvent : BaseEvent
         InRange(actor, index) ? actor[index].GetCombatant(this) : [];
 
     public override List<GameObject> GetWaypoint(int index) => InRange(waypoint, index) ? waypoint[index].GetObject(this) : [];
-
-    public override GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) =>
-        EventSlots.Spawn(prefab, index, position, rotation);
-
-    public override void DestroyPrefab(int index, int spawnID, float time) => EventSlots.Destroy(prefab, index, spawnID, time);
-
-    public override List<GameObject> GetSpawnedPrefab(int index, int spawnID) => EventSlots.Spawned(prefab, index, spawnID);
-
-    public override AudioClip? GetAudioClip(int index) => EventSlots.Clip(audioClip, index);
 
     /// <summary>Every actor searches its objects again around the event's object.</summary>
     public void ReFindActors()
@@ -248,32 +220,5 @@ public class GameEvent : BaseEvent
 
     private static T? At<T>(IReadOnlyList<T?>? list, int index) where T : EngineObject =>
         list != null && index < list.Count && !EngineObject.IsMissing(list[index]) ? list[index] : null;
-
-    private void TakeBlocks()
-    {
-        holdsBlocks = true;
-        blocks.Take(blockingEvent, blockMoveAI, blockControlMaps, blockPlayer, blockCamera);
-        if (!blockMoveAI && blockActorMoveAI)
-        {
-            foreach (EventActor slot in actor)
-            {
-                blocks.ActorMoveAI.Block(slot.GetObject(this));
-            }
-        }
-    }
-
-    private void GiveBackBlocks()
-    {
-        if (!holdsBlocks)
-        {
-            return;
-        }
-        holdsBlocks = false;
-        blocks.Release();
-        if (clearBlocks)
-        {
-            GiveBackStepBlocks();
-        }
-    }
 
 }

@@ -1,5 +1,3 @@
-using Engine.Content;
-using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -30,35 +28,13 @@ public class MoveEvent : BaseEvent
     public static MoveEvent FromAsset(HalvexEventAsset eventAsset, List<GameObject> movingObject) =>
         EventSlots.Read(new MoveEvent(movingObject), eventAsset);
 
-    public override void StartEvent(IEventStarter? starter, object? startingObject)
-    {
-        if (RefuseStart(starter))
-        {
-            return;
-        }
-        SetStarter(starter);
-        EventSlots.Clear(prefab);
-        StartEvent();
-    }
+    protected override EventPrefab[] Prefabs => prefab;
 
-    public override void ExecuteNextStep() => DispatchStep();
+    protected override bool DestroysPrefabs => destroyPrefabs;
 
-    public override void EndEvent()
-    {
-        if (!FinishRun())
-        {
-            return;
-        }
-        if (destroyPrefabs)
-        {
-            EventSlots.DestroyAll(prefab);
-        }
-        IEventStarter? told = ReleaseStarter();
-        if (ComponentHelper.IsAlive(told))
-        {
-            told!.EventEnded();
-        }
-    }
+    protected override EventAudio[] AudioClips => audioClip;
+
+    protected override bool FollowsUp => false;
 
     public override string GetActorName(int index) => string.Empty;
 
@@ -80,13 +56,4 @@ public class MoveEvent : BaseEvent
     }
 
     public override List<GameObject> GetWaypoint(int index) => [.. movingObject];
-
-    public override GameObject? SpawnPrefab(int index, Vector3 position, Vector3 rotation) =>
-        EventSlots.Spawn(prefab, index, position, rotation);
-
-    public override void DestroyPrefab(int index, int spawnID, float time) => EventSlots.Destroy(prefab, index, spawnID, time);
-
-    public override List<GameObject> GetSpawnedPrefab(int index, int spawnID) => EventSlots.Spawned(prefab, index, spawnID);
-
-    public override AudioClip? GetAudioClip(int index) => EventSlots.Clip(audioClip, index);
 }

@@ -63,6 +63,59 @@ public sealed class EventRunnerTests : EventFixture
     }
 
     [Fact]
+    public void TenThousandInstantStepsRunOnOneStackDepthAndEnd()
+    {
+        Halvex.GameControls!.interaction.maxSteps = BaseEvent.MaxChainedSteps;
+        var depths = new List<int>();
+        GameEvent chain = Event([.. Enumerable.Range(0, 10_000).Select(i => new DepthStep(depths) { next = i + 1 < 10_000 ? i + 1 : -1 })]);
+
+        chain.StartEvent(Starter("starter"), null);
+        int frames = 0;
+        while (chain.Executing && frames < 100)
+        {
+            chain.Tick(0.02f);
+            frames++;
+        }
+
+        Assert.False(chain.Executing);
+        Assert.Equal(["starter ended"], Log);
+        Assert.Equal(10_000, depths.Count);
+        // Each step runs from the runner's loop, from the start or a tick, never below the step before.
+        Assert.InRange(depths.Max() - depths.Min(), 0, 4);
+    }
+
+    [Fact]
+    public void AStepThatStartsAWaitAndAlsoFinishesGoesOnOnceWhereItsLastHandBackSaid()
+    {
+        GameEvent twice = Event(new TwiceHandingStep(1, 2), Note("timed", -1), new HoldingStep(Log));
+        twice.StartEvent(null, null);
+        Assert.Equal(["held"], Log);
+
+        twice.Tick(5);
+
+        Assert.Equal(["held"], Log);
+        Assert.False(twice.Waiting);
+    }
+
+    [Fact]
+    public void AHandBackAfterTheEndLeavesNoDeferredStepForTheNextRun()
+    {
+        // 101 chained finishes leave the counter at the limit, so the late hand-back would defer.
+        GameEvent run = Event([.. Chain(101)]);
+        run.StartEvent(null, null);
+        Assert.False(run.Executing);
+        run.StepFinished(0);
+        Log.Clear();
+        run.step = [new HoldingStep(Log)];
+
+        run.StartEvent(null, null);
+        run.Tick(0.1f);
+
+        Assert.Equal(["held"], Log);
+        Assert.False(run.Waiting);
+    }
+
+    [Fact]
     public void AnEventStartingOutsideItsStepsEndsAtOnce()
     {
         GameEvent none = Event(Note("never", -1));
@@ -329,6 +382,32 @@ public sealed class EventRunnerTests : EventFixture
 
         Assert.True(first.IsClosed);
         Assert.Empty(withBoxes.GUIBoxes);
+    }
+
+    /// <summary>Notes how deep the stack is when it runs, then goes on.</summary>
+    private sealed class DepthStep(List<int> depths) : BaseEventStep
+    {
+        public override void Execute(BaseEvent baseEvent)
+        {
+            depths.Add(new System.Diagnostics.StackTrace().FrameCount);
+            baseEvent.StepFinished(next);
+        }
+    }
+
+    /// <summary>Breaks the contract: starts a timer, then finishes as well.</summary>
+    private sealed class TwiceHandingStep(int timed, int finished) : BaseEventStep
+    {
+        public override void Execute(BaseEvent baseEvent)
+        {
+            baseEvent.StartTime(1, timed);
+            baseEvent.StepFinished(finished);
+        }
+    }
+
+    /// <summary>Notes its run and hands nothing back, as a step that gave the event to an outside component.</summary>
+    private sealed class HoldingStep(List<string> log) : BaseEventStep
+    {
+        public override void Execute(BaseEvent baseEvent) => log.Add("held");
     }
 
     /// <summary>Leaves its wait to the step update with a time-out index.</summary>

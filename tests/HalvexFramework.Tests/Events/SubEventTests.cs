@@ -90,6 +90,38 @@ public sealed class SubEventTests : EventFixture
     }
 
     [Fact]
+    public void AnEventCallingItselfTwiceReusesItsStepsAndStartsABoundedNumberOfRunsAFrame()
+    {
+        var entry = new GlobalEvent("Twice");
+        Halvex.GlobalEvents!.data = [entry];
+        entry.eventAsset = Asset(Event(new CallGlobalEventStep { id = 0, next = 1 }, new CallGlobalEventStep { id = 0, next = 2 }, new CommentStep { next = -1 }), "twice");
+        GameEvent top = Event(new CallGlobalEventStep { id = 0, next = 1 }, Note("top resumed", -1));
+
+        using (ExpectedLog expected = ExpectErrors())
+        {
+            top.StartEvent(Starter("starter"), null);
+
+            // The whole tree of calls is 2^16 - 1 runs: one frame starts only the bound's worth.
+            Assert.True(top.Executing);
+            BaseEvent first = top.CalledEvent!;
+            for (BaseEvent? level = first.CalledEvent; level != null; level = level.CalledEvent)
+            {
+                Assert.Same(first.step, level.step);
+            }
+            int frames = 0;
+            while (top.Executing && frames < 1000)
+            {
+                top.Tick(0.02f);
+                frames++;
+            }
+
+            Assert.InRange(frames, ((1 << BaseEvent.MaxNesting) - 1) / BaseEvent.MaxCallsPerFrame, 1000 - 1);
+            Assert.Single(expected.Errors);
+        }
+        Assert.Equal(["top resumed", "starter ended"], Log);
+    }
+
+    [Fact]
     public void TheCallGlobalEventStepPlaysTheAssetOfTheEntryAndSkipsAnIndexOutsideTheList()
     {
         var entry = new GlobalEvent("Wait") { eventAsset = Waiting(2) };

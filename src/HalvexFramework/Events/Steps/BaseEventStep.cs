@@ -15,6 +15,25 @@ public abstract class BaseEventStep : CoreEventStep
     // Set once a missing nested value was reported, so a step in a loop warns only once.
     private bool missingReported;
 
+    private bool emptyRecordReported;
+
+    /// <summary>A record the reader left empty and no default stands for, as a path of fields; the runner passes the step over.</summary>
+    internal string? EmptyRecord { get; set; }
+
+    /// <summary>Where a step that cannot run goes on: its fail index when it has one, else its next.</summary>
+    internal int PassOverIndex => this is BaseEventCheckStep check ? check.nextFail : next;
+
+    /// <summary>Reports once that the step cannot run for its empty record.</summary>
+    internal void ReportEmptyRecord(BaseEvent baseEvent)
+    {
+        if (!emptyRecordReported)
+        {
+            emptyRecordReported = true;
+            Log.Error(baseEvent.DescribeStep(this) + ": \"" + EmptyRecord + "\" was left empty (its stored \"_type\" names no record class) and nothing stands for it; the step is passed over and the event goes on at step "
+                + PassOverIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".");
+        }
+    }
+
     public override bool IsEnabled => active;
 
     public override string GetNodeName() => string.Empty;

@@ -28,7 +28,7 @@ public sealed class ControlStepTests : EventFixture
     // Two blocks and no unblock: the end takes both back.
     [InlineData(new[] { true, true }, true, 2, 0)]
     [InlineData(new[] { true, true }, false, 2, 2)]
-    // An unblock without a block: the handler stays at 0, the event counts -1 and takes nothing back.
+    // An unblock without a block: the handler stays at 0, the event holds nothing and takes nothing back.
     [InlineData(new[] { false }, true, 0, 0)]
     [InlineData(new[] { true, false }, true, 0, 0)]
     public void PlayerAndCameraBlocksCountOnTheEventAndTheEndTakesBackWhatIsLeft(bool[] blocks, bool clearBlocks, int during, int after)
@@ -46,11 +46,31 @@ public sealed class ControlStepTests : EventFixture
         running.StartEvent(null, null);
         ControlHandler control = Halvex.Control;
         Assert.Equal((during, during), (control.PlayerBlocks, control.CameraBlocks));
-        int own = blocks.Sum(b => b ? 1 : -1);
+        int own = blocks.Aggregate(0, (held, block) => block ? held + 1 : Math.Max(0, held - 1));
         Assert.Equal((own, own), (running.PlayerBlocks, running.CameraBlocks));
         running.Tick(1);
 
         Assert.Equal((after, after), (control.PlayerBlocks, control.CameraBlocks));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStrayUnblockLeavesTheBlockAnotherHolderTook(bool player)
+    {
+        ControlHandler control = Halvex.Control;
+        GameEvent holder = Event(player ? new BlockPlayerControlStep { block = true, next = 1 } : new BlockCameraControlStep { block = true, next = 1 }, Wait(-1));
+        holder.StartEvent(null, null);
+        GameEvent stray = Event(player ? new BlockPlayerControlStep { block = false, next = 1 } : new BlockCameraControlStep { block = false, next = 1 }, Wait(-1));
+        stray.clearBlocks = true;
+
+        stray.StartEvent(null, null);
+        stray.Tick(1);
+
+        Assert.Equal(1, player ? control.PlayerBlocks : control.CameraBlocks);
+        Assert.Equal(1, player ? holder.PlayerBlocks : holder.CameraBlocks);
+        holder.Tick(1);
+        Assert.Equal(1, player ? control.PlayerBlocks : control.CameraBlocks);
     }
 
     [Fact]
