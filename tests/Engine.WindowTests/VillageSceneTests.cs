@@ -213,6 +213,24 @@ public sealed class VillageSceneTests
     }
 
     [Fact]
+    public void ThePointerOverTheVillagerIsTheActionImageAndTheArrowAgainOnceItLeavesHim()
+    {
+        using HeadlessFixture fixture = Open();
+        EventInteraction villager = GameObject.Find("Villager")!.GetComponent<EventInteraction>()!;
+        SceneKeys.Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+
+        Vector3 on = OnTheVillager(villager);
+        fixture.Backend.ScriptedInput.MoveMouse(on.x, on.y);
+        fixture.Frames(2);
+        Assert.Equal("cursor_action", Cursor.texture?.name);
+        Assert.True(villager.GetComponent<HalvexFramework.Behaviours.SceneObjectComponent>()!.CursorChanged);
+
+        fixture.Backend.ScriptedInput.MoveMouse(on.x - 300, on.y);
+        fixture.Frames(2);
+        Assert.Equal("cursor_arrow", Cursor.texture?.name);
+    }
+
+    [Fact]
     public void TheGameControlsWalkCameraRelativeWithJumpAndSprintKeysAndClicksWalkByTheAgentWithAMarker()
     {
         using HeadlessFixture fixture = Open();
