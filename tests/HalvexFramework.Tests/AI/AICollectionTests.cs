@@ -179,7 +179,7 @@ public sealed class AICollectionTests : HeadlessFixture
         }
 
         Assert.Equal(type, TextSystem.TextHelper.ReplaceSpecials(code + ".type" + number + "#"));
-        Assert.Same(icons[type], UI.MultiContentIconCodes.Find(code + ".icontype" + number + "#", 0)!.Icon(id, 0));
+        Assert.Same(icons[type], HalvexFramework.UI.MultiContentIconCodes.Find(code + ".icontype" + number + "#", 0)!.Icon(id, 0));
     }
 
     [Fact]
