@@ -160,7 +160,9 @@ public sealed partial class InteractionWindowTests : IDisposable
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("State after loading scene 01_Village");
 
-        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        // Moved on by a pixel and back, so a motion comes after the window takes the pointer's events.
+        foreach (int dx in new[] { 0, 1, 0 })
+            Xdotool.Run("mousemove", "--window", window, (x + dx).ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
