@@ -425,6 +425,11 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     /// <summary>For a base attack: seconds the next attack of the chain stays available; 0 for none or a passive level.</summary>
     public float GetAvailableTime() => GetActiveLevel()?.availableTime ?? 0;
 
+    /// <summary>The active-time cost of a use: the action border when the level ends the turn, else its time bar use; 0 for a passive level.</summary>
+    public float GetTimeUse() => GetActiveLevel() is { } level
+        ? level.endTurn ? Halvex.BattleSystem?.activeTime.actionBorder ?? 0 : level.timebarUse
+        : 0;
+
     /// <summary>Whether menus use the ability on the combatant they show instead of asking for one.</summary>
     public bool OnScreenCombatant => Setting is { ownSelection: true, useScreenCombatant: true };
 

@@ -68,8 +68,6 @@ internal sealed class FrameworkRun
     /// <summary>The square direction table in use: the eight directions when diagonal distance one is on.</summary>
     internal CubeCoord[] SquareDirections { get; set; } = BattleGridHelper.SquareDirectionsNonDiagonal;
 
-    /// <summary>The kinds of game state not kept yet that have warned in this run; a fresh run warns again.</summary>
-    internal HashSet<string> UnavailableReported { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Drops the run; the core's part goes by its own reset.</summary>
     internal static void Reset()

@@ -14,13 +14,18 @@ public abstract class BaseListSettings<T> : BaseSettings, IEntryList
     /// <summary>The word for an entry in the not-found name, e.g. "Quest".</summary>
     protected abstract string EntryWord { get; }
 
+    /// <summary>Whether the not-found name reads "Word(index) not found" rather than "Word index not found".</summary>
+    protected virtual bool ParenthesisedNotFound => false;
+
     /// <summary>Entry <paramref name="index"/>, entry 0 for an index outside the list, null for an empty list.</summary>
     public T? Get(int index) => SettingsList.Get(data, index);
 
     BaseData? IEntryList.GetEntry(int index) => Get(index);
 
     public override string GetName(int index) =>
-        SettingsList.Contains(data, index) ? GetEntryName(data[index]) : SettingsList.NotFound(EntryWord, index);
+        SettingsList.Contains(data, index) ? GetEntryName(data[index])
+        : ParenthesisedNotFound ? SettingsList.NotFoundParenthesised(EntryWord, index)
+        : SettingsList.NotFound(EntryWord, index);
 
     public override string[] GetNames(bool addIndex) => SettingsList.GetNames(this, addIndex);
 

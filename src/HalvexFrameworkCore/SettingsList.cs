@@ -21,6 +21,10 @@ internal static class SettingsList
     public static string NotFound(string entryWord, int index) =>
         entryWord + " " + index.ToString(CultureInfo.InvariantCulture) + " not found";
 
+    /// <summary>The not-found name in the form "Word(index) not found".</summary>
+    public static string NotFoundParenthesised(string entryWord, int index) =>
+        entryWord + "(" + index.ToString(CultureInfo.InvariantCulture) + ") not found";
+
     public static string[] GetNames(CoreSettings settings, bool addIndex)
     {
         string[] names = new string[settings.Count];

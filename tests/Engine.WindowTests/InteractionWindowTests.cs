@@ -109,6 +109,70 @@ public sealed partial class InteractionWindowTests : IDisposable
         Assert.True(skin > 20000, $"only {skin} pixels of a box's skin after the click at {x}, {y}: no talk box");
     }
 
+    // Where the still camera shows the villager: the middle of his orange body.
+    private (int X, int Y) OnTheVillager()
+    {
+        string still = folder.Combine("still-villager.png");
+        GameProcess.Result first = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "10", "--screenshot", still]);
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");
+        (int x, int top, int bottom) = Villager(Screenshot.Load(still));
+        return (x, (top + bottom) / 2);
+    }
+
+    private static string[] MouseVillage(int frames, string shot) =>
+        ["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--log-state", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot];
+
+    // The walk marker's yellow (the action pointer's is darker in green).
+    private static bool Marker((byte R, byte G, byte B) p) => p.R > 235 && p.G is > 225 and < 245 && p.B < 40;
+
+    [WindowFact]
+    public void UnderTheMouseControllerOneClickOnTheVillagerWalksAriaUpToHimWithoutAMarkerAndHeTalks()
+    {
+        (int x, int y) = OnTheVillager();
+        string shot = folder.Combine("mouse-talk.png");
+        using var game = GameProcess.StartAlone(MouseVillage(900, shot));
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("State after loading scene 01_Village");
+
+        // The scene fades in before it takes clicks: a click that came too early is given again.
+        string talk = BoxOpened("Dialogue", "Villager: ");
+        for (int click = 0; click < 4 && !game.OutputWithin(talk, 1, TimeSpan.FromSeconds(click == 0 ? 0 : 6)); click++)
+            Xdotool.Click(window, x, y);
+        game.WaitForOutput(talk);
+        // The pointer leaves him, so his pointer image does not cover what the picture shows.
+        Xdotool.Run("mousemove", "--window", window, "1279", "719");
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        var image = Screenshot.Load(shot);
+        int marker = image.Count(0, 0, 1280, 720, Marker);
+        Assert.True(marker < 20, $"{marker} pixels of the walk marker after the click on the villager");
+        int skin = image.Count(0, 0, 1280, 720, p => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15);
+        Assert.True(skin > 20000, $"only {skin} pixels of a box's skin: no talk box");
+    }
+
+    [WindowFact]
+    public void ThePointerOverTheVillagerIsTheActionImage()
+    {
+        (int x, int y) = OnTheVillager();
+        string shot = folder.Combine("mouse-hover.png");
+        using var game = GameProcess.StartAlone(MouseVillage(240, shot));
+        string window = Xdotool.WaitForWindow(game.Id);
+        game.WaitForOutput("State after loading scene 01_Village");
+
+        // Moved on by a pixel and back, so a motion comes after the window takes the pointer's events.
+        foreach (int dx in new[] { 0, 1, 0 })
+            Xdotool.Run("mousemove", "--window", window, (x + dx).ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        // The action image's yellow, centred on the pointer by its hot spot; the arrow has none.
+        int yellow = Screenshot.Load(shot).Count(x - 12, y - 12, x + 12, y + 12, p => p.R > 220 && p.G is > 170 and < 230 && p.B < 70);
+        Assert.True(yellow > 40, $"only {yellow} pixels of the action image at the pointer over the villager");
+    }
+
+    private static string BoxOpened(string box, string text) => Game.Hosting.BoxOpenedOutput.Prefix + box + ": " + text;
+
     // The villager's orange: red well above blue, green between.
     private static (int X, int Top, int Bottom) Villager(Screenshot image)
     {

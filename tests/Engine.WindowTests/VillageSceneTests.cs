@@ -8,6 +8,7 @@ using Engine.Scenes;
 using Game.Components;
 using Game.Hosting;
 using HalvexFramework;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Controls;
 
 namespace Engine.WindowTests;
@@ -149,6 +150,84 @@ public sealed class VillageSceneTests
         Assert.True(west < -2.4f, "Aria never went round the house: her westmost x was " + west);
         Assert.Null(control.targetCursor);
         Assert.InRange(fastest, 4f, 6.5f);
+    }
+
+    // The middle of his body, where a click on him lands.
+    private static Vector3 OnTheVillager(EventInteraction villager) => Camera.main!.WorldToScreenPoint(villager.transform.position + new Vector3(0, 1, 0));
+
+    private static void ClickAt(HeadlessFixture fixture, Vector3 screen)
+    {
+        fixture.Backend.ScriptedInput.MoveMouse(screen.x, screen.y);
+        fixture.Frames(1);
+        fixture.Backend.ScriptedInput.ClickMouseButton(0);
+        fixture.Frames(1);
+    }
+
+    [Fact]
+    public void UnderTheMouseControllerOneClickOnTheVillagerWalksAriaUpToHimWithoutAMarkerAndHeTalks()
+    {
+        using HeadlessFixture fixture = Open(PlayerControlType.Mouse);
+        GameObject aria = Aria();
+        MousePlayerController control = aria.GetComponent<MousePlayerController>()!;
+        EventInteraction villager = GameObject.Find("Villager")!.GetComponent<EventInteraction>()!;
+        SceneKeys.Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+
+        ClickAt(fixture, OnTheVillager(villager));
+
+        Assert.False(control.moveToTarget);
+        MoveToInteractionComponent walk = aria.GetComponent<MoveToInteractionComponent>()!;
+        Assert.True(walk.isMoving, "the click started no walk to him");
+        bool marked = false;
+        for (int i = 0; i < 900 && !villager.EventStarted; i++)
+        {
+            fixture.Frames(1);
+            marked |= control.targetCursor != null;
+        }
+        Assert.True(villager.EventStarted, "he never talks; Aria is at " + aria.transform.position);
+        Assert.False(marked, "a marker stood somewhere on the way");
+        Assert.InRange(Vector3.Distance(aria.transform.position, villager.transform.position), 1.05f, 1.35f);
+    }
+
+    [Fact]
+    public void UnderTheMouseControllerAClickOnAnInteractionLeavesTheAgentsWalkAndItsMarkerAsTheyAre()
+    {
+        using HeadlessFixture fixture = Open(PlayerControlType.Mouse);
+        GameObject aria = Aria();
+        MousePlayerController control = aria.GetComponent<MousePlayerController>()!;
+        NavMeshAgent agent = aria.GetComponent<NavMeshAgent>()!;
+        EventInteraction villager = GameObject.Find("Villager")!.GetComponent<EventInteraction>()!;
+        // Clicks do not start him, so only the controller hears this one.
+        villager.allowClick = false;
+        ClickAt(fixture, Camera.main!.WorldToScreenPoint(BehindTheHouse));
+        Vector3 destination = agent.destination;
+        GameObject marker = control.targetCursor!;
+        // Past the click timeout, so this is a click of its own and not the second of a double click.
+        fixture.Frames(30);
+
+        ClickAt(fixture, OnTheVillager(villager));
+
+        Assert.False(control.moveToTarget);
+        Assert.Equal((destination, false), (agent.destination, agent.isStopped));
+        Assert.Same(marker, control.targetCursor);
+        Assert.Null(aria.GetComponent<MoveToInteractionComponent>());
+    }
+
+    [Fact]
+    public void ThePointerOverTheVillagerIsTheActionImageAndTheArrowAgainOnceItLeavesHim()
+    {
+        using HeadlessFixture fixture = Open();
+        EventInteraction villager = GameObject.Find("Villager")!.GetComponent<EventInteraction>()!;
+        SceneKeys.Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+
+        Vector3 on = OnTheVillager(villager);
+        fixture.Backend.ScriptedInput.MoveMouse(on.x, on.y);
+        fixture.Frames(2);
+        Assert.Equal("cursor_action", Cursor.texture?.name);
+        Assert.True(villager.GetComponent<HalvexFramework.Behaviours.SceneObjectComponent>()!.CursorChanged);
+
+        fixture.Backend.ScriptedInput.MoveMouse(on.x - 300, on.y);
+        fixture.Frames(2);
+        Assert.Equal("cursor_arrow", Cursor.texture?.name);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public class BattleAIsSettings : BaseListSettings<BattleAI>
 
     protected override string EntryWord => "BattleAI";
 
+    protected override bool ParenthesisedNotFound => true;
+
     // The entry's name fields come with the subsystem that owns this list.
     protected override string GetEntryName(BattleAI entry) => string.Empty;
 }

@@ -11,7 +11,9 @@ public class MoveAIsSettings : BaseListSettings<MoveAISetting>
 
     public override string FILENAME => "moveAIs";
 
-    protected override string EntryWord => "MoveAISetting";
+    protected override string EntryWord => "MoveAI";
+
+    protected override bool ParenthesisedNotFound => true;
 
     // The entry's name fields come with the subsystem that owns this list.
     protected override string GetEntryName(MoveAISetting entry) => string.Empty;

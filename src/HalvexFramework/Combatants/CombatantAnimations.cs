@@ -4,6 +4,7 @@ using Engine.Content;
 using Engine.Objects;
 using HalvexFramework.Animations;
 using HalvexFramework.Behaviours;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
@@ -501,6 +502,25 @@ public class CombatantAnimations
         return null;
     }
 
-    /// <summary>The worn pieces' battle sounds, in part order, go here; they come with the equipment.</summary>
-    protected virtual AudioClip? GetEquipmentAudioClip(int typeID) => null;
+    /// <summary>The clip of the sound type from the battle sounds of the first piece worn on an available part, in part order.</summary>
+    protected virtual AudioClip? GetEquipmentAudioClip(int typeID)
+    {
+        CombatantEquipment equipment = owner.Equipment;
+        for (int i = 0; i < equipment.Count; i++)
+        {
+            EquipPartSlot slot = equipment[i];
+            if (slot.Available && slot.Equipment?.GetEquipmentLevel() is { } level)
+            {
+                Sound?[] sounds = level.battleSound;
+                for (int j = 0; j < sounds.Length; j++)
+                {
+                    if (sounds[j] is { } sound && sound.typeID == typeID)
+                    {
+                        return sound.audioClip;
+                    }
+                }
+            }
+        }
+        return null;
+    }
 }

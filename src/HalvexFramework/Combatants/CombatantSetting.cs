@@ -493,11 +493,20 @@ public class CombatantSetting : BaseLanguageData, IContent
     /// <summary>The description with every "%n" replaced by the definition's name.</summary>
     public override string GetDescription() => GetDescription(GetName());
 
-    /// <summary>The description with every "%n" replaced by <paramref name="name"/>, the combatant's own name.</summary>
+    /// <summary>
+    /// The description with every "%n" replaced by <paramref name="name"/>, the combatant's own name, and "%bonus" by
+    /// the texts of the definition's bonus.
+    /// </summary>
     public string GetDescription(string name)
     {
-        // "%bonus" turns into the bonus texts once bonuses can be summed; until then it stays as written.
-        return base.GetDescription().Replace("%n", name, StringComparison.Ordinal);
+        string text = base.GetDescription().Replace("%n", name, StringComparison.Ordinal);
+        if (!text.Contains("%bonus", StringComparison.Ordinal))
+        {
+            return text;
+        }
+        var info = new StatusPreviewInformation(null);
+        bonus.GetBonus(info);
+        return info.GetBonusTexts(text);
     }
 
     public string GetIconTextCode() => "#combatant.icon" + realID.ToString(CultureInfo.InvariantCulture) + "#";

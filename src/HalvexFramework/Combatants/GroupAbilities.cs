@@ -1,4 +1,5 @@
 using HalvexFramework.Abilities;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Combatants;
 
@@ -134,12 +135,12 @@ public class GroupAbilities : ISaveData
     {
         if (addedAbilities.Contains(ability.ID))
         {
-            MarkEachAdd(ability);
+            MarkNewContent.Ability?.MarkEachAdd(ability);
         }
         else
         {
             addedAbilities.Add(ability.ID);
-            MarkFirstAdd(ability);
+            MarkNewContent.Ability?.MarkFirstAdd(ability);
         }
     }
 
@@ -205,15 +206,6 @@ public class GroupAbilities : ISaveData
     /// <summary>A new group ability shortcut of the ability at the level.</summary>
     protected virtual AbilityShortcut CreateShortcut(int id, int lvl) => new(id, lvl, AbilityActionType.Ability);
 
-    /// <summary>Marks the shortcut new when the ability marker marks first additions; the new-content settings come with the menus, so nothing is marked yet.</summary>
-    protected virtual bool MarkFirstAdd(AbilityShortcut ability) => false;
-
-    /// <summary>Marks the shortcut new when the ability marker marks each addition.</summary>
-    protected virtual bool MarkEachAdd(AbilityShortcut ability) => false;
-
-    /// <summary>Marks the shortcut new when the ability marker marks each change.</summary>
-    protected virtual bool MarkEachChange(AbilityShortcut ability) => false;
-
     // A raised entry keeps its identity and is what the notification, the console and the slots receive.
     private bool Add(int id, int lvl, AbilityShortcut? made, bool showNotification, bool showConsole)
     {
@@ -231,7 +223,7 @@ public class GroupAbilities : ISaveData
             // The effects of the passive level the entry leaves come with passive abilities.
             entry.Level = lvl;
             entry.SetUseLevel(lvl);
-            MarkEachChange(entry);
+            MarkNewContent.Ability?.MarkEachChange(entry);
         }
         if (showNotification)
         {

@@ -111,12 +111,11 @@ public class ControlMapKey : BaseData
         {
             return false;
         }
-        // Without a combatant component a combatant stands on the ground and does not move.
-        if (useAG && inAir)
-        {
-            return false;
-        }
-        if (useSpeed && minSpeed > 0)
+        // Without a combatant component neither the ground nor the speed can be told: both checks fail.
+        if ((useAG || useSpeed)
+            && (combatant.Object.Component is not { } component
+                || (useAG && component.InAir != inAir)
+                || (useSpeed && component.HorizontalSpeed < minSpeed)))
         {
             return false;
         }

@@ -13,6 +13,8 @@ public class ControlMapsSettings : BaseListSettings<ControlMap>
 
     protected override string EntryWord => "ControlMap";
 
+    protected override bool ParenthesisedNotFound => true;
+
     protected override string GetEntryName(ControlMap entry) => entry.name;
 
     protected override ControlMap CreateEntry() => new() { name = "New" };

@@ -70,6 +70,8 @@ public class InputKeysSettings : BaseListSettings<InputKey>
 
     protected override string EntryWord => "InputKey";
 
+    protected override bool ParenthesisedNotFound => true;
+
     protected override string GetEntryName(InputKey entry) => entry.name;
 
     protected override InputKey CreateEntry() => new() { name = "New" };

@@ -3,6 +3,7 @@ using Engine.Navigation;
 using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Timing;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Utilities;
@@ -47,6 +48,9 @@ public class MousePlayerController : BasePlayerControl
     public float moveSpeed;
     public ActorEventMover? mover;
     public Combatant? combatant;
+
+    // Reused for the interactions under a click.
+    private readonly List<BaseInteraction> clicked = [];
 
     protected override void Start()
     {
@@ -175,7 +179,12 @@ public class MousePlayerController : BasePlayerControl
             moveToTarget = false;
             return;
         }
-        // Clicks on interactions go to the interaction controller once interactions exist.
+        // The interaction's own touch start takes the click (and walks there); a walk of the agent goes on.
+        if (HitsInteraction(hit))
+        {
+            moveToTarget = false;
+            return;
+        }
         switch (mouseMoveType)
         {
             case MouseControlMoveType.EventMover:
@@ -214,6 +223,22 @@ public class MousePlayerController : BasePlayerControl
                 PlaceCursor();
                 break;
         }
+    }
+
+    private bool HitsInteraction(RaycastOutput hit)
+    {
+        if (hit.transform == null || EngineObject.IsMissing(hit.transform))
+        {
+            return false;
+        }
+        hit.transform.gameObject.GetComponentsInChildren(false, clicked);
+        bool found = false;
+        for (int i = 0; i < clicked.Count && !found; i++)
+        {
+            found = clicked[i].startType == EventStartType.Interact;
+        }
+        clicked.Clear();
+        return found;
     }
 
     private void WalkByEventMover()

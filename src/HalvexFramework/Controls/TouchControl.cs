@@ -1,5 +1,6 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Controls;
 
@@ -122,6 +123,21 @@ public sealed class TouchControl
         {
             used.Add(fingerID);
         }
+    }
+
+    /// <summary>The first new finger not taken whose position, in the layer's GUI space, lies in the bounds; -1 for none.</summary>
+    public int GetStartWithin(Rect bounds, HalvexGUILayer layer)
+    {
+        for (int i = 0; i < start.Count; i++)
+        {
+            int id = start.IdAt(i);
+            Vector2 position = start.PositionAt(i);
+            if (!used.Contains(id) && bounds.Contains(layer.GetScreenPosition(new Vector3(position.x, position.y, 0))))
+            {
+                return id;
+            }
+        }
+        return -1;
     }
 
     /// <summary>The finger's position; one in no table is at infinity.</summary>

@@ -134,6 +134,8 @@ public class GlobalEventsSettings : BaseListSettings<GlobalEvent>
 
     protected override string EntryWord => "GlobalEvent";
 
+    protected override bool ParenthesisedNotFound => true;
+
     protected override string GetEntryName(GlobalEvent entry) => entry.name;
 
     private static void AbandonAll(IReadOnlyList<GlobalEvent> copies)

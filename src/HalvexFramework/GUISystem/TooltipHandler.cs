@@ -1,3 +1,4 @@
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 
@@ -107,7 +108,9 @@ public class TooltipHandler
             }
             bool follow = Previews is { tooltipPreview: true };
             PreviewSelection? before = follow ? Preview : null;
+            (tooltipContent as SceneObjectComponent)?.CursorExit();
             tooltipContent = value;
+            (value as SceneObjectComponent)?.CursorEnter();
             if (follow)
             {
                 PropagateIfChanged(before);

@@ -25,8 +25,7 @@ public class PlayAudioCombatant : BaseData
         {
             return;
         }
-        // A combatant's clips of its sound types come with its battle sounds; until then it has none.
-        AudioClip? clip = useSoundType ? null : audioClip;
+        AudioClip? clip = useSoundType ? combatant.Animations.GetAudioClip(soundTypeID) : audioClip;
         if (clip == null || ComponentHelper.Get<AudioSource>(combatant.GameObject) is not { } source)
         {
             return;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using HalvexFramework.Abilities;
+using HalvexFramework.AI;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
@@ -138,16 +139,15 @@ internal static class DataCodes
         Family(C.Combatant, Typed(C.CombatantName, C.CombatantDescription, C.Combatant_TypeDescription, C.Combatant_TypeName,
             Combatants, CombatantTypes, static e => ((CombatantSetting)e).typeID)),
         Family(C.AIType, Named(C.AITypeName, C.AITypeDescription, AITypes)),
-        // AI behaviour and ruleset entries carry no type field of their own yet: they read as type 0.
         Family(C.AIBehaviour,
         [
-            .. Typed(C.AIBehaviourName, C.AIBehaviourDescription, C.AIBehaviour_TypeDescription, C.AIBehaviour_TypeName, AIBehaviours, AITypes, static _ => 0),
+            .. Typed(C.AIBehaviourName, C.AIBehaviourDescription, C.AIBehaviour_TypeDescription, C.AIBehaviour_TypeName, AIBehaviours, AITypes, static e => ((AIContent)e).typeID),
             DataCode.One(C.AIBehaviour_Inventory, static id => Number(Inventory.AICollection.GetAIBehaviourQuantity(id))),
             DataCode.One(C.AIBehaviour_Equipped, static id => Number(Inventory.AICollection.GetEquippedAIBehaviourQuantity(id))),
         ]),
         Family(C.AIRuleset,
         [
-            .. Typed(C.AIRulesetName, C.AIRulesetDescription, C.AIRuleset_TypeDescription, C.AIRuleset_TypeName, AIRulesets, AITypes, static _ => 0),
+            .. Typed(C.AIRulesetName, C.AIRulesetDescription, C.AIRuleset_TypeDescription, C.AIRuleset_TypeName, AIRulesets, AITypes, static e => ((AIContent)e).typeID),
             DataCode.One(C.AIRuleset_Inventory, static id => Number(Inventory.AICollection.GetAIRulesetQuantity(id))),
             DataCode.One(C.AIRuleset_Equipped, static id => Number(Inventory.AICollection.GetEquippedAIRulesetQuantity(id))),
         ]),

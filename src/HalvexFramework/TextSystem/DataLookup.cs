@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HalvexFramework.TextSystem;
 
 /// <summary>
@@ -21,9 +19,7 @@ internal sealed class DataLookup
 
     public CoreSettings? List => list();
 
-    public string NotFound(int id) => parenthesised
-        ? word + "(" + id.ToString(CultureInfo.InvariantCulture) + ") not found"
-        : word + " " + id.ToString(CultureInfo.InvariantCulture) + " not found";
+    public string NotFound(int id) => parenthesised ? SettingsList.NotFoundParenthesised(word, id) : SettingsList.NotFound(word, id);
 
     public bool Contains(int id) => List is { } settings && id >= 0 && id < settings.Count;
 

@@ -57,10 +57,9 @@ internal static class MultiContentIconCodes
         new(TextCode.CombatantIcon, 1, (id, _) => Icon(Halvex.Combatants, id)),
         new(TextCode.CombatantTypeIcon, 1, (id, _) => Icon(Halvex.CombatantTypes, id)),
         new(TextCode.AITypeIcon, 1, (id, _) => Icon(Halvex.AITypes, id)),
-        // AI behaviours and AI rulesets carry no type yet.
-        new(TextCode.AIBehaviour_TypeIcon, 1, (_, _) => null),
+        new(TextCode.AIBehaviour_TypeIcon, 1, (id, _) => Icon(Halvex.AITypes, Halvex.AIBehaviours?.Get(id)?.typeID ?? -1)),
         new(TextCode.AIBehaviourIcon, 1, (id, _) => Icon(Halvex.AIBehaviours, id)),
-        new(TextCode.AIRuleset_TypeIcon, 1, (_, _) => null),
+        new(TextCode.AIRuleset_TypeIcon, 1, (id, _) => Icon(Halvex.AITypes, Halvex.AIRulesets?.Get(id)?.typeID ?? -1)),
         new(TextCode.AIRulesetIcon, 1, (id, _) => Icon(Halvex.AIRulesets, id)),
         new(TextCode.BattleGridCellIcon, 1, (id, _) => Icon(Halvex.BattleGridCellTypes, id)),
         new(TextCode.ResearchTree_TypeIcon, 1, (id, _) => Icon(Halvex.ResearchTypes, Halvex.ResearchTrees?.Get(id)?.researchTypeID ?? -1)),

@@ -38,11 +38,9 @@ public class Vector3Value : BaseData
             case Vector3ValueType.GameVariable:
                 return Halvex.Game.Variables.GetVector3(variableKey);
             case Vector3ValueType.ScenePosition:
-                UnavailableGameState.Warn("A stored scene position", SceneManager.GetActiveScene().name);
-                return Vector3.zero;
+                return Halvex.Game.Scene.GetScenePosition(SceneManager.GetActiveScene().name)?.position ?? Vector3.zero;
             case Vector3ValueType.PlayerPosition:
-                // The player's object is the active group leader's until player control names its own.
-                GameObject? player = Halvex.Game.ActiveGroup.Leader?.GameObject;
+                GameObject? player = Halvex.Game.PlayerHandler.GetPlayer();
                 return EngineObject.IsMissing(player) ? Vector3.zero : player.transform.position;
             case Vector3ValueType.Random:
                 float x = EngineWrapper.Range(xMin, xMax);

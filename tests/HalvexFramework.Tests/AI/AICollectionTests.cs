@@ -160,6 +160,28 @@ public sealed class AICollectionTests : HeadlessFixture
         Assert.Equal(("#aibehaviour.icon1#", Leaf), (rush.GetIconTextCode(), rush.TypeID));
     }
 
+    [Theory]
+    [InlineData("#aibehaviour", Rush, "Leaf")]
+    [InlineData("#aibehaviour", Keen, "Mid")]
+    [InlineData("#airuleset", Still, "Root")]
+    public void TheTypeCodesOfBehavioursAndRulesetsNameAndShowTheirOwnType(string code, int id, string type)
+    {
+        var icons = new Dictionary<string, Engine.Content.Texture>();
+        foreach (string name in new[] { "Root", "Mid", "Leaf" })
+        {
+            icons[name] = new Engine.Content.Texture2D(2, 2);
+            Halvex.AITypes!.data.Single(t => t.GetName() == name).languageInfo![0].icon = icons[name];
+        }
+        string number = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (code == "#airuleset")
+        {
+            Halvex.AIRulesets!.Get(id)!.typeID = Root;
+        }
+
+        Assert.Equal(type, TextSystem.TextHelper.ReplaceSpecials(code + ".type" + number + "#"));
+        Assert.Same(icons[type], HalvexFramework.UI.MultiContentIconCodes.Find(code + ".icontype" + number + "#", 0)!.Icon(id, 0));
+    }
+
     [Fact]
     public void UsingAShortcutEquipsItFromTheTargetsCollection()
     {

@@ -31,6 +31,19 @@ public sealed class AbilityShortcutTests : HeadlessFixture
 
     private void AddAP(int change) => hero.Status[AP]!.AddValue(change, false, false, false, true, false, false);
 
+    [Theory]
+    [InlineData(1, UseableIn.Both, 250f)]
+    [InlineData(2, UseableIn.Both, 600f)]
+    [InlineData(1, UseableIn.None, 0f)]
+    public void TheTimeUseIsTheLevelsTimeBarUseOrTheActionBorderWhenItEndsTheTurn(int level, UseableIn useableIn, float timeUse)
+    {
+        Ability bolt = Active("Bolt", 2, l => new ActiveAbility { endTurn = l == 1, timebarUse = 250 }, useableIn);
+        Start([bolt]);
+        Halvex.BattleSystem!.activeTime.actionBorder = 600;
+
+        Assert.Equal(timeUse, new AbilityShortcut(0, level, AbilityActionType.Ability).GetTimeUse());
+    }
+
     [Fact]
     public void AutomaticPointsRiseSeveralLevelsInOneChangeAndStopAtTheTop()
     {

@@ -26,6 +26,10 @@ public sealed class SampleSceneThingsTests : HeadlessFixture
     public void TheSceneObjectsAreasAndTheBronzeSwordsViewerLoad()
     {
         Assert.Equal(("Chest", "Save Crystal"), (Halvex.SceneObjects!.Get(0)!.GetName(), Halvex.SceneObjects.Get(1)!.GetName()));
+        // The Villager's own pointer is the action image, its tip at the image's middle.
+        HalvexFramework.Game.SceneObject villager = Halvex.SceneObjects.Get(2)!;
+        Assert.Equal(("Villager", "Person"), (villager.GetName(), villager.GetTypeContent()!.GetName()));
+        Assert.Equal(("cursor_action", new Engine.Mathematics.Vector2(12, 12)), (villager.Cursor!.texture!.name, villager.Cursor.hotSpot));
         Assert.Equal(("Village", "Field"), (Halvex.Areas!.Get(0)!.GetName(), Halvex.Areas.Get(1)!.GetName()));
         Weapon sword = Halvex.Weapons!.Get(0)!;
         Assert.Equal(("Bronze Sword", "BronzeSword"), (sword.GetName(), sword.viewerPrefab!.name));

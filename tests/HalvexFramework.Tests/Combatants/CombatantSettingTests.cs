@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Tests.Combatants;
@@ -59,13 +60,33 @@ public sealed class CombatantSettingTests : HeadlessFixture
     [Theory]
     [InlineData("%n meets %n.", "Slime meets Slime.")]
     [InlineData("A plain text.", "A plain text.")]
-    [InlineData("%n: %bonus", "Slime: %bonus")]
     public void TheDescriptionNamesTheCombatant(string description, string expected)
     {
         var setting = new CombatantSetting { languageInfo = [new LanguageInfo("Slime") { description = description }] };
 
         Assert.Equal(expected, setting.GetDescription());
         Assert.Equal(expected.Replace("Slime", "Blob", StringComparison.Ordinal), setting.GetDescription("Blob"));
+    }
+
+    [Theory]
+    [InlineData("%n: %bonus.", true, "Slime: ATK +5.")]
+    [InlineData("%n: %bonus.", false, "Slime: .")]
+    [InlineData("%n only.", true, "Slime only.")]
+    public void BonusCodesInTheDescriptionShowTheDefinitionsBonus(string description, bool withBonus, string expected)
+    {
+        CombatantProject.Start();
+        Halvex.TextDisplaySettings!.bonusDisplay.text = ["%sv"];
+        var setting = new CombatantSetting { languageInfo = [new LanguageInfo("Slime") { description = description }] };
+        if (withBonus)
+        {
+            setting.bonus = new BonusSettings
+            {
+                useCustomBonus = true,
+                custom = new StatusBonusSetting { statusBonus = [new StatusValueBonus { statusID = CombatantProject.ATK, bonus = 5 }] },
+            };
+        }
+
+        Assert.Equal(expected, setting.GetDescription());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
@@ -16,6 +17,7 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
     {
         Start(null, List("abilities", Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Slash"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Fire"), Named(new Ability { level = [new(), new(), new(), new(), new(), new()] }, "Heal")));
         _ = output.RecordConsole();
+        MarkBy(MarkNewContentType.FirstAdd);
         made = [new(0, group, "Ann"), new(1, group, "Bo"), new(2, group, "Cy")];
         foreach (InBattleCombatant member in made)
         {
@@ -24,6 +26,8 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
     }
 
     private RecordingGroupAbilities Abilities => group.Recording;
+
+    private static void MarkBy(MarkNewContentType type) => Halvex.InventorySettings!.markNewContent.markNewContent.markType = type;
 
     [Fact]
     public void LearningANewAbilityStoresItHookedToTheBattleLeaderMarkedAsAFirstAddition()
@@ -36,7 +40,6 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
         var entry = (RecordingAbilityShortcut)Abilities.GetLearned(1)!;
         Assert.Equal((1, 2, 2, true), (entry.ID, entry.Level, entry.UseLevel, entry.IsNewContent));
         Assert.Equal([made[0]], entry.HookedTo);
-        Assert.Equal(["first 1"], Abilities.Marks);
         // Not the player's group: no notification; and without objects the console's range leaves the line out.
         Assert.Empty(output.Lines);
         Assert.Empty(Halvex.GUI!.GetNotifications(GUISystem.NotificationKeys.Inventory));
@@ -72,7 +75,6 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
 
         Assert.Same(entry, Abilities.GetLearned(1));
         Assert.Equal((6, 6), (entry.Level, entry.UseLevel));
-        Assert.Equal(["first 1", "each change 1", "each change 1"], Abilities.Marks);
         Assert.Single(Abilities.GetAbilities());
     }
 
@@ -91,25 +93,31 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(1, false)]
-    [InlineData(2, true)]
-    public void AnAbilityLearnedAgainAfterForgettingItIsMarkedByTheEachAddRule(int markType, bool marked)
+    [InlineData(MarkNewContentType.None, false, false, false)]
+    [InlineData(MarkNewContentType.FirstAdd, true, false, false)]
+    [InlineData(MarkNewContentType.EachAdd, true, false, true)]
+    [InlineData(MarkNewContentType.EachChange, true, true, true)]
+    public void TheAbilityMarkerMarksTheFirstLearningARaiseAndALearningAfterForgetting(MarkNewContentType type, bool first, bool raised, bool again)
     {
-        Abilities.MarkType = markType;
-        Abilities.Learn(1, 1, false, false);
-        var first = (RecordingAbilityShortcut)Abilities.GetLearned(1)!;
+        MarkBy(type);
         int changed = 0;
         Abilities.Changed += _ => changed++;
 
+        Abilities.Learn(1, 1, false, false);
+        AbilityShortcut entry = Abilities.GetLearned(1)!;
+        bool[] marks = [entry.IsNewContent, false, false];
+        entry.IsNewContent = false;
+        Abilities.Learn(1, 2, false, false);
+        marks[1] = entry.IsNewContent;
         Assert.True(Abilities.Forget(1, true, true));
         Assert.False(Abilities.Forget(1, true, true));
         Assert.True(Abilities.Learn(1, 1, false, false));
+        marks[2] = Abilities.GetLearned(1)!.IsNewContent;
 
-        Assert.Empty(first.HookedTo);
-        Assert.Equal(["first 1", "each add 1"], Abilities.Marks);
-        Assert.Equal(marked, Abilities.GetLearned(1)!.IsNewContent);
+        Assert.Equal([first, raised, again], marks);
+        Assert.Empty(((RecordingAbilityShortcut)entry).HookedTo);
         Assert.Empty(output.Lines);
-        Assert.Equal(2, changed);
+        Assert.Equal(4, changed);
     }
 
     [Fact]
@@ -143,8 +151,9 @@ public sealed class GroupAbilitiesTests : HeadlessFixture
         Assert.All(loaded.Abilities.GetAbilities(), a => Assert.Equal([leader], ((RecordingAbilityShortcut)a).HookedTo));
         Assert.True(saved.Get("addedAbilities", out int[] added));
         Assert.Equal([0, 2], added);
+        // Learned before the save, so this is an addition again, which the first-add rule does not mark.
         loaded.Abilities.Learn(2, 1, false, false);
-        Assert.Equal(["each add 2"], loaded.Recording.Marks);
+        Assert.False(loaded.Abilities.GetLearned(2)!.IsNewContent);
     }
 
     [Fact]

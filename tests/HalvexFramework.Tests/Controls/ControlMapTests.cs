@@ -1,6 +1,10 @@
 using Engine.Content;
 using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.PhysicsSystem;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Tests.DataFiles;
@@ -39,6 +43,49 @@ public sealed class ControlMapTests : InputProject
         Frames(1);
         Assert.Equal(acts, aria.ControlMapTick());
         Assert.Equal(acts, aria.Battle.EnableAutoAttack);
+    }
+
+    [Theory]
+    // body: "none" (no object), "ground" or "air"; speed: the measured horizontal speed.
+    [InlineData("none", false, false, false, 0f, 0f, true)]
+    [InlineData("none", true, false, false, 0f, 0f, false)]
+    [InlineData("none", false, false, true, 0f, 0f, false)]
+    [InlineData("ground", true, false, false, 0f, 0f, true)]
+    [InlineData("ground", true, true, false, 0f, 0f, false)]
+    [InlineData("air", true, true, false, 0f, 0f, true)]
+    [InlineData("air", true, false, false, 0f, 0f, false)]
+    [InlineData("ground", false, false, true, 2f, 1.5f, false)]
+    [InlineData("ground", false, false, true, 2f, 2f, true)]
+    [InlineData("air", true, true, true, 2f, 3f, true)]
+    [InlineData("air", true, true, true, 2f, 1f, false)]
+    public void AKeyWithGroundOrSpeedChecksHoldsOnlyForACombatantWhoseObjectPassesThem(string body, bool useAG, bool inAir, bool useSpeed, float minSpeed, float speed, bool valid)
+    {
+        var key = new ControlMapKey { key = 3, useAG = useAG, inAir = inAir, useSpeed = useSpeed, minSpeed = minSpeed };
+        Device.Press(KeyCode.Return);
+        Frames(1);
+        if (body != "none")
+        {
+            Stand(body == "air", speed);
+        }
+
+        Assert.Equal(valid, key.KeyValid(aria));
+    }
+
+    // Aria's object on a character controller, dropped onto a floor or held high above it, at a horizontal speed.
+    private void Stand(bool high, float speed)
+    {
+        var floor = new GameObject("floor");
+        floor.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);
+        floor.transform.position = new Vector3(0, -0.5f, 0);
+        var body = new GameObject("Aria");
+        body.transform.position = new Vector3(0, high ? 5 : 1.05f, 0);
+        CharacterController controller = body.AddComponent<CharacterController>();
+        aria.GameObject = body;
+        controller.Move(new Vector3(0, -0.2f, 0));
+        CombatantComponent component = aria.Object.Component!;
+        component.UpdateMovementDelta();
+        component.SetVelocity(new Vector3(speed, 0, 0));
+        Assert.Equal(high, component.InAir);
     }
 
     [Fact]

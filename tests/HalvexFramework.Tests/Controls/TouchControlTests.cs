@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.Controls;
 
@@ -55,6 +56,27 @@ public sealed class TouchControlTests : InputProject
         Assert.False(Tracker.CanStart(1));
         Frames(1);
         Assert.Equal("-h-", Tables(3));
+    }
+
+    [Fact]
+    public void AFingerStartsWithinBoundsOfALayerOnlyWhileNewAndNotTaken()
+    {
+        var layer = new HalvexGUILayer();
+        Device.TouchDown(1, 10, 20);
+        Device.TouchDown(2, 300, 200);
+        Frames(1);
+        // Each finger's place in the layer's space, the engine's screen having its origin at the bottom.
+        Vector3 first = layer.GetScreenPosition(new Vector3(10, 20, 0));
+        Vector3 second = layer.GetScreenPosition(new Vector3(300, 200, 0));
+        Rect around(Vector3 p) => new(p.x - 2, p.y - 2, 4, 4);
+
+        Assert.Equal((1, 2, -1), (Tracker.GetStartWithin(around(first), layer), Tracker.GetStartWithin(around(second), layer),
+            Tracker.GetStartWithin(new Rect(first.x + 50, first.y + 50, 4, 4), layer)));
+        Tracker.Use(1);
+        Assert.Equal(-1, Tracker.GetStartWithin(around(first), layer));
+        // Held from now on, no longer new.
+        Frames(1);
+        Assert.Equal(-1, Tracker.GetStartWithin(around(second), layer));
     }
 
     [Fact]

@@ -218,6 +218,22 @@ public sealed class EventSelectionTests : EventFixture
         Assert.Equal("failed", Has("hero"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARemovalIsWrittenAtOnceSoARestartWithoutShutdownKeepsItRemoved(bool all)
+    {
+        Preferences.SetString("hero", "Ada");
+        Preferences.SetString("savegame0", "<savegame/>");
+        Preferences.Save();
+
+        Event(all ? new RemovePreferencesStep { all = true } : new RemovePreferencesStep { key = new StringValue("hero") }).StartEvent(null, null);
+        // A crash: nothing written since, the memory gone.
+        Preferences.Forget();
+
+        Assert.Equal(["failed", "passed"], new[] { "hero", "savegame0" }.Select(Has));
+    }
+
     [Fact]
     public void RemovingAllPreferencesKeepsTheSaveGamesHeldThere()
     {

@@ -64,7 +64,6 @@ public class FrameworkStateTests
         Assert.NotNull(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
         _ = RecordTypes.IsRootKind(typeof(FrameworkStateTests));
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
-        UnavailableGameState.Warn("Stored positions", "key");
         BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
         fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
@@ -110,9 +109,6 @@ public class FrameworkStateTests
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
-        int warned = log.Warnings.Count();
-        UnavailableGameState.Warn("Stored positions", "key");
-        Assert.Equal(warned + 1, log.Warnings.Count());
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class SampleWorldTests : HeadlessFixture
         Assert.Equal(["Village", "Field"], Halvex.Areas!.GetNames(false));
         Assert.Equal("Wilds/1: Field", Halvex.Areas.GetTypedNames(true)[1]);
         Assert.Equal(["Town", "Wilds"], Halvex.AreaTypes!.GetNames(false));
-        Assert.Equal(["Chest", "Save Crystal"], Halvex.SceneObjects!.GetNames(false));
+        Assert.Equal(["Chest", "Save Crystal", "Villager"], Halvex.SceneObjects!.GetNames(false));
         Assert.Equal("Crystal", Halvex.SceneObjects.Get(1)!.GetTypeContent()!.GetName());
         Teleport village = Assert.Single(Halvex.Teleports!.data);
         Assert.Equal(("Village", "01_Village", 0, true), (village.GetName(), village.target[0].sceneName, village.target[0].spawnID, village.Available()));

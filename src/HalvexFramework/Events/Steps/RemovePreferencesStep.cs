@@ -6,7 +6,8 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>
 /// Deletes the preference under a key, or with <see cref="all"/> every preference but the save games kept there:
-/// an event clearing device settings must not take the player's saves with it.
+/// an event clearing device settings must not take the player's saves with it. The removal is written at once, as a
+/// set is, so a crash cannot bring the key back.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
 public class RemovePreferencesStep : BaseEventStep
@@ -20,6 +21,7 @@ public class RemovePreferencesStep : BaseEventStep
         if (all)
         {
             Preferences.DeleteAll(SaveGameHandler.IsSlotKey);
+            Preferences.Save();
         }
         else if (key == null)
         {
@@ -28,6 +30,7 @@ public class RemovePreferencesStep : BaseEventStep
         else
         {
             Preferences.DeleteKey(key.GetValue());
+            Preferences.Save();
         }
         baseEvent.StepFinished(next);
     }
