@@ -12,8 +12,9 @@ public sealed partial class GameProcess : IDisposable
 {
     private const int SignalInterrupt = 2;
 
-    // Generous: on a loaded machine a full-speed battle of a thousand frames has taken well over half a minute.
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    // Only a guard against a game that hangs: tests wait for the game's own lines, and a loaded machine may stretch a
+    // run of a few thousand frames to minutes.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
 
     private readonly Process process;
     private readonly StringBuilder output = new();
@@ -141,6 +142,25 @@ public sealed partial class GameProcess : IDisposable
         {
             Assert.True(DateTime.UtcNow < deadline && !process.HasExited, $"the game never wrote \"{text}\"; it wrote: {Output}");
             Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Waits until the game writes another line, or fails once it has ended without one.</summary>
+    public void WaitForMoreOutput()
+    {
+        int length = Output.Length;
+        DateTime deadline = DateTime.UtcNow + Limit;
+        while (Output.Length == length)
+        {
+            if (process.HasExited)
+            {
+                // Lines written just before the end may still be on their way.
+                reading.Wait();
+                Assert.True(Output.Length != length, $"the game ended; it wrote: {Output}");
+                return;
+            }
+            Assert.True(DateTime.UtcNow < deadline, $"the game hung; it wrote: {Output}");
+            Thread.Sleep(20);
         }
     }
 
