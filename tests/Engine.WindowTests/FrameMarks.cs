@@ -12,12 +12,21 @@ namespace Engine.WindowTests;
 /// </summary>
 public static partial class FrameMarks
 {
-    /// <summary>Writes the script into the folder: a mark named "fN" at every <paramref name="every"/>-th frame N up to <paramref name="until"/>.</summary>
-    public static string Write(TestFolder folder, int every, int until)
+    /// <summary>
+    /// Writes the script into the folder: a mark named "fN" at every <paramref name="every"/>-th frame N up to
+    /// <paramref name="until"/>, among the lines of <paramref name="keys"/> (each "FRAME ACTION ...", a frame number from 0).
+    /// </summary>
+    public static string Write(TestFolder folder, int every, int until, params string[] keys)
     {
-        var script = new StringBuilder();
+        var lines = new List<(int Frame, string Line)>();
+        foreach (string key in keys)
+            lines.Add((int.Parse(key[..key.IndexOf(' ', StringComparison.Ordinal)], CultureInfo.InvariantCulture), key));
         for (int frame = every; frame <= until; frame += every)
-            script.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(" mark f").Append(frame.ToString(CultureInfo.InvariantCulture)).Append('\n');
+            lines.Add((frame, frame.ToString(CultureInfo.InvariantCulture) + " mark f" + frame.ToString(CultureInfo.InvariantCulture)));
+        var script = new StringBuilder();
+        // Keys first within a frame, in their order: a mark's picture shows the frame before the keys act.
+        foreach ((int _, string line) in lines.Select((l, i) => (l, i)).OrderBy(p => p.l.Frame).ThenBy(p => p.i).Select(p => p.l))
+            script.Append(line).Append('\n');
         return folder.Write("frame-marks-" + every.ToString(CultureInfo.InvariantCulture) + ".txt", script.ToString());
     }
 
@@ -27,6 +36,16 @@ public static partial class FrameMarks
         Match match = Regex.Match(output, "^" + Regex.Escape(line) + @".*?frame (\d+)", RegexOptions.Multiline);
         Assert.True(match.Success, $"no line \"{line}...\" with a frame in: {output}");
         return int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Waits for the line; the frame of the last mark written before it (0 before the first mark).</summary>
+    public static int FrameBefore(GameProcess game, string line)
+    {
+        game.WaitForOutput(line);
+        string output = game.Output;
+        int at = output.IndexOf(line, StringComparison.Ordinal);
+        Match last = MarkLine().Matches(output[..at]).LastOrDefault() ?? Match.Empty;
+        return last.Success ? int.Parse(last.Groups[2].Value, CultureInfo.InvariantCulture) : 0;
     }
 
     /// <summary>Waits for the first mark at or after the frame; its name, which names its picture.</summary>

@@ -140,8 +140,15 @@ public sealed partial class GameProcess : IDisposable
         DateTime deadline = DateTime.UtcNow + Limit;
         while (!Output.Contains(text, StringComparison.Ordinal))
         {
-            Assert.True(DateTime.UtcNow < deadline && !process.HasExited, $"the game never wrote \"{text}\"; it wrote: {Output}");
-            Thread.Sleep(50);
+            if (process.HasExited)
+            {
+                // Lines written just before the end may still be on their way.
+                reading.Wait();
+                Assert.True(Output.Contains(text, StringComparison.Ordinal), $"the game never wrote \"{text}\"; it wrote: {Output}");
+                return;
+            }
+            Assert.True(DateTime.UtcNow < deadline, $"the game never wrote \"{text}\" and hung; it wrote: {Output}");
+            Thread.Sleep(20);
         }
     }
 
