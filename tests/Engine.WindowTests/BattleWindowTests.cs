@@ -118,28 +118,28 @@ public sealed class BattleWindowTests : IDisposable
     [WindowFact]
     public void ThePauseKeyFreezesTheActiveTimeArenaShowingPausedAndPressedAgainTheBattlePlaysToItsEnd()
     {
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "active"]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("Battle started at ");
-
-        Xdotool.Press(window, "p");
-        game.WaitForOutput("Paused at ");
-        // An action under way when the key came may still land; after that the frozen battle does nothing.
-        Thread.Sleep(500);
-        int actions = Count(game.Output, "Action: ");
-        Thread.Sleep(2000);
-        Assert.Equal(actions, Count(game.Output, "Action: "));
-        Assert.DoesNotContain("Battle over at ", game.Output, StringComparison.Ordinal);
-
-        Xdotool.Press(window, "p");
-        game.WaitForOutput("Resumed at ");
+        // P ten seconds into the seeded battle, past its first action, and again five seconds later.
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "active", "--seed", "5",
+            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "600 tap P\n900 tap P\n")]);
         game.WaitForOutput("Battle over at ");
-        game.Interrupt();
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
-        Assert.True(Count(result.Output, "Action: ") > actions, "no action after the pause");
+        string output = result.Output;
+        int paused = output.IndexOf("Paused at ", StringComparison.Ordinal);
+        int resumed = output.IndexOf("Resumed at ", StringComparison.Ordinal);
+        Assert.True(paused > 0 && resumed > paused, output);
+        Assert.Contains("Action: ", output[..paused], StringComparison.Ordinal);
+        // The frozen battle does nothing, and its game time stands still, for the 300 frames between.
+        Assert.DoesNotContain("Action: ", output[paused..resumed], StringComparison.Ordinal);
+        (int pauseFrame, double pauseTime) = Moment(output, "Paused at ");
+        (int resumeFrame, double resumeTime) = Moment(output, "Resumed at ");
+        Assert.Equal(300, resumeFrame - pauseFrame);
+        Assert.Equal(pauseTime, resumeTime);
+        Assert.True(Count(output[resumed..], "Action: ") > 0, "no action after the pause");
     }
 
     // The "Battle Info" template: 760 wide about the top centre of the 1920 × 1080 design screen, from y 30, so from
