@@ -62,6 +62,26 @@ public static partial class FrameMarks
         }
     }
 
+    /// <summary>The first mark at or after the frame in a finished run's output.</summary>
+    public static string First(string output, int atLeast)
+    {
+        Match? mark = MarkLine().Matches(output).FirstOrDefault(m => int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) >= atLeast);
+        Assert.True(mark != null, $"no mark at frame {atLeast} or later: {output}");
+        return mark.Groups[1].Value;
+    }
+
+    /// <summary>Waits until the game's output matches the pattern; the match.</summary>
+    public static Match WaitForMatch(GameProcess game, Regex pattern)
+    {
+        while (true)
+        {
+            Match match = pattern.Match(game.Output);
+            if (match.Success)
+                return match;
+            game.WaitForMoreOutput();
+        }
+    }
+
     [GeneratedRegex(@"^Mark (\S+) at frame (\d+)$", RegexOptions.Multiline)]
     private static partial Regex MarkLine();
 }
