@@ -152,6 +152,9 @@ public sealed partial class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Whether the game has ended, waiting for it at most the time (a pace for presses, not a bound on the game).</summary>
+    public bool ExitedWithin(TimeSpan time) => process.WaitForExit(time);
+
     /// <summary>Waits until the game writes another line, or fails once it has ended without one.</summary>
     public void WaitForMoreOutput()
     {
