@@ -45,17 +45,17 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <param name="defaultFontPath">TTF file for text without a font of its own; null uses the library's built-in font.</param>
     /// <param name="width"></param>
     /// <param name="height"></param>
-    /// <param name="frameStep">
-    /// Seconds each frame moves the clock, with frames drawn as fast as the machine allows; null keeps real time
-    /// at 60 frames a second at the most.
+    /// <param name="frameStep">Seconds each frame moves the clock, whatever the frame took; null keeps real time.</param>
+    /// <param name="capped">
+    /// Wait for the next 60th of a second after each frame; false draws frames as fast as the machine allows.
     /// </param>
     public RaylibBackend(string title, string? defaultFontPath, int width = RaylibWindow.DefaultWidth, int height = RaylibWindow.DefaultHeight,
-        double? frameStep = null)
+        double? frameStep = null, bool capped = true)
     {
         this.frameStep = frameStep;
         Clock = frameStep is null ? new StopwatchClock() : steppedClock;
         // Everything that touches the GPU comes after the window: the library crashes without a context.
-        window = new RaylibWindow(title, width, height, capped: frameStep is null);
+        window = new RaylibWindow(title, width, height, capped);
         RaylibInputSource.HookButtons();
         scene = new SceneRenderer();
         audio.Open();

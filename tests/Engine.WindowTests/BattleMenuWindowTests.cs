@@ -6,6 +6,9 @@ public sealed class BattleMenuWindowTests : IDisposable
     /// <summary>Past the start event's second and the first hero's menu fading in.</summary>
     private const int MenuFrames = 150;
 
+    /// <summary>The frames the pressed battle gets: a minute of game time, many times what it takes.</summary>
+    private const int VictoryBound = 3600;
+
     private readonly TestFolder folder = TestFolder.Create("battle-menu-window");
 
     public void Dispose() => folder.Dispose();
@@ -40,13 +43,13 @@ public sealed class BattleMenuWindowTests : IDisposable
     [WindowFact]
     public void ReturnPressesPlayTheHeroesToVictory()
     {
-        using var game = GameProcess.Start(["--scene", "03_Battle", "--heroes", "player", "--camera", "none"]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("Battle started at ");
-        // Each hero attacks the first foe: the command, then the target, each taken with Return.
-        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(3);
-        while (!game.Output.Contains("Battle over at ", StringComparison.Ordinal) && DateTime.UtcNow < deadline)
-            Xdotool.Press(window, "Return");
+        // Each hero attacks the first foe: the command, then the target, each taken with Return, a press every third of
+        // a second of game time from the battle's start on.
+        var script = new System.Text.StringBuilder("60 tap Return\n");
+        for (int frame = 80; frame < VictoryBound; frame += 20)
+            script.Append("+20 tap Return\n");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--heroes", "player", "--camera", "none",
+            "--frames", VictoryBound.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", folder.Write("returns.txt", script.ToString())]);
         game.WaitForOutput("Battle over at ");
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Game.Hosting;
 
 namespace Engine.WindowTests;
 
@@ -88,15 +89,12 @@ public sealed class BattleWindowTests : IDisposable
     {
         string shot = folder.Combine(system + "-end.png");
 
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
-        // Every frame from the one that logs the end shows the outcome box: an interrupt ends the run after the frame
-        // under way, long before the bound. Where interrupts cannot reach the game it runs to the bound.
-        game.WaitForOutput("Battle over at ");
-        // The outcome box fades and moves in over 0.3 s of real time.
-        Thread.Sleep(1000);
-        if (!GameProcess.InterruptsIgnored())
-            game.Interrupt();
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", system, "--frames", FrameBound.ToString(CultureInfo.InvariantCulture),
+            "--screenshot", shot, "--input-script", FrameMarks.Write(folder, 30, FrameBound)]);
+        // The outcome box fades and moves in over 0.3 s: the picture of a mark half a second after the end or later.
+        string mark = PastTheLine(game, "Battle over at ", 30);
         GameProcess.Result result = game.WaitForExit();
+        shot = GameHost.MarkShot(shot, mark);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         (int startFrame, double startTime) = Moment(result.Output, "Battle started at ");
@@ -120,28 +118,28 @@ public sealed class BattleWindowTests : IDisposable
     [WindowFact]
     public void ThePauseKeyFreezesTheActiveTimeArenaShowingPausedAndPressedAgainTheBattlePlaysToItsEnd()
     {
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "active"]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("Battle started at ");
-
-        Xdotool.Press(window, "p");
-        game.WaitForOutput("Paused at ");
-        // An action under way when the key came may still land; after that the frozen battle does nothing.
-        Thread.Sleep(500);
-        int actions = Count(game.Output, "Action: ");
-        Thread.Sleep(2000);
-        Assert.Equal(actions, Count(game.Output, "Action: "));
-        Assert.DoesNotContain("Battle over at ", game.Output, StringComparison.Ordinal);
-
-        Xdotool.Press(window, "p");
-        game.WaitForOutput("Resumed at ");
+        // P ten seconds into the seeded battle, past its first action, and again five seconds later.
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "active", "--seed", "5",
+            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "600 tap P\n900 tap P\n")]);
         game.WaitForOutput("Battle over at ");
-        game.Interrupt();
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
-        Assert.True(Count(result.Output, "Action: ") > actions, "no action after the pause");
+        string output = result.Output;
+        int paused = output.IndexOf("Paused at ", StringComparison.Ordinal);
+        int resumed = output.IndexOf("Resumed at ", StringComparison.Ordinal);
+        Assert.True(paused > 0 && resumed > paused, output);
+        Assert.Contains("Action: ", output[..paused], StringComparison.Ordinal);
+        // The frozen battle does nothing, and its game time stands still, for the 300 frames between.
+        Assert.DoesNotContain("Action: ", output[paused..resumed], StringComparison.Ordinal);
+        (int pauseFrame, double pauseTime) = Moment(output, "Paused at ");
+        (int resumeFrame, double resumeTime) = Moment(output, "Resumed at ");
+        Assert.Equal(300, resumeFrame - pauseFrame);
+        Assert.Equal(pauseTime, resumeTime);
+        Assert.True(Count(output[resumed..], "Action: ") > 0, "no action after the pause");
     }
 
     // The "Battle Info" template: 760 wide about the top centre of the 1920 × 1080 design screen, from y 30, so from
@@ -154,13 +152,11 @@ public sealed class BattleWindowTests : IDisposable
         string shot = folder.Combine("battle-info-" + gui + ".png");
         // A still camera: the skin is told by its colour over the arena behind it.
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--gui", gui, "--camera", "none",
-            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
-        game.WaitForOutput("Info box: ");
-        // The box fades in over a moment of real time and stands for three seconds.
-        Thread.Sleep(700);
-        if (!GameProcess.InterruptsIgnored())
-            game.Interrupt();
+            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--input-script", FrameMarks.Write(folder, 10, FrameBound)]);
+        // The box fades in over a moment and stands for three seconds: the picture of a mark a third of a second on.
+        string mark = PastTheLine(game, "Info box: ", 20);
         GameProcess.Result result = game.WaitForExit();
+        shot = GameHost.MarkShot(shot, mark);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
@@ -183,13 +179,11 @@ public sealed class BattleWindowTests : IDisposable
         string shot = folder.Combine("info-" + gui + ".png");
         // Seeded, so that the real-time battle ends after the same frames, well inside the time a loaded machine gives it.
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "real", "--gui", gui, "--seed", "5",
-            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot]);
-        game.WaitForOutput("Battle over at ");
-        // The box fades and moves in over 0.3 s of real time.
-        Thread.Sleep(1000);
-        if (!GameProcess.InterruptsIgnored())
-            game.Interrupt();
+            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--input-script", FrameMarks.Write(folder, 30, FrameBound)]);
+        // The box fades and moves in over 0.3 s: the picture of a mark half a second after the end or later.
+        string mark = PastTheLine(game, "Battle over at ", 30);
         GameProcess.Result result = game.WaitForExit();
+        shot = GameHost.MarkShot(shot, mark);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var image = Screenshot.Load(shot);
@@ -264,6 +258,19 @@ public sealed class BattleWindowTests : IDisposable
     }
 
     // The battle is over, or Aria fell, so she attacks no more.
+    /// <summary>
+    /// The first frame mark at least <paramref name="frames"/> frames after the line, once the game has written it;
+    /// then the game is ended (where interrupts cannot reach it, it runs to its frame bound).
+    /// </summary>
+    private static string PastTheLine(GameProcess game, string line, int frames)
+    {
+        game.WaitForOutput(line);
+        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameOf(game.Output, line) + frames);
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        return mark;
+    }
+
     private static bool Ended(string output) =>
         output.Contains("Battle over at ", StringComparison.Ordinal) || Regex.IsMatch(output, "^Down: Aria", RegexOptions.Multiline);
 

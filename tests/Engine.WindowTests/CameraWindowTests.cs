@@ -16,23 +16,16 @@ public sealed class CameraWindowTests : IDisposable
 
     private static (float X, float Y, int Pixels) Red(Screenshot image) => VillageWindowTests.Red(image);
 
-    private Screenshot Walk(string name, string[] args, string key, int holdMs, int frames) => WalkTo(name, args, key, holdMs, frames).Shot;
+    private Screenshot Walk(string name, string[] args, string key, int holdFrames, int frames) => WalkTo(name, args, key, holdFrames, frames).Shot;
 
-    /// <summary>Holds a key in real time, then the last frame's picture and where the game logged Aria standing.</summary>
-    private (Screenshot Shot, (float X, float Y, float Z) At) WalkTo(string name, string[] args, string key, int holdMs, int frames)
+    /// <summary>Holds a key from the first frame on for some frames, then the last frame's picture and where the game logged Aria standing.</summary>
+    private (Screenshot Shot, (float X, float Y, float Z) At) WalkTo(string name, string[] args, string key, int holdFrames, int frames)
     {
         string shot = folder.Combine(name + ".png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", .. args, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        if (holdMs > 0)
-        {
-            Xdotool.Run("windowfocus", "--sync", window);
-            Xdotool.Run("keydown", key);
-            Thread.Sleep(holdMs);
-            Xdotool.Run("keyup", key);
-        }
-        GameProcess.Result result = game.WaitForExit();
+        string[] run = ["--scene", "01_Village", .. args, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot];
+        if (holdFrames > 0)
+            run = [.. run, "--input-script", folder.Write(name + ".txt", "1 hold " + key + " " + holdFrames.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n")];
+        GameProcess.Result result = GameProcess.Run(run);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         return (Screenshot.Load(shot), VillageWindowTests.LoggedPosition(result.Output));
     }
@@ -41,14 +34,14 @@ public sealed class CameraWindowTests : IDisposable
     public void TheFollowCameraKeepsAriaNearTheCentreInFrontOfTheTallWallTheWellTakesTheViewAndSheIsBackPastIt()
     {
         // At the start the tall wall stands between her and the follow camera: the collision camera draws in front of it.
-        Screenshot start = Walk("start", [], "Up", 0, 150);
+        Screenshot start = Walk("start", [], "UpArrow", 0, 150);
         (float X, float Y, int Pixels) aria = Red(start);
         Assert.True(aria.Pixels > 2000, $"Aria shows with {aria.Pixels} pixels");
         Assert.InRange(aria.X, Width / 2 - 120, Width / 2 + 120);
 
         // Stopped inside the well's zone: its camera, placed once as she came in, looks down on her from her right, turned
         // from the road, so the village's far edge runs across the view: the sky shows in the top left corner only.
-        (Screenshot well, (float X, float Y, float Z) at) = WalkTo("well", [], "Up", 700, 200);
+        (Screenshot well, (float X, float Y, float Z) at) = WalkTo("well", [], "UpArrow", 42, 200);
         Assert.True(at.X is > -6.5f and < -3.5f && at.Z is > -2.5f and < 1.5f, $"Aria stopped at {at}, outside the well's zone");
         int left = well.Count(0, 0, 200, 60, IsSky);
         int right = well.Count(Width - 200, 0, Width, 60, IsSky);
@@ -56,7 +49,7 @@ public sealed class CameraWindowTests : IDisposable
         Assert.True(Red(well).Pixels > 500, "no Aria under the well's camera");
 
         // Walked on past the well: the follow camera is back behind her, the sky over the village again.
-        Screenshot after = Walk("after", [], "Up", 1600, 260);
+        Screenshot after = Walk("after", [], "UpArrow", 96, 260);
         (float X, float Y, int Pixels) on = Red(after);
         Assert.True(after.Count(0, 0, Width, 60, IsSky) > 1000, "the follow camera did not come back");
         Assert.True(on.Pixels > 2000, $"Aria shows with {on.Pixels} pixels");
@@ -66,8 +59,8 @@ public sealed class CameraWindowTests : IDisposable
     [WindowFact]
     public void TheTopDownCameraStopsAtTheBorderWhileAriaWalksOnToTheWall()
     {
-        Screenshot still = Walk("top-still", ["--camera", "topdown"], "Right", 0, 150);
-        Screenshot walked = Walk("top-walked", ["--camera", "topdown"], "Right", 3000, 300);
+        Screenshot still = Walk("top-still", ["--camera", "topdown"], "RightArrow", 0, 150);
+        Screenshot walked = Walk("top-walked", ["--camera", "topdown"], "RightArrow", 180, 300);
         (float X, float Y, int Pixels) before = Red(still);
         (float X, float Y, int Pixels) after = Red(walked);
         Assert.True(before.Pixels > 200 && after.Pixels > 200, $"no Aria: {before.Pixels} and {after.Pixels} pixels");
@@ -94,30 +87,21 @@ public sealed class CameraWindowTests : IDisposable
     private Screenshot Arena(string name, bool toggleOff)
     {
         string shot = folder.Combine(name + ".png");
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--frames", "1800", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("Battle started");
-        if (toggleOff)
-        {
-            Xdotool.Press(window, "c");
-        }
+        // C just after the battle's start (frame 61).
+        string script = toggleOff ? FrameMarks.Write(folder, 12, 1800, "70 tap C") : FrameMarks.Write(folder, 12, 1800);
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--frames", "1800", "--screenshot", shot, "--input-script", script]);
         // The battle camera looks at the first actor for a while: the view is read then, whenever the action comes.
-        game.WaitForOutput("Action: ");
-        Thread.Sleep(600);
-        game.Interrupt();
+        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Action: ") + 36);
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        return Screenshot.Load(shot);
+        return Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, mark));
     }
 
     [WindowFact]
     public void TheArenaViewChangesWhenTheFirstHeroActsAndStaysAfterCSwitchesTheBattleCameraOff()
     {
-        // Where interrupts cannot reach the game, its screenshot would come long after the look: nothing to compare.
-        if (GameProcess.InterruptsIgnored())
-        {
-            return;
-        }
         string first = folder.Combine("arena-start.png");
         GameProcess.Result opened = GameProcess.Run(["--scene", "03_Battle", "--frames", "5", "--screenshot", first]);
         Assert.True(opened.ExitCode == 0, $"exit {opened.ExitCode}: {opened.Error}");

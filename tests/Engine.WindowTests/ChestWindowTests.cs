@@ -1,43 +1,22 @@
 namespace Engine.WindowTests;
 
-// The village's chest in the window: keys from outside walk Aria to it and take its Potions; her hand holds her sword.
+// The village's chest in the window: scripted keys walk Aria to it and take its Potions; her hand holds her sword.
 public sealed class ChestWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("chest");
 
     public void Dispose() => folder.Dispose();
 
-    private static void Press(string key)
-    {
-        Xdotool.Run("keydown", key);
-        Thread.Sleep(150);
-        Xdotool.Run("keyup", key);
-    }
-
     [WindowFact]
     public void ScriptedKeysOpenTheChestShowItsPotionsAndThePotionNoticeWhileAriaHoldsHerBronzeSword()
     {
         string shot = folder.Combine("chest.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "1500", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        // The introduction holds the controls for a moment.
-        Thread.Sleep(2500);
-        Xdotool.Run("windowfocus", "--sync", window);
-        // West from the spawn point until the chest by the west wall stops her.
-        Xdotool.Run("keydown", "Left");
-        Thread.Sleep(1500);
-        Xdotool.Run("keyup", "Left");
-        Thread.Sleep(300);
-        Press("Return");
-        game.WaitForOutput("Box opened: Dialogue: The Chest holds: Potion (2)");
-        // The box moves in before it takes keys; take all is its first choice.
-        Thread.Sleep(1000);
-        Press("Return");
-        game.WaitForOutput("Box opened: Notification: Potion (2) added");
-        Thread.Sleep(1000);
-        Press("Return");
-        GameProcess.Result result = game.WaitForExit();
+        // The introduction holds the controls for a moment; then west from the spawn point for a second and a half
+        // until the chest by the west wall stops her, Return at the chest, Return on take all (the box's first
+        // choice, a second after it moved in) and Return on the notice.
+        string script = folder.Write("chest.txt", "150 hold LeftArrow 90\n258 hold Return 9\n330 hold Return 9\n400 hold Return 9\n");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "600", "--screenshot", shot,
+            "--input-script", script]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         string[] boxes = [.. result.Output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal)).Select(l => l.Trim())];

@@ -18,53 +18,40 @@ public sealed class DialogueWindowTests : IDisposable
         ["XDG_CONFIG_HOME"] = folder.Subfolder("config").Path,
     };
 
-    private GameProcess Talk(string gui, out string window)
+    // The villager's talk from its welcome on, answered by the keys of the script (each key 40 frames after the line
+    // of the box it answers, once the box has faded and moved in); the game ends after the frames.
+    private GameProcess.Result Talk(string gui, string keys, int frames) =>
+        GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--event", "Events/GameEvents/villager_talk.xml",
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", folder.Write("talk.txt", keys),
+            "--player-folders"], Folders);
+
+    // Nothing went wrong on the way.
+    private static void Finish(GameProcess.Result result)
     {
-        var game = GameProcess.StartAlone(
-            ["--scene", "01_Village", "--camera", "none", "--gui", gui, "--event", "Events/GameEvents/villager_talk.xml"], Folders);
-        window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput(Welcome);
-        Thread.Sleep(700);
-        return game;
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output);
     }
 
-    // A key, pressed again while the box it should open has not: a press the window took before the box could is not
-    // lost, and one more after a late answer would meet a box whose line was already there.
-    private static void PressFor(GameProcess game, string window, string key, string line, int times = 1)
-    {
-        for (int press = 0; press < 3; press++)
-        {
-            Xdotool.Press(window, key);
-            if (game.OutputWithin(line, times, TimeSpan.FromSeconds(3)))
-            {
-                // The box takes keys once it has faded and moved in.
-                Thread.Sleep(700);
-                return;
-            }
-        }
-        Assert.Fail($"after {key} the game never wrote \"{line}\"; it wrote: {game.Output}");
-    }
-
-    // Nothing went wrong on the way; the game is stopped when disposed.
-    private static void Finish(GameProcess game) => Assert.DoesNotContain("rror", game.Output);
+    // The boxes opened, in order.
+    private static string[] Boxes(GameProcess.Result result) =>
+        [.. result.Output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal))];
 
     [WindowTheory]
     [InlineData("legacy")]
     [InlineData("new")]
     public void KeysSaveFromTheVillagersChoiceThroughTheSlotsTheQuestionAndTheInfo(string gui)
     {
-        using GameProcess game = Talk(gui, out string window);
+        // Return on the welcome, Down twice to the save line, Return on it, on the first slot, on the question; then on
+        // the info.
+        GameProcess.Result result = Talk(gui, "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n158 tap Return\n217 tap Return\n257 tap Return\n316 tap Return\n", 400);
 
-        PressFor(game, window, "Return", Choice);
-        Xdotool.Tap(window, "Down");
-        Xdotool.Tap(window, "Down");
-        PressFor(game, window, "Return", ": Save to which slot?");
-        PressFor(game, window, "Return", ": Save to slot 1?");
-        PressFor(game, window, "Return", ": Saved to slot 1.");
+        Finish(result);
+        string[] boxes = Boxes(result);
+        int choice = Array.FindIndex(boxes, l => l.EndsWith(Choice, StringComparison.Ordinal));
+        Assert.True(choice > 0, result.Output);
+        Assert.Equal([": Save to which slot?", ": Save to slot 1?", ": Saved to slot 1."], boxes[(choice + 1)..(choice + 4)].Select(l => l[l.IndexOf(": ", "Box opened: ".Length, StringComparison.Ordinal)..]));
         string slot = Path.Combine(folder.Path, "data");
         Assert.Single(Directory.EnumerateFiles(slot, "savegame0.save", SearchOption.AllDirectories));
-        Xdotool.Press(window, "Return");
-        Finish(game);
     }
 
     [WindowTheory]
@@ -72,13 +59,12 @@ public sealed class DialogueWindowTests : IDisposable
     [InlineData("new")]
     public void ThePotionComesWithItsNotification(string gui)
     {
-        using GameProcess game = Talk(gui, out string window);
+        // Return on the welcome, Down to the Potion line, Return on it.
+        GameProcess.Result result = Talk(gui, "40 tap Return\n98 tap DownArrow\n138 tap Return\n", 240);
 
-        PressFor(game, window, "Return", Choice);
-        Xdotool.Tap(window, "Down");
-        PressFor(game, window, "Return", "Box opened: Notification: Potion (1) added");
-        Assert.Contains(": Villager: Here you are. Take care!", game.Output);
-        Finish(game);
+        Finish(result);
+        Assert.Contains("Box opened: Notification: Potion (1) added", Boxes(result));
+        Assert.Contains(": Villager: Here you are. Take care!", result.Output);
     }
 
     [WindowTheory]
@@ -96,6 +82,6 @@ public sealed class DialogueWindowTests : IDisposable
         string output = game.Output;
         Assert.True(output.IndexOf("Box opened: Dialogue: Victory gains:", StringComparison.Ordinal) < output.IndexOf("Battle over at ", StringComparison.Ordinal),
             output);
-        Finish(game);
+        Assert.DoesNotContain("rror", output);
     }
 }

@@ -1,9 +1,9 @@
-using Engine.InputSystem;
+using System.Globalization;
 
 namespace Engine.WindowTests;
 
-// The field battle in the window, by the headless stage's keys: each sent once the box it acts in has opened, as the
-// game's box lines say; the last frame is taken while Aria's level-up box shows, on either GUI path.
+// The field battle in the window, by the headless stage's keys, played by an input script at their frames from the
+// touch; the picture is taken while Aria's level-up box shows, on either GUI path.
 public sealed class FieldBattleWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("field-battle-window");
@@ -11,15 +11,10 @@ public sealed class FieldBattleWindowTests : IDisposable
     // The dialogue box template's place at 1280 x 720.
     private const int BoxLeft = 240, BoxTop = 480, BoxRight = 1040, BoxBottom = 680;
 
-    public void Dispose() => folder.Dispose();
+    /// <summary>The frame in which Aria, walking east from frame 90, touches the Slime pair (as FieldWindowTests walks her).</summary>
+    private const int TouchFrame = 196;
 
-    private static string XName(KeyCode key) => key switch
-    {
-        KeyCode.Return => "Return",
-        KeyCode.DownArrow => "Down",
-        KeyCode.UpArrow => "Up",
-        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "no X name"),
-    };
+    public void Dispose() => folder.Dispose();
 
     private static int Count(string output, string text)
     {
@@ -35,31 +30,19 @@ public sealed class FieldBattleWindowTests : IDisposable
     public void TheStageKeysWinTheFieldBattleAndAriasLevelUpBoxShows(string gui)
     {
         string shot = folder.Combine("level-up-" + gui + ".png");
-        using var game = GameProcess.StartAlone(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--gui", gui, "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(1500);
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", "Right");
-        game.WaitForOutput("Field battle started against ");
-        Xdotool.Run("keyup", "Right");
-        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (FieldBattleKeys.Step step in FieldBattleKeys.Steps)
-        {
-            if (step.After.Length > 0)
-            {
-                int times = seen[step.After] = seen.GetValueOrDefault(step.After) + 1;
-                Assert.True(game.OutputWithin(step.After + "\n", times, TimeSpan.FromSeconds(60)), "no \"" + step.After + "\" (" + times + "): " + game.Output);
-                // The box fades in before it takes keys.
-                Thread.Sleep(600);
-            }
-            Xdotool.Tap(window, XName(step.Key));
-        }
-        Assert.True(game.OutputWithin("Box opened: Dialogue: Aria reached level 2!", 1, TimeSpan.FromSeconds(60)), game.Output);
-        Thread.Sleep(500);
+        // Right from the field's first one and a half seconds walks Aria into the seed's Slime pair, which she touches in
+        // frame 196; the stage's keys follow at their frames from the touch.
+        string[] keys = [.. FieldBattleKeys.Steps.Select(step => (TouchFrame + step.Frame).ToString(CultureInfo.InvariantCulture) + " tap " + step.Key)];
+        int bound = TouchFrame + FieldBattleKeys.ControlBack;
+        string script = FrameMarks.Write(folder, 10, bound, ["90 hold RightArrow " + (TouchFrame + 1 - 90).ToString(CultureInfo.InvariantCulture), .. keys]);
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--gui", gui, "--screenshot", shot,
+            "--frames", bound.ToString(CultureInfo.InvariantCulture), "--input-script", script]);
+        // The level-up box, half a second after it opened.
+        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Box opened: Dialogue: Aria reached level 2!") + 30);
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
+        shot = Game.Hosting.GameHost.MarkShot(shot, mark);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         // A machine without a sound device says so; nothing else may warn.

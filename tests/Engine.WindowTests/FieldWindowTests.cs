@@ -1,6 +1,6 @@
 namespace Engine.WindowTests;
 
-// The field in the window: keys from outside walk Aria east from her spawn point into the Slime on her way.
+// The field in the window: scripted keys walk Aria east from her spawn point into the Slime on her way.
 public sealed class FieldWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("field-window");
@@ -18,22 +18,17 @@ public sealed class FieldWindowTests : IDisposable
     public void WalkingIntoASlimeStartsABattleInTheFieldWithAriasCommandMenu()
     {
         string shot = folder.Combine("menu.png");
-        // With this seed a Slime of the meadow stands on the line east of her spawn point. Alone, so that the keys
-        // land in this window.
-        using var game = GameProcess.StartAlone(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(1500);
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", "Right");
-        game.WaitForOutput("Field battle started against ");
-        Xdotool.Run("keyup", "Right");
-        game.WaitForOutput("Field battle menu: ");
-        // The box fades in before the last frame is taken.
-        Thread.Sleep(1000);
+        // With this seed a Slime of the meadow stands on the line east of her spawn point: Right held from the
+        // field's first one and a half seconds walks her into it within two seconds.
+        string script = FrameMarks.Write(folder, 10, 900, "90 hold RightArrow 110");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot,
+            "--frames", "900", "--input-script", script]);
+        // The box fades in: the picture a second after the menu opened.
+        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Field battle menu: ") + 60);
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
+        shot = Game.Hosting.GameHost.MarkShot(shot, mark);
 
         Assert.Contains("Field battle started against Slime", result.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("Action: ", result.Output, StringComparison.Ordinal);

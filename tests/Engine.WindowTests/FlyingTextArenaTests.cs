@@ -89,25 +89,19 @@ public sealed partial class FlyingTextArenaTests : IDisposable
             points = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).ToDictionary(c => c.GetName(), TextPoint);
 
         string shot = folder.Combine("hit-" + gui + ".png");
-        using var game = GameProcess.Start(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--frames", "3600", "--screenshot", shot]);
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--frames", "3600", "--screenshot", shot,
+            "--input-script", FrameMarks.Write(folder, 3, 3600)]);
         if (GameProcess.InterruptsIgnored())
             return;
-        game.WaitForOutput("Battle started at ");
-        DateTime deadline = DateTime.UtcNow.AddSeconds(60);
-        Match hit;
-        while (!(hit = Hit().Match(game.Output)).Success)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "no hit: " + game.Output);
-            Thread.Sleep(10);
-        }
-        // A few frames for the number to show and count.
-        Thread.Sleep(150);
+        // A few frames for the number to show and count after the first hit.
+        Match hit = FrameMarks.WaitForMatch(game, Hit());
+        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, hit.Value) + 9);
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         Vector2 point = points[hit.Groups[1].Value];
-        var image = Screenshot.Load(shot);
+        var image = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, mark));
         // The damage colour (0.9, 0.15, 0.1) in a box about the number's start, which it leaves upward.
         int red = image.Count((int)point.x - 30, (int)point.y - 50, (int)point.x + 30, (int)point.y + 15,
             p => p.R > 170 && p.G < 90 && p.B < 80);

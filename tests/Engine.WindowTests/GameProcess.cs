@@ -12,8 +12,9 @@ public sealed partial class GameProcess : IDisposable
 {
     private const int SignalInterrupt = 2;
 
-    // Generous: on a loaded machine a full-speed battle of a thousand frames has taken well over half a minute.
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+    // Only a guard against a game that hangs: it trips when the game has written nothing for this long, as a loaded
+    // machine may stretch a run of a few thousand frames to many minutes, but not the time between two of its lines.
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
 
     private readonly Process process;
     private readonly StringBuilder output = new();
@@ -114,10 +115,14 @@ public sealed partial class GameProcess : IDisposable
 
     public Result WaitForExit()
     {
-        if (!process.WaitForExit(Limit))
+        var silence = new Silence(this);
+        while (!process.WaitForExit(TimeSpan.FromMilliseconds(200)))
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"the game did not quit within {Limit.TotalSeconds} s");
+            if (silence.TooLong())
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail($"the game wrote nothing for {Limit.TotalMinutes} min and did not quit; it wrote: {Output}");
+            }
         }
         reading.Wait();
         return new Result(process.ExitCode, Output, error.Result);
@@ -136,11 +141,40 @@ public sealed partial class GameProcess : IDisposable
     /// <summary>Waits until the game's output holds the text.</summary>
     public void WaitForOutput(string text)
     {
-        DateTime deadline = DateTime.UtcNow + Limit;
+        var silence = new Silence(this);
         while (!Output.Contains(text, StringComparison.Ordinal))
         {
-            Assert.True(DateTime.UtcNow < deadline && !process.HasExited, $"the game never wrote \"{text}\"; it wrote: {Output}");
-            Thread.Sleep(50);
+            if (process.HasExited)
+            {
+                // Lines written just before the end may still be on their way.
+                reading.Wait();
+                Assert.True(Output.Contains(text, StringComparison.Ordinal), $"the game never wrote \"{text}\"; it wrote: {Output}");
+                return;
+            }
+            Assert.False(silence.TooLong(), $"the game never wrote \"{text}\" and hung; it wrote: {Output}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Whether the game has ended, waiting for it at most the time (a pace for presses, not a bound on the game).</summary>
+    public bool ExitedWithin(TimeSpan time) => process.WaitForExit(time);
+
+    /// <summary>Waits until the game writes another line, or fails once it has ended without one.</summary>
+    public void WaitForMoreOutput()
+    {
+        int length = Output.Length;
+        var silence = new Silence(this);
+        while (Output.Length == length)
+        {
+            if (process.HasExited)
+            {
+                // Lines written just before the end may still be on their way.
+                reading.Wait();
+                Assert.True(Output.Length != length, $"the game ended; it wrote: {Output}");
+                return;
+            }
+            Assert.False(silence.TooLong(), $"the game hung; it wrote: {Output}");
+            Thread.Sleep(20);
         }
     }
 
@@ -184,6 +218,24 @@ public sealed partial class GameProcess : IDisposable
         {
             lock (output)
                 output.Append(line).Append('\n');
+        }
+    }
+
+    /// <summary>How long the game has written nothing: the guard against a hung game, whatever the machine's pace.</summary>
+    private sealed class Silence(GameProcess game)
+    {
+        private int length = game.Output.Length;
+        private DateTime since = DateTime.UtcNow;
+
+        public bool TooLong()
+        {
+            int now = game.Output.Length;
+            if (now != length)
+            {
+                length = now;
+                since = DateTime.UtcNow;
+            }
+            return DateTime.UtcNow - since > Limit;
         }
     }
 

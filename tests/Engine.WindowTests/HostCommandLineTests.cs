@@ -42,6 +42,9 @@ public sealed class HostCommandLineTests
         Assert.False(options.LogState);
         Assert.Contains("--input-script FILE", HostOptionsParser.Usage);
         Assert.Contains("--log-state", HostOptionsParser.Usage);
+        Assert.True(HostOptionsParser.Parse(["--input-script", "play.txt", "--player-folders"]).PlayerFolders);
+        Assert.False(options.PlayerFolders);
+        Assert.Contains("--player-folders", HostOptionsParser.Usage);
     }
 
     [Fact]
@@ -71,6 +74,7 @@ public sealed class HostCommandLineTests
     [InlineData("--seed|1.5", "Option --seed needs a whole number, not \"1.5\".")]
     [InlineData("--player-control|touch", "Option --player-control needs button or mouse, not \"touch\".")]
     [InlineData("--heroes|me", "Option --heroes needs ai or player, not \"me\".")]
+    [InlineData("--player-folders", "Option --player-folders goes with --input-script; a run without a script always uses the player's folders.")]
     [InlineData("--fullscreen", "Unknown option: --fullscreen. Run with --help for the options.")]
     [InlineData("stray", "Unknown option: stray. Run with --help for the options.")]
     public void RejectsBadCommandLinesWithAMessageNamingTheOption(string args, string message)

@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 
 namespace Engine.WindowTests;
 
-// The village's interactions in the window: keys from outside walk Aria through the east gate into the field.
+// The village's interactions in the window: scripted keys walk Aria through the east gate into the field and up to
+// the villager; a click from outside talks to him.
 public sealed partial class InteractionWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("interactions");
@@ -18,26 +19,16 @@ public sealed partial class InteractionWindowTests : IDisposable
         Assert.True(still.ExitCode == 0, $"exit {still.ExitCode}: {still.Error}");
 
         string field = folder.Combine("field.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "720", "--screenshot", field]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(2500);
-        Xdotool.Run("windowfocus", "--sync", window);
-        // East to the wall, then along it to the north until the gap lets her through into the gate.
-        Xdotool.Run("keydown", "Right");
-        Thread.Sleep(3500);
-        Xdotool.Run("keydown", "Up");
-        // The village's overlay reports her position as its scene goes.
-        game.WaitForOutput("Field over: Aria");
-        Xdotool.Run("keyup", "Up");
-        Xdotool.Run("keyup", "Right");
-        GameProcess.Result result = game.WaitForExit();
+        // Past the introduction's hold on the controls: east to the wall, then along it to the north until the gap lets
+        // her through into the gate, the keys let go as the field loads.
+        string gate = folder.Write("gate.txt", "150 down RightArrow\n360 down UpArrow\n430 up UpArrow\n430 up RightArrow\n");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "720", "--screenshot", field,
+            "--input-script", gate]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         MatchCollection over = FieldOver().Matches(result.Output);
         Assert.True(over.Count >= 2, "the village was never left: " + result.Output);
-        // The last line is the field's, at the game's end: she stands where its spawn point put her, or a step on
-        // when a slow machine let go of the keys only after the fade-in had given her the controls back.
+        // The last line is the field's, at the game's end: she stands where its spawn point put her.
         Match last = over[^1];
         float Read(int group) => float.Parse(last.Groups[group].Value, CultureInfo.InvariantCulture);
         (float x, float z) = (Read(1), Read(3));
@@ -51,23 +42,10 @@ public sealed partial class InteractionWindowTests : IDisposable
     public void ReturnBesideTheVillagerOpensHisTalk()
     {
         string talk = folder.Combine("talk.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "900", "--screenshot", talk]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(2500);
-        Xdotool.Run("windowfocus", "--sync", window);
-        // East to the wall, then north along it until the villager stands in her way, within reach.
-        Xdotool.Run("keydown", "Right");
-        Thread.Sleep(3000);
-        Xdotool.Run("keyup", "Right");
-        Xdotool.Run("keydown", "Up");
-        Thread.Sleep(2500);
-        Xdotool.Run("keyup", "Up");
-        Thread.Sleep(300);
-        Xdotool.Run("keydown", "Return");
-        Thread.Sleep(200);
-        Xdotool.Run("keyup", "Return");
-        GameProcess.Result result = game.WaitForExit();
+        // East to the wall, then north along it until the villager stands in her way, within reach; then Return.
+        string keys = folder.Write("talk.txt", "150 down RightArrow\n330 up RightArrow\n330 down UpArrow\n480 up UpArrow\n498 hold Return 12\n");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "900", "--screenshot", talk,
+            "--input-script", keys]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         Match last = FieldOver().Matches(result.Output)[^1];

@@ -57,17 +57,12 @@ public sealed class LeaderStatusSceneTests : IDisposable
     public void AWindowShowsTheLeadersFullHPBarAtTheBattlesStart(string gui)
     {
         string shot = folder.Combine("leader-" + gui + ".png");
-        using var game = GameProcess.Start(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--frames", "3600", "--screenshot", shot]);
-        if (GameProcess.InterruptsIgnored())
-            return;
-        game.WaitForOutput("Battle started at ");
-        // A few frames for the canvas to draw; no action has hit anyone yet.
-        Thread.Sleep(150);
-        game.Interrupt();
-        GameProcess.Result result = game.WaitForExit();
+        // The start event's second, then a few frames for the canvas to draw; no action has hit anyone yet.
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--camera", "none", "--gui", gui, "--frames", "150", "--screenshot", shot,
+            "--input-script", FrameMarks.Write(folder, 5, 150)]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
-        var image = Screenshot.Load(shot);
+        var image = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, FrameMarks.First(result.Output, FrameMarks.FrameOf(result.Output, "Battle started at ") + 9)));
         // The fill colour (0.1, 0.8, 0.2) over the whole bar: the leader starts at full HP.
         int fill = image.Count(BarX, BarY, BarX + BarWidth, BarY + BarHeight, p => p.G > 170 && p.R < 70 && p.B < 90);
         Assert.True(fill > BarWidth * BarHeight * 8 / 10, $"only {fill} fill pixels in the bar: " + result.Output);

@@ -17,28 +17,23 @@ public sealed partial class PoisonWindowTests : IDisposable
         // The heroes may fell the Slime before its first attack: then the battle is fought again.
         for (int attempt = 0; attempt < 6 && result == null; attempt++)
         {
-            using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--camera", "none", "--frames", "1800", "--screenshot", shot]);
-            // Where interrupts cannot reach the game, its screenshot would come long after the attack: nothing to see.
+            using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--camera", "none", "--frames", "1800", "--screenshot", shot,
+                "--input-script", FrameMarks.Write(folder, 3, 1800)]);
+            // Where interrupts cannot reach the game, it would run to its bound: nothing to see.
             if (GameProcess.InterruptsIgnored())
                 return;
-            game.WaitForOutput("Battle started at ");
-            DateTime deadline = DateTime.UtcNow.AddSeconds(60);
-            while (!game.Output.Contains("Action: Slime attacks ", StringComparison.Ordinal) && !game.Output.Contains("Battle over at ", StringComparison.Ordinal))
-            {
-                Assert.True(DateTime.UtcNow < deadline, "the battle neither saw the Slime attack nor ended: " + game.Output);
-                Thread.Sleep(20);
-            }
-            if (!game.Output.Contains("Action: Slime attacks ", StringComparison.Ordinal))
+            if (FrameMarks.WaitForMatch(game, SlimeAttackOrEnd()).Value != "Action: Slime attacks ")
             {
                 game.Interrupt();
                 game.WaitForExit();
                 continue;
             }
             // A few frames for the bubbles to rise beside the hero.
-            Thread.Sleep(150);
+            string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Action: Slime attacks ") + 9);
             game.Interrupt();
             result = game.WaitForExit();
             output = result.Output;
+            shot = Game.Hosting.GameHost.MarkShot(shot, mark);
         }
 
         Assert.NotNull(result);
@@ -81,6 +76,9 @@ public sealed partial class PoisonWindowTests : IDisposable
         }
         return count == 0 ? (0, 0, 0) : (x / count, y / count, count);
     }
+
+    [GeneratedRegex("Action: Slime attacks |Battle over at ")]
+    private static partial Regex SlimeAttackOrEnd();
 
     [GeneratedRegex(@"^Action: Slime attacks (\w+)", RegexOptions.Multiline)]
     private static partial Regex Target();

@@ -1,6 +1,7 @@
 namespace Engine.WindowTests;
 
-// The way a newcomer goes through the sample in its window: the main menu's box, keys pressed as xdotool presses them.
+// The way a newcomer goes through the sample in its window: the main menu's box, keys from a script or, with the
+// pointer, as xdotool presses them.
 public sealed class SampleFlowWindowTests : IDisposable
 {
     /// <summary>The line the host writes when the main menu's box opens.</summary>
@@ -79,12 +80,8 @@ public sealed class SampleFlowWindowTests : IDisposable
     public void NewGameLoadsTheVillage()
     {
         string shot = folder.Combine("village.png");
-        using var game = GameProcess.StartAlone(["--frames", "900", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        WaitForMenu(game, 1);
-
-        Tap(window, "Return");
-        GameProcess.Result result = game.WaitForExit();
+        // Return once the menu's box has faded and moved in (it opens at the first frame).
+        GameProcess.Result result = GameProcess.Run(["--frames", "900", "--screenshot", shot, "--input-script", folder.Write("new-game.txt", NewGame)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
@@ -96,12 +93,8 @@ public sealed class SampleFlowWindowTests : IDisposable
     /// <summary>The line the host writes when the options box opens.</summary>
     private const string OptionsLine = "Box opened: Choice: Options";
 
-    private static void WaitFor(GameProcess game, string line, int times)
-    {
-        Assert.True(game.OutputWithin(line, times, TimeSpan.FromMinutes(1)), $"\"{line}\" was not written {times} time(s); the game wrote: {game.Output}");
-        // The box fades and moves in before it takes keys.
-        Thread.Sleep(800);
-    }
+    /// <summary>Return on the main menu's first entry, once its box has faded and moved in.</summary>
+    private const string NewGame = "40 tap Return\n";
 
     // Aria's material (0.85, 0.18, 0.16) in the portrait camera's light, and the portrait camera's slate ground.
     private static bool AriaRed((byte R, byte G, byte B) p) => p.R > 50 && p.R > p.G * 2 && p.R > p.B * 2;
@@ -116,13 +109,9 @@ public sealed class SampleFlowWindowTests : IDisposable
     {
         string shot = folder.Combine("intro-" + gui + ".png");
         // The line waits for its accept, so the last frame still shows it.
-        using var game = GameProcess.StartAlone(["--camera", "none", "--gui", gui, "--frames", "900", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        WaitForMenu(game, 1);
-
-        Tap(window, "Return");
-        game.WaitForOutput("Box opened: Dialogue: Aria: So this is the village. Let's see who lives here.");
-        GameProcess.Result result = game.WaitForExit();
+        GameProcess.Result result = GameProcess.Run(["--camera", "none", "--gui", gui, "--frames", "900", "--screenshot", shot,
+            "--input-script", folder.Write("new-game.txt", NewGame)]);
+        Assert.Contains("Box opened: Dialogue: Aria: So this is the village. Let's see who lives here.", result.Output, StringComparison.Ordinal);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
@@ -155,23 +144,12 @@ public sealed class SampleFlowWindowTests : IDisposable
     public void AMusicVolumeChangedInTheOptionsStaysWhenTheyAreOpenedAgain(string gui)
     {
         string shot = folder.Combine("options-" + gui + ".png");
-        using var game = GameProcess.StartAlone(["--gui", gui, "--frames", "1200", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        WaitForMenu(game, 1);
-
-        // New Game, Load Game, Options: both volumes start at 10 tenths.
-        Tap(window, "Down");
-        Tap(window, "Down");
-        Tap(window, "Return");
-        WaitFor(game, OptionsLine, 1);
-        // Two steps down on Music Volume, then the box's OK keeps them; the main menu comes back on Options.
-        Tap(window, "Left");
-        Tap(window, "Left");
-        Tap(window, "Return");
-        WaitForMenu(game, 2);
-        Tap(window, "Return");
-        WaitFor(game, OptionsLine, 2);
-        GameProcess.Result result = game.WaitForExit();
+        // New Game, Load Game, Options: both volumes start at 10 tenths. Two steps down on Music Volume, then the
+        // box's OK keeps them; the main menu comes back on Options, and Return opens them again. Each box's first key
+        // comes a second after its line, once it has faded and moved in.
+        string keys = "40 tap DownArrow\n60 tap DownArrow\n80 tap Return\n139 tap LeftArrow\n159 tap LeftArrow\n179 tap Return\n238 tap Return\n";
+        GameProcess.Result result = GameProcess.Run(["--gui", gui, "--frames", "1200", "--screenshot", shot, "--input-script", folder.Write("options.txt", keys)]);
+        Assert.Equal(2, Count(result.Output, OptionsLine));
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);

@@ -9,56 +9,20 @@ public sealed class TargetQuestionWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    // A short tap: a held arrow would repeat in the menu.
-    private static void Tap(string window, string key)
-    {
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", key);
-        Thread.Sleep(100);
-        Xdotool.Run("keyup", key);
-        Thread.Sleep(300);
-    }
+    // In the seeded arena Aria's menu shows at frame 80 and each level a second or less after the key before: Aria
+    // attacks, then Bren takes Skills, Fire and the Goblin, each key 20 frames after its menu showed its level.
+    private const string FireOnTheGoblin =
+        "100 tap Return\n158 tap Return\n198 tap Return\n258 tap DownArrow\n279 tap Return\n336 tap Return\n395 tap DownArrow\n416 tap Return\n";
 
-    // The key again until the game says what it leads to: a key sent while a box still fades in is not taken.
-    private static void Step(GameProcess game, string window, string key, string expected)
-    {
-        for (int attempt = 0; attempt < 5 && !game.Output.Contains(expected, StringComparison.Ordinal); attempt++)
-        {
-            Thread.Sleep(300);
-            Tap(window, key);
-            DateTime wait = DateTime.UtcNow.AddSeconds(3);
-            while (!game.Output.Contains(expected, StringComparison.Ordinal) && DateTime.UtcNow < wait)
-                Thread.Sleep(50);
-        }
-        game.WaitForOutput(expected);
-    }
-
-    // Aria attacks, then Bren takes Skills, Fire and the Goblin, each key once the menu shows its level.
-    private static void ChooseFireOnTheGoblin(GameProcess game, string window)
-    {
-        game.WaitForOutput("Menu: Aria List at Attack");
-        Step(game, window, "Return", "Menu: Aria Target at ");
-        Step(game, window, "Return", "Question: Use Attack?");
-        Step(game, window, "Return", "Menu: Bren List at Attack");
-        Step(game, window, "Down", "Menu: Bren List at Skills");
-        Step(game, window, "Return", "Menu: Bren Ability at Fire");
-        Step(game, window, "Return", "Menu: Bren Target at ");
-        if (!game.Output.Contains("Menu: Bren Target at Goblin", StringComparison.Ordinal))
-            Step(game, window, "Down", "Menu: Bren Target at Goblin");
-        Step(game, window, "Return", "Question: Use Fire?");
-    }
+    private static readonly string[] Arena = ["--scene", "03_Battle", "--heroes", "player", "--camera", "none", "--seed", "7"];
 
     [WindowFact]
     public void FireOnTheGoblinAsksWithTheChangesWhileTheMarkerStandsOverBren()
     {
         string shot = folder.Combine("question.png");
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--heroes", "player", "--camera", "none", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-
-        ChooseFireOnTheGoblin(game, window);
-        Thread.Sleep(1000);
-        game.Interrupt();
-        GameProcess.Result result = game.WaitForExit();
+        // A second after the question came up.
+        GameProcess.Result result = GameProcess.Run([.. Arena, "--frames", "495", "--screenshot", shot,
+            "--input-script", folder.Write("fire.txt", FireOnTheGoblin)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Matches(@"Question: Use Fire\? Bren MP -\d+ +Goblin HP -\d+", result.Output);
@@ -86,12 +50,14 @@ public sealed class TargetQuestionWindowTests : IDisposable
     [WindowFact]
     public void ReturnOnTheQuestionCastsFire()
     {
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--heroes", "player", "--camera", "none"]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        ChooseFireOnTheGoblin(game, window);
-
-        Step(game, window, "Return", "Action: Bren uses Fire on Goblin");
-        game.Interrupt();
+        // Return on the question, then on Cato's menus until the round's actions go.
+        var keys = new System.Text.StringBuilder(FireOnTheGoblin);
+        for (int frame = 455; frame < 1200; frame += 40)
+            keys.Append(frame.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(" tap Return\n");
+        using var game = GameProcess.StartAtFullSpeed([.. Arena, "--frames", "1200", "--input-script", folder.Write("cast.txt", keys.ToString())]);
+        game.WaitForOutput("Action: Bren uses Fire on Goblin");
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 
         Assert.Matches(@"Action: Bren uses Fire on Goblin: \d+", result.Output);

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Engine.WindowTests;
 
-// The village in its window: keys and clicks from outside walk Aria under the scene's camera, left where it stands.
+// The village in its window: scripted keys and a click from outside walk Aria under the scene's camera, left where it stands.
 public sealed partial class VillageWindowTests : IDisposable
 {
     /// <summary>Where the fixed camera shows the spot behind the house, (0, 0, 7), in window pixels from the top left.</summary>
@@ -23,17 +23,9 @@ public sealed partial class VillageWindowTests : IDisposable
         (float X, float Y, int Pixels) before = Red(Screenshot.Load(start));
 
         string end = folder.Combine("end.png");
-        // Real time: ten seconds, of which the key is held six, though she needs little more than two to reach the wall,
-        // so that slow frames on a busy machine still get her there.
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "600", "--screenshot", end]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(500);
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", "Right");
-        Thread.Sleep(6000);
-        Xdotool.Run("keyup", "Right");
-        GameProcess.Result result = game.WaitForExit();
+        // Ten seconds, of which the key is held six, though she needs little more than two to reach the wall.
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "600", "--screenshot", end,
+            "--input-script", folder.Write("east.txt", "30 hold RightArrow 360\n")]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         (float x, float y, float z) = LoggedPosition(result.Output);

@@ -84,14 +84,11 @@ public sealed class VillagerTalkWindowTests : IDisposable
     [WindowFact]
     public void TheHerbsLineTeachesAriaHerbLoreAndItsNotificationShows()
     {
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "900"]);
-        string window = ToChoices(game);
-        // The herbs line is the one before the last.
-        Taps(window, "Down", 6);
-        Xdotool.Tap(window, "Up");
-        Answer(game, window, "Return", Opened("Notification", "Aria learned Herb Lore."));
-        GameProcess.Result result = game.WaitForExit();
-
+        // Return on the welcome; the herbs line is the one before the last: Down past the end, Up, Return.
+        string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap DownArrow\n178 tap DownArrow\n198 tap DownArrow\n218 tap UpArrow\n238 tap Return\n";
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "400",
+            "--input-script", folder.Write("herbs.txt", keys)]);
+        Assert.Contains(Opened("Notification", "Aria learned Herb Lore."), result.Output, StringComparison.Ordinal);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Single(result.Output.Split('\n'), l => l.Contains("learned Herb Lore", StringComparison.Ordinal));
     }

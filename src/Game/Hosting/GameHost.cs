@@ -24,8 +24,11 @@ public static class GameHost
     /// </summary>
     public const float MaximumFrameTime = 1f / 3f;
 
-    /// <summary>The game time of one frame at --full-speed: the frame of a 60 fps window, as a headless run steps.</summary>
-    public const double FullSpeedFrameStep = 1.0 / 60.0;
+    /// <summary>
+    /// The game time of one frame where frames must play the same on any machine (headless, --full-speed and while an
+    /// input script plays): the frame of a 60 fps window.
+    /// </summary>
+    public const double FixedFrameStep = 1.0 / 60.0;
 
     public const string HeadlessUntilInterrupted =
         "Running headless until interrupted: press Ctrl+C to stop, or pass --frames N to stop after N frames.";
@@ -85,18 +88,25 @@ public static class GameHost
         Console.CancelKeyPress += interrupt;
         Action<HalvexFramework.GUISystem.GUIBox> boxLines = BoxOpenedOutput.Attach(output);
         GameStateLog? stateLog = null;
+        // A replay's path must not depend on what earlier runs saved or set.
+        ReplayFolders? replayFolders = null;
         try
         {
+            if (script != null && !options.PlayerFolders)
+                replayFolders = ReplayFolders.Create();
+            // A script plays the same at any pace: each frame is a fixed step of game time, while the window still
+            // shows 60 frames a second unless --full-speed.
+            bool fixedFrames = options.FullSpeed || script != null;
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder),
-                frameStep: options.FullSpeed ? FullSpeedFrameStep : null);
-            IBackend backend = (IBackend?)window ?? new HeadlessBackend();
+                frameStep: fixedFrames ? FixedFrameStep : null, capped: !options.FullSpeed);
+            IBackend backend = (IBackend?)window ?? new HeadlessBackend(frameStep: FixedFrameStep);
             EngineHost.Initialize(backend, projectFolder);
             if (window is not null) Time.maximumDeltaTime = MaximumFrameTime;
             // After the engine's start, which drops the scene hooks of a run before.
             stateLog = options.LogState ? new GameStateLog(output) : null;
             DebugDrawing.enabled = options.DebugDrawing;
             // Frames of a fixed game time play the same whatever the machine: a background scene load takes one frame.
-            SceneManager.backgroundLoadsInOneFrame = options.Headless || options.FullSpeed;
+            SceneManager.backgroundLoadsInOneFrame = options.Headless || fixedFrames;
             Assets.Initialize(projectFolder);
             if (options.Seed is { } seed)
                 EngineRandom.InitState(seed);
@@ -162,6 +172,7 @@ public static class GameHost
             // After a failure too: the engine lets go of the window's services before the window goes.
             EngineHost.Shutdown();
             window?.Dispose();
+            replayFolders?.Dispose();
         }
     }
 

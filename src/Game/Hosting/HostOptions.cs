@@ -50,6 +50,12 @@ public sealed class HostOptions
     /// <summary>An input script, from --input-script, whose keys the engine reads in place of the keyboard and mouse.</summary>
     public string? InputScriptPath { get; set; }
 
+    /// <summary>
+    /// With --player-folders a scripted run uses the player's save and preference folders; without, fresh ones of
+    /// its own, so that it plays the same whatever earlier runs left.
+    /// </summary>
+    public bool PlayerFolders { get; set; }
+
     /// <summary>With --log-state the host writes the game's state at scene loads, saves, loads and battle ends.</summary>
     public bool LogState { get; set; }
 

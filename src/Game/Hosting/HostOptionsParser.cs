@@ -30,6 +30,8 @@ public static class HostOptionsParser
                                one event a line, "FRAME ACTION ...", FRAME a number from 0 or +N after
                                the line before; down KEY, up KEY, tap KEY, hold KEY N, mark NAME (a mark
                                writes a line, and with --screenshot FILE.png also FILE-NAME.png)
+          --player-folders     with --input-script, use the player's save and preference folders
+                               (default: fresh ones of the run's own, removed at its end)
           --log-state          write the game's state when a scene has loaded, after saves and loads,
                                when a battle has ended and at the input script's marks
           --help               show this help
@@ -72,6 +74,9 @@ public static class HostOptionsParser
                 case "--log-state":
                     options.LogState = true;
                     break;
+                case "--player-folders":
+                    options.PlayerFolders = true;
+                    break;
                 case "--scene":
                     options.SceneName = Value(args, ref i, arg);
                     break;
@@ -103,6 +108,8 @@ public static class HostOptionsParser
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
             }
         }
+        if (options.PlayerFolders && options.InputScriptPath == null)
+            throw new HostUsageException("Option --player-folders goes with --input-script; a run without a script always uses the player's folders.");
         if (options.Headless && options.ScreenshotPath != null)
             throw new HostUsageException("Option --screenshot needs a window; it cannot be used with --headless.");
         return options;

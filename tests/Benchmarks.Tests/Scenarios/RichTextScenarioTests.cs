@@ -20,12 +20,12 @@ public sealed class RichTextScenarioTests : HeadlessFixture
         Assert.True(scenario.Content.label.Count > 20);
         Assert.True(scenario.WrappedLabel() > 1);
         scenario.Frame();
-        scenario.Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.Frame();
+            }
+        }));
     }
 }

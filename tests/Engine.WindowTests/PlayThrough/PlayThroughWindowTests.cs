@@ -1,6 +1,6 @@
 namespace Engine.WindowTests.PlayThrough;
 
-// The sample path played in the window at full speed by the host from the same input script as the headless run: the
+// The sample path played in the window by the host from the same input script as the headless run: the
 // same logged states, and each stage's screenshot at its mark showing the menu, the scenes' colours, the boxes and
 // the monsters.
 public sealed class PlayThroughWindowTests : IDisposable
@@ -24,20 +24,39 @@ public sealed class PlayThroughWindowTests : IDisposable
     // Bren's blue body.
     private static bool Blue((byte R, byte G, byte B) p) => p.B > p.R + 80 && p.B > p.G + 50;
 
-    [WindowFact]
-    public void TheSameScriptPlaysTheSamplePathInTheWindowAndExitEndsTheGame()
+    // At the window's own pace, as the README's command plays it, and at full speed: each frame is 1/60 s of game time
+    // either way, so the same keys land on the same frames.
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSameScriptPlaysTheSamplePathInTheWindowAndExitEndsTheGame(bool fullSpeed)
     {
         string shot = folder.Combine("play.png");
+        TestFolder data = folder.Subfolder("data");
+        TestFolder config = folder.Subfolder("config");
         var environment = new Dictionary<string, string?>
         {
-            ["XDG_DATA_HOME"] = folder.Subfolder("data").Path,
-            ["XDG_CONFIG_HOME"] = folder.Subfolder("config").Path,
+            ["XDG_DATA_HOME"] = data.Path,
+            ["XDG_CONFIG_HOME"] = config.Path,
         };
         // No frame limit: only the menu's Exit ends this run.
-        GameProcess.Result result = GameProcess.Run(["--seed", PlayThroughScript.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--input-script", PlayThroughScript.Path, "--log-state", "--screenshot", shot], environment);
+        string[] args = ["--seed", PlayThroughScript.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--input-script", PlayThroughScript.Path, "--log-state", "--screenshot", shot];
+        GameProcess.Result result;
+        if (fullSpeed)
+        {
+            result = GameProcess.Run(args, environment);
+        }
+        else
+        {
+            using var game = GameProcess.Start(args, environment);
+            result = game.WaitForExit();
+        }
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        // The path saves to slot 1 and sets options, in folders of the run's own: the player's stay as they were.
+        Assert.Empty(Directory.EnumerateFiles(data.Path, "*", SearchOption.AllDirectories));
+        Assert.Empty(Directory.EnumerateFiles(config.Path, "*", SearchOption.AllDirectories));
         Assert.DoesNotContain("rror", result.Output + result.Error);
         // A machine without a sound card (a virtual display's) says so once; that is the machine, not the path.
         Assert.DoesNotContain("arning", (result.Output + result.Error).Replace(NoSound, string.Empty, StringComparison.Ordinal));
