@@ -86,6 +86,34 @@ public sealed class ChestSceneTests
     }
 
     [Fact]
+    public void TheChestsQuantityBoxSaysWhatAriaHoldsAfterTakingAndTakesThatMany()
+    {
+        using HeadlessFixture fixture = Open();
+        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
+        int before = Potions();
+        WalkToTheChest(fixture, controller);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
+        fixture.Frames(30);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        QuantityContent? quantity = null;
+        Until(fixture, () => (quantity = Enumerable.Range(0, GUIHandler.Instance.LayerCount).SelectMany(GUIHandler.Instance.GetBoxes)
+            .Where(b => GUIBox.IsActive(b)).Select(b => b.Content).OfType<QuantityContent>().FirstOrDefault()) != null, "the quantity box opens");
+        fixture.Frames(30);
+
+        Assert.Equal("Take how many Potion?", quantity!.Name);
+        Assert.Equal(("You hold " + before + ".", "1 of 2", "You will hold " + (before + 1) + "."),
+            (Text(quantity.TopContent), Text(quantity.QuantityLine), Text(quantity.BottomContent)));
+        Key(fixture, KeyCode.Return);
+        Assert.Equal(before + 1, Potions());
+        Assert.Equal("The Chest holds: Potion (1)", Shown());
+    }
+
+    private static string Text(HalvexFramework.UI.MultiContent? content) =>
+        content == null ? string.Empty : string.Concat(content.label.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text)).Trim();
+
+    [Fact]
     public void TheSaveCrystalSavesTheGameWithThePotionsAndTheEmptiedChestWhichALoadBringsBack()
     {
         using HeadlessFixture fixture = Open();
