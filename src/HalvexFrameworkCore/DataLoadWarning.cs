@@ -16,5 +16,10 @@ public static class DataLoadWarning
     public static void MissingRecord(string kind, string key, string outcome) =>
         Log.Warning(Where() + ": " + kind + " without \"" + key + "\"; " + outcome + ".");
 
+    /// <summary>A stored number that names none of the values its key may hold; it is kept as stored.</summary>
+    public static void OutOfRange(string key, int value, string values, string outcome) =>
+        Log.Warning(Where() + ": \"" + key + "\" " + value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " is none of " + values + "; " + outcome + ".");
+
     private static string Where() => File is { } file ? "Data file \"" + file + "\"" : "Data";
 }

@@ -73,11 +73,25 @@ public sealed class ParticleSystem : Renderer
 
     public ParticleSimulationSpace simulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
-    /// <summary>The most particles alive at once; a change takes effect at the next play.</summary>
+    /// <summary>The largest <see cref="maxParticles"/>: its store is made whole at the first play.</summary>
+    public const int MaxParticlesLimit = 100_000;
+
+    /// <summary>
+    /// The most particles alive at once, up to <see cref="MaxParticlesLimit"/> (a larger value is refused); a
+    /// negative one is 0. A change takes effect at the next play.
+    /// </summary>
     public int maxParticles
     {
         get => maxParticlesValue;
-        set => maxParticlesValue = Math.Max(0, value);
+        set
+        {
+            if (value > MaxParticlesLimit)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A particle system holds at most "
+                    + MaxParticlesLimit.ToString(System.Globalization.CultureInfo.InvariantCulture) + " particles (object '" + name + "').");
+            }
+            maxParticlesValue = Math.Max(0, value);
+        }
     }
 
     /// <summary>The seed of every play; 0 takes a new one from the engine's random numbers.</summary>

@@ -11,6 +11,12 @@ public static class Time
     // so four steps of 0.025 overshoot a frame of 0.1 by a rounding error.
     private const double StepTolerance = 1e-5;
 
+    /// <summary>
+    /// The most fixed steps one frame runs, whatever its scaled time: a huge time scale slows the game rather than
+    /// stalling a frame for ever. Steps past it are dropped, as those past <see cref="maximumDeltaTime"/> are.
+    /// </summary>
+    public const int MaximumFixedStepsPerFrame = 100;
+
     private static float scale = 1f;
     private static float frameDelta;
     private static double frameScaledDelta;
@@ -107,7 +113,10 @@ public static class Time
         frameCount++;
     }
 
-    /// <summary>How many fixed steps the scaled time of this frame filled, at most <see cref="maximumDeltaTime"/> worth.</summary>
+    /// <summary>
+    /// How many fixed steps the scaled time of this frame filled, at most <see cref="maximumDeltaTime"/> worth and
+    /// at most <see cref="MaximumFixedStepsPerFrame"/>.
+    /// </summary>
     internal static int TakeFixedSteps()
     {
         double step = fixedDelta;
@@ -118,7 +127,7 @@ public static class Time
         double limit = float.IsPositiveInfinity(maximumDeltaTime) ? whole : Math.Max(1.0, Math.Floor(maximumDeltaTime / step + StepTolerance));
         // Steps past the limit are dropped, not owed: a stall must not make the next frames catch up.
         fixedPending = Math.Max(0.0, fixedPending - whole * step);
-        return (int)Math.Min(Math.Min(whole, limit), int.MaxValue);
+        return (int)Math.Min(Math.Min(whole, limit), MaximumFixedStepsPerFrame);
     }
 
     /// <summary>Enters a fixed step: deltaTime reads the step, time the step's time.</summary>

@@ -735,6 +735,9 @@ public class Combatant : ISaveData, IContent, IRenameable
             Grid.Stored.LoadGame(stored);
         }
         Abilities.ResetEquipmentAbilities();
+        // A piece saved on a part that the loaded lists, effects and abilities leave unavailable comes off before
+        // the status counts it, so the game saves back as it was loaded.
+        Equipment.CheckAvailableParts(false);
         Status.Effects.CheckAuto();
         Status.Effects.RegisterStatusChanges();
         Status.Effects.SetStartEffects();

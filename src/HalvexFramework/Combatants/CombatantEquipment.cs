@@ -799,8 +799,9 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
     }
 
     /// <summary>
-    /// Reads the slots that both the save and the project have, listening again for every loaded piece, then the
-    /// part lists with the IDs inside the parts; no equip events or start effects run here.
+    /// Reads the part lists with the IDs inside the parts, then the slots that both the save and the project have,
+    /// listening again for every loaded piece; no equip events or start effects run here. The combatant checks the
+    /// available parts once its abilities are loaded too.
     /// </summary>
     public virtual void LoadGame(DataObject? data)
     {
@@ -811,6 +812,9 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
         {
             return;
         }
+        addedParts = ReadParts(data, "addedParts");
+        blockedParts = ReadParts(data, "blockedParts");
+        blockedViewers = ReadParts(data, "blockedViewers");
         DataObject?[] slots = data.GetFileArray("equipment") ?? [];
         for (int i = 0; i < equipment.Length && i < slots.Length; i++)
         {
@@ -819,9 +823,6 @@ public class CombatantEquipment : IAutoEffectHolder, ISaveData
             equipment[i].LoadGame(slots[i]);
             equipment[i].Equipment?.RegisterStatusChanges(owner);
         }
-        addedParts = ReadParts(data, "addedParts");
-        blockedParts = ReadParts(data, "blockedParts");
-        blockedViewers = ReadParts(data, "blockedViewers");
         CheckViewerBlocks(false);
     }
 

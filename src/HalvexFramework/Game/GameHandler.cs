@@ -270,9 +270,13 @@ public class GameHandler : ISaveData
         }
     }
 
+    /// <summary>The largest game or engine time scale the handler sets; a larger value sets this one.</summary>
+    public const float MaximumTimeScale = 100;
+
     /// <summary>
     /// The game time scale; 0 while frozen. Setting another value keeps the old one for <see cref="ResetTimeScale"/>;
-    /// a negative value is stored as 0, NaN and positive infinity are ignored.
+    /// a negative value is stored as 0, one above <see cref="MaximumTimeScale"/> as that, NaN and positive infinity
+    /// are ignored.
     /// </summary>
     public float TimeScale
     {
@@ -282,7 +286,7 @@ public class GameHandler : ISaveData
             if (!IsNaNOrPositiveInfinity(value) && value != timeScale)
             {
                 timeScaleStack.Push(timeScale);
-                timeScale = Math.Max(0, value);
+                timeScale = Math.Clamp(value, 0, MaximumTimeScale);
                 combatants?.UpdateAnimations();
             }
         }
@@ -290,8 +294,8 @@ public class GameHandler : ISaveData
 
     /// <summary>
     /// The engine's global time scale; setting another value keeps the old one for <see cref="ResetEngineTimeScale"/>.
-    /// The engine takes no negative scale, so a negative value sets 0, as the game time scale does; NaN and
-    /// positive infinity are ignored.
+    /// The engine takes no negative scale, so a negative value sets 0, as the game time scale does, and one above
+    /// <see cref="MaximumTimeScale"/> sets that; NaN and positive infinity are ignored.
     /// </summary>
     public float EngineTimeScale
     {
@@ -302,7 +306,7 @@ public class GameHandler : ISaveData
             {
                 return;
             }
-            float scale = Math.Max(0, value);
+            float scale = Math.Clamp(value, 0, MaximumTimeScale);
             float old = Time.timeScale;
             if (scale != old)
             {

@@ -288,7 +288,8 @@ public static class TextHelper
         replacement.Key(TextCode.VariableBool, handler, static (h, key) => h.GetBool(key) ? "True" : "False");
         replacement.Key(TextCode.VariableFloat, handler, static (h, key) => DisplayText.Float(h.GetFloat(key), DisplayCulture));
         replacement.Key(TextCode.VariableIFloat, handler, static (h, key) => ((int)h.GetFloat(key)).ToString(DisplayCulture));
-        replacement.KeyAndPattern(TextCode.VariableCFloat, handler, static (h, key, pattern) => h.GetFloat(key).ToString(pattern, DisplayCulture));
+        replacement.KeyAndPattern(TextCode.VariableCFloat, handler, static (h, key, pattern) =>
+            DisplayText.IsBoundedNumberPattern(pattern) ? h.GetFloat(key).ToString(pattern, DisplayCulture) : null);
         replacement.Key(TextCode.VariableVector3, handler, static (h, key) =>
         {
             Engine.Mathematics.Vector3 v = h.GetVector3(key);

@@ -135,9 +135,9 @@ internal sealed class TextReplacement : IDisposable
 
     /// <summary>
     /// A code followed by a key, "#", a format pattern and "#". A key without a following pattern stays and the walk
-    /// goes on behind it; a pattern the formatting refuses leaves the code, with one warning.
+    /// goes on behind it; a pattern the value refuses (null) or the formatting refuses leaves the code, with one warning.
     /// </summary>
-    public void KeyAndPattern<TState>(string code, TState state, Func<TState, string, string, string> value)
+    public void KeyAndPattern<TState>(string code, TState state, Func<TState, string, string, string?> value)
     {
         int from = 0;
         while (Find(code, from, out int at, out int start, out int close) && close > start)
@@ -180,19 +180,30 @@ internal sealed class TextReplacement : IDisposable
         }
     }
 
-    private int Formatted(int at, int end, Func<string> value)
+    // A refused pattern (null, or one the formatting throws on) stays as written, as a replaced code would.
+    private int Formatted(int at, int end, Func<string?> value)
     {
+        string exact = Part(at, end);
+        if (done != null && done.Contains(exact))
+        {
+            return end;
+        }
+        string? formatted;
         try
         {
-            return Replace(at, end, value);
+            formatted = value();
         }
         catch (FormatException)
         {
-            string exact = Part(at, end);
+            formatted = null;
+        }
+        if (formatted == null)
+        {
             (done ??= new HashSet<string>(StringComparer.Ordinal)).Add(exact);
             Warn(WrongUse + exact);
             return end;
         }
+        return Apply(exact, formatted) ? 0 : length;
     }
 
     // The next search position: the front after a replacement, behind the code when it stays.

@@ -13,6 +13,12 @@ namespace HalvexFramework.UI;
 /// </summary>
 public partial class MultiContent
 {
+    /// <summary>
+    /// How far from the origin, either way, the position codes can move the layout: far past any screen, and near
+    /// enough that sizes added to a position, scaling and drawing stay finite.
+    /// </summary>
+    public const float PositionRange = 1_000_000f;
+
     private static GUIStyle? labelStyle;
 
     /// <summary>The laid-out labels in layout order.</summary>

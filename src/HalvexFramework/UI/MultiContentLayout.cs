@@ -81,6 +81,9 @@ internal sealed class MultiContentLayout
         this.columns = columns;
     }
 
+    // The first part of a run measured whole: longer than any line, so an ordinary run is measured once.
+    private const int FirstProbe = 256;
+
     private float Right => textBounds.x + textBounds.width;
 
     public void Run(RunMeasurer runMeasurer)
@@ -246,40 +249,44 @@ internal sealed class MultiContentLayout
         }
     }
 
+    // Positions stay within the content's range, so what is added to them and the bounds stay finite.
     private void ApplyPositionRequests()
     {
         if (setNextX)
         {
-            x = nextX;
+            x = Within(nextX);
             xFixed = true;
             setNextX = false;
         }
         if (setNextY)
         {
-            y = nextY;
+            y = Within(nextY);
             yFixed = true;
             setNextY = false;
         }
         if (addNextX)
         {
-            x += nextX;
+            x = Within(x + nextX);
             xFixed = true;
             addNextX = false;
         }
         if (addNextY)
         {
-            y += nextY;
+            y = Within(y + nextY);
             yFixed = true;
             addNextY = false;
         }
     }
 
+    private static float Within(float position) => Math.Clamp(position, -MultiContent.PositionRange, MultiContent.PositionRange);
+
     /// <summary>Places the run from the run start to i; false when it moved whole to the next line instead.</summary>
     private bool PlaceRun()
     {
         int end = i;
-        Vector2 size = Measure(runStart, end);
-        if (x + size.x > Right)
+        Vector2 size = default;
+        int fit = LastFitting(end, ref size);
+        if (fit < end)
         {
             icon = null;
             skip = 0;
@@ -288,34 +295,27 @@ internal sealed class MultiContentLayout
             setNextX = setNextY = addNextX = addNextY = false;
             waitTime = -1;
 
-            int candidate = end;
-            while (x + size.x > Right)
+            // The longest run of whole words that fits ends at a space before the run's last character; a space at
+            // the text's very start does not count.
+            int limit = Math.Min(fit, end - 1);
+            int space = limit < runStart ? -1 : text.LastIndexOf(' ', limit, limit - runStart + 1);
+            if (space > 0)
             {
-                i--;
-                if (i < 0 || i >= text.Length)
-                {
-                    i = 0;
-                    break;
-                }
-                int space = i < runStart ? -1 : text.LastIndexOf(' ', i, i - runStart + 1);
-                if (space <= 0)
-                {
-                    break;
-                }
                 i = space;
-                candidate = space;
-                size = Measure(runStart, candidate);
+                end = space;
+                size = Measure(runStart, end);
             }
-
-            if (x + size.x > Right && x > textBounds.x && !xFixed)
+            else if (x > textBounds.x && !xFixed)
             {
                 i = runStart;
                 previousRunStart = -1;
                 EndCutOrMove();
                 return false;
             }
-
-            end = Cut(candidate, ref size);
+            else
+            {
+                end = Cut(fit, ref size);
+            }
             EndCutOrMove();
         }
 
@@ -330,33 +330,68 @@ internal sealed class MultiContentLayout
         return true;
     }
 
-    /// <summary>Drops characters from the candidate's end until it fits, then ends it at its last space if it has one; the run's last index.</summary>
-    private int Cut(int candidate, ref Vector2 size)
+    /// <summary>
+    /// The last index up to which the run from the run start fits before the right edge (the run start − 1 when not
+    /// even its first character does), with that part's size when it is not empty. Widths only grow with the run, so
+    /// the search measures ever longer parts only until one passes the edge, then halves the gap: a long run costs
+    /// about as much as the part of it that fits, however long it is.
+    /// </summary>
+    private int LastFitting(int end, ref Vector2 size)
     {
-        int end = candidate;
-        while (end >= runStart && x + size.x > Right)
+        int fitting = runStart - 1;
+        int over = end + 1;
+        for (long length = FirstProbe; ; length *= 2)
         {
-            end--;
-            size = end >= runStart ? Measure(runStart, end) : measurer.Measure(ReadOnlySpan<char>.Empty, current);
+            int probe = (int)Math.Min(runStart + length - 1, end);
+            Vector2 measured = Measure(runStart, probe);
+            if (x + measured.x > Right)
+            {
+                over = probe;
+                break;
+            }
+            fitting = probe;
+            size = measured;
+            if (probe == end)
+            {
+                return end;
+            }
         }
-        if (end < runStart)
+        while (over - fitting > 1)
+        {
+            int middle = fitting + ((over - fitting) / 2);
+            Vector2 measured = Measure(runStart, middle);
+            if (x + measured.x > Right)
+            {
+                over = middle;
+            }
+            else
+            {
+                fitting = middle;
+                size = measured;
+            }
+        }
+        return fitting;
+    }
+
+    /// <summary>Ends the cut run after its last fitting character, at its last space when it has one; the run's last index.</summary>
+    private int Cut(int fit, ref Vector2 size)
+    {
+        if (fit < runStart)
         {
             i = runStart;
-            return end;
+            size = measurer.Measure(ReadOnlySpan<char>.Empty, current);
+            return fit;
         }
-        int lowest = end > runStart ? runStart + 1 : runStart;
-        int space = text.LastIndexOf(' ', end, end - lowest + 1);
+        int lowest = fit > runStart ? runStart + 1 : runStart;
+        int space = text.LastIndexOf(' ', fit, fit - lowest + 1);
         if (space >= 0)
         {
             i = space;
-            end = space;
-            size = Measure(runStart, end);
+            size = Measure(runStart, space);
+            return space;
         }
-        else
-        {
-            i = end + 1;
-        }
-        return end;
+        i = fit + 1;
+        return fit;
     }
 
     private void EndCutOrMove()

@@ -22,6 +22,10 @@ public class FindObjectSetting : BaseData
 
     public void Find(GameObject? user, ref List<GameObject> list)
     {
+        if (!Enum.IsDefined(type))
+        {
+            return;
+        }
         Type? componentType = null;
         if (type == FindObjectType.Component)
         {
@@ -76,6 +80,10 @@ public class FindObjectSetting : BaseData
             if (isTag) type = FindObjectType.Tag;
         }
         if (data.Contains<bool>("ignoreYDistance")) data.Get("ignoreYDistance", ref ignoreHeightDistance);
+        if (!Enum.IsDefined(type))
+        {
+            DataLoadWarning.OutOfRange("type", (int)type, "Name 0, Tag 1 or Component 2", "the search finds nothing");
+        }
     }
 
     private bool Matches(GameObject obj, Type? componentType) =>

@@ -26,7 +26,7 @@ internal sealed class XMLWriter
 
     public static string Write(DataObject node, string name, int tabs, AssetLookUp lookUp)
     {
-        if (!IsElementName(name, out string? reason))
+        if (!IsNodeName(name, out string? reason))
         {
             throw new ArgumentException($"The root name \"{name}\" cannot be written as XML: {reason}.", nameof(name));
         }
@@ -367,7 +367,7 @@ internal sealed class XMLWriter
     private bool SubObjectKeyFits(string key)
     {
         string? reason;
-        bool fits = IsElementName(key, out reason);
+        bool fits = IsNodeName(key, out reason);
         if (fits && Array.IndexOf(SectionNames, key) >= 0)
         {
             fits = false;
@@ -393,6 +393,17 @@ internal sealed class XMLWriter
             return false;
         }
         return IsAttributeName(key, out reason);
+    }
+
+    // A node without values is written "<name>": a name ending in "/" would read as a node closed at once.
+    private static bool IsNodeName(string key, out string? reason)
+    {
+        if (key.EndsWith('/'))
+        {
+            reason = "it ends with \"/\"";
+            return false;
+        }
+        return IsElementName(key, out reason);
     }
 
     private static bool IsAttributeName(string key, out string? reason)

@@ -62,6 +62,21 @@ public class FixedStepTests : HeadlessFixture
     }
 
     [Fact]
+    public void AHugeTimeScaleRunsAtMostTheBoundOfStepsAFrameAndOwesNothing()
+    {
+        StartEngine();
+        StepCounter counter = new GameObject("counter").AddComponent<StepCounter>();
+        // 50,000 steps' worth a frame.
+        Time.timeScale = 1e4f;
+        Frames(2);
+        Assert.Equal(2 * Time.MaximumFixedStepsPerFrame, counter.steps);
+
+        Time.timeScale = 1f;
+        Frames(1);
+        Assert.Equal(2 * Time.MaximumFixedStepsPerFrame + 5, counter.steps);
+    }
+
+    [Fact]
     public void InsideAStepDeltaTimeIsTheStepAndStepsComeAfterStartBeforeUpdate()
     {
         StartEngine();

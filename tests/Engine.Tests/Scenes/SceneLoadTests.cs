@@ -172,6 +172,7 @@ public class SceneLoadTests : HeadlessFixture
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "cell": [1.5, 2] } } ] } ] }""", "Broken.scene.json", "field \"cell\": [1.5, 2] is not an array of 2 whole numbers")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "cell": [3000000000, 2] } } ] } ] }""", "Broken.scene.json", "field \"cell\": [3000000000, 2] is not an array of 2 whole numbers")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "Limit": -1 } } ] } ] }""", "Broken.scene.json", "field \"Limit\": -1 is refused: Limit must not be negative.")]
+    [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "ParticleSystem", "fields": { "maxParticles": 2147483647 } } ] } ] }""", "Broken.scene.json", "field \"maxParticles\": 2147483647 is refused: A particle system holds at most 100000 particles")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Transform" } ] } ] }""", "Broken.scene.json", "unknown component \"Transform\"")]
     [InlineData("""{ "objects": [ { "name": "A", "components": [ { "type": "Spinner", "fields": { "axis": "Z" } } ] } ] }""", "Broken.scene.json", "\"Z\" is not a SpinAxis (one of X, Y)")]
     [InlineData("""{ "objects": [ """, "Broken.scene.json", "is not valid JSON")]

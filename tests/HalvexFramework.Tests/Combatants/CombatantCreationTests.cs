@@ -99,7 +99,7 @@ public sealed class CombatantCreationTests : HeadlessFixture
                 "status.SetConsumableStartValues", "shortcuts.RegisterChanges", "shortcuts.CheckAutoAdd", "actions.InitActionCombos",
                 "status.LoadGame (Alive, True)", "equipment.LoadGame", "abilities.LoadGame", "ai.LoadGame", "ai.Init",
                 "abilities.ResetEquipmentAttacks", "actions.LoadGame", "shortcuts.LoadGame own", "abilities.ResetEquipmentAbilities",
-                "effects.CheckAuto", "effects.Register", "effects.SetStartEffects", "status.ResetStatus True",
+                "equipment.CheckAvailableParts False", "effects.CheckAuto", "effects.Register", "effects.SetStartEffects", "status.ResetStatus True",
                 "equipment.CheckAvailableParts True"],
             restored.Log);
         Assert.Same(group, restored.Group);

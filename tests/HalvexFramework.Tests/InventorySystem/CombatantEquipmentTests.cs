@@ -13,6 +13,8 @@ public sealed class CombatantEquipmentTests : HeadlessFixture
     {
     }
 
+    private const int HP = HalvexFramework.Tests.Combatants.CombatantProject.HP;
+
     private static EquipShortcut Piece(EquipSet set, int id, int quantity = 1) => new(set, id, 1, quantity);
 
     [Fact]
@@ -185,6 +187,40 @@ public sealed class CombatantEquipmentTests : HeadlessFixture
         Assert.Equal([Off], other.Equipment.AddedParts);
         Assert.Equal([Body], other.Equipment.BlockedViewers);
     }
+
+    [Theory]
+    // The game blocked the part (its piece came off), or a save lists the Vest on a part it also blocks.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameWithABlockedPartSavesBackAsItWasLoaded(bool pieceListedOnTheBlockedPart)
+    {
+        Start();
+        Combatant hero = Hero();
+        hero.Equipment.Equip(Body, Piece(EquipSet.Armor, Vest), null, null, false);
+        if (!pieceListedOnTheBlockedPart)
+        {
+            hero.Equipment.AddBlockedEquipmentPart(Body);
+        }
+        hero.Status.ResetStatus(false);
+        hero.Status[HP]!.SetValue(999, false, false, false, false, false, false);
+        DataObject saved = hero.SaveGame();
+        if (pieceListedOnTheBlockedPart)
+        {
+            saved.GetFile("equipment")!.Set("blockedParts", new[] { Body });
+        }
+
+        var loaded = new Combatant(Parse(Text(saved)), false, new Group());
+        string first = Text(loaded.SaveGame());
+        var again = new Combatant(Parse(first), false, new Group());
+
+        Assert.Equal(first, Text(again.SaveGame()));
+        Assert.Equal((40, 40), (loaded.Status[HP]!.GetValue(), again.Status[HP]!.GetValue()));
+        Assert.False(loaded.Equipment[Body].Equipped || loaded.Equipment[Body].Available);
+    }
+
+    private static string Text(DataObject data) => data.GetDataFile("combatant", false).GetXML();
+
+    private static DataObject Parse(string text) => new XML.XMLParser(text, null).Parse();
 
     [Fact]
     public void ASlotWithAVanishedPieceLoadsEmptyAndKeepsItsFlags()

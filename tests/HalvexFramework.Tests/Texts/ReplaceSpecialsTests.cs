@@ -103,6 +103,19 @@ public sealed class ReplaceSpecialsTests : HeadlessFixture
         Assert.Equal(["Wrong use of text code: #date.utcQ#", "Wrong use of text code: #varcfloatx#Z9#"], Logged.Warnings);
     }
 
+    [Theory]
+    [InlineData("N999999999")]
+    [InlineData("F100000")]
+    [InlineData("e100")]
+    public void APatternAskingForTooManyDigitsStaysAsTypedWithOneWarning(string pattern)
+    {
+        string text = "#varcfloatx#" + pattern + "# and #varcfloatx#F99#";
+        string replaced = TextHelper.ReplaceSpecials(text);
+
+        Assert.Equal("#varcfloatx#" + pattern + "# and 0." + new string('0', 99), replaced);
+        Assert.Equal(["Wrong use of text code: #varcfloatx#" + pattern + "#"], Logged.Warnings);
+    }
+
     public static TheoryData<Func<IShortcut?>, string> Previews => new()
     {
         { () => null, "0 0" },

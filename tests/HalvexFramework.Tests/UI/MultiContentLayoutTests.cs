@@ -204,9 +204,79 @@ public sealed class MultiContentLayoutTests : LayoutFixture
         Assert.Equal("0,0,20,25", Show(content.bounds));
     }
 
+    [Theory]
+    [InlineData(2_000)]
+    [InlineData(8_000)]
+    public void ALongRunWithoutSpacesIsCutIntoFullLinesMeasuringEachCharacterAFewTimes(int length)
+    {
+        string text = string.Concat(Enumerable.Range(0, length).Select(k => (char)('a' + (k % 26))));
+        var metrics = new CountingMetrics();
+        GUI.FontMetrics = metrics;
+
+        MultiContent content = Lay(text, new Rect(0, 0, 200, 1e6f));
+
+        Assert.Equal(length / 20, content.label.Count);
+        for (int k = 0; k < content.label.Count; k++)
+        {
+            var label = (TextLabel)content.label[k];
+            Assert.Equal((text.Substring(k * 20, 20), k * 25f), (label.text, label.bounds.y));
+        }
+        Assert.Equal("", content.remainingText);
+        // Each line measures a bounded stretch ahead of it, so the cost grows with the length, not with its square.
+        Assert.InRange(metrics.Characters, length, 100L * length);
+    }
+
+    [Fact]
+    public void ALongRunOfWordsBreaksAfterTheLastSpaceThatFitsOnEveryLine()
+    {
+        string text = string.Concat(Enumerable.Repeat("abcdefghi ", 100)) + "end";
+        MultiContent content = Lay(text, new Rect(0, 0, 205, 1e6f));
+
+        string[] labels = Describe(content);
+        Assert.Equal(51, labels.Length);
+        for (int k = 0; k < 50; k++)
+        {
+            Assert.Equal("'abcdefghi abcdefghi ' 0," + (k * 25) + ",200,25", labels[k]);
+        }
+        Assert.Equal("'end' 0,1250,30,25", labels[^1]);
+    }
+
+    [Theory]
+    // The label's place in units of the range.
+    [InlineData("#x3e38##+x3e38#A", 1, 0)]
+    [InlineData("#x-3e38##+x-3e38#A", -1, 0)]
+    [InlineData("#y3e38##+y3e38#A", 0, 1)]
+    [InlineData("#+x3e38##+x3e38##+y-3e38##+y-3e38#A", 1, -1)]
+    public void PositionCodesPastTheFloatRangeStopAtTheContentsRange(string text, float x, float y)
+    {
+        MultiContent content = Lay(text, Wide);
+
+        Assert.Contains(content.label, l => l.bounds.x == x * MultiContent.PositionRange && l.bounds.y == y * MultiContent.PositionRange);
+        Assert.All(content.label, l => Assert.True(Finite(l.bounds), Describe(l)));
+        Assert.True(Finite(content.bounds), Show(content.bounds));
+    }
+
+    private static bool Finite(Rect r) =>
+        float.IsFinite(r.x) && float.IsFinite(r.y) && float.IsFinite(r.width) && float.IsFinite(r.height);
+
     [Fact]
     public void AWaitCodeBecomesAPauseLabelBeforeTheTextAfterIt()
     {
         Assert.Equal(["'ab' 0,0,20,25", "wait 1.5", "'cdefg' 20,0,50,25"], Describe(Lay("ab#wait1.5#cdefg", Wide)));
+    }
+
+    // The stand-in font, counting the characters it is asked to measure.
+    private sealed class CountingMetrics : IFontMetrics
+    {
+        public long Characters { get; private set; }
+
+        public float MeasureWidth(Font? font, int fontSize, FontStyle fontStyle, ReadOnlySpan<char> text)
+        {
+            Characters += text.Length;
+            return FixedAdvanceFontMetrics.Default.MeasureWidth(font, fontSize, fontStyle, text);
+        }
+
+        public float LineHeight(Font? font, int fontSize, FontStyle fontStyle) =>
+            FixedAdvanceFontMetrics.Default.LineHeight(font, fontSize, fontStyle);
     }
 }

@@ -93,6 +93,26 @@ public class FindObjectSettingTests : HeadlessFixture
         Assert.Single(new FindObjectSetting { name = "Marker", useRange = true, ignoreHeightDistance = true }.Find(user));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ATypeOutsideTheListWarnsAtLoadAndFindsNothing(bool multiple, bool useRange)
+    {
+        Make("Marker", 1f).AddComponent<SphereCollider>();
+        var data = new DataObject();
+        data.Set("type", 7);
+        data.Set("name", "Marker");
+        data.Set("multiple", multiple);
+        data.Set("useRange", useRange);
+        var read = new FindObjectSetting();
+        read.SetData(data);
+
+        Assert.Contains("\"type\" 7 is none of", Assert.Single(Logged.Warnings));
+        Assert.Empty(read.Find(user));
+        Assert.Equal(7, (int)read.type);
+    }
+
     [Fact]
     public void OlderKeysAreReadButNotWritten()
     {

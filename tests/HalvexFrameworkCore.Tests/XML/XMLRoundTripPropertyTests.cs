@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Diagnostics;
 using HalvexFramework;
 using HalvexFramework.XML;
 
@@ -28,6 +29,100 @@ public class XMLRoundTripPropertyTests
                 throw new Xunit.Sdk.XunitException($"seed {seed}: {e.Message}\n{xml}");
             }
         }
+    }
+
+    // Characters the dialect gives a meaning to, and keys made of its own pieces.
+    private const string AwkwardChars = "a0/_!?[]-<>=\" ";
+
+    private static readonly string[] AwkwardKeys =
+    [
+        "a/", "/", "//", "a/b", "/a", "0", "_float", "/_float", "_string", "/_string", "_subarrays", "_intarrays", "_floatx",
+        "![CDATA[", "]]", "a]]", "root", "/root", "?xml", "!--",
+    ];
+
+    private static readonly (string Kind, Action<DataObject, string> Put)[] Places =
+    [
+        ("int", static (n, k) => n.Set(k, 3)),
+        ("float", static (n, k) => n.Set(k, 1.5f)),
+        ("bool", static (n, k) => n.Set(k, true)),
+        ("text", static (n, k) => n.Set(k, "t]]>x")),
+        ("int array", static (n, k) => n.Set(k, new[] { 1, 2 })),
+        ("float array", static (n, k) => n.Set(k, new[] { 0.5f })),
+        ("bool array", static (n, k) => n.Set(k, new[] { false, true })),
+        ("text array", static (n, k) => n.Set(k, new[] { "x", "" })),
+        ("empty sub-object", static (n, k) => n.Set(k, new DataObject())),
+        ("sub-object with an int", static (n, k) =>
+        {
+            var sub = new DataObject();
+            sub.Set("v", 1);
+            n.Set(k, sub);
+        }),
+        ("sub-object array", static (n, k) => n.Set(k, new DataObject?[] { new DataObject(), Node(("v", 2)) })),
+    ];
+
+    [Fact]
+    public void EveryKeyTheWriterAcceptsReadsBackInEveryPlaceAndARefusedOneLeavesTheRestAsItWas()
+    {
+        var random = new Random(7);
+        IEnumerable<string> keys = AwkwardKeys.Concat(Enumerable.Range(0, 400).Select(_ => AwkwardKey(random)));
+        foreach (string key in keys)
+        {
+            foreach ((string kind, Action<DataObject, string> put) in Places)
+            {
+                DataObject without = Node(("before", 1));
+                DataObject with = Node(("before", 1));
+                put(with, key);
+                without.Set("after", "kept");
+                with.Set("after", "kept");
+                DataObject tree = Node();
+                tree.Set("node", with);
+
+                string xml;
+                bool refused;
+                using (CapturedLog writing = Log.Capture())
+                {
+                    xml = tree.GetXMLString("root", 0);
+                    refused = writing.Errors.Any();
+                }
+                using CapturedLog reading = Log.Capture();
+                DataObject read = new XMLParser(xml).Parse();
+                try
+                {
+                    Assert.Empty(reading.Errors);
+                    Assert.Empty(reading.Warnings);
+                    if (refused)
+                    {
+                        tree.Set("node", without);
+                    }
+                    TreeAssert.Equal(tree, read);
+                }
+                catch (Exception e)
+                {
+                    throw new Xunit.Sdk.XunitException($"{kind} key \"{key}\" ({(refused ? "refused" : "written")}): {e.Message}\n{xml}");
+                }
+            }
+        }
+    }
+
+    private static DataObject Node(params (string Key, int Value)[] ints)
+    {
+        var node = new DataObject();
+        foreach ((string key, int value) in ints)
+        {
+            node.Set(key, value);
+        }
+        return node;
+    }
+
+    private static string AwkwardKey(Random random)
+    {
+        var key = new StringBuilder();
+        int length = random.Next(1, 5);
+        for (int i = 0; i < length; i++)
+        {
+            key.Append(AwkwardChars[random.Next(AwkwardChars.Length)]);
+        }
+        return key.ToString();
     }
 
     private static DataObject RandomNode(Random random, int depth)

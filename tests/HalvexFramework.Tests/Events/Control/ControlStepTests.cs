@@ -139,6 +139,19 @@ public sealed class ControlStepTests : EventFixture
     }
 
     [Fact]
+    public void AHugeScaleSetsTheLargestTheHandlerTakesAndTheGameGoesOn()
+    {
+        Event(
+            new ChangeTimeScaleStep { scale = 1e9f, next = 1 },
+            new ChangeTimeScaleStep { scale = 1e9f, halvexScale = true, next = -1 }).StartEvent(null, null);
+        Assert.Equal((HalvexFramework.Game.GameHandler.MaximumTimeScale, HalvexFramework.Game.GameHandler.MaximumTimeScale), (Halvex.Game.EngineTimeScale, Halvex.Game.TimeScale));
+
+        int frame = Engine.Timing.Time.frameCount;
+        Frames(3);
+        Assert.Equal(frame + 3, Engine.Timing.Time.frameCount);
+    }
+
+    [Fact]
     public void AMarkerSetUnderAnExistingNameReplacesItAndRemovesTakeOneOrAll()
     {
         NavigationMarker Marker(string type) => new() { markerType = type, sceneName = Engine.Scenes.SceneManager.GetActiveScene().name };
