@@ -85,16 +85,21 @@ public sealed class ChestSceneTests
         Assert.Equal(before + 2, Potions());
     }
 
+    // Walks to the chest and opens it; its box has faded in.
+    private static void OpenTheChest(HeadlessFixture fixture)
+    {
+        WalkToTheChest(fixture, Aria().GetComponentInChildren<InteractionController>()!);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
+        fixture.Frames(30);
+    }
+
     [Fact]
     public void TheChestsQuantityBoxSaysWhatAriaHoldsAfterTakingAndTakesThatMany()
     {
         using HeadlessFixture fixture = Open();
-        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
         int before = Potions();
-        WalkToTheChest(fixture, controller);
-        Key(fixture, KeyCode.Return);
-        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
-        fixture.Frames(30);
+        OpenTheChest(fixture);
         Key(fixture, KeyCode.DownArrow);
         Key(fixture, KeyCode.Return);
         QuantityContent? quantity = null;
@@ -117,16 +122,13 @@ public sealed class ChestSceneTests
     public void TheSaveCrystalSavesTheGameWithThePotionsAndTheEmptiedChestWhichALoadBringsBack()
     {
         using HeadlessFixture fixture = Open();
-        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
         int before = Potions();
-        WalkToTheChest(fixture, controller);
-        Key(fixture, KeyCode.Return);
-        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
-        fixture.Frames(30);
+        OpenTheChest(fixture);
         Key(fixture, KeyCode.Return);
         Key(fixture, KeyCode.Return);
         Until(fixture, () => BoxDialog.Box == null && Halvex.Control.CanInteract, "the chest closes");
 
+        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
         // Back east past the well, then north to the crystal.
         HoldUntil(fixture, KeyCode.RightArrow, () => Aria().transform.position.x >= -5.4f, "Aria walks east");
         fixture.Frames(20);
