@@ -85,20 +85,50 @@ public sealed class ChestSceneTests
         Assert.Equal(before + 2, Potions());
     }
 
+    // Walks to the chest and opens it; its box has faded in.
+    private static void OpenTheChest(HeadlessFixture fixture)
+    {
+        WalkToTheChest(fixture, Aria().GetComponentInChildren<InteractionController>()!);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
+        fixture.Frames(30);
+    }
+
+    [Fact]
+    public void TheChestsQuantityBoxSaysWhatAriaHoldsAfterTakingAndTakesThatMany()
+    {
+        using HeadlessFixture fixture = Open();
+        int before = Potions();
+        OpenTheChest(fixture);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        QuantityContent? quantity = null;
+        Until(fixture, () => (quantity = Enumerable.Range(0, GUIHandler.Instance.LayerCount).SelectMany(GUIHandler.Instance.GetBoxes)
+            .Where(b => GUIBox.IsActive(b)).Select(b => b.Content).OfType<QuantityContent>().FirstOrDefault()) != null, "the quantity box opens");
+        fixture.Frames(30);
+
+        Assert.Equal("Take how many Potion?", quantity!.Name);
+        Assert.Equal(("You hold " + before + ".", "1 of 2", "You will hold " + (before + 1) + "."),
+            (Text(quantity.TopContent), Text(quantity.QuantityLine), Text(quantity.BottomContent)));
+        Key(fixture, KeyCode.Return);
+        Assert.Equal(before + 1, Potions());
+        Assert.Equal("The Chest holds: Potion (1)", Shown());
+    }
+
+    private static string Text(HalvexFramework.UI.MultiContent? content) =>
+        content == null ? string.Empty : string.Concat(content.label.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text)).Trim();
+
     [Fact]
     public void TheSaveCrystalSavesTheGameWithThePotionsAndTheEmptiedChestWhichALoadBringsBack()
     {
         using HeadlessFixture fixture = Open();
-        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
         int before = Potions();
-        WalkToTheChest(fixture, controller);
-        Key(fixture, KeyCode.Return);
-        Until(fixture, () => GUIBox.IsActive(BoxDialog.Box), "the chest opens");
-        fixture.Frames(30);
+        OpenTheChest(fixture);
         Key(fixture, KeyCode.Return);
         Key(fixture, KeyCode.Return);
         Until(fixture, () => BoxDialog.Box == null && Halvex.Control.CanInteract, "the chest closes");
 
+        InteractionController controller = Aria().GetComponentInChildren<InteractionController>()!;
         // Back east past the well, then north to the crystal.
         HoldUntil(fixture, KeyCode.RightArrow, () => Aria().transform.position.x >= -5.4f, "Aria walks east");
         fixture.Frames(20);

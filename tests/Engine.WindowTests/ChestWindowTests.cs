@@ -27,4 +27,24 @@ public sealed class ChestWindowTests : IDisposable
             p => p.R > 100 && p.G >= p.R * 0.5f && p.G <= p.R * 0.75f && p.B < p.R * 0.36f);
         Assert.True(bronze > 30, $"only {bronze} bronze pixels: no sword in Aria's hand");
     }
+
+    // West to the chest, open it, its Potion entry: the take's quantity box.
+    private const string TakeScript = """
+        10 down LeftArrow
+        150 up LeftArrow
+        180 tap Return
+        240 tap DownArrow
+        280 tap Return
+        340 mark quantity
+        """;
+
+    [WindowFact]
+    public void TheChestsPotionEntryOpensTheTakesOwnQuantityBox()
+    {
+        string script = folder.Write("take.txt", TakeScript);
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--input-script", script, "--frames", "360"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains("Box opened: Choice: Take how many Potion?\nMark quantity at frame 340", result.Output, StringComparison.Ordinal);
+    }
 }

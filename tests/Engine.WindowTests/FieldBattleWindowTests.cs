@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
+using Engine.InputSystem;
 
 namespace Engine.WindowTests;
 
@@ -61,5 +63,47 @@ public sealed class FieldBattleWindowTests : IDisposable
         // The pair is gone from where it fought; the heroes stand.
         Assert.Equal(0, image.Count(FieldWindowTests.FoesLeft, FieldWindowTests.FoesTop, FieldWindowTests.FoesRight, FieldWindowTests.FoesBottom, FieldWindowTests.Slime));
         Assert.True(image.Count(FieldWindowTests.Aria) > 500, "Aria is not seen");
+    }
+
+    // Aria touches the Slime pair, all three flee, and she stands on where they fought for ten seconds.
+    private const string EscapeScript = """
+        30 down RightArrow
+        140 up RightArrow
+        200 mark menu
+        +20 tap DownArrow
+        +20 tap DownArrow
+        +20 tap DownArrow
+        +20 tap DownArrow
+        +20 tap Return
+        +80 tap DownArrow
+        +20 tap DownArrow
+        +20 tap DownArrow
+        +20 tap DownArrow
+        +20 tap Return
+        +80 tap DownArrow
+        +20 tap DownArrow
+        +20 tap DownArrow
+        +20 tap DownArrow
+        +20 tap Return
+        +360 mark fled
+        +300 mark stood
+        """;
+
+    [WindowFact]
+    public void AfterAnEscapeTheSlimePairStartsNoBattleWhereItStoodAndTheOtherHeroesHaveLeftTheField()
+    {
+        string script = folder.Combine("escape.txt");
+        File.WriteAllText(script, EscapeScript);
+        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--input-script", script, "--log-state", "--frames", "1300"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains("Box opened: Battle Info: Aria tries to escape", result.Output, StringComparison.Ordinal);
+        Assert.Equal(1, Count(result.Output, "Field battle started against "));
+        Match stood = Regex.Match(result.Output, "^State at mark stood .*$", RegexOptions.Multiline);
+        Assert.True(stood.Success, result.Output);
+        // Out of battle, on the spot she fled from, alone: Bren and Cato's battle bodies are gone.
+        Assert.Contains("; in the scene Aria; ", stood.Value, StringComparison.Ordinal);
+        Assert.Equal(Regex.Match(result.Output, "^State at mark fled .*? leader Aria at ([^;]*);", RegexOptions.Multiline).Groups[1].Value,
+            Regex.Match(stood.Value, " leader Aria at ([^;]*);").Groups[1].Value);
     }
 }

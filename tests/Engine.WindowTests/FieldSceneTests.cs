@@ -22,14 +22,14 @@ public sealed class FieldSceneTests
     private const int FrameBound = 20000;
     private const int Seed = 3;
 
-    internal static HeadlessFixture Open(GUISystemType? path = null)
+    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
         // As --gui does; the fixture's reset cleared it.
         GUISystemOverride.Path = path;
         GameComponents.Register();
-        EngineRandom.InitState(Seed);
+        EngineRandom.InitState(seed);
         // A still camera keeps the arrow keys' directions fixed.
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         SceneManager.LoadScene("02_Field");
@@ -68,7 +68,10 @@ public sealed class FieldSceneTests
     }
 
     // Attacks the first target with every hero's menu until the battle is over.
-    internal static void WinByKeys(HeadlessFixture fixture, BattleComponent arena)
+    internal static void WinByKeys(HeadlessFixture fixture, BattleComponent arena) => CommandByKeys(fixture, arena, "Attack");
+
+    // Chooses the command (and its first target) in every hero's menu until the battle is over.
+    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, string command)
     {
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
         bool held = false;
@@ -91,7 +94,7 @@ public sealed class FieldSceneTests
                 }
                 continue;
             }
-            int wanted = menu.Mode == BattleMenuMode.List ? Index(items, "Attack") : 0;
+            int wanted = menu.Mode == BattleMenuMode.List ? Index(items, command) : 0;
             keys.Press(menu.CurrentSelection == wanted ? KeyCode.Return : menu.CurrentSelection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
             held = true;
         }
@@ -227,6 +230,39 @@ public sealed class FieldSceneTests
         Assert.False(Halvex.SaveGame.IsLoading, "the save loads");
         Assert.NotSame(again, Meadow());
         Assert.Equal(before, Positions(Meadow()));
+    }
+
+    [Fact]
+    public void AfterAnEscapeTheSlimesStartNoBattleUntilAriaHasLeftTheirReach()
+    {
+        // A seed whose battle gives the foes no first strike, which would bar the escape.
+        using HeadlessFixture fixture = Open(seed: 4);
+        CombatantSpawner meadow = Meadow();
+        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Combatant slime = meadow.Spawned![0].groups[0].Leader!;
+        WalkInto(fixture, slime.GameObject!);
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        Combatant fought = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).First(c => !c.IsPlayerControlled);
+
+        CommandByKeys(fixture, arena, "Escape");
+
+        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
+        Assert.True(Halvex.Control.CanInteract);
+        // Standing where she fled from, within the pair's reach, for ten seconds: no battle.
+        Assert.True(fought.Setting.battleStartRange.InRange(fought, Halvex.Game.ActiveGroup.Leader!), "Aria left their reach while fleeing");
+        for (int i = 0; i < 600; i++)
+        {
+            fixture.Frames(1);
+            Assert.False(Halvex.Control.InBattle, "a battle started again after " + i + " frames");
+        }
+
+        // Away out of their reach and back: the pair fights again.
+        Vector3 from = fought.GameObject!.transform.position;
+        SceneKeys.HoldUntil(fixture, Aria().transform.position.x < from.x ? KeyCode.LeftArrow : KeyCode.RightArrow,
+            () => !fought.Setting.battleStartRange.InRange(fought, Halvex.Game.ActiveGroup.Leader!), "Aria walks out of their reach");
+        Assert.False(Halvex.Control.InBattle);
+        WalkInto(fixture, fought.GameObject!);
+        Assert.Contains(fought, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
     }
 
     internal static Dictionary<string, Vector3> Positions(CombatantSpawner spawner)

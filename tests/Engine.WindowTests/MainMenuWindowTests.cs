@@ -121,4 +121,56 @@ public sealed class MainMenuWindowTests : IDisposable
         // The title stays centred on the narrower screen.
         Assert.True(image.Count(300, 10, 500, 130, p => p.R > 200 && p.G > 200 && p.B > 200) > 200, "no title in the middle");
     }
+
+    // The main menu's Options: Music Volume two steps down and kept with Enter; opened again after a restart.
+    private const string OptionsScript = """
+        30 tap DownArrow
+        +20 tap DownArrow
+        +20 tap Return
+        +60 mark options
+        +10 tap LeftArrow
+        +20 tap LeftArrow
+        +40 mark eight
+        +10 tap Return
+        +60 mark kept
+        """;
+
+    // The Music Volume row's number at the right of its slider.
+    private const int NumberLeft = 1000, NumberTop = 244, NumberRight = 1036, NumberBottom = 266;
+
+    private static bool[] Number(string shot)
+    {
+        var image = Screenshot.Load(shot);
+        var lit = new List<bool>();
+        for (int y = NumberTop; y < NumberBottom; y++)
+        {
+            for (int x = NumberLeft; x < NumberRight; x++)
+            {
+                (byte r, byte g, byte b) = image[x, y];
+                lit.Add(r > 150 && g > 150 && b > 150);
+            }
+        }
+        return [.. lit];
+    }
+
+    [WindowFact]
+    public void AVolumeKeptInTheOptionsIsTheSameAfterARestart()
+    {
+        string script = folder.Write("options.txt", OptionsScript);
+        var home = new Dictionary<string, string?>
+        {
+            ["XDG_DATA_HOME"] = folder.Subfolder("home", "data").Path,
+            ["XDG_CONFIG_HOME"] = folder.Subfolder("home", "config").Path,
+        };
+        string first = folder.Combine("shots", "first.png"), second = folder.Combine("shots", "second.png");
+
+        GameProcess.Result before = GameProcess.Run(["--input-script", script, "--player-folders", "--frames", "260", "--screenshot", first], home);
+        GameProcess.Result after = GameProcess.Run(["--input-script", script, "--player-folders", "--frames", "140", "--screenshot", second], home);
+
+        Assert.True(before.ExitCode == 0 && after.ExitCode == 0, $"exit {before.ExitCode}, {after.ExitCode}: {before.Error}{after.Error}");
+        Assert.True(File.Exists(Path.Combine(home["XDG_CONFIG_HOME"]!, "Halvex", "preferences.json")), "no preferences were written");
+        bool[] fresh = Number(folder.Combine("shots", "first-options.png")), eight = Number(folder.Combine("shots", "first-eight.png"));
+        Assert.NotEqual(fresh, eight);
+        Assert.Equal(eight, Number(folder.Combine("shots", "second-options.png")));
+    }
 }

@@ -375,6 +375,10 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 break;
             case 2:
                 battleMode = 3;
+                if (outcome == BattleOutcome.Escape)
+                {
+                    HoldFoesAfterEscape();
+                }
                 SetVariables();
                 SetSceneID(true);
                 RunEndEvent(EndEventAsset());
@@ -398,6 +402,21 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 }
                 break;
         }
+    }
+
+    // The foes the player fled from would start the battle again where it stood: they wait until the leader has left their reach.
+    private void HoldFoesAfterEscape()
+    {
+        enemies.Clear();
+        Halvex.Game.Combatants?.Get(enemies, Halvex.Game.ActiveGroup.Leader, false, null, Consider.Yes, Consider.Ignore, Consider.Yes, null);
+        foreach (Combatant foe in enemies)
+        {
+            if (foe.Object.Component is { } component)
+            {
+                component.ApproachHeld = true;
+            }
+        }
+        enemies.Clear();
     }
 
     // The starter hears that all is over, once.

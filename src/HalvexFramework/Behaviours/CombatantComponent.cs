@@ -38,6 +38,12 @@ public class CombatantComponent : Behaviour
     private NavMeshAgent? navMeshAgent;
     private bool sourcesFound;
 
+    /// <summary>
+    /// Set when the player escaped a battle this combatant fought: it starts no battle by approach until the leader
+    /// has been out of its reach.
+    /// </summary>
+    public bool ApproachHeld { get; set; }
+
     /// <summary>Not grounded; only a character controller says so.</summary>
     public bool InAir => inAir;
 
@@ -146,6 +152,11 @@ public class CombatantComponent : Behaviour
         CombatantSetting setting = self.Setting;
         bool near = (setting.autoStartBattles && setting.battleStartRange.InRange(self, leader))
             || (setting.useAutoStartMoveDetection && setting.autoStartMoveDetection != null && setting.autoStartMoveDetection.Check(self, leader));
+        if (ApproachHeld)
+        {
+            ApproachHeld = near;
+            return;
+        }
         if (!near || !setting.CheckAutoStartBattleRequirements(self, leader))
         {
             return;

@@ -1,4 +1,5 @@
 using Engine.Runtime;
+using Engine.Storage;
 using HalvexFramework.Attributes;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
@@ -561,6 +562,8 @@ public class MainMenuChoice : BaseRetainedData, IChoice, IChoiceSimple, IValueIn
             gameOptions[i]?.SetNewValue(Halvex.Game.Variables, valueInputs[i]);
         }
         valueInputs = null;
+        // What the options keep in the preferences is on disk once kept, not only when the game ends cleanly.
+        Preferences.Save();
     }
 
     private void ResetOptions()

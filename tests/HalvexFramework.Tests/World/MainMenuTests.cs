@@ -328,6 +328,24 @@ public sealed class MainMenuTests : SaveGameFixture
     }
 
     [Fact]
+    public void KeptVolumesAreInThePreferencesFileOnceTheBoxCloses()
+    {
+        Settings.storeOptionMusicVolume = true;
+        Halvex.Game.MusicVolume = 0.5f;
+        Menu.gameOptions = [Volume(GameOptionType.MusicVolume)];
+        ValueInputContent content = OptionsBox();
+        Step(content, 0, -1);
+        Step(content, 0, -1);
+
+        content.OkPressed(true);
+        ShownBoxes.Settle();
+
+        // As after a restart: what is in memory is dropped and the file read again.
+        Engine.Storage.Preferences.Forget();
+        Assert.Equal(0.3f, Engine.Storage.Preferences.GetFloat(GameHandler.MusicVolumePreference, -1));
+    }
+
+    [Fact]
     public void CancellingTheOptionsPutsBackWhatTheyHeldWhenTheBoxOpened()
     {
         Halvex.Game.MusicVolume = 0.5f;

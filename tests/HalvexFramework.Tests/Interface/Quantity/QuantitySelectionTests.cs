@@ -27,12 +27,12 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
             question);
 
     [Fact]
-    public void TheSampleHoldsOneDialogNamedDefault()
+    public void TheSampleHoldsTheDefaultDialogAndTheChestsTake()
     {
         QuantitySelectionsSettings list = Halvex.QuantitySelections!;
-        Assert.Single(list.data);
-        Assert.Equal("Default", list.GetName(0));
-        Assert.True(list.data[0].Horizontal.loop);
+        Assert.Equal(["Default", "Take"], [list.GetName(0), list.GetName(1)]);
+        Assert.Equal(2, list.data.Length);
+        Assert.True(list.data[0].Horizontal.loop && list.data[1].Horizontal.loop);
         Assert.Equal("QuantitySelection(5) not found", list.GetName(5));
     }
 
