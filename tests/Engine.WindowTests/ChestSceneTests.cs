@@ -103,7 +103,7 @@ public sealed class ChestSceneTests
         Key(fixture, KeyCode.DownArrow);
         Key(fixture, KeyCode.Return);
         QuantityContent? quantity = null;
-        Until(fixture, () => (quantity = Enumerable.Range(0, GUIHandler.Instance.LayerCount).SelectMany(GUIHandler.Instance.GetBoxes)
+        Until(fixture, () => (quantity = Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)
             .Where(b => GUIBox.IsActive(b)).Select(b => b.Content).OfType<QuantityContent>().FirstOrDefault()) != null, "the quantity box opens");
         fixture.Frames(30);
 
