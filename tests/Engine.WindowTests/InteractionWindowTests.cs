@@ -117,8 +117,9 @@ public sealed partial class InteractionWindowTests : IDisposable
         for (int click = 0; click < 4 && !game.OutputWithin(talk, 1, TimeSpan.FromSeconds(click == 0 ? 0 : 6)); click++)
             Xdotool.Click(window, x, y);
         game.WaitForOutput(talk);
-        // The pointer leaves him, so his pointer image does not cover what the picture shows.
-        Xdotool.Run("mousemove", "--window", window, "1279", "719");
+        // The pointer leaves him, so his pointer image does not cover what the picture shows; on a slow machine the
+        // game may have reached its last frame by now and closed its window.
+        Xdotool.TryRun("mousemove", "--window", window, "1279", "719");
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 

@@ -52,9 +52,9 @@ public sealed partial class VillageWindowTests : IDisposable
     public void UnderTheMouseControllerAClickBehindTheHouseBringsAriaRoundItToTheSpot()
     {
         string end = folder.Combine("clicked.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--frames", "540", "--screenshot", end]);
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--log-state", "--frames", "540", "--screenshot", end]);
         string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
+        game.WaitForOutput("State after loading scene 01_Village");
         Thread.Sleep(500);
         Xdotool.Click(window, BehindTheHouseX, BehindTheHouseY);
         GameProcess.Result result = game.WaitForExit();
