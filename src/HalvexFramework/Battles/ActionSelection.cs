@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
@@ -96,8 +97,43 @@ public class ActionSelection : BaseRetainedData
         return false;
     }
 
-    /// <summary>Forces the content's tooltip; there are no tooltips to force yet, so nothing shows.</summary>
-    public bool ShowTooltip(Combatant combatant, float autoCloseTime, bool closeOn2nd) => false;
+    /// <summary>
+    /// Forces the tooltip of a preview of the content the selection would use (for a slot, for its owner); false,
+    /// showing nothing, for a blocked kind, missing content or a kind without content.
+    /// </summary>
+    public bool ShowTooltip(Combatant combatant, float autoCloseTime, bool closeOn2nd)
+    {
+        Combatant owner = combatant;
+        IPreviewable? content = type switch
+        {
+            ActionSelectType.Attack or ActionSelectType.CounterAttack or ActionSelectType.Ability or ActionSelectType.ClassAbility => FindAbility(combatant),
+            ActionSelectType.Item when !combatant.Status.Effects.BlockItems => combatant.Inventory.GetItem(itemID),
+            ActionSelectType.Shortcut => SlotContent(combatant, out owner),
+            _ => null,
+        };
+        if (content == null)
+        {
+            return false;
+        }
+        TooltipHandler tooltip = Halvex.GUI.Tooltip;
+        var preview = new PreviewSelection(owner, null, content, isTooltip: true);
+        // A second call closes only the same forced object, so an equal preview already forced stands in for the new one.
+        tooltip.ForceTooltip(preview.Equals(tooltip.ForcedTooltip) ? tooltip.ForcedTooltip : preview, autoCloseTime, closeOn2nd);
+        return true;
+    }
+
+    // The slot's shortcut with an ability link followed, as a shortcut action uses it.
+    private IShortcut? SlotContent(Combatant combatant, out Combatant owner)
+    {
+        owner = combatant;
+        if (slot == null)
+        {
+            WarnMissing("slot");
+            return null;
+        }
+        IShortcut? shortcut = slot.GetShortcut(combatant, out owner);
+        return shortcut is AbilityLinkShortcut link ? link.Shortcut : shortcut;
+    }
 
     /// <summary>The item's name, the ability's name, else the kind's.</summary>
     public string GetInfoText() => type switch

@@ -71,6 +71,9 @@ public class BaseAction : IEventStarter
 
     public float actionCost;
 
+    /// <summary>The action forced its shortcut's tooltip; it stays set once the tooltip is removed.</summary>
+    public bool tooltipDisplayed;
+
     /// <summary>The battle system was told that the action performs.</summary>
     public bool isPerforming;
 
@@ -395,6 +398,7 @@ public class BaseAction : IEventStarter
         ActionStartSetup(events);
         if (events.Count > 0)
         {
+            ShowTooltip();
             StartNextEvent();
             return;
         }
@@ -437,6 +441,7 @@ public class BaseAction : IEventStarter
         }
         ActionEndSetup();
         user.Actions.CheckActionCombos(this);
+        RemoveTooltip();
         if (!user.Status.IsDead && !autoAttackFlag)
         {
             SettleCost(battle);
@@ -535,6 +540,32 @@ public class BaseAction : IEventStarter
         else
         {
             battle?.Actions.Finished(this);
+        }
+    }
+
+    /// <summary>Forces the shortcut's tooltip while the tooltip settings show actions of this user's side.</summary>
+    public void ShowTooltip()
+    {
+        if (Shortcut is not { } shortcut || user == null || Halvex.MenuSettings?.tooltip is not { } settings)
+        {
+            return;
+        }
+        bool shown = user.IsPlayerControlled
+            ? settings.playerActionTooltip && (!settings.noCounterTooltips || !IsType(ActionType.CounterAttack))
+            : user.IsEnemy(Halvex.Game.ActiveGroup.Leader) ? settings.enemyActionTooltip : settings.allyActionTooltip;
+        if (shown)
+        {
+            Halvex.GUI.Tooltip.ForceTooltip(shortcut, -1, false);
+            tooltipDisplayed = true;
+        }
+    }
+
+    /// <summary>Ends the tooltip this action forced, if it is still the forced one.</summary>
+    public void RemoveTooltip()
+    {
+        if (tooltipDisplayed)
+        {
+            Halvex.GUI.Tooltip.RemoveForceTooltip(Shortcut);
         }
     }
 

@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Battles;
 
@@ -9,23 +10,19 @@ public class BaseAttackSelection : BaseRetainedData
     public int attackIndex;
     public bool forceAttackIndex;
 
-    // The attacks of equipment parts come with the equipment; until then the data keeps these as read.
+    /// <summary>The attacks are those of the piece worn on <see cref="equipmentPartID"/>.</summary>
     public bool useEquipmentPart;
     public int equipmentPartID;
 
-    /// <summary>The attack; none when the chain is elsewhere, or when an equipment part is asked for, which has none yet.</summary>
+    /// <summary>The attack; none when the chain is elsewhere, or when the equipment part asked for wears no piece.</summary>
     public AbilityShortcut? GetAttack(Combatant combatant)
     {
-        if (useEquipmentPart)
-        {
-            return null;
-        }
         CombatantAbilities abilities = combatant.Abilities;
         if (!useCurrentAttack)
         {
             if (forceAttackIndex)
             {
-                return abilities.GetBaseAttack(attackIndex);
+                return useEquipmentPart ? WornAttack(combatant, attackIndex) : abilities.GetBaseAttack(attackIndex);
             }
             if (abilities.AttackIndex != attackIndex)
             {
@@ -40,6 +37,19 @@ public class BaseAttackSelection : BaseRetainedData
                 abilities.ResetBaseAttack();
             }
         }
-        return abilities.GetCurrentBaseAttack();
+        return useEquipmentPart ? WornAttack(combatant, abilities.AttackIndex) : abilities.GetCurrentBaseAttack();
+    }
+
+    // A piece covering several parts is held by the part the others link to.
+    private AbilityShortcut? WornAttack(Combatant combatant, int index)
+    {
+        CombatantEquipment equipment = combatant.Equipment;
+        if (equipmentPartID < 0 || equipmentPartID >= equipment.Count)
+        {
+            return null;
+        }
+        EquipPartSlot slot = equipment[equipmentPartID];
+        EquipPartSlot holder = slot.IsLinked && slot.LinkedTo >= 0 && slot.LinkedTo < equipment.Count ? equipment[slot.LinkedTo] : slot;
+        return holder.Equipment?.GetCurrentBaseAttack(index);
     }
 }

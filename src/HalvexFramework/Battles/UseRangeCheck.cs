@@ -2,13 +2,14 @@ using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Battles;
 
 /// <summary>
-/// Whether a target lies within the use range of a chosen origin: an attack, an ability, an item or a template.
-/// A shortcut slot origin answers false until slots exist; its "slot" data is kept as read.
+/// Whether a target lies within the use range of a chosen origin: an attack, an ability, an item, a shortcut slot
+/// or a template.
 /// </summary>
 public class UseRangeCheck : BaseRetainedData
 {
@@ -21,6 +22,8 @@ public class UseRangeCheck : BaseRetainedData
     public AbilitySelection ability = new();
 
     public int itemID;
+
+    public ShortcutSlot? slot;
 
     public int templateID;
 
@@ -42,7 +45,8 @@ public class UseRangeCheck : BaseRetainedData
     }
 
     // The target settings of the origin for the user, or the template's range; false when the origin gives nothing.
-    private bool Resolve(Combatant user, out TargetSettings? settings, out BattleRangeSetting? template)
+    // A slot's shortcut is tested for its owner, who becomes the user.
+    private bool Resolve(ref Combatant user, out TargetSettings? settings, out BattleRangeSetting? template)
     {
         settings = null;
         template = null;
@@ -69,8 +73,16 @@ public class UseRangeCheck : BaseRetainedData
             case UseRangeOriginType.BattleRangeTemplate:
                 template = Halvex.BattleRangeTemplates?.Get(templateID)?.range;
                 return template != null;
+            case UseRangeOriginType.ShortcutSlot:
+                if (slot?.GetShortcut(user, out Combatant owner) is not { } shortcut || shortcut.IsUseable(UseableIn.None))
+                {
+                    return false;
+                }
+                user = owner;
+                settings = TargetSettings.Get(shortcut);
+                return settings != null;
             default:
-                // Shortcut slots come with the slots; a custom origin has nothing to test.
+                // A custom origin has nothing to test.
                 return false;
         }
     }
@@ -89,7 +101,7 @@ public class UseRangeCheck : BaseRetainedData
     /// <summary>Whether the target is within the origin's use range for the user (and targetable, when asked).</summary>
     public bool Check(Combatant? user, Combatant? target)
     {
-        if (user == null || !Resolve(user, out TargetSettings? settings, out BattleRangeSetting? template) || target == null)
+        if (user == null || !Resolve(ref user, out TargetSettings? settings, out BattleRangeSetting? template) || target == null)
         {
             return false;
         }
@@ -125,9 +137,9 @@ public class UseRangeCheck : BaseRetainedData
     /// <summary>Whether any user reaches any of the objects.</summary>
     public bool Check(List<Combatant?> users, List<GameObject?> targets)
     {
-        foreach (Combatant? user in users)
+        foreach (Combatant? entry in users)
         {
-            if (user == null || !Resolve(user, out TargetSettings? settings, out BattleRangeSetting? template))
+            if (entry is not { } user || !Resolve(ref user, out TargetSettings? settings, out BattleRangeSetting? template))
             {
                 continue;
             }
@@ -152,11 +164,16 @@ public class UseRangeCheck : BaseRetainedData
         bool any = false;
         foreach (Combatant? user in users)
         {
-            if (user == null || !Resolve(user, out TargetSettings? settings, out BattleRangeSetting? template))
+            if (user == null)
             {
                 continue;
             }
-            bool reaches = Reaches(user, targetObject, settings, template);
+            Combatant tester = user;
+            if (!Resolve(ref tester, out TargetSettings? settings, out BattleRangeSetting? template))
+            {
+                continue;
+            }
+            bool reaches = Reaches(tester, targetObject, settings, template);
             any |= reaches;
             if (reaches == filterInRange && !userList.Contains(user))
             {
@@ -171,6 +188,7 @@ public class UseRangeCheck : BaseRetainedData
     {
         UseRangeOriginType.Ability => ability.GetInfoText(),
         UseRangeOriginType.Item => Halvex.Items?.GetName(itemID) ?? string.Empty,
+        UseRangeOriginType.ShortcutSlot => slot?.GetInfoText() ?? type.ToString(),
         UseRangeOriginType.BattleRangeTemplate => Halvex.BattleRangeTemplates?.GetName(templateID) ?? string.Empty,
         _ => type.ToString(),
     };

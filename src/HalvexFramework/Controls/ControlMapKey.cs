@@ -81,7 +81,7 @@ public class ControlMapKey : BaseData
             case 1:
                 type = ControlMapKeyType.Action;
                 actionSettings = new ActionSelection { type = ActionSelectType.Shortcut };
-                // The shortcut slot comes with the shortcut slots; its older keys stay in the action's data.
+                // Older data named the slot by flat keys; they become the action's slot record.
                 var slot = new DataObject();
                 bool group = false;
                 int index = 0;

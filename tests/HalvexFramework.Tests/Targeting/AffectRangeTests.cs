@@ -3,6 +3,7 @@ using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.BattleManager.Actions;
 
 namespace HalvexFramework.Tests.Targeting;
@@ -94,7 +95,6 @@ public sealed class AffectRangeTests : ActionProject
         Assert.Equal((true, false), (ability.Check(Aria, Orc), ability.Check(Aria, Bea)));
         Assert.True(template.Check(Aria, Bea));
         Assert.False(new UseRangeCheck { type = UseRangeOriginType.Custom }.Check(Aria, Orc));
-        Assert.False(new UseRangeCheck { type = UseRangeOriginType.ShortcutSlot }.Check(Aria, Orc));
         Assert.False(attack.Check(Aria, null));
 
         List<Combatant> outOfReach = [];
@@ -104,5 +104,46 @@ public sealed class AffectRangeTests : ActionProject
         Assert.True(attack.Check([Bea, Aria], [null, orc]));
         FarOrc.GameObject!.transform.position = new Vector3(100, 0, 0);
         Assert.False(attack.Check([Aria], [FarOrc.GameObject]));
+    }
+
+    public static TheoryData<string, bool, bool> Slots => new()
+    {
+        { "own", true, false },
+        { "Bea's", true, true },
+        { "empty", false, false },
+        { "unused", false, false },
+        { "no record", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void ASlotOriginTestsItsShortcutForItsOwner(string filled, bool reachesOrc, bool reachesMidOrc)
+    {
+        Start();
+        TargetSettings strike = Halvex.Abilities!.Get(Strike)!.GetLevel(0)!.active!.targetSettings;
+        strike.useRange = new TargetUseRangeSettings { ownUseRange = true, range = Around(AffectRangeType.Calculation, 4).affectRange.range };
+        Fighter midOrc = Fighter("MidOrc", Enemies, 6);
+        Battle.Join(midOrc);
+        var slot = new ShortcutSlot { isGroupShortcut = true, index = 2 };
+        var strikeShortcut = new AbilityShortcut(Strike, 1, AbilityActionType.Ability);
+        switch (filled)
+        {
+            case "own":
+                slot.SetShortcut(Aria, strikeShortcut);
+                break;
+            case "Bea's":
+                slot.SetShortcut(Bea, strikeShortcut);
+                break;
+            case "unused":
+                slot.SetShortcut(Aria, new AbilityShortcut(Strike, 1, AbilityActionType.Ability));
+                Halvex.Abilities.Get(Strike)!.useableIn = UseableIn.None;
+                break;
+        }
+        var check = new UseRangeCheck { type = UseRangeOriginType.ShortcutSlot, slot = filled == "no record" ? null : slot };
+        List<Combatant> reaching = [];
+
+        Assert.Equal((reachesOrc, reachesMidOrc), (check.Check(Aria, Orc), check.Check(Aria, midOrc)));
+        Assert.Equal(reachesMidOrc, check.CheckGetUsers([Aria], midOrc.GameObject, ref reaching, true));
+        Assert.Equal(reachesMidOrc ? [Aria] : [], reaching);
     }
 }

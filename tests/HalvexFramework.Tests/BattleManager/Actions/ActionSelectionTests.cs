@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants;
@@ -12,7 +13,7 @@ public sealed class ActionSelectionTests : ActionProject
 {
     private const int Potion = 0;
 
-    private void BeginSelecting()
+    private void BeginSelecting(params (string, DataObject)[] more)
     {
         StatusEffectSetting stun = CombatantProject.Named(new StatusEffectSetting
         {
@@ -24,7 +25,7 @@ public sealed class ActionSelectionTests : ActionProject
             endOnDeath = false,
         }, "Stun");
         Item potion = CombatantProject.Named(new Item { targetSettings = { targetType = TargetType.Ally, targetRange = TargetRange.Single } }, "Potion");
-        Begin(more: [CombatantProject.List("statusEffects", stun), CombatantProject.List("items", potion)]);
+        Begin(more: [CombatantProject.List("statusEffects", stun), CombatantProject.List("items", potion), .. more]);
         Aria.BaseAttack = new AbilityShortcut(Strike, 1, AbilityActionType.BaseAttack);
         Aria.CounterAttack = new AbilityShortcut(Strike, 1, AbilityActionType.CounterAttack);
         Aria.Abilities.Learn(Sweep, 1, false, false);
@@ -88,6 +89,70 @@ public sealed class ActionSelectionTests : ActionProject
         Assert.True(action == null || action.blockBattleCamera);
     }
 
+    public static TheoryData<ActionSelectType, string, string?> Tooltips => new()
+    {
+        { ActionSelectType.Attack, "ready", "Strike" },
+        { ActionSelectType.Attack, "blocked", null },
+        { ActionSelectType.CounterAttack, "ready", "Strike" },
+        { ActionSelectType.Ability, "ready", "Sweep" },
+        { ActionSelectType.Ability, "blocked", null },
+        { ActionSelectType.Ability, "missing", null },
+        { ActionSelectType.Item, "ready", "Potion" },
+        { ActionSelectType.Item, "blocked", null },
+        { ActionSelectType.Item, "missing", null },
+        { ActionSelectType.Shortcut, "ready", "Sweep" },
+        { ActionSelectType.Shortcut, "missing", null },
+        { ActionSelectType.ClassAbility, "missing", null },
+        { ActionSelectType.Defend, "ready", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tooltips))]
+    public void ATooltipIsForcedWithAPreviewOfTheContentUnlessBlockedMissingOrWithoutContent(ActionSelectType type, string state, string? shown)
+    {
+        BeginSelecting();
+        var bren = new Fighter("Bren", Halvex.Game.ActiveGroup, 1, log: Log);
+        var slot = new ShortcutSlot { isGroupShortcut = true, index = 1 };
+        slot.SetShortcut(bren, new AbilityShortcut(Sweep, 1, AbilityActionType.Ability));
+        var selection = new ActionSelection { type = type, attack = new BaseAttackSelection(), abilityID = Sweep, itemID = Potion, slot = slot };
+        switch (state)
+        {
+            case "blocked":
+                Aria.Status.Effects.Add(0, Aria, null, false, false, null);
+                break;
+            case "missing":
+                selection.abilityID = Guard;
+                selection.itemID = 1;
+                slot.SetShortcut(bren, null);
+                break;
+        }
+
+        bool forced = selection.ShowTooltip(Aria, 2, false);
+
+        var preview = Halvex.GUI.Tooltip.ForcedTooltip as PreviewSelection;
+        Assert.Equal(shown != null, forced);
+        Assert.Equal(shown, preview?.Content?.GetName());
+        if (preview != null)
+        {
+            Assert.Same(type == ActionSelectType.Shortcut ? bren : Aria, preview.User);
+            Assert.True(preview.IsTooltip);
+            Assert.Equal(2, Halvex.GUI.Tooltip.ForcedTooltipTime);
+        }
+    }
+
+    [Fact]
+    public void ASecondCallThatClosesOnTheSecondEndsTheTooltipAndAThirdShowsItAgain()
+    {
+        BeginSelecting();
+        var selection = new ActionSelection { type = ActionSelectType.Ability, abilityID = Sweep };
+
+        Assert.True(selection.ShowTooltip(Aria, -1, true));
+        Assert.True(selection.ShowTooltip(Aria, -1, true));
+        Assert.Null(Halvex.GUI.Tooltip.ForcedTooltip);
+        Assert.True(selection.ShowTooltip(Aria, -1, true));
+        Assert.NotNull(Halvex.GUI.Tooltip.ForcedTooltip);
+    }
+
     [Theory]
     [InlineData(ActionSelectType.Attack, "attack")]
     [InlineData(ActionSelectType.Shortcut, "slot")]
@@ -101,6 +166,50 @@ public sealed class ActionSelectionTests : ActionProject
         Assert.Null(selection.GetAction(Aria, true, true, false));
 
         Assert.Equal("An action selection of the kind " + type + " has no \"" + key + "\" record; it gives no action.", Assert.Single(log.Warnings));
+    }
+
+    public static TheoryData<string, int, bool, int, int, string?> WornAttacks => new()
+    {
+        { "sword", 0, true, 0, 0, "Strike" },
+        { "sword", 0, true, 0, 1, "Sweep" },
+        { "sword", 0, false, 1, 0, "Sweep" },
+        { "sword", 0, false, 5, 0, null },
+        { "sword", 1, true, 0, 0, null },
+        { "sword", 7, true, 0, 0, null },
+        { "greatsword", 1, true, 0, 0, "Sweep" },
+        { "none", 0, true, 0, 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(WornAttacks))]
+    public void AnEquipmentPartSelectionGivesTheAttackOfThePieceWornOnThatPart(string worn, int part, bool current, int index, int chainIndex, string? attack)
+    {
+        ActiveAbilitySelection Attack(int ability) => new() { abilityID = ability };
+        BeginSelecting(more:
+        [
+            CombatantProject.List("equipmentParts", CombatantProject.Named(new EquipmentPart(), "Hand"), CombatantProject.Named(new EquipmentPart(), "Off")),
+            CombatantProject.List("weapons",
+                CombatantProject.Named(new Weapon { equipPart = [true, false], ownAttack = true, baseAttack = [Attack(Strike), Attack(Sweep)] }, "Sword"),
+                CombatantProject.Named(new Weapon { equipType = EquipType.Multi, equipPart = [true, true], ownAttack = true, baseAttack = [Attack(Sweep)] }, "Greatsword")),
+        ]);
+        Aria.Setting.ownEquipment = true;
+        Aria.Setting.equipment = new AvailableEquipment { equipPart = [true, true], weapon = [true, true], armor = [] };
+        Aria.Equipment.CheckAvailableParts(true);
+        if (worn != "none")
+        {
+            Assert.True(Aria.Equipment.Equip(0, new EquipShortcut(EquipSet.Weapon, worn == "sword" ? 0 : 1, 1, 1), null, null, false));
+        }
+        Aria.Abilities.AttackIndex = chainIndex;
+        var selection = new BaseAttackSelection
+        {
+            useEquipmentPart = true,
+            equipmentPartID = part,
+            useCurrentAttack = current,
+            attackIndex = index,
+            forceAttackIndex = true,
+        };
+
+        Assert.Equal(attack, selection.GetAttack(Aria)?.GetName());
     }
 
     [Fact]

@@ -9,6 +9,11 @@ internal sealed class TestAction(string name, Combatant? user, List<string> log,
 {
     public BattleEvent[] Steps { get; set; } = [];
 
+    /// <summary>The shortcut the action uses; none unless the test gives one.</summary>
+    public IShortcut? Used { get; set; }
+
+    public override IShortcut? Shortcut => Used;
+
     public bool Usable { get; set; } = true;
 
     public Action? OnRandomTarget { get; set; }
