@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.BattleManager;
 using HalvexFramework.TextSystem;
 
@@ -74,5 +75,44 @@ public sealed class SampleConsoleTests : HeadlessFixture
         Combatant other = sides.Heroes.GetBattle()[1];
         Assert.DoesNotContain(own, line => line.StartsWith(other.GetName() + " chooses", StringComparison.Ordinal));
         Assert.Empty(Logged.Warnings);
+    }
+
+    // A Potion's 50 HP on Aria at full health, or 10 short of it, and a set past her maximum: the line tells what was made.
+    [Theory]
+    [InlineData(0, 50, false, "Aria +0 HP.")]
+    [InlineData(10, 50, false, "Aria +10 HP.")]
+    [InlineData(10, -5, false, "Aria -5 HP.")]
+    [InlineData(0, 999, true, "Aria HP set to MAX.")]
+    public void AStatusLineTellsTheChangeTheBoundsLeft(int missing, int change, bool set, string expected)
+    {
+        Combatant aria = sides.Heroes.GetBattle()[0];
+        HalvexFramework.Status.StatusValue hp = aria.Status[0]!;
+        int max = hp.GetMaxValue();
+        hp.SetValue(max - missing, false, false, false, true, false, false);
+        Game.Clear();
+
+        if (set)
+        {
+            hp.SetValue(change, false, false, false, true, false, true);
+        }
+        else
+        {
+            hp.AddValue(change, false, false, false, true, false, true);
+        }
+
+        Assert.Equal([expected.Replace("MAX", max.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)],
+            Game.Lines.Select(line => line.text));
+    }
+
+    [Fact]
+    public void ThePartysInventoryLinesNameOneOwner()
+    {
+        Inventory inventory = sides.Heroes.Leader!.Inventory;
+        inventory.Add(new ItemShortcut(0, 2), false, false, false);
+        Game.Clear();
+
+        inventory.Remove(new ItemShortcut(0, 1), 1, false, true);
+
+        Assert.Equal(["Aria drops Potion (1)."], Game.Lines.Select(line => line.text));
     }
 }
