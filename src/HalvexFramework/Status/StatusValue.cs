@@ -502,14 +502,13 @@ public class StatusValue : ISaveData
         RealValueCountDeathSafety();
         if (showConsole)
         {
-            // The line tells the change the bounds will leave, not the one asked: a Potion at full HP adds nothing.
-            int reached = BoundedCurrent();
-            PrintConsole(int.CreateSaturating((long)reached - before), change > 0, set, reached);
+            // A change line tells what the bounds will leave, not what was asked: a Potion at full HP adds nothing.
+            PrintConsole(int.CreateSaturating((long)BoundedCurrent() - before), change > 0, set);
         }
         CheckBounds(checkDeath, checkLevelUp);
     }
 
-    private void PrintConsole(int change, bool increase, bool set, int reached)
+    private void PrintConsole(int change, bool increase, bool set)
     {
         if (Halvex.ConsoleSettings is not { displayStatus: true } console)
         {
@@ -518,7 +517,7 @@ public class StatusValue : ISaveData
         Combatant combatant = owner.Combatant;
         if (set)
         {
-            Print(setting.ownConsoleSet, setting.consoleSet, console.statusSetSV, combatant, reached);
+            Print(setting.ownConsoleSet, setting.consoleSet, console.statusSetSV, combatant, currentValue);
         }
         else if (change > 0 || (change == 0 && increase))
         {

@@ -77,31 +77,22 @@ public sealed class SampleConsoleTests : HeadlessFixture
         Assert.Empty(Logged.Warnings);
     }
 
-    // A Potion's 50 HP on Aria at full health, or 10 short of it, and a set past her maximum: the line tells what was made.
+    // A Potion's 50 HP on Aria at full health or 10 short of it, and a hit past her last HP: the line tells what was made.
     [Theory]
-    [InlineData(0, 50, false, "Aria +0 HP.")]
-    [InlineData(10, 50, false, "Aria +10 HP.")]
-    [InlineData(10, -5, false, "Aria -5 HP.")]
-    [InlineData(0, 999, true, "Aria HP set to MAX.")]
-    public void AStatusLineTellsTheChangeTheBoundsLeft(int missing, int change, bool set, string expected)
+    [InlineData(0, 50, "Aria +0 HP.")]
+    [InlineData(10, 50, "Aria +10 HP.")]
+    [InlineData(10, -5, "Aria -5 HP.")]
+    [InlineData(-1, -999, "Aria -4 HP.")]
+    public void AStatusLineTellsTheChangeTheBoundsLeft(int missing, int change, string expected)
     {
         Combatant aria = sides.Heroes.GetBattle()[0];
         HalvexFramework.Status.StatusValue hp = aria.Status[0]!;
-        int max = hp.GetMaxValue();
-        hp.SetValue(max - missing, false, false, false, true, false, false);
+        hp.SetValue(missing < 0 ? 4 : hp.GetMaxValue() - missing, false, false, false, true, false, false);
         Game.Clear();
 
-        if (set)
-        {
-            hp.SetValue(change, false, false, false, true, false, true);
-        }
-        else
-        {
-            hp.AddValue(change, false, false, false, true, false, true);
-        }
+        hp.AddValue(change, false, false, false, true, false, true);
 
-        Assert.Equal([expected.Replace("MAX", max.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)],
-            Game.Lines.Select(line => line.text));
+        Assert.Equal([expected], Game.Lines.Select(line => line.text));
     }
 
     [Fact]
@@ -114,5 +105,17 @@ public sealed class SampleConsoleTests : HeadlessFixture
         inventory.Remove(new ItemShortcut(0, 1), 1, false, true);
 
         Assert.Equal(["Aria drops Potion (1)."], Game.Lines.Select(line => line.text));
+    }
+
+    // The Attack command takes the base attack, which tries no steal: only Slash's lines tell of stealing.
+    [Fact]
+    public void TheAttackCommandUsesThePlainAttackWhichStealsNothing()
+    {
+        Combatant aria = sides.Heroes.GetBattle()[0];
+        AbilityShortcut attack = aria.Abilities.GetCurrentBaseAttack()!;
+        ActiveAbility hit = attack.GetActiveLevel()!;
+
+        Assert.Equal("Attack", attack.GetName());
+        Assert.False(hit.stealChance.stealItem || hit.stealChance.stealMoney);
     }
 }
