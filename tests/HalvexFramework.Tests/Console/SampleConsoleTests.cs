@@ -118,4 +118,18 @@ public sealed class SampleConsoleTests : HeadlessFixture
         Assert.Equal("Attack", attack.GetName());
         Assert.False(hit.stealChance.stealItem || hit.stealChance.stealMoney);
     }
+
+    // The phase battle's list of heroes to act is titled with their faction's name.
+    [Fact]
+    public void ThePhaseBattlesHeroListHasItsFactionAsTitle()
+    {
+        PhaseCombatantChoice choice = Halvex.BattleSystem!.phase.combatantChoice;
+        List<Combatant> party = sides.Heroes.GetBattle();
+
+        choice.Show(party);
+
+        Assert.True(choice.IsOpen);
+        Assert.Equal("Heroes", choice.ShownTitle);
+        Assert.Empty(Logged.Warnings);
+    }
 }
