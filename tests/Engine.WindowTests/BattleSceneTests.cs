@@ -296,6 +296,9 @@ public sealed class BattleSceneTests
         Assert.Equal("03_Battle", SceneManager.GetActiveScene().name);
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
             fixture.Frames(1);
+        // Its one button leads back; no Cancel offers a way that goes nowhere.
+        Assert.NotNull(overlay.OutcomeBox?.Content?.OkButton);
+        Assert.Null(overlay.OutcomeBox!.Content!.CancelButton);
 
         switch (way)
         {

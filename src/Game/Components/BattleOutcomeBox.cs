@@ -3,7 +3,7 @@ using HalvexFramework.GUISystem;
 
 namespace Game.Components;
 
-/// <summary>The owner of the arena's outcome box: OK takes the way back, Cancel closes the box and leaves the arena shown.</summary>
+/// <summary>The owner of the arena's outcome box: its one button, Ok, takes the way back, as Enter and Escape do.</summary>
 public sealed class BattleOutcomeBox : BaseChoice
 {
     private readonly Action goBack;
@@ -40,7 +40,8 @@ public sealed class BattleOutcomeBox : BaseChoice
 
     public override bool ShowOKButton(GUIBox box) => true;
 
-    public override bool ShowCancelButton(GUIBox box) => true;
+    // Nothing is left to cancel once the battle is over: a second button only offered a way that led nowhere.
+    public override bool ShowCancelButton(GUIBox box) => false;
 
     public override void ChoiceSelected(int index, GUIBox box)
     {
@@ -51,7 +52,7 @@ public sealed class BattleOutcomeBox : BaseChoice
     public override void Canceled(GUIBox box)
     {
         box.Audio.Play(GUIBoxAudioType.Cancel);
-        box.InitOut();
+        goBack();
     }
 
     public override void Closed(GUIBox box)

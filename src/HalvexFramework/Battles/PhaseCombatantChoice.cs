@@ -72,6 +72,9 @@ public class PhaseCombatantChoice : BaseData, IChoice
     /// <summary>Whether the dialog's box is up and not closing.</summary>
     public bool IsOpen => box != null && !boxClosing;
 
+    /// <summary>The title the dialog shows, from the message's title when it uses one.</summary>
+    public string ShownTitle => tmpTitle;
+
     /// <summary>The entries' members, none for the end-phase entry.</summary>
     public IReadOnlyList<Combatant?> ChoiceCombatants => choiceCombatants;
 

@@ -224,20 +224,13 @@ public class StatusValue : ISaveData
     /// <summary>The one place where the value is limited and its change notices go out, only when it differs from the last notice.</summary>
     public void CheckBounds(bool checkDeath, bool checkLevelUp)
     {
-        int min = GetMinValue();
-        // Below the max level experience may pass the next threshold until the level-up check spends it.
-        int max = LevelExperienceBelowMaxLevel() ? setting.maxValue : GetMaxValue();
-        currentValue = Limited(currentValue, min, max);
+        (int min, int max) = Bounds();
+        currentValue = ConsumableLimited(Limited(currentValue, min, max));
         baseValue = Limited(baseValue, min, max);
         owner.MarkDeathCheck();
 
         if (setting.IsConsumable)
         {
-            if (owner.GetStatusValue(setting.maxStatusID) is { } maximum && currentValue > maximum.GetValue())
-            {
-                currentValue = maximum.GetValue();
-                owner.MarkDeathCheck();
-            }
             if (setting.deathOn != StatusValueDeathType.None && checkDeath)
             {
                 owner.CheckDeath();
@@ -255,6 +248,20 @@ public class StatusValue : ISaveData
             lastCurrentValue = currentValue;
             owner.FireChanged();
         }
+    }
+
+    // Below the max level experience may pass the next threshold until the level-up check spends it.
+    private (int Min, int Max) Bounds() => (GetMinValue(), LevelExperienceBelowMaxLevel() ? setting.maxValue : GetMaxValue());
+
+    // A consumable is further held under the value in use of its maximum.
+    private int ConsumableLimited(int value) =>
+        setting.IsConsumable && owner.GetStatusValue(setting.maxStatusID) is { } maximum && value > maximum.GetValue() ? maximum.GetValue() : value;
+
+    /// <summary>The current value the bounds will leave.</summary>
+    private int BoundedCurrent()
+    {
+        (int min, int max) = Bounds();
+        return ConsumableLimited(Limited(currentValue, min, max));
     }
 
     /// <summary>A counting display never shows a death that the real value has already left.</summary>
@@ -488,18 +495,20 @@ public class StatusValue : ISaveData
         {
             setting.ShowFlyingText(owner, change, isCritical);
         }
+        int before = currentValue;
         // A value set far from the current one reaches it even when the change itself had to saturate.
         currentValue = set && change == asked ? setTo : int.CreateSaturating((long)currentValue + change);
         owner.MarkDeathCheck();
         RealValueCountDeathSafety();
         if (showConsole)
         {
-            PrintConsole(change, set);
+            // A change line tells what the bounds will leave, not what was asked: a Potion at full HP adds nothing.
+            PrintConsole(int.CreateSaturating((long)BoundedCurrent() - before), change > 0, set);
         }
         CheckBounds(checkDeath, checkLevelUp);
     }
 
-    private void PrintConsole(int change, bool set)
+    private void PrintConsole(int change, bool increase, bool set)
     {
         if (Halvex.ConsoleSettings is not { displayStatus: true } console)
         {
@@ -510,7 +519,7 @@ public class StatusValue : ISaveData
         {
             Print(setting.ownConsoleSet, setting.consoleSet, console.statusSetSV, combatant, currentValue);
         }
-        else if (change > 0)
+        else if (change > 0 || (change == 0 && increase))
         {
             Print(setting.ownConsoleIncrease, setting.consoleIncrease, console.statusIncreaseSV, combatant, change);
         }

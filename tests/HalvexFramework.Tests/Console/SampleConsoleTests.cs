@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 using HalvexFramework.Tests.BattleManager;
 using HalvexFramework.TextSystem;
 
@@ -73,6 +74,62 @@ public sealed class SampleConsoleTests : HeadlessFixture
         Assert.Contains("Aria chooses Attack.", own);
         Combatant other = sides.Heroes.GetBattle()[1];
         Assert.DoesNotContain(own, line => line.StartsWith(other.GetName() + " chooses", StringComparison.Ordinal));
+        Assert.Empty(Logged.Warnings);
+    }
+
+    // A Potion's 50 HP on Aria at full health or 10 short of it, and a hit past her last HP: the line tells what was made.
+    [Theory]
+    [InlineData(0, 50, "Aria +0 HP.")]
+    [InlineData(10, 50, "Aria +10 HP.")]
+    [InlineData(10, -5, "Aria -5 HP.")]
+    [InlineData(-1, -999, "Aria -4 HP.")]
+    public void AStatusLineTellsTheChangeTheBoundsLeft(int missing, int change, string expected)
+    {
+        Combatant aria = sides.Heroes.GetBattle()[0];
+        HalvexFramework.Status.StatusValue hp = aria.Status[0]!;
+        hp.SetValue(missing < 0 ? 4 : hp.GetMaxValue() - missing, false, false, false, true, false, false);
+        Game.Clear();
+
+        hp.AddValue(change, false, false, false, true, false, true);
+
+        Assert.Equal([expected], Game.Lines.Select(line => line.text));
+    }
+
+    [Fact]
+    public void ThePartysInventoryLinesNameOneOwner()
+    {
+        Inventory inventory = sides.Heroes.Leader!.Inventory;
+        inventory.Add(new ItemShortcut(0, 2), false, false, false);
+        Game.Clear();
+
+        inventory.Remove(new ItemShortcut(0, 1), 1, false, true);
+
+        Assert.Equal(["Aria drops Potion (1)."], Game.Lines.Select(line => line.text));
+    }
+
+    // The Attack command takes the base attack, which tries no steal: only Slash's lines tell of stealing.
+    [Fact]
+    public void TheAttackCommandUsesThePlainAttackWhichStealsNothing()
+    {
+        Combatant aria = sides.Heroes.GetBattle()[0];
+        AbilityShortcut attack = aria.Abilities.GetCurrentBaseAttack()!;
+        ActiveAbility hit = attack.GetActiveLevel()!;
+
+        Assert.Equal("Attack", attack.GetName());
+        Assert.False(hit.stealChance.stealItem || hit.stealChance.stealMoney);
+    }
+
+    // The phase battle's list of heroes to act is titled with their faction's name.
+    [Fact]
+    public void ThePhaseBattlesHeroListHasItsFactionAsTitle()
+    {
+        PhaseCombatantChoice choice = Halvex.BattleSystem!.phase.combatantChoice;
+        List<Combatant> party = sides.Heroes.GetBattle();
+
+        choice.Show(party);
+
+        Assert.True(choice.IsOpen);
+        Assert.Equal("Heroes", choice.ShownTitle);
         Assert.Empty(Logged.Warnings);
     }
 }
