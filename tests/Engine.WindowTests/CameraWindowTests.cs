@@ -94,6 +94,9 @@ public sealed class CameraWindowTests : IDisposable
         (float X, float Y, int Pixels) after = Red(walked);
         Assert.True(before.Pixels > 200 && after.Pixels > 200, $"no Aria: {before.Pixels} and {after.Pixels} pixels");
         Assert.InRange(before.X, Width / 2 - 60, Width / 2 + 60);
+        // Looked at from above, not from beside her: the tall wall behind her does not pull the camera onto her.
+        (int Left, int Top, int Right, int Bottom, int Pixels) whole = RedBox(still);
+        Assert.True(whole.Pixels < 12000 && whole.Top > 100 && whole.Bottom < Height - 100, $"Aria's figure spans {whole} from above");
         // The look-at point stops 1.45 units short of where she stands at the wall.
         Assert.True(after.X - before.X > 40, $"Aria's colour went from {before} to {after}");
     }
