@@ -14,8 +14,8 @@ public class SmoothFollow : BaseCameraControl
     public float heightDamping = 2;
     public float rotationDamping = 3;
 
-    // The first placement takes the wanted pose at once: easing in from wherever the scene left the camera shows
-    // nothing the player should see.
+    // The first placement takes the wanted height at once: easing down from wherever the scene left the camera pulls
+    // it through the scenery around the target. The yaw still turns in, as the controls' directions expect.
     private bool placed;
 
     protected override void LateUpdate()
@@ -31,7 +31,7 @@ public class SmoothFollow : BaseCameraControl
         float wantedHeight = targetPosition.y + height;
         bool ease = placed;
         placed = true;
-        float yaw = ease && rotationDamping > 0 ? Mathf.LerpAngle(transform.eulerAngles.y, wantedYaw, rotationDamping * dt) : wantedYaw;
+        float yaw = rotationDamping > 0 ? Mathf.LerpAngle(transform.eulerAngles.y, wantedYaw, rotationDamping * dt) : wantedYaw;
         float y = ease && heightDamping > 0 ? Mathf.Lerp(transform.position.y, wantedHeight, heightDamping * dt) : wantedHeight;
         Vector3 position = targetPosition - Quaternion.Euler(0, yaw, 0) * Vector3.forward * distance;
         position.y = y;
