@@ -57,26 +57,29 @@ public sealed class CameraSceneTests
     }
 
     [Fact]
-    public void WalkingUpTheVillageTheCameraStaysBehindAria()
+    public void FromTheFirstFramesTheFollowCameraStandsAtItsPlaceAndTheTallWallPullsItInOnlyToTheWall()
     {
         using HeadlessFixture fixture = Open("01_Village");
-        GameObject aria = Aria();
-        fixture.Frames(120);
-        // Short of the well's zone.
+        Vector3 her = Aria().transform.position;
+        // Taken at once, not eased down from where the scene left the camera.
+        Vector3 behind = Halvex.Game.Camera!.GetComponent<CollisionCamera>()!.originalPosition;
+        Assert.Equal(her.x, behind.x, 1);
+        Assert.Equal(her.z - 7, behind.z, 1);
+        Assert.Equal(her.y + 5, behind.y, 1);
+        // The tall wall blocks the line to her: the draw stands just in front of it, far enough to show all of her.
+        Vector3 drawn = Camera().position;
+        Assert.Equal(her.x, drawn.x, 1);
+        Assert.InRange(drawn.z, -9.4f, her.z - 4.5f);
+        Assert.InRange(drawn.y, her.y + 3, her.y + 4);
+
+        // Walked up, the wall no longer stands between them: the camera is at its place for the draw too.
         fixture.Backend.ScriptedInput.Press(KeyCode.UpArrow);
         fixture.Frames(10);
         fixture.Backend.ScriptedInput.Release(KeyCode.UpArrow);
-        fixture.Frames(120);
-        Vector3 her = aria.transform.position;
-        Vector3 camera = Camera().position;
+        fixture.Frames(60);
+        her = Aria().transform.position;
         Assert.True(her.z is > -3.9f and < -2.5f, "Aria at " + her);
-        // The follow camera stands behind her, beyond the tall wall; for the draw the collision camera moved it in front of the wall.
-        Vector3 behind = Halvex.Game.Camera!.GetComponent<CollisionCamera>()!.originalPosition;
-        Assert.Equal(her.x, behind.x, 1);
-        Assert.InRange(her.z - behind.z, 6.5f, 7.5f);
-        Assert.Equal(her.y + 5, behind.y, 1);
-        Assert.Equal(her.x, camera.x, 1);
-        Assert.InRange(camera.z, -6.4f, her.z);
+        Assert.InRange(her.z - Camera().position.z, 6.5f, 7.5f);
     }
 
     [Fact]

@@ -31,9 +31,38 @@ public sealed class CameraWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void InTheVillagesFirstFramesAriaStandsWholeInTheMiddleOfTheView()
+    {
+        // The follow camera takes its place at once, pulled in by the tall wall only to the wall: the first frame and
+        // the ones a second and a half on show her alike.
+        (int Left, int Top, int Right, int Bottom, int Pixels) first = RedBox(Walk("first", [], "UpArrow", 0, 2));
+        (int Left, int Top, int Right, int Bottom, int Pixels) later = RedBox(Walk("later", [], "UpArrow", 0, 90));
+        foreach ((int Left, int Top, int Right, int Bottom, int Pixels) box in new[] { first, later })
+        {
+            Assert.True(box.Pixels is > 1500 and < 40000, $"Aria shows with {box.Pixels} pixels");
+            Assert.True(box.Left > Width / 2 - 150 && box.Right < Width / 2 + 150 && box.Top > 100 && box.Bottom < Height / 2 + 40,
+                $"Aria's figure spans {box}: cut off or not at the middle");
+        }
+        Assert.True(Math.Abs(first.Top - later.Top) <= 4 && Math.Abs(first.Bottom - later.Bottom) <= 4, $"the view moved from {first} to {later}");
+    }
+
+    private static (int Left, int Top, int Right, int Bottom, int Pixels) RedBox(Screenshot image)
+    {
+        int left = image.Width, top = image.Height, right = -1, bottom = -1, n = 0;
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (!VillageWindowTests.IsRed(image[x, y])) continue;
+                (left, right, top, bottom, n) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y), n + 1);
+            }
+        }
+        return (left, top, right, bottom, n);
+    }
+
+    [WindowFact]
     public void TheFollowCameraKeepsAriaNearTheCentreInFrontOfTheTallWallTheWellTakesTheViewAndSheIsBackPastIt()
     {
-        // At the start the tall wall stands between her and the follow camera: the collision camera draws in front of it.
         Screenshot start = Walk("start", [], "UpArrow", 0, 150);
         (float X, float Y, int Pixels) aria = Red(start);
         Assert.True(aria.Pixels > 2000, $"Aria shows with {aria.Pixels} pixels");
@@ -65,6 +94,9 @@ public sealed class CameraWindowTests : IDisposable
         (float X, float Y, int Pixels) after = Red(walked);
         Assert.True(before.Pixels > 200 && after.Pixels > 200, $"no Aria: {before.Pixels} and {after.Pixels} pixels");
         Assert.InRange(before.X, Width / 2 - 60, Width / 2 + 60);
+        // Looked at from above, not from beside her: the tall wall behind her does not pull the camera onto her.
+        (int Left, int Top, int Right, int Bottom, int Pixels) whole = RedBox(still);
+        Assert.True(whole.Pixels < 12000 && whole.Top > 100 && whole.Bottom < Height - 100, $"Aria's figure spans {whole} from above");
         // The look-at point stops 1.45 units short of where she stands at the wall.
         Assert.True(after.X - before.X > 40, $"Aria's colour went from {before} to {after}");
     }

@@ -14,6 +14,10 @@ public class SmoothFollow : BaseCameraControl
     public float heightDamping = 2;
     public float rotationDamping = 3;
 
+    // The first placement takes the wanted height at once: easing down from wherever the scene left the camera pulls
+    // it through the scenery around the target. The yaw still turns in, as the controls' directions expect.
+    private bool placed;
+
     protected override void LateUpdate()
     {
         if (TransformHelper.GetChildObject(onChild, CameraTarget) is not { } found)
@@ -25,8 +29,10 @@ public class SmoothFollow : BaseCameraControl
         Vector3 targetPosition = target.position;
         float wantedYaw = target.eulerAngles.y;
         float wantedHeight = targetPosition.y + height;
+        bool ease = placed;
+        placed = true;
         float yaw = rotationDamping > 0 ? Mathf.LerpAngle(transform.eulerAngles.y, wantedYaw, rotationDamping * dt) : wantedYaw;
-        float y = heightDamping > 0 ? Mathf.Lerp(transform.position.y, wantedHeight, heightDamping * dt) : wantedHeight;
+        float y = ease && heightDamping > 0 ? Mathf.Lerp(transform.position.y, wantedHeight, heightDamping * dt) : wantedHeight;
         Vector3 position = targetPosition - Quaternion.Euler(0, yaw, 0) * Vector3.forward * distance;
         position.y = y;
         UpdatePosition(position, VectorHelper.LookAt(position, targetPosition));

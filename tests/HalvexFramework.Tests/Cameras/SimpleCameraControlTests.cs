@@ -34,14 +34,18 @@ public sealed class SimpleCameraControlTests : CameraFixture
     }
 
     [Fact]
-    public void DampedFollowingApproachesTheWantedHeightAndYawOverFrames()
+    public void DampedFollowingTakesTheWantedHeightAtOnceAndThenApproachesItOverFrames()
     {
         SmoothFollow follow = Follow(heightDamping: 2, rotationDamping: 3);
         follow.cameraTarget = Target;
         Frames(1);
-        float first = CameraObject.transform.position.y;
+        Assert.Equal(5, CameraObject.transform.position.y, 3);
+        Target.transform.position = new Vector3(0, 2, 0);
+        Frames(1);
+        float next = CameraObject.transform.position.y;
+        Target.transform.position = Vector3.zero;
         Frames(40);
-        Assert.True(first is > 0 and < 5, "first height " + first);
+        Assert.True(next is > 5 and < 7, "height after the target rose " + next);
         Near(new Vector3(0, 5, -10), CameraObject.transform.position, 0.05f);
     }
 
