@@ -62,6 +62,23 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheMainMenuDrawsItsSelectedEntryInTheSelectedSkinAndTheOthersInTheBoxSkin()
+    {
+        string shot = folder.Combine("menu-selected.png");
+
+        GameProcess.Result result = GameProcess.Run(["--gui", "legacy", "--frames", "90", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Screenshot.Load(shot);
+        (int x0, int y0, int x1, int y1) = (773, 240, 1040, 453);
+        // The selected skin's gold button: one entry's worth, the rest stay blue.
+        int gold = image.Count(x0, y0, x1, y1, p => p.R > 120 && p.G > 90 && p.B < 60);
+        int blue = image.Count(x0, y0, x1, y1, p => p.B > 90 && p.B > p.R + 40 && p.B > p.G + 30);
+        Assert.True(gold > 1000, $"only {gold} pixels of the selected entry's skin");
+        Assert.True(blue > gold, $"{blue} blue pixels against {gold} gold: more than one entry looks selected");
+    }
+
+    [WindowFact]
     public void TheMainMenuShapesMoveBetweenTwoScreenshots()
     {
         string early = folder.Combine("early.png");
