@@ -94,6 +94,15 @@ public sealed class MainMenuSceneTests
         Assert.False(Halvex.Control.CanInteract);
         AnswerIntro(fixture);
         Assert.True(Halvex.Game.Variables.GetBool("introSeen"));
+
+        // Escape asks whether to quit, starting on No: a stray Enter keeps the game going.
+        Key(fixture, KeyCode.Escape);
+        Until(fixture, () => OpenBox() is { } box && Entries(box) is ["Yes", "No"], "the quit question");
+        Assert.Equal(1, OpenBox()!.Content!.Selection);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => Halvex.Control.CanInteract, "the question closes");
+        Assert.True(Halvex.Game.Running);
+        Assert.Equal("01_Village", SceneManager.GetActiveScene().name);
     }
 
     [Fact]

@@ -62,6 +62,48 @@ public sealed class MainMenuWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheMainMenuBoxShowsItsSelectedEntryInTheSelectedSkinAndItsPaddingBelowTheLastEntry()
+    {
+        string shot = folder.Combine("menu-selected.png");
+
+        GameProcess.Result result = GameProcess.Run(["--gui", "legacy", "--frames", "90", "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var image = Screenshot.Load(shot);
+        (int x0, int y0, int x1, int y1) = (773, 240, 1040, 453);
+        // The selected skin's gold button: one entry's worth, the rest stay blue.
+        int gold = image.Count(x0, y0, x1, y1, IsGold);
+        int blue = image.Count(x0, y0, x1, y1, IsButton);
+        Assert.True(gold > 1000, $"only {gold} pixels of the selected entry's skin");
+        Assert.True(blue > gold, $"{blue} blue pixels against {gold} gold: more than one entry looks selected");
+
+        // Each entry's button is a run of rows down the box's right side (clear of the shapes behind); the last one (Exit) is whole, as tall as the
+        // first, with the box's dark panel below it for its padding before the scene shows.
+        var runs = new List<(int Top, int Height)>();
+        for (int y = 265; y < 520; y++)
+        {
+            bool inButton = IsEntry(image[1000, y]);
+            bool before = IsEntry(image[1000, y - 1]);
+            if (inButton && !before)
+                runs.Add((y, 1));
+            else if (inButton)
+                runs[^1] = (runs[^1].Top, runs[^1].Height + 1);
+        }
+        Assert.True(runs.Count == 5, "entry rows: " + string.Join(", ", runs));
+        Assert.True(runs[^1].Height >= runs[0].Height - 1, $"the last entry is {runs[^1].Height} rows against {runs[0].Height}: the box cuts it off");
+        int below = runs[^1].Top + runs[^1].Height;
+        int panel = image.Count(960, below, 1030, below + 3, p => p.R < 45 && p.G < 50 && p.B < 80 && p.B > p.R);
+        Assert.True(panel > 3 * 60, $"only {panel} panel pixels below the last entry at {below}");
+    }
+
+    private static bool IsButton((byte R, byte G, byte B) p) => p.B > 90 && p.B > p.R + 40 && p.B > p.G + 30;
+
+    // Any entry's button, selected, inactive (half seen) or neither, against the box's dark panel.
+    private static bool IsEntry((byte R, byte G, byte B) p) => IsGold(p) || (p.R + p.G + p.B > 130 && p.B > p.R + 25);
+
+    private static bool IsGold((byte R, byte G, byte B) p) => p.R > 120 && p.G > 90 && p.B < 60;
+
+    [WindowFact]
     public void TheMainMenuShapesMoveBetweenTwoScreenshots()
     {
         string early = folder.Combine("early.png");

@@ -161,7 +161,9 @@ public sealed class PlayThroughRecording
         run.Tap(KeyCode.Escape);
         run.Until(() => FocusChoices() is ["Yes", "No"], "the quit question");
         run.Mark("quit-question");
-        run.Tap(KeyCode.Return);
+        // The question starts on No: a stray Enter keeps the game.
+        Assert.Equal(1, Focus()!.Content!.Selection);
+        Choose(run, "Yes");
         run.Until(() => SceneManager.GetActiveScene().name == HostOptions.DefaultScene && Focus() == Halvex.MainMenu!.menu.Box, "the main menu again");
         run.Mark("menu-again");
 
@@ -172,7 +174,7 @@ public sealed class PlayThroughRecording
         run.Mark("loaded");
         run.Tap(KeyCode.Escape);
         run.Until(() => FocusChoices() is ["Yes", "No"], "the quit question after the load");
-        run.Tap(KeyCode.Return);
+        Choose(run, "Yes");
         run.Until(() => SceneManager.GetActiveScene().name == HostOptions.DefaultScene && Focus() == Halvex.MainMenu!.menu.Box, "the main menu after the load");
         run.Mark("menu-last");
         Choose(run, "Exit");

@@ -152,7 +152,10 @@ public sealed class QuantityContentTests : HeadlessFixture, IQuantityCallback
     public void AnEmptyBottomTextAddsNoLineSpacingBelowTheQuantityRow()
     {
         selection.bottomMessage = [string.Empty];
-        Halvex.GUIBoxes!.Get(selection.guiBoxID)!.heightAdjustment = BoxHeightAdjustment.Auto;
+        GUIBoxSetting template = Halvex.GUIBoxes!.Get(selection.guiBoxID)!;
+        template.heightAdjustment = BoxHeightAdjustment.Auto;
+        // The box fits its content exactly, however tall its template.
+        template.useAutoMinHeight = false;
         QuantityContent content = Show(QuantityInputType.HorizontalButtons, hide: true);
         Assert.Null(content.BottomContent);
         float row = content.QuantityLine!.bounds.height;
