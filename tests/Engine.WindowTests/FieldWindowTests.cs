@@ -41,7 +41,8 @@ public sealed class FieldWindowTests : IDisposable
         for (int y = image.Height * 440 / 720; y < image.Height; y++)
         {
             (byte r, byte g, byte b) = image[x, y];
-            bool button = b > 100 && b > r + 50 && g < b;
+            // Blue, or the selected entry's gold.
+            bool button = (b > 100 && b > r + 50 && g < b) || MainMenuWindowTests.IsGold((r, g, b));
             if (button && !inside)
                 bands++;
             inside = button;

@@ -101,7 +101,7 @@ public sealed class MainMenuWindowTests : IDisposable
     // Any entry's button, selected, inactive (half seen) or neither, against the box's dark panel.
     private static bool IsEntry((byte R, byte G, byte B) p) => IsGold(p) || (p.R + p.G + p.B > 130 && p.B > p.R + 25);
 
-    private static bool IsGold((byte R, byte G, byte B) p) => p.R > 120 && p.G > 90 && p.B < 60;
+    internal static bool IsGold((byte R, byte G, byte B) p) => p.R > 120 && p.G > 90 && p.B < 60;
 
     [WindowFact]
     public void TheMainMenuShapesMoveBetweenTwoScreenshots()
