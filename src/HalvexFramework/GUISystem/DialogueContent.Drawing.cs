@@ -258,27 +258,7 @@ public partial class DialogueContent
         tabClicked ??= TabClicked;
         CreateTabsObjects(tabsContentBounds, tabsBounds, tabs, tabsScrollButtons, tabsLeftArrow, tabsRightArrow, tabsScrollOffset, tabClicked);
 
-        ChoiceIconSettings icon = box.ChoiceIcon;
-        if (choice is { Length: > 0 } && icon.icon != null)
-        {
-            if (choiceIconObject == null || EngineObject.IsMissing(choiceIconObject))
-            {
-                choiceIconObject = icon.CreateObject(box.gameObject);
-            }
-            if (box.disableChoice || !box.Controlable)
-            {
-                HideIconObject();
-            }
-            else
-            {
-                PlaceIconObject(box);
-            }
-        }
-        else if (choiceIconObject != null)
-        {
-            EngineObject.Destroy(choiceIconObject.gameObject);
-            choiceIconObject = null;
-        }
+        UpdateChoiceIconObject(box, choice is { Length: > 0 });
         CreatePortraitObject(portrait, portraitPosition);
     }
 
@@ -294,22 +274,11 @@ public partial class DialogueContent
         }
     }
 
-    // The retained choice icon follows the selected button inside the content area.
-    private void PlaceIconObject(GUIBox box)
+    protected override bool SelectedEntryBounds(out Rect bounds)
     {
-        if (choiceIconObject == null || newContent || choice == null || selection < 0 || selection >= choice.Length)
-        {
-            return;
-        }
-        box.ChoiceIcon.SetObjectPosition(choiceIconObject, box.Focused, iconFadePos, choice[selection].buttonBounds, contentBounds, scroll.y);
-    }
-
-    private void HideIconObject()
-    {
-        if (choiceIconObject != null && choiceIconObject.gameObject.activeSelf)
-        {
-            choiceIconObject.gameObject.SetActive(false);
-        }
+        bool valid = choice != null && selection >= 0 && selection < choice.Length;
+        bounds = valid ? choice![selection].buttonBounds : default;
+        return valid;
     }
 
     // The toolkit's selection of a choice's button, where the button exists.

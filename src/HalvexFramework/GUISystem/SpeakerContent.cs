@@ -1,3 +1,6 @@
+using Engine.Mathematics;
+using Engine.Objects;
+
 namespace HalvexFramework.GUISystem;
 
 /// <summary>
@@ -35,5 +38,55 @@ public abstract class SpeakerContent : GUIBoxContent
             return n < 0 ? count - 1 : n >= count ? 0 : n;
         }
         return Math.Clamp(n, 0, count - 1);
+    }
+
+    /// <summary>The bounds of the selected entry inside the content area; none without a valid selection.</summary>
+    protected abstract bool SelectedEntryBounds(out Rect bounds);
+
+    /// <summary>
+    /// The retained choice icon of a box with entries: made once, placed at the selected entry, hidden while the box
+    /// takes no choice; gone when there are no entries or no icon.
+    /// </summary>
+    protected void UpdateChoiceIconObject(GUIBox shown, bool hasEntries)
+    {
+        ChoiceIconSettings icon = shown.ChoiceIcon;
+        if (hasEntries && icon.icon != null)
+        {
+            if (choiceIconObject == null || EngineObject.IsMissing(choiceIconObject))
+            {
+                choiceIconObject = icon.CreateObject(shown.gameObject);
+            }
+            if (shown.disableChoice || !shown.Controlable)
+            {
+                HideIconObject();
+            }
+            else
+            {
+                PlaceIconObject(shown);
+            }
+        }
+        else if (choiceIconObject != null)
+        {
+            EngineObject.Destroy(choiceIconObject.gameObject);
+            choiceIconObject = null;
+        }
+    }
+
+    // The retained choice icon follows the selected entry inside the content area.
+    protected void PlaceIconObject(GUIBox shown)
+    {
+        if (choiceIconObject == null || newContent || !SelectedEntryBounds(out Rect bounds))
+        {
+            return;
+        }
+        shown.ChoiceIcon.SetObjectPosition(choiceIconObject, shown.Focused, iconFadePos, bounds, contentBounds, scroll.y);
+    }
+
+    protected void HideIconObject()
+    {
+        if (choiceIconObject != null && choiceIconObject.gameObject.activeSelf)
+        {
+            choiceIconObject.gameObject.SetActive(false);
+        }
     }
 }

@@ -1,6 +1,5 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.GUISystem;
@@ -109,44 +108,18 @@ public partial class ValueInputContent
                 input[i]?.CreateObject(i, box, parent, callback);
             }
         }
-        ChoiceIconSettings icon = box.ChoiceIcon;
-        if (Count > 0 && icon.icon != null)
-        {
-            if (choiceIconObject == null || EngineObject.IsMissing(choiceIconObject))
-            {
-                choiceIconObject = icon.CreateObject(box.gameObject);
-            }
-            if (box.disableChoice || !box.Controlable)
-            {
-                HideIconObject();
-            }
-            else
-            {
-                PlaceIconObject(box);
-            }
-        }
-        else if (choiceIconObject != null)
-        {
-            EngineObject.Destroy(choiceIconObject.gameObject);
-            choiceIconObject = null;
-        }
+        UpdateChoiceIconObject(box, Count > 0);
         CreatePortraitObject(portrait, portraitPosition);
     }
 
-    private void PlaceIconObject(GUIBox box)
+    protected override bool SelectedEntryBounds(out Rect bounds)
     {
-        if (choiceIconObject == null || newContent || !ValidSelection || input![selection] is not { } row)
+        if (input != null && ValidSelection && input[selection] is { } row)
         {
-            return;
+            bounds = row.bounds;
+            return true;
         }
-        box.ChoiceIcon.SetObjectPosition(choiceIconObject, box.Focused, iconFadePos, row.bounds, contentBounds, scroll.y);
-    }
-
-    private void HideIconObject()
-    {
-        if (choiceIconObject != null && choiceIconObject.gameObject.activeSelf)
-        {
-            choiceIconObject.gameObject.SetActive(false);
-        }
+        bounds = default;
+        return false;
     }
 }
