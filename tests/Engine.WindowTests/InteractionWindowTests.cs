@@ -108,14 +108,19 @@ public sealed partial class InteractionWindowTests : IDisposable
     {
         (int x, int y) = OnTheVillager();
         string shot = folder.Combine("mouse-talk.png");
-        using var game = GameProcess.StartAlone(MouseVillage(900, shot));
+        using var game = GameProcess.StartAlone(MouseVillage(1500, shot));
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("State after loading scene 01_Village");
 
         // The scene fades in before it takes clicks: a click that came too early is given again.
         string talk = BoxOpened("Dialogue", "Villager: ");
-        for (int click = 0; click < 4 && !game.OutputWithin(talk, 1, TimeSpan.FromSeconds(click == 0 ? 0 : 6)); click++)
+        // The pointer first moves off him: a test before may have left it on the very spot, and a move to where it
+        // already stands sends the game no motion, so it would not know where the click is.
+        for (int click = 0; click < 4 && !game.OutputWithin(talk, 1, TimeSpan.FromSeconds(click == 0 ? 0 : 10)); click++)
+        {
+            Xdotool.TryRun("mousemove", "--window", window, "0", "0");
             Xdotool.Click(window, x, y);
+        }
         game.WaitForOutput(talk);
         // The pointer leaves him, so his pointer image does not cover what the picture shows; on a slow machine the
         // game may have reached its last frame by now and closed its window.

@@ -56,6 +56,8 @@ public sealed partial class VillageWindowTests : IDisposable
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("State after loading scene 01_Village");
         Thread.Sleep(500);
+        // Off the spot first, so the move onto it reaches the game as motion whatever an earlier test left.
+        Xdotool.TryRun("mousemove", "--window", window, "0", "0");
         Xdotool.Click(window, BehindTheHouseX, BehindTheHouseY);
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
