@@ -37,6 +37,8 @@ public sealed class PointerTargetWindowTests
         string window = Xdotool.WaitForWindow(game.Id);
         (int x, int y) = OpenAttackTargets(game, window);
 
+        // Off the spot first, so the move onto the Goblin reaches the game as motion whatever an earlier test left.
+        Xdotool.TryRun("mousemove", "--window", window, "0", "0");
         Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
         game.WaitForOutput("Menu: Aria Target at Goblin");
         Xdotool.Click(window, x, y);
