@@ -5,7 +5,6 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Runtime;
-using Engine.Timing;
 using Engine.UI;
 using Engine.UI.EventSystems;
 using HalvexFramework.Utilities;
@@ -16,7 +15,7 @@ namespace HalvexFramework.GUISystem;
 /// The GUI: every layer's open boxes and tooltip boxes, which box has the focus, the screen fader, drag and
 /// notifications. Searches for the newest box run from the highest layer down and, in a layer, from the last box.
 /// </summary>
-public class GUIHandler
+public partial class GUIHandler
 {
     private MenuSettings? settings;
     private ScreenFader screenFader = new();
@@ -65,7 +64,6 @@ public class GUIHandler
             return;
         }
     }
-
 
     /// <summary>The GUI defaults; a handler started without menu settings uses their defaults.</summary>
     public MenuSettings Settings => settings ??= Halvex.MenuSettings ?? new MenuSettings();
@@ -429,143 +427,6 @@ public class GUIHandler
     }
 
     /// <summary>
-    /// A message box of the template that takes no input and closes itself after the seconds, following the object
-    /// with the offset when one is given; the caller opens it or queues it as a notification.
-    /// </summary>
-    public GUIBox CreateInfoBox(string text, string name, int guiBoxID, float time, IPortrait? portrait, GameObject? atObject, Vector2 posOffset)
-    {
-        GUIBox box = Halvex.GUIBoxes?.Create(guiBoxID) ?? new GUIBox(new GUIBoxSetting());
-        box.controlable = false;
-        box.CloseAfter(time, false);
-        box.Content = new DialogueContent(text, name, null, null, 0, portrait);
-        if (atObject != null)
-        {
-            box.BaseOffset = posOffset;
-            box.AtObject = atObject;
-        }
-        return box;
-    }
-
-    /// <summary>Shows or queues a box under a key; no box advances the key's queue.</summary>
-    public void AddNotification(string key, GUIBox? box, bool doQueue)
-    {
-        if (!notifications.TryGetValue(key, out List<GUIBox>? queue))
-        {
-            if (box == null)
-            {
-                return;
-            }
-            queue = [];
-            notifications.Add(key, queue);
-        }
-        AddNotification(queue, box, doQueue);
-        if (queue.Count == 0)
-        {
-            notifications.Remove(key);
-        }
-    }
-
-    /// <summary>The same on a caller's own queue: the first box is shown, the others wait.</summary>
-    public void AddNotification(List<GUIBox> queue, GUIBox? box, bool doQueue)
-    {
-        if (box != null)
-        {
-            box.hidden = pauseNotifications > 0;
-            if (queue.Count > 0)
-            {
-                if (doQueue)
-                {
-                    queue.Add(box);
-                    return;
-                }
-                GUIBox shown = queue[0];
-                if (!shown.IsClosing && !shown.IsClosed)
-                {
-                    shown.InitOut();
-                }
-                queue.RemoveAt(0);
-            }
-            queue.Add(box);
-            box.InitIn();
-        }
-        else if (queue.Count > 0)
-        {
-            queue.RemoveAt(0);
-            if (queue.Count > 0)
-            {
-                queue[0].InitIn();
-            }
-        }
-    }
-
-    /// <summary>The boxes waiting under a key, the shown one first; empty when none wait.</summary>
-    public IReadOnlyList<GUIBox> GetNotifications(string key) =>
-        notifications.TryGetValue(key, out List<GUIBox>? queue) ? queue : [];
-
-    public bool NotificationContains(GUIBox box)
-    {
-        foreach (List<GUIBox> queue in notifications.Values)
-        {
-            if (queue.Contains(box))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>Ends one queue: its boxes leave on their next tick; the key keeps an empty queue.</summary>
-    public void CloseNotifications(string key)
-    {
-        if (notifications.TryGetValue(key, out List<GUIBox>? queue))
-        {
-            CloseQueue(queue);
-        }
-    }
-
-    /// <summary>Ends and forgets every queue.</summary>
-    public void ClearNotifications()
-    {
-        foreach (List<GUIBox> queue in notifications.Values)
-        {
-            CloseQueue(queue);
-        }
-        notifications.Clear();
-    }
-
-    private static void CloseQueue(List<GUIBox> queue)
-    {
-        // Emptied first: a closing box that advances its queue finds nothing left to open.
-        GUIBox[] boxes = [.. queue];
-        queue.Clear();
-        foreach (GUIBox box in boxes)
-        {
-            box.SetOutDone();
-        }
-    }
-
-    /// <summary>Shows an image on a layer under an id; an image already there under the id gives up its place.</summary>
-    public void AddImage(int layer, int id, ImageFader fader)
-    {
-        Dictionary<int, ImageFader> images = imageList[LayerIndex(layer)];
-        if (images.TryGetValue(id, out ImageFader? old))
-        {
-            old.ClearObject();
-        }
-        images[id] = fader;
-    }
-
-    public ImageFader? GetImage(int layer, int id) => imageList[LayerIndex(layer)].GetValueOrDefault(id);
-
-    public void RemoveImage(int layer, int id)
-    {
-        if (imageList[LayerIndex(layer)].Remove(id, out ImageFader? old))
-        {
-            old.ClearObject();
-        }
-    }
-
-    /// <summary>
     /// The per-frame tick: tooltips, a marked HUD update, the ray for the scene content under the pointer, the on-screen
     /// controls' axes reset, then images and boxes run on the GUI time. HUDs and their toggle keys are not built yet.
     /// </summary>
@@ -819,174 +680,6 @@ public class GUIHandler
                 IsCursorOver = true;
             }
         }
-    }
-
-    public void UpdateCursorOver()
-    {
-        IsCursorOver = CheckCursorOver(Halvex.Control.MousePosition);
-    }
-
-    /// <summary>
-    /// Whether a point of the default GUI space lies over a visible box that counts for the pointer; on the retained-mode
-    /// path also over any UI object when the settings ask for it.
-    /// </summary>
-    public bool CheckCursorOver(Vector2 point)
-    {
-        if (forceCursorOver)
-        {
-            return true;
-        }
-        if (isNewUI && Settings.newUI.usePointerOverGameObject && CheckEventSystem().IsPointerOverGameObject())
-        {
-            return true;
-        }
-        return GetCursorOverBox(point) != null;
-    }
-
-    /// <summary>The pointer in the GUI space of the layer.</summary>
-    public Vector2 PointerInLayer(int layerID) => LayerPoint(LayerIndex(layerID), Halvex.Control.MousePosition);
-
-    /// <summary>The topmost visible box with content under the point whose template counts for the pointer.</summary>
-    public GUIBox? GetCursorOverBox(Vector2 point) => TopmostUnder(point, true, out _);
-
-    // The topmost visible box with content under the point (in its layer's space, handed out), optionally only among
-    // the templates that count for the pointer.
-    private GUIBox? TopmostUnder(Vector2 point, bool cursorOverOnly, out Vector2 layerPoint)
-    {
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
-        {
-            Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                GUIBox box = list[i];
-                if (!box.hidden && (!cursorOverOnly || box.settings.cursorOver) && box.Content is { } content && content.InBox(p))
-                {
-                    layerPoint = p;
-                    return box;
-                }
-            }
-        }
-        layerPoint = default;
-        return null;
-    }
-
-    /// <summary>Lets the topmost box whose content selects under the pointer do so; the pointer flag of templates is not asked.</summary>
-    public bool MouseOverSelection()
-    {
-        Vector2 point = Halvex.Control.MousePosition;
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
-        {
-            Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                GUIBox box = list[i];
-                if (!box.hidden && box.Content is { } content && content.MouseOverSelection(p))
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
-
-    /// <summary>A press focuses the topmost visible box under the pointer when it is unfocused.</summary>
-    public void CheckUnfocusedClickGUI() => TopmostUnder(Halvex.Control.MousePosition, false, out _)?.Content?.CheckUnfocusedClick();
-
-    /// <summary>
-    /// Offers a click to the boxes under it, topmost first, until one takes it; every box not under it is told of a
-    /// click outside, also once one took it.
-    /// </summary>
-    public bool CheckClick(Vector2 point, float releasedAfter, ref bool clickConsumed)
-    {
-        bool accepted = false;
-        tickBuffer.Clear();
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
-        {
-            List<GUIBox> list = boxList[layer];
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                tickBuffer.Add(list[i]);
-            }
-        }
-        // The boxes' answers may open and close others: the visit runs over the boxes listed at the click.
-        foreach (GUIBox box in tickBuffer)
-        {
-            if (box.hidden || box.Content is not { } content)
-            {
-                continue;
-            }
-            Vector2 p = LayerPoint(LayerIndex(box.settings.layerID), point);
-            if (!content.InBox(p))
-            {
-                content.OutOfBoxClick(p);
-            }
-            else if (!accepted)
-            {
-                accepted = content.CheckClick(p, releasedAfter, ref clickConsumed);
-            }
-        }
-        tickBuffer.Clear();
-        return accepted;
-    }
-
-    /// <summary>
-    /// The drag a press starts in the topmost visible box under the point; a box that offers none but is dragged by its
-    /// window becomes the drag handler's dragged window.
-    /// </summary>
-    public DragInfo? GetDrag(Vector2 point)
-    {
-        if (TopmostUnder(point, false, out Vector2 p) is not { Content: { } content } box)
-        {
-            return null;
-        }
-        DragInfo? dragInfo = content.GetDragOnPosition(p);
-        if (dragInfo == null && content.CheckDragWindow(p))
-        {
-            drag.DragWindow = box;
-        }
-        return dragInfo;
-    }
-
-    /// <summary>Hands a dropped drag to the topmost visible box whose content takes it at the pointer; the contents test the point.</summary>
-    public bool CheckDrop(DragInfo dragInfo, out GUIBox? box, ref GUIBoxAudioType playDropAudio)
-    {
-        Vector2 point = Halvex.Control.MousePosition;
-        for (int layer = boxList.Length - 1; layer >= 0; layer--)
-        {
-            Vector2 p = LayerPoint(layer, point);
-            List<GUIBox> list = boxList[layer];
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                GUIBox candidate = list[i];
-                if (!candidate.hidden && candidate.Content is { } content && content.CheckDrop(dragInfo, p, ref playDropAudio))
-                {
-                    box = candidate;
-                    return true;
-                }
-            }
-        }
-        box = null;
-        return false;
-    }
-
-    // Each layer's conversion is done once per frame and point; later scans of the frame reuse it.
-    private Vector2 LayerPoint(int layer, Vector2 point)
-    {
-        int frame = Time.frameCount;
-        if (frame != layerPointsFrame || point != layerPointsFor)
-        {
-            layerPointsFrame = frame;
-            layerPointsFor = point;
-            GUILayersSettings? layers = Halvex.GUILayers;
-            for (int i = 0; i < layerPoints.Length; i++)
-            {
-                Vector3 converted = layers?.Get(i)?.GetPoint(new Vector3(point.x, point.y, 0)) ?? new Vector3(point.x, point.y, 0);
-                layerPoints[i] = new Vector2(converted.x, converted.y);
-            }
-        }
-        return layerPoints[layer];
     }
 
     /// <summary>
