@@ -1,3 +1,4 @@
+using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Status;
@@ -63,7 +64,7 @@ public class CompareStatusValueStep : BaseEventCheckStep
 
     private bool Passes(Combatant user, Combatant target, BaseEvent baseEvent)
     {
-        if (!Known(user, target)
+        if (!AIKnowledge.KnowsStatusValues(user, target, forceKnowledge)
             || user.Status[statusID] is not { } own
             || target.Status[checkOther ? targetStatusID : statusID] is not { } other)
         {
@@ -81,11 +82,6 @@ public class CompareStatusValueStep : BaseEventCheckStep
             ? ValueHelper.CheckValue(other.GetValue(), percentValue.GetValue(baseEvent) / 100f * own.GetValue(), check)
             : ValueHelper.CheckValue(other.Percent(), own.Percent(), check);
     }
-
-    // A player's combatant sees a foe's values only as far as its bestiary entry reveals them.
-    private bool Known(Combatant user, Combatant target) =>
-        forceKnowledge || !FrameworkRun.Current.BestiaryBattleUse.UseInBattleAI || !user.IsPlayerControlled || !user.IsEnemy(target)
-        || target.FindBestiaryEntry() is { } entry && (entry.IsComplete || entry.status is { statusValues: true });
 
     public override string GetNodeDetails() => userObject.GetInfoText() + ": " + targetObject.GetInfoText();
 }

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using HalvexFramework.AI;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -13,7 +14,7 @@ namespace HalvexFramework.Tests.Events.GameData;
 // Comparisons, requirement checks and forks on the party, and values written into variables.
 public sealed class StatusCheckStepTests : GameDataStepProject
 {
-    private sealed class BestiaryInUse : IBestiaryBattleUse
+    private sealed class BestiaryInUse : IBestiaryBattleAI
     {
         public bool UseInBattleAI => true;
     }
@@ -84,7 +85,7 @@ public sealed class StatusCheckStepTests : GameDataStepProject
         CompareStatusValueStep compare = Compare(ValueCheck.IsLess);
         Assert.True(Holds(compare, Aria, foe));
 
-        Use<IBestiaryBattleUse>(new BestiaryInUse());
+        Use<IBestiaryBattleAI>(new BestiaryInUse());
         Assert.False(Holds(compare, Aria, foe));
         // Allies, and foes whose entries reveal the values, are known.
         Bren.Status[HP]!.InitValue(10);
