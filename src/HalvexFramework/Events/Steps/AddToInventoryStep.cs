@@ -9,7 +9,7 @@ namespace HalvexFramework.Events.Steps;
 /// entry's chance is rolled for each inventory.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class AddToInventoryStep : BaseEventStep
+public class AddToInventoryStep : BaseInventoryContentStep
 {
     public EventObjectSetting usedObject = new();
     public bool showNotification = true;
@@ -18,42 +18,25 @@ public class AddToInventoryStep : BaseEventStep
     public StringValue selectedKey = new();
     public EventItemGain?[] item = [new EventItemGain()];
 
-    private readonly List<Combatant> found = [];
-    private readonly List<Inventory> handled = [];
-    private readonly ResolvedGains gains = new();
+    protected override EventObjectSetting Chosen => usedObject;
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        BattleParticipants.OldActor(data, ref usedObject);
-    }
+    protected override bool UsesSelectedData => useSelectedData;
 
-    public override void Execute(BaseEvent baseEvent)
+    protected override StringValue Key => selectedKey;
+
+    protected override EventItemGain?[] Entries => item;
+
+    protected override void SetChosen(EventObjectSetting chosen) => usedObject = chosen;
+
+    protected override void Change(Combatant combatant, List<IShortcut>? content, ItemGain?[]? resolved)
     {
-        List<IShortcut>? content = useSelectedData ? ResolvedGains.SelectedContent(baseEvent, selectedKey) : null;
-        if (!useSelectedData || content != null)
+        if (content != null)
         {
-            ItemGain?[]? resolved = useSelectedData ? null : gains.Resolve(item, baseEvent);
-            usedObject.GetCombatant(baseEvent, found);
-            foreach (Combatant? combatant in found)
-            {
-                if (combatant != null && ResolvedGains.FirstTime(handled, combatant.Inventory))
-                {
-                    if (content != null)
-                    {
-                        combatant.Inventory.Add(content, showNotification, showConsole);
-                    }
-                    else
-                    {
-                        combatant.Inventory.Add(resolved, showNotification, showConsole);
-                    }
-                }
-            }
-            found.Clear();
-            handled.Clear();
+            combatant.Inventory.Add(content, showNotification, showConsole);
         }
-        baseEvent.StepFinished(next);
+        else
+        {
+            combatant.Inventory.Add(resolved, showNotification, showConsole);
+        }
     }
-
-    public override string GetNodeDetails() => ResolvedGains.Details(usedObject, useSelectedData, selectedKey, item);
 }

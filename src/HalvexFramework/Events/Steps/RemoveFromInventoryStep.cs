@@ -10,7 +10,7 @@ namespace HalvexFramework.Events.Steps;
 /// with drop, a combatant standing in the scene drops what is removed.
 /// </summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class RemoveFromInventoryStep : BaseEventStep
+public class RemoveFromInventoryStep : BaseInventoryContentStep
 {
     public EventObjectSetting usedObject = new();
     public bool drop;
@@ -20,37 +20,17 @@ public class RemoveFromInventoryStep : BaseEventStep
     public StringValue selectedKey = new();
     public EventItemGain?[] item = [new EventItemGain()];
 
-    private readonly List<Combatant> found = [];
-    private readonly List<Inventory> handled = [];
-    private readonly ResolvedGains gains = new();
+    protected override EventObjectSetting Chosen => usedObject;
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        BattleParticipants.OldActor(data, ref usedObject);
-    }
+    protected override bool UsesSelectedData => useSelectedData;
 
-    public override void Execute(BaseEvent baseEvent)
-    {
-        List<IShortcut>? content = useSelectedData ? ResolvedGains.SelectedContent(baseEvent, selectedKey) : null;
-        if (!useSelectedData || content != null)
-        {
-            ItemGain?[]? resolved = useSelectedData ? null : gains.Resolve(item, baseEvent);
-            usedObject.GetCombatant(baseEvent, found);
-            foreach (Combatant? combatant in found)
-            {
-                if (combatant != null && ResolvedGains.FirstTime(handled, combatant.Inventory))
-                {
-                    Remove(combatant, content, resolved);
-                }
-            }
-            found.Clear();
-            handled.Clear();
-        }
-        baseEvent.StepFinished(next);
-    }
+    protected override StringValue Key => selectedKey;
 
-    private void Remove(Combatant combatant, List<IShortcut>? content, ItemGain?[]? resolved)
+    protected override EventItemGain?[] Entries => item;
+
+    protected override void SetChosen(EventObjectSetting chosen) => usedObject = chosen;
+
+    protected override void Change(Combatant combatant, List<IShortcut>? content, ItemGain?[]? resolved)
     {
         Inventory inventory = combatant.Inventory;
         bool dropping = drop && combatant.GameObject is { } obj && !EngineObject.IsMissing(obj);
@@ -74,6 +54,4 @@ public class RemoveFromInventoryStep : BaseEventStep
             inventory.Remove(resolved, showNotification, showConsole);
         }
     }
-
-    public override string GetNodeDetails() => ResolvedGains.Details(usedObject, useSelectedData, selectedKey, item);
 }
