@@ -197,11 +197,7 @@ public abstract class HUDElementListContent : GUIBoxContent
                 }
             }
         }
-        if (image != null && image.HasImages && bgObject == null && fgObject == null)
-        {
-            bgObject = image.CreateBackground(box);
-            fgObject = image.CreateForeground(box);
-        }
+        image?.CreateObjects(box, ref bgObject, ref fgObject);
         box.uiComponent?.UpdateColors();
     }
 

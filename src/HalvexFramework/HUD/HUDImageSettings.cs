@@ -11,8 +11,6 @@ public class HUDImageSettings : BaseData
 
     public RelativeImage[] foregroundImage = [];
 
-    public bool HasImages => backgroundImage.Length > 0 || foregroundImage.Length > 0;
-
     /// <summary>Reads the fields; older files held at most one of each, switched by "showBackground" and "showForeground".</summary>
     public override void SetData(DataObject data)
     {
@@ -46,6 +44,19 @@ public class HUDImageSettings : BaseData
 
     /// <summary>Retained path: one object per foreground image, in front of the box.</summary>
     public GameObject?[] CreateForeground(GUIBox box) => Create(foregroundImage, box, 1);
+
+    /// <summary>Retained path: the image objects of a box's content, made once while the content has none of a kind.</summary>
+    public void CreateObjects(GUIBox box, ref GameObject?[]? background, ref GameObject?[]? foreground)
+    {
+        if (background == null && backgroundImage.Length > 0)
+        {
+            background = CreateBackground(box);
+        }
+        if (foreground == null && foregroundImage.Length > 0)
+        {
+            foreground = CreateForeground(box);
+        }
+    }
 
     private static RelativeImage Older(DataObject data, string imageKey, string relativeKey, string anchorKey)
     {

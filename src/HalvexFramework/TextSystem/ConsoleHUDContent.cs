@@ -35,6 +35,10 @@ public class ConsoleHUDContent : GUIBoxContent
     private GUIStyle? textStyle;
     private GUIStyle? textStyleFrom;
 
+    // The HUD's background and foreground image objects on the retained path, made once per box registration.
+    private GameObject?[]? bgObject;
+    private GameObject?[]? fgObject;
+
     private int typingIndex;
     private bool isTyping;
     private float typingInterval;
@@ -92,6 +96,8 @@ public class ConsoleHUDContent : GUIBoxContent
     public override void Clear()
     {
         base.Clear();
+        bgObject = null;
+        fgObject = null;
         Unlisten();
     }
 
@@ -302,10 +308,18 @@ public class ConsoleHUDContent : GUIBoxContent
 
     public override void ShowBefore()
     {
+        if (box != null)
+        {
+            setting.image.ShowBackground(box.windowRect);
+        }
     }
 
     public override void ShowAfter()
     {
+        if (box != null)
+        {
+            setting.image.ShowForeground(box.windowRect);
+        }
     }
 
     public override void ShowWindow()
@@ -366,6 +380,7 @@ public class ConsoleHUDContent : GUIBoxContent
         }
         DropTabObjects();
         CreateTabsObjects(tabsContentBounds, tabsBounds, tabs, tabsScrollButtons, tabsLeftArrow, tabsRightArrow, tabsScrollOffset, TabClicked);
+        setting.image.CreateObjects(box, ref bgObject, ref fgObject);
         box.uiComponent?.UpdateColors();
     }
 
