@@ -131,14 +131,7 @@ public class CombatantHUDSetting : BaseHUDSetting
                 title = LanguageTexts.Of("%n");
             }
         }
-        if (data.Contains<bool>("showBackground"))
-        {
-            image.SetData(data);
-        }
-        if (data.GetFileArray("combatantElement") is { } older)
-        {
-            element = HUDElementUpgrade.Read<HUDStatus>(older, "combatantElement");
-        }
+        HUDElementUpgrade.ReadOlder(data, image, ref element, "combatantElement");
     }
 
     /// <summary>With a combatant its faction's texts replace the faction codes; without one the codes go.</summary>

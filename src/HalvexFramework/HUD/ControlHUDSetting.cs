@@ -42,13 +42,6 @@ public class ControlHUDSetting : BaseHUDSetting
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<bool>("showBackground"))
-        {
-            image.SetData(data);
-        }
-        if (data.GetFileArray("controlElement") is { } older)
-        {
-            element = HUDElementUpgrade.Read<HUDControl>(older, "controlElement");
-        }
+        HUDElementUpgrade.ReadOlder(data, image, ref element, "controlElement");
     }
 }

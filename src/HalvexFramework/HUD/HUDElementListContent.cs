@@ -21,10 +21,6 @@ public abstract class HUDElementListContent : GUIBoxContent
     private GameObject?[]? bgObject;
     private GameObject?[]? fgObject;
 
-    // The label style without word wrap, made again only when the skin's label style changes.
-    private GUIStyle? textStyle;
-    private GUIStyle? textStyleFrom;
-
     protected HUDElementListContent(HUDElement[] elements, bool emptyElements, bool hideEmpty, HUDImageSettings? image)
     {
         this.elements = elements;
@@ -150,16 +146,11 @@ public abstract class HUDElementListContent : GUIBoxContent
             return;
         }
         box.SetGUIColor(false);
-        GUIStyle from = LabelStyle;
-        if (textStyle == null || textStyleFrom != from)
-        {
-            textStyle = new GUIStyle(from) { wordWrap = false };
-            textStyleFrom = from;
-        }
+        GUIStyle textStyle = LabelStyle;
         bool scrolls = box.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
         // The group clips the elements to the content; scrolled elements move up by the scroll position.
         GUI.BeginGroup(contentBounds);
-        float shift = scrolls ? -ClampScroll() : 0;
+        float shift = scrolls ? -ClampScrollPosition() : 0;
         if (shift != 0)
         {
             GUI.BeginGroup(new Rect(0, shift, scrollRect.width, scrollRect.height - shift));
@@ -202,10 +193,4 @@ public abstract class HUDElementListContent : GUIBoxContent
     }
 
     private bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
-
-    private float ClampScroll()
-    {
-        scroll.y = Math.Clamp(scroll.y, 0, MathF.Max(0, scrollRect.height - contentBounds.height));
-        return scroll.y;
-    }
 }

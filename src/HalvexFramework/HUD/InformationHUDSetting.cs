@@ -51,13 +51,6 @@ public class InformationHUDSetting : BaseHUDSetting
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<bool>("showBackground"))
-        {
-            image.SetData(data);
-        }
-        if (data.GetFileArray("infoElement") is { } older)
-        {
-            element = HUDElementUpgrade.Read<HUDText>(older, "infoElement");
-        }
+        HUDElementUpgrade.ReadOlder(data, image, ref element, "infoElement");
     }
 }

@@ -59,13 +59,6 @@ public class InteractionHUDSetting : BaseHUDSetting
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<bool>("showBackground"))
-        {
-            image.SetData(data);
-        }
-        if (data.GetFileArray("interactionElement") is { } older)
-        {
-            element = HUDElementUpgrade.Read<HUDInteraction>(older, "interactionElement");
-        }
+        HUDElementUpgrade.ReadOlder(data, image, ref element, "interactionElement");
     }
 }

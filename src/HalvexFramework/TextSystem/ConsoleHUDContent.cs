@@ -341,7 +341,7 @@ public class ConsoleHUDContent : GUIBoxContent
         GUI.BeginGroup(contentBounds);
         if (content != null)
         {
-            float shift = scrolls ? -ClampScroll() : 0;
+            float shift = scrolls ? -ClampScrollPosition() : 0;
             content.ChangePosition(0, shift);
             if (isTyping)
             {
@@ -415,12 +415,6 @@ public class ConsoleHUDContent : GUIBoxContent
             return type < 0 ? game.GetLines(invert) : game.GetLines(type, invert);
         }
         return setting.allConsoleTypes ? game.GetLines(invert) : game.GetLines(consoleTypes, invert);
-    }
-
-    private float ClampScroll()
-    {
-        scroll.y = Math.Clamp(scroll.y, 0, MathF.Max(0, scrollRect.height - contentBounds.height));
-        return scroll.y;
     }
 
     // The retained scroll bar's width; the legacy skins draw no scroll bar of their own.
