@@ -38,18 +38,7 @@ public class HUDClickAction : BaseData
                 Halvex.GlobalEvents?.CallGlobalEvent(globalEventID, null);
                 break;
             case HUDInfoClickType.MenuScreen:
-                if (combatant is { IsPlayerControlled: true } && Halvex.MenuScreens?.Get(callScreenID) is { } screen)
-                {
-                    if (closeScreen && HUDClicks.Screens.IsMenuOpen(callScreenID))
-                    {
-                        HUDClicks.Sound(clickClip, clickVolume);
-                        HUDClicks.Screens.Close(screen);
-                    }
-                    else
-                    {
-                        HUDClicks.Show(screen, combatant, screenUseReq, screenReqID, clickClip, clickVolume);
-                    }
-                }
+                HUDClicks.CallScreen(callScreenID, combatant, closeScreen, false, screenUseReq, screenReqID, clickClip, clickVolume);
                 break;
             case HUDInfoClickType.ToggleHUD:
                 HUDClicks.Toggle(hudToggle);

@@ -30,9 +30,23 @@ internal static class HUDClicks
         return true;
     }
 
-    /// <summary>The screen opens for the combatant as its user unless its requirement is asked for and fails.</summary>
-    public static void Show(MenuScreen screen, Combatant combatant, bool useRequirement, int requirementID, AudioClip? clip, float volume)
+    /// <summary>
+    /// For a player-controlled combatant: an open screen closes when asked (with <paramref name="onlyForUser"/> only
+    /// for its own user), else the screen opens with the combatant as its user unless its requirement is asked for and fails.
+    /// </summary>
+    public static void CallScreen(int screenID, Combatant? combatant, bool closeScreen, bool onlyForUser, bool useRequirement, int requirementID,
+        AudioClip? clip, float volume)
     {
+        if (combatant is not { IsPlayerControlled: true } || Halvex.MenuScreens?.Get(screenID) is not { } screen)
+        {
+            return;
+        }
+        if (closeScreen && Screens.IsMenuOpen(screenID) && (!onlyForUser || Screens.IsUser(screen, combatant)))
+        {
+            Sound(clip, volume);
+            Screens.Close(screen);
+            return;
+        }
         if (useRequirement && Halvex.Requirements?.Get(requirementID) is { } requirement && !requirement.Check())
         {
             return;

@@ -32,18 +32,7 @@ public class HUDCombatantClickAction : BaseData
         switch (clickType)
         {
             case HUDCombatantClickType.MenuScreen:
-                if (combatant is { IsPlayerControlled: true } && Halvex.MenuScreens?.Get(callScreenID) is { } screen)
-                {
-                    if (closeScreen && HUDClicks.Screens.IsMenuOpen(callScreenID) && (!closeScreenChange || HUDClicks.Screens.IsUser(screen, combatant)))
-                    {
-                        HUDClicks.Sound(clickClip, clickVolume);
-                        HUDClicks.Screens.Close(screen);
-                    }
-                    else
-                    {
-                        HUDClicks.Show(screen, combatant, screenUseReq, screenReqID, clickClip, clickVolume);
-                    }
-                }
+                HUDClicks.CallScreen(callScreenID, combatant, closeScreen, closeScreenChange, screenUseReq, screenReqID, clickClip, clickVolume);
                 break;
             case HUDCombatantClickType.ChangeMenuUser:
                 if (combatant is { IsPlayerControlled: true } && HUDClicks.Screens.AnyMenu)
