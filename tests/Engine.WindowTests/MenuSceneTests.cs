@@ -1,0 +1,107 @@
+using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Scenes;
+using Game.Hosting;
+using HalvexFramework;
+using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
+
+namespace Engine.WindowTests;
+
+// The sample's pause menu in the village, run headless through the game's tick as the host runs it.
+[Collection(EngineStateCollection.Name)]
+public sealed class MenuSceneTests
+{
+    private static HeadlessFixture Open()
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        fixture.StartEngine(SampleProject.Folder);
+        GameComponents.Register();
+        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        SceneManager.LoadScene("01_Village");
+        fixture.Frames(3);
+        for (int i = 0; i < 600 && Halvex.Control.Blocked; i++)
+        {
+            fixture.Frames(1);
+        }
+        return fixture;
+    }
+
+    private static void Tap(HeadlessFixture fixture, KeyCode key, int after = 30)
+    {
+        fixture.Backend.ScriptedInput.Press(key);
+        fixture.Frames(1);
+        fixture.Backend.ScriptedInput.Release(key);
+        fixture.Frames(after);
+    }
+
+    private static List<GUIBox> OpenBoxes()
+    {
+        List<GUIBox> boxes = [];
+        for (int layer = 0; layer < Halvex.GUI.LayerCount; layer++)
+        {
+            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden));
+        }
+        return boxes;
+    }
+
+    // Each open box as its template's name, text and choices, in the names' order.
+    private static string Texts() => string.Join(" | ", OpenBoxes().Select(b => b.settings.name + ": "
+        + (b.Content is DialogueContent d ? d.Text + string.Join(",", d.Choices?.Select(c => c.Content.text) ?? []) : "")).Order(StringComparer.Ordinal));
+
+    [Fact]
+    public void MPausesTheVillageInTheMenuAndEscapeClosesItGivingEverythingBackBeforeTheQuitQuestionCanAsk()
+    {
+        using HeadlessFixture fixture = Open();
+        Vector3 start = Halvex.Game.ActiveGroup.FieldLeader!.GameObject!.transform.position;
+        MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
+        Assert.Equal("Menu", menu.name);
+
+        Tap(fixture, KeyCode.M);
+        Assert.Equal(MenuStatus.Opened, menu.Status);
+        Assert.Equal("Description: Leave the game for the main menu. | Menu: Quit to main menu", Texts());
+        Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
+        Assert.True(Halvex.Game.Paused && Halvex.Game.Frozen && Halvex.Control.InMenu);
+
+        float time = Halvex.Game.GameTime;
+        fixture.Backend.ScriptedInput.Press(KeyCode.RightArrow);
+        fixture.Frames(60);
+        fixture.Backend.ScriptedInput.Release(KeyCode.RightArrow);
+        fixture.Frames(5);
+        Assert.Equal(time, Halvex.Game.GameTime);
+        Assert.Equal(start, Halvex.Game.ActiveGroup.FieldLeader!.GameObject!.transform.position);
+
+        Tap(fixture, KeyCode.Escape);
+        Assert.Equal(MenuStatus.Closed, menu.Status);
+        Assert.False(Halvex.Menu!.AnyMenu);
+        Assert.Equal((false, false, false, 0, 0, 1f), (Halvex.Game.Paused, Halvex.Game.Frozen, Halvex.Control.InMenu,
+            Halvex.Control.ControlMapBlocks, Halvex.Game.EngineTimeScaleDepth, Engine.Timing.Time.timeScale));
+        Assert.Empty(OpenBoxes());
+
+        Tap(fixture, KeyCode.Escape);
+        Assert.Contains("Quit the game for the main menu?", Texts(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void QuitToMainMenuAsksAndNoReturnsToTheMenuWhileYesLeavesForTheMainMenu()
+    {
+        using HeadlessFixture fixture = Open();
+        MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
+        Tap(fixture, KeyCode.M);
+        Tap(fixture, KeyCode.Return);
+        Assert.Contains("Leave the game for the main menu?", Texts(), StringComparison.Ordinal);
+
+        // No is the second button.
+        Tap(fixture, KeyCode.DownArrow, 5);
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal(MenuStatus.Opened, menu.Status);
+        Assert.True(menu.IsFocused());
+
+        Tap(fixture, KeyCode.Return);
+        Tap(fixture, KeyCode.Return);
+        Assert.True(Halvex.Game.LoadingMainMenuScene || SceneManager.GetActiveScene().name == "00_MainMenu");
+        Assert.Equal(MenuStatus.Closed, menu.Status);
+        Assert.Equal((false, false, false), (Halvex.Game.Paused, Halvex.Game.Frozen, Halvex.Control.InMenu));
+    }
+}
