@@ -11,7 +11,6 @@ namespace HalvexFramework.Menu;
 public class MenuHandler
 {
     private readonly List<MenuScreen> calledScreens = [];
-    private readonly List<MenuScreen> ticking = [];
     private MenuScreen? callAfterClose;
     private List<GUIBox>? menuBG;
     private List<GUIBox>? saveBG;
@@ -156,27 +155,16 @@ public class MenuHandler
             return;
         }
         bool paused = Halvex.Game.Paused;
-        if (Halvex.Control.MenuBlocked)
-        {
-            // A screen may close or open another during its tick; the list as it stood is ticked.
-            ticking.Clear();
-            ticking.AddRange(calledScreens);
-            for (int i = 0; i < ticking.Count; i++)
-            {
-                MenuScreen screen = ticking[i];
-                if (!paused || screen.pauseGame)
-                {
-                    screen.Tick();
-                }
-            }
-            ticking.Clear();
-        }
-        else if (Halvex.MenuScreens is { } list)
+        // While menus are blocked only screens that are not closed run, so closed ones miss their call keys. That
+        // includes screens between opening and closing that are not in the open list (an open event still awaited,
+        // a close event ending after an immediate close): left out, they would never finish.
+        bool blocked = Halvex.Control.MenuBlocked;
+        if (Halvex.MenuScreens is { } list)
         {
             MenuScreen?[] screens = list.data;
             for (int i = 0; i < screens.Length; i++)
             {
-                if (screens[i] is { } screen && (!paused || screen.pauseGame))
+                if (screens[i] is { } screen && (!blocked || screen.Status != MenuStatus.Closed) && (!paused || screen.pauseGame))
                 {
                     screen.Tick();
                 }
