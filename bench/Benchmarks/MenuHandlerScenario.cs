@@ -52,10 +52,11 @@ public sealed class MenuHandlerScenario
 
     public void Close() => open.CloseImmediate();
 
-    /// <summary>Opens the five-part screen and closes it at once.</summary>
+    /// <summary>Opens the five-part screen, closes it at once, and lets the GUI handler drop the closed boxes, as its next frame does.</summary>
     public void OpenAndClose()
     {
         open.Show();
         open.CloseImmediate();
+        Halvex.GUI.Tick();
     }
 }

@@ -657,13 +657,7 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
         }
     }
 
-    private static void PlayClip(AudioClip? clip, float volume)
-    {
-        if (clip != null && Halvex.Audio is { } source)
-        {
-            source.PlayOneShot(clip, volume * Halvex.Game.SoundVolume);
-        }
-    }
+    private static void PlayClip(AudioClip? clip, float volume) => MenuAudioClips.PlayClip(clip, volume);
 
     private static void Tell(IEventStarter? told)
     {

@@ -247,4 +247,16 @@ public sealed class MenuPartTests : MenuFixture
         Screen(0).ShowDescription(string.Empty, string.Empty, null);
         Assert.NotNull(description.Box);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLoadMenuCalledFromAScreenRunsInPauseExactlyWhenTheScreenPausesTheGame(bool pause)
+    {
+        Screen(0).pauseGame = pause;
+        Screen(0).Show();
+        new MenuScreenItem { type = MenuItemType.Load }.Selected(Screen(0));
+        GUIBox list = Interface.ShownBoxes.Open().Single(b => b.Content?.ControlInterface is HalvexFramework.Game.LoadGameChoice);
+        Assert.Equal(pause, list.inPause);
+    }
 }
