@@ -6,6 +6,7 @@ using HalvexFramework;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
+using static Engine.WindowTests.SceneKeys;
 
 namespace Engine.WindowTests;
 
@@ -21,19 +22,8 @@ public sealed class MenuSceneTests
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         SceneManager.LoadScene("01_Village");
         fixture.Frames(3);
-        for (int i = 0; i < 600 && Halvex.Control.Blocked; i++)
-        {
-            fixture.Frames(1);
-        }
+        Until(fixture, () => !Halvex.Control.Blocked, "the village gives the controls");
         return fixture;
-    }
-
-    private static void Tap(HeadlessFixture fixture, KeyCode key, int after = 30)
-    {
-        fixture.Backend.ScriptedInput.Press(key);
-        fixture.Frames(1);
-        fixture.Backend.ScriptedInput.Release(key);
-        fixture.Frames(after);
     }
 
     private static List<GUIBox> OpenBoxes()
@@ -58,7 +48,7 @@ public sealed class MenuSceneTests
         MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
         Assert.Equal("Menu", menu.name);
 
-        Tap(fixture, KeyCode.M);
+        Key(fixture, KeyCode.M);
         Assert.Equal(MenuStatus.Opened, menu.Status);
         Assert.Equal("Description: Leave the game for the main menu. | Menu: Quit to main menu", Texts());
         Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
@@ -72,14 +62,14 @@ public sealed class MenuSceneTests
         Assert.Equal(time, Halvex.Game.GameTime);
         Assert.Equal(start, Halvex.Game.ActiveGroup.FieldLeader!.GameObject!.transform.position);
 
-        Tap(fixture, KeyCode.Escape);
+        Key(fixture, KeyCode.Escape);
         Assert.Equal(MenuStatus.Closed, menu.Status);
         Assert.False(Halvex.Menu!.AnyMenu);
         Assert.Equal((false, false, false, 0, 0, 1f), (Halvex.Game.Paused, Halvex.Game.Frozen, Halvex.Control.InMenu,
             Halvex.Control.ControlMapBlocks, Halvex.Game.EngineTimeScaleDepth, Engine.Timing.Time.timeScale));
         Assert.Empty(OpenBoxes());
 
-        Tap(fixture, KeyCode.Escape);
+        Key(fixture, KeyCode.Escape);
         Assert.Contains("Quit the game for the main menu?", Texts(), StringComparison.Ordinal);
     }
 
@@ -88,18 +78,18 @@ public sealed class MenuSceneTests
     {
         using HeadlessFixture fixture = Open();
         MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
-        Tap(fixture, KeyCode.M);
-        Tap(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.M);
+        Key(fixture, KeyCode.Return);
         Assert.Contains("Leave the game for the main menu?", Texts(), StringComparison.Ordinal);
 
         // No is the second button.
-        Tap(fixture, KeyCode.DownArrow, 5);
-        Tap(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
         Assert.Equal(MenuStatus.Opened, menu.Status);
         Assert.True(menu.IsFocused());
 
-        Tap(fixture, KeyCode.Return);
-        Tap(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
         Assert.True(Halvex.Game.LoadingMainMenuScene || SceneManager.GetActiveScene().name == "00_MainMenu");
         Assert.Equal(MenuStatus.Closed, menu.Status);
         Assert.Equal((false, false, false), (Halvex.Game.Paused, Halvex.Game.Frozen, Halvex.Control.InMenu));

@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -19,6 +20,24 @@ public abstract class BaseMenuPart : CoreMenuPart
 
     /// <summary>Whether the part's boxes run while the game is paused: exactly when its screen pauses the game.</summary>
     protected bool InPause => screen is { pauseGame: true };
+
+    /// <summary>Closes an active box of the part: at once, forgetting it, or with its closing animation, as a part closes its boxes.</summary>
+    protected static void CloseBox(ref GUIBox? box, bool closeImmediately)
+    {
+        if (!GUIBox.IsActive(box))
+        {
+            return;
+        }
+        if (closeImmediately)
+        {
+            box!.SetOutDone();
+            box = null;
+        }
+        else
+        {
+            box!.InitOut(GUIBoxClosingBehaviour.Exit);
+        }
+    }
 
     /// <summary>Whether a use from this part applies to the screen's user without a combatant selection.</summary>
     public virtual bool OnScreenCombatant => false;

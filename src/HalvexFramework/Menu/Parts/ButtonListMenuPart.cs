@@ -165,19 +165,7 @@ public class ButtonListMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     public override void Close(bool closeImmediately)
     {
         canceled = true;
-        if (!GUIBox.IsActive(box))
-        {
-            return;
-        }
-        if (closeImmediately)
-        {
-            box!.SetOutDone();
-            box = null;
-        }
-        else
-        {
-            box!.InitOut(GUIBoxClosingBehaviour.Exit);
-        }
+        CloseBox(ref box, closeImmediately);
     }
 
     public override void CombatantChoiceClosed(bool canceled)

@@ -105,19 +105,7 @@ public class DescriptionMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public override void Close(bool closeImmediately)
     {
-        if (!GUIBox.IsActive(box))
-        {
-            return;
-        }
-        if (closeImmediately)
-        {
-            box!.SetOutDone();
-            box = null;
-        }
-        else
-        {
-            box!.InitOut(GUIBoxClosingBehaviour.Exit);
-        }
+        CloseBox(ref box, closeImmediately);
     }
 
     public void Show()
