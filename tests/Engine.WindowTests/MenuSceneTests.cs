@@ -1,9 +1,7 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Scenes;
-using Game.Hosting;
 using HalvexFramework;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
 using static Engine.WindowTests.SceneKeys;
@@ -14,17 +12,7 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class MenuSceneTests
 {
-    private static HeadlessFixture Open()
-    {
-        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
-        fixture.StartEngine(SampleProject.Folder);
-        GameComponents.Register();
-        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
-        SceneManager.LoadScene("01_Village");
-        fixture.Frames(3);
-        Until(fixture, () => !Halvex.Control.Blocked, "the village gives the controls");
-        return fixture;
-    }
+    private static HeadlessFixture Open() => OpenVillage();
 
     private static List<GUIBox> OpenBoxes()
     {
