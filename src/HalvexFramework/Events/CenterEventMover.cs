@@ -19,6 +19,9 @@ public class CenterEventMover : Behaviour
     private float time;
     private float time2;
 
+    // Held by the step run that made it, which ends it: a lifetime alone can run out a frame before the run's last object.
+    private bool held;
+
     // Speed moves aiming at this object: it stays past its time while one of them still moves to it.
     private readonly List<ActorEventMover> served = [];
 
@@ -32,6 +35,9 @@ public class CenterEventMover : Behaviour
         ToCenter();
     }
 
+    /// <summary>Keeps the object past its time until <see cref="EndAfter"/>.</summary>
+    public void Hold() => held = true;
+
     /// <summary>Keeps the object, past its time, while the mover's current move goes toward it.</summary>
     public void Serve(ActorEventMover mover) => served.Add(mover);
 
@@ -41,6 +47,7 @@ public class CenterEventMover : Behaviour
     /// </summary>
     public void EndAfter(float delay)
     {
+        held = false;
         time2 = time + MathF.Max(delay, 0);
         if (delay <= 0 && !Serving())
         {
@@ -63,7 +70,7 @@ public class CenterEventMover : Behaviour
         }
         time += Halvex.Game.DeltaTime;
         ToCenter();
-        if (time >= time2 && !Serving())
+        if (time >= time2 && !held && !Serving())
         {
             End();
         }

@@ -12,7 +12,8 @@ public abstract class ObjectTargetStep : ObjectListStep
 {
     /// <summary>
     /// Keeps the targets on the run and, with <paramref name="useCenter"/>, the single target or a new centre object
-    /// following several for <paramref name="lifetime"/> seconds. The centre carries no offset: the destination adds it.
+    /// following several for <paramref name="lifetime"/> seconds, and until the run ends it. The centre carries no
+    /// offset: the destination adds it.
     /// </summary>
     protected static void Aim(ObjectListRun run, List<GameObject> targets, bool useCenter, float lifetime)
     {
@@ -27,7 +28,9 @@ public abstract class ObjectTargetStep : ObjectListStep
             return;
         }
         var center = new GameObject(CenterEventMover.ObjectName);
-        center.AddComponent<CenterEventMover>().SetCenter(targets, false, Vector3.zero, lifetime);
+        CenterEventMover follower = center.AddComponent<CenterEventMover>();
+        follower.SetCenter(targets, false, Vector3.zero, lifetime);
+        follower.Hold();
         run.Center = center;
         run.CreatedCenter = true;
     }
