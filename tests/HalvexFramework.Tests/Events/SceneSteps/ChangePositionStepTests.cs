@@ -1,8 +1,8 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.PhysicsSystem;
-using HalvexFramework.Events;
 using HalvexFramework.Controls;
+using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 
 namespace HalvexFramework.Tests.Events.SceneSteps;
