@@ -8,6 +8,9 @@ internal static class FieldIntro
 {
     public const string Seen = "fieldIntroSeen";
 
+    /// <summary>The frame by which the intro of a game started in the field has given the controls back.</summary>
+    public const int Frames = 240;
+
     /// <summary>Marks the intro as seen on every scene load, before the field's interactions start.</summary>
     public static void Skip() => SceneManager.sceneLoaded += (_, _) =>
     {
