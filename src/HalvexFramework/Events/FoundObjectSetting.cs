@@ -13,6 +13,18 @@ public class FoundObjectSetting : BaseData
 
     public bool globalObjects;
 
+    /// <summary>Older data held these fields on the step itself, told by an int "changeType" there; null when it does not.</summary>
+    public static FoundObjectSetting? Older(DataObject data)
+    {
+        if (!data.Contains<int>("changeType"))
+        {
+            return null;
+        }
+        var older = new FoundObjectSetting();
+        older.SetData(data);
+        return older;
+    }
+
     public void Store(IReadOnlyList<GameObject?> list, BaseEvent baseEvent) => Change(list, changeType, baseEvent);
 
     public void Store(GameObject? obj, BaseEvent baseEvent)

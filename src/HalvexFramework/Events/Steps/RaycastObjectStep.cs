@@ -30,24 +30,12 @@ public class RaycastObjectStep : BaseEventCheckStep, IStepUpdate
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<int>("changeType"))
-        {
-            foundObject = new FoundObjectSetting();
-            foundObject.SetData(data);
-        }
+        foundObject = FoundObjectSetting.Older(data) ?? foundObject;
         if (wait && WaitStep.OldTime(data, "time") is { } old)
         {
             time = old;
         }
-        if (data.Contains<float>("distance"))
-        {
-            raycastSettings = new RaycastUseSettings();
-            raycastSettings.SetData(data);
-            if (useInput)
-            {
-                raycastSettings.useMousePosition = true;
-            }
-        }
+        raycastSettings = RaycastUseSettings.Older(data, useInput) ?? raycastSettings;
     }
 
     public override void Execute(BaseEvent baseEvent)

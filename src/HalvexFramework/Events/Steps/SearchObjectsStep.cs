@@ -24,11 +24,7 @@ public class SearchObjectsStep : BaseEventStep
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<int>("changeType"))
-        {
-            foundObject = new FoundObjectSetting();
-            foundObject.SetData(data);
-        }
+        foundObject = FoundObjectSetting.Older(data) ?? foundObject;
     }
 
     public override void Execute(BaseEvent baseEvent)

@@ -42,10 +42,9 @@ public class SpawnPrefabStep : ObjectListStep
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (addToObjectList && data.Contains<int>("changeType"))
+        if (addToObjectList && FoundObjectSetting.Older(data) is { } older)
         {
-            foundObject = new FoundObjectSetting();
-            foundObject.SetData(data);
+            foundObject = older;
         }
     }
 
