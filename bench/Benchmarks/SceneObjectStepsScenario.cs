@@ -115,9 +115,12 @@ public sealed class SceneObjectStepsScenario
         clearFoundObjects = false,
     };
 
+    // A tick after each run, as a frame would give: an event past its chained-step limit finishes there.
     private static int Run(GameEvent search)
     {
+        search.FoundObjects.Clear();
         search.StartEvent(null, null);
+        search.Tick(0);
         return search.FoundObjectsCount("found");
     }
 }

@@ -8,6 +8,8 @@ public sealed class SceneObjectStepsScenarioTests : HeadlessFixture
         var scenario = new SceneObjectStepsScenario(SampleProject.Load(), 200);
 
         Assert.Equal((20, 20, 20), (scenario.SearchByTag(), scenario.SearchByComponent(), scenario.PlainScanByTag()));
+        // Run after run, as a benchmark repeats it, the search still runs.
+        Assert.All(Enumerable.Range(0, 300), _ => Assert.Equal(20, scenario.SearchByTag()));
         scenario.MovingFrame();
         Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
