@@ -13,10 +13,12 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class MainMenuSceneTests
 {
-    private static HeadlessFixture Open()
+    private static HeadlessFixture Open(GUISystemType? gui = null)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
+        // As --gui does; the fixture's reset cleared it.
+        GUISystemOverride.Path = gui;
         GameComponents.Register();
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         SceneManager.LoadScene("00_MainMenu");
@@ -103,6 +105,41 @@ public sealed class MainMenuSceneTests
         Until(fixture, () => Halvex.Control.CanInteract, "the question closes");
         Assert.True(Halvex.Game.Running);
         Assert.Equal("01_Village", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void OnTheNewDrawingPathTheSelectedEntrysButtonShowsTheSelectedColourAndTheOthersTheirOwn()
+    {
+        using HeadlessFixture fixture = Open(GUISystemType.NewUI);
+        Until(fixture, () => OpenBox() is { Controlable: true }, "the main menu's box opens");
+        fixture.Frames(30);
+        // The selected colour is warm, the entries' own blue: New Game starts selected.
+        Assert.True(Warm(ButtonColour("New Game")) && !Warm(ButtonColour("Options")), $"New Game {ButtonColour("New Game")}, Options {ButtonColour("Options")}");
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.DownArrow);
+        Assert.Equal(2, ((DialogueContent)OpenBox()!.Content!).Selection);
+        Assert.True(Warm(ButtonColour("Options")) && !Warm(ButtonColour("New Game")), $"New Game {ButtonColour("New Game")}, Options {ButtonColour("Options")}");
+    }
+
+    private static bool Warm(Engine.Mathematics.Color c) => c.r > c.b + 0.2f;
+
+    // The colour of the last panel the UI drew under the entry's text before the text itself.
+    private static Engine.Mathematics.Color ButtonColour(string entry)
+    {
+        Engine.ImmediateGUI.GUICommand[] commands = Engine.Runtime.EngineHost.UICommands.AsSpan().ToArray();
+        int text = Array.FindIndex(commands, c => c.kind == Engine.ImmediateGUI.GUICommandKind.Text && c.TextSpan.SequenceEqual(entry));
+        Assert.True(text >= 0, "no " + entry + " drawn");
+        Engine.Mathematics.Vector3 at = commands[text].matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(commands[text].rect.center.x, commands[text].rect.center.y, 0));
+        for (int i = text - 1; i >= 0; i--)
+        {
+            Engine.ImmediateGUI.GUICommand c = commands[i];
+            Engine.Mathematics.Vector3 min = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMin, c.rect.yMin, 0));
+            Engine.Mathematics.Vector3 max = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMax, c.rect.yMax, 0));
+            if (c.kind != Engine.ImmediateGUI.GUICommandKind.Text && at.x > Math.Min(min.x, max.x) && at.x < Math.Max(min.x, max.x) && at.y > Math.Min(min.y, max.y) && at.y < Math.Max(min.y, max.y))
+                return c.color;
+        }
+        Assert.Fail("nothing drawn under " + entry);
+        return default;
     }
 
     [Fact]
