@@ -123,23 +123,58 @@ public sealed class MainMenuSceneTests
 
     private static bool Warm(Engine.Mathematics.Color c) => c.r > c.b + 0.2f;
 
-    // The colour of the last panel the UI drew under the entry's text before the text itself.
-    private static Engine.Mathematics.Color ButtonColour(string entry)
+    private static Engine.Mathematics.Color ButtonColour(string entry) => Panel(Engine.Runtime.EngineHost.UICommands, entry).Color;
+
+    // The last panel drawn under the entry's text before the text itself, in window pixels, and its place in the list.
+    private static (Engine.Mathematics.Rect Rect, Engine.Mathematics.Color Color, int Index) Panel(Engine.ImmediateGUI.GUICommandList list, string entry)
     {
-        Engine.ImmediateGUI.GUICommand[] commands = Engine.Runtime.EngineHost.UICommands.AsSpan().ToArray();
+        Engine.ImmediateGUI.GUICommand[] commands = list.AsSpan().ToArray();
         int text = Array.FindIndex(commands, c => c.kind == Engine.ImmediateGUI.GUICommandKind.Text && c.TextSpan.SequenceEqual(entry));
         Assert.True(text >= 0, "no " + entry + " drawn");
-        Engine.Mathematics.Vector3 at = commands[text].matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(commands[text].rect.center.x, commands[text].rect.center.y, 0));
-        for (int i = text - 1; i >= 0; i--)
+        Engine.Mathematics.Rect drawn = OnScreen(commands[text]);
+        return Under(commands, text, drawn.center, drawn.center) ?? throw new Xunit.Sdk.XunitException("nothing drawn under " + entry);
+    }
+
+    private static (Engine.Mathematics.Rect Rect, Engine.Mathematics.Color Color, int Index)? Under(Engine.ImmediateGUI.GUICommand[] commands, int before,
+        Engine.Mathematics.Vector2 from, Engine.Mathematics.Vector2 to)
+    {
+        for (int i = before - 1; i >= 0; i--)
         {
-            Engine.ImmediateGUI.GUICommand c = commands[i];
-            Engine.Mathematics.Vector3 min = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMin, c.rect.yMin, 0));
-            Engine.Mathematics.Vector3 max = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMax, c.rect.yMax, 0));
-            if (c.kind != Engine.ImmediateGUI.GUICommandKind.Text && at.x > Math.Min(min.x, max.x) && at.x < Math.Max(min.x, max.x) && at.y > Math.Min(min.y, max.y) && at.y < Math.Max(min.y, max.y))
-                return c.color;
+            Engine.Mathematics.Rect r = OnScreen(commands[i]);
+            if (commands[i].kind != Engine.ImmediateGUI.GUICommandKind.Text && r.Contains(from) && r.Contains(to))
+                return (r, commands[i].color, i);
         }
-        Assert.Fail("nothing drawn under " + entry);
-        return default;
+        return null;
+    }
+
+    private static Engine.Mathematics.Rect OnScreen(Engine.ImmediateGUI.GUICommand c)
+    {
+        Engine.Mathematics.Vector3 a = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMin, c.rect.yMin, 0));
+        Engine.Mathematics.Vector3 b = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMax, c.rect.yMax, 0));
+        return Engine.Mathematics.Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+    }
+
+    [Theory]
+    [InlineData(GUISystemType.LegacyGUI)]
+    [InlineData(GUISystemType.NewUI)]
+    public void TheOptionsBoxsOkAndCancelStandInsideItsPaddingOnBothDrawingPaths(GUISystemType gui)
+    {
+        using HeadlessFixture fixture = Open(gui);
+        Until(fixture, () => OpenBox() is { Controlable: true }, "the main menu's box opens");
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        fixture.Frames(30);
+        Engine.ImmediateGUI.GUICommandList list = gui == GUISystemType.LegacyGUI ? Engine.Runtime.EngineHost.GUICommands : Engine.Runtime.EngineHost.UICommands;
+        foreach (string button in new[] { "Ok", "Cancel" })
+        {
+            (Engine.Mathematics.Rect rect, _, int index) = Panel(list, button);
+            // The box: the widest panel under the button that is not the whole window (a path may draw its padded content area too).
+            Engine.Mathematics.Rect box = list.AsSpan().ToArray()[..index].Where(c => c.kind != Engine.ImmediateGUI.GUICommandKind.Text).Select(OnScreen)
+                .Where(r => r.width < Engine.Runtime.Screen.width && r.Contains(new Engine.Mathematics.Vector2(rect.xMin, rect.yMin)) && r.Contains(new Engine.Mathematics.Vector2(rect.xMax - 1, rect.yMax - 1)))
+                .DefaultIfEmpty(rect).MaxBy(r => r.width * r.height);
+            Assert.True(box.yMax - rect.yMax >= 5 && box.xMax - rect.xMax >= 5, $"{button} at {rect} crowds its box's edge at {box}");
+        }
     }
 
     [Fact]
