@@ -57,29 +57,26 @@ public sealed class CameraSceneTests
     }
 
     [Fact]
-    public void FromTheFirstFramesTheFollowCameraStandsAtItsPlaceAndTheTallWallPullsItInOnlyToTheWall()
+    public void FromTheFirstFramesTheFollowCameraStandsAtItsPlaceLookingOverTheTallWall()
     {
         using HeadlessFixture fixture = Open("01_Village");
         Vector3 her = Aria().transform.position;
         // Taken at once, not eased down from where the scene left the camera.
         Vector3 behind = Halvex.Game.Camera!.GetComponent<CollisionCamera>()!.originalPosition;
         Assert.Equal(her.x, behind.x, 1);
-        Assert.Equal(her.z - 7, behind.z, 1);
-        Assert.Equal(her.y + 5, behind.y, 1);
-        // The tall wall blocks the line to her: the draw stands just in front of it, far enough to show all of her.
-        Vector3 drawn = Camera().position;
-        Assert.Equal(her.x, drawn.x, 1);
-        Assert.InRange(drawn.z, -9.4f, her.z - 4.5f);
-        Assert.InRange(drawn.y, her.y + 3, her.y + 4);
+        Assert.Equal(her.z - 6, behind.z, 1);
+        Assert.Equal(her.y + 8, behind.y, 1);
+        // The tall wall behind her stands below the line to her: nothing pulls the camera in.
+        Assert.True((Camera().position - behind).magnitude < 0.05f, "drawn at " + Camera().position + ", placed at " + behind);
 
-        // Walked up, the wall no longer stands between them: the camera is at its place for the draw too.
+        // Walked up, the camera follows at its place.
         fixture.Backend.ScriptedInput.Press(KeyCode.UpArrow);
         fixture.Frames(10);
         fixture.Backend.ScriptedInput.Release(KeyCode.UpArrow);
         fixture.Frames(60);
         her = Aria().transform.position;
         Assert.True(her.z is > -3.9f and < -2.5f, "Aria at " + her);
-        Assert.InRange(her.z - Camera().position.z, 6.5f, 7.5f);
+        Assert.InRange(her.z - Camera().position.z, 5.5f, 6.5f);
     }
 
     [Fact]
@@ -102,7 +99,7 @@ public sealed class CameraSceneTests
         fixture.Backend.ScriptedInput.Release(KeyCode.UpArrow);
         fixture.Frames(120);
         Assert.Equal(blocks, Halvex.Control.CameraBlocks);
-        Assert.InRange(aria.transform.position.z - Camera().position.z, 6.5f, 7.5f);
+        Assert.InRange(aria.transform.position.z - Camera().position.z, 5.5f, 6.5f);
     }
 
     [Fact]
@@ -140,6 +137,17 @@ public sealed class CameraSceneTests
                 Vector3 expected = target.TransformPoint(over);
                 Assert.True((Camera().position - expected).magnitude < 1.5f, "camera at " + Camera().position + " for " + target.name + " expected " + expected
                     + " blocked " + Halvex.Control.CameraBlocked + " same " + (Halvex.Game.Camera!.transform == Camera()) + " follow " + Halvex.Game.Camera!.GetComponent<SmoothFollow>()?.enabled + " cam " + typeof(BattleCamera).GetField("camera", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(camera) + " idx " + typeof(LookAtSettings).GetField("index", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(camera.latestUser) + " pos " + Halvex.CameraPositions!.Get(1)!.localSpace + Halvex.CameraPositions!.Get(1)!.position);
+                // A look past the user at its foes, not a close-up the user fills: it stands small in the view, the other side ahead.
+                Engine.Rendering.Camera view = Halvex.Game.Camera!;
+                Bounds body = target.GetComponentInChildren<Engine.PhysicsSystem.Collider>()!.bounds;
+                float tall = view.WorldToViewportPoint(new Vector3(body.center.x, body.max.y, body.center.z)).y - view.WorldToViewportPoint(new Vector3(body.center.x, body.min.y, body.center.z)).y;
+                Assert.True(tall < 0.45f, $"{target.name} fills {tall:P0} of the view's height");
+                HalvexFramework.Combatants.Combatant user = HalvexFramework.Utilities.ComponentHelper.GetCombatant(target.gameObject)!;
+                foreach (HalvexFramework.Combatants.Combatant foe in Halvex.Game.Combatants!.Get(true, HalvexFramework.Utilities.Consider.No, HalvexFramework.Utilities.Consider.Yes).Where(c => c.IsEnemy(user)))
+                {
+                    Vector3 at = view.WorldToViewportPoint(foe.GameObject!.transform.position);
+                    Assert.True(at.z > 0 && at.x is > 0 and < 1 && at.y is > 0 and < 1, $"{foe.GetName()} is out of the view over {target.name}'s shoulder: {at}");
+                }
                 looked.Add(target.name);
             }
             else if (target == null && last != null)

@@ -134,15 +134,11 @@ public sealed class CameraWindowTests : IDisposable
     [WindowFact]
     public void TheArenaViewChangesWhenTheFirstHeroActsAndStaysAfterCSwitchesTheBattleCameraOff()
     {
-        string first = folder.Combine("arena-start.png");
-        GameProcess.Result opened = GameProcess.Run(["--scene", "03_Battle", "--frames", "5", "--screenshot", first]);
-        Assert.True(opened.ExitCode == 0, $"exit {opened.ExitCode}: {opened.Error}");
-        var start = Screenshot.Load(first);
-
+        // The same moment of the battle with the battle camera on and switched off: its look over the acting hero's
+        // shoulder moves the whole view, which the overlays alone (drawn alike in both) do not.
         Screenshot looking = Arena("arena-look", toggleOff: false);
         Screenshot stayed = Arena("arena-off", toggleOff: true);
-        double changed = Difference(start, looking);
-        double kept = Difference(start, stayed);
-        Assert.True(changed > 1.5 * kept && changed > 10, $"the view changed by {changed:F1} with the battle camera and {kept:F1} without");
+        double moved = Difference(looking, stayed);
+        Assert.True(moved > 30, $"the views with and without the battle camera differ by only {moved:F1}");
     }
 }

@@ -13,10 +13,12 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class MainMenuSceneTests
 {
-    private static HeadlessFixture Open()
+    private static HeadlessFixture Open(GUISystemType? gui = null)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
+        // As --gui does; the fixture's reset cleared it.
+        GUISystemOverride.Path = gui;
         GameComponents.Register();
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         SceneManager.LoadScene("00_MainMenu");
@@ -103,6 +105,76 @@ public sealed class MainMenuSceneTests
         Until(fixture, () => Halvex.Control.CanInteract, "the question closes");
         Assert.True(Halvex.Game.Running);
         Assert.Equal("01_Village", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void OnTheNewDrawingPathTheSelectedEntrysButtonShowsTheSelectedColourAndTheOthersTheirOwn()
+    {
+        using HeadlessFixture fixture = Open(GUISystemType.NewUI);
+        Until(fixture, () => OpenBox() is { Controlable: true }, "the main menu's box opens");
+        fixture.Frames(30);
+        // The selected colour is warm, the entries' own blue: New Game starts selected.
+        Assert.True(Warm(ButtonColour("New Game")) && !Warm(ButtonColour("Options")), $"New Game {ButtonColour("New Game")}, Options {ButtonColour("Options")}");
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.DownArrow);
+        Assert.Equal(2, ((DialogueContent)OpenBox()!.Content!).Selection);
+        Assert.True(Warm(ButtonColour("Options")) && !Warm(ButtonColour("New Game")), $"New Game {ButtonColour("New Game")}, Options {ButtonColour("Options")}");
+    }
+
+    private static bool Warm(Engine.Mathematics.Color c) => c.r > c.b + 0.2f;
+
+    private static Engine.Mathematics.Color ButtonColour(string entry) => Panel(Engine.Runtime.EngineHost.UICommands, entry).Color;
+
+    // The last panel drawn under the entry's text before the text itself, in window pixels, and its place in the list.
+    private static (Engine.Mathematics.Rect Rect, Engine.Mathematics.Color Color, int Index) Panel(Engine.ImmediateGUI.GUICommandList list, string entry)
+    {
+        Engine.ImmediateGUI.GUICommand[] commands = list.AsSpan().ToArray();
+        int text = Array.FindIndex(commands, c => c.kind == Engine.ImmediateGUI.GUICommandKind.Text && c.TextSpan.SequenceEqual(entry));
+        Assert.True(text >= 0, "no " + entry + " drawn");
+        Engine.Mathematics.Rect drawn = OnScreen(commands[text]);
+        return Under(commands, text, drawn.center, drawn.center) ?? throw new Xunit.Sdk.XunitException("nothing drawn under " + entry);
+    }
+
+    private static (Engine.Mathematics.Rect Rect, Engine.Mathematics.Color Color, int Index)? Under(Engine.ImmediateGUI.GUICommand[] commands, int before,
+        Engine.Mathematics.Vector2 from, Engine.Mathematics.Vector2 to)
+    {
+        for (int i = before - 1; i >= 0; i--)
+        {
+            Engine.Mathematics.Rect r = OnScreen(commands[i]);
+            if (commands[i].kind != Engine.ImmediateGUI.GUICommandKind.Text && r.Contains(from) && r.Contains(to))
+                return (r, commands[i].color, i);
+        }
+        return null;
+    }
+
+    private static Engine.Mathematics.Rect OnScreen(Engine.ImmediateGUI.GUICommand c)
+    {
+        Engine.Mathematics.Vector3 a = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMin, c.rect.yMin, 0));
+        Engine.Mathematics.Vector3 b = c.matrix.MultiplyPoint3x4(new Engine.Mathematics.Vector3(c.rect.xMax, c.rect.yMax, 0));
+        return Engine.Mathematics.Rect.MinMaxRect(Math.Min(a.x, b.x), Math.Min(a.y, b.y), Math.Max(a.x, b.x), Math.Max(a.y, b.y));
+    }
+
+    [Theory]
+    [InlineData(GUISystemType.LegacyGUI)]
+    [InlineData(GUISystemType.NewUI)]
+    public void TheOptionsBoxsOkAndCancelStandInsideItsPaddingOnBothDrawingPaths(GUISystemType gui)
+    {
+        using HeadlessFixture fixture = Open(gui);
+        Until(fixture, () => OpenBox() is { Controlable: true }, "the main menu's box opens");
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        fixture.Frames(30);
+        Engine.ImmediateGUI.GUICommandList list = gui == GUISystemType.LegacyGUI ? Engine.Runtime.EngineHost.GUICommands : Engine.Runtime.EngineHost.UICommands;
+        foreach (string button in new[] { "Ok", "Cancel" })
+        {
+            (Engine.Mathematics.Rect rect, _, int index) = Panel(list, button);
+            // The box: the widest panel under the button that is not the whole window (a path may draw its padded content area too).
+            Engine.Mathematics.Rect box = list.AsSpan().ToArray()[..index].Where(c => c.kind != Engine.ImmediateGUI.GUICommandKind.Text).Select(OnScreen)
+                .Where(r => r.width < Engine.Runtime.Screen.width && r.Contains(new Engine.Mathematics.Vector2(rect.xMin, rect.yMin)) && r.Contains(new Engine.Mathematics.Vector2(rect.xMax - 1, rect.yMax - 1)))
+                .DefaultIfEmpty(rect).MaxBy(r => r.width * r.height);
+            Assert.True(box.yMax - rect.yMax >= 5 && box.xMax - rect.xMax >= 5, $"{button} at {rect} crowds its box's edge at {box}");
+        }
     }
 
     [Fact]

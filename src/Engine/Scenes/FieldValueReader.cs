@@ -18,7 +18,11 @@ internal static class FieldValueReader
     /// <summary>Reference fields wait until every object of the file exists.</summary>
     public delegate EngineObject? ReferenceLookup(string id, Type type);
 
-    public static object? Read(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where)
+    /// <summary>
+    /// The value of the type; a struct of fields (such as a control's state colours) starts from <paramref name="current"/>,
+    /// the field's value before, so the fields the file leaves out keep their defaults.
+    /// </summary>
+    public static object? Read(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where, object? current = null)
     {
         Type? nullable = Nullable.GetUnderlyingType(type);
         if (nullable is not null)
@@ -126,6 +130,7 @@ internal static class FieldValueReader
         }
 
         if (IsPlainClass(type)) return ReadPlain(value, type, lookup, where);
+        if (IsPlainStruct(type)) return ReadPlain(value, type, lookup, where, current?.GetType() == type ? current : null);
 
         throw new SceneFileException(where() + ": fields of type " + type.Name + " cannot be set from a scene file.");
     }
@@ -135,11 +140,15 @@ internal static class FieldValueReader
         type.IsClass && !type.IsAbstract && type != typeof(object) && !typeof(Delegate).IsAssignableFrom(type)
         && !typeof(IEnumerable).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) is { IsPublic: true };
 
-    // {"name": value, ...}: a new instance with its defaults, the named public fields and settable properties set.
-    private static object ReadPlain(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where)
+    // A struct of public fields that none of the cases above reads whole.
+    private static bool IsPlainStruct(Type type) => type.IsValueType && !type.IsPrimitive && !type.IsEnum && type.GetFields(BindingFlags.Instance | BindingFlags.Public).Length > 0;
+
+    // {"name": value, ...}: a new instance with its defaults (or a boxed copy of the struct given), the named public
+    // fields and settable properties set.
+    private static object ReadPlain(JsonElement value, Type type, ReferenceLookup lookup, Func<string> where, object? start = null)
     {
         if (value.ValueKind != JsonValueKind.Object) Fail(value, "an object of " + type.Name + " fields", where);
-        object instance = Activator.CreateInstance(type)!;
+        object instance = start ?? Activator.CreateInstance(type)!;
         foreach (JsonProperty p in value.EnumerateObject())
         {
             string name = p.Name;
@@ -147,7 +156,7 @@ internal static class FieldValueReader
             FieldInfo? field = type.GetField(name, BindingFlags.Instance | BindingFlags.Public);
             if (field is not null && !field.IsInitOnly)
             {
-                field.SetValue(instance, Read(p.Value, field.FieldType, lookup, At));
+                field.SetValue(instance, Read(p.Value, field.FieldType, lookup, At, field.GetValue(instance)));
                 continue;
             }
 

@@ -82,7 +82,7 @@ internal static class SceneBuilder
             FieldInfo? field = type.GetField(p.Name, BindingFlags.Instance | BindingFlags.Public);
             if (field is not null && !field.IsInitOnly)
             {
-                field.SetValue(component, FieldValueReader.Read(p.Value, field.FieldType, lookup, () => where));
+                field.SetValue(component, FieldValueReader.Read(p.Value, field.FieldType, lookup, () => where, field.GetValue(component)));
                 continue;
             }
 

@@ -38,7 +38,7 @@ public sealed class BattleOverlay : Behaviour
     public int mpID = 1;
     public int maxMPID = 3;
 
-    /// <summary>How far above a combatant's object its label sits, in world units.</summary>
+    /// <summary>How far above a combatant's object its label sits, in world units, when its figure has no collider to stand over.</summary>
     public float labelHeight = 2.3f;
 
     public int fontSize = 16;
@@ -61,6 +61,9 @@ public sealed class BattleOverlay : Behaviour
     private bool outcomeShown;
 
     private readonly List<BattleOverlayEntry> entries = [];
+    private readonly LabelStack labels = new();
+    private const float LabelWidth = 160f;
+    private const float LabelGap = 4f;
     private readonly List<Combatant> found = [];
     // Whether the framework has started since this object woke: the battle is then the run's.
     private bool hooked;
@@ -289,6 +292,7 @@ public sealed class BattleOverlay : Behaviour
         entry.MPText = now.MaxMP > 0
             ? "MP " + now.MP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxMP.ToString(CultureInfo.InvariantCulture)
             : string.Empty;
+        entry.LabelWidth = -1;
     }
 
     private static int Value(CombatantStatus status, int id) => status[id]?.GetValue() ?? 0;
@@ -625,12 +629,9 @@ public sealed class BattleOverlay : Behaviour
         Camera? camera = Camera.main;
         bool bars = battle.IsActiveTime || (endText == null && battle.Type == BattleSystemType.ActiveTime && battle.InBattle);
         float maxBar = battle.Settings?.activeTime.maxTimebar ?? 0;
-        foreach (BattleOverlayEntry entry in entries)
+        if (camera != null)
         {
-            if (camera != null && (entry.Combatant.Object.BattleSpot ?? entry.Combatant.GameObject) is { } place)
-            {
-                DrawLabel(camera, place.transform.position, entry, bars && maxBar > 0 ? entry.Combatant.Battle.ActionBar / maxBar : -1);
-            }
+            DrawLabels(camera, bars, maxBar);
         }
         float line = fontSize * 1.4f;
         GUI.Box(new Rect(10, 10, 460, line * 3 + 12), string.Empty);
@@ -672,31 +673,63 @@ public sealed class BattleOverlay : Behaviour
         }
     }
 
-    private void DrawLabel(Camera camera, Vector3 position, BattleOverlayEntry entry, float bar)
+    // Over each combatant's own figure where it stands now (its body's top, else labelHeight over its object), not over
+    // its battle spot, which it leaves to act; labels of combatants behind one another stack, the nearer one lowest.
+    private void DrawLabels(Camera camera, bool bars, float maxBar)
     {
-        Vector3 screen = camera.WorldToScreenPoint(position + Vector3.up * labelHeight);
-        if (screen.z <= 0)
-        {
-            return;
-        }
-        // Screen pixels count up from the bottom, GUI pixels down from the top.
-        float x = screen.x;
-        float y = Screen.height - screen.y;
-        const float Width = 160f;
         float line = fontSize * 1.25f;
-        float top = y - line * 3;
-        GUI.Label(new Rect(x - Width / 2, top, Width, line), entry.Name, nameStyle!);
-        GUI.Label(new Rect(x - Width / 2, top + line, Width, line), entry.HPText, centred!);
-        GUI.Label(new Rect(x - Width / 2, top + line * 2, Width, line), entry.MPText, centred!);
-        if (bar >= 0)
+        labels.Clear();
+        for (int i = 0; i < entries.Count; i++)
         {
-            Color tint = GUI.color;
-            GUI.color = new Color(0.1f, 0.1f, 0.12f, 0.8f);
-            GUI.DrawTexture(new Rect(x - 50, y + 2, 100, 8), Texture2D.whiteTexture);
-            GUI.color = new Color(0.95f, 0.8f, 0.2f, 1f);
-            GUI.DrawTexture(new Rect(x - 50, y + 2, 100 * Mathf.Clamp01(bar), 8), Texture2D.whiteTexture);
-            GUI.color = tint;
+            if (entries[i].Combatant.GameObject is not { } shown || EngineObject.IsMissing(shown))
+            {
+                continue;
+            }
+            entries[i].Body ??= shown.GetComponentInChildren<Engine.PhysicsSystem.Collider>();
+            Vector3 top = entries[i].Body is { } body && !EngineObject.IsMissing(body)
+                ? new Vector3(shown.transform.position.x, body.bounds.max.y, shown.transform.position.z)
+                : shown.transform.position + Vector3.up * labelHeight;
+            Vector3 screen = camera.WorldToScreenPoint(top);
+            if (screen.z > 0)
+            {
+                if (entries[i].LabelWidth < 0)
+                {
+                    entries[i].LabelWidth = TextWidth(entries[i]);
+                }
+                // Screen pixels count up from the bottom, GUI pixels down from the top.
+                labels.Add(i, screen.x, Screen.height - screen.y - LabelGap, entries[i].LabelWidth, line * (entries[i].MPText.Length > 0 ? 3 : 2), screen.z);
+            }
         }
+        labels.Layout(LabelGap);
+        for (int i = 0; i < labels.Count; i++)
+        {
+            (int index, Rect rect) = labels[i];
+            BattleOverlayEntry entry = entries[index];
+            float y = rect.y;
+            float x = rect.x + rect.width / 2;
+            GUI.Label(new Rect(x - LabelWidth / 2, y, LabelWidth, line), entry.Name, nameStyle!);
+            GUI.Label(new Rect(x - LabelWidth / 2, y + line, LabelWidth, line), entry.HPText, centred!);
+            GUI.Label(new Rect(x - LabelWidth / 2, y + line * 2, LabelWidth, line), entry.MPText, centred!);
+            float bar = bars && maxBar > 0 ? entry.Combatant.Battle.ActionBar / maxBar : -1;
+            if (bar >= 0)
+            {
+                y = rect.y + rect.height;
+                Color tint = GUI.color;
+                GUI.color = new Color(0.1f, 0.1f, 0.12f, 0.8f);
+                GUI.DrawTexture(new Rect(x - 50, y + 2, 100, 8), Texture2D.whiteTexture);
+                GUI.color = new Color(0.95f, 0.8f, 0.2f, 1f);
+                GUI.DrawTexture(new Rect(x - 50, y + 2, 100 * Mathf.Clamp01(bar), 8), Texture2D.whiteTexture);
+                GUI.color = tint;
+            }
+        }
+    }
+
+    // The widest of the label's lines; measured again only after its texts change.
+    private float TextWidth(BattleOverlayEntry entry)
+    {
+        float width = nameStyle!.CalcSize(new GUIContent(entry.Name)).x;
+        width = Math.Max(width, centred!.CalcSize(new GUIContent(entry.HPText)).x);
+        return Math.Max(width, centred.CalcSize(new GUIContent(entry.MPText)).x);
     }
 
     private void MakeStyles()

@@ -22,6 +22,12 @@ internal sealed class BattleOverlayEntry
 
     public (int HP, int MaxHP, int MP, int MaxMP, bool Dead, string Name) Shown { get; set; } = (-1, -1, -1, -1, false, string.Empty);
 
+    /// <summary>The width of the label's widest line in GUI pixels; below 0 until measured.</summary>
+    public float LabelWidth { get; set; } = -1;
+
+    /// <summary>The collider of the combatant's figure, whose top its label stands over; found on the first frame it shows.</summary>
+    public Engine.PhysicsSystem.Collider? Body { get; set; }
+
     /// <summary>The HP value the change notice is hooked on; none when the combatant has no such value.</summary>
     public HalvexFramework.Status.StatusValue? Watched { get; set; }
 }

@@ -15,6 +15,10 @@ public class FirstPersonCamera : BaseCameraControl
     public Vector2 sensitivity = new(15, 15);
     public bool lockCursor;
 
+    // The first placement looks the way the target looks: the pitch the scene gave its camera frames the scene from
+    // above, and from the eyes it stares at the ground.
+    private bool placed;
+
     protected override void LateUpdate()
     {
         if (CameraTarget is not { } target)
@@ -29,7 +33,8 @@ public class FirstPersonCamera : BaseCameraControl
         float h = InputKeysSettings.Key(horizontalAxis).GetAxis() * sensitivity.x;
         float v = InputKeysSettings.Key(verticalAxis).GetAxis() * sensitivity.y;
         target.transform.Rotate(0, h, 0);
-        float pitch = transform.eulerAngles.x - v;
+        float pitch = (placed ? transform.eulerAngles.x : target.transform.eulerAngles.x) - v;
+        placed = true;
         float yaw = target.transform.eulerAngles.y;
         Transform mount = TransformHelper.GetChild(onChild, target.transform)!;
         Vector3 position = mount.position + mount.TransformDirection(offset);

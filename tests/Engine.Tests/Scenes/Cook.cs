@@ -7,4 +7,5 @@ public class Cook : Behaviour
 {
     public Recipe? special;
     public Recipe[] menu = [new()];
+    public Seasoning seasoning = Seasoning.Usual;
 }

@@ -36,6 +36,17 @@ public class PlainClassFieldTests : HeadlessFixture
         Assert.Empty(cook.menu[1].sides);
     }
 
+    [Fact]
+    public void AStructOfFieldsSetsTheNamedOnesOverTheComponentsOwnValue()
+    {
+        Write("""{ "seasoning": { "pepper": 5 } }""");
+
+        SceneManager.LoadScene("Kitchen");
+
+        Seasoning seasoning = GameObject.Find("Chef")!.GetComponent<Cook>()!.seasoning;
+        Assert.Equal((1f, 5f), (seasoning.salt, seasoning.pepper));
+    }
+
     [Theory]
     [InlineData("""{ "special": { "titel": "Soup" } }""", "component Cook, field \"special\": Recipe has no public field or settable property \"titel\"")]
     [InlineData("""{ "special": { "main": { "grams": "lots" } } }""", "field \"special\".main.grams: \"lots\" is not a whole number")]

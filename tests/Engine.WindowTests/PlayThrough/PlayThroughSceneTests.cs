@@ -1,9 +1,15 @@
 using System.Text.RegularExpressions;
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.PhysicsSystem;
+using Engine.Rendering;
 using Engine.Runtime;
 using Game.Hosting;
 using HalvexFramework;
+using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
+using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests.PlayThrough;
 
@@ -20,6 +26,8 @@ public sealed partial class PlayThroughSceneTests
     private string? savedDocument;
     private string? documentAfterLoad;
     private bool followCamera;
+    private readonly Dictionary<string, float> seen = [];
+    private int battleLooks;
 
     [Fact]
     public void TheScriptPlaysTheSamplePathFromTheMenuToExitWithEveryStageChecked()
@@ -55,6 +63,10 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("Attack", drawn["command-menu"]);
         Assert.Contains("Aria reached level 2!", drawn["level-up"]);
         Assert.True(followCamera, "no follow camera in the village");
+        // Whom Aria talks to shows over her; the battle camera sees both sides, its circling never taking it into the party.
+        Assert.True(seen["choice"] >= 0.3f && seen["crystal"] >= 0.3f, "the camera hides the talk's other party: " + string.Join(", ", seen));
+        Assert.True(battleLooks > 10, "the field battle's menus opened " + battleLooks + " times");
+        Assert.True(seen["battle foes"] >= 0.75f && seen["battle heroes"] >= 0.75f, "in the field battle the camera hides: " + string.Join(", ", seen));
 
         // Right after the load a save of the loaded game is the saved one, but for its time stamps.
         Assert.NotNull(savedDocument);
@@ -74,6 +86,21 @@ public sealed partial class PlayThroughSceneTests
                 {
                     followCamera = Halvex.Game.Camera?.GetComponent<SmoothFollow>() is { enabled: true };
                 }
+                else if (name is "choice" or "crystal")
+                {
+                    seen[name] = Seen(GameObject.Find(name == "choice" ? "Villager" : "Save Crystal")!);
+                }
+            }
+            else if (line.StartsWith("Box opened: Battle Menu: ", StringComparison.Ordinal) && Halvex.Control.InBattle)
+            {
+                // Each time a menu opens, round the battle camera's circle: the least seen of the foes, and of the heroes.
+                Combatant[] fighting = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => c.GameObject != null && !c.Status.IsDead)];
+                foreach ((string side, bool heroes) in new[] { ("battle foes", false), ("battle heroes", true) })
+                {
+                    float least = fighting.Where(c => c.IsPlayerControlled == heroes).Select(c => Seen(c.GameObject!)).DefaultIfEmpty(1).Min();
+                    seen[side] = Math.Min(seen.GetValueOrDefault(side, 1), least);
+                }
+                battleLooks++;
             }
             else if (line.StartsWith(GameStateLog.Prefix + "after loading slot 1 ", StringComparison.Ordinal))
             {
@@ -88,6 +115,32 @@ public sealed partial class PlayThroughSceneTests
             // Not thrown into the host's loop, which would end the run; the test fails on it afterwards.
             failures.Add(line + ": " + e);
         }
+    }
+
+    // The share of the figure's height, sampled up its middle, that the game camera sees with nothing solid in the way
+    // (a point outside the view counts as unseen; trigger volumes, such as the spawner's area, hide nothing).
+    private static float Seen(GameObject figure)
+    {
+        Camera camera = Halvex.Game.Camera!;
+        Bounds bounds = figure.GetComponentInChildren<Collider>()!.bounds;
+        const int Samples = 20;
+        int seenPoints = 0;
+        for (int i = 0; i < Samples; i++)
+        {
+            var point = new Vector3(bounds.center.x, bounds.min.y + bounds.size.y * (i + 0.5f) / Samples, bounds.center.z);
+            Vector3 view = camera.WorldToViewportPoint(point);
+            if (view.z <= 0 || view.x is < 0 or > 1 || view.y is < 0 or > 1)
+            {
+                continue;
+            }
+            Vector3 from = camera.transform.position;
+            if (!Physics.Linecast(from, point, out RaycastHit hit, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+                || hit.transform!.root == figure.transform.root)
+            {
+                seenPoints++;
+            }
+        }
+        return seenPoints / (float)Samples;
     }
 
     // When it was saved, as which save, and the play time (also in the slot's info line).

@@ -79,6 +79,21 @@ public sealed class SimpleCameraControlTests : CameraFixture
     }
 
     [Fact]
+    public void TheFirstPersonCameraStartsLookingAsTheTargetDoesNotAtTheScenesPitchAndThenPitchesWithTheVerticalAxis()
+    {
+        CameraObject.transform.rotation = Quaternion.Euler(50, 0, 0);
+        Settings.type = CameraControlType.FirstPerson;
+        Settings.firstPersonControl.sensitivity = new Vector2(10, 10);
+        Settings.AddCameraControl(CameraObject);
+        CameraObject.GetComponent<FirstPersonCamera>()!.cameraTarget = Target;
+        Frames(2);
+        Assert.Equal(0, CameraObject.transform.eulerAngles.x, 2);
+        Hold(2, -1);
+        Frames(2);
+        Assert.Equal(20, CameraObject.transform.eulerAngles.x, 2);
+    }
+
+    [Fact]
     public void ATargetChangeWithATransitionEasesThereAndThenFollowsAtOnce()
     {
         SmoothFollow follow = Follow();
