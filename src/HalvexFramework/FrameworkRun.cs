@@ -44,7 +44,7 @@ internal sealed class FrameworkRun
 
     // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
-    internal IAIProposals AIProposals { get; set; } = NoAIProposals.Instance;
+    internal IAIGridShortcuts AIGridShortcuts { get; set; } = NoAIGridShortcuts.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
@@ -54,6 +54,7 @@ internal sealed class FrameworkRun
     internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
     internal IBestiaryCompletion BestiaryCompletion { get; set; } = NoBestiaryCompletion.Instance;
     internal IBestiaryUnknownText BestiaryUnknownText { get; set; } = NoBestiaryUnknownText.Instance;
+    internal IBestiaryBattleAI BestiaryBattleAI { get; set; } = NoBestiaryBattleAI.Instance;
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;

@@ -696,6 +696,19 @@ public class BaseAction : IEventStarter
         return ability.CanUse(user, ability.Type != Abilities.AbilityActionType.CounterAttack, true) ? new AbilityAction(user, ability) : null;
     }
 
+    /// <summary>An action of the item stack; its use is checked by the caller.</summary>
+    public static ItemAction CreateItem(Combatant user, ItemShortcut item) => new(user, item);
+
+    public static DefendAction CreateDefend(Combatant user) => new(user);
+
+    public static EscapeAction CreateEscape(Combatant user) => new(user);
+
+    public static NoneAction CreateNone(Combatant user, bool isSilent) => new(user, isSilent);
+
+    public static DeathAction CreateDeath(Combatant user, bool natural) => new(user, natural);
+
+    public static ChangeMemberAction CreateChangeMember(Combatant user, Combatant member) => new(user, member);
+
     void IEventStarter.DontDestroy()
     {
     }
