@@ -12,7 +12,8 @@ namespace HalvexFramework.Tests.AI;
 internal static class AIGraphProject
 {
     public static void Start(Action<CombatantSetting[]>? change, params BattleAI[] graphs) =>
-        Combatants.CombatantProject.Start(change, [.. AIContentProject.Files(), List("battleAIs", graphs)]);
+        Combatants.CombatantProject.Start(change,
+        [.. AIContentProject.Files(), List("battleAIs", graphs), List("factions", Named(new FactionSetting(), "Heroes"), Named(new FactionSetting(), "Monsters"))]);
 
     public static BattleAI Graph(string name, int start, params BaseAIStep[] steps) => new(name) { startIndex = start, step = steps };
 
@@ -20,7 +21,7 @@ internal static class AIGraphProject
     public static BattleAICall Decision(out Combatant hero, out List<Combatant> imps)
     {
         var heroes = new Group();
-        var foes = new Group();
+        var foes = new Group { FactionID = 1 };
         hero = Made(0, heroes);
         Combatant guard = Made(2, heroes);
         imps = [Made(1, foes), Made(1, foes), Made(1, foes)];
