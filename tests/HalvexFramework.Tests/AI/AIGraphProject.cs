@@ -1,3 +1,4 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.AI;
 using HalvexFramework.AI.Steps;
 using HalvexFramework.Combatants;
@@ -13,7 +14,12 @@ internal static class AIGraphProject
 {
     public static void Start(Action<CombatantSetting[]>? change, params BattleAI[] graphs) =>
         Combatants.CombatantProject.Start(change,
-        [.. AIContentProject.Files(), List("battleAIs", graphs), List("factions", Named(new FactionSetting(), "Heroes"), Named(new FactionSetting(), "Monsters"))]);
+        [.. AIContentProject.Files().Where(f => f.Item1 != "abilities"), List("battleAIs", graphs), Abilities(), List("factions", Named(new FactionSetting(), "Heroes"), Named(new FactionSetting(), "Monsters"))]);
+
+    // Cut and Fire, active abilities usable anywhere.
+    private static (string, DataObject) Abilities() => List("abilities",
+        Named(new Ability { level = [new AbilityLevel { active = new ActiveAbility() }] }, "Cut"),
+        Named(new Ability { level = [new AbilityLevel { active = new ActiveAbility() }] }, "Fire"));
 
     public static BattleAI Graph(string name, int start, params BaseAIStep[] steps) => new(name) { startIndex = start, step = steps };
 
