@@ -14,14 +14,19 @@ public sealed class SampleBattleAITests : HeadlessFixture
     public SampleBattleAITests()
     {
         Halvex.Initialize(SampleProject.Load());
+        // The Wolf joins the field monsters on the second difficulty.
+        Halvex.Game.Difficulty = 1;
         sides = SampleBattleSides.Place();
     }
 
     // Runs the arena's battle until a battle line starts with the text; the lines of the battle so far.
-    private List<string> RunUntil(string start)
+    private List<string> RunUntil(string start, bool started = false)
     {
         var log = new List<string>();
-        sides.Start(new BattleManager.RecordingArena(log), BattleSystemType.TurnBased);
+        if (!started)
+        {
+            sides.Start(new BattleManager.RecordingArena(log), BattleSystemType.TurnBased);
+        }
         List<string> lines = [];
         for (int frames = 0; frames < 6000 && !lines.Exists(l => l.StartsWith(start, StringComparison.Ordinal)) && !log.Exists(e => e.StartsWith("finished ", StringComparison.Ordinal)); frames++)
         {
@@ -76,5 +81,20 @@ public sealed class SampleBattleAITests : HeadlessFixture
         List<string> lines = RunUntil("Cato uses ");
 
         Assert.Equal("Cato uses Heal on Aria.", lines.First(l => l.StartsWith("Cato uses ", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("Aria")]
+    [InlineData("Bren")]
+    [InlineData("Cato")]
+    public void AWolfHitByAHeroAttacksThatHeroNext(string hero)
+    {
+        Combatant wolf = Monster("Wolf");
+        sides.Start(new BattleManager.RecordingArena([]), BattleSystemType.TurnBased);
+        wolf.Battle.SetAttackedBy(Hero(hero), true);
+
+        List<string> lines = RunUntil("Wolf uses ", started: true);
+
+        Assert.Equal("Wolf uses Attack on " + hero + ".", lines.First(l => l.StartsWith("Wolf uses ", StringComparison.Ordinal)));
     }
 }
