@@ -13,12 +13,15 @@ public class DistanceSortTargetsStep : BaseAIStep
     public bool ignoreSizeCells;
     public bool inverseOrder;
 
+    private AIGridMode.SorterCache sorter;
+
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
         currentStep = next;
         if (!EngineObject.IsMissing(call.user.GameObject) && call.foundTargets.Count > 1)
         {
-            call.foundTargets.Sort(AIGridMode.Sorter(call.user, useGridDistance, blockDiagonalDistance1, ignoreSizeCells, ignoreHeightDistance, ignComRad, inverseOrder));
+            AIGridMode.SortByDistance(call.foundTargets, call.user, ref sorter, useGridDistance, blockDiagonalDistance1, ignoreSizeCells, ignoreHeightDistance, ignComRad,
+                inverseOrder);
         }
         return null;
     }

@@ -13,13 +13,15 @@ public class GetNearestStep : BaseAISearchStep
     public bool ignoreSizeCells;
     public bool inverseOrder;
 
+    private AIGridMode.SorterCache sorter;
+
     protected override void Search(BattleAICall call, List<Combatant> list)
     {
         if (list.Count == 0)
         {
             return;
         }
-        list.Sort(AIGridMode.Sorter(call.user, useGridDistance, blockDiagonalDistance1, ignoreSizeCells, ignoreHeightDistance, ignComRad, inverseOrder));
+        AIGridMode.SortByDistance(list, call.user, ref sorter, useGridDistance, blockDiagonalDistance1, ignoreSizeCells, ignoreHeightDistance, ignComRad, inverseOrder);
         if (nearestOffsetIndex >= 0 && nearestOffsetIndex < list.Count && list[nearestOffsetIndex] is { } pick)
         {
             Append(call, pick);

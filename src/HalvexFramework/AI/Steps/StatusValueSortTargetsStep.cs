@@ -12,12 +12,16 @@ public class StatusValueSortTargetsStep : BaseAIStep
     public StatusValueGetValue usedValue = StatusValueGetValue.CurrentValue;
     public bool inverseOrder;
 
+    private StatusValueSorter? sorter;
+
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
         currentStep = next;
         if (call.foundTargets.Count > 1)
         {
-            call.foundTargets.Sort(new StatusValueSorter(statusID, usedValue, inverseOrder));
+            // The fields are settings, read once: the sorter is made on first use and kept.
+            sorter ??= new StatusValueSorter(statusID, usedValue, inverseOrder);
+            AIGridMode.Sort(call.foundTargets, sorter);
         }
         return null;
     }
