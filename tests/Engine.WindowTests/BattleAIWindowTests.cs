@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 namespace Engine.WindowTests;
 
 // The monsters' battle AI in the seeded arena: the Goblin slashes the weakest hero, the same one headless and in the window.
+[Collection(EngineStateCollection.Name)]
 public sealed class BattleAIWindowTests
 {
     private const int Seed = 61;
