@@ -23,6 +23,12 @@ public sealed class PlayThroughScenario : IDisposable
     private int frame;
 
     public PlayThroughScenario()
+        : this(HostOptions.DefaultScene)
+    {
+    }
+
+    /// <summary>A run that starts in the scene, as the host's <c>--scene</c> does; the script's keys then mean nothing to it.</summary>
+    public PlayThroughScenario(string startScene)
     {
         // A fresh process's state, so that every run of one process plays as the first.
         HalvexFramework.Halvex.Reset();
@@ -40,7 +46,7 @@ public sealed class PlayThroughScenario : IDisposable
         GameComponents.Register();
         player = new InputScriptPlayer(InputScript.Load(Path.Combine(project, "play-through.txt")), Backend.ScriptedInput);
         player.MarkReached += (name, _) => reached = name;
-        SceneManager.LoadScene(HostOptions.DefaultScene, LoadSceneMode.Single);
+        SceneManager.LoadScene(startScene, LoadSceneMode.Single);
     }
 
     public HeadlessBackend Backend { get; }

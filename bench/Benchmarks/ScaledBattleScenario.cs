@@ -16,8 +16,12 @@ namespace Benchmarks;
 /// </summary>
 public sealed class ScaledBattleScenario(HalvexProjectAsset project, BattleSystemType type, int perSide, bool endless)
 {
-    /// <summary>Frames after which a whole battle counts as stuck.</summary>
-    public const int FrameBound = 20000;
+    /// <summary>
+    /// Frames after which a whole battle counts as stuck. The longest, turn-based at 200 a side, takes about 90,000
+    /// (25 minutes of game time): each battle turn its 400 combatants choose one after the other, 0.5 to 0.7 s of AI
+    /// decision time each, and then act one after the other.
+    /// </summary>
+    public const int FrameBound = 100_000;
 
     private const int HP = 0;
     private const int MaxHP = 2;

@@ -755,10 +755,13 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
 
     private void OnExperienceChanged(Combatant combatant, int statusID, int change) => StatusValueChanged(combatant, statusID, change);
 
+    /// <summary>The user's action of this ability, from the battle's action pool.</summary>
+    public AbilityAction CreateAction(Combatant user) => Halvex.Battle.ActionPool.Ability(user, this);
+
     // The use goes to the user's actions as an ability action aimed at the checked targets.
     private bool AddAction(Combatant user, List<Combatant> targets)
     {
-        var action = new AbilityAction(user, this);
+        AbilityAction action = CreateAction(user);
         if (GetActiveLevel() is { } active)
         {
             active.targetSettings.SetTargets(action, user, targets);
@@ -770,7 +773,7 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
     // The action picks its own targets among the allies and enemies in battle range; it is added even when it found none.
     private bool AutoTargetAction(Combatant user)
     {
-        var action = new AbilityAction(user, this);
+        AbilityAction action = CreateAction(user);
         if (Halvex.Game.Combatants is { } combatants)
         {
             List<Combatant> allies = combatants.Get(user, true, Utilities.Range.Battle, Consider.No, Consider.Ignore, Consider.Ignore, null);

@@ -18,11 +18,14 @@ public class DefendShortcut : BattleCommandShortcut
 
     protected override float GetActionCost(Combatant user) => Halvex.Battle?.GetDefendActionCost(user) ?? 0;
 
+    /// <summary>The user's defend action, from the battle's action pool.</summary>
+    public static DefendAction CreateAction(Combatant user) => Halvex.Battle.ActionPool.Defend(user);
+
     protected override void UseCommand(Combatant user, bool useAction)
     {
         if (useAction)
         {
-            user.Actions.Add(new DefendAction(user), false);
+            user.Actions.Add(CreateAction(user), false);
         }
         else
         {

@@ -206,7 +206,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         }
         if (useAction)
         {
-            var action = new ItemAction(user, this);
+            ItemAction action = CreateAction(user);
             setting.targetSettings.SetTargets(action, user, targets);
             user.Actions.Add(action, false);
         }
@@ -216,6 +216,9 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         }
         return true;
     }
+
+    /// <summary>The user's action of this stack, from the battle's action pool.</summary>
+    public ItemAction CreateAction(Combatant user) => Halvex.Battle.ActionPool.Item(user, this);
 
     /// <summary>
     /// Uses the stack through a battle action whose targets it picks from the user's allies, then its enemies,
@@ -228,7 +231,7 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         {
             return false;
         }
-        var action = new ItemAction(user, this);
+        ItemAction action = CreateAction(user);
         List<Combatant> allies = LiveCombatants(user, Consider.No);
         List<Combatant> enemies = LiveCombatants(user, Consider.Yes);
         if (!action.AutoTarget(null, allies, enemies))

@@ -17,6 +17,9 @@ public class NoneShortcut : BattleCommandShortcut
 
     protected override float GetActionCost(Combatant user) => Halvex.Battle?.GetNoneActionCost(user) ?? 0;
 
+    /// <summary>The user's action of doing nothing, from the battle's action pool.</summary>
+    public static Battles.NoneAction CreateAction(Combatant user, bool isSilent) => Halvex.Battle.ActionPool.None(user, isSilent);
+
     /// <summary>Ends the user's turn on command, with or without an action.</summary>
     protected override void UseCommand(Combatant user, bool useAction) => user.Battle.EndTurnCommand(false);
 }

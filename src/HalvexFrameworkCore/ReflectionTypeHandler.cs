@@ -12,10 +12,18 @@ public sealed class ReflectionTypeHandler
 {
     private static readonly string[] OwnAssemblies = ["HalvexFramework", "HalvexFrameworkCore", "GameScripts"];
 
+    // Stored names that are not the class's full name: renamed classes, and the HUD type settings, which are stored
+    // under "UI." whatever their own namespace.
     private static readonly FrozenDictionary<string, string> FormerNames = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["HalvexFramework.AI.Steps.ChangeObjectVariablesStep"] = "HalvexFramework.AI.Steps.ChangeGameVariablesStep",
         ["HalvexFramework.Events.Steps.ShowNotificationStep"] = "HalvexFramework.Events.Steps.ShowFlyingTextStep",
+        ["HalvexFramework.UI.InformationHUDSetting"] = "HalvexFramework.HUD.InformationHUDSetting",
+        ["HalvexFramework.UI.InteractionHUDSetting"] = "HalvexFramework.HUD.InteractionHUDSetting",
+        ["HalvexFramework.UI.CombatantHUDSetting"] = "HalvexFramework.HUD.CombatantHUDSetting",
+        ["HalvexFramework.UI.ControlHUDSetting"] = "HalvexFramework.HUD.ControlHUDSetting",
+        ["HalvexFramework.UI.ConsoleHUDSetting"] = "HalvexFramework.HUD.ConsoleHUDSetting",
+        ["HalvexFramework.UI.LatestTurnHUDSetting"] = "HalvexFramework.HUD.LatestTurnHUDSetting",
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private readonly object[] empty = [];

@@ -18,7 +18,7 @@ public static class GameComponents
         ComponentRegistry.Register<ColorSwitch>();
         ComponentRegistry.Register<StartParty>();
         ComponentRegistry.Register<BattleOverlay>();
-        ComponentRegistry.Register<ConsoleBox>();
+        ComponentRegistry.Register<ConsoleHUDOutput>();
         ComponentRegistry.Register<FieldOverlay>();
         ComponentRegistry.Register<SceneGlobalEvent>();
         FrameworkComponents.Register();

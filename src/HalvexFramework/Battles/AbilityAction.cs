@@ -7,13 +7,40 @@ namespace HalvexFramework.Battles;
 /// <summary>An ability in battle: a base attack, a counter attack or an ability of the user.</summary>
 public class AbilityAction : TargetRangeAction
 {
-    private readonly AbilityShortcut ability;
+    private AbilityShortcut ability;
     private bool experienceGained;
 
     public AbilityAction(Combatant user, AbilityShortcut ability)
         : base(user)
     {
         this.ability = ability;
+        Start();
+    }
+
+    // For the action pool, which sets it up with Use.
+    internal AbilityAction()
+        : base(null)
+    {
+        ability = null!;
+    }
+
+    internal void Use(Combatant user, AbilityShortcut ability)
+    {
+        User = user;
+        this.ability = ability;
+        Start();
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        ability = null!;
+        experienceGained = false;
+    }
+
+    private void Start()
+    {
+        Combatant user = User!;
         target = [];
         SetTargetRange(ability);
         if (ability.GetActiveLevel() is { } active)

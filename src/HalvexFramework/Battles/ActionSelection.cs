@@ -72,7 +72,7 @@ public class ActionSelection : BaseRetainedData
             case ActionSelectType.Shortcut:
                 return UseShortcut(combatant, cursorOver, onlyCursorOverTarget, cursorOverInRange, flags, out action);
             case ActionSelectType.Defend when !combatant.Status.Effects.BlockDefend:
-                action = Own(combatant, cursorOver, onlyCursorOverTarget) ? new DefendAction(combatant) : null;
+                action = Own(combatant, cursorOver, onlyCursorOverTarget) ? DefendShortcut.CreateAction(combatant) : null;
                 break;
             case ActionSelectType.Escape when !combatant.Status.Effects.BlockEscape:
                 action = Own(combatant, cursorOver, onlyCursorOverTarget) ? new EscapeAction(combatant) : null;
@@ -81,7 +81,7 @@ public class ActionSelection : BaseRetainedData
                 action = Own(combatant, cursorOver, onlyCursorOverTarget) ? new DeathAction(combatant, false) : null;
                 break;
             case ActionSelectType.None:
-                action = Own(combatant, cursorOver, onlyCursorOverTarget) ? new NoneAction(combatant, isSilent) : null;
+                action = Own(combatant, cursorOver, onlyCursorOverTarget) ? NoneShortcut.CreateAction(combatant, isSilent) : null;
                 break;
             case ActionSelectType.ChangeMember:
                 if (combatant.Group.NonBattleMemberAt(memberIndex) is { } member && (!onlyCursorOverTarget || cursorOver == member))
@@ -164,7 +164,7 @@ public class ActionSelection : BaseRetainedData
         {
             return false;
         }
-        return Aim(user, ability, settings, flags, () => new AbilityAction(user, ability), out action);
+        return Aim(user, ability, settings, flags, () => ability.CreateAction(user), out action);
     }
 
     private static bool UseItem(Combatant user, ItemShortcut? item, ActionSelectionFlags flags, out BaseAction? action)
@@ -174,7 +174,7 @@ public class ActionSelection : BaseRetainedData
         {
             return false;
         }
-        return Aim(user, item, settings, flags, () => new ItemAction(user, item), out action);
+        return Aim(user, item, settings, flags, () => item.CreateAction(user), out action);
     }
 
     // Self, the combatant under the cursor, automatic targeting, the group's or own selected target; else the menu's target selection.

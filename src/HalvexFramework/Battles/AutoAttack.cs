@@ -39,7 +39,7 @@ public class AutoAttack : BaseRetainedData
         {
             return null;
         }
-        var action = new AbilityAction(user, shortcut);
+        AbilityAction action = shortcut.CreateAction(user);
         Combatant? selected = targetType switch
         {
             AutoAttackTargetType.All or AutoAttackTargetType.GroupAndIndividual => Selected(user, shortcut, true) ?? Selected(user, shortcut, false),

@@ -94,6 +94,10 @@ public class BaseAction : IEventStarter
 
     public float damageMultiplier = 1;
 
+    // The pool that made the action, and whether it came back to it.
+    internal ActionPool? pool;
+    internal bool ended;
+
     public BaseAction()
     {
     }
@@ -101,6 +105,50 @@ public class BaseAction : IEventStarter
     protected BaseAction(Combatant? user)
     {
         this.user = user;
+    }
+
+    /// <summary>Back to the state of a new action without a user, for its pool to hand it out again; each kind clears its own part.</summary>
+    internal virtual void Clear()
+    {
+        actionAffiliation = CombatantAffiliationType.Player;
+        selectedData = null;
+        eventSelectedData = null;
+        variables = null;
+        foundObjects = null;
+        user = null;
+        events = null;
+        activeEvent = null;
+        subAction = null;
+        dealerScratch?.Clear();
+        forceFoundTargets = false;
+        moveToTarget = false;
+        blockBattleCamera = false;
+        // Not cleared: the user's last targets may be this list.
+        target = null;
+        outOfRange = null;
+        counter.Clear();
+        results = null;
+        finishedCallback = null;
+        statusChangesTarget = null;
+        castTime = -2;
+        castTimeMax = -1;
+        castMove = true;
+        isCasted = false;
+        subActionFinishedCallback = null;
+        userConsumeDone = false;
+        targetDead = Consider.No;
+        consumeTime = true;
+        autoAttackFlag = false;
+        actionCost = 0;
+        tooltipDisplayed = false;
+        isPerforming = false;
+        notifiedFinished = false;
+        endPhaseFlag = false;
+        rayTargetSet = false;
+        rayPoint = default;
+        rayObjectCreated = false;
+        rayObject = null;
+        damageMultiplier = 1;
     }
 
     /// <summary>The acting combatant; none for an action without one.</summary>
@@ -504,7 +552,7 @@ public class BaseAction : IEventStarter
             {
                 continue;
             }
-            var attack = new AbilityAction(countering, ability);
+            AbilityAction attack = ability.CreateAction(countering);
             attack.SetTarget(user!);
             if (battle != null)
             {
@@ -540,6 +588,7 @@ public class BaseAction : IEventStarter
         else
         {
             battle?.Actions.Finished(this);
+            battle?.ActionPool.Return(this);
         }
     }
 
@@ -693,17 +742,10 @@ public class BaseAction : IEventStarter
         {
             ability.SetUseLevel(level);
         }
-        return ability.CanUse(user, ability.Type != Abilities.AbilityActionType.CounterAttack, true) ? new AbilityAction(user, ability) : null;
+        return ability.CanUse(user, ability.Type != Abilities.AbilityActionType.CounterAttack, true) ? ability.CreateAction(user) : null;
     }
 
-    /// <summary>An action of the item stack; its use is checked by the caller.</summary>
-    public static ItemAction CreateItem(Combatant user, ItemShortcut item) => new(user, item);
-
-    public static DefendAction CreateDefend(Combatant user) => new(user);
-
     public static EscapeAction CreateEscape(Combatant user) => new(user);
-
-    public static NoneAction CreateNone(Combatant user, bool isSilent) => new(user, isSilent);
 
     public static DeathAction CreateDeath(Combatant user, bool natural) => new(user, natural);
 

@@ -318,6 +318,19 @@ public abstract class BaseBattle : BaseRetainedData
     /// <summary>Drops the held-back finishes of an earlier battle.</summary>
     protected void ClearDelayedFinishes() => delayedFinishes.Clear();
 
+    /// <summary>Whether a held-back finish of the action is still to be reported.</summary>
+    internal bool HoldsFinish(BaseAction action)
+    {
+        for (int i = 0; i < delayedFinishes.Count; i++)
+        {
+            if (delayedFinishes[i].Action == action)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The other battle members of the combatant's group choose by AI once each.</summary>
     public void SetGroupAuto(Combatant combatant)
     {

@@ -28,6 +28,7 @@ public class Battle
     private readonly BattleMenuUsers menus;
     private readonly BattleControlBlocks control;
     private readonly BattlePerformRequests performRequests = new();
+    private readonly ActionPool actionPool = new();
     private readonly BattleSaveData saveData;
 
     public Battle()
@@ -70,6 +71,9 @@ public class Battle
     public BaseBattle? System => systems.Current;
 
     public BattleSystemType Type => systems.Type;
+
+    /// <summary>The battle's kept action objects, which the shortcuts make their actions from.</summary>
+    public ActionPool ActionPool => actionPool;
 
     public int Turn { get => currentTurn; set => currentTurn = value; }
 
@@ -231,6 +235,7 @@ public class Battle
         {
             return;
         }
+        actionPool.Keep(System);
         performRequests.Run();
         actionHandler.Tick();
         if (System is not { } system || !InBattle)

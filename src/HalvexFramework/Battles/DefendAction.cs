@@ -11,6 +11,23 @@ public class DefendAction : BaseAction
     public DefendAction(Combatant user)
         : base(user)
     {
+        Start(user);
+    }
+
+    // For the action pool, which sets it up with Use.
+    internal DefendAction()
+        : base(null)
+    {
+    }
+
+    internal void Use(Combatant user)
+    {
+        User = user;
+        Start(user);
+    }
+
+    private void Start(Combatant user)
+    {
         target = [user];
         actionCost = Halvex.Battle?.GetDefendActionCost(user) ?? 0;
         CheckActionAffiliation();

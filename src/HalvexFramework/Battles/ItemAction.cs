@@ -8,12 +8,38 @@ namespace HalvexFramework.Battles;
 /// <summary>An item stack used in battle, or at once outside one: one unit paid once, the item's effects on the targets.</summary>
 public class ItemAction : TargetRangeAction
 {
-    private readonly ItemShortcut item;
+    private ItemShortcut item;
 
     public ItemAction(Combatant user, ItemShortcut item)
         : base(user)
     {
         this.item = item;
+        Start();
+    }
+
+    // For the action pool, which sets it up with Use.
+    internal ItemAction()
+        : base(null)
+    {
+        item = null!;
+    }
+
+    internal void Use(Combatant user, ItemShortcut item)
+    {
+        User = user;
+        this.item = item;
+        Start();
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        item = null!;
+    }
+
+    private void Start()
+    {
+        Combatant user = User!;
         target = [];
         SetTargetRange(item);
         if (item.Setting is { } setting)

@@ -11,6 +11,29 @@ public class NoneAction : BaseAction
     public NoneAction(Combatant user, bool isSilent)
         : base(user)
     {
+        Start(user, isSilent);
+    }
+
+    // For the action pool, which sets it up with Use.
+    internal NoneAction()
+        : base(null)
+    {
+    }
+
+    internal void Use(Combatant user, bool isSilent)
+    {
+        base.User = user;
+        Start(user, isSilent);
+    }
+
+    internal override void Clear()
+    {
+        base.Clear();
+        isSilent = false;
+    }
+
+    private void Start(Combatant user, bool isSilent)
+    {
         this.isSilent = isSilent;
         target = [user];
         Battle? battle = Halvex.Battle;

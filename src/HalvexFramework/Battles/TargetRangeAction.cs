@@ -12,6 +12,12 @@ public abstract class TargetRangeAction : BaseAction
     {
     }
 
+    internal override void Clear()
+    {
+        base.Clear();
+        targetRange = TargetRange.None;
+    }
+
     /// <summary>The target settings the action's automatic, preferred and random targets follow; none finds nobody.</summary>
     protected virtual TargetSettings? ActionTargetSettings => null;
 

@@ -559,7 +559,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         if (Halvex.BattleSettings is { useAIRange: true } settings
             && !settings.aiRange.InRange(owner, Halvex.Game.ActiveGroup.GetSpawnedBattleLeader()))
         {
-            action = new NoneAction(owner, false);
+            action = NoneShortcut.CreateAction(owner, false);
             RealTimeTimeout = settings.aiRecheckTime;
             return CheckCost(action, battle);
         }
@@ -570,13 +570,13 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         else if (blocked)
         {
-            action = new NoneAction(owner, false);
+            action = NoneShortcut.CreateAction(owner, false);
         }
         else
         {
             TargetHelper.GetCombatantsInRange(owner, allies, alliesInRange);
             TargetHelper.GetCombatantsInRange(owner, enemies, enemiesInRange);
-            action = Propose() ?? GetBaseAttack(alliesInRange, enemiesInRange) ?? (BaseAction)new NoneAction(owner, false);
+            action = Propose() ?? GetBaseAttack(alliesInRange, enemiesInRange) ?? (BaseAction)NoneShortcut.CreateAction(owner, false);
         }
         if (action == null)
         {
@@ -664,14 +664,14 @@ public class CombatantAI : ISaveData, IStatusChanged
         bool moveAI = battle != null && battle.CanUseMoveAI(owner);
         if (!action.HasTargets() && !(action.HasOutOfRangeTargets() && moveAI))
         {
-            return new NoneAction(owner, false);
+            return NoneShortcut.CreateAction(owner, false);
         }
         IBattleScene? scene = battle?.Scene;
         if (moveAI && !action.InRange())
         {
             if (scene == null || !scene.HasMoveAI(owner) || !scene.MoveAISetActionTarget(action))
             {
-                return new NoneAction(owner, false);
+                return NoneShortcut.CreateAction(owner, false);
             }
             action.moveToTarget = true;
         }
@@ -693,7 +693,7 @@ public class CombatantAI : ISaveData, IStatusChanged
             TurnBasedBattle or PhaseBattle => cost > bars.ActionBar,
             _ => false,
         };
-        return tooDear ? new NoneAction(owner, false) : action;
+        return tooDear ? NoneShortcut.CreateAction(owner, false) : action;
     }
 
     /// <summary>In a real-time battle, chooses when the timeout runs out or a counter is owed; the decision time runs down first.</summary>

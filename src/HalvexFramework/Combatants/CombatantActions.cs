@@ -219,7 +219,7 @@ public class CombatantActions : RetainedCombatantPart
         }
         if (effects.BlockAllActions || ((effects.AutoAttack || effects.AttackAllies) && (effects.BlockAttack || enemies.Count == 0)))
         {
-            Add(new NoneAction(Owner, false), false);
+            Add(NoneShortcut.CreateAction(Owner, false), false);
         }
         else if (effects.AutoAttack || effects.AttackAllies)
         {
@@ -321,7 +321,7 @@ public class CombatantActions : RetainedCombatantPart
         }
         if (Owner.Abilities.GetCurrentBaseAttack() is not { } attack || CreateAttackAction(attack) is not { } action)
         {
-            Add(new NoneAction(Owner, false), false);
+            Add(NoneShortcut.CreateAction(Owner, false), false);
             return;
         }
         action.AutoTarget(attackAllies ? allies : Owner.Battle.LastTargets, allies, enemies);

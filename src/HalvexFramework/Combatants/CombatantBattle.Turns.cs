@@ -179,14 +179,14 @@ public partial class CombatantBattle
         CombatantActions actions = owner.Actions;
         if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase)
         {
-            actions.Add(new NoneAction(owner, isSilent), false);
+            actions.Add(NoneShortcut.CreateAction(owner, isSilent), false);
             UsedActionBar = ActionBar;
         }
         else if (Halvex.Battle.IsActiveTime)
         {
             if (actions.Count == 0 && !actions.Fired)
             {
-                actions.Add(new NoneAction(owner, isSilent), false);
+                actions.Add(NoneShortcut.CreateAction(owner, isSilent), false);
             }
             else if (!actions.Fired)
             {
@@ -195,7 +195,7 @@ public partial class CombatantBattle
         }
         else if (Halvex.Battle.IsRealTime)
         {
-            actions.Add(new NoneAction(owner, isSilent), false);
+            actions.Add(NoneShortcut.CreateAction(owner, isSilent), false);
         }
     }
 

@@ -128,6 +128,13 @@ public abstract partial class GUIBoxContent
         }
     }
 
+    /// <summary>The vertical scroll position kept within the scrolled area's overflow; the new position.</summary>
+    protected float ClampScrollPosition()
+    {
+        scroll.y = Math.Clamp(scroll.y, 0, MathF.Max(0, scrollRect.height - contentBounds.height));
+        return scroll.y;
+    }
+
     /// <summary>
     /// The scrollbar a Scroll box gives up its width to: the template's on the retained path, the last-used skin's
     /// on the legacy one; 0 without either.

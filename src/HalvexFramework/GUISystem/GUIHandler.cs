@@ -133,6 +133,7 @@ public partial class GUIHandler
         if (Application.isPlaying)
         {
             CreateCanvas();
+            RecreateHUDs();
         }
     }
 
@@ -428,7 +429,7 @@ public partial class GUIHandler
 
     /// <summary>
     /// The per-frame tick: tooltips, a marked HUD update, the ray for the scene content under the pointer, the on-screen
-    /// controls' axes reset, then images and boxes run on the GUI time. HUDs and their toggle keys are not built yet.
+    /// controls' axes reset, the HUDs' toggle keys and the HUDs, then images and boxes run on the GUI time.
     /// </summary>
     public void Tick()
     {
@@ -441,6 +442,7 @@ public partial class GUIHandler
         HUDRaycast();
         // An on-screen control's axis lasts only while the control keeps setting it.
         Halvex.InputKeys?.ResetAxisHUD();
+        TickHUDs();
         Tick(HalvexCore.Instance.GUITimeDelta);
     }
 
@@ -453,9 +455,6 @@ public partial class GUIHandler
         add => updateHUDHandler += value;
         remove => updateHUDHandler -= value;
     }
-
-    /// <summary>Whether a running HUD is displaying; none runs until HUDs come.</summary>
-    public bool AnyHUD => false;
 
     /// <summary>The transform the pointer's ray into the scene hit last.</summary>
     public Transform? CursorTransform => cursorTransform;
@@ -710,8 +709,4 @@ public partial class GUIHandler
         canvas.planeDistance = ui.nearPlaneOffset && camera != null ? camera.nearClipPlane + ui.planeDistance : ui.planeDistance;
     }
 
-    /// <summary>Builds every HUD again, as after a change of language; no HUDs are found until they come.</summary>
-    public void RecreateHUDs()
-    {
-    }
 }

@@ -375,7 +375,11 @@ public partial class GameHandler : ISaveData
         visitedAreas = [];
         SetBlocked(Halvex.InputKeys?.data, static (key, value) => key.Blocked = value);
         SetBlocked(Halvex.ControlMaps?.data, static (map, value) => map.Blocked = value);
-        SetBlocked(Halvex.HUDs?.data, static (hud, value) => hud.Blocked = value);
+        SetBlocked(Halvex.HUDs?.data, static (hud, value) =>
+        {
+            hud.Blocked = value;
+            hud.SetInitialToggleState();
+        });
     }
 
     public void Tick()

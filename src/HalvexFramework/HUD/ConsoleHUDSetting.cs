@@ -1,11 +1,13 @@
 using HalvexFramework.Attributes;
+using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.HUD;
 
-/// <summary>What a console box shows: which console types, in tabs or not, and how it scrolls.</summary>
-public class ConsoleHUDSetting : BaseData
+/// <summary>The settings of a console HUD: which console types it shows, in tabs or not, and how it scrolls.</summary>
+public class ConsoleHUDSetting : BaseHUDSetting
 {
     /// <summary>The newest line comes first.</summary>
     public bool consoleInvert;
@@ -35,6 +37,52 @@ public class ConsoleHUDSetting : BaseData
     public bool consoleAllTabFirst = true;
 
     public LanguageInfoButton? consoleAllButton;
+
+    public bool useTitle;
+
+    public string[]? title;
+
+    public GameRunningState gameState = new(Consider.No);
+
+    public VariableCondition variableCondition = new();
+
+    public HUDImageSettings image = new();
+
+    public ConsoleHUDSetting()
+    {
+    }
+
+    public ConsoleHUDSetting(DataObject data)
+    {
+        SetData(data);
+    }
+
+    public override bool IsType(HUDType type) => type == HUDType.Console;
+
+    public override string GetTitle(IContentSimple? content) => Title(useTitle, title);
+
+    public override bool IsVisible(HUDInstance instance) => gameState.Check() && variableCondition.CheckVariables();
+
+    public override GUIBoxContent CreateContent(HUDSetting hud) => CreateContent();
+
+    public override HUDInstance CreateInstance(HUDSetting hud) => new ConsoleHUDInstance(hud, this);
+
+    public override string? DataFault() => TitleFault(useTitle, title);
+
+    /// <summary>Reads the fields; older files kept the images in the settings and the all tab's texts per language.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("showBackground"))
+        {
+            image.SetData(data);
+        }
+        if (consoleAllTab && data.GetFileArray("consoleAllButton") is { } older)
+        {
+            consoleAllButton = new LanguageInfoButton();
+            consoleAllButton.DataUpgrade(older);
+        }
+    }
 
     /// <summary>
     /// The box content: the shown types (-1 standing for the all tab) and, with tabs, one tab per entry, the first

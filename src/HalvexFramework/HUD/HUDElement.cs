@@ -32,6 +32,34 @@ public abstract class HUDElement : CoreHUDElement
     /// <summary>The element's labels for a combatant (or none), laid out in the display bounds.</summary>
     public abstract void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds);
 
+    /// <summary>
+    /// Reads the fields; older files gave a fixed rectangle "bounds" (x, y, width, height) and "forceSize", which
+    /// keeps the element at that size instead of fitting it to its labels.
+    /// </summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (!data.Contains<bool>("forceSize"))
+        {
+            return;
+        }
+        bool forceSize = false;
+        data.Get("forceSize", ref forceSize);
+        if (data.Get("bounds", out float[] rect) && rect.Length >= 4)
+        {
+            bounds.position = new Vector2(rect[0], rect[1]);
+            bounds.width = rect[2];
+            bounds.isPercentWidth = false;
+            bounds.height = rect[3];
+            bounds.isPercentHeight = false;
+        }
+        bounds.adjustWidth = !forceSize;
+        bounds.adjustHeight = !forceSize;
+    }
+
+    /// <summary>The element takes a click; none does unless its kind says so.</summary>
+    public virtual bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed) => false;
+
     /// <summary>The labels outside play mode, where no game data exists.</summary>
     public virtual void CreateLabelsEditor(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds) =>
         CreateLabels(box, ref labels, combatant, displayBounds);

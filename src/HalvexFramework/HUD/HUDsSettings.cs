@@ -1,18 +1,72 @@
+using Engine.Diagnostics;
+
 namespace HalvexFramework.HUD;
 
-/// <summary>The project's list of <see cref="HUDSetting"/> entries.</summary>
+/// <summary>The project's HUD definitions; a definition's index is its HUD ID.</summary>
 public class HUDsSettings : BaseListSettings<HUDSetting>
 {
     public HUDsSettings(HalvexProjectAsset project)
     {
-        data = [new HUDSetting()];
+        data = [new HUDSetting { name = "Default HUD" }];
         Load(project);
+        WarnFaults();
     }
 
     public override string FILENAME => "huds";
 
-    protected override string EntryWord => "HUDSetting";
+    protected override string EntryWord => "HUD";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(HUDSetting entry) => string.Empty;
+    protected override bool ParenthesisedNotFound => true;
+
+    protected override string GetEntryName(HUDSetting entry) => entry.name;
+
+    protected override HUDSetting CreateEntry() => new() { name = "New" };
+
+    /// <summary>Lets the toggle key of every shown definition update its toggle state.</summary>
+    public void CheckToggleKeys()
+    {
+        for (int i = 0; i < data.Length; i++)
+        {
+            if (!data[i].noDisplay)
+            {
+                data[i].CheckToggleKey();
+            }
+        }
+    }
+
+    /// <summary>A new list of running HUDs, one per shown definition whose type makes one, in list order.</summary>
+    public List<HUDInstance> CreateHUDs()
+    {
+        List<HUDInstance> huds = new(data.Length);
+        for (int i = 0; i < data.Length; i++)
+        {
+            HUDSetting hud = data[i];
+            if (!hud.noDisplay && hud.settings.CreateInstance(hud) is { } instance)
+            {
+                huds.Add(instance);
+            }
+        }
+        return huds;
+    }
+
+    // Once per load: definitions read from data whose type shows nothing yet, and settings that will show less than asked.
+    private void WarnFaults()
+    {
+        for (int i = 0; i < data.Length; i++)
+        {
+            HUDSetting hud = data[i];
+            if (!hud.FromData)
+            {
+                continue;
+            }
+            if (!hud.noDisplay && !hud.settings.ShowsBox)
+            {
+                Log.Warning($"HUD {i} \"{hud.name}\": the {hud.type} HUD type shows no box yet; the definition keeps its data and shows nothing.");
+            }
+            if (hud.settings.DataFault() is { } fault)
+            {
+                Log.Warning($"HUD {i} \"{hud.name}\": {fault}.");
+            }
+        }
+    }
 }

@@ -34,6 +34,12 @@ public interface IMenuScreens
     /// <summary>Lets the player choose a member of the combatant's group; the answer is null when cancelled.</summary>
     void ChooseUser(CombatantSelection selection, Combatant combatant, bool canCancel, Action<Combatant?> selected);
 
+    /// <summary>Whether the combatant is the open screen's current user.</summary>
+    bool IsUser(MenuScreen screen, Combatant combatant);
+
+    /// <summary>Makes the combatant the user of every open menu screen and shop.</summary>
+    void ChangeUser(Combatant combatant);
+
     /// <summary>Closes the item box dialogue, or the item collection dialogue choosing accept or decline.</summary>
     void CloseItemCollection(bool itemBox, bool accept);
 }

@@ -32,6 +32,12 @@ internal sealed class NoMenuScreens : IMenuScreens
     {
     }
 
+    public bool IsUser(MenuScreen screen, Combatant combatant) => false;
+
+    public void ChangeUser(Combatant combatant)
+    {
+    }
+
     public void ChooseUser(CombatantSelection selection, Combatant combatant, bool canCancel, Action<Combatant?> selected) => selected(null);
 
     // The item dialogs are no menu screens: they close whether screens exist or not.

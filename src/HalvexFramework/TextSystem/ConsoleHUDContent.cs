@@ -35,6 +35,10 @@ public class ConsoleHUDContent : GUIBoxContent
     private GUIStyle? textStyle;
     private GUIStyle? textStyleFrom;
 
+    // The HUD's background and foreground image objects on the retained path, made once per box registration.
+    private GameObject?[]? bgObject;
+    private GameObject?[]? fgObject;
+
     private int typingIndex;
     private bool isTyping;
     private float typingInterval;
@@ -92,6 +96,8 @@ public class ConsoleHUDContent : GUIBoxContent
     public override void Clear()
     {
         base.Clear();
+        bgObject = null;
+        fgObject = null;
         Unlisten();
     }
 
@@ -302,10 +308,18 @@ public class ConsoleHUDContent : GUIBoxContent
 
     public override void ShowBefore()
     {
+        if (box != null)
+        {
+            setting.image.ShowBackground(box.windowRect);
+        }
     }
 
     public override void ShowAfter()
     {
+        if (box != null)
+        {
+            setting.image.ShowForeground(box.windowRect);
+        }
     }
 
     public override void ShowWindow()
@@ -327,7 +341,7 @@ public class ConsoleHUDContent : GUIBoxContent
         GUI.BeginGroup(contentBounds);
         if (content != null)
         {
-            float shift = scrolls ? -ClampScroll() : 0;
+            float shift = scrolls ? -ClampScrollPosition() : 0;
             content.ChangePosition(0, shift);
             if (isTyping)
             {
@@ -366,6 +380,7 @@ public class ConsoleHUDContent : GUIBoxContent
         }
         DropTabObjects();
         CreateTabsObjects(tabsContentBounds, tabsBounds, tabs, tabsScrollButtons, tabsLeftArrow, tabsRightArrow, tabsScrollOffset, TabClicked);
+        setting.image.CreateObjects(box, ref bgObject, ref fgObject);
         box.uiComponent?.UpdateColors();
     }
 
@@ -400,12 +415,6 @@ public class ConsoleHUDContent : GUIBoxContent
             return type < 0 ? game.GetLines(invert) : game.GetLines(type, invert);
         }
         return setting.allConsoleTypes ? game.GetLines(invert) : game.GetLines(consoleTypes, invert);
-    }
-
-    private float ClampScroll()
-    {
-        scroll.y = Math.Clamp(scroll.y, 0, MathF.Max(0, scrollRect.height - contentBounds.height));
-        return scroll.y;
     }
 
     // The retained scroll bar's width; the legacy skins draw no scroll bar of their own.

@@ -58,7 +58,7 @@ public class BaseBMItem : BMItem
         switch (type)
         {
             case BMItemType.Defend:
-                menu?.AddAction(new DefendAction(owner));
+                menu?.AddAction(DefendShortcut.CreateAction(owner));
                 break;
             case BMItemType.Escape:
                 menu?.AddAction(new EscapeAction(owner));

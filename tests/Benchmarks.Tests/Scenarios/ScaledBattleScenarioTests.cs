@@ -22,5 +22,19 @@ public sealed class ScaledBattleScenarioTests : HeadlessFixture
 
         Assert.Equal(frames, scenario.Frames);
         Assert.InRange(frames, 1, ScaledBattleScenario.FrameBound - 1);
+        // The battle's actions came from its pool, most of them used again.
+        ActionPool pool = HalvexFramework.Halvex.Battle.ActionPool;
+        Assert.InRange(pool.Made, 1, pool.HandedOut / 2);
+    }
+
+    [Fact]
+    public void ATurnBasedBattleOfTwoHundredASideEndsInAVictoryWithinTheBound()
+    {
+        var scenario = new ScaledBattleScenario(SampleProject.Load(), BattleSystemType.TurnBased, 200, endless: false);
+
+        scenario.Prepare();
+        Assert.Equal(BattleOutcome.Victory, scenario.Run());
+
+        Assert.InRange(scenario.Frames, 1, ScaledBattleScenario.FrameBound - 1);
     }
 }

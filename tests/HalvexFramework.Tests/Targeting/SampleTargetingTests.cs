@@ -66,12 +66,17 @@ public sealed class SampleTargetingTests : HeadlessFixture
         // The marked enemy outlasts a few of Aria's blows, whoever else strikes it.
         marked.Status[MaxHP]!.SetValue(999, false, false, false, true, false, false);
         marked.Status[HP]!.SetValue(999, false, false, false, true, false, false);
-        // Read as each action starts: an attack whose battle event has nothing to wait for begins and ends within one frame.
+        // Read as each action starts: an attack whose battle event has nothing to wait for begins and ends within one
+        // frame, and the battle hands the same action object out again for the next attack.
         aria.Actions.ActionStateChanged += _ =>
         {
+            if (aria.Actions.ActionState != CombatantActionState.InAction)
+            {
+                return;
+            }
             foreach (BaseAction action in Halvex.Battle!.Actions.Active)
             {
-                if (action.User == aria && action.IsType(ActionType.Attack) && !attacks.Contains(action))
+                if (action.User == aria && action.IsType(ActionType.Attack))
                 {
                     attacks.Add(action);
                     targets.AddRange(action.target ?? []);

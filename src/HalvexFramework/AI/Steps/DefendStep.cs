@@ -13,7 +13,7 @@ public class DefendStep : BaseAIStep
         currentStep = next;
         return call.user.Status.Effects.BlockDefend
             ? null
-            : AIActionFrame.FinishUntargeted(BaseAction.CreateDefend(call.user), call, endPhase, blockBattleCamera);
+            : AIActionFrame.FinishUntargeted(DefendShortcut.CreateAction(call.user), call, endPhase, blockBattleCamera);
     }
 
     public override string GetNodeDetails() => "Defend" + (endPhase ? ", Ends Phase" : string.Empty);

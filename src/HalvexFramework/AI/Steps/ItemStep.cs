@@ -40,7 +40,7 @@ public class ItemStep : BaseAIStep
         {
             return null;
         }
-        return AIActionFrame.Finish(BaseAction.CreateItem(user, item), call, forceFoundTargets, needTargets, endPhase, blockBattleCamera);
+        return AIActionFrame.Finish(item.CreateAction(user), call, forceFoundTargets, needTargets, endPhase, blockBattleCamera);
     }
 
     public override string GetNodeDetails() => (useRandom ? "Random" : Halvex.Items?.GetName(id) ?? string.Empty)

@@ -16,7 +16,7 @@ public class NoneStep : BaseAIStep
     public override BaseAction? Execute(ref int currentStep, BattleAICall call)
     {
         currentStep = -1;
-        return AIActionFrame.Flag(BaseAction.CreateNone(call.user, isSilent), endPhase, blockBattleCamera);
+        return AIActionFrame.Flag(NoneShortcut.CreateAction(call.user, isSilent), endPhase, blockBattleCamera);
     }
 
     public override string GetNodeDetails() => "Ends the AI" + (isSilent ? " (silent)" : string.Empty) + (endPhase ? ", Ends Phase" : string.Empty);

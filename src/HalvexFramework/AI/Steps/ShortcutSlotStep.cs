@@ -38,10 +38,10 @@ public class ShortcutSlotStep : BaseAIStep
                 action = user.Status.Effects.BlockAttack ? null : BaseAction.CreateAbility(user, attack, -2);
                 break;
             case ItemShortcut item:
-                action = user.Status.Effects.BlockItems ? null : BaseAction.CreateItem(user, item);
+                action = user.Status.Effects.BlockItems ? null : item.CreateAction(user);
                 break;
             case DefendShortcut:
-                action = user.Status.Effects.BlockDefend ? null : BaseAction.CreateDefend(user);
+                action = user.Status.Effects.BlockDefend ? null : DefendShortcut.CreateAction(user);
                 targeted = false;
                 break;
             case EscapeShortcut:
@@ -49,7 +49,7 @@ public class ShortcutSlotStep : BaseAIStep
                 targeted = false;
                 break;
             case NoneShortcut:
-                action = BaseAction.CreateNone(user, false);
+                action = NoneShortcut.CreateAction(user, false);
                 targeted = false;
                 break;
             case GridMoveShortcut or GridOrientationShortcut:
@@ -59,9 +59,13 @@ public class ShortcutSlotStep : BaseAIStep
             default:
                 return null;
         }
-        if (action == null || !user.AI.CanUseAction(action))
+        if (action == null)
         {
             return null;
+        }
+        if (!user.AI.CanUseAction(action))
+        {
+            return AIActionFrame.Drop(action);
         }
         return targeted
             ? AIActionFrame.Finish(action, call, forceFoundTargets, needTargets, endPhase, blockBattleCamera)

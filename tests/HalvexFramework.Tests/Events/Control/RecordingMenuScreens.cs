@@ -53,6 +53,10 @@ internal sealed class RecordingMenuScreens(List<string> log, Func<Combatant?, st
 
     public void CloseAll(bool clear) => log.Add($"close all, clear {clear}");
 
+    public bool IsUser(MenuScreen screen, Combatant combatant) => screen.Combatant == combatant;
+
+    public void ChangeUser(Combatant combatant) => log.Add("user " + name(combatant));
+
     public void ChooseUser(CombatantSelection selection, Combatant combatant, bool canCancel, Action<Combatant?> selected)
     {
         log.Add($"choose from {name(combatant)} by {selection.RealID}, cancel {canCancel}");

@@ -10,39 +10,46 @@ using HalvexFramework.TextSystem;
 namespace Game.Components;
 
 /// <summary>
-/// The arena's console box until the framework's HUDs come: the game console's lines in a box of the named
-/// template, with a tab for all lines first and one per console type. It opens the box itself once the GUI runs and
-/// closes it when it goes.
+/// Writes what the game's console HUD shows, so that whoever drives the window from outside can wait on it: each
+/// tab's place once laid out, and the newest line after each new layout with the tab it shows.
 /// </summary>
-public sealed class ConsoleBox : Behaviour
+public sealed class ConsoleHUDOutput : Behaviour
 {
-    /// <summary>The box template; without one of that name no box opens.</summary>
-    public string boxTemplate = "Console";
-
-    public string allTabName = "All";
-
-    private GUIBox? box;
+    private ConsoleHUDContent? logged;
     private string shown = string.Empty;
     private bool tabsLogged;
 
-    /// <summary>The open box, none before it opens and after it closed.</summary>
-    public GUIBox? Box => box;
-
-    public ConsoleHUDContent? Content => box?.Content as ConsoleHUDContent;
-
     protected override void Update()
     {
-        if (box == null && Halvex.GUI != null && Halvex.GUIBoxes is { } templates)
+        if (Find() is not { Box: { } box } hud || box.Content is not ConsoleHUDContent content)
         {
-            Open(templates);
+            return;
         }
-        if (Content is { } content && box != null)
+        if (!ReferenceEquals(content, logged))
+        {
+            // A recreated HUD (a language change) lays its tabs out again.
+            logged = content;
+            tabsLogged = false;
+        }
+        if (hud.Displaying)
         {
             LogTabs(content, box);
             LogNewest(content);
         }
     }
 
+    private static ConsoleHUDInstance? Find()
+    {
+        IReadOnlyList<HUDInstance> huds = Halvex.GUI.HUDs;
+        for (int i = 0; i < huds.Count; i++)
+        {
+            if (huds[i] is ConsoleHUDInstance console)
+            {
+                return console;
+            }
+        }
+        return null;
+    }
     // Each tab's rectangle on the design screen, once laid out, so a script can click one.
     private void LogTabs(ConsoleHUDContent content, GUIBox opened)
     {
@@ -80,37 +87,4 @@ public sealed class ConsoleBox : Behaviour
 
     private static string Number(float value) => value.ToString("0", CultureInfo.InvariantCulture);
 
-    protected override void OnDisable()
-    {
-        if (box != null)
-        {
-            box.InitOut();
-            box = null;
-        }
-    }
-
-    private void Open(GUIBoxesSettings templates)
-    {
-        for (int i = 0; i < templates.Count; i++)
-        {
-            if (templates.Get(i)?.name == boxTemplate)
-            {
-                var setting = new ConsoleHUDSetting
-                {
-                    consoleTabs = true,
-                    consoleAllTab = true,
-                    consoleAutoScrollDown = true,
-                    consoleAllButton = new LanguageInfoButton(allTabName),
-                };
-                box = templates.Create(i);
-                // As a HUD's box: clickable, never focused, so the player's keys stay with the game; shown in pause too.
-                (box.controlable, box.focusable, box.openFocused, box.inPause) = (true, false, false, true);
-                box.Content = setting.CreateContent();
-                box.InitIn();
-                return;
-            }
-        }
-        // Looked up once: a scene without the template shows no console box.
-        enabled = false;
-    }
 }

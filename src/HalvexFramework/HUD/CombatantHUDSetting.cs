@@ -1,0 +1,148 @@
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
+using Range = HalvexFramework.Utilities.Range;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// The settings of a combatant HUD: which combatants it shows (a group's in boxes of its own place, or one box
+/// following each combatant), how its boxes sit, and the status elements of each box. Its box content comes with
+/// the combatant HUD; until then its definitions show nothing.
+/// </summary>
+public class CombatantHUDSetting : BaseHUDSetting
+{
+    public bool emptyElements;
+    public bool hideEmptyHUD;
+    public bool noFlash;
+    public bool enableDrop;
+
+    public CombatantScope comScope = CombatantScope.Group;
+
+    public bool invertGroup;
+    public bool onlyLeader;
+    public int groupStartOffset;
+    public bool groupLimitDisplay;
+    public int groupMaximumLength = 3;
+
+    /// <summary>The offset of each further box.</summary>
+    public Vector2 comOff = new(0, 50);
+
+    /// <summary>The offset is added to the previous box instead of being multiplied by the box index.</summary>
+    public bool isRelativeComOff;
+
+    public TextAnchor comOffRelativeTo = TextAnchor.UpperLeft;
+
+    public bool curOver;
+    public bool cursorOverReverse;
+    public bool cursorOverCell;
+    public string childName = string.Empty;
+    public Vector2 comPosOff = Vector2.zero;
+    public bool useIndividualRangeLimit;
+    public Range? individualRangeLimit;
+
+    public bool player;
+    public bool ally;
+    public bool enemy;
+
+    public bool showPortrait;
+    public int portraitTypeID;
+    public bool ownPortraitPosition;
+    public PortraitPosition? portraitPosition;
+
+    public bool useTitle;
+
+    /// <summary>One title per language; "%n", "%d", "%i" and the faction text codes of the combatant.</summary>
+    public string[]? title;
+
+    public GameState gameState = new(Consider.No);
+    public Needed needed = Needed.All;
+    public StatusRequirement[] statusRequirement = [];
+    public VariableCondition variableCondition = new();
+    public HUDImageSettings image = new();
+    public HUDStatus[] element = [];
+
+    public CombatantHUDSetting()
+    {
+    }
+
+    public CombatantHUDSetting(DataObject data)
+    {
+        SetData(data);
+    }
+
+    public override bool IsType(HUDType type) => type == HUDType.Combatant;
+
+    public override string GetTitle(IContentSimple? content) => CombatantTitle(ContentTitle(useTitle, title, content), content);
+
+    public override bool IsVisible(HUDInstance instance) => Halvex.Game.Running && gameState.Check() && variableCondition.CheckVariables();
+
+    public override GUIBoxContent? CreateContent(HUDSetting hud) => null;
+
+    public override bool ShowsBox => false;
+
+    public override bool HideEmptyHUD => hideEmptyHUD;
+
+    public override string? DataFault() => TitleFault(useTitle, title);
+
+    /// <summary>A combatant is shown when it passes the status requirements.</summary>
+    public bool CheckCombatant(Combatant? combatant) => combatant != null && StatusRequirement.Check(combatant, statusRequirement, needed);
+
+    public bool CheckFaction(int factionID) => HUDFactionCheck.Check(factionID, player, ally, enemy);
+
+    /// <summary>An individual HUD with a range limit updates the in-range flag; its threshold keeps the flag between the limits.</summary>
+    public void CheckPlayerRangeStatus(Combatant? combatant, ref bool inRange)
+    {
+        if (comScope == CombatantScope.Individual && useIndividualRangeLimit && individualRangeLimit != null)
+        {
+            individualRangeLimit.CheckInRangeStatus(Halvex.Game.ActiveGroup.Leader, combatant, ref inRange);
+        }
+    }
+
+    /// <summary>Further boxes sit at the offset from the previous box's corner, or at the offset times their index.</summary>
+    public override void SetBoxOffset(int index, GUIBox box, GUIBox? previousBox)
+    {
+        if (isRelativeComOff)
+        {
+            box.baseOffset = comOff;
+            box.SetRelativeTo(previousBox, comOffRelativeTo);
+        }
+        else
+        {
+            box.baseOffset = comOff * index;
+        }
+    }
+
+    /// <summary>Reads the fields; older files named the title by a flag, kept the images in the settings and named the elements otherwise.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        bool titleName = false;
+        if (useTitle && data.Contains<bool>("titleName"))
+        {
+            data.Get("titleName", ref titleName);
+            if (titleName)
+            {
+                title = LanguageTexts.Of("%n");
+            }
+        }
+        HUDElementUpgrade.ReadOlder(data, image, ref element, "combatantElement");
+    }
+
+    /// <summary>With a combatant its faction's texts replace the faction codes; without one the codes go.</summary>
+    internal static string CombatantTitle(string text, IContentSimple? content)
+    {
+        if (text.Length == 0)
+        {
+            return text;
+        }
+        return content is Combatant combatant && Halvex.Factions?.Get(combatant.Group.FactionID) is { } faction
+            ? faction.ReplaceFactionTexts(text)
+            : FactionSetting.ReplaceFactionTextsEmpty(text);
+    }
+}

@@ -1,0 +1,51 @@
+using Engine.Content;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>A text element's reaction to a click: a global event, a menu screen, or HUDs switched.</summary>
+public class HUDClickAction : BaseData
+{
+    public HUDInfoClickType clickType = HUDInfoClickType.GlobalEvent;
+    public int globalEventID;
+    public int callScreenID;
+
+    /// <summary>Close the screen when it is open already.</summary>
+    public bool closeScreen;
+
+    public bool screenUseReq;
+    public int screenReqID;
+    public HUDToggle[] hudToggle = [];
+
+    /// <summary>Seconds the click must be held before its release counts.</summary>
+    public float clickReleaseAfter;
+
+    public bool clickConsume = true;
+    public AudioClip? clickClip;
+    public float clickVolume = 1;
+
+    /// <summary>True when the action handled the click; a handled click is consumed when the action consumes clicks.</summary>
+    public bool CheckClick(Combatant? combatant, float releasedAfter, ref bool clickConsumed)
+    {
+        if (releasedAfter < clickReleaseAfter)
+        {
+            return false;
+        }
+        switch (clickType)
+        {
+            case HUDInfoClickType.GlobalEvent:
+                HUDClicks.Sound(clickClip, clickVolume);
+                Halvex.GlobalEvents?.CallGlobalEvent(globalEventID, null);
+                break;
+            case HUDInfoClickType.MenuScreen:
+                HUDClicks.CallScreen(callScreenID, combatant, closeScreen, false, screenUseReq, screenReqID, clickClip, clickVolume);
+                break;
+            case HUDInfoClickType.ToggleHUD:
+                HUDClicks.Toggle(hudToggle);
+                break;
+            default:
+                return false;
+        }
+        return HUDClicks.Handled(clickConsume, ref clickConsumed);
+    }
+}

@@ -1,0 +1,58 @@
+using Engine.Content;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+using HalvexFramework.Menu;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>What the click actions of text and status elements share: their sound, their toggles and the menu screen they call.</summary>
+internal static class HUDClicks
+{
+    public static IMenuScreens Screens => FrameworkRun.Current.MenuScreens;
+
+    public static void Sound(AudioClip? clip, float volume) => ControlSound.Play(clip, volume);
+
+    public static void Toggle(HUDToggle[] toggles)
+    {
+        for (int i = 0; i < toggles.Length; i++)
+        {
+            toggles[i].Use();
+        }
+    }
+
+    /// <summary>A handled click: consumed when the action consumes clicks.</summary>
+    public static bool Handled(bool consume, ref bool clickConsumed)
+    {
+        if (consume)
+        {
+            clickConsumed = true;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// For a player-controlled combatant: an open screen closes when asked (with <paramref name="onlyForUser"/> only
+    /// for its own user), else the screen opens with the combatant as its user unless its requirement is asked for and fails.
+    /// </summary>
+    public static void CallScreen(int screenID, Combatant? combatant, bool closeScreen, bool onlyForUser, bool useRequirement, int requirementID,
+        AudioClip? clip, float volume)
+    {
+        if (combatant is not { IsPlayerControlled: true } || Halvex.MenuScreens?.Get(screenID) is not { } screen)
+        {
+            return;
+        }
+        if (closeScreen && Screens.IsMenuOpen(screenID) && (!onlyForUser || Screens.IsUser(screen, combatant)))
+        {
+            Sound(clip, volume);
+            Screens.Close(screen);
+            return;
+        }
+        if (useRequirement && Halvex.Requirements?.Get(requirementID) is { } requirement && !requirement.Check())
+        {
+            return;
+        }
+        Sound(clip, volume);
+        screen.Combatant = combatant;
+        Screens.Show(screen, null);
+    }
+}

@@ -1,0 +1,69 @@
+using Engine.Content;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>A status element's reaction to a click on its combatant: a menu screen, the menu user, the player, a target, a global event or HUDs switched.</summary>
+public class HUDCombatantClickAction : BaseData
+{
+    public HUDCombatantClickType clickType = HUDCombatantClickType.MenuScreen;
+    public int callScreenID;
+    public bool closeScreen;
+
+    /// <summary>Close the open screen only when the clicked combatant is its user; another combatant becomes the user instead.</summary>
+    public bool closeScreenChange = true;
+
+    public bool screenUseReq;
+    public int screenReqID;
+    public int globalEventID;
+    public HUDToggle[] hudToggle = [];
+    public float clickReleaseAfter;
+    public bool clickConsume = true;
+    public AudioClip? clickClip;
+    public float clickVolume = 1;
+
+    /// <summary>True when the action handled the click; a handled click is consumed when the action consumes clicks.</summary>
+    public bool CheckClick(Combatant? combatant, float releasedAfter, ref bool clickConsumed)
+    {
+        if (releasedAfter < clickReleaseAfter)
+        {
+            return false;
+        }
+        switch (clickType)
+        {
+            case HUDCombatantClickType.MenuScreen:
+                HUDClicks.CallScreen(callScreenID, combatant, closeScreen, closeScreenChange, screenUseReq, screenReqID, clickClip, clickVolume);
+                break;
+            case HUDCombatantClickType.ChangeMenuUser:
+                if (combatant is { IsPlayerControlled: true } && HUDClicks.Screens.AnyMenu)
+                {
+                    HUDClicks.Sound(clickClip, clickVolume);
+                    HUDClicks.Screens.ChangeUser(combatant);
+                }
+                break;
+            case HUDCombatantClickType.ChangePlayer:
+                if (combatant is { IsPlayerControlled: true } && Halvex.Game.ActiveGroup.Leader != combatant)
+                {
+                    HUDClicks.Sound(clickClip, clickVolume);
+                    Halvex.Game.PlayerHandler.SetPlayer(combatant, false);
+                }
+                break;
+            case HUDCombatantClickType.SelectTarget:
+                if (combatant != null && Halvex.Battle.CombatantClicked(combatant))
+                {
+                    HUDClicks.Sound(clickClip, clickVolume);
+                }
+                break;
+            case HUDCombatantClickType.GlobalEvent:
+                HUDClicks.Sound(clickClip, clickVolume);
+                Halvex.GlobalEvents?.CallGlobalEvent(globalEventID, combatant?.GameObject);
+                break;
+            case HUDCombatantClickType.ToggleHUD:
+                HUDClicks.Toggle(hudToggle);
+                break;
+            default:
+                return false;
+        }
+        return HUDClicks.Handled(clickConsume, ref clickConsumed);
+    }
+}

@@ -1,0 +1,196 @@
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// A HUD box content that lays out a list of elements: each element is placed in the content or after the last
+/// element that showed something, the box fits their height (or scrolls them), and an empty HUD may hide its box.
+/// Each kind gives its elements their data in <see cref="UpdateElement"/>.
+/// </summary>
+public abstract class HUDElementListContent : GUIBoxContent
+{
+    private readonly HUDElement[] elements;
+    private readonly bool emptyElements;
+    private readonly bool hideEmpty;
+    private readonly HUDImageSettings? image;
+    private MultiHUDContent?[]? element;
+    private bool isEmpty = true;
+    private GameObject?[]? bgObject;
+    private GameObject?[]? fgObject;
+
+    protected HUDElementListContent(HUDElement[] elements, bool emptyElements, bool hideEmpty, HUDImageSettings? image)
+    {
+        this.elements = elements;
+        this.emptyElements = emptyElements;
+        this.hideEmpty = hideEmpty;
+        this.image = image;
+        newContent = true;
+    }
+
+    /// <summary>The per-element contents, one slot per element once laid out; slots are kept across layouts.</summary>
+    public IReadOnlyList<MultiHUDContent?> Elements => element ?? [];
+
+    /// <summary>No element counted in the last layout.</summary>
+    public bool IsEmpty => isEmpty;
+
+    public Rect ContentBounds => contentBounds;
+
+    public Rect ScrollRect => scrollRect;
+
+    /// <summary>Lets the element build its labels and bounds with the kind's data.</summary>
+    protected abstract void UpdateElement(MultiHUDContent content, Rect contentBounds, Rect previousBounds);
+
+    public override void Clear()
+    {
+        base.Clear();
+        bgObject = null;
+        fgObject = null;
+    }
+
+    public override void Closed()
+    {
+    }
+
+    public override void Init(GUIBox box)
+    {
+        if (!newContent)
+        {
+            return;
+        }
+        this.box = box;
+        box.uiComponent?.ToPoolRecalculate();
+        newContent = false;
+        newName = true;
+        Vector4 padding = box.settings.boxPadding;
+        CalculateContent(box.bounds.width - padding.x - padding.z, false);
+    }
+
+    /// <summary>Lays the elements out for the width: placed once, then again in the content's used height; a scrolling box too tall is laid out again, narrower by the scrollbar.</summary>
+    public void CalculateContent(float baseWidth, bool recalculated)
+    {
+        if (box == null)
+        {
+            return;
+        }
+        GUIBoxSetting settings = box.settings;
+        Vector4 padding = settings.boxPadding;
+        box.boxPadding = padding;
+        element ??= new MultiHUDContent?[elements.Length];
+        isEmpty = true;
+        float usedHeight = 0;
+        var content = new Rect(0, 0, baseWidth, settings.boxBounds.height - padding.y - padding.w);
+        if (elements.Length > 0)
+        {
+            Rect previous = content;
+            for (int i = 0; i < elements.Length; i++)
+            {
+                MultiHUDContent slot = element[i] ??= new MultiHUDContent(elements[i]);
+                UpdateElement(slot, content, previous);
+                if (Counts(slot))
+                {
+                    previous = slot.bounds;
+                    usedHeight = MathF.Max(usedHeight, slot.bounds.y + slot.bounds.height);
+                    isEmpty = false;
+                }
+            }
+            content.height = usedHeight;
+            previous = content;
+            for (int i = 0; i < element.Length; i++)
+            {
+                MultiHUDContent slot = element[i]!;
+                slot.RecalculateSize(content, previous);
+                if (Counts(slot))
+                {
+                    previous = slot.bounds;
+                }
+            }
+        }
+        if (hideEmpty)
+        {
+            box.hidden = isEmpty;
+        }
+        FitHeight(box, usedHeight + padding.y + padding.w, new Rect(padding.x, padding.y, baseWidth, usedHeight));
+        contentBounds = new Rect(padding.x, padding.y, box.bounds.width - padding.x - padding.z, box.bounds.height - padding.y - padding.w);
+        if (!recalculated && settings.heightAdjustment == BoxHeightAdjustment.Scroll && contentBounds.height < usedHeight)
+        {
+            CalculateContent(baseWidth - ScrollbarWidth(box) - settings.scrollPadding, true);
+            return;
+        }
+        AdjustVerticalContentPosition(contentBounds.height - usedHeight);
+        box.ContentUpdated();
+    }
+
+    public override void ShowBefore()
+    {
+        if (box != null)
+        {
+            image?.ShowBackground(box.windowRect);
+        }
+    }
+
+    public override void ShowAfter()
+    {
+        if (box != null)
+        {
+            image?.ShowForeground(box.windowRect);
+        }
+    }
+
+    public override void ShowWindow()
+    {
+        if (box == null || element == null)
+        {
+            return;
+        }
+        box.SetGUIColor(false);
+        GUIStyle textStyle = LabelStyle;
+        bool scrolls = box.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
+        // The group clips the elements to the content; scrolled elements move up by the scroll position.
+        GUI.BeginGroup(contentBounds);
+        float shift = scrolls ? -ClampScrollPosition() : 0;
+        if (shift != 0)
+        {
+            GUI.BeginGroup(new Rect(0, shift, scrollRect.width, scrollRect.height - shift));
+        }
+        for (int i = 0; i < element.Length; i++)
+        {
+            if (element[i] is { } slot && Counts(slot))
+            {
+                box.SetGUIColor(slot.setting.noFlash);
+                slot.Show(textStyle);
+                box.SetGUIColor(false);
+            }
+        }
+        if (shift != 0)
+        {
+            GUI.EndGroup();
+        }
+        GUI.EndGroup();
+    }
+
+    public override void CreateNewUI()
+    {
+        if (box?.gameObject == null || element == null)
+        {
+            return;
+        }
+        GameObject? panel = UpdatePanel();
+        if (panel != null)
+        {
+            for (int i = 0; i < element.Length; i++)
+            {
+                if (element[i] is { } slot && Counts(slot))
+                {
+                    slot.CreateObjects(box, panel);
+                }
+            }
+        }
+        image?.CreateObjects(box, ref bgObject, ref fgObject);
+        box.uiComponent?.UpdateColors();
+    }
+
+    private bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
+}

@@ -1,0 +1,145 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// A running HUD: the box made from its definition, opened while the HUD is wanted and closed while it is not,
+/// kept between showings. Its box runs in pause and never takes the focus.
+/// </summary>
+public class HUDInstance
+{
+    protected HUDSetting settings = null!;
+
+    /// <summary>The HUD's box; kinds that make boxes on demand may have none.</summary>
+    protected GUIBox? box;
+
+    protected bool displaying;
+
+    /// <summary>An outside switch: owners that tick their own instances set it before each tick.</summary>
+    public bool visible = true;
+
+    protected GameObject? displayObject;
+
+    protected Vector3 displayOffset = Vector3.zero;
+
+    public HUDInstance(HUDSetting settings)
+    {
+        this.settings = settings;
+        box = CreateBox();
+    }
+
+    /// <summary>For kinds that store their own settings before making the box themselves.</summary>
+    protected HUDInstance()
+    {
+    }
+
+    public GUIBox? Box => box;
+
+    public virtual void CloseAndUnregister() => CloseHUD();
+
+    public virtual HUDSetting Settings => settings;
+
+    /// <summary>The box was opened and not closed since.</summary>
+    public virtual bool Displaying => displaying;
+
+    /// <summary>Whether the box takes clicks; only the console HUD's does.</summary>
+    public virtual bool IsControlable => false;
+
+    /// <summary>A new box for the definition, filled with the type's content; opened at once while the HUD is displaying.</summary>
+    public virtual GUIBox CreateBox()
+    {
+        GUIBox created = Halvex.GUIBoxes?.Create(settings.guiBoxID) ?? new GUIBox(new GUIBoxSetting());
+        created.inPause = true;
+        created.controlable = IsControlable;
+        created.focusable = false;
+        created.openFocused = false;
+        created.hidden = settings.settings.HideEmptyHUD;
+        if (settings.settings.CreateContent(settings) is { } content)
+        {
+            created.Content = content;
+            content.SetName(GetTitle(null));
+        }
+        if (displaying)
+        {
+            created.Reset();
+            created.UpdateAtObjectPosition();
+            created.InitIn();
+        }
+        return created;
+    }
+
+    public virtual string GetTitle(IContentSimple? content) => settings.settings.GetTitle(content);
+
+    /// <summary>Runs each frame while the HUD is wanted.</summary>
+    public virtual void UpdateFromTick()
+    {
+    }
+
+    /// <summary>Makes the box follow a scene object, at the offset's x and y from its screen place.</summary>
+    public virtual void SetTargetObject(GameObject? target, Vector3 offset)
+    {
+        displayObject = target;
+        displayOffset = offset;
+        if (target != null && box != null)
+        {
+            box.UpdateAtObjectPosition();
+        }
+    }
+
+    public virtual bool IsVisible() => settings.settings.IsVisible(this);
+
+    /// <summary>Shows the HUD while it is visible, switched on, not blocked and its type's condition holds; else closes it. Blocking beats the toggle.</summary>
+    public virtual void Tick()
+    {
+        if (visible && settings.Toggle && !settings.Blocked && IsVisible())
+        {
+            if (displayObject != null)
+            {
+                UpdateHUDObjects();
+            }
+            UpdateFromTick();
+            if (!displaying)
+            {
+                OpenHUD();
+            }
+        }
+        else if (displaying)
+        {
+            CloseHUD();
+        }
+    }
+
+    /// <summary>Opens the box anew: reset (its content is laid out again), placed at its object, then its opening starts.</summary>
+    public virtual void OpenHUD()
+    {
+        displaying = true;
+        if (box != null)
+        {
+            box.Reset();
+            box.UpdateAtObjectPosition();
+            box.InitIn();
+        }
+    }
+
+    /// <summary>A box that follows another object than the display object moves to it.</summary>
+    public virtual void UpdateHUDObjects()
+    {
+        if (box != null && box.AtObject != displayObject)
+        {
+            box.baseOffset = new Vector2(displayOffset.x, displayOffset.y);
+            box.AtObject = displayObject;
+        }
+    }
+
+    /// <summary>Starts the box's closing; the instance keeps the box for the next opening.</summary>
+    public virtual void CloseHUD()
+    {
+        displaying = false;
+        if (box != null && box.registered && !box.IsClosing)
+        {
+            box.InitOut();
+        }
+    }
+}

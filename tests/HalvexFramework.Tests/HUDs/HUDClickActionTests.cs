@@ -1,0 +1,99 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.HUD;
+using HalvexFramework.Menu;
+using HalvexFramework.Tests.Events.Control;
+
+namespace HalvexFramework.Tests.HUDs;
+
+/// <summary>Click actions of HUD elements: when they take a click, what they call, and the HUD toggles.</summary>
+public sealed class HUDClickActionTests : HeadlessFixture
+{
+    private readonly List<string> log = [];
+    private readonly Combatant hero;
+    private readonly Combatant other;
+    private readonly RecordingMenuScreens screens;
+
+    public HUDClickActionTests()
+    {
+        var menus = new DataObject();
+        menus.Set("data", new[] { new DataObject(), new DataObject() });
+        StartFramework(("menuScreens", menus));
+        hero = TestCombatants.Make(Halvex.Game.ActiveGroup);
+        other = TestCombatants.Make(Halvex.Game.ActiveGroup);
+        screens = new RecordingMenuScreens(log, c => c == hero ? "hero" : c == other ? "other" : "none");
+        Use<IMenuScreens>(screens);
+    }
+
+    [Fact]
+    public void AClickReleasedTooEarlyIsNeitherHandledNorConsumed()
+    {
+        var action = new HUDClickAction { clickType = HUDInfoClickType.MenuScreen, callScreenID = 1, clickReleaseAfter = 0.5f };
+        bool consumed = false;
+
+        Assert.False(action.CheckClick(hero, 0.2f, ref consumed));
+        Assert.False(consumed);
+        Assert.True(action.CheckClick(hero, 0.5f, ref consumed));
+        Assert.True(consumed);
+        Assert.Equal(["show 1 for hero"], log);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMenuScreenClickForACombatantOutsideThePlayerGroupIsTakenWithoutOpeningAnything(bool consume)
+    {
+        var action = new HUDClickAction { clickType = HUDInfoClickType.MenuScreen, clickConsume = consume };
+        var combatant = new HUDCombatantClickAction { clickType = HUDCombatantClickType.MenuScreen, clickConsume = consume };
+        Combatant stranger = TestCombatants.Make();
+        bool consumed = false;
+
+        Assert.True(action.CheckClick(stranger, 0, ref consumed));
+        Assert.True(combatant.CheckClick(stranger, 0, ref consumed));
+
+        Assert.Equal(consume, consumed);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void ThreeTogglesOnOneHUDToggleToggleOnLeaveItOn()
+    {
+        HUDSetting hud = Halvex.HUDs!.data[0];
+        var action = new HUDClickAction
+        {
+            clickType = HUDInfoClickType.ToggleHUD,
+            hudToggle = [new HUDToggle(), new HUDToggle(), new HUDToggle { type = ToggleType.On }],
+        };
+        hud.Toggle = false;
+        bool consumed = false;
+
+        action.CheckClick(null, 0, ref consumed);
+
+        Assert.True(hud.Toggle);
+    }
+
+    [Fact]
+    public void AnOpenScreenClickedForAnotherCombatantChangesItsUserAndClosesForItsOwnUser()
+    {
+        var action = new HUDCombatantClickAction { clickType = HUDCombatantClickType.MenuScreen, callScreenID = 1, closeScreen = true };
+        bool consumed = false;
+
+        action.CheckClick(hero, 0, ref consumed);
+        action.CheckClick(other, 0, ref consumed);
+        action.CheckClick(other, 0, ref consumed);
+
+        Assert.Equal(["show 1 for hero", "show 1 for other", "close 1"], log);
+    }
+
+    [Fact]
+    public void TheMenuUserChangesOnlyWhileAScreenIsOpen()
+    {
+        var action = new HUDCombatantClickAction { clickType = HUDCombatantClickType.ChangeMenuUser };
+        bool consumed = false;
+
+        action.CheckClick(other, 0, ref consumed);
+        screens.Open[0] = null;
+        action.CheckClick(other, 0, ref consumed);
+
+        Assert.Equal(["user other"], log);
+    }
+}
