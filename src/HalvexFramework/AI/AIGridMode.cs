@@ -4,7 +4,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.AI;
 
-/// <summary>The distance rules the target steps share: grid cells when asked and possible, else world units; and their sorting.</summary>
+/// <summary>The distance rules the target steps share: grid cells when asked and possible, else world units; and their sorting, in place without storage.</summary>
 internal static class AIGridMode
 {
     /// <summary>Whether grid distances apply: asked for, the battle has a grid and the user stands on a cell.</summary>
@@ -25,23 +25,7 @@ internal static class AIGridMode
                 ? new CombatantGridDistanceSorter(user, blockDiagonalDistance1, ignoreSizeCells, inverseOrder)
                 : new CombatantDistanceSorter(user, ignoreHeightDistance, ignComRad, inverseOrder));
         }
-        Sort(list, cache.Comparer!);
-    }
-
-    /// <summary>An in-place insertion sort: the lists of a decision are short, and the list sort would make a delegate each time.</summary>
-    public static void Sort(List<Combatant> list, IComparer<Combatant> comparer)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            Combatant current = list[i];
-            int j = i - 1;
-            while (j >= 0 && comparer.Compare(list[j], current) > 0)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = current;
-        }
+        Battles.TurnSorter.Sort(list, cache.Comparer!);
     }
 
     /// <summary>A step's sorter for the user and mode it was made for.</summary>

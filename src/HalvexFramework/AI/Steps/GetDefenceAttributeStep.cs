@@ -1,30 +1,7 @@
-using HalvexFramework.Combatants;
-
 namespace HalvexFramework.AI.Steps;
 
 /// <summary>Takes the searched combatant with the lowest (or highest) value of a defence attribute's sub-attribute.</summary>
-public class GetDefenceAttributeStep : BaseAIValueSearchStep
+public class GetDefenceAttributeStep : BaseAIAttributeSearchStep
 {
-    public int attributeID;
-    public int subID;
-    public bool getHighest;
-    public bool allMatching;
-
-    protected override bool Highest => getHighest;
-
-    protected override bool AllMatching => allMatching;
-
-    protected override bool TryRead(BattleAICall call, Combatant combatant, out float value)
-    {
-        value = 0;
-        if (!AIKnowledge.KnowsAttribute(call.user, combatant, forceKnowledge, false, attributeID, subID)
-            || combatant.Status.GetDefenceAttribute(attributeID) is not { } attribute)
-        {
-            return false;
-        }
-        value = attribute.GetValue(subID);
-        return true;
-    }
-
-    public override string GetNodeDetails() => base.GetNodeDetails() + (getHighest ? ", Highest" : ", Lowest") + (allMatching ? " (all)" : string.Empty);
+    protected override bool Attack => false;
 }

@@ -21,7 +21,7 @@ public class StatusValueSortTargetsStep : BaseAIStep
         {
             // The fields are settings, read once: the sorter is made on first use and kept.
             sorter ??= new StatusValueSorter(statusID, usedValue, inverseOrder);
-            AIGridMode.Sort(call.foundTargets, sorter);
+            TurnSorter.Sort(call.foundTargets, sorter);
         }
         return null;
     }
