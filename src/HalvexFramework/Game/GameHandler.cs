@@ -599,6 +599,7 @@ public partial class GameHandler : ISaveData
             return;
         }
         gameOverRunning = true;
+        Halvex.Menu?.CloseAllMenus(true);
         Halvex.GameSettings?.gameOver.LoadScene();
     }
 
