@@ -46,6 +46,8 @@ public sealed class CombatantAIScenario
         Slotted.AI.AddAIBehaviourSlots([new(), new(), new(), new()]);
 
         Bren = CombatantScenario.Create(1, Halvex.Game.ActiveGroup);
+        // Without his behaviour he decides on the base attack, the plain decision the graph benchmarks compare with.
+        Bren.AI.RemoveAllAIBehaviourSlots(false);
         Halvex.Game.ActiveGroup.Join(Bren, false, false);
         Bren.GameObject = new Engine.Objects.GameObject("Bren");
         Halvex.BattleSettings!.useAIRange = false;

@@ -44,7 +44,7 @@ internal sealed class FrameworkRun
 
     // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
-    internal IAIProposals AIProposals { get; set; } = NoAIProposals.Instance;
+    internal IAIGridShortcuts AIGridShortcuts { get; set; } = NoAIGridShortcuts.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 

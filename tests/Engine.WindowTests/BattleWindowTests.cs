@@ -118,9 +118,9 @@ public sealed class BattleWindowTests : IDisposable
     [WindowFact]
     public void ThePauseKeyFreezesTheActiveTimeArenaShowingPausedAndPressedAgainTheBattlePlaysToItsEnd()
     {
-        // P ten seconds into the seeded battle, past its first action, and again five seconds later.
+        // P five seconds into the seeded battle, past its first action, and again five seconds later, before its end.
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "active", "--seed", "5",
-            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "600 tap P\n900 tap P\n")]);
+            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "300 tap P\n600 tap P\n")]);
         game.WaitForOutput("Battle over at ");
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();

@@ -1,6 +1,8 @@
 namespace HalvexFramework.AI;
 
-/// <summary>A rule's move AI change. Its fields come with the move AI; until then it writes back the data it was read from.</summary>
-public class AIRuleMoveAI : BaseRetainedData
+/// <summary>A rule's move AI change: on use of the ruleset's action, or outside use.</summary>
+public class AIRuleMoveAI : BaseData
 {
+    public bool moveAIChangeOnUse;
+    public MoveAIChange moveAIChange = new();
 }

@@ -6,8 +6,8 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.AI;
 
 /// <summary>
-/// One entry of "aiRulesets": rules that forbid abilities, attacks, counter attacks and items, and aim actions,
-/// with the shared AI content settings. Its action, battle AI and move AI rules are kept as read.
+/// One entry of "aiRulesets": rules that propose actions, forbid abilities, attacks, counter attacks and items,
+/// aim actions and change the move AI, with the shared AI content settings.
 /// </summary>
 public class AIRuleset : AIContent
 {
@@ -25,6 +25,79 @@ public class AIRuleset : AIContent
     protected override string IconWord => "airuleset";
 
     protected override bool IsEquipped(CombatantAI ai) => ai.IsAIRulesetEquipped(realID);
+
+    /// <summary>
+    /// The action of the first action or battle AI rule that yields one the equipped rulesets allow, aimed by the
+    /// bound target rules; the move AI changes on use follow. None when the chance, a target use requirement or every rule fails.
+    /// </summary>
+    public BaseAction? GetAction(BattleAICall call)
+    {
+        Combatant user = call.user;
+        if (!CheckRequirements(user) || !CheckTargetRequirements(user, call.allies, call.enemies))
+        {
+            return null;
+        }
+        BaseAction? action = null;
+        foreach (AIRule? entry in rule)
+        {
+            action = entry switch
+            {
+                { type: AIRuleType.Action, action: { } own } => RuleAction(own, call),
+                { type: AIRuleType.BattleAI, battleAI: { } graphs } => GraphAction(graphs, call),
+                _ => null,
+            };
+            if (action != null)
+            {
+                break;
+            }
+        }
+        if (action == null)
+        {
+            return null;
+        }
+        foreach (AIRule? entry in rule)
+        {
+            if (entry is { type: AIRuleType.Target, target: { bindToRuleset: true } target } && target.SetActionTargets(action, user, call.allies, call.enemies))
+            {
+                break;
+            }
+        }
+        if (moveAIChangeOnUse)
+        {
+            moveAIChange.Change(user);
+        }
+        foreach (AIRule? entry in rule)
+        {
+            if (entry is { type: AIRuleType.MoveAI, moveAI: { moveAIChangeOnUse: true } move } && move.moveAIChange.Change(user))
+            {
+                break;
+            }
+        }
+        return action;
+    }
+
+    private static BaseAction? RuleAction(AIRuleAction rule, BattleAICall call)
+    {
+        Combatant user = call.user;
+        if (rule.GetAction(user) is not { } action || !user.AI.CanUseAction(action))
+        {
+            return null;
+        }
+        user.AI.SetActionTargets(action, user.Battle.LastTargets, call.allies, call.enemies);
+        return action;
+    }
+
+    private static BaseAction? GraphAction(AIRuleBattleAI rule, BattleAICall call)
+    {
+        foreach (BattleAISelection? selection in rule.battleAI)
+        {
+            if (selection?.GetAction(call) is { } action && call.user.AI.CanUseAction(action))
+            {
+                return action;
+            }
+        }
+        return null;
+    }
 
     /// <summary>Whether every target rule that is a use requirement finds a passing candidate.</summary>
     public bool CheckTargetRequirements(Combatant user, List<Combatant> allies, List<Combatant> enemies)
@@ -94,8 +167,26 @@ public class AIRuleset : AIContent
         return true;
     }
 
-    /// <summary>The ruleset's move AI change that does not wait for use; its move AI rules come with the move AI.</summary>
-    public bool ChangeMoveAI(Combatant user) => ChangeMoveAIOutsideUse(user);
+    /// <summary>The move AI changes that do not wait for use: the ruleset's own, else the first move AI rule's that changes something.</summary>
+    public bool ChangeMoveAI(Combatant user)
+    {
+        if (!CheckRequirements(user))
+        {
+            return false;
+        }
+        if (!moveAIChangeOnUse && moveAIChange.Change(user))
+        {
+            return true;
+        }
+        foreach (AIRule? entry in rule)
+        {
+            if (entry is { type: AIRuleType.MoveAI, moveAI: { moveAIChangeOnUse: false } move } && move.moveAIChange.Change(user))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public override AINotification? GetNotification(bool added) => ownNotifications
         ? (added ? addedNotification : removedNotification)

@@ -1,12 +1,16 @@
 namespace HalvexFramework.AI;
 
-/// <summary>The project's list of <see cref="BattleAI"/> entries.</summary>
+/// <summary>The project's list of <see cref="BattleAI"/> graphs.</summary>
 public class BattleAIsSettings : BaseListSettings<BattleAI>
 {
     public BattleAIsSettings(HalvexProjectAsset project)
     {
-        data = [new BattleAI()];
+        data = [new BattleAI("Default AI")];
         Load(project);
+        foreach (BattleAI? graph in data)
+        {
+            graph?.ReportUnknownSteps(FILENAME);
+        }
     }
 
     public override string FILENAME => "battleAIs";
@@ -15,6 +19,7 @@ public class BattleAIsSettings : BaseListSettings<BattleAI>
 
     protected override bool ParenthesisedNotFound => true;
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(BattleAI entry) => string.Empty;
+    protected override string GetEntryName(BattleAI entry) => entry.name;
+
+    protected override BattleAI CreateEntry() => new("New");
 }

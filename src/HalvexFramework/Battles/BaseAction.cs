@@ -745,6 +745,12 @@ public class BaseAction : IEventStarter
         return ability.CanUse(user, ability.Type != Abilities.AbilityActionType.CounterAttack, true) ? ability.CreateAction(user) : null;
     }
 
+    public static EscapeAction CreateEscape(Combatant user) => new(user);
+
+    public static DeathAction CreateDeath(Combatant user, bool natural) => new(user, natural);
+
+    public static ChangeMemberAction CreateChangeMember(Combatant user, Combatant member) => new(user, member);
+
     void IEventStarter.DontDestroy()
     {
     }

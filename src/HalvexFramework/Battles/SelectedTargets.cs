@@ -218,7 +218,7 @@ public class SelectedTargets
     }
 
     /// <summary>Changes the list stored under the key.</summary>
-    public void ChangeStoredTargets(string key, List<Combatant?>? targets, ListChangeType changeType)
+    public void ChangeStoredTargets(string key, IReadOnlyList<Combatant?>? targets, ListChangeType changeType)
     {
         switch (changeType)
         {

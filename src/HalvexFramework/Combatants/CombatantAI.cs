@@ -21,6 +21,7 @@ public class CombatantAI : ISaveData, IStatusChanged
     private readonly List<Combatant> alliesInRange = [];
     private readonly List<Combatant> enemiesInRange = [];
     private readonly List<Combatant> noPreferred = [];
+    private BattleAICall? call;
 
     // The AI types tried by a parent check, and the variable callback of the listeners, made once.
     private readonly List<int> triedTypes = [];
@@ -575,7 +576,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         {
             TargetHelper.GetCombatantsInRange(owner, allies, alliesInRange);
             TargetHelper.GetCombatantsInRange(owner, enemies, enemiesInRange);
-            action = Propose(alliesInRange, enemiesInRange) ?? GetBaseAttack(alliesInRange, enemiesInRange) ?? (BaseAction)NoneShortcut.CreateAction(owner, false);
+            action = Propose() ?? GetBaseAttack(alliesInRange, enemiesInRange) ?? (BaseAction)NoneShortcut.CreateAction(owner, false);
         }
         if (action == null)
         {
@@ -599,31 +600,45 @@ public class CombatantAI : ISaveData, IStatusChanged
     }
 
     // The unblocked rulesets, then behaviours, in slot order, then the definition's own battle AIs: the first proposal.
-    private BaseAction? Propose(List<Combatant> allies, List<Combatant> enemies)
+    // One call serves the whole decision, so what one graph found, stored or selected the later ones see.
+    private BaseAction? Propose()
     {
-        IAIProposals proposals = FrameworkRun.Current.AIProposals;
+        BattleAICall call = NewCall();
         foreach (AIRulesetSlot slot in aiRulesetSlot)
         {
-            if (!slot.Blocked && slot.AIRuleset?.Setting is { } ruleset && proposals.GetAction(ruleset, owner, allies, enemies) is { } proposed)
+            if (!slot.Blocked && slot.AIRuleset?.Setting is { } ruleset && ruleset.GetAction(call) is { } proposed)
             {
                 return proposed;
             }
         }
         foreach (AIBehaviourSlot slot in aiBehaviourSlot)
         {
-            if (!slot.Blocked && slot.AIBehaviour?.Setting is { } behaviour && proposals.GetAction(behaviour, owner, allies, enemies) is { } proposed)
+            if (!slot.Blocked && slot.AIBehaviour?.Setting is { } behaviour && behaviour.GetAction(call) is { } proposed)
             {
                 return proposed;
             }
         }
         foreach (BattleAISelection? selection in owner.Setting.aiBehaviour)
         {
-            if (selection != null && proposals.GetAction(selection, owner, allies, enemies) is { } proposed)
+            if (selection?.GetAction(call) is { } proposed)
             {
                 return proposed;
             }
         }
         return null;
+    }
+
+    // The kept call, emptied; a decision asked for while one runs gets a call of its own.
+    private BattleAICall NewCall()
+    {
+        if (call == null || call.Depth > 0)
+        {
+            var made = new BattleAICall(owner, alliesInRange, enemiesInRange);
+            call ??= made;
+            return made;
+        }
+        call.Reset();
+        return call;
     }
 
     private AbilityAction? GetBaseAttack(List<Combatant> allies, List<Combatant> enemies)

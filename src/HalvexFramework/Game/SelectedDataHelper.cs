@@ -179,7 +179,7 @@ public static class SelectedDataHelper
         return result;
     }
 
-    private static void AddVariableHandlers(object? value, List<VariableHandler> result)
+    internal static void AddVariableHandlers(object? value, List<VariableHandler> result)
     {
         switch (value)
         {

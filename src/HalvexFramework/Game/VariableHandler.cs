@@ -152,6 +152,9 @@ public class VariableHandler : ISaveData
 
     public List<string> GetFloatKeys() => Keys(floatVars);
 
+    /// <summary>Whether a number variable of the key is set.</summary>
+    public bool HasFloat(string key) => floatVars != null && floatVars.ContainsKey(key);
+
     public List<string> GetVector3Keys() => Keys(vector3Vars);
 
     public bool IsEmpty() => Count(stringVars) == 0 && Count(boolVars) == 0 && Count(floatVars) == 0 && Count(vector3Vars) == 0;

@@ -179,30 +179,6 @@ public sealed class CombatantAITests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(false, "ruleset Careful 0/0|ruleset Still 0/0|behaviour Guard 0/0|battle AI 0/0", "none")]
-    [InlineData(true, "ruleset Careful 0/0|ruleset Still 0/0|behaviour Guard 0/0", "defend")]
-    public void ADecisionAsksTheUnblockedRulesetsThenBehavioursThenTheDefinitionsBattleAIs(bool guardAnswers, string asked, string result)
-    {
-        AIProject(definitions => definitions[1].aiBehaviour = [new BattleAISelection()]);
-        var proposals = new RecordingProposals();
-        Use<IAIProposals>(proposals);
-        Halvex.BattleSettings!.useAIRange = false;
-        Combatant imp = Made(1, new Group());
-        imp.AI.AddAIRulesetSlots([new() { aiRulesetID = Careful }, new() { aiRulesetID = Picky }, new() { aiRulesetID = Still }]);
-        imp.AI.AddAIBehaviourSlots([new() { aiBehaviourID = Guard }]);
-        imp.AI.AIRulesetSlot[1].Blocked = true;
-        if (guardAnswers)
-        {
-            proposals.Answers["behaviour Guard"] = user => new DefendAction(user);
-        }
-
-        BaseAction? action = imp.AI.GetAction([], []);
-
-        Assert.Equal(asked, string.Join("|", proposals.Lines));
-        Assert.Equal(result, action switch { DefendAction => "defend", NoneAction => "none", _ => "other" });
-    }
-
-    [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void TheSlotsAndFlagsRoundTripUnderAiAndSlotsNotSavedKeepTheDefinitions(bool keepSlots, bool loadedSlots)

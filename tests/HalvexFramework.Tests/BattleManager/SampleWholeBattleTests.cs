@@ -161,6 +161,8 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         foreach (Combatant hero in heroes.GetBattle())
         {
             hero.Status[0]!.SetValue(1, false, false, false, true, false, false);
+            // Left to their behaviours Cato would heal them; without them they only attack.
+            hero.AI.RemoveAllAIBehaviourSlots(false);
         }
 
         RunBattle(type);

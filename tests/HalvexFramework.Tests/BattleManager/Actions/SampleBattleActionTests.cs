@@ -108,6 +108,8 @@ public sealed class SampleBattleActionTests : HeadlessFixture
     [Fact]
     public void AGoblinChoosesAndPerformsItsBaseAttackOnAHero()
     {
+        // Without its battle AI graph, which slashes, the Goblin takes its base attack.
+        Halvex.Combatants!.Get(Goblin)!.aiBehaviour = [];
         var goblin = new Fighter("Goblin", monsters, 3, Goblin, log);
         StartBattle(goblin);
         goblin.Actions.IsChoosing = true;

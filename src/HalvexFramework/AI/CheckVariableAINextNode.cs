@@ -1,0 +1,9 @@
+using HalvexFramework.Game;
+
+namespace HalvexFramework.AI;
+
+/// <summary>One output of a variable fork: a variable check and the step that follows when it holds.</summary>
+public class CheckVariableAINextNode : CheckVariableBase
+{
+    public int next = -1;
+}

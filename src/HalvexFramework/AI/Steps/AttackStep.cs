@@ -1,0 +1,28 @@
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.AI.Steps;
+
+/// <summary>Uses the user's current base attack, or its counter attack.</summary>
+public class AttackStep : BaseAIStep
+{
+    public bool useCounter;
+    public bool endPhase;
+    public bool blockBattleCamera;
+    public bool forceFoundTargets;
+    public bool needTargets;
+
+    public override BaseAction? Execute(ref int currentStep, BattleAICall call)
+    {
+        currentStep = next;
+        Combatant user = call.user;
+        if (user.Status.Effects.BlockAttack)
+        {
+            return null;
+        }
+        AbilityShortcut? attack = useCounter ? user.Abilities.GetCounterAttack() : user.Abilities.GetCurrentBaseAttack();
+        return AIActionFrame.Finish(BaseAction.CreateAbility(user, attack, -2), call, forceFoundTargets, needTargets, endPhase, blockBattleCamera);
+    }
+
+    public override string GetNodeDetails() => (useCounter ? "Counter Attack" : "Base Attack") + (endPhase ? ", Ends Phase" : string.Empty);
+}

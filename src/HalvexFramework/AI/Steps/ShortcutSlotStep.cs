@@ -1,0 +1,76 @@
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
+
+namespace HalvexFramework.AI.Steps;
+
+/// <summary>Uses what one of the user's shortcut slots holds: an ability, an attack, an item or a battle command.</summary>
+public class ShortcutSlotStep : BaseAIStep
+{
+    public ShortcutSlot slot = new();
+    public bool endPhase;
+    public bool blockBattleCamera;
+    public bool forceFoundTargets;
+    public bool needTargets;
+
+    public override BaseAction? Execute(ref int currentStep, BattleAICall call)
+    {
+        currentStep = next;
+        Combatant user = call.user;
+        IShortcut? shortcut = slot.GetShortcut(user, out Combatant owner);
+        if (shortcut is AbilityLinkShortcut link)
+        {
+            shortcut = link.Shortcut;
+        }
+        if (shortcut == null || owner != user)
+        {
+            return null;
+        }
+        BaseAction? action;
+        bool targeted = true;
+        switch (shortcut)
+        {
+            case AbilityShortcut { Type: AbilityActionType.Ability } ability:
+                action = user.Status.Effects.BlockAbilities ? null : BaseAction.CreateAbility(user, ability, -2);
+                break;
+            case AbilityShortcut attack:
+                action = user.Status.Effects.BlockAttack ? null : BaseAction.CreateAbility(user, attack, -2);
+                break;
+            case ItemShortcut item:
+                action = user.Status.Effects.BlockItems ? null : item.CreateAction(user);
+                break;
+            case DefendShortcut:
+                action = user.Status.Effects.BlockDefend ? null : DefendShortcut.CreateAction(user);
+                targeted = false;
+                break;
+            case EscapeShortcut:
+                action = user.Status.Effects.BlockEscape ? null : BaseAction.CreateEscape(user);
+                targeted = false;
+                break;
+            case NoneShortcut:
+                action = NoneShortcut.CreateAction(user, false);
+                targeted = false;
+                break;
+            case GridMoveShortcut or GridOrientationShortcut:
+                action = FrameworkRun.Current.AIGridShortcuts.Use(shortcut, user, BattleAI.GetPreferredTargets(user, call.foundTargets), call.allies, call.enemies);
+                targeted = false;
+                break;
+            default:
+                return null;
+        }
+        if (action == null)
+        {
+            return null;
+        }
+        if (!user.AI.CanUseAction(action))
+        {
+            return AIActionFrame.Drop(action);
+        }
+        return targeted
+            ? AIActionFrame.Finish(action, call, forceFoundTargets, needTargets, endPhase, blockBattleCamera)
+            : AIActionFrame.Flag(action, endPhase, blockBattleCamera);
+    }
+
+    public override string GetNodeDetails() => slot.GetInfoText() + (endPhase ? ", Ends Phase" : string.Empty);
+}
