@@ -32,10 +32,10 @@ internal sealed class FieldAtOffset<T>
             : !type.IsValueType && typeof(T).IsAssignableFrom(type);
         return field.IsStatic || !fits
             ? null
-            : new FieldAtOffset<T>(OffsetIn(sample, field), typeof(T).IsValueType || type == typeof(T) ? null : type);
+            : new FieldAtOffset<T>(FieldPlace.OffsetIn(sample, field), typeof(T).IsValueType || type == typeof(T) ? null : type);
     }
 
-    public T Get(object instance) => Unsafe.As<byte, T>(ref Unsafe.AddByteOffset(ref Data(instance), offset));
+    public T Get(object instance) => Unsafe.As<byte, T>(ref Unsafe.AddByteOffset(ref FieldPlace.Data(instance), offset));
 
     public void Set(object instance, T value)
     {
@@ -44,23 +44,6 @@ internal sealed class FieldAtOffset<T>
             throw new InvalidCastException($"A {value.GetType()} cannot be stored in a field of {narrower}.");
         }
 
-        Unsafe.As<byte, T>(ref Unsafe.AddByteOffset(ref Data(instance), offset)) = value;
-    }
-
-    // The first byte after the object's header: every class's fields are laid out from there.
-    private static ref byte Data(object instance) => ref Unsafe.As<StrongBox<byte>>(instance).Value;
-
-    private static unsafe nint OffsetIn(object sample, FieldInfo field)
-    {
-        fixed (byte* data = &Data(sample))
-        {
-            var reference = TypedReference.MakeTypedReference(sample, [field]);
-
-            // A typed reference begins with the address it refers to; the object is pinned while it is read.
-#pragma warning disable CS8500
-            byte* place = *(byte**)&reference;
-#pragma warning restore CS8500
-            return (nint)(place - data);
-        }
+        Unsafe.As<byte, T>(ref Unsafe.AddByteOffset(ref FieldPlace.Data(instance), offset)) = value;
     }
 }
