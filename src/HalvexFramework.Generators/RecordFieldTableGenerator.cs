@@ -8,15 +8,14 @@ using Microsoft.CodeAnalysis.Text;
 namespace HalvexFramework.Generators;
 
 /// <summary>
-/// Writes, for every concrete record class of the assembly being built, the serializer's field plans with typed
-/// accessors, so that loading data makes no code at run time. A class it cannot serve (generic, hidden, with a
+/// Writes, for every concrete record class of the assembly being built, its stored fields as data (names, the class
+/// level declaring each, the variable-key mark) that the serializer's one table reader turns into field plans, so
+/// that a record class costs no code of its own at run time. A class it cannot serve (generic, hidden, with a
 /// read-only field) is left out and goes the reflection way.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class RecordFieldTableGenerator : IIncrementalGenerator
 {
-    private const string Plans = "global::HalvexFramework.Serialization.FieldPlans.";
-
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
         IncrementalValueProvider<string?> source = context.CompilationProvider.Select(static (compilation, _) => Generate(compilation));
@@ -37,7 +36,7 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
             return null;
         }
 
-        var records = new List<(INamedTypeSymbol Type, List<FieldSymbolAndKind> Fields)>();
+        var records = new List<(INamedTypeSymbol Type, List<StoredFieldSymbol> Fields)>();
         var creatable = new List<INamedTypeSymbol>();
         foreach (INamedTypeSymbol type in AllTypes(compilation.Assembly.GlobalNamespace))
         {
@@ -67,15 +66,16 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         text.AppendLine("{");
         text.AppendLine("    internal sealed class " + className + " : global::HalvexFramework.Serialization.IRecordFieldTable");
         text.AppendLine("    {");
-        var plans = new List<(string Name, string Result)>();
+        // One line per class, each on a line of its own here; the compiler joins the pieces into one string.
+        text.AppendLine("        public string Fields =>");
         for (int i = 0; i < records.Count; i++)
         {
-            plans.Add((MetadataName(records[i].Type), "Type" + Number(i) + "()"));
+            text.AppendLine("            " + Literal(Line(records[i].Type, records[i].Fields) + "\n") + " +");
         }
-        AppendByClass(text, className, "global::HalvexFramework.Serialization.FieldPlan[] GetFields", plans);
+        text.AppendLine("            \"\";");
+        text.AppendLine();
 
         // Records made by class name are made here, so reflection makes no invoke stub for their constructors.
-        text.AppendLine();
         AppendByClass(text, className, "object CreateInstance", creatable
             .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "()"))
             .ToList());
@@ -86,23 +86,6 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
             .Select(static t => (MetadataName(t), "new " + t.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + "(default(global::HalvexFramework.Serialization.RecordReading))"))
             .ToList());
 
-        // Accessors are shared by every class that inherits the field.
-        var accessors = new Dictionary<string, int>();
-        var accessorText = new StringBuilder();
-        for (int i = 0; i < records.Count; i++)
-        {
-            text.AppendLine();
-            text.AppendLine("        private static global::HalvexFramework.Serialization.FieldPlan[] Type" + Number(i) + "() => new global::HalvexFramework.Serialization.FieldPlan[]");
-            text.AppendLine("        {");
-            foreach (FieldSymbolAndKind field in records[i].Fields)
-            {
-                int accessor = Accessor(field, accessors, accessorText);
-                text.AppendLine("            " + Plan(field, accessor) + ",");
-            }
-            text.AppendLine("        };");
-        }
-
-        text.Append(accessorText);
         text.AppendLine("    }");
         text.AppendLine("}");
         return text.ToString();
@@ -177,10 +160,11 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
             && c.Parameters[0].Type.ToDisplayString() == "HalvexFramework.Serialization.RecordReading");
 
     /// <summary>The public instance fields as the reflection path orders them: the class's own, then each base class's; null when one cannot be served.</summary>
-    private static List<FieldSymbolAndKind>? Fields(INamedTypeSymbol type, KnownTypes known, Compilation compilation)
+    private static List<StoredFieldSymbol>? Fields(INamedTypeSymbol type, KnownTypes known, Compilation compilation)
     {
-        var fields = new List<FieldSymbolAndKind>();
-        for (INamedTypeSymbol? level = type; level != null; level = level.BaseType)
+        var fields = new List<StoredFieldSymbol>();
+        int depth = 0;
+        for (INamedTypeSymbol? level = type; level != null; level = level.BaseType, depth++)
         {
             foreach (IFieldSymbol field in level.GetMembers().OfType<IFieldSymbol>())
             {
@@ -197,62 +181,11 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
                     return null;
                 }
 
-                fields.Add(new FieldSymbolAndKind(field, level, Kind(field.Type, known), IsVariableField(field, known)));
+                fields.Add(new StoredFieldSymbol(field, depth, IsVariableField(field, known)));
             }
         }
 
         return fields;
-    }
-
-    // The same choice, in the same order, as the reflection path makes.
-    private static PlanKind Kind(ITypeSymbol type, KnownTypes known)
-    {
-        if (type is INamedTypeSymbol { TypeKind: TypeKind.Enum, EnumUnderlyingType.SpecialType: SpecialType.System_Int32 or SpecialType.System_UInt32 })
-        {
-            return PlanKind.Enum;
-        }
-
-        if (type.SpecialType is SpecialType.System_Int32 or SpecialType.System_Single or SpecialType.System_Boolean or SpecialType.System_String
-            || type.TypeKind == TypeKind.Enum)
-        {
-            return PlanKind.Value;
-        }
-
-        if (type is IArrayTypeSymbol { IsSZArray: true } primitives
-            && primitives.ElementType.SpecialType is SpecialType.System_Int32 or SpecialType.System_Single or SpecialType.System_Boolean or SpecialType.System_String)
-        {
-            return PlanKind.Array;
-        }
-
-        if (Implements(type, known.BaseData))
-        {
-            return PlanKind.Record;
-        }
-
-        if (type is IArrayTypeSymbol { IsSZArray: true } records && Implements(records.ElementType, known.BaseData))
-        {
-            return PlanKind.RecordArray;
-        }
-
-        if (known.FloatForms.Any(form => SymbolEqualityComparer.Default.Equals(form, type)))
-        {
-            return PlanKind.FloatForm;
-        }
-
-        if (SymbolEqualityComparer.Default.Equals(type, known.LayerMask))
-        {
-            return PlanKind.LayerMask;
-        }
-
-        for (ITypeSymbol? level = type; level != null; level = level.BaseType)
-        {
-            if (SymbolEqualityComparer.Default.Equals(level, known.EngineObject))
-            {
-                return PlanKind.Asset;
-            }
-        }
-
-        return PlanKind.RuntimeKind;
     }
 
     private static bool Implements(ITypeSymbol type, INamedTypeSymbol baseData) =>
@@ -292,63 +225,25 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
         return false;
     }
 
-    private static int Accessor(FieldSymbolAndKind field, Dictionary<string, int> accessors, StringBuilder text)
+    /// <summary>The class's line of the data the table reader reads: its name, then each field as name["^" depth]["!"].</summary>
+    private static string Line(INamedTypeSymbol type, List<StoredFieldSymbol> fields)
     {
-        string owner = field.Owner.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
-        string key = owner + "." + field.Field.Name;
-        if (accessors.TryGetValue(key, out int index))
+        var line = new StringBuilder(MetadataName(type));
+        foreach (StoredFieldSymbol field in fields)
         {
-            return index;
+            line.Append(' ').Append(field.Field.Name);
+            if (field.Depth > 0)
+            {
+                line.Append('^').Append(Number(field.Depth));
+            }
+
+            if (field.IsVariableField)
+            {
+                line.Append('!');
+            }
         }
 
-        index = accessors.Count;
-        accessors.Add(key, index);
-        string type = AccessorType(field);
-        string name = "@" + field.Field.Name;
-        string cast = field.Kind is PlanKind.Record or PlanKind.Asset or PlanKind.Enum
-            ? "(" + field.Field.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + ")"
-            : string.Empty;
-        string read = field.Kind == PlanKind.Enum ? "(int)" : string.Empty;
-        text.AppendLine();
-        text.AppendLine("        private static " + type + " Get" + Number(index) + "(object instance) => unchecked(" + read + "((" + owner + ")instance)." + name + ");");
-        if (field.Kind != PlanKind.RuntimeKind)
-        {
-            text.AppendLine();
-            text.AppendLine("        private static void Set" + Number(index) + "(object instance, " + type + " value) => ((" + owner + ")instance)." + name + " = unchecked(" + cast + "value);");
-        }
-
-        return index;
-    }
-
-    private static string AccessorType(FieldSymbolAndKind field) => field.Kind switch
-    {
-        PlanKind.Record or PlanKind.RuntimeKind => "object",
-        PlanKind.Asset => "global::Engine.Objects.EngineObject",
-        PlanKind.Enum => "int",
-        _ => field.Field.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
-    };
-
-    private static string Plan(FieldSymbolAndKind field, int accessor)
-    {
-        string name = Literal(field.Field.Name);
-        string variable = field.IsVariableField ? "true" : "false";
-        string fieldType = "typeof(" + field.Field.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) + ")";
-        string get = "Get" + Number(accessor);
-        string set = "Set" + Number(accessor);
-        string type = field.Field.Type.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat);
-        string element = field.Field.Type is IArrayTypeSymbol array ? array.ElementType.ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat) : type;
-        return field.Kind switch
-        {
-            PlanKind.Value => Plans + "Value<" + type + ">(" + name + ", " + variable + ", " + get + ", " + set + ")",
-            PlanKind.Enum => Plans + "Enum(" + name + ", " + fieldType + ", " + variable + ", " + get + ", " + set + ")",
-            PlanKind.Array => Plans + "Array<" + element + ">(" + name + ", " + variable + ", " + get + ", " + set + ")",
-            PlanKind.Record => Plans + "Record(" + name + ", " + fieldType + ", " + variable + ", " + get + ", " + set + ")",
-            PlanKind.RecordArray => Plans + "RecordArray<" + element + ">(" + name + ", " + variable + ", " + get + ", " + set + ")",
-            PlanKind.FloatForm => Plans + "FloatForm<" + type + ">(" + name + ", " + variable + ", " + get + ", " + set + ")",
-            PlanKind.LayerMask => Plans + "LayerMask(" + name + ", " + variable + ", " + get + ", " + set + ")",
-            PlanKind.Asset => Plans + "Asset(" + name + ", " + fieldType + ", " + variable + ", " + get + ", " + set + ")",
-            _ => Plans + "RuntimeKind(" + name + ", " + fieldType + ", " + variable + ", " + get + ")",
-        };
+        return line.ToString();
     }
 
     /// <summary>The name reflection gives the class: namespace, then the containing classes joined by "+".</summary>
@@ -365,7 +260,7 @@ public sealed class RecordFieldTableGenerator : IIncrementalGenerator
     }
 
     private static string Literal(string text) =>
-        "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
+        "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace("\n", "\\n") + "\"";
 
     private static string Identifier(string text)
     {

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace HalvexFramework.Serialization;
 
 /// <summary>An int, float, bool or string array field: the array table of its element kind.</summary>
@@ -7,11 +5,6 @@ internal sealed class ArrayFieldPlan<T> : FieldPlan
 {
     private readonly Func<object, T[]?> get;
     private readonly Action<object, T[]?> set;
-
-    public ArrayFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T[]?>(field), FieldAccess.Setter<T[]?>(field))
-    {
-    }
 
     public ArrayFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T[]?> get, Action<object, T[]?> set)
         : base(name, fieldType, isVariableField)

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Objects;
 
 namespace HalvexFramework.Serialization;
@@ -8,11 +7,6 @@ internal sealed class AssetFieldPlan : FieldPlan
 {
     private readonly Func<object, EngineObject?> get;
     private readonly Action<object, EngineObject?> set;
-
-    public AssetFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<EngineObject?>(field), FieldAccess.Setter<EngineObject?>(field))
-    {
-    }
 
     public AssetFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, EngineObject?> get, Action<object, EngineObject?> set)
         : base(name, fieldType, isVariableField)

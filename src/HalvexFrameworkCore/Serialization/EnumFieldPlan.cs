@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace HalvexFramework.Serialization;
 
 /// <summary>
@@ -10,11 +8,6 @@ internal sealed class EnumFieldPlan : FieldPlan
 {
     private readonly Func<object, int> get;
     private readonly Action<object, int> set;
-
-    public EnumFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<int>(field), FieldAccess.Setter<int>(field))
-    {
-    }
 
     public EnumFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, int> get, Action<object, int> set)
         : base(name, fieldType, isVariableField)

@@ -4,8 +4,8 @@ using HalvexFramework.Attributes;
 namespace HalvexFramework.Serialization;
 
 /// <summary>
-/// How one stored field is written to a data tree and read back, chosen once per class. Made by the plans
-/// generated at build time (through <see cref="FieldPlans"/>) or from the field's reflection data.
+/// How one stored field is written to a data tree and read back, chosen once per class. Made from the data
+/// generated at build time (by <see cref="RecordFieldTableReader"/>) or from the field's reflection data.
 /// </summary>
 public abstract class FieldPlan
 {

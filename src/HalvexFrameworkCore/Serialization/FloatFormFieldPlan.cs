@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Mathematics;
 
 namespace HalvexFramework.Serialization;
@@ -13,11 +12,6 @@ internal sealed class FloatFormFieldPlan<T> : FieldPlan
     private readonly Action<object, T> set;
     private readonly Func<T, float[]> toArray;
     private readonly Func<float[], T> fromArray;
-
-    public FloatFormFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field))
-    {
-    }
 
     public FloatFormFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T> get, Action<object, T> set)
         : base(name, fieldType, isVariableField)

@@ -1,13 +1,15 @@
 namespace HalvexFramework.Serialization;
 
-/// <summary>The field plans and constructors generated at build time for the record classes of one assembly.</summary>
+/// <summary>The record class data and constructors generated at build time for the record classes of one assembly.</summary>
 public interface IRecordFieldTable
 {
     /// <summary>
-    /// The plans of the stored fields of <paramref name="type"/> (a class of this table's assembly) in the order
-    /// the reflection path finds them; null for a class the generator left to that path.
+    /// One line per record class the generator serves: its full name, then its stored fields in the order the
+    /// reflection path finds them, separated by spaces. A field is its name, then "^" and how many base classes up it is
+    /// declared when not in the class itself, then "!" when its first editor info annotation marks it as holding
+    /// game-variable keys. Read by <see cref="RecordFieldTableReader"/>.
     /// </summary>
-    FieldPlan[]? GetFields(Type type);
+    string Fields { get; }
 
     /// <summary>A new record of <paramref name="type"/> made by its public parameterless constructor; null for a class the generator left out.</summary>
     object? CreateInstance(Type type);

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Mathematics;
 
 namespace HalvexFramework.Serialization;
@@ -8,11 +7,6 @@ internal sealed class LayerMaskFieldPlan : FieldPlan
 {
     private readonly Func<object, LayerMask> get;
     private readonly Action<object, LayerMask> set;
-
-    public LayerMaskFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<LayerMask>(field), FieldAccess.Setter<LayerMask>(field))
-    {
-    }
 
     public LayerMaskFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, LayerMask> get, Action<object, LayerMask> set)
         : base(name, fieldType, isVariableField)

@@ -1,29 +1,25 @@
-using System.Reflection;
-
 namespace HalvexFramework.Serialization;
 
 /// <summary>A field holding an array of records: an array of sub-objects, null elements kept in place.</summary>
-internal sealed class RecordArrayFieldPlan<T> : FieldPlan
-    where T : class, IBaseData
+internal sealed class RecordArrayFieldPlan : FieldPlan
 {
-    private readonly Func<object, T?[]?> get;
-    private readonly Action<object, T?[]?> set;
+    private readonly Func<object, object?[]?> get;
+    private readonly Action<object, object?[]?> set;
 
-    public RecordArrayFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T?[]?>(field), FieldAccess.Setter<T?[]?>(field))
-    {
-    }
+    // The record class the field's array holds; arrays read are made of it, so the field takes them.
+    private readonly Type elementType;
 
-    public RecordArrayFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, T?[]?> get, Action<object, T?[]?> set)
+    public RecordArrayFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, object?[]?> get, Action<object, object?[]?> set)
         : base(name, fieldType, isVariableField)
     {
+        elementType = fieldType.GetElementType()!;
         this.get = get;
         this.set = set;
     }
 
     internal override void Write(object instance, DataObject data)
     {
-        T?[]? value = get(instance);
+        object?[]? value = get(instance);
         if (value is null)
         {
             return;
@@ -32,7 +28,7 @@ internal sealed class RecordArrayFieldPlan<T> : FieldPlan
         var subs = new DataObject?[value.Length];
         for (int i = 0; i < value.Length; i++)
         {
-            if (value[i] is { } element)
+            if (value[i] is IBaseData element)
             {
                 subs[i] = RecordFieldPlan.WriteRecord(element);
             }
@@ -49,12 +45,13 @@ internal sealed class RecordArrayFieldPlan<T> : FieldPlan
             return;
         }
 
-        var value = new T?[subs.Length];
+        object?[] value = (object?[])System.Array.CreateInstance(elementType, subs.Length);
         for (int i = 0; i < subs.Length; i++)
         {
             if (subs[i] is { } sub)
             {
-                value[i] = RecordFieldPlan.ReadRecord(sub, typeof(T), Name) as T;
+                IBaseData? record = RecordFieldPlan.ReadRecord(sub, elementType, Name);
+                value[i] = elementType.IsInstanceOfType(record) ? record : null;
             }
         }
 
@@ -65,9 +62,9 @@ internal sealed class RecordArrayFieldPlan<T> : FieldPlan
     {
         if (get(instance) is { } records)
         {
-            foreach (T? record in records)
+            foreach (object? record in records)
             {
-                CollectRecord(record, variables, IsVariableField);
+                CollectRecord(record as IBaseData, variables, IsVariableField);
             }
         }
     }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace HalvexFramework.Serialization;
 
 /// <summary>A field holding one record: a sub-object, with "_type" for the polymorphic kinds.</summary>
@@ -7,11 +5,6 @@ internal sealed class RecordFieldPlan : FieldPlan
 {
     private readonly Func<object, object?> get;
     private readonly Action<object, object?> set;
-
-    public RecordFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<object?>(field), FieldAccess.Setter<object?>(field))
-    {
-    }
 
     public RecordFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, object?> get, Action<object, object?> set)
         : base(name, fieldType, isVariableField)

@@ -6,18 +6,13 @@ using Engine.Objects;
 namespace HalvexFramework.Serialization;
 
 /// <summary>
-/// The stored fields of one record class and how each is handled, built once per class: from the table generated
-/// at build time for the class's assembly when it has one for the class, else from the class's reflection data.
+/// The stored fields of one record class and how each is handled, built once per class: from the data generated at
+/// build time for the class's assembly when it has some for the class, else from the class's reflection data.
 /// </summary>
 internal sealed class RecordPlan
 {
     private static readonly ConcurrentDictionary<Type, RecordPlan> Plans = new();
-    private static readonly ConcurrentDictionary<Assembly, IRecordFieldTable?> Tables = new();
-    private static readonly HashSet<Type> FloatForms =
-    [
-        typeof(Vector2), typeof(Vector2[]), typeof(Vector3), typeof(Vector3[]), typeof(Vector4), typeof(Vector4[]),
-        typeof(Rect), typeof(Rect[]), typeof(Color), typeof(Color[]), typeof(AnimationCurve),
-    ];
+    private static readonly ConcurrentDictionary<Assembly, RecordFieldTableReader?> Tables = new();
 
     private readonly FieldPlan[] fields;
 
@@ -42,20 +37,22 @@ internal sealed class RecordPlan
         var fields = new FieldPlan[stored.Count];
         for (int i = 0; i < fields.Length; i++)
         {
-            fields[i] = Build(stored[i]);
+            fields[i] = Build(stored[i], FieldPlan.IsVariable(stored[i]), null);
         }
 
         return new RecordPlan(fields, false);
     }
 
     /// <summary>The plans generated for the class at build time, or null when its assembly has none for it.</summary>
-    internal static FieldPlan[]? Generated(Type type) => TableOf(type.Assembly)?.GetFields(type);
+    internal static FieldPlan[]? Generated(Type type) => ReaderOf(type.Assembly)?.GetFields(type);
 
     /// <summary>The table generated at build time for the assembly, or null when it was built without one.</summary>
-    internal static IRecordFieldTable? TableOf(Assembly assembly) =>
+    internal static IRecordFieldTable? TableOf(Assembly assembly) => ReaderOf(assembly)?.Table;
+
+    private static RecordFieldTableReader? ReaderOf(Assembly assembly) =>
         Tables.GetOrAdd(assembly, static a =>
             a.GetCustomAttribute<RecordFieldTableAttribute>()?.Table is { } table && typeof(IRecordFieldTable).IsAssignableFrom(table)
-                ? (IRecordFieldTable?)Activator.CreateInstance(table)
+                ? new RecordFieldTableReader((IRecordFieldTable)Activator.CreateInstance(table)!, a)
                 : null);
 
     public void Write(object instance, DataObject data)
@@ -89,52 +86,118 @@ internal sealed class RecordPlan
         }
     }
 
-    private static FieldPlan Build(FieldInfo field)
+    /// <summary>
+    /// The plan of one field, chosen by its declared type. With <paramref name="sample"/> (an object of the record
+    /// class) the plan reaches the field at its place in the object; without, through accessors compiled for it.
+    /// </summary>
+    internal static FieldPlan Build(FieldInfo field, bool isVariableField, object? sample)
     {
         Type type = field.FieldType;
+        string name = field.Name;
         if (EnumFieldPlan.Serves(type))
         {
-            return new EnumFieldPlan(field);
+            (Func<object, int> get, Action<object, int> set) = Access<int>(field, sample);
+            return new EnumFieldPlan(name, type, isVariableField, get, set);
         }
 
-        if (type == typeof(int) || type == typeof(float) || type == typeof(bool) || type == typeof(string) || type.IsEnum)
+        if (type == typeof(int)) return Value<int>(field, isVariableField, sample);
+        if (type == typeof(float)) return Value<float>(field, isVariableField, sample);
+        if (type == typeof(bool)) return Value<bool>(field, isVariableField, sample);
+        if (type == typeof(string)) return Value<string?>(field, isVariableField, sample);
+        if (type.IsEnum)
         {
-            return Create(typeof(ValueFieldPlan<>), type, field);
+            // An enumeration of another size is rare enough to get a plan of its own type.
+            return (FieldPlan)Activator.CreateInstance(typeof(ValueFieldPlan<>).MakeGenericType(type), field, isVariableField)!;
         }
 
-        if (type == typeof(int[]) || type == typeof(float[]) || type == typeof(bool[]) || type == typeof(string[]))
-        {
-            return Create(typeof(ArrayFieldPlan<>), type.GetElementType()!, field);
-        }
+        if (type == typeof(int[])) return Array<int>(field, isVariableField, sample);
+        if (type == typeof(float[])) return Array<float>(field, isVariableField, sample);
+        if (type == typeof(bool[])) return Array<bool>(field, isVariableField, sample);
+        if (type == typeof(string[])) return Array<string>(field, isVariableField, sample);
 
         if (typeof(IBaseData).IsAssignableFrom(type))
         {
-            return new RecordFieldPlan(field);
+            (Func<object, object?> get, Action<object, object?> set) = Access<object?>(field, sample);
+            return new RecordFieldPlan(name, type, isVariableField, get, set);
         }
 
         if (type.IsArray && type.GetArrayRank() == 1 && typeof(IBaseData).IsAssignableFrom(type.GetElementType()))
         {
-            return Create(typeof(RecordArrayFieldPlan<>), type.GetElementType()!, field);
+            (Func<object, object?[]?> get, Action<object, object?[]?> set) = Access<object?[]?>(field, sample);
+            return new RecordArrayFieldPlan(name, type, isVariableField, get, set);
         }
 
-        if (FloatForms.Contains(type))
-        {
-            return Create(typeof(FloatFormFieldPlan<>), type, field);
-        }
+        if (type == typeof(Vector2)) return FloatForm<Vector2>(field, isVariableField, sample);
+        if (type == typeof(Vector2[])) return FloatForm<Vector2[]>(field, isVariableField, sample);
+        if (type == typeof(Vector3)) return FloatForm<Vector3>(field, isVariableField, sample);
+        if (type == typeof(Vector3[])) return FloatForm<Vector3[]>(field, isVariableField, sample);
+        if (type == typeof(Vector4)) return FloatForm<Vector4>(field, isVariableField, sample);
+        if (type == typeof(Vector4[])) return FloatForm<Vector4[]>(field, isVariableField, sample);
+        if (type == typeof(Rect)) return FloatForm<Rect>(field, isVariableField, sample);
+        if (type == typeof(Rect[])) return FloatForm<Rect[]>(field, isVariableField, sample);
+        if (type == typeof(Color)) return FloatForm<Color>(field, isVariableField, sample);
+        if (type == typeof(Color[])) return FloatForm<Color[]>(field, isVariableField, sample);
+        if (type == typeof(AnimationCurve)) return FloatForm<AnimationCurve>(field, isVariableField, sample);
 
         if (type == typeof(LayerMask))
         {
-            return new LayerMaskFieldPlan(field);
+            (Func<object, LayerMask> get, Action<object, LayerMask> set) = Access<LayerMask>(field, sample);
+            return new LayerMaskFieldPlan(name, type, isVariableField, get, set);
         }
 
         if (typeof(EngineObject).IsAssignableFrom(type))
         {
-            return new AssetFieldPlan(field);
+            (Func<object, EngineObject?> get, Action<object, EngineObject?> set) = Access<EngineObject?>(field, sample);
+            return new AssetFieldPlan(name, type, isVariableField, get, set);
         }
 
-        return new RuntimeKindFieldPlan(field);
+        // Never read back, so it needs no setter.
+        return new RuntimeKindFieldPlan(name, type, isVariableField, Getter<object?>(field, sample));
     }
 
-    private static FieldPlan Create(Type generic, Type argument, FieldInfo field) =>
-        (FieldPlan)Activator.CreateInstance(generic.MakeGenericType(argument), field)!;
+    private static ValueFieldPlan<T> Value<T>(FieldInfo field, bool isVariableField, object? sample)
+    {
+        (Func<object, T> get, Action<object, T> set) = Access<T>(field, sample);
+        return new ValueFieldPlan<T>(field.Name, field.FieldType, isVariableField, get, set);
+    }
+
+    private static ArrayFieldPlan<T> Array<T>(FieldInfo field, bool isVariableField, object? sample)
+    {
+        (Func<object, T[]?> get, Action<object, T[]?> set) = Access<T[]?>(field, sample);
+        return new ArrayFieldPlan<T>(field.Name, field.FieldType, isVariableField, get, set);
+    }
+
+    private static FloatFormFieldPlan<T> FloatForm<T>(FieldInfo field, bool isVariableField, object? sample)
+    {
+        (Func<object, T> get, Action<object, T> set) = Access<T>(field, sample);
+        return new FloatFormFieldPlan<T>(field.Name, field.FieldType, isVariableField, get, set);
+    }
+
+    private static (Func<object, T> Get, Action<object, T> Set) Access<T>(FieldInfo field, object? sample)
+    {
+        if (sample is not null && FieldAtOffset<T>.Of(field, sample) is { } slot)
+        {
+            return (slot.Get, slot.Set);
+        }
+
+        if (sample is not null && typeof(T) == typeof(object))
+        {
+            // A value-type record in a field is boxed either way; reflection reaches it with no code made for the field.
+            return ((Func<object, T>)(object)new Func<object, object?>(field.GetValue), (Action<object, T>)(object)new Action<object, object?>(field.SetValue));
+        }
+
+        return (FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field));
+    }
+
+    private static Func<object, T> Getter<T>(FieldInfo field, object? sample)
+    {
+        if (sample is not null && FieldAtOffset<T>.Of(field, sample) is { } slot)
+        {
+            return slot.Get;
+        }
+
+        return sample is not null && typeof(T) == typeof(object)
+            ? (Func<object, T>)(object)new Func<object, object?>(field.GetValue)
+            : FieldAccess.Getter<T>(field);
+    }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -13,11 +12,6 @@ namespace HalvexFramework.Serialization;
 internal sealed class RuntimeKindFieldPlan : FieldPlan
 {
     private readonly Func<object, object?> get;
-
-    public RuntimeKindFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<object?>(field))
-    {
-    }
 
     public RuntimeKindFieldPlan(string name, Type fieldType, bool isVariableField, Func<object, object?> get)
         : base(name, fieldType, isVariableField)

@@ -8,8 +8,8 @@ internal sealed class ValueFieldPlan<T> : FieldPlan
     private readonly Func<object, T> get;
     private readonly Action<object, T> set;
 
-    public ValueFieldPlan(FieldInfo field)
-        : this(field.Name, field.FieldType, IsVariable(field), FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field))
+    public ValueFieldPlan(FieldInfo field, bool isVariableField)
+        : this(field.Name, field.FieldType, isVariableField, FieldAccess.Getter<T>(field), FieldAccess.Setter<T>(field))
     {
     }
 

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace HalvexFramework.Serialization;
+
+/// <summary>
+/// Builds the field plans of a record class from the data its assembly's generated table holds (see
+/// <see cref="IRecordFieldTable.Fields"/>). The plans read and write fields at their place in the object, so a
+/// class costs no compiled method of its own.
+/// </summary>
+internal sealed class RecordFieldTableReader
+{
+    private readonly Assembly assembly;
+    private readonly Lazy<Dictionary<string, int>> lines;
+
+    public RecordFieldTableReader(IRecordFieldTable table, Assembly assembly)
+    {
+        Table = table;
+        this.assembly = assembly;
+        lines = new Lazy<Dictionary<string, int>>(Index);
+    }
+
+    public IRecordFieldTable Table { get; }
+
+    /// <summary>
+    /// The plans of the stored fields of <paramref name="type"/>, in the order the reflection path finds them; null
+    /// for a class the generator left to that path, or one whose fields no longer match the data.
+    /// </summary>
+    public FieldPlan[]? GetFields(Type type)
+    {
+        if (type.Assembly != assembly || type.FullName is not { } name || !lines.Value.TryGetValue(name, out int start))
+        {
+            return null;
+        }
+
+        string data = Table.Fields;
+        int end = data.IndexOf('\n', start);
+        ReadOnlySpan<char> line = data.AsSpan(start, (end < 0 ? data.Length : end) - start);
+        var plans = new List<FieldPlan>();
+        object? sample = null;
+        foreach (Range part in line.Split(' '))
+        {
+            ReadOnlySpan<char> entry = line[part];
+            if (entry.IsEmpty)
+            {
+                continue;
+            }
+
+            bool variable = entry[^1] == '!';
+            if (variable)
+            {
+                entry = entry[..^1];
+            }
+
+            int depth = 0;
+            int caret = entry.IndexOf('^');
+            if (caret >= 0)
+            {
+                depth = int.Parse(entry[(caret + 1)..], NumberStyles.None, CultureInfo.InvariantCulture);
+                entry = entry[..caret];
+            }
+
+            Type? level = type;
+            for (int i = 0; i < depth && level != null; i++)
+            {
+                level = level.BaseType;
+            }
+
+            FieldInfo? field = level?.GetField(entry.ToString(), BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+            if (field == null)
+            {
+                return null;
+            }
+
+            // Where a field lies is read once from an empty object of the class, made without running its constructor.
+            sample ??= RuntimeHelpers.GetUninitializedObject(type);
+            plans.Add(RecordPlan.Build(field, variable, sample));
+        }
+
+        return plans.ToArray();
+    }
+
+    // Where each class's fields begin in the data, by class name.
+    private Dictionary<string, int> Index()
+    {
+        string data = Table.Fields;
+        var index = new Dictionary<string, int>(StringComparer.Ordinal);
+        int start = 0;
+        while (start < data.Length)
+        {
+            int end = data.IndexOf('\n', start);
+            if (end < 0)
+            {
+                end = data.Length;
+            }
+
+            int space = data.IndexOf(' ', start, end - start);
+            int nameEnd = space < 0 ? end : space;
+            if (nameEnd > start)
+            {
+                index[data[start..nameEnd]] = nameEnd;
+            }
+
+            start = end + 1;
+        }
+
+        return index;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Engine.Mathematics;
+using HalvexFramework.Attributes;
+using HalvexFramework.Serialization;
+
+namespace HalvexFramework.Tests.Serialization;
+
+/// <summary>Field plans read from generated class data reach the same fields as the reflection path.</summary>
+public sealed class RecordFieldTableReaderTests
+{
+    private static readonly string DerivedName = typeof(DerivedRecord).FullName!;
+
+    public enum Shade
+    {
+        Light,
+        Dark = -7,
+    }
+
+    [Fact]
+    public void PlansFromTheDataStoreEachFieldAsTheReflectedOnesDo()
+    {
+        var reader = new RecordFieldTableReader(new Table(DerivedName + " level key! inner many tint shade mask level^1 name^1\n"), typeof(DerivedRecord).Assembly);
+        var record = new DerivedRecord { key = "hero", inner = new DerivedRecord { key = "inner" }, many = [null, new BaseRecord { name = "second" }], shade = Shade.Dark };
+
+        FieldPlan[] read = reader.GetFields(typeof(DerivedRecord))!;
+        IReadOnlyList<FieldPlan> reflected = RecordPlan.Reflected(typeof(DerivedRecord)).Fields;
+
+        Assert.Equal(reflected.Select(Describe), read.Select(Describe));
+
+        // Field by field, so the hidden base field is told from the class's own of the same name.
+        for (int i = 0; i < read.Length; i++)
+        {
+            Assert.Equal(Text(reflected[i], record), Text(read[i], record));
+        }
+
+        var copy = new DerivedRecord { tint = default };
+        var data = new DataObject();
+        foreach (FieldPlan field in reflected)
+        {
+            field.Write(record, data);
+        }
+
+        foreach (FieldPlan field in read)
+        {
+            field.Read(data, copy);
+        }
+
+        Assert.Equal(("hero", "inner", Shade.Dark, "second"), (copy.key, copy.inner!.key, copy.shade, copy.many![1]!.name));
+        Assert.Null(copy.many[0]);
+        Assert.IsType<BaseRecord[]>(copy.many);
+        Assert.Equal(new Color(0.25f, 0.5f, 1, 1), copy.tint);
+    }
+
+    [Theory]
+    [InlineData("level missing")]
+    [InlineData("level^5")]
+    public void DataThatNoLongerMatchesTheClassLeavesItToReflection(string fields)
+    {
+        var reader = new RecordFieldTableReader(new Table(DerivedName + " " + fields + "\n"), typeof(DerivedRecord).Assembly);
+
+        Assert.Null(reader.GetFields(typeof(DerivedRecord)));
+    }
+
+    [Fact]
+    public void AClassTheDataDoesNotNameOrOfAnotherAssemblyHasNoPlan()
+    {
+        var reader = new RecordFieldTableReader(new Table("Other.Record level\n" + DerivedName + "\n"), typeof(DerivedRecord).Assembly);
+
+        Assert.Null(reader.GetFields(typeof(BaseRecord)));
+        Assert.Null(reader.GetFields(typeof(BaseData)));
+        Assert.Empty(reader.GetFields(typeof(DerivedRecord))!);
+    }
+
+    [Fact]
+    public void AFieldReachedByPlaceRefusesAValueOfAnotherClass()
+    {
+        FieldInfo field = typeof(DerivedRecord).GetField(nameof(DerivedRecord.inner))!;
+        FieldAtOffset<object?> slot = FieldAtOffset<object?>.Of(field, RuntimeHelpers.GetUninitializedObject(typeof(DerivedRecord)))!;
+        var record = new DerivedRecord();
+
+        Assert.Throws<InvalidCastException>(() => slot.Set(record, new BaseRecord()));
+        slot.Set(record, new DerivedRecord { key = "kept" });
+        Assert.Equal("kept", ((DerivedRecord)slot.Get(record)!).key);
+        Assert.Null(FieldAtOffset<int>.Of(typeof(DerivedRecord).GetField(nameof(DerivedRecord.key))!, record));
+    }
+
+    private static string Describe(FieldPlan plan) => $"{plan.Name}: {plan.GetType().Name} of {plan.FieldType}, variable {plan.IsVariableField}";
+
+    private static string Text(FieldPlan plan, object record)
+    {
+        var data = new DataObject();
+        plan.Write(record, data);
+        return data.GetXMLString("record", 0);
+    }
+
+    private sealed class Table(string fields) : IRecordFieldTable
+    {
+        public string Fields { get; } = fields;
+
+        public object? CreateInstance(Type type) => null;
+
+        public object? CreateForReading(Type type) => null;
+    }
+
+    public class BaseRecord : BaseData
+    {
+        public int level = 3;
+        public string? name = "base";
+    }
+
+    public sealed class DerivedRecord : BaseRecord
+    {
+        public new int level = 5;
+        [HalvexEditorInfo(isVariableField = true)]
+        public string key = "key";
+        public DerivedRecord? inner;
+        public BaseRecord?[]? many;
+        public Color tint = new(0.25f, 0.5f, 1, 1);
+        public Shade shade;
+        public LayerMask mask = new(6);
+    }
+}
