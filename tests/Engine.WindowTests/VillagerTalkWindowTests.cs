@@ -58,8 +58,9 @@ public sealed class VillagerTalkWindowTests : IDisposable
         using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--event", Event,
             "--frames", "1500", "--screenshot", shot]);
         string window = ToChoices(game);
-        // The introduction is the last line.
-        Taps(window, "Down", 6);
+        // The introduction is the line before the last.
+        Taps(window, "Down", 7);
+        Xdotool.Tap(window, "Up");
         Answer(game, window, "Return", Opened("Dialogue", "Tell me about yourself, traveller."));
 
         // The retained path's name field edits once highlighted, as the toolkit's fields do; the legacy one on Return.
@@ -84,12 +85,27 @@ public sealed class VillagerTalkWindowTests : IDisposable
     [WindowFact]
     public void TheHerbsLineTeachesAriaHerbLoreAndItsNotificationShows()
     {
-        // Return on the welcome; the herbs line is the one before the last: Down past the end, Up, Return.
-        string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap DownArrow\n178 tap DownArrow\n198 tap DownArrow\n218 tap UpArrow\n238 tap Return\n";
+        // Return on the welcome; the herbs line is the third from the last: Down past the end, Up twice, Return.
+        string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap DownArrow\n178 tap DownArrow\n198 tap DownArrow\n218 tap DownArrow\n238 tap UpArrow\n258 tap UpArrow\n278 tap Return\n";
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "400",
             "--input-script", folder.Write("herbs.txt", keys)]);
         Assert.Contains(Opened("Notification", "Aria learned Herb Lore."), result.Output, StringComparison.Ordinal);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Single(result.Output.Split('\n'), l => l.Contains("learned Herb Lore", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void TheSlimeTroubleRewardShowsTwoNotificationsAndTheStateListsTheGoldAndTheEther()
+    {
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", "Events/GameEvents/slime_trouble_reward.xml",
+            "--frames", "60", "--log-state"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Equal([Opened("Notification", "100 Gold added"), Opened("Notification", "Ether (1) added")],
+            result.Output.Split('\n').Where(l => l.StartsWith(Opened("Notification", ""), StringComparison.Ordinal)).Select(l => l.TrimEnd('\r')));
+        string state = result.Output.Split('\n').First(l => l.StartsWith("State after loading scene 01_Village", StringComparison.Ordinal));
+        // A new game holds 200 Gold and two Ethers.
+        Assert.Contains("Ether x3", state, StringComparison.Ordinal);
+        Assert.Contains("Gold 300", state, StringComparison.Ordinal);
     }
 }

@@ -34,14 +34,22 @@ public class EventItemGain : BaseData
     }
 
     /// <summary>A new gain record with the values read now.</summary>
-    public ItemGain GetItemGain(BaseEvent baseEvent) => new()
+    public ItemGain GetItemGain(BaseEvent baseEvent)
     {
-        type = type,
-        id = id,
-        level = level,
-        quantity = quantityValue.GetValue(baseEvent),
-        chance = chanceValue.GetValue(baseEvent),
-    };
+        var gain = new ItemGain();
+        Fill(gain, baseEvent);
+        return gain;
+    }
+
+    /// <summary>Writes the kind and the values read now into a kept gain record.</summary>
+    public void Fill(ItemGain gain, BaseEvent baseEvent)
+    {
+        gain.type = type;
+        gain.id = id;
+        gain.level = level;
+        gain.quantity = quantityValue.GetValue(baseEvent);
+        gain.chance = chanceValue.GetValue(baseEvent);
+    }
 
     /// <summary>Appends the matching content the inventory holds, up to the quantity, after the chance when asked.</summary>
     public void GetFromInventory(BaseEvent baseEvent, Inventory inventory, bool useChance, List<IShortcut> list)

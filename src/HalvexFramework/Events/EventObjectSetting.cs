@@ -52,7 +52,7 @@ public class EventObjectSetting : BaseData
                 baseEvent.GetActorCombatant(aID, result);
                 break;
             case StepObjectType.SelectedData:
-                result.AddRange(SelectedDataHelper.GetCombatants(baseEvent.SelectedData.Get(objectKey.GetValue())));
+                SelectedDataHelper.AddCombatants(baseEvent.SelectedData.Get(objectKey.GetValue()), result);
                 break;
             case StepObjectType.Waypoint:
             case StepObjectType.Prefab:

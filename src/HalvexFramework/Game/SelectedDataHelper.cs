@@ -305,7 +305,8 @@ public static class SelectedDataHelper
         }
     }
 
-    private static void AddCombatants(object? value, List<Combatant> result)
+    /// <summary>Appends the combatants of the value, as <see cref="GetCombatants"/> lists them.</summary>
+    public static void AddCombatants(object? value, List<Combatant> result)
     {
         switch (value)
         {

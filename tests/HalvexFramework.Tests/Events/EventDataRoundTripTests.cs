@@ -126,5 +126,5 @@ public sealed class EventDataRoundTripTests : EventFixture
         }
     }
 
-    private static string Xml(IBaseData record) => record.GetData().GetDataFile("record", false).GetXML();
+    internal static string Xml(IBaseData record) => record.GetData().GetDataFile("record", false).GetXML();
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Formulas.Steps;
@@ -19,17 +18,7 @@ public class StatusForkStep : BaseFormulaStep
 
     public override string GetNodeDetails() => origin.GetInfoText();
 
-    public override string GetNextName(int index)
-    {
-        if (index == 0)
-        {
-            return "Failed";
-        }
-        int entry = index - 1;
-        return entry >= 0 && entry < req.Length
-            ? "Requirement " + entry.ToString(CultureInfo.InvariantCulture) + ": " + (req[entry]?.GetInfoText() ?? string.Empty)
-            : string.Empty;
-    }
+    public override string GetNextName(int index) => StatusRequirementNextNode.ExitName(req, index);
 
     public override int GetNextCount() => req.Length + 1;
 

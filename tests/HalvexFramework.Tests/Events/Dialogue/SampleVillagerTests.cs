@@ -5,6 +5,8 @@ using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Game;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Status;
 using HalvexFramework.Tests.Interface;
 
 namespace HalvexFramework.Tests.Events.Dialogue;
@@ -44,16 +46,18 @@ public sealed class SampleVillagerTests : HeadlessFixture
     private static int Potions => Halvex.Game.ActiveGroup.Inventory.Items.GetCount(0);
 
     [Fact]
-    public void TheTalkLoadsAsAMessageThenACancelableChoiceWithItsFourWays()
+    public void TheTalkLoadsAsAMessageThenACancelableChoiceWithItsSixWays()
     {
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
         Assert.Equal([typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
             typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
-            typeof(ValueInputDialogueStep)], talk.step.Select(s => s!.GetType()));
+            typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
-        Assert.Equal([-1, 5, 2, 3, 4, 6, 7], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        var rest = (RegenerateStep)talk.step[9]!;
+        Assert.Equal((true, false, false, StepObjectType.Actor, 0), (rest.wholeGroup, rest.onlyBattle, rest.reviveDead, rest.usedObject.type, rest.usedObject.aID));
         Assert.True(choice.dialogue.choiceOption![1].addItem);
     }
 
@@ -64,7 +68,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Talk();
         Assert.Equal("Villager", Shown.Content!.Name);
         Key(KeyCode.Return);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself"], ShownBoxes.ChoiceTexts(Shown));
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest"], ShownBoxes.ChoiceTexts(Shown));
         Key(KeyCode.DownArrow, 3);
         Key(KeyCode.Return);
         Assert.Equal(before + 1, Potions);
@@ -126,6 +130,62 @@ public sealed class SampleVillagerTests : HeadlessFixture
         }
 
         Assert.Single(aria.Research.GetTree(0));
+    }
+
+    // As a field battle leaves them: every hero hurt and short of MP, one outside the battle group, one dead.
+    [Fact]
+    public void RestingFillsHPAndMPOfTheWholeGroupAndLeavesTheDeadAsTheyAre()
+    {
+        const int HP = 0, MP = 1;
+        Group party = Halvex.Game.ActiveGroup;
+        Combatant[] heroes = [.. party.GetGroup()];
+        Assert.Equal(3, heroes.Length);
+        party.LeaveBattle(heroes[2], false);
+        Assert.Equal(3, party.GetGroup().Count);
+        foreach (Combatant hero in heroes)
+        {
+            hero.Status[HP]!.SetValue(5, false, false, false, true, false, false);
+            hero.Status[MP]!.SetValue(1, false, false, false, true, false, false);
+        }
+        heroes[1].Status.DeathState = CombatantDeathState.Dead;
+
+        Talk();
+        Key(KeyCode.Return);
+        for (int i = 0; i < 5; i++)
+        {
+            Key(KeyCode.DownArrow, 3);
+        }
+        Key(KeyCode.Return);
+
+        Assert.Equal("Rest by the fire a while. You look much better already.", ShownBoxes.Text(Shown));
+        foreach (Combatant hero in new[] { heroes[0], heroes[2] })
+        {
+            Assert.Equal((hero.Status[HP]!.GetMaxValue(), hero.Status[MP]!.GetMaxValue()), (hero.Status[HP]!.GetValue(), hero.Status[MP]!.GetValue()));
+        }
+        Assert.Equal((5, 1, true), (heroes[1].Status[HP]!.GetValue(), heroes[1].Status[MP]!.GetValue(), heroes[1].Status.IsDead));
+    }
+
+    [Fact]
+    public void TheSlimeTroubleRewardGivesGoldAndAnEtherWithTwoNotifications()
+    {
+        Inventory inventory = Halvex.Game.ActiveGroup.Inventory;
+        (int gold, int ethers) = (inventory.GetMoney(0), inventory.Items.GetCount(1));
+
+        var opened = new List<string>();
+        Action<GUIBox> note = box => opened.Add(ShownBoxes.Text(box));
+        GUIHandler.BoxOpened += note;
+        try
+        {
+            GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/slime_trouble_reward.xml")!).StartEvent(null, null);
+            Frames(2);
+        }
+        finally
+        {
+            GUIHandler.BoxOpened -= note;
+        }
+
+        Assert.Equal((gold + 100, ethers + 1), (inventory.GetMoney(0), inventory.Items.GetCount(1)));
+        Assert.Equal(["100 Gold added", "Ether (1) added"], opened);
     }
 
     // Down to "I'd like to save" and into the save menu's slot list.

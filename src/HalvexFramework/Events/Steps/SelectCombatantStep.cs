@@ -1,0 +1,101 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.Menu;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>
+/// Stores combatants derived from the chosen ones (or from their groups' members) under a key: one alone, more as a
+/// list; none found leaves the key as it was. Requirements filter the combatants started from.
+/// </summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class SelectCombatantStep : BaseEventStep
+{
+    public StringValue selectedKey = new();
+    public ListChangeType changeType = ListChangeType.Set;
+    public bool allCombatants;
+    public MenuCombatantScope combatantScope = MenuCombatantScope.Current;
+    public bool useRandom;
+    public SelectCombatantSettings selectCombatant = new();
+    public EventObjectSetting usedObject = new();
+    public bool useRequirements;
+    public SimpleCombatantRequirement? requirement;
+
+    private readonly List<Combatant> start = [];
+    private readonly List<Combatant> members = [];
+    private readonly List<Combatant> picked = [];
+
+    public override void Execute(BaseEvent baseEvent)
+    {
+        if (!CombatantScopes.Cleared(baseEvent, selectedKey, changeType))
+        {
+            Select(baseEvent, picked);
+            if (picked.Count == 1)
+            {
+                CombatantScopes.Write(baseEvent, selectedKey, picked[0], changeType);
+            }
+            else if (picked.Count > 1)
+            {
+                CombatantScopes.Write(baseEvent, selectedKey, new List<Combatant>(picked), changeType);
+            }
+            picked.Clear();
+        }
+        baseEvent.StepFinished(next);
+    }
+
+    private void Select(BaseEvent baseEvent, List<Combatant> result)
+    {
+        SimpleCombatantRequirement? filter = Filter(baseEvent);
+        start.Clear();
+        usedObject.GetCombatant(baseEvent, start);
+        if (!allCombatants)
+        {
+            foreach (Combatant? combatant in start)
+            {
+                if (combatant != null && (filter == null || filter.Check(combatant)))
+                {
+                    selectCombatant.Get(combatant, result);
+                    break;
+                }
+            }
+        }
+        else
+        {
+            CombatantScopes.Expand(start, combatantScope, members);
+            filter?.FilterList(start);
+            if (useRandom && combatantScope != MenuCombatantScope.Current)
+            {
+                if (start.Count > 0)
+                {
+                    selectCombatant.Get(start[EngineWrapper.Range(0, start.Count)], result);
+                }
+            }
+            else
+            {
+                foreach (Combatant combatant in start)
+                {
+                    selectCombatant.Get(combatant, result);
+                }
+            }
+        }
+        start.Clear();
+    }
+
+    private SimpleCombatantRequirement? Filter(BaseEvent baseEvent)
+    {
+        if (!useRequirements)
+        {
+            return null;
+        }
+        if (requirement == null)
+        {
+            ReportMissing("requirement", baseEvent, "no requirement filters the combatants");
+        }
+        return requirement;
+    }
+
+    public override string GetNodeDetails() =>
+        CombatantScopes.Details(selectedKey, changeType, () => usedObject.GetInfoText() + (allCombatants ? " (all)" : string.Empty));
+}
