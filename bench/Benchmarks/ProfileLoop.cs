@@ -3,7 +3,7 @@ using Engine.InputSystem;
 namespace Benchmarks;
 
 /// <summary>
-/// Runs one play-through stage's steady frames (or the whole play-through, or the arena's battle) in a loop for an
+/// Runs one play-through stage's steady frames (or the whole play-through, the arena's battle, a scaled battle) in a loop for an
 /// outside profiler, e.g.
 /// <c>dotnet-trace collect -- Benchmarks --profile field 20000</c>.
 /// </summary>
