@@ -39,7 +39,7 @@ internal sealed class FrameworkRun
     // Outputs: flying texts, notifications, console lines and texts.
 
     // Events, the game flow, boxes and input.
-    internal IMenuScreens MenuScreens { get; set; } = NoMenuScreens.Instance;
+    internal IMenuSelections MenuSelections { get; set; } = NoMenuSelections.Instance;
     internal Shop.IShopScreens ShopScreens { get; set; } = Shop.NoShopScreens.Instance;
 
     // What the battle reaches.

@@ -1,10 +1,7 @@
 using Engine.InputSystem;
 using Engine.Objects;
-using Engine.Scenes;
-using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using static Engine.WindowTests.SceneKeys;
@@ -15,18 +12,7 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class ChestSceneTests
 {
-    private static HeadlessFixture Open()
-    {
-        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
-        fixture.StartEngine(SampleProject.Folder);
-        GameComponents.Register();
-        // A still camera keeps the arrow keys' directions fixed.
-        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
-        SceneManager.LoadScene("01_Village");
-        fixture.Frames(3);
-        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
-        return fixture;
-    }
+    private static HeadlessFixture Open() => OpenVillage();
 
     private static GameObject Aria() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
 

@@ -1,11 +1,27 @@
 using Engine.InputSystem;
+using Engine.Scenes;
+using Game.Hosting;
 using HalvexFramework;
+using HalvexFramework.Controls;
 
 namespace Engine.WindowTests;
 
 /// <summary>Scripted keys for headless scene runs: held until something holds, or pressed once with time for boxes to open or fade.</summary>
 internal static class SceneKeys
 {
+    /// <summary>The sample's village under a still camera, which keeps the arrow keys' directions fixed, once the player may act.</summary>
+    public static HeadlessFixture OpenVillage()
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        fixture.StartEngine(SampleProject.Folder);
+        GameComponents.Register();
+        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        SceneManager.LoadScene("01_Village");
+        fixture.Frames(3);
+        Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
+        return fixture;
+    }
+
     /// <summary>Holds the key until the condition holds; fails after the frame limit, naming where the leader stands.</summary>
     public static void HoldUntil(HeadlessFixture fixture, KeyCode key, Func<bool> done, string what, int limit = 600)
     {

@@ -77,7 +77,8 @@ public class MenuAudioClips : BaseData
         }
     }
 
-    private static bool PlayClip(AudioClip? clip, float volume)
+    /// <summary>Plays a clip once on the framework's sound source at the volume times the game's sound volume; false without one.</summary>
+    internal static bool PlayClip(AudioClip? clip, float volume)
     {
         if (clip == null || Halvex.Audio is not { } source)
         {

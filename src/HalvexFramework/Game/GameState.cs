@@ -83,7 +83,7 @@ public class GameState : BaseData
         }
         foreach (int id in screenID)
         {
-            if (menu.IsOpened(id))
+            if (menu.IsMenuOpen(id))
             {
                 return true;
             }

@@ -16,8 +16,8 @@ public class LoadGameChoice : SaveLoadChoice
 
     protected override bool AllAutoSlots => allAutoSaveSlots;
 
-    // Menu screens that pause the game come with the menu framework; until then the load menu does not pause.
-    protected override bool InPause => false;
+    // Called from a menu screen, the menu's boxes run in pause exactly when that screen pauses the game.
+    protected override bool InPause => BackOption is Menu.MenuScreen { pauseGame: true };
 
     public void Show(IChoiceSimple? back, IEventStarter? starter)
     {

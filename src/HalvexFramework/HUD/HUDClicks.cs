@@ -1,15 +1,12 @@
 using Engine.Content;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
-using HalvexFramework.Menu;
 
 namespace HalvexFramework.HUD;
 
 /// <summary>What the click actions of text and status elements share: their sound, their toggles and the menu screen they call.</summary>
 internal static class HUDClicks
 {
-    public static IMenuScreens Screens => FrameworkRun.Current.MenuScreens;
-
     public static void Sound(AudioClip? clip, float volume) => ControlSound.Play(clip, volume);
 
     public static void Toggle(HUDToggle[] toggles)
@@ -41,10 +38,10 @@ internal static class HUDClicks
         {
             return;
         }
-        if (closeScreen && Screens.IsMenuOpen(screenID) && (!onlyForUser || Screens.IsUser(screen, combatant)))
+        if (closeScreen && Halvex.Menu is { } menu && menu.IsMenuOpen(screenID) && (!onlyForUser || screen.Combatant == combatant))
         {
             Sound(clip, volume);
-            Screens.Close(screen);
+            screen.Close();
             return;
         }
         if (useRequirement && Halvex.Requirements?.Get(requirementID) is { } requirement && !requirement.Check())
@@ -53,6 +50,6 @@ internal static class HUDClicks
         }
         Sound(clip, volume);
         screen.Combatant = combatant;
-        Screens.Show(screen, null);
+        screen.Show();
     }
 }

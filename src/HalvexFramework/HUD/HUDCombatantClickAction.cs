@@ -35,10 +35,10 @@ public class HUDCombatantClickAction : BaseData
                 HUDClicks.CallScreen(callScreenID, combatant, closeScreen, closeScreenChange, screenUseReq, screenReqID, clickClip, clickVolume);
                 break;
             case HUDCombatantClickType.ChangeMenuUser:
-                if (combatant is { IsPlayerControlled: true } && HUDClicks.Screens.AnyMenu)
+                if (combatant is { IsPlayerControlled: true } && Halvex.Menu is { AnyMenu: true } menu)
                 {
                     HUDClicks.Sound(clickClip, clickVolume);
-                    HUDClicks.Screens.ChangeUser(combatant);
+                    menu.ChangeUser(combatant, true, true);
                 }
                 break;
             case HUDCombatantClickType.ChangePlayer:

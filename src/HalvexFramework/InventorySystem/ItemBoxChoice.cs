@@ -7,6 +7,7 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
 
@@ -102,6 +103,9 @@ public class ItemBoxChoice : BaseData, IChoice
 
     public bool showDescription;
 
+    /// <summary>The part that shows the selected choice's description; none until the data gives one.</summary>
+    public DescriptionMenuPart? description;
+
     private GUIBox? box;
     private ItemCollector? itemBox;
     private IContent? sceneObject;
@@ -109,7 +113,6 @@ public class ItemBoxChoice : BaseData, IChoice
     private int[] choiceActions = [];
     private int current;
     private bool warnedExchange;
-    private bool warnedDescription;
 
     public GUIBox? Box => box;
 
@@ -153,25 +156,11 @@ public class ItemBoxChoice : BaseData, IChoice
         {
             return;
         }
-        if (useInventoryExchangeMenu)
+        // There is no inventory exchange part yet, so no screen can hold the exchange: the box opens its dialog.
+        if (useInventoryExchangeMenu && !warnedExchange)
         {
-            if (FrameworkRun.Current.MenuScreens is not NoMenuScreens && Halvex.MenuScreens is { } screens
-                && screens.Get(menuScreenID) is { } screen)
-            {
-                var boxInventory = new ItemBoxInventory(collector, true);
-                FrameworkRun.Current.MenuScreens.ShowInventoryExchange(screen, boxInventory, Leader?.Inventory, boxInventory.Inventory);
-                return;
-            }
-            if (!warnedExchange)
-            {
-                warnedExchange = true;
-                Log.Warning("Item box \"" + collector.boxID + "\": the inventory exchange screen is not available, so the box opens its dialog.");
-            }
-        }
-        if (showDescription && !warnedDescription)
-        {
-            warnedDescription = true;
-            Log.Warning("Item box dialog: the description part is not available, so no description is shown.");
+            warnedExchange = true;
+            Log.Warning("Item box \"" + collector.boxID + "\": the inventory exchange screen is not available, so the box opens its dialog.");
         }
         current = 0;
         itemBox = collector;
@@ -203,6 +192,10 @@ public class ItemBoxChoice : BaseData, IChoice
         if (GUIBox.IsActive(box))
         {
             box!.InitOut();
+        }
+        if (showDescription)
+        {
+            description?.Close(false);
         }
     }
 
@@ -482,6 +475,10 @@ public class ItemBoxChoice : BaseData, IChoice
         itemBox = null;
         sceneObject = null;
         Halvex.GUI.Tooltip.Preview = null;
+        if (showDescription)
+        {
+            description?.Close(false);
+        }
         if (collector != null && !EngineObject.IsMissing(collector))
         {
             collector.CollectionFinished(true);
@@ -531,6 +528,13 @@ public class ItemBoxChoice : BaseData, IChoice
         }
         current = index;
         Preview(choiceActions[index], origin);
+        if (showDescription && description != null)
+        {
+            ChoiceContent shown = choices[index];
+            int action = choiceActions[index];
+            IShortcut? entry = action >= 0 && action < List.Count ? List[action] : null;
+            description.Show(entry?.GetDescription() ?? shown.description, entry?.GetName() ?? shown.Content.text, entry);
+        }
     }
 
     public void Canceled(GUIBox origin)

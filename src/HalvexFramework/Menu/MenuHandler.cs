@@ -1,9 +1,20 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
+
 namespace HalvexFramework.Menu;
 
-/// <summary>The open menu screens.</summary>
+/// <summary>
+/// The open menu screens, the one screen waiting to open once they have closed, and the general backgrounds
+/// behind menus and save menus. Its tick lets closed screens hear their call keys and open ones run.
+/// </summary>
 public class MenuHandler
 {
-    private int generalSaveBG;
+    private readonly List<MenuScreen> calledScreens = [];
+    private MenuScreen? callAfterClose;
+    private List<GUIBox>? menuBG;
+    private List<GUIBox>? saveBG;
+    private int openSaveMenus;
 
     public MenuHandler()
     {
@@ -13,30 +24,252 @@ public class MenuHandler
         }
     }
 
+    /// <summary>The open screens, in the order they finished opening.</summary>
+    public IReadOnlyList<MenuScreen> OpenScreens => calledScreens;
 
-    /// <summary>Whether the menu screen with the ID is open (not opening or closing); screens come with the menu subsystem, so none is yet.</summary>
-    public bool IsOpened(int screenID) => false;
+    /// <summary>The screen that opens once no screen is open; none when nothing waits.</summary>
+    public MenuScreen? WaitingScreen => callAfterClose;
 
-    /// <summary>How many save, load and save-point menus are open; the menu screens' own backgrounds wait while any is.</summary>
-    public int OpenSaveMenus => generalSaveBG;
+    public bool AnyMenu => calledScreens.Count > 0;
 
-    public void ShowGeneralSaveBG()
+    public bool CallMenuAfterClose => callAfterClose != null;
+
+    public bool ShowingGeneralMenuBG => menuBG != null;
+
+    /// <summary>Whether an open screen has this real id.</summary>
+    public bool IsMenuOpen(int screenID)
     {
-        generalSaveBG++;
+        foreach (MenuScreen screen in calledScreens)
+        {
+            if (screen.RealID == screenID)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
-    public void CloseGeneralSaveBG()
+    /// <summary>How many save, load, save-point and main menus hold the save background.</summary>
+    public int OpenSaveMenus => openSaveMenus;
+
+    /// <summary>Whether the screen may open now; a single screen first closes the open ones and waits for them.</summary>
+    public bool CheckSingleScreen(MenuScreen screen)
     {
-        generalSaveBG = Math.Max(0, generalSaveBG - 1);
+        if (callAfterClose != null)
+        {
+            return callAfterClose == screen;
+        }
+        if ((calledScreens.Count > 0 && screen.singleScreen) || (calledScreens.Count == 1 && calledScreens[0].singleScreen))
+        {
+            callAfterClose = screen;
+            CloseAllMenus(true);
+            return false;
+        }
+        screen.CloseScreensOpening();
+        return true;
     }
 
-    /// <summary>Closes every open menu screen; screens come with the menu subsystem.</summary>
+    public void AddScreen(MenuScreen screen)
+    {
+        if (!calledScreens.Contains(screen))
+        {
+            calledScreens.Add(screen);
+        }
+    }
+
+    /// <summary>Forgets a screen that finished closing; the last one to go opens the waiting screen.</summary>
+    public void RemoveScreen(MenuScreen screen)
+    {
+        calledScreens.Remove(screen);
+        if (calledScreens.Count > 0 || callAfterClose is not { } waiting)
+        {
+            return;
+        }
+        waiting.Show();
+        callAfterClose = null;
+        // Refused (the focus is blocked): its starter must not wait for a screen that will not open.
+        if (waiting.Status == MenuStatus.Closed)
+        {
+            waiting.Clear();
+        }
+    }
+
+    /// <summary>Closes every open screen with its animations, each cleared first when asked.</summary>
+    public void CloseAllMenus(bool clear)
+    {
+        // Closing can finish at once and take a screen off the list.
+        MenuScreen[] open = [.. calledScreens];
+        foreach (MenuScreen screen in open)
+        {
+            if (clear)
+            {
+                screen.Clear();
+            }
+            screen.Close();
+        }
+    }
+
+    /// <summary>Once no screen is open, the screens that forget their selections then do so.</summary>
+    public void AllClosedSelectionReset()
+    {
+        if (calledScreens.Count > 0 || Halvex.MenuScreens is not { } list)
+        {
+            return;
+        }
+        foreach (MenuScreen? screen in list.data)
+        {
+            screen?.AllClosedResetSelections();
+        }
+    }
+
+    /// <summary>Closes every screen at once, forgets every screen's user and closes the general menu background.</summary>
     public void Clear()
     {
+        MenuScreen[] open = [.. calledScreens];
+        callAfterClose = null;
+        MenuScreen?[] all = Halvex.MenuScreens?.data ?? [];
+        foreach (MenuScreen screen in open)
+        {
+            screen.CloseImmediate();
+        }
+        // Screens still opening are not in the open list yet.
+        foreach (MenuScreen? screen in all)
+        {
+            if (screen is { Status: not MenuStatus.Closed })
+            {
+                screen.CloseImmediate();
+            }
+        }
+        calledScreens.Clear();
+        foreach (MenuScreen? screen in all)
+        {
+            screen?.Combatant = null;
+        }
+        CloseGeneralMenuBG();
     }
 
     public void Tick()
     {
+        if (!Halvex.Game.Running)
+        {
+            return;
+        }
+        bool paused = Halvex.Game.Paused;
+        // While menus are blocked only screens that are not closed run, so closed ones miss their call keys. That
+        // includes screens between opening and closing that are not in the open list (an open event still awaited,
+        // a close event ending after an immediate close): left out, they would never finish.
+        bool blocked = Halvex.Control.MenuBlocked;
+        if (Halvex.MenuScreens is { } list)
+        {
+            MenuScreen?[] screens = list.data;
+            for (int i = 0; i < screens.Length; i++)
+            {
+                if (screens[i] is { } screen && (!blocked || screen.Status != MenuStatus.Closed) && (!paused || screen.pauseGame))
+                {
+                    screen.Tick();
+                }
+            }
+        }
+        if (menuBG != null && calledScreens.Count == 0 && callAfterClose == null)
+        {
+            CloseGeneralMenuBG();
+        }
     }
 
+    public void ShowGeneralMenuBG()
+    {
+        menuBG ??= Open(Halvex.MenuSettings?.generalMenuBG);
+    }
+
+    public void CloseGeneralMenuBG() => CloseBoxes(ref menuBG);
+
+    public void ShowGeneralSaveBG()
+    {
+        openSaveMenus++;
+        saveBG ??= Open(Halvex.MenuSettings?.generalSaveBG);
+    }
+
+    public void CloseGeneralSaveBG()
+    {
+        if (openSaveMenus == 0)
+        {
+            return;
+        }
+        openSaveMenus--;
+        if (openSaveMenus == 0)
+        {
+            CloseBoxes(ref saveBG);
+        }
+    }
+
+    /// <summary>Sets the user of every open screen; shop screens have no users yet.</summary>
+    public void ChangeUser(Combatant? user, bool menus, bool shops)
+    {
+        if (!menus)
+        {
+            return;
+        }
+        foreach (MenuScreen screen in calledScreens.ToArray())
+        {
+            screen.Combatant = user;
+        }
+    }
+
+    /// <summary>Whether the combatant is (Yes) or is not (No) the user of an open screen; shops have no users yet.</summary>
+    public bool IsUser(Combatant? user, Consider menus, Consider shops) =>
+        menus switch
+        {
+            Consider.Yes => IsMenuUser(user),
+            Consider.No => !IsMenuUser(user),
+            _ => true,
+        } && shops != Consider.Yes;
+
+    public bool IsMenuUser(Combatant? user)
+    {
+        if (user == null)
+        {
+            return false;
+        }
+        foreach (MenuScreen screen in calledScreens)
+        {
+            if (screen.Combatant == user)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public bool IsShopUser(Combatant? user) => false;
+
+    private static List<GUIBox>? Open(BackgroundImage[]? shown)
+    {
+        if (shown is not { Length: > 0 })
+        {
+            return null;
+        }
+        var boxes = new List<GUIBox>(shown.Length);
+        foreach (BackgroundImage background in shown)
+        {
+            boxes.Add(background.Init());
+        }
+        return boxes;
+    }
+
+    private static void CloseBoxes(ref List<GUIBox>? boxes)
+    {
+        List<GUIBox>? open = boxes;
+        boxes = null;
+        if (open == null)
+        {
+            return;
+        }
+        foreach (GUIBox box in open)
+        {
+            if (GUIBox.IsActive(box))
+            {
+                box.InitOut();
+            }
+        }
+    }
 }

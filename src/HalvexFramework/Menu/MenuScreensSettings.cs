@@ -5,7 +5,7 @@ public class MenuScreensSettings : BaseListSettings<MenuScreen>
 {
     public MenuScreensSettings(HalvexProjectAsset project)
     {
-        data = [new MenuScreen()];
+        data = [new MenuScreen { name = "Default Screen" }];
         Load(project);
     }
 
@@ -13,6 +13,9 @@ public class MenuScreensSettings : BaseListSettings<MenuScreen>
 
     protected override string EntryWord => "MenuScreen";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(MenuScreen entry) => string.Empty;
+    protected override bool ParenthesisedNotFound => true;
+
+    protected override string GetEntryName(MenuScreen entry) => entry.name;
+
+    protected override MenuScreen CreateEntry() => new() { name = "New" };
 }

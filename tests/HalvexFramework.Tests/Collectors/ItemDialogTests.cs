@@ -1,3 +1,5 @@
+using HalvexFramework.Events;
+using HalvexFramework.Events.Steps;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -75,8 +77,9 @@ public sealed class ItemDialogTests : CollectorFixture
             case "yes": Collection.ChoiceSelected(0, box); break;
             case "no": Collection.ChoiceSelected(1, box); break;
             case "cancel": Collection.Canceled(box); break;
-            // The event step closes through the menu screens, which close the dialog even while there are none.
-            default: FrameworkRun.Current.MenuScreens.CloseItemCollection(false, how.EndsWith("yes", StringComparison.Ordinal)); break;
+            default:
+                new GameEvent { startIndex = 0, step = [new CloseItemCollectionStep { accept = how.EndsWith("yes", StringComparison.Ordinal), next = -1 }] }.StartEvent(null, null);
+                break;
         }
         Settle();
 

@@ -1,17 +1,14 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.HUD;
 using HalvexFramework.Menu;
-using HalvexFramework.Tests.Events.Control;
 
 namespace HalvexFramework.Tests.HUDs;
 
 /// <summary>Click actions of HUD elements: when they take a click, what they call, and the HUD toggles.</summary>
 public sealed class HUDClickActionTests : HeadlessFixture
 {
-    private readonly List<string> log = [];
     private readonly Combatant hero;
     private readonly Combatant other;
-    private readonly RecordingMenuScreens screens;
 
     public HUDClickActionTests()
     {
@@ -20,9 +17,12 @@ public sealed class HUDClickActionTests : HeadlessFixture
         StartFramework(("menuScreens", menus));
         hero = TestCombatants.Make(Halvex.Game.ActiveGroup);
         other = TestCombatants.Make(Halvex.Game.ActiveGroup);
-        screens = new RecordingMenuScreens(log, c => c == hero ? "hero" : c == other ? "other" : "none");
-        Use<IMenuScreens>(screens);
     }
+
+    private static MenuScreen Screen(int id) => Halvex.MenuScreens!.data[id];
+
+    private string Shown(int id) => Screen(id).Status == MenuStatus.Closed ? "closed"
+        : Screen(id).Status + " for " + (Screen(id).Combatant == hero ? "hero" : Screen(id).Combatant == other ? "other" : "none");
 
     [Fact]
     public void AClickReleasedTooEarlyIsNeitherHandledNorConsumed()
@@ -32,9 +32,10 @@ public sealed class HUDClickActionTests : HeadlessFixture
 
         Assert.False(action.CheckClick(hero, 0.2f, ref consumed));
         Assert.False(consumed);
+        Assert.Equal("closed", Shown(1));
         Assert.True(action.CheckClick(hero, 0.5f, ref consumed));
         Assert.True(consumed);
-        Assert.Equal(["show 1 for hero"], log);
+        Assert.Equal("Opening for hero", Shown(1));
     }
 
     [Theory]
@@ -51,7 +52,7 @@ public sealed class HUDClickActionTests : HeadlessFixture
         Assert.True(combatant.CheckClick(stranger, 0, ref consumed));
 
         Assert.Equal(consume, consumed);
-        Assert.Empty(log);
+        Assert.False(Halvex.Menu!.AnyMenu);
     }
 
     [Fact]
@@ -78,10 +79,11 @@ public sealed class HUDClickActionTests : HeadlessFixture
         bool consumed = false;
 
         action.CheckClick(hero, 0, ref consumed);
+        Assert.Equal("Opening for hero", Shown(1));
         action.CheckClick(other, 0, ref consumed);
+        Assert.Equal("Opening for other", Shown(1));
         action.CheckClick(other, 0, ref consumed);
-
-        Assert.Equal(["show 1 for hero", "show 1 for other", "close 1"], log);
+        Assert.Equal(MenuStatus.Closing, Screen(1).Status);
     }
 
     [Fact]
@@ -91,9 +93,10 @@ public sealed class HUDClickActionTests : HeadlessFixture
         bool consumed = false;
 
         action.CheckClick(other, 0, ref consumed);
-        screens.Open[0] = null;
+        Assert.Null(Screen(0).Combatant);
+        Screen(0).Show();
+        Assert.Equal("Opening for hero", Shown(0));
         action.CheckClick(other, 0, ref consumed);
-
-        Assert.Equal(["user other"], log);
+        Assert.Equal("Opening for other", Shown(0));
     }
 }

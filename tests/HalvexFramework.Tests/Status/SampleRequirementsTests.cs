@@ -19,7 +19,7 @@ public sealed class SampleRequirementsTests : HeadlessFixture
     public void AriaIsCheckedForLowHPAndLifeAndThePartyWithHer(string state, bool lowHP, bool alive, bool wholeParty)
     {
         Assert.Equal(["None", "Low HP", "Alive"], Halvex.StatusRequirementTemplates!.GetNames(false));
-        Assert.Equal(["No Requirement", "Whole party"], Halvex.Requirements!.GetNames(false));
+        Assert.Equal(["No Requirement", "Whole party", "Not in battle"], Halvex.Requirements!.GetNames(false));
         Group party = Halvex.Game.ActiveGroup;
         Halvex.CombatantGroups!.Get(0)!.Join(party);
         Combatant aria = party.GetMember(0)!;

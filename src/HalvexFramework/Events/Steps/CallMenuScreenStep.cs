@@ -30,8 +30,6 @@ public class CallMenuScreenStep : BaseEventStep
     private BaseEvent? choosingEvent;
     private Action<Combatant?>? selected;
 
-    private static IMenuScreens Screens => FrameworkRun.Current.MenuScreens;
-
     public override void Execute(BaseEvent baseEvent)
     {
         if (setUser && selectCombatant)
@@ -46,7 +44,7 @@ public class CallMenuScreenStep : BaseEventStep
         }
         if (setUser && userObject != null)
         {
-            bool living = Screens.NeedsLivingUser(screen);
+            bool living = screen.aliveUser;
             foreach (Combatant combatant in userObject.GetCombatant(baseEvent))
             {
                 if (!living || !combatant.Status.IsDead)
@@ -70,7 +68,7 @@ public class CallMenuScreenStep : BaseEventStep
         }
         choosingEvent = baseEvent;
         CombatantSelection? selection = Halvex.CombatantSelections?.Get(ownSelection ? selectionID : Halvex.MenuSettings?.comUserID ?? 0);
-        Screens.ChooseUser(selection ?? new CombatantSelection(), first, canCancelSelection, selected ??= CombatantSelected);
+        FrameworkRun.Current.MenuSelections.ChooseUser(selection ?? new CombatantSelection(), first, canCancelSelection, selected ??= CombatantSelected);
         if (!wait)
         {
             baseEvent.StepFinished(next);
@@ -108,13 +106,13 @@ public class CallMenuScreenStep : BaseEventStep
         IEventStarter? starter = wait ? baseEvent : null;
         if (isInventoryExchange)
         {
-            Screens.ShowInventoryExchange(screen, starter,
+            screen.ShowInventoryExchange(starter,
                 GetInventory(baseEvent, screen, inventoryIsUser, inventoryObject),
                 GetInventory(baseEvent, screen, inventoryIsUser2, inventoryObject2));
         }
         else
         {
-            Screens.Show(screen, starter);
+            screen.Show(starter);
         }
         if (!wait && continueWithout)
         {

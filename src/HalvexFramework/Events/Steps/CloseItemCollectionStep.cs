@@ -10,7 +10,14 @@ public class CloseItemCollectionStep : BaseEventStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        FrameworkRun.Current.MenuScreens.CloseItemCollection(itemBox, accept);
+        if (itemBox)
+        {
+            Halvex.InventorySettings?.itemBoxCollection.Close();
+        }
+        else
+        {
+            Halvex.InventorySettings?.itemCollection.Close(accept);
+        }
         baseEvent.StepFinished(next);
     }
 

@@ -14,18 +14,17 @@ public class CloseMenuScreenStep : BaseEventStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        Menu.IMenuScreens screens = FrameworkRun.Current.MenuScreens;
         if (all)
         {
-            screens.CloseAll(clear);
+            Halvex.Menu?.CloseAllMenus(clear);
         }
         else if (Halvex.MenuScreens?.Get(screenID) is { } screen)
         {
             if (clear)
             {
-                screens.Clear(screen);
+                screen.Clear();
             }
-            screens.Close(screen);
+            screen.Close();
         }
         baseEvent.StepFinished(next);
     }

@@ -12,8 +12,8 @@ public class IsMenuOpenStep : BaseEventCheckStep
 
     public override void Execute(BaseEvent baseEvent)
     {
-        Menu.IMenuScreens screens = FrameworkRun.Current.MenuScreens;
-        baseEvent.StepFinished(Outlet(any ? screens.AnyMenu : screens.IsMenuOpen(screenID)));
+        Menu.MenuHandler? menu = Halvex.Menu;
+        baseEvent.StepFinished(Outlet(menu != null && (any ? menu.AnyMenu : menu.IsMenuOpen(screenID))));
     }
 
     public override string GetNextName(int index) => index switch

@@ -11,21 +11,41 @@ public sealed class MenuStepTests : EventFixture
 {
     private readonly Combatant first = TestCombatants.Make(Halvex.Game.ActiveGroup);
     private readonly Combatant second = TestCombatants.Make();
-    private readonly RecordingMenuScreens screens;
+    private readonly RecordingMenuSelections selections;
 
     public MenuStepTests()
-        : base(("menuScreens", Screens(3)), ("combatantSelections", Screens(2)))
+        : base(("menuScreens", Screens(3)), ("combatantSelections", Selections(2)))
     {
-        screens = new RecordingMenuScreens(Log, c => c == first ? "first" : c == second ? "second" : "none");
-        Use<IMenuScreens>(screens);
+        selections = new RecordingMenuSelections(Log, Name);
+        Use<IMenuSelections>(selections);
+        Halvex.Game.Running = true;
     }
 
+    private string Name(Combatant? c) => c == first ? "first" : c == second ? "second" : "none";
+
+    // Screens that stand side by side, keep any user and live only on their own living ones.
     private static DataObject Screens(int count)
+    {
+        var data = new DataObject();
+        data.Set("data", Enumerable.Range(0, count).Select(_ =>
+        {
+            var screen = new DataObject();
+            screen.Set("singleScreen", false);
+            screen.Set("allowNonPlayer", true);
+            screen.Set("aliveUser", true);
+            return screen;
+        }).ToArray());
+        return data;
+    }
+
+    private static DataObject Selections(int count)
     {
         var data = new DataObject();
         data.Set("data", Enumerable.Range(0, count).Select(_ => new DataObject()).ToArray());
         return data;
     }
+
+    private static MenuScreen Screen(int id) => Halvex.MenuScreens!.Get(id)!;
 
     private static EventObjectSetting Users => new() { type = StepObjectType.SelectedData, objectKey = new("users") };
 
@@ -39,34 +59,37 @@ public sealed class MenuStepTests : EventFixture
     }
 
     [Theory]
-    [InlineData(false, false, "show 1 for none", true)]
-    [InlineData(true, false, "show 1 for first", true)]
-    [InlineData(true, true, "show 1 for second", true)]
-    [InlineData(false, false, "show 1 for none", false)]
-    public void AScreenOpensForTheFirstQualifyingUserAndAWaitingEventGoesOnWhenItCloses(bool setUser, bool firstDead, string shown, bool wait)
+    [InlineData(false, false, "none", true)]
+    [InlineData(true, false, "first", true)]
+    [InlineData(true, true, "second", true)]
+    [InlineData(false, false, "none", false)]
+    public void AScreenOpensForTheFirstLivingUserAndAWaitingEventGoesOnWhenItIsCleared(bool setUser, bool firstDead, string user, bool wait)
     {
-        screens.LivingUsers = true;
         if (firstDead)
         {
             first.Status.DeathState = CombatantDeathState.Dead;
         }
         Run(new CallMenuScreenStep { screenID = 1, setUser = setUser, userObject = Users, wait = wait });
 
-        Assert.Equal(wait ? [shown + " waiting"] : [shown, "next"], Log);
+        Assert.True(Halvex.Menu!.IsMenuOpen(1));
+        // Without a set user the screen takes the active group's leader, here none.
+        Assert.Equal(user, Name(Screen(1).Combatant));
+        Assert.Equal(wait ? [] : ["next"], Log);
         if (wait)
         {
-            // Clearing the screen from another event ends its starter: the waiting event goes on.
             Event(new CloseMenuScreenStep { screenID = 1, next = -1 }).StartEvent(null, null);
-            Assert.Equal([shown + " waiting", "clear 1", "next", "close 1"], Log);
+            Assert.Equal(["next"], Log);
+            Assert.Equal(MenuStatus.Closing, Screen(1).Status);
         }
     }
 
     [Fact]
-    public void WithoutAScreenSeamTheWaitingStepGoesOnAtOnce()
+    public void AScreenRefusedByTheFocusBlockLetsTheWaitingStepGoOnAtOnce()
     {
-        Use<IMenuScreens>(null);
+        Halvex.GUI.FocusBlocked = true;
         Run(new CallMenuScreenStep { screenID = 1 });
         Assert.Equal(["next"], Log);
+        Assert.Equal(MenuStatus.Closed, Screen(1).Status);
     }
 
     [Theory]
@@ -77,13 +100,14 @@ public sealed class MenuStepTests : EventFixture
         Run(new CallMenuScreenStep { screenID = 2, setUser = true, selectCombatant = true, ownSelection = true, selectionID = 1, canCancelSelection = false, userObject = Users, wait = wait });
         Assert.Equal(wait ? ["choose from first by 1, cancel False"] : ["choose from first by 1, cancel False", "next"], Log);
 
-        screens.Choice!(second);
-        Assert.Equal(wait ? "show 2 for second waiting" : "show 2 for second", Log[^1]);
-        screens.Choice!(first);
-        Assert.Single(Log, l => l.StartsWith("show", StringComparison.Ordinal));
+        selections.Choice!(second);
+        Assert.Equal(MenuStatus.Opening, Screen(2).Status);
+        Assert.Same(second, Screen(2).Combatant);
+        selections.Choice!(first);
+        Assert.Same(second, Screen(2).Combatant);
         if (wait)
         {
-            screens.Open[2]!.EventEnded();
+            Screen(2).Clear();
         }
         Assert.Single(Log, "next");
     }
@@ -94,7 +118,7 @@ public sealed class MenuStepTests : EventFixture
     public void ACancelledChoiceContinuesAWaitingStepAndNoOneToChooseFromGoesOn(bool wait)
     {
         Run(new CallMenuScreenStep { setUser = true, selectCombatant = true, userObject = Users, wait = wait });
-        screens.Choice!(null);
+        selections.Choice!(null);
         Assert.Equal(["choose from first by 0, cancel True", "next"], Log);
 
         Log.Clear();
@@ -103,15 +127,16 @@ public sealed class MenuStepTests : EventFixture
     }
 
     [Fact]
-    public void AnExchangeTakesTheUsersAndTheObjectsInventories()
+    public void AnExchangeEndsItsStarterAtOnceAndTakesTheUsersInventory()
     {
-        Run(new CallMenuScreenStep { screenID = 0, isInventoryExchange = true, setUser = true, userObject = Users, inventoryObject2 = new EventObjectSetting { type = StepObjectType.SelectedData, objectKey = new("users") }, wait = false });
-        Assert.Equal(["exchange 0", "next"], Log);
-        Assert.Same(first.Inventory, screens.Exchanged.First);
-        Assert.Same(first.Inventory, screens.Exchanged.Second);
+        // There is no exchange part: the screen does not open and the waiting event goes on.
+        Run(new CallMenuScreenStep { screenID = 0, isInventoryExchange = true, setUser = true, userObject = Users, wait = true });
+        Assert.Equal(["next"], Log);
+        Assert.False(Halvex.Menu!.AnyMenu);
 
         var step = new CallMenuScreenStep();
-        MenuScreen screen = Halvex.MenuScreens!.Get(2)!;
+        MenuScreen screen = Screen(2);
+        screen.Combatant = null;
         Assert.Null(step.GetInventory(Event(), screen, true, null));
         Halvex.Game.ActiveGroup.Join(first, false, false);
         Assert.Same(first.Inventory, step.GetInventory(Event(), screen, true, null));
@@ -119,13 +144,23 @@ public sealed class MenuStepTests : EventFixture
     }
 
     [Theory]
-    [InlineData(true, true, "close all, clear True")]
-    [InlineData(true, false, "close all, clear False")]
-    [InlineData(false, false, "close 2")]
-    public void CloseStepsCloseOneScreenOrAll(bool all, bool clear, string logged)
+    [InlineData(true, true, "", "")]
+    [InlineData(true, false, "", "next")]
+    [InlineData(false, true, "0", "")]
+    [InlineData(false, false, "0", "next")]
+    public void CloseStepsCloseOneScreenOrAllAndClearingEndsTheirStarters(bool all, bool clear, string stillOpen, string afterClose)
     {
+        Run(new CallMenuScreenStep { screenID = 0 });
+        Run(new CallMenuScreenStep { screenID = 2 });
+        Log.Clear();
+
         Run(new CloseMenuScreenStep { all = all, clear = clear, screenID = 2 });
-        Assert.Equal([logged, "next"], Log);
+        // Cleared starters went on at the step; the others go on once their screens have closed.
+        Assert.Equal(clear ? (all ? ["next", "next", "next"] : ["next", "next"]) : ["next"], Log);
+        Assert.Equal(stillOpen, string.Join(",", Enumerable.Range(0, 3).Where(i => Screen(i).Status == MenuStatus.Opening).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        Log.Clear();
+        Frames(1);
+        Assert.Equal(afterClose.Length == 0 ? [] : all ? [afterClose, afterClose] : [afterClose], Log);
     }
 
     [Theory]
@@ -137,20 +172,11 @@ public sealed class MenuStepTests : EventFixture
     {
         if (open >= 0)
         {
-            screens.Open[open] = null;
+            Screen(open).Show(null);
         }
         var step = new IsMenuOpenStep { any = any, screenID = 1, next = 1, nextFail = 2 };
         Event(step, Note("Open", -1), Note("Closed", -1)).StartEvent(null, null);
         Assert.Equal([outlet], Log);
         Assert.Equal(("Open", "Closed"), (step.GetNextName(0), step.GetNextName(1)));
-    }
-
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void TheCollectionStepClosesTheBoxOrTheCollection(bool itemBox, bool accept)
-    {
-        Run(new CloseItemCollectionStep { itemBox = itemBox, accept = accept });
-        Assert.Equal([$"close collection, box {itemBox}, accept {accept}", "next"], Log);
     }
 }

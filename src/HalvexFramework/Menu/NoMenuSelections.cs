@@ -1,0 +1,14 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.Menu.Parts;
+
+namespace HalvexFramework.Menu;
+
+/// <summary>No combatant selection dialog: every choice is cancelled at once.</summary>
+internal sealed class NoMenuSelections : IMenuSelections
+{
+    internal static readonly NoMenuSelections Instance = new();
+
+    public void ChooseUser(CombatantSelection selection, Combatant combatant, bool canCancel, Action<Combatant?> selected) => selected(null);
+
+    public void ChooseFor(CombatantSelection selection, MenuScreenItem item, BaseMenuPart parent) => parent.CombatantChoiceClosed(true);
+}

@@ -1,0 +1,79 @@
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.Menu.Parts;
+
+/// <summary>
+/// One piece of a menu screen: it opens and closes its own boxes, is their owner, and answers its screen's
+/// questions. Parts are made from the screen's data once and live as long as the screen's definition.
+/// </summary>
+public abstract class BaseMenuPart : CoreMenuPart
+{
+    protected MenuScreen? screen;
+
+    /// <summary>The screen that owns the part; set before every showing.</summary>
+    public MenuScreen? Screen
+    {
+        get => screen;
+        set => screen = value;
+    }
+
+    /// <summary>Whether the part's boxes run while the game is paused: exactly when its screen pauses the game.</summary>
+    protected bool InPause => screen is { pauseGame: true };
+
+    /// <summary>Closes an active box of the part: at once, forgetting it, or with its closing animation, as a part closes its boxes.</summary>
+    protected static void CloseBox(ref GUIBox? box, bool closeImmediately)
+    {
+        if (!GUIBox.IsActive(box))
+        {
+            return;
+        }
+        if (closeImmediately)
+        {
+            box!.SetOutDone();
+            box = null;
+        }
+        else
+        {
+            box!.InitOut(GUIBoxClosingBehaviour.Exit);
+        }
+    }
+
+    /// <summary>Whether a use from this part applies to the screen's user without a combatant selection.</summary>
+    public virtual bool OnScreenCombatant => false;
+
+    public virtual void ResetSelection()
+    {
+    }
+
+    /// <summary>Sends the selected entry's description to the screen; false with nothing selected or no box.</summary>
+    public virtual bool ShowFirstDescription() => false;
+
+    /// <summary>Gives the part's main box the focus; false when the part cannot take it.</summary>
+    public virtual bool FocusFirst() => false;
+
+    public abstract bool IsFocused();
+
+    public abstract void Refresh();
+
+    public abstract void Show(MenuScreen s);
+
+    public abstract void ChangeCombatant(Combatant? old);
+
+    public abstract void Close(bool closeImmediately);
+
+    public abstract bool IsOpened { get; }
+
+    public abstract bool IsClosed { get; }
+
+    /// <summary>Whether part switching may give the part the focus.</summary>
+    public virtual bool Controlable => false;
+
+    public virtual void CombatantChoiceClosed(bool canceled)
+    {
+    }
+
+    public virtual void SubMenuClosed(bool canceled)
+    {
+    }
+}

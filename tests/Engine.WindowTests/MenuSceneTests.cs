@@ -1,0 +1,85 @@
+using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Scenes;
+using HalvexFramework;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
+using static Engine.WindowTests.SceneKeys;
+
+namespace Engine.WindowTests;
+
+// The sample's pause menu in the village, run headless through the game's tick as the host runs it.
+[Collection(EngineStateCollection.Name)]
+public sealed class MenuSceneTests
+{
+    private static HeadlessFixture Open() => OpenVillage();
+
+    private static List<GUIBox> OpenBoxes()
+    {
+        List<GUIBox> boxes = [];
+        for (int layer = 0; layer < Halvex.GUI.LayerCount; layer++)
+        {
+            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden));
+        }
+        return boxes;
+    }
+
+    // Each open box as its template's name, text and choices, in the names' order.
+    private static string Texts() => string.Join(" | ", OpenBoxes().Select(b => b.settings.name + ": "
+        + (b.Content is DialogueContent d ? d.Text + string.Join(",", d.Choices?.Select(c => c.Content.text) ?? []) : "")).Order(StringComparer.Ordinal));
+
+    [Fact]
+    public void MPausesTheVillageInTheMenuAndEscapeClosesItGivingEverythingBackBeforeTheQuitQuestionCanAsk()
+    {
+        using HeadlessFixture fixture = Open();
+        Vector3 start = Halvex.Game.ActiveGroup.FieldLeader!.GameObject!.transform.position;
+        MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
+        Assert.Equal("Menu", menu.name);
+
+        Key(fixture, KeyCode.M);
+        Assert.Equal(MenuStatus.Opened, menu.Status);
+        Assert.Equal("Description: Leave the game for the main menu. | Menu: Quit to main menu", Texts());
+        Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
+        Assert.True(Halvex.Game.Paused && Halvex.Game.Frozen && Halvex.Control.InMenu);
+
+        float time = Halvex.Game.GameTime;
+        fixture.Backend.ScriptedInput.Press(KeyCode.RightArrow);
+        fixture.Frames(60);
+        fixture.Backend.ScriptedInput.Release(KeyCode.RightArrow);
+        fixture.Frames(5);
+        Assert.Equal(time, Halvex.Game.GameTime);
+        Assert.Equal(start, Halvex.Game.ActiveGroup.FieldLeader!.GameObject!.transform.position);
+
+        Key(fixture, KeyCode.Escape);
+        Assert.Equal(MenuStatus.Closed, menu.Status);
+        Assert.False(Halvex.Menu!.AnyMenu);
+        Assert.Equal((false, false, false, 0, 0, 1f), (Halvex.Game.Paused, Halvex.Game.Frozen, Halvex.Control.InMenu,
+            Halvex.Control.ControlMapBlocks, Halvex.Game.EngineTimeScaleDepth, Engine.Timing.Time.timeScale));
+        Assert.Empty(OpenBoxes());
+
+        Key(fixture, KeyCode.Escape);
+        Assert.Contains("Quit the game for the main menu?", Texts(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void QuitToMainMenuAsksAndNoReturnsToTheMenuWhileYesLeavesForTheMainMenu()
+    {
+        using HeadlessFixture fixture = Open();
+        MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
+        Key(fixture, KeyCode.M);
+        Key(fixture, KeyCode.Return);
+        Assert.Contains("Leave the game for the main menu?", Texts(), StringComparison.Ordinal);
+
+        // No is the second button.
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        Assert.Equal(MenuStatus.Opened, menu.Status);
+        Assert.True(menu.IsFocused());
+
+        Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
+        Assert.True(Halvex.Game.LoadingMainMenuScene || SceneManager.GetActiveScene().name == "00_MainMenu");
+        Assert.Equal(MenuStatus.Closed, menu.Status);
+        Assert.Equal((false, false, false), (Halvex.Game.Paused, Halvex.Game.Frozen, Halvex.Control.InMenu));
+    }
+}
