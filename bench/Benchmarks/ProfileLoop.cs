@@ -3,7 +3,7 @@ using Engine.InputSystem;
 namespace Benchmarks;
 
 /// <summary>
-/// Runs one play-through stage's steady frames (or the whole play-through, or the arena's battle) in a loop for an
+/// Runs one play-through stage's steady frames (or the whole play-through, the arena's battle, a scaled battle) in a loop for an
 /// outside profiler, e.g.
 /// <c>dotnet-trace collect -- Benchmarks --profile field 20000</c>.
 /// </summary>
@@ -14,6 +14,11 @@ internal static class ProfileLoop
         if (stage == "arena")
         {
             Arena(frames);
+            return;
+        }
+        if (stage.Contains('-', StringComparison.Ordinal) && Enum.TryParse(stage[..stage.IndexOf('-', StringComparison.Ordinal)], true, out HalvexFramework.Battles.BattleSystemType type))
+        {
+            ScaledBattle(stage, type, int.Parse(stage[(stage.IndexOf('-', StringComparison.Ordinal) + 1)..], System.Globalization.CultureInfo.InvariantCulture), frames);
             return;
         }
         if (stage == "whole")
@@ -62,6 +67,33 @@ internal static class ProfileLoop
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
         Report("arena", watch, frames, bytes);
+    }
+
+    // The endless scaled battle (stage e.g. "realtime-50"): its steady frames after 600, with the bytes per action started.
+    private static void ScaledBattle(string stage, HalvexFramework.Battles.BattleSystemType type, int perSide, int frames)
+    {
+        StartupProjects.StartEngine(StartupProjects.SampleFolder());
+        var scenario = new ScaledBattleScenario(StartupProjects.Sample(), type, perSide, endless: true);
+        scenario.Prepare();
+        for (int i = 0; i < 600; i++)
+        {
+            scenario.RunFrame();
+        }
+        HalvexFramework.Battles.ActionPool pool = HalvexFramework.Halvex.Battle.ActionPool;
+        int handedOut = pool.HandedOut;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            scenario.RunFrame();
+        }
+        watch.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        int actions = pool.HandedOut - handedOut;
+        Report(stage, watch, frames, bytes);
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{actions} actions, {(actions == 0 ? 0 : bytes / actions)} B an action"));
+        scenario.End();
     }
 
     private static void Report(string stage, System.Diagnostics.Stopwatch watch, int frames, long bytes) =>

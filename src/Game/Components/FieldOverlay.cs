@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
@@ -20,6 +21,10 @@ public sealed class FieldOverlay : Behaviour
 
     private GUIStyle? style;
     private string line = string.Empty;
+
+    // The shown line's kept buffers, one a length: the text is written into them in place, as the GUI pass takes only
+    // strings and the line changes every frame the player walks. Nothing outside this overlay holds one past the frame.
+    private readonly Dictionary<int, string> buffers = [];
     private Vector3 shownPosition = new(float.NaN, float.NaN, float.NaN);
     private Combatant? shownPlayer;
     private bool inBattle;
@@ -31,7 +36,7 @@ public sealed class FieldOverlay : Behaviour
         get
         {
             Refresh();
-            return line;
+            return new string(line.AsSpan());
         }
     }
 
@@ -113,8 +118,30 @@ public sealed class FieldOverlay : Behaviour
         }
         shownPlayer = player;
         shownPosition = shown;
-        line = player.GetName() + " at " + Number(position.x) + ", " + Number(position.y) + ", " + Number(position.z);
+        Span<char> text = stackalloc char[256];
+        int length = Append(text, 0, player.GetName());
+        length = Append(text, length, " at ");
+        length = Number(text, length, position.x);
+        length = Append(text, length, ", ");
+        length = Number(text, length, position.y);
+        length = Append(text, length, ", ");
+        length = Number(text, length, position.z);
+        if (!buffers.TryGetValue(length, out string? buffer))
+        {
+            buffer = new string('\0', length);
+            buffers.Add(length, buffer);
+        }
+        text[..length].CopyTo(MemoryMarshal.AsMemory(buffer.AsMemory()).Span);
+        line = buffer;
     }
 
-    private static string Number(float value) => value.ToString("0.00", CultureInfo.InvariantCulture);
+    private static int Append(Span<char> text, int at, string part)
+    {
+        int length = Math.Min(part.Length, text.Length - at);
+        part.AsSpan(0, length).CopyTo(text[at..]);
+        return at + length;
+    }
+
+    private static int Number(Span<char> text, int at, float value) =>
+        value.TryFormat(text[at..], out int written, "0.00", CultureInfo.InvariantCulture) ? at + written : at;
 }

@@ -39,24 +39,37 @@ public class BattleInfo : BaseData
         {
             return template;
         }
-        var text = new System.Text.StringBuilder(template.Length + name.Length + info.Length);
+        // Measured first, then written once: the only text made is the one shown.
+        int length = 0;
         for (int i = 0; i < template.Length; i++)
         {
-            if (template[i] != '%')
-            {
-                text.Append(template[i]);
-            }
-            else if (i + 1 < template.Length && template[i + 1] == 'u')
-            {
-                text.Append(name);
-                i++;
-            }
-            else
-            {
-                text.Append(info);
-            }
+            length += Part(template, ref i, name, info).Length;
         }
-        return text.ToString();
+        return string.Create(length, (template, name, info), static (span, state) =>
+        {
+            int at = 0;
+            for (int i = 0; i < state.template.Length; i++)
+            {
+                ReadOnlySpan<char> part = Part(state.template, ref i, state.name, state.info);
+                part.CopyTo(span[at..]);
+                at += part.Length;
+            }
+        });
+    }
+
+    // What the template's character at i stands for: itself, the name for "%u" (stepping over the "u"), else the info.
+    private static ReadOnlySpan<char> Part(string template, ref int i, string name, string info)
+    {
+        if (template[i] != '%')
+        {
+            return template.AsSpan(i, 1);
+        }
+        if (i + 1 < template.Length && template[i + 1] == 'u')
+        {
+            i++;
+            return name;
+        }
+        return info;
     }
 
     /// <summary>Shows the text for the user when the battle shows info texts now: at the user or as the shared notification.</summary>

@@ -37,7 +37,6 @@ public class FlyingText : Behaviour, IEventStarter
     // The shown text is rebuilt only when the count moves.
     private string? shownText;
     private int shownValue;
-    private GUIStyle? style;
     private readonly GUIContent content = new();
 
     public FlyingTextSettings? Settings => settings;
@@ -272,7 +271,7 @@ public class FlyingText : Behaviour, IEventStarter
         content.text = ShownText;
         GUI.matrix = HalvexCore.Instance.UIMatrix.Matrix;
         TextFormat format = settings.textFormat;
-        style ??= new GUIStyle(GUI.skin.label);
+        GUIStyle style = settings.LabelStyle(GUI.skin);
         style.wordWrap = false;
         style.font = format.font ?? GUI.skin.label.font;
         style.fontSize = format.fontSize;

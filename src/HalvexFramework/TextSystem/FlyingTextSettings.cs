@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Content;
+using Engine.ImmediateGUI;
 using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -60,6 +61,22 @@ public class FlyingTextSettings : BaseData
 
     // Without battle texts, one zero position at the target.
     private FlyingTextPositionSettings? fallbackPosition;
+
+    // The label style the texts draw with, copied once a skin rather than once a text: each text sets what it
+    // changes before every draw, and a draw keeps nothing of the style.
+    private GUISkin? labelSkin;
+    private GUIStyle? labelStyle;
+
+    /// <summary>The kept copy of the skin's label style the texts of these settings draw with.</summary>
+    internal GUIStyle LabelStyle(GUISkin skin)
+    {
+        if (labelStyle == null || !ReferenceEquals(labelSkin, skin))
+        {
+            labelStyle = new GUIStyle(skin.label);
+            labelSkin = skin;
+        }
+        return labelStyle;
+    }
 
     /// <summary>The text of the current language; none (after one warning) when the settings were never given a text.</summary>
     public string? CurrentText
