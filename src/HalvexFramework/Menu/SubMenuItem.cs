@@ -178,8 +178,9 @@ public class SubMenuItem : BaseData
     }
 
     /// <summary>
-    /// Spends the user's experience on the entry's next level. A piece of a larger stack is split off and added as a
-    /// stack of its own; when the inventory refuses it, the split and the experience are taken back, so nothing is lost.
+    /// Spends the user's experience on the entry's next level. A single piece levels in place; a piece of a larger
+    /// stack is taken out through the inventory (freeing its room) and added back levelled. When the inventory still
+    /// refuses it, the unlevelled piece goes back and the experience is returned, so a full inventory loses nothing.
     /// </summary>
     internal static void LevelUp(IShortcut shortcut, Combatant? user)
     {
@@ -189,25 +190,23 @@ public class SubMenuItem : BaseData
                 ability.SpendExperience(user);
                 break;
             case EquipShortcut piece when user != null && piece.CanLevelUpSpend(user):
+                Inventory inventory = user.Inventory;
                 if (piece.Quantity < 2)
                 {
-                    // In place: a piece taken out and added back could be refused by a full inventory.
                     piece.SpendExperience(user);
-                    user.Inventory.MarkFireChanged();
+                    inventory.MarkFireChanged();
                     break;
                 }
                 StatusValue? experience = piece.Setting is { } setting ? user.Status[setting.expID] : null;
                 int before = experience?.GetValue() ?? 0;
+                IShortcut spare = piece.GetCopy(1);
                 var single = (EquipShortcut)piece.GetCopy(1);
-                piece.Quantity--;
+                inventory.Remove(piece, 1, false, false);
                 single.SpendExperience(user);
-                if (!user.Inventory.Add(single, false, false, false))
+                if (!inventory.Add(single, false, false, false))
                 {
-                    piece.Quantity++;
-                    if (experience != null)
-                    {
-                        experience.AddValue(before - experience.GetValue(), false, false, false, false, false, false);
-                    }
+                    inventory.Add(spare, false, false, false);
+                    experience?.AddValue(before - experience.GetValue(), false, false, false, false, false, false);
                 }
                 break;
         }
