@@ -12,8 +12,11 @@ public sealed class FieldBattleWindowTests : IDisposable
     // The dialogue box template's place at 1280 x 720.
     private const int BoxLeft = 240, BoxTop = 480, BoxRight = 1040, BoxBottom = 680;
 
-    /// <summary>The frame in which Aria, walking east from frame 90, touches the Slime pair (as FieldWindowTests walks her).</summary>
-    private const int TouchFrame = 196;
+    /// <summary>
+    /// The frame in which Aria, walking east once the field's intro has walked her in, touches the Slime pair (as
+    /// FieldWindowTests walks her).
+    /// </summary>
+    private const int TouchFrame = 299;
 
     public void Dispose() => folder.Dispose();
 
@@ -31,11 +34,11 @@ public sealed class FieldBattleWindowTests : IDisposable
     public void TheStageKeysWinTheFieldBattleAndAriasLevelUpBoxShows(string gui)
     {
         string shot = folder.Combine("level-up-" + gui + ".png");
-        // Right from the field's first one and a half seconds walks Aria into the seed's Slime pair, which she touches in
-        // frame 196; the stage's keys follow at their frames from the touch.
+        // Right once the field's intro is over walks Aria into the seed's Slime pair, which she touches in frame 299;
+        // the stage's keys follow at their frames from the touch.
         string[] keys = [.. FieldBattleKeys.Steps.Select(step => (TouchFrame + step.Frame).ToString(CultureInfo.InvariantCulture) + " tap " + step.Key)];
         int bound = TouchFrame + FieldBattleKeys.ControlBack;
-        string script = FrameMarks.Write(folder, 10, bound, ["90 hold RightArrow " + (TouchFrame + 1 - 90).ToString(CultureInfo.InvariantCulture), .. keys]);
+        string script = FrameMarks.Write(folder, 10, bound, [FieldIntro.Frames.ToString(CultureInfo.InvariantCulture) + " hold RightArrow " + (TouchFrame + 1 - FieldIntro.Frames).ToString(CultureInfo.InvariantCulture), .. keys]);
         using var game = GameProcess.StartAtFullSpeed(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--gui", gui, "--screenshot", shot,
             "--frames", bound.ToString(CultureInfo.InvariantCulture), "--input-script", script]);
         // The level-up box, half a second after it opened.
@@ -64,11 +67,11 @@ public sealed class FieldBattleWindowTests : IDisposable
         Assert.True(image.Count(FieldWindowTests.Aria) > 500, "Aria is not seen");
     }
 
-    // Aria touches the Slime pair, all three flee, and she stands on where they fought for ten seconds.
+    // Once the field's intro is over, Aria touches the Slime pair, all three flee, and she stands on where they fought for ten seconds.
     private const string EscapeScript = """
-        30 down RightArrow
-        140 up RightArrow
-        200 mark menu
+        240 down RightArrow
+        303 up RightArrow
+        363 mark menu
         +20 tap DownArrow
         +20 tap DownArrow
         +20 tap DownArrow
@@ -93,7 +96,7 @@ public sealed class FieldBattleWindowTests : IDisposable
     {
         string script = folder.Combine("escape.txt");
         File.WriteAllText(script, EscapeScript);
-        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--input-script", script, "--log-state", "--frames", "1300"]);
+        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--input-script", script, "--log-state", "--frames", "1463"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Battle Info: Aria tries to escape", result.Output, StringComparison.Ordinal);

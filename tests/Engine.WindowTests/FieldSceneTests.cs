@@ -22,7 +22,7 @@ public sealed class FieldSceneTests
     private const int FrameBound = 20000;
     private const int Seed = 3;
 
-    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed)
+    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed, bool intro = false)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
@@ -32,6 +32,8 @@ public sealed class FieldSceneTests
         EngineRandom.InitState(seed);
         // A still camera keeps the arrow keys' directions fixed.
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        if (!intro)
+            FieldIntro.Skip();
         SceneManager.LoadScene("02_Field");
         fixture.Frames(3);
         return fixture;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine.WindowTests;
 
 // The field in the window: scripted keys walk Aria east from her spawn point into the Slime on her way.
@@ -18,9 +20,9 @@ public sealed class FieldWindowTests : IDisposable
     public void WalkingIntoASlimeStartsABattleInTheFieldWithAriasCommandMenu()
     {
         string shot = folder.Combine("menu.png");
-        // With this seed a Slime of the meadow stands on the line east of her spawn point: Right held from the
-        // field's first one and a half seconds walks her into it within two seconds.
-        string script = FrameMarks.Write(folder, 10, 900, "90 hold RightArrow 110");
+        // With this seed a Slime of the meadow stands on the line east of her spawn point: Right held once the
+        // field's intro has walked her in walks her into it within two seconds.
+        string script = FrameMarks.Write(folder, 10, 900, FieldIntro.Frames.ToString(CultureInfo.InvariantCulture) + " hold RightArrow 110");
         using var game = GameProcess.StartAtFullSpeed(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--screenshot", shot,
             "--frames", "900", "--input-script", script]);
         // The box fades in: the picture a second after the menu opened.

@@ -24,6 +24,7 @@ public sealed class InteractionSceneTests
         GameComponents.Register();
         // A still camera keeps the arrow keys' directions fixed.
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        FieldIntro.Skip();
         SceneManager.LoadScene("01_Village");
         fixture.Frames(3);
         return fixture;

@@ -28,11 +28,12 @@ public sealed partial class InteractionWindowTests : IDisposable
 
         MatchCollection over = FieldOver().Matches(result.Output);
         Assert.True(over.Count >= 2, "the village was never left: " + result.Output);
-        // The last line is the field's, at the game's end: she stands where its spawn point put her.
+        // The last line is the field's, at the game's end: from where its spawn point put her, the field's intro has
+        // walked her in on this first entry.
         Match last = over[^1];
         float Read(int group) => float.Parse(last.Groups[group].Value, CultureInfo.InvariantCulture);
         (float x, float z) = (Read(1), Read(3));
-        Assert.True(MathF.Abs(z + 0.75f) < 0.6f && x >= -11.01f && x < -10.4f, $"Aria stands at {x}, {z}");
+        Assert.True(MathF.Abs(z + 0.75f) < 0.6f && x >= -6.4f && x < -5.9f, $"Aria stands at {x}, {z}");
         // The field's sky, not the village's.
         Assert.Equal(Sky(0.62f, 0.78f, 0.9f), Screenshot.Load(field)[640, 8]);
         Assert.Equal(Sky(0.5f, 0.68f, 0.86f), Screenshot.Load(village)[640, 8]);

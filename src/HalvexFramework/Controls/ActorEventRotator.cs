@@ -22,6 +22,9 @@ public class ActorEventRotator : Behaviour
     private bool rotateToPosition;
     private bool rotateDirection;
     private bool rotateCurve;
+    private bool rotateTowards;
+    private Quaternion startQuaternion;
+    private Quaternion wantedRotation;
     private Vector3 direction;
     private AnimationCurve? xCurve;
     private AnimationCurve? yCurve;
@@ -30,7 +33,7 @@ public class ActorEventRotator : Behaviour
     // Which form of Rotation runs: the eased one by an angle, or the one at a speed.
     private bool easedAngle;
 
-    public bool Rotating => rotateToPosition || rotateDirection || rotateCurve;
+    public bool Rotating => rotateToPosition || rotateDirection || rotateCurve || rotateTowards;
 
     /// <summary>Turns about the object's vertical axis to face the point, the shortest way.</summary>
     public void RotateToPosition(Transform? a, Vector3 pos, EaseType et, float t)
@@ -84,6 +87,24 @@ public class ActorEventRotator : Behaviour
         EndAtOnceWithoutDuration();
     }
 
+    /// <summary>
+    /// Turns to the wanted world rotation, eased over <paramref name="t"/> seconds the short way; unlike the turns by
+    /// Euler differences, this stays right when several axes change at once.
+    /// </summary>
+    public void RotateTo(Transform? a, float t, Quaternion wanted, EaseType et)
+    {
+        StopMoving();
+        if (a == null)
+        {
+            return;
+        }
+        Begin(a, t, et);
+        startQuaternion = a.rotation;
+        wantedRotation = wanted;
+        rotateTowards = true;
+        EndAtOnceWithoutDuration();
+    }
+
     /// <summary>Follows the angle curves for <paramref name="t"/> seconds; a missing curve keeps its axis.</summary>
     public void RotateByCurve(Transform? a, AnimationCurve? xCurve, AnimationCurve? yCurve, AnimationCurve? zCurve, float t)
     {
@@ -110,6 +131,7 @@ public class ActorEventRotator : Behaviour
         rotateToPosition = false;
         rotateDirection = false;
         rotateCurve = false;
+        rotateTowards = false;
     }
 
     protected override void Update()
@@ -150,6 +172,10 @@ public class ActorEventRotator : Behaviour
             float y = Interpolate.Ease(interpolate, startY, distanceY, time, time2);
             turned.Rotate(0, y - lastRotation.y, 0);
             lastRotation.y = y;
+        }
+        else if (rotateTowards)
+        {
+            turned.rotation = Quaternion.Slerp(startQuaternion, wantedRotation, Interpolate.Ease(interpolate, 0f, 1f, time, time2));
         }
         else if (rotateDirection && easedAngle)
         {

@@ -54,6 +54,9 @@ public class ActorEventMover : Behaviour
     /// <summary>Whether a move runs.</summary>
     public bool Moving => speedToObject || speedToPosition || moveToPosition || moveToDir || curveMove;
 
+    /// <summary>Whether a speed move toward the object runs.</summary>
+    public bool MovesTo(Transform destination) => speedToObject && target == destination;
+
     /// <summary>Ends every move; a speed move's waiting event goes on at its next.</summary>
     public void StopMoving()
     {
@@ -101,6 +104,11 @@ public class ActorEventMover : Behaviour
             startPos = a.position;
             distancePos = pos - startPos;
             moveToPosition = true;
+            if (t <= 0)
+            {
+                // No duration: the object stands at the destination at once, not a frame later.
+                TimedStep(0);
+            }
         }
         Tell(waiting, waitingNext);
     }

@@ -703,7 +703,7 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
     /// <summary>Takes camera blocks, or gives back at most those this run holds.</summary>
     public void DoCameraBlock(int add) => heldBlocks.Change(HeldBlock.Camera, add);
 
-    public virtual void ChangeFoundObjects(string key, List<GameObject?> list, ListChangeType changeType) =>
+    public virtual void ChangeFoundObjects(string key, IReadOnlyList<GameObject?> list, ListChangeType changeType) =>
         ObjectLists.Change(foundObjects, key, list, changeType);
 
     public virtual List<GameObject> GetFoundObjects(string key) => ObjectLists.Get(foundObjects, key);

@@ -31,8 +31,8 @@ public class EventPrefab : BaseData
     }
 
     /// <summary>
-    /// Index -1 destroys every spawned object still there (after <paramref name="time"/> seconds when above 0) and
-    /// forgets them at once; an index in the list destroys that one at once and later ones move down.
+    /// Index -1 destroys every spawned object still there, an index in the list that one, after
+    /// <paramref name="time"/> seconds when above 0, else at once; the list forgets them at once, so later ones move down.
     /// </summary>
     public void DestroyPrefab(int index, float time)
     {
@@ -40,25 +40,30 @@ public class EventPrefab : BaseData
         {
             foreach (GameObject spawned in spawnedPrefabs)
             {
-                if (EngineObject.IsMissing(spawned))
-                {
-                    continue;
-                }
-                if (time > 0)
-                {
-                    EngineWrapper.Destroy(spawned, time);
-                }
-                else
-                {
-                    EngineWrapper.Destroy(spawned);
-                }
+                Destroy(spawned, time);
             }
             spawnedPrefabs = [];
         }
         else if (index >= 0 && index < spawnedPrefabs.Count)
         {
-            EngineWrapper.Destroy(spawnedPrefabs[index]);
+            Destroy(spawnedPrefabs[index], time);
             spawnedPrefabs.RemoveAt(index);
+        }
+    }
+
+    private static void Destroy(GameObject spawned, float time)
+    {
+        if (EngineObject.IsMissing(spawned))
+        {
+            return;
+        }
+        if (time > 0)
+        {
+            EngineWrapper.Destroy(spawned, time);
+        }
+        else
+        {
+            EngineWrapper.Destroy(spawned);
         }
     }
 

@@ -4,6 +4,7 @@ using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Rendering;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events.Steps;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Events;
@@ -128,6 +129,13 @@ internal static class EventSlots
             var data = eventAsset.GetData().ToDataObject();
             baseEvent.SetData(data);
             EmptyRecords.Mend(baseEvent, data);
+            foreach (BaseEventStep? step in baseEvent.step)
+            {
+                if (step?.MissingRecord is { } field)
+                {
+                    step.ReportMissing(field, baseEvent, "the step runs as if the switch needing it were off");
+                }
+            }
             baseEvent.Loaded(eventAsset, data);
         }
         catch (DataFileException ex)

@@ -13,7 +13,19 @@ public class FoundObjectSetting : BaseData
 
     public bool globalObjects;
 
-    public void Store(List<GameObject?> list, BaseEvent baseEvent) => Change(list, changeType, baseEvent);
+    /// <summary>Older data held these fields on the step itself, told by an int "changeType" there; null when it does not.</summary>
+    public static FoundObjectSetting? Older(DataObject data)
+    {
+        if (!data.Contains<int>("changeType"))
+        {
+            return null;
+        }
+        var older = new FoundObjectSetting();
+        older.SetData(data);
+        return older;
+    }
+
+    public void Store(IReadOnlyList<GameObject?> list, BaseEvent baseEvent) => Change(list, changeType, baseEvent);
 
     public void Store(GameObject? obj, BaseEvent baseEvent)
     {
@@ -35,7 +47,7 @@ public class FoundObjectSetting : BaseData
     }
 
     /// <summary>With the clear change: clears the key, then adds the objects, and returns true; otherwise changes nothing.</summary>
-    public bool IsClearAdd(List<GameObject?> list, BaseEvent baseEvent)
+    public bool IsClearAdd(IReadOnlyList<GameObject?> list, BaseEvent baseEvent)
     {
         if (changeType != ListChangeType.Clear)
         {
@@ -48,7 +60,7 @@ public class FoundObjectSetting : BaseData
 
     public string GetInfoText() => changeType + " " + (globalObjects ? "global " : string.Empty) + objectKey.GetInfoText();
 
-    private void Change(List<GameObject?> list, ListChangeType change, BaseEvent baseEvent)
+    private void Change(IReadOnlyList<GameObject?> list, ListChangeType change, BaseEvent baseEvent)
     {
         string key = objectKey.GetValue();
         if (globalObjects)

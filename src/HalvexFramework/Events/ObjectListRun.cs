@@ -19,4 +19,16 @@ public sealed class ObjectListRun
 
     /// <summary>A duration evaluated once for the whole run.</summary>
     public float Time { get; set; }
+
+    /// <summary>The objects the run's objects aim at, paired by position; empty for steps without targets.</summary>
+    public List<GameObject> Targets { get; set; } = [];
+
+    /// <summary>The single target all objects aim at when the centre of the targets is used.</summary>
+    public GameObject? Center { get; set; }
+
+    /// <summary>Whether <see cref="Center"/> was made for this run, so the run must end it.</summary>
+    public bool CreatedCenter { get; set; }
+
+    /// <summary>A mover has taken over finishing the step: it reports to the event when its move ends.</summary>
+    public bool Finished { get; set; }
 }

@@ -850,7 +850,7 @@ public partial class GameHandler : ISaveData
         }
     }
 
-    public void ChangeGlobalObjects(string key, List<GameObject?> list, ListChangeType changeType) =>
+    public void ChangeGlobalObjects(string key, IReadOnlyList<GameObject?> list, ListChangeType changeType) =>
         ObjectLists.Change(globalObjects, key, list, changeType);
 
     /// <summary>A copy of the objects kept under the key; an empty list for an unknown key.</summary>

@@ -7,7 +7,8 @@ public static class ObjectLists
 {
     /// <summary>
     /// Changes the list under the key: <see cref="ListChangeType.Clear"/> empties an existing list, the others
-    /// make the list first when the key has none; empty entries of <paramref name="list"/> are passed over.
+    /// make the list first when the key has none; empty entries of <paramref name="list"/> are passed over, and
+    /// objects that no longer exist are never added.
     /// </summary>
     public static void Change(Dictionary<string, List<GameObject>> table, string key, IReadOnlyList<GameObject?> list, ListChangeType changeType)
     {
@@ -39,7 +40,7 @@ public static class ObjectLists
             {
                 objects.Remove(item);
             }
-            else
+            else if (!EngineObject.IsMissing(item))
             {
                 objects.Add(item);
             }

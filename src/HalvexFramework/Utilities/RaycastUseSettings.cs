@@ -17,6 +17,22 @@ public class RaycastUseSettings : BaseData
     public Vector3 rayDirection = Vector3.forward;
 
     /// <summary>The mouse position, moved by the origin offset in GUI units, as a screen point (origin bottom left).</summary>
+    /// <summary>
+    /// Older data held the ray's fields on the step itself, told by a float "distance" there; null when it does not. A ray
+    /// waiting for input then aims at the pointer.
+    /// </summary>
+    public static RaycastUseSettings? Older(DataObject data, bool useInput)
+    {
+        if (!data.Contains<float>("distance"))
+        {
+            return null;
+        }
+        var older = new RaycastUseSettings();
+        older.SetData(data);
+        older.useMousePosition |= useInput;
+        return older;
+    }
+
     public Vector3 GetMousePosition()
     {
         Vector2 mouse = Halvex.Control.MousePosition;

@@ -55,14 +55,15 @@ public static class TransformHelper
         Vector3 rotationOffset, ref Vector3 pos, ref Vector3 rot) =>
         GetMount(parent, localSpace, positionOffset, useRotation, rotationOffset, ref pos, ref rot);
 
+    // By index: a centre object asks every frame, and an interface's enumerator is allocated.
     public static Vector3 GetCenterPosition(IReadOnlyList<GameObject?>? list)
     {
         Vector3 sum = Vector3.zero;
         int count = 0;
         if (list is not null)
         {
-            foreach (GameObject? obj in list)
-                if (!EngineObject.IsMissing(obj)) { sum += obj!.transform.position; count++; }
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is { } obj && !EngineObject.IsMissing(obj)) { sum += obj.transform.position; count++; }
         }
 
         return count > 0 ? sum / count : Vector3.zero;
@@ -108,8 +109,8 @@ public static class TransformHelper
         int count = 0;
         if (list is not null)
         {
-            foreach (GameObject? obj in list)
-                if (!EngineObject.IsMissing(obj)) { sum += obj!.transform.eulerAngles; count++; }
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is { } obj && !EngineObject.IsMissing(obj)) { sum += obj.transform.eulerAngles; count++; }
         }
 
         return count > 0 ? sum / count : Vector3.zero;

@@ -74,9 +74,13 @@ internal static partial class PlayThroughStages
         Assert.Contains("leader Aria at -5.", saved);
         Assert.Contains("introSeen = true", saved);
 
-        // 3. The east gate: the field at spawn point 0, its monster groups standing.
+        // 3. The east gate: the field at spawn point 0 (its retry save), its monster groups standing; on this first
+        // entry the intro walks Aria in to the east.
+        Assert.StartsWith("scene 02_Field; running yes; leader Aria at -11.00, 0.00, -0.75;", At("after saving to slot retry"));
         string field = At("after loading scene 02_Field");
-        Assert.StartsWith("scene 02_Field; running yes; leader Aria at -11.00, 0.00, -0.75;", field);
+        Assert.StartsWith("scene 02_Field; running yes;", field);
+        Assert.Contains("leader Aria at -6.", At("at mark field"));
+        Assert.Contains("fieldIntroSeen = true", At("at mark field"));
         string[] monsters = Monsters(field);
         Assert.Contains("Slime", monsters);
 

@@ -80,9 +80,10 @@ public sealed class EventSlotTests : EventFixture
 
         // The caller owns what it is handed.
         gameEvent.GetSpawnedPrefab(0, -1).Clear();
-        gameEvent.DestroyPrefab(0, 1, 5);
+        // One spawn id leaves the list at once and the scene after its delay, as all of them do.
+        gameEvent.DestroyPrefab(0, 1, 1);
         Frames(1);
-        Assert.True(EngineObject.IsMissing(spawned[1]));
+        Assert.False(EngineObject.IsMissing(spawned[1]));
         Assert.Equal([spawned[0], spawned[2]], gameEvent.GetSpawnedPrefab(0, -1));
         Assert.Equal([spawned[2]], gameEvent.GetSpawnedPrefab(0, 1));
         Assert.Empty(gameEvent.GetSpawnedPrefab(0, 2));
@@ -93,7 +94,7 @@ public sealed class EventSlotTests : EventFixture
         Frames(1);
         Assert.False(EngineObject.IsMissing(spawned[0]));
         Frames(30);
-        Assert.True(EngineObject.IsMissing(spawned[0]) && EngineObject.IsMissing(spawned[2]));
+        Assert.True(EngineObject.IsMissing(spawned[0]) && EngineObject.IsMissing(spawned[1]) && EngineObject.IsMissing(spawned[2]));
     }
 
     [Theory]

@@ -34,6 +34,12 @@ public abstract class BaseEventStep : CoreEventStep
         }
     }
 
+    /// <summary>
+    /// The record one of the step's switches needs but its data lacks, by field name; null when none. The step then
+    /// runs as if that switch were off, and loading the event warns once.
+    /// </summary>
+    protected internal virtual string? MissingRecord => null;
+
     public override bool IsEnabled => active;
 
     public override string GetNodeName() => string.Empty;

@@ -49,6 +49,24 @@ public abstract class ObjectListStep : BaseEventStep
     /// <summary>After the last object of a waiting run; steps that wait for their own motion wait here.</summary>
     protected virtual void Finished(BaseEvent baseEvent, ObjectListRun run) => baseEvent.StepFinished(next);
 
+    /// <summary>Goes on at next, after <paramref name="duration"/> seconds when <paramref name="waits"/>.</summary>
+    protected void GoOn(BaseEvent baseEvent, bool waits, float duration)
+    {
+        if (waits)
+        {
+            baseEvent.StartTime(duration, next);
+        }
+        else
+        {
+            baseEvent.StepFinished(next);
+        }
+    }
+
+    /// <summary>After the last object of any run, waiting or not: what the run made for itself ends here.</summary>
+    protected virtual void Ended(BaseEvent baseEvent, ObjectListRun run)
+    {
+    }
+
     public override void Continue(BaseEvent baseEvent, object? state)
     {
         if (state is ObjectListRun run)
@@ -73,6 +91,7 @@ public abstract class ObjectListStep : BaseEventStep
                 {
                     Finished(baseEvent, run);
                 }
+                Ended(baseEvent, run);
                 return;
             }
             if (TimeBetween > 0)

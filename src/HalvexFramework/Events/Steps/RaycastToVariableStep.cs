@@ -52,15 +52,7 @@ public class RaycastToVariableStep : BaseEventCheckStep, IStepUpdate
         {
             time = old;
         }
-        if (data.Contains<float>("distance"))
-        {
-            raycastSettings = new RaycastUseSettings();
-            raycastSettings.SetData(data);
-            if (useInput)
-            {
-                raycastSettings.useMousePosition = true;
-            }
-        }
+        raycastSettings = RaycastUseSettings.Older(data, useInput) ?? raycastSettings;
     }
 
     public override void Execute(BaseEvent baseEvent)
