@@ -173,6 +173,25 @@ public sealed class MenuScreenTests : MenuFixture
         Assert.Equal([Screen(0)], Handler.OpenScreens);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ThePartKeysMoveTheFocusOnlyWhileUserChangesAreOff(bool allowComChange, bool moves)
+    {
+        MenuScreen screen = Screen(0);
+        var second = new RecordingPart(Log, "second");
+        screen.part = [Parts[0], second];
+        (screen.allowComChange, screen.prevKeyID, screen.nextKeyID) = (allowComChange, 3, 3);
+        (screen.allowPartChange, screen.prevPartKeyID, screen.nextPartKeyID) = (true, 4, 4);
+        screen.Show();
+        Frames(1);
+        Parts[0].Focused = true;
+        Log.Clear();
+        Events.EventFixture.Press(4);
+        Frames(1);
+        Assert.Equal(moves, Log.Contains("second focus"));
+    }
+
     [Fact]
     public void TheUserIsSetUpOnOpeningAndEveryPartHearsOfAChangeOnlyWhileOpen()
     {

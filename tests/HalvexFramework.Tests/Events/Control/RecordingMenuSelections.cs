@@ -22,4 +22,23 @@ internal sealed class RecordingMenuSelections(List<string> log, Func<Combatant?,
         log.Add($"choose for {item.type} by {selection.RealID}");
         Parent = parent;
     }
+
+    public void ChooseUse(IShortcut shortcut, BaseMenuPart parent, bool useAction)
+    {
+        log.Add($"choose use of {shortcut.GetName()}");
+        Parent = parent;
+    }
+
+    public void ChooseGive(CombatantSelection selection, IShortcut shortcut, BaseMenuPart parent, QuantityCall? quantity)
+    {
+        log.Add($"choose give of {shortcut.GetName()} by {selection.RealID}");
+        Parent = parent;
+    }
+
+    public bool AssignShortcut(SubMenuItem item, IShortcut shortcut, BaseMenuPart parent, SubMenu? subMenu, bool useAction)
+    {
+        log.Add($"assign {shortcut.GetName()}");
+        Parent = parent;
+        return true;
+    }
 }
