@@ -14,6 +14,9 @@ public abstract class ObjectListStep : BaseEventStep
 
     protected abstract bool WaitBetween { get; }
 
+    /// <summary>Seconds from one object to the next within a run.</summary>
+    protected virtual float Delay(ObjectListRun run) => TimeBetween;
+
     /// <summary>The step's action on one object of the list.</summary>
     protected virtual void Act(GameObject obj, BaseEvent baseEvent)
     {
@@ -94,9 +97,10 @@ public abstract class ObjectListStep : BaseEventStep
                 Ended(baseEvent, run);
                 return;
             }
-            if (TimeBetween > 0)
+            float delay = Delay(run);
+            if (delay > 0)
             {
-                baseEvent.StartContinue(TimeBetween, this, run);
+                baseEvent.StartContinue(delay, this, run);
                 return;
             }
         }
