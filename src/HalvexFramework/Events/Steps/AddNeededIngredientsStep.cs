@@ -1,31 +1,10 @@
-using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Gives the chosen combatants a recipe's ingredients, the same content summed into one entry.</summary>
+/// <summary>Gives the chosen combatants a recipe's ingredients.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class AddNeededIngredientsStep : BaseCombatantLoopStep
+public class AddNeededIngredientsStep : BaseNeededIngredientsStep
 {
-    public EventObjectSetting usedObject = new();
-    public int recipeID;
-    public bool showNotification = true;
-    public bool showConsole = true;
-
-    protected override EventObjectSetting Chosen => usedObject;
-
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        RecipeStepData.Older(data, ref usedObject, ref recipeID);
-    }
-
-    protected override void Change(Combatant combatant, BaseEvent baseEvent)
-    {
-        if (Halvex.CraftingRecipes?.Get(recipeID) is { } recipe)
-        {
-            combatant.Inventory.Add(recipe.GetSummedUpIngredients(), showNotification, showConsole);
-        }
-    }
-
-    public override string GetNodeDetails() => RecipeStepData.Name(recipeID);
+    protected override void Change(Inventory inventory, ItemGain[] ingredients) => inventory.Add(ingredients, showNotification, showConsole);
 }

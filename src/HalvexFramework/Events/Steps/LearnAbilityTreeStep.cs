@@ -4,21 +4,7 @@ namespace HalvexFramework.Events.Steps;
 
 /// <summary>The chosen combatants learn the ability tree.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class LearnAbilityTreeStep : BaseCombatantLoopStep
+public class LearnAbilityTreeStep : BaseAbilityTreeStep
 {
-    public EventObjectSetting usedObject = new();
-    public int abilityTreeID;
-    public bool showConsole = true;
-
-    protected override EventObjectSetting Chosen => usedObject;
-
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        AbilityStepData.Older(data, ref usedObject, ref abilityTreeID);
-    }
-
     protected override void Change(Combatant combatant, BaseEvent baseEvent) => combatant.Abilities.LearnTree(abilityTreeID, showConsole);
-
-    public override string GetNodeDetails() => AbilityStepData.TreeName(abilityTreeID);
 }

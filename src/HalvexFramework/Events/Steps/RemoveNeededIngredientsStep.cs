@@ -1,31 +1,10 @@
-using HalvexFramework.Combatants;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Takes a recipe's ingredients from the chosen combatants, the same content summed into one entry, without crafting.</summary>
+/// <summary>Takes a recipe's ingredients from the chosen combatants.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
-public class RemoveNeededIngredientsStep : BaseCombatantLoopStep
+public class RemoveNeededIngredientsStep : BaseNeededIngredientsStep
 {
-    public EventObjectSetting usedObject = new();
-    public int recipeID;
-    public bool showNotification = true;
-    public bool showConsole = true;
-
-    protected override EventObjectSetting Chosen => usedObject;
-
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        RecipeStepData.Older(data, ref usedObject, ref recipeID);
-    }
-
-    protected override void Change(Combatant combatant, BaseEvent baseEvent)
-    {
-        if (Halvex.CraftingRecipes?.Get(recipeID) is { } recipe)
-        {
-            combatant.Inventory.Remove(recipe.GetSummedUpIngredients(), showNotification, showConsole);
-        }
-    }
-
-    public override string GetNodeDetails() => RecipeStepData.Name(recipeID);
+    protected override void Change(Inventory inventory, ItemGain[] ingredients) => inventory.Remove(ingredients, showNotification, showConsole);
 }
