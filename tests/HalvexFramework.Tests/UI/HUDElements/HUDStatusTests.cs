@@ -1,5 +1,8 @@
 using HalvexFramework.Battles;
+using Engine.Mathematics;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.UI;
 using HalvexFramework.Game;
 using HalvexFramework.HUD;
 using HalvexFramework.Tests.BattleManager;
@@ -200,5 +203,49 @@ public sealed class HUDStatusTests : BattleProject
         Assert.Equal((15f, 26f, 70f, false, 8f, false), (element.bounds.position.x, element.bounds.position.y, element.bounds.width,
             element.bounds.isPercentWidth, element.bounds.height, element.bounds.isPercentHeight));
         Assert.Same(bar, element.KindData);
+    }
+
+    [Fact]
+    public void AnInformationElementLaysOutItsTextAndAMissingSettingsObjectShowsNothing()
+    {
+        var box = new GUIBox(Halvex.GUIBoxes!.Get(0)!);
+        List<BaseLabel>? labels = null;
+        Information("%n").CreateLabels(box, ref labels, aria, new Rect(0, 0, 200, 40));
+        Assert.Equal("Aria", Assert.IsType<TextLabel>(Assert.Single(labels!)).text);
+
+        new HUDStatus().CreateLabels(box, ref labels, aria, new Rect(0, 0, 200, 40));
+        Assert.Null(labels);
+        new HUDStatus { combatantOrigin = HUDStatusCombatantOrigin.LastTarget, information = Information("%n").information }
+            .CreateLabels(box, ref labels, aria, new Rect(0, 0, 200, 40));
+        Assert.Null(labels);
+    }
+
+    [Fact]
+    public void ATextElementShowsWhileItsConditionHoldsAndReadsTheOlderClickType()
+    {
+        var box = new GUIBox(Halvex.GUIBoxes!.Get(0)!);
+        var text = new HUDText
+        {
+            text = LanguageTexts.Of("Open"),
+            useRequirements = true,
+            variableCondition = new VariableCondition
+            {
+                gameVariable = [new CheckGameVariable { key = new StringValue("open"), type = GameVariableType.Bool, isValid = true }],
+            },
+        };
+        List<BaseLabel>? labels = null;
+        text.CreateLabels(box, ref labels, null, new Rect(0, 0, 200, 40));
+        Assert.Null(labels);
+        Halvex.Game.Variables.Set("open", true);
+        text.CreateLabels(box, ref labels, null, new Rect(0, 0, 200, 40));
+        Assert.Single(labels!);
+
+        var data = new DataObject();
+        data.Set("clickType", 3);
+        data.Set("callScreenID", 2);
+        text = new HUDText();
+        text.SetData(data);
+        HUDClickAction action = Assert.Single(text.clickAction);
+        Assert.Equal((HUDInfoClickType.ToggleHUD, 2), (action.clickType, action.callScreenID));
     }
 }
