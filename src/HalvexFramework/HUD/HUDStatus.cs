@@ -21,8 +21,6 @@ public class HUDStatus : HUDElement
     // The information codes after "%", longer ones first so that "%tn" is never read as "%t"; any other "%" is the level.
     private static readonly string[] InformationCodes = ["cn", "cd", "ci", "c", "tn", "td", "ti", "to", "t", "n", "d", "i"];
 
-    private static readonly HashSet<string> WarnedKinds = [];
-
     public HUDStatusType type = HUDStatusType.Information;
 
     public HUDStatusCombatantOrigin combatantOrigin = HUDStatusCombatantOrigin.User;
@@ -95,12 +93,12 @@ public class HUDStatus : HUDElement
         if (type != HUDStatusType.Information)
         {
             kindData = data.GetFile(KindKey(type));
-            WarnOnce($"status elements of the {type} kind show nothing yet; their settings are kept.");
+            Log.Warning($"HUD: a status element of the {type} kind shows nothing yet; its settings are kept.");
             MoveToBar(kindData);
         }
         else if (information == null)
         {
-            WarnOnce("an information status element has no \"information\" settings and shows nothing.");
+            Log.Warning("HUD: an information status element has no \"information\" settings and shows nothing.");
         }
         int clickType = 0;
         data.Get("clickType", ref clickType);
@@ -132,17 +130,6 @@ public class HUDStatus : HUDElement
     private static bool HasBar(HUDStatusType kind) => kind is HUDStatusType.StatusValue or HUDStatusType.Timebar or HUDStatusType.CastTime
         or HUDStatusType.InventorySpace or HUDStatusType.Equipment or HUDStatusType.DelayTime or HUDStatusType.ActionsPerTurn
         or HUDStatusType.GridMoveRange or HUDStatusType.ActionTime;
-
-    private static void WarnOnce(string message)
-    {
-        lock (WarnedKinds)
-        {
-            if (WarnedKinds.Add(message))
-            {
-                Log.Warning("HUD: " + message);
-            }
-        }
-    }
 
     /// <summary>The combatant the element shows for the box's combatant; Shortcut elements always show the box's own.</summary>
     public Combatant? GetCombatantOrigin(Combatant? combatant)
