@@ -244,19 +244,7 @@ public class HUDStatus : HUDElement
         {
             return false;
         }
-        bool any = false;
-        foreach (HUDCombatantClickAction action in clickAction)
-        {
-            if (action.CheckClick(origin, releasedAfter, ref clickConsumed))
-            {
-                any = true;
-                if (clickConsumed)
-                {
-                    return true;
-                }
-            }
-        }
-        return any;
+        return HUDClicks.CheckClicks(clickAction, origin, releasedAfter, ref clickConsumed);
     }
 
     public bool HasTurnOrder() => type == HUDStatusType.Information && information != null && information.GetText().Contains("%to", StringComparison.Ordinal);

@@ -59,18 +59,6 @@ public class HUDText : HUDElement
     /// <summary>Runs the click actions in order; true once a firing action consumed the click, else whether any fired.</summary>
     public override bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
     {
-        bool any = false;
-        foreach (HUDClickAction action in clickAction)
-        {
-            if (action.CheckClick(combatant, releasedAfter, ref clickConsumed))
-            {
-                any = true;
-                if (clickConsumed)
-                {
-                    return true;
-                }
-            }
-        }
-        return any;
+        return HUDClicks.CheckClicks(clickAction, combatant, releasedAfter, ref clickConsumed);
     }
 }
