@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.HUD;
 
 /// <summary>A text element's reaction to a click: a global event, a menu screen, or HUDs switched.</summary>
-public class HUDClickAction : BaseData
+public class HUDClickAction : BaseData, IHUDClickAction
 {
     public HUDInfoClickType clickType = HUDInfoClickType.GlobalEvent;
     public int globalEventID;

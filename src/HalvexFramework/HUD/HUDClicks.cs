@@ -7,6 +7,25 @@ namespace HalvexFramework.HUD;
 /// <summary>What the click actions of text and status elements share: their sound, their toggles and the menu screen they call.</summary>
 internal static class HUDClicks
 {
+    /// <summary>Asks the actions in order; true as soon as a firing action has consumed the click, else whether any fired.</summary>
+    public static bool CheckClicks<T>(T[] actions, Combatant? combatant, float releasedAfter, ref bool clickConsumed)
+        where T : IHUDClickAction
+    {
+        bool any = false;
+        foreach (T action in actions)
+        {
+            if (action.CheckClick(combatant, releasedAfter, ref clickConsumed))
+            {
+                any = true;
+                if (clickConsumed)
+                {
+                    return true;
+                }
+            }
+        }
+        return any;
+    }
+
     public static void Sound(AudioClip? clip, float volume) => ControlSound.Play(clip, volume);
 
     public static void Toggle(HUDToggle[] toggles)

@@ -4,7 +4,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.HUD;
 
 /// <summary>A status element's reaction to a click on its combatant: a menu screen, the menu user, the player, a target, a global event or HUDs switched.</summary>
-public class HUDCombatantClickAction : BaseData
+public class HUDCombatantClickAction : BaseData, IHUDClickAction
 {
     public HUDCombatantClickType clickType = HUDCombatantClickType.MenuScreen;
     public int callScreenID;

@@ -1,18 +1,290 @@
+using Engine.Diagnostics;
 using Engine.Mathematics;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Status;
+using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.HUD;
 
-/// <summary>A status element: a combatant's values, with the bestiary's rule on what is known. Its kinds come with the HUDs.</summary>
-public abstract class HUDStatus : HUDElement
+/// <summary>
+/// A status element: one kind of information about a combatant (the box's own or one of its targets), shown while
+/// its requirements hold, with click actions and the refresh needs its box listens for. Of the kinds only the
+/// information text lays labels out so far; the others keep their stored settings and show nothing.
+/// </summary>
+public class HUDStatus : HUDElement
 {
-    public abstract void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Rect displayBounds, Combatant? combatant, bool isBestiary);
+    // The information codes after "%", longer ones first so that "%tn" is never read as "%t"; any other "%" is the level.
+    private static readonly string[] InformationCodes = ["cn", "cd", "ci", "c", "tn", "td", "ti", "to", "t", "n", "d", "i"];
+
+    public HUDStatusType type = HUDStatusType.Information;
+
+    public HUDStatusCombatantOrigin combatantOrigin = HUDStatusCombatantOrigin.User;
+
+    public int originTargetIndex;
+
+    public StatusTextHUD? information;
+
+    public bool useRequirements;
+
+    public bool checkGameStates;
+
+    public Consider hasStatusPreview = Consider.Ignore;
+
+    public Consider isPreviewBlink = Consider.Ignore;
+
+    public Consider isMenuUser = Consider.Ignore;
+
+    public Consider isShopUser = Consider.Ignore;
+
+    public SimpleCombatantRequirement? requirement;
+
+    public GameState? gameState;
+
+    public HUDCombatantClickAction[] clickAction = [];
+
+    // The chosen kind's settings as stored, for the kinds whose displays are not read yet.
+    private DataObject? kindData;
+
+    /// <summary>The stored settings of the element's kind when that kind's display is not read yet.</summary>
+    public DataObject? KindData => kindData;
+
+    /// <summary>The data key of a kind's settings.</summary>
+    public static string KindKey(HUDStatusType kind) => kind switch
+    {
+        HUDStatusType.Information => "information",
+        HUDStatusType.Faction => "faction",
+        HUDStatusType.StatusValue => "status",
+        HUDStatusType.StatusEffect => "effect",
+        HUDStatusType.AttackAttribute => "atkAttr",
+        HUDStatusType.DefenceAttribute => "defAttr",
+        HUDStatusType.DefenceAttributeID => "defID",
+        HUDStatusType.Timebar => "timebar",
+        HUDStatusType.CastTime => "castTime",
+        HUDStatusType.InventorySpace => "invSpace",
+        HUDStatusType.Portrait => "portrait",
+        HUDStatusType.Shortcut => "shortcut",
+        HUDStatusType.Equipment => "equipment",
+        HUDStatusType.DelayTime => "delayTime",
+        HUDStatusType.ActionsPerTurn => "actionsPerTurn",
+        HUDStatusType.GridMoveRange => "gridMoveRange",
+        HUDStatusType.ActionTime => "actionTime",
+        HUDStatusType.Console => "console",
+        HUDStatusType.HitChance => "hitChance",
+        HUDStatusType.CriticalChance => "criticalChance",
+        HUDStatusType.ResearchItem => "researchItem",
+        HUDStatusType.AIBehaviour => "aiBehaviour",
+        HUDStatusType.AIRuleset => "aiRuleset",
+        _ => string.Empty,
+    };
+
+    /// <summary>
+    /// Reads the fields; the kinds not read yet keep their settings object. Older files gave one click type (stored
+    /// plus one) instead of the click actions.
+    /// </summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        kindData = null;
+        if (type != HUDStatusType.Information)
+        {
+            kindData = data.GetFile(KindKey(type));
+            Log.Warning($"HUD: a status element of the {type} kind shows nothing yet; its settings are kept.");
+            MoveToBar(kindData);
+        }
+        else if (information == null)
+        {
+            Log.Warning("HUD: an information status element has no \"information\" settings and shows nothing.");
+        }
+        int clickType = 0;
+        data.Get("clickType", ref clickType);
+        if (clickType >= 1)
+        {
+            var action = new HUDCombatantClickAction();
+            action.SetData(data);
+            action.clickType = (HUDCombatantClickType)(clickType - 1);
+            clickAction = [action];
+        }
+    }
+
+    // Older value-bar kinds placed their bar inside the element; the element takes the bar's place and size.
+    private void MoveToBar(DataObject? settings)
+    {
+        bool useBar = false;
+        settings?.Get("useBar", ref useBar);
+        if (!useBar || !HasBar(type) || !settings!.Get("barBounds", out float[] bar) || bar.Length < 4)
+        {
+            return;
+        }
+        bounds.position += new Vector2(bar[0], bar[1]);
+        bounds.width = bar[2];
+        bounds.isPercentWidth = false;
+        bounds.height = bar[3];
+        bounds.isPercentHeight = false;
+    }
+
+    private static bool HasBar(HUDStatusType kind) => kind is HUDStatusType.StatusValue or HUDStatusType.Timebar or HUDStatusType.CastTime
+        or HUDStatusType.InventorySpace or HUDStatusType.Equipment or HUDStatusType.DelayTime or HUDStatusType.ActionsPerTurn
+        or HUDStatusType.GridMoveRange or HUDStatusType.ActionTime;
+
+    /// <summary>The combatant the element shows for the box's combatant; Shortcut elements always show the box's own.</summary>
+    public Combatant? GetCombatantOrigin(Combatant? combatant)
+    {
+        if (combatant == null || type == HUDStatusType.Shortcut)
+        {
+            return combatant;
+        }
+        return combatantOrigin switch
+        {
+            HUDStatusCombatantOrigin.GroupTarget => combatant.Group.SelectedTargets[originTargetIndex],
+            HUDStatusCombatantOrigin.IndividualTarget => combatant.SelectedTargets[originTargetIndex],
+            HUDStatusCombatantOrigin.LastTarget => combatant.Battle.LastTargets is { Count: > 0 } last ? last[0] : null,
+            _ => combatant,
+        };
+    }
+
+    /// <summary>Whether the element shows for the resolved combatant: user state, preview, preview blink, game state, requirement, in that order.</summary>
+    public bool CheckRequirements(Combatant combatant)
+    {
+        if (!useRequirements)
+        {
+            return true;
+        }
+        if (!CheckUser(combatant))
+        {
+            return false;
+        }
+        StatusPreview? preview = combatant.Status.Preview;
+        if ((hasStatusPreview == Consider.Yes && preview == null) || (hasStatusPreview == Consider.No && preview != null))
+        {
+            return false;
+        }
+        if (isPreviewBlink != Consider.Ignore && preview != null && (isPreviewBlink == Consider.Yes) != Halvex.GUI.Tooltip.PreviewBlinkVisible)
+        {
+            return false;
+        }
+        return CheckStateAndRequirement(combatant);
+    }
+
+    /// <summary>Whether the element would show for the box's combatant, leaving out the preview tests.</summary>
+    public bool CheckRequirementsOrigin(Combatant? combatant)
+    {
+        if (!useRequirements)
+        {
+            return true;
+        }
+        Combatant? origin = GetCombatantOrigin(combatant);
+        return origin != null && CheckUser(origin) && CheckStateAndRequirement(origin);
+    }
+
+    private bool CheckUser(Combatant combatant) =>
+        (isMenuUser == Consider.Ignore && isShopUser == Consider.Ignore)
+        || (Halvex.Menu?.IsUser(combatant, isMenuUser, isShopUser) ?? (isMenuUser != Consider.Yes && isShopUser != Consider.Yes));
+
+    private bool CheckStateAndRequirement(Combatant combatant) =>
+        (!checkGameStates || gameState == null || gameState.Check()) && (requirement == null || requirement.Check(combatant));
+
+    public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds) =>
+        CreateLabels(box, ref labels, displayBounds, combatant, false);
+
+    /// <summary>The element's labels for the box's combatant, or none; bestiary pages pass true to show only what is known.</summary>
+    public virtual void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Rect displayBounds, Combatant? combatant, bool isBestiary)
+    {
+        labels = null;
+        Combatant? origin = GetCombatantOrigin(combatant);
+        if (origin == null || !CheckRequirements(origin))
+        {
+            return;
+        }
+        if (type == HUDStatusType.Information && information != null)
+        {
+            var content = new MultiContent(GetInformationText(information, origin), null, null, information.alignment, information.vAlignment,
+                BoxHeightAdjustment.Auto, false, displayBounds, information.lineSpacing, information.textFormat, box.IconSize);
+            labels = content.label;
+        }
+    }
 
     public virtual void CreateLabelsEditor(GUIBox box, ref List<BaseLabel>? labels, Rect displayBounds, Combatant? combatant, bool isBestiary) =>
         CreateLabels(box, ref labels, displayBounds, combatant, isBestiary);
 
-    public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds) =>
-        CreateLabels(box, ref labels, displayBounds, combatant, false);
+    /// <summary>The information text for the combatant: faction codes, then the combatant codes in one pass, then the text codes.</summary>
+    public static string GetInformationText(StatusTextHUD information, Combatant combatant)
+    {
+        string text = information.GetText();
+        text = combatant.HasGroup && Halvex.Factions?.Get(combatant.Group.FactionID) is { } faction
+            ? faction.ReplaceFactionTexts(text)
+            : FactionSetting.ReplaceFactionTextsEmpty(text);
+        Class? currentClass = combatant.Class.Current;
+        IContentSimple? kind = combatant.GetTypeContent();
+        bool turnBased = Halvex.Battle is { IsRunning: true, IsTurnBased: true };
+        string turnOrder = turnBased && Halvex.Battle.System is TurnBasedBattle turns ? turns.GetTurnOrderInfo(combatant) : string.Empty;
+        string turn = turnBased ? combatant.Battle.Turn.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
+        text = DisplayText.Fill(text, InformationCodes,
+        [
+            currentClass?.GetName() ?? string.Empty, currentClass?.GetDescription() ?? string.Empty, currentClass?.GetIconTextCode() ?? string.Empty,
+            combatant.Class.Level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            kind?.GetName() ?? string.Empty, kind?.GetDescription() ?? string.Empty, kind?.GetIconTextCode() ?? string.Empty,
+            turnOrder, turn,
+            combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(),
+        ], combatant.Status.Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return information.useObjectVariables
+            ? TextHelper.ReplaceSpecials(text, combatant.Variables)
+            : TextHelper.ReplaceSpecials(text);
+    }
+
+    /// <summary>Runs the click actions in order for the resolved combatant; true once a firing action consumed the click, else whether any fired.</summary>
+    public override bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+    {
+        Combatant? origin = GetCombatantOrigin(combatant);
+        if (origin == null || !CheckRequirements(origin))
+        {
+            return false;
+        }
+        return HUDClicks.CheckClicks(clickAction, origin, releasedAfter, ref clickConsumed);
+    }
+
+    public bool HasTurnOrder() => type == HUDStatusType.Information && information != null && information.GetText().Contains("%to", StringComparison.Ordinal);
+
+    /// <summary>The value kinds with a preview blink; their displays are not read yet, so none asks for it.</summary>
+    public static bool HasPreviewBlink() => false;
+
+    public bool HasCheckTickUpdate() => useRequirements && checkGameStates;
+
+    public void IsVariableUpdate(ref bool isUpdateGlobalVariables, ref bool isUpdateObjectVariables)
+    {
+        if (type == HUDStatusType.Information)
+        {
+            StatusTextHUD.IsVariableUpdate(information, ref isUpdateGlobalVariables, ref isUpdateObjectVariables);
+        }
+    }
+
+    /// <summary>ORs into the flags the notifications the elements need; stops once every flag is set.</summary>
+    public static void CheckUpdate(ref bool turnOrder, ref bool previewBlink, ref bool tickCheck, ref bool combatantConsole, ref bool research,
+        ref bool globalVariables, ref bool objectVariables, IReadOnlyList<HUDStatus>? elements)
+    {
+        if (elements == null)
+        {
+            return;
+        }
+        foreach (HUDStatus element in elements)
+        {
+            turnOrder |= element.HasTurnOrder();
+            previewBlink |= HasPreviewBlink();
+            tickCheck |= element.HasCheckTickUpdate();
+            combatantConsole |= element.type == HUDStatusType.Console && Halvex.ConsoleSettings is { useCombatantConsoles: true };
+            research |= element.type == HUDStatusType.ResearchItem;
+            if (!globalVariables || !objectVariables)
+            {
+                element.IsVariableUpdate(ref globalVariables, ref objectVariables);
+            }
+            if (turnOrder && previewBlink && tickCheck && combatantConsole && research && globalVariables && objectVariables)
+            {
+                return;
+            }
+        }
+    }
 }

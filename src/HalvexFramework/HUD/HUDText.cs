@@ -1,6 +1,64 @@
+using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using HalvexFramework.Combatants;
+using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
+
 namespace HalvexFramework.HUD;
 
-/// <summary>A text element of information HUDs. Its kinds come with the information HUD.</summary>
-public abstract class HUDText : HUDElement
+/// <summary>A text element of information HUDs: a text with text codes, shown while its variable condition holds, with click actions.</summary>
+public class HUDText : HUDElement
 {
+    public string[] text = ArrayHelper.CreateArray(Halvex.Languages?.Count ?? 1, string.Empty);
+
+    public float lineSpacing = 10;
+
+    public TextAlignment alignment = TextAlignment.Left;
+
+    public VerticalTextAlignment vAlignment = VerticalTextAlignment.Bottom;
+
+    public TextFormat textFormat = TextFormat.Default;
+
+    public bool useRequirements;
+
+    public VariableCondition? variableCondition;
+
+    public HUDClickAction[] clickAction = [];
+
+    /// <summary>Reads the fields; older files gave one click type (stored plus one) instead of the click actions.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        int clickType = 0;
+        data.Get("clickType", ref clickType);
+        if (clickType >= 1)
+        {
+            var action = new HUDClickAction();
+            action.SetData(data);
+            action.clickType = (HUDInfoClickType)(clickType - 1);
+            clickAction = [action];
+        }
+    }
+
+    private bool Shown => !useRequirements || variableCondition == null || variableCondition.CheckVariables();
+
+    public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds)
+    {
+        labels = null;
+        if (!Shown)
+        {
+            return;
+        }
+        var content = new MultiContent(TextHelper.ReplaceSpecials(LanguageTexts.Text(text)), null, null, alignment, vAlignment,
+            BoxHeightAdjustment.Auto, false, displayBounds, lineSpacing, textFormat, box.IconSize);
+        labels = content.label;
+    }
+
+    /// <summary>Runs the click actions in order; true once a firing action consumed the click, else whether any fired.</summary>
+    public override bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+    {
+        return HUDClicks.CheckClicks(clickAction, combatant, releasedAfter, ref clickConsumed);
+    }
 }
