@@ -253,24 +253,41 @@ public sealed class BattleSceneTests
         Assert.False(Halvex.Battle!.IsRunning);
         Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.True(registry.IsLocked(hero), hero.GetName() + " is not locked"));
         Assert.Equal("Event: battle_start", overlay.EventLine);
-        var attackEvents = new HashSet<BattleEvent>();
         var endEvents = new List<string>();
+        // An attack is seen from the frame it is among the running actions until the frame it is not: the battle
+        // hands its action objects out again, and one attack's value changes log a line each, so neither the objects
+        // nor the log lines count attacks.
+        var running = new Dictionary<BaseAction, bool>();
+        var stillRunning = new HashSet<BaseAction>();
+        int attacks = 0;
+        int withEvent = 0;
 
         for (int i = 0; i < 36000 && overlay.EndText == null; i++)
         {
             fixture.Frames(1);
+            stillRunning.Clear();
             foreach (BaseAction action in Halvex.Battle.Actions.Active)
             {
-                if (action.IsType(ActionType.Attack) && action.ActiveEvent is { Source: "Events/BattleEvents/attack.xml" } running)
-                    attackEvents.Add(running);
+                if (!action.IsType(ActionType.Attack))
+                    continue;
+                stillRunning.Add(action);
+                bool played = action.ActiveEvent is { Source: "Events/BattleEvents/attack.xml" };
+                running[action] = running.TryGetValue(action, out bool before) ? before || played : played;
+            }
+            foreach (BaseAction ended in running.Keys.Where(a => !stillRunning.Contains(a)).ToList())
+            {
+                attacks++;
+                withEvent += running[ended] ? 1 : 0;
+                running.Remove(ended);
             }
             if (arena.RunningEvent is BattleEndEvent && (endEvents.Count == 0 || endEvents[^1] != arena.RunningEventName))
                 endEvents.Add(arena.RunningEventName);
         }
+        attacks += running.Count;
+        withEvent += running.Values.Count(played => played);
 
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
-        int attacks = fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal) && line.Contains(" attacks ", StringComparison.Ordinal));
-        Assert.True(attacks > 0 && attackEvents.Count >= attacks, $"{attackEvents.Count} attack events for {attacks} attacks");
+        Assert.True(attacks > 0 && withEvent == attacks, $"{withEvent} of {attacks} attacks played the attack event");
         Assert.Equal(["victory"], endEvents);
         Assert.Null(arena.RunningEvent);
         Assert.False(Halvex.Battle.InBattle);

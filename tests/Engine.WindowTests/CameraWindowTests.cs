@@ -122,8 +122,9 @@ public sealed class CameraWindowTests : IDisposable
         // C just after the battle's start (frame 61).
         string script = toggleOff ? FrameMarks.Write(folder, 12, 1800, "70 tap C") : FrameMarks.Write(folder, 12, 1800);
         using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--frames", "1800", "--screenshot", shot, "--input-script", script]);
-        // The battle camera looks at the first actor for a while: the view is read then, whenever the action comes.
-        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Action: ") + 36);
+        // The battle camera looks at the first actor until its attack event ends, soon after the hit: the view is read
+        // at the first mark past the hit, whenever the action comes.
+        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Action: ") + 12);
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
