@@ -82,7 +82,7 @@ public sealed class GameDataStepsScenario
     /// <summary>The event's selection; how many combatants it stored.</summary>
     public int SelectEvent()
     {
-        select.StartEvent(null, null);
+        Run(select);
         return select.SelectedData.GetCount("out");
     }
 
@@ -96,14 +96,14 @@ public sealed class GameDataStepsScenario
     /// <summary>Adds 1 HP to each member; the first member's HP.</summary>
     public int ChangeWholeGroup()
     {
-        change.StartEvent(null, null);
+        Run(change);
         return group.GetGroup()[0].Status[HP]!.GetValue();
     }
 
     /// <summary>Adds a Potion for thirty combatants sharing one inventory; the Potions it holds.</summary>
     public int AddToInventory()
     {
-        add.StartEvent(null, null);
+        Run(add);
         int potions = group.Inventory.Items.GetCount(0);
         group.Inventory.Clear();
         return potions;
@@ -116,6 +116,14 @@ public sealed class GameDataStepsScenario
         int potions = group.Inventory.Items.GetCount(0);
         group.Inventory.Clear();
         return potions;
+    }
+
+    // As a frame would: a run past the frame's step limit (the count goes on across runs of one frame) goes on at the
+    // event's next tick; without it the event stays running and every later start is refused.
+    private static void Run(GameEvent gameEvent)
+    {
+        gameEvent.StartEvent(null, null);
+        gameEvent.Tick(0);
     }
 
     private static GameEvent Event(object chosen, BaseEventStep step)

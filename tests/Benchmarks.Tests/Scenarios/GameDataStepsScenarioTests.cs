@@ -6,7 +6,8 @@ public sealed class GameDataStepsScenarioTests : HeadlessFixture
     public void TheStepsSelectChangeAndAddAsTheFormulaStepDoesAndAllocateOnlyWhatTheyKeep()
     {
         var scenario = new GameDataStepsScenario(SampleProject.Load());
-        for (int i = 0; i < 20; i++)
+        // More runs than one frame's step limit, as a benchmark makes.
+        for (int i = 0; i < 300; i++)
         {
             scenario.SelectEvent();
             scenario.SelectFormula();
