@@ -48,10 +48,9 @@ internal sealed class FrameworkRun
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
-    // The player, inventories, logs and the bestiary.
+    // The player, inventories and the bestiary.
     internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
-    internal ILogLearning LogLearning { get; set; } = NoLogLearning.Instance;
     internal IBestiaryCompletion BestiaryCompletion { get; set; } = NoBestiaryCompletion.Instance;
     internal IBestiaryUnknownText BestiaryUnknownText { get; set; } = NoBestiaryUnknownText.Instance;
     internal IBestiaryBattleAI BestiaryBattleAI { get; set; } = NoBestiaryBattleAI.Instance;

@@ -555,7 +555,7 @@ public class CombatantSetting : BaseLanguageData, IContent
     {
         if (learnLog)
         {
-            ILogLearning logs = FrameworkRun.Current.LogLearning;
+            LogHandler logs = Halvex.Game.Logs;
             if (completeLog)
             {
                 logs.Learn(logID, logShowConsole);

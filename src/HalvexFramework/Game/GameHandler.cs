@@ -42,6 +42,7 @@ public partial class GameHandler : ISaveData
     private readonly VariableHandler variables = new(true);
     private readonly SceneHandler sceneHandler = new();
     private readonly Behaviours.InteractionHandler interactions = new();
+    private readonly Bestiary.LogHandler logs = new();
     private TextSystem.ConsoleHandler? console;
     private CombatantHandler? combatants;
 
@@ -126,6 +127,9 @@ public partial class GameHandler : ISaveData
     public SceneHandler Scene => sceneHandler;
 
     public CombatantHandler? Combatants => combatants;
+
+    /// <summary>The player's log book.</summary>
+    public Bestiary.LogHandler Logs => logs;
 
     /// <summary>The enabled interactions of the running scenes.</summary>
     public Behaviours.InteractionHandler Interactions => interactions;
@@ -365,6 +369,7 @@ public partial class GameHandler : ISaveData
         sceneHandler.Clear();
         interactions.Clear();
         console?.Clear();
+        logs.Clear();
         combatants?.Clear(true);
         pauseTime = 0;
         gameTime = 0;

@@ -407,7 +407,7 @@ public class Item : BaseLanguageData, IContent
         }
         if (learnLog)
         {
-            ILogLearning logs = FrameworkRun.Current.LogLearning;
+            LogHandler logs = Halvex.Game.Logs;
             if (completeLog)
             {
                 logs.Learn(logID, logShowConsole);

@@ -33,7 +33,7 @@ internal static class DataCodes
     private static readonly DataLookup AbilityTrees = new(static () => Halvex.AbilityTrees, "AbilityTree");
     private static readonly DataLookup EquipmentParts = new(static () => Halvex.EquipmentParts, "EquipmentPart");
     private static readonly DataLookup LogTypes = new(static () => Halvex.LogTypes, "LogType");
-    private static readonly DataLookup LogTexts = new(static () => Halvex.LogTexts, "LogText");
+    private static readonly DataLookup LogTexts = new(static () => Halvex.LogTexts, "LogText", true);
     private static readonly DataLookup SceneObjects = new(static () => Halvex.SceneObjects, "SceneObject");
     private static readonly DataLookup SceneObjectTypes = new(static () => Halvex.SceneObjectTypes, "SceneObjectType");
     private static readonly DataLookup Quests = new(static () => Halvex.Quests, "Quest");
@@ -112,8 +112,7 @@ internal static class DataCodes
         Family(C.AbilityTree, Named(C.AbilityTreeName, C.AbilityTreeDescription, AbilityTrees)),
         Family(C.EquipmentPart, Named(C.EquipmentPartName, C.EquipmentPartDescription, EquipmentParts)),
         Family(C.LogType, Named(C.LogTypeName, C.LogTypeDescription, LogTypes)),
-        // A log text's per-language text comes with the logs; until then an entry has none.
-        Family(C.LogText, [DataCode.One(C.LogText, static id => LogTexts.Entry(id) is null ? LogTexts.NotFound(id) : string.Empty)]),
+        Family(C.LogText, [DataCode.One(C.LogText, static id => LogTexts.Entry(id) is LogText text ? text.Text : LogTexts.NotFound(id))]),
         Family(C.SceneObject, Typed(C.SceneObjectName, C.SceneObjectDescription, C.SceneObject_TypeDescription, C.SceneObject_TypeName,
             SceneObjects, SceneObjectTypes, static e => ((SceneObject)e).typeID)),
         Family(C.SceneObjectType, Named(C.SceneObjectTypeName, C.SceneObjectTypeDescription, SceneObjectTypes)),

@@ -31,20 +31,22 @@ public sealed class CombatantDefinitionServicesTests : HeadlessFixture
         Assert.Equal(price, setting.GetBuyPrice(null, null, null));
     }
 
+    // The log book learns through the game: a whole log with all its texts, or the one text.
     [Theory]
     [InlineData(false, false, "")]
     [InlineData(false, true, "")]
-    [InlineData(true, true, "log 4 console")]
-    [InlineData(true, false, "text 7 console")]
+    [InlineData(true, true, "0,1")]
+    [InlineData(true, false, "1")]
     public void TheDeathLogIsLearnedOnlyWhenTheDefinitionLearnsOne(bool learnLog, bool completeLog, string learned)
     {
-        var logs = new RecordingLogs();
-        Use<ILogLearning>(logs);
-        var setting = new CombatantSetting { learnLog = learnLog, completeLog = completeLog, logID = 4, logTextID = 7 };
+        LogTextsSettings texts = Halvex.LogTexts!;
+        texts.data = [new LogText("First"), new LogText("Second")];
+        texts.SetRealIDs();
+        var setting = new CombatantSetting { learnLog = learnLog, completeLog = completeLog, logID = 0, logTextID = 1, logShowConsole = false };
 
         setting.DoDeathChanges(CombatantProject.Made(1));
 
-        Assert.Equal(learned, string.Join(";", logs.Learned));
+        Assert.Equal(learned, string.Join(",", Halvex.Game.Logs.GetEntry(0)?.Texts ?? []));
     }
 
     [Theory]

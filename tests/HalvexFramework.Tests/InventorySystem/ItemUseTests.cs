@@ -1,6 +1,5 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
@@ -16,14 +15,12 @@ namespace HalvexFramework.Tests.InventorySystem;
 public sealed class ItemUseTests : HeadlessFixture
 {
     private readonly RecordingHeldItems held = new();
-    private readonly RecordingLogs logs = new();
 
     public ItemUseTests()
         : base(startEngine: false)
     {
         Start();
         Use<ICombatantInventory>(held);
-        Use<ILogLearning>(logs);
         TickerEvents.GlobalEntries(3);
         Tonic = Halvex.Items!.Get(0)!;
         // A tonic that costs its user 5 MP and gives each target 10 HP.
@@ -107,7 +104,7 @@ public sealed class ItemUseTests : HeadlessFixture
         Tonic.recipeID = 4;
         Tonic.recipeQuantity = 2;
         Tonic.learnLog = true;
-        Tonic.logTextID = 6;
+        Tonic.logTextID = 0;
         Tonic.addItems = true;
         Tonic.items = [new ItemGain { id = 7 }, new ItemGain { id = 8 }];
         ScriptedCombatant target = Hurt(Made(1), 10);
@@ -117,7 +114,7 @@ public sealed class ItemUseTests : HeadlessFixture
         Tonic.Use(stack, Made(), [target], false, doConsume, null, null);
 
         Assert.Equal(order, string.Join(",", held.Log));
-        Assert.Equal(["text 6 console"], logs.Learned);
+        Assert.True(Halvex.Game.Logs.KnowsText(0));
         Assert.Equal(consume && doConsume ? 2 : 3, stack.Quantity);
     }
 

@@ -69,7 +69,6 @@ public class FrameworkStateTests
         fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
-        fixture.Use<ILogLearning>(new Combatants.Recording.RecordingLogs());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
         fixture.Use<IBestiaryCompletion>(new InventorySystem.RecordingBestiary());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
@@ -97,7 +96,6 @@ public class FrameworkStateTests
         Assert.Null(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
-        Assert.IsType<NoLogLearning>(run.LogLearning);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.IsType<NoBestiaryCompletion>(run.BestiaryCompletion);
         Assert.Null(run.battle);
