@@ -112,7 +112,7 @@ internal static class DataCodes
         Family(C.AbilityTree, Named(C.AbilityTreeName, C.AbilityTreeDescription, AbilityTrees)),
         Family(C.EquipmentPart, Named(C.EquipmentPartName, C.EquipmentPartDescription, EquipmentParts)),
         Family(C.LogType, Named(C.LogTypeName, C.LogTypeDescription, LogTypes)),
-        Family(C.LogText, [DataCode.One(C.LogText, static id => LogTexts.Entry(id) is LogText text ? text.Text : LogTexts.NotFound(id))]),
+        Family(C.LogText, [DataCode.One(C.LogText, static id => LogTexts.Contains(id) && LogTexts.Entry(id) is LogText text ? text.Text : LogTexts.NotFound(id))]),
         Family(C.SceneObject, Typed(C.SceneObjectName, C.SceneObjectDescription, C.SceneObject_TypeDescription, C.SceneObject_TypeName,
             SceneObjects, SceneObjectTypes, static e => ((SceneObject)e).typeID)),
         Family(C.SceneObjectType, Named(C.SceneObjectTypeName, C.SceneObjectTypeDescription, SceneObjectTypes)),
