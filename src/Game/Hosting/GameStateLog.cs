@@ -11,7 +11,7 @@ namespace Game.Hosting;
 
 /// <summary>
 /// The host's --log-state: one line of the game's state (scene, leader's place, party, inventory, variables, item
-/// boxes, monsters in the field) when a scene has loaded, after a save, after a load and when a battle has ended, so
+/// boxes, monsters in the field, known logs) when a scene has loaded, after a save, after a load and when a battle has ended, so
 /// that whoever runs the game from outside can check each step of a play without looking at the window.
 /// </summary>
 public sealed class GameStateLog : IDisposable
@@ -145,7 +145,32 @@ public sealed class GameStateLog : IDisposable
                 }
             }
         }
+        AppendLogs(line, game.Logs);
         return line.ToString();
+    }
+
+    // Each known log by its title, with the names of its learned texts in learning order.
+    private static void AppendLogs(StringBuilder line, HalvexFramework.Bestiary.LogHandler logs)
+    {
+        line.Append("; logs");
+        var known = new List<HalvexFramework.Bestiary.LogEntry>();
+        logs.GetLogsByType(false, -1, known);
+        if (known.Count == 0)
+        {
+            line.Append(" none");
+            return;
+        }
+        string separator = " ";
+        foreach (HalvexFramework.Bestiary.LogEntry entry in known)
+        {
+            line.Append(separator).Append(entry.GetName()).Append(" (");
+            for (int i = 0; i < entry.Texts.Count; i++)
+            {
+                line.Append(i > 0 ? ", " : string.Empty).Append(Halvex.LogTexts?.GetName(entry.Texts[i]));
+            }
+            line.Append(')');
+            separator = ", ";
+        }
     }
 
     private static void AppendInventory(StringBuilder line, Group group)

@@ -51,7 +51,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
         Assert.Equal([typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
             typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
-            typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
+            typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
