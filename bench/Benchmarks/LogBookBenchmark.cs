@@ -1,0 +1,22 @@
+using BenchmarkDotNet.Attributes;
+
+namespace Benchmarks;
+
+/// <summary>The titles of 200 logs of ten texts, the content of a log of 20 texts, an idle change check (aim: no bytes idle).</summary>
+[MemoryDiagnoser]
+public class LogBookBenchmark
+{
+    private LogBookScenario scenario = null!;
+
+    [GlobalSetup]
+    public void Setup() => scenario = new LogBookScenario(StartupProjects.Sample());
+
+    [Benchmark]
+    public int TitlesOf200Logs() => scenario.Titles();
+
+    [Benchmark]
+    public void ContentOf20Texts() => scenario.LongContent();
+
+    [Benchmark]
+    public void IdleFireChanged() => scenario.IdleFireChanged();
+}
