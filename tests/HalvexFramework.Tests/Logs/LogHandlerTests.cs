@@ -136,6 +136,17 @@ public sealed class LogHandlerTests : LogBookProject
         Assert.True(Book.GetEntry(Diary)!.IsNewContent);
     }
 
+    [Fact]
+    public void ARequirementToKnowLogsHoldsOnceAnyLogIsKnown()
+    {
+        var requirement = new HalvexFramework.Status.Requirement { knowsLogs = true };
+        Assert.False(requirement.CheckGeneral());
+
+        Book.Learn(Empty, false);
+
+        Assert.True(requirement.CheckGeneral());
+    }
+
     // Through the game's tick: the menu handler fires what the frame changed once, never during the change.
     [Fact]
     public void ChangesOfOneFrameReachAListenerOnceOnTheNextMenuTick()
