@@ -28,6 +28,10 @@ public partial class GameHandler
             data.Set("areaID", areaID);
             data.Set("visitedAreas", visitedAreas.ToArray());
         }
+        if (menu?.saveQuests ?? true)
+        {
+            data.Set("quests", Quests.SaveGame());
+        }
         data.Set("variables", variables.SaveGame());
         data.Set("scenes", sceneHandler.SaveGame());
         if (Halvex.Battle is { } battle)
@@ -90,6 +94,10 @@ public partial class GameHandler
             visitedAreas = [.. visited];
         }
         // The game was cleared for this load: a sub-tree that fails is reported and the others still load.
+        if (menu?.saveQuests ?? true)
+        {
+            Contained("quests", () => Quests.LoadGame(data.GetFile("quests")));
+        }
         Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
         Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));
         Contained("battle", () => Halvex.Battle?.LoadGame(data.GetFile("battle")));

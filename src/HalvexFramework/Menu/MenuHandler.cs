@@ -154,6 +154,8 @@ public class MenuHandler
         {
             return;
         }
+        // Before anything else, so what listens rebuilds on its own tick this frame.
+        Halvex.Game.Quests.FireChanged();
         bool paused = Halvex.Game.Paused;
         // While menus are blocked only screens that are not closed run, so closed ones miss their call keys. That
         // includes screens between opening and closing that are not in the open list (an open event still awaited,

@@ -97,8 +97,8 @@ public class Requirement : BaseIndexData
     }
 
     /// <summary>
-    /// What the active group owns and knows. Logs, quests and the bestiary come with their subsystems; until then
-    /// none is known, so each of these that is asked for fails.
+    /// What the active group owns and knows, and the player's quests. Logs and the bestiary come with their
+    /// subsystems; until then none is known, so each of these that is asked for fails.
     /// </summary>
     public bool CheckGeneral()
     {
@@ -106,7 +106,13 @@ public class Requirement : BaseIndexData
         if ((hasItems && inventory.Items.IsEmpty)
             || (hasEquipment && !inventory.HasEquipment() && !(checkEquipped && inventory.HasEquippedEquipment()))
             || (knowsRecipes && inventory.Crafting.IsEmpty)
-            || knowsLogs || hasQuests || hasNotEndedQuests || hasEndedQuests || hasBestiaryEntries)
+            || knowsLogs || hasBestiaryEntries)
+        {
+            return false;
+        }
+        Quests.QuestHandler quests = Halvex.Game.Quests;
+        if ((hasQuests && !quests.HasQuests()) || (hasNotEndedQuests && !quests.HasNotEndedQuests())
+            || (hasEndedQuests && !quests.HasEndedQuests()))
         {
             return false;
         }
