@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Content;
-using Engine.ImmediateGUI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -11,7 +10,7 @@ namespace HalvexFramework.Quests;
 /// One quest in play: its definition, status, new-content mark and tasks. A quest that is only shown (made without
 /// registering) takes its statuses and nothing else.
 /// </summary>
-public class Quest : ISaveData, IContent, IMarkNewContent
+public class Quest : QuestPlayContent, ISaveData, IMarkNewContent
 {
     private readonly QuestSetting setting;
     private readonly int questID;
@@ -293,23 +292,9 @@ public class Quest : ISaveData, IContent, IMarkNewContent
 
     // Content.
 
-    public int ID => setting.RealID;
+    protected override IContent Definition => setting;
 
-    public int TypeID => setting.questTypeID;
-
-    public IContentSimple? GetTypeContent() => setting.GetTypeContent();
-
-    public string GetInfo(Combatant? combatant) => string.Empty;
-
-    public string GetName() => setting.GetName();
-
-    public string GetDescription() => setting.GetDescription();
-
-    public string GetIconTextCode() => setting.GetIconTextCode();
-
-    public Texture? GetIcon() => setting.GetStatusIcon(status);
-
-    public GUIContent GetContent() => new(GetName(), GetIcon());
+    public override Texture? GetIcon() => setting.GetStatusIcon(status);
 
     // New content.
 

@@ -68,59 +68,29 @@ public partial class QuestTask
         /// <summary>Every part in order, ending at the first that fails; a set without entries holds.</summary>
         public bool Check() => CheckTasks() && CheckItems() && CheckEnemyKills() && CheckCount() && setting.variables.CheckVariables();
 
-        public bool CheckTasks()
-        {
-            bool one = setting.finishedTasksNeeded == Needed.One;
-            for (int i = 0; i < finishedTask.Length; i++)
-            {
-                if (finishedTask[i] == one)
-                {
-                    return one;
-                }
-            }
-            return !one || finishedTask.Length == 0;
-        }
+        public bool CheckTasks() => Combine(setting.finishedTasksNeeded, finishedTask.Length, this, static (t, i) => t.finishedTask[i]);
 
-        public bool CheckItems()
-        {
-            QuestItemRequirement?[] list = setting.item;
-            bool one = setting.itemsNeeded == Needed.One;
-            for (int i = 0; i < list.Length; i++)
-            {
-                if (list[i] is { } entry && (item[i] >= entry.quantity) == one)
-                {
-                    return one;
-                }
-            }
-            return !one || list.Length == 0;
-        }
+        public bool CheckItems() => Combine(setting.itemsNeeded, item.Length, this,
+            static (t, i) => t.setting.item[i] is { } entry ? t.item[i] >= entry.quantity : null);
 
-        public bool CheckEnemyKills()
-        {
-            QuestEnemyKillRequirement?[] list = setting.enemyKill;
-            bool one = setting.enemyKillsNeeded == Needed.One;
-            for (int i = 0; i < list.Length; i++)
-            {
-                if (list[i] is { } entry && (enemyKill[i] >= entry.quantity) == one)
-                {
-                    return one;
-                }
-            }
-            return !one || list.Length == 0;
-        }
+        public bool CheckEnemyKills() => Combine(setting.enemyKillsNeeded, enemyKill.Length, this,
+            static (t, i) => t.setting.enemyKill[i] is { } entry ? t.enemyKill[i] >= entry.quantity : null);
 
-        public bool CheckCount()
+        public bool CheckCount() => Combine(setting.countsNeeded, count.Length, this,
+            static (t, i) => t.setting.count[i] is { } entry ? t.count[i] >= entry.targetCount : null);
+
+        // All entries, or one, must be met; an entry that could not be read (none) is skipped; no entries are met.
+        private static bool Combine(Needed needed, int length, TaskReq tracker, Func<TaskReq, int, bool?> met)
         {
-            QuestCountRequirement?[] list = setting.count;
-            bool one = setting.countsNeeded == Needed.One;
-            for (int i = 0; i < list.Length; i++)
+            bool one = needed == Needed.One;
+            for (int i = 0; i < length; i++)
             {
-                if (list[i] is { } entry && (count[i] >= entry.targetCount) == one)
+                if (met(tracker, i) is { } holds && holds == one)
                 {
                     return one;
                 }
             }
-            return !one || list.Length == 0;
+            return !one || length == 0;
         }
 
         /// <summary>Starts listening to what the set asks for; held counts are read again, then the task may move at once.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Content;
-using Engine.ImmediateGUI;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Utilities;
@@ -13,7 +12,7 @@ namespace HalvexFramework.Quests;
 /// an active one with its finish and fail trackers, an ended one with none. A task of a quest that is only shown
 /// (not added) takes its statuses and nothing else: no listening, rewards, events, notices or console lines.
 /// </summary>
-public partial class QuestTask : ISaveData, IContent
+public partial class QuestTask : QuestPlayContent, ISaveData
 {
     private readonly QuestTaskSetting setting;
     private readonly Quest owner;
@@ -299,23 +298,9 @@ public partial class QuestTask : ISaveData, IContent
 
     // Content.
 
-    public int ID => setting.RealID;
+    protected override IContent Definition => setting;
 
-    public int TypeID => setting.questID;
-
-    public IContentSimple? GetTypeContent() => setting.GetTypeContent();
-
-    public string GetInfo(Combatant? combatant) => string.Empty;
-
-    public string GetName() => setting.GetName();
-
-    public string GetDescription() => setting.GetDescription();
-
-    public string GetIconTextCode() => setting.GetIconTextCode();
-
-    public Texture? GetIcon() => setting.GetStatusIcon(status);
-
-    public GUIContent GetContent() => new(GetName(), GetIcon());
+    public override Texture? GetIcon() => setting.GetStatusIcon(status);
 
     // Saving.
 
