@@ -1,6 +1,7 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Quests;
+using HalvexFramework.Status;
 using static HalvexFramework.Tests.Quests.QuestProject;
 
 namespace HalvexFramework.Tests.Quests;
@@ -185,5 +186,28 @@ public sealed class QuestHandlerTests : HeadlessFixture
         Assert.Equal([2, 5], Handler.AddedQuests);
         Handler.LoadGame(new DataObject());
         Assert.Equal((0, 0), (Handler.ActiveCounter, Handler.Count));
+    }
+
+    [Theory]
+    [InlineData("none", false, false, false)]
+    [InlineData("active", true, true, false)]
+    [InlineData("finished", true, false, true)]
+    public void RequirementsAndIconsAnswerFromTheAddedQuests(string quest, bool hasQuests, bool notEnded, bool ended)
+    {
+        var icon = new Engine.Content.Texture2D(1, 1);
+        QuestSetting q0 = Halvex.Quests!.Get(0)!;
+        (q0.useActiveIcon, q0.activeIcon) = (true, [new IconInfo { icon = icon }]);
+        if (quest != "none")
+        {
+            Add(0);
+        }
+        if (quest == "finished")
+        {
+            Handler.GetQuest(0)!.SetFinished(hero, false, false, false, false, false);
+        }
+
+        Assert.Equal((hasQuests, notEnded, ended), (new Requirement { hasQuests = true }.CheckGeneral(),
+            new Requirement { hasNotEndedQuests = true }.CheckGeneral(), new Requirement { hasEndedQuests = true }.CheckGeneral()));
+        Assert.Equal(quest == "active", Handler.GetQuestIcon(0) == icon);
     }
 }
