@@ -73,11 +73,15 @@ public sealed class QuestTrackerTests : HeadlessFixture
     }
 
     [Fact]
-    public void EquipmentCountsByKindAndIDSoAnArmorOfTheWeaponsIDIsNotCounted()
+    public void EquipmentCountsByKindAndIDWithoutRollingAPieceSoAnArmorOfTheWeaponsIDIsNotCounted()
     {
+        // A new Sword rolls a bonus by chance; counting what is held makes none.
+        Halvex.Weapons!.Get(0)!.level[0].randomSVBonus = [new HalvexFramework.Status.RandomStatusValueBonus { useChance = true, chance = 50 }];
         Setting(0).finishRequirements.item = [Held(0, 2, ItemDropType.Weapon)];
         Change(ItemDropType.Weapon, 1);
+        Engine.Runtime.RandomState before = Engine.Runtime.EngineRandom.State;
         QuestTask find = Active(0);
+        Assert.Equal(before, Engine.Runtime.EngineRandom.State);
 
         Change(ItemDropType.Armor, 1);
 
