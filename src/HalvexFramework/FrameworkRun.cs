@@ -32,6 +32,7 @@ internal sealed class FrameworkRun
     internal MenuHandler? menu;
     internal SaveGameHandler? saveGame;
     internal MusicHandler? music;
+    internal Quests.QuestHandler? quests;
 
     /// <summary>The running game; a fresh one after each reset.</summary>
     internal static FrameworkRun Current { get; private set; } = new();

@@ -5,13 +5,14 @@ using Engine.Scenes;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
+using HalvexFramework.Quests;
 using HalvexFramework.Status;
 
 namespace Game.Hosting;
 
 /// <summary>
 /// The host's --log-state: one line of the game's state (scene, leader's place, party, inventory, variables, item
-/// boxes, monsters in the field, known logs) when a scene has loaded, after a save, after a load and when a battle has ended, so
+/// boxes, monsters in the field, known logs, quests) when a scene has loaded, after a save, after a load and when a battle has ended, so
 /// that whoever runs the game from outside can check each step of a play without looking at the window.
 /// </summary>
 public sealed class GameStateLog : IDisposable
@@ -146,6 +147,7 @@ public sealed class GameStateLog : IDisposable
             }
         }
         AppendLogs(line, game.Logs);
+        AppendQuests(line, game.Quests);
         return line.ToString();
     }
 
@@ -172,6 +174,52 @@ public sealed class GameStateLog : IDisposable
             separator = ", ";
         }
     }
+
+    // Each quest with its status and its tasks', each task with the counts of the requirements its status follows.
+    private static void AppendQuests(StringBuilder line, QuestHandler quests)
+    {
+        line.Append("; quests");
+        if (quests.Count == 0)
+        {
+            line.Append(" none");
+            return;
+        }
+        string separator = " ";
+        foreach (Quest quest in quests.Quests)
+        {
+            line.Append(separator).Append(quest.GetName()).Append(' ').Append(Status(quest.Status)).Append(" (");
+            string taskSeparator = string.Empty;
+            foreach (QuestTask task in quest.Tasks)
+            {
+                line.Append(taskSeparator).Append(task.GetName()).Append(' ').Append(Status(task.Status));
+                QuestTask.TaskReq tracker = task.IsInactive ? task.ActivateRequirements : task.FinishRequirements;
+                QuestTaskRequirements needed = tracker.Setting;
+                for (int i = 0; i < tracker.Items.Count; i++)
+                {
+                    line.Append(' ').Append(Whole(tracker.Items[i])).Append('/').Append(Whole(needed.item[i]?.quantity ?? 0));
+                }
+                for (int i = 0; i < tracker.EnemyKills.Count; i++)
+                {
+                    line.Append(' ').Append(Whole(tracker.EnemyKills[i])).Append('/').Append(Whole(needed.enemyKill[i]?.quantity ?? 0));
+                }
+                for (int i = 0; i < tracker.Counts.Count; i++)
+                {
+                    line.Append(' ').Append(Whole(tracker.Counts[i])).Append('/').Append(Whole(needed.count[i]?.targetCount ?? 0));
+                }
+                taskSeparator = ", ";
+            }
+            line.Append(')');
+            separator = ", ";
+        }
+    }
+
+    private static string Status(QuestStatusType status) => status switch
+    {
+        QuestStatusType.Inactive => "inactive",
+        QuestStatusType.Active => "active",
+        QuestStatusType.Finished => "finished",
+        _ => "failed",
+    };
 
     private static void AppendInventory(StringBuilder line, Group group)
     {

@@ -1,15 +1,11 @@
 namespace HalvexFramework.Combatants;
 
-/// <summary>No inventory notifications or quests. The run's default until a subsystem installs its own.</summary>
+/// <summary>No inventory notifications. The run's default until a subsystem installs its own.</summary>
 internal sealed class NoPlayerLinks : IPlayerLinks
 {
     internal static readonly NoPlayerLinks Instance = new();
 
     public void ShowInventoryNotifications(Combatant combatant, bool show)
-    {
-    }
-
-    public void RegisterQuestsAfterLoad(Combatant? leader)
     {
     }
 }

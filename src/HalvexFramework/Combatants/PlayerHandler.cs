@@ -356,7 +356,7 @@ public class PlayerHandler : ISaveData
             Halvex.Control.ControlledPlayer = leader.GameObject;
             FrameworkRun.Current.PlayerLinks.ShowInventoryNotifications(leader, true);
         }
-        FrameworkRun.Current.PlayerLinks.RegisterQuestsAfterLoad(leader);
+        Halvex.Game.Quests.RegisterAfterLoad(leader);
     }
 
 

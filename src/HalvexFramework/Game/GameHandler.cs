@@ -134,6 +134,9 @@ public partial class GameHandler : ISaveData
     /// <summary>The enabled interactions of the running scenes.</summary>
     public Behaviours.InteractionHandler Interactions => interactions;
 
+    /// <summary>The player's quests.</summary>
+    public Quests.QuestHandler Quests => Singleton.Get(ref FrameworkRun.Current.quests, static () => new Quests.QuestHandler());
+
     /// <summary>The sympathies between the factions.</summary>
     public FactionHandler Faction => Singleton.Get(ref FrameworkRun.Current.faction, static () => new FactionHandler());
 
@@ -341,6 +344,7 @@ public partial class GameHandler : ISaveData
             combatants ??= new CombatantHandler();
         }
         console ??= new TextSystem.ConsoleHandler(false);
+        _ = Quests;
         SaveGameMenuSettings? menu = Halvex.SaveGameMenu;
         GameSettings? settings = Halvex.GameSettings;
         GlobalVolume = StartVolume(GlobalVolumePreference, menu?.storeOptionGlobalVolume ?? false, settings?.startGlobalVolume ?? 1);
@@ -368,6 +372,7 @@ public partial class GameHandler : ISaveData
         }
         sceneHandler.Clear();
         interactions.Clear();
+        FrameworkRun.Current.quests?.Clear();
         console?.Clear();
         logs.Clear();
         combatants?.Clear(true);

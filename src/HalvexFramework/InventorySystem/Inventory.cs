@@ -529,15 +529,18 @@ public partial class Inventory : ISaveData
         _ => 0,
     };
 
-    public int GetCount(ItemGain? gain) => gain?.type switch
+    public int GetCount(ItemGain? gain) => gain == null ? 0 : GetCount(gain.type, gain.id);
+
+    /// <summary>The units held of the kind and ID, read without making the content.</summary>
+    public int GetCount(ItemDropType type, int id) => type switch
     {
-        ItemDropType.Item => Items.GetCount(gain.id),
-        ItemDropType.Weapon => Weapons.GetCount(gain.id),
-        ItemDropType.Armor => Armors.GetCount(gain.id),
-        ItemDropType.Currency => GetMoney(gain.id),
-        ItemDropType.AIBehaviour => AICollection.GetAIBehaviourQuantity(gain.id),
-        ItemDropType.AIRuleset => AICollection.GetAIRulesetQuantity(gain.id),
-        ItemDropType.CraftingRecipe => Crafting.GetRecipeQuantity(gain.id),
+        ItemDropType.Item => Items.GetCount(id),
+        ItemDropType.Weapon => Weapons.GetCount(id),
+        ItemDropType.Armor => Armors.GetCount(id),
+        ItemDropType.Currency => GetMoney(id),
+        ItemDropType.AIBehaviour => AICollection.GetAIBehaviourQuantity(id),
+        ItemDropType.AIRuleset => AICollection.GetAIRulesetQuantity(id),
+        ItemDropType.CraftingRecipe => Crafting.GetRecipeQuantity(id),
         _ => 0,
     };
 

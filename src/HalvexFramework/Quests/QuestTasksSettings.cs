@@ -1,7 +1,9 @@
+using Engine.Content;
+
 namespace HalvexFramework.Quests;
 
-/// <summary>The project's list of <see cref="QuestTaskSetting"/> entries.</summary>
-public class QuestTasksSettings : BaseListSettings<QuestTaskSetting>, ITypedNames
+/// <summary>The project's list of <see cref="QuestTaskSetting"/> entries, "questTasks".</summary>
+public class QuestTasksSettings : BaseLanguageListSettings<QuestTaskSetting>, ITypedNames
 {
     public QuestTasksSettings(HalvexProjectAsset project)
     {
@@ -11,15 +13,33 @@ public class QuestTasksSettings : BaseListSettings<QuestTaskSetting>, ITypedName
 
     public override string FILENAME => "questTasks";
 
-    /// <summary>With the index each name reads as its group's type name, "/", its group's name, "/", the index, ": " and the name.</summary>
+    /// <summary>With the index each name reads as its quest's type name, "/", its quest's name, "/", the index, ": " and the name.</summary>
     public string[] GetTypedNames(bool addIndex) =>
-        GetTypedNames(addIndex, static entry =>
+        SettingsList.GetTypedNames(data, addIndex, GetEntryName, static entry =>
             (Halvex.QuestTypes?.GetName(Halvex.Quests?.Get(entry.questID)?.questTypeID ?? 0) ?? string.Empty) + "/"
             + (Halvex.Quests?.GetName(entry.questID) ?? string.Empty));
+
+    /// <summary>The IDs of the quest's tasks, ascending: the quest's task list and its order.</summary>
+    public List<int> GetQuestTasks(int questID)
+    {
+        var ids = new List<int>();
+        for (int i = 0; i < data.Length; i++)
+        {
+            if (data[i].questID == questID)
+            {
+                ids.Add(i);
+            }
+        }
+        return ids;
+    }
 
     protected override string EntryWord => "QuestTask";
 
     protected override string GetEntryName(QuestTaskSetting entry) => entry.GetName();
+
+    protected override string GetEntryDescription(QuestTaskSetting entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(QuestTaskSetting entry) => entry.GetIconOrFirst();
 
     protected override QuestTaskSetting CreateEntry() => new("New");
 }

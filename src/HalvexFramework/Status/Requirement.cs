@@ -97,8 +97,8 @@ public class Requirement : BaseIndexData
     }
 
     /// <summary>
-    /// What the active group owns and knows; the logs are the game's log book. Quests and the bestiary come with
-    /// their subsystems; until then none is known, so each of these that is asked for fails.
+    /// What the active group owns and knows, the game's log book and the player's quests. The bestiary comes with its
+    /// subsystem; until then no entry is known, so asking for one fails.
     /// </summary>
     public bool CheckGeneral()
     {
@@ -106,7 +106,13 @@ public class Requirement : BaseIndexData
         if ((hasItems && inventory.Items.IsEmpty)
             || (hasEquipment && !inventory.HasEquipment() && !(checkEquipped && inventory.HasEquippedEquipment()))
             || (knowsRecipes && inventory.Crafting.IsEmpty)
-            || (knowsLogs && !Halvex.Game.Logs.HasLogs) || hasQuests || hasNotEndedQuests || hasEndedQuests || hasBestiaryEntries)
+            || (knowsLogs && !Halvex.Game.Logs.HasLogs) || hasBestiaryEntries)
+        {
+            return false;
+        }
+        Quests.QuestHandler quests = Halvex.Game.Quests;
+        if ((hasQuests && !quests.HasQuests()) || (hasNotEndedQuests && !quests.HasNotEndedQuests())
+            || (hasEndedQuests && !quests.HasEndedQuests()))
         {
             return false;
         }

@@ -120,8 +120,9 @@ internal static class DataCodes
         [
             DataCode.One(C.QuestName, Quests.Name),
             DataCode.One(C.QuestDescription, Quests.Description),
-            // A quest's text comes with the quests; until then an entry has none.
-            DataCode.One(C.QuestText, static id => Quests.Contains(id) ? string.Empty : Quests.NotFound(id)),
+            // The added quest's text as its tasks change it, else the definition's.
+            DataCode.One(C.QuestText, static id => Halvex.Game.Quests.GetQuest(id) is { } quest ? quest.GetText()
+                : Halvex.Quests?.GetText(id) ?? Quests.NotFound(id)),
             DataCode.One(C.Quest_TypeDescription, static id => TypeDescription(Quests, QuestTypes, static e => ((QuestSetting)e).questTypeID, id)),
             DataCode.One(C.Quest_TypeName, static id => TypeName(Quests, QuestTypes, static e => ((QuestSetting)e).questTypeID, id)),
         ]),

@@ -33,10 +33,10 @@ internal static class MultiContentIconCodes
         new(TextCode.Log_TypeIcon, 1, (id, _) => Icon(Halvex.LogTypes, Halvex.Logs?.Get(id)?.logTypeID ?? -1)),
         new(TextCode.LogIcon, 1, (id, _) => Icon(Halvex.Logs, id)),
         new(TextCode.Quest_TypeIcon, 1, (id, _) => Icon(Halvex.QuestTypes, Halvex.Quests?.Get(id)?.questTypeID ?? -1)),
-        // Without a quest handler the player has no quests, so the quest's own icon stands.
-        new(TextCode.QuestIcon, 1, (id, _) => Icon(Halvex.Quests, id)),
+        // An added quest or task shows its status icon.
+        new(TextCode.QuestIcon, 1, (id, _) => Halvex.Game.Quests.GetQuestIcon(id)),
         new(TextCode.QuestTypeIcon, 1, (id, _) => Icon(Halvex.QuestTypes, id)),
-        new(TextCode.QuestTaskIcon, 1, (id, _) => Icon(Halvex.QuestTasks, id)),
+        new(TextCode.QuestTaskIcon, 1, (id, _) => Halvex.Game.Quests.GetTaskIcon(id)),
         new(TextCode.ShopIcon, 1, (id, _) => Icon(Halvex.Shops, id)),
         new(TextCode.ItemTypeIcon, 1, (id, _) => Icon(Halvex.ItemTypes, id)),
         new(TextCode.CraftingTypeIcon, 1, (id, _) => Icon(Halvex.CraftingTypes, id)),

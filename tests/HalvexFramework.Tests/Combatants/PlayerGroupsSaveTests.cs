@@ -47,7 +47,7 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
         Combatant dee = Halvex.Game.ActiveGroup.Leader!;
         Assert.Equal(new Vector3(3, 0, 8), dee.GameObject!.transform.position);
         Assert.Same(dee.GameObject, Halvex.Control.ControlledPlayer);
-        Assert.Equal(["notify Dee", "quests Dee"], links.Calls);
+        Assert.Equal(["notify Dee"], links.Calls);
         Assert.Equal(text, Handler.SaveGame().GetDataFile("groups", false).GetXML());
     }
 
@@ -76,7 +76,7 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
         Assert.True(Handler.IsActiveGroup(0));
         Assert.Equal((2, 0), (Halvex.Game.ActiveGroup.FactionID, Halvex.Game.ActiveGroup.Size));
         Assert.Equal(("Ann", "Eve"), (Handler.GetGroup(3).Leader!.GetName(), Handler.GetGroup(-2).Leader!.GetName()));
-        Assert.Equal(["quests "], links.Calls);
+        Assert.Empty(links.Calls);
     }
 
     [Fact]

@@ -1,0 +1,4 @@
+namespace HalvexFramework.Quests;
+
+/// <summary>A task finished.</summary>
+public delegate void QuestTaskFinished(int taskID);
