@@ -48,8 +48,8 @@ public sealed class VillageLogWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(BoxOpenedOutput.Prefix + "Dialogue: Sign: East Gate. Field ahead, beware of slimes.", result.Output, StringComparison.Ordinal);
         string[] lines = result.Output.Split('\n');
-        Assert.Contains("; logs Village Notes (The Villager's words);", lines.First(l => l.StartsWith("State at mark sign", StringComparison.Ordinal)) + ";", StringComparison.Ordinal);
-        Assert.EndsWith("; logs Village Notes (The Villager's words, The sign's words)",
-            lines.First(l => l.StartsWith("State at mark read", StringComparison.Ordinal)).TrimEnd('\r'), StringComparison.Ordinal);
+        Assert.Contains("; logs Village Notes (The Villager's words);", lines.First(l => l.StartsWith("State at mark sign", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.Contains("; logs Village Notes (The Villager's words, The sign's words);",
+            lines.First(l => l.StartsWith("State at mark read", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 }

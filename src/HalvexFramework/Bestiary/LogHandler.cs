@@ -128,6 +128,15 @@ public class LogHandler : ISaveData
         MarkDataChanged(true);
     }
 
+    /// <summary>Learns the texts one after another, as a quest or task does when its status changes.</summary>
+    public void LearnTexts(int[] logTextIDs, bool showConsole)
+    {
+        foreach (int id in logTextIDs)
+        {
+            LearnText(id, showConsole);
+        }
+    }
+
     /// <summary>Forgets the log with all its texts; it stays among the added logs.</summary>
     public void Forget(int logID, bool showConsole)
     {

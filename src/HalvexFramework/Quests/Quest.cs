@@ -198,6 +198,7 @@ public class Quest : QuestPlayContent, ISaveData, IMarkNewContent
             setting.reward.GetRewards(combatant);
         }
         Halvex.Game.Quests.QuestLeftActive(this);
+        Halvex.Game.Logs.LearnTexts(setting.finishLogText, showConsole);
     }
 
     /// <summary>Failed; the tasks keep their statuses and nothing is paid.</summary>
@@ -220,6 +221,7 @@ public class Quest : QuestPlayContent, ISaveData, IMarkNewContent
         }
         QuestConsole.Print(showConsole, setting.ownConsoleFail, setting.failQuest, static c => c.failQuest, combatant, this);
         Halvex.Game.Quests.QuestLeftActive(this);
+        Halvex.Game.Logs.LearnTexts(setting.failLogText, showConsole);
     }
 
     // Tasks and texts.

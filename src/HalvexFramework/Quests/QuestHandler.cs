@@ -160,6 +160,7 @@ public partial class QuestHandler : ISaveData
         QuestConsole.Print(showConsole, quest.Setting.ownConsoleAdd, quest.Setting.addQuest, static c => c.addQuest, Leader, quest);
         quest.InitialChecks(true, true);
         quest.SetActive(Leader, showNotification, showConsole);
+        Halvex.Game.Logs.LearnTexts(quest.Setting.addLogText, showConsole);
         SetChanged();
     }
 

@@ -196,6 +196,7 @@ public partial class QuestTask : QuestPlayContent, ISaveData
         Announce(showNotification, static n => n.taskActive);
         QuestConsole.Print(showConsole, setting.ownConsoleActivate, setting.activateTask, static c => c.activateTask, combatant, this);
         Halvex.Game.Quests.MarkDataChanged(true);
+        Halvex.Game.Logs.LearnTexts(setting.activateLogText, showConsole);
         StartEvent(setting.activateGameEvent);
     }
 
@@ -245,6 +246,7 @@ public partial class QuestTask : QuestPlayContent, ISaveData
             quest.SetFinished(combatant, showNotification, showConsole, getRewards, finishAllTasks: false, getTaskRewards: false);
         }
         Halvex.Game.Quests.FireTaskFinished(ID);
+        Halvex.Game.Logs.LearnTexts(setting.finishLogText, showConsole);
         StartEvent(setting.finishGameEvent);
     }
 
@@ -271,6 +273,7 @@ public partial class QuestTask : QuestPlayContent, ISaveData
             quest.SetFailed(combatant, showNotification, showConsole);
         }
         Halvex.Game.Quests.MarkDataChanged(true);
+        Halvex.Game.Logs.LearnTexts(setting.failLogText, showConsole);
         StartEvent(setting.failGameEvent);
     }
 

@@ -40,12 +40,12 @@ public sealed class SampleLogTests : HeadlessFixture
         [.. Halvex.Game.Console.Lines.Select(l => l.text).Where(t => t.Contains("Village Notes", StringComparison.Ordinal))];
 
     [Fact]
-    public void TheJournalHoldsVillageNotesOfTheVillagersAndTheSignsWords()
+    public void TheJournalHoldsVillageNotesOfTheVillagersWordsTheSignsAndTheThanks()
     {
         Assert.Equal(["Journal"], Halvex.LogTypes!.GetNames(false));
         Assert.Equal(["Village Notes"], Halvex.Logs!.GetNames(false));
-        Assert.Equal(["The Villager's words", "The sign's words"], Halvex.LogTexts!.GetNames(false));
-        Assert.Equal([0, 1], Halvex.LogTexts.GetLogTexts(0));
+        Assert.Equal(["The Villager's words", "The sign's words", "The Villager's thanks"], Halvex.LogTexts!.GetNames(false));
+        Assert.Equal([0, 1, 2], Halvex.LogTexts.GetLogTexts(0));
         Assert.All(Halvex.LogTexts.data, t => Assert.NotEmpty(t.Text));
     }
 
@@ -69,7 +69,8 @@ public sealed class SampleLogTests : HeadlessFixture
         Assert.Equal("East Gate. Field ahead, beware of slimes.", ShownBoxes.Text(ShownBoxes.Open().Single()));
         Key(KeyCode.Return);
 
-        Assert.True(Book.Knows(0, true));
+        // The Villager's thanks come only with the finished quest.
+        Assert.Equal((true, false), (Book.Knows(0, false), Book.Knows(0, true)));
         Assert.Equal(2, LogLines().Length);
         string title = string.Empty, content = string.Empty;
         Book.GetLogContent(0, ref title, ref content);

@@ -10,7 +10,7 @@ namespace HalvexFramework.Tests.Quests;
 // The sample's "Slime Trouble": three Slimes, then the report to the Villager, whose finish event pays the reward.
 public sealed class SampleQuestTests : HeadlessFixture
 {
-    private const int SlimeTrouble = 0, Slime = 3, Goblin = 4, Ether = 1;
+    private const int SlimeTrouble = 0, Slime = 3, Goblin = 4, Ether = 1, VillagersThanks = 2;
 
     public SampleQuestTests()
     {
@@ -74,6 +74,9 @@ public sealed class SampleQuestTests : HeadlessFixture
 
         Assert.Equal(QuestStatusType.Finished, quests.GetQuest(SlimeTrouble)!.Status);
         Assert.Equal((gold + 100, ethers + 1), (inventory.GetMoney(0), inventory.Items.GetCount(Ether)));
+        // Finishing the quest adds the Villager's thanks to the village notes.
+        Assert.True(Halvex.Game.Logs.KnowsText(VillagersThanks));
+        Assert.Equal("The Villager's thanks", Halvex.LogTexts!.GetName(VillagersThanks));
         Assert.Equal(["New quest: Slime Trouble", "Quest finished: Slime Trouble"], Queue(NotificationKeys.Quest));
         Assert.Equal(["New task: Defeat three Slimes", "Task done: Defeat three Slimes", "New task: Report to the Villager", "Task done: Report to the Villager"],
             Queue(NotificationKeys.QuestTask));
