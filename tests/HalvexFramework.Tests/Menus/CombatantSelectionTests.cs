@@ -269,4 +269,36 @@ public sealed class CombatantSelectionTests : HeadlessFixture
         Assert.Same(list.Get(0), list.Get(-1));
         Assert.Equal("CombatantSelection(4) not found", list.GetName(4));
     }
+
+    [Theory]
+    [InlineData(MenuCombatantScope.Current, "", "Cato of Heroes")]
+    // The list follows the party's visual order, Cato moved first, and starts at the given member.
+    [InlineData(MenuCombatantScope.Battle, "Cato Aria Bren", "Cato of Heroes")]
+    [InlineData(MenuCombatantScope.Group, "Cato Aria Bren", "Cato of Heroes")]
+    public void PagesShowOneCombatantOrThePartyInVisualOrder(MenuCombatantScope scope, string listed, string title)
+    {
+        var faction = new FactionSetting("Heroes") { factionText = [new FactionText { text = ["of %n"] }] };
+        Halvex.Factions!.data = [faction];
+        Halvex.Game.ActiveGroup.ChangeVisualSorting(cato, aria);
+        var display = new CombatantInformationDisplay
+        {
+            scope = scope,
+            allowDragSort = true,
+            page = [new CombatantPage { useTitle = true, title = ["%n %ft0%"] }],
+        };
+
+        DialogueContent content = display.GetPage(new CombatantSelection(), bren, 0);
+
+        IReadOnlyList<ChoiceContent> entries = content.Choices ?? [];
+        Assert.Equal(listed, string.Join(" ", Enumerable.Range(0, entries.Count).Select(i => content.GetChoiceCombatant(i)!.GetName())));
+        Assert.Equal(scope == MenuCombatantScope.Current ? "Bren of Heroes" : title, content.Name);
+        if (scope == MenuCombatantScope.Current)
+        {
+            Assert.Same(bren, ((HUD.CombatantHUDWrapper)content.Data!).Combatant);
+            return;
+        }
+        Assert.Equal((2, true), (content.Selection, content.AllowChoiceDragSort));
+        display.UpdatePage(content, null, 0);
+        Assert.Equal((0, ""), (content.Choices!.Count, content.Name));
+    }
 }
