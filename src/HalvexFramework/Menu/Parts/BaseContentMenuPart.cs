@@ -566,7 +566,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         {
             return true;
         }
-        if (defaultAction == SubMenuAction.Use && (!content.IsUseable(Abilities.UseableIn.Field) || Battles.TargetSettings.Get(content) is { TargetEnemy: true }
+        if (menuAction!.type == SubMenuAction.Use && (!content.IsUseable(Abilities.UseableIn.Field) || Battles.TargetSettings.Get(content) is { TargetEnemy: true }
             || User is not { } user || user.Actions.ActionState != CombatantActionState.Available))
         {
             return false;
