@@ -409,7 +409,8 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     public void ShowTypes()
     {
         BuildTypeChoices();
-        if (!GUIBox.IsActive(box))
+        bool opening = !GUIBox.IsActive(box);
+        if (opening)
         {
             // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
             box = NewBox(display == MenuBoxDisplay.Same ? guiBoxID2 : guiBoxID, true);
@@ -426,6 +427,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             box.Content = content;
         }
         content.Header = typeHeaderTexts.GetContent();
+        if (opening)
+        {
+            box.InitIn();
+        }
         if (box.Focused)
         {
             SelectionChanged(current, box);
@@ -435,7 +440,8 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     public void ShowItems(bool openFocused)
     {
         BuildItemChoices();
-        if (!GUIBox.IsActive(box2))
+        bool opening = !GUIBox.IsActive(box2);
+        if (opening)
         {
             box2 = NewBox(guiBoxID2, openFocused);
         }
@@ -455,6 +461,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         {
             content.SetTabs(typeChoice, current);
         }
+        if (opening)
+        {
+            box2.InitIn();
+        }
         if (box2.Focused)
         {
             UnmarkView();
@@ -467,7 +477,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         GUIBox created = Halvex.GUIBoxes?.Create(settingID) ?? new GUIBox(new GUIBoxSetting());
         created.inPause = InPause;
         created.openFocused = openFocused;
-        created.InitIn();
         return created;
     }
 
