@@ -76,6 +76,8 @@ public sealed class CombatantSelectionTests : HeadlessFixture
         public override bool IsClosed => false;
 
         public override void CombatantChoiceClosed(bool canceled) => log.Add("closed " + canceled);
+
+        public override void SubMenuClosed(bool canceled) => log.Add("sub menu closed " + canceled);
     }
 
     private static string Entries(CombatantSelection selection) =>
@@ -300,5 +302,89 @@ public sealed class CombatantSelectionTests : HeadlessFixture
         Assert.Equal((2, true), (content.Selection, content.AllowChoiceDragSort));
         display.UpdatePage(content, null, 0);
         Assert.Equal((0, ""), (content.Choices!.Count, content.Name));
+    }
+
+    [Fact]
+    public void EveryGiveFillsTheReceiversCountAndTheGiversMoney()
+    {
+        aria.Inventory.AddMoney(0, 70, false, false);
+        bren.Inventory.Add(new ItemShortcut(Potion, 3), false, false, false);
+        var give = QuantityData.Give(aria, bren, Held(Potion, 5), false);
+        Assert.Equal((3, 70, 5), (give.availableQuantity, give.availableCurrency, give.maxQuantity));
+    }
+
+    private AssignShortcutMenu SlotMenu(AddButtonType back, bool remove2nd)
+    {
+        aria.Shortcuts.Init(null);
+        return new AssignShortcutMenu
+        {
+            remove2ndAssign = remove2nd,
+            backButton = { type = back },
+            item = [new AssignShortcutMenuItem { useKey = true, keyID = 2, slot = { index = 0 } }, new AssignShortcutMenuItem { slot = { index = 1 } }],
+        };
+    }
+
+    private string Slots() => string.Join(",", Enumerable.Range(0, 3).Select(i => aria.Shortcuts.GetList(0)?[i]?.GetName() ?? "-"));
+
+    [Fact]
+    public void TheSlotMenuWritesTheChosenSlotByEntryOrKeyAndItsBackEntryReturnsToTheSubMenu()
+    {
+        ItemShortcut potions = Held(Potion, 3);
+        var subMenu = new SubMenu { item = [SubMenuItem.Create(SubMenuAction.Back)] };
+        AssignShortcutMenu menu = SlotMenu(AddButtonType.First, false);
+
+        Assert.True(menu.Show(potions, part, subMenu, false));
+        Assert.Equal([-1, 0, 1], menu.Actions);
+        menu.ChoiceSelected(1, menu.Box!);
+        menu.Closed(menu.Box!);
+        Assert.Equal("Potion,-,-", Slots());
+
+        Assert.True(menu.Show(Held(Stone, 1), part, subMenu, false));
+        // The first slot's key, wherever the back entry stands; the box closes through the frame.
+        keys.Press(2);
+        Frames(3);
+        Assert.Null(menu.Box);
+        Assert.Equal("Stone,-,-", Slots());
+
+        Assert.True(menu.Show(potions, part, subMenu, false));
+        menu.ChoiceSelected(0, menu.Box!);
+        menu.Closed(menu.Box!);
+        Assert.NotNull(subMenu.Box);
+        Assert.Equal("Stone,-,-", Slots());
+    }
+
+    [Fact]
+    public void ASecondAssignOfTheSameShortcutEmptiesTheSlotAndACancelWithoutSubMenuTellsThePart()
+    {
+        ItemShortcut potions = Held(Potion, 3);
+        ItemShortcut stones = Held(Stone, 1);
+        AssignShortcutMenu menu = SlotMenu(AddButtonType.None, true);
+        void Assign(IShortcut shortcut, int entry)
+        {
+            menu.Show(shortcut, part, null, false);
+            menu.ChoiceSelected(entry, menu.Box!);
+            menu.Closed(menu.Box!);
+        }
+
+        Assign(stones, 0);
+        Assign(potions, 1);
+        Assert.Equal("Stone,Potion,-", Slots());
+        Assign(stones, 0);
+        Assert.Equal("-,Potion,-", Slots());
+        Assign(stones, 0);
+        Assert.Equal("Stone,Potion,-", Slots());
+
+        menu.Show(potions, part, null, false);
+        menu.Canceled(menu.Box!);
+        menu.Closed(menu.Box!);
+        Assert.Equal("Stone,Potion,-", Slots());
+        Assert.Equal(["sub menu closed True"], log);
+
+        var data = new DataObject();
+        data.Set("isGroupShortcut", true);
+        data.Set("index", 2);
+        var older = new AssignShortcutMenuItem();
+        older.SetData(data);
+        Assert.Equal((true, 2), (older.slot.isGroupShortcut, older.slot.index));
     }
 }
