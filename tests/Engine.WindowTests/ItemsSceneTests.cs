@@ -70,7 +70,8 @@ public sealed class ItemsSceneTests
         int held = Potions();
         Combatant bren = Halvex.Game.ActiveGroup.GetGroup().Single(c => c.GetName() == "Bren");
         StatusValue hp = bren.Status[HP]!;
-        hp.SetValue(Math.Max(1, hp.GetMaxValue() - 60), false, false, false, true, false, false);
+        // The Potion's 50 fit below his maximum, which his equipment's rolled bonus moves a little from run to run.
+        hp.SetValue(Math.Max(1, hp.GetMaxValue() - 50), false, false, false, true, false, false);
         int before = hp.GetValue();
         int changes = 0;
         Aria.Inventory.Changed += () => changes++;
@@ -85,7 +86,8 @@ public sealed class ItemsSceneTests
         Presses(fixture, KeyCode.DownArrow, at);
         Key(fixture, KeyCode.Return);
 
-        Assert.Equal(before + 50, hp.GetValue());
+        Assert.Equal(Math.Min(before + 50, hp.GetMaxValue()), hp.GetValue());
+        Assert.True(hp.GetValue() > before);
         Assert.Equal(held - 1, Potions());
         Assert.Equal(1, changes);
         Assert.True(Part.ContentBox!.Focused);
