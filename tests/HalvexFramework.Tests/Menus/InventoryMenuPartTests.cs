@@ -170,6 +170,37 @@ public sealed class InventoryMenuPartTests : HeadlessFixture
     }
 
     [Fact]
+    public void AUseWithEveryCloseAfterFlagClosesEveryScreen()
+    {
+        (part.mergeSubTypes, part.useScreenCom) = (true, true);
+        (part.closeAfter, part.closeAfterNoReturn, part.closeAfterAll) = (true, true, true);
+        Open();
+        Accept(part.TypeBox!, 0);
+        Accept(part.ContentBox!, 1);
+        Frames(3);
+
+        Assert.Equal(1, aria.Inventory.Items.GetCount(Potion));
+        Assert.False(Halvex.Menu!.AnyMenu);
+        Assert.True(part.IsClosed);
+    }
+
+    [Fact]
+    public void TheUsersActionStateRefreshesThePartOnceAtEachChange()
+    {
+        part.mergeSubTypes = true;
+        Open();
+        Accept(part.TypeBox!, 0);
+        Assert.Equal("Ether+ Potion+ Stone+", Listed());
+
+        aria.Actions.ActionState = CombatantActionState.InAction;
+        Frames(3);
+        Assert.Equal("Ether- Potion- Stone-", Listed());
+        aria.Actions.ActionState = CombatantActionState.Available;
+        Frames(3);
+        Assert.Equal("Ether+ Potion+ Stone+", Listed());
+    }
+
+    [Fact]
     public void InactiveContentIsWhatTheDefaultActionCannotTake()
     {
         part.mergeSubTypes = true;
