@@ -1,6 +1,8 @@
 using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework;
 
@@ -31,4 +33,8 @@ public class AIBehaviourShortcut : AIContentShortcut<AIBehaviour>
     private protected override string GetQuantityText() => Halvex.InventorySettings?.quantityText.GetAIBehaviourText(this) ?? string.Empty;
 
     private protected override AIBehaviour? FindSetting(int id) => Halvex.AIBehaviours?.Get(id);
+
+    /// <summary>Lets the player choose who receives the behaviour: the menu settings' default selection.</summary>
+    public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
+        CombatantSelection.CallUse(Halvex.MenuSettings?.comEquipID ?? 0, this, parent, useAction);
 }

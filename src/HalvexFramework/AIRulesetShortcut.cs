@@ -1,6 +1,8 @@
 using HalvexFramework.AI;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework;
 
@@ -31,4 +33,8 @@ public class AIRulesetShortcut : AIContentShortcut<AIRuleset>
     private protected override string GetQuantityText() => Halvex.InventorySettings?.quantityText.GetAIRulesetText(this) ?? string.Empty;
 
     private protected override AIRuleset? FindSetting(int id) => Halvex.AIRulesets?.Get(id);
+
+    /// <summary>Lets the player choose who receives the ruleset: the menu settings' default selection.</summary>
+    public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
+        CombatantSelection.CallUse(Halvex.MenuSettings?.comEquipID ?? 0, this, parent, useAction);
 }

@@ -11,6 +11,8 @@ using HalvexFramework.HUD;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework;
 
@@ -783,4 +785,8 @@ public class AbilityShortcut : IShortcut, IMarkNewContent, ITargetRange, ICastTi
         user.Actions.Add(action, false);
         return true;
     }
+
+    /// <summary>Lets the player choose who the ability is used on: the ability's own selection or the menu settings' default selection.</summary>
+    public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
+        CombatantSelection.CallUse(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comAbilityID ?? 0, this, parent, useAction);
 }

@@ -4,6 +4,8 @@ using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework;
 
@@ -134,4 +136,8 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
     private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 
     private protected override CraftingRecipe? FindSetting(int id) => Halvex.CraftingRecipes?.Get(id);
+
+    /// <summary>Lets the player choose who crafts from the recipe: the menu settings' default selection.</summary>
+    public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
+        CombatantSelection.CallUse(Halvex.MenuSettings?.comItemID ?? 0, this, parent, useAction);
 }

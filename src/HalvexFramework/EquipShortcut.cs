@@ -12,6 +12,8 @@ using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.TextSystem;
 using HalvexFramework.Utilities;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 
 namespace HalvexFramework;
 
@@ -916,4 +918,8 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
     }
 
     private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
+
+    /// <summary>Lets the player choose who equips the piece: the piece's own selection or the menu settings' default selection.</summary>
+    public void CallCombatantSelection(BaseMenuPart parent, bool useAction) =>
+        CombatantSelection.CallUse(Setting is { ownSelection: true } own ? own.selectionID : Halvex.MenuSettings?.comEquipID ?? 0, this, parent, useAction);
 }

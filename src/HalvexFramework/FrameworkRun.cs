@@ -40,7 +40,6 @@ internal sealed class FrameworkRun
     // Outputs: flying texts, notifications, console lines and texts.
 
     // Events, the game flow, boxes and input.
-    internal IMenuSelections MenuSelections { get; set; } = NoMenuSelections.Instance;
     internal Shop.IShopScreens ShopScreens { get; set; } = Shop.NoShopScreens.Instance;
 
     // What the battle reaches.

@@ -49,4 +49,9 @@ public interface IShortcut : IContent, ISaveData, CoreIShortcut, IPreviewable
 
     /// <summary>The content's portrait of that portrait type, or none.</summary>
     IPortrait? GetPortrait(int typeID);
+
+    /// <summary>Lets the player choose on whom a menu uses the content; content that is not used on combatants does nothing.</summary>
+    void CallCombatantSelection(Menu.Parts.BaseMenuPart parent, bool useAction)
+    {
+    }
 }

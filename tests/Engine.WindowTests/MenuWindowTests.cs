@@ -22,7 +22,7 @@ public sealed class MenuWindowTests : IDisposable
             "--input-script", script]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
-        Assert.Equal(["Box opened: Menu: Quit to main menu", "Box opened: Description: Leave the game for the main menu."], Boxes(result.Output));
+        Assert.Equal(["Box opened: Menu: Items", "Box opened: Description: Use, drop or assign what the party carries."], Boxes(result.Output));
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "menu"));
         // The Menu box stands at 80, 120 and the Description box at 540, 120 of the 1920 by 1080 design: the names'
         // white in each.
@@ -41,7 +41,7 @@ public sealed class MenuWindowTests : IDisposable
         {
             Xdotool.Tap(window, "m");
         }
-        game.WaitForOutput("Box opened: Description: Leave the game for the main menu.");
+        game.WaitForOutput("Box opened: Description: Use, drop or assign what the party carries.");
         return (game, window);
     }
 
@@ -68,6 +68,8 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
+            // Quit to main menu is the second button, after Items.
+            Xdotool.Tap(window, "Down");
             Xdotool.Tap(window, "Return");
             game.WaitForOutput("Leave the game for the main menu?");
             Xdotool.Tap(window, "Return");

@@ -348,12 +348,14 @@ public class ItemBoxChoice : BaseData, IChoice
     }
 
     /// <summary>Puts content into the box; false once the box is gone.</summary>
-    public bool AddQuantity(IShortcut shortcut, bool showNotification, bool showConsole, bool markNewContent)
+    public bool AddQuantity(IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent)
     {
+        addedQuantity = 0;
         if (itemBox == null || EngineObject.IsMissing(itemBox))
         {
             return false;
         }
+        addedQuantity = shortcut.Quantity;
         itemBox.AddItem(shortcut);
         Show();
         return true;

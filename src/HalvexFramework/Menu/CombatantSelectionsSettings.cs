@@ -1,11 +1,11 @@
 namespace HalvexFramework.Menu;
 
-/// <summary>The project's list of <see cref="CombatantSelection"/> entries.</summary>
+/// <summary>The project's list of <see cref="CombatantSelection"/> dialogs.</summary>
 public class CombatantSelectionsSettings : BaseListSettings<CombatantSelection>
 {
     public CombatantSelectionsSettings(HalvexProjectAsset project)
     {
-        data = [new CombatantSelection()];
+        data = [new CombatantSelection { name = "Default" }];
         Load(project);
     }
 
@@ -13,6 +13,9 @@ public class CombatantSelectionsSettings : BaseListSettings<CombatantSelection>
 
     protected override string EntryWord => "CombatantSelection";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(CombatantSelection entry) => string.Empty;
+    protected override bool ParenthesisedNotFound => true;
+
+    protected override CombatantSelection CreateEntry() => new() { name = "New" };
+
+    protected override string GetEntryName(CombatantSelection entry) => entry.name;
 }

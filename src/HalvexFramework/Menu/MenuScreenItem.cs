@@ -88,7 +88,13 @@ public class MenuScreenItem : BaseData
             return;
         }
         int id = ownSelection ? selectionID : Halvex.MenuSettings?.comUserID ?? 0;
-        CombatantSelection selection = Halvex.CombatantSelections?.Get(id) ?? new CombatantSelection();
-        FrameworkRun.Current.MenuSelections.ChooseFor(selection, this, parent);
+        if (Halvex.CombatantSelections?.Get(id) is { } selection)
+        {
+            selection.ShowMenu(this, parent);
+        }
+        else
+        {
+            parent.CombatantChoiceClosed(true);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Menu;
 
@@ -47,6 +48,17 @@ public class QuantityData
         this.question = question;
     }
 
+    /// <summary>
+    /// The giver hands the content to the receiver: at most what the receiver's inventory takes; the texts show
+    /// how many the receiver holds and the giver's money.
+    /// </summary>
+    public static QuantityData Give(Combatant giver, Combatant receiver, IShortcut shortcut, bool inPause)
+    {
+        Inventory to = receiver.Inventory;
+        return new QuantityData(giver, inPause, null, shortcut, to.GetAllowedQuantity(shortcut, -1), to.GetCount(shortcut), 0,
+            giver.Inventory.GetMoney(0), shortcut.BuyPrice(giver), QuantitySelectionMode.Give, to.Add, giver.Inventory.Remove, null, null, null);
+    }
+
     /// <summary>Asks the question first when there is one, else carries the transaction out at once.</summary>
     public void Execute()
     {
@@ -80,25 +92,31 @@ public class QuantityData
         }
     }
 
-    /// <summary>Adds, removes and pays; a failed add changes nothing and reports 0.</summary>
+    /// <summary>
+    /// Adds, then removes and pays only what the receiver took, and reports that number: a receiver whose limits
+    /// cut the add never costs the giver more than it gained. A failed add changes nothing and reports 0.
+    /// </summary>
     public void DoExecute()
     {
         if (quantity > 0 && shortcut != null)
         {
-            if (add == null || add(shortcut.GetCopy(quantity), true, true, true))
+            int moved = quantity;
+            if (add != null)
             {
-                remove?.Invoke(shortcut, quantity, true, true);
+                int added = 0;
+                moved = add(shortcut.GetCopy(quantity), ref added, true, true, true) ? Math.Min(added, quantity) : 0;
+            }
+            if (moved > 0)
+            {
+                remove?.Invoke(shortcut, moved, true, true);
                 if (mode is QuantitySelectionMode.Buy or QuantitySelectionMode.Sell)
                 {
-                    int total = price * quantity;
+                    int total = price * moved;
                     addMoney?.Invoke(currencyID, total, true, true);
                     removeMoney?.Invoke(currencyID, total, true, true);
                 }
             }
-            else
-            {
-                quantity = 0;
-            }
+            quantity = moved;
         }
         if (shortcut != null)
         {

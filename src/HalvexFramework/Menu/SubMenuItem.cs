@@ -36,6 +36,9 @@ public class SubMenuItem : BaseData
 
     public CustomChoiceSkin customSkin = new();
 
+    /// <summary>The slot menu an AssignShortcut action opens.</summary>
+    public AssignShortcutMenu? shortcutMenu;
+
     /// <summary>A new item of the type without key, own selection or own content; Give, Remove and Drop settle by the default call.</summary>
     public static SubMenuItem Create(SubMenuAction type) => new()
     {
@@ -96,8 +99,7 @@ public class SubMenuItem : BaseData
                 if (Individual && shortcut is ItemShortcut or EquipShortcut or MoneyShortcut or AIBehaviourShortcut or AIRulesetShortcut or CraftingRecipeShortcut)
                 {
                     int id = ownSelection ? selectionID : Halvex.MenuSettings?.comGiveID ?? 0;
-                    CombatantSelection selection = Halvex.CombatantSelections?.Get(id) ?? new CombatantSelection();
-                    FrameworkRun.Current.MenuSelections.ChooseGive(selection, shortcut, parent, quantity);
+                    Halvex.CombatantSelections?.Get(id)?.ShowGive(shortcut, parent, quantity ?? new QuantityCall());
                 }
                 return false;
             case SubMenuAction.Remove:
@@ -114,12 +116,12 @@ public class SubMenuItem : BaseData
                 LevelUp(shortcut, user);
                 return true;
             case SubMenuAction.AssignShortcut:
-                return FrameworkRun.Current.MenuSelections.AssignShortcut(this, shortcut, parent, subMenu, useAction);
+                return shortcutMenu != null && shortcutMenu.Show(shortcut, parent, subMenu, useAction);
             case SubMenuAction.CraftingList:
                 if (user != null)
                 {
                     Inventory held = user.Inventory;
-                    Settle(Transaction(user, shortcut, InPause(parent), QuantitySelectionMode.Give, held.Crafting.AddItem, held.Remove));
+                    Settle(Transaction(user, shortcut, InPause(parent), QuantitySelectionMode.Give, AddToCrafting(held.Crafting), held.Remove));
                 }
                 return true;
             case SubMenuAction.GameEvent:
@@ -143,7 +145,7 @@ public class SubMenuItem : BaseData
         };
         if (!onUser)
         {
-            FrameworkRun.Current.MenuSelections.ChooseUse(shortcut, parent, useAction);
+            shortcut.CallCombatantSelection(parent, useAction);
             return false;
         }
         bool group = shortcut switch
@@ -156,6 +158,14 @@ public class SubMenuItem : BaseData
         shortcut.Use(user, targets, useAction);
         return true;
     }
+
+    private static AddQuantity AddToCrafting(CraftingHandler crafting) =>
+        (IShortcut shortcut, ref int added, bool showNotification, bool showConsole, bool markNewContent) =>
+        {
+            bool taken = crafting.AddItem(shortcut, showNotification, showConsole, markNewContent);
+            added = taken ? shortcut.Quantity : 0;
+            return taken;
+        };
 
     private static QuantityData Transaction(Combatant user, IShortcut shortcut, bool inPause, QuantitySelectionMode mode, AddQuantity? add,
         RemoveQuantity remove)

@@ -201,10 +201,20 @@ public sealed class MenuPartTests : MenuFixture
         Screen(0).Show();
         Frames(1);
         list.ChoiceSelected(0, list.Box!);
-        // Without a selection dialog the choice is cancelled at once.
+        // The screen has no user, so the selection lists nobody; cancelling it keeps the list.
+        CombatantSelection selection = Halvex.CombatantSelections!.Get(0)!;
+        Assert.Empty(selection.Choices);
+        selection.Canceled(selection.Box!);
+        Frames(3);
+        Assert.Null(selection.Box);
         Assert.Equal(MenuStatus.Opened, Screen(0).Status);
-        list.CombatantChoiceClosed(false);
-        Assert.Equal(MenuStatus.Closing, Screen(0).Status);
+        Assert.True(list.IsFocused());
+
+        Screen(0).Combatant = TestCombatants.Make();
+        list.ChoiceSelected(0, list.Box!);
+        selection.ChoiceSelected(0, selection.Box!);
+        Frames(3);
+        Assert.Equal(MenuStatus.Closed, Screen(0).Status);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Engine.InputSystem;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 
@@ -13,9 +14,9 @@ public sealed class SampleMenuTests : HeadlessFixture
     }
 
     [Fact]
-    public void MCallsThePauseMenuOutsideBattlesWithQuitToMainMenuAndADescription()
+    public void MCallsThePauseMenuOutsideBattlesWithItemsQuitToMainMenuAndADescription()
     {
-        MenuScreen menu = Assert.Single(Halvex.MenuScreens!.data);
+        MenuScreen menu = Halvex.MenuScreens!.data[0];
         Assert.Equal(("Menu", "Menu", KeyCode.M), (menu.name, Halvex.InputKeys!.GetName(menu.keyID), Halvex.InputKeys.Get(menu.keyID)!.positiveKey));
         Assert.Equal((true, true, true, true, true, true, true), (menu.useKey, menu.closeOn2nd, menu.blockControl, menu.singleScreen, menu.pauseGame, menu.pauseTime, menu.freezePause));
 
@@ -26,11 +27,34 @@ public sealed class SampleMenuTests : HeadlessFixture
         Assert.Collection(menu.part,
             part =>
             {
-                MenuScreenItem quit = Assert.Single(Assert.IsType<ButtonListMenuPart>(part).item)!;
-                Assert.Equal((MenuItemType.ExitGame, "Quit to main menu"), (quit.type, quit.button.button[0].name));
+                MenuScreenItem?[] buttons = Assert.IsType<ButtonListMenuPart>(part).item;
+                Assert.Equal(["Items", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
+                Assert.Equal((MenuItemType.MenuScreen, 1, MenuItemType.ExitGame), (buttons[0]!.type, buttons[0]!.screenID, buttons[1]!.type));
                 Assert.Equal("Menu", Halvex.GUIBoxes!.GetName(((ButtonListMenuPart)part).guiBoxID));
             },
             part => Assert.Equal("Description", Halvex.GUIBoxes!.GetName(Assert.IsType<DescriptionMenuPart>(part).guiBoxID)));
+    }
+
+    [Fact]
+    public void TheItemsScreenDrillsIntoTypesAndOffersUseDropAndThreeSlotsAndTheMenuNamesItsSelections()
+    {
+        MenuScreen items = Halvex.MenuScreens!.data[1];
+        Assert.Equal(("Items", 2), (items.name, Halvex.MenuScreens.Count));
+        InventoryMenuPart part = Assert.IsType<InventoryMenuPart>(items.part[0]);
+        Assert.Equal((MenuTypeDisplay.GUIBox, MenuBoxDisplay.Multi, "Menu", "Item List"),
+            (part.typeDisplay, part.display, Halvex.GUIBoxes!.GetName(part.guiBoxID), Halvex.GUIBoxes.GetName(part.guiBoxID2)));
+        Assert.True(part.useSubMenu);
+        Assert.Equal([SubMenuAction.Use, SubMenuAction.Drop, SubMenuAction.AssignShortcut, SubMenuAction.Back], part.subMenu!.item.Select(i => i.type));
+        AssignShortcutMenu slots = part.subMenu.item[2].shortcutMenu!;
+        Assert.Equal(["Slot 1/1/0", "Slot 2/1/1", "Slot 3/1/2"], slots.item.Select(i => $"{i.button.button[0].name}/{i.slot.listIndex}/{i.slot.index}"));
+        Assert.True(part.AcceptCallsSubMenu);
+
+        CombatantSelectionsSettings selections = Halvex.CombatantSelections!;
+        Assert.Equal(["Use on", "Menu User"], [selections.GetName(0), selections.GetName(1)]);
+        MenuSettings menu = Halvex.MenuSettings!;
+        Assert.Equal(("Use on", "Menu User", "Menu User"), (selections.GetName(menu.comItemID), selections.GetName(menu.comUserID), selections.GetName(menu.comGiveID)));
+        CombatantSelection useOn = selections.Get(0)!;
+        Assert.Equal((true, true, true), (useOn.onlyBattle, useOn.onlyAvailable, useOn.combatantChoice!.addHUDElements));
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using HalvexFramework.Formulas;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
-using HalvexFramework.Tests.Events.Control;
 using static HalvexFramework.Tests.InventorySystem.EquipmentProject;
 using Setup = HalvexFramework.Tests.Combatants.CombatantProject;
 
@@ -145,19 +144,26 @@ public sealed class SubMenuTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(true, "", "Axe")]
-    [InlineData(false, "choose use of Axe", null)]
-    public void UseEquipsOnTheScreensUserOrAsksForTargets(bool onScreen, string asked, string? equipped)
+    [InlineData(true, false, "Axe")]
+    [InlineData(false, true, null)]
+    public void UseEquipsOnTheScreensUserOrAsksForTargets(bool onScreen, bool asked, string? equipped)
     {
-        var selections = new RecordingMenuSelections(log, c => c?.GetName() ?? "none");
-        Use<IMenuSelections>(selections);
         part.OnScreen = onScreen;
         EquipShortcut axe = Axes(1);
 
         Assert.Equal(onScreen, SubMenuItem.Create(SubMenuAction.Use).Use(axe, part, null, false));
 
-        Assert.Equal(asked, string.Join(",", log));
+        CombatantSelection selection = Halvex.CombatantSelections!.Get(0)!;
+        Assert.Equal(asked, selection.Box != null);
         Assert.Equal(equipped, hero.Equipment[Hand].Equipment?.GetName());
+        if (asked)
+        {
+            Assert.Equal([hero], selection.Targets);
+            selection.ChoiceSelected(0, selection.Box!);
+            selection.Closed(selection.Box!);
+            Assert.Equal("Axe", hero.Equipment[Hand].Equipment?.GetName());
+            Assert.Contains("choice closed False", log);
+        }
     }
 
     [Theory]

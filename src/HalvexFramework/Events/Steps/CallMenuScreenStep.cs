@@ -68,7 +68,12 @@ public class CallMenuScreenStep : BaseEventStep
         }
         choosingEvent = baseEvent;
         CombatantSelection? selection = Halvex.CombatantSelections?.Get(ownSelection ? selectionID : Halvex.MenuSettings?.comUserID ?? 0);
-        FrameworkRun.Current.MenuSelections.ChooseUser(selection ?? new CombatantSelection(), first, canCancelSelection, selected ??= CombatantSelected);
+        if (selection == null)
+        {
+            CombatantSelected(null);
+            return;
+        }
+        selection.ShowSelect(first, selected ??= CombatantSelected, canCancelSelection);
         if (!wait)
         {
             baseEvent.StepFinished(next);

@@ -2,6 +2,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.Game;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
 
@@ -11,13 +12,12 @@ public sealed class MenuStepTests : EventFixture
 {
     private readonly Combatant first = TestCombatants.Make(Halvex.Game.ActiveGroup);
     private readonly Combatant second = TestCombatants.Make();
-    private readonly RecordingMenuSelections selections;
 
     public MenuStepTests()
         : base(("menuScreens", Screens(3)), ("combatantSelections", Selections(2)))
     {
-        selections = new RecordingMenuSelections(Log, Name);
-        Use<IMenuSelections>(selections);
+        first.Group.Join(second, false, false);
+        first.Group.JoinBattle(second);
         Halvex.Game.Running = true;
     }
 
@@ -92,19 +92,30 @@ public sealed class MenuStepTests : EventFixture
         Assert.Equal(MenuStatus.Closed, Screen(1).Status);
     }
 
+    private static CombatantSelection Selection(int id) => Halvex.CombatantSelections!.Get(id)!;
+
+    // The player picks the entry of the open selection.
+    private static void Pick(CombatantSelection selection, int index)
+    {
+        GUIBox box = selection.Box!;
+        selection.ChoiceSelected(index, box);
+        selection.Closed(box);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AChosenUserOpensTheScreenAndTheEventGoesOnOnlyOnce(bool wait)
     {
         Run(new CallMenuScreenStep { screenID = 2, setUser = true, selectCombatant = true, ownSelection = true, selectionID = 1, canCancelSelection = false, userObject = Users, wait = wait });
-        Assert.Equal(wait ? ["choose from first by 1, cancel False"] : ["choose from first by 1, cancel False", "next"], Log);
+        CombatantSelection selection = Selection(1);
+        Assert.Equal(["first", "second"], selection.Targets.Select(Name));
+        Assert.Equal(wait ? [] : ["next"], Log);
 
-        selections.Choice!(second);
+        Pick(selection, 1);
         Assert.Equal(MenuStatus.Opening, Screen(2).Status);
         Assert.Same(second, Screen(2).Combatant);
-        selections.Choice!(first);
-        Assert.Same(second, Screen(2).Combatant);
+        Assert.Null(selection.Box);
         if (wait)
         {
             Screen(2).Clear();
@@ -118,12 +129,52 @@ public sealed class MenuStepTests : EventFixture
     public void ACancelledChoiceContinuesAWaitingStepAndNoOneToChooseFromGoesOn(bool wait)
     {
         Run(new CallMenuScreenStep { setUser = true, selectCombatant = true, userObject = Users, wait = wait });
-        selections.Choice!(null);
-        Assert.Equal(["choose from first by 0, cancel True", "next"], Log);
+        CombatantSelection selection = Selection(0);
+        GUIBox box = selection.Box!;
+        selection.Canceled(box);
+        selection.Closed(box);
+        Assert.Equal(["next"], Log);
+        Assert.False(Halvex.Menu!.AnyMenu);
 
         Log.Clear();
         Run(new CallMenuScreenStep { setUser = true, selectCombatant = true, userObject = new EventObjectSetting { type = StepObjectType.SelectedData, objectKey = new("nobody") }, wait = wait });
         Assert.Equal(["next"], Log);
+    }
+
+    [Theory]
+    [InlineData(CombatantSelectionDialogueType.Defined, "first,second", true)]
+    [InlineData(CombatantSelectionDialogueType.Members, "first,second", true)]
+    [InlineData(CombatantSelectionDialogueType.BattleGroup, "first,second", false)]
+    [InlineData(CombatantSelectionDialogueType.NonBattleGroup, "", false)]
+    [InlineData(CombatantSelectionDialogueType.HiddenMembers, "", false)]
+    public void TheSelectionDialogueOffersWhatItsTypeAddsAndStoresThePick(CombatantSelectionDialogueType type, string offered, bool pick)
+    {
+        var step = new CombatantSelectionDialogueStep { selectionID = 1, canCancel = true, type = type, usedObject = Users, selectedKey = new("picked") };
+        (step.next, step.nextFail) = (1, 2);
+        GameEvent running = Event(step, Note("next", -1), Note("fail", -1));
+        running.SelectedData.Change("users", new List<Combatant> { first, second }, ListChangeType.Set);
+        running.StartEvent(null, null);
+
+        CombatantSelection selection = Selection(1);
+        Assert.Equal(offered, string.Join(",", selection.Targets.Select(Name)));
+        if (offered.Length == 0)
+        {
+            Assert.Equal(["fail"], Log);
+            return;
+        }
+        GUIBox box = selection.Box!;
+        if (pick)
+        {
+            Pick(selection, 1);
+            Assert.Equal(["next"], Log);
+            Assert.Same(second, running.SelectedData.Get("picked"));
+        }
+        else
+        {
+            selection.Canceled(box);
+            selection.Closed(box);
+            Assert.Equal(["fail"], Log);
+        }
     }
 
     [Fact]

@@ -93,13 +93,20 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
         Assert.Equal(["remove 3", "Give 3"], log);
     }
 
-    [Fact]
-    public void ABuyWhoseAddFailsTakesNoMoneyAndReportsZero()
+    [Theory]
+    [InlineData(false, 0, "Buy 0")]
+    // The receiver takes 2 of the 5: only those 2 leave the giver and are paid for.
+    [InlineData(true, 2, "remove 2,add money 20,remove money 20,Buy 2")]
+    public void ABuyPaysOnlyForWhatTheReceiverTook(bool taken, int room, string expected)
     {
-        QuantityData buy = Data(5, 5, QuantitySelectionMode.Buy, price: 10, add: (_, _, _, _) => false);
-        buy.quantity = 2;
+        QuantityData buy = Data(5, 5, QuantitySelectionMode.Buy, price: 10, add: (IShortcut s, ref int added, bool _, bool _, bool _) =>
+        {
+            added = Math.Min(room, s.Quantity);
+            return taken;
+        });
+        buy.quantity = 5;
         buy.DoExecute();
-        Assert.Equal(["Buy 0"], log);
+        Assert.Equal(expected, string.Join(",", log));
     }
 
     [Fact]

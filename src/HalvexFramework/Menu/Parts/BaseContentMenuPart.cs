@@ -1,0 +1,963 @@
+using HalvexFramework.Attributes;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.Menu.Parts;
+
+/// <summary>
+/// The pattern of every part that lists the menu user's content: a type box and a content box, shown as the type
+/// display and box display say; accepting content runs the default action or the sub menu. The box moves between
+/// the two come from one table; a part supplies its types, its content and its registrations.
+/// </summary>
+public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, ITabChoice
+{
+    // How each box display moves between the boxes: on accepting a type, on cancelling content, and whether the
+    // closing of one box opens the other.
+    private readonly record struct BoxTransition(BoxMove Accept, BoxMove Cancel, bool ContentAfterTypes, bool TypesAfterContent);
+
+    private enum BoxMove
+    {
+        // The one box switches between types and content.
+        Swap,
+
+        // The box closes; its closing opens the other.
+        Close,
+
+        // The other box, already open, takes the focus.
+        Focus,
+
+        // Accept: the content box opens. Cancel: it closes and the type box takes the focus.
+        OpenOrClose,
+    }
+
+    private static readonly BoxTransition[] Transitions =
+    [
+        new(BoxMove.Swap, BoxMove.Swap, false, false),
+        new(BoxMove.Close, BoxMove.Close, true, true),
+        new(BoxMove.Focus, BoxMove.Focus, false, false),
+        new(BoxMove.OpenOrClose, BoxMove.OpenOrClose, false, false),
+    ];
+
+    public bool closeAfter;
+    public bool closeAfterNoReturn;
+    public bool closeAfterAll;
+    public bool useScreenCom;
+    public bool animateUse = true;
+    public SubMenuAction defaultAction = SubMenuAction.Use;
+    public AssignShortcutMenu? shortcutMenu;
+    public bool useTypeKeys;
+    public int nextTypeKey;
+    public int prevTypeKey;
+    public GUIBoxAudioType typeKeysAudioType = GUIBoxAudioType.Cursor;
+    public MenuTypeDisplay typeDisplay = MenuTypeDisplay.GUIBox;
+    public MenuBoxDisplay display = MenuBoxDisplay.Multi;
+    public int guiBoxID;
+    public AddBackButton typeBackButton = new();
+    public bool useTypeTitle;
+
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[]? typeTitle;
+
+    public HeaderTexts typeHeaderTexts = new();
+    public int guiBoxID2;
+    public bool startFocused;
+    public AddBackButton backButton = new();
+    public bool useTitle;
+
+    /// <summary>"%n" is the name of the listed type.</summary>
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[]? title;
+
+    public HeaderTexts headerTexts = new();
+    public bool useSubMenu;
+    public SubMenu? subMenu;
+
+    // Run-time state.
+    protected GUIBox? box;
+    protected GUIBox? box2;
+    protected int tmpTypeID = -1;
+    protected int current;
+    protected int current2;
+    protected SubMenuItem? menuAction;
+    protected bool inActionRefresh;
+    protected readonly List<int> itemTypes = [];
+    protected ChoiceContent[] typeChoice = [];
+    protected int[] typeAction = [];
+    protected int currentParentType = -1;
+    protected readonly Dictionary<int, int> lastTypeSelection = [];
+    protected ChoiceContent[] itemChoice = [];
+    protected readonly List<IShortcut?> items = [];
+
+    // The user the part listens to, so a change of user moves the registration.
+    private Combatant? registered;
+    private bool inRefresh;
+
+    public GUIBox? TypeBox => box;
+
+    public GUIBox? ContentBox => box2;
+
+    public IReadOnlyList<ChoiceContent> TypeChoices => typeChoice;
+
+    public IReadOnlyList<int> TypeActions => typeAction;
+
+    public IReadOnlyList<ChoiceContent> ContentChoices => itemChoice;
+
+    public IReadOnlyList<IShortcut?> Contents => items;
+
+    public int TypeSelection => current;
+
+    public int ContentSelection => current2;
+
+    public int CurrentType => tmpTypeID;
+
+    public int CurrentParentType => currentParentType;
+
+    protected Combatant? User => screen?.Combatant;
+
+    protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
+
+    /// <summary>Reads the fields; older data named the type display by three flags.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("showTypeBox"))
+        {
+            typeDisplay = Flag(data, "showTypeBox") ? MenuTypeDisplay.GUIBox
+                : Flag(data, "mergeTypes") ? MenuTypeDisplay.Merged
+                : Flag(data, "typeTabs") ? MenuTypeDisplay.Tabs
+                : MenuTypeDisplay.None;
+        }
+    }
+
+    protected static bool Flag(DataObject data, string key)
+    {
+        bool value = false;
+        data.Get(key, ref value);
+        return value;
+    }
+
+    // What a part supplies.
+
+    /// <summary>The root of drill-down: the start parent type, -1 for the root level.</summary>
+    protected virtual int StartParent => -1;
+
+    /// <summary>Fills the type list and keeps the current type valid.</summary>
+    protected abstract void CreateTypeList();
+
+    /// <summary>Fills the type choices and the type id of each, back entry left to the pattern.</summary>
+    protected abstract void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids);
+
+    /// <summary>Fills the content list and its choices, back entry left to the pattern.</summary>
+    protected abstract void CreateItemChoices(List<ChoiceContent> choices);
+
+    protected abstract bool HasSubTypes(int typeID);
+
+    protected abstract int ParentTypeOf(int typeID);
+
+    /// <summary>The type as the content a description shows.</summary>
+    protected abstract IContentSimple? TypeContent(int typeID);
+
+    /// <summary>The all-types entry's name in the current language.</summary>
+    protected virtual string AllTypesName => string.Empty;
+
+    protected virtual bool MergeSubTypes => false;
+
+    protected abstract void RegisterOn(Combatant user);
+
+    protected abstract void UnregisterFrom(Combatant user);
+
+    /// <summary>Lets the user's content rebuild its type lists when it was marked changed.</summary>
+    protected virtual void CheckDataChanged()
+    {
+    }
+
+    // The part contract.
+
+    public override bool OnScreenCombatant => useScreenCom;
+
+    public override void ResetSelection()
+    {
+        current = 0;
+        current2 = 0;
+        lastTypeSelection.Clear();
+    }
+
+    public override bool ShowFirstDescription()
+    {
+        if (box != null && current >= 0 && current < typeChoice.Length)
+        {
+            ShowDescription(box);
+            return true;
+        }
+        if (box2 != null && current2 >= 0 && current2 < itemChoice.Length)
+        {
+            ShowDescription(box2);
+            return true;
+        }
+        return false;
+    }
+
+    public override bool FocusFirst()
+    {
+        if (startFocused && box2 != null)
+        {
+            box2.SetFocus();
+        }
+        else if (box != null)
+        {
+            box.SetFocus();
+        }
+        else
+        {
+            box2?.SetFocus();
+        }
+        return box != null || box2 != null;
+    }
+
+    public override bool IsFocused() => box is { Focused: true } || box2 is { Focused: true };
+
+    public override bool IsOpened => box is { IsOpened: true } || box2 is { IsOpened: true };
+
+    public override bool IsClosed => box == null && box2 == null;
+
+    public override bool Controlable => IsOpened;
+
+    public override void Show(MenuScreen s)
+    {
+        screen = s;
+        CreateTypeList();
+        currentParentType = StartParent;
+        Listen(User);
+        Show();
+    }
+
+    public void Show()
+    {
+        if (screen == null)
+        {
+            return;
+        }
+        if (!screen.RememberSelection)
+        {
+            current = 0;
+            current2 = 0;
+            lastTypeSelection.Clear();
+        }
+        if (!IsTypeBox)
+        {
+            ShowItems(true);
+            return;
+        }
+        ShowTypes();
+        if (startFocused && box2 != null)
+        {
+            box2.SetFocus();
+        }
+        else
+        {
+            box?.SetFocus();
+        }
+        if (box != null)
+        {
+            SelectionChanged(current, box);
+        }
+    }
+
+    private void Listen(Combatant? user)
+    {
+        if (registered == user)
+        {
+            return;
+        }
+        if (registered != null)
+        {
+            UnregisterFrom(registered);
+        }
+        registered = user;
+        if (user != null)
+        {
+            RegisterOn(user);
+        }
+    }
+
+    public override void ChangeCombatant(Combatant? old)
+    {
+        Listen(User);
+        Refresh();
+    }
+
+    /// <summary>Rebuilds the open boxes from the user's content; keeps the current type valid without a type box.</summary>
+    public override void Refresh()
+    {
+        if (inRefresh)
+        {
+            return;
+        }
+        inRefresh = true;
+        try
+        {
+            if (GUIBox.IsActive(box))
+            {
+                ShowTypes();
+            }
+            else
+            {
+                CreateTypeList();
+            }
+            if (GUIBox.IsActive(box2))
+            {
+                ShowItems(false);
+            }
+        }
+        finally
+        {
+            inRefresh = false;
+        }
+    }
+
+    public override void Close(bool closeImmediately)
+    {
+        if (screen != null)
+        {
+            Listen(null);
+        }
+        CloseBox(ref box, closeImmediately);
+        CloseBox(ref box2, closeImmediately);
+    }
+
+    public override void CombatantChoiceClosed(bool canceled) => ChoiceClosed(canceled);
+
+    public override void SubMenuClosed(bool canceled) => ChoiceClosed(canceled);
+
+    private void ChoiceClosed(bool canceled)
+    {
+        Refresh();
+        if (!canceled && closeAfter)
+        {
+            CloseAfterUse();
+        }
+        else
+        {
+            box2?.SetFocus();
+        }
+    }
+
+    // Building and showing the boxes.
+
+    private void BuildTypeChoices()
+    {
+        var choices = new List<ChoiceContent>();
+        var ids = new List<int>();
+        if (User != null)
+        {
+            CreateTypeList();
+            CreateTypeChoices(choices, ids);
+            if (IsTypeBox)
+            {
+                typeBackButton.AddButton(ContentLayoutFor(), choices, ids, -1);
+            }
+        }
+        typeChoice = [.. choices];
+        typeAction = [.. ids];
+    }
+
+    /// <summary>The layout the type back entry is made with.</summary>
+    protected virtual ContentLayout? ContentLayoutFor() => null;
+
+    /// <summary>The layout the content back entry is made with.</summary>
+    protected virtual ContentLayout? ContentBackLayout() => null;
+
+    private void BuildItemChoices()
+    {
+        items.Clear();
+        menuAction ??= CreateDefaultAction();
+        var choices = new List<ChoiceContent>();
+        if (User != null)
+        {
+            if (typeDisplay == MenuTypeDisplay.Tabs)
+            {
+                BuildTypeChoices();
+            }
+            CreateItemChoices(choices);
+            backButton.AddButton(ContentBackLayout(), choices, items, null);
+        }
+        itemChoice = [.. choices];
+    }
+
+    private SubMenuItem CreateDefaultAction()
+    {
+        var created = SubMenuItem.Create(defaultAction);
+        if (defaultAction == SubMenuAction.AssignShortcut)
+        {
+            created.shortcutMenu = shortcutMenu;
+        }
+        return created;
+    }
+
+    /// <summary>The type the content box lists: the selected type choice in the box and tab displays, else the current type.</summary>
+    protected int ListedType()
+    {
+        if (typeDisplay is MenuTypeDisplay.GUIBox or MenuTypeDisplay.Tabs && current >= 0 && current < typeAction.Length)
+        {
+            return typeAction[current];
+        }
+        return tmpTypeID;
+    }
+
+    public void ShowTypes()
+    {
+        BuildTypeChoices();
+        bool opening = !GUIBox.IsActive(box);
+        if (opening)
+        {
+            // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
+            box = NewBox(display == MenuBoxDisplay.Same ? guiBoxID2 : guiBoxID, true);
+        }
+        current = Limit(current, typeChoice.Length);
+        string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
+        if (box!.Content is DialogueContent content)
+        {
+            content.Update(string.Empty, name, typeChoice, current, null, false);
+        }
+        else
+        {
+            content = new DialogueContent(string.Empty, name, typeChoice, this, current);
+            box.Content = content;
+        }
+        content.Header = typeHeaderTexts.GetContent();
+        if (opening)
+        {
+            box.InitIn();
+        }
+        if (box.Focused)
+        {
+            SelectionChanged(current, box);
+        }
+    }
+
+    public void ShowItems(bool openFocused)
+    {
+        BuildItemChoices();
+        bool opening = !GUIBox.IsActive(box2);
+        if (opening)
+        {
+            box2 = NewBox(guiBoxID2, openFocused);
+        }
+        current2 = itemChoice.Length == 0 ? 0 : Limit(current2, itemChoice.Length);
+        string name = GetTitle();
+        if (box2!.Content is DialogueContent content)
+        {
+            content.Update(string.Empty, name, itemChoice, current2, null, false);
+        }
+        else
+        {
+            content = new DialogueContent(string.Empty, name, itemChoice, this, current2);
+            box2.Content = content;
+        }
+        content.Header = headerTexts.GetContent();
+        if (typeDisplay == MenuTypeDisplay.Tabs)
+        {
+            content.SetTabs(typeChoice, current);
+        }
+        if (opening)
+        {
+            box2.InitIn();
+        }
+        if (box2.Focused)
+        {
+            UnmarkView();
+            SelectionChanged(current2, box2);
+        }
+    }
+
+    private GUIBox NewBox(int settingID, bool openFocused)
+    {
+        GUIBox created = Halvex.GUIBoxes?.Create(settingID) ?? new GUIBox(new GUIBoxSetting());
+        created.inPause = InPause;
+        created.openFocused = openFocused;
+        return created;
+    }
+
+    // Below 0 gives 0, above the range its last index; an empty range gives -1.
+    private static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
+
+    public string GetTitle()
+    {
+        if (!useTitle)
+        {
+            return string.Empty;
+        }
+        string typeName = string.Empty;
+        switch (typeDisplay)
+        {
+            case MenuTypeDisplay.GUIBox:
+            case MenuTypeDisplay.Tabs:
+                if (current >= 0 && current < typeChoice.Length && typeAction[current] != -1)
+                {
+                    typeName = typeChoice[current].Content.text;
+                }
+                break;
+            case MenuTypeDisplay.None:
+                typeName = tmpTypeID == -2 ? AllTypesName : tmpTypeID >= 0 ? TypeContent(tmpTypeID)?.GetName() ?? string.Empty : string.Empty;
+                break;
+        }
+        return LanguageTexts.Text(title).Replace("%n", typeName, StringComparison.Ordinal);
+    }
+
+    public void ShowDescription(GUIBox origin)
+    {
+        if (screen == null)
+        {
+            return;
+        }
+        if (origin == box)
+        {
+            if (current < 0 || current >= typeChoice.Length)
+            {
+                screen.ShowDescription(string.Empty, string.Empty, null);
+                return;
+            }
+            int id = typeAction[current];
+            screen.ShowDescription(typeChoice[current].description, typeChoice[current].Content.text, id >= 0 ? TypeContent(id) : null);
+        }
+        else if (origin == box2)
+        {
+            if (current2 < 0 || current2 >= itemChoice.Length)
+            {
+                screen.ShowDescription(string.Empty, string.Empty, null);
+                return;
+            }
+            screen.ShowDescription(itemChoice[current2].description, itemChoice[current2].Content.text, items[current2]);
+        }
+    }
+
+    // New-content marks.
+
+    public void UnmarkView()
+    {
+        foreach (IShortcut? content in items)
+        {
+            (content as IInventoryShortcut)?.UnmarkView(User, -1);
+        }
+    }
+
+    public void UnmarkSelection()
+    {
+        if (current2 >= 0 && current2 < items.Count && items[current2] is IInventoryShortcut content)
+        {
+            content.UnmarkSelection(User, -1);
+        }
+    }
+
+    // Accepting content.
+
+    /// <summary>Whether the sub menu replaces the default action on accept: its key is the content box's accept key.</summary>
+    public bool AcceptCallsSubMenu
+    {
+        get
+        {
+            if (!useSubMenu || subMenu == null)
+            {
+                return false;
+            }
+            GUIBoxSetting? setting = Halvex.GUIBoxes?.Get(guiBoxID2);
+            MenuControls controls = setting is { ownControls: true, controls: { } own } ? own : Halvex.GameControls?.menuControls ?? new MenuControls();
+            return subMenu.keyID == controls.acceptKeyID;
+        }
+    }
+
+    /// <summary>Whether a choice of the content is active: the sub menu or the default action can take it.</summary>
+    protected bool CanAccept(IShortcut content)
+    {
+        if (AcceptCallsSubMenu && subMenu!.CanUseSubMenu(content, this))
+        {
+            return true;
+        }
+        if (menuAction!.type == SubMenuAction.Use && (!content.IsUseable(Abilities.UseableIn.Field) || Battles.TargetSettings.Get(content) is { TargetEnemy: true }
+            || User is not { } user || user.Actions.ActionState != CombatantActionState.Available))
+        {
+            return false;
+        }
+        return menuAction!.CanUse(content, this);
+    }
+
+    public void CloseAfterUse()
+    {
+        if (!closeAfter || screen == null)
+        {
+            return;
+        }
+        if (!closeAfterNoReturn)
+        {
+            screen.Close();
+        }
+        else if (closeAfterAll)
+        {
+            Halvex.Menu?.CloseAllMenus(true);
+        }
+        else
+        {
+            screen.Clear();
+            screen.Close();
+        }
+    }
+
+    // Type keys.
+
+    public void ChangeTypeKey(int change, GUIBox origin)
+    {
+        origin.Audio.Play(typeKeysAudioType);
+        if (IsTypeBox)
+        {
+            if (box?.Content is DialogueContent content && typeChoice.Length > 0)
+            {
+                content.Selection = Wrap(current + change, typeChoice.Length);
+                if (origin == box2)
+                {
+                    ShowItems(false);
+                }
+            }
+            return;
+        }
+        if (origin != box2)
+        {
+            return;
+        }
+        CreateTypeList();
+        if (typeDisplay == MenuTypeDisplay.Tabs)
+        {
+            current = itemTypes.Count == 0 ? 0 : Wrap(current + change, itemTypes.Count);
+        }
+        else
+        {
+            int at = Math.Max(0, itemTypes.IndexOf(tmpTypeID));
+            tmpTypeID = itemTypes.Count == 0 ? -1 : itemTypes[Wrap(at + change, itemTypes.Count)];
+        }
+        ShowItems(false);
+    }
+
+    private static int Wrap(int value, int count) => value < 0 ? count - 1 : value >= count ? 0 : value;
+
+    // The boxes' control interface.
+
+    public bool ShowOKButton(GUIBox origin) => false;
+
+    public bool ShowCancelButton(GUIBox origin) => false;
+
+    public bool IsOKButtonActive(GUIBox origin) => true;
+
+    public bool IsCancelButtonActive(GUIBox origin) => true;
+
+    public bool Tick(GUIBox origin)
+    {
+        if (User is { } user)
+        {
+            bool busy = user.Actions.ActionState != CombatantActionState.Available;
+            if (busy != inActionRefresh)
+            {
+                inActionRefresh = busy;
+                Refresh();
+            }
+        }
+        if (useTypeKeys)
+        {
+            if (InputKeysSettings.Key(nextTypeKey).GetButton())
+            {
+                ChangeTypeKey(1, origin);
+                return true;
+            }
+            if (InputKeysSettings.Key(prevTypeKey).GetButton())
+            {
+                ChangeTypeKey(-1, origin);
+                return true;
+            }
+        }
+        return SubMenuKey(origin);
+    }
+
+    private bool SubMenuKey(GUIBox origin)
+    {
+        if (!useSubMenu || subMenu == null || origin != box2 || current2 < 0 || current2 >= items.Count || items[current2] is not { } content)
+        {
+            return false;
+        }
+        bool usable = subMenu.CanUseSubMenu(content, this);
+        if (InputKeysSettings.Key(subMenu.keyID).GetButton())
+        {
+            if (AcceptCallsSubMenu)
+            {
+                Halvex.InputKeys?.ResetInputAxes(false);
+            }
+            PlayResult(origin, usable && subMenu.Show(content, this, animateUse));
+            return true;
+        }
+        foreach (SubMenuItem entry in subMenu.item)
+        {
+            if (entry.CheckKey())
+            {
+                bool done = usable && entry.Use(content, this, null, animateUse);
+                PlayResult(origin, done);
+                if (done)
+                {
+                    CloseAfterUse();
+                }
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static void PlayResult(GUIBox origin, bool done)
+    {
+        if (done)
+        {
+            origin.Audio.PlayAccept();
+        }
+        else
+        {
+            origin.Audio.PlayFail();
+        }
+    }
+
+    public bool UnfocusedTick(GUIBox origin) => false;
+
+    public bool NotControlableTick(GUIBox origin) => false;
+
+    public virtual void FocusGained(GUIBox origin)
+    {
+        CheckDataChanged();
+        if (origin == box && GUIBox.IsActive(box) && current >= 0 && current < typeChoice.Length)
+        {
+            ShowDescription(box!);
+            if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2))
+            {
+                box2!.InitOut();
+            }
+        }
+        else if (origin == box2 && GUIBox.IsActive(box2) && current2 >= 0 && current2 < itemChoice.Length)
+        {
+            ShowDescription(box2!);
+            UnmarkView();
+            UnmarkSelection();
+            Preview(box2!);
+        }
+    }
+
+    public virtual void FocusLost(GUIBox origin)
+    {
+        if (origin == box2)
+        {
+            Halvex.GUI.Tooltip.Preview = null;
+        }
+        if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2) && origin == box2)
+        {
+            box2!.InitOut();
+        }
+    }
+
+    private void Preview(GUIBox origin)
+    {
+        bool inside = current2 >= 0 && current2 < items.Count && items[current2] != null;
+        Halvex.GUI.Tooltip.Preview = inside ? new PreviewSelection(User, null, items[current2], TooltipPreviews, origin) : null;
+    }
+
+    /// <summary>Whether previews of the content box count as tooltips.</summary>
+    protected virtual bool TooltipPreviews => false;
+
+    public void OutOfBoxClick(GUIBox origin)
+    {
+    }
+
+    public void SelectionChanged(int index, GUIBox origin)
+    {
+        if (origin == box)
+        {
+            current = index;
+            ShowDescription(origin);
+            lastTypeSelection[currentParentType] = current;
+            if (display == MenuBoxDisplay.Multi)
+            {
+                ShowItems(false);
+            }
+        }
+        else if (origin == box2)
+        {
+            current2 = index;
+            ShowDescription(origin);
+            if (box2!.Focused)
+            {
+                UnmarkSelection();
+            }
+            Preview(origin);
+        }
+    }
+
+    public void ChoiceSelected(int index, GUIBox origin)
+    {
+        if (origin == box && index >= 0 && index < typeChoice.Length)
+        {
+            AcceptType(index);
+        }
+        else if (origin == box2 && index >= 0 && index < itemChoice.Length)
+        {
+            AcceptContent(index);
+        }
+    }
+
+    private void AcceptType(int index)
+    {
+        if (index != current)
+        {
+            SelectionChanged(index, box!);
+        }
+        current = index;
+        int id = typeAction[index];
+        if (id == -1)
+        {
+            Cancel(box!);
+            return;
+        }
+        if (!MergeSubTypes && id != -2 && id != currentParentType && HasSubTypes(id))
+        {
+            currentParentType = id;
+            current = lastTypeSelection.GetValueOrDefault(id);
+            ShowTypes();
+            return;
+        }
+        switch (Transitions[(int)display].Accept)
+        {
+            case BoxMove.Swap:
+                box2 = box;
+                box = null;
+                ShowItems(true);
+                break;
+            case BoxMove.Close:
+                box!.InitOut();
+                break;
+            case BoxMove.Focus:
+                if (box2 == null)
+                {
+                    ShowItems(true);
+                }
+                box2?.SetFocus();
+                break;
+            case BoxMove.OpenOrClose:
+                ShowItems(true);
+                break;
+        }
+    }
+
+    private void AcceptContent(int index)
+    {
+        current2 = index;
+        if (items[index] is not { } content)
+        {
+            Cancel(box2!);
+            return;
+        }
+        if (AcceptCallsSubMenu && subMenu!.CanUseSubMenu(content, this))
+        {
+            subMenu.Show(content, this, animateUse);
+            return;
+        }
+        if (menuAction!.Use(content, this, null, animateUse))
+        {
+            if (closeAfter)
+            {
+                CloseAfterUse();
+            }
+            else
+            {
+                Refresh();
+            }
+        }
+    }
+
+    public void Canceled(GUIBox origin)
+    {
+        if (origin != box && origin != box2)
+        {
+            return;
+        }
+        origin.Audio.PlayCancel();
+        Cancel(origin);
+    }
+
+    public void Cancel(GUIBox origin)
+    {
+        CheckDataChanged();
+        if (origin == box)
+        {
+            if (currentParentType == StartParent)
+            {
+                screen?.Close();
+                return;
+            }
+            currentParentType = ParentTypeOf(currentParentType);
+            current = lastTypeSelection.GetValueOrDefault(currentParentType);
+            ShowTypes();
+            return;
+        }
+        if (origin != box2)
+        {
+            return;
+        }
+        if (!IsTypeBox)
+        {
+            screen?.Close();
+            return;
+        }
+        switch (Transitions[(int)display].Cancel)
+        {
+            case BoxMove.Swap:
+                box = box2;
+                box2 = null;
+                ShowTypes();
+                break;
+            case BoxMove.Close:
+                box2!.InitOut();
+                break;
+            case BoxMove.OpenOrClose:
+                box2!.InitOut();
+                box?.SetFocus();
+                break;
+            case BoxMove.Focus:
+                box?.SetFocus();
+                break;
+        }
+    }
+
+    public void Closed(GUIBox origin)
+    {
+        bool exit = origin.closingBehaviour == GUIBoxClosingBehaviour.Exit;
+        if (origin == box)
+        {
+            box = null;
+            if (!exit && Transitions[(int)display].ContentAfterTypes)
+            {
+                ShowItems(true);
+            }
+        }
+        else if (origin == box2)
+        {
+            box2 = null;
+            if (!exit && IsTypeBox && Transitions[(int)display].TypesAfterContent)
+            {
+                ShowTypes();
+                box?.SetFocus();
+            }
+        }
+    }
+
+    public void TabChanged(int index, GUIBox origin)
+    {
+        if (origin != box2)
+        {
+            return;
+        }
+        current = index;
+        ShowItems(false);
+    }
+}
