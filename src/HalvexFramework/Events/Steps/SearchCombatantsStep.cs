@@ -69,16 +69,10 @@ public class SearchCombatantsStep : BaseEventStep
     private void Collect(CombatantHandler registry, BaseEvent baseEvent, List<GameObject?> result)
     {
         users.Clear();
-        if (userNeeded == Needed.One)
+        userObject.GetCombatant(baseEvent, users);
+        if (userNeeded == Needed.One && users.Count > 1)
         {
-            if (userObject.GetFirstCombatant(baseEvent) is { } first)
-            {
-                users.Add(first);
-            }
-        }
-        else
-        {
-            userObject.GetCombatant(baseEvent, users);
+            users.RemoveRange(1, users.Count - 1);
         }
         // An endless range limits nothing.
         Range? limit = checkRange && range != null && float.IsFinite(range.range) ? range : null;
