@@ -1,7 +1,10 @@
 using Engine.Diagnostics;
 using Engine.Objects;
 using HalvexFramework;
+using Engine.Scenes;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events;
 
 namespace Game.Components;
 
@@ -9,7 +12,8 @@ namespace Game.Components;
 /// Fills the player's group for placeholder scenes until new games do it: on waking it joins a combatant group
 /// template into the active player group when that group is empty, with <see cref="aiControlled"/> lets the AI
 /// play its members, and marks the game running, so the controls' keys (pause, the leader's control maps) work.
-/// Placed after the scene's game starter, which starts the framework.
+/// Placed after the scene's game starter, which starts the framework. A scene entered for a battle handed over from
+/// another scene keeps that battle's party untouched.
 /// </summary>
 public sealed class StartParty : Behaviour
 {
@@ -23,6 +27,10 @@ public sealed class StartParty : Behaviour
         if (!Halvex.Initialized)
         {
             Log.Error("Start party \"" + gameObject.name + "\": the framework is not started; a game starter must come first in the scene.");
+            return;
+        }
+        if (BattleHandedOver)
+        {
             return;
         }
         Group party = Halvex.Game.ActiveGroup;
@@ -44,4 +52,13 @@ public sealed class StartParty : Behaviour
             }
         }
     }
+
+    /// <summary>
+    /// Whether the scene was entered for a battle begun elsewhere: a battle start event that stored its scene brought
+    /// its battle component and combatants along. The party is then that battle's, as it stands.
+    /// </summary>
+    internal static bool BattleHandedOver =>
+        Halvex.Battle.BattleArena is BattleComponent { BattleMode: 1, RunningEvent: BattleStartEvent } arena
+        && arena.gameObject.scene != SceneManager.GetActiveScene()
+        && Halvex.Game.GetStoredScene() != null;
 }

@@ -681,6 +681,24 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         StepFinished(currentStep);
     }
 
+    /// <summary>
+    /// Hands the event to a scene change that goes on at <paramref name="next"/> once the changer reports its end: the
+    /// starter keeps its object over the load and the event becomes the changer's starter. Without a changer the event
+    /// goes on at once.
+    /// </summary>
+    private protected void HandOverToSceneChange(Behaviours.SceneChanger? sceneChanger, int next)
+    {
+        currentStep = next;
+        if (sceneChanger == null || EngineObject.IsMissing(sceneChanger))
+        {
+            StepFinished(next);
+            return;
+        }
+        DontDestroy();
+        sceneChanger.SetStarter(this);
+        sceneChanger.StartEvent(GameObject);
+    }
+
     public virtual void DontDestroy()
     {
         if (ComponentHelper.IsAlive(starter))

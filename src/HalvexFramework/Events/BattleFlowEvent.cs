@@ -72,6 +72,12 @@ public abstract class BattleFlowEvent : BaseEvent
 
     public override IPortrait? GetActorPortrait(int index, int typeID) => EventSlots.FirstPortrait(GetActorCombatant(index), typeID);
 
+    /// <summary>
+    /// Changes the scene through the changer and goes on at <paramref name="next"/> when it is done; at once without one.
+    /// The battle component stays over the load, and a battle start event's changer places it at the target.
+    /// </summary>
+    public void ChangeScene(Behaviours.SceneChanger? sceneChanger, int next) => HandOverToSceneChange(sceneChanger, next);
+
     /// <summary>The camera's object as an actor: a list with it, or an empty one without a camera.</summary>
     protected List<GameObject> CameraObject() => GetCamera() is { } camera ? [camera.gameObject] : [];
 

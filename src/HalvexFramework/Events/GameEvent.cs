@@ -124,6 +124,9 @@ public class GameEvent : BaseEvent
         }
     }
 
+    /// <summary>Changes the scene through the changer and goes on at <paramref name="next"/> when it is done; at once without one.</summary>
+    public void ChangeScene(Behaviours.SceneChanger? sceneChanger, int next) => HandOverToSceneChange(sceneChanger, next);
+
     /// <summary>Remembers a teleport to use when the event ends.</summary>
     public void SetTeleportID(int id) => teleportID = id;
 

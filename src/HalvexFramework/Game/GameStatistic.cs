@@ -39,6 +39,7 @@ public class GameStatistic : BaseData, ISaveData
     private int lostBattles;
     private int escapedBattles;
     private int[] custom = [];
+    private bool customCapWarned;
 
     /// <summary>Starts the counters whose option is on over; the others keep their values.</summary>
     public void Clear()
@@ -208,11 +209,24 @@ public class GameStatistic : BaseData, ISaveData
         }
     }
 
-    /// <summary>Adds to a custom counter (the add may be negative); the array grows to hold the index.</summary>
+    /// <summary>The most custom counters kept: a huge index from data must not exhaust memory.</summary>
+    public const int MaxCustomCounters = 10000;
+
+    /// <summary>Adds to a custom counter (the add may be negative); the array grows to hold the index, up to <see cref="MaxCustomCounters"/>.</summary>
     public void CustomChanged(int index, int add)
     {
         if (index < 0 || !logCustom)
         {
+            return;
+        }
+        if (index >= MaxCustomCounters)
+        {
+            if (!customCapWarned)
+            {
+                customCapWarned = true;
+                Log.Warning("Game statistic: custom counter " + index.ToString(CultureInfo.InvariantCulture) + " lies past the last counter kept, "
+                    + (MaxCustomCounters - 1).ToString(CultureInfo.InvariantCulture) + "; such counters are not changed (warned once).");
+            }
             return;
         }
         if (index >= custom.Length)
