@@ -240,5 +240,28 @@ public sealed class GridCellTypeUseTests : HeadlessFixture
         Assert.Empty(cell.cellEvent);
     }
 
+    [Fact]
+    public void TheGridShowsHidesAndRemovesItsCellsTemplatesSkippingEmptySlots()
+    {
+        Halvex.BattleGridCellTypes!.data[0].singleCellType!.prefab.prefab = new GameObject("Tile");
+        EngineObject.DestroyImmediate(grid.GetCell(1, 1)!.gameObject);
+        BattleGridCellComponent cell = Cell(0, 0, 0);
+
+        grid.ShowGridPrefabs();
+        GameObject tile = cell.PrefabInstance!;
+        Assert.Same(cell.transform, tile.transform.parent);
+        Assert.Equal(8, grid.GetComponentsInChildren<BattleGridCellComponent>().Count(c => c.PrefabInstance != null));
+
+        grid.HideGridPrefabs();
+        cell.ShowPrefab();
+        Assert.Same(tile, cell.PrefabInstance);
+        Assert.False(tile.activeSelf);
+
+        grid.RemoveGridPrefabs();
+        Assert.Null(cell.PrefabInstance);
+        Frames(1);
+        Assert.True(EngineObject.IsMissing(tile));
+    }
+
     private static string Xml(IBaseData data) => data.GetData().GetDataFile("x", false).GetXML();
 }
