@@ -77,42 +77,16 @@ public sealed class GridArenaSceneTests
         // Everyone attacks the first target in reach (the heroes cannot move yet), and defends without one.
         bool regenAtAriasTurn = false;
         var tries = new Dictionary<Combatant, int>();
-        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
-        bool held = false;
+        var keys = new BattleMenuKeys(fixture);
         for (int frame = 0; frame < FrameBound && arena.BattleMode == 2; frame++)
         {
-            fixture.Frames(1);
-            if (held)
-            {
-                keys.ReleaseAll();
-                held = false;
-                continue;
-            }
-            // The question before an action: yes.
-            if (Halvex.BattleSettings?.targetConfirmation is { IsOpen: true })
-            {
-                keys.Press(KeyCode.Return);
-                held = true;
-                continue;
-            }
-            if (Halvex.Battle.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
-                continue;
+            keys.Frame((user, menu, items) => menu.Mode == BattleMenuMode.List
+                ? BattleMenuKeys.Index(items, tries.GetValueOrDefault(user) >= 2 ? "Defend" : "Attack")
+                : 0,
+                (user, menu) => tries[user] = menu.Mode == BattleMenuMode.List && BattleMenuKeys.Index(menu.Items!, "Attack") == menu.CurrentSelection
+                    ? tries.GetValueOrDefault(user) + 1 : 0,
+                out Combatant? user);
             regenAtAriasTurn |= user == aria && aria.Status.Effects.IsApplied(Regen);
-            int wanted = 0;
-            if (menu.Mode == BattleMenuMode.List)
-            {
-                string command = tries.GetValueOrDefault(user) >= 2 ? "Defend" : "Attack";
-                while (wanted < items.Count && items[wanted].content?.Content.text != command)
-                    wanted++;
-                if (menu.CurrentSelection == wanted)
-                    tries[user] = command == "Defend" ? 0 : tries.GetValueOrDefault(user) + 1;
-            }
-            else
-            {
-                tries[user] = 0;
-            }
-            keys.Press(menu.CurrentSelection < wanted ? KeyCode.DownArrow : menu.CurrentSelection > wanted ? KeyCode.UpArrow : KeyCode.Return);
-            held = true;
         }
         Assert.True(arena.BattleMode != 2, "still fighting: " + string.Join(", ", fixture.Logged.Infos.TakeLast(12)));
         Assert.True(regenAtAriasTurn, "Aria's turn began on the Spring without Regen");
