@@ -58,12 +58,11 @@ internal sealed class FrameworkRun
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;
     internal IGridHighlights GridHighlights { get; set; } = NoGridHighlights.Instance;
-    internal IGridCellEvents GridCellEvents { get; set; } = NoGridCellEvents.Instance;
     internal IGridSelections GridSelections { get; set; } = NoGridSelections.Instance;
     internal IGridFormations GridFormations { get; set; } = NoGridFormations.Instance;
 
-    /// <summary>The grid helper of the battle system's grid type; none until the battle takes its settings.</summary>
-    internal IGridHelper? GridHelper { get; set; }
+    /// <summary>The grid helper of the battle system's grid type; square grids without diagonal steps until the battle takes its settings.</summary>
+    internal IGridHelper GridHelper { get; set; } = new SquareGridHelper(false);
 
     /// <summary>The square direction table in use: the eight directions when diagonal distance one is on.</summary>
     internal CubeCoord[] SquareDirections { get; set; } = BattleGridHelper.SquareDirectionsNonDiagonal;

@@ -15,15 +15,21 @@ public abstract class BaseLanguageListSettings<T> : BaseLanguageSettings, IEntry
 
     protected abstract string EntryWord { get; }
 
+    /// <summary>Whether the not-found texts read "Word(index) not found" rather than "Word index not found".</summary>
+    protected virtual bool ParenthesisedNotFound => false;
+
     public T? Get(int index) => SettingsList.Get(data, index);
 
     BaseData? IEntryList.GetEntry(int index) => Get(index);
 
     public override string GetName(int index) =>
-        SettingsList.Contains(data, index) ? GetEntryName(data[index]) : SettingsList.NotFound(EntryWord, index);
+        SettingsList.Contains(data, index) ? GetEntryName(data[index]) : NotFound(index);
 
     public override string GetDescription(int index) =>
-        SettingsList.Contains(data, index) ? GetEntryDescription(data[index]) : SettingsList.NotFound(EntryWord, index);
+        SettingsList.Contains(data, index) ? GetEntryDescription(data[index]) : NotFound(index);
+
+    private string NotFound(int index) =>
+        ParenthesisedNotFound ? SettingsList.NotFoundParenthesised(EntryWord, index) : SettingsList.NotFound(EntryWord, index);
 
     public override Texture? GetIcon(int index) => SettingsList.Contains(data, index) ? GetEntryIcon(data[index]) : null;
 

@@ -36,50 +36,27 @@ public sealed class BattleMenuSceneTests
         int brenMP = bren.Status[MP]!.GetValue();
         int potions = Halvex.Game.ActiveGroup.Leader!.Inventory.Items.GetCount(0);
         BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
-        ScriptedInputSource keys = fixture.Backend.ScriptedInput;
-        bool held = false;
+        var keys = new BattleMenuKeys(fixture);
 
         for (int frame = 0; frame < FrameBound && arena.BattleMode == 2; frame++)
         {
-            fixture.Frames(1);
-            if (held)
+            keys.Frame((user, menu, items) =>
             {
-                keys.ReleaseAll();
-                held = false;
-                continue;
-            }
-            // The question before an ability or item: yes.
-            if (Halvex.BattleSettings?.targetConfirmation is { IsOpen: true })
+                Order order = Next(plans[user.GetName()]);
+                return menu.Mode switch
+                {
+                    BattleMenuMode.List => BattleMenuKeys.Index(items, order.Command),
+                    BattleMenuMode.Target => order.Target([.. items.OfType<TargetBMItem>()]),
+                    _ => BattleMenuKeys.Index(items, order.Entry!),
+                };
+            }, (user, menu) =>
             {
-                keys.Press(KeyCode.Return);
-                held = true;
-                continue;
-            }
-            if (Halvex.Battle!.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
-            {
-                continue;
-            }
-            Queue<Order> plan = plans[user.GetName()];
-            Order order = plan.Count > 0 ? plan.Peek() : new Order("Attack", null, First);
-            int wanted = menu.Mode switch
-            {
-                BattleMenuMode.List => Index(items, order.Command),
-                BattleMenuMode.Target => order.Target([.. items.OfType<TargetBMItem>()]),
-                _ => Index(items, order.Entry!),
-            };
-            Assert.True(wanted >= 0, user.GetName() + " finds no " + order.Command + " in " + menu.Mode);
-            if (menu.CurrentSelection != wanted)
-            {
-                keys.Press(menu.CurrentSelection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
-                held = true;
-                continue;
-            }
-            keys.Press(KeyCode.Return);
-            held = true;
-            if (menu.Mode == BattleMenuMode.Target || order.Command == "Defend")
-            {
-                plan.TryDequeue(out _);
-            }
+                Queue<Order> plan = plans[user.GetName()];
+                if (menu.Mode == BattleMenuMode.Target || Next(plan).Command == "Defend")
+                {
+                    plan.TryDequeue(out _);
+                }
+            });
         }
 
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
@@ -119,13 +96,5 @@ public sealed class BattleMenuSceneTests
     private static bool Acted(HeadlessFixture fixture, string start) =>
         fixture.Logged.Infos.Any(line => line.StartsWith(start, StringComparison.Ordinal));
 
-    private static int Index(IReadOnlyList<BMItem> items, string text)
-    {
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i].content?.Content.text == text)
-                return i;
-        }
-        return -1;
-    }
+    private static Order Next(Queue<Order> plan) => plan.Count > 0 ? plan.Peek() : new Order("Attack", null, First);
 }

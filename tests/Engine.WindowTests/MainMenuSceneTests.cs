@@ -78,7 +78,7 @@ public sealed class MainMenuSceneTests
         Until(fixture, () => Menu.Box != null, "the main menu opens");
 
         Assert.False(Halvex.Game.Running);
-        Assert.Equal(["New Game", "Load Game", "Options", "Battle Arena", "Exit"], Entries(Menu.Box!));
+        Assert.Equal(["New Game", "Load Game", "Options", "Battle Arena", "Grid Arena", "Exit"], Entries(Menu.Box!));
         // No save yet: Load Game is listed but cannot be taken.
         Assert.False(((DialogueContent)Menu.Box!.Content!).Choices![1].Active);
 

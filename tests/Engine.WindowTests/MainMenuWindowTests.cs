@@ -80,7 +80,7 @@ public sealed class MainMenuWindowTests : IDisposable
         // Each entry's button is a run of rows down the box's right side (clear of the shapes behind); the last one (Exit) is whole, as tall as the
         // first, with the box's dark panel below it for its padding before the scene shows.
         var runs = new List<(int Top, int Height)>();
-        for (int y = 265; y < 520; y++)
+        for (int y = 265; y < 560; y++)
         {
             bool inButton = IsEntry(image[1000, y]);
             bool before = IsEntry(image[1000, y - 1]);
@@ -89,7 +89,7 @@ public sealed class MainMenuWindowTests : IDisposable
             else if (inButton)
                 runs[^1] = (runs[^1].Top, runs[^1].Height + 1);
         }
-        Assert.True(runs.Count == 5, "entry rows: " + string.Join(", ", runs));
+        Assert.True(runs.Count == 6, "entry rows: " + string.Join(", ", runs));
         Assert.True(runs[^1].Height >= runs[0].Height - 1, $"the last entry is {runs[^1].Height} rows against {runs[0].Height}: the box cuts it off");
         int below = runs[^1].Top + runs[^1].Height;
         int panel = image.Count(960, below, 1030, below + 3, p => p.R < 45 && p.G < 50 && p.B < 80 && p.B > p.R);

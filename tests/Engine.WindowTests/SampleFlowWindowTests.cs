@@ -50,7 +50,7 @@ public sealed class SampleFlowWindowTests : IDisposable
         string window = Xdotool.WaitForWindow(game.Id);
         WaitForMenu(game, 1);
 
-        // New Game, Load Game, Options, Battle Arena, Exit.
+        // New Game, Load Game, Options, Battle Arena, Grid Arena, Exit.
         Tap(window, "Down");
         Tap(window, "Down");
         Tap(window, "Down");
@@ -61,7 +61,8 @@ public sealed class SampleFlowWindowTests : IDisposable
         Thread.Sleep(800);
         Xdotool.QuickClick(window, 890, 470);
         WaitForMenu(game, 2);
-        // A fresh menu opens on its first entry; Exit is the fifth.
+        // A fresh menu opens on its first entry; Exit is the sixth.
+        Tap(window, "Down");
         Tap(window, "Down");
         Tap(window, "Down");
         Tap(window, "Down");

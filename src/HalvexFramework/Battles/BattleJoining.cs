@@ -113,7 +113,7 @@ internal sealed class BattleJoining
             {
                 spot.transform.position = own.transform.position;
             }
-            else if (grid.GetNearestCell(spot.transform.position, BattleGridHelper.IsUnblockedEmptyCell) is { } cell)
+            else if (grid.GetNearestCell(spot.transform.position, float.PositiveInfinity, BattleGridHelper.IsUnblockedEmptyCell) is { } cell)
             {
                 cell.SetCombatant(combatant, false);
                 spot.transform.position = cell.transform.position;

@@ -60,11 +60,30 @@ public class UseRange : BaseData
     }
 
     /// <summary>Appends the cells of the range's grid shape around every cell of the target; nothing for a range of none.</summary>
-    public void GetCells(Combatant? user, Combatant? target, ref List<BattleGridCellComponent> list, GridCellCheck? check) =>
-        Setting?.gridSettings.GetCells(user, target, -1, ref list, check);
+    // Without a range everyone is in range, so on a grid every cell of the battle's grid is.
+    public void GetCells(Combatant? user, Combatant? target, ref List<BattleGridCellComponent> list, GridCellCheck? check)
+    {
+        if (Setting is { } setting)
+        {
+            setting.gridSettings.GetCells(user, target, -1, ref list, check);
+        }
+        else
+        {
+            Halvex.Battle.Grid?.GetCells(list, check);
+        }
+    }
 
-    public void GetCells(Combatant? user, BattleGridCellComponent? originCell, ref List<BattleGridCellComponent> list, GridCellCheck? check) =>
-        Setting?.gridSettings.GetCells(user, originCell, -1, ref list, check);
+    public void GetCells(Combatant? user, BattleGridCellComponent? originCell, ref List<BattleGridCellComponent> list, GridCellCheck? check)
+    {
+        if (Setting is { } setting)
+        {
+            setting.gridSettings.GetCells(user, originCell, -1, ref list, check);
+        }
+        else
+        {
+            Halvex.Battle.Grid?.GetCells(list, check);
+        }
+    }
 
     public Utilities.Range? GetMoveAIUseRange() => Setting?.GetMoveAIUseRange();
 

@@ -63,11 +63,14 @@ public partial class CombatantBattle
     /// </summary>
     public void StartTurn(bool canPerform, Notify? callback)
     {
-        IGridCellEvents events = FrameworkRun.Current.GridCellEvents;
-        if (events.Runs && OnGrid() && owner.Grid.Cell is { } cell
-            && events.Run(cell, GridCellEventStartType.StartTurn, owner, ThenStartTurnEvents(canPerform, callback)))
+        if (OnGrid() && owner.Grid.Cell is { HasEvents: true } cell)
         {
-            return;
+            var events = new GridCellEventHandler(cell, GridCellEventStartType.StartTurn);
+            if (events.HasEvents)
+            {
+                events.Start(owner, ThenStartTurnEvents(canPerform, callback));
+                return;
+            }
         }
         StartTurnEvents(canPerform, callback);
     }

@@ -711,11 +711,14 @@ public partial class CombatantBattle
     // The cell asked is the one the combatant stands on once the facing is chosen.
     private void EndTurnCellEvents(Notify? callback)
     {
-        IGridCellEvents events = FrameworkRun.Current.GridCellEvents;
-        if (events.Runs && owner.HasGrid && owner.Grid.Cell is { } cell
-            && events.Run(cell, GridCellEventStartType.EndTurn, owner, ThenFinishTurn(callback)))
+        if (owner.HasGrid && owner.Grid.Cell is { HasEvents: true } cell)
         {
-            return;
+            var events = new GridCellEventHandler(cell, GridCellEventStartType.EndTurn);
+            if (events.HasEvents)
+            {
+                events.Start(owner, ThenFinishTurn(callback));
+                return;
+            }
         }
         FinishTurn(callback);
     }

@@ -22,6 +22,9 @@ public class CombatantObject : IStatusChanged
     private readonly Combatant owner;
     private int prefabIndex = -1;
     private GameObject? prefabInstance;
+
+    // The object was lent by its owner (a grid cell acting through the combatant): never destroyed with the combatant.
+    private bool borrowedObject;
     private GameObject? battleSpot;
     private GameObject? cursorInstance;
     private CombatantComponent? combatantComponent;
@@ -56,6 +59,7 @@ public class CombatantObject : IStatusChanged
                 return;
             }
             prefabInstance = value;
+            borrowedObject = false;
             combatantTriggers = null;
             if (value == null)
             {
@@ -132,7 +136,11 @@ public class CombatantObject : IStatusChanged
     }
 
     /// <summary>Sets the object without binding it; for combatants acting from an object they do not own.</summary>
-    public void SetGameObjectSimple(GameObject? value) => prefabInstance = value;
+    public void SetGameObjectSimple(GameObject? value)
+    {
+        prefabInstance = value;
+        borrowedObject = value != null;
+    }
 
     /// <summary>The component on the object that binds it to the combatant.</summary>
     public CombatantComponent? Component => combatantComponent;
@@ -238,7 +246,12 @@ public class CombatantObject : IStatusChanged
     public void DestroyPrefab()
     {
         renderer = null;
-        if (GameObject is { } instance)
+        if (borrowedObject)
+        {
+            prefabInstance = null;
+            borrowedObject = false;
+        }
+        else if (GameObject is { } instance)
         {
             if (owner.Setting.conditionalPrefab.Length > 0)
             {

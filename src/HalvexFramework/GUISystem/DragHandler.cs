@@ -19,7 +19,6 @@ public class DragHandler
 {
     private readonly List<BaseInteraction> interactions = [];
     private readonly RaycastOutput hit = new();
-    private readonly Func<BattleGridCellComponent, bool> withinCellRadius;
 
     private DragInfo? drag;
     private DragInfo? dummyDrag;
@@ -34,12 +33,9 @@ public class DragHandler
     private PreviewSelection? dragPreview;
 
     // The hit point and radius the nearest-cell check of the battle targeting reads; kept here so the check is made once.
-    private Vector3 cellSearchPoint;
-    private float cellSearchRadius;
 
     public DragHandler()
     {
-        withinCellRadius = cell => Vector3.Distance(cell.transform.position, cellSearchPoint) <= cellSearchRadius;
     }
 
     private static MenuSettings Menu => Halvex.GUI.Settings;
@@ -333,9 +329,7 @@ public class DragHandler
             }
             else if (battle.Grid is { } grid && settings.targetUseGridCell)
             {
-                cellSearchPoint = hit.point;
-                cellSearchRadius = BattleGridSettings.Current?.CellRadius ?? 0;
-                candidate = grid.GetNearestCell(hit.point, withinCellRadius)?.Combatant;
+                candidate = grid.GetNearestCell(hit.point, BattleGridSettings.Current?.CellRadius ?? 0, null)?.Combatant;
             }
         }
         if (candidate != null)

@@ -1,5 +1,7 @@
+using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Grid;
 
@@ -8,6 +10,8 @@ namespace HalvexFramework.Grid;
 /// its cube coordinate, whether it blocks, and who stands on it: one occupant (on its origin cell or on a cell
 /// its size covers), guests beside the occupant, the combatant whose planned move ends here and the AI
 /// combatant that chose it as its goal. The combatant's side of each link is the run's <see cref="ICombatantGridSide"/>.
+/// Its cell type gives blocking, deployment, the template it shows and events, unless the cell has its own.
+/// The own events live in the scene as a "cellEvents" data file, read when the cell wakes.
 /// </summary>
 public class BattleGridCellComponent : Behaviour
 {
@@ -19,6 +23,11 @@ public class BattleGridCellComponent : Behaviour
 
     /// <summary>Index into the cell types list.</summary>
     public int cellTypeID;
+
+    /// <summary>Use <see cref="deployment"/> instead of the cell type's.</summary>
+    public bool ownDeployment;
+
+    public GridDeploymentCell deployment = new();
 
     /// <summary>A combatant spawned or placed here turns to <see cref="spawnRotation"/>.</summary>
     public bool setSpawnRotation;
@@ -37,6 +46,22 @@ public class BattleGridCellComponent : Behaviour
     /// <summary>A blocked cell blocks diagonal moves past it (square grids).</summary>
     public bool blockDiagonalMove = true;
 
+    /// <summary>The cell's own events, after its cell type's; rebuilt from <see cref="serialize_cellEvent"/>.</summary>
+    public GridCellEvent[] cellEvent = [];
+
+    /// <summary>The stored form of <see cref="cellEvent"/>: a "cellEvents" data file.</summary>
+    public HalvexDataFile? serialize_cellEvent;
+
+    private const string CellEventsKey = "cellEvents";
+
+    private BattleGridCellType? cellTypeSettings;
+
+    private GameObject? prefabInstance;
+
+    private bool isPositionOffset;
+
+    private Vector3 originalPosition;
+
     private CubeCoord? cubeCoord;
 
     private Combatant? combatant;
@@ -52,12 +77,151 @@ public class BattleGridCellComponent : Behaviour
     /// <summary>Computed from row and column on first use, then kept.</summary>
     public CubeCoord CubeCoord => cubeCoord ??= CubeCoord.FromOffset(row, column);
 
-    // A cell without its own flags takes its cell type's; cell types carry no blocking yet, so such a cell is open.
-    public bool IsBlocked => ownBlockedSettings && blocked;
+    /// <summary>
+    /// The cell type, resolved once: a random type turns into one concrete type, kept until <see cref="ClearSettings"/>.
+    /// A type with a position offset moves the cell's object when it is resolved. None before the framework runs.
+    /// </summary>
+    public BattleGridCellType? CellType
+    {
+        get
+        {
+            if (cellTypeSettings == null && Halvex.Initialized)
+            {
+                if (isPositionOffset)
+                {
+                    transform.position = originalPosition;
+                    isPositionOffset = false;
+                }
+                cellTypeSettings = Halvex.BattleGridCellTypes?.Get(cellTypeID)?.GetCellType();
+                if (cellTypeSettings?.singleCellType is { usePositionOffset: true } single)
+                {
+                    isPositionOffset = true;
+                    originalPosition = transform.position;
+                    transform.position = single.localPosition ? transform.TransformPoint(single.positionOffset) : originalPosition + single.positionOffset;
+                }
+            }
+            return cellTypeSettings;
+        }
+    }
 
-    public bool IsPassable => !IsBlocked || (ownBlockedSettings && passable);
+    /// <summary>The settings of the resolved type.</summary>
+    public BattleGridCellTypeSingle? Settings => CellType?.singleCellType;
 
-    public bool BlockDiagonalMove => IsBlocked && ownBlockedSettings && blockDiagonalMove;
+    /// <summary>Forgets the resolved type; the next resolution first moves the object back from its offset.</summary>
+    public void ClearSettings() => cellTypeSettings = null;
+
+    /// <summary>The cell's object was moved by its type's position offset.</summary>
+    public bool IsPositionOffset => isPositionOffset;
+
+    public bool IsBlocked => ownBlockedSettings ? blocked : Settings?.blocked ?? false;
+
+    public bool IsPassable => !IsBlocked || (ownBlockedSettings ? passable : Settings?.passable ?? false);
+
+    public bool BlockDiagonalMove => IsBlocked && (ownBlockedSettings ? blockDiagonalMove : Settings?.blockDiagonalMove ?? true);
+
+    /// <summary>The own deployment when the cell has one, else its type's.</summary>
+    public GridDeploymentCell? Deployment => ownDeployment ? deployment : Settings?.deployment;
+
+    public bool IsDeployment => Deployment is { type: not GridDeploymentType.None };
+
+    /// <summary>Unblocked, unoccupied, the deployment admits the combatant and it fits here.</summary>
+    public bool CanDeploy(Combatant? combatant) =>
+        combatant != null && !IsBlocked && this.combatant == null && Deployment is { } rules && rules.CanDeploy(combatant)
+        && combatant.Grid.CanPlaceOn(this, -1);
+
+    /// <summary>The instance of the cell type's template.</summary>
+    public GameObject? PrefabInstance => EngineObject.IsMissing(prefabInstance) ? null : prefabInstance;
+
+    /// <summary>Creates the type's template instance when there is none; an instance that was hidden stays hidden.</summary>
+    public void ShowPrefab()
+    {
+        if (PrefabInstance == null && Settings is { } settings)
+        {
+            prefabInstance = settings.CreatePrefabInstance(this);
+        }
+    }
+
+    /// <summary>In the editor: the type's editor template, unresolved.</summary>
+    public void EditorShowPrefab()
+    {
+        if (PrefabInstance == null && Halvex.BattleGridCellTypes?.Get(cellTypeID) is { } type)
+        {
+            prefabInstance = type.CreatePrefabInstance(this, true);
+        }
+    }
+
+    /// <summary>Deactivates the instance; it stays in place.</summary>
+    public void HidePrefab() => PrefabInstance?.SetActive(false);
+
+    public void DestroyPrefab()
+    {
+        EngineWrapper.Destroy(PrefabInstance);
+        prefabInstance = null;
+    }
+
+    /// <summary>Whether the cell or its type has events.</summary>
+    public bool HasEvents => cellEvent.Length > 0 || Settings is { cellEvent.Length: > 0 };
+
+    /// <summary>Appends a call for each event matching the start type: the type's first, then the cell's own.</summary>
+    public void GetCellEvents(List<GridCellEventCall> list, GridCellEventStartType startType)
+    {
+        if (Settings is { } settings)
+        {
+            AddCellEvents(list, settings.cellEvent, startType);
+        }
+        AddCellEvents(list, cellEvent, startType);
+    }
+
+    private void AddCellEvents(List<GridCellEventCall> list, GridCellEvent[] events, GridCellEventStartType startType)
+    {
+        foreach (GridCellEvent cellEvent in events)
+        {
+            if (cellEvent.Matches(startType))
+            {
+                list.Add(new GridCellEventCall(this, cellEvent));
+            }
+        }
+    }
+
+    /// <summary>Writes the own events (and the own deployment's requirement) into their data files before the cell is stored.</summary>
+    public void BeforeSave()
+    {
+        var data = new DataObject();
+        var events = new DataObject?[cellEvent.Length];
+        for (int i = 0; i < cellEvent.Length; i++)
+        {
+            events[i] = cellEvent[i].GetData();
+        }
+        data.Set(CellEventsKey, events);
+        serialize_cellEvent = data.GetDataFile(CellEventsKey, false);
+        deployment.BeforeSave();
+    }
+
+    /// <summary>Rebuilds the own events (and the own deployment's requirement) from their data files once the cell is read; the files go.</summary>
+    public void AfterLoad()
+    {
+        // Events given in code, with no file to read, stay as they are.
+        if (serialize_cellEvent == null)
+        {
+            deployment.AfterLoad();
+            return;
+        }
+        cellEvent = [];
+        if (serialize_cellEvent.ToDataObject().GetFileArray(CellEventsKey) is { } events)
+        {
+            cellEvent = new GridCellEvent[events.Length];
+            for (int i = 0; i < events.Length; i++)
+            {
+                cellEvent[i] = new GridCellEvent();
+                if (events[i] is { } element)
+                {
+                    cellEvent[i].SetData(element);
+                }
+            }
+        }
+        serialize_cellEvent = null;
+        deployment.AfterLoad();
+    }
 
     /// <summary>The occupant.</summary>
     public Combatant? Combatant => combatant;
@@ -276,6 +440,16 @@ public class BattleGridCellComponent : Behaviour
         if (combatant?.GameObject is { } instance && !EngineObject.IsMissing(instance))
         {
             instance.transform.position = cell.transform.position;
+        }
+    }
+
+    protected override void Awake() => AfterLoad();
+
+    protected override void Start()
+    {
+        if (Settings is { useObjectVariables: true, objectVariables: { } variables })
+        {
+            variables.AddComponent(gameObject);
         }
     }
 

@@ -4,4 +4,14 @@ namespace HalvexFramework.Grid;
 public class BattleGridCellRow
 {
     public BattleGridCellComponent?[] cell = [];
+
+    public BattleGridCellRow()
+    {
+    }
+
+    /// <summary>A row of that many empty slots.</summary>
+    public BattleGridCellRow(int size)
+    {
+        cell = new BattleGridCellComponent?[size];
+    }
 }

@@ -1,11 +1,13 @@
+using Engine.Content;
+
 namespace HalvexFramework.Grid;
 
-/// <summary>The project's list of <see cref="BattleGridCellType"/> entries.</summary>
-public class BattleGridCellTypesSettings : BaseListSettings<BattleGridCellType>
+/// <summary>The project's list of <see cref="BattleGridCellType"/> entries, "battleGridCellTypes".</summary>
+public class BattleGridCellTypesSettings : BaseLanguageListSettings<BattleGridCellType>
 {
     public BattleGridCellTypesSettings(HalvexProjectAsset project)
     {
-        data = [new BattleGridCellType()];
+        data = [new BattleGridCellType("Default")];
         Load(project);
     }
 
@@ -13,6 +15,16 @@ public class BattleGridCellTypesSettings : BaseListSettings<BattleGridCellType>
 
     protected override string EntryWord => "BattleGridCellType";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(BattleGridCellType entry) => string.Empty;
+    protected override bool ParenthesisedNotFound => true;
+
+    /// <summary>A new type filled from the entry's data; an empty type for an index outside the list.</summary>
+    public BattleGridCellType GetCopy(int index) => SettingsList.CopyOf(data, index) ?? new BattleGridCellType();
+
+    protected override BattleGridCellType CreateEntry() => new("New");
+
+    protected override string GetEntryName(BattleGridCellType entry) => entry.GetName();
+
+    protected override string GetEntryDescription(BattleGridCellType entry) => entry.GetDescription();
+
+    protected override Texture? GetEntryIcon(BattleGridCellType entry) => entry.GetIconOrFirst();
 }

@@ -1,4 +1,7 @@
+using Engine.Mathematics;
 using Engine.Objects;
+using Engine.ImmediateGUI;
+using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Grid;
 
@@ -9,8 +12,62 @@ namespace HalvexFramework.Grid;
 /// </summary>
 public class BattleGridComponent : Behaviour
 {
+    /// <summary>Rows the generator creates.</summary>
+    public int rows = 10;
+
+    /// <summary>Cells per row the generator creates.</summary>
+    public int columns = 10;
+
+    /// <summary>Which point of the generated grid lies at the component's position.</summary>
+    public TextAnchor positionAnchor = TextAnchor.MiddleCenter;
+
+    /// <summary>A generation option of the editor; not read at run time.</summary>
+    public bool generateKeepOldCells;
+
+    /// <summary>The generator turns each cell to the ground's normal.</summary>
+    public bool useSlope;
+
+    /// <summary>The type of generated cells whose ground ray hits.</summary>
+    public int cellTypeID;
+
+    /// <summary>The type of generated cells whose ground ray hits nothing.</summary>
+    public int emptyCellTypeID;
+
+    /// <summary>The generator gives steep cells <see cref="blockedCellTypeID"/>.</summary>
+    public bool useBlockedType;
+
+    /// <summary>Ground steeper than this many degrees is steep.</summary>
+    public float blockedTypeSlope = 45;
+
+    public int blockedCellTypeID;
+
+    /// <summary>The layers the generator's ground ray hits.</summary>
+    public LayerMask rayLayerMask = LayerMask.all;
+
+    /// <summary>Added to a cell's grid position to give the ray's origin.</summary>
+    public Vector3 raySourceOffset = Vector3.zero;
+
+    public float rayDistance = 100;
+
+    /// <summary>Added to the ray's hit point to give the cell's position.</summary>
+    public Vector3 rayHitOffset = Vector3.zero;
+
+    public bool showEditorGrid;
+
+    public bool showEditorPrefabs;
+
+    public bool showEditorUnselected;
+
+    public bool editorPrefabsShowing;
+
+    /// <summary>Every cell shows its type's template from the start.</summary>
+    public bool autoShowGrid;
+
     /// <summary>The grid: slot index = row.</summary>
     public BattleGridCellRow[]? cellRow;
+
+    // The cells with a deployment, in grid order; built by the first deployment search.
+    private readonly List<BattleGridCellComponent> deploymentCells = [];
 
     private Dictionary<CubeCoord, BattleGridCellComponent>? cellLookup;
 
@@ -92,29 +149,179 @@ public class BattleGridComponent : Behaviour
         return GetCell(probe);
     }
 
-    /// <summary>Asks for a change announcement on the next frame.</summary>
-    /// <summary>The cell nearest to the position that passes the check; none when no cell passes.</summary>
-    public BattleGridCellComponent? GetNearestCell(Engine.Mathematics.Vector3 position, Func<BattleGridCellComponent, bool> check)
+    /// <summary>Appends every cell in grid order that passes the check (every cell without one).</summary>
+    public void GetCells(List<BattleGridCellComponent> list, GridCellCheck? check)
     {
-        BattleGridCellComponent? nearest = null;
-        float best = float.MaxValue;
-        foreach (BattleGridCellRow row in cellRow ?? [])
+        for (int r = 0; r < RowCount; r++)
         {
-            foreach (BattleGridCellComponent? cell in row.cell)
+            int count = GetColumnCount(r);
+            for (int c = 0; c < count; c++)
             {
-                if (cell == null || !check(cell))
+                if (GetCell(r, c) is { } cell && (check == null || check(cell)))
                 {
-                    continue;
-                }
-                float distance = Engine.Mathematics.Vector3.Distance(position, cell.transform.position);
-                if (distance < best)
-                {
-                    best = distance;
-                    nearest = cell;
+                    list.Add(cell);
                 }
             }
         }
-        return nearest;
+    }
+
+    /// <summary>
+    /// The usable cell nearest to the position, no farther than <paramref name="maxDistance"/> (which counts),
+    /// that passes the check; ties go to the earlier cell in grid order. The window around the rough area is
+    /// searched first, the whole grid only when it yields nothing.
+    /// </summary>
+    public BattleGridCellComponent? GetNearestCell(Vector3 position, float maxDistance, GridCellCheck? check) =>
+        Nearest(position, maxDistance, NearestKind.Check, check);
+
+    /// <summary>The usable unblocked cell nearest to the combatant with no occupant, no planned move and no guests; an AI goal mark does not count.</summary>
+    public BattleGridCellComponent? GetNearestFreeCell(Combatant? combatant) =>
+        combatant == null ? null : Nearest(ReferencePosition(combatant), float.PositiveInfinity, NearestKind.Free, null);
+
+    /// <summary>
+    /// The nearest usable cell the combatant may deploy on; with <paramref name="checkMemberIndex"/> first only
+    /// cells preferring its battle member index, then, when none is found, any deployable cell.
+    /// </summary>
+    public BattleGridCellComponent? GetNearestDeploymentCell(Combatant? combatant, bool checkMemberIndex)
+    {
+        if (combatant == null || cellRow == null)
+        {
+            return null;
+        }
+        if (deploymentCells.Count == 0)
+        {
+            GetCells(deploymentCells, static cell => cell.IsDeployment);
+        }
+        Vector3 position = ReferencePosition(combatant);
+        if (checkMemberIndex)
+        {
+            int memberIndex = combatant.HasGroup ? combatant.Group.GetBattleMemberIndex(combatant) : -1;
+            if (NearestDeployment(combatant, position, memberIndex, true) is { } preferred)
+            {
+                return preferred;
+            }
+        }
+        return NearestDeployment(combatant, position, -1, false);
+    }
+
+    /// <summary>Empties the deployment cache; the next search builds it again.</summary>
+    public void ClearDeploymentCells() => deploymentCells.Clear();
+
+    /// <summary>Every cell creates its type's template instance.</summary>
+    public void ShowGridPrefabs() => ForEachCell(static cell => cell.ShowPrefab());
+
+    public void HideGridPrefabs() => ForEachCell(static cell => cell.HidePrefab());
+
+    public void RemoveGridPrefabs() => ForEachCell(static cell => cell.DestroyPrefab());
+
+    /// <summary>Destroys every cell's object at once and drops the rows, before a new grid is generated.</summary>
+    public void RemoveGrid()
+    {
+        ForEachCell(static cell => EngineObject.DestroyImmediate(cell.gameObject));
+        cellRow = null;
+        cellLookup = null;
+        deploymentCells.Clear();
+    }
+
+    private void ForEachCell(Action<BattleGridCellComponent> action)
+    {
+        for (int r = 0; r < RowCount; r++)
+        {
+            int count = GetColumnCount(r);
+            for (int c = 0; c < count; c++)
+            {
+                if (GetCell(r, c) is { } cell)
+                {
+                    action(cell);
+                }
+            }
+        }
+    }
+
+    private enum NearestKind
+    {
+        Check,
+        Free,
+    }
+
+    // The combatant's object, else its battle spot, else the grid's own position.
+    private Vector3 ReferencePosition(Combatant combatant)
+    {
+        if (combatant.GameObject is { } spawned)
+        {
+            return spawned.transform.position;
+        }
+        return combatant.Object.BattleSpot is { } spot && !EngineObject.IsMissing(spot) ? spot.transform.position : transform.position;
+    }
+
+    private BattleGridCellComponent? Nearest(Vector3 position, float maxDistance, NearestKind kind, GridCellCheck? check)
+    {
+        if (cellRow == null)
+        {
+            return null;
+        }
+        int roughRow = -1, roughColumn = -1, rowStep = 3, columnStep = 3;
+        BattleGridHelper.GetRoughArea(this, position, ref roughRow, ref roughColumn, ref rowStep, ref columnStep);
+        if (roughRow < 0 || roughColumn < 0)
+        {
+            // No sampled cell is usable: the whole grid may still hold one the samples skipped.
+            return Scan(position, maxDistance, kind, check, 0, RowCount, 0, int.MaxValue);
+        }
+        return Scan(position, maxDistance, kind, check, roughRow - rowStep, roughRow + rowStep, roughColumn - columnStep, roughColumn + columnStep)
+            ?? Scan(position, maxDistance, kind, check, 0, RowCount, 0, int.MaxValue);
+    }
+
+    // Rows and columns from the first up to below the last, clipped to the grid.
+    private BattleGridCellComponent? Scan(Vector3 position, float maxDistance, NearestKind kind, GridCellCheck? check,
+        int firstRow, int endRow, int firstColumn, int endColumn)
+    {
+        BattleGridCellComponent? best = null;
+        float bestDistance = float.PositiveInfinity;
+        for (int r = Math.Max(0, firstRow); r < Math.Min(RowCount, endRow); r++)
+        {
+            int end = Math.Min(GetColumnCount(r), endColumn);
+            for (int c = Math.Max(0, firstColumn); c < end; c++)
+            {
+                BattleGridCellComponent? cell = GetCell(r, c);
+                if (!BattleGridHelper.IsUsable(cell) || !Qualifies(cell, kind, check))
+                {
+                    continue;
+                }
+                float distance = Vector3.Distance(position, cell.transform.position);
+                if (distance < bestDistance && distance <= maxDistance)
+                {
+                    bestDistance = distance;
+                    best = cell;
+                }
+            }
+        }
+        return best;
+    }
+
+    private static bool Qualifies(BattleGridCellComponent cell, NearestKind kind, GridCellCheck? check) => kind switch
+    {
+        NearestKind.Free => !cell.IsBlocked && cell.Combatant == null && cell.MarkedForCombatant == null && !cell.HasGuests,
+        _ => check == null || check(cell),
+    };
+
+    private BattleGridCellComponent? NearestDeployment(Combatant combatant, Vector3 position, int memberIndex, bool checkMemberIndex)
+    {
+        BattleGridCellComponent? best = null;
+        float bestDistance = float.PositiveInfinity;
+        foreach (BattleGridCellComponent cell in deploymentCells)
+        {
+            if (!BattleGridHelper.IsUsable(cell) || !cell.CanDeploy(combatant)
+                || checkMemberIndex && cell.Deployment!.preferredMemberIndex != memberIndex)
+            {
+                continue;
+            }
+            float distance = Vector3.Distance(position, cell.transform.position);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = cell;
+            }
+        }
+        return best;
     }
 
     public void MarkFireChanged() => markFireChanged = true;
@@ -125,7 +332,14 @@ public class BattleGridComponent : Behaviour
         markFireChanged = false;
     }
 
-    protected override void Start() => CreateLookup();
+    protected override void Start()
+    {
+        CreateLookup();
+        if (autoShowGrid)
+        {
+            ShowGridPrefabs();
+        }
+    }
 
     protected override void Update()
     {

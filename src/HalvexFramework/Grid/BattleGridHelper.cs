@@ -35,11 +35,10 @@ public static class BattleGridHelper
     /// <summary>The square table in use: the eight directions when diagonal distance one is on.</summary>
     public static CubeCoord[] SquareDirections => FrameworkRun.Current.SquareDirections;
 
-    /// <summary>The current grid helper; none until the battle takes its settings.</summary>
-    public static IGridHelper? Helper => FrameworkRun.Current.GridHelper;
+    /// <summary>The current grid helper; a square one until the battle takes its settings, so grid code runs from start-up.</summary>
+    public static IGridHelper Helper => FrameworkRun.Current.GridHelper;
 
-    private static IGridHelper Current =>
-        FrameworkRun.Current.GridHelper ?? throw new InvalidOperationException("No grid helper: the battle has not taken its battle system settings yet.");
+    private static IGridHelper Current => FrameworkRun.Current.GridHelper;
 
     /// <summary>Chooses the helper for the grid type (an unknown type keeps the old one) and the square direction table.</summary>
     public static void SetInstance(BattleSystemSettings settings)
@@ -199,15 +198,48 @@ public static class BattleGridHelper
         }
     }
 
-    /// <summary>Whether the id of the cell's type (entry 0 of the cell types for an index outside them) is listed; false without a cell or ids.</summary>
+    /// <summary>Whether the id of the cell's resolved type is listed; false without a cell or ids.</summary>
     public static bool IsCellType(BattleGridCellComponent? cell, int[]? cellTypes)
     {
         if (cell == null || cellTypes == null || cellTypes.Length == 0)
         {
             return false;
         }
-        int typeID = Halvex.BattleGridCellTypes?.Get(cell.cellTypeID)?.RealID ?? cell.cellTypeID;
+        int typeID = cell.CellType?.RealID ?? cell.cellTypeID;
         return Array.IndexOf(cellTypes, typeID) >= 0;
+    }
+
+    /// <summary>Every usable cell of the grid in grid order whose type is listed and which passes the check.</summary>
+    public static List<BattleGridCellComponent> GetCellsOfType(BattleGridComponent? grid, int[]? cellTypes, GridCellCheck? check)
+    {
+        var list = new List<BattleGridCellComponent>();
+        if (grid == null || cellTypes == null || cellTypes.Length == 0)
+        {
+            return list;
+        }
+        for (int r = 0; r < grid.RowCount; r++)
+        {
+            int columns = grid.GetColumnCount(r);
+            for (int c = 0; c < columns; c++)
+            {
+                BattleGridCellComponent? cell = grid.GetCell(r, c);
+                if (IsUsable(cell) && (check == null || check(cell)) && IsCellType(cell, cellTypes))
+                {
+                    list.Add(cell);
+                }
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The cells of the range around the origin whose type is listed, in range order.</summary>
+    public static List<BattleGridCellComponent> GetCellsOfType(BattleGridCellComponent? origin, int[]? cellTypes, int minDistance, int maxDistance,
+        bool addOrigin, bool addBlocked, bool addNotPassable, bool allowSquareDiagonal, GridCellCheck? check)
+    {
+        var list = new List<BattleGridCellComponent>();
+        GetRange(origin, minDistance, maxDistance, list, [], addOrigin, addBlocked, addNotPassable, allowSquareDiagonal, check);
+        list.RemoveAll(cell => !IsCellType(cell, cellTypes));
+        return list;
     }
 
     public static bool IsUnblockedCell(BattleGridCellComponent cell) => !cell.IsBlocked;
@@ -595,7 +627,8 @@ public static class BattleGridHelper
         return count >= 40 ? count / 10 : 3;
     }
 
-    private static bool IsUsable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] BattleGridCellComponent? cell) =>
+    /// <summary>A present cell whose component is enabled and whose object is active in the scene.</summary>
+    internal static bool IsUsable([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] BattleGridCellComponent? cell) =>
         cell != null && cell.enabled && cell.gameObject.activeInHierarchy;
 
     private static BattleGridCellComponent? PlacedCell(Combatant? combatant)

@@ -4,7 +4,7 @@ namespace HalvexFramework.Grid;
 
 /// <summary>
 /// Orders combatants by their grid distance to a user on a cell, nearest first (farthest with inverse); combatants
-/// on no cell go last (first with inverse).
+/// on no cell go last (first with inverse). Equal distances keep the grid order of their cells.
 /// </summary>
 public class CombatantGridDistanceSorter : IComparer<Combatant>
 {
@@ -36,7 +36,8 @@ public class CombatantGridDistanceSorter : IComparer<Combatant>
         }
         int dx = Distance(x!);
         int dy = Distance(y!);
-        return inverse ? dy.CompareTo(dx) : dx.CompareTo(dy);
+        int result = inverse ? dy.CompareTo(dx) : dx.CompareTo(dy);
+        return result != 0 ? result : GridDistanceSorter.CompareGridOrder(x!.Grid.Cell!, y!.Grid.Cell!);
     }
 
     private int Distance(Combatant combatant) => ignoreSizeCells

@@ -14,8 +14,13 @@ public class SquareGridHelper : IGridHelper
     private readonly bool diagonalDistanceOne;
 
     public SquareGridHelper(BattleSystemSettings settings)
+        : this(settings.gridSettings.squareDiagonalDistanceOne)
     {
-        diagonalDistanceOne = settings.gridSettings.squareDiagonalDistanceOne;
+    }
+
+    public SquareGridHelper(bool diagonalDistanceOne)
+    {
+        this.diagonalDistanceOne = diagonalDistanceOne;
     }
 
     public CubeCoord GetDirection(int direction) => BattleGridHelper.SquareDirections[Wrap(direction, BattleGridHelper.SquareDirections.Length)];

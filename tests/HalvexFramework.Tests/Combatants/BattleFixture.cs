@@ -51,7 +51,6 @@ public abstract class BattleFixture : HeadlessFixture
         Battle = UseBattle(() => new RecordingBattle(Log));
         Use<IGridHighlights>(new RecordingHighlights(Log));
         CellEvents = new RecordingCellEvents(Log);
-        Use<IGridCellEvents>(CellEvents);
         Selections = new RecordingSelections(Log);
         Use<IGridSelections>(Selections);
         Formations = new RecordingFormations();

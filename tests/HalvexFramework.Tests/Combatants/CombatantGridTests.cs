@@ -303,7 +303,9 @@ public sealed class CombatantGridTests : BattleFixture
         Halvex.BattleGridCellTypes.SetRealIDs();
         TurnCombatant guard = Other("Guard", 2);
         guard.Grid.Cell = Cell(3, 3);
+        // The cell resolved its type when the guard took it; a changed type counts once it resolves again.
         Cell(4, 3).cellTypeID = 2;
+        Cell(4, 3).ClearSettings();
 
         Assert.True(guard.Grid.IsOnCellType([2]));
         Assert.False(guard.Grid.IsOnCellType([1]) || guard.Grid.IsOnCellType([]) || Other().Grid.IsOnCellType([0]));

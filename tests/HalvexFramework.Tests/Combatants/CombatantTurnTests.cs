@@ -142,7 +142,7 @@ public sealed class CombatantTurnTests : BattleFixture
         hero.Grid.Cell = Cell(1, 1);
         if (cellEvents != Finish.None)
         {
-            CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.StartTurn));
+            CellEvents.Add(Cell(1, 1), GridCellEventStartType.StartTurn);
             CellEvents.FinishLater = cellEvents == Finish.Later;
         }
         if (turnEvent != Finish.None)
@@ -189,7 +189,7 @@ public sealed class CombatantTurnTests : BattleFixture
         UseGrid();
         TurnCombatant hero = Player();
         hero.Grid.Cell = Cell(1, 1);
-        CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.StartTurn));
+        CellEvents.Add(Cell(1, 1), GridCellEventStartType.StartTurn);
         Halvex.BattleSettings!.turnStartEvents.playerEvent = Events.Asset("Start");
         Battle.IsBattleRunning = false;
         Log.Clear();
@@ -297,7 +297,7 @@ public sealed class CombatantTurnTests : BattleFixture
         Selections.FinishLater = orientation == Finish.Later;
         if (cellEvents != Finish.None)
         {
-            CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.EndTurn));
+            CellEvents.Add(Cell(1, 1), GridCellEventStartType.EndTurn);
             CellEvents.FinishLater = cellEvents == Finish.Later;
         }
         Log.Clear();
@@ -337,8 +337,8 @@ public sealed class CombatantTurnTests : BattleFixture
         hero.Grid.Cell = Cell(1, 1);
         Battle.TurnEndOrientation = true;
         Selections.FinishLater = true;
-        CellEvents.Events.Add((Cell(1, 1), GridCellEventStartType.EndTurn));
-        CellEvents.Events.Add((Cell(3, 3), GridCellEventStartType.EndTurn));
+        CellEvents.Add(Cell(1, 1), GridCellEventStartType.EndTurn);
+        CellEvents.Add(Cell(3, 3), GridCellEventStartType.EndTurn);
         int called = 0;
 
         hero.Battle.EndTurn(() => called++);

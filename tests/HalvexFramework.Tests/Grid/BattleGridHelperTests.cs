@@ -13,8 +13,9 @@ public sealed class BattleGridHelperTests : HeadlessFixture
     [Fact]
     public void TheBattleChoosesTheHelperAndTheSquareTableFromItsSettings()
     {
-        Assert.Null(BattleGridHelper.Helper);
-        Assert.Throws<InvalidOperationException>(() => BattleGridHelper.Distance(new CubeCoord(), new CubeCoord()));
+        // Before any battle took its settings, grid code answers as on a square grid without diagonal steps.
+        Assert.IsType<SquareGridHelper>(BattleGridHelper.Helper);
+        Assert.Equal(2, BattleGridHelper.Distance(new CubeCoord(0, 0, 0), new CubeCoord(1, 1, 0)));
 
         Start(this, BattleGridType.Square, true);
         Assert.IsType<SquareGridHelper>(BattleGridHelper.Helper);
@@ -27,7 +28,7 @@ public sealed class BattleGridHelperTests : HeadlessFixture
         Assert.IsType<HexagonalGridHelper>(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
 
-        IGridHelper hexagonal = BattleGridHelper.Helper!;
+        IGridHelper hexagonal = BattleGridHelper.Helper;
         settings.gridSettings.type = (BattleGridType)7;
         settings.gridSettings.squareDiagonalDistanceOne = true;
         BattleGridHelper.SetInstance(settings);

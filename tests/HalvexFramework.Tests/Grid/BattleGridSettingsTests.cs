@@ -63,4 +63,25 @@ public sealed class BattleGridSettingsTests : HeadlessFixture
         Assert.True(new BattleGridSettings().IsSquare);
         Assert.Equal(HexagonalGridType.HorizontalEven, new BattleGridSettings().hexagonalType);
     }
+
+    // A cell of size 2 at (10, 5, 10), half a cell out: h = 1. Square: a direction is brought in range by one turn only.
+    [Theory]
+    [InlineData(BattleGridType.Square, HexagonalGridType.HorizontalEven, 0, 9f, 11f)]
+    [InlineData(BattleGridType.Square, HexagonalGridType.HorizontalEven, 8, 9f, 11f)]
+    [InlineData(BattleGridType.Square, HexagonalGridType.HorizontalEven, -1, 9f, 11f)]
+    [InlineData(BattleGridType.Square, HexagonalGridType.HorizontalEven, 3, 11f, 9f)]
+    [InlineData(BattleGridType.Square, HexagonalGridType.HorizontalEven, 16, 10f, 10f)]
+    [InlineData(BattleGridType.Hexagonal, HexagonalGridType.HorizontalOdd, 0, 9.133975f, 10.5f)]
+    [InlineData(BattleGridType.Hexagonal, HexagonalGridType.VerticalEven, 6, 9.5f, 10.866025f)]
+    [InlineData(BattleGridType.Hexagonal, HexagonalGridType.VerticalEven, 13, 10f, 10f)]
+    [InlineData(BattleGridType.Hexagonal, (HexagonalGridType)4, 0, 10f, 10f)]
+    public void CornersLieHalfACellOutInTheirDirectionAtTheCentresHeight(BattleGridType type, HexagonalGridType layout, int direction, float x, float z)
+    {
+        var settings = new BattleGridSettings { type = type, hexagonalType = layout, cellSize = 2 };
+
+        Vector3 corner = settings.GetCorner(new Vector3(10, 5, 10), direction, 1);
+
+        Assert.True(Vector3.Distance(new Vector3(x, 5, z), corner) < 1e-4f, corner.ToString());
+        Assert.Equal(100, new BattleGridSettings().rayDistance);
+    }
 }

@@ -73,7 +73,6 @@ public class FrameworkStateTests
         fixture.Use<IBestiaryCompletion>(new InventorySystem.RecordingBestiary());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
         fixture.Use<IGridHighlights>(new Combatants.Recording.RecordingHighlights([]));
-        fixture.Use<IGridCellEvents>(new Combatants.Recording.RecordingCellEvents([]));
         fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
         fixture.Use<HalvexFramework.AI.IBestiaryBattleAI>(new AI.BestiaryInBattleAI());
@@ -93,14 +92,13 @@ public class FrameworkStateTests
         Assert.IsType<NoBattleDeath>(run.BattleDeath);
         Assert.IsType<NoBestiaryUnknownText>(run.BestiaryUnknownText);
         Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
-        Assert.Null(BattleGridHelper.Helper);
+        Assert.IsType<SquareGridHelper>(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.IsType<NoBestiaryCompletion>(run.BestiaryCompletion);
         Assert.Null(run.battle);
         Assert.IsType<NoGridHighlights>(run.GridHighlights);
-        Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
         Assert.IsType<HalvexFramework.AI.NoBestiaryBattleAI>(run.BestiaryBattleAI);

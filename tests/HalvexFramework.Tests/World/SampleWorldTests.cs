@@ -23,13 +23,13 @@ public sealed class SampleWorldTests : HeadlessFixture
 
         settings.menu.CreateChoices();
 
-        Assert.Equal([MainMenuChoice.NEW_GAME, MainMenuChoice.LOAD, MainMenuChoice.OPTIONS, MainMenuChoice.CUSTOM, MainMenuChoice.EXIT], settings.menu.ChoiceActions);
+        Assert.Equal([MainMenuChoice.NEW_GAME, MainMenuChoice.LOAD, MainMenuChoice.OPTIONS, MainMenuChoice.CUSTOM, MainMenuChoice.CUSTOM + 1, MainMenuChoice.EXIT], settings.menu.ChoiceActions);
         // The options: music and sound volume in tenths, in the choice box.
         Assert.Equal((1, true), (settings.menu.optionsGuiBoxID, settings.menu.useOptionsTitle));
         Assert.Equal([(GameOptionType.MusicVolume, "Music Volume", true), (GameOptionType.SoundVolume, "Sound Volume", true)],
             settings.menu.gameOptions.Select(o => (o.type, o.name[0], o.volumeAsInt)));
-        CustomChoiceCall arena = Assert.Single(settings.menu.customChoice);
-        Assert.Equal(("Battle Arena", true, "MainMenuCalls", "BattleArena"), (arena.button.button[0].name, arena.isStatic, arena.name, arena.method.functionName));
+        Assert.Equal([("Battle Arena", true, "MainMenuCalls", "BattleArena"), ("Grid Arena", true, "MainMenuCalls", "GridArena")],
+            settings.menu.customChoice.Select(c => (c.button.button[0].name, c.isStatic, c.name, c.method.functionName)));
         Assert.NotNull(ReflectionTypeHandler.Instance.GetScriptType("MainMenuCalls"));
         Assert.Equal(["Yes", "No"], settings.exitChoice.choiceSettings.GetButtons()!.Select(c => c.Content.text));
     }

@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Events.Steps;
 
-/// <summary>Spawns the objects of the battle's combatants at their battle spots, or on free cells of the battle's grid.</summary>
+/// <summary>Spawns the objects of the battle's combatants at their battle spots, or on deployment or free cells of the battle's grid.</summary>
 [HalvexEventStep(typeof(BaseEvent))]
 public class SpawnCombatantsStep : BaseEventStep
 {
@@ -41,9 +41,9 @@ public class SpawnCombatantsStep : BaseEventStep
             Battles.BattleSpotsSettings? settings = Halvex.BattleSpots;
             bool rotate = settings?.useYRotation ?? true;
             float rotation = spot.transform.eulerAngles.y;
-            // Deployment cells come later; until then the free cell nearest the spot.
+            // The nearest deployment cell the combatant may use, its member index's first; else the nearest free cell.
             if (Halvex.Battle?.Grid is { } grid
-                && grid.GetNearestCell(spot.transform.position, static cell => cell.IsEmpty && !cell.IsBlocked) is { } cell)
+                && (grid.GetNearestDeploymentCell(combatant, true) ?? grid.GetNearestFreeCell(combatant)) is { } cell)
             {
                 spot.transform.position = cell.transform.position;
                 cell.SetCombatant(combatant, false);

@@ -3,30 +3,39 @@ using HalvexFramework.Grid;
 
 namespace HalvexFramework.Tests.Combatants.Recording;
 
-/// <summary>Cell events on the cells the test lists, run at once or left waiting in <see cref="Later"/>.</summary>
-internal sealed class RecordingCellEvents(List<string> log) : IGridCellEvents
+/// <summary>Gives cells an own event that records its run and finishes at once or waits in <see cref="Later"/>.</summary>
+internal sealed class RecordingCellEvents(List<string> log)
 {
-    public HashSet<(BattleGridCellComponent Cell, GridCellEventStartType Type)> Events { get; } = [];
-
     public bool FinishLater { get; set; }
 
     public Pending Later { get; } = new();
 
-    public bool Run(BattleGridCellComponent cell, GridCellEventStartType startType, Combatant target, Notify finished)
+    public void Add(BattleGridCellComponent cell, GridCellEventStartType startType) =>
+        cell.cellEvent = [.. cell.cellEvent, new Recorded(this, startType)];
+
+    private sealed class Recorded : GridCellEvent
     {
-        if (!Events.Contains((cell, startType)))
+        private readonly RecordingCellEvents owner;
+
+        public Recorded(RecordingCellEvents owner, GridCellEventStartType startType)
         {
-            return false;
+            this.owner = owner;
+            this.startType = startType;
         }
-        log.Add("cell events " + startType + " " + cell.row + "," + cell.column);
-        if (FinishLater)
+
+        public override void StartEvent(BattleGridCellComponent cell, List<Combatant> targets, Notify? finishedCallback)
         {
-            Later.Add(finished);
+            owner.log.Add("cell events " + startType + " " + cell.row + "," + cell.column);
+            if (owner.FinishLater)
+            {
+                owner.Later.Add(() => finishedCallback?.Invoke());
+            }
+            else
+            {
+                finishedCallback?.Invoke();
+            }
         }
-        else
-        {
-            finished();
-        }
-        return true;
     }
+
+    private readonly List<string> log = log;
 }

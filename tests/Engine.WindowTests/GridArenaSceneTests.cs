@@ -1,0 +1,120 @@
+using Engine.InputSystem;
+using Engine.Objects;
+using Engine.Runtime;
+using Engine.Scenes;
+using Game.Components;
+using Game.Hosting;
+using Game.Tools;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
+using HalvexFramework.Utilities;
+
+namespace Engine.WindowTests;
+
+// The sample's grid arena run headless in the test's own process: opened from the main menu, played by keys.
+[Collection(EngineStateCollection.Name)]
+public sealed class GridArenaSceneTests
+{
+    private const int FrameBound = 30000;
+    private const int Regen = 1;
+
+    // Cell types of the sample: Ground, Rock, Mud, Camp, Den, Spring.
+    private const int Camp = 3;
+    private const int Den = 4;
+    private const int Spring = 5;
+
+    private static HeadlessFixture Start()
+    {
+        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
+        fixture.StartEngine(SampleProject.Folder);
+        EngineRandom.InitState(5);
+        GameComponents.Register();
+        return fixture;
+    }
+
+    private static void Tap(HeadlessFixture fixture, KeyCode key)
+    {
+        fixture.Backend.ScriptedInput.Press(key);
+        fixture.Frames(1);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(20);
+    }
+
+    private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+
+    [Fact]
+    public void TheMenuOpensTheArenaWhereKeysWinOnTheGridAndTheWayBackReachesTheMenu()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("00_MainMenu");
+        fixture.Frames(40);
+        // New Game, Load Game, Options, Battle Arena, Grid Arena, Exit.
+        foreach (KeyCode key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return })
+            Tap(fixture, key);
+        Assert.Equal("04_GridArena", SceneManager.GetActiveScene().name);
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        Assert.Same(arena.GridObject, Halvex.Battle.Grid);
+
+        // Heroes on the Camp cells (Aria on the Spring, a Camp cell of its own), monsters on the Den cells, each at its cell's centre.
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Assert.Equal(6, fighting.Count);
+        foreach (Combatant combatant in fighting)
+        {
+            BattleGridCellComponent cell = combatant.Grid.Cell!;
+            int type = cell.CellType!.RealID;
+            Assert.True(combatant.IsPlayerControlled ? type is Camp or Spring : type == Den, combatant.GetName() + " stands on " + cell.CellType.GetName());
+            Assert.True((combatant.GameObject!.transform.position - cell.transform.position).magnitude < 0.01f, combatant.GetName() + " is off its cell's centre");
+        }
+        Combatant aria = fighting.Single(c => c.GetName() == "Aria");
+        Assert.Equal(Spring, aria.Grid.Cell!.CellType!.RealID);
+        Assert.Equal(64, arena.GridObject!.GetComponentsInChildren<BattleGridCellComponent>().Count(c => c.PrefabInstance != null));
+
+        // Everyone attacks the first target in reach (the heroes cannot move yet), and defends without one.
+        bool regenAtAriasTurn = false;
+        var tries = new Dictionary<Combatant, int>();
+        var keys = new BattleMenuKeys(fixture);
+        for (int frame = 0; frame < FrameBound && arena.BattleMode == 2; frame++)
+        {
+            keys.Frame((user, menu, items) => menu.Mode == BattleMenuMode.List
+                ? BattleMenuKeys.Index(items, tries.GetValueOrDefault(user) >= 2 ? "Defend" : "Attack")
+                : 0,
+                (user, menu) => tries[user] = menu.Mode == BattleMenuMode.List && BattleMenuKeys.Index(menu.Items!, "Attack") == menu.CurrentSelection
+                    ? tries.GetValueOrDefault(user) + 1 : 0,
+                out Combatant? user);
+            regenAtAriasTurn |= user == aria && aria.Status.Effects.IsApplied(Regen);
+        }
+        Assert.True(arena.BattleMode != 2, "still fighting: " + string.Join(", ", fixture.Logged.Infos.TakeLast(12)));
+        Assert.True(regenAtAriasTurn, "Aria's turn began on the Spring without Regen");
+        Assert.True(arena.Outcome == BattleOutcome.Victory, string.Join("; ", fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal) || l.Contains("Menu: ", StringComparison.Ordinal)).Take(40)));
+
+        // The outcome box's Ok leads back to the main menu.
+        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
+        for (int i = 0; i < FrameBound && overlay.EndText == null; i++)
+            fixture.Frames(1);
+        fixture.Frames(30);
+        Tap(fixture, KeyCode.Return);
+        fixture.Frames(2);
+        Assert.Equal("00_MainMenu", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void TheArenaFileHoldsExactlyTheCellsTheGridToolWritesNow()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        fixture.Frames(2);
+        string file = Path.Combine(SampleProject.Folder, "Scenes", "04_GridArena.scene.json");
+        string text = File.ReadAllText(file);
+
+        string written = GridSceneTool.Regenerate(text);
+
+        Assert.Equal(text, written);
+        BattleGridComponent grid = GameObject.Find("Battle Grid")!.GetComponent<BattleGridComponent>()!;
+        Assert.Equal(64, grid.GetComponentsInChildren<BattleGridCellComponent>().Length);
+    }
+}

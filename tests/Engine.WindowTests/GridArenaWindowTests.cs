@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Text;
+
+namespace Engine.WindowTests;
+
+public sealed class GridArenaWindowTests : IDisposable
+{
+    private readonly TestFolder folder = TestFolder.Create("grid-arena-window");
+
+    public void Dispose() => folder.Dispose();
+
+    // Shading changes brightness, not the mix: Mud brown (red over green over blue), Rock grey, Ground green.
+    private static bool Mud((byte R, byte G, byte B) p) => p.R > p.G && p.G > p.B && p.R - p.B > 35 && p.R < 150 && p.G < p.R * 4 / 5;
+
+    private static bool Rock((byte R, byte G, byte B) p) => Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 15 && p.R is > 80 and < 170;
+
+    private static bool Ground((byte R, byte G, byte B) p) => p.G > p.R && p.R > p.B && p.G > 90;
+
+    [WindowFact]
+    public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnWinsTheBattle()
+    {
+        string script = folder.Combine("keys.txt");
+        var keys = new StringBuilder("+90 mark start\n");
+        // Return accepts each hero's Attack, its first target and the question before it, turn after turn.
+        for (int i = 0; i < 300; i++)
+            keys.Append("+20 down Return\n+2 up Return\n");
+        File.WriteAllText(script, keys.ToString());
+        string shot = folder.Combine("arena.png");
+
+        GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
+            "--frames", 5000.ToString(CultureInfo.InvariantCulture)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory", result.Output);
+        Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
+        var image = Screenshot.Load(folder.Combine("arena-start.png"));
+        // The camera looks over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of the
+        // heroes, the Rock cell at row 6, column 0 far left; the Ground tiles fill the rest.
+        Assert.True(image.Count(800, 410, 860, 460, Mud) > 800, "no Mud at row 6, column 6");
+        Assert.True(image.Count(365, 432, 430, 462, Rock) > 600, "no Rock at row 6, column 0");
+        Assert.True(image.Count(800, 410, 860, 460, Rock) < 50, "Rock where the Mud is");
+        Assert.True(image.Count(Ground) > 40000, "no Ground tiles");
+    }
+}
