@@ -1,5 +1,6 @@
 using HalvexFramework.AI;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
@@ -666,18 +667,18 @@ public class CombatantAI : ISaveData, IStatusChanged
         {
             return NoneShortcut.CreateAction(owner, false);
         }
-        IBattleScene? scene = battle?.Scene;
+        MoveAIComponent? moveAIComponent = owner.Object.MoveAI;
         if (moveAI && !action.InRange())
         {
-            if (scene == null || !scene.HasMoveAI(owner) || !scene.MoveAISetActionTarget(action))
+            if (moveAIComponent == null || !moveAIComponent.SetActionTarget(action))
             {
                 return NoneShortcut.CreateAction(owner, false);
             }
             action.moveToTarget = true;
         }
-        else if (scene != null && scene.HasMoveAI(owner))
+        else
         {
-            scene.MoveAIStop(owner);
+            moveAIComponent?.Stop();
         }
         return action;
     }
