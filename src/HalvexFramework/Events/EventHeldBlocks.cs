@@ -11,7 +11,7 @@ internal sealed class EventHeldBlocks
 {
     private readonly int[] held = new int[Kinds];
 
-    private const int Kinds = 2;
+    private const int Kinds = 3;
 
     public int this[HeldBlock kind] => held[(int)kind];
 
@@ -49,6 +49,9 @@ internal sealed class EventHeldBlocks
                 break;
             case HeldBlock.Camera:
                 control.SetBlockCamera(add, true);
+                break;
+            case HeldBlock.MoveAI:
+                control.SetBlockMoveAI(add);
                 break;
         }
     }
