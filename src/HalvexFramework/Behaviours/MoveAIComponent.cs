@@ -48,7 +48,8 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
     private Vector3 movePosition;
     private MoveSpeed? speed;
     private bool isMoving;
-    private float stopTime;
+    // Not near yet: a first approach waits the whole stop time.
+    private float stopTime = -1;
     private Range? actionUseRange;
     private bool actionUseStopAngle;
     private Vector3 lastPosition;
