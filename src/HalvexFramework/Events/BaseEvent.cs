@@ -384,9 +384,14 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         }
     }
 
-    /// <summary>Gives back what <see cref="TakeRunBlocks"/> took, and with <paramref name="stepBlocks"/> what the steps still hold; once per run.</summary>
+    /// <summary>
+    /// Gives back the steps' move-AI blocks, what <see cref="TakeRunBlocks"/> took, and with <paramref name="stepBlocks"/>
+    /// what else the steps still hold; once per run.
+    /// </summary>
     protected void GiveBackRunBlocks(bool stepBlocks)
     {
+        // A move-AI block the steps took never outlives the run: it could keep every move AI still for good.
+        heldBlocks.GiveBack(HeldBlock.MoveAI);
         if (!holdsRunBlocks)
         {
             return;

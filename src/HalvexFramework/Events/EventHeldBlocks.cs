@@ -32,9 +32,12 @@ internal sealed class EventHeldBlocks
     {
         for (int i = 0; i < Kinds; i++)
         {
-            Change((HeldBlock)i, -held[i]);
+            GiveBack((HeldBlock)i);
         }
     }
+
+    /// <summary>Gives back every block of the kind still held.</summary>
+    public void GiveBack(HeldBlock kind) => Change(kind, -held[(int)kind]);
 
     /// <summary>A new run starts holding nothing; what an earlier run kept stays with the handler.</summary>
     public void Forget() => Array.Clear(held);
