@@ -208,6 +208,7 @@ public class CombatantAI : ISaveData, IStatusChanged
             slot.AIBehaviour = new AIBehaviourShortcut(aiBehaviourID, 1);
         }
         Register(slot.AIBehaviour?.Setting);
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();
@@ -231,6 +232,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         Unregister(held.Setting);
         aiBehaviourSlot[slotIndex].AIBehaviour = null;
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();
@@ -340,6 +342,7 @@ public class CombatantAI : ISaveData, IStatusChanged
             slot.AIRuleset = new AIRulesetShortcut(aiRulesetID, 1);
         }
         Register(slot.AIRuleset?.Setting);
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();
@@ -362,6 +365,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         Unregister(held.Setting);
         aiRulesetSlot[slotIndex].AIRuleset = null;
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();

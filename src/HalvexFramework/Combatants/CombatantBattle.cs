@@ -379,6 +379,8 @@ public partial class CombatantBattle
             }
         }
         ClearBattle(false);
+        // Out of battle the equipped AI content may switch the move AI (a hurt monster that now runs).
+        owner.AI.ChangeMoveAI();
         if (blockRemoved)
         {
             owner.FireChanged();
