@@ -115,16 +115,16 @@ public sealed class FieldSceneTests
     }
 
     [Fact]
-    public void TheMeadowFillsWithTwoSlimePairsAndTwoGoblinsOnTheGroundAndOutOfTheTallGrass()
+    public void TheMeadowFillsWithTwoSlimePairsTwoGoblinsAndAWolfOnTheGroundAndOutOfTheTallGrass()
     {
         using HeadlessFixture fixture = Open();
         CombatantSpawner meadow = Meadow();
         Until(fixture, () => meadow.IsSpawned, "the meadow spawns");
 
-        Assert.Equal([2, 2], meadow.Spawned!.Select(d => d.quantity));
-        Assert.Equal(["Slime", "Slime", "Goblin", "Goblin"], meadow.Spawned!.SelectMany(d => d.groups).Select(g => g.Leader!.GetName()));
+        Assert.Equal([2, 2, 1], meadow.Spawned!.Select(d => d.quantity));
+        Assert.Equal(["Slime", "Slime", "Goblin", "Goblin", "Wolf"], meadow.Spawned!.SelectMany(d => d.groups).Select(g => g.Leader!.GetName()));
         // The Slimes come in pairs.
-        Assert.Equal([2, 2, 1, 1], meadow.Spawned!.SelectMany(d => d.groups).Select(g => g.Size));
+        Assert.Equal([2, 2, 1, 1, 1], meadow.Spawned!.SelectMany(d => d.groups).Select(g => g.Size));
         foreach (Group group in meadow.Spawned!.SelectMany(d => d.groups))
         {
             Vector3 at = group.Leader!.GameObject!.transform.position;
@@ -157,9 +157,12 @@ public sealed class FieldSceneTests
     [Fact]
     public void ASlimeTouchedFightsInPlaceAndComesBackAfterAMinuteAndTheFieldSurvivesAVisitToTheVillage()
     {
-        using HeadlessFixture fixture = Open();
+        // A seed whose meadow leaves her way to the first Slime pair clear.
+        using HeadlessFixture fixture = Open(seed: 9);
         CombatantSpawner meadow = Meadow();
         Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        // The meadow's monsters stand still, so none roams into her way.
+        Halvex.Control.SetBlockMoveAI(1);
         Group slimes = meadow.Spawned![0].groups[0];
         Combatant slime = slimes.Leader!;
         Vector3 slimeAt = slime.GameObject!.transform.position;
@@ -238,9 +241,11 @@ public sealed class FieldSceneTests
     public void AfterAnEscapeTheSlimesStartNoBattleUntilAriaHasLeftTheirReach()
     {
         // A seed whose battle gives the foes no first strike, which would bar the escape.
-        using HeadlessFixture fixture = Open(seed: 4);
+        using HeadlessFixture fixture = Open(seed: 9);
         CombatantSpawner meadow = Meadow();
         Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        // The meadow's monsters stand still: the test is the escape's reach, not a hunt.
+        Halvex.Control.SetBlockMoveAI(1);
         Combatant slime = meadow.Spawned![0].groups[0].Leader!;
         WalkInto(fixture, slime.GameObject!);
         BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;

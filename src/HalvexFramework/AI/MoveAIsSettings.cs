@@ -5,7 +5,7 @@ public class MoveAIsSettings : BaseListSettings<MoveAISetting>
 {
     public MoveAIsSettings(HalvexProjectAsset project)
     {
-        data = [new MoveAISetting()];
+        data = [new MoveAISetting("Default AI")];
         Load(project);
     }
 
@@ -15,6 +15,15 @@ public class MoveAIsSettings : BaseListSettings<MoveAISetting>
 
     protected override bool ParenthesisedNotFound => true;
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(MoveAISetting entry) => string.Empty;
+    /// <summary>A fresh entry filled from the entry's data, with the entry's ID; an empty entry for an index outside the list.</summary>
+    public MoveAISetting GetCopy(int index)
+    {
+        MoveAISetting copy = SettingsList.CopyOf(data, index) ?? CreateEntry();
+        copy.RealID = index;
+        return copy;
+    }
+
+    protected override MoveAISetting CreateEntry() => new("New");
+
+    protected override string GetEntryName(MoveAISetting entry) => entry.name;
 }

@@ -48,6 +48,13 @@ public class MoveDetection : BaseData
         }
     }
 
+    // Into -180..180, so a cone round the back (offset 180) sees a target at -170.
+    private static float WrapAngle(float degrees)
+    {
+        degrees %= 360;
+        return degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
+    }
+
     /// <summary>Whether this detection finds the target; never for a missing owner or target or one without a scene object.</summary>
     public bool Detected(Combatant? owner, Combatant? target)
     {
@@ -62,7 +69,7 @@ public class MoveDetection : BaseData
         Transform origin = TransformHelper.GetChild(fromChild, ownerObject.transform) ?? ownerObject.transform;
         Vector3 targetPosition = targetObject.transform.position;
         if (!range.InRange(origin.position, target)
-            || MathF.Abs(VectorHelper.HorizontalAngle(origin, targetPosition, horizontalPlane) - angleOffset) > angle * 0.5f)
+            || MathF.Abs(WrapAngle(VectorHelper.HorizontalAngle(origin, targetPosition, horizontalPlane) - angleOffset)) > angle * 0.5f)
         {
             return false;
         }

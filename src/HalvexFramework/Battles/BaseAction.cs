@@ -571,7 +571,7 @@ public class BaseAction : IEventStarter
             if (!IsType(ActionType.Death) && (IsType(ActionType.CounterAttack) || !user.Actions.DequeueNextAction())
                 && battle != null && battle.CanUseMoveAI(user))
             {
-                battle.Scene?.MoveAIActionFinished(user, target);
+                user.Object.MoveAI?.ActionFinished(target);
             }
         }
         Finish(battle);
@@ -902,15 +902,15 @@ public class BaseAction : IEventStarter
     /// <summary>Walks the user into range; once in range and arrived, the action may be performed.</summary>
     public virtual void MoveAITick()
     {
-        if (!moveToTarget || user == null || Halvex.Battle is not { } battle || battle.Scene is not { } scene
+        if (!moveToTarget || user == null || Halvex.Battle is not { } battle || user.Object.MoveAI is not { } moveAI
             || !battle.CanUseMoveAI(user))
         {
             return;
         }
         UpdateTargets();
-        if (InRange() && scene.MoveAIReachedActionTarget(user))
+        if (InRange() && moveAI.ReachedActionTarget())
         {
-            scene.MoveAIStop(user);
+            moveAI.Stop();
             moveToTarget = false;
         }
     }

@@ -134,7 +134,7 @@ internal sealed class BattleControlBlocks
 
     public bool CanUseMoveAI(Combatant combatant)
     {
-        if (battle.Scene?.HasMoveAI(combatant) != true)
+        if (combatant.Object.MoveAI == null)
         {
             return false;
         }

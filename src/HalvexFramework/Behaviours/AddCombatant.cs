@@ -48,7 +48,7 @@ public class AddCombatant : Behaviour
         group.BattleType = battleType;
         if (waypoints.Length > 0)
         {
-            MoveAIWaypoints.Set(combatant, waypoints, randomWaypointOrder);
+            combatant.Object.MoveAI?.SetWaypoints(waypoints, randomWaypointOrder);
         }
         if (combatant.Object.Component is { } component)
         {

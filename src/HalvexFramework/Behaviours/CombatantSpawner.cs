@@ -553,7 +553,7 @@ public class CombatantSpawner : BaseBattleComponent, ICombatantSpawner
         }
         foreach (Combatant member in group.GetBattle())
         {
-            MoveAIWaypoints.Set(member, waypoints, randomWaypointOrder);
+            member.Object.MoveAI?.SetWaypoints(waypoints, randomWaypointOrder);
         }
     }
 

@@ -37,6 +37,7 @@ public static class FrameworkComponents
         ComponentRegistry.Register<NoClickMove>();
         ComponentRegistry.Register<NoRandomPatrol>();
         ComponentRegistry.Register<MoveAIArea>();
+        ComponentRegistry.Register<MoveAIComponent>();
         ComponentRegistry.Register<PlaceOnGround>();
         ComponentRegistry.Register<ItemCollector>();
         ComponentRegistry.Register<ShopInteraction>();

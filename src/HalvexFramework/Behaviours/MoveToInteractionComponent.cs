@@ -1,4 +1,3 @@
-using System.Reflection;
 using Engine.Mathematics;
 using Engine.Navigation;
 using Engine.Objects;
@@ -23,17 +22,7 @@ public class MoveToInteractionComponent : Behaviour
 
     public Vector3 destination = Vector3.zero;
 
-    public SimpleMove? simpleMove;
-
-    public NavMeshAgent? navMeshAgent;
-
-    public Component? customComponent;
-
-    public MethodInfo? customSpeedMethod;
-
-    public MethodInfo? customPositionMethod;
-
-    public MethodInfo? customStopMethod;
+    private readonly MoverBinding mover = new();
 
     private bool holdsPlayerBlock;
     private bool holdsCameraBlock;
@@ -51,41 +40,10 @@ public class MoveToInteractionComponent : Behaviour
     /// <summary>Finds (or adds, when asked to) the mover on the player's root and its children.</summary>
     public void InitMoveComponent()
     {
-        simpleMove = null;
-        navMeshAgent = null;
-        customComponent = null;
-        customSpeedMethod = null;
-        customPositionMethod = null;
-        customStopMethod = null;
         MoveToInteractionSettings settings = Settings;
-        GameObject root = transform.root.gameObject;
-        switch (settings.compType)
-        {
-            case MoveComponentType.Default:
-                simpleMove = root.GetComponentInChildren<SimpleMove>();
-                if (simpleMove == null && settings.compAdd)
-                {
-                    // A new mover would set off toward the origin until it is given a target.
-                    simpleMove = gameObject.AddComponent<SimpleMove>();
-                    simpleMove.Stop();
-                }
-                break;
-            case MoveComponentType.NavMeshAgent:
-                navMeshAgent = root.GetComponentInChildren<NavMeshAgent>();
-                if (navMeshAgent == null && settings.compAdd)
-                {
-                    navMeshAgent = gameObject.AddComponent<NavMeshAgent>();
-                }
-                if (navMeshAgent != null && !navMeshAgent.isOnNavMesh)
-                {
-                    navMeshAgent.enabled = false;
-                    navMeshAgent.enabled = true;
-                }
-                break;
-            case MoveComponentType.Custom:
-                InitCustom(settings, root);
-                break;
-        }
+        mover.Clear();
+        mover.Bind(gameObject, settings.compType, settings.compAdd, settings.compName, settings.compSpeedMethod,
+            settings.compPositionMethod, settings.compStopMethod);
     }
 
     /// <summary>Walks to the interaction, or starts it at once when no walk is needed or possible.</summary>
@@ -152,40 +110,18 @@ public class MoveToInteractionComponent : Behaviour
         float speed = (interaction.overrideMoveToSpeed && interaction.moveToSpeed != null ? interaction.moveToSpeed : settings.speed)
             .GetSpeed(combatant);
         destination = position;
-        switch (settings.compType)
+        if (settings.compType == MoveComponentType.NavMeshAgent)
         {
-            case MoveComponentType.NavMeshAgent:
-                if (navMeshAgent == null || EngineObject.IsMissing(navMeshAgent) || !navMeshAgent.isOnNavMesh)
-                {
-                    return false;
-                }
-                if (NavMesh.SamplePosition(destination, out NavMeshHit hit, settings.navMeshSampleDistance, settings.navMeshSampleAreaMask))
-                {
-                    destination = hit.position;
-                }
-                navMeshAgent.speed = speed;
-                navMeshAgent.SetDestination(destination);
-                navMeshAgent.isStopped = false;
-                return true;
-            case MoveComponentType.Custom:
-                if (customComponent != null)
-                {
-                    customSpeedMethod?.Invoke(customComponent, [speed]);
-                    if (customPositionMethod != null)
-                    {
-                        customPositionMethod.Invoke(customComponent, [destination]);
-                        return true;
-                    }
-                }
+            if (mover.NavMeshAgent is not { isOnNavMesh: true })
+            {
                 return false;
-            default:
-                if (simpleMove == null || EngineObject.IsMissing(simpleMove))
-                {
-                    return false;
-                }
-                simpleMove.MoveTo(speed, destination);
-                return true;
+            }
+            if (NavMesh.SamplePosition(destination, out NavMeshHit hit, settings.navMeshSampleDistance, settings.navMeshSampleAreaMask))
+            {
+                destination = hit.position;
+            }
         }
+        return mover.MoveTo(speed, destination);
     }
 
     /// <summary>Ends the walk and starts the interaction with the player's object; its checks are not asked again.</summary>
@@ -206,28 +142,7 @@ public class MoveToInteractionComponent : Behaviour
         if (isMoving)
         {
             isMoving = false;
-            MoveToInteractionSettings settings = Settings;
-            switch (settings.compType)
-            {
-                case MoveComponentType.NavMeshAgent:
-                    if (navMeshAgent != null && !EngineObject.IsMissing(navMeshAgent) && navMeshAgent.isOnNavMesh)
-                    {
-                        navMeshAgent.isStopped = true;
-                    }
-                    break;
-                case MoveComponentType.Custom:
-                    if (customComponent != null && !EngineObject.IsMissing(customComponent))
-                    {
-                        customStopMethod?.Invoke(customComponent, null);
-                    }
-                    break;
-                default:
-                    if (simpleMove != null && !EngineObject.IsMissing(simpleMove))
-                    {
-                        simpleMove.Stop();
-                    }
-                    break;
-            }
+            mover.Stop();
         }
         ReleaseBlocks();
     }
@@ -278,28 +193,4 @@ public class MoveToInteractionComponent : Behaviour
             Halvex.Control.SetBlockCamera(-1, true);
         }
     }
-
-    // Only registered component types: data cannot name a framework or library class as the mover.
-    private void InitCustom(MoveToInteractionSettings settings, GameObject root)
-    {
-        if (settings.compName.Length == 0 || ComponentRegistry.Resolve(settings.compName) is not { } type)
-        {
-            return;
-        }
-        customComponent = root.GetComponentInChildren(type);
-        if (customComponent == null && settings.compAdd)
-        {
-            customComponent = gameObject.AddComponent(type);
-        }
-        if (customComponent == null)
-        {
-            return;
-        }
-        customSpeedMethod = Method(type, settings.compSpeedMethod, typeof(float));
-        customPositionMethod = Method(type, settings.compPositionMethod, typeof(Vector3));
-        customStopMethod = Method(type, settings.compStopMethod, null);
-    }
-
-    private static MethodInfo? Method(Type type, string name, Type? parameter) =>
-        name.Length == 0 ? null : type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameter == null ? Type.EmptyTypes : [parameter]);
 }

@@ -485,6 +485,10 @@ public class Combatant : ISaveData, IContent, IRenameable
                 Battle.SetAttackedBy(origin, true);
             }
         }
+        if (aggressionType == AggressionType.OnDamage)
+        {
+            Object.MoveAI?.DamagedBy(origin);
+        }
     }
 
     /// <summary>Moves to the group, out of the old one; the group's join calls it.</summary>

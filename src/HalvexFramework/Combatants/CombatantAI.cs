@@ -1,5 +1,6 @@
 using HalvexFramework.AI;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Combatants;
@@ -207,6 +208,7 @@ public class CombatantAI : ISaveData, IStatusChanged
             slot.AIBehaviour = new AIBehaviourShortcut(aiBehaviourID, 1);
         }
         Register(slot.AIBehaviour?.Setting);
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();
@@ -230,6 +232,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         Unregister(held.Setting);
         aiBehaviourSlot[slotIndex].AIBehaviour = null;
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();
@@ -339,6 +342,7 @@ public class CombatantAI : ISaveData, IStatusChanged
             slot.AIRuleset = new AIRulesetShortcut(aiRulesetID, 1);
         }
         Register(slot.AIRuleset?.Setting);
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();
@@ -361,6 +365,7 @@ public class CombatantAI : ISaveData, IStatusChanged
         }
         Unregister(held.Setting);
         aiRulesetSlot[slotIndex].AIRuleset = null;
+        ChangeMoveAI();
         if (notify)
         {
             FireChanged();
@@ -666,18 +671,18 @@ public class CombatantAI : ISaveData, IStatusChanged
         {
             return NoneShortcut.CreateAction(owner, false);
         }
-        IBattleScene? scene = battle?.Scene;
+        MoveAIComponent? moveAIComponent = owner.Object.MoveAI;
         if (moveAI && !action.InRange())
         {
-            if (scene == null || !scene.HasMoveAI(owner) || !scene.MoveAISetActionTarget(action))
+            if (moveAIComponent == null || !moveAIComponent.SetActionTarget(action))
             {
                 return NoneShortcut.CreateAction(owner, false);
             }
             action.moveToTarget = true;
         }
-        else if (scene != null && scene.HasMoveAI(owner))
+        else
         {
-            scene.MoveAIStop(owner);
+            moveAIComponent?.Stop();
         }
         return action;
     }

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Grid;
 using HalvexFramework.Utilities;
 
@@ -339,7 +340,8 @@ public partial class CombatantBattle
         DelayTime = 0;
         inBattle = start;
         owner.Status.MarkResetStatus();
-        // The move AI's target and battle move AI come with the move AI, which no combatant object has yet.
+        MoveAIComponent? moveAI = owner.Object.MoveAI;
+        moveAI?.ClearTarget(false);
         if (start)
         {
             InitGridMoveRange();
@@ -347,6 +349,10 @@ public partial class CombatantBattle
         else if (owner.HasGrid)
         {
             owner.Grid.Cell = null;
+        }
+        if (moveAI != null && owner.Setting is { useMoveAI: true, useBattleMoveAI: true } setting)
+        {
+            moveAI.ChangeMoveAI(start ? setting.battleMoveID : moveAI.OriginalMoveID);
         }
         owner.UI.MarkChange();
         BattleStateChanged?.Invoke(owner);
@@ -373,6 +379,8 @@ public partial class CombatantBattle
             }
         }
         ClearBattle(false);
+        // Out of battle the equipped AI content may switch the move AI (a hurt monster that now runs).
+        owner.AI.ChangeMoveAI();
         if (blockRemoved)
         {
             owner.FireChanged();

@@ -15,7 +15,7 @@ namespace HalvexFramework.Combatants;
 /// The part that ties a combatant to the scene: it spawns, places and destroys the combatant's model, keeps its
 /// object there, the values of the model in force, distances, and the position and component data a saved
 /// game keeps; it swaps the model when the conditional model in force changes, and hands the model's equipment
-/// viewers their combatant. Move AI and HUDs come with their subsystems.
+/// viewers their combatant and gives the object its move AI. HUDs come with their subsystem.
 /// </summary>
 public class CombatantObject : IStatusChanged
 {
@@ -28,6 +28,7 @@ public class CombatantObject : IStatusChanged
     private GameObject? battleSpot;
     private GameObject? cursorInstance;
     private CombatantComponent? combatantComponent;
+    private MoveAIComponent? moveAIComponent;
     private Renderer? renderer;
     private bool respawnFlag;
     private List<ICombatantTrigger>? combatantTriggers;
@@ -86,11 +87,67 @@ public class CombatantObject : IStatusChanged
                 viewer.Combatant = null;
                 viewer.Combatant = owner;
             }
+            AddMoveAI(prefabInstance);
             if (Halvex.Game.ActiveGroup.Leader == owner)
             {
                 Halvex.Control.ControlledPlayer = prefabInstance;
             }
             LoadComponentData();
+        }
+    }
+
+    /// <summary>The move AI on the object, if any.</summary>
+    public MoveAIComponent? MoveAI
+    {
+        get
+        {
+            if (EngineObject.IsMissing(moveAIComponent))
+            {
+                // One placed on the model by hand counts too.
+                moveAIComponent = GameObject?.GetComponent<MoveAIComponent>();
+            }
+            return moveAIComponent;
+        }
+    }
+
+    // The first rule that applies: the spawner entry's own move AI, the add-combatant component's, the definition's.
+    // An earlier model's component stays when no rule adds one.
+    private void AddMoveAI(GameObject instance)
+    {
+        CombatantSetting setting = owner.Setting;
+        Group? group = owner.HasGroup ? owner.Group : null;
+        var spawner = group?.Spawner as CombatantSpawner;
+        int entry = group?.SpawnerIndex ?? -1;
+        if (spawner != null && spawner.OwnMoveAI(entry))
+        {
+            int moveID = spawner.GetMoveAI(entry);
+            if (moveID >= 0)
+            {
+                AddMoveAI(moveID);
+            }
+        }
+        else if (instance.GetComponent<AddCombatant>() is { } add && (add.blockMoveAI || add.ownMoveAI))
+        {
+            if (add.ownMoveAI)
+            {
+                AddMoveAI(add.moveAIID);
+            }
+        }
+        else if (setting.useMoveAI && (spawner == null || !spawner.IsBlockMoveAI(entry)))
+        {
+            AddMoveAI(setting.moveID);
+        }
+        if (MoveAI is { } moveAI && owner.Battle.InBattle && setting is { useMoveAI: true, useBattleMoveAI: true })
+        {
+            moveAI.ChangeMoveAI(setting.battleMoveID);
+        }
+    }
+
+    private void AddMoveAI(int moveID)
+    {
+        if (Halvex.MoveAIs?.Get(moveID) is { } moveAI)
+        {
+            moveAIComponent = moveAI.AddAIMover(owner);
         }
     }
 

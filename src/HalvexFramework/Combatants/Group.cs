@@ -304,7 +304,10 @@ public partial class Group : ISaveData
             }
             newLeader.Inventory.ShowNotifications = true;
         }
-        // Followers' move AI comes with the move AI.
+        foreach (Combatant member in members)
+        {
+            member.Object.MoveAI?.LeaderChanged(oldLeader, newLeader);
+        }
         FireChanged();
     }
 

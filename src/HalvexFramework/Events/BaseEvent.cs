@@ -148,6 +148,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public int CameraBlocks => heldBlocks[HeldBlock.Camera];
 
+    /// <summary>The move-AI blocks the event's steps hold.</summary>
+    public int MoveAIBlocks => heldBlocks[HeldBlock.MoveAI];
+
     public override bool IsRemovable() => false;
 
     public override string GetNodeName() => "Event Settings";
@@ -381,9 +384,14 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         }
     }
 
-    /// <summary>Gives back what <see cref="TakeRunBlocks"/> took, and with <paramref name="stepBlocks"/> what the steps still hold; once per run.</summary>
+    /// <summary>
+    /// Gives back the steps' move-AI blocks, what <see cref="TakeRunBlocks"/> took, and with <paramref name="stepBlocks"/>
+    /// what else the steps still hold; once per run.
+    /// </summary>
     protected void GiveBackRunBlocks(bool stepBlocks)
     {
+        // A move-AI block the steps took never outlives the run: it could keep every move AI still for good.
+        heldBlocks.GiveBack(HeldBlock.MoveAI);
         if (!holdsRunBlocks)
         {
             return;
@@ -720,6 +728,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     /// <summary>Takes camera blocks, or gives back at most those this run holds.</summary>
     public void DoCameraBlock(int add) => heldBlocks.Change(HeldBlock.Camera, add);
+
+    /// <summary>Takes or gives back move-AI blocks on the event's behalf; it gives back only what it holds.</summary>
+    public void DoMoveAIBlock(int add) => heldBlocks.Change(HeldBlock.MoveAI, add);
 
     public virtual void ChangeFoundObjects(string key, IReadOnlyList<GameObject?> list, ListChangeType changeType) =>
         ObjectLists.Change(foundObjects, key, list, changeType);

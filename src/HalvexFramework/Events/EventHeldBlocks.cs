@@ -11,7 +11,7 @@ internal sealed class EventHeldBlocks
 {
     private readonly int[] held = new int[Kinds];
 
-    private const int Kinds = 2;
+    private const int Kinds = 3;
 
     public int this[HeldBlock kind] => held[(int)kind];
 
@@ -32,9 +32,12 @@ internal sealed class EventHeldBlocks
     {
         for (int i = 0; i < Kinds; i++)
         {
-            Change((HeldBlock)i, -held[i]);
+            GiveBack((HeldBlock)i);
         }
     }
+
+    /// <summary>Gives back every block of the kind still held.</summary>
+    public void GiveBack(HeldBlock kind) => Change(kind, -held[(int)kind]);
 
     /// <summary>A new run starts holding nothing; what an earlier run kept stays with the handler.</summary>
     public void Forget() => Array.Clear(held);
@@ -49,6 +52,9 @@ internal sealed class EventHeldBlocks
                 break;
             case HeldBlock.Camera:
                 control.SetBlockCamera(add, true);
+                break;
+            case HeldBlock.MoveAI:
+                control.SetBlockMoveAI(add);
                 break;
         }
     }

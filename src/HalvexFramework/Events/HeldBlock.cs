@@ -5,4 +5,5 @@ internal enum HeldBlock
 {
     Player,
     Camera,
+    MoveAI,
 }

@@ -23,7 +23,7 @@ public sealed class SampleAITests : HeadlessFixture
     public void BrensCarefulRulesetBlocksFireOnlyWhileHisMPIsLow()
     {
         Assert.Equal(["Tactics"], Halvex.AITypes!.GetNames(false));
-        Assert.Equal(["Careful"], Halvex.AIRulesets!.GetNames(false));
+        Assert.Equal(["Careful", "Skittish"], Halvex.AIRulesets!.GetNames(false));
         Combatant bren = Halvex.Combatants!.Create(1, Halvex.Game.ActiveGroup)!;
         bren.Init();
         AIRulesetShortcut careful = Assert.Single(bren.AI.AIRulesetSlot).AIRuleset!;

@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Tests.Grid;
 using HalvexFramework.Utilities;
@@ -160,13 +161,11 @@ public sealed class BattleChoosingTests : BattleProject
         ArenaCombatant imp = Enemy("Imp", new Group(1));
         imp.GameObject = new GameObject("Imp");
         imp.GameObject.transform.position = new Vector3(50, 0, 0);
-        var scene = new RecordingScene(Log);
-        Battle.Scene = scene;
         Halvex.BattleSettings!.useMoveAIRange = useRange;
         Halvex.BattleSettings.moveAIRange = new Range(maxRange);
 
         Assert.False(Battle.CanUseMoveAI(imp));
-        scene.MoveAI = true;
+        imp.GameObject.AddComponent<MoveAIComponent>();
 
         Assert.Equal(allowed, Battle.CanUseMoveAI(imp));
     }
@@ -181,7 +180,7 @@ public sealed class BattleChoosingTests : BattleProject
         ArenaCombatant imp = Enemy("Imp", new Group(1));
         imp.GameObject = new GameObject("Imp");
         imp.GameObject.transform.position = new Vector3(50, 0, 0);
-        Battle.Scene = new RecordingScene(Log) { MoveAI = true };
+        imp.GameObject.AddComponent<MoveAIComponent>();
         BaseBattle system = Halvex.BattleSystem!.turnBased;
         system.moveAIRange = new Range(20);
         Run(aria, bren, imp);

@@ -10,8 +10,6 @@ internal sealed class RecordingScene(List<string> log) : IBattleScene
 
     public bool LookAtJoin { get; set; }
 
-    public bool MoveAI { get; set; }
-
     public void Encounter(Combatant combatant) => log.Add("encounter " + combatant.GetName());
 
     public bool IsAnimateJoinBattle(Combatant combatant) => AnimateJoin;
@@ -19,18 +17,4 @@ internal sealed class RecordingScene(List<string> log) : IBattleScene
     public bool IsLookAtJoinBattle(Combatant combatant) => LookAtJoin;
 
     public void ResetAnimations(Combatant combatant) => log.Add("idle " + combatant.GetName());
-
-    public bool HasMoveAI(Combatant combatant) => MoveAI;
-
-    public void MoveAIActionFinished(Combatant combatant, List<Combatant>? targets)
-    {
-    }
-
-    public bool MoveAIReachedActionTarget(Combatant combatant) => true;
-
-    public void MoveAIStop(Combatant combatant)
-    {
-    }
-
-    public bool MoveAISetActionTarget(BaseAction action) => false;
 }

@@ -182,7 +182,7 @@ public sealed class TargetSettingsTests : ActionProject
     {
         Start(BattleSystemType.RealTime);
         Halvex.BattleSystem!.realTime.allowMoveAI = allowMoveAI;
-        Battle.Scene = new RecordingScene(Log);
+        RecordingActionMoveAI.On(Aria, Log);
         Reach(5);
         Halvex.BattleSettings!.useRange.rangeDefault.custom!.moveAIMoveIntoRange = moveIntoRange;
         Imp.GameObject!.transform.position = new Vector3(20, 0, 0);

@@ -317,15 +317,14 @@ public sealed class ActionTargetTests : ActionProject
     {
         BeginTargeting(BattleSystemType.RealTime);
         Halvex.BattleSystem!.realTime.allowMoveAI = true;
-        var scene = new RecordingScene(Log);
-        Battle.Scene = scene;
+        var moveAI = RecordingActionMoveAI.On(Aria, Log);
         TestAction action = Act("hit", Aria);
         action.SetTargetsTo(Imp);
         action.moveToTarget = true;
 
         action.MoveAITick();
         Assert.True(action.moveToTarget);
-        scene.Reached = true;
+        moveAI.Reached = true;
         action.MoveAITick();
 
         Assert.False(action.moveToTarget);
@@ -337,7 +336,7 @@ public sealed class ActionTargetTests : ActionProject
     {
         BeginTargeting(BattleSystemType.RealTime);
         Halvex.BattleSystem!.realTime.allowMoveAI = true;
-        Battle.Scene = new RecordingScene(Log);
+        RecordingActionMoveAI.On(Imp, Log);
         Imp.BaseAttack = Shortcut(Strike);
         targeting.OutOfRange(Aria);
 
@@ -354,7 +353,7 @@ public sealed class ActionTargetTests : ActionProject
     {
         BeginTargeting(BattleSystemType.RealTime);
         Halvex.BattleSystem!.realTime.allowMoveAI = true;
-        Battle.Scene = new RecordingScene(Log);
+        RecordingActionMoveAI.On(Aria, Log);
         TestAction action = Act("hit", Aria);
         action.SetTargetsTo(Imp);
 
