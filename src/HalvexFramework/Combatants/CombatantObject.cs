@@ -61,6 +61,7 @@ public class CombatantObject : IStatusChanged
             {
                 combatantComponent = null;
                 renderer = null;
+                owner.UI.Open();
                 return;
             }
             UpdateGameObjectName();
@@ -87,6 +88,7 @@ public class CombatantObject : IStatusChanged
                 Halvex.Control.ControlledPlayer = prefabInstance;
             }
             LoadComponentData();
+            owner.UI.Open();
         }
     }
 
@@ -238,6 +240,7 @@ public class CombatantObject : IStatusChanged
     public void DestroyPrefab()
     {
         renderer = null;
+        owner.UI.Clear();
         if (GameObject is { } instance)
         {
             if (owner.Setting.conditionalPrefab.Length > 0)
@@ -412,6 +415,7 @@ public class CombatantObject : IStatusChanged
         }
         StorePosition(prefabInstance);
         StoreComponentData(prefabInstance);
+        owner.UI.Clear();
     }
 
     // Every status change that a conditional model's requirements depend on re-checks the model in force.
