@@ -44,7 +44,7 @@ public sealed class CombatantGroupHUDTests : CombatantHUDProject
         Frames(1);
         Assert.Equal(["Aria", "Cato"], Names(hud));
         // The last box goes with its closing; Cato moved up into Bren's box.
-        Assert.True(cato.IsClosing || !cato.registered);
+        Assert.False(GUIBox.IsActive(cato));
 
         Halvex.Game.ActiveGroup.Join(bren, false, false);
         Frames(1);
