@@ -130,4 +130,23 @@ public sealed class CombatantHUDContentTests : CombatantHUDProject
         Assert.True(content.IsRegistered);
         Assert.Equal("Aria", Assert.IsType<TextLabel>(Assert.Single(content.Elements[0]!.label!)).text);
     }
+
+    [Fact]
+    public void AnElementWithoutItsKindsSettingsShowsNothingWithOneLoadWarning()
+    {
+        var settings = new CombatantHUDSetting(new XML.XMLParser("""
+            <settings>
+              <_bool player="True" onlyLeader="True" hideEmptyHUD="True" />
+              <_subarrays><element><0 type="0" /></element></_subarrays>
+            </settings>
+            """).Parse());
+        Assert.Contains("\"information\"", Assert.Single(Logged.Warnings), StringComparison.Ordinal);
+
+        var content = (CombatantHUDContent)Assert.Single(Show(settings).Boxes).Content!;
+
+        Assert.Same(aria, content.Combatant);
+        Assert.True(content.IsEmpty);
+        Assert.True(content.Box!.hidden);
+        Assert.Single(Logged.Warnings);
+    }
 }
