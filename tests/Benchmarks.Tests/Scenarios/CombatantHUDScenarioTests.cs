@@ -1,0 +1,42 @@
+using HalvexFramework.HUD;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class CombatantHUDScenarioTests : HeadlessFixture
+{
+    public CombatantHUDScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryCombatantShowsItsTwoHUDsThePartyItsBoxesAndASteadyFrameAllocatesNothing(bool newUI)
+    {
+        using var scenario = new CombatantHUDScenario(newUI, 12);
+        Assert.Equal(3, scenario.PartyHUD.Boxes.Count);
+        Assert.All(HalvexFramework.Halvex.Game.Combatants!.Combatants, c => Assert.Equal(2, c.UI.HUDs.Count(hud => hud.Displaying)));
+        Assert.Equal(CombatantHUDScenario.PartyElements, scenario.LeaderContent.Elements.Count(e => e?.label != null));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            scenario.Frame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void ARebuildLaysTheLeadersTenElementsOutAgain()
+    {
+        using var scenario = new CombatantHUDScenario(false, 12);
+        MultiHUDContent first = scenario.LeaderContent.Elements[0]!;
+        List<HalvexFramework.UI.BaseLabel>? labels = first.label;
+
+        scenario.FrameRebuildingLeader();
+
+        Assert.NotSame(labels, first.label);
+        Assert.Equal(CombatantHUDScenario.PartyElements, scenario.LeaderContent.Elements.Count(e => e?.label != null));
+    }
+}
