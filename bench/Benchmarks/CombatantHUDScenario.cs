@@ -31,8 +31,8 @@ public sealed class CombatantHUDScenario : IDisposable
         this.newUI = newUI;
         folder = Directory.CreateTempSubdirectory("combatant-hud-bench-").FullName;
         EngineHost.Initialize(new HeadlessBackend(1920, 1080, 1.0 / 60.0), folder);
-        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
         Halvex.Reset();
+        GUISystemOverride.Path = newUI ? GUISystemType.NewUI : GUISystemType.LegacyGUI;
         Halvex.Initialize(StartupProjects.Sample());
         GUI = Halvex.GUI;
         // In view is read from the camera's viewport, so that no render pass is needed between frames.

@@ -15,6 +15,7 @@ public sealed class CombatantHUDScenarioTests : HeadlessFixture
     public void EveryCombatantShowsItsTwoHUDsThePartyItsBoxesAndASteadyFrameAllocatesNothing(bool newUI)
     {
         using var scenario = new CombatantHUDScenario(newUI, 12);
+        Assert.Equal(newUI, HalvexFramework.Halvex.GUI.IsNewUI);
         Assert.Equal(3, scenario.PartyHUD.Boxes.Count);
         Assert.All(HalvexFramework.Halvex.Game.Combatants!.Combatants, c => Assert.Equal(2, c.UI.HUDs.Count(hud => hud.Displaying)));
         Assert.Equal(CombatantHUDScenario.PartyElements, scenario.LeaderContent.Elements.Count(e => e?.label != null));
@@ -27,10 +28,12 @@ public sealed class CombatantHUDScenarioTests : HeadlessFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void ARebuildLaysTheLeadersTenElementsOutAgain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARebuildLaysTheLeadersTenElementsOutAgain(bool newUI)
     {
-        using var scenario = new CombatantHUDScenario(false, 12);
+        using var scenario = new CombatantHUDScenario(newUI, 12);
         MultiHUDContent first = scenario.LeaderContent.Elements[0]!;
         List<HalvexFramework.UI.BaseLabel>? labels = first.label;
 
