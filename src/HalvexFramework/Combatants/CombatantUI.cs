@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using Engine.Rendering;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -24,6 +23,7 @@ public class CombatantUI
     private bool isEnemyOfPlayer;
     private int effectIndex;
     private float effectTime;
+    private List<Renderer>? renderers;
     private FadeColorSettings? fade;
     private Color color = Color.white;
     private Color colorStart = Color.white;
@@ -176,8 +176,10 @@ public class CombatantUI
         CombatantObject body = owner.Object;
         if (body.Renderer is not { enabled: true } current || !current.gameObject.activeInHierarchy)
         {
-            GameObject top = owner.GameObject!.transform.root.gameObject;
-            foreach (Renderer candidate in top.GetComponentsInChildren<Renderer>())
+            // Kept for the next check: a model without a renderer is searched at every check.
+            renderers ??= [];
+            owner.GameObject!.transform.root.gameObject.GetComponentsInChildren(false, renderers);
+            foreach (Renderer candidate in renderers)
             {
                 if (!ReferenceEquals(candidate, body.Renderer) && candidate.enabled && candidate.gameObject.activeInHierarchy)
                 {
@@ -185,6 +187,7 @@ public class CombatantUI
                     break;
                 }
             }
+            renderers.Clear();
         }
         // Never 0 again, so a check at game time 0 still counts as made.
         lastCheckTime = now > 0 ? now : float.Epsilon;
