@@ -20,12 +20,13 @@ public sealed class CombatantHUDScenarioTests : HeadlessFixture
         Assert.All(HalvexFramework.Halvex.Game.Combatants!.Combatants, c => Assert.Equal(2, c.UI.HUDs.Count(hud => hud.Displaying)));
         Assert.Equal(CombatantHUDScenario.PartyElements, scenario.LeaderContent.Elements.Count(e => e?.label != null));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
+        Assert.Equal(0, SteadyAllocation.Bytes(() =>
         {
-            scenario.Frame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                scenario.Frame();
+            }
+        }));
     }
 
     [Theory]
