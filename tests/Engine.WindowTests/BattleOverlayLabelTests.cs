@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Runtime;
@@ -11,7 +12,7 @@ using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
 
-// The arena's name labels: over each figure where it stands, stacked where they would cover one another.
+// The arena's value labels: over each figure where it stands, stacked where they would cover one another.
 [Collection(EngineStateCollection.Name)]
 public sealed class BattleOverlayLabelTests
 {
@@ -35,9 +36,13 @@ public sealed class BattleOverlayLabelTests
             var shown = new List<(string Name, Rect Label, float TopY)>();
             foreach (Combatant combatant in all)
             {
-                if (combatant.GameObject is not { } figure || Label(commands, combatant.GetName()) is not { } label)
+                if (combatant.GameObject is not { } figure)
                     continue;
                 Vector3 position = figure.transform.position;
+                float figureX = Camera.main!.WorldToScreenPoint(position).x;
+                // Two combatants with the same values near one another cannot be told apart: the second is left out.
+                if (Label(commands, combatant, figureX) is not { } label || shown.Any(o => o.Label == label))
+                    continue;
                 float top = figure.GetComponentInChildren<Collider>()!.bounds.max.y;
                 Vector3 screen = Camera.main!.WorldToScreenPoint(new Vector3(position.x, top, position.z));
                 float x = screen.x, topY = Screen.height - screen.y;
@@ -63,30 +68,28 @@ public sealed class BattleOverlayLabelTests
 
     private static bool Overlap(float a0, float a1, float b0, float b1) => a0 < b1 && b0 < a1;
 
-    // The label's own extent: as wide as its widest line (the drawn rectangles are wider), its two or three lines high.
-    private static Rect? Label(GUICommand[] commands, string name)
+    // The label's own extent: as wide as its widest line (the drawn rectangles are wider), its one or two lines high.
+    // A label is known by its HP line, the one with the combatant's values nearest over its figure.
+    private static Rect? Label(GUICommand[] commands, Combatant combatant, float figureX)
     {
-        int at = Array.FindLastIndex(commands, c => c.kind == GUICommandKind.Text && c.TextSpan.SequenceEqual(name)
-            && c.rect.y + Line + 1 > 0 && commands.Any(h => h.kind == GUICommandKind.Text && h.TextSpan.StartsWith("HP ") && Math.Abs(h.rect.y - c.rect.y - Line) < 0.5f && Math.Abs(h.rect.center.x - c.rect.center.x) < 0.5f));
-        if (at < 0)
+        int hp = combatant.Status[0]?.GetValue() ?? 0, maxHP = combatant.Status[2]?.GetValue() ?? 0;
+        string text = "HP " + hp.ToString(CultureInfo.InvariantCulture) + "/" + maxHP.ToString(CultureInfo.InvariantCulture) + (combatant.Status.IsDead ? " (down)" : "");
+        GUICommand[] candidates = [.. commands.Where(c => c.kind == GUICommandKind.Text && c.TextSpan.SequenceEqual(text) && c.rect.y + Line + 1 > 0)];
+        if (candidates.Length == 0)
             return null;
-        Rect nameRect = commands[at].rect;
+        Rect hpRect = candidates.MinBy(c => Math.Abs(c.rect.center.x - figureX)).rect;
         var style = new GUIStyle(GUI.skin.label) { fontSize = 16 };
-        float width = style.CalcSize(new GUIContent(name)).x;
-        int lines = 2;
+        float width = style.CalcSize(new GUIContent(text)).x;
+        int lines = 1;
         foreach (GUICommand c in commands)
         {
-            if (c.kind != GUICommandKind.Text || Math.Abs(c.rect.center.x - nameRect.center.x) > 0.5f)
-                continue;
-            if (Math.Abs(c.rect.y - nameRect.y - Line) < 0.5f && c.TextSpan.StartsWith("HP "))
-                width = Math.Max(width, style.CalcSize(new GUIContent(c.TextSpan.ToString())).x);
-            if (Math.Abs(c.rect.y - nameRect.y - 2 * Line) < 0.5f && c.TextSpan.StartsWith("MP "))
+            if (c.kind == GUICommandKind.Text && Math.Abs(c.rect.center.x - hpRect.center.x) < 0.5f && Math.Abs(c.rect.y - hpRect.y - Line) < 0.5f && c.TextSpan.StartsWith("MP "))
             {
                 width = Math.Max(width, style.CalcSize(new GUIContent(c.TextSpan.ToString())).x);
-                lines = 3;
+                lines = 2;
             }
         }
-        return new Rect(nameRect.center.x - width / 2, nameRect.y, width, Line * lines);
+        return new Rect(hpRect.center.x - width / 2, hpRect.y, width, Line * lines);
     }
 
     [Fact]

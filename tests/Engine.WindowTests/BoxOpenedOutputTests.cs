@@ -32,7 +32,8 @@ public sealed class BoxOpenedOutputTests
             "--frames", "30"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        string[] lines = result.Output.Split('\n').Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal)).ToArray();
+        // The party HUD's boxes open beside the dialogue.
+        string[] lines = result.Output.Split('\n').Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).ToArray();
         Assert.Equal(["Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?"], lines);
     }
 }

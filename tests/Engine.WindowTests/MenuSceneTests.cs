@@ -19,7 +19,8 @@ public sealed class MenuSceneTests
         List<GUIBox> boxes = [];
         for (int layer = 0; layer < Halvex.GUI.LayerCount; layer++)
         {
-            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden));
+            // The party HUD's boxes stand beside the menu.
+            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden && b.Content is not HalvexFramework.HUD.CombatantHUDContent));
         }
         return boxes;
     }

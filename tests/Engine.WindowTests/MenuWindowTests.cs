@@ -10,8 +10,9 @@ public sealed class MenuWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    // The party HUD's boxes, open beside the menu, are left out.
     private static string[] Boxes(string output) =>
-        [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal)).Select(l => l.Trim())];
+        [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).Select(l => l.Trim())];
 
     [WindowFact]
     public void MShowsTheMenuAndItsDescriptionOverTheVillage()

@@ -23,8 +23,8 @@ using HalvexFramework.Utilities;
 namespace Game.Components;
 
 /// <summary>
-/// A placeholder battle display until the framework's HUDs come: each combatant's name, HP and MP over its object,
-/// whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
+/// A placeholder battle display until the framework's HUDs show values: each combatant's HP and MP over its object
+/// (the combatant HUDs name them), whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
 /// to <see cref="backScene"/> once the battle is over (its button, its key or Escape), and "Paused" while the game is
 /// paused, and the arena's start or end event while it runs. Each action line, an event's start, a pause and its end
 /// go to the log too. It reads the framework's public state only; scene files name the arena whose outcome it shows and the status values.
@@ -70,7 +70,6 @@ public sealed class BattleOverlay : Behaviour
     private GUIStyle? centred;
     private GUIStyle? left;
     private GUIStyle? large;
-    private GUIStyle? nameStyle;
     private string header = string.Empty;
     private string eventLine = string.Empty;
     private string eventShown = string.Empty;
@@ -286,7 +285,6 @@ public sealed class BattleOverlay : Behaviour
             Log.Info("Down: " + now.Name);
         }
         entry.Shown = now;
-        entry.Name = now.Name;
         entry.HPText = "HP " + now.HP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxHP.ToString(CultureInfo.InvariantCulture)
             + (now.Dead ? " (down)" : string.Empty);
         entry.MPText = now.MaxMP > 0
@@ -673,7 +671,7 @@ public sealed class BattleOverlay : Behaviour
         }
     }
 
-    // Over each combatant's own figure where it stands now (its body's top, else labelHeight over its object), not over
+    // HP and MP over each combatant's own figure where it stands now (its body's top, else labelHeight over its object), not over
     // its battle spot, which it leaves to act; labels of combatants behind one another stack, the nearer one lowest.
     private void DrawLabels(Camera camera, bool bars, float maxBar)
     {
@@ -697,7 +695,7 @@ public sealed class BattleOverlay : Behaviour
                     entries[i].LabelWidth = TextWidth(entries[i]);
                 }
                 // Screen pixels count up from the bottom, GUI pixels down from the top.
-                labels.Add(i, screen.x, Screen.height - screen.y - LabelGap, entries[i].LabelWidth, line * (entries[i].MPText.Length > 0 ? 3 : 2), screen.z);
+                labels.Add(i, screen.x, Screen.height - screen.y - LabelGap, entries[i].LabelWidth, line * (entries[i].MPText.Length > 0 ? 2 : 1), screen.z);
             }
         }
         labels.Layout(LabelGap);
@@ -707,9 +705,8 @@ public sealed class BattleOverlay : Behaviour
             BattleOverlayEntry entry = entries[index];
             float y = rect.y;
             float x = rect.x + rect.width / 2;
-            GUI.Label(new Rect(x - LabelWidth / 2, y, LabelWidth, line), entry.Name, nameStyle!);
-            GUI.Label(new Rect(x - LabelWidth / 2, y + line, LabelWidth, line), entry.HPText, centred!);
-            GUI.Label(new Rect(x - LabelWidth / 2, y + line * 2, LabelWidth, line), entry.MPText, centred!);
+            GUI.Label(new Rect(x - LabelWidth / 2, y, LabelWidth, line), entry.HPText, centred!);
+            GUI.Label(new Rect(x - LabelWidth / 2, y + line, LabelWidth, line), entry.MPText, centred!);
             float bar = bars && maxBar > 0 ? entry.Combatant.Battle.ActionBar / maxBar : -1;
             if (bar >= 0)
             {
@@ -727,8 +724,7 @@ public sealed class BattleOverlay : Behaviour
     // The widest of the label's lines; measured again only after its texts change.
     private float TextWidth(BattleOverlayEntry entry)
     {
-        float width = nameStyle!.CalcSize(new GUIContent(entry.Name)).x;
-        width = Math.Max(width, centred!.CalcSize(new GUIContent(entry.HPText)).x);
+        float width = centred!.CalcSize(new GUIContent(entry.HPText)).x;
         return Math.Max(width, centred.CalcSize(new GUIContent(entry.MPText)).x);
     }
 
@@ -743,7 +739,5 @@ public sealed class BattleOverlay : Behaviour
         left = new GUIStyle(centred) { alignment = TextAnchor.MiddleLeft };
         large = new GUIStyle(centred) { fontSize = fontSize * 2 };
         large.normal.textColor = new Color(1f, 0.92f, 0.5f);
-        nameStyle = new GUIStyle(centred);
-        nameStyle.normal.textColor = new Color(1f, 0.92f, 0.5f);
     }
 }

@@ -12,8 +12,6 @@ internal sealed class BattleOverlayEntry
 
     public Combatant Combatant { get; }
 
-    public string Name { get; set; } = string.Empty;
-
     /// <summary>"HP 12/20", with "(down)" for a dead combatant.</summary>
     public string HPText { get; set; } = string.Empty;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
-using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework;
@@ -10,27 +9,23 @@ using HalvexFramework.Combatants;
 namespace Game.Components;
 
 /// <summary>
-/// A placeholder field display until the framework's HUDs come: the player's name and position in the upper left
-/// corner, and that position in the log when the overlay goes (the scene or the game ends), so a run without a look at
-/// the window still says where the player stopped. It also logs when a battle starts in the field, whom it is
-/// against, and when the first hero's command menu takes keys.
+/// The field's log lines: the player's name and position when the overlay goes (the scene or the game ends), so a
+/// run without a look at the window still says where the player stopped; when a battle starts in the field, whom it
+/// is against; and when the first hero's command menu takes keys. The party HUD shows the heroes on screen.
 /// </summary>
 public sealed class FieldOverlay : Behaviour
 {
-    public int fontSize = 16;
-
-    private GUIStyle? style;
     private string line = string.Empty;
 
-    // The shown line's kept buffers, one a length: the text is written into them in place, as the GUI pass takes only
-    // strings and the line changes every frame the player walks. Nothing outside this overlay holds one past the frame.
+    // The line's kept buffers, one a length: the text is written into them in place, as the line changes every frame
+    // the player walks. Nothing outside this overlay holds one past the frame.
     private readonly Dictionary<int, string> buffers = [];
     private Vector3 shownPosition = new(float.NaN, float.NaN, float.NaN);
     private Combatant? shownPlayer;
     private bool inBattle;
     private bool menuShown;
 
-    /// <summary>What the overlay shows: the player's name and position, empty without a player in the scene.</summary>
+    /// <summary>The player's name and position, empty without a player in the scene.</summary>
     public string PositionLine
     {
         get
@@ -38,26 +33,6 @@ public sealed class FieldOverlay : Behaviour
             Refresh();
             return new string(line.AsSpan());
         }
-    }
-
-    protected override void OnGUI()
-    {
-        Refresh();
-        if (line.Length == 0)
-        {
-            return;
-        }
-        if (style == null)
-        {
-            style = new GUIStyle(GUI.skin.label) { fontSize = fontSize };
-            style.normal.textColor = Color.white;
-        }
-        Matrix4x4 matrix = GUI.matrix;
-        GUI.matrix = Matrix4x4.identity;
-        float height = fontSize * 1.4f;
-        GUI.Box(new Rect(10, 10, 300, height + 12), string.Empty);
-        GUI.Label(new Rect(18, 14, 290, height), line, style);
-        GUI.matrix = matrix;
     }
 
     protected override void Update()

@@ -305,11 +305,11 @@ public class TargetInformationChoice : BaseChoice
         box.InitIn();
     }
 
-    /// <summary>
-    /// A combatant HUD inside the box: only a combatant HUD definition with elements gives one. HUD definitions hold
-    /// no type and no elements yet, so none qualifies and the box shows its text alone.
-    /// </summary>
-    public HUDWrapper? GetHUD(HUDWrapperPlacement placement, Combatant combatant, bool useHUD, int hudID, bool isBestiary) => null;
+    /// <summary>A combatant HUD inside the box: only a combatant HUD definition with elements gives one.</summary>
+    public HUDWrapper? GetHUD(HUDWrapperPlacement placement, Combatant combatant, bool useHUD, int hudID, bool isBestiary) =>
+        useHUD && Halvex.HUDs?.Get(hudID) is { type: HUDType.Combatant, settings: CombatantHUDSetting { element.Length: > 0 } settings }
+            ? new CombatantHUDWrapper(combatant, settings.element, isBestiary) { placement = placement }
+            : null;
 
     /// <summary>The box at the index, reused with the new texts, or a new one placed in the column and opened.</summary>
     public GUIBox AddBox(int index, string title, string text, HUDWrapper? data, Combatant? combatant)

@@ -66,6 +66,7 @@ public class CombatantObject : IStatusChanged
             {
                 combatantComponent = null;
                 renderer = null;
+                owner.UI.Open();
                 return;
             }
             UpdateGameObjectName();
@@ -93,6 +94,7 @@ public class CombatantObject : IStatusChanged
                 Halvex.Control.ControlledPlayer = prefabInstance;
             }
             LoadComponentData();
+            owner.UI.Open();
         }
     }
 
@@ -303,6 +305,7 @@ public class CombatantObject : IStatusChanged
     public void DestroyPrefab()
     {
         renderer = null;
+        owner.UI.Clear();
         if (borrowedObject)
         {
             prefabInstance = null;
@@ -482,6 +485,7 @@ public class CombatantObject : IStatusChanged
         }
         StorePosition(prefabInstance);
         StoreComponentData(prefabInstance);
+        owner.UI.Clear();
     }
 
     // Every status change that a conditional model's requirements depend on re-checks the model in force.

@@ -1,18 +1,29 @@
 using Engine.Mathematics;
+using Engine.Rendering;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>
-/// A combatant's display state: the change mark through which HUDs learn that its shown values changed, the colour
-/// fade its HUDs show, and the model views of its portraits. The HUDs themselves come with their subsystem.
+/// A combatant's display state: the HUDs that follow it on screen, the change mark through which HUDs learn that its
+/// shown values changed, which status effect cycling displays show, the colour fade its HUDs show, and the model
+/// views of its portraits.
 /// </summary>
 public class CombatantUI
 {
     private readonly Combatant owner;
     private int markChange;
     private int changeCount;
+    private List<CombatantSingleHUDInstance> hudInstances = [];
+    private float lastCheckTime;
+    // No real faction: the first check after an opening always finds a change.
+    private int lastFaction = -2;
+    private bool isEnemyOfPlayer;
+    private int effectIndex;
+    private float effectTime;
+    private List<Renderer>? renderers;
     private FadeColorSettings? fade;
     private Color color = Color.white;
     private Color colorStart = Color.white;
@@ -96,10 +107,127 @@ public class CombatantUI
         }
     }
 
+    /// <summary>The combatant's individual HUDs, in definition order.</summary>
+    public IReadOnlyList<CombatantSingleHUDInstance> HUDs => hudInstances;
+
+    /// <summary>The status effect cycling displays show; a value past the shown effects starts over at 0.</summary>
+    public int EffectIndex
+    {
+        get => effectIndex;
+        set => effectIndex = value >= owner.Status.Effects.GetHUDEffectsCount() ? 0 : value;
+    }
+
+    /// <summary>
+    /// The fade and the effect cycling move on; with a scene object, the HUDs are checked against the combatant's
+    /// faction now and then, and each HUD is ticked with its range and visibility.
+    /// </summary>
     public virtual void Tick()
     {
-        DoFade(HalvexCore.Instance.GUITimeDelta);
+        float delta = HalvexCore.Instance.GUITimeDelta;
+        DoFade(delta);
+        NextEffect(delta);
         DropClosedInfo();
+        if (owner.GameObject == null)
+        {
+            return;
+        }
+        float checkTime = Halvex.MenuSettings?.hudCheckTime ?? 1;
+        float now = Halvex.Game.GameTime;
+        if (lastCheckTime == 0 || now - lastCheckTime > checkTime)
+        {
+            CheckHUDs(now);
+        }
+        for (int i = 0; i < hudInstances.Count; i++)
+        {
+            CombatantSingleHUDInstance hud = hudInstances[i];
+            hud.HUDSettings.CheckPlayerRangeStatus(owner, ref hud.inPlayerRange);
+            hud.visible = owner.Object.Renderer != null && owner.Object.IsVisible && hud.inPlayerRange && hud.HUDSettings.CheckCombatant(owner);
+            hud.Tick();
+            if (hud.ResetIndividual)
+            {
+                hud.SetCombatant(owner);
+            }
+        }
+    }
+
+    // With two or more effects, the shown one moves on every hudSETime seconds.
+    private void NextEffect(float delta)
+    {
+        if (owner.Status.Effects.Count < 2)
+        {
+            return;
+        }
+        effectTime -= delta;
+        if (effectTime <= 0)
+        {
+            effectIndex++;
+            if (effectIndex >= owner.Status.Effects.GetHUDEffectsCount())
+            {
+                effectIndex = 0;
+            }
+            effectTime = Halvex.MenuSettings?.hudSETime ?? 2;
+            FireChanged();
+        }
+    }
+
+    // A renderer gone invisible is replaced by a shown one of the model; a new faction or side makes the HUDs anew.
+    private void CheckHUDs(float now)
+    {
+        CombatantObject body = owner.Object;
+        if (body.Renderer is not { enabled: true } current || !current.gameObject.activeInHierarchy)
+        {
+            // Kept for the next check: a model without a renderer is searched at every check.
+            renderers ??= [];
+            owner.GameObject!.transform.root.gameObject.GetComponentsInChildren(false, renderers);
+            foreach (Renderer candidate in renderers)
+            {
+                if (!ReferenceEquals(candidate, body.Renderer) && candidate.enabled && candidate.gameObject.activeInHierarchy)
+                {
+                    body.Renderer = candidate;
+                    break;
+                }
+            }
+            renderers.Clear();
+        }
+        // Never 0 again, so a check at game time 0 still counts as made.
+        lastCheckTime = now > 0 ? now : float.Epsilon;
+        bool enemy = owner.IsEnemy(Halvex.Game.ActiveGroup.Leader);
+        int faction = owner.HasGroup ? owner.Group.FactionID : -1;
+        if (enemy == isEnemyOfPlayer && faction == lastFaction)
+        {
+            return;
+        }
+        isEnemyOfPlayer = enemy;
+        lastFaction = faction;
+        Clear();
+        Open();
+        FireChanged();
+    }
+
+    /// <summary>Makes the combatant's individual HUDs for its last seen faction and binds each to it; running ones close first.</summary>
+    public void Open()
+    {
+        CloseHUDs();
+        hudInstances = Halvex.HUDs?.CreateIndividualCombatantHUDs(lastFaction) ?? [];
+        for (int i = 0; i < hudInstances.Count; i++)
+        {
+            hudInstances[i].SetCombatant(owner);
+        }
+    }
+
+    /// <summary>Closes the individual HUDs and drops them.</summary>
+    public void Clear()
+    {
+        CloseHUDs();
+        hudInstances = [];
+    }
+
+    private void CloseHUDs()
+    {
+        for (int i = 0; i < hudInstances.Count; i++)
+        {
+            hudInstances[i].CloseHUD();
+        }
     }
 
     // Half the fade's time towards the end colour, half back; a blink goes on until stopped.

@@ -41,6 +41,7 @@ public partial class DialogueContent
             ShowLabels(header.contentLabel);
             ShowLabels(header.infoLabel);
         }
+        data?.ShowHUDContent(style);
         if (choice != null)
         {
             for (int i = 0; i < choice.Length; i++)
@@ -101,6 +102,7 @@ public partial class DialogueContent
         }
         ShowLabels(entry.contentLabel);
         ShowLabels(entry.infoLabel);
+        entry.Data?.ShowHUDContent(style);
         GUI.skin = skin;
         GUI.color = box.color;
         GUI.EndGroup();
@@ -245,6 +247,7 @@ public partial class DialogueContent
             CreateLabelObjects(header.contentLabel, parent);
             CreateLabelObjects(header.infoLabel, parent);
         }
+        data?.CreateHUDObjects(box, parent);
         if (choice != null)
         {
             GUIBoxSkins skins = box.Skins;

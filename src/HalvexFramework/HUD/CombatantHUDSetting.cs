@@ -12,8 +12,7 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// The settings of a combatant HUD: which combatants it shows (a group's in boxes of its own place, or one box
-/// following each combatant), how its boxes sit, and the status elements of each box. Its box content comes with
-/// the combatant HUD; until then its definitions show nothing.
+/// following each combatant), how its boxes sit, and the status elements of each box.
 /// </summary>
 public class CombatantHUDSetting : BaseHUDSetting
 {
@@ -82,9 +81,12 @@ public class CombatantHUDSetting : BaseHUDSetting
 
     public override bool IsVisible(HUDInstance instance) => Halvex.Game.Running && gameState.Check() && variableCondition.CheckVariables();
 
-    public override GUIBoxContent? CreateContent(HUDSetting hud) => null;
+    public override GUIBoxContent? CreateContent(HUDSetting hud) => new CombatantHUDContent(hud, this);
 
-    public override bool ShowsBox => false;
+    /// <summary>A group HUD runs in the GUI handler's list; an individual one per combatant, made by its UI part.</summary>
+    public override HUDInstance? CreateInstance(HUDSetting hud) => comScope == CombatantScope.Individual
+        ? new CombatantSingleHUDInstance(hud, this)
+        : new CombatantMultiHUDInstance(hud, this);
 
     public override bool HideEmptyHUD => hideEmptyHUD;
 

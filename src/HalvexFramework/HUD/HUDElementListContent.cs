@@ -150,6 +150,7 @@ public abstract class HUDElementListContent : GUIBoxContent
         bool scrolls = box.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
         // The group clips the elements to the content; scrolled elements move up by the scroll position.
         GUI.BeginGroup(contentBounds);
+        ShowInContent();
         float shift = scrolls ? -ClampScrollPosition() : 0;
         if (shift != 0)
         {
@@ -169,6 +170,11 @@ public abstract class HUDElementListContent : GUIBoxContent
             GUI.EndGroup();
         }
         GUI.EndGroup();
+    }
+
+    /// <summary>Legacy path: what a kind draws inside the content before its elements.</summary>
+    protected virtual void ShowInContent()
+    {
     }
 
     public override void CreateNewUI()
@@ -192,5 +198,6 @@ public abstract class HUDElementListContent : GUIBoxContent
         box.uiComponent?.UpdateColors();
     }
 
-    private bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
+    /// <summary>Whether the element takes part in the layout: it has labels, or empty elements count.</summary>
+    protected bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
 }

@@ -39,6 +39,11 @@ public abstract class HUDWrapper
     {
     }
 
+    /// <summary>Legacy path: draws the laid-out elements.</summary>
+    public virtual void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle)
+    {
+    }
+
     /// <summary>Retained path: the laid-out elements build their objects under the entry's button.</summary>
     public virtual void CreateHUDObjects(GUIBox box, Engine.Objects.GameObject parent)
     {

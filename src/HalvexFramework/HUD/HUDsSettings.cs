@@ -34,16 +34,36 @@ public class HUDsSettings : BaseListSettings<HUDSetting>
         }
     }
 
-    /// <summary>A new list of running HUDs, one per shown definition whose type makes one, in list order.</summary>
+    /// <summary>
+    /// A new list of running HUDs, one per shown definition whose type makes one, in list order. Individual combatant
+    /// HUDs are left out: each combatant makes its own, and one bound to nobody would be an empty box.
+    /// </summary>
     public List<HUDInstance> CreateHUDs()
     {
         List<HUDInstance> huds = new(data.Length);
         for (int i = 0; i < data.Length; i++)
         {
             HUDSetting hud = data[i];
-            if (!hud.noDisplay && hud.settings.CreateInstance(hud) is { } instance)
+            if (!hud.noDisplay && hud.settings is not CombatantHUDSetting { comScope: CombatantScope.Individual }
+                && hud.settings.CreateInstance(hud) is { } instance)
             {
                 huds.Add(instance);
+            }
+        }
+        return huds;
+    }
+
+    /// <summary>One new individual HUD per shown combatant definition of individual scope that accepts the faction, in list order.</summary>
+    public List<CombatantSingleHUDInstance> CreateIndividualCombatantHUDs(int factionID)
+    {
+        List<CombatantSingleHUDInstance> huds = [];
+        for (int i = 0; i < data.Length; i++)
+        {
+            HUDSetting hud = data[i];
+            if (!hud.noDisplay && hud.settings is CombatantHUDSetting { comScope: CombatantScope.Individual } combatant
+                && combatant.CheckFaction(factionID))
+            {
+                huds.Add(new CombatantSingleHUDInstance(hud, combatant));
             }
         }
         return huds;

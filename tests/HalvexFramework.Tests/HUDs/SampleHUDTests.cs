@@ -13,9 +13,9 @@ public sealed class SampleHUDTests : HeadlessFixture
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
 
-        HUDSetting hud = Assert.Single(Halvex.HUDs!.data);
+        HUDSetting hud = Halvex.HUDs!.data[0];
         Assert.Equal(("Console", HUDType.Console, "Console"), (hud.name, hud.type, Halvex.GUIBoxes!.GetName(hud.guiBoxID)));
-        ConsoleHUDInstance console = Assert.IsType<ConsoleHUDInstance>(Assert.Single(Halvex.GUI.HUDs));
+        ConsoleHUDInstance console = Assert.IsType<ConsoleHUDInstance>(Halvex.GUI.HUDs[0]);
         Assert.True(console.Box!.controlable);
         ConsoleHUDContent content = Assert.IsType<ConsoleHUDContent>(console.Box.Content);
         Assert.Equal([-1, 0, 1, 2], content.ConsoleTypes);
@@ -30,6 +30,35 @@ public sealed class SampleHUDTests : HeadlessFixture
         Assert.Equal(Consider.Yes, state.inBattle);
         Assert.All([state.inControl, state.inShop, state.inEvent, state.inSceneChange, state.inPause, state.inMenu], c => Assert.Equal(Consider.Ignore, c));
     }
+
+    [Fact]
+    public void ThePartyHUDNamesTheHeroesTopLeftOutsideBattlesAndTheMonsterHUDIsEachEnemysOwn()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        Frames(1);
+        Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD"], Halvex.HUDs!.data.Select(h => h.name));
+        Assert.All(Halvex.HUDs.data.Skip(1), h => Assert.Equal(HUDType.Combatant, h.type));
+        // The monsters' HUD is individual: the GUI's list holds the console and the two group HUDs only.
+        Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance)], Halvex.GUI.HUDs.Select(h => h.GetType()));
+        Assert.Empty(Logged.Warnings);
+
+        Halvex.Game.NewGame(false);
+        Frames(2);
+
+        var party = (CombatantMultiHUDInstance)Halvex.GUI.HUDs[1];
+        Assert.True(party.Displaying);
+        Assert.False(Halvex.GUI.HUDs[2].Displaying);
+        Assert.Equal(["Aria   Lv 1", "Bren   Lv 1", "Cato   Lv 1"], party.Boxes.Select(Text));
+        // One under the other, from the top left.
+        Assert.Equal([(20f, 20f), (20f, 70f), (20f, 120f)], party.Boxes.Select(b => (b.windowRect.x, b.windowRect.y)));
+
+        var monsters = (CombatantHUDSetting)Halvex.HUDs.data[3].settings;
+        Assert.Equal((CombatantScope.Individual, true, false), (monsters.comScope, monsters.enemy, monsters.player));
+        Assert.Equal("Monster HUD", Halvex.GUIBoxes!.GetName(Halvex.HUDs.data[3].guiBoxID));
+    }
+
+    private static string Text(GUISystem.GUIBox box) =>
+        string.Join("|", ((CombatantHUDContent)box.Content!).Elements[0]!.label!.OfType<HalvexFramework.UI.TextLabel>().Select(label => label.text));
 
     [Fact]
     public void AnOlderConsoleHUDReadsItsAllTabTextsPerLanguageAndItsImagesFromItsOwnKeys()

@@ -172,7 +172,14 @@ public sealed class SampleVillagerTests : HeadlessFixture
         (int gold, int ethers) = (inventory.GetMoney(0), inventory.Items.GetCount(1));
 
         var opened = new List<string>();
-        Action<GUIBox> note = box => opened.Add(ShownBoxes.Text(box));
+        // The party HUD's boxes open beside it.
+        Action<GUIBox> note = box =>
+        {
+            if (box.Content is not HUD.CombatantHUDContent)
+            {
+                opened.Add(ShownBoxes.Text(box));
+            }
+        };
         GUIHandler.BoxOpened += note;
         try
         {

@@ -1,0 +1,372 @@
+using Engine.Mathematics;
+using Engine.Runtime;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// The box of one shown combatant: the definition's status elements laid out for it, its portrait, and its
+/// combatant's fade as the box's flash. Change notifications only mark the content; it is rebuilt once in the next
+/// tick however many arrived, or when an element's requirements flip while the elements ask for that check.
+/// </summary>
+public class CombatantHUDContent : HUDElementListContent
+{
+    private readonly HUDStatus[] element;
+    private readonly HUDSetting? hudSetting;
+    private readonly bool keepOnClose;
+    private readonly bool doFlash;
+    private readonly bool enableDrop;
+    private readonly Notify recalculate;
+
+    private Combatant? combatant;
+    private bool isRegistered;
+    private bool markUpdate;
+
+    private readonly bool isUpdateTurnOrder;
+    private readonly bool isUpdatePreviewBlink;
+    private readonly bool isCheckTickUpdate;
+    private readonly bool isUpdateCombatantConsole;
+    private readonly bool isUpdateResearch;
+    private readonly bool isUpdateGlobalVariables;
+    private readonly bool isUpdateObjectVariables;
+    private readonly bool[] elementDisplayed;
+
+    private readonly int portraitTypeID = -1;
+    private PortraitPosition? setPortraitPosition;
+    private IPortrait? portrait;
+    private PortraitPosition? portraitPosition;
+
+    // The battle system registered with, left even when the settings changed since.
+    private TurnBasedBattle? registeredTurns;
+
+    public CombatantHUDContent(HUDSetting? hud, CombatantHUDSetting settings)
+        : this(hud, settings.element, settings.emptyElements, settings.hideEmptyHUD, settings.image, settings.noFlash, settings.enableDrop,
+            settings.showPortrait ? settings.portraitTypeID : -1,
+            settings.showPortrait && settings.ownPortraitPosition ? settings.portraitPosition : null, false)
+    {
+    }
+
+    /// <summary>The content of a HUD kind that shows combatants in boxes of their own; the latest-turn form keeps its combatant on close.</summary>
+    public CombatantHUDContent(HUDSetting? hud, HUDStatus[] element, bool emptyElements, bool hideEmptyHUD, HUDImageSettings image, bool noFlash,
+        bool enableDrop, int portraitTypeID, PortraitPosition? portraitPosition, bool keepOnClose)
+        : base(element, emptyElements, hideEmptyHUD, image)
+    {
+        this.element = element;
+        hudSetting = hud;
+        doFlash = !noFlash;
+        this.enableDrop = enableDrop;
+        this.portraitTypeID = portraitTypeID;
+        setPortraitPosition = portraitPosition;
+        this.keepOnClose = keepOnClose;
+        recalculate = Recalculate;
+        HUDStatus.CheckUpdate(ref isUpdateTurnOrder, ref isUpdatePreviewBlink, ref isCheckTickUpdate, ref isUpdateCombatantConsole,
+            ref isUpdateResearch, ref isUpdateGlobalVariables, ref isUpdateObjectVariables, element);
+        elementDisplayed = new bool[element.Length];
+    }
+
+    /// <summary>The shown combatant; binding another one drops the old registrations and portrait and lays the box out anew.</summary>
+    public Combatant? Combatant
+    {
+        get => combatant;
+        set
+        {
+            if (ReferenceEquals(value, combatant))
+            {
+                return;
+            }
+            UnregisterCombatant();
+            combatant = value;
+            RegisterCombatant();
+            portrait = null;
+            portraitPosition = null;
+            newContent = true;
+        }
+    }
+
+    /// <summary>Registered with the change notifications its elements need.</summary>
+    public bool IsRegistered => isRegistered;
+
+    /// <summary>The portrait shown, after the last layout.</summary>
+    public IPortrait? Portrait => portrait;
+
+    /// <summary>A position that overrides all others for the portrait.</summary>
+    public void SetPortraitPosition(PortraitPosition? position)
+    {
+        setPortraitPosition = position;
+        newContent = true;
+    }
+
+    /// <summary>The refresh handler: only marks the content; the next tick rebuilds it.</summary>
+    public void Recalculate() => markUpdate = true;
+
+    public void RegisterCombatant()
+    {
+        if (combatant == null || !Application.isPlaying || isRegistered)
+        {
+            return;
+        }
+        combatant.UI.Changed += recalculate;
+        Halvex.GUI.UpdateHUD += recalculate;
+        if (isUpdateTurnOrder && Halvex.BattleSystem?.turnBased is { } turns)
+        {
+            registeredTurns = turns;
+            turns.UpdateHUD += recalculate;
+        }
+        if (isUpdatePreviewBlink)
+        {
+            Halvex.GUI.Tooltip.PreviewBlink += recalculate;
+        }
+        if (isUpdateCombatantConsole && combatant.Console is { } console)
+        {
+            console.Changed += recalculate;
+        }
+        if (isUpdateResearch)
+        {
+            combatant.Research.StateChanged += recalculate;
+        }
+        if (isUpdateGlobalVariables)
+        {
+            Halvex.Game.Variables.Changed += recalculate;
+        }
+        if (isUpdateObjectVariables)
+        {
+            combatant.Variables.Changed += recalculate;
+        }
+        isRegistered = true;
+    }
+
+    public void UnregisterCombatant()
+    {
+        if (isRegistered && combatant is { } registered && Application.isPlaying)
+        {
+            registered.UI.Changed -= recalculate;
+            Halvex.GUI.UpdateHUD -= recalculate;
+            if (registeredTurns != null)
+            {
+                registeredTurns.UpdateHUD -= recalculate;
+            }
+            if (isUpdatePreviewBlink)
+            {
+                Halvex.GUI.Tooltip.PreviewBlink -= recalculate;
+            }
+            if (isUpdateCombatantConsole && registered.Console is { } console)
+            {
+                console.Changed -= recalculate;
+            }
+            if (isUpdateResearch)
+            {
+                registered.Research.StateChanged -= recalculate;
+            }
+            if (isUpdateGlobalVariables)
+            {
+                Halvex.Game.Variables.Changed -= recalculate;
+            }
+            if (isUpdateObjectVariables)
+            {
+                registered.Variables.Changed -= recalculate;
+            }
+        }
+        registeredTurns = null;
+        isRegistered = false;
+    }
+
+    public override void Tick()
+    {
+        base.Tick();
+        if (box == null)
+        {
+            return;
+        }
+        if (isCheckTickUpdate && !markUpdate)
+        {
+            for (int i = 0; i < element.Length; i++)
+            {
+                if (element[i].CheckRequirementsOrigin(combatant) != elementDisplayed[i])
+                {
+                    markUpdate = true;
+                    break;
+                }
+            }
+        }
+        if (markUpdate)
+        {
+            newContent = true;
+            markUpdate = false;
+        }
+        IsInterfaceTick();
+        if (doFlash)
+        {
+            if (combatant != null && combatant.UI.IsFading)
+            {
+                box.flashColor = combatant.UI.Color;
+                box.doFlash = true;
+            }
+            else
+            {
+                box.doFlash = false;
+            }
+        }
+    }
+
+    public override void Init(GUIBox box)
+    {
+        if (!newContent)
+        {
+            return;
+        }
+        markUpdate = false;
+        if (!isRegistered)
+        {
+            RegisterCombatant();
+        }
+        if (hudSetting != null)
+        {
+            SetName(hudSetting.settings.GetTitle(combatant));
+        }
+        if (isCheckTickUpdate)
+        {
+            for (int i = 0; i < element.Length; i++)
+            {
+                elementDisplayed[i] = element[i].CheckRequirementsOrigin(combatant);
+            }
+        }
+        base.Init(box);
+        InitPortrait(box);
+    }
+
+    protected override void UpdateElement(MultiHUDContent content, Rect contentBounds, Rect previousBounds)
+    {
+        if (box != null)
+        {
+            content.UpdateContent(box, combatant, contentBounds, previousBounds);
+        }
+    }
+
+    // First match wins: the position set for this content, the portrait's own, the box's own, the menu's.
+    private void InitPortrait(GUIBox box)
+    {
+        if (portraitTypeID < 0 || combatant == null)
+        {
+            return;
+        }
+        portrait = combatant.UI.GetPortrait(portraitTypeID);
+        InitializePortrait(portrait);
+        if (portrait?.Image == null)
+        {
+            return;
+        }
+        portraitPosition = setPortraitPosition
+            ?? (portrait.OwnPortraitPosition ? portrait.PortraitPosition : null)
+            ?? (box.settings.ownPortraitPosition ? box.settings.portraitPosition : null)
+            ?? Halvex.GUI.Settings.portraitPosition;
+    }
+
+    public override void ShowBefore()
+    {
+        base.ShowBefore();
+        ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Behind);
+    }
+
+    protected override void ShowInContent() => ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.Within);
+
+    public override void ShowAfter()
+    {
+        base.ShowAfter();
+        ShowPortrait(portrait, portraitPosition, PortraitBoxPosition.InFront);
+    }
+
+    public override void CreateNewUI()
+    {
+        if (box?.gameObject == null || !Halvex.GUI.IsNewUI)
+        {
+            return;
+        }
+        base.CreateNewUI();
+        CreatePortraitObject(portrait, portraitPosition);
+    }
+
+    public override DragInfo? GetDragOnPosition(Vector2 position)
+    {
+        GetInBoxPosition(ref position);
+        IReadOnlyList<MultiHUDContent?> shown = Elements;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i]?.GetDragOnPosition(box, combatant, position) is { } drag)
+            {
+                return drag;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>An element takes the drop first; else, with drops enabled, the drag's origin uses it on the combatant.</summary>
+    public override bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio)
+    {
+        if (!InBox(position))
+        {
+            return false;
+        }
+        GetInBoxPosition(ref position);
+        IReadOnlyList<MultiHUDContent?> shown = Elements;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i]?.CheckDrop(combatant, drag, position) == true)
+            {
+                return true;
+            }
+        }
+        return enableDrop && combatant != null && drag.Origin is { } origin && origin.DroppedOnCombatant(combatant, drag);
+    }
+
+    public override IContentSimple? GetTooltip(Vector2 position)
+    {
+        if (box == null || box.IsClosing)
+        {
+            return null;
+        }
+        GetInBoxPosition(ref position);
+        IReadOnlyList<MultiHUDContent?> shown = Elements;
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i]?.GetTooltip(position) is { } tooltip)
+            {
+                return tooltip;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The topmost element under the point gets the click; the box takes it whether or not one does.</summary>
+    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)
+    {
+        if (box == null || box.IsClosing)
+        {
+            return true;
+        }
+        GetInBoxPosition(ref position);
+        IReadOnlyList<MultiHUDContent?> shown = Elements;
+        for (int i = shown.Count - 1; i >= 0; i--)
+        {
+            if (shown[i] is { label: not null } slot && slot.bounds.Contains(position)
+                && slot.setting.CheckClick(combatant, position, releasedAfter, ref clickConsumed))
+            {
+                break;
+            }
+        }
+        return true;
+    }
+
+    public override void Closed()
+    {
+        ClearInitializedPortraits();
+        UnregisterCombatant();
+        if (!keepOnClose)
+        {
+            combatant = null;
+            newContent = true;
+        }
+        controlInterface?.Closed(box!);
+    }
+}
