@@ -79,7 +79,7 @@ public sealed class StatusCheckStepTests : GameDataStepProject
     {
         Combatant foe = TestCombatants.Make(new Group(1), Halvex.Combatants!.Get(3));
         Assert.True(Aria.IsEnemy(foe));
-        foe.Bestiary = new BestiaryEntry { status = new BestiaryStatus() };
+        foe.Bestiary = new BestiaryEntry("0") { status = new BestiaryStatus() };
         Aria.Status[HP]!.InitValue(50);
         foe.Status[HP]!.InitValue(10);
         CompareStatusValueStep compare = Compare(ValueCheck.IsLess);
@@ -90,7 +90,7 @@ public sealed class StatusCheckStepTests : GameDataStepProject
         // Allies, and foes whose entries reveal the values, are known.
         Bren.Status[HP]!.InitValue(10);
         Assert.True(Holds(compare, Aria, Bren));
-        foe.Bestiary.status.statusValues = true;
+        foe.Bestiary.status!.statusValues = true;
         Assert.True(Holds(compare, Aria, foe));
         foe.Bestiary = null;
         Assert.False(Holds(compare, Aria, foe));
