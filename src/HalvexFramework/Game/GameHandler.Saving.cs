@@ -32,6 +32,10 @@ public partial class GameHandler
         {
             data.Set("logs", logs.SaveGame());
         }
+        if (menu?.saveBestiary ?? true)
+        {
+            data.Set("bestiary", bestiary.SaveGame());
+        }
         data.Set("variables", variables.SaveGame());
         data.Set("scenes", sceneHandler.SaveGame());
         if (Halvex.Battle is { } battle)
@@ -97,6 +101,10 @@ public partial class GameHandler
         if (menu?.saveLogs ?? true)
         {
             Contained("logs", () => logs.LoadGame(data.GetFile("logs")));
+        }
+        if (menu?.saveBestiary ?? true)
+        {
+            Contained("bestiary", () => bestiary.LoadGame(data.GetFile("bestiary")));
         }
         Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
         Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));

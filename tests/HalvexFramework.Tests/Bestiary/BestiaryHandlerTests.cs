@@ -196,4 +196,21 @@ public sealed class BestiaryHandlerTests : BestiaryProject
         Assert.Equal(kept ? 1 : 0, Book.Count);
         Assert.Equal(kept ? 0 : 1, log.Warnings.Count(w => w.Contains("were dropped", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGameSavesTheBestiaryWhenAskedAndClearingTheGameEmptiesIt(bool saveBestiary)
+    {
+        Halvex.SaveGameMenu!.saveBestiary = saveBestiary;
+        Book.SetComplete(Slime, 0, 1, 1, [Field], false, false);
+
+        DataObject game = Halvex.Game.SaveGame();
+        Halvex.Game.Clear(true);
+        Assert.True(Book.IsEmpty);
+        Halvex.Game.LoadGame(game);
+
+        Assert.Equal(saveBestiary, game.GetFile("bestiary") != null);
+        Assert.Equal(saveBestiary, Book.IsComplete(Slime, 0, 1, 1));
+    }
 }
