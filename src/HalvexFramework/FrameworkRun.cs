@@ -51,7 +51,6 @@ internal sealed class FrameworkRun
     // The player, inventories and the bestiary.
     internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
-    internal IBestiaryCompletion BestiaryCompletion { get; set; } = NoBestiaryCompletion.Instance;
     internal IBestiaryUnknownText BestiaryUnknownText { get; set; } = NoBestiaryUnknownText.Instance;
     internal IBestiaryBattleAI BestiaryBattleAI { get; set; } = NoBestiaryBattleAI.Instance;
 

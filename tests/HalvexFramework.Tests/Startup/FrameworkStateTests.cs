@@ -70,7 +70,6 @@ public class FrameworkStateTests
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
-        fixture.Use<IBestiaryCompletion>(new InventorySystem.RecordingBestiary());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
         fixture.Use<IGridHighlights>(new Combatants.Recording.RecordingHighlights([]));
         fixture.Use<IGridCellEvents>(new Combatants.Recording.RecordingCellEvents([]));
@@ -97,7 +96,6 @@ public class FrameworkStateTests
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
-        Assert.IsType<NoBestiaryCompletion>(run.BestiaryCompletion);
         Assert.Null(run.battle);
         Assert.IsType<NoGridHighlights>(run.GridHighlights);
         Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
