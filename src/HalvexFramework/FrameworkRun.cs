@@ -52,7 +52,6 @@ internal sealed class FrameworkRun
     internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
     internal IBestiaryUnknownText BestiaryUnknownText { get; set; } = NoBestiaryUnknownText.Instance;
-    internal IBestiaryBattleAI BestiaryBattleAI { get; set; } = NoBestiaryBattleAI.Instance;
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;

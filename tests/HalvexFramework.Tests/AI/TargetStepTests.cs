@@ -110,7 +110,7 @@ public sealed class TargetStepTests : HeadlessFixture
     {
         if (bestiary)
         {
-            Use<IBestiaryBattleAI>(new BestiaryInBattleAI());
+            BestiaryInBattleAI.Use();
         }
         BattleAICall call = Line(out Combatant hero, 1, 2);
         Halvex.Game.ActiveGroup.Join(hero, false, false);

@@ -75,7 +75,6 @@ public class FrameworkStateTests
         fixture.Use<IGridCellEvents>(new Combatants.Recording.RecordingCellEvents([]));
         fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
-        fixture.Use<HalvexFramework.AI.IBestiaryBattleAI>(new AI.BestiaryInBattleAI());
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
@@ -101,7 +100,6 @@ public class FrameworkStateTests
         Assert.IsType<NoGridCellEvents>(run.GridCellEvents);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
-        Assert.IsType<HalvexFramework.AI.NoBestiaryBattleAI>(run.BestiaryBattleAI);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));

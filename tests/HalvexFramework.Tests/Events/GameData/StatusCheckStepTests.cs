@@ -1,5 +1,4 @@
 using Engine.Objects;
-using HalvexFramework.AI;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -14,11 +13,6 @@ namespace HalvexFramework.Tests.Events.GameData;
 // Comparisons, requirement checks and forks on the party, and values written into variables.
 public sealed class StatusCheckStepTests : GameDataStepProject
 {
-    private sealed class BestiaryInUse : IBestiaryBattleAI
-    {
-        public bool UseInBattleAI => true;
-    }
-
     private static CompareStatusValueStep Compare(ValueCheck check, string user = "user", string target = "target") =>
         new() { userObject = Chosen(user), targetObject = Chosen(target), statusID = HP, check = check };
 
@@ -85,7 +79,7 @@ public sealed class StatusCheckStepTests : GameDataStepProject
         CompareStatusValueStep compare = Compare(ValueCheck.IsLess);
         Assert.True(Holds(compare, Aria, foe));
 
-        Use<IBestiaryBattleAI>(new BestiaryInUse());
+        AI.BestiaryInBattleAI.Use();
         Assert.False(Holds(compare, Aria, foe));
         // Allies, and foes whose entries reveal the values, are known.
         Bren.Status[HP]!.InitValue(10);
