@@ -259,42 +259,11 @@ public class BestiaryHandler : ISaveData
         return CheckCombatantType(checkParent, typeID, checkNewContent ? newCombatantTypes : combatantTypes);
     }
 
-    public bool CheckCombatantType(bool checkParent, int typeID, List<int> list)
-    {
-        if (list.Contains(typeID))
-        {
-            return true;
-        }
-        if (checkParent)
-        {
-            foreach (int id in list)
-            {
-                if (CombatantTypeBelow(id, typeID))
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
+    public bool CheckCombatantType(bool checkParent, int typeID, List<int> list) => HoldsType(checkParent, typeID, list, CombatantTypeBelow);
 
     /// <summary>Whether an entry that is new and changed is of one of the types (ids below 0 are skipped).</summary>
-    public bool HasNewCombatantTypes(bool checkParent, List<int> types)
-    {
-        UpdateListsWhenStale();
-        if (newCombatantTypes.Count == 0)
-        {
-            return false;
-        }
-        foreach (int id in types)
-        {
-            if (id >= 0 && HasCombatantType(checkParent, id, true))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool HasNewCombatantTypes(bool checkParent, List<int> types) =>
+        HasAnyNewType(newCombatantTypes, types, id => HasCombatantType(checkParent, id, true));
 
     /// <summary>The types of the known areas on the level below <paramref name="parentType"/>, each once.</summary>
     public List<int> GetAreaTypes(int parentType)
@@ -320,22 +289,8 @@ public class BestiaryHandler : ISaveData
         return CheckAreaType(checkParent, typeID, checkNewContent ? newAreaTypes : areaTypes);
     }
 
-    public bool HasNewAreaTypes(bool checkParent, List<int> types)
-    {
-        UpdateListsWhenStale();
-        if (newAreaTypes.Count == 0)
-        {
-            return false;
-        }
-        foreach (int id in types)
-        {
-            if (id >= 0 && HasAreaType(checkParent, id, true))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool HasNewAreaTypes(bool checkParent, List<int> types) =>
+        HasAnyNewType(newAreaTypes, types, id => HasAreaType(checkParent, id, true));
 
     /// <summary>A copy of the known areas.</summary>
     public List<int> GetAreas()
@@ -432,7 +387,9 @@ public class BestiaryHandler : ISaveData
     private bool Learns(Combatant combatant) =>
         settings.useBestiary && !combatant.Setting.noBestiaryEntry && Leader is { } leader && leader.IsEnemy(combatant);
 
-    private bool CheckAreaType(bool checkParent, int typeID, List<int> list)
+    private static bool CheckAreaType(bool checkParent, int typeID, List<int> list) => HoldsType(checkParent, typeID, list, AreaTypeBelow);
+
+    private static bool HoldsType(bool checkParent, int typeID, List<int> list, Func<int, int, bool> below)
     {
         if (list.Contains(typeID))
         {
@@ -442,10 +399,28 @@ public class BestiaryHandler : ISaveData
         {
             foreach (int id in list)
             {
-                if (AreaTypeBelow(id, typeID))
+                if (below(id, typeID))
                 {
                     return true;
                 }
+            }
+        }
+        return false;
+    }
+
+    // Ids below 0 in the asked types are skipped.
+    private bool HasAnyNewType(List<int> newTypes, List<int> types, Func<int, bool> has)
+    {
+        UpdateListsWhenStale();
+        if (newTypes.Count == 0)
+        {
+            return false;
+        }
+        foreach (int id in types)
+        {
+            if (id >= 0 && has(id))
+            {
+                return true;
             }
         }
         return false;

@@ -142,6 +142,31 @@ public sealed class BestiaryLearningTests : BestiaryProject
         Assert.False(Book.IsKnown(Goblin, 0, 1, 1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FightingAKnownEnemyAndAnIdleFrameAllocateNothing(bool separation)
+    {
+        Settings.separation = separation;
+        Book.Clear();
+        Combatant slime = Make(Slime);
+        Book.SetComplete(slime, [Field], false, false);
+        Book.FireChanged();
+
+        long bytes = TestSupport.SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                Book.Attack(slime);
+                Book.AttackedBy(slime);
+                Book.SetAttackAttribute(slime, 0, 0);
+            }
+            Book.FireChanged();
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
     private static void SetAllLearnOn(BestiaryLearnType type)
     {
         Settings.statusValue.learnOn = type;
