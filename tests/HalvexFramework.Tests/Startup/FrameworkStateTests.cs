@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
@@ -66,7 +65,6 @@ public class FrameworkStateTests
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
         BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
-        fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
@@ -89,7 +87,6 @@ public class FrameworkStateTests
         // What the start-up installed and the test put in is gone: each slot holds its do-nothing default again.
         FrameworkRun run = FrameworkRun.Current;
         Assert.IsType<NoBattleDeath>(run.BattleDeath);
-        Assert.IsType<NoBestiaryUnknownText>(run.BestiaryUnknownText);
         Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
         Assert.Null(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
@@ -114,22 +111,22 @@ public class FrameworkStateTests
     [Fact]
     public void AServicePutInByTheFixtureIsGoneWithTheFixture()
     {
-        var unknown = new Texts.FixedUnknownText("???");
+        var side = new Grid.LinkedGridSide();
         var death = new Status.RecordingBattleDeath();
         using (var fixture = new HeadlessFixture())
         {
-            Assert.Same(unknown, fixture.Use<IBestiaryUnknownText>(unknown));
-            Assert.Same(unknown, FrameworkRun.Current.BestiaryUnknownText);
-            fixture.Use<IBestiaryUnknownText>(null);
-            Assert.IsType<NoBestiaryUnknownText>(FrameworkRun.Current.BestiaryUnknownText);
-            fixture.Use<IBestiaryUnknownText>(unknown);
+            Assert.Same(side, fixture.Use<ICombatantGridSide>(side));
+            Assert.Same(side, FrameworkRun.Current.CombatantGridSide);
+            fixture.Use<ICombatantGridSide>(null);
+            Assert.IsType<NoCombatantGridSide>(FrameworkRun.Current.CombatantGridSide);
+            fixture.Use<ICombatantGridSide>(side);
             // A double put in before the start-up outlasts the real service the installation puts into its slot.
             fixture.Use<IBattleDeath>(death);
             fixture.StartFramework();
             Assert.Same(death, FrameworkRun.Current.BattleDeath);
-            Assert.Same(unknown, FrameworkRun.Current.BestiaryUnknownText);
+            Assert.Same(side, FrameworkRun.Current.CombatantGridSide);
         }
-        Assert.IsType<NoBestiaryUnknownText>(FrameworkRun.Current.BestiaryUnknownText);
+        Assert.IsType<NoCombatantGridSide>(FrameworkRun.Current.CombatantGridSide);
         Assert.IsType<NoBattleDeath>(FrameworkRun.Current.BattleDeath);
     }
 
