@@ -236,22 +236,8 @@ public class BestiaryHandler : ISaveData
     }
 
     /// <summary>The types of the entries on the level below <paramref name="parentType"/>, each once.</summary>
-    public List<int> GetCombatantTypes(int parentType)
-    {
-        UpdateListsWhenStale();
-        var list = new List<int>();
-        if (Halvex.CombatantTypes is { } types)
-        {
-            foreach (int id in combatantTypes)
-            {
-                if (id >= 0 && id < types.Count)
-                {
-                    types.data[id].AddTypeToList(parentType, list);
-                }
-            }
-        }
-        return list;
-    }
+    public List<int> GetCombatantTypes(int parentType) =>
+        TypesBelow(combatantTypes, Halvex.CombatantTypes?.Count ?? 0, (id, list) => Halvex.CombatantTypes!.data[id].AddTypeToList(parentType, list));
 
     public bool HasCombatantType(bool checkParent, int typeID, bool checkNewContent)
     {
@@ -266,22 +252,8 @@ public class BestiaryHandler : ISaveData
         HasAnyNewType(newCombatantTypes, types, id => HasCombatantType(checkParent, id, true));
 
     /// <summary>The types of the known areas on the level below <paramref name="parentType"/>, each once.</summary>
-    public List<int> GetAreaTypes(int parentType)
-    {
-        UpdateListsWhenStale();
-        var list = new List<int>();
-        if (Halvex.AreaTypes is { } types)
-        {
-            foreach (int id in areaTypes)
-            {
-                if (id >= 0 && id < types.Count)
-                {
-                    types.data[id].AddTypeToList(parentType, list);
-                }
-            }
-        }
-        return list;
-    }
+    public List<int> GetAreaTypes(int parentType) =>
+        TypesBelow(areaTypes, Halvex.AreaTypes?.Count ?? 0, (id, list) => Halvex.AreaTypes!.data[id].AddTypeToList(parentType, list));
 
     public bool HasAreaType(bool checkParent, int typeID, bool checkNewContent)
     {
@@ -406,6 +378,21 @@ public class BestiaryHandler : ISaveData
             }
         }
         return false;
+    }
+
+    // Each known type that the project still has, put through its tree.
+    private List<int> TypesBelow(List<int> known, int count, Action<int, List<int>> add)
+    {
+        UpdateListsWhenStale();
+        var list = new List<int>();
+        foreach (int id in known)
+        {
+            if (id >= 0 && id < count)
+            {
+                add(id, list);
+            }
+        }
+        return list;
     }
 
     // Ids below 0 in the asked types are skipped.
