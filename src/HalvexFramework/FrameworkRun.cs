@@ -1,6 +1,5 @@
 using HalvexFramework.AI;
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
@@ -48,12 +47,9 @@ internal sealed class FrameworkRun
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
-    // The player, inventories and the bestiary.
+    // The player and inventories.
     internal IPlayerLinks PlayerLinks { get; set; } = NoPlayerLinks.Instance;
     internal ICombatantInventory CombatantInventory { get; set; } = new CombatantItems();
-    internal IBestiaryCompletion BestiaryCompletion { get; set; } = NoBestiaryCompletion.Instance;
-    internal IBestiaryUnknownText BestiaryUnknownText { get; set; } = NoBestiaryUnknownText.Instance;
-    internal IBestiaryBattleAI BestiaryBattleAI { get; set; } = NoBestiaryBattleAI.Instance;
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;

@@ -8,7 +8,7 @@ public static class AIKnowledge
 {
     /// <summary>Whether the user knows all values of the combatant without asking the bestiary.</summary>
     public static bool KnowsAll(Combatant user, Combatant combatant, bool forceKnowledge) =>
-        forceKnowledge || !FrameworkRun.Current.BestiaryBattleAI.UseInBattleAI || !user.IsPlayerControlled || !user.IsEnemy(combatant);
+        forceKnowledge || !Halvex.Game.Bestiary.UseInBattleAI || !user.IsPlayerControlled || !user.IsEnemy(combatant);
 
     /// <summary>Whether the user knows the combatant's status values.</summary>
     public static bool KnowsStatusValues(Combatant user, Combatant combatant, bool forceKnowledge) =>

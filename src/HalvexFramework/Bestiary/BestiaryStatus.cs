@@ -1,13 +1,50 @@
 namespace HalvexFramework.Bestiary;
 
-/// <summary>What of a combatant's status the player has learned: its values, equipment, attributes and defence choices.</summary>
-public class BestiaryStatus : BaseData
+/// <summary>
+/// What of a combatant's status the player has learned: its values, its equipment, each sub-attribute of the
+/// attack and defence attributes and each defence attribute's chosen sub-attribute. Sized to the project's
+/// attributes when made or loaded.
+/// </summary>
+public class BestiaryStatus : ISaveData
 {
     public bool statusValues;
     public bool equipment;
-    public BestiaryAttribute?[] attackAttribute = [];
-    public BestiaryAttribute?[] defenceAttribute = [];
+    public BestiaryAttribute[] attackAttribute = [];
+    public BestiaryAttribute[] defenceAttribute = [];
     public bool[] defAttrID = [];
+
+    public BestiaryStatus()
+    {
+        Clear();
+    }
+
+    public BestiaryStatus(DataObject? data)
+    {
+        LoadGame(data);
+    }
+
+    /// <summary>Everything is known.</summary>
+    public bool IsComplete
+    {
+        get
+        {
+            if (!statusValues || !equipment || !Array.TrueForAll(defAttrID, known => known))
+            {
+                return false;
+            }
+            return Array.TrueForAll(attackAttribute, a => a.IsComplete) && Array.TrueForAll(defenceAttribute, a => a.IsComplete);
+        }
+    }
+
+    /// <summary>All unknown, sized to today's attributes.</summary>
+    public void Clear()
+    {
+        statusValues = false;
+        equipment = false;
+        attackAttribute = Attributes(AttackSizes());
+        defenceAttribute = Attributes(DefenceSizes());
+        defAttrID = new bool[DefenceSizes().Length];
+    }
 
     /// <summary>Whether the value of the attack attribute's sub-attribute is known.</summary>
     public bool KnowsAttackAttribute(int attributeID, int subID) => Knows(attackAttribute, attributeID, subID);
@@ -17,6 +54,105 @@ public class BestiaryStatus : BaseData
     /// <summary>Whether the current choice of the defence attribute is known.</summary>
     public bool KnowsDefenceAttributeID(int attributeID) => attributeID >= 0 && attributeID < defAttrID.Length && defAttrID[attributeID];
 
-    private static bool Knows(BestiaryAttribute?[] attributes, int attributeID, int subID) =>
-        attributeID >= 0 && attributeID < attributes.Length && attributes[attributeID] is { } known && known.Knows(subID);
+    public void SetAllAttackAttributes(bool value, ref bool changed)
+    {
+        foreach (BestiaryAttribute attribute in attackAttribute)
+        {
+            attribute.SetAll(value, ref changed);
+        }
+    }
+
+    public void SetAllDefenceAttributes(bool value, ref bool changed)
+    {
+        foreach (BestiaryAttribute attribute in defenceAttribute)
+        {
+            attribute.SetAll(value, ref changed);
+        }
+    }
+
+    public void SetAllDefenceAttributeIDs(bool value, ref bool changed)
+    {
+        for (int i = 0; i < defAttrID.Length; i++)
+        {
+            if (!defAttrID[i])
+            {
+                defAttrID[i] = value;
+                changed = true;
+            }
+        }
+    }
+
+    /// <summary>Sets an unknown flag; false for a known flag or ids outside the attributes.</summary>
+    public bool SetAttackAttribute(int id, int id2, bool value) => Set(attackAttribute, id, id2, value);
+
+    public bool SetDefenceAttribute(int id, int id2, bool value) => Set(defenceAttribute, id, id2, value);
+
+    public DataObject SaveGame()
+    {
+        var data = new DataObject();
+        data.Set("statusValues", statusValues);
+        data.Set("equipment", equipment);
+        data.Set("attackAttribute", Save(attackAttribute));
+        data.Set("defenceAttribute", Save(defenceAttribute));
+        data.Set("defAttrID", defAttrID);
+        return data;
+    }
+
+    /// <summary>
+    /// The stored knowledge, fitted to today's attributes: stored attributes past today's are ignored, and flag
+    /// arrays of another length are cut or padded with unknown flags.
+    /// </summary>
+    public void LoadGame(DataObject? data)
+    {
+        Clear();
+        if (data == null)
+        {
+            return;
+        }
+        data.Get("statusValues", ref statusValues);
+        data.Get("equipment", ref equipment);
+        Load(data.GetFileArray("attackAttribute"), attackAttribute);
+        Load(data.GetFileArray("defenceAttribute"), defenceAttribute);
+        int count = defAttrID.Length;
+        data.Get("defAttrID", out defAttrID);
+        if (defAttrID.Length != count)
+        {
+            Array.Resize(ref defAttrID, count);
+        }
+    }
+
+    private static int[] AttackSizes() => Halvex.AttackAttributes is { } list ? [.. list.data.Select(a => a.attribute.Length)] : [];
+
+    private static int[] DefenceSizes() => Halvex.DefenceAttributes is { } list ? [.. list.data.Select(a => a.attribute.Length)] : [];
+
+    private static BestiaryAttribute[] Attributes(int[] sizes) => [.. sizes.Select(size => new BestiaryAttribute(size))];
+
+    private static bool Knows(BestiaryAttribute[] attributes, int attributeID, int subID) =>
+        attributeID >= 0 && attributeID < attributes.Length && attributes[attributeID].Knows(subID);
+
+    private static bool Set(BestiaryAttribute[] attributes, int id, int id2, bool value)
+    {
+        if (id < 0 || id2 < 0 || id >= attributes.Length || id2 >= attributes[id].attribute.Length || attributes[id].attribute[id2])
+        {
+            return false;
+        }
+        attributes[id].attribute[id2] = value;
+        return true;
+    }
+
+    private static DataObject[] Save(BestiaryAttribute[] attributes) => [.. attributes.Select(a => a.SaveGame())];
+
+    private static void Load(DataObject?[]? stored, BestiaryAttribute[] attributes)
+    {
+        if (stored == null)
+        {
+            return;
+        }
+        for (int i = 0; i < stored.Length && i < attributes.Length; i++)
+        {
+            int size = attributes[i].attribute.Length;
+            attributes[i].LoadGame(stored[i]);
+            attributes[i].Fit(size);
+        }
+    }
 }

@@ -36,6 +36,10 @@ public partial class GameHandler
         {
             data.Set("quests", Quests.SaveGame());
         }
+        if (menu?.saveBestiary ?? true)
+        {
+            data.Set("bestiary", bestiary.SaveGame());
+        }
         data.Set("variables", variables.SaveGame());
         data.Set("scenes", sceneHandler.SaveGame());
         if (Halvex.Battle is { } battle)
@@ -105,6 +109,10 @@ public partial class GameHandler
         if (menu?.saveQuests ?? true)
         {
             Contained("quests", () => Quests.LoadGame(data.GetFile("quests")));
+        }
+        if (menu?.saveBestiary ?? true)
+        {
+            Contained("bestiary", () => bestiary.LoadGame(data.GetFile("bestiary")));
         }
         Contained("variables", () => variables.LoadGame(data.GetFile("variables")));
         Contained("scenes", () => sceneHandler.LoadGame(data.GetFile("scenes")));

@@ -43,6 +43,7 @@ public partial class GameHandler : ISaveData
     private readonly SceneHandler sceneHandler = new();
     private readonly Behaviours.InteractionHandler interactions = new();
     private readonly Bestiary.LogHandler logs = new();
+    private readonly Bestiary.BestiaryHandler bestiary = new();
     private TextSystem.ConsoleHandler? console;
     private CombatantHandler? combatants;
 
@@ -130,6 +131,8 @@ public partial class GameHandler : ISaveData
 
     /// <summary>The player's log book.</summary>
     public Bestiary.LogHandler Logs => logs;
+
+    public Bestiary.BestiaryHandler Bestiary => bestiary;
 
     /// <summary>The enabled interactions of the running scenes.</summary>
     public Behaviours.InteractionHandler Interactions => interactions;
@@ -375,6 +378,7 @@ public partial class GameHandler : ISaveData
         FrameworkRun.Current.quests?.Clear();
         console?.Clear();
         logs.Clear();
+        bestiary.Clear();
         combatants?.Clear(true);
         pauseTime = 0;
         gameTime = 0;

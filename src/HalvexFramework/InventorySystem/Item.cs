@@ -466,7 +466,7 @@ public class Item : BaseLanguageData, IContent
     {
         if (scanTarget && user.IsPlayerControlled && user.IsEnemy(target))
         {
-            FrameworkRun.Current.BestiaryCompletion.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
+            Halvex.Game.Bestiary.SetComplete(target, [Halvex.Game.AreaID], scanIgnoreNotScanable, scanIgnoreNoEntry);
         }
     }
 

@@ -98,7 +98,7 @@ public class StatusValueChangeDisplay : BaseData
             change = DisplayText.Absolute(change);
         }
         DisplayText.Separate(text, lineSeparation, separation);
-        string unknown = hiddenValues ? FrameworkRun.Current.BestiaryUnknownText.UnknownText : string.Empty;
+        string unknown = hiddenValues ? Halvex.Game.Bestiary.Settings.statusValue.UnknownText : string.Empty;
         StatusValueSetting setting = value.Setting;
         text.Append(DisplayText.Fill(template, SingleCodes,
             [
@@ -132,7 +132,7 @@ public class StatusValueChangeDisplay : BaseData
             (first, second) = (second, first);
         }
         DisplayText.Separate(text, lineSeparation, separation);
-        string unknown = hiddenValues ? FrameworkRun.Current.BestiaryUnknownText.UnknownText : string.Empty;
+        string unknown = hiddenValues ? Halvex.Game.Bestiary.Settings.statusValue.UnknownText : string.Empty;
         StatusValueSetting setting = value.Setting;
         text.Append(DisplayText.Fill(template, RangeCodes,
             [

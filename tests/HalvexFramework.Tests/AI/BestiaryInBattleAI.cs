@@ -1,9 +1,12 @@
-using HalvexFramework.AI;
-
 namespace HalvexFramework.Tests.AI;
 
-/// <summary>A bestiary that the battle AI asks: player-controlled users know of enemies only what their entries tell.</summary>
-internal sealed class BestiaryInBattleAI : IBestiaryBattleAI
+/// <summary>Turns the game's bestiary on for the battle AI: player-controlled users know of enemies only what their entries tell.</summary>
+internal static class BestiaryInBattleAI
 {
-    public bool UseInBattleAI => true;
+    public static void Use()
+    {
+        Halvex.GameSettings!.bestiary.useBestiary = true;
+        Halvex.GameSettings.bestiary.useInBattleAI = true;
+        Halvex.Game.Bestiary.SetSettings();
+    }
 }

@@ -110,14 +110,14 @@ public sealed class TargetStepTests : HeadlessFixture
     {
         if (bestiary)
         {
-            Use<IBestiaryBattleAI>(new BestiaryInBattleAI());
+            BestiaryInBattleAI.Use();
         }
         BattleAICall call = Line(out Combatant hero, 1, 2);
         Halvex.Game.ActiveGroup.Join(hero, false, false);
         call.enemies[0].Status[HP]!.SetValue(30, false, false, false, false, false, false);
         call.enemies[1].Status[HP]!.SetValue(10, false, false, false, false, false, false);
-        call.enemies[0].Bestiary = new BestiaryEntry();
-        call.enemies[1].Bestiary = entry ? new BestiaryEntry { status = new BestiaryStatus { statusValues = true } } : null;
+        call.enemies[0].Bestiary = new BestiaryEntry("0") { IsComplete = true };
+        call.enemies[1].Bestiary = entry ? new BestiaryEntry("0") { status = new BestiaryStatus { statusValues = true } } : null;
 
         Assert.True(hero.IsPlayerControlled && hero.IsEnemy(call.enemies[1]));
         Assert.Equal(found, Run(new GetStatusValueStep { targetType = BattleAITargetType.Enemy, statusID = HP, forceKnowledge = force }, call));

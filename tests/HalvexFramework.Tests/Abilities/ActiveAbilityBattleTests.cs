@@ -1,12 +1,10 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Tests.Events;
-using HalvexFramework.Tests.InventorySystem;
 using HalvexFramework.Tests.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Abilities.AbilityProject;
@@ -148,14 +146,15 @@ public sealed class ActiveAbilityBattleTests : HeadlessFixture
         ActiveAbility part = OnAll();
         part.scanTarget = true;
         Begin(part);
-        var bestiary = new RecordingBestiary();
-        Use<IBestiaryCompletion>(bestiary);
+        Halvex.GameSettings!.bestiary.useBestiary = true;
+        Halvex.Game.Bestiary.Clear();
         var ally = new UseCombatant(1, Halvex.Game.ActiveGroup, "Ally", log);
 
         Part.Use(hero, [slime, ally], Strike, false, AbilityActionType.Ability, null, null);
         Part.Use(slime, [hero], Strike, false, AbilityActionType.Ability, null, null);
 
-        Assert.Equal([(slime, Halvex.Game.AreaID)], bestiary.Completed.Select(c => ((Combatant)c.Combatant, Assert.Single(c.Areas))));
+        Assert.True(Halvex.Game.Bestiary.IsComplete(slime));
+        Assert.Equal(1, Halvex.Game.Bestiary.Count);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
@@ -84,15 +83,18 @@ public sealed class SampleItemUseTests : HeadlessFixture
     [Fact]
     public void AScanningPotionCompletesTheEntryOfAMonsterAriaUsesItOnButNotOfAHero()
     {
-        var bestiary = new RecordingBestiary();
-        Use<IBestiaryCompletion>(bestiary);
+        Halvex.GameSettings!.bestiary.useBestiary = true;
+        Halvex.Game.Bestiary.Clear();
+        Halvex.Game.SetArea(0, false);
         Item potion = Halvex.Items!.Get(Potion)!;
         potion.scanTarget = true;
 
         potion.Use(new ItemShortcut(Potion, 1), Aria, [Slime, Party.GetMember(1)!], false, false, null, null);
         potion.Use(new ItemShortcut(Potion, 1), Slime, [Aria], false, false, null, null);
 
-        Assert.Equal([(Slime, Halvex.Game.AreaID)], bestiary.Completed.Select(c => (c.Combatant, Assert.Single(c.Areas))));
+        Assert.True(Halvex.Game.Bestiary.IsComplete(Slime));
+        Assert.Equal(1, Halvex.Game.Bestiary.Count);
+        Assert.Equal([0], Halvex.Game.Bestiary.GetEntry(Slime)!.areaIDs);
     }
 
     [Theory]

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
 using HalvexFramework.Battles;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
@@ -66,16 +65,13 @@ public class FrameworkStateTests
         _ = FieldMarks.Find(typeof(GameSettings), "statistic");
         BattleGridHelper.SetInstance(new BattleSystemSettings(null!) { gridSettings = new BattleGridSettings { type = BattleGridType.Square, squareDiagonalDistanceOne = true } });
         fixture.Use<IBattleDeath>(new Status.RecordingBattleDeath());
-        fixture.Use<IBestiaryUnknownText>(new Texts.FixedUnknownText("???"));
         fixture.Use<ICombatantGridSide>(new Grid.LinkedGridSide());
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
-        fixture.Use<IBestiaryCompletion>(new InventorySystem.RecordingBestiary());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
         fixture.Use<IGridHighlights>(new Combatants.Recording.RecordingHighlights([]));
         fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
-        fixture.Use<HalvexFramework.AI.IBestiaryBattleAI>(new AI.BestiaryInBattleAI());
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
@@ -90,18 +86,15 @@ public class FrameworkStateTests
         // What the start-up installed and the test put in is gone: each slot holds its do-nothing default again.
         FrameworkRun run = FrameworkRun.Current;
         Assert.IsType<NoBattleDeath>(run.BattleDeath);
-        Assert.IsType<NoBestiaryUnknownText>(run.BestiaryUnknownText);
         Assert.IsType<NoCombatantGridSide>(run.CombatantGridSide);
         Assert.IsType<SquareGridHelper>(BattleGridHelper.Helper);
         Assert.Same(BattleGridHelper.SquareDirectionsNonDiagonal, BattleGridHelper.SquareDirections);
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
-        Assert.IsType<NoBestiaryCompletion>(run.BestiaryCompletion);
         Assert.Null(run.battle);
         Assert.IsType<NoGridHighlights>(run.GridHighlights);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
-        Assert.IsType<HalvexFramework.AI.NoBestiaryBattleAI>(run.BestiaryBattleAI);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));
@@ -116,22 +109,22 @@ public class FrameworkStateTests
     [Fact]
     public void AServicePutInByTheFixtureIsGoneWithTheFixture()
     {
-        var unknown = new Texts.FixedUnknownText("???");
+        var side = new Grid.LinkedGridSide();
         var death = new Status.RecordingBattleDeath();
         using (var fixture = new HeadlessFixture())
         {
-            Assert.Same(unknown, fixture.Use<IBestiaryUnknownText>(unknown));
-            Assert.Same(unknown, FrameworkRun.Current.BestiaryUnknownText);
-            fixture.Use<IBestiaryUnknownText>(null);
-            Assert.IsType<NoBestiaryUnknownText>(FrameworkRun.Current.BestiaryUnknownText);
-            fixture.Use<IBestiaryUnknownText>(unknown);
+            Assert.Same(side, fixture.Use<ICombatantGridSide>(side));
+            Assert.Same(side, FrameworkRun.Current.CombatantGridSide);
+            fixture.Use<ICombatantGridSide>(null);
+            Assert.IsType<NoCombatantGridSide>(FrameworkRun.Current.CombatantGridSide);
+            fixture.Use<ICombatantGridSide>(side);
             // A double put in before the start-up outlasts the real service the installation puts into its slot.
             fixture.Use<IBattleDeath>(death);
             fixture.StartFramework();
             Assert.Same(death, FrameworkRun.Current.BattleDeath);
-            Assert.Same(unknown, FrameworkRun.Current.BestiaryUnknownText);
+            Assert.Same(side, FrameworkRun.Current.CombatantGridSide);
         }
-        Assert.IsType<NoBestiaryUnknownText>(FrameworkRun.Current.BestiaryUnknownText);
+        Assert.IsType<NoCombatantGridSide>(FrameworkRun.Current.CombatantGridSide);
         Assert.IsType<NoBattleDeath>(FrameworkRun.Current.BattleDeath);
     }
 

@@ -148,9 +148,9 @@ public sealed class StatusRequirementTests : HeadlessFixture
         Assert.True(live == check.CheckRequirement(busy), name);
         Assert.True(preview == check.CheckRequirementPreview(busy), name + " in the preview");
         Assert.True((live && !hidden) == check.CheckRequirementBestiary(busy), name + " without a bestiary entry");
-        busy.Bestiary = new BestiaryEntry { status = new BestiaryStatus() };
+        busy.Bestiary = new BestiaryEntry("0") { status = new BestiaryStatus() };
         Assert.True((live && !hidden) == check.CheckRequirementBestiary(busy), name + " with nothing learned");
-        busy.Bestiary = new BestiaryEntry();
+        busy.Bestiary = new BestiaryEntry("0") { IsComplete = true };
         Assert.True(live == check.CheckRequirementBestiary(busy), name + " with a complete entry");
         Assert.False(check.CheckRequirement(null));
         Assert.Empty(log.Warnings);
@@ -172,7 +172,7 @@ public sealed class StatusRequirementTests : HeadlessFixture
             check.selectionID2 = 0;
         }
         var known = new BestiaryStatus();
-        busy.Bestiary = new BestiaryEntry { status = known };
+        busy.Bestiary = new BestiaryEntry("0") { status = known };
         Assert.False(check.CheckRequirementBestiary(busy));
 
         switch (flag)

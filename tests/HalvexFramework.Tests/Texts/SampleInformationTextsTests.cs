@@ -76,9 +76,9 @@ public sealed class SampleInformationTextsTests : HeadlessFixture
         display.svChangeDisplay.negativeChange = ["%n %v to %new"];
         string shown = display.GetText(slime, info, fire, false);
         Assert.Equal(shown, display.GetText(slime, info, fire, true));
-        slime.Bestiary = new HalvexFramework.Bestiary.BestiaryEntry { status = new HalvexFramework.Bestiary.BestiaryStatus() };
+        slime.Bestiary = new HalvexFramework.Bestiary.BestiaryEntry("0") { status = new HalvexFramework.Bestiary.BestiaryStatus() };
         Assert.NotEqual(shown, display.GetText(slime, info, fire, true));
-        slime.Bestiary.status.statusValues = true;
+        slime.Bestiary.status!.statusValues = true;
         Assert.Equal(shown, display.GetText(slime, info, fire, true));
     }
 

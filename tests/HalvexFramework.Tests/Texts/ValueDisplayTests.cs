@@ -1,5 +1,4 @@
 using System.Globalization;
-using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
@@ -76,9 +75,9 @@ public sealed class ValueDisplayTests : HeadlessFixture
             negativeChange = ["%n: %new (%min-%max, was %) %v"],
             negativeChangeRange = ["%newmin..%newmax (%min-%max, was %) %vmin/%vmax"],
         };
-        Assert.Equal("HP:  (-, was ) -10", display.GetValueText(aria, Information((HP, -10, -10)), true));
+        Assert.Equal("HP: ??? (???-???, was ???) -10", display.GetValueText(aria, Information((HP, -10, -10)), true));
 
-        Use<IBestiaryUnknownText>(new FixedUnknownText("?"));
+        Halvex.Game.Bestiary.Settings.statusValue.unknownText = ["?"];
 
         Assert.Equal("HP: ? (?-?, was ?) -10", display.GetValueText(aria, Information((HP, -10, -10)), true));
         Assert.Equal("?..? (?-?, was ?) -5/-9", display.GetValueText(aria, Information((HP, -5, -9)), true));

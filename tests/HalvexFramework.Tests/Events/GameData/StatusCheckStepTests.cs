@@ -1,5 +1,4 @@
 using Engine.Objects;
-using HalvexFramework.AI;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
@@ -14,11 +13,6 @@ namespace HalvexFramework.Tests.Events.GameData;
 // Comparisons, requirement checks and forks on the party, and values written into variables.
 public sealed class StatusCheckStepTests : GameDataStepProject
 {
-    private sealed class BestiaryInUse : IBestiaryBattleAI
-    {
-        public bool UseInBattleAI => true;
-    }
-
     private static CompareStatusValueStep Compare(ValueCheck check, string user = "user", string target = "target") =>
         new() { userObject = Chosen(user), targetObject = Chosen(target), statusID = HP, check = check };
 
@@ -79,18 +73,18 @@ public sealed class StatusCheckStepTests : GameDataStepProject
     {
         Combatant foe = TestCombatants.Make(new Group(1), Halvex.Combatants!.Get(3));
         Assert.True(Aria.IsEnemy(foe));
-        foe.Bestiary = new BestiaryEntry { status = new BestiaryStatus() };
+        foe.Bestiary = new BestiaryEntry("0") { status = new BestiaryStatus() };
         Aria.Status[HP]!.InitValue(50);
         foe.Status[HP]!.InitValue(10);
         CompareStatusValueStep compare = Compare(ValueCheck.IsLess);
         Assert.True(Holds(compare, Aria, foe));
 
-        Use<IBestiaryBattleAI>(new BestiaryInUse());
+        AI.BestiaryInBattleAI.Use();
         Assert.False(Holds(compare, Aria, foe));
         // Allies, and foes whose entries reveal the values, are known.
         Bren.Status[HP]!.InitValue(10);
         Assert.True(Holds(compare, Aria, Bren));
-        foe.Bestiary.status.statusValues = true;
+        foe.Bestiary.status!.statusValues = true;
         Assert.True(Holds(compare, Aria, foe));
         foe.Bestiary = null;
         Assert.False(Holds(compare, Aria, foe));
