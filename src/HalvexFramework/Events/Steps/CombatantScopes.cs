@@ -55,4 +55,13 @@ internal static class CombatantScopes
             list.Add(entry);
         }
     }
+
+    /// <summary>The piece worn on the part of an available slot; none for a part the project does not have.</summary>
+    public static EquipShortcut? Worn(Combatant combatant, int partID) =>
+        partID >= 0 && partID < combatant.Equipment.Count && combatant.Equipment[partID] is { Available: true, Equipment: { } piece } ? piece : null;
+
+    /// <summary>Whether the piece is of the item type (or a sub-type) when limited, and its own variables pass the filter.</summary>
+    public static bool Fits(EquipShortcut piece, bool limitItemType, int itemTypeID, VariableCondition? filter) =>
+        (!limitItemType || piece.TypeID == itemTypeID || (Halvex.ItemTypes?.Get(piece.TypeID) is { } type && type.IsSubTypeOf(itemTypeID)))
+        && (filter == null || filter.gameVariable.Length == 0 || (piece.HasVariables && filter.CheckVariables(piece.Variables)));
 }
