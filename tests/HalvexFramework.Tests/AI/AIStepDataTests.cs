@@ -11,30 +11,7 @@ namespace HalvexFramework.Tests.AI;
 // leaves out although an option reads them.
 public sealed class AIStepDataTests : HeadlessFixture
 {
-    private static DataObject Step(string type, params (string Key, object Value)[] values)
-    {
-        var data = new DataObject();
-        data.Set(DataSerializer.TYPE, type);
-        foreach ((string key, object value) in values)
-        {
-            switch (value)
-            {
-                case bool flag:
-                    data.Set(key, flag);
-                    break;
-                case int number:
-                    data.Set(key, number);
-                    break;
-                case int[] numbers:
-                    data.Set(key, numbers);
-                    break;
-                default:
-                    data.Set(key, (DataObject)value);
-                    break;
-            }
-        }
-        return data;
-    }
+    private static DataObject Step(string type, params (string Key, object Value)[] values) => DataKeys.Of([(DataSerializer.TYPE, type), .. values]);
 
     private static BattleAI Load(params DataObject[] steps)
     {

@@ -1,8 +1,7 @@
 using System.Collections;
 using HalvexFramework.Combatants;
-using HalvexFramework.Menu;
+using HalvexFramework.Events.Steps;
 using HalvexFramework.Status;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.AI.Steps;
 
@@ -17,48 +16,12 @@ public class SelectCombatantStep : BaseAISelectStep
     public bool useRequirements;
     public SimpleCombatantRequirement? requirement;
 
+    // A requirement the data leaves out filters nobody.
     protected override void Select(BattleAICall call, string key, List<Combatant> chosen)
     {
-        // A requirement the data leaves out filters nobody.
-        SimpleCombatantRequirement? filter = useRequirements ? requirement : null;
         var output = new List<Combatant>();
-        if (!allCombatants)
-        {
-            foreach (Combatant? combatant in chosen)
-            {
-                if (combatant != null && (filter == null || filter.Check(combatant)))
-                {
-                    selectCombatant.Get(combatant, output);
-                    break;
-                }
-            }
-        }
-        else
-        {
-            filter?.FilterList(chosen);
-            if (useRandom && combatantScope != MenuCombatantScope.Current)
-            {
-                if (chosen.Count > 0)
-                {
-                    selectCombatant.Get(chosen[EngineWrapper.Range(0, chosen.Count)], output);
-                }
-            }
-            else
-            {
-                foreach (Combatant combatant in chosen)
-                {
-                    selectCombatant.Get(combatant, output);
-                }
-            }
-        }
-        if (output.Count == 1)
-        {
-            call.SelectedData.Change(key, output[0], changeType);
-        }
-        else if (output.Count > 1)
-        {
-            call.SelectedData.Change(key, output, changeType);
-        }
+        CombatantScopes.PickCombatants(chosen, allCombatants, combatantScope, useRandom, useRequirements ? requirement : null, selectCombatant, output);
+        CombatantScopes.StoreCombatants(call.SelectedData, key, output, changeType);
     }
 
     protected override IList NewList() => new List<Combatant>();
