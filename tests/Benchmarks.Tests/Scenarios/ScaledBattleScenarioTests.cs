@@ -22,10 +22,9 @@ public sealed class ScaledBattleScenarioTests : HeadlessFixture
 
         Assert.Equal(frames, scenario.Frames);
         Assert.InRange(frames, 1, ScaledBattleScenario.FrameBound - 1);
-        // The battle's actions came from its pool, many of them used again; the healers join the attack while nobody is
-        // below half HP, so the battles are short.
+        // The battle's actions came from its pool, most of them used again.
         ActionPool pool = HalvexFramework.Halvex.Battle.ActionPool;
-        Assert.InRange(pool.Made, 1, pool.HandedOut * 3 / 5);
+        Assert.InRange(pool.Made, 1, pool.HandedOut / 2);
     }
 
     [Fact]

@@ -75,16 +75,15 @@ public sealed class SampleBattleAITests : HeadlessFixture
         Assert.StartsWith(expected, lines.First(l => l.StartsWith("Bren uses ", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 
-    // Aria's HP of her 45 at most: below half Cato heals her, above it he attacks.
+    // Aria's HP against half her maximum: below it Cato heals her, above it he attacks.
     [Theory]
-    [InlineData(3, "Cato uses Heal on Aria.")]
-    [InlineData(22, "Cato uses Heal on Aria.")]
-    [InlineData(23, "Cato uses Attack on ")]
-    public void CatoHealsTheWeakestAllyOnlyBelowHalfHPElseAttacks(int hp, string expected)
+    [InlineData(3, false, "Cato uses Heal on Aria.")]
+    [InlineData(-1, true, "Cato uses Heal on Aria.")]
+    [InlineData(1, true, "Cato uses Attack on ")]
+    public void CatoHealsTheWeakestAllyOnlyBelowHalfHPElseAttacks(int hp, bool fromHalf, string expected)
     {
         Combatant aria = Hero("Aria");
-        aria.Status[HP]!.SetValue(hp, false, false, false, false, false, false);
-        Assert.Equal(45, aria.Status[HP]!.GetMaxValue());
+        aria.Status[HP]!.SetValue((fromHalf ? aria.Status[HP]!.GetMaxValue() / 2 : 0) + hp, false, false, false, false, false, false);
 
         List<string> lines = RunUntil("Cato uses ");
 
@@ -98,6 +97,8 @@ public sealed class SampleBattleAITests : HeadlessFixture
         cato.AI.AIControlled = false;
         Hero("Aria").Status[HP]!.SetValue(3, false, false, false, false, false, false);
         AICollectionHandler collection = cato.Inventory.AICollection;
+        // The party's second Fighter, beside the one in Aria's slot.
+        collection.AddAIBehaviour(Fighter, 1, false, false, false);
         Assert.Equal((1, 0), (collection.GetAIBehaviourQuantity(Fighter), collection.GetAIBehaviourQuantity(Healer)));
         sides.Start(new BattleManager.RecordingArena([]), BattleSystemType.TurnBased);
         for (int frames = 0; frames < 6000 && cato.Battle.BattleMenu is not { IsOpen: true }; frames++)

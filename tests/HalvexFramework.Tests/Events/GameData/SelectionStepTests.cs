@@ -202,7 +202,7 @@ public sealed class SelectionStepTests : GameDataStepProject
 
         GameEvent run = Run(new List<Combatant> { Aria, Bren },
             new SelectItemStep { selectedKey = Out, usedObject = Chosen(), allCombatants = true, combatantScope = MenuCombatantScope.Group, item = [gold] },
-            new SelectItemStep { selectedKey = new StringValue("kept"), usedObject = Chosen(), allItems = true, addMoney = true, addAIBehavoiurs = false, useFilter = true, condition = OkIsOne() });
+            new SelectItemStep { selectedKey = new StringValue("kept"), usedObject = Chosen(), allItems = true, addMoney = true, useFilter = true, condition = OkIsOne() });
 
         MoneyShortcut money = Assert.IsType<MoneyShortcut>(Assert.Single((List<IShortcut>)Stored(run)!));
         Assert.Equal(120, money.Quantity);
