@@ -1,4 +1,6 @@
 using HalvexFramework;
+using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 using HalvexFramework.AI;
 using HalvexFramework.AI.Steps;
 using HalvexFramework.Battles;
@@ -9,7 +11,8 @@ namespace Benchmarks;
 /// <summary>
 /// Battle AI graphs at work in the sample: Cato thinking through a graph of 30 steps (searches, sorts and checks,
 /// ending in his attack) among 8 allies and 8 enemies, next to Bren's plain base-attack decision among the same;
-/// and the clustering of 50 enemies on a line.
+/// an Aria checking all 16 through ten check steps and a chance fork before her attack; and the clustering of 50
+/// enemies on a line.
 /// </summary>
 public sealed class BattleAIScenario
 {
@@ -18,6 +21,7 @@ public sealed class BattleAIScenario
     private readonly List<Combatant> allies = [];
     private readonly List<Combatant> enemies = [];
     private readonly BattleAICall clusterCall;
+    private readonly BattleAI checks;
     private readonly GetWeightedGroupStep cluster = new() { targetType = BattleAITargetType.Enemy, foundType = FoundTargets.Clear, distance = new AIFloat(1.5f) };
 
     public BattleAIScenario(HalvexProjectAsset project)
@@ -25,9 +29,11 @@ public sealed class BattleAIScenario
         Halvex.Reset();
         Halvex.Initialize(project);
         BattleAIsSettings graphs = Halvex.BattleAIs!;
-        graphs.data = [.. graphs.data, ThirtySteps()];
+        checks = TenChecks();
+        graphs.data = [.. graphs.data, ThirtySteps(), checks];
         graphs.SetRealIDs();
-        Halvex.Combatants!.Get(2)!.aiBehaviour = [new BattleAISelection { battleAI = graphs.Count - 1 }];
+        Halvex.Combatants!.Get(2)!.aiBehaviour = [new BattleAISelection { battleAI = graphs.Count - 2 }];
+        Halvex.Combatants.Get(0)!.aiBehaviour = [new BattleAISelection { battleAI = graphs.Count - 1 }];
         Halvex.BattleSettings!.useAIRange = false;
 
         Group heroes = Halvex.Game.ActiveGroup;
@@ -40,6 +46,8 @@ public sealed class BattleAIScenario
         {
             allies.Add(Placed(0, heroes, i, 0));
         }
+        Checker = allies[2];
+        Checker.AI.RemoveAllAIBehaviourSlots(false);
         var monsters = new Group(1);
         for (int i = 0; i < 8; i++)
         {
@@ -71,8 +79,28 @@ public sealed class BattleAIScenario
 
     public Combatant Thinker { get; }
 
+    /// <summary>An Aria among the allies, who decides through the ten checks.</summary>
+    public Combatant Checker { get; }
+
     /// <summary>Cato's decision through the 30-step graph.</summary>
     public BaseAction? GraphDecision() => Thinker.AI.GetAction(allies, enemies);
+
+    /// <summary>The checker's decision through ten check steps over all 16 combatants and a chance fork.</summary>
+    public BaseAction? CheckDecision() => Checker.AI.GetAction(allies, enemies);
+
+    /// <summary>The checker's same decision with the checks and the fork passed over: only her attack.</summary>
+    public BaseAction? CheckerAttackDecision()
+    {
+        checks.startIndex = AttackAt;
+        try
+        {
+            return Checker.AI.GetAction(allies, enemies);
+        }
+        finally
+        {
+            checks.startIndex = 0;
+        }
+    }
 
     /// <summary>Bren's decision: no AI content, so his base attack.</summary>
     public BaseAction? BaseAttackDecision() => Bren.AI.GetAction(allies, enemies);
@@ -95,6 +123,48 @@ public sealed class BattleAIScenario
         combatant.GameObject = new Engine.Objects.GameObject(combatant.GetName()) { transform = { position = new Engine.Mathematics.Vector3(x, 0, z) } };
         return combatant;
     }
+
+    // Ten checks of every combatant, alternately keeping the found targets and checking them in place, a chance fork,
+    // then the attack on a target of its own.
+    private static BattleAI TenChecks()
+    {
+        List<BaseAIStep> steps =
+        [
+            new CheckDistanceStep { targetType = BattleAITargetType.All, ignComRad = true, check = VariableValueCheck.RangeInclusive, value = new AIFloat(0), value2 = new AIFloat(5) },
+            new CheckTurnStep { targetType = BattleAITargetType.All, foundType = FoundTargets.CheckKeep, everyTurn = true, turn = 2 },
+            new CheckOrientationStep { targetType = BattleAITargetType.All, orientation = Orientation.Front },
+            new CompareStatusValueStep { targetType = BattleAITargetType.All, foundType = FoundTargets.CheckKeep, statusID = HP, check = ValueCheck.IsLess, useFailedNext = true },
+            new CheckActionBarStep { targetType = BattleAITargetType.All, check = VariableValueCheck.IsLess, turn = new AIFloat(2), useAverage = true },
+            new CheckTurnValueStep { targetType = BattleAITargetType.All, foundType = FoundTargets.CheckKeep, check = VariableValueCheck.IsGreater, turn = new AIFloat(-1) },
+            new CheckAngleStep { targetType = BattleAITargetType.All, check = VariableValueCheck.RangeInclusive, value = new AIFloat(-90), value2 = new AIFloat(90) },
+            new CheckHeightDifferencesStep { targetType = BattleAITargetType.All, foundType = FoundTargets.CheckKeep },
+            new CheckStatusStep { targetType = BattleAITargetType.All },
+            new CompareStatusValueStep { targetType = BattleAITargetType.All, foundType = FoundTargets.CheckKeep, statusID = HP, checkIn = ValueSetter.Percent, check = ValueCheck.IsGreater },
+            new ChanceForkStep { range = [new ChanceAINextNode { minimum = new AIFloat(0), maximum = new AIFloat(100) }] },
+            new ClearFoundTargetsStep(),
+            new AttackStep(),
+        ];
+        for (int i = 0; i < steps.Count; i++)
+        {
+            steps[i].next = i + 1;
+            switch (steps[i])
+            {
+                case BaseAICheckStep check:
+                    check.nextFail = i + 1;
+                    break;
+                case CompareStatusValueStep compare:
+                    compare.nextFail = i + 1;
+                    break;
+                case ChanceForkStep fork:
+                    fork.range[0]!.next = i + 1;
+                    break;
+            }
+        }
+        return new BattleAI("Ten checks") { startIndex = 0, step = [.. steps] };
+    }
+
+    // Where the ten checks' graph clears the found targets before the attack.
+    private const int AttackAt = 11;
 
     // Searches by HP and distance, sorts and counts, round and round, then the attack on what was found.
     private static BattleAI ThirtySteps()

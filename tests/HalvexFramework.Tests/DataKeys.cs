@@ -23,6 +23,9 @@ internal static class DataKeys
                 case float[] numbers:
                     data.Set(key, numbers);
                     break;
+                case int[] numbers:
+                    data.Set(key, numbers);
+                    break;
                 case string text:
                     data.Set(key, text);
                     break;

@@ -206,19 +206,29 @@ public class BattleAI : BaseNode
 
     private const string StepNamespace = "HalvexFramework.AI.Steps.";
 
-    /// <summary>Tells each step the data named wrongly, naming the file, the graph and the step.</summary>
+    /// <summary>
+    /// Tells each step the data named wrongly, and each step whose data leaves out what its options read, naming the
+    /// file, the graph and the step.
+    /// </summary>
     internal void ReportUnknownSteps(string file)
     {
-        if (unknownSteps == null)
+        if (unknownSteps != null)
         {
-            return;
+            foreach ((int index, string typeName) in unknownSteps)
+            {
+                Log.Warning("Data file \"" + file + "\", battle AI " + Describe() + ": step " + index.ToString(CultureInfo.InvariantCulture)
+                    + " names \"" + typeName + "\", which is no battle AI step; the step ends the walk.");
+            }
+            unknownSteps = null;
         }
-        foreach ((int index, string typeName) in unknownSteps)
+        for (int i = 0; i < step.Length; i++)
         {
-            Log.Warning("Data file \"" + file + "\", battle AI " + Describe() + ": step " + index.ToString(CultureInfo.InvariantCulture)
-                + " names \"" + typeName + "\", which is no battle AI step; the step ends the walk.");
+            if (step[i] is { } node and not EmptyAIStep && node.DataFault() is { } fault)
+            {
+                Log.Warning("Data file \"" + file + "\", battle AI " + Describe() + ": step " + i.ToString(CultureInfo.InvariantCulture)
+                    + " (" + node.GetType().Name + "): " + fault + ".");
+            }
         }
-        unknownSteps = null;
     }
 
     public override bool IsRemovable() => false;

@@ -54,7 +54,9 @@ public sealed class BattleAICall
     private List<Combatant>? candidates;
     private List<Combatant>? copied;
     private List<Combatant>? floatTargets;
+    private List<Combatant>? passed;
     private List<VariableHandler>? handlers;
+    private List<VariableHandler>? variables;
 
     /// <summary>An emptied list a step fills and reads within its own execution.</summary>
     internal List<Combatant> ScratchCandidates() => Emptied(ref candidates);
@@ -64,11 +66,22 @@ public sealed class BattleAICall
 
     internal List<Combatant> ScratchFloatTargets() => Emptied(ref floatTargets);
 
+    /// <summary>A third emptied list, for the combatants a trial found passing before the outcome is known.</summary>
+    internal List<Combatant> ScratchPassed() => Emptied(ref passed);
+
     internal List<VariableHandler> ScratchHandlers()
     {
         handlers ??= [];
         handlers.Clear();
         return handlers;
+    }
+
+    /// <summary>A second emptied list of stores, for the stores a variable step checks or changes.</summary>
+    internal List<VariableHandler> ScratchVariables()
+    {
+        variables ??= [];
+        variables.Clear();
+        return variables;
     }
 
     private static List<Combatant> Emptied(ref List<Combatant>? list)

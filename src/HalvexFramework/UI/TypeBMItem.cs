@@ -6,7 +6,7 @@ using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.UI;
 
-/// <summary>A type button of the battle menu: it lists the sub types of its type, or the abilities or items of it.</summary>
+/// <summary>A type button of the battle menu: it lists the sub types of its type, or the abilities, items or AI content of it.</summary>
 public class TypeBMItem : BMItem
 {
     private readonly IContentSimple? typeContent;
@@ -98,6 +98,18 @@ public class TypeBMItem : BMItem
                         }
                     }
                     Show(menu, list, BattleMenuMode.Item);
+                }
+                return true;
+            case AIContentBattleMenuItem ai:
+                // A type with sub types lists those owned below it; a type without lists its content and the unequip entry.
+                if (hasSubTypes)
+                {
+                    menu.CurrentParentType = typeID;
+                    ai.ShowTypes(owner, menu, parent, slotIndex, typeID, true);
+                }
+                else
+                {
+                    ai.ShowContent(owner, menu, slotIndex, typeID);
                 }
                 return true;
             default:

@@ -9,12 +9,12 @@ public sealed class BaseListScenarioTests : HeadlessFixture
     {
         var scenario = new BaseListScenario(SampleProject.Load());
         Combatant hero = scenario.Heroes3[0];
-        Assert.Equal(6, scenario.MoveSelection());
+        Assert.Equal(8, scenario.MoveSelection());
         scenario.MoveSelection();
 
         // Every member's preview is made again on each change the pass makes.
         Assert.Equal(0, SteadyAllocation.Bytes(() => scenario.MoveSelection()));
-        Assert.Equal(6, scenario.MoveThroughMenu());
+        Assert.Equal(8, scenario.MoveThroughMenu());
         Assert.Equal(0, SteadyAllocation.Bytes(() => scenario.MoveThroughMenu()));
 
         // Back on the base attack the hero previews its action cost from its bar as it is now.

@@ -1,5 +1,7 @@
+using HalvexFramework.AI;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Tests.AI;
 
@@ -73,14 +75,78 @@ public sealed class SampleBattleAITests : HeadlessFixture
         Assert.StartsWith(expected, lines.First(l => l.StartsWith("Bren uses ", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void CatoHealsTheAllyWithTheLowestHP()
+    // Aria's HP against half her maximum: below it Cato heals her, above it he attacks.
+    [Theory]
+    [InlineData(3, false, "Cato uses Heal on Aria.")]
+    [InlineData(-1, true, "Cato uses Heal on Aria.")]
+    [InlineData(1, true, "Cato uses Attack on ")]
+    public void CatoHealsTheWeakestAllyOnlyBelowHalfHPElseAttacks(int hp, bool fromHalf, string expected)
     {
-        Hero("Aria").Status[HP]!.SetValue(3, false, false, false, false, false, false);
+        Combatant aria = Hero("Aria");
+        aria.Status[HP]!.SetValue((fromHalf ? aria.Status[HP]!.GetMaxValue() / 2 : 0) + hp, false, false, false, false, false, false);
 
         List<string> lines = RunUntil("Cato uses ");
 
-        Assert.Equal("Cato uses Heal on Aria.", lines.First(l => l.StartsWith("Cato uses ", StringComparison.Ordinal)));
+        Assert.StartsWith(expected, lines.First(l => l.StartsWith("Cato uses ", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TacticsPutsTheSecondFighterOnCatoWhoseOwnDecisionThenAttacks()
+    {
+        Combatant cato = Hero("Cato");
+        cato.AI.AIControlled = false;
+        Hero("Aria").Status[HP]!.SetValue(3, false, false, false, false, false, false);
+        AICollectionHandler collection = cato.Inventory.AICollection;
+        // The party's second Fighter, beside the one in Aria's slot.
+        collection.AddAIBehaviour(Fighter, 1, false, false, false);
+        Assert.Equal((1, 0), (collection.GetAIBehaviourQuantity(Fighter), collection.GetAIBehaviourQuantity(Healer)));
+        sides.Start(new BattleManager.RecordingArena([]), BattleSystemType.TurnBased);
+        for (int frames = 0; frames < 6000 && cato.Battle.BattleMenu is not { IsOpen: true }; frames++)
+        {
+            Frames(1);
+        }
+        ActiveBattleMenu menu = cato.Battle.BattleMenu!;
+        Assert.Equal("Heal", Decision(cato));
+
+        Choose(menu, "Tactics");
+        Assert.Equal(("Slot 1", "Healer"), (menu.Items![0].content!.Title!.text, menu.Items[0].content!.Content.text));
+        Choose(menu, "Slot 1");
+        Choose(menu, "Fighter");
+
+        Assert.Equal("Fighter", Assert.Single(cato.AI.AIBehaviourSlot).AIBehaviour!.GetName());
+        // Behaviours without a count stay known to the collection; Healer went back into it, Fighter is in two slots now.
+        Assert.Equal((1, 1), (collection.GetAIBehaviourQuantity(Fighter), collection.GetAIBehaviourQuantity(Healer)));
+        Assert.Equal((2, 0), (collection.GetEquippedAIBehaviourQuantity(Fighter), collection.GetEquippedAIBehaviourQuantity(Healer)));
+        Assert.Equal((BattleMenuMode.List, "Auto"), (menu.Mode, menu.Items![^1].content!.Content.text));
+        Assert.Equal("Attack", Decision(cato));
+    }
+
+    // The ability of the action the combatant's AI chooses now, as Auto asks it.
+    private static string Decision(Combatant combatant)
+    {
+        var allies = new List<Combatant>();
+        var enemies = new List<Combatant>();
+        Halvex.Game.Combatants!.GetAlliesAndEnemies(allies, enemies, combatant, true, HalvexFramework.Utilities.Range.Battle, HalvexFramework.Utilities.Consider.Ignore, HalvexFramework.Utilities.Consider.Ignore);
+        return Assert.IsType<AbilityAction>(combatant.AI.GetAction(allies, enemies)).Ability.GetName();
+    }
+
+    private const int Fighter = 0;
+    private const int Healer = 2;
+
+    private void Choose(ActiveBattleMenu menu, string entry)
+    {
+        int index = menu.Items!.ToList().FindIndex(e => e.content?.Content.text == entry || e.content?.Title?.text == entry);
+        Assert.True(index >= 0, entry + " is not among " + string.Join(", ", menu.Items!.Select(e => e.content?.Content.text)));
+        menu.ChoiceSelected(index, menu.Box!);
+        // Every open box takes its ticks, so a box that started closing closes and tells its owner, and the next one opens.
+        for (int i = 0; i < 6; i++)
+        {
+            foreach (GUIBox box in Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes).ToArray())
+            {
+                box.Tick(0.1f);
+            }
+            Frames(1);
+        }
     }
 
     [Theory]

@@ -101,6 +101,8 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         Combatant aria = heroes.GetBattle()[0];
         // Her level 2 comes at 10 EXP; the arena's Slime and Goblin give 9.
         aria.Status[EXP]!.SetValue(9, false, false, false, true, false, false);
+        // Below half HP Bren is healed rather than Cato joining the attack, so the battle reaches a second turn.
+        heroes.GetBattle()[1].Status[0]!.SetValue(10, false, false, false, false, false, false);
 
         RunBattle(BattleSystemType.TurnBased);
         Battle.CollectGains(true, true, true, false, false, false, string.Empty, -1, null, -1);

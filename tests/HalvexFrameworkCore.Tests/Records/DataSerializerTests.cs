@@ -157,13 +157,13 @@ public class DataSerializerTests
     {
         var step = new DataObject();
         step.Set(DataSerializer.TYPE, "ChangeObjectVariablesStep");
-        step.Set("variable", "gold");
+        step.Set("objectID", "gold");
         var data = new DataObject();
         data.Set("aiSteps", new DataObject?[] { step });
         var read = new Everything();
         read.SetData(data);
 
-        Assert.Equal("gold", Assert.IsType<ChangeGameVariablesStep>(Assert.Single(read.aiSteps!)).variable);
+        Assert.Equal("gold", Assert.IsType<ChangeGameVariablesStep>(Assert.Single(read.aiSteps!)).objectID);
     }
 
     [Theory]

@@ -26,4 +26,7 @@ public abstract class BaseAIStep : CoreAIStep
     public override void SetNext(int index, int next) => this.next = next;
 
     public abstract BaseAction? Execute(ref int currentStep, BattleAICall call);
+
+    /// <summary>What the step's data leaves out that one of its options reads, and how the step goes on without it; none when nothing is missing.</summary>
+    protected internal virtual string? DataFault() => null;
 }

@@ -1,6 +1,7 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Menu;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Events.Steps;
@@ -53,6 +54,63 @@ internal static class CombatantScopes
         if (entry != null && !list.Contains(entry))
         {
             list.Add(entry);
+        }
+    }
+
+    /// <summary>The piece worn on the part of an available slot; none for a part the project does not have.</summary>
+    public static EquipShortcut? Worn(Combatant combatant, int partID) =>
+        partID >= 0 && partID < combatant.Equipment.Count && combatant.Equipment[partID] is { Available: true, Equipment: { } piece } ? piece : null;
+
+    /// <summary>Whether the piece is of the item type (or a sub-type) when limited, and its own variables pass the filter.</summary>
+    public static bool Fits(EquipShortcut piece, bool limitItemType, int itemTypeID, VariableCondition? filter) =>
+        (!limitItemType || piece.TypeID == itemTypeID || (Halvex.ItemTypes?.Get(piece.TypeID) is { } type && type.IsSubTypeOf(itemTypeID)))
+        && (filter == null || filter.gameVariable.Length == 0 || (piece.HasVariables && filter.CheckVariables(piece.Variables)));
+
+    /// <summary>
+    /// Adds the combatants the settings derive: without all from the first starting combatant that passes the filter;
+    /// with all (the start already the scope's members) from each that passes, or from one drawn at random when asked
+    /// outside the scope Current.
+    /// </summary>
+    public static void PickCombatants(List<Combatant> start, bool all, MenuCombatantScope scope, bool useRandom, SimpleCombatantRequirement? filter,
+        SelectCombatantSettings settings, List<Combatant> output)
+    {
+        if (!all)
+        {
+            foreach (Combatant? combatant in start)
+            {
+                if (combatant != null && (filter == null || filter.Check(combatant)))
+                {
+                    settings.Get(combatant, output);
+                    break;
+                }
+            }
+            return;
+        }
+        filter?.FilterList(start);
+        if (useRandom && scope != MenuCombatantScope.Current)
+        {
+            if (start.Count > 0)
+            {
+                settings.Get(start[EngineWrapper.Range(0, start.Count)], output);
+            }
+            return;
+        }
+        foreach (Combatant combatant in start)
+        {
+            settings.Get(combatant, output);
+        }
+    }
+
+    /// <summary>Stores one picked combatant alone, more as a new list; none leaves the key as it was.</summary>
+    public static void StoreCombatants(SelectedDataHandler data, string key, List<Combatant> picked, ListChangeType changeType)
+    {
+        if (picked.Count == 1)
+        {
+            data.Change(key, picked[0], changeType);
+        }
+        else if (picked.Count > 1)
+        {
+            data.Change(key, new List<Combatant>(picked), changeType);
         }
     }
 }

@@ -64,23 +64,16 @@ public class CompareStatusValueStep : BaseEventCheckStep
 
     private bool Passes(Combatant user, Combatant target, BaseEvent baseEvent)
     {
-        if (!AIKnowledge.KnowsStatusValues(user, target, forceKnowledge)
-            || user.Status[statusID] is not { } own
-            || target.Status[checkOther ? targetStatusID : statusID] is not { } other)
+        if (!AIKnowledge.KnowsStatusValues(user, target, forceKnowledge))
         {
             return false;
         }
-        if (checkIn == ValueSetter.Value)
-        {
-            return ValueHelper.CheckValue(other.GetValue(), own.GetValue(), check);
-        }
-        if (usePercentValue && percentValue == null)
+        if (checkIn == ValueSetter.Percent && usePercentValue && percentValue == null)
         {
             ReportMissing("percentValue", baseEvent, "the percents of the maximums are compared");
         }
-        return usePercentValue && percentValue != null
-            ? ValueHelper.CheckValue(other.GetValue(), percentValue.GetValue(baseEvent) / 100f * own.GetValue(), check)
-            : ValueHelper.CheckValue(other.Percent(), own.Percent(), check);
+        float? percent = checkIn == ValueSetter.Percent && usePercentValue && percentValue != null ? percentValue.GetValue(baseEvent) : null;
+        return StatusValueComparison.Passes(user, target, statusID, checkOther ? targetStatusID : statusID, checkIn, percent, check);
     }
 
     public override string GetNodeDetails() => userObject.GetInfoText() + ": " + targetObject.GetInfoText();

@@ -31,56 +31,18 @@ public class SelectCombatantStep : BaseEventStep
     {
         if (!CombatantScopes.Cleared(baseEvent, selectedKey, changeType))
         {
-            Select(baseEvent, picked);
-            if (picked.Count == 1)
+            start.Clear();
+            usedObject.GetCombatant(baseEvent, start);
+            if (allCombatants)
             {
-                CombatantScopes.Write(baseEvent, selectedKey, picked[0], changeType);
+                CombatantScopes.Expand(start, combatantScope, members);
             }
-            else if (picked.Count > 1)
-            {
-                CombatantScopes.Write(baseEvent, selectedKey, new List<Combatant>(picked), changeType);
-            }
+            CombatantScopes.PickCombatants(start, allCombatants, combatantScope, useRandom, Filter(baseEvent), selectCombatant, picked);
+            CombatantScopes.StoreCombatants(baseEvent.SelectedData, selectedKey.GetValue(), picked, changeType);
+            start.Clear();
             picked.Clear();
         }
         baseEvent.StepFinished(next);
-    }
-
-    private void Select(BaseEvent baseEvent, List<Combatant> result)
-    {
-        SimpleCombatantRequirement? filter = Filter(baseEvent);
-        start.Clear();
-        usedObject.GetCombatant(baseEvent, start);
-        if (!allCombatants)
-        {
-            foreach (Combatant? combatant in start)
-            {
-                if (combatant != null && (filter == null || filter.Check(combatant)))
-                {
-                    selectCombatant.Get(combatant, result);
-                    break;
-                }
-            }
-        }
-        else
-        {
-            CombatantScopes.Expand(start, combatantScope, members);
-            filter?.FilterList(start);
-            if (useRandom && combatantScope != MenuCombatantScope.Current)
-            {
-                if (start.Count > 0)
-                {
-                    selectCombatant.Get(start[EngineWrapper.Range(0, start.Count)], result);
-                }
-            }
-            else
-            {
-                foreach (Combatant combatant in start)
-                {
-                    selectCombatant.Get(combatant, result);
-                }
-            }
-        }
-        start.Clear();
     }
 
     private SimpleCombatantRequirement? Filter(BaseEvent baseEvent)

@@ -84,13 +84,10 @@ public class SelectEquipmentStep : BaseEventStep
         }
     }
 
-    private static EquipShortcut? Worn(Combatant combatant, int partID) =>
-        partID >= 0 && partID < combatant.Equipment.Count && combatant.Equipment[partID] is { Available: true, Equipment: { } piece } ? piece : null;
+    private static EquipShortcut? Worn(Combatant combatant, int partID) => CombatantScopes.Worn(combatant, partID);
 
     private bool Passes(EquipShortcut piece, VariableCondition? filter, List<EquipShortcut>? list) =>
-        (list == null || !list.Contains(piece))
-        && (!limitItemType || piece.TypeID == itemTypeID || (Halvex.ItemTypes?.Get(piece.TypeID) is { } type && type.IsSubTypeOf(itemTypeID)))
-        && (filter == null || filter.gameVariable.Length == 0 || (piece.HasVariables && filter.CheckVariables(piece.Variables)));
+        (list == null || !list.Contains(piece)) && CombatantScopes.Fits(piece, limitItemType, itemTypeID, filter);
 
     private VariableCondition? Filter(BaseEvent baseEvent)
     {

@@ -69,14 +69,12 @@ public sealed class BattleMenuDefinitionTests : IDisposable
             command.EditorAutoSetup("settings");
         }
         ((DefendBattleMenuItem)menu.item[(int)BMItemType.Defend].settings).useActionInfo = true;
-        using ExpectedLog log = fixture.ExpectErrors();
 
         BattleMenu read = ReadBack(menu);
 
         Assert.Equal(Xml(menu), Xml(read));
         Assert.All(read.item, c => Assert.True(c.settings.IsType(c.type)));
         Assert.Contains("UI.DefendBattleMenuItem", Xml(read));
-        Assert.Equal(2, log.Warnings.Count());
     }
 
     [Theory]
@@ -136,35 +134,6 @@ public sealed class BattleMenuDefinitionTests : IDisposable
         Assert.True(made.useActionInfo);
         Assert.True(made.customSkin.useCustomSkin);
         Assert.Same(escape, command.settings);
-    }
-
-    [Fact]
-    public void AKindNotOfferedYetKeepsItsDataAddsNothingAndSaysSo()
-    {
-        var slot = new DataObject();
-        slot.Set("index", 3);
-        DataObject data = Entry(BMItemType.AIBehaviour, d =>
-        {
-            var settings = new DataObject();
-            settings.Set("_type", "UI.AIBehaviourBattleMenuItem");
-            settings.Set("slot", slot);
-            d.Set("settings", settings);
-        });
-        var command = new BattleMenuItem();
-        using ExpectedLog log = fixture.ExpectErrors();
-
-        command.SetData(data);
-
-        Assert.IsType<AIBehaviourBattleMenuItem>(command.settings);
-        Assert.Equal(3, GetIndex(command.GetData().GetFile("settings")!.GetFile("slot")!));
-        Assert.Contains("AIBehaviour", Assert.Single(log.Warnings));
-    }
-
-    private static int GetIndex(DataObject data)
-    {
-        int index = 0;
-        data.Get("index", ref index);
-        return index;
     }
 
     [Theory]
