@@ -44,7 +44,8 @@ public sealed class VillageLogSceneTests
         Key(fixture, KeyCode.Return);
         Until(fixture, () => Halvex.Control.CanInteract, "the sign's box closes");
 
-        Assert.True(Book.Knows(0, true));
+        // Both texts are known; the Villager's thanks come only with the finished quest.
+        Assert.True(Book.KnowsText(0) && Book.KnowsText(1));
         Assert.Equal(["Village Notes updated.", "Village Notes updated."], LogLines());
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words)", Game.Hosting.GameStateLog.Describe(), StringComparison.Ordinal);
 
