@@ -96,7 +96,9 @@ public sealed class FieldBattleWindowTests : IDisposable
     {
         string script = folder.Combine("escape.txt");
         File.WriteAllText(script, EscapeScript);
-        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "13", "--input-script", script, "--log-state", "--frames", "1463"]);
+        // The meadow's monsters stand still, so none roams back into her while she stands; the seed puts the pair on her
+        // way east and lets all three flee.
+        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "29", "--hold-move-ai", "--input-script", script, "--log-state", "--frames", "1463"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Battle Info: Aria tries to escape", result.Output, StringComparison.Ordinal);
