@@ -20,7 +20,9 @@ public sealed class CombatantHUDSceneTests
     [InlineData(GUISystemType.NewUI)]
     public void InAFieldBattleEachSlimesNameStandsOverIt(GUISystemType path)
     {
-        using HeadlessFixture fixture = FieldSceneTests.Open(path);
+        // A seed that puts a Slime pair first on her line east; the meadow's monsters stand where it placed them.
+        using HeadlessFixture fixture = FieldSceneTests.Open(path, seed: 9);
+        Halvex.Control.SetBlockMoveAI(1);
         fixture.Backend.ScriptedInput.Press(KeyCode.RightArrow);
         FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "Aria touches a group", 600);
         fixture.Backend.ScriptedInput.ReleaseAll();

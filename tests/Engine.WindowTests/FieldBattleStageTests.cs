@@ -43,7 +43,9 @@ public sealed class FieldBattleStageTests
     [InlineData(9999, GUISystemType.LegacyGUI)]
     public void TheKeysWinTheBattleWithFireAPotionAndALevelUpAndGiveTheFieldBack(int reseed, GUISystemType path)
     {
-        using HeadlessFixture fixture = FieldSceneTests.Open(path);
+        // A seed that puts a Slime pair first on her line east; the meadow's monsters stand where it placed them.
+        using HeadlessFixture fixture = FieldSceneTests.Open(path, seed: 9);
+        Halvex.Control.SetBlockMoveAI(1);
         Assert.Equal(path == GUISystemType.NewUI, Halvex.GUI.IsNewUI);
         CombatantSpawner meadow = FieldSceneTests.Meadow();
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
@@ -52,7 +54,7 @@ public sealed class FieldBattleStageTests
         GUIHandler.BoxOpened += opened;
         try
         {
-            // East from her spawn point, as the seed placed the Slimes.
+            // East from her spawn point, as the seed placed a Slime pair.
             keys.Press(KeyCode.RightArrow);
             FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "Aria touches a group", 600);
             keys.ReleaseAll();

@@ -39,7 +39,7 @@ public sealed class FieldBattleWindowTests : IDisposable
         string[] keys = [.. FieldBattleKeys.Steps.Select(step => (TouchFrame + step.Frame).ToString(CultureInfo.InvariantCulture) + " tap " + step.Key)];
         int bound = TouchFrame + FieldBattleKeys.ControlBack;
         string script = FrameMarks.Write(folder, 10, bound, [FieldIntro.Frames.ToString(CultureInfo.InvariantCulture) + " hold RightArrow " + (TouchFrame + 1 - FieldIntro.Frames).ToString(CultureInfo.InvariantCulture), .. keys]);
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--gui", gui, "--screenshot", shot,
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "02_Field", "--camera", "none", "--seed", "13", "--gui", gui, "--screenshot", shot,
             "--frames", bound.ToString(CultureInfo.InvariantCulture), "--input-script", script]);
         // The level-up box, half a second after it opened.
         string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Box opened: Dialogue: Aria reached level 2!") + 30);
@@ -96,7 +96,9 @@ public sealed class FieldBattleWindowTests : IDisposable
     {
         string script = folder.Combine("escape.txt");
         File.WriteAllText(script, EscapeScript);
-        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "3", "--input-script", script, "--log-state", "--frames", "1463"]);
+        // The meadow's monsters stand still, so none roams back into her while she stands; the seed puts the pair on her
+        // way east and lets all three flee.
+        GameProcess.Result result = GameProcess.Run(["--scene", "02_Field", "--camera", "none", "--seed", "29", "--hold-move-ai", "--input-script", script, "--log-state", "--frames", "1463"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Battle Info: Aria tries to escape", result.Output, StringComparison.Ordinal);

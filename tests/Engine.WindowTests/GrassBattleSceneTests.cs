@@ -45,6 +45,9 @@ public sealed class GrassBattleSceneTests
             Assert.True(done(), what + " (" + GameStateLog.Describe() + ")");
         }
         Until(() => Halvex.Control.CanInteract, "control starts");
+        // The meadow's monsters stand still: their roaming draws random numbers, which would move the grass's rolls
+        // off the seed's.
+        Halvex.Control.SetBlockMoveAI(1);
         Combatant aria = Halvex.Game.ActiveGroup.FieldLeader!;
         int expBefore = aria.Status[EXP]!.GetValue();
 

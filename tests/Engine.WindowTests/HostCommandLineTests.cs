@@ -36,6 +36,8 @@ public sealed class HostCommandLineTests
         Assert.True(HostOptionsParser.Parse(["--heroes", "player"]).PlayerHeroes);
         Assert.False(HostOptionsParser.Parse(["--heroes", "ai"]).PlayerHeroes);
         Assert.False(options.PlayerHeroes);
+        Assert.True(HostOptionsParser.Parse(["--hold-move-ai"]).HoldMoveAI);
+        Assert.False(options.HoldMoveAI);
         Assert.Equal("play.txt", HostOptionsParser.Parse(["--input-script", "play.txt"]).InputScriptPath);
         Assert.True(HostOptionsParser.Parse(["--log-state"]).LogState);
         Assert.Null(options.InputScriptPath);

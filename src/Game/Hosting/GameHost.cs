@@ -142,6 +142,9 @@ public static class GameHost
                 error.WriteLine($"Scene \"{options.SceneName}\" could not be loaded from {projectFolder}.");
                 return ExitFailed;
             }
+            // Monsters that stand still meet a scripted walk where the seed placed them, whatever their roaming draws.
+            if (options.HoldMoveAI)
+                HalvexFramework.Halvex.Control.SetBlockMoveAI(1);
             if (options.EventPath is { } eventPath && !EventStart.Run(projectFolder, eventPath, error))
             {
                 return ExitFailed;

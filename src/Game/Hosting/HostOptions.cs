@@ -44,6 +44,9 @@ public sealed class HostOptions
     /// <summary>With --heroes player the player chooses the party's actions in battle menus; null or ai leaves the scenes' own.</summary>
     public bool PlayerHeroes { get; set; }
 
+    /// <summary>With --hold-move-ai the monsters' move AI is held from the start scene on: they stand where they spawned.</summary>
+    public bool HoldMoveAI { get; set; }
+
     /// <summary>A game event file of the project, from --event, run once the start scene has loaded.</summary>
     public string? EventPath { get; set; }
 

@@ -25,6 +25,7 @@ public static class HostOptionsParser
           --player-control C   how the player walks: button (keys) or mouse (clicks) (default: the game controls')
           --camera C           the game camera: follow, look, mouse, first, topdown or none (default: the game controls')
           --heroes H           who plays the party in battles: ai or player (battle menus) (default: the scenes')
+          --hold-move-ai       hold the monsters' move AI for the run: they stand where they spawned
           --event FILE         run the game event file (Events/GameEvents/NAME.xml) once the scene has loaded
           --input-script FILE  play the keys of FILE at their frames in place of the keyboard and mouse:
                                one event a line, "FRAME ACTION ...", FRAME a number from 0 or +N after
@@ -103,6 +104,9 @@ public static class HostOptionsParser
                     break;
                 case "--heroes":
                     options.PlayerHeroes = ParseHeroes(Value(args, ref i, arg));
+                    break;
+                case "--hold-move-ai":
+                    options.HoldMoveAI = true;
                     break;
                 default:
                     throw new HostUsageException($"Unknown option: {arg}. Run with --help for the options.");
