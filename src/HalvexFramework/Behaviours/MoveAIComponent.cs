@@ -38,10 +38,11 @@ public class MoveAIComponent : Behaviour, IEventStarter, IMoveAIBlock
     private bool waypointRandomOrder;
     private int idleEventIndex = -1;
     private MoveEvent? idleMoveEvent;
-    private readonly List<GameObject> idleMoving = [];
+    private readonly List<GameObject> idleMoving = new(4);
     private GameObject? targetObject;
     private Combatant? targetCombatant;
-    private readonly List<Combatant> detectedTargets = [];
+    // Sized up front: a monster that first sees someone late in a run would otherwise allocate in that frame.
+    private readonly List<Combatant> detectedTargets = new(4);
     private GameObject? lastTarget;
     private Combatant? lastCombatant;
     private MoveAIMode lastMode;
