@@ -57,7 +57,8 @@ public sealed class BattleOverlay : Behaviour
     public string outcomeTitle = "Battle over";
 
     private BattleOutcomeBox? outcomeOwner;
-    private GUIBox? infoBox;
+    // The info boxes named in the log that are still listed: one newest again after a newer one closed is the same showing.
+    private readonly List<GUIBox> namedInfoBoxes = [];
     private bool outcomeShown;
 
     private readonly List<BattleOverlayEntry> entries = [];
@@ -203,7 +204,7 @@ public sealed class BattleOverlay : Behaviour
         }
     }
 
-    // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box.
+    // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box; each box once.
     private void UpdateInfoBox()
     {
         GUIHandler gui = Halvex.GUI;
@@ -213,19 +214,38 @@ public sealed class BattleOverlay : Behaviour
             return;
         }
         IReadOnlyList<GUIBox> boxes = gui.GetBoxes(layer);
+        for (int i = namedInfoBoxes.Count - 1; i >= 0; i--)
+        {
+            if (!Listed(boxes, namedInfoBoxes[i]))
+            {
+                namedInfoBoxes.RemoveAt(i);
+            }
+        }
         for (int i = boxes.Count - 1; i >= 0; i--)
         {
             GUIBox box = boxes[i];
             if (!box.controlable && box.autoClose && box.Content is DialogueContent { Message: not null } content)
             {
-                if (box != infoBox)
+                if (!namedInfoBoxes.Contains(box))
                 {
-                    infoBox = box;
+                    namedInfoBoxes.Add(box);
                     Log.Info("Info box: " + content.Text + " at " + When());
                 }
                 return;
             }
         }
+    }
+
+    private static bool Listed(IReadOnlyList<GUIBox> boxes, GUIBox box)
+    {
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            if (boxes[i] == box)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The arena's start or end event, named once when it begins; the log says when.
