@@ -28,11 +28,13 @@ public sealed class GridArenaWindowTests : IDisposable
         string shot = folder.Combine("arena.png");
 
         GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
-            "--frames", 5000.ToString(CultureInfo.InvariantCulture)]);
+            "--frames", 5000.ToString(CultureInfo.InvariantCulture), "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory", result.Output);
+        // The arena's end event leads back to the main menu.
+        Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory(.|\n)*\nState after loading scene 00_MainMenu ", result.Output);
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(folder.Combine("arena-start.png"));
         // The camera looks over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of the

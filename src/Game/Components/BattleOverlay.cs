@@ -25,7 +25,8 @@ namespace Game.Components;
 /// <summary>
 /// A placeholder battle display until the framework's HUDs show values: each combatant's HP and MP over its object
 /// (the combatant HUDs name them), whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
-/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape), and "Paused" while the game is
+/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape; without a back scene the arena's end
+/// event leads on, and the outcome is logged as its scene change begins), and "Paused" while the game is
 /// paused, and the arena's start or end event while it runs. Each action line, an event's start, a pause and its end
 /// go to the log too. It reads the framework's public state only; scene files name the arena whose outcome it shows and the status values.
 /// </summary>
@@ -198,7 +199,7 @@ public sealed class BattleOverlay : Behaviour
         {
             Refresh(entry);
         }
-        if (endText == null && sawBattle && arena != null && arena.BattleMode == 0 && arena.Outcome != BattleOutcome.None)
+        if (endText == null && sawBattle && arena != null && arena.Outcome != BattleOutcome.None && (arena.BattleMode == 0 || Leaving()))
         {
             Finish(arena.Outcome);
         }
@@ -507,9 +508,16 @@ public sealed class BattleOverlay : Behaviour
         turnOf = null;
         factionShown = -1;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
-        outcomeOwner = new BattleOutcomeBox(GoBack);
-        outcomeShown = outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText);
+        // Without a way back of its own the outcome shows on the panel while the end event leads on.
+        if (backScene.Length > 0)
+        {
+            outcomeOwner = new BattleOutcomeBox(GoBack);
+            outcomeShown = outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText);
+        }
     }
+
+    // The arena's end event leads to another scene (with the gains handed out before), which takes this overlay with it.
+    private bool Leaving() => backScene.Length == 0 && arena!.BattleMode == 3 && Halvex.Control.ChangingScene;
 
     private static string When() =>
         "frame " + Time.frameCount.ToString(CultureInfo.InvariantCulture) + ", " + Time.time.ToString("0.00", CultureInfo.InvariantCulture) + " s";
