@@ -216,8 +216,15 @@ public class LogHandler : ISaveData
     /// </summary>
     public List<int> GetTypes(int parentType)
     {
-        CheckLists();
         var types = new List<int>();
+        GetTypes(parentType, types);
+        return types;
+    }
+
+    /// <summary>Appends the types of <see cref="GetTypes(int)"/> to the caller's list, which a menu keeps between rebuilds.</summary>
+    public void GetTypes(int parentType, List<int> types)
+    {
+        CheckLists();
         if (Halvex.LogTypes is { } list)
         {
             foreach (int id in logTypes)
@@ -225,7 +232,6 @@ public class LogHandler : ISaveData
                 list.Get(id)?.AddTypeToList(parentType, types);
             }
         }
-        return types;
     }
 
     /// <summary>Appends each known log not yet listed of the type (below 0: any), or with <paramref name="checkParent"/> below it.</summary>
