@@ -2,6 +2,9 @@ using Engine.InputSystem;
 using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.Bestiary;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 using static Engine.WindowTests.SceneKeys;
 
 namespace Engine.WindowTests;
@@ -16,6 +19,9 @@ public sealed class VillageLogSceneTests
 
     private static string[] LogLines() =>
         [.. Halvex.Game.Console.Lines.Select(l => l.text).Where(t => t.Contains("Village Notes", StringComparison.Ordinal))];
+
+    private static string Choices(GUIBox? box) =>
+        string.Join(",", (box?.Content as DialogueContent)?.Choices?.Select(c => c.Content.text) ?? []);
 
     private static void Interact(HeadlessFixture fixture, Func<bool> started, string what)
     {
@@ -48,6 +54,27 @@ public sealed class VillageLogSceneTests
         Assert.True(Book.KnowsText(0) && Book.KnowsText(1));
         Assert.Equal(["Village Notes updated.", "Village Notes updated."], LogLines());
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words)", Game.Hosting.GameStateLog.Describe(), StringComparison.Ordinal);
+
+        // M, Log: the Journal, its Village Notes, and both texts joined under the log's title.
+        Key(fixture, KeyCode.M);
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        var part = (LogMenuPart)Halvex.MenuScreens!.Get(2)!.part[0]!;
+        Assert.Equal(("Journal", "Village Notes"), (Choices(part.TypeBox), Choices(part.ContentBox)));
+        Assert.True(part.TypeBox!.Focused);
+        var text = (DialogueContent)part.TextBox!.Content!;
+        Assert.Equal((Halvex.LogTexts!.data[0].Text + Halvex.LogTexts.data[1].Text, "Village Notes"), (text.Text, text.Name));
+        Key(fixture, KeyCode.Return);
+        Key(fixture, KeyCode.Return);
+        Assert.True(part.TextBox!.Focused);
+        Key(fixture, KeyCode.Escape);
+        Key(fixture, KeyCode.Escape);
+        Key(fixture, KeyCode.Escape);
+        Assert.True(part.IsClosed);
+        // Back in the pause menu, which Escape closes.
+        Assert.Equal(MenuStatus.Opened, Halvex.MenuScreens.Get(0)!.Status);
+        Key(fixture, KeyCode.Escape);
+        Until(fixture, () => !Halvex.Menu!.AnyMenu && Halvex.Control.CanInteract, "the menu closes");
 
         Assert.True(Halvex.SaveGame!.Save(0));
         Until(fixture, () => !Halvex.Control.Blocked, "the save ends");
