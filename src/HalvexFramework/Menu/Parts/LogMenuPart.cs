@@ -594,6 +594,11 @@ public class LogMenuPart : BaseContentMenuPart
         }
     }
 
+    // The log box stays when the text box takes the focus, and there is no preview to end.
+    public override void FocusLost(GUIBox origin)
+    {
+    }
+
     /// <summary>
     /// A box has closed: the type box after its default closing opens the log box in the One display, the log box
     /// after a cancel brings the types back and after its default closing opens the text in the One text display,
