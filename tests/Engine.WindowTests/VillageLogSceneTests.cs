@@ -31,10 +31,27 @@ public sealed class VillageLogSceneTests
         fixture.Frames(30);
     }
 
-    [Fact]
-    public void TalkingToTheVillagerAndReadingTheSignLearnBothTextsAndALoadKeepsThem()
+    // The texts the frame drew, on the GUI path's own command list.
+    private static string Drawn(GUISystemType gui)
     {
-        using HeadlessFixture fixture = OpenVillage();
+        Engine.ImmediateGUI.GUICommandList list = gui == GUISystemType.LegacyGUI ? Engine.Runtime.EngineHost.GUICommands : Engine.Runtime.EngineHost.UICommands;
+        var texts = new List<string>();
+        foreach (Engine.ImmediateGUI.GUICommand command in list.AsSpan())
+        {
+            if (command.kind == Engine.ImmediateGUI.GUICommandKind.Text)
+            {
+                texts.Add(command.TextSpan.ToString());
+            }
+        }
+        return string.Join(" ", texts);
+    }
+
+    [Theory]
+    [InlineData(GUISystemType.LegacyGUI)]
+    [InlineData(GUISystemType.NewUI)]
+    public void TalkingToTheVillagerAndReadingTheSignLearnBothTextsTheLogScreenShowsThemAndALoadKeepsThem(GUISystemType gui)
+    {
+        using HeadlessFixture fixture = OpenVillage(gui);
         GameObject aria = Aria();
         HoldUntil(fixture, KeyCode.RightArrow, () => aria.transform.position.x >= 7f, "Aria walks east");
         HoldUntil(fixture, KeyCode.UpArrow, () => aria.transform.position.z >= 0.8f, "Aria walks north along the wall");
@@ -64,6 +81,8 @@ public sealed class VillageLogSceneTests
         Assert.True(part.TypeBox!.Focused);
         var text = (DialogueContent)part.TextBox!.Content!;
         Assert.Equal((Halvex.LogTexts!.data[0].Text + Halvex.LogTexts.data[1].Text, "Village Notes"), (text.Text, text.Name));
+        string drawn = Drawn(gui);
+        Assert.True(new[] { "Journal", "Village Notes", "The Villager:", "The sign:" }.All(t => drawn.Contains(t, StringComparison.Ordinal)), drawn);
         Key(fixture, KeyCode.Return);
         Key(fixture, KeyCode.Return);
         Assert.True(part.TextBox!.Focused);
