@@ -281,4 +281,20 @@ public sealed class LogMenuPartTests : LogBookProject
         Frames(1);
         Assert.Equal(("Journal", "Log 0", Shown(0).Content), (Types(), Logs(), part.TextContent));
     }
+
+    [Fact]
+    public void EmptyTypesAreListedInactiveWhenAskedForAndTheAllTypesChoiceWithThem()
+    {
+        Book.ForgetAllTexts();
+        (part.showEmptyTypes, part.addAllTypeChoice) = (true, true);
+        part.allTypeButton = new TextSystem.LanguageInfoButton("All");
+        Open();
+        string Listed() => string.Join(" ", part.TypeChoices.Select(c => c.Content.text + (c.Active ? "+" : "-")));
+        Assert.Equal("All- Journal- Places-", Listed());
+
+        Book.Learn(4, false);
+        Frames(1);
+        // Towns, below Places, makes it active on the top level.
+        Assert.Equal("All+ Journal- Places+", Listed());
+    }
 }
