@@ -107,6 +107,20 @@ public sealed class LogMenuPartTests : LogBookProject
     }
 
     [Fact]
+    public void ATextThatClosedTheTypesBringsThemBackWhenItCloses()
+    {
+        (part.displayText, part.closeTypeBox) = (MenuBoxDisplay.One, true);
+        Open();
+        Accept(part.TypeBox!, 0);
+        Accept(part.ContentBox!, 0);
+        Assert.Equal("text*", Boxes());
+        Cancel(part.TextBox!);
+        Assert.Equal("types logs*", Boxes());
+        Cancel(part.ContentBox!);
+        Assert.Equal("types* logs", Boxes());
+    }
+
+    [Fact]
     public void MovingInTheTypeAndLogBoxesFollowsAtOnceAndTheLogBoxHearsTheLogBookOncePerChange()
     {
         Open();

@@ -424,6 +424,16 @@ public class LogMenuPart : BaseContentMenuPart
 
     protected override void ContentShown()
     {
+        // Beside the log box the types come back when the text closed them; the log box keeps the focus it had.
+        if (IsTypeBox && display is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
+        {
+            bool focused = box2!.Focused;
+            ShowTypes();
+            if (focused)
+            {
+                box2.SetFocus();
+            }
+        }
         // A focused log box reports its selection next, which shows the text.
         if (displayText == MenuBoxDisplay.Multi && !box2!.Focused)
         {
