@@ -3,6 +3,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -135,6 +136,50 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 : Flag(data, "mergeTypes") ? MenuTypeDisplay.Merged
                 : Flag(data, "typeTabs") ? MenuTypeDisplay.Tabs
                 : MenuTypeDisplay.None;
+        }
+    }
+
+    /// <summary>Older data named the back buttons by flag pairs, and kept the all-types button as per-language sub-objects.</summary>
+    protected void UpgradeOlderButtons(DataObject data, bool addAllTypeChoice, ref LanguageInfoButton? allTypeButton)
+    {
+        if (data.Contains<bool>("addBackType"))
+        {
+            typeBackButton.DataUpgrade(data, "addBackType", "backFirstType");
+            backButton.DataUpgrade(data, "addBack", "backFirst");
+        }
+        if (addAllTypeChoice && data.GetFileArray("allTypeButton") is { } older)
+        {
+            allTypeButton = new LanguageInfoButton();
+            allTypeButton.DataUpgrade(older);
+        }
+    }
+
+    /// <summary>The all-types button's name in the current language.</summary>
+    protected static string ButtonName(LanguageInfoButton? button) =>
+        button != null ? LanguageTexts.Current(button.button)?.GetName() ?? string.Empty : string.Empty;
+
+    /// <summary>
+    /// Ends a type list: sorted, with the all-types entry (-2) at the start level when asked, and the current type
+    /// kept when listed, else the first entry (-1 for none).
+    /// </summary>
+    protected void FinishTypeList(TypeSorter sorter, HalvexDataType kind, bool addAllTypes, bool allTypesFirst)
+    {
+        List<int> sorted = itemTypes;
+        sorter.Sort(ref sorted, kind);
+        if (addAllTypes && currentParentType == StartParent)
+        {
+            if (allTypesFirst)
+            {
+                itemTypes.Insert(0, -2);
+            }
+            else
+            {
+                itemTypes.Add(-2);
+            }
+        }
+        if (tmpTypeID < 0 || !itemTypes.Contains(tmpTypeID))
+        {
+            tmpTypeID = itemTypes.Count > 0 ? itemTypes[0] : -1;
         }
     }
 

@@ -72,16 +72,7 @@ public class LogMenuPart : BaseContentMenuPart
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<bool>("addBackType"))
-        {
-            typeBackButton.DataUpgrade(data, "addBackType", "backFirstType");
-            backButton.DataUpgrade(data, "addBack", "backFirst");
-        }
-        if (addAllTypeChoice && data.GetFileArray("allTypeButton") is { } older)
-        {
-            allTypeButton = new LanguageInfoButton();
-            allTypeButton.DataUpgrade(older);
-        }
+        UpgradeOlderButtons(data, addAllTypeChoice, ref allTypeButton);
     }
 
     private static LogHandler Book => Halvex.Game.Logs;
@@ -103,7 +94,7 @@ public class LogMenuPart : BaseContentMenuPart
 
     protected override ContentLayout ContentBackLayout() => contentLayout;
 
-    protected override string AllTypesName => allTypeButton != null ? LanguageTexts.Current(allTypeButton.button)?.GetName() ?? string.Empty : string.Empty;
+    protected override string AllTypesName => ButtonName(allTypeButton);
 
     protected override bool HasSubTypes(int typeID) => Type(typeID)?.HasSubTypes() ?? false;
 
@@ -224,23 +215,7 @@ public class LogMenuPart : BaseContentMenuPart
             int parent = currentParentType;
             itemTypes.RemoveAll(id => id == parent ? !Book.HasType(false, id, false) : ParentTypeOf(id) != parent);
         }
-        List<int> sorted = itemTypes;
-        typeSorter.Sort(ref sorted, HalvexDataType.LogType);
-        if (allTypes && addAllTypeChoice && currentParentType == StartParent)
-        {
-            if (allTypeChoiceFirst)
-            {
-                itemTypes.Insert(0, -2);
-            }
-            else
-            {
-                itemTypes.Add(-2);
-            }
-        }
-        if (tmpTypeID < 0 || !itemTypes.Contains(tmpTypeID))
-        {
-            tmpTypeID = itemTypes.Count > 0 ? itemTypes[0] : -1;
-        }
+        FinishTypeList(typeSorter, HalvexDataType.LogType, allTypes && addAllTypeChoice, allTypeChoiceFirst);
     }
 
     protected override void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids)
