@@ -386,6 +386,8 @@ public class LogMenuPart : BaseContentMenuPart
         if (box3!.Content is DialogueContent content)
         {
             content.Update(logTextContent, name, null, content.Selection, infoPortrait, false);
+            // The log box turned text box leaves its header behind.
+            content.Header = null;
         }
         else
         {
