@@ -44,6 +44,13 @@ public static class TypeLists
     public static List<int> ShownBelow(ITypeTree? tree, List<int> list, int parentType)
     {
         var shown = new List<int>();
+        AddShownBelow(tree, list, parentType, shown);
+        return shown;
+    }
+
+    /// <summary>Appends the types of <see cref="ShownBelow"/> to the caller's list, which a menu keeps between rebuilds.</summary>
+    public static void AddShownBelow(ITypeTree? tree, List<int> list, int parentType, List<int> shown)
+    {
         if (tree != null)
         {
             foreach (int id in list)
@@ -51,6 +58,5 @@ public static class TypeLists
                 tree.AddTypeToList(id, parentType, shown);
             }
         }
-        return shown;
     }
 }

@@ -69,7 +69,8 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            // Quit to main menu is the second button, after Items.
+            // Quit to main menu is the third button, after Items and Log.
+            Xdotool.Tap(window, "Down");
             Xdotool.Tap(window, "Down");
             Xdotool.Tap(window, "Return");
             game.WaitForOutput("Leave the game for the main menu?");

@@ -194,6 +194,13 @@ public class LogHandler : ISaveData
         return TypeLists.ShownBelow(Halvex.LogTypes, logTypes, parentType);
     }
 
+    /// <summary>Appends the types of <see cref="GetTypes(int)"/> to the caller's list, which a menu keeps between rebuilds.</summary>
+    public void GetTypes(int parentType, List<int> types)
+    {
+        CheckLists();
+        TypeLists.AddShownBelow(Halvex.LogTypes, logTypes, parentType, types);
+    }
+
     /// <summary>Appends each known log not yet listed of the type (below 0: any), or with <paramref name="checkParent"/> below it.</summary>
     public void GetLogsByType(bool checkParent, int typeID, List<LogEntry> list)
     {

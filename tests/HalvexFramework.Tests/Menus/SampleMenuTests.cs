@@ -28,18 +28,31 @@ public sealed class SampleMenuTests : HeadlessFixture
             part =>
             {
                 MenuScreenItem?[] buttons = Assert.IsType<ButtonListMenuPart>(part).item;
-                Assert.Equal(["Items", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
-                Assert.Equal((MenuItemType.MenuScreen, 1, MenuItemType.ExitGame), (buttons[0]!.type, buttons[0]!.screenID, buttons[1]!.type));
+                Assert.Equal(["Items", "Log", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
+                Assert.Equal((MenuItemType.MenuScreen, 1, MenuItemType.MenuScreen, 2, MenuItemType.ExitGame),
+                    (buttons[0]!.type, buttons[0]!.screenID, buttons[1]!.type, buttons[1]!.screenID, buttons[2]!.type));
                 Assert.Equal("Menu", Halvex.GUIBoxes!.GetName(((ButtonListMenuPart)part).guiBoxID));
             },
             part => Assert.Equal("Description", Halvex.GUIBoxes!.GetName(Assert.IsType<DescriptionMenuPart>(part).guiBoxID)));
     }
 
     [Fact]
+    public void TheLogScreenShowsTypesLogsAndTheChosenLogsTextSideBySide()
+    {
+        MenuScreen log = Halvex.MenuScreens!.data[2];
+        LogMenuPart part = Assert.IsType<LogMenuPart>(Assert.Single(log.part));
+        Assert.Equal(("Log", true), (log.name, log.pauseGame));
+        Assert.Equal((MenuTypeDisplay.GUIBox, MenuBoxDisplay.Multi, MenuBoxDisplay.Multi, "Menu", "Item List", "Log Text"),
+            (part.typeDisplay, part.display, part.displayText, Halvex.GUIBoxes!.GetName(part.guiBoxID), Halvex.GUIBoxes.GetName(part.guiBoxID2),
+                Halvex.GUIBoxes.GetName(part.guiBoxID3)));
+        Assert.Equal((true, "%n"), (part.useTextTitle, part.textTitle![0]));
+    }
+
+    [Fact]
     public void TheItemsScreenDrillsIntoTypesAndOffersUseDropAndThreeSlotsAndTheMenuNamesItsSelections()
     {
         MenuScreen items = Halvex.MenuScreens!.data[1];
-        Assert.Equal(("Items", 2), (items.name, Halvex.MenuScreens.Count));
+        Assert.Equal("Items", items.name);
         InventoryMenuPart part = Assert.IsType<InventoryMenuPart>(items.part[0]);
         Assert.Equal((MenuTypeDisplay.GUIBox, MenuBoxDisplay.Multi, "Menu", "Item List"),
             (part.typeDisplay, part.display, Halvex.GUIBoxes!.GetName(part.guiBoxID), Halvex.GUIBoxes.GetName(part.guiBoxID2)));

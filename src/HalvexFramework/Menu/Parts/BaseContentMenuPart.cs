@@ -3,6 +3,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -15,9 +16,9 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 {
     // How each box display moves between the boxes: on accepting a type, on cancelling content, and whether the
     // closing of one box opens the other.
-    private readonly record struct BoxTransition(BoxMove Accept, BoxMove Cancel, bool ContentAfterTypes, bool TypesAfterContent);
+    protected readonly record struct BoxTransition(BoxMove Accept, BoxMove Cancel, bool ContentAfterTypes, bool TypesAfterContent);
 
-    private enum BoxMove
+    protected enum BoxMove
     {
         // The one box switches between types and content.
         Swap,
@@ -32,7 +33,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         OpenOrClose,
     }
 
-    private static readonly BoxTransition[] Transitions =
+    protected static readonly BoxTransition[] Transitions =
     [
         new(BoxMove.Swap, BoxMove.Swap, false, false),
         new(BoxMove.Close, BoxMove.Close, true, true),
@@ -88,7 +89,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     protected int currentParentType = -1;
     protected readonly Dictionary<int, int> lastTypeSelection = [];
     protected ChoiceContent[] itemChoice = [];
-    protected readonly List<IShortcut?> items = [];
+    protected readonly List<IContent?> items = [];
 
     // The user the part listens to, so a change of user moves the registration.
     private Combatant? registered;
@@ -104,7 +105,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public IReadOnlyList<ChoiceContent> ContentChoices => itemChoice;
 
-    public IReadOnlyList<IShortcut?> Contents => items;
+    public IReadOnlyList<IContent?> Contents => items;
 
     public int TypeSelection => current;
 
@@ -114,7 +115,14 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public int CurrentParentType => currentParentType;
 
-    protected Combatant? User => screen?.Combatant;
+    /// <summary>Whose content the part lists: the screen's combatant, none for a part that lists the game's own.</summary>
+    protected virtual Combatant? User => screen?.Combatant;
+
+    /// <summary>Whether there is content to list: a part of the user's content lists nothing without a user.</summary>
+    protected virtual bool HasContent => User != null;
+
+    /// <summary>The definition the content box is made from; the stored ids stay as designed.</summary>
+    protected virtual int ContentBoxID => guiBoxID2;
 
     protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
 
@@ -128,6 +136,50 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 : Flag(data, "mergeTypes") ? MenuTypeDisplay.Merged
                 : Flag(data, "typeTabs") ? MenuTypeDisplay.Tabs
                 : MenuTypeDisplay.None;
+        }
+    }
+
+    /// <summary>Older data named the back buttons by flag pairs, and kept the all-types button as per-language sub-objects.</summary>
+    protected void UpgradeOlderButtons(DataObject data, bool addAllTypeChoice, ref LanguageInfoButton? allTypeButton)
+    {
+        if (data.Contains<bool>("addBackType"))
+        {
+            typeBackButton.DataUpgrade(data, "addBackType", "backFirstType");
+            backButton.DataUpgrade(data, "addBack", "backFirst");
+        }
+        if (addAllTypeChoice && data.GetFileArray("allTypeButton") is { } older)
+        {
+            allTypeButton = new LanguageInfoButton();
+            allTypeButton.DataUpgrade(older);
+        }
+    }
+
+    /// <summary>The all-types button's name in the current language.</summary>
+    protected static string ButtonName(LanguageInfoButton? button) =>
+        button != null ? LanguageTexts.Current(button.button)?.GetName() ?? string.Empty : string.Empty;
+
+    /// <summary>
+    /// Ends a type list: sorted, with the all-types entry (-2) at the start level when asked, and the current type
+    /// kept when listed, else the first entry (-1 for none).
+    /// </summary>
+    protected void FinishTypeList(TypeSorter sorter, HalvexDataType kind, bool addAllTypes, bool allTypesFirst)
+    {
+        List<int> sorted = itemTypes;
+        sorter.Sort(ref sorted, kind);
+        if (addAllTypes && currentParentType == StartParent)
+        {
+            if (allTypesFirst)
+            {
+                itemTypes.Insert(0, -2);
+            }
+            else
+            {
+                itemTypes.Add(-2);
+            }
+        }
+        if (tmpTypeID < 0 || !itemTypes.Contains(tmpTypeID))
+        {
+            tmpTypeID = itemTypes.Count > 0 ? itemTypes[0] : -1;
         }
     }
 
@@ -350,7 +402,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
         var choices = new List<ChoiceContent>();
         var ids = new List<int>();
-        if (User != null)
+        if (HasContent)
         {
             CreateTypeList();
             CreateTypeChoices(choices, ids);
@@ -374,7 +426,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         items.Clear();
         menuAction ??= CreateDefaultAction();
         var choices = new List<ChoiceContent>();
-        if (User != null)
+        if (HasContent)
         {
             if (typeDisplay == MenuTypeDisplay.Tabs)
             {
@@ -413,7 +465,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         if (opening)
         {
             // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
-            box = NewBox(display == MenuBoxDisplay.Same ? guiBoxID2 : guiBoxID, true);
+            box = NewBox(display == MenuBoxDisplay.Same ? ContentBoxID : guiBoxID, true);
         }
         current = Limit(current, typeChoice.Length);
         string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
@@ -443,7 +495,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         bool opening = !GUIBox.IsActive(box2);
         if (opening)
         {
-            box2 = NewBox(guiBoxID2, openFocused);
+            box2 = NewBox(ContentBoxID, openFocused);
         }
         current2 = itemChoice.Length == 0 ? 0 : Limit(current2, itemChoice.Length);
         string name = GetTitle();
@@ -465,6 +517,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         {
             box2.InitIn();
         }
+        ContentShown();
         if (box2.Focused)
         {
             UnmarkView();
@@ -472,7 +525,12 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    private GUIBox NewBox(int settingID, bool openFocused)
+    /// <summary>The content box shows the current list, before its selection is reported.</summary>
+    protected virtual void ContentShown()
+    {
+    }
+
+    protected GUIBox NewBox(int settingID, bool openFocused)
     {
         GUIBox created = Halvex.GUIBoxes?.Create(settingID) ?? new GUIBox(new GUIBoxSetting());
         created.inPause = InPause;
@@ -535,7 +593,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     // New-content marks.
 
-    public void UnmarkView()
+    public virtual void UnmarkView()
     {
         foreach (IShortcut? content in items)
         {
@@ -543,7 +601,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    public void UnmarkSelection()
+    public virtual void UnmarkSelection()
     {
         if (current2 >= 0 && current2 < items.Count && items[current2] is IInventoryShortcut content)
         {
@@ -642,9 +700,9 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     // The boxes' control interface.
 
-    public bool ShowOKButton(GUIBox origin) => false;
+    public virtual bool ShowOKButton(GUIBox origin) => false;
 
-    public bool ShowCancelButton(GUIBox origin) => false;
+    public virtual bool ShowCancelButton(GUIBox origin) => false;
 
     public bool IsOKButtonActive(GUIBox origin) => true;
 
@@ -679,7 +737,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     private bool SubMenuKey(GUIBox origin)
     {
-        if (!useSubMenu || subMenu == null || origin != box2 || current2 < 0 || current2 >= items.Count || items[current2] is not { } content)
+        if (!useSubMenu || subMenu == null || origin != box2 || current2 < 0 || current2 >= items.Count || items[current2] is not IShortcut content)
         {
             return false;
         }
@@ -733,7 +791,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             ShowDescription(box!);
             if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2))
             {
-                box2!.InitOut();
+                box2!.InitOut(GUIBoxClosingBehaviour.None);
             }
         }
         else if (origin == box2 && GUIBox.IsActive(box2) && current2 >= 0 && current2 < itemChoice.Length)
@@ -753,14 +811,14 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
         if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2) && origin == box2)
         {
-            box2!.InitOut();
+            box2!.InitOut(GUIBoxClosingBehaviour.None);
         }
     }
 
     private void Preview(GUIBox origin)
     {
-        bool inside = current2 >= 0 && current2 < items.Count && items[current2] != null;
-        Halvex.GUI.Tooltip.Preview = inside ? new PreviewSelection(User, null, items[current2], TooltipPreviews, origin) : null;
+        Halvex.GUI.Tooltip.Preview = current2 >= 0 && current2 < items.Count && items[current2] is IShortcut content
+            ? new PreviewSelection(User, null, content, TooltipPreviews, origin) : null;
     }
 
     /// <summary>Whether previews of the content box count as tooltips.</summary>
@@ -770,7 +828,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
     }
 
-    public void SelectionChanged(int index, GUIBox origin)
+    public virtual void SelectionChanged(int index, GUIBox origin)
     {
         if (origin == box)
         {
@@ -834,7 +892,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 ShowItems(true);
                 break;
             case BoxMove.Close:
-                box!.InitOut();
+                box!.InitOut(GUIBoxClosingBehaviour.Default);
                 break;
             case BoxMove.Focus:
                 if (box2 == null)
@@ -849,10 +907,11 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    private void AcceptContent(int index)
+    /// <summary>Accepting content in the content box: the default action or the sub menu; the back entry cancels.</summary>
+    protected virtual void AcceptContent(int index)
     {
         current2 = index;
-        if (items[index] is not { } content)
+        if (items[index] is not IShortcut content)
         {
             Cancel(box2!);
             return;
@@ -875,7 +934,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    public void Canceled(GUIBox origin)
+    public virtual void Canceled(GUIBox origin)
     {
         if (origin != box && origin != box2)
         {
@@ -885,7 +944,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         Cancel(origin);
     }
 
-    public void Cancel(GUIBox origin)
+    public virtual void Cancel(GUIBox origin)
     {
         CheckDataChanged();
         if (origin == box)
@@ -917,10 +976,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 ShowTypes();
                 break;
             case BoxMove.Close:
-                box2!.InitOut();
+                box2!.InitOut(GUIBoxClosingBehaviour.Cancel);
                 break;
             case BoxMove.OpenOrClose:
-                box2!.InitOut();
+                box2!.InitOut(GUIBoxClosingBehaviour.None);
                 box?.SetFocus();
                 break;
             case BoxMove.Focus:
@@ -929,7 +988,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    public void Closed(GUIBox origin)
+    public virtual void Closed(GUIBox origin)
     {
         bool exit = origin.closingBehaviour == GUIBoxClosingBehaviour.Exit;
         if (origin == box)

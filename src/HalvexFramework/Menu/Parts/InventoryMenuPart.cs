@@ -66,16 +66,7 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
         {
             enableClick = Flag(data, "enableDoubleClick");
         }
-        if (data.Contains<bool>("addBackType"))
-        {
-            typeBackButton.DataUpgrade(data, "addBackType", "backFirstType");
-            backButton.DataUpgrade(data, "addBack", "backFirst");
-        }
-        if (addAllTypeChoice && data.GetFileArray("allTypeButton") is { } older)
-        {
-            allTypeButton = new LanguageInfoButton();
-            allTypeButton.DataUpgrade(older);
-        }
+        UpgradeOlderButtons(data, addAllTypeChoice, ref allTypeButton);
     }
 
     private InventoryKinds Kinds =>
@@ -95,7 +86,7 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
 
     protected override ContentLayout ContentBackLayout() => contentLayout;
 
-    protected override string AllTypesName => allTypeButton != null ? LanguageTexts.Current(allTypeButton.button)?.GetName() ?? string.Empty : string.Empty;
+    protected override string AllTypesName => ButtonName(allTypeButton);
 
     private static ItemType? Type(int id) => Halvex.ItemTypes is { } types && id >= 0 && id < types.Count ? types.Get(id) : null;
 
@@ -158,23 +149,7 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
                 itemTypes.Add(currentParentType);
             }
         }
-        List<int> sorted = itemTypes;
-        typeSorter.Sort(ref sorted, HalvexDataType.ItemType);
-        if (allTypes && addAllTypeChoice && currentParentType == StartParent)
-        {
-            if (allTypeChoiceFirst)
-            {
-                itemTypes.Insert(0, -2);
-            }
-            else
-            {
-                itemTypes.Add(-2);
-            }
-        }
-        if (tmpTypeID < 0 || !itemTypes.Contains(tmpTypeID))
-        {
-            tmpTypeID = itemTypes.Count > 0 ? itemTypes[0] : -1;
-        }
+        FinishTypeList(typeSorter, HalvexDataType.ItemType, allTypes && addAllTypeChoice, allTypeChoiceFirst);
     }
 
     protected override void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids)
