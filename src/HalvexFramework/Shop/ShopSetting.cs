@@ -113,6 +113,12 @@ public class ShopSetting : BaseLanguageData, IContentSimple
 
     public GUIContent GetContent() => new(GetName(), GetIcon());
 
+    /// <summary>The text with "%n", "%d" and "%i" standing for the shop's name, description and icon code.</summary>
+    public string FillTexts(string text) => text.IndexOf('%', StringComparison.Ordinal) < 0 ? text : text
+        .Replace("%n", GetName(), StringComparison.Ordinal)
+        .Replace("%d", GetDescription(), StringComparison.Ordinal)
+        .Replace("%i", GetIconTextCode(), StringComparison.Ordinal);
+
     /// <summary>
     /// Appends a fresh stock: the loot tables' items and equipment at their own price (one table drawn at random with
     /// <see cref="lootRandom"/>), then the typed entries that pass their checks, kind by kind. The list is never cleared.
