@@ -15,6 +15,8 @@ namespace HalvexFramework.Shop;
 /// </summary>
 public class ShopSetting : BaseLanguageData, IContentSimple
 {
+    private static readonly string[] TextCodes = ["%n", "%d", "%i"];
+
     public bool useInventoryExchangeMenu;
 
     [HalvexEditorInfo(HalvexDataType.MenuScreen)]
@@ -114,10 +116,12 @@ public class ShopSetting : BaseLanguageData, IContentSimple
     public GUIContent GetContent() => new(GetName(), GetIcon());
 
     /// <summary>The text with "%n", "%d" and "%i" standing for the shop's name, description and icon code.</summary>
-    public string FillTexts(string text) => text.IndexOf('%', StringComparison.Ordinal) < 0 ? text : text
-        .Replace("%n", GetName(), StringComparison.Ordinal)
-        .Replace("%d", GetDescription(), StringComparison.Ordinal)
-        .Replace("%i", GetIconTextCode(), StringComparison.Ordinal);
+    public string FillTexts(string text) => PlaceholderText.Fill(text, TextCodes, static (code, shop) => code switch
+    {
+        "%n" => shop.GetName(),
+        "%d" => shop.GetDescription(),
+        _ => shop.GetIconTextCode(),
+    }, this);
 
     /// <summary>
     /// Appends a fresh stock: the loot tables' items and equipment at their own price (one table drawn at random with
