@@ -1,4 +1,8 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
+using HalvexFramework.Formulas.Steps;
+using HalvexFramework.Game;
+using HalvexFramework.Tests.Formulas;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Shop;
 using HalvexFramework.Status;
@@ -24,6 +28,29 @@ public sealed class ShopPriceTests : HeadlessFixture
         Halvex.Items!.Get(0)!.price.sellable = true;
         Assert.Equal(25, entry.SellPrice(null));
     }
+
+    [Fact]
+    public void APriceFormulaFindsTheContentAsTheSelectedAction()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        // 10, and 30 more when one thing is selected as the action.
+        FormulaFixture.UseFormulas(FormulaFixture.Chain(
+            FormulaFixture.Value(FormulaOperator.Set, 10),
+            new SelectedDataCountStep { selectedKey = new StringValue(SelectedDataHelper.Action), checkValue = new FormulaFloat(1), nextFail = 3 },
+            FormulaFixture.Value(FormulaOperator.Add, 30)));
+        var byFormula = new FloatValue { type = NumberValueType.Formula };
+        PriceSettings potion = Halvex.Items!.Get(0)!.price;
+        (potion.buyPriceValue, potion.sellable) = (byFormula, true);
+        Halvex.Weapons!.Get(0)!.price.sellPriceValue = byFormula;
+        (Halvex.Weapons.Get(0)!.price.sellSetter, Halvex.Weapons.Get(0)!.price.sellable) = (ValueSetter.Value, true);
+
+        Combatant buyer = TestCombatants.Make();
+        Assert.Equal((40, 20), (new ItemShortcut(0, 1).BuyPrice(buyer), new ItemShortcut(0, 1).SellPrice(buyer)));
+        Assert.Equal((40, 40), (Entry(new ItemShortcut(0, 1)).BuyPrice(buyer), new EquipShortcut(EquipSet.Weapon, 0, 1, 1).SellPrice(buyer)));
+        Assert.Equal(10, potion.GetBuyPrice(buyer, null, null));
+    }
+
+    private static ShopWrapperShortcut Entry(IShortcut content) => new(content, -1);
 
     [Theory]
     [InlineData(50, 50, ValueSetter.Percent, Rounding.Round, 50, 25)]
