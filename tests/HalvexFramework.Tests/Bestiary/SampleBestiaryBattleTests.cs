@@ -131,4 +131,20 @@ public sealed class SampleBestiaryBattleTests : HeadlessFixture
         Assert.Empty(Notices());
         sides.End();
     }
+
+    // The added notice's display copy is made with its start draws, which must not move a seeded play on.
+    [Fact]
+    public void AddingAnEntryWithItsNoticeDrawsNoRandomNumberOfTheGame()
+    {
+        // Slime, Goblin and Wolf.
+        var drawn = new List<bool>();
+        for (int id = 3; id <= 5; id++)
+        {
+            Engine.Runtime.RandomState before = Engine.Runtime.EngineRandom.State;
+            Book.AddBlank(id, 0, 1, 1, [], false);
+            drawn.Add(!before.Equals(Engine.Runtime.EngineRandom.State));
+        }
+
+        Assert.Equal([false, false, false], drawn);
+    }
 }
