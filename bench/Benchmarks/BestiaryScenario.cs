@@ -62,7 +62,7 @@ public sealed class BestiaryScenario
 
     public void IdleFireChanged() => Book.FireChanged();
 
-    public void CompleteAll()
+    private void CompleteAll()
     {
         foreach (Combatant foe in Foes)
         {
