@@ -206,10 +206,12 @@ public sealed class BattleOverlay : Behaviour
     }
 
     // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box; each box once.
+    // Notices on the same layer are made from other templates.
     private void UpdateInfoBox()
     {
         GUIHandler gui = Halvex.GUI;
-        int layer = Halvex.GUIBoxes?.Get(Halvex.BattleTexts?.infoBoxID ?? 0)?.layerID ?? 0;
+        GUIBoxSetting? template = Halvex.GUIBoxes?.Get(Halvex.BattleTexts?.infoBoxID ?? 0);
+        int layer = template?.layerID ?? 0;
         if (layer < 0 || layer >= gui.LayerCount)
         {
             return;
@@ -225,7 +227,7 @@ public sealed class BattleOverlay : Behaviour
         for (int i = boxes.Count - 1; i >= 0; i--)
         {
             GUIBox box = boxes[i];
-            if (!box.controlable && box.autoClose && box.Content is DialogueContent { Message: not null } content)
+            if (!box.controlable && box.autoClose && (template == null || box.settings == template) && box.Content is DialogueContent { Message: not null } content)
             {
                 if (!namedInfoBoxes.Contains(box))
                 {

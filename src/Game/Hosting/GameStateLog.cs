@@ -12,7 +12,7 @@ namespace Game.Hosting;
 
 /// <summary>
 /// The host's --log-state: one line of the game's state (scene, leader's place, party, inventory, variables, item
-/// boxes, monsters in the field, known logs, quests) when a scene has loaded, after a save, after a load and when a battle has ended, so
+/// boxes, monsters in the field, known logs, quests, bestiary entries) when a scene has loaded, after a save, after a load and when a battle has ended, so
 /// that whoever runs the game from outside can check each step of a play without looking at the window.
 /// </summary>
 public sealed class GameStateLog : IDisposable
@@ -148,6 +148,7 @@ public sealed class GameStateLog : IDisposable
         }
         AppendLogs(line, game.Logs);
         AppendQuests(line, game.Quests);
+        AppendBestiary(line, game.Bestiary);
         return line.ToString();
     }
 
@@ -207,6 +208,43 @@ public sealed class GameStateLog : IDisposable
                     line.Append(' ').Append(Whole(tracker.Counts[i])).Append('/').Append(Whole(needed.count[i]?.targetCount ?? 0));
                 }
                 taskSeparator = ", ";
+            }
+            line.Append(')');
+            separator = ", ";
+        }
+    }
+
+    // Each entry by its combatant's name, with the areas it was met in and what of it is known.
+    private static void AppendBestiary(StringBuilder line, HalvexFramework.Bestiary.BestiaryHandler bestiary)
+    {
+        line.Append("; bestiary");
+        if (bestiary.IsEmpty)
+        {
+            line.Append(" none");
+            return;
+        }
+        string separator = " ";
+        foreach (KeyValuePair<string, HalvexFramework.Bestiary.BestiaryEntry> pair in bestiary.Entries)
+        {
+            HalvexFramework.Bestiary.BestiaryEntry entry = pair.Value;
+            line.Append(separator).Append(entry.GetName()).Append(" (");
+            if (entry.areaIDs.Count == 0)
+            {
+                line.Append("no area");
+            }
+            for (int i = 0; i < entry.areaIDs.Count; i++)
+            {
+                line.Append(i > 0 ? ", " : string.Empty).Append(Halvex.Areas?.GetName(entry.areaIDs[i]));
+            }
+            line.Append("; ");
+            if (entry.status is { } known)
+            {
+                line.Append("status values ").Append(known.statusValues ? "known" : "unknown")
+                    .Append(", equipment ").Append(known.equipment ? "known" : "unknown");
+            }
+            else
+            {
+                line.Append("complete");
             }
             line.Append(')');
             separator = ", ";
