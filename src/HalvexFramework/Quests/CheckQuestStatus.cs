@@ -13,7 +13,7 @@ public class CheckQuestStatus : BaseData
     public QuestCheckType type = QuestCheckType.Active;
 
     /// <summary>A quest not added fails every status but <see cref="QuestCheckType.NotAdded"/>; a removed quest is not added.</summary>
-    public bool Check()
+    public virtual bool Check()
     {
         QuestHandler quests = Halvex.Game.Quests;
         if (type == QuestCheckType.NotAdded)

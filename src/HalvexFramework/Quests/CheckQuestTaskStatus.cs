@@ -13,7 +13,7 @@ public class CheckQuestTaskStatus : BaseData
     public QuestCheckType type = QuestCheckType.Active;
 
     /// <summary>A task whose quest is not added has no state: it fails every status but <see cref="QuestCheckType.NotAdded"/>.</summary>
-    public bool Check()
+    public virtual bool Check()
     {
         QuestHandler quests = Halvex.Game.Quests;
         if (type == QuestCheckType.NotAdded)

@@ -25,7 +25,10 @@ public sealed class DialogueStepTests : EventFixture
     private static ChoiceOption Option(string name, int next, bool available = true, bool showInactive = false) =>
         new()
         {
-            content = [new ChoiceLanguageContent(name)], next = next, showInactive = showInactive, useQuestCondition = !available,
+            content = [new ChoiceLanguageContent(name)],
+            next = next,
+            showInactive = showInactive,
+            useQuestCondition = !available,
             // Asks for a quest the player holds: there is none.
             questCondition = new QuestCondition { questStatus = [new CheckQuestStatus { type = QuestCheckType.NotAdded, isValid = false }] },
         };
