@@ -22,7 +22,7 @@ public sealed class FieldSceneTests
     private const int FrameBound = 20000;
     private const int Seed = 3;
 
-    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed, bool intro = false)
+    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed, bool intro = false, string scene = "02_Field")
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
@@ -34,7 +34,7 @@ public sealed class FieldSceneTests
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         if (!intro)
             FieldIntro.Skip();
-        SceneManager.LoadScene("02_Field");
+        SceneManager.LoadScene(scene);
         fixture.Frames(3);
         return fixture;
     }

@@ -1,13 +1,11 @@
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.Runtime;
 using Engine.Scenes;
 using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Quests;
@@ -25,14 +23,7 @@ public sealed class QuestVillagerSceneTests
 
     private static HeadlessFixture Open()
     {
-        var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
-        fixture.StartEngine(SampleProject.Folder);
-        GameComponents.Register();
-        EngineRandom.InitState(3);
-        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
-        FieldIntro.Skip();
-        SceneManager.LoadScene("01_Village");
-        fixture.Frames(3);
+        HeadlessFixture fixture = FieldSceneTests.Open(scene: "01_Village");
         Until(fixture, () => Halvex.Control.CanInteract, "the intro ends");
         return fixture;
     }
