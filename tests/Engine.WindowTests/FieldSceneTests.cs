@@ -52,6 +52,21 @@ public sealed class FieldSceneTests
         Assert.True(done(), what);
     }
 
+    // The load's information box takes an accept before the change: Return every half second while the load goes on.
+    internal static void AcceptWhile(HeadlessFixture fixture, Func<bool> loading)
+    {
+        for (int i = 0; i < 600 && loading(); i++)
+        {
+            fixture.Backend.ScriptedInput.ReleaseAll();
+            if (i % 30 == 29)
+            {
+                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+            }
+            fixture.Frames(1);
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
+    }
+
     // Steers Aria at the target with the arrow keys, one axis at a time, until a battle starts.
     internal static void WalkInto(HeadlessFixture fixture, GameObject target)
     {
@@ -221,17 +236,7 @@ public sealed class FieldSceneTests
         Assert.True(Halvex.SaveGame!.Save(0));
         Until(fixture, () => !Halvex.Control.Blocked, "the save ends", 600);
         Assert.True(Halvex.SaveGame.Load(0));
-        // The load's information box takes an accept before the change.
-        for (int i = 0; i < 600 && (Halvex.SaveGame.IsLoading || GameObject.Find("Meadow Spawner")?.GetComponent<CombatantSpawner>() is not { IsSpawned: true } loaded || loaded == again); i++)
-        {
-            fixture.Backend.ScriptedInput.ReleaseAll();
-            if (i % 30 == 29)
-            {
-                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
-            }
-            fixture.Frames(1);
-        }
-        fixture.Backend.ScriptedInput.ReleaseAll();
+        AcceptWhile(fixture, () => Halvex.SaveGame.IsLoading || GameObject.Find("Meadow Spawner")?.GetComponent<CombatantSpawner>() is not { IsSpawned: true } loaded || loaded == again);
         Assert.False(Halvex.SaveGame.IsLoading, "the save loads");
         Assert.NotSame(again, Meadow());
         Assert.Equal(before, Positions(Meadow()));

@@ -125,16 +125,7 @@ public sealed class QuestVillagerSceneTests
         Assert.True(Halvex.SaveGame!.Save(0));
         FieldSceneTests.Until(fixture, () => !Halvex.Control.Blocked, "the save ends", 600);
         Assert.True(Halvex.SaveGame.Load(0));
-        for (int i = 0; i < 600 && (Halvex.SaveGame.IsLoading || !Halvex.Control.CanInteract); i++)
-        {
-            fixture.Backend.ScriptedInput.ReleaseAll();
-            if (i % 30 == 29)
-            {
-                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
-            }
-            fixture.Frames(1);
-        }
-        fixture.Backend.ScriptedInput.ReleaseAll();
+        FieldSceneTests.AcceptWhile(fixture, () => Halvex.SaveGame.IsLoading || !Halvex.Control.CanInteract);
         Assert.False(Halvex.SaveGame.IsLoading, "the save loads");
         Assert.Contains("; quests Slime Trouble active (Defeat three Slimes finished 3/3, Report to the Villager active)", GameStateLog.Describe(), StringComparison.Ordinal);
 
