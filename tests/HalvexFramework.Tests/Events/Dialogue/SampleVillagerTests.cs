@@ -46,17 +46,18 @@ public sealed class SampleVillagerTests : HeadlessFixture
     private static int Potions => Halvex.Game.ActiveGroup.Inventory.Items.GetCount(0);
 
     [Fact]
-    public void TheTalkLoadsAsAMessageThenACancelableChoiceWithItsSevenWays()
+    public void TheTalkLoadsAsAGreetingByTaskThenACancelableChoiceWithItsNineWays()
     {
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
-        Assert.Equal([typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
+        Assert.Equal([typeof(TaskConditionForkStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
             typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
-            typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep), typeof(AddToBestiaryStep),
-            typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
+            typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep),
+            typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
+            typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
-        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9, 12], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9, 20, 16, 18], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
         var rest = (RegenerateStep)talk.step[9]!;
         Assert.Equal((true, false, false, StepObjectType.Actor, 0), (rest.wholeGroup, rest.onlyBattle, rest.reviveDead, rest.usedObject.type, rest.usedObject.aID));
         Assert.True(choice.dialogue.choiceOption![1].addItem);
@@ -69,7 +70,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Talk();
         Assert.Equal("Villager", Shown.Content!.Name);
         Key(KeyCode.Return);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?"], ShownBoxes.ChoiceTexts(Shown));
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?"], ShownBoxes.ChoiceTexts(Shown));
         Key(KeyCode.DownArrow, 3);
         Key(KeyCode.Return);
         Assert.Equal(before + 1, Potions);
@@ -287,10 +288,12 @@ public sealed class SampleVillagerTests : HeadlessFixture
         {
             Talk();
             Key(KeyCode.Return);
+            // Down past the end, then up past the quest's offer.
             for (int down = 0; down < 6; down++)
             {
                 Key(KeyCode.DownArrow, 3);
             }
+            Key(KeyCode.UpArrow);
             Key(KeyCode.Return);
             Assert.Equal("Goblins have been seen in the field. Keep your sword close!", ShownBoxes.Text(Shown));
             Assert.Equal(talk == 0 ? ["Goblin bestiary entry added."] : [], Halvex.GUI!.GetNotifications(NotificationKeys.Bestiary).Select(ShownBoxes.Text));
