@@ -20,6 +20,9 @@ public class GridMoveCommandSettings : BaseRetainedData
     /// <summary>A cell the moving combatant occupies itself counts as free for placing and moving.</summary>
     public bool moveToOwnCells;
 
+    /// <summary>On square grids paths may step diagonally; a move path outline through cell centres then joins diagonal steps.</summary>
+    public bool squareDiagonalMove;
+
     /// <summary>The grid move range of combatants without their own.</summary>
     public FloatValue moveRange = new(0);
 }
