@@ -7,8 +7,10 @@ namespace HalvexFramework.Grid;
 /// combatant may move onto its own cells and whether one move per turn is all. The selection mode's own keys
 /// come with it and go back out as they were read.
 /// </summary>
-public class GridMoveCommandSettings : BaseRetainedData
+public class GridMoveCommandSettings : GridSelectionMode
 {
+    protected override GridSelectionType Type => GridSelectionType.Move;
+
     public bool useOnlyOnce;
 
     public bool useOnlyOncePlayer = true;
