@@ -291,7 +291,7 @@ public sealed class RuntimeLineGridHighlight
             BattleGridCellComponent cell = countedOrder[i];
             if (counts[cell] != needed && !ignore.Contains(cell) && !visited.Contains(cell))
             {
-                CheckEnclosedNeighbours(cell, set, directions);
+                CheckEnclosedNeighbours(cell, directions);
             }
         }
         bool any = false;
@@ -313,7 +313,8 @@ public sealed class RuntimeLineGridHighlight
                     {
                         break;
                     }
-                    if (set.Contains(n))
+                    // The highlighted cells, not the build's grown copy: a hole found a moment ago still counts as a hole.
+                    if (cellHash.Contains(n))
                     {
                         continue;
                     }
@@ -343,7 +344,7 @@ public sealed class RuntimeLineGridHighlight
 
     // Marks counted cells joined to the open area as ignored. A depth-first walk on its own stack: a long
     // winding range on a large grid goes deeper than the thread's stack would.
-    private void CheckEnclosedNeighbours(BattleGridCellComponent start, HashSet<BattleGridCellComponent> set, CubeCoord[] directions)
+    private void CheckEnclosedNeighbours(BattleGridCellComponent start, CubeCoord[] directions)
     {
         walk.Clear();
         visited.Add(start);
@@ -367,7 +368,7 @@ public sealed class RuntimeLineGridHighlight
             while (frame.Next < directions.Length)
             {
                 BattleGridCellComponent? n = Neighbour(frame.Cell, directions[frame.Next++]);
-                bool open = n == null || ignore.Contains(n) || !set.Contains(n) && !counts.ContainsKey(n);
+                bool open = n == null || ignore.Contains(n) || !cellHash.Contains(n) && !counts.ContainsKey(n);
                 if (!open && !visited.Contains(n!) && counts.ContainsKey(n!))
                 {
                     frame.Child = n;
