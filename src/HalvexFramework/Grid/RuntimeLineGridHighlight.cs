@@ -167,7 +167,11 @@ public sealed class RuntimeLineGridHighlight
             buildCells.Clear();
             buildCells.AddRange(cells);
             buildHash.Clear();
-            buildHash.UnionWith(cellHash);
+            // Added one by one: a union over the set's interface would box its enumerator on every rebuild.
+            for (int i = 0; i < cells.Count; i++)
+            {
+                buildHash.Add(cells[i]);
+            }
             list = buildCells;
             set = buildHash;
         }
