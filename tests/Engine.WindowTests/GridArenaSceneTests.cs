@@ -114,20 +114,21 @@ public sealed class GridArenaSceneTests
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant aria = fighting.Single(c => c.GetName() == "Aria");
         Combatant goblin = fighting.First(c => !c.IsPlayerControlled);
-        Combatant bren = fighting.First(c => c.IsPlayerControlled && c != aria);
+        Combatant bren = fighting.Single(c => c.GetName() == "Bren");
 
         // The monster's cell shows the enemy tile in place of its own; the heroes' stacks hold the player look.
         BattleGridCellComponent goblinCell = goblin.Grid.Cell!;
         Assert.Equal(GridHighlightType.CellEnemy, goblinCell.CurrentHighlight);
         Assert.Equal("EnemyCellTile(Clone)", goblinCell.HighlightPrefabInstance!.name);
         Assert.False(goblinCell.PrefabInstance!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.enabled);
-        Assert.Contains(GridHighlightType.CellPlayer, bren.Grid.Cell!.HighlightStack!);
+        Assert.Contains(GridHighlightType.CellPlayer, aria.Grid.Cell!.HighlightStack!);
         // A finished turn (as the phase and active-time systems keep it until the next) greys the hero's cell.
-        bren.Battle.TurnState = CombatantTurnState.AfterTurn;
+        Combatant cato = fighting.Single(c => c.GetName() == "Cato");
+        cato.Battle.TurnState = CombatantTurnState.AfterTurn;
         Assert.Equal((GridHighlightType.CellPlayerTurnEnded, "PlayerTurnEndedTile(Clone)"),
-            (bren.Grid.Cell.CurrentHighlight, bren.Grid.Cell.HighlightPrefabInstance!.name));
-        bren.Battle.TurnState = CombatantTurnState.BeforeTurn;
-        Assert.Equal(GridHighlightType.CellPlayer, bren.Grid.Cell.CurrentHighlight);
+            (cato.Grid.Cell!.CurrentHighlight, cato.Grid.Cell.HighlightPrefabInstance!.name));
+        cato.Battle.TurnState = CombatantTurnState.BeforeTurn;
+        Assert.Equal(GridHighlightType.CellPlayer, cato.Grid.Cell.CurrentHighlight);
 
         var keys = new BattleMenuKeys(fixture);
         bool aimed = false;
@@ -135,32 +136,34 @@ public sealed class GridArenaSceneTests
         {
             keys.Frame((user, menu, items) =>
             {
-                if (user == aria && menu.Mode == BattleMenuMode.Target && !aimed)
+                if (user == bren && menu.Mode == BattleMenuMode.Target)
                 {
-                    // Aiming Fire: every cell within three steps of Aria shows the use range, and one outline runs round them.
-                    BattleGridCellComponent origin = aria.Grid.Cell!;
-                    var reach = new List<BattleGridCellComponent>();
-                    grid.GetCells(reach, cell => cell != origin && cell.CubeCoord.Distance(origin.CubeCoord) <= 3);
-                    Assert.All(reach, cell => Assert.Contains(GridHighlightType.UseRange, cell.HighlightStack!));
+                    // Aiming Fire: the open cells within three steps of Bren show the use range, the others not, and one
+                    // outline runs round them.
+                    BattleGridCellComponent origin = bren.Grid.Cell!;
+                    var cells = new List<BattleGridCellComponent>();
+                    grid.GetCells(cells, null);
+                    Assert.All(cells, cell => Assert.Equal(cell.CubeCoord.Distance(origin.CubeCoord) <= 3 && !cell.IsBlocked,
+                        cell.HighlightStack?.Contains(GridHighlightType.UseRange) == true));
                     RuntimeLineGridHighlight outline = grid.GetLineHighlight(GridHighlightType.UseRange)!;
                     Assert.Equal(1, outline.CurrentCount);
                     Assert.True(outline.LineObjects[0].activeSelf);
                     Assert.True(outline.LineObjects[0].GetComponent<Engine.Rendering.LineRenderer>()!.positionCount >= 4);
-                    // The one choosing keeps its own look on top of the range.
+                    // The one choosing keeps its own look.
                     Assert.Equal(GridHighlightType.SelectingPlayer, origin.CurrentHighlight);
                     aimed = true;
                 }
                 return menu.Mode switch
                 {
-                    BattleMenuMode.List => BattleMenuKeys.Index(items, user == aria && !aimed ? "Skills" : "Attack"),
-                    BattleMenuMode.Ability => Math.Max(0, BattleMenuKeys.Index(items, "Fire")),
+                    BattleMenuMode.List => BattleMenuKeys.Index(items, user == bren && !aimed ? "Skills" : "Attack"),
+                    BattleMenuMode.Ability => BattleMenuKeys.Index(items, "Fire"),
                     _ => 0,
                 };
             }, null, out _);
         }
-        Assert.True(aimed, "Aria never aimed Fire");
+        Assert.True(aimed, "Bren never aimed Fire");
         // Once the target is chosen the range and its outline go.
-        for (int i = 0; i < 600 && aria.Grid.Cell!.HighlightStack!.Contains(GridHighlightType.UseRange); i++)
+        for (int i = 0; i < 600 && bren.Grid.Cell!.HighlightStack!.Contains(GridHighlightType.UseRange); i++)
             keys.Frame((_, _, _) => 0);
         Assert.Equal(0, grid.GetLineHighlight(GridHighlightType.UseRange)!.CurrentCount);
     }
