@@ -131,6 +131,72 @@ public sealed class GridArenaSceneTests
     }
 
     [Fact]
+    public void CellsShowTheirSidesTheOneChoosingAndFiresReachInAnOutline()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        BattleGridComponent grid = arena.GridObject!;
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Combatant aria = fighting.Single(c => c.GetName() == "Aria");
+        Combatant goblin = fighting.First(c => !c.IsPlayerControlled);
+        Combatant bren = fighting.Single(c => c.GetName() == "Bren");
+
+        // The monster's cell shows the enemy tile in place of its own; the heroes' stacks hold the player look.
+        BattleGridCellComponent goblinCell = goblin.Grid.Cell!;
+        Assert.Equal(GridHighlightType.CellEnemy, goblinCell.CurrentHighlight);
+        Assert.Equal("EnemyCellTile(Clone)", goblinCell.HighlightPrefabInstance!.name);
+        Assert.False(goblinCell.PrefabInstance!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.enabled);
+        Assert.Contains(GridHighlightType.CellPlayer, aria.Grid.Cell!.HighlightStack!);
+        // A finished turn (as the phase and active-time systems keep it until the next) greys the hero's cell.
+        Combatant cato = fighting.Single(c => c.GetName() == "Cato");
+        cato.Battle.TurnState = CombatantTurnState.AfterTurn;
+        Assert.Equal((GridHighlightType.CellPlayerTurnEnded, "PlayerTurnEndedTile(Clone)"),
+            (cato.Grid.Cell!.CurrentHighlight, cato.Grid.Cell.HighlightPrefabInstance!.name));
+        cato.Battle.TurnState = CombatantTurnState.BeforeTurn;
+        Assert.Equal(GridHighlightType.CellPlayer, cato.Grid.Cell.CurrentHighlight);
+
+        var keys = new BattleMenuKeys(fixture);
+        bool aimed = false;
+        for (int frame = 0; frame < FrameBound && arena.BattleMode == 2 && !aimed; frame++)
+        {
+            keys.Frame((user, menu, items) =>
+            {
+                if (user == bren && menu.Mode == BattleMenuMode.Target)
+                {
+                    // Aiming Fire: the open cells within three steps of Bren show the use range, the others not, and one
+                    // outline runs round them.
+                    BattleGridCellComponent origin = bren.Grid.Cell!;
+                    var cells = new List<BattleGridCellComponent>();
+                    grid.GetCells(cells, null);
+                    Assert.All(cells, cell => Assert.Equal(cell.CubeCoord.Distance(origin.CubeCoord) <= 3 && !cell.IsBlocked,
+                        cell.HighlightStack?.Contains(GridHighlightType.UseRange) == true));
+                    RuntimeLineGridHighlight outline = grid.GetLineHighlight(GridHighlightType.UseRange)!;
+                    Assert.Equal(1, outline.CurrentCount);
+                    Assert.True(outline.LineObjects[0].activeSelf);
+                    Assert.True(outline.LineObjects[0].GetComponent<Engine.Rendering.LineRenderer>()!.positionCount >= 4);
+                    // The one choosing keeps its own look.
+                    Assert.Equal(GridHighlightType.SelectingPlayer, origin.CurrentHighlight);
+                    aimed = true;
+                }
+                return menu.Mode switch
+                {
+                    BattleMenuMode.List => BattleMenuKeys.Index(items, user == bren && !aimed ? "Skills" : "Attack"),
+                    BattleMenuMode.Ability => BattleMenuKeys.Index(items, "Fire"),
+                    _ => 0,
+                };
+            }, null, out _);
+        }
+        Assert.True(aimed, "Bren never aimed Fire");
+        // Once the target is chosen the range and its outline go.
+        for (int i = 0; i < 600 && bren.Grid.Cell!.HighlightStack!.Contains(GridHighlightType.UseRange); i++)
+            keys.Frame((_, _, _) => 0);
+        Assert.Equal(0, grid.GetLineHighlight(GridHighlightType.UseRange)!.CurrentCount);
+    }
+
+    [Fact]
     public void TheArenaFileHoldsExactlyTheCellsTheGridToolWritesNow()
     {
         using HeadlessFixture fixture = Start();
