@@ -85,7 +85,7 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
 
         (greeting, choices) = Talk();
         Assert.Equal("The Slimes still roam the meadow beyond the east gate.", greeting);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest"], choices);
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?"], choices);
         Key(KeyCode.Escape);
         Key(KeyCode.Return, 20);
 
@@ -108,6 +108,6 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Assert.Equal((gold + 100, ethers + 1), (inventory.GetMoney(0), inventory.Items.GetCount(Ether)));
         (greeting, choices) = Talk();
         Assert.Equal("Thank you again for dealing with the Slimes!", greeting);
-        Assert.Equal(6, choices.Count);
+        Assert.Equal(7, choices.Count);
     }
 }

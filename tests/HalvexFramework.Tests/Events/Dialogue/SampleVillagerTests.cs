@@ -288,12 +288,11 @@ public sealed class SampleVillagerTests : HeadlessFixture
         {
             Talk();
             Key(KeyCode.Return);
-            // Down past the end, then up past the quest's offer.
+            // Down to the seventh line.
             for (int down = 0; down < 6; down++)
             {
                 Key(KeyCode.DownArrow, 3);
             }
-            Key(KeyCode.UpArrow);
             Key(KeyCode.Return);
             Assert.Equal("Goblins have been seen in the field. Keep your sword close!", ShownBoxes.Text(Shown));
             Assert.Equal(talk == 0 ? ["Goblin bestiary entry added."] : [], Halvex.GUI!.GetNotifications(NotificationKeys.Bestiary).Select(ShownBoxes.Text));
