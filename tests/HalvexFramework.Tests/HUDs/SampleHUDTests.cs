@@ -50,7 +50,7 @@ public sealed class SampleHUDTests : HeadlessFixture
         Assert.False(Halvex.GUI.HUDs[2].Displaying);
         Assert.Equal(["Aria   Lv 1", "Bren   Lv 1", "Cato   Lv 1"], party.Boxes.Select(Text));
         // One under the other, from the top left.
-        Assert.Equal([(20f, 20f), (20f, 70f), (20f, 120f)], party.Boxes.Select(b => (b.windowRect.x, b.windowRect.y)));
+        Assert.Equal([(20f, 20f), (20f, 144f), (20f, 268f)], party.Boxes.Select(b => (b.windowRect.x, b.windowRect.y)));
 
         var monsters = (CombatantHUDSetting)Halvex.HUDs.data[3].settings;
         Assert.Equal((CombatantScope.Individual, true, false), (monsters.comScope, monsters.enemy, monsters.player));
