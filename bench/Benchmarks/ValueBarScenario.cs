@@ -94,13 +94,7 @@ public sealed class ValueBarScenario : IDisposable
     }
 
     /// <summary>One GUI frame; the number of draw commands it made.</summary>
-    public int Frame()
-    {
-        Halvex.Game.Combatants!.Tick();
-        GUI.Tick();
-        Engine.Objects.World.ProcessDestroys();
-        return BoxFrameScenario.Draw(GUI, newUI);
-    }
+    public int Frame() => CombatantHUDScenario.Frame(GUI, newUI);
 
     /// <summary>A frame in which the leader's box is told of a change and lays its bars, texts and effects out again.</summary>
     public int FrameRebuildingLeader()

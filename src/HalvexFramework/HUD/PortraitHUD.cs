@@ -1,6 +1,5 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
-using Engine.Runtime;
 using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 
@@ -29,12 +28,7 @@ public class PortraitHUD : BaseData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (data.Contains<bool>("verticalScale"))
-        {
-            bool vertical = false;
-            data.Get("verticalScale", ref vertical);
-            scaleType = vertical ? PortraitScaleType.Vertical : PortraitScaleType.Horizontal;
-        }
+        PortraitPosition.ReadOlderScale(data, ref scaleType);
     }
 
     /// <summary>One image label of the portrait; none when it has no image.</summary>
@@ -46,17 +40,7 @@ public class PortraitHUD : BaseData
             return;
         }
         var rect = new Rect(position.x, position.y, setSize ? imageSize.x : image.width, setSize ? imageSize.y : image.height);
-        Vector2 screen = Halvex.GameSettings?.defaultScreen ?? new Vector2(Screen.width, Screen.height);
-        float fx = screen.x > 0 ? Screen.width / screen.x : 1;
-        float fy = screen.y > 0 ? Screen.height / screen.y : 1;
-        if (scaleType == PortraitScaleType.Vertical && fy > 0)
-        {
-            rect.height = rect.height / fy * fx;
-        }
-        else if (scaleType == PortraitScaleType.Horizontal && fx > 0)
-        {
-            rect.width = rect.width / fx * fy;
-        }
+        PortraitPosition.CorrectAspect(ref rect, scaleType);
         Vector2 corner = GUIHelper.GetRectAnchor(bounds, relativeTo);
         rect.x += corner.x - bounds.x;
         rect.y += corner.y - bounds.y;
