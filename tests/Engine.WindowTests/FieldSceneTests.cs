@@ -88,7 +88,10 @@ public sealed class FieldSceneTests
     internal static void WinByKeys(HeadlessFixture fixture, BattleComponent arena) => CommandByKeys(fixture, arena, "Attack");
 
     // Chooses the command (and its first target) in every hero's menu until the battle is over.
-    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, string command)
+    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, string command) => CommandByKeys(fixture, arena, () => command);
+
+    // As above, the command asked for as each menu opens.
+    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, Func<string> command)
     {
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
         bool held = false;
@@ -111,7 +114,7 @@ public sealed class FieldSceneTests
                 }
                 continue;
             }
-            int wanted = menu.Mode == BattleMenuMode.List ? Index(items, command) : 0;
+            int wanted = menu.Mode == BattleMenuMode.List ? Index(items, command()) : 0;
             keys.Press(menu.CurrentSelection == wanted ? KeyCode.Return : menu.CurrentSelection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
             held = true;
         }

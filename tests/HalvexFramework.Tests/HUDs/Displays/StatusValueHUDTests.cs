@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.Bestiary;
+using HalvexFramework.Tests.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -214,7 +215,7 @@ public sealed class StatusValueHUDTests : HeadlessFixture
     public void AnEntryThatDoesNotKnowTheValuesShowsTheBestiarysTextButTheRealPercentAndBarsUnlessBarred()
     {
         hero.Status[HP]!.InitValue(50);
-        hero.Bestiary = new BestiaryEntry("hero");
+        BestiaryEntry entry = KnownEntries.Know(hero, new BestiaryStatus());
         StatusValueHUD text = Display("%/%m %p");
         text.CreateLabels(box, out List<BaseLabel> labels, hero, true, Bounds);
         Assert.Equal("???/??? 50.0", string.Concat(labels.OfType<TextLabel>().Select(l => l.text)));
@@ -224,9 +225,9 @@ public sealed class StatusValueHUDTests : HeadlessFixture
         Assert.Single(Labels(bar, isBestiary: true));
         Halvex.Game.Bestiary.Settings.statusValue.noValueBars = true;
         Assert.Empty(Labels(bar, isBestiary: true));
-        Assert.True(bar.CreateStatusValue(box, [], hero.Status[HP]!, hero.Bestiary, Bounds, hero), "a bar kept back still counts as shown");
+        Assert.True(bar.CreateStatusValue(box, [], hero.Status[HP]!, entry, Bounds, hero), "a bar kept back still counts as shown");
 
-        hero.Bestiary.status!.statusValues = true;
+        entry.status!.statusValues = true;
         Assert.Single(Labels(bar, isBestiary: true));
     }
 
