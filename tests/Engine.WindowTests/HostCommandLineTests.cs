@@ -208,17 +208,15 @@ public sealed class HostCommandLineTests
         using var game = GameProcess.Start(["--headless", "--scene", "03_Battle"], new Dictionary<string, string?> { ["DISPLAY"] = null });
         game.WaitForOutput("Battle started at ");
 
-        game.RequestStallReport();
-        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
-        while (!game.ErrorOutput.Contains(StallReport.End, StringComparison.Ordinal) && DateTime.UtcNow < deadline)
-            Thread.Sleep(50);
-        int frames = game.Output.Length;
-        game.WaitForMoreOutput();
+        // The headless battle may be over before the signal lands, and then nothing more is printed: the game going
+        // on shows as a later frame in a second report.
+        string first = AwaitStallReport(game, 1);
+        string second = AwaitStallReport(game, 2);
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 
         Assert.True(result.ExitCode == GameHost.ExitOk, $"exit {result.ExitCode}: {result.Error}");
-        Assert.True(result.Output.Length > frames);
+        Assert.True(ReportFrame(second) > ReportFrame(first), first + second);
         string report = result.Error[result.Error.IndexOf(StallReport.Begin, StringComparison.Ordinal)..];
         Assert.Matches(@"^Stall report at frame \d+, scene 03_Battle\n", report);
         Assert.Matches(@"\n  engine: time [\d.]+ s, .*, time scale 1, ", report);
@@ -227,4 +225,21 @@ public sealed class HostCommandLineTests
         Assert.Contains("\n  boxes: ", report, StringComparison.Ordinal);
         Assert.EndsWith(StallReport.End + "\n", report, StringComparison.Ordinal);
     }
+
+    // Asks for a report and waits until the error output holds the given number of them; answers the last.
+    private static string AwaitStallReport(GameProcess game, int count)
+    {
+        game.RequestStallReport();
+        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
+        while (Reports(game.ErrorOutput) < count && DateTime.UtcNow < deadline)
+            Thread.Sleep(50);
+        string errors = game.ErrorOutput;
+        Assert.True(Reports(errors) >= count, "no stall report: " + errors);
+        return errors[errors.LastIndexOf(StallReport.Begin, StringComparison.Ordinal)..];
+    }
+
+    private static int Reports(string errors) => (errors.Length - errors.Replace(StallReport.End, string.Empty, StringComparison.Ordinal).Length) / StallReport.End.Length;
+
+    private static long ReportFrame(string report) =>
+        long.Parse(System.Text.RegularExpressions.Regex.Match(report, @"^Stall report at frame (\d+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
 }

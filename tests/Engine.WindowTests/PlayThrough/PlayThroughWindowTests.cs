@@ -80,7 +80,8 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("level-up").Count(240, 480, 1040, 680, Panel) > 40000, "no level-up page");
         // 5. Back in the field: Aria alone. The other groups roam, maybe out of view; the state line counts them.
         Screenshot back = At("back-in-field");
-        Assert.True(back.Count(Blue) < 200, "Bren still stands in the field");
+        // The party HUD's MP bars in the top left corner are blue too.
+        Assert.True(back.Count(Blue) - back.Count(0, 0, 240, 240, Blue) < 200, "Bren still stands in the field");
         Assert.True(back.Count(Grass) > 20000, "no field grass after the battle");
         // 6. The quit question's box, then the menu again.
         Assert.True(At("quit-question").Count(773, 240, 1040, 452, Panel) > 15000, "no quit question");
