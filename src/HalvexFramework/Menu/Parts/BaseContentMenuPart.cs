@@ -11,7 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// display and box display say; accepting content runs the default action or the sub menu. The box moves between
 /// the two come from one table; a part supplies its types, its content and its registrations.
 /// </summary>
-public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, ITabChoice
+public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, ITabChoice
 {
     // How each box display moves between the boxes: on accepting a type, on cancelling content, and whether the
     // closing of one box opens the other.
@@ -118,7 +118,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
 
-    /// <summary>Reads the fields; older data named the type display by three flags.</summary>
+    /// <summary>
+    /// Reads the fields; older data named the type display by three flags and kept the click start, the back
+    /// buttons and the all-types button in other forms.
+    /// </summary>
     public override void SetData(DataObject data)
     {
         base.SetData(data);
@@ -128,6 +131,20 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 : Flag(data, "mergeTypes") ? MenuTypeDisplay.Merged
                 : Flag(data, "typeTabs") ? MenuTypeDisplay.Tabs
                 : MenuTypeDisplay.None;
+        }
+        if (data.Contains<bool>("enableDoubleClick"))
+        {
+            enableClick = Flag(data, "enableDoubleClick");
+        }
+        if (data.Contains<bool>("addBackType"))
+        {
+            typeBackButton.DataUpgrade(data, "addBackType", "backFirstType");
+            backButton.DataUpgrade(data, "addBack", "backFirst");
+        }
+        if (addAllTypeChoice && data.GetFileArray("allTypeButton") is { } older)
+        {
+            allTypeButton = new LanguageInfoButton();
+            allTypeButton.DataUpgrade(older);
         }
     }
 
@@ -140,15 +157,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     // What a part supplies.
 
-    /// <summary>The root of drill-down: the start parent type, -1 for the root level.</summary>
-    protected virtual int StartParent => -1;
-
-    /// <summary>Fills the type list and keeps the current type valid.</summary>
-    protected abstract void CreateTypeList();
-
-    /// <summary>Fills the type choices and the type id of each, back entry left to the pattern.</summary>
-    protected abstract void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids);
-
     /// <summary>Fills the content list and its choices, back entry left to the pattern.</summary>
     protected abstract void CreateItemChoices(List<ChoiceContent> choices);
 
@@ -158,11 +166,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     /// <summary>The type as the content a description shows.</summary>
     protected abstract IContentSimple? TypeContent(int typeID);
-
-    /// <summary>The all-types entry's name in the current language.</summary>
-    protected virtual string AllTypesName => string.Empty;
-
-    protected virtual bool MergeSubTypes => false;
 
     protected abstract void RegisterOn(Combatant user);
 
@@ -181,8 +184,14 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
         current = 0;
         current2 = 0;
-        lastTypeSelection.Clear();
+        if (!KeepLastTypeSelection)
+        {
+            lastTypeSelection.Clear();
+        }
     }
+
+    /// <summary>Whether the selection last used under each parent type survives reopening and resets.</summary>
+    protected virtual bool KeepLastTypeSelection => false;
 
     public override bool ShowFirstDescription()
     {
@@ -228,7 +237,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
         screen = s;
         CreateTypeList();
-        currentParentType = StartParent;
+        currentParentType = StartParentType;
         Listen(User);
         Show();
     }
@@ -243,7 +252,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         {
             current = 0;
             current2 = 0;
-            lastTypeSelection.Clear();
+            if (!KeepLastTypeSelection)
+            {
+                lastTypeSelection.Clear();
+            }
         }
         if (!IsTypeBox)
         {
@@ -356,18 +368,12 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             CreateTypeChoices(choices, ids);
             if (IsTypeBox)
             {
-                typeBackButton.AddButton(ContentLayoutFor(), choices, ids, -1);
+                typeBackButton.AddButton(typeContentLayout, choices, ids, -1);
             }
         }
         typeChoice = [.. choices];
         typeAction = [.. ids];
     }
-
-    /// <summary>The layout the type back entry is made with.</summary>
-    protected virtual ContentLayout? ContentLayoutFor() => null;
-
-    /// <summary>The layout the content back entry is made with.</summary>
-    protected virtual ContentLayout? ContentBackLayout() => null;
 
     private void BuildItemChoices()
     {
@@ -381,7 +387,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 BuildTypeChoices();
             }
             CreateItemChoices(choices);
-            backButton.AddButton(ContentBackLayout(), choices, items, null);
+            backButton.AddButton(contentLayout, choices, items, null);
         }
         itemChoice = [.. choices];
     }
@@ -471,17 +477,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             SelectionChanged(current2, box2);
         }
     }
-
-    private GUIBox NewBox(int settingID, bool openFocused)
-    {
-        GUIBox created = Halvex.GUIBoxes?.Create(settingID) ?? new GUIBox(new GUIBoxSetting());
-        created.inPause = InPause;
-        created.openFocused = openFocused;
-        return created;
-    }
-
-    // Below 0 gives 0, above the range its last index; an empty range gives -1.
-    private static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
 
     public string GetTitle()
     {
@@ -638,8 +633,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         ShowItems(false);
     }
 
-    private static int Wrap(int value, int count) => value < 0 ? count - 1 : value >= count ? 0 : value;
-
     // The boxes' control interface.
 
     public bool ShowOKButton(GUIBox origin) => false;
@@ -650,7 +643,14 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public bool IsCancelButtonActive(GUIBox origin) => true;
 
-    public bool Tick(GUIBox origin)
+    public virtual bool Tick(GUIBox origin)
+    {
+        ActionStateRefresh();
+        return TypeKeys(origin) || SubMenuKey(origin);
+    }
+
+    /// <summary>Rebuilds once when the user becomes busy with an action or free again.</summary>
+    protected void ActionStateRefresh()
     {
         if (User is { } user)
         {
@@ -661,6 +661,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 Refresh();
             }
         }
+    }
+
+    protected bool TypeKeys(GUIBox origin)
+    {
         if (useTypeKeys)
         {
             if (InputKeysSettings.Key(nextTypeKey).GetButton())
@@ -674,10 +678,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 return true;
             }
         }
-        return SubMenuKey(origin);
+        return false;
     }
 
-    private bool SubMenuKey(GUIBox origin)
+    protected bool SubMenuKey(GUIBox origin)
     {
         if (!useSubMenu || subMenu == null || origin != box2 || current2 < 0 || current2 >= items.Count || items[current2] is not { } content)
         {
@@ -707,18 +711,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             }
         }
         return false;
-    }
-
-    private static void PlayResult(GUIBox origin, bool done)
-    {
-        if (done)
-        {
-            origin.Audio.PlayAccept();
-        }
-        else
-        {
-            origin.Audio.PlayFail();
-        }
     }
 
     public bool UnfocusedTick(GUIBox origin) => false;
@@ -760,11 +752,8 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     private void Preview(GUIBox origin)
     {
         bool inside = current2 >= 0 && current2 < items.Count && items[current2] != null;
-        Halvex.GUI.Tooltip.Preview = inside ? new PreviewSelection(User, null, items[current2], TooltipPreviews, origin) : null;
+        Halvex.GUI.Tooltip.Preview = inside ? new PreviewSelection(User, null, items[current2], enableTooltip, origin) : null;
     }
-
-    /// <summary>Whether previews of the content box count as tooltips.</summary>
-    protected virtual bool TooltipPreviews => false;
 
     public void OutOfBoxClick(GUIBox origin)
     {
@@ -819,7 +808,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             Cancel(box!);
             return;
         }
-        if (!MergeSubTypes && id != -2 && id != currentParentType && HasSubTypes(id))
+        if (!mergeSubTypes && id != -2 && id != currentParentType && HasSubTypes(id))
         {
             currentParentType = id;
             current = lastTypeSelection.GetValueOrDefault(id);
@@ -890,7 +879,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         CheckDataChanged();
         if (origin == box)
         {
-            if (currentParentType == StartParent)
+            if (currentParentType == StartParentType)
             {
                 screen?.Close();
                 return;

@@ -39,6 +39,64 @@ public abstract class BaseMenuPart : CoreMenuPart
         }
     }
 
+    /// <summary>A new box of the GUI box setting, running while paused exactly when the screen pauses.</summary>
+    protected GUIBox NewBox(int settingID, bool openFocused)
+    {
+        GUIBox created = Halvex.GUIBoxes?.Create(settingID) ?? new GUIBox(new GUIBoxSetting());
+        created.inPause = InPause;
+        created.openFocused = openFocused;
+        return created;
+    }
+
+    /// <summary>Below 0 gives 0, above the range its last index; an empty range gives -1.</summary>
+    protected static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
+
+    /// <summary>Steps round the range: below 0 to its end, past its end to 0.</summary>
+    protected static int Wrap(int value, int count) => value < 0 ? count - 1 : value >= count ? 0 : value;
+
+    /// <summary>The accept clip for a done action, else the fail clip.</summary>
+    protected static void PlayResult(GUIBox origin, bool done)
+    {
+        if (done)
+        {
+            origin.Audio.PlayAccept();
+        }
+        else
+        {
+            origin.Audio.PlayFail();
+        }
+    }
+
+    private bool refreshMarked;
+
+    /// <summary>
+    /// Asks for one <see cref="Refresh"/> before the frame is drawn: however often the user changes in a frame, the
+    /// part rebuilds once.
+    /// </summary>
+    protected void MarkRefresh()
+    {
+        if (!refreshMarked && Halvex.Menu is { } menu)
+        {
+            refreshMarked = true;
+            menu.MarkRefresh(this);
+        }
+    }
+
+    internal void DropMark() => refreshMarked = false;
+
+    /// <summary>The marked refresh, run by the menu handler.</summary>
+    internal void RunMarkedRefresh()
+    {
+        if (refreshMarked)
+        {
+            refreshMarked = false;
+            if (screen != null)
+            {
+                Refresh();
+            }
+        }
+    }
+
     /// <summary>Whether a use from this part applies to the screen's user without a combatant selection.</summary>
     public virtual bool OnScreenCombatant => false;
 
