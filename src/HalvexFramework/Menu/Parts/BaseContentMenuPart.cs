@@ -530,7 +530,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     // New-content marks.
 
-    public void UnmarkView()
+    public virtual void UnmarkView()
     {
         foreach (IShortcut? content in items)
         {
@@ -538,7 +538,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    public void UnmarkSelection()
+    public virtual void UnmarkSelection()
     {
         if (current2 >= 0 && current2 < items.Count && items[current2] is IInventoryShortcut content)
         {
@@ -549,19 +549,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     // Accepting content.
 
     /// <summary>Whether the sub menu replaces the default action on accept: its key is the content box's accept key.</summary>
-    public bool AcceptCallsSubMenu
-    {
-        get
-        {
-            if (!useSubMenu || subMenu == null)
-            {
-                return false;
-            }
-            GUIBoxSetting? setting = Halvex.GUIBoxes?.Get(guiBoxID2);
-            MenuControls controls = setting is { ownControls: true, controls: { } own } ? own : Halvex.GameControls?.menuControls ?? new MenuControls();
-            return subMenu.keyID == controls.acceptKeyID;
-        }
-    }
+    public bool AcceptCallsSubMenu => SubMenuOnAccept(useSubMenu, subMenu, guiBoxID2);
 
     /// <summary>Whether a choice of the content is active: the sub menu or the default action can take it.</summary>
     protected bool CanAccept(IShortcut content)
@@ -687,30 +675,15 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         {
             return false;
         }
-        bool usable = subMenu.CanUseSubMenu(content, this);
-        if (InputKeysSettings.Key(subMenu.keyID).GetButton())
+        if (!SubMenuKeys(subMenu, content, origin, animateUse, AcceptCallsSubMenu, out bool itemUsed))
         {
-            if (AcceptCallsSubMenu)
-            {
-                Halvex.InputKeys?.ResetInputAxes(false);
-            }
-            PlayResult(origin, usable && subMenu.Show(content, this, animateUse));
-            return true;
+            return false;
         }
-        foreach (SubMenuItem entry in subMenu.item)
+        if (itemUsed)
         {
-            if (entry.CheckKey())
-            {
-                bool done = usable && entry.Use(content, this, null, animateUse);
-                PlayResult(origin, done);
-                if (done)
-                {
-                    CloseAfterUse();
-                }
-                return true;
-            }
+            CloseAfterUse();
         }
-        return false;
+        return true;
     }
 
     public bool UnfocusedTick(GUIBox origin) => false;

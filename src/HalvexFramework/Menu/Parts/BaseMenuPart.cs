@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Menu.Parts;
@@ -65,6 +66,47 @@ public abstract class BaseMenuPart : CoreMenuPart
         {
             origin.Audio.PlayFail();
         }
+    }
+
+    /// <summary>Whether the sub menu replaces the default action on accept: its key is the content box's accept key.</summary>
+    protected static bool SubMenuOnAccept(bool useSubMenu, SubMenu? subMenu, int contentBoxID)
+    {
+        if (!useSubMenu || subMenu == null)
+        {
+            return false;
+        }
+        GUIBoxSetting? setting = Halvex.GUIBoxes?.Get(contentBoxID);
+        MenuControls controls = setting is { ownControls: true, controls: { } own } ? own : Halvex.GameControls?.menuControls ?? new MenuControls();
+        return subMenu.keyID == controls.acceptKeyID;
+    }
+
+    /// <summary>
+    /// The sub menu's key opens it on the content, an item's own key runs that item; the accept or fail clip follows.
+    /// False when no key was pressed; <paramref name="itemUsed"/> tells whether an item's use was done.
+    /// </summary>
+    protected bool SubMenuKeys(SubMenu subMenu, IShortcut content, GUIBox origin, bool animate, bool acceptCallsSubMenu, out bool itemUsed)
+    {
+        itemUsed = false;
+        bool usable = subMenu.CanUseSubMenu(content, this);
+        if (InputKeysSettings.Key(subMenu.keyID).GetButton())
+        {
+            if (acceptCallsSubMenu)
+            {
+                Halvex.InputKeys?.ResetInputAxes(false);
+            }
+            PlayResult(origin, usable && subMenu.Show(content, this, animate));
+            return true;
+        }
+        foreach (SubMenuItem entry in subMenu.item)
+        {
+            if (entry.CheckKey())
+            {
+                itemUsed = usable && entry.Use(content, this, null, animate);
+                PlayResult(origin, itemUsed);
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool refreshMarked;
