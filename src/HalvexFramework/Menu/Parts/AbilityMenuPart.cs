@@ -38,11 +38,11 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
 
     protected override bool HasSubTypes(int typeID) => Type(typeID)?.HasSubTypes() ?? false;
 
-    protected override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
+    public override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
 
-    protected override IContentSimple? TypeContent(int typeID) => Type(typeID);
+    public override IContentSimple? TypeContent(int typeID) => Type(typeID);
 
-    protected override int TypeCount => Halvex.AbilityTypes?.Count ?? 0;
+    public override int TypeCount => Halvex.AbilityTypes?.Count ?? 0;
 
     protected override HalvexDataType TypeDataKind => HalvexDataType.AbilityType;
 
@@ -50,7 +50,7 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
 
     protected override bool KeepLastTypeSelection => true;
 
-    protected override void AddOwnedTypes(int parentType, List<int> list)
+    public override void AddOwnedTypes(int parentType, List<int> list)
     {
         if (Store is { } store)
         {
@@ -64,13 +64,13 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
         }
     }
 
-    protected override bool HasOwnedType(bool checkParent, int typeID, bool checkNew) =>
+    public override bool HasOwnedType(bool checkParent, int typeID, bool checkNew) =>
         Store?.HasType(checkParent, typeID, addAttacks, addCounter, addClass, addActive, addPassive, addTemporary, checkNew) ?? false;
 
-    protected override bool HasNewOwnedTypes(List<int> types) =>
+    public override bool HasNewOwnedTypes(List<int> types) =>
         Store?.HasNewTypes(true, types, addAttacks, addCounter, addClass, addActive, addPassive, addTemporary) ?? false;
 
-    protected override bool AllTypesActive => HasOwnedType(CheckParent, -2, false);
+    public override bool AllTypesActive => HasOwnedType(CheckParent, -2, false);
 
     protected override void RegisterOn(Combatant user) => user.Changed += changed ??= _ => MarkRefresh();
 

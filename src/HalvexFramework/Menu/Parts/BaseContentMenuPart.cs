@@ -162,10 +162,10 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     protected abstract bool HasSubTypes(int typeID);
 
-    protected abstract int ParentTypeOf(int typeID);
+    public abstract int ParentTypeOf(int typeID);
 
     /// <summary>The type as the content a description shows.</summary>
-    protected abstract IContentSimple? TypeContent(int typeID);
+    public abstract IContentSimple? TypeContent(int typeID);
 
     protected abstract void RegisterOn(Combatant user);
 

@@ -109,6 +109,50 @@ public abstract class BaseMenuPart : CoreMenuPart
         return false;
     }
 
+    /// <summary>
+    /// Places the back and unequip entries of a list, each by a call of place(atStart, isUnequip) in this order. On
+    /// one side the unequip entry sits inside the back entry, or outside it with unequipBeforeBack.
+    /// </summary>
+    protected static void PlaceEntries(AddBackButton back, AddUnequipButton unequip, bool unequipBeforeBack, Action<bool, bool> place)
+    {
+        if (unequipBeforeBack)
+        {
+            if (back.First)
+            {
+                place(true, false);
+            }
+            if (unequip.UnequipFirst)
+            {
+                place(true, true);
+            }
+            if (unequip.UnequipLast)
+            {
+                place(false, true);
+            }
+            if (back.Last)
+            {
+                place(false, false);
+            }
+            return;
+        }
+        if (unequip.UnequipFirst)
+        {
+            place(true, true);
+        }
+        if (back.First)
+        {
+            place(true, false);
+        }
+        if (back.Last)
+        {
+            place(false, false);
+        }
+        if (unequip.UnequipLast)
+        {
+            place(false, true);
+        }
+    }
+
     private bool refreshMarked;
 
     /// <summary>

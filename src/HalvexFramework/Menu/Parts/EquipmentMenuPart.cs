@@ -452,41 +452,10 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         }
     }
 
-    // The back entry is a null piece, the unequip entry a piece of no equip set. Both on one side: the unequip entry
-    // sits inside the back entry, or outside it with unequipBeforeBack.
-    private void AddEntries(List<ChoiceContent> choices)
-    {
-        EquipShortcut? unequip = unequipButton.None ? null : new EquipShortcut(EquipSet.None, 0, 0, 0);
-        if (unequipBeforeBack)
-        {
-            if (backButton.First)
-            {
-                Insert(choices, 0, backButton.GetButton(contentLayout), null);
-            }
-            if (unequipButton.UnequipFirst)
-            {
-                Insert(choices, 0, GetUnequipButton(), unequip);
-            }
-            if (unequipButton.UnequipLast)
-            {
-                Insert(choices, choices.Count, GetUnequipButton(), unequip);
-            }
-            if (backButton.Last)
-            {
-                Insert(choices, choices.Count, backButton.GetButton(contentLayout), null);
-            }
-            return;
-        }
-        if (unequipButton.UnequipFirst)
-        {
-            Insert(choices, 0, GetUnequipButton(), unequip);
-        }
-        backButton.AddButton(contentLayout, choices, equips, null);
-        if (unequipButton.UnequipLast)
-        {
-            Insert(choices, choices.Count, GetUnequipButton(), unequip);
-        }
-    }
+    // The back entry is a null piece, the unequip entry a piece of no equip set.
+    private void AddEntries(List<ChoiceContent> choices) =>
+        PlaceEntries(backButton, unequipButton, unequipBeforeBack, (atStart, isUnequip) => Insert(choices, atStart ? 0 : choices.Count,
+            isUnequip ? GetUnequipButton() : backButton.GetButton(contentLayout), isUnequip ? new EquipShortcut(EquipSet.None, 0, 0, 0) : null));
 
     private void Insert(List<ChoiceContent> choices, int index, ChoiceContent choice, EquipShortcut? entry)
     {

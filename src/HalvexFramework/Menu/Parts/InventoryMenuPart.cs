@@ -41,21 +41,21 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
 
     protected override bool HasSubTypes(int typeID) => Type(typeID)?.HasSubTypes() ?? false;
 
-    protected override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
+    public override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
 
-    protected override IContentSimple? TypeContent(int typeID) => Type(typeID);
+    public override IContentSimple? TypeContent(int typeID) => Type(typeID);
 
-    protected override int TypeCount => Halvex.ItemTypes?.Count ?? 0;
+    public override int TypeCount => Halvex.ItemTypes?.Count ?? 0;
 
     protected override HalvexDataType TypeDataKind => HalvexDataType.ItemType;
 
-    protected override void AddOwnedTypes(int parentType, List<int> list) => Held?.GetItemTypes(parentType, list, false, Kinds);
+    public override void AddOwnedTypes(int parentType, List<int> list) => Held?.GetItemTypes(parentType, list, false, Kinds);
 
-    protected override bool HasOwnedType(bool checkParent, int typeID, bool checkNew) => Held?.HasItemType(checkParent, typeID, false, Kinds, checkNew) ?? false;
+    public override bool HasOwnedType(bool checkParent, int typeID, bool checkNew) => Held?.HasItemType(checkParent, typeID, false, Kinds, checkNew) ?? false;
 
-    protected override bool HasNewOwnedTypes(List<int> types) => Held?.HasNewItemTypes(true, types, false, Kinds & ~InventoryKinds.Money) ?? false;
+    public override bool HasNewOwnedTypes(List<int> types) => Held?.HasNewItemTypes(true, types, false, Kinds & ~InventoryKinds.Money) ?? false;
 
-    protected override bool AllTypesActive => Held is { IsEmpty: false };
+    public override bool AllTypesActive => Held is { IsEmpty: false };
 
     protected override void RegisterOn(Combatant user) => user.Inventory.Changed += refresh ??= Refresh;
 
