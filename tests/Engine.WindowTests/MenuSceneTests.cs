@@ -39,7 +39,7 @@ public sealed class MenuSceneTests
 
         Key(fixture, KeyCode.M);
         Assert.Equal(MenuStatus.Opened, menu.Status);
-        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Quit to main menu", Texts());
+        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Equipment,Abilities,Tactics,Quit to main menu", Texts());
         Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
         Assert.True(Halvex.Game.Paused && Halvex.Game.Frozen && Halvex.Control.InMenu);
 
@@ -68,8 +68,8 @@ public sealed class MenuSceneTests
         using HeadlessFixture fixture = Open();
         MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
         Key(fixture, KeyCode.M);
-        // Quit to main menu is the second button, after Items.
-        Key(fixture, KeyCode.DownArrow);
+        // Quit to main menu is the last button: up from Items goes round to it.
+        Key(fixture, KeyCode.UpArrow);
         Key(fixture, KeyCode.Return);
         Assert.Contains("Leave the game for the main menu?", Texts(), StringComparison.Ordinal);
 

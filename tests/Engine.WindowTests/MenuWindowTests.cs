@@ -69,8 +69,8 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            // Quit to main menu is the second button, after Items.
-            Xdotool.Tap(window, "Down");
+            // Quit to main menu is the last button: up from Items goes round to it.
+            Xdotool.Tap(window, "Up");
             Xdotool.Tap(window, "Return");
             game.WaitForOutput("Leave the game for the main menu?");
             Xdotool.Tap(window, "Return");
