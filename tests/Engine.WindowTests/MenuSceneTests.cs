@@ -68,8 +68,11 @@ public sealed class MenuSceneTests
         using HeadlessFixture fixture = Open();
         MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
         Key(fixture, KeyCode.M);
-        // Quit to main menu is the last button: up from Items goes round to it.
-        Key(fixture, KeyCode.UpArrow);
+        // Quit to main menu is the last button.
+        for (int i = 1; i < ((HalvexFramework.Menu.Parts.ButtonListMenuPart)menu.part[0]!).item.Length; i++)
+        {
+            Key(fixture, KeyCode.DownArrow);
+        }
         Key(fixture, KeyCode.Return);
         Assert.Contains("Leave the game for the main menu?", Texts(), StringComparison.Ordinal);
 

@@ -69,8 +69,11 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            // Quit to main menu is the last button: up from Items goes round to it.
-            Xdotool.Tap(window, "Up");
+            // Quit to main menu is the last button, after Items, Equipment, Abilities and Tactics.
+            for (int i = 0; i < 4; i++)
+            {
+                Xdotool.Tap(window, "Down");
+            }
             Xdotool.Tap(window, "Return");
             game.WaitForOutput("Leave the game for the main menu?");
             Xdotool.Tap(window, "Return");
