@@ -86,8 +86,9 @@ public sealed class SampleMenuTests : HeadlessFixture
     {
         MenuScreen tactics = Halvex.MenuScreens!.data[4];
         Assert.Equal(("Tactics", true), (tactics.name, tactics.allowPartChange));
-        AIBehaviourMenuPart behaviours = Assert.IsType<AIBehaviourMenuPart>(tactics.part[0]);
-        AIRulesetMenuPart rulesets = Assert.IsType<AIRulesetMenuPart>(tactics.part[1]);
+        // The behaviour slots show last, so they have the focus at the start; Tab moves to the rulesets below them.
+        AIRulesetMenuPart rulesets = Assert.IsType<AIRulesetMenuPart>(tactics.part[0]);
+        AIBehaviourMenuPart behaviours = Assert.IsType<AIBehaviourMenuPart>(tactics.part[1]);
         Assert.Equal(("Menu", "AI Slots", "Item List", "Item List"), (Halvex.GUIBoxes!.GetName(behaviours.slotBoxID), Halvex.GUIBoxes.GetName(rulesets.slotBoxID),
             Halvex.GUIBoxes.GetName(behaviours.behaviourBoxID), Halvex.GUIBoxes.GetName(rulesets.rulesetBoxID)));
         Assert.Equal((MenuBoxDisplay.Sequence, AddButtonType.Last), (behaviours.displayType, rulesets.unequipButton.type));
