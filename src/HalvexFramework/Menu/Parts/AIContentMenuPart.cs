@@ -108,6 +108,7 @@ public abstract class AIContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, 
     private int typeBoxInUse;
     private int slotBoxInUse;
 
+    private int contentShown;
     private Combatant? registered;
     private CombatantChanged? changed;
     private Notify? inventoryChanged;
@@ -372,6 +373,7 @@ public abstract class AIContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, 
         {
             ShowSlots();
         }
+        int shown = contentShown;
         if (GUIBox.IsActive(typeBox))
         {
             ShowTypes(false);
@@ -380,7 +382,8 @@ public abstract class AIContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, 
         {
             CreateTypeList();
         }
-        if (GUIBox.IsActive(contentBox))
+        // The type box's selection may have shown the content already.
+        if (GUIBox.IsActive(contentBox) && shown == contentShown)
         {
             ShowContent(false);
         }
@@ -646,6 +649,7 @@ public abstract class AIContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, 
 
     public void ShowContent(bool openFocused)
     {
+        contentShown++;
         CreateContentChoices();
         bool opening = !GUIBox.IsActive(contentBox);
         if (opening)

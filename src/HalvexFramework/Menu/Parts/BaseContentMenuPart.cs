@@ -93,6 +93,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     // The user the part listens to, so a change of user moves the registration.
     private Combatant? registered;
     private bool inRefresh;
+    private int contentShown;
 
     public GUIBox? TypeBox => box;
 
@@ -310,6 +311,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         inRefresh = true;
         try
         {
+            int shown = contentShown;
             if (GUIBox.IsActive(box))
             {
                 ShowTypes();
@@ -318,7 +320,8 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
             {
                 CreateTypeList();
             }
-            if (GUIBox.IsActive(box2))
+            // The type box's selection may have shown the content already.
+            if (GUIBox.IsActive(box2) && shown == contentShown)
             {
                 ShowItems(false);
             }
@@ -445,6 +448,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     public void ShowItems(bool openFocused)
     {
+        contentShown++;
         BuildItemChoices();
         bool opening = !GUIBox.IsActive(box2);
         if (opening)
