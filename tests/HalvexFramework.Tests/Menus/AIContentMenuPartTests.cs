@@ -123,4 +123,48 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
             Frames(45);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSameDisplaysShareOneBoxSettingWithoutChangingTheStoredOnes(bool rulesets)
+    {
+        AIContentMenuPart part = Twin(rulesets);
+        (part.displayType, part.slotBoxID, part.typeBoxID) = (MenuBoxDisplay.Same, 10, 11);
+        if (part is AIBehaviourMenuPart behaviours)
+        {
+            (behaviours.displayBehaviour, behaviours.behaviourBoxID) = (MenuBoxDisplay.Same, 12);
+        }
+        else
+        {
+            (((AIRulesetMenuPart)part).displayRuleset, ((AIRulesetMenuPart)part).rulesetBoxID) = (MenuBoxDisplay.Same, 12);
+        }
+        Open(part, Bren);
+        Assert.Equal("Item List", part.SlotBox!.settings.name);
+        DataObject written = part.GetData();
+        int slot = 0;
+        int type = 0;
+        written.Get("slotBoxID", ref slot);
+        written.Get("typeBoxID", ref type);
+        Assert.Equal((10, 11), (slot, type));
+    }
+
+    [Theory]
+    [InlineData(false, "Behaviour")]
+    [InlineData(true, "Ruleset")]
+    public void OlderKeysPlaceEachTwinsEntries(bool rulesets, string name)
+    {
+        var data = new DataObject();
+        data.Set("addBackType", false);
+        data.Set("addBackSlot", true);
+        data.Set("backFirstSlot", true);
+        data.Set("addBack" + name, true);
+        data.Set("addUnequip", true);
+        data.Set("unequipFirst", true);
+        AIContentMenuPart part = Twin(rulesets);
+        part.SetData(data);
+        AddBackButton back = part is AIBehaviourMenuPart behaviours ? behaviours.behaviourBackButton : ((AIRulesetMenuPart)part).rulesetBackButton;
+        Assert.Equal((AddButtonType.First, AddButtonType.None, AddButtonType.Last, AddButtonType.First),
+            (part.slotBackButton.type, part.typeBackButton.type, back.type, part.unequipButton.type));
+    }
 }
