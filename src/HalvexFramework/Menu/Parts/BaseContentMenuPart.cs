@@ -9,37 +9,10 @@ namespace HalvexFramework.Menu.Parts;
 /// <summary>
 /// The pattern of every part that lists the menu user's content: a type box and a content box, shown as the type
 /// display and box display say; accepting content runs the default action or the sub menu. The box moves between
-/// the two come from one table; a part supplies its types, its content and its registrations.
+/// the two are those every two-box part shares; a part supplies its types, its content and its registrations.
 /// </summary>
 public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, ITabChoice
 {
-    // How each box display moves between the boxes: on accepting a type, on cancelling content, and whether the
-    // closing of one box opens the other.
-    private readonly record struct BoxTransition(BoxMove Accept, BoxMove Cancel, bool ContentAfterTypes, bool TypesAfterContent);
-
-    private enum BoxMove
-    {
-        // The one box switches between types and content.
-        Swap,
-
-        // The box closes; its closing opens the other.
-        Close,
-
-        // The other box, already open, takes the focus.
-        Focus,
-
-        // Accept: the content box opens. Cancel: it closes and the type box takes the focus.
-        OpenOrClose,
-    }
-
-    private static readonly BoxTransition[] Transitions =
-    [
-        new(BoxMove.Swap, BoxMove.Swap, false, false),
-        new(BoxMove.Close, BoxMove.Close, true, true),
-        new(BoxMove.Focus, BoxMove.Focus, false, false),
-        new(BoxMove.OpenOrClose, BoxMove.OpenOrClose, false, false),
-    ];
-
     public bool closeAfter;
     public bool closeAfterNoReturn;
     public bool closeAfterAll;
@@ -792,27 +765,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
             ShowTypes();
             return;
         }
-        switch (Transitions[(int)display].Accept)
-        {
-            case BoxMove.Swap:
-                box2 = box;
-                box = null;
-                ShowItems(true);
-                break;
-            case BoxMove.Close:
-                box!.InitOut();
-                break;
-            case BoxMove.Focus:
-                if (box2 == null)
-                {
-                    ShowItems(true);
-                }
-                box2?.SetFocus();
-                break;
-            case BoxMove.OpenOrClose:
-                ShowItems(true);
-                break;
-        }
+        TypeAccepted(display, ref box, ref box2, ShowItems);
     }
 
     private void AcceptContent(int index)
@@ -875,24 +828,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
             screen?.Close();
             return;
         }
-        switch (Transitions[(int)display].Cancel)
-        {
-            case BoxMove.Swap:
-                box = box2;
-                box2 = null;
-                ShowTypes();
-                break;
-            case BoxMove.Close:
-                box2!.InitOut();
-                break;
-            case BoxMove.OpenOrClose:
-                box2!.InitOut();
-                box?.SetFocus();
-                break;
-            case BoxMove.Focus:
-                box?.SetFocus();
-                break;
-        }
+        ContentCancelled(display, ref box, ref box2, ShowTypes);
     }
 
     public void Closed(GUIBox origin)
@@ -901,7 +837,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         if (origin == box)
         {
             box = null;
-            if (!exit && Transitions[(int)display].ContentAfterTypes)
+            if (!exit && display == MenuBoxDisplay.One)
             {
                 ShowItems(true);
             }
@@ -909,7 +845,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         else if (origin == box2)
         {
             box2 = null;
-            if (!exit && IsTypeBox && Transitions[(int)display].TypesAfterContent)
+            if (!exit && IsTypeBox && display == MenuBoxDisplay.One)
             {
                 ShowTypes();
                 box?.SetFocus();

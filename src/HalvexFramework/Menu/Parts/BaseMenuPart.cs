@@ -153,6 +153,62 @@ public abstract class BaseMenuPart : CoreMenuPart
         }
     }
 
+    /// <summary>
+    /// Accepting a type: the content box follows as the box display says. Same: the one box turns into it; One: the
+    /// type box closes and its closing opens it; Multi: it takes the focus; Sequence: it opens.
+    /// </summary>
+    protected static void TypeAccepted(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action<bool> showContent)
+    {
+        switch (display)
+        {
+            case MenuBoxDisplay.Same:
+                content = types;
+                types = null;
+                showContent(true);
+                break;
+            case MenuBoxDisplay.One:
+                types!.InitOut();
+                break;
+            case MenuBoxDisplay.Multi:
+                if (content == null)
+                {
+                    showContent(true);
+                }
+                content?.SetFocus();
+                break;
+            case MenuBoxDisplay.Sequence:
+                showContent(true);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Cancelling the content: back to the types as the box display says. Same: the one box turns back; One: the
+    /// content box closes and its closing opens the types; Sequence: it closes and the type box takes the focus;
+    /// Multi: the type box takes the focus.
+    /// </summary>
+    protected static void ContentCancelled(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action showTypes)
+    {
+        switch (display)
+        {
+            case MenuBoxDisplay.Same:
+                types = content;
+                content = null;
+                showTypes();
+                break;
+            case MenuBoxDisplay.One:
+                content!.InitOut();
+                break;
+            case MenuBoxDisplay.Sequence:
+                content!.InitOut();
+                types?.SetFocus();
+                break;
+            case MenuBoxDisplay.Multi:
+                types?.SetFocus();
+                break;
+        }
+    }
+
     private bool refreshMarked;
 
     /// <summary>

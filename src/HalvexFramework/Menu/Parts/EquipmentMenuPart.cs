@@ -727,30 +727,9 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
             Cancel(box!);
             return;
         }
-        if (!showEquipBox)
+        if (showEquipBox)
         {
-            return;
-        }
-        switch (display)
-        {
-            case MenuBoxDisplay.Same:
-                box2 = box;
-                box = null;
-                ShowEquips(true);
-                break;
-            case MenuBoxDisplay.One:
-                box!.InitOut();
-                break;
-            case MenuBoxDisplay.Multi:
-                if (box2 == null)
-                {
-                    ShowEquips(true);
-                }
-                box2?.SetFocus();
-                break;
-            case MenuBoxDisplay.Sequence:
-                ShowEquips(true);
-                break;
+            TypeAccepted(display, ref box, ref box2, ShowEquips);
         }
     }
 
@@ -799,27 +778,9 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
             screen?.Close();
             return;
         }
-        if (origin != box2)
+        if (origin == box2)
         {
-            return;
-        }
-        switch (display)
-        {
-            case MenuBoxDisplay.Same:
-                box = box2;
-                box2 = null;
-                ShowTypes();
-                break;
-            case MenuBoxDisplay.One:
-                box2!.InitOut();
-                break;
-            case MenuBoxDisplay.Sequence:
-                box2!.InitOut();
-                box?.SetFocus();
-                break;
-            case MenuBoxDisplay.Multi:
-                box?.SetFocus();
-                break;
+            ContentCancelled(display, ref box, ref box2, ShowTypes);
         }
     }
 
