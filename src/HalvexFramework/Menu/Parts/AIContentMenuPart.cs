@@ -779,15 +779,7 @@ public abstract class AIContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, 
             return;
         }
         CreateTypeList();
-        if (typeDisplay == MenuTypeDisplay.Tabs)
-        {
-            currentType = aiTypes.Count == 0 ? 0 : Wrap(currentType + change, aiTypes.Count);
-        }
-        else
-        {
-            int at = Math.Max(0, aiTypes.IndexOf(tmpTypeID));
-            tmpTypeID = aiTypes.Count == 0 ? -1 : aiTypes[Wrap(at + change, aiTypes.Count)];
-        }
+        StepType(typeDisplay, aiTypes, change, ref currentType, ref tmpTypeID);
         ShowContent(false);
     }
 

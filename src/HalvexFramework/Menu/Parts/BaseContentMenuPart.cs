@@ -586,15 +586,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
             return;
         }
         CreateTypeList();
-        if (typeDisplay == MenuTypeDisplay.Tabs)
-        {
-            current = itemTypes.Count == 0 ? 0 : Wrap(current + change, itemTypes.Count);
-        }
-        else
-        {
-            int at = Math.Max(0, itemTypes.IndexOf(tmpTypeID));
-            tmpTypeID = itemTypes.Count == 0 ? -1 : itemTypes[Wrap(at + change, itemTypes.Count)];
-        }
+        StepType(typeDisplay, itemTypes, change, ref current, ref tmpTypeID);
         ShowItems(false);
     }
 

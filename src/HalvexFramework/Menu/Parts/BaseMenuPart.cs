@@ -209,6 +209,20 @@ public abstract class BaseMenuPart : CoreMenuPart
         }
     }
 
+    /// <summary>A type key without a type box: the tab, or else the current type, moves round the type list.</summary>
+    protected static void StepType(MenuTypeDisplay display, List<int> types, int change, ref int tab, ref int currentType)
+    {
+        if (display == MenuTypeDisplay.Tabs)
+        {
+            tab = types.Count == 0 ? 0 : Wrap(tab + change, types.Count);
+        }
+        else
+        {
+            int at = Math.Max(0, types.IndexOf(currentType));
+            currentType = types.Count == 0 ? -1 : types[Wrap(at + change, types.Count)];
+        }
+    }
+
     private bool refreshMarked;
 
     /// <summary>
