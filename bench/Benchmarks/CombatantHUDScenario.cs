@@ -88,12 +88,15 @@ public sealed class CombatantHUDScenario : IDisposable
     public CombatantHUDContent LeaderContent => (CombatantHUDContent)PartyHUD.Boxes[0].Content!;
 
     /// <summary>One frame; the number of draw commands it made.</summary>
-    public int Frame()
+    public int Frame() => Frame(GUI, newUI);
+
+    /// <summary>The combatants' tick (and their HUDs'), the GUI handler's tick and the drawing on the path.</summary>
+    public static int Frame(GUIHandler gui, bool newUI)
     {
         Halvex.Game.Combatants!.Tick();
-        GUI.Tick();
+        gui.Tick();
         World.ProcessDestroys();
-        return BoxFrameScenario.Draw(GUI, newUI);
+        return BoxFrameScenario.Draw(gui, newUI);
     }
 
     /// <summary>A frame in which the leader's party box is told of a change and lays its ten elements out again.</summary>

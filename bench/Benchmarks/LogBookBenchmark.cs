@@ -2,7 +2,10 @@ using BenchmarkDotNet.Attributes;
 
 namespace Benchmarks;
 
-/// <summary>The titles of 200 logs of ten texts, the content of a log of 20 texts, an idle change check (aim: no bytes idle).</summary>
+/// <summary>
+/// The titles of 200 logs of ten texts, the content of a log of 20 texts, an idle change check (aim: no bytes idle),
+/// and a log part's refresh listing the 200 by title.
+/// </summary>
 [MemoryDiagnoser]
 public class LogBookBenchmark
 {
@@ -19,4 +22,7 @@ public class LogBookBenchmark
 
     [Benchmark]
     public void IdleFireChanged() => scenario.IdleFireChanged();
+
+    [Benchmark]
+    public void LogPartRefresh() => scenario.Refresh();
 }

@@ -1,5 +1,7 @@
 using HalvexFramework;
 using HalvexFramework.Bestiary;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
 
 namespace Benchmarks;
@@ -7,7 +9,8 @@ namespace Benchmarks;
 /// <summary>
 /// The sample project's log book holding 200 known logs of ten learned texts each, every third text with a title,
 /// and one log of 20 learned texts: the titles of all 200 (what a log list sorted by title reads), one long log's
-/// content, and the menu tick's idle change check.
+/// content, the menu tick's idle change check, and a refresh of an open log part listing them all by title beside
+/// its type box and the first log's text.
 /// </summary>
 public sealed class LogBookScenario
 {
@@ -43,8 +46,16 @@ public sealed class LogBookScenario
             Book.Learn(log, false);
         }
         Book.Changed += () => Changes++;
-        Book.FireChanged();
+        Halvex.Game.Running = true;
+        var screen = new MenuScreen { name = "Log", singleScreen = false, part = [Part] };
+        Halvex.MenuScreens!.data = [screen];
+        Halvex.MenuScreens.SetRealIDs();
+        screen.Show();
+        Halvex.Menu!.Tick();
+        Halvex.GUI.Tick();
     }
+
+    public LogMenuPart Part { get; } = new();
 
     public LogHandler Book { get; }
 
@@ -71,4 +82,7 @@ public sealed class LogBookScenario
     }
 
     public void IdleFireChanged() => Book.FireChanged();
+
+    /// <summary>The open part's types, its 201 logs sorted by title and the selected log's text, built again.</summary>
+    public void Refresh() => Part.Refresh();
 }

@@ -107,9 +107,9 @@ public abstract class AIContentShortcut<TSetting> : CountedContentShortcut<TSett
     public bool IsEqual(IShortcut? other) => other is AIContentShortcut<TSetting> same && same.GetType() == GetType() && same.id == id
         && same.quantity == quantity && string.Equals(same.name, name, StringComparison.Ordinal);
 
-    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
+    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, this) ?? 0;
 
-    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, null, AsSelectedData()) ?? 0;
+    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, this) ?? 0;
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
@@ -143,6 +143,4 @@ public abstract class AIContentShortcut<TSetting> : CountedContentShortcut<TSett
 
     /// <summary>With quantity, the inventory settings' quantity text of the kind; else empty.</summary>
     public string GetInfo(Combatant? combatant) => CountsQuantity ? GetQuantityText() : string.Empty;
-
-    private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 }

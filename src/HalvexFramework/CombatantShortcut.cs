@@ -52,7 +52,8 @@ public class CombatantShortcut : IShortcut
 
     /// <summary>The definition's buy price for the user, with the combatant as the selected "action".</summary>
     public int BuyPrice(Combatant? user) =>
-        combatant == null ? 0 : combatant.Setting.GetBuyPrice(user, null, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, combatant));
+        combatant == null ? 0 : combatant.Setting.GetBuyPrice(user, null,
+            combatant.Setting.buyPriceValue.UsesSelectedData ? SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, combatant) : null);
 
     public int SellPrice(Combatant? user) => 0;
 

@@ -94,9 +94,9 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
     public bool IsEqual(IShortcut? other) => other is CraftingRecipeShortcut recipe && recipe.id == id && recipe.quantity == quantity
         && string.Equals(recipe.name, name, StringComparison.Ordinal);
 
-    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
+    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, this) ?? 0;
 
-    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, null, AsSelectedData()) ?? 0;
+    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, this) ?? 0;
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
@@ -132,8 +132,6 @@ public class CraftingRecipeShortcut : CountedContentShortcut<CraftingRecipe>, II
     /// <summary>A consumed recipe's quantity text of the inventory settings; empty for any other.</summary>
     public string GetInfo(Combatant? combatant) =>
         IsConsumed ? Halvex.InventorySettings?.quantityText.GetCraftingRecipeText(this) ?? string.Empty : string.Empty;
-
-    private SelectedDataHandler? AsSelectedData() => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this);
 
     private protected override CraftingRecipe? FindSetting(int id) => Halvex.CraftingRecipes?.Get(id);
 

@@ -51,9 +51,9 @@ public partial class EquipShortcut
 
     public bool Sellable => Price?.sellable ?? false;
 
-    public int BuyPrice(Combatant? user) => Price?.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
+    public int BuyPrice(Combatant? user) => Price?.GetBuyPrice(user, this) ?? 0;
 
-    public int SellPrice(Combatant? user) => Price?.GetSellPrice(user, null, AsSelectedData()) ?? 0;
+    public int SellPrice(Combatant? user) => Price?.GetSellPrice(user, this) ?? 0;
 
     public int Quantity
     {

@@ -53,7 +53,6 @@ internal sealed class FrameworkRun
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;
-    internal IGridHighlights GridHighlights { get; set; } = NoGridHighlights.Instance;
     internal IGridSelections GridSelections { get; set; } = NoGridSelections.Instance;
     internal IGridFormations GridFormations { get; set; } = NoGridFormations.Instance;
 

@@ -143,9 +143,9 @@ public class ItemShortcut : IInventoryShortcut, ITargetRange, ICastTime, IRename
         set => quantity = value;
     }
 
-    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, null, AsSelectedData()) ?? 0;
+    public int BuyPrice(Combatant? user) => Setting?.price.GetBuyPrice(user, this) ?? 0;
 
-    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, null, AsSelectedData()) ?? 0;
+    public int SellPrice(Combatant? user) => Setting?.price.GetSellPrice(user, this) ?? 0;
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 

@@ -36,9 +36,20 @@ public class ShopAbilityShortcut : IShortcut
     /// <summary>The ability shown for the offer, made once; never saved.</summary>
     public AbilityShortcut Shortcut => ability ??= new AbilityShortcut(id, level, AbilityActionType.Ability);
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetCopy));
+    /// <summary>A new offer of the same ability, level and learner; a quantity of 0 or more replaces this one's.</summary>
+    public IShortcut GetCopy(int quantity)
+    {
+        var copy = new ShopAbilityShortcut();
+        copy.LoadGame(SaveGame());
+        if (quantity >= 0)
+        {
+            copy.quantity = quantity;
+        }
+        return copy;
+    }
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(IsEqual));
+    public bool IsEqual(IShortcut? other) =>
+        other is ShopAbilityShortcut offer && offer.id == id && offer.level == level && offer.isGroupAbility == isGroupAbility && offer.quantity == quantity;
 
     /// <summary>The stock; -1 for an unlimited one.</summary>
     public int Quantity
@@ -47,47 +58,48 @@ public class ShopAbilityShortcut : IShortcut
         set => quantity = value;
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(BuyPrice));
+    /// <summary>The buy price of the offered ability level.</summary>
+    public int BuyPrice(Combatant? user) => Shortcut.BuyPrice(user);
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => false;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(CanUse));
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(Use));
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => Shortcut.GetPortrait(typeID);
 
-    public int TypeID => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(TypeID));
+    public int TypeID => Shortcut.TypeID;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => Shortcut.GetTypeContent();
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetInfo));
+    public string GetInfo(Combatant? combatant) => Shortcut.GetInfo(combatant);
 
     public int ID => id;
 
-    public string GetName() => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetName));
+    public string GetName() => Shortcut.GetName();
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetDescription));
+    public string GetDescription() => Shortcut.GetDescription();
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => Shortcut.GetIconTextCode();
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => Shortcut.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetContent));
+    public GUIContent GetContent() => Shortcut.GetContent();
 
     public DataObject SaveGame()
     {
@@ -113,5 +125,13 @@ public class ShopAbilityShortcut : IShortcut
         ability = null;
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(ShopAbilityShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => Shortcut.GetPreview(combatant, selectedPreview);
+
+    /// <summary>
+    /// Whether the buyer may buy the offer: a group ability while the buyer's group has not learned it at the offered
+    /// level or higher, else while the buyer has not; never without a buyer.
+    /// </summary>
+    public bool CanBuy(Combatant? buyer) => buyer != null && (isGroupAbility
+        ? !buyer.Group.Abilities.HasLearned(id, level)
+        : !buyer.Abilities.HasLearned(id, level));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
@@ -42,37 +43,66 @@ public class ShopWrapperShortcut : IInventoryShortcut
 
     public int Price => price;
 
-    public IInventoryShortcut Split(int newQuantity) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(Split));
+    /// <summary>Lowers the stock by the quantity and returns an entry holding it at the same price; an unlimited stock stays as it is.</summary>
+    public IInventoryShortcut Split(int newQuantity)
+    {
+        if (shortcut != null && shortcut.Quantity != -1)
+        {
+            shortcut.Quantity -= newQuantity;
+        }
+        return (IInventoryShortcut)GetCopy(newQuantity);
+    }
 
-    public InventoryAddType InventoryAddType => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(InventoryAddType));
+    public InventoryAddType InventoryAddType => InventoryAddType.AutoStack;
 
-    public bool InventorySpacePerStack => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(InventorySpacePerStack));
+    public bool InventorySpacePerStack => false;
 
-    public float GetOccupiedSpace(int quantity) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetOccupiedSpace));
+    public float GetOccupiedSpace(int quantity) => 0;
 
-    public int StackLimit => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(StackLimit));
+    public int StackLimit => -1;
 
-    public bool Stealable => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(Stealable));
+    public bool Stealable => false;
 
-    public bool Sellable => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(Sellable));
+    public bool Sellable => shortcut is IInventoryShortcut stack && stack.Sellable;
 
-    public bool MarkFirstAdd() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(MarkFirstAdd));
+    public bool MarkFirstAdd() => MarkNewContent.Shop?.MarkFirstAdd(this) ?? false;
 
-    public bool MarkEachAdd() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(MarkEachAdd));
+    public bool MarkEachAdd() => MarkNewContent.Shop?.MarkEachAdd(this) ?? false;
 
-    public bool MarkEachChange() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(MarkEachChange));
+    public bool MarkEachChange() => MarkNewContent.Shop?.MarkEachChange(this) ?? false;
 
-    public bool UnmarkView(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(UnmarkView));
+    /// <summary>Unmarks the entry by the shops' rule and, when it did, the content by its own.</summary>
+    public bool UnmarkView(Combatant? owner, int unmarkID)
+    {
+        if (MarkNewContent.Shop?.UnmarkView(this, unmarkID) != true)
+        {
+            return false;
+        }
+        (shortcut as IInventoryShortcut)?.UnmarkView(owner, unmarkID);
+        return true;
+    }
 
-    public bool UnmarkSelection(Combatant? owner, int unmarkID) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(UnmarkSelection));
+    /// <summary>Unmarks the entry by the shops' rule and, when it did, the content by its own.</summary>
+    public bool UnmarkSelection(Combatant? owner, int unmarkID)
+    {
+        if (MarkNewContent.Shop?.UnmarkSelection(this, unmarkID) != true)
+        {
+            return false;
+        }
+        (shortcut as IInventoryShortcut)?.UnmarkSelection(owner, unmarkID);
+        return true;
+    }
 
-    public bool HasVariables => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(HasVariables));
+    public bool HasVariables => false;
 
-    public VariableHandler? Variables => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(Variables));
+    public VariableHandler? Variables => null;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetCopy));
+    /// <summary>An unbound entry holding a copy of the content at the same price.</summary>
+    public IShortcut GetCopy(int quantity) => new ShopWrapperShortcut(shortcut?.GetCopy(quantity), price);
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(IsEqual));
+    /// <summary>Another entry at the same price whose content equals this one's.</summary>
+    public bool IsEqual(IShortcut? other) =>
+        other is ShopWrapperShortcut entry && entry.price == price && shortcut != null && shortcut.IsEqual(entry.shortcut);
 
     /// <summary>The content's quantity; -1 for an unlimited supply.</summary>
     public int Quantity
@@ -87,47 +117,110 @@ public class ShopWrapperShortcut : IInventoryShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(BuyPrice));
+    /// <summary>The entry's price, or with -1 the content's own buy price.</summary>
+    public int BuyPrice(Combatant? user) => price == -1 ? shortcut?.BuyPrice(user) ?? 0 : price;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(SellPrice));
+    /// <summary>The content's own sell price; the entry's price plays no part.</summary>
+    public int SellPrice(Combatant? user) => shortcut?.SellPrice(user) ?? 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => false;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(CanUse));
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => false;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(Use));
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => false;
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => [];
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(CanTarget));
+    public bool CanTarget(Combatant? user, Combatant? target) => false;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => shortcut?.GetPortrait(typeID);
 
-    public int TypeID => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(TypeID));
+    public int TypeID => shortcut?.TypeID ?? 0;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => shortcut?.GetTypeContent();
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetInfo));
+    /// <summary>The buy price for the combatant.</summary>
+    public string GetInfo(Combatant? combatant) => BuyPrice(combatant).ToString(CultureInfo.InvariantCulture);
 
     public int ID => shortcut?.ID ?? -1;
 
-    public string GetName() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetName));
+    public string GetName() => shortcut?.GetName() ?? string.Empty;
 
-    public string GetDescription() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetDescription));
+    public string GetDescription() => shortcut?.GetDescription() ?? string.Empty;
 
-    public string GetIconTextCode() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetIconTextCode));
+    public string GetIconTextCode() => shortcut?.GetIconTextCode() ?? string.Empty;
 
-    public Texture? GetIcon() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetIcon));
+    public Texture? GetIcon() => shortcut?.GetIcon();
 
-    public GUIContent GetContent() => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetContent));
+    public GUIContent GetContent() => shortcut?.GetContent() ?? new GUIContent(string.Empty);
+
+    public bool IsItem => shortcut is ItemShortcut;
+
+    public bool IsWeapon => shortcut is EquipShortcut equip && equip.IsType(EquipSet.Weapon);
+
+    public bool IsArmor => shortcut is EquipShortcut equip && equip.IsType(EquipSet.Armor);
+
+    public bool IsAbility => shortcut is ShopAbilityShortcut;
+
+    public bool IsCombatant => shortcut is CombatantShortcut;
+
+    public bool IsAIBehaviour => shortcut is AIBehaviourShortcut;
+
+    public bool IsAIRuleset => shortcut is AIRulesetShortcut;
+
+    public bool IsCraftingRecipe => shortcut is CraftingRecipeShortcut;
+
+    /// <summary>The item type the shop lists the entry under: by the kind's own type's item type, else the content's type.</summary>
+    public int ItemTypeID => shortcut switch
+    {
+        ItemShortcut or EquipShortcut => shortcut.TypeID,
+        AIBehaviourShortcut behaviour => behaviour.Setting?.ItemTypeID ?? -1,
+        AIRulesetShortcut ruleset => ruleset.Setting?.ItemTypeID ?? -1,
+        CraftingRecipeShortcut recipe => recipe.Setting?.ItemTypeID ?? -1,
+        ShopAbilityShortcut offered => offered.Shortcut.Setting?.ItemTypeID ?? 0,
+        CombatantShortcut { Combatant: { } hired } => hired.Setting.ItemTypeID,
+        _ => shortcut?.TypeID ?? 0,
+    };
+
+    /// <summary>The item type of <see cref="ItemTypeID"/>; the first for an id outside the list.</summary>
+    public ItemType? ItemType => Halvex.ItemTypes?.Get(ItemTypeID);
+
+    /// <summary>
+    /// Whether the buyer may buy the entry: an offered ability not yet learned at its level, any hire, AI content
+    /// that counts quantities or is not yet owned, a consumed or not yet known recipe, other content while the
+    /// buyer's inventory still allows some.
+    /// </summary>
+    public bool CanBuy(Combatant? buyer) => shortcut switch
+    {
+        ShopAbilityShortcut offered => offered.CanBuy(buyer),
+        CombatantShortcut => true,
+        _ when buyer == null => false,
+        AIBehaviourShortcut behaviour => (behaviour.Setting?.useQuantity ?? false) || !buyer.Inventory.AICollection.HasAIBehaviour(behaviour.ID, 1),
+        AIRulesetShortcut ruleset => (ruleset.Setting?.useQuantity ?? false) || !buyer.Inventory.AICollection.HasAIRuleset(ruleset.ID, 1),
+        CraftingRecipeShortcut recipe => (recipe.Setting?.consume ?? false) || !buyer.Inventory.Crafting.HasRecipe(recipe.ID, 1),
+        _ => buyer.Inventory.GetAllowedCount(shortcut) != 0,
+    };
+
+    /// <summary>Whether the shop sells the entry one at a time: AI content without quantities, a recipe not consumed.</summary>
+    public bool IsSingleQuantity => shortcut switch
+    {
+        AIBehaviourShortcut behaviour => !(behaviour.Setting?.useQuantity ?? false),
+        AIRulesetShortcut ruleset => !(ruleset.Setting?.useQuantity ?? false),
+        CraftingRecipeShortcut recipe => !(recipe.Setting?.consume ?? false),
+        _ => false,
+    };
+
+    /// <summary>Whether both contents are of exactly the same class.</summary>
+    public bool IsSameType(ShopWrapperShortcut? other) =>
+        shortcut != null && other?.shortcut != null && shortcut.GetType() == other.shortcut.GetType();
 
     public DataObject SaveGame()
     {
@@ -151,12 +244,17 @@ public class ShopWrapperShortcut : IInventoryShortcut
         }
         data.Get("price", ref price);
         data.Get("isNewContent", ref isNewContent);
-        shortcut = ShortcutHelper.Load(data.GetFile("shortcut"));
+        if (data.GetFile("shortcut") is { } saved)
+        {
+            shortcut = ShortcutHelper.Load(saved);
+        }
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => shortcut?.GetPreview(combatant, selectedPreview);
 
-    public void UnmarkID(int id) => throw Unbuilt.Member(nameof(ShopWrapperShortcut), nameof(UnmarkID));
+    public void UnmarkID(int id)
+    {
+    }
 
     public bool IsNewContent
     {

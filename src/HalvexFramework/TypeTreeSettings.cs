@@ -5,9 +5,20 @@ using Engine.Diagnostics;
 namespace HalvexFramework;
 
 /// <summary>A project list of <see cref="TypeTreeData{T}"/> entries.</summary>
-public abstract class TypeTreeSettings<T> : BaseLanguageListSettings<T>
+public abstract class TypeTreeSettings<T> : BaseLanguageListSettings<T>, ITypeTree
     where T : TypeTreeData<T>, new()
 {
+    // An id outside the list is no type at all, not the first one.
+    public bool IsSubType(int typeID, int parentTypeID) => SettingsList.Contains(data, typeID) && data[typeID].IsSubTypeOf(parentTypeID);
+
+    public void AddTypeToList(int typeID, int parentTypeID, List<int> list)
+    {
+        if (SettingsList.Contains(data, typeID))
+        {
+            data[typeID].AddTypeToList(parentTypeID, list);
+        }
+    }
+
     /// <summary>A fresh entry filled from the entry's data, with the entry's ID; none for an index outside the list.</summary>
     public T? GetCopy(int index)
     {

@@ -2,8 +2,10 @@ using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.AI;
+using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
 
@@ -103,6 +105,43 @@ public sealed class FieldMoveAISceneTests
         Place(wolfAt + new Vector3(wolfAt.x < 6 ? 5 : -5, 0, 0));
         float before = Vector3.Distance(wolfAt, Aria().transform.position);
         FieldSceneTests.Until(fixture, () => moveAI.Mode == MoveAIMode.Flee, "the Wolf flees", 120);
+        fixture.Frames(30);
+        Assert.False(Halvex.Control.InBattle);
+        Assert.True(Vector3.Distance(wolf.GameObject!.transform.position, Aria().transform.position) > before + 0.5f,
+            "the Wolf is at " + wolf.GameObject.transform.position + ", Aria at " + Aria().transform.position);
+    }
+
+    [Fact]
+    public void AWolfHurtBelowHalfInABattleThePartyEscapesFromFleesFromAria()
+    {
+        // A seed that lets the party escape from the Wolf.
+        using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Combatant wolf = Leader(meadow, 2);
+        MoveAIComponent moveAI = wolf.Object.MoveAI!;
+        Halvex.Control.SetBlockMoveAI(1);
+        // Set down beside it, so that no other group is met on the way.
+        Place(wolf.GameObject!.transform.position + new Vector3(0, 0, 2));
+        FieldSceneTests.WalkInto(fixture, wolf.GameObject!);
+        Assert.True(wolf.Battle.InBattle, "the battle is against " + string.Join(", ", Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Select(c => c.GetName())));
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+
+        // A round of attacks takes it below half, then everyone chooses to escape.
+        HalvexFramework.Status.StatusValue hp = wolf.Status[0]!;
+        FieldSceneTests.CommandByKeys(fixture, arena, () => hp.GetValue() * 2 < hp.GetMaxValue() ? "Escape" : "Attack");
+        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
+        Assert.InRange(hp.GetValue(), 1, hp.GetMaxValue() / 2);
+        Assert.Equal("Runner", moveAI.Settings.name);
+
+        // Only the Wolf moves again; it runs from her.
+        foreach (Group other in meadow.Spawned!.SelectMany(d => d.groups).Where(g => g != wolf.Group))
+        {
+            other.Leader!.Object.MoveAI!.Blocked = true;
+        }
+        Halvex.Control.SetBlockMoveAI(-1);
+        float before = Vector3.Distance(wolf.GameObject!.transform.position, Aria().transform.position);
+        FieldSceneTests.Until(fixture, () => moveAI.Mode == MoveAIMode.Flee, "the Wolf flees", 300);
         fixture.Frames(30);
         Assert.False(Halvex.Control.InBattle);
         Assert.True(Vector3.Distance(wolf.GameObject!.transform.position, Aria().transform.position) > before + 0.5f,

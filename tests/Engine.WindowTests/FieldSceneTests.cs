@@ -22,7 +22,7 @@ public sealed class FieldSceneTests
     private const int FrameBound = 20000;
     private const int Seed = 3;
 
-    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed, bool intro = false)
+    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed, bool intro = false, string scene = "02_Field")
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
@@ -34,7 +34,7 @@ public sealed class FieldSceneTests
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         if (!intro)
             FieldIntro.Skip();
-        SceneManager.LoadScene("02_Field");
+        SceneManager.LoadScene(scene);
         fixture.Frames(3);
         return fixture;
     }
@@ -50,6 +50,21 @@ public sealed class FieldSceneTests
             fixture.Frames(1);
         }
         Assert.True(done(), what);
+    }
+
+    // The load's information box takes an accept before the change: Return every half second while the load goes on.
+    internal static void AcceptWhile(HeadlessFixture fixture, Func<bool> loading)
+    {
+        for (int i = 0; i < 600 && loading(); i++)
+        {
+            fixture.Backend.ScriptedInput.ReleaseAll();
+            if (i % 30 == 29)
+            {
+                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
+            }
+            fixture.Frames(1);
+        }
+        fixture.Backend.ScriptedInput.ReleaseAll();
     }
 
     // Steers Aria at the target with the arrow keys, one axis at a time, until a battle starts.
@@ -73,7 +88,10 @@ public sealed class FieldSceneTests
     internal static void WinByKeys(HeadlessFixture fixture, BattleComponent arena) => CommandByKeys(fixture, arena, "Attack");
 
     // Chooses the command (and its first target) in every hero's menu until the battle is over.
-    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, string command)
+    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, string command) => CommandByKeys(fixture, arena, () => command);
+
+    // As above, the command asked for as each menu opens.
+    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, Func<string> command)
     {
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
         bool held = false;
@@ -96,7 +114,7 @@ public sealed class FieldSceneTests
                 }
                 continue;
             }
-            int wanted = menu.Mode == BattleMenuMode.List ? Index(items, command) : 0;
+            int wanted = menu.Mode == BattleMenuMode.List ? Index(items, command()) : 0;
             keys.Press(menu.CurrentSelection == wanted ? KeyCode.Return : menu.CurrentSelection < wanted ? KeyCode.DownArrow : KeyCode.UpArrow);
             held = true;
         }
@@ -221,17 +239,7 @@ public sealed class FieldSceneTests
         Assert.True(Halvex.SaveGame!.Save(0));
         Until(fixture, () => !Halvex.Control.Blocked, "the save ends", 600);
         Assert.True(Halvex.SaveGame.Load(0));
-        // The load's information box takes an accept before the change.
-        for (int i = 0; i < 600 && (Halvex.SaveGame.IsLoading || GameObject.Find("Meadow Spawner")?.GetComponent<CombatantSpawner>() is not { IsSpawned: true } loaded || loaded == again); i++)
-        {
-            fixture.Backend.ScriptedInput.ReleaseAll();
-            if (i % 30 == 29)
-            {
-                fixture.Backend.ScriptedInput.Press(KeyCode.Return);
-            }
-            fixture.Frames(1);
-        }
-        fixture.Backend.ScriptedInput.ReleaseAll();
+        AcceptWhile(fixture, () => Halvex.SaveGame.IsLoading || GameObject.Find("Meadow Spawner")?.GetComponent<CombatantSpawner>() is not { IsSpawned: true } loaded || loaded == again);
         Assert.False(Halvex.SaveGame.IsLoading, "the save loads");
         Assert.NotSame(again, Meadow());
         Assert.Equal(before, Positions(Meadow()));

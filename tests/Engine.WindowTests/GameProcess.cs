@@ -12,14 +12,18 @@ public sealed partial class GameProcess : IDisposable
 {
     private const int SignalInterrupt = 2;
 
+    // How long a silent game has to write its stall report before it is killed.
+    private static readonly TimeSpan ReportWait = TimeSpan.FromSeconds(10);
+
     // Only a guard against a game that hangs: it trips when the game has written nothing for this long, as a loaded
     // machine may stretch a run of a few thousand frames to many minutes, but not the time between two of its lines.
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
 
     private readonly Process process;
     private readonly StringBuilder output = new();
+    private readonly StringBuilder errorOutput = new();
     private readonly Task reading;
-    private readonly Task<string> error;
+    private readonly Task readingErrors;
     private readonly IDisposable gateHold;
     private readonly TestFolder? home;
 
@@ -28,8 +32,8 @@ public sealed partial class GameProcess : IDisposable
         this.process = process;
         this.gateHold = gateHold;
         this.home = home;
-        reading = Task.Run(ReadOutput);
-        error = process.StandardError.ReadToEndAsync();
+        reading = Task.Run(() => ReadLines(process.StandardOutput, output));
+        readingErrors = Task.Run(() => ReadLines(process.StandardError, errorOutput));
     }
 
     public sealed record Result(int ExitCode, string Output, string Error);
@@ -120,12 +124,12 @@ public sealed partial class GameProcess : IDisposable
         {
             if (silence.TooLong())
             {
-                process.Kill(entireProcessTree: true);
-                Assert.Fail($"the game wrote nothing for {Limit.TotalMinutes} min and did not quit; it wrote: {Output}");
+                Assert.Fail($"the game wrote nothing for {Limit.TotalMinutes} min and did not quit; " + Hung());
             }
         }
         reading.Wait();
-        return new Result(process.ExitCode, Output, error.Result);
+        readingErrors.Wait();
+        return new Result(process.ExitCode, Output, ErrorOutput);
     }
 
     /// <summary>What the game wrote to its output so far.</summary>
@@ -135,6 +139,16 @@ public sealed partial class GameProcess : IDisposable
         {
             lock (output)
                 return output.ToString();
+        }
+    }
+
+    /// <summary>What the game wrote to its error output so far.</summary>
+    public string ErrorOutput
+    {
+        get
+        {
+            lock (errorOutput)
+                return errorOutput.ToString();
         }
     }
 
@@ -151,7 +165,8 @@ public sealed partial class GameProcess : IDisposable
                 Assert.True(Output.Contains(text, StringComparison.Ordinal), $"the game never wrote \"{text}\"; it wrote: {Output}");
                 return;
             }
-            Assert.False(silence.TooLong(), $"the game never wrote \"{text}\" and hung; it wrote: {Output}");
+            if (silence.TooLong())
+                Assert.Fail($"the game never wrote \"{text}\" and hung; " + Hung());
             Thread.Sleep(20);
         }
     }
@@ -173,7 +188,8 @@ public sealed partial class GameProcess : IDisposable
                 Assert.True(Output.Length != length, $"the game ended; it wrote: {Output}");
                 return;
             }
-            Assert.False(silence.TooLong(), $"the game hung; it wrote: {Output}");
+            if (silence.TooLong())
+                Assert.Fail("the game hung; " + Hung());
             Thread.Sleep(20);
         }
     }
@@ -199,6 +215,9 @@ public sealed partial class GameProcess : IDisposable
         return count;
     }
 
+    /// <summary>Asks the game for its stall report, which it writes to its error output after the frame and goes on.</summary>
+    public void RequestStallReport() => Assert.Equal(0, Kill(process.Id, StallReportSignal));
+
     /// <summary>Sends the interrupt a Ctrl+C in its terminal would send.</summary>
     public void Interrupt() => Assert.Equal(0, Kill(process.Id, SignalInterrupt));
 
@@ -212,14 +231,37 @@ public sealed partial class GameProcess : IDisposable
         return line != null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (SignalInterrupt - 1))) != 0;
     }
 
-    private void ReadOutput()
+    private static void ReadLines(StreamReader from, StringBuilder into)
     {
-        while (process.StandardOutput.ReadLine() is { } line)
+        while (from.ReadLine() is { } line)
         {
-            lock (output)
-                output.Append(line).Append('\n');
+            lock (into)
+                into.Append(line).Append('\n');
         }
     }
+
+    /// <summary>
+    /// Asks the silent game for its stall report, then ends it: what it wrote, the report and its errors, for the
+    /// failure's message.
+    /// </summary>
+    private string Hung()
+    {
+        if (!process.HasExited && OperatingSystem.IsLinux())
+        {
+            RequestStallReport();
+            DateTime deadline = DateTime.UtcNow + ReportWait;
+            while (!ErrorOutput.Contains(Game.Hosting.StallReport.End, StringComparison.Ordinal) && !process.HasExited && DateTime.UtcNow < deadline)
+                Thread.Sleep(50);
+        }
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+        string errors = ErrorOutput;
+        // A fault repeated every frame fills the error output: its end is what matters.
+        const int Tail = 20000;
+        return $"it wrote: {Output}\nits errors{(errors.Length > Tail ? " (the last " + Tail + " characters)" : string.Empty)}: {(errors.Length > Tail ? errors[^Tail..] : errors)}";
+    }
+
+    private static int StallReportSignal => Game.Hosting.StallReport.SignalNumber;
 
     /// <summary>How long the game has written nothing: the guard against a hung game, whatever the machine's pace.</summary>
     private sealed class Silence(GameProcess game)

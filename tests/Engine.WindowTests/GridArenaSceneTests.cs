@@ -2,7 +2,6 @@ using Engine.InputSystem;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.Scenes;
-using Game.Components;
 using Game.Hosting;
 using Game.Tools;
 using HalvexFramework;
@@ -10,6 +9,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -46,7 +46,7 @@ public sealed class GridArenaSceneTests
     private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
 
     [Fact]
-    public void TheMenuOpensTheArenaWhereKeysWinOnTheGridAndTheWayBackReachesTheMenu()
+    public void TheMenuOpensTheArenaWhereKeysWinOnTheGridAndItsEndLeadsBackToTheMenu()
     {
         using HeadlessFixture fixture = Start();
         SceneManager.LoadScene("00_MainMenu");
@@ -92,14 +92,108 @@ public sealed class GridArenaSceneTests
         Assert.True(regenAtAriasTurn, "Aria's turn began on the Spring without Regen");
         Assert.True(arena.Outcome == BattleOutcome.Victory, string.Join("; ", fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal) || l.Contains("Menu: ", StringComparison.Ordinal)).Take(40)));
 
-        // The outcome box's Ok leads back to the main menu.
-        BattleOverlay overlay = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
-        for (int i = 0; i < FrameBound && overlay.EndText == null; i++)
+        // The end event hands out the gains and leads back to the main menu, no key needed.
+        BackAtTheMainMenu(fixture, BattleOutcome.Victory);
+    }
+
+    [Theory]
+    [InlineData(BattleOutcome.Defeat)]
+    [InlineData(BattleOutcome.Escape)]
+    public void EveryOtherEndLeadsBackToTheMainMenuToo(BattleOutcome outcome)
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        fixture.Frames(3);
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
-        fixture.Frames(30);
-        Tap(fixture, KeyCode.Return);
-        fixture.Frames(2);
+        Assert.Equal(2, arena.BattleMode);
+
+        Halvex.Battle.EndBattle(outcome);
+
+        BackAtTheMainMenu(fixture, outcome);
+    }
+
+    // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
+    private static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
+    {
+        for (int i = 0; i < FrameBound && SceneManager.GetActiveScene().name != "00_MainMenu"; i++)
+            fixture.Frames(1);
         Assert.Equal("00_MainMenu", SceneManager.GetActiveScene().name);
+        fixture.Frames(60);
+        Assert.Single(fixture.Logged.Infos, line => line.StartsWith("Battle over at ", StringComparison.Ordinal) && line.Contains(": " + outcome, StringComparison.Ordinal));
+        Assert.False(Halvex.Battle.InBattle);
+        Assert.False(Halvex.Control.InBattle);
+        Assert.False(Halvex.Control.Blocked);
+        Assert.Null(GameObject.Find("Battle Arena"));
+        // The menu's six entries, with the keys' focus.
+        Assert.True(Halvex.GUI.Focus is { controlable: true, Content: DialogueContent { Choices.Count: 6 } }, "the main menu's box has no focus");
+    }
+
+    [Fact]
+    public void CellsShowTheirSidesTheOneChoosingAndFiresReachInAnOutline()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        BattleGridComponent grid = arena.GridObject!;
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Combatant aria = fighting.Single(c => c.GetName() == "Aria");
+        Combatant goblin = fighting.First(c => !c.IsPlayerControlled);
+        Combatant bren = fighting.Single(c => c.GetName() == "Bren");
+
+        // The monster's cell shows the enemy tile in place of its own; the heroes' stacks hold the player look.
+        BattleGridCellComponent goblinCell = goblin.Grid.Cell!;
+        Assert.Equal(GridHighlightType.CellEnemy, goblinCell.CurrentHighlight);
+        Assert.Equal("EnemyCellTile(Clone)", goblinCell.HighlightPrefabInstance!.name);
+        Assert.False(goblinCell.PrefabInstance!.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!.enabled);
+        Assert.Contains(GridHighlightType.CellPlayer, aria.Grid.Cell!.HighlightStack!);
+        // A finished turn (as the phase and active-time systems keep it until the next) greys the hero's cell.
+        Combatant cato = fighting.Single(c => c.GetName() == "Cato");
+        cato.Battle.TurnState = CombatantTurnState.AfterTurn;
+        Assert.Equal((GridHighlightType.CellPlayerTurnEnded, "PlayerTurnEndedTile(Clone)"),
+            (cato.Grid.Cell!.CurrentHighlight, cato.Grid.Cell.HighlightPrefabInstance!.name));
+        cato.Battle.TurnState = CombatantTurnState.BeforeTurn;
+        Assert.Equal(GridHighlightType.CellPlayer, cato.Grid.Cell.CurrentHighlight);
+
+        var keys = new BattleMenuKeys(fixture);
+        bool aimed = false;
+        for (int frame = 0; frame < FrameBound && arena.BattleMode == 2 && !aimed; frame++)
+        {
+            keys.Frame((user, menu, items) =>
+            {
+                if (user == bren && menu.Mode == BattleMenuMode.Target)
+                {
+                    // Aiming Fire: the open cells within three steps of Bren show the use range, the others not, and one
+                    // outline runs round them.
+                    BattleGridCellComponent origin = bren.Grid.Cell!;
+                    var cells = new List<BattleGridCellComponent>();
+                    grid.GetCells(cells, null);
+                    Assert.All(cells, cell => Assert.Equal(cell.CubeCoord.Distance(origin.CubeCoord) <= 3 && !cell.IsBlocked,
+                        cell.HighlightStack?.Contains(GridHighlightType.UseRange) == true));
+                    RuntimeLineGridHighlight outline = grid.GetLineHighlight(GridHighlightType.UseRange)!;
+                    Assert.Equal(1, outline.CurrentCount);
+                    Assert.True(outline.LineObjects[0].activeSelf);
+                    Assert.True(outline.LineObjects[0].GetComponent<Engine.Rendering.LineRenderer>()!.positionCount >= 4);
+                    // The one choosing keeps its own look.
+                    Assert.Equal(GridHighlightType.SelectingPlayer, origin.CurrentHighlight);
+                    aimed = true;
+                }
+                return menu.Mode switch
+                {
+                    BattleMenuMode.List => BattleMenuKeys.Index(items, user == bren && !aimed ? "Skills" : "Attack"),
+                    BattleMenuMode.Ability => BattleMenuKeys.Index(items, "Fire"),
+                    _ => 0,
+                };
+            }, null, out _);
+        }
+        Assert.True(aimed, "Bren never aimed Fire");
+        // Once the target is chosen the range and its outline go.
+        for (int i = 0; i < 600 && bren.Grid.Cell!.HighlightStack!.Contains(GridHighlightType.UseRange); i++)
+            keys.Frame((_, _, _) => 0);
+        Assert.Equal(0, grid.GetLineHighlight(GridHighlightType.UseRange)!.CurrentCount);
     }
 
     [Fact]

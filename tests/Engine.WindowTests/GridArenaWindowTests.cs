@@ -28,11 +28,13 @@ public sealed class GridArenaWindowTests : IDisposable
         string shot = folder.Combine("arena.png");
 
         GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
-            "--frames", 5000.ToString(CultureInfo.InvariantCulture)]);
+            "--frames", 5000.ToString(CultureInfo.InvariantCulture), "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
         Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory", result.Output);
+        // The arena's end event leads back to the main menu.
+        Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory(.|\n)*\nState after loading scene 00_MainMenu ", result.Output);
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(folder.Combine("arena-start.png"));
         // The camera looks over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of the
@@ -42,4 +44,40 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(image.Count(800, 410, 860, 460, Rock) < 50, "Rock where the Mud is");
         Assert.True(image.Count(Ground) > 40000, "no Ground tiles");
     }
+
+    // The cell looks of the sample: heroes' cells blue, monsters' red, the use range purple, its outline yellow.
+    private static bool HeroCell((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.G + 40 && p.G > p.R + 20;
+
+    private static bool MonsterCell((byte R, byte G, byte B) p) => p.R > 150 && p.G < 80 && p.B < 80;
+
+    private static bool RangeTile((byte R, byte G, byte B) p) => p.B > 120 && p.R > 70 && p.B > p.R + 30 && p.R > p.G + 30;
+
+    private static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
+
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void TheArenaTintsTheCombatantsCellsAndFireShowsItsRangeInAnOutline(string gui)
+    {
+        string script = folder.Combine("aim.txt");
+        // Aria attacks the first target; Bren goes to Skills, Fire, and aims it.
+        File.WriteAllText(script, "90 mark start\n95 tap Return\n160 tap Return\n200 tap Return\n"
+            + "420 tap DownArrow\n450 tap Return\n490 tap Return\n540 mark aim\n");
+        string shot = folder.Combine("grid.png");
+
+        GameProcess.Result result = GameProcess.Run(["--seed", "5", "--gui", gui, "--scene", "04_GridArena", "--input-script", script,
+            "--screenshot", shot, "--frames", "560"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains("Menu: Bren Ability at Fire", result.Output, StringComparison.Ordinal);
+        var start = Screenshot.Load(folder.Combine("grid-start.png"));
+        Assert.True(start.Count(HeroCell) > 1500, "no blue heroes' cells");
+        Assert.True(start.Count(MonsterCell) > 800, "no red monsters' cells");
+        Assert.True(start.Count(RangeTile) < 100, "a range before any aim");
+        var aim = Screenshot.Load(folder.Combine("grid-aim.png"));
+        Assert.True(aim.Count(RangeTile) > 20000, "no range tiles while Fire is aimed");
+        // The yellow of the one choosing and of the menu's entry is there before; the outline comes on top of it.
+        Assert.True(aim.Count(Outline) > start.Count(Outline) + 1500, "no outline round the range");
+    }
 }
+

@@ -201,4 +201,30 @@ public sealed class HostCommandLineTests
         Assert.Single(result.Output.Split('\n'), line => line == GameHost.HeadlessUntilInterrupted);
         Assert.DoesNotContain(GameHost.HeadlessUntilInterrupted, GameProcess.Run(["--headless", "--frames", "2"]).Output);
     }
+
+    [InterruptFact]
+    public void ASignalAsksARunningGameForItsStallReportWhichItWritesToItsErrorsAndGoesOn()
+    {
+        using var game = GameProcess.Start(["--headless", "--scene", "03_Battle"], new Dictionary<string, string?> { ["DISPLAY"] = null });
+        game.WaitForOutput("Battle started at ");
+
+        game.RequestStallReport();
+        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
+        while (!game.ErrorOutput.Contains(StallReport.End, StringComparison.Ordinal) && DateTime.UtcNow < deadline)
+            Thread.Sleep(50);
+        int frames = game.Output.Length;
+        game.WaitForMoreOutput();
+        game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == GameHost.ExitOk, $"exit {result.ExitCode}: {result.Error}");
+        Assert.True(result.Output.Length > frames);
+        string report = result.Error[result.Error.IndexOf(StallReport.Begin, StringComparison.Ordinal)..];
+        Assert.Matches(@"^Stall report at frame \d+, scene 03_Battle\n", report);
+        Assert.Matches(@"\n  engine: time [\d.]+ s, .*, time scale 1, ", report);
+        Assert.Matches(@"\n  game: time scale 1 \(stacked 0\), engine scales stacked 0, .*, frozen no\n", report);
+        Assert.Matches(@"\n  battle: in battle (yes|no), TurnBased, turn \d+, ", report);
+        Assert.Contains("\n  boxes: ", report, StringComparison.Ordinal);
+        Assert.EndsWith(StallReport.End + "\n", report, StringComparison.Ordinal);
+    }
 }

@@ -69,8 +69,8 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            // Quit to main menu is the last button, after Items, Equipment, Abilities and Tactics.
-            for (int i = 0; i < 4; i++)
+            // Quit to main menu is the last button, after Items, Equipment, Abilities, Tactics and Log.
+            for (int i = 0; i < 5; i++)
             {
                 Xdotool.Tap(window, "Down");
             }

@@ -10,10 +10,12 @@ namespace Engine.WindowTests;
 internal static class SceneKeys
 {
     /// <summary>The sample's village under a still camera, which keeps the arrow keys' directions fixed, once the player may act.</summary>
-    public static HeadlessFixture OpenVillage()
+    public static HeadlessFixture OpenVillage(HalvexFramework.GUISystem.GUISystemType? gui = null)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
+        // As --gui does; the fixture's reset cleared it.
+        HalvexFramework.GUISystem.GUISystemOverride.Path = gui;
         GameComponents.Register();
         SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         SceneManager.LoadScene("01_Village");

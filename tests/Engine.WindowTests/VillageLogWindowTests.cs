@@ -31,6 +31,19 @@ public sealed class VillageLogWindowTests : IDisposable
         +0 down Return
         +1 up Return
         +60 mark read
+        +0 down M
+        +1 up M
+        +40 down DownArrow
+        +1 up DownArrow
+        +20 down DownArrow
+        +1 up DownArrow
+        +20 down DownArrow
+        +1 up DownArrow
+        +20 down DownArrow
+        +1 up DownArrow
+        +40 down Return
+        +1 up Return
+        +80 mark log
         """;
 
     private readonly TestFolder folder = TestFolder.Create("village-log");
@@ -40,10 +53,11 @@ public sealed class VillageLogWindowTests : IDisposable
     [WindowTheory]
     [InlineData("legacy")]
     [InlineData("new")]
-    public void KeysTalkToTheVillagerAndReadTheSignAndTheLogBookHoldsBoth(string gui)
+    public void KeysTalkToTheVillagerAndReadTheSignAndTheLogScreenShowsBoth(string gui)
     {
+        string shot = folder.Combine("log.png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--log-state",
-            "--input-script", folder.Write("log.txt", Keys), "--frames", 1500.ToString(CultureInfo.InvariantCulture)]);
+            "--input-script", folder.Write("log.txt", Keys), "--screenshot", shot, "--frames", 1760.ToString(CultureInfo.InvariantCulture)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(BoxOpenedOutput.Prefix + "Dialogue: Sign: East Gate. Field ahead, beware of slimes.", result.Output, StringComparison.Ordinal);
@@ -51,5 +65,17 @@ public sealed class VillageLogWindowTests : IDisposable
         Assert.Contains("; logs Village Notes (The Villager's words);", lines.First(l => l.StartsWith("State at mark sign", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words);",
             lines.First(l => l.StartsWith("State at mark read", StringComparison.Ordinal)), StringComparison.Ordinal);
+
+        // M, Log: the Journal, its Village Notes, and the text box with both texts under the log's title.
+        Assert.Contains(BoxOpenedOutput.Prefix + "Menu: Journal", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Item List: Village Notes", result.Output, StringComparison.Ordinal);
+        Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Village Notes: The Villager: slimes gather", result.Output, StringComparison.Ordinal);
+        var picture = Screenshot.Load(GameHost.MarkShot(shot, "log"));
+        // Of the 1920 by 1080 design the log box stands at 540, 260 and the text box at 980, 260 with its title above:
+        // white in the log box's first line, in the title and in each of the two texts' lines.
+        static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+        int[] white = [picture.Count(360, 178, 640, 210, White), picture.Count(653, 135, 760, 172, White),
+            picture.Count(653, 178, 1120, 197, White), picture.Count(653, 199, 1120, 218, White)];
+        Assert.True(white.All(n => n > 40), "white in the log box, the text's title, its first and second line: " + string.Join(", ", white));
     }
 }

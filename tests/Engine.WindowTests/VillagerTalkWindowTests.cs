@@ -58,9 +58,8 @@ public sealed class VillagerTalkWindowTests : IDisposable
         using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--event", Event,
             "--frames", "1500", "--screenshot", shot]);
         string window = ToChoices(game);
-        // The introduction is the line before the last.
-        Taps(window, "Down", 7);
-        Xdotool.Tap(window, "Up");
+        // The introduction is the fifth line; the quest's offer may follow the last of the lines before it.
+        Taps(window, "Down", 4);
         Answer(game, window, "Return", Opened("Dialogue", "Tell me about yourself, traveller."));
 
         // The retained path's name field edits once highlighted, as the toolkit's fields do; the legacy one on Return.
@@ -85,8 +84,8 @@ public sealed class VillagerTalkWindowTests : IDisposable
     [WindowFact]
     public void TheHerbsLineTeachesAriaHerbLoreAndItsNotificationShows()
     {
-        // Return on the welcome; the herbs line is the third from the last: Down past the end, Up twice, Return.
-        string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap DownArrow\n178 tap DownArrow\n198 tap DownArrow\n218 tap DownArrow\n238 tap UpArrow\n258 tap UpArrow\n278 tap Return\n";
+        // Return on the welcome; the herbs line is the fourth: Down three times, Return.
+        string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap Return\n";
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "400",
             "--input-script", folder.Write("herbs.txt", keys)]);
         Assert.Contains(Opened("Notification", "Aria learned Herb Lore."), result.Output, StringComparison.Ordinal);

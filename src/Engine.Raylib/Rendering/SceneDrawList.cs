@@ -24,6 +24,11 @@ public sealed class SceneDrawList(RaylibAssetBackend textures) : IDisposable
                     scene.AddParticles(particles);
                 continue;
             }
+            if (renderer is LineRenderer line)
+            {
+                scene.AddLine(line);
+                continue;
+            }
             if (TryMake(renderer, out DrawItem item))
             {
                 item.SortDistance = (renderer.bounds.center - eye).sqrMagnitude;

@@ -22,6 +22,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawItem> opaque = [];
     private readonly List<DrawItem> transparent = [];
     private readonly List<ParticleSystem> particles = [];
+    private readonly List<LineRenderer> lines = [];
     // Sorting a span with a cached comparison allocates nothing; List.Sort with a comparer wraps it anew each time.
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.SortDistance.CompareTo(a.SortDistance);
     private readonly Texture2D white;
@@ -41,7 +42,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaque.Clear();
         transparent.Clear();
         particles.Clear();
+        lines.Clear();
     }
+
+    /// <summary>A polyline drawn after the opaque items as an unlit band facing the camera.</summary>
+    public void AddLine(LineRenderer line) => lines.Add(line);
 
     /// <summary>An emitter whose particles are drawn after the items, as unlit quads facing the camera.</summary>
     public void AddParticles(ParticleSystem system) => particles.Add(system);
@@ -84,6 +89,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetLight(lights);
         foreach (DrawItem item in opaque)
             Draw(item);
+        DrawLines(position);
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(transparent).Sort(FarthestFirst);
         foreach (DrawItem item in transparent)
             Draw(item);
@@ -170,6 +176,51 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawLines(EngineVector3 eye)
+    {
+        if (lines.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(white.Id);
+        foreach (LineRenderer line in lines)
+        {
+            int count = line.positionCount;
+            if (count < 2)
+                continue;
+            RlColor color = Handedness.Color(line.color * (line.sharedMaterial ?? Renderer.DefaultMaterial).color);
+            float half = line.width * 0.5f;
+            int segments = line.loop ? count : count - 1;
+            for (int i = 0; i < segments; i++)
+            {
+                EngineVector3 a = line.GetWorldPosition(i);
+                EngineVector3 b = line.GetWorldPosition((i + 1) % count);
+                EngineVector3 along = b - a;
+                // Across the segment and square to the view, so the band keeps its width from any side.
+                var across = EngineVector3.Cross(along, eye - (a + b) * 0.5f);
+                float length = across.magnitude;
+                if (length < 1e-6f)
+                    continue;
+                across *= half / length;
+                // Each end reaches half a width past its point, so the bands of a corner overlap instead of leaving a notch.
+                EngineVector3 extend = along.normalized * half;
+                EngineVector3 start = a - extend;
+                EngineVector3 end = b + extend;
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Vertex(start - across);
+                Vertex(end - across);
+                Vertex(end + across);
+                Vertex(start + across);
+                Rlgl.End();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }
 

@@ -36,7 +36,7 @@ internal static class EngineInstallation
         //    so a game class with the same simple name is only reachable by its full name.
         foreach (Type type in new[]
                  {
-                     typeof(Camera), typeof(Light), typeof(MeshFilter), typeof(MeshRenderer), typeof(SpriteRenderer), typeof(Particles.ParticleSystem),
+                     typeof(Camera), typeof(Light), typeof(MeshFilter), typeof(MeshRenderer), typeof(SpriteRenderer), typeof(LineRenderer), typeof(Particles.ParticleSystem),
                      typeof(AudioSource), typeof(AudioListener),
                      typeof(BoxCollider), typeof(SphereCollider), typeof(CapsuleCollider), typeof(MeshCollider),
                      typeof(Rigidbody), typeof(CharacterController),

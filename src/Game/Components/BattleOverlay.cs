@@ -23,9 +23,10 @@ using HalvexFramework.Utilities;
 namespace Game.Components;
 
 /// <summary>
-/// A placeholder battle display until the framework's HUDs show values: each combatant's HP and MP over its object
-/// (the combatant HUDs name them), whose turn it is or the time bars, the last action, and the outcome with the gains at the end, with the way back
-/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape), and "Paused" while the game is
+/// A placeholder battle display until the framework's HUDs show the rest (the combatant HUDs name the combatants and
+/// show their HP and MP): whose turn it is or the time bars over each figure, the last action, and the outcome with the gains at the end, with the way back
+/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape; without a back scene the arena's end
+/// event leads on, and the outcome is logged as its scene change begins), and "Paused" while the game is
 /// paused, and the arena's start or end event while it runs. Each action line, an event's start, a pause and its end
 /// go to the log too. It reads the framework's public state only; scene files name the arena whose outcome it shows and the status values.
 /// </summary>
@@ -38,7 +39,7 @@ public sealed class BattleOverlay : Behaviour
     public int mpID = 1;
     public int maxMPID = 3;
 
-    /// <summary>How far above a combatant's object its label sits, in world units, when its figure has no collider to stand over.</summary>
+    /// <summary>How far above a combatant's object its time bar sits, in world units, when its figure has no collider to stand over.</summary>
     public float labelHeight = 2.3f;
 
     public int fontSize = 16;
@@ -57,12 +58,14 @@ public sealed class BattleOverlay : Behaviour
     public string outcomeTitle = "Battle over";
 
     private BattleOutcomeBox? outcomeOwner;
-    private GUIBox? infoBox;
+    // The info boxes named in the log that are still listed: one newest again after a newer one closed is the same showing.
+    private readonly List<GUIBox> namedInfoBoxes = [];
     private bool outcomeShown;
 
     private readonly List<BattleOverlayEntry> entries = [];
     private readonly LabelStack labels = new();
-    private const float LabelWidth = 160f;
+    private const float BarWidth = 100f;
+    private const float BarHeight = 10f;
     private const float LabelGap = 4f;
     private readonly List<Combatant> found = [];
     // Whether the framework has started since this object woke: the battle is then the run's.
@@ -197,35 +200,56 @@ public sealed class BattleOverlay : Behaviour
         {
             Refresh(entry);
         }
-        if (endText == null && sawBattle && arena != null && arena.BattleMode == 0 && arena.Outcome != BattleOutcome.None)
+        if (endText == null && sawBattle && arena != null && arena.Outcome != BattleOutcome.None && (arena.BattleMode == 0 || Leaving()))
         {
             Finish(arena.Outcome);
         }
     }
 
-    // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box.
+    // The newest battle info box, named in the log once its text is laid out, so a run can be followed box by box; each box once.
+    // Notices on the same layer are made from other templates.
     private void UpdateInfoBox()
     {
         GUIHandler gui = Halvex.GUI;
-        int layer = Halvex.GUIBoxes?.Get(Halvex.BattleTexts?.infoBoxID ?? 0)?.layerID ?? 0;
+        GUIBoxSetting? template = Halvex.GUIBoxes?.Get(Halvex.BattleTexts?.infoBoxID ?? 0);
+        int layer = template?.layerID ?? 0;
         if (layer < 0 || layer >= gui.LayerCount)
         {
             return;
         }
         IReadOnlyList<GUIBox> boxes = gui.GetBoxes(layer);
+        for (int i = namedInfoBoxes.Count - 1; i >= 0; i--)
+        {
+            if (!Listed(boxes, namedInfoBoxes[i]))
+            {
+                namedInfoBoxes.RemoveAt(i);
+            }
+        }
         for (int i = boxes.Count - 1; i >= 0; i--)
         {
             GUIBox box = boxes[i];
-            if (!box.controlable && box.autoClose && box.Content is DialogueContent { Message: not null } content)
+            if (!box.controlable && box.autoClose && (template == null || box.settings == template) && box.Content is DialogueContent { Message: not null } content)
             {
-                if (box != infoBox)
+                if (!namedInfoBoxes.Contains(box))
                 {
-                    infoBox = box;
+                    namedInfoBoxes.Add(box);
                     Log.Info("Info box: " + content.Text + " at " + When());
                 }
                 return;
             }
         }
+    }
+
+    private static bool Listed(IReadOnlyList<GUIBox> boxes, GUIBox box)
+    {
+        for (int i = 0; i < boxes.Count; i++)
+        {
+            if (boxes[i] == box)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The arena's start or end event, named once when it begins; the log says when.
@@ -285,12 +309,6 @@ public sealed class BattleOverlay : Behaviour
             Log.Info("Down: " + now.Name);
         }
         entry.Shown = now;
-        entry.HPText = "HP " + now.HP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxHP.ToString(CultureInfo.InvariantCulture)
-            + (now.Dead ? " (down)" : string.Empty);
-        entry.MPText = now.MaxMP > 0
-            ? "MP " + now.MP.ToString(CultureInfo.InvariantCulture) + "/" + now.MaxMP.ToString(CultureInfo.InvariantCulture)
-            : string.Empty;
-        entry.LabelWidth = -1;
     }
 
     private static int Value(CombatantStatus status, int id) => status[id]?.GetValue() ?? 0;
@@ -487,9 +505,16 @@ public sealed class BattleOverlay : Behaviour
         turnOf = null;
         factionShown = -1;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
-        outcomeOwner = new BattleOutcomeBox(GoBack);
-        outcomeShown = outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText);
+        // Without a way back of its own the outcome shows on the panel while the end event leads on.
+        if (backScene.Length > 0)
+        {
+            outcomeOwner = new BattleOutcomeBox(GoBack);
+            outcomeShown = outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText);
+        }
     }
+
+    // The arena's end event leads to another scene (with the gains handed out before), which takes this overlay with it.
+    private bool Leaving() => backScene.Length == 0 && arena!.BattleMode == 3 && Halvex.Control.ChangingScene;
 
     private static string When() =>
         "frame " + Time.frameCount.ToString(CultureInfo.InvariantCulture) + ", " + Time.time.ToString("0.00", CultureInfo.InvariantCulture) + " s";
@@ -627,9 +652,9 @@ public sealed class BattleOverlay : Behaviour
         Camera? camera = Camera.main;
         bool bars = battle.IsActiveTime || (endText == null && battle.Type == BattleSystemType.ActiveTime && battle.InBattle);
         float maxBar = battle.Settings?.activeTime.maxTimebar ?? 0;
-        if (camera != null)
+        if (camera != null && bars && maxBar > 0)
         {
-            DrawLabels(camera, bars, maxBar);
+            DrawTimeBars(camera, maxBar);
         }
         float line = fontSize * 1.4f;
         GUI.Box(new Rect(10, 10, 460, line * 3 + 12), string.Empty);
@@ -671,11 +696,10 @@ public sealed class BattleOverlay : Behaviour
         }
     }
 
-    // HP and MP over each combatant's own figure where it stands now (its body's top, else labelHeight over its object), not over
-    // its battle spot, which it leaves to act; labels of combatants behind one another stack, the nearer one lowest.
-    private void DrawLabels(Camera camera, bool bars, float maxBar)
+    // Each combatant's time bar over its own figure where it stands now (its body's top, else labelHeight over its object), not over
+    // its battle spot, which it leaves to act; bars of combatants behind one another stack, the nearer one lowest.
+    private void DrawTimeBars(Camera camera, float maxBar)
     {
-        float line = fontSize * 1.25f;
         labels.Clear();
         for (int i = 0; i < entries.Count; i++)
         {
@@ -690,42 +714,22 @@ public sealed class BattleOverlay : Behaviour
             Vector3 screen = camera.WorldToScreenPoint(top);
             if (screen.z > 0)
             {
-                if (entries[i].LabelWidth < 0)
-                {
-                    entries[i].LabelWidth = TextWidth(entries[i]);
-                }
                 // Screen pixels count up from the bottom, GUI pixels down from the top.
-                labels.Add(i, screen.x, Screen.height - screen.y - LabelGap, entries[i].LabelWidth, line * (entries[i].MPText.Length > 0 ? 2 : 1), screen.z);
+                labels.Add(i, screen.x, Screen.height - screen.y - LabelGap, BarWidth, BarHeight, screen.z);
             }
         }
         labels.Layout(LabelGap);
         for (int i = 0; i < labels.Count; i++)
         {
             (int index, Rect rect) = labels[i];
-            BattleOverlayEntry entry = entries[index];
-            float y = rect.y;
-            float x = rect.x + rect.width / 2;
-            GUI.Label(new Rect(x - LabelWidth / 2, y, LabelWidth, line), entry.HPText, centred!);
-            GUI.Label(new Rect(x - LabelWidth / 2, y + line, LabelWidth, line), entry.MPText, centred!);
-            float bar = bars && maxBar > 0 ? entry.Combatant.Battle.ActionBar / maxBar : -1;
-            if (bar >= 0)
-            {
-                y = rect.y + rect.height;
-                Color tint = GUI.color;
-                GUI.color = new Color(0.1f, 0.1f, 0.12f, 0.8f);
-                GUI.DrawTexture(new Rect(x - 50, y + 2, 100, 8), Texture2D.whiteTexture);
-                GUI.color = new Color(0.95f, 0.8f, 0.2f, 1f);
-                GUI.DrawTexture(new Rect(x - 50, y + 2, 100 * Mathf.Clamp01(bar), 8), Texture2D.whiteTexture);
-                GUI.color = tint;
-            }
+            float bar = entries[index].Combatant.Battle.ActionBar / maxBar;
+            Color tint = GUI.color;
+            GUI.color = new Color(0.1f, 0.1f, 0.12f, 0.8f);
+            GUI.DrawTexture(new Rect(rect.x, rect.y + 2, BarWidth, 8), Texture2D.whiteTexture);
+            GUI.color = new Color(0.95f, 0.8f, 0.2f, 1f);
+            GUI.DrawTexture(new Rect(rect.x, rect.y + 2, BarWidth * Mathf.Clamp01(bar), 8), Texture2D.whiteTexture);
+            GUI.color = tint;
         }
-    }
-
-    // The widest of the label's lines; measured again only after its texts change.
-    private float TextWidth(BattleOverlayEntry entry)
-    {
-        float width = centred!.CalcSize(new GUIContent(entry.HPText)).x;
-        return Math.Max(width, centred.CalcSize(new GUIContent(entry.MPText)).x);
     }
 
     private void MakeStyles()

@@ -17,6 +17,7 @@ public sealed class ConsoleHUDOutput : Behaviour
 {
     private ConsoleHUDContent? logged;
     private string shown = string.Empty;
+    private int shownTab = -1;
     private bool tabsLogged;
 
     protected override void Update()
@@ -67,14 +68,21 @@ public sealed class ConsoleHUDOutput : Behaviour
         }
     }
 
-    // The newest line the box shows after each new layout, with the tab it shows.
+    // The newest line the box shows after each layout of other lines, with the tab it shows: the box lays the same
+    // lines out again when it is reshown or resized, which shows nothing new.
     private void LogNewest(ConsoleHUDContent content)
     {
         if (ReferenceEquals(content.Text, shown))
         {
             return;
         }
+        bool same = content.TextTab == shownTab && string.Equals(content.Text, shown, StringComparison.Ordinal);
         shown = content.Text;
+        shownTab = content.TextTab;
+        if (same)
+        {
+            return;
+        }
         string text = content.Text.TrimEnd('\n');
         int last = text.LastIndexOf('\n');
         string newest = (last < 0 ? text : text[(last + 1)..]).Replace(TextCode.ResetFormat, string.Empty, StringComparison.Ordinal);

@@ -35,6 +35,9 @@ public sealed class FieldOverlay : Behaviour
         }
     }
 
+    // A field loaded while a battle's end event still runs (a battle fought in another scene) has no battle starting.
+    protected override void Awake() => inBattle = Halvex.Initialized && Halvex.Control.InBattle;
+
     protected override void Update()
     {
         if (!Halvex.Initialized)

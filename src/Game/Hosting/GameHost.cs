@@ -86,6 +86,7 @@ public static class GameHost
             interrupted.Cancel();
         };
         Console.CancelKeyPress += interrupt;
+        using var stallReport = new StallReport();
         Action<HalvexFramework.GUISystem.GUIBox> boxLines = BoxOpenedOutput.Attach(output);
         GameStateLog? stateLog = null;
         // A replay's path must not depend on what earlier runs saved or set.
@@ -151,7 +152,7 @@ public static class GameHost
             }
             if (options.Headless && options.Frames == null)
                 output.WriteLine(HeadlessUntilInterrupted);
-            RunFrames(options.Frames ?? 0, player, stateLog, interrupted.Token);
+            RunFrames(options.Frames ?? 0, player, stateLog, stallReport, error, interrupted.Token);
             if (options.ScreenshotPath is { } shot && !backend.SaveScreenshot(shot))
             {
                 error.WriteLine($"No frame was drawn, so no screenshot was written to {Path.GetFullPath(shot)}.");
@@ -187,7 +188,8 @@ public static class GameHost
         Path.Combine(Path.GetDirectoryName(screenshotPath) ?? string.Empty, Path.GetFileNameWithoutExtension(screenshotPath) + "-" + name + ".png");
 
     /// <summary>Frames until the window closes, the game quits, the frame limit (above 0) or an interrupt.</summary>
-    private static void RunFrames(int limit, InputScriptPlayer? player, GameStateLog? stateLog, CancellationToken interrupted)
+    private static void RunFrames(int limit, InputScriptPlayer? player, GameStateLog? stateLog, StallReport stallReport, TextWriter error,
+        CancellationToken interrupted)
     {
         for (int frames = 0; (limit <= 0 || frames < limit) && !interrupted.IsCancellationRequested; frames++)
         {
@@ -195,6 +197,7 @@ public static class GameHost
             if (EngineHost.Run(1) == 0)
                 break;
             stateLog?.AfterFrame(frames);
+            stallReport.AfterFrame(frames, error);
         }
     }
 

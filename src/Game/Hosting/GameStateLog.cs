@@ -12,7 +12,7 @@ namespace Game.Hosting;
 
 /// <summary>
 /// The host's --log-state: one line of the game's state (scene, leader's place, party, inventory, variables, item
-/// boxes, monsters in the field, known logs, quests) when a scene has loaded, after a save, after a load and when a battle has ended, so
+/// boxes, monsters in the field and their move AI, known logs, quests, bestiary entries) when a scene has loaded, after a save, after a load and when a battle has ended, so
 /// that whoever runs the game from outside can check each step of a play without looking at the window.
 /// </summary>
 public sealed class GameStateLog : IDisposable
@@ -146,9 +146,35 @@ public sealed class GameStateLog : IDisposable
                 }
             }
         }
+        AppendMoveAIs(line, game.Combatants);
         AppendLogs(line, game.Logs);
         AppendQuests(line, game.Quests);
+        AppendBestiary(line, game.Bestiary);
         return line.ToString();
+    }
+
+    // Each field monster with a move AI: its mode and where it stands, so a run can tell roaming from hunting.
+    private static void AppendMoveAIs(StringBuilder line, CombatantHandler? combatants)
+    {
+        line.Append("; move AI");
+        string separator = " ";
+        if (combatants != null)
+        {
+            foreach (Combatant combatant in combatants.Combatants)
+            {
+                if (!combatant.IsPlayerControlled && combatant.GameObject is { } body && combatant.Object.MoveAI is { } moveAI)
+                {
+                    Vector3 at = body.transform.position;
+                    line.Append(separator).Append(combatant.GetName()).Append(' ').Append(moveAI.Mode.ToString())
+                        .Append(" at ").Append(Number(at.x)).Append(' ').Append(Number(at.y)).Append(' ').Append(Number(at.z));
+                    separator = ", ";
+                }
+            }
+        }
+        if (separator.Length == 1)
+        {
+            line.Append(" none");
+        }
     }
 
     // Each known log by its title, with the names of its learned texts in learning order.
@@ -207,6 +233,43 @@ public sealed class GameStateLog : IDisposable
                     line.Append(' ').Append(Whole(tracker.Counts[i])).Append('/').Append(Whole(needed.count[i]?.targetCount ?? 0));
                 }
                 taskSeparator = ", ";
+            }
+            line.Append(')');
+            separator = ", ";
+        }
+    }
+
+    // Each entry by its combatant's name, with the areas it was met in and what of it is known.
+    private static void AppendBestiary(StringBuilder line, HalvexFramework.Bestiary.BestiaryHandler bestiary)
+    {
+        line.Append("; bestiary");
+        if (bestiary.IsEmpty)
+        {
+            line.Append(" none");
+            return;
+        }
+        string separator = " ";
+        foreach (KeyValuePair<string, HalvexFramework.Bestiary.BestiaryEntry> pair in bestiary.Entries)
+        {
+            HalvexFramework.Bestiary.BestiaryEntry entry = pair.Value;
+            line.Append(separator).Append(entry.GetName()).Append(" (");
+            if (entry.areaIDs.Count == 0)
+            {
+                line.Append("no area");
+            }
+            for (int i = 0; i < entry.areaIDs.Count; i++)
+            {
+                line.Append(i > 0 ? ", " : string.Empty).Append(Halvex.Areas?.GetName(entry.areaIDs[i]));
+            }
+            line.Append("; ");
+            if (entry.status is { } known)
+            {
+                line.Append("status values ").Append(known.statusValues ? "known" : "unknown")
+                    .Append(", equipment ").Append(known.equipment ? "known" : "unknown");
+            }
+            else
+            {
+                line.Append("complete");
             }
             line.Append(')');
             separator = ", ";

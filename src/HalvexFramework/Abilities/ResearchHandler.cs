@@ -409,21 +409,7 @@ public class ResearchHandler : ISaveData
         {
             UpdateLists();
         }
-        if (newResearchTypes.Contains(typeID))
-        {
-            return true;
-        }
-        if (checkParent)
-        {
-            foreach (int type in newResearchTypes)
-            {
-                if (Halvex.ResearchTypes?.Get(type) is { } found && found.IsSubTypeOf(typeID))
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
+        return TypeLists.Holds(Halvex.ResearchTypes, newResearchTypes, typeID, checkParent);
     }
 
     public bool HasNewTypes(bool checkParent, List<int> types)
@@ -432,18 +418,7 @@ public class ResearchHandler : ISaveData
         {
             UpdateLists();
         }
-        if (newResearchTypes.Count == 0)
-        {
-            return false;
-        }
-        foreach (int type in types)
-        {
-            if (type >= 0 && IsNewType(checkParent, type))
-            {
-                return true;
-            }
-        }
-        return false;
+        return TypeLists.HoldsAny(Halvex.ResearchTypes, newResearchTypes, types, checkParent);
     }
 
     public DataObject SaveGame()

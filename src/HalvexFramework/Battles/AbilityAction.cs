@@ -185,6 +185,7 @@ public class AbilityAction : TargetRangeAction
         {
             return;
         }
+        CheckBestiary(targets);
         setting.Use(user, targets, animate, this, ability.Type, ability.Type != AbilityActionType.CounterAttack, !ConsumeDone,
             ability.GetLevel(), damageFactor, damageMultiplier, Variables, SelectedData);
         if (!experienceGained)

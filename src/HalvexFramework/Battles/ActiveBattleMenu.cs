@@ -182,7 +182,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     {
         if (Halvex.Battle?.Grid != null)
         {
-            FrameworkRun.Current.GridSelections.CloseSelections(owner);
+            BattleGridSettings.Current?.CloseSelections(owner);
         }
         if (!isOpen)
         {
@@ -338,7 +338,7 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
         title = GetTitle();
         targetOriginBox = null;
         entries.Clear();
-        FrameworkRun.Current.GridSelections.CloseSelections(owner);
+        BattleGridSettings.Current?.CloseSelections(owner);
     }
 
     public void SetMode(BattleMenuMode newMode)

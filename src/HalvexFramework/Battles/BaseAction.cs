@@ -1,5 +1,6 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Game;
@@ -865,6 +866,39 @@ public class BaseAction : IEventStarter
             if (combatant != null && user.IsEnemy(combatant))
             {
                 combatant.CheckAggressive(AggressionType.OnSelection, user);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The bestiary's notes on an attack on the list: a player-controlled user attacks each combatant; an enemy of
+    /// the player's leader attacks each player-controlled one, noted once per such combatant.
+    /// </summary>
+    public void CheckBestiary(List<Combatant> list)
+    {
+        if (user == null)
+        {
+            return;
+        }
+        BestiaryHandler bestiary = Halvex.Game.Bestiary;
+        if (user.IsPlayerControlled)
+        {
+            foreach (Combatant combatant in list)
+            {
+                if (combatant != null)
+                {
+                    bestiary.Attack(combatant);
+                }
+            }
+        }
+        else if (Halvex.Game.ActiveGroup.Leader is { } leader && leader.IsEnemy(user))
+        {
+            foreach (Combatant combatant in list)
+            {
+                if (combatant is { IsPlayerControlled: true })
+                {
+                    bestiary.AttackedBy(user);
+                }
             }
         }
     }

@@ -225,8 +225,8 @@ public class Battle
     public void FireEnemyKilled(Combatant combatant) => EnemyKilled?.Invoke(combatant);
 
     /// <summary>
-    /// The battle's per-frame tick: the systems' delayed performs and the queue, with or without a battle; in a
-    /// battle the camera and the system, then a stored outcome once the queue allows it, leaving the arena and
+    /// The battle's per-frame tick: the systems' delayed performs and the queue, with or without a battle; on a
+    /// grid the running selection mode and the highlights' blink; in a battle the camera and the system, then a stored outcome once the queue allows it, leaving the arena and
     /// auto join.
     /// </summary>
     public void Tick()
@@ -238,7 +238,16 @@ public class Battle
         actionPool.Keep(System);
         performRequests.Run();
         actionHandler.Tick();
-        if (System is not { } system || !InBattle)
+        if (System is not { } system)
+        {
+            return;
+        }
+        if (Grid != null && !BattleEnd && Settings is { } settings)
+        {
+            settings.gridSettings.Tick();
+            settings.gridHighlights.Tick();
+        }
+        if (!InBattle)
         {
             return;
         }

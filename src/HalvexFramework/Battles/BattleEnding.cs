@@ -70,6 +70,10 @@ internal sealed class BattleEnding
         battle.InBattle = false;
         battle.ClearChoosingCombatants();
         battle.ClearMenuUsers();
+        if (battle.Grid != null)
+        {
+            battle.Settings?.gridSettings.EndBattle();
+        }
         battle.OnBattleEnded();
     }
 

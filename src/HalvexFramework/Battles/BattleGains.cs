@@ -73,6 +73,10 @@ public class BattleGains
             return;
         }
         Halvex.Statistic?.EnemyKilled(combatant.RealID);
+        if (Halvex.Game.Bestiary.Settings.useBestiary && combatant.Battle.AttackedBy.Exists(attacker => attacker.IsPlayerControlled))
+        {
+            Halvex.Game.Bestiary.Killed(combatant);
+        }
         GetGainsFrom(combatant);
         battle.RemoveCombatant(combatant, true);
         battle.FireEnemyKilled(combatant);

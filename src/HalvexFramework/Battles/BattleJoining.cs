@@ -73,7 +73,7 @@ internal sealed class BattleJoining
     public void Join(Combatant combatant)
     {
         Halvex.Game.Combatants?.Add(combatant, true);
-        battle.Scene?.Encounter(combatant);
+        Halvex.Game.Bestiary.Encounter(combatant);
         Combatant? leader = Halvex.Game.ActiveGroup.Leader;
         bool isEnemy = combatant.HasGroup && combatant.Group.IsEnemy(leader);
         Arena?.SetSpot(combatant, !combatant.HasGroup ? BattleSpotSide.Ally

@@ -2,6 +2,7 @@ using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Grid;
 
 namespace HalvexFramework.Battles;
 
@@ -32,8 +33,8 @@ internal sealed class BattleMenuAiming(ActiveBattleMenu menu)
         if (Halvex.Battle?.Grid != null)
         {
             // A grid selection still running would take the same input as the aim.
-            FrameworkRun.Current.GridSelections.CloseSelections(owner);
-            FrameworkRun.Current.GridSelections.CloseAlwaysActiveExamineTarget();
+            BattleGridSettings.Current?.CloseSelections(owner);
+            BattleGridSettings.Current?.CloseAlwaysActiveExamineTarget();
         }
         owner.Shortcuts.Active = value.Shortcut;
         TargetSettings.Get(value)?.targetRaycast?.Start(menu.Owner);

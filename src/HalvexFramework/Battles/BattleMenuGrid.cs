@@ -27,7 +27,7 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
     {
         if (cellSelection && close)
         {
-            GridSelections.CloseSelections(menu.Owner);
+            BattleGridSettings.Current?.CloseSelections(menu.Owner);
         }
         cellSelection = false;
     }
@@ -106,7 +106,7 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
                 menu.StartGridOrientationSelection(null, history);
                 break;
             default:
-                menu.StartGridExamine(GridSelections.SelectedCell, history);
+                menu.StartGridExamine(BattleGridSettings.Current?.SelectedCell, history);
                 break;
         }
     }

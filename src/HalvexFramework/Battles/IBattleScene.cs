@@ -2,12 +2,9 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Battles;
 
-/// <summary>What the battle asks of the scene around it: the bestiary, joins, looks and animations.</summary>
+/// <summary>What the battle asks of the scene around it: joins, looks and animations.</summary>
 public interface IBattleScene
 {
-    /// <summary>Learns the combatant in the bestiary as encountered.</summary>
-    void Encounter(Combatant combatant);
-
     /// <summary>The combatant walks or animates into a running battle.</summary>
     bool IsAnimateJoinBattle(Combatant combatant);
 

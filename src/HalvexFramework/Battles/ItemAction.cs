@@ -155,6 +155,7 @@ public class ItemAction : TargetRangeAction
         {
             return;
         }
+        CheckBestiary(targets);
         setting.Use(item, user, targets, animate, !ConsumeDone, this, damageFactor, damageMultiplier, Variables, SelectedData);
         ConsumeDone = true;
     }

@@ -143,7 +143,9 @@ public class BestiaryEntry : ISaveData, IContent, IMarkNewContent
     /// <summary>
     /// The entry's combatant to show, in a group of its own and in no battle or registry: at the entry's class and
     /// levels with its start inventory, equipment and effects, but without the init event, which a display copy must
-    /// not run. Kept until the entry's knowledge changes; none for an entry without a definition.
+    /// not run. Kept until the entry's knowledge changes; none for an entry without a definition. Its start draws
+    /// (chances of the start inventory) leave the game's random numbers as they were, so that showing a notice
+    /// changes nothing of a seeded play.
     /// </summary>
     public Combatant? GetCombatant()
     {
@@ -151,11 +153,18 @@ public class BestiaryEntry : ISaveData, IContent, IMarkNewContent
         {
             return displayCopy;
         }
-        if (Definition == null || Halvex.Combatants!.Create(combatantID, null) is not { } combatant)
+        if (Definition == null)
         {
             return null;
         }
-        combatant.Init(level, classLevel, classID, true, true, false, true);
+        Engine.Runtime.RandomState drawn = Engine.Runtime.EngineRandom.State;
+        Combatant? combatant = Halvex.Combatants!.Create(combatantID, null);
+        combatant?.Init(level, classLevel, classID, true, true, false, true);
+        Engine.Runtime.EngineRandom.State = drawn;
+        if (combatant == null)
+        {
+            return null;
+        }
         combatant.Bestiary = this;
         return displayCopy = combatant;
     }

@@ -236,8 +236,11 @@ public class BestiaryHandler : ISaveData
     }
 
     /// <summary>The types of the entries on the level below <paramref name="parentType"/>, each once.</summary>
-    public List<int> GetCombatantTypes(int parentType) =>
-        TypesBelow(combatantTypes, Halvex.CombatantTypes?.Count ?? 0, (id, list) => Halvex.CombatantTypes!.data[id].AddTypeToList(parentType, list));
+    public List<int> GetCombatantTypes(int parentType)
+    {
+        UpdateListsWhenStale();
+        return TypeLists.ShownBelow(Halvex.CombatantTypes, combatantTypes, parentType);
+    }
 
     public bool HasCombatantType(bool checkParent, int typeID, bool checkNewContent)
     {
@@ -245,15 +248,21 @@ public class BestiaryHandler : ISaveData
         return CheckCombatantType(checkParent, typeID, checkNewContent ? newCombatantTypes : combatantTypes);
     }
 
-    public bool CheckCombatantType(bool checkParent, int typeID, List<int> list) => HoldsType(checkParent, typeID, list, CombatantTypeBelow);
+    public bool CheckCombatantType(bool checkParent, int typeID, List<int> list) => TypeLists.Holds(Halvex.CombatantTypes, list, typeID, checkParent);
 
     /// <summary>Whether an entry that is new and changed is of one of the types (ids below 0 are skipped).</summary>
-    public bool HasNewCombatantTypes(bool checkParent, List<int> types) =>
-        HasAnyNewType(newCombatantTypes, types, id => HasCombatantType(checkParent, id, true));
+    public bool HasNewCombatantTypes(bool checkParent, List<int> types)
+    {
+        UpdateListsWhenStale();
+        return TypeLists.HoldsAny(Halvex.CombatantTypes, newCombatantTypes, types, checkParent);
+    }
 
     /// <summary>The types of the known areas on the level below <paramref name="parentType"/>, each once.</summary>
-    public List<int> GetAreaTypes(int parentType) =>
-        TypesBelow(areaTypes, Halvex.AreaTypes?.Count ?? 0, (id, list) => Halvex.AreaTypes!.data[id].AddTypeToList(parentType, list));
+    public List<int> GetAreaTypes(int parentType)
+    {
+        UpdateListsWhenStale();
+        return TypeLists.ShownBelow(Halvex.AreaTypes, areaTypes, parentType);
+    }
 
     public bool HasAreaType(bool checkParent, int typeID, bool checkNewContent)
     {
@@ -261,8 +270,11 @@ public class BestiaryHandler : ISaveData
         return CheckAreaType(checkParent, typeID, checkNewContent ? newAreaTypes : areaTypes);
     }
 
-    public bool HasNewAreaTypes(bool checkParent, List<int> types) =>
-        HasAnyNewType(newAreaTypes, types, id => HasAreaType(checkParent, id, true));
+    public bool HasNewAreaTypes(bool checkParent, List<int> types)
+    {
+        UpdateListsWhenStale();
+        return TypeLists.HoldsAny(Halvex.AreaTypes, newAreaTypes, types, checkParent);
+    }
 
     /// <summary>A copy of the known areas.</summary>
     public List<int> GetAreas()
@@ -347,71 +359,17 @@ public class BestiaryHandler : ISaveData
     private static CombatantSetting? Definition(int combatantID) =>
         Halvex.Combatants is { } list && combatantID >= 0 && combatantID < list.Count ? list.data[combatantID] : null;
 
-    private static bool CombatantTypeBelow(int type, int parentType) =>
-        Halvex.CombatantTypes is { } types && type >= 0 && type < types.Count && types.data[type].IsSubTypeOf(parentType);
+    private static bool CombatantTypeBelow(int type, int parentType) => Halvex.CombatantTypes?.IsSubType(type, parentType) ?? false;
 
     private static int AreaTypeOf(int area) => Halvex.Areas is { } list && area >= 0 && area < list.Count ? list.data[area].typeID : -1;
 
-    private static bool AreaTypeBelow(int type, int parentType) =>
-        Halvex.AreaTypes is { } types && type >= 0 && type < types.Count && types.data[type].IsSubTypeOf(parentType);
+    private static bool AreaTypeBelow(int type, int parentType) => Halvex.AreaTypes?.IsSubType(type, parentType) ?? false;
 
     // Only enemies of the player's group, of definitions that have bestiary entries, while the bestiary is used.
     private bool Learns(Combatant combatant) =>
         settings.useBestiary && !combatant.Setting.noBestiaryEntry && Leader is { } leader && leader.IsEnemy(combatant);
 
-    private static bool CheckAreaType(bool checkParent, int typeID, List<int> list) => HoldsType(checkParent, typeID, list, AreaTypeBelow);
-
-    private static bool HoldsType(bool checkParent, int typeID, List<int> list, Func<int, int, bool> below)
-    {
-        if (list.Contains(typeID))
-        {
-            return true;
-        }
-        if (checkParent)
-        {
-            foreach (int id in list)
-            {
-                if (below(id, typeID))
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
-    }
-
-    // Each known type that the project still has, put through its tree.
-    private List<int> TypesBelow(List<int> known, int count, Action<int, List<int>> add)
-    {
-        UpdateListsWhenStale();
-        var list = new List<int>();
-        foreach (int id in known)
-        {
-            if (id >= 0 && id < count)
-            {
-                add(id, list);
-            }
-        }
-        return list;
-    }
-
-    // Ids below 0 in the asked types are skipped.
-    private bool HasAnyNewType(List<int> newTypes, List<int> types, Func<int, bool> has)
-    {
-        UpdateListsWhenStale();
-        if (newTypes.Count == 0)
-        {
-            return false;
-        }
-        foreach (int id in types)
-        {
-            if (id >= 0 && has(id))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private static bool CheckAreaType(bool checkParent, int typeID, List<int> list) => TypeLists.Holds(Halvex.AreaTypes, list, typeID, checkParent);
 
     private void Learn(Combatant combatant, BestiaryLearnType type)
     {

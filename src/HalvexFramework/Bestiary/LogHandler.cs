@@ -174,40 +174,14 @@ public class LogHandler : ISaveData
     public bool HasType(bool checkParent, int typeID, bool checkNewContent)
     {
         CheckLists();
-        List<int> types = checkNewContent ? newLogTypes : logTypes;
-        if (types.Contains(typeID))
-        {
-            return true;
-        }
-        if (checkParent && Halvex.LogTypes is { } list)
-        {
-            foreach (int id in types)
-            {
-                if (list.Get(id) is { } type && type.IsSubTypeOf(typeID))
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
+        return TypeLists.Holds(Halvex.LogTypes, checkNewContent ? newLogTypes : logTypes, typeID, checkParent);
     }
 
     /// <summary>Whether a marked log is of one of the types (ids below 0 are skipped), or with <paramref name="checkParent"/> below one.</summary>
     public bool HasNewTypes(bool checkParent, List<int> types)
     {
         CheckLists();
-        if (newLogTypes.Count == 0)
-        {
-            return false;
-        }
-        foreach (int id in types)
-        {
-            if (id >= 0 && HasType(checkParent, id, true))
-            {
-                return true;
-            }
-        }
-        return false;
+        return TypeLists.HoldsAny(Halvex.LogTypes, newLogTypes, types, checkParent);
     }
 
     /// <summary>
@@ -217,15 +191,14 @@ public class LogHandler : ISaveData
     public List<int> GetTypes(int parentType)
     {
         CheckLists();
-        var types = new List<int>();
-        if (Halvex.LogTypes is { } list)
-        {
-            foreach (int id in logTypes)
-            {
-                list.Get(id)?.AddTypeToList(parentType, types);
-            }
-        }
-        return types;
+        return TypeLists.ShownBelow(Halvex.LogTypes, logTypes, parentType);
+    }
+
+    /// <summary>Appends the types of <see cref="GetTypes(int)"/> to the caller's list, which a menu keeps between rebuilds.</summary>
+    public void GetTypes(int parentType, List<int> types)
+    {
+        CheckLists();
+        TypeLists.AddShownBelow(Halvex.LogTypes, logTypes, parentType, types);
     }
 
     /// <summary>Appends each known log not yet listed of the type (below 0: any), or with <paramref name="checkParent"/> below it.</summary>

@@ -571,8 +571,11 @@ public class Combatant : ISaveData, IContent, IRenameable
         Status.Effects.MarkStartEffectCheck();
     }
 
-    /// <summary>The bestiary entry of the combatant; the game's bestiary, which would look one up, comes with its subsystem.</summary>
-    public BestiaryEntry? FindBestiaryEntry() => Bestiary;
+    /// <summary>
+    /// The game bestiary's entry of the combatant, kept as <see cref="Bestiary"/>. A kept entry is checked against the
+    /// bestiary each time, since the bestiary may have removed it, or the combatant's level moved it to another entry.
+    /// </summary>
+    public BestiaryEntry? FindBestiaryEntry() => Bestiary = Halvex.Game.Bestiary.GetEntry(this);
 
     public void FireGroupChanged() => GroupChanged?.Invoke(this);
 

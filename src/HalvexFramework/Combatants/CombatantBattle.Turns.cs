@@ -177,7 +177,7 @@ public partial class CombatantBattle
         InitTurnEnd(true);
         if (Halvex.Battle.Grid != null)
         {
-            FrameworkRun.Current.GridSelections.CloseSelections(owner);
+            BattleGridSettings.Current?.CloseSelections(owner);
         }
         CombatantActions actions = owner.Actions;
         if (Halvex.Battle.IsTurnBased || Halvex.Battle.IsPhase)

@@ -131,14 +131,14 @@ public partial class CombatantBattle
             {
                 return;
             }
-            GridHighlightType before = OnGrid() ? FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(owner) : GridHighlightType.None;
+            GridHighlightType before = OnGrid() ? BattleGridHelper.GetCombatantCellHighlight(owner) : GridHighlightType.None;
             turnState = value;
             TurnStateChanged?.Invoke(owner);
             if (!OnGrid())
             {
                 return;
             }
-            GridHighlightType after = FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(owner);
+            GridHighlightType after = BattleGridHelper.GetCombatantCellHighlight(owner);
             if (after != before)
             {
                 CombatantGrid grid = owner.Grid;

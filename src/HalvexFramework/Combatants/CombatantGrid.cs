@@ -54,7 +54,7 @@ public class CombatantGrid
             // The cell no longer lists the combatant as its guest, so neither does the combatant.
             guestGridCells?.Remove(value);
             TakeSizeCells(value);
-            HighlightCells(FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(owner));
+            HighlightCells(BattleGridHelper.GetCombatantCellHighlight(owner));
             if (selecting)
             {
                 owner.Actions.SelectingGridHighlight(true);
@@ -525,7 +525,7 @@ public class CombatantGrid
     private void Leave(bool selecting)
     {
         BattleGridCellComponent old = gridCell!;
-        StopHighlightCells(FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(owner));
+        StopHighlightCells(BattleGridHelper.GetCombatantCellHighlight(owner));
         if (selecting)
         {
             owner.Actions.SelectingGridHighlight(false);
@@ -536,7 +536,7 @@ public class CombatantGrid
             {
                 if (cell.Combatant is { } other && other != owner)
                 {
-                    BattleGridHelper.Highlight(cell, FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(other));
+                    BattleGridHelper.Highlight(cell, BattleGridHelper.GetCombatantCellHighlight(other));
                 }
             }
         }
@@ -551,7 +551,7 @@ public class CombatantGrid
         RemoveGuestCell(old);
         if (old.Combatant is { } occupant)
         {
-            BattleGridHelper.Highlight(old, FrameworkRun.Current.GridHighlights.GetCombatantCellHighlight(occupant));
+            BattleGridHelper.Highlight(old, BattleGridHelper.GetCombatantCellHighlight(occupant));
         }
     }
 

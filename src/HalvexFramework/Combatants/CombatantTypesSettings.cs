@@ -3,7 +3,7 @@ using Engine.Content;
 namespace HalvexFramework.Combatants;
 
 /// <summary>The project's list of <see cref="CombatantType"/> entries.</summary>
-public class CombatantTypesSettings : BaseLanguageListSettings<CombatantType>
+public class CombatantTypesSettings : BaseLanguageListSettings<CombatantType>, ITypeTree
 {
     public CombatantTypesSettings(HalvexProjectAsset project)
     {
@@ -14,6 +14,17 @@ public class CombatantTypesSettings : BaseLanguageListSettings<CombatantType>
     public override string FILENAME => "combatantTypes";
 
     protected override string EntryWord => "CombatantType";
+
+    // An id outside the list is no type at all, not the first one.
+    public bool IsSubType(int typeID, int parentTypeID) => SettingsList.Contains(data, typeID) && data[typeID].IsSubTypeOf(parentTypeID);
+
+    public void AddTypeToList(int typeID, int parentTypeID, List<int> list)
+    {
+        if (SettingsList.Contains(data, typeID))
+        {
+            data[typeID].AddTypeToList(parentTypeID, list);
+        }
+    }
 
     /// <summary>A new entry filled from entry <paramref name="index"/>'s data with that real id, an empty one for a bad index.</summary>
     public CombatantType GetCopy(int index)

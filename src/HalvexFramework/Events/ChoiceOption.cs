@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Diagnostics;
 using Engine.Objects;
 using HalvexFramework.Attributes;
 using HalvexFramework.Behaviours;
@@ -61,16 +60,6 @@ public class ChoiceOption : BaseData
 
     private bool warnedContent;
 
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        if (useQuestCondition)
-        {
-            // Quests are not kept yet: an option that asks about them is never offered.
-            Log.Warning("Choice option: quest conditions are not supported yet; the option is unavailable.");
-        }
-    }
-
     public bool Available(BaseEvent baseEvent) =>
         CheckVariableConditions(baseEvent) && CheckQuestConditions() && CheckStatusRequirements(baseEvent);
 
@@ -105,7 +94,7 @@ public class ChoiceOption : BaseData
         return found;
     }
 
-    public bool CheckQuestConditions() => !useQuestCondition;
+    public bool CheckQuestConditions() => !useQuestCondition || questCondition == null || questCondition.Check();
 
     public bool CheckStatusRequirements(BaseEvent baseEvent) =>
         !useStatusRequirements

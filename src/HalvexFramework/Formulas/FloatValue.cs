@@ -32,6 +32,9 @@ public class FloatValue : BaseData
         this.value = value;
     }
 
+    /// <summary>Whether the value is worked out by a formula, the only kind that reads selected data.</summary>
+    public bool UsesSelectedData => type == NumberValueType.Formula;
+
     public float GetValue(Combatant? user, Combatant? target) => GetValue(user, target, null, null);
 
     public float GetValue(Combatant? user, Combatant? target, VariableHandler? localVariables, SelectedDataHandler? selectedData)

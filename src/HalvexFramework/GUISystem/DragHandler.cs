@@ -326,10 +326,16 @@ public class DragHandler
             if (hit.transform.root.GetComponentInChildren<CombatantComponent>() is { combatant: { } combatant })
             {
                 candidate = combatant;
+                BattleGridSettings.Current?.TargetCellSelectionCursor(CombatantCells.Origin(combatant));
             }
-            else if (battle.Grid is { } grid && settings.targetUseGridCell)
+            else if (battle.Grid is { } grid)
             {
-                candidate = grid.GetNearestCell(hit.point, BattleGridSettings.Current?.CellRadius ?? 0, null)?.Combatant;
+                BattleGridCellComponent? cell = grid.GetNearestCell(hit.point, BattleGridSettings.Current?.CellRadius ?? 0, null);
+                BattleGridSettings.Current?.TargetCellSelectionCursor(cell);
+                if (settings.targetUseGridCell)
+                {
+                    candidate = cell?.Combatant;
+                }
             }
         }
         if (candidate != null)
@@ -354,6 +360,11 @@ public class DragHandler
             return;
         }
         battle.CombatantCursorOver(null);
+        // Nothing under the pointer, or the pointer over a box: the target cell cursor leaves the grid.
+        if (!anyHit && Halvex.Control.InBattle && battle.Grid != null)
+        {
+            BattleGridSettings.Current?.TargetCellSelectionCursor(null);
+        }
     }
 
     /// <summary>

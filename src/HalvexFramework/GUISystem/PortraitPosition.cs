@@ -22,6 +22,12 @@ public class PortraitPosition : BaseRetainedData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        ReadOlderScale(data, ref scaleType);
+    }
+
+    /// <summary>Older data gave the bool "verticalScale" instead of the scale type.</summary>
+    public static void ReadOlderScale(DataObject data, ref PortraitScaleType scaleType)
+    {
         if (data.Contains<bool>("verticalScale"))
         {
             bool vertical = false;
@@ -30,23 +36,30 @@ public class PortraitPosition : BaseRetainedData
         }
     }
 
+    /// <summary>Corrects the size for a screen whose aspect differs from the default screen's: the width, the height or neither.</summary>
+    public static void CorrectAspect(ref Rect rect, PortraitScaleType scaleType)
+    {
+        if (scaleType == PortraitScaleType.None)
+        {
+            return;
+        }
+        Vector2 screen = Halvex.GameSettings?.defaultScreen ?? new Vector2(1920, 1080);
+        var factor = new Vector2(Screen.width / MathF.Max(1, screen.x), Screen.height / MathF.Max(1, screen.y));
+        if (scaleType == PortraitScaleType.Horizontal && factor.x > 0)
+        {
+            rect.width = rect.width / factor.x * factor.y;
+        }
+        else if (scaleType == PortraitScaleType.Vertical && factor.y > 0)
+        {
+            rect.height = rect.height / factor.y * factor.x;
+        }
+    }
+
     /// <summary>The portrait's rectangle for a box; inside the box for Within, on the screen otherwise.</summary>
     public Rect GetBounds(Texture image, Rect boxBounds)
     {
         var rect = new Rect(position, setSize ? imageSize : new Vector2(image.width, image.height));
-        if (scaleType != PortraitScaleType.None)
-        {
-            Vector2 screen = Halvex.GameSettings?.defaultScreen ?? new Vector2(1920, 1080);
-            var factor = new Vector2(Screen.width / MathF.Max(1, screen.x), Screen.height / MathF.Max(1, screen.y));
-            if (scaleType == PortraitScaleType.Horizontal && factor.x > 0)
-            {
-                rect.width = rect.width / factor.x * factor.y;
-            }
-            else if (scaleType == PortraitScaleType.Vertical && factor.y > 0)
-            {
-                rect.height = rect.height / factor.y * factor.x;
-            }
-        }
+        CorrectAspect(ref rect, scaleType);
         if (boxPosition == PortraitBoxPosition.Within)
         {
             rect.position += GUIHelper.GetRectAnchor(new Rect(0, 0, boxBounds.width, boxBounds.height), relativeTo);

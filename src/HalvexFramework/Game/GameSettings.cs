@@ -109,10 +109,13 @@ public class GameSettings : DataRecordSettings
         return engineWrapper.CallRange(minRandomRange, maxRandomRange);
     }
 
-    /// <summary>A chance in the configured range: succeeds for a draw above the range's minimum and not above the chance.</summary>
+    /// <summary>
+    /// A chance in the configured range: succeeds for a draw above the range's minimum and not above the chance; a
+    /// chance at or above the range's maximum always succeeds. The draw is made either way, so seeded runs repeat.
+    /// </summary>
     public bool CheckRandom(float chance)
     {
         float r = GetRandom();
-        return r > minRandomRange && r <= chance;
+        return chance >= maxRandomRange || (r > minRandomRange && r <= chance);
     }
 }

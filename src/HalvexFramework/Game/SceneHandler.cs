@@ -618,6 +618,7 @@ public class SceneHandler : ISaveData
             foreach ((string id, DataObject?[] entries) in savedShops)
             {
                 List<ShopWrapperShortcut> stock = [];
+                int dropped = 0;
                 for (int i = 0; i < entries.Length; i++)
                 {
                     DataObject? entry = entries[i];
@@ -625,6 +626,15 @@ public class SceneHandler : ISaveData
                     {
                         stock.Add(stocked);
                     }
+                    else if (entry != null)
+                    {
+                        dropped++;
+                    }
+                }
+                if (dropped > 0)
+                {
+                    Log.Warning("Save game: the stock of shop \"" + id + "\" held " + dropped.ToString(CultureInfo.InvariantCulture)
+                        + " entries whose content does not load (an unknown kind, an id outside its list or none saved); they are left out.");
                 }
                 shops[id] = stock;
             }

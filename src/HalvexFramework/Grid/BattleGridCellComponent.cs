@@ -74,6 +74,16 @@ public class BattleGridCellComponent : Behaviour
 
     private List<Combatant>? guestCombatants;
 
+    private GridHighlightType currentHighlight;
+
+    private GridHighlightType priorityHighlight;
+
+    // The last entry is the top; made on first use.
+    private List<GridHighlightType>? highlightStack;
+
+    // One highlight object per highlight type, kept for the next time the type shows.
+    private Dictionary<GridHighlightType, GameObject>? highlightInstances;
+
     /// <summary>Computed from row and column on first use, then kept.</summary>
     public CubeCoord CubeCoord => cubeCoord ??= CubeCoord.FromOffset(row, column);
 
@@ -150,13 +160,191 @@ public class BattleGridCellComponent : Behaviour
         }
     }
 
-    /// <summary>Deactivates the instance; it stays in place.</summary>
-    public void HidePrefab() => PrefabInstance?.SetActive(false);
+    /// <summary>Deactivates the instance and every highlight object; they stay in place.</summary>
+    public void HidePrefab()
+    {
+        PrefabInstance?.SetActive(false);
+        if (highlightInstances != null)
+        {
+            foreach (GameObject instance in highlightInstances.Values)
+            {
+                if (!EngineObject.IsMissing(instance))
+                {
+                    instance.SetActive(false);
+                }
+            }
+        }
+    }
 
     public void DestroyPrefab()
     {
         EngineWrapper.Destroy(PrefabInstance);
         prefabInstance = null;
+        if (highlightInstances != null)
+        {
+            foreach (GameObject instance in highlightInstances.Values)
+            {
+                EngineWrapper.Destroy(instance);
+            }
+            highlightInstances.Clear();
+        }
+    }
+
+    /// <summary>The highlight object of the type shown now; the highlight looks create, show and hide it.</summary>
+    public GameObject? HighlightPrefabInstance
+    {
+        get => highlightInstances != null && highlightInstances.TryGetValue(currentHighlight, out GameObject? instance)
+            && !EngineObject.IsMissing(instance) ? instance : null;
+        set
+        {
+            highlightInstances ??= [];
+            if (value == null)
+            {
+                highlightInstances.Remove(currentHighlight);
+            }
+            else
+            {
+                highlightInstances[currentHighlight] = value;
+            }
+        }
+    }
+
+    /// <summary>The highlight type shown now; none when none is.</summary>
+    public GridHighlightType CurrentHighlight => currentHighlight;
+
+    /// <summary>The stacked types, bottom first; none before the first highlight.</summary>
+    public IReadOnlyList<GridHighlightType>? HighlightStack => highlightStack;
+
+    /// <summary>
+    /// Pushes the type on the stack and shows the top visible entry. Combatant cells go under whatever the cell
+    /// shows; with the selecting priority on, the marked-cell and selecting types stay on top.
+    /// </summary>
+    public void Highlight(GridHighlightType type)
+    {
+        if (type == currentHighlight)
+        {
+            return;
+        }
+        highlightStack ??= [];
+        Unshow(currentHighlight);
+        if (type is GridHighlightType.MarkedCell or GridHighlightType.SelectingPlayer or GridHighlightType.SelectingAlly or GridHighlightType.SelectingEnemy)
+        {
+            priorityHighlight = type;
+        }
+        if (highlightStack.Count > 0 && type is GridHighlightType.CellPlayer or GridHighlightType.CellAlly or GridHighlightType.CellEnemy)
+        {
+            highlightStack.Insert(0, type);
+        }
+        else
+        {
+            highlightStack.Add(type);
+        }
+        if (priorityHighlight != GridHighlightType.None && BattleGridHighlightSettings.Current is { selectingPriority: true })
+        {
+            RemoveEvery(highlightStack, priorityHighlight);
+            highlightStack.Add(priorityHighlight);
+        }
+        ShowTop();
+    }
+
+    /// <summary>Takes every entry of the type off the stack; when it was shown, the next visible entry shows.</summary>
+    public void StopHighlight(GridHighlightType type)
+    {
+        if (type == priorityHighlight)
+        {
+            priorityHighlight = GridHighlightType.None;
+        }
+        if (type != currentHighlight)
+        {
+            if (highlightStack != null)
+            {
+                RemoveEvery(highlightStack, type);
+            }
+            return;
+        }
+        Unshow(type);
+        if (highlightStack is { Count: > 0 })
+        {
+            RemoveEvery(highlightStack, type);
+            ShowTop();
+        }
+        else
+        {
+            currentHighlight = GridHighlightType.None;
+        }
+    }
+
+    /// <summary>Unshows the shown type and empties the stack; nothing while none shows.</summary>
+    public void StopAllHighlights()
+    {
+        if (currentHighlight == GridHighlightType.None)
+        {
+            return;
+        }
+        Unshow(currentHighlight);
+        highlightStack?.Clear();
+        currentHighlight = GridHighlightType.None;
+    }
+
+    /// <summary>The grid hides or shows the types hidden over the GUI: the shown type is chosen again.</summary>
+    public void HideHighlights(bool hide)
+    {
+        if (hide ? currentHighlight == GridHighlightType.None || BattleGridHighlightSettings.Current?.HidesOverBox(currentHighlight) != true
+            : highlightStack is not { Count: > 0 })
+        {
+            return;
+        }
+        Unshow(currentHighlight);
+        ShowTop();
+    }
+
+    private static void RemoveEvery(List<GridHighlightType> stack, GridHighlightType type)
+    {
+        for (int i = stack.Count - 1; i >= 0; i--)
+        {
+            if (stack[i] == type)
+            {
+                stack.RemoveAt(i);
+            }
+        }
+    }
+
+    // The top entry, or while the grid hides highlights the topmost one not hidden over the GUI.
+    private GridHighlightType LastVisible()
+    {
+        if (highlightStack is not { Count: > 0 })
+        {
+            return GridHighlightType.None;
+        }
+        if (EngineObject.IsMissing(parentGrid) || !parentGrid.HighlightsHidden || BattleGridHighlightSettings.Current is not { } settings)
+        {
+            return highlightStack[^1];
+        }
+        for (int i = highlightStack.Count - 1; i >= 0; i--)
+        {
+            if (!settings.HidesOverBox(highlightStack[i]))
+            {
+                return highlightStack[i];
+            }
+        }
+        return GridHighlightType.None;
+    }
+
+    private void ShowTop()
+    {
+        currentHighlight = LastVisible();
+        if (currentHighlight != GridHighlightType.None)
+        {
+            BattleGridHighlightSettings.Current?.GetHighlight(currentHighlight)?.Highlight(this);
+        }
+    }
+
+    private void Unshow(GridHighlightType type)
+    {
+        if (type != GridHighlightType.None)
+        {
+            BattleGridHighlightSettings.Current?.GetHighlight(type)?.StopHighlight(this);
+        }
     }
 
     /// <summary>Whether the cell or its type has events.</summary>
@@ -246,6 +434,14 @@ public class BattleGridCellComponent : Behaviour
             }
             markedForCombatant = value;
             MarkChanged();
+            if (value != null)
+            {
+                BattleGridHelper.Highlight(this, GridHighlightType.MarkedCell);
+            }
+            else
+            {
+                BattleGridHelper.StopHighlight(this, GridHighlightType.MarkedCell);
+            }
         }
     }
 
@@ -303,8 +499,11 @@ public class BattleGridCellComponent : Behaviour
         combatant = value;
         this.isSizeCombatant = isSizeCombatant;
         MarkedForAI = null;
-        // The marked-cell highlight goes with the mark once highlights exist.
-        markedForCombatant = null;
+        if (markedForCombatant != null)
+        {
+            markedForCombatant = null;
+            BattleGridHelper.StopHighlight(this, GridHighlightType.MarkedCell);
+        }
         if (value != null)
         {
             // Only the cell's list: the combatant's own guest cells are its side's business.
@@ -408,6 +607,7 @@ public class BattleGridCellComponent : Behaviour
         if (combatant == markedForCombatant)
         {
             markedForCombatant = null;
+            BattleGridHelper.StopHighlight(this, GridHighlightType.MarkedCell);
         }
         if (guestCombatants != null && guestCombatants.Remove(combatant))
         {

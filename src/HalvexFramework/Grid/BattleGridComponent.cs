@@ -76,6 +76,11 @@ public class BattleGridComponent : Behaviour
 
     private bool markFireChanged;
 
+    private bool highlightsHidden;
+
+    // One outline per highlight type, made on first use.
+    private Dictionary<GridHighlightType, RuntimeLineGridHighlight>? lineHighlight;
+
     public event Notify? GridChanged;
 
     internal int RowCount => cellRow?.Length ?? 0;
@@ -322,6 +327,67 @@ public class BattleGridComponent : Behaviour
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// Whether highlights hidden over the GUI are hidden now: every cell shows its top visible type again and
+    /// each outline hides or shows by its type.
+    /// </summary>
+    public bool HighlightsHidden
+    {
+        get => highlightsHidden;
+        set
+        {
+            if (value == highlightsHidden)
+            {
+                return;
+            }
+            highlightsHidden = value;
+            for (int r = 0; r < RowCount; r++)
+            {
+                int count = GetColumnCount(r);
+                for (int c = 0; c < count; c++)
+                {
+                    GetCell(r, c)?.HideHighlights(value);
+                }
+            }
+            if (lineHighlight != null && BattleGridHighlightSettings.Current is { } settings)
+            {
+                foreach (KeyValuePair<GridHighlightType, RuntimeLineGridHighlight> entry in lineHighlight)
+                {
+                    entry.Value.Hidden = value && settings.HidesOverBox(entry.Key);
+                }
+            }
+        }
+    }
+
+    /// <summary>The outline of a highlight type; none before its first cell.</summary>
+    public RuntimeLineGridHighlight? GetLineHighlight(GridHighlightType type) =>
+        lineHighlight != null && lineHighlight.TryGetValue(type, out RuntimeLineGridHighlight? line) ? line : null;
+
+    /// <summary>Adds the cell to the type's outline, made with the settings on first use.</summary>
+    public void LineHighlight(GridHighlightType type, LineGridHighlight settings, BattleGridCellComponent cell) =>
+        Outline(type, settings).Highlight(cell);
+
+    public void LineHighlight(GridHighlightType type, LineGridHighlight settings, List<BattleGridCellComponent> cells) =>
+        Outline(type, settings).Highlight(cells);
+
+    /// <summary>Takes the cell out of the type's outline; the settings are not read.</summary>
+    public void StopLineHighlight(GridHighlightType type, LineGridHighlight settings, BattleGridCellComponent cell) =>
+        GetLineHighlight(type)?.StopHighlight(cell);
+
+    public void StopLineHighlight(GridHighlightType type, LineGridHighlight settings, List<BattleGridCellComponent> cells) =>
+        GetLineHighlight(type)?.StopHighlight(cells);
+
+    private RuntimeLineGridHighlight Outline(GridHighlightType type, LineGridHighlight settings)
+    {
+        lineHighlight ??= [];
+        if (!lineHighlight.TryGetValue(type, out RuntimeLineGridHighlight? line))
+        {
+            line = new RuntimeLineGridHighlight(this, settings, type);
+            lineHighlight.Add(type, line);
+        }
+        return line;
     }
 
     public void MarkFireChanged() => markFireChanged = true;

@@ -157,44 +157,57 @@ public static class BattleGridHelper
     public static int Distance(CubeCoord origin, CubeCoord target, bool blockDiagonalDistance1) =>
         Current.Distance(origin, target, blockDiagonalDistance1);
 
-    /// <summary>Shows the highlight on the cell when that highlight is enabled.</summary>
+    /// <summary>The enabled setting of a highlight type in the battle's highlight settings; none for a type that shows nothing.</summary>
+    private static GridHighlight? EnabledHighlight(GridHighlightType type) =>
+        type != GridHighlightType.None && BattleGridHighlightSettings.Current?.GetHighlight(type) is { enable: true } setting ? setting : null;
+
+    /// <summary>The highlight of the combatant's cells by its side and turn; none while combatant cells are not shown.</summary>
+    public static GridHighlightType GetCombatantCellHighlight(Combatant? combatant) =>
+        BattleGridHighlightSettings.Current?.GetCombatantCellHighlight(combatant) ?? GridHighlightType.None;
+
+    /// <summary>Adds the cell to the type's outline and pushes the type on its highlight stack, when the type's setting is enabled.</summary>
     public static void Highlight(BattleGridCellComponent? cell, GridHighlightType type)
     {
-        if (cell != null && type != GridHighlightType.None)
+        if (cell != null && EnabledHighlight(type) is { } setting)
         {
-            FrameworkRun.Current.GridHighlights.Highlight(cell, type);
+            setting.AddLineCell(cell, type);
+            cell.Highlight(type);
         }
     }
 
+    /// <summary>The cells join the outline at once, so it is rebuilt once for all of them.</summary>
     public static void Highlight(List<BattleGridCellComponent>? cells, GridHighlightType type)
     {
-        if (cells == null)
+        if (cells == null || cells.Count == 0 || EnabledHighlight(type) is not { } setting)
         {
             return;
         }
+        setting.AddLineCells(cells, type);
         for (int i = 0; i < cells.Count; i++)
         {
-            Highlight(cells[i], type);
+            cells[i].Highlight(type);
         }
     }
 
     public static void StopHighlight(BattleGridCellComponent? cell, GridHighlightType type)
     {
-        if (cell != null && type != GridHighlightType.None)
+        if (cell != null && EnabledHighlight(type) is { } setting)
         {
-            FrameworkRun.Current.GridHighlights.StopHighlight(cell, type);
+            setting.RemoveLineCell(cell, type);
+            cell.StopHighlight(type);
         }
     }
 
     public static void StopHighlight(List<BattleGridCellComponent>? cells, GridHighlightType type)
     {
-        if (cells == null)
+        if (cells == null || cells.Count == 0 || EnabledHighlight(type) is not { } setting)
         {
             return;
         }
+        setting.RemoveLineCells(cells, type);
         for (int i = 0; i < cells.Count; i++)
         {
-            StopHighlight(cells[i], type);
+            cells[i].StopHighlight(type);
         }
     }
 

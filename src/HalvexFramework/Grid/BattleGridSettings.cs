@@ -1,11 +1,12 @@
 using Engine.Mathematics;
+using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Grid;
 
 /// <summary>
-/// The grid part of the battle system settings: the geometry every battle grid of the project shares, and
-/// the ray that picks cells under the pointer, and the rules of the move command and the orientation selection
-/// that turns read. Keys it does not read yet (the other selection modes) go back out as they were read.
+/// The grid part of the battle system settings: the geometry every battle grid of the project shares, the ray
+/// that picks cells under the pointer, one settings object per selection mode with the shared cell selection
+/// input, and the selection state all modes share: which mode runs, for whom, and the cell under the cursor.
 /// </summary>
 public class BattleGridSettings : BaseRetainedData
 {
@@ -29,9 +30,169 @@ public class BattleGridSettings : BaseRetainedData
     /// <summary>The length of the picking ray.</summary>
     public float rayDistance = 100;
 
+    /// <summary>The cell selection input the modes share unless they have their own.</summary>
+    public GridCellSelectionSettings cellSelection = new();
+
     public GridOrientationSelectionSettings orientationSelection = new();
 
+    public GridCombatantPlacementSettings combatantPlacement = new();
+
     public GridMoveCommandSettings moveCommand = new();
+
+    public GridTargetCellSelectionSettings targetCellSelection = new();
+
+    public GridExamineSettings examine = new();
+
+    // Run time: the combatant for whom the running mode selects, the cell under the cursor, the running mode.
+    internal Combatant? selectingCombatant;
+
+    private BattleGridCellComponent? selectedCell;
+
+    private GridSelectionType selectionType;
+
+    /// <summary>The running mode; the placement sets none itself when it places without orientation.</summary>
+    public GridSelectionType SelectionType
+    {
+        get => selectionType;
+        set => selectionType = value;
+    }
+
+    /// <summary>The combatant the running mode selects for, else the battle leader of the player's group.</summary>
+    public Combatant? SelectingCombatant
+    {
+        get => selectingCombatant ?? (Halvex.Instantiated ? Halvex.Game.ActiveGroup.BattleLeader : null);
+        set => selectingCombatant = value;
+    }
+
+    /// <summary>The cell under the selection cursor; it outlives the mode, so the next may start from it.</summary>
+    public BattleGridCellComponent? SelectedCell
+    {
+        get => selectedCell;
+        set => selectedCell = value;
+    }
+
+    /// <summary>A mode starts: the running one is cleared without telling anybody, and the new one is recorded.</summary>
+    public void InitSelection(GridSelectionType type, Combatant? combatant)
+    {
+        if (selectingCombatant != null)
+        {
+            selectingCombatant.Shortcuts.Active = null;
+        }
+        RunningMode()?.Clear();
+        selectingCombatant = combatant;
+        selectionType = type;
+    }
+
+    /// <summary>A mode closed: nothing runs and nobody selects; the selected cell stays.</summary>
+    public void ClearCellSelection()
+    {
+        selectionType = GridSelectionType.None;
+        selectingCombatant = null;
+    }
+
+    /// <summary>
+    /// Ends the running mode without telling anybody, when it runs for the combatant (for anybody without one):
+    /// the battle menu shows or clears, a turn ends, the battle ends. The always-active examine stays.
+    /// </summary>
+    public void CloseSelections(Combatant? combatant)
+    {
+        if (combatant != null && combatant != selectingCombatant)
+        {
+            return;
+        }
+        switch (selectionType)
+        {
+            case GridSelectionType.Orientation or GridSelectionType.Move or GridSelectionType.Target:
+                RunningMode()!.Clear();
+                break;
+            case GridSelectionType.Examine:
+                if (examine.IsAlwaysActiveOn)
+                {
+                    return;
+                }
+                examine.Clear();
+                break;
+            default:
+                return;
+        }
+        ClearCellSelection();
+    }
+
+    /// <summary>The battle menu chooses targets: an always-active examine that does not stay through it closes.</summary>
+    public void CloseAlwaysActiveExamineTarget()
+    {
+        if (selectionType == GridSelectionType.Examine && examine.IsAlwaysActiveOn && !examine.alwaysActiveDuringTargetSelection)
+        {
+            examine.Close(false);
+        }
+    }
+
+    /// <summary>The selecting combatant faces the selected cell, level; with <paramref name="gridRotation"/> snapped to the nearest grid direction.</summary>
+    public void RotateToSelectedCell(bool gridRotation)
+    {
+        if (selectingCombatant is not { } combatant || selectedCell == null)
+        {
+            return;
+        }
+        combatant.Object.LookAt(selectedCell.transform.position);
+        if (gridRotation && Halvex.Battle.Grid != null && combatant.GameObject is { } instance)
+        {
+            Vector3 euler = instance.transform.eulerAngles;
+            euler.y = BattleGridHelper.GetDirectionRotation(instance, GridDirectionRotationType.Nearest, true);
+            instance.transform.eulerAngles = euler;
+        }
+    }
+
+    /// <summary>The battle's per-frame drive of the running mode.</summary>
+    public void Tick()
+    {
+        switch (selectionType)
+        {
+            case GridSelectionType.Placement:
+                combatantPlacement.Tick();
+                break;
+            case GridSelectionType.Orientation:
+                orientationSelection.Tick();
+                break;
+            case GridSelectionType.Move:
+                moveCommand.Tick();
+                break;
+            case GridSelectionType.Target:
+                targetCellSelection.Tick();
+                break;
+            case GridSelectionType.Examine:
+                examine.Tick();
+                break;
+        }
+    }
+
+    /// <summary>The pointer targeting found a cell (or none): only a running target cell mode moves its cursor there.</summary>
+    public void TargetCellSelectionCursor(BattleGridCellComponent? cell)
+    {
+        if (selectionType == GridSelectionType.Target)
+        {
+            targetCellSelection.TargetCellCursor(cell);
+        }
+    }
+
+    /// <summary>The battle ended: every mode closes or is cleared.</summary>
+    public void EndBattle()
+    {
+        if (examine.IsAlwaysActiveOn)
+        {
+            examine.Close(false);
+        }
+        CloseSelections(null);
+    }
+
+    private GridSelectionMode? RunningMode() => selectionType switch
+    {
+        GridSelectionType.Orientation => orientationSelection,
+        GridSelectionType.Move => moveCommand,
+        GridSelectionType.Examine => examine,
+        GridSelectionType.Target => targetCellSelection,
+        _ => null,
+    };
 
     public bool IsSquare => type == BattleGridType.Square;
 

@@ -28,7 +28,8 @@ public class HexagonalGridHelper : IGridHelper
     {
         float v = angle + (isHorizontal ? 60 : 30);
         ValueHelper.SecureRotation(ref v);
-        return (int)(v / 60);
+        // The last sector's far edge (360) is the first sector's near edge.
+        return (int)(v / 60) % Directions;
     }
 
     public float DirectionToAngle(int direction, bool allowSquareDiagonal)
@@ -48,7 +49,8 @@ public class HexagonalGridHelper : IGridHelper
 
     public float GetNeighbourAngle() => 60;
 
-    public float GetNeighbourAngleOffset() => isHorizontal ? 0 : 30;
+    // The sectors already lie round each layout's directions, so a stick angle needs no turn of its own.
+    public float GetNeighbourAngleOffset() => 0;
 
     public BattleGridCellComponent? GetNeighbourCell(BattleGridCellComponent? cell, int index)
     {

@@ -2,12 +2,12 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Grid;
 
-/// <summary>The player's grid selection modes (move, orientation, examine, target cell) as combatants' turns use them.</summary>
+/// <summary>
+/// Starting, restarting and closing the player's grid selection modes (move, orientation, examine, target
+/// cell) as combatants' turns and the battle menu use them; the selection state itself is the grid settings'.
+/// </summary>
 public interface IGridSelections
 {
-    /// <summary>Closes the running selection when the combatant is the selecting one.</summary>
-    void CloseSelections(Combatant combatant);
-
     /// <summary>
     /// Starts the orientation selection for the combatant; <paramref name="closed"/> is called once when it
     /// closes, accepted or not. False, without calling it, when no selection could start.
@@ -19,12 +19,6 @@ public interface IGridSelections
     /// not kept active through target selection), the cell becomes the selected cell and is examined from outside.
     /// </summary>
     void ExamineTarget(Combatant owner, BattleGridCellComponent cell);
-
-    /// <summary>The cell the running or last selection has selected; none before any.</summary>
-    BattleGridCellComponent? SelectedCell { get; }
-
-    /// <summary>Closes an always-active examine that target selection does not keep.</summary>
-    void CloseAlwaysActiveExamineTarget();
 
     /// <summary>
     /// Starts the move command; an accepted cell adds the move action through the combatant's battle menu. Without

@@ -7,19 +7,9 @@ internal sealed class NoGridSelections : IGridSelections
 {
     internal static readonly NoGridSelections Instance = new();
 
-    public BattleGridCellComponent? SelectedCell => null;
-
-    public void CloseSelections(Combatant combatant)
-    {
-    }
-
     public bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel) => false;
 
     public void ExamineTarget(Combatant owner, BattleGridCellComponent cell)
-    {
-    }
-
-    public void CloseAlwaysActiveExamineTarget()
     {
     }
 

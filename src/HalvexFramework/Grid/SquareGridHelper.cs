@@ -30,10 +30,12 @@ public class SquareGridHelper : IGridHelper
 
     public int AngleToDirection(float angle, bool allowSquareDiagonal)
     {
-        float step = 360f / DirectionCount(allowSquareDiagonal);
+        int count = DirectionCount(allowSquareDiagonal);
+        float step = 360f / count;
         float v = angle + step / 2;
         ValueHelper.SecureRotation(ref v);
-        return (int)(v / step);
+        // The last sector's far edge (360) is the first sector's near edge.
+        return (int)(v / step) % count;
     }
 
     public float DirectionToAngle(int direction, bool allowSquareDiagonal)

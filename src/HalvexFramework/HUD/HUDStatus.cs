@@ -13,8 +13,8 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// A status element: one kind of information about a combatant (the box's own or one of its targets), shown while
-/// its requirements hold, with click actions and the refresh needs its box listens for. Of the kinds only the
-/// information text lays labels out so far; the others keep their stored settings and show nothing.
+/// its requirements hold, with click actions and the refresh needs its box listens for. The attribute, equipment,
+/// time bar, shortcut and battle value kinds keep their stored settings and show nothing yet.
 /// </summary>
 public class HUDStatus : HUDElement
 {
@@ -28,6 +28,26 @@ public class HUDStatus : HUDElement
     public int originTargetIndex;
 
     public StatusTextHUD? information;
+
+    public FactionTextHUD? faction;
+
+    public StatusValueHUD? status;
+
+    public EffectTextHUD? effect;
+
+    public CastTimeHUD? castTime;
+
+    public InventorySpaceHUD? invSpace;
+
+    public PortraitHUD? portrait;
+
+    public DelayTimeHUD? delayTime;
+
+    public CombatantConsoletHUD? console;
+
+    public ChanceHUD? hitChance;
+
+    public ChanceHUD? criticalChance;
 
     public bool useRequirements;
 
@@ -82,6 +102,27 @@ public class HUDStatus : HUDElement
         _ => string.Empty,
     };
 
+    /// <summary>The kinds whose displays are read.</summary>
+    public static bool IsShown(HUDStatusType kind) => kind is HUDStatusType.Information or HUDStatusType.Faction or HUDStatusType.StatusValue
+        or HUDStatusType.StatusEffect or HUDStatusType.CastTime or HUDStatusType.InventorySpace or HUDStatusType.Portrait
+        or HUDStatusType.DelayTime or HUDStatusType.Console or HUDStatusType.HitChance or HUDStatusType.CriticalChance;
+
+    private BaseData? KindSettings => type switch
+    {
+        HUDStatusType.Information => information,
+        HUDStatusType.Faction => faction,
+        HUDStatusType.StatusValue => status,
+        HUDStatusType.StatusEffect => effect,
+        HUDStatusType.CastTime => castTime,
+        HUDStatusType.InventorySpace => invSpace,
+        HUDStatusType.Portrait => portrait,
+        HUDStatusType.DelayTime => delayTime,
+        HUDStatusType.Console => console,
+        HUDStatusType.HitChance => hitChance,
+        HUDStatusType.CriticalChance => criticalChance,
+        _ => null,
+    };
+
     /// <summary>
     /// Reads the fields; the kinds not read yet keep their settings object. Older files gave one click type (stored
     /// plus one) instead of the click actions.
@@ -90,16 +131,16 @@ public class HUDStatus : HUDElement
     {
         base.SetData(data);
         kindData = null;
-        if (type != HUDStatusType.Information)
+        if (!IsShown(type))
         {
             kindData = data.GetFile(KindKey(type));
             Log.Warning($"HUD: a status element of the {type} kind shows nothing yet; its settings are kept.");
-            MoveToBar(kindData);
         }
-        else if (information == null)
+        else if (KindSettings == null)
         {
-            Log.Warning("HUD: an information status element has no \"information\" settings and shows nothing.");
+            Log.Warning($"HUD: a status element of the {type} kind has no \"{KindKey(type)}\" settings and shows nothing.");
         }
+        MoveToBar(data.GetFile(KindKey(type)));
         int clickType = 0;
         data.Get("clickType", ref clickType);
         if (clickType >= 1)
@@ -200,11 +241,43 @@ public class HUDStatus : HUDElement
         {
             return;
         }
-        if (type == HUDStatusType.Information && information != null)
+        switch (type)
         {
-            var content = new MultiContent(GetInformationText(information, origin), null, null, information.alignment, information.vAlignment,
-                BoxHeightAdjustment.Auto, false, displayBounds, information.lineSpacing, information.textFormat, box.IconSize);
-            labels = content.label;
+            case HUDStatusType.Information when information != null:
+                labels = new MultiContent(GetInformationText(information, origin), null, null, information.alignment, information.vAlignment,
+                    BoxHeightAdjustment.Auto, false, displayBounds, information.lineSpacing, information.textFormat, box.IconSize).label;
+                break;
+            case HUDStatusType.Faction when faction != null:
+                faction.CreateLabels(box, ref labels, origin, displayBounds);
+                break;
+            case HUDStatusType.StatusValue when status != null:
+                status.CreateLabels(box, out labels, origin, isBestiary, displayBounds);
+                break;
+            case HUDStatusType.StatusEffect when effect != null:
+                effect.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.CastTime when castTime != null && origin.Actions.IsCasting:
+                castTime.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.InventorySpace when invSpace != null:
+                invSpace.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.Portrait when portrait != null && origin.UI.GetPortrait(portrait.portraitTypeID) is { Image: not null } image:
+                box.Content?.InitializePortrait(image);
+                portrait.CreateLabels(box, out labels, image, displayBounds);
+                break;
+            case HUDStatusType.DelayTime when delayTime != null && origin.Battle.DelayTime > 0:
+                delayTime.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.Console when console != null && Halvex.ConsoleSettings is { useCombatantConsoles: true }:
+                console.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.HitChance when hitChance != null && origin.Status.Preview is { isChanceAvailable: true } preview:
+                hitChance.CreateLabels(box, out labels, preview.useHitChance, preview.hitChance, displayBounds);
+                break;
+            case HUDStatusType.CriticalChance when criticalChance != null && origin.Status.Preview is { isChanceAvailable: true } preview:
+                criticalChance.CreateLabels(box, out labels, preview.hasCritical, preview.criticalChance, displayBounds);
+                break;
         }
     }
 
@@ -249,17 +322,25 @@ public class HUDStatus : HUDElement
 
     public bool HasTurnOrder() => type == HUDStatusType.Information && information != null && information.GetText().Contains("%to", StringComparison.Ordinal);
 
-    /// <summary>The value kinds with a preview blink; their displays are not read yet, so none asks for it.</summary>
-    public static bool HasPreviewBlink() => false;
+    /// <summary>A value kind that shows a preview origin and blinks with it.</summary>
+    public bool HasPreviewBlink() =>
+        type == HUDStatusType.StatusValue && status != null && HUDValueOrigin.HasPreviewBlink(status.origin, status.usePreviewBlink);
 
     public bool HasCheckTickUpdate() => useRequirements && checkGameStates;
 
     public void IsVariableUpdate(ref bool isUpdateGlobalVariables, ref bool isUpdateObjectVariables)
     {
-        if (type == HUDStatusType.Information)
+        StatusTextHUD? text = type switch
         {
-            StatusTextHUD.IsVariableUpdate(information, ref isUpdateGlobalVariables, ref isUpdateObjectVariables);
-        }
+            HUDStatusType.Information => information,
+            HUDStatusType.Faction => faction?.text,
+            HUDStatusType.StatusValue => status?.text,
+            HUDStatusType.CastTime => castTime?.text,
+            HUDStatusType.InventorySpace => invSpace?.text,
+            HUDStatusType.DelayTime => delayTime?.text,
+            _ => null,
+        };
+        StatusTextHUD.IsVariableUpdate(text, ref isUpdateGlobalVariables, ref isUpdateObjectVariables);
     }
 
     /// <summary>ORs into the flags the notifications the elements need; stops once every flag is set.</summary>
@@ -273,7 +354,7 @@ public class HUDStatus : HUDElement
         foreach (HUDStatus element in elements)
         {
             turnOrder |= element.HasTurnOrder();
-            previewBlink |= HasPreviewBlink();
+            previewBlink |= element.HasPreviewBlink();
             tickCheck |= element.HasCheckTickUpdate();
             combatantConsole |= element.type == HUDStatusType.Console && Halvex.ConsoleSettings is { useCombatantConsoles: true };
             research |= element.type == HUDStatusType.ResearchItem;

@@ -1,3 +1,9 @@
+using Engine.Mathematics;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
+
 namespace HalvexFramework.HUD;
 
 /// <summary>The display text of the status element kinds.</summary>
@@ -21,5 +27,20 @@ public class StatusTextHUD : TextHUD
         {
             isUpdateGlobalVariables = true;
         }
+    }
+
+    /// <summary>
+    /// The last steps of every display text: the text codes of the filled-in text (the combatant's variables with
+    /// object variables, else the global ones), laid out in the bounds in the format; added to the labels, or wrapped
+    /// in one tooltip label showing the content.
+    /// </summary>
+    public void Create(GUIBox box, List<BaseLabel> labels, string filled, Combatant? combatant, Rect bounds, TextFormat format,
+        bool enableTooltip, IContentSimple? tooltip)
+    {
+        string shown = useObjectVariables && combatant != null
+            ? TextHelper.ReplaceSpecials(filled, combatant.Variables)
+            : TextHelper.ReplaceSpecials(filled);
+        List<BaseLabel> laid = Layout(box, shown, bounds, format);
+        HUDLabels.Add(labels, laid, enableTooltip, tooltip);
     }
 }

@@ -1,5 +1,8 @@
 using Engine.ImmediateGUI;
+using Engine.Mathematics;
+using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.HUD;
 
@@ -22,4 +25,8 @@ public class TextHUD : BaseData
         int language = Game.GameHandler.CurrentLanguage;
         return language >= 0 && language < text.Length ? text[language] ?? string.Empty : string.Empty;
     }
+
+    /// <summary>The finished text laid out in the bounds with this text's alignments and spacing, in the format.</summary>
+    public List<BaseLabel> Layout(GUIBox box, string shown, Rect bounds, TextFormat format) =>
+        HUDLabels.Layout(box, shown, alignment, vAlignment, lineSpacing, format, bounds);
 }

@@ -90,21 +90,8 @@ public class CraftingHandler : ISaveData, IInventoryPart
     // Crafting types.
 
     /// <summary>Whether the list holds the type (any for -1) or, with <paramref name="checkParent"/>, a type below it.</summary>
-    public bool CheckType(bool checkParent, int typeID, List<int> list)
-    {
-        if (typeID == -1)
-        {
-            return list.Count > 0;
-        }
-        foreach (int id in list)
-        {
-            if (id == typeID || (checkParent && (Halvex.CraftingTypes?.Get(id)?.IsSubTypeOf(typeID) ?? false)))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    public bool CheckType(bool checkParent, int typeID, List<int> list) =>
+        typeID == -1 ? list.Count > 0 : TypeLists.Holds(Halvex.CraftingTypes, list, typeID, checkParent);
 
     public bool HasType(bool checkParent, int typeID, bool checkNewContent)
     {
@@ -115,30 +102,14 @@ public class CraftingHandler : ISaveData, IInventoryPart
     public bool HasNewTypes(bool checkParent, List<int> types)
     {
         Refresh();
-        if (newCraftingType.Count == 0)
-        {
-            return false;
-        }
-        foreach (int id in types)
-        {
-            if (id >= 0 && HasType(checkParent, id, true))
-            {
-                return true;
-            }
-        }
-        return false;
+        return TypeLists.HoldsAny(Halvex.CraftingTypes, newCraftingType, types, checkParent);
     }
 
     /// <summary>A new list of the crafting types as they show below <paramref name="parentType"/> (-1 the top level, -2 flat).</summary>
     public List<int> GetTypes(int parentType)
     {
         Refresh();
-        var list = new List<int>();
-        foreach (int id in craftingType)
-        {
-            Halvex.CraftingTypes?.Get(id)?.AddTypeToList(parentType, list);
-        }
-        return list;
+        return TypeLists.ShownBelow(Halvex.CraftingTypes, craftingType, parentType);
     }
 
     // Item types: a recipe's is its crafting type's.

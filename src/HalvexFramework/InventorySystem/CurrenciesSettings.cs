@@ -1,4 +1,6 @@
+using System.Globalization;
 using Engine.Content;
+using Engine.Diagnostics;
 
 namespace HalvexFramework.InventorySystem;
 
@@ -12,6 +14,7 @@ public class CurrenciesSettings : BaseLanguageListSettings<Currency>, ITypedName
     {
         data = [new Currency("Gold")];
         Load(project);
+        WarnRefusedRates();
     }
 
     public override string FILENAME => "currencies";
@@ -39,4 +42,18 @@ public class CurrenciesSettings : BaseLanguageListSettings<Currency>, ITypedName
     protected override string GetEntryDescription(Currency entry) => entry.GetDescription();
 
     protected override Texture? GetEntryIcon(Currency entry) => entry.GetIconOrFirst();
+
+    // Shops refuse to convert by a rate of 0 or less, which would divide by nothing; the data says so once.
+    private void WarnRefusedRates()
+    {
+        for (int i = 0; i < exchangeRate.Length; i++)
+        {
+            float rate = exchangeRate[i];
+            if (!Shop.ShopSetting.IsUsableRate(rate))
+            {
+                Log.Warning("Data file \"" + FILENAME + "\": \"exchangeRate\" of currency " + i.ToString(CultureInfo.InvariantCulture) + " is "
+                    + rate.ToString(CultureInfo.InvariantCulture) + ", not above 0; shops trade in that currency unconverted.");
+            }
+        }
+    }
 }

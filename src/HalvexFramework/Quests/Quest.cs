@@ -49,6 +49,8 @@ public class Quest : QuestPlayContent, ISaveData, IMarkNewContent
 
     public QuestNotificationSettings? Notifications => setting.Notifications;
 
+    public QuestLayout? Layout => setting.Layout;
+
     public bool IsStatus(QuestStatusType status) => this.status == status;
 
     public bool IsInactive => status == QuestStatusType.Inactive;

@@ -1,31 +1,41 @@
-using Engine.Diagnostics;
 using HalvexFramework.Game;
 
 namespace HalvexFramework.Quests;
 
-/// <summary>
-/// Quest and task status checks. The quest handler that answers them is not built yet, so a condition
-/// with entries fails (and says so once when read); an empty condition holds.
-/// </summary>
-public class QuestCondition : BaseRetainedData
+/// <summary>Quest and task status checks on the player's quests: the quest checks first, the task checks only when those hold.</summary>
+public class QuestCondition : BaseData
 {
     public Needed neededQuests = Needed.All;
 
+    public CheckQuestStatus?[] questStatus = [];
+
     public Needed neededTasks = Needed.All;
 
-    private bool hasEntries;
+    public CheckQuestTaskStatus?[] taskStatus = [];
 
-    public bool Check() => !hasEntries;
+    public bool Check() => CheckQuests() && CheckTasks();
 
-    public override void SetData(DataObject data)
+    public bool CheckQuests() => Combine(questStatus, neededQuests, static c => c.Check());
+
+    public bool CheckTasks() => Combine(taskStatus, neededTasks, static c => c.Check());
+
+    /// <summary>Empty holds; <see cref="Needed.All"/> stops at the first check that fails, <see cref="Needed.One"/> at the first that holds.</summary>
+    private static bool Combine<T>(T?[] checks, Needed needed, Func<T, bool> check)
+        where T : class
     {
-        base.SetData(data);
-        hasEntries = Count(data, "questStatus") + Count(data, "taskStatus") > 0;
-        if (hasEntries)
+        if (checks.Length == 0)
         {
-            Log.Warning("Quest condition: quest and task checks are not supported yet; the condition fails.");
+            return true;
         }
+        bool one = needed == Needed.One;
+        foreach (T? entry in checks)
+        {
+            // An empty entry checks nothing and holds.
+            if ((entry == null || check(entry)) == one)
+            {
+                return one;
+            }
+        }
+        return !one;
     }
-
-    private static int Count(DataObject data, string key) => data.GetFileArray(key)?.Length ?? 0;
 }

@@ -67,41 +67,17 @@ public partial class QuestHandler
         {
             UpdateLists();
         }
-        if (newQuestTypes.Contains(typeID))
-        {
-            return true;
-        }
-        if (checkParent)
-        {
-            foreach (int type in newQuestTypes)
-            {
-                if (IsSubType(type, typeID))
-                {
-                    return true;
-                }
-            }
-        }
-        return false;
+        return TypeLists.Holds(Halvex.QuestTypes, newQuestTypes, typeID, checkParent);
     }
 
-    public bool HasNewTypes(bool checkParent, IEnumerable<int> types)
+    /// <summary>Whether a quest marked new is of one of the types (ids below 0 are skipped), or with <paramref name="checkParent"/> below one.</summary>
+    public bool HasNewTypes(bool checkParent, IReadOnlyList<int> types)
     {
         if (dataChanged)
         {
             UpdateLists();
         }
-        if (newQuestTypes.Count == 0)
-        {
-            return false;
-        }
-        foreach (int id in types)
-        {
-            if (id >= 0 && HasNewQuests(checkParent, id))
-            {
-                return true;
-            }
-        }
-        return false;
+        return TypeLists.HoldsAny(Halvex.QuestTypes, newQuestTypes, types, checkParent);
     }
 
     /// <summary>The distinct types of the quests marked new, in table order.</summary>

@@ -27,4 +27,11 @@ public class QuestItemRequirement : BaseData
 
     /// <summary>A new content of the requirement's kind, ID and quantity, for texts; none for an unknown kind.</summary>
     public IShortcut? CreateShortcut() => ItemGain.CreateShortcut(type, id, level, quantity);
+
+    /// <summary>The content's name from its definition (an equipment name with its level); no piece is made.</summary>
+    public string GetName() => ItemGain.GetName(type, id, level);
+
+    public string GetDescription() => ItemGain.GetDescription(type, id);
+
+    public string GetIconTextCode() => ItemGain.GetIconTextCode(type, id);
 }

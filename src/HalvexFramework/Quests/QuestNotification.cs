@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Quests;
 
@@ -25,16 +26,14 @@ public class QuestNotification : BaseNotification
             quest.Setting.GetPortrait(portraitTypeID), null, Vector2.zero);
     }
 
-    /// <summary>The quest's and its type's codes, "%t" (the quest's text) last so the longer codes stay whole.</summary>
+    private static readonly string[] Codes = ["tn", "td", "ti", "t", "n", "d", "i"];
+
+    /// <summary>The quest's and its type's codes in one pass, so a name holding a code stays as typed; "%t" is the quest's text.</summary>
     internal static string Fill(string text, Quest quest)
     {
         QuestType? type = Halvex.QuestTypes?.Get(quest.TypeID);
-        return text.Replace("%n", quest.GetName(), StringComparison.Ordinal)
-            .Replace("%d", quest.GetDescription(), StringComparison.Ordinal)
-            .Replace("%i", quest.GetIconTextCode(), StringComparison.Ordinal)
-            .Replace("%tn", type?.GetName() ?? string.Empty, StringComparison.Ordinal)
-            .Replace("%td", type?.GetDescription() ?? string.Empty, StringComparison.Ordinal)
-            .Replace("%ti", type?.GetIconTextCode() ?? string.Empty, StringComparison.Ordinal)
-            .Replace("%t", quest.GetText(), StringComparison.Ordinal);
+        return InventoryText.Replace(text, Codes,
+            [type?.GetName() ?? string.Empty, type?.GetDescription() ?? string.Empty, type?.GetIconTextCode() ?? string.Empty,
+                text.Contains("%t", StringComparison.Ordinal) ? quest.GetText() : string.Empty, quest.GetName(), quest.GetDescription(), quest.GetIconTextCode()], null);
     }
 }

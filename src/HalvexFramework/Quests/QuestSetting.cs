@@ -37,6 +37,9 @@ public class QuestSetting : BaseLanguageData, IContent
 
     public TypeImagePortrait[] portrait = [];
 
+    public bool ownLayout;
+    public QuestLayout? layout;
+
     public bool ownNotifications;
     public QuestNotificationSettings? notifications;
 
@@ -92,6 +95,9 @@ public class QuestSetting : BaseLanguageData, IContent
     public Texture? GetStatusIcon(QuestStatusType status) =>
         QuestIcons.Of(status, useInactiveIcon, inactiveIcon, useActiveIcon, activeIcon, useFinishedIcon, finishedIcon,
             useFailedIcon, failedIcon, this);
+
+    /// <summary>The quest's own layout when it has one, else the general one.</summary>
+    public QuestLayout? Layout => ownLayout && layout != null ? layout : Halvex.QuestSettings?.questLayout;
 
     /// <summary>The quest's own notices when it has them, else the general ones.</summary>
     public QuestNotificationSettings? Notifications => ownNotifications && notifications != null ? notifications : Halvex.QuestSettings?.questNotifications;

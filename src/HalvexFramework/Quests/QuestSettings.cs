@@ -13,6 +13,9 @@ public class QuestSettings : DataRecordSettings
 
     public bool queueTaskNotifications;
 
+    /// <summary>How quests are laid out where a quest has no layout of its own.</summary>
+    public QuestLayout questLayout = new();
+
     public QuestNotificationSettings questNotifications = new();
 
     public QuestSettings(HalvexProjectAsset project)

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Quests;
 
@@ -32,18 +33,15 @@ public class QuestTaskNotification : BaseNotification
             quest.Setting.GetPortrait(portraitTypeID), null, Vector2.zero);
     }
 
+    private static readonly string[] Codes = ["qn", "qd", "qi", "qt", "tn", "td", "ti", "n", "d", "i"];
+
+    // One pass, so a task or quest name holding a code stays as typed.
     private static string Fill(string text, QuestTask task, Quest quest)
     {
         QuestType? type = Halvex.QuestTypes?.Get(quest.TypeID);
-        return text.Replace("%n", task.GetName(), StringComparison.Ordinal)
-            .Replace("%d", task.GetDescription(), StringComparison.Ordinal)
-            .Replace("%i", task.GetIconTextCode(), StringComparison.Ordinal)
-            .Replace("%qn", quest.GetName(), StringComparison.Ordinal)
-            .Replace("%qd", quest.GetDescription(), StringComparison.Ordinal)
-            .Replace("%qi", quest.GetIconTextCode(), StringComparison.Ordinal)
-            .Replace("%qt", quest.GetText(), StringComparison.Ordinal)
-            .Replace("%tn", type?.GetName() ?? string.Empty, StringComparison.Ordinal)
-            .Replace("%td", type?.GetDescription() ?? string.Empty, StringComparison.Ordinal)
-            .Replace("%ti", type?.GetIconTextCode() ?? string.Empty, StringComparison.Ordinal);
+        return InventoryText.Replace(text, Codes,
+            [quest.GetName(), quest.GetDescription(), quest.GetIconTextCode(), text.Contains("%qt", StringComparison.Ordinal) ? quest.GetText() : string.Empty,
+                type?.GetName() ?? string.Empty, type?.GetDescription() ?? string.Empty, type?.GetIconTextCode() ?? string.Empty,
+                task.GetName(), task.GetDescription(), task.GetIconTextCode()], null);
     }
 }

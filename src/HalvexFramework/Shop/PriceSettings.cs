@@ -25,6 +25,14 @@ public class PriceSettings : BaseData
     public int GetBuyPrice(Combatant? user, VariableHandler? localVariables, SelectedDataHandler? selectedData) =>
         Price(buyPriceValue.GetValue(user, user, localVariables, selectedData));
 
+    /// <summary>The content's buy price for the user; a formula finds the content as the selected "action", made only for one.</summary>
+    public int GetBuyPrice(Combatant? user, object content) =>
+        GetBuyPrice(user, null, buyPriceValue.UsesSelectedData ? AsAction(content) : null);
+
+    /// <summary>The content's sell price for the user; a formula finds the content as the selected "action", made only for one.</summary>
+    public int GetSellPrice(Combatant? user, object content) =>
+        GetSellPrice(user, null, sellable && (buyPriceValue.UsesSelectedData || sellPriceValue.UsesSelectedData) ? AsAction(content) : null);
+
     /// <summary>0 for content that cannot be sold; else the percent of the raw buy value or the own sell value, truncated, at least 0.</summary>
     public int GetSellPrice(Combatant? user, VariableHandler? localVariables, SelectedDataHandler? selectedData)
     {
@@ -59,6 +67,8 @@ public class PriceSettings : BaseData
             sellPriceValue = new FloatValue(sell);
         }
     }
+
+    private static SelectedDataHandler? AsAction(object content) => SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, content);
 
     private static int Price(float value)
     {

@@ -1,11 +1,11 @@
 namespace HalvexFramework.Shop;
 
-/// <summary>The project's list of <see cref="ShopLayout"/> entries.</summary>
+/// <summary>The project's list of <see cref="ShopLayout"/> entries, "shopLayouts".</summary>
 public class ShopLayoutsSettings : BaseListSettings<ShopLayout>
 {
     public ShopLayoutsSettings(HalvexProjectAsset project)
     {
-        data = [new ShopLayout()];
+        data = [new ShopLayout("Default Layout")];
         Load(project);
     }
 
@@ -13,6 +13,9 @@ public class ShopLayoutsSettings : BaseListSettings<ShopLayout>
 
     protected override string EntryWord => "ShopLayout";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(ShopLayout entry) => string.Empty;
+    protected override bool ParenthesisedNotFound => true;
+
+    protected override string GetEntryName(ShopLayout entry) => entry.name;
+
+    protected override ShopLayout CreateEntry() => new("New");
 }

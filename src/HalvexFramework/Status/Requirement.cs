@@ -97,8 +97,7 @@ public class Requirement : BaseIndexData
     }
 
     /// <summary>
-    /// What the active group owns and knows, the game's log book and the player's quests. The bestiary comes with its
-    /// subsystem; until then no entry is known, so asking for one fails.
+    /// What the active group owns and knows, the game's log book, bestiary and the player's quests.
     /// </summary>
     public bool CheckGeneral()
     {
@@ -106,7 +105,7 @@ public class Requirement : BaseIndexData
         if ((hasItems && inventory.Items.IsEmpty)
             || (hasEquipment && !inventory.HasEquipment() && !(checkEquipped && inventory.HasEquippedEquipment()))
             || (knowsRecipes && inventory.Crafting.IsEmpty)
-            || (knowsLogs && !Halvex.Game.Logs.HasLogs) || hasBestiaryEntries)
+            || (knowsLogs && !Halvex.Game.Logs.HasLogs) || (hasBestiaryEntries && Halvex.Game.Bestiary.IsEmpty))
         {
             return false;
         }

@@ -40,11 +40,14 @@ public class StatusValueAttributeChange : BaseData
             {
                 sub = effectChoice[i];
             }
-            // The bestiary learns the target's attribute here once the bestiary exists.
             if (i >= attackCount)
             {
                 IndexWarning.Outside(ref warned, "Value change attributes", "attackAttribute", i, "attackAttributes", attackCount, "100 %");
                 continue;
+            }
+            if (user.IsPlayerControlled)
+            {
+                Halvex.Game.Bestiary.SetAttackAttribute(target, i, sub);
             }
             if (target.Status.GetAttackAttribute(i) is not { } attribute)
             {
@@ -80,7 +83,10 @@ public class StatusValueAttributeChange : BaseData
                 continue;
             }
             int id = choice.GetID();
-            // The bestiary learns the user's attribute here once the bestiary exists.
+            if (target.IsPlayerControlled)
+            {
+                Halvex.Game.Bestiary.SetDefenceAttribute(user, i, id);
+            }
             if (id < 0 || id >= attribute.Count)
             {
                 IndexWarning.Outside(ref warned, "Value change attributes", "defence attribute " + i.ToString(CultureInfo.InvariantCulture) + " choice", id, "its sub-attributes", attribute.Count, "100 %");

@@ -27,16 +27,23 @@ public class ColorSetting : BaseIndexData
     {
         if (EngineObject.IsMissing(texture))
         {
-            texture = new Texture2D(2, 2);
-            for (int y = 0; y < 2; y++)
-            {
-                for (int x = 0; x < 2; x++)
-                {
-                    texture.SetPixel(x, y, color);
-                }
-            }
-            texture.Apply();
+            texture = CreateTexture(color);
         }
+        return texture;
+    }
+
+    /// <summary>A new 2 x 2 texture of one colour.</summary>
+    public static Texture2D CreateTexture(Color color)
+    {
+        var texture = new Texture2D(2, 2);
+        for (int y = 0; y < 2; y++)
+        {
+            for (int x = 0; x < 2; x++)
+            {
+                texture.SetPixel(x, y, color);
+            }
+        }
+        texture.Apply();
         return texture;
     }
 }

@@ -25,4 +25,15 @@ public sealed class LogBookScenarioTests : HeadlessFixture
         Assert.InRange(SteadyAllocation.Bytes(scenario.LongContent), 1, (scenario.Content.Length * 2) + 32);
         Assert.Equal(changes, scenario.Changes);
     }
+
+    [Fact]
+    public void ThePartsRefreshListsEveryLogByTitleAndShowsTheFirstLogsText()
+    {
+        var scenario = new LogBookScenario(SampleProject.Load());
+        scenario.Refresh();
+        Assert.Equal(LogBookScenario.Logs + 1, scenario.Part.ContentChoices.Count);
+        // The long log's last title, "Title 18", sorts before every other log's "Title 9".
+        Assert.Equal(("Title 18", "Title 9"), (scenario.Part.ContentChoices[0].Content.text, scenario.Part.ContentChoices[1].Content.text));
+        Assert.Equal(("Title 18", 20 * "A line of the log's text. ".Length), (scenario.Part.TextTitle, scenario.Part.TextContent.Length));
+    }
 }

@@ -6,6 +6,7 @@ using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Utilities;
+using HalvexFramework.Tests.Bestiary;
 using static HalvexFramework.Tests.AI.AIGraphProject;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 
@@ -114,10 +115,17 @@ public sealed class TargetStepTests : HeadlessFixture
         }
         BattleAICall call = Line(out Combatant hero, 1, 2);
         Halvex.Game.ActiveGroup.Join(hero, false, false);
+        // Entries of their own: the second is a level above the first.
+        Halvex.GameSettings!.bestiary.separation = true;
+        Halvex.Game.Bestiary.SetSettings();
+        call.enemies[1].Status.Init(2);
         call.enemies[0].Status[HP]!.SetValue(30, false, false, false, false, false, false);
         call.enemies[1].Status[HP]!.SetValue(10, false, false, false, false, false, false);
-        call.enemies[0].Bestiary = new BestiaryEntry("0") { IsComplete = true };
-        call.enemies[1].Bestiary = entry ? new BestiaryEntry("0") { status = new BestiaryStatus { statusValues = true } } : null;
+        KnownEntries.Know(call.enemies[0], null);
+        if (entry)
+        {
+            KnownEntries.Know(call.enemies[1], new BestiaryStatus { statusValues = true });
+        }
 
         Assert.True(hero.IsPlayerControlled && hero.IsEnemy(call.enemies[1]));
         Assert.Equal(found, Run(new GetStatusValueStep { targetType = BattleAITargetType.Enemy, statusID = HP, forceKnowledge = force }, call));

@@ -102,7 +102,8 @@ public sealed class ActiveAbilityTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(0, 100, false)] // at the random minimum the hit never passes
+    [InlineData(0, 100, true)] // a full chance hits even at the random minimum
+    [InlineData(0, 80, false)] // any other never passes there
     [InlineData(80, 80, true)]
     [InlineData(80.5f, 80, false)]
     public void TheHitRollPassesAboveTheMinimumUpToTheChance(float draw, float chance, bool hit)

@@ -94,7 +94,7 @@ public sealed class BattleSettingsTests : BattleProject
             realTime.Set("gainsShowText", true);
             system.Set("realTime", realTime);
             var grid = new DataObject();
-            grid.Set("highlightKey", 7);
+            grid.Set("useCombatantCells", true);
             system.Set("gridSettings", grid);
         });
         BattleSystemSettings settings = Halvex.BattleSystem!;
@@ -102,12 +102,10 @@ public sealed class BattleSettingsTests : BattleProject
         float closeTime = 0;
         settings.turnBased.collectGains!.GetData().Get("display", ref display);
         settings.turnBased.collectGains.GetData().Get("closeTime", ref closeTime);
-        int highlight = 0;
-        settings.gridHighlights.GetData().Get("highlightKey", ref highlight);
 
         Assert.Equal((false, true, 2.5f), (settings.turnBased.gainsUseInventoryAddType, display, closeTime));
         Assert.Null(settings.realTime.collectGains);
-        Assert.Equal(7, highlight);
+        Assert.True(settings.gridHighlights.useCombatantCells);
     }
 
     [Fact]

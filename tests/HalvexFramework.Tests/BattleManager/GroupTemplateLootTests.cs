@@ -13,7 +13,7 @@ public sealed class GroupTemplateLootTests : HeadlessFixture
     [InlineData(5, new int[0], new float[0], 1, new[] { "Money:0:5" })]
     [InlineData(5, new[] { Potion, Ether }, new[] { 50f, 50f }, 1, new[] { "Money:0:5", "ItemShortcut:0:1" })]
     [InlineData(0, new[] { Antidote }, new[] { 20f }, 1, new[] { "ItemShortcut:2:2" })]
-    [InlineData(3, new[] { Potion }, new[] { 50f, 0f }, 2, new[] { "Money:0:3", "ItemShortcut:0:1", "Money:0:3" })]
+    [InlineData(3, new[] { Ether }, new[] { 20f, 50f }, 2, new[] { "Money:0:3", "ItemShortcut:1:1", "Money:0:3" })]
     public void MoneyAboveZeroAndTheDropsWhoseChancePassesJoinTheGroupsLoot(int gold, int[] items, float[] draws, int joins, string[] expected)
     {
         Start();

@@ -3,14 +3,12 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Tests.BattleManager;
 
-/// <summary>The scene around a battle with answers set by the test; it logs encounters and animation resets.</summary>
+/// <summary>The scene around a battle with answers set by the test; it logs animation resets.</summary>
 internal sealed class RecordingScene(List<string> log) : IBattleScene
 {
     public bool AnimateJoin { get; set; }
 
     public bool LookAtJoin { get; set; }
-
-    public void Encounter(Combatant combatant) => log.Add("encounter " + combatant.GetName());
 
     public bool IsAnimateJoinBattle(Combatant combatant) => AnimateJoin;
 

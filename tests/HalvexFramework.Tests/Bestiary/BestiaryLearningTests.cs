@@ -142,6 +142,55 @@ public sealed class BestiaryLearningTests : BestiaryProject
         Assert.False(Book.IsKnown(Goblin, 0, 1, 1));
     }
 
+    [Fact]
+    public void AValueChangeWithAttributesTeachesTheFoesAttackAttributeAndWhatItDealsAgainstTheHerosDefence()
+    {
+        SetAllLearnOn(BestiaryLearnType.None);
+        Settings.attackAttribute.learnOn = BestiaryLearnType.Attack;
+        Settings.defenceAttribute.learnOn = BestiaryLearnType.AttackedBy;
+        Combatant slime = Make(Slime);
+        var change = new HalvexFramework.Status.StatusValueAttributeChange();
+        change.attackAttribute[0] = new HalvexFramework.Status.AttributeSetter { setAttribute = true, attribute = 1 };
+        float damage = -10;
+
+        change.GetChange(ref damage, Hero, slime);
+        BestiaryStatus known = Book.GetEntry(slime)!.status!;
+        Assert.Equal((false, true), (known.KnowsAttackAttribute(0, 0), known.KnowsAttackAttribute(0, 1)));
+        Assert.False(known.KnowsDefenceAttribute(0, 0));
+
+        change.GetChange(ref damage, slime, Hero);
+        int choice = Hero.Status.GetDefenceAttributeID(0)!.GetID();
+        Assert.True(known.KnowsDefenceAttribute(0, choice));
+        Assert.True(known.KnowsDefenceAttribute(1, Hero.Status.GetDefenceAttributeID(1)!.GetID()));
+    }
+
+    // A kept entry the bestiary no longer holds, or, with separation, one of the combatant's former level, is dropped.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACombatantsEntryIsLookedUpAgainInTheBestiary(bool separation)
+    {
+        Settings.separation = separation;
+        Book.Clear();
+        Combatant slime = Make(Slime);
+        Assert.Null(slime.FindBestiaryEntry());
+        Book.Encounter(slime);
+        BestiaryEntry met = Book.GetEntry(slime)!;
+        Assert.Same(met, slime.FindBestiaryEntry());
+
+        if (separation)
+        {
+            slime.Status.Init(2);
+        }
+        else
+        {
+            Book.Remove(slime);
+        }
+
+        Assert.Null(slime.FindBestiaryEntry());
+        Assert.Null(slime.Bestiary);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -49,7 +49,7 @@ public abstract class BattleFixture : HeadlessFixture
         }, [(key, battleSystem), ("battleSettings", battleSettings), .. more ?? []]);
         Log.Clear();
         Battle = UseBattle(() => new RecordingBattle(Log));
-        Use<IGridHighlights>(new RecordingHighlights(Log));
+        RecordingHighlights.Install(Log);
         CellEvents = new RecordingCellEvents(Log);
         Selections = new RecordingSelections(Log);
         Use<IGridSelections>(Selections);

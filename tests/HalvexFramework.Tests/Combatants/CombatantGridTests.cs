@@ -64,7 +64,7 @@ public sealed class CombatantGridTests : BattleFixture
         guard.Grid.Cell = null;
         Assert.False(Cell(3, 4).IsGuest(guard) || guard.Grid.HasGuestCells);
         Assert.Same(hero, Cell(3, 4).Combatant);
-        Assert.Contains("highlight 3,4 CellPlayer", Log);
+        Assert.Equal([GridHighlightType.CellPlayer], Cell(3, 4).HighlightStack);
     }
 
     [Fact]
@@ -108,7 +108,9 @@ public sealed class CombatantGridTests : BattleFixture
         imp.Grid.Cell = null;
         Assert.False(Cell(1, 1).IsGuest(imp) || imp.Grid.HasGuestCells);
         Assert.True(Cell(1, 1).Combatant == hero && !Cell(1, 1).HasGuests);
-        Assert.Equal(["stop 1,1 CellEnemy", "highlight 1,1 CellPlayer"], Log);
+        // The guest's look lay under the occupant's, so the cell went on showing the occupant's.
+        Assert.Empty(Log);
+        Assert.Equal((GridHighlightType.CellPlayer, 1), (Cell(1, 1).CurrentHighlight, Cell(1, 1).HighlightStack!.Count));
     }
 
     [Fact]

@@ -398,11 +398,14 @@ public sealed class CombatantTurnTests : BattleFixture
     {
         UseGrid();
         TurnCombatant hero = Player();
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        grid.InitSelection(GridSelectionType.Move, hero);
         Log.Clear();
 
         hero.Battle.EndTurnCommand(true);
 
-        Assert.Equal(["close selections Aria", "add none silent"], Log);
+        Assert.Equal(["add none silent"], Log);
+        Assert.Equal((GridSelectionType.None, null), (grid.SelectionType, grid.selectingCombatant));
     }
 
     [Theory]

@@ -145,7 +145,8 @@ public sealed class EventValueTests : EventFixture
     [InlineData(50f, 50f, true)]
     [InlineData(50.5f, 50f, false)]
     [InlineData(100f, 100f, true)]
-    [InlineData(0f, 100f, false)]
+    [InlineData(0f, 100f, true)]
+    [InlineData(0f, 99f, false)]
     public void AChanceStepPassesForDrawsAboveTheMinimumUpToTheChance(float draw, float chance, bool passes)
     {
         ChangeDraws.Install().Floats.Enqueue(draw);

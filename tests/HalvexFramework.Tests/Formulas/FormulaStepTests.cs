@@ -159,8 +159,8 @@ public sealed class FormulaStepTests : FormulaFixture
     [Theory]
     [InlineData(0.001f, true)]
     [InlineData(100, true)]
-    [InlineData(0, false)]
-    public void AChanceOf100PassesEveryDrawAboveTheRangesMinimum(float draw, bool passes)
+    [InlineData(0, true)]
+    public void AChanceOf100PassesEveryDrawEvenAtTheRangesMinimum(float draw, bool passes)
     {
         Floats.Enqueue(draw);
         var step = new CheckChanceStep { chance = new FormulaFloat(100), next = 1, nextFail = 2 };

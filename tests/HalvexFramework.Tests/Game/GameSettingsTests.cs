@@ -39,7 +39,9 @@ public sealed class GameSettingsTests : HeadlessFixture
     [Theory]
     [InlineData(0, 100, 100, 100, true)]
     [InlineData(0, 100, 0.001f, 100, true)]
-    [InlineData(0, 100, 0, 100, false)] // a draw exactly at the minimum fails even at 100
+    [InlineData(0, 100, 0, 100, true)] // a full chance passes even a draw exactly at the minimum
+    [InlineData(0, 100, 0, 99, false)]
+    [InlineData(10, 20, 10, 25, true)]
     [InlineData(0, 100, 25, 25, true)]
     [InlineData(0, 100, 25.01f, 25, false)]
     [InlineData(0, 100, 0, 0, false)]

@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Rendering;
 using HalvexFramework.Combatants;
 using HalvexFramework.Game;
 using HalvexFramework.Grid;
@@ -264,4 +265,36 @@ public sealed class GridCellTypeUseTests : HeadlessFixture
     }
 
     private static string Xml(IBaseData data) => data.GetData().GetDataFile("x", false).GetXML();
+
+    [Fact]
+    public void AReplacingLookHidesTheTileWhileShownAndItsTemplateStaysForTheNextTime()
+    {
+        Halvex.BattleGridCellTypes!.data[0].singleCellType!.prefab.prefab = Tile("Tile");
+        BattleGridCellComponent cell = Cell(0, 0, 0);
+        cell.ShowPrefab();
+        BattleGridHighlightSettings settings = Halvex.Battle.Settings!.gridHighlights;
+        settings.moveRangeHighlight.enable = true;
+        settings.areaHighlight.usePrefab = true;
+        settings.areaHighlight.replaceCellPrefab = true;
+        settings.areaHighlight.prefab = new GridCellPrefab { prefab = Tile("Range") };
+        MeshRenderer tile = cell.PrefabInstance!.GetComponent<MeshRenderer>()!;
+
+        BattleGridHelper.Highlight(cell, GridHighlightType.MoveRange);
+        GameObject shown = cell.HighlightPrefabInstance!;
+        Assert.Equal((false, true), (tile.enabled, shown.GetComponent<MeshRenderer>()!.enabled));
+
+        BattleGridHelper.StopHighlight(cell, GridHighlightType.MoveRange);
+        Assert.Equal((true, false), (tile.enabled, shown.GetComponent<MeshRenderer>()!.enabled));
+
+        BattleGridHelper.Highlight(cell, GridHighlightType.MoveRange);
+        Assert.Same(shown, cell.HighlightPrefabInstance);
+        Assert.Single(cell.GetComponentsInChildren<MeshRenderer>(true), r => r.gameObject.name.StartsWith("Range", StringComparison.Ordinal));
+    }
+
+    private static GameObject Tile(string name)
+    {
+        GameObject tile = new(name);
+        tile.AddComponent<MeshRenderer>();
+        return tile;
+    }
 }

@@ -20,10 +20,10 @@ public sealed class HexagonalGridHelperTests : HeadlessFixture
     [InlineData(HexagonalGridType.VerticalEven, 0f, 0)]
     [InlineData(HexagonalGridType.VerticalOdd, 29.9f, 0)]
     [InlineData(HexagonalGridType.VerticalEven, 30f, 1)]
-    [InlineData(HexagonalGridType.VerticalEven, 330f, 6)]
+    [InlineData(HexagonalGridType.VerticalEven, 330f, 0)]
     [InlineData(HexagonalGridType.HorizontalEven, 330f, 0)]
     [InlineData(HexagonalGridType.HorizontalOdd, 30f, 1)]
-    [InlineData(HexagonalGridType.HorizontalEven, 300f, 6)]
+    [InlineData(HexagonalGridType.HorizontalEven, 300f, 0)]
     [InlineData(HexagonalGridType.HorizontalEven, -70f, 5)]
     public void AnglesFallIntoSixSectorsTurnedByTheLayout(HexagonalGridType layout, float angle, int direction)
     {
@@ -34,13 +34,13 @@ public sealed class HexagonalGridHelperTests : HeadlessFixture
     }
 
     [Theory]
-    [InlineData(HexagonalGridType.VerticalEven, 0, 0f, 30f)]
-    [InlineData(HexagonalGridType.VerticalOdd, 2, 120f, 30f)]
-    [InlineData(HexagonalGridType.VerticalEven, -1, 300f, 30f)]
+    [InlineData(HexagonalGridType.VerticalEven, 0, 0f, 0f)]
+    [InlineData(HexagonalGridType.VerticalOdd, 2, 120f, 0f)]
+    [InlineData(HexagonalGridType.VerticalEven, -1, 300f, 0f)]
     [InlineData(HexagonalGridType.HorizontalEven, 0, 330f, 0f)]
     [InlineData(HexagonalGridType.HorizontalOdd, 6, 330f, 0f)]
     [InlineData(HexagonalGridType.HorizontalEven, 5, 270f, 0f)]
-    public void DirectionsFaceTheirAnglesAndTheInputOffsetFollowsTheLayout(HexagonalGridType layout, int direction, float angle, float offset)
+    public void DirectionsFaceTheirAnglesAndTheStickNeedsNoOffsetOfItsOwn(HexagonalGridType layout, int direction, float angle, float offset)
     {
         Start(this, BattleGridType.Hexagonal, false, layout);
 

@@ -26,7 +26,7 @@ public sealed class SquareGridHelperTests : HeadlessFixture
     [InlineData(false, false, 44.9f, 0)]
     [InlineData(false, false, 45f, 1)]
     [InlineData(false, false, -45f, 0)]
-    [InlineData(false, false, 315f, 4)]
+    [InlineData(false, false, 315f, 0)]
     [InlineData(false, true, 100f, 1)]
     [InlineData(true, true, 100f, 2)]
     [InlineData(true, false, 100f, 1)]

@@ -50,7 +50,7 @@ public sealed class SampleHUDTests : HeadlessFixture
         Assert.False(Halvex.GUI.HUDs[2].Displaying);
         Assert.Equal(["Aria   Lv 1", "Bren   Lv 1", "Cato   Lv 1"], party.Boxes.Select(Text));
         // One under the other, from the top left.
-        Assert.Equal([(20f, 20f), (20f, 70f), (20f, 120f)], party.Boxes.Select(b => (b.windowRect.x, b.windowRect.y)));
+        Assert.Equal([(20f, 20f), (20f, 144f), (20f, 268f)], party.Boxes.Select(b => (b.windowRect.x, b.windowRect.y)));
 
         var monsters = (CombatantHUDSetting)Halvex.HUDs.data[3].settings;
         Assert.Equal((CombatantScope.Individual, true, false), (monsters.comScope, monsters.enemy, monsters.player));
@@ -59,6 +59,36 @@ public sealed class SampleHUDTests : HeadlessFixture
 
     private static string Text(GUISystem.GUIBox box) =>
         string.Join("|", ((CombatantHUDContent)box.Content!).Elements[0]!.label!.OfType<HalvexFramework.UI.TextLabel>().Select(label => label.text));
+
+    [Fact]
+    public void TheHeroesHUDsShowHPAndMPAsStagedBarsWithTheirTextsAndTheMonstersAnHPBar()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        Frames(1);
+        ColorsSettings colors = Halvex.Colors!;
+        HalvexFramework.Status.StatusValueSetting hp = Halvex.StatusValues!.Get(0)!;
+        Assert.Equal([(100f, "HP Bar"), (50f, "HP Bar Low"), (25f, "HP Bar Critical")], hp.bar.image.Select(s => (s.percent, colors.GetName(s.image.color))));
+        Assert.Equal(["MP Bar"], Halvex.StatusValues.Get(1)!.bar.image.Select(s => colors.GetName(s.image.color)));
+
+        Halvex.Game.NewGame(false);
+        Frames(2);
+        var party = (CombatantMultiHUDInstance)Halvex.GUI.HUDs[1];
+        var content = (CombatantHUDContent)party.Boxes[0].Content!;
+        HalvexFramework.Combatants.Combatant aria = content.Combatant!;
+        string Bar(int element) => colors.GetName(Array.FindIndex(colors.data, c => c.GetTexture() == ((HalvexFramework.UI.ImageLabel)content.Elements[element]!.label![^1]).image));
+        Assert.Equal(("HP Bar", "MP Bar"), (Bar(1), Bar(3)));
+        string hpText = "HP " + aria.Status[0]!.GetValue() + "/" + aria.Status[2]!.GetValue();
+        Assert.Equal(hpText, string.Concat(content.Elements[2]!.label!.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text)));
+
+        // A low HP takes the next stage's colour at the next rebuild.
+        aria.Status[0]!.SetValue(aria.Status[2]!.GetValue() / 5, false, false, false, true, false, false);
+        Frames(2);
+        Assert.Equal("HP Bar Critical", Bar(1));
+
+        var monsters = (CombatantHUDSetting)Halvex.HUDs!.data[3].settings;
+        Assert.Equal((HUDStatusType.StatusValue, true, 0), (monsters.element[1].type, monsters.element[1].status!.useBar, monsters.element[1].status!.statusID));
+        Assert.Empty(Logged.Warnings);
+    }
 
     [Fact]
     public void AnOlderConsoleHUDReadsItsAllTabTextsPerLanguageAndItsImagesFromItsOwnKeys()

@@ -42,7 +42,8 @@ public sealed class SamplePointerSettingsTests : HeadlessFixture
     {
         var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(SampleProject.Folder));
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
-        var greeting = (ShowDialogueStep)talk.step[0]!;
+        // The greeting of a new game: the task fork's "Failed" exit.
+        var greeting = (ShowDialogueStep)talk.step[talk.step[0]!.GetNext(0)]!;
         Assert.True(greeting.dialogue.useSpeaker && greeting.dialogue.speakerPortrait);
         var portrait = (TypeImagePortrait)talk.GetActorPortrait(greeting.dialogue.actorID, 0)!;
         Assert.Equal(("villager_portrait", 128), (portrait.Image?.name, portrait.Image?.width));

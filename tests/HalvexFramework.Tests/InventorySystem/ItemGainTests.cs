@@ -51,7 +51,8 @@ public sealed class ItemGainTests : HeadlessFixture
     [Theory]
     [InlineData(0, 50, false)]
     [InlineData(100, 100, true)]
-    [InlineData(100, 0, false)]
+    [InlineData(100, 0, true)]
+    [InlineData(99, 0, false)]
     [InlineData(50, 50, true)]
     [InlineData(50, 50.5f, false)]
     public void AChancePassesForADrawAboveTheRangesMinimumAndNotAboveTheChance(float chance, float draw, bool passes)

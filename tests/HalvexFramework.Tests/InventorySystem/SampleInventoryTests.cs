@@ -22,7 +22,7 @@ public sealed class SampleInventoryTests : HeadlessFixture
     [Fact]
     public void TheSampleHoldsMedicineAndGoldInAGroupInventoryThatStacksItems()
     {
-        Assert.Equal(["Potion", "Ether", "Antidote"], Halvex.Items!.GetNames(false));
+        Assert.Equal(["Potion", "Ether", "Antidote", "Herb"], Halvex.Items!.GetNames(false));
         Assert.Equal(("Medicine/0: Potion", "Treasure/0: Gold"), (Halvex.Items.GetTypedNames(true)[0], Halvex.Currencies!.GetTypedNames(true)[0]));
         ItemType medicine = Halvex.ItemTypes!.Get(Halvex.Items.Get(0)!.itemType)!;
         Assert.Equal(("Medicine", 0), (medicine.GetName(), medicine.RootType));
@@ -31,7 +31,8 @@ public sealed class SampleInventoryTests : HeadlessFixture
         Assert.True(settings.IsGroup());
         Assert.Equal((InventoryAddType.AutoStack, 99), (new ItemShortcut(0, 1).InventoryAddType, new ItemShortcut(0, 1).StackLimit));
         Assert.False(settings.UsesSpaceLimit);
-        Assert.All(Halvex.Items.data, item => Assert.True(item.consume && item.IsUseable(UseableIn.Both) && item.targetSettings.TargetAlly));
+        Assert.All(Halvex.Items.data[..3], item => Assert.True(item.consume && item.IsUseable(UseableIn.Both) && item.targetSettings.TargetAlly));
+        Assert.False(Halvex.Items.Get(3)!.IsUseable(UseableIn.Both));
         Assert.Equal((50, 25), (new ItemShortcut(0, 1).BuyPrice(null), new ItemShortcut(0, 1).SellPrice(null)));
         Assert.Equal(("Gold", 1f), (Halvex.Currencies.GetName(0), Halvex.Currencies.exchangeRate[0]));
         Assert.DoesNotContain(log.Warnings, w => Files.Any(f => w.Contains(f, StringComparison.Ordinal)));

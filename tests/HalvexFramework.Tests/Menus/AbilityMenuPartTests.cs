@@ -92,7 +92,7 @@ public sealed class AbilityMenuPartTests : SampleMenuPartFixture
     public void DroppingAnAbilityOnACombatantItCannotTargetDoesNothing()
     {
         Open(part, Bren);
-        IShortcut fire = part.Contents[0]!;
+        var fire = (IShortcut)part.Contents[0]!;
         int mp = Bren.Status[1]!.GetValue();
         var drag = new DragInfo(part, new ShortcutHUDWrapper(fire, Bren), part.ContentBox, 0);
         Assert.False(part.DroppedOnCombatant(Aria, drag));

@@ -28,14 +28,26 @@ public sealed class SampleMenuTests : HeadlessFixture
             part =>
             {
                 MenuScreenItem?[] buttons = Assert.IsType<ButtonListMenuPart>(part).item;
-                Assert.Equal(["Items", "Equipment", "Abilities", "Tactics", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
+                Assert.Equal(["Items", "Equipment", "Abilities", "Tactics", "Log", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
                 Assert.Equal((MenuItemType.MenuScreen, 1, MenuItemType.ExitGame), (buttons[0]!.type, buttons[0]!.screenID, buttons[^1]!.type));
-                // Abilities and Tactics ask whose first; Equipment is the leader's.
-                Assert.Equal(["Equipment/False", "Abilities/True", "Tactics/True"],
-                    buttons[1..4].Select(b => $"{Halvex.MenuScreens!.data[b!.screenID].name}/{b.selectCom}"));
+                // Abilities and Tactics ask whose first; Equipment and the Log are the leader's.
+                Assert.Equal(["Equipment/False", "Abilities/True", "Tactics/True", "Log/False"],
+                    buttons[1..5].Select(b => $"{Halvex.MenuScreens!.data[b!.screenID].name}/{b.selectCom}"));
                 Assert.Equal("Menu", Halvex.GUIBoxes!.GetName(((ButtonListMenuPart)part).guiBoxID));
             },
             part => Assert.Equal("Description", Halvex.GUIBoxes!.GetName(Assert.IsType<DescriptionMenuPart>(part).guiBoxID)));
+    }
+
+    [Fact]
+    public void TheLogScreenShowsTypesLogsAndTheChosenLogsTextSideBySide()
+    {
+        MenuScreen log = Halvex.MenuScreens!.data[5];
+        LogMenuPart part = Assert.IsType<LogMenuPart>(Assert.Single(log.part));
+        Assert.Equal(("Log", true), (log.name, log.pauseGame));
+        Assert.Equal((MenuTypeDisplay.GUIBox, MenuBoxDisplay.Multi, MenuBoxDisplay.Multi, "Menu", "Item List", "Log Text"),
+            (part.typeDisplay, part.display, part.displayText, Halvex.GUIBoxes!.GetName(part.guiBoxID), Halvex.GUIBoxes.GetName(part.guiBoxID2),
+                Halvex.GUIBoxes.GetName(part.guiBoxID3)));
+        Assert.Equal((true, "%n"), (part.useTextTitle, part.textTitle![0]));
     }
 
     [Fact]

@@ -69,7 +69,6 @@ public class FrameworkStateTests
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
-        fixture.Use<IGridHighlights>(new Combatants.Recording.RecordingHighlights([]));
         fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
         fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
         // Each owner was touched, so the comparison below shows its reset at work.
@@ -92,7 +91,6 @@ public class FrameworkStateTests
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.Null(run.battle);
-        Assert.IsType<NoGridHighlights>(run.GridHighlights);
         Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.IsType<NoGridFormations>(run.GridFormations);
         Assert.False(Halvex.Instantiated);

@@ -4,6 +4,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Status;
+using HalvexFramework.Tests.Bestiary;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Status.StatusProject;
 using Needed = HalvexFramework.Game.Needed;
@@ -148,9 +149,9 @@ public sealed class StatusRequirementTests : HeadlessFixture
         Assert.True(live == check.CheckRequirement(busy), name);
         Assert.True(preview == check.CheckRequirementPreview(busy), name + " in the preview");
         Assert.True((live && !hidden) == check.CheckRequirementBestiary(busy), name + " without a bestiary entry");
-        busy.Bestiary = new BestiaryEntry("0") { status = new BestiaryStatus() };
+        KnownEntries.Know(busy, new BestiaryStatus());
         Assert.True((live && !hidden) == check.CheckRequirementBestiary(busy), name + " with nothing learned");
-        busy.Bestiary = new BestiaryEntry("0") { IsComplete = true };
+        KnownEntries.Know(busy, null);
         Assert.True(live == check.CheckRequirementBestiary(busy), name + " with a complete entry");
         Assert.False(check.CheckRequirement(null));
         Assert.Empty(log.Warnings);
@@ -172,7 +173,7 @@ public sealed class StatusRequirementTests : HeadlessFixture
             check.selectionID2 = 0;
         }
         var known = new BestiaryStatus();
-        busy.Bestiary = new BestiaryEntry("0") { status = known };
+        KnownEntries.Know(busy, known);
         Assert.False(check.CheckRequirementBestiary(busy));
 
         switch (flag)

@@ -67,7 +67,7 @@ public abstract partial class BaseContentMenuPart : IContentTypes
     /// <summary>Fills the type list and keeps the current type valid.</summary>
     protected void CreateTypeList()
     {
-        if (User == null)
+        if (!HasContent)
         {
             itemTypes.Clear();
             tmpTypeID = -1;

@@ -61,7 +61,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     protected int currentParentType = -1;
     protected readonly Dictionary<int, int> lastTypeSelection = [];
     protected ChoiceContent[] itemChoice = [];
-    protected readonly List<IShortcut?> items = [];
+    protected readonly List<IContent?> items = [];
 
     // The user the part listens to, so a change of user moves the registration.
     private Combatant? registered;
@@ -78,7 +78,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     public IReadOnlyList<ChoiceContent> ContentChoices => itemChoice;
 
-    public IReadOnlyList<IShortcut?> Contents => items;
+    public IReadOnlyList<IContent?> Contents => items;
 
     public int TypeSelection => current;
 
@@ -88,7 +88,14 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     public int CurrentParentType => currentParentType;
 
-    protected Combatant? User => screen?.Combatant;
+    /// <summary>Whose content the part lists: the screen's combatant, none for a part that lists the game's own.</summary>
+    protected virtual Combatant? User => screen?.Combatant;
+
+    /// <summary>Whether there is content to list: a part of the user's content lists nothing without a user.</summary>
+    protected virtual bool HasContent => User != null;
+
+    /// <summary>The definition the content box is made from; the stored ids stay as designed.</summary>
+    protected virtual int ContentBoxID => guiBoxID2;
 
     protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
 
@@ -338,7 +345,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     {
         var choices = new List<ChoiceContent>();
         var ids = new List<int>();
-        if (User != null)
+        if (HasContent)
         {
             CreateTypeList();
             CreateTypeChoices(choices, ids);
@@ -356,7 +363,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         items.Clear();
         menuAction ??= CreateDefaultAction();
         var choices = new List<ChoiceContent>();
-        if (User != null)
+        if (HasContent)
         {
             if (typeDisplay == MenuTypeDisplay.Tabs)
             {
@@ -395,7 +402,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         if (opening)
         {
             // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
-            box = NewBox(display == MenuBoxDisplay.Same ? guiBoxID2 : guiBoxID, true);
+            box = NewBox(display == MenuBoxDisplay.Same ? ContentBoxID : guiBoxID, true);
         }
         current = Limit(current, typeChoice.Length);
         string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
@@ -426,7 +433,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         bool opening = !GUIBox.IsActive(box2);
         if (opening)
         {
-            box2 = NewBox(guiBoxID2, openFocused);
+            box2 = NewBox(ContentBoxID, openFocused);
         }
         current2 = itemChoice.Length == 0 ? 0 : Limit(current2, itemChoice.Length);
         string name = GetTitle();
@@ -448,11 +455,17 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         {
             box2.InitIn();
         }
+        ContentShown();
         if (box2.Focused)
         {
             UnmarkView();
             SelectionChanged(current2, box2);
         }
+    }
+
+    /// <summary>The content box shows the current list, before its selection is reported.</summary>
+    protected virtual void ContentShown()
+    {
     }
 
     public string GetTitle()
@@ -509,7 +522,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     public virtual void UnmarkView()
     {
-        foreach (IShortcut? content in items)
+        foreach (IContent? content in items)
         {
             (content as IInventoryShortcut)?.UnmarkView(User, -1);
         }
@@ -592,9 +605,9 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     // The boxes' control interface.
 
-    public bool ShowOKButton(GUIBox origin) => false;
+    public virtual bool ShowOKButton(GUIBox origin) => false;
 
-    public bool ShowCancelButton(GUIBox origin) => false;
+    public virtual bool ShowCancelButton(GUIBox origin) => false;
 
     public bool IsOKButtonActive(GUIBox origin) => true;
 
@@ -640,7 +653,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     protected bool SubMenuKey(GUIBox origin)
     {
-        if (!useSubMenu || subMenu == null || origin != box2 || current2 < 0 || current2 >= items.Count || items[current2] is not { } content)
+        if (!useSubMenu || subMenu == null || origin != box2 || current2 < 0 || current2 >= items.Count || items[current2] is not IShortcut content)
         {
             return false;
         }
@@ -667,7 +680,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
             ShowDescription(box!);
             if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2))
             {
-                box2!.InitOut();
+                box2!.InitOut(GUIBoxClosingBehaviour.None);
             }
         }
         else if (origin == box2 && GUIBox.IsActive(box2) && current2 >= 0 && current2 < itemChoice.Length)
@@ -687,21 +700,21 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
         if (IsTypeBox && display == MenuBoxDisplay.Sequence && GUIBox.IsActive(box2) && origin == box2)
         {
-            box2!.InitOut();
+            box2!.InitOut(GUIBoxClosingBehaviour.None);
         }
     }
 
     private void Preview(GUIBox origin)
     {
-        bool inside = current2 >= 0 && current2 < items.Count && items[current2] != null;
-        Halvex.GUI.Tooltip.Preview = inside ? new PreviewSelection(User, null, items[current2], enableTooltip, origin) : null;
+        Halvex.GUI.Tooltip.Preview = current2 >= 0 && current2 < items.Count && items[current2] is IShortcut content
+            ? new PreviewSelection(User, null, content, enableTooltip, origin) : null;
     }
 
     public void OutOfBoxClick(GUIBox origin)
     {
     }
 
-    public void SelectionChanged(int index, GUIBox origin)
+    public virtual void SelectionChanged(int index, GUIBox origin)
     {
         if (origin == box)
         {
@@ -760,10 +773,11 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         TypeAccepted(display, ref box, ref box2, ShowItems);
     }
 
-    private void AcceptContent(int index)
+    /// <summary>Accepting content in the content box: the default action or the sub menu; the back entry cancels.</summary>
+    protected virtual void AcceptContent(int index)
     {
         current2 = index;
-        if (items[index] is not { } content)
+        if (items[index] is not IShortcut content)
         {
             Cancel(box2!);
             return;
@@ -786,7 +800,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    public void Canceled(GUIBox origin)
+    public virtual void Canceled(GUIBox origin)
     {
         if (origin != box && origin != box2)
         {
@@ -796,7 +810,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         Cancel(origin);
     }
 
-    public void Cancel(GUIBox origin)
+    public virtual void Cancel(GUIBox origin)
     {
         CheckDataChanged();
         if (origin == box)
@@ -823,7 +837,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         ContentCancelled(display, ref box, ref box2, ShowTypes);
     }
 
-    public void Closed(GUIBox origin)
+    public virtual void Closed(GUIBox origin)
     {
         bool exit = origin.closingBehaviour == GUIBoxClosingBehaviour.Exit;
         if (origin == box)

@@ -155,7 +155,7 @@ public abstract class BaseMenuPart : CoreMenuPart
 
     /// <summary>
     /// Accepting a type: the content box follows as the box display says. Same: the one box turns into it; One: the
-    /// type box closes and its closing opens it; Multi: it takes the focus; Sequence: it opens.
+    /// type box closes by default and its closing opens it; Multi: it takes the focus; Sequence: it opens.
     /// </summary>
     protected static void TypeAccepted(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action<bool> showContent)
     {
@@ -167,7 +167,7 @@ public abstract class BaseMenuPart : CoreMenuPart
                 showContent(true);
                 break;
             case MenuBoxDisplay.One:
-                types!.InitOut();
+                types!.InitOut(GUIBoxClosingBehaviour.Default);
                 break;
             case MenuBoxDisplay.Multi:
                 if (content == null)
@@ -184,8 +184,8 @@ public abstract class BaseMenuPart : CoreMenuPart
 
     /// <summary>
     /// Cancelling the content: back to the types as the box display says. Same: the one box turns back; One: the
-    /// content box closes and its closing opens the types; Sequence: it closes and the type box takes the focus;
-    /// Multi: the type box takes the focus.
+    /// content box closes as cancelled and its closing opens the types; Sequence: it closes quietly and the type box
+    /// takes the focus; Multi: the type box takes the focus.
     /// </summary>
     protected static void ContentCancelled(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action showTypes)
     {
@@ -197,10 +197,10 @@ public abstract class BaseMenuPart : CoreMenuPart
                 showTypes();
                 break;
             case MenuBoxDisplay.One:
-                content!.InitOut();
+                content!.InitOut(GUIBoxClosingBehaviour.Cancel);
                 break;
             case MenuBoxDisplay.Sequence:
-                content!.InitOut();
+                content!.InitOut(GUIBoxClosingBehaviour.None);
                 types?.SetFocus();
                 break;
             case MenuBoxDisplay.Multi:

@@ -63,7 +63,8 @@ public sealed class BasicActionTests : ActionProject
 
     [Theory]
     [InlineData(100f, 0.5f, true)]
-    [InlineData(100f, 0f, false)]
+    [InlineData(100f, 0f, true)]
+    [InlineData(50f, 0f, false)]
     [InlineData(0f, 0.5f, false)]
     public void AnEnemysEscapeDrawsAgainstItsChanceAndTakesOnlyItOut(float chance, float draw, bool escapes)
     {

@@ -248,7 +248,7 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
         Menu.StopTargetSelection();
 
         // No box was there to close and act on the code: the level before shows at once.
-        Assert.Contains("close selections Aria", log);
+        Assert.Equal(GridSelectionType.None, Halvex.BattleSystem!.gridSettings.SelectionType);
         Assert.Null(selections.Running);
         Assert.Equal((BattleMenuMode.Ability, 1, true), (Menu.Mode, Menu.HistoryDepth, GUIBox.IsActive(Menu.Box)));
     }

@@ -7,10 +7,13 @@ namespace HalvexFramework.Tests.Combatants.Recording;
 /// The player's grid selections: starts, restarts and closes are logged; an orientation selection at a turn's
 /// end closes at once or waits in <see cref="Later"/>. The menu's grid modes stay running until <see cref="End"/>
 /// or a close ends them, and tell the notification they were given, or the open menu's closing end without one.
+/// A started mode is the grid settings' running one, so closing the grid's selections ends it too.
 /// </summary>
 internal sealed class RecordingSelections(List<string> log) : IGridSelections
 {
     private Combatant? owner;
+    private string? running;
+    private GridSelectionType runningType;
     private NotifyBool? endedBool;
     private Notify? ended;
 
@@ -22,18 +25,12 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
     public bool Refuse { get; set; }
 
     /// <summary>The running mode: "move", "orientation", "examine", "cell"; none while nothing runs.</summary>
-    public string? Running { get; private set; }
+    public string? Running => running != null && StillRuns ? running : null;
 
-    public BattleGridCellComponent? SelectedCell { get; set; }
+    private static BattleGridSettings? Grid => Halvex.Instantiated ? Halvex.Battle.Settings?.gridSettings : null;
 
-    public void CloseSelections(Combatant combatant)
-    {
-        log.Add("close selections " + combatant.GetName());
-        if (combatant == owner)
-        {
-            Forget();
-        }
-    }
+    // Without grid settings only the recording keeps the mode.
+    private bool StillRuns => Grid is not { } grid || grid.SelectionType == runningType && grid.selectingCombatant == owner;
 
     public void ExamineTarget(Combatant owner, BattleGridCellComponent cell) => log.Add("examine " + cell.name);
 
@@ -51,19 +48,17 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
         return true;
     }
 
-    public void CloseAlwaysActiveExamineTarget() => log.Add("close always-active examine");
-
     public bool StartMoveCommand(Combatant combatant, IShortcut? shortcut, NotifyBool? notify) =>
-        Begin("move", combatant, notify != null, () => (endedBool, ended) = (notify, null));
+        Begin("move", GridSelectionType.Move, combatant, notify != null, () => (endedBool, ended) = (notify, null));
 
     public bool StartOrientationMode(Combatant combatant, IShortcut? shortcut, NotifyBool? notify, bool canCancel) =>
-        Begin("orientation", combatant, notify != null, () => (endedBool, ended) = (notify, null));
+        Begin("orientation", GridSelectionType.Orientation, combatant, notify != null, () => (endedBool, ended) = (notify, null));
 
     public bool StartExamine(Combatant combatant, BattleGridCellComponent? cell, Notify? notify) =>
-        Begin("examine", combatant, notify != null, () => (endedBool, ended) = (null, notify));
+        Begin("examine", GridSelectionType.Examine, combatant, notify != null, () => (endedBool, ended) = (null, notify));
 
     public bool StartTargetCellSelection(Combatant combatant, IShortcut shortcut, NotifyBool notify, bool blockBattleCamera) =>
-        Begin("cell", combatant, true, () => (endedBool, ended) = (notify, null));
+        Begin("cell", GridSelectionType.Target, combatant, true, () => (endedBool, ended) = (notify, null));
 
     public void RestartMoveCommand(Combatant combatant) => log.Add("restart move " + combatant.GetName());
 
@@ -114,22 +109,28 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
         }
     }
 
-    private bool Begin(string mode, Combatant combatant, bool backToMenu, Action keep)
+    private bool Begin(string mode, GridSelectionType type, Combatant combatant, bool backToMenu, Action keep)
     {
         log.Add("start " + mode + " " + combatant.GetName() + (backToMenu ? " back" : string.Empty));
         if (Refuse)
         {
             return false;
         }
-        Running = mode;
+        running = mode;
+        runningType = type;
         owner = combatant;
+        Grid?.InitSelection(type, combatant);
         keep();
         return true;
     }
 
     private void Forget()
     {
-        Running = null;
+        if (running != null && StillRuns)
+        {
+            Grid?.ClearCellSelection();
+        }
+        running = null;
         owner = null;
         endedBool = null;
         ended = null;

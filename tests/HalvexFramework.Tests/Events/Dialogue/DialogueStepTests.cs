@@ -1,6 +1,7 @@
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Quests;
 using HalvexFramework.Tests.Interface;
 
 namespace HalvexFramework.Tests.Events.Dialogue;
@@ -22,7 +23,15 @@ public sealed class DialogueStepTests : EventFixture
     }
 
     private static ChoiceOption Option(string name, int next, bool available = true, bool showInactive = false) =>
-        new() { content = [new ChoiceLanguageContent(name)], next = next, useQuestCondition = !available, showInactive = showInactive };
+        new()
+        {
+            content = [new ChoiceLanguageContent(name)],
+            next = next,
+            showInactive = showInactive,
+            useQuestCondition = !available,
+            // Asks for a quest the player holds: there is none.
+            questCondition = new QuestCondition { questStatus = [new CheckQuestStatus { type = QuestCheckType.NotAdded, isValid = false }] },
+        };
 
     private static GUIBox Box => ShownBoxes.Open().Single();
 

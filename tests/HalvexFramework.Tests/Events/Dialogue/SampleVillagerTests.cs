@@ -46,16 +46,18 @@ public sealed class SampleVillagerTests : HeadlessFixture
     private static int Potions => Halvex.Game.ActiveGroup.Inventory.Items.GetCount(0);
 
     [Fact]
-    public void TheTalkLoadsAsAMessageThenACancelableChoiceWithItsSixWays()
+    public void TheTalkLoadsAsAGreetingByTaskThenACancelableChoiceWithItsNineWays()
     {
         var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
-        Assert.Equal([typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
+        Assert.Equal([typeof(TaskConditionForkStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
             typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
-            typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep)], talk.step.Select(s => s!.GetType()));
+            typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep),
+            typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
+            typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
-        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
+        Assert.Equal([-1, 5, 2, 3, 4, 6, 7, 9, 20, 16, 18], Enumerable.Range(0, choice.GetNextCount()).Select(choice.GetNext));
         var rest = (RegenerateStep)talk.step[9]!;
         Assert.Equal((true, false, false, StepObjectType.Actor, 0), (rest.wholeGroup, rest.onlyBattle, rest.reviveDead, rest.usedObject.type, rest.usedObject.aID));
         Assert.True(choice.dialogue.choiceOption![1].addItem);
@@ -68,7 +70,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Talk();
         Assert.Equal("Villager", Shown.Content!.Name);
         Key(KeyCode.Return);
-        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest"], ShownBoxes.ChoiceTexts(Shown));
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?"], ShownBoxes.ChoiceTexts(Shown));
         Key(KeyCode.DownArrow, 3);
         Key(KeyCode.Return);
         Assert.Equal(before + 1, Potions);
@@ -278,5 +280,28 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Assert.False(Halvex.Control.InMenu);
         Assert.False(Halvex.GUI.FocusBlocked);
     }
-}
 
+    [Fact]
+    public void TheNewsAddsABlankGoblinEntryForTheFieldWithItsNoticeAndAKnownOneStaysAsItIs()
+    {
+        for (int talk = 0; talk < 2; talk++)
+        {
+            Talk();
+            Key(KeyCode.Return);
+            // Down to the seventh line.
+            for (int down = 0; down < 6; down++)
+            {
+                Key(KeyCode.DownArrow, 3);
+            }
+            Key(KeyCode.Return);
+            Assert.Equal("Goblins have been seen in the field. Keep your sword close!", ShownBoxes.Text(Shown));
+            Assert.Equal(talk == 0 ? ["Goblin bestiary entry added."] : [], Halvex.GUI!.GetNotifications(NotificationKeys.Bestiary).Select(ShownBoxes.Text));
+            Key(KeyCode.Return);
+            Halvex.GUI.ClearNotifications();
+        }
+
+        HalvexFramework.Bestiary.BestiaryEntry goblin = Assert.Single(Halvex.Game.Bestiary.Entries).Value;
+        Assert.Equal(("Goblin", false, false, false), (goblin.GetName(), goblin.IsComplete, goblin.status!.statusValues, goblin.status.equipment));
+        Assert.Equal([1], goblin.areaIDs);
+    }
+}

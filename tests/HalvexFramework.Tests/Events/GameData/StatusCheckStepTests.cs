@@ -6,6 +6,7 @@ using HalvexFramework.Events.Steps;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.Status;
+using HalvexFramework.Tests.Bestiary;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Events.GameData;
@@ -73,7 +74,7 @@ public sealed class StatusCheckStepTests : GameDataStepProject
     {
         Combatant foe = TestCombatants.Make(new Group(1), Halvex.Combatants!.Get(3));
         Assert.True(Aria.IsEnemy(foe));
-        foe.Bestiary = new BestiaryEntry("0") { status = new BestiaryStatus() };
+        BestiaryEntry known = KnownEntries.Know(foe, new BestiaryStatus());
         Aria.Status[HP]!.InitValue(50);
         foe.Status[HP]!.InitValue(10);
         CompareStatusValueStep compare = Compare(ValueCheck.IsLess);
@@ -84,9 +85,9 @@ public sealed class StatusCheckStepTests : GameDataStepProject
         // Allies, and foes whose entries reveal the values, are known.
         Bren.Status[HP]!.InitValue(10);
         Assert.True(Holds(compare, Aria, Bren));
-        foe.Bestiary.status!.statusValues = true;
+        known.status!.statusValues = true;
         Assert.True(Holds(compare, Aria, foe));
-        foe.Bestiary = null;
+        Halvex.Game.Bestiary.Remove(foe);
         Assert.False(Holds(compare, Aria, foe));
         compare.forceKnowledge = true;
         Assert.True(Holds(compare, Aria, foe));

@@ -168,6 +168,23 @@ public sealed class HUDStatusTests : BattleProject
     }
 
     [Fact]
+    public void ValueKindsBlinkWithAPreviewOriginAndTheirTextsAskForVariables()
+    {
+        HUDStatus Value(HUDStatusOrigin origin, bool blink, string text = "%") => new()
+        {
+            type = HUDStatusType.StatusValue,
+            status = new StatusValueHUD { origin = origin, usePreviewBlink = blink, text = new StatusTextHUD { text = LanguageTexts.Of(text) } },
+        };
+        Assert.Equal([false, true, false, false, false, false, false], Flags(Value(HUDStatusOrigin.Preview, true)));
+        Assert.Equal(new bool[7], Flags(Value(HUDStatusOrigin.Current, true), Value(HUDStatusOrigin.PreviewHide, false)));
+        HUDStatus own = Value(HUDStatusOrigin.Current, false, "#var.int:a#");
+        own.status!.text!.useObjectVariables = true;
+        Assert.Equal([false, false, false, false, false, false, true], Flags(own));
+        Assert.Equal([false, false, false, false, false, true, false],
+            Flags(new HUDStatus { type = HUDStatusType.Faction, faction = new FactionTextHUD { text = new StatusTextHUD { text = LanguageTexts.Of("#var.int:a#") } } }));
+    }
+
+    [Fact]
     public void OlderClickTypeBecomesOneActionReadFromTheElement()
     {
         var data = new DataObject();
@@ -194,8 +211,8 @@ public sealed class HUDStatusTests : BattleProject
         bar.Set("useBar", true);
         bar.Set("barBounds", new[] { 5f, 6f, 70f, 8f });
         var data = new DataObject();
-        data.Set("type", HUDStatusType.StatusValue);
-        data.Set("status", bar);
+        data.Set("type", HUDStatusType.Equipment);
+        data.Set("equipment", bar);
         var element = new HUDStatus();
         element.bounds.position = new Engine.Mathematics.Vector2(10, 20);
         element.SetData(data);

@@ -1,0 +1,4 @@
+namespace HalvexFramework.Grid;
+
+/// <summary>Chooses a grid direction in which no neighbour cell exists.</summary>
+public delegate void SelectGridDirection(int direction);

@@ -1,0 +1,67 @@
+using HalvexFramework.Attributes;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
+using HalvexFramework.Utilities;
+
+namespace HalvexFramework.Shop;
+
+/// <summary>The shop's item list, always shown: its box, look (the info column shows the price), back button, order, clicks and drags.</summary>
+public class ShopListPart : BaseData
+{
+    /// <summary>Also the type list's box when types and items share one box.</summary>
+    [HalvexEditorInfo(HalvexDataType.GUIBox)]
+    public int guiBoxID;
+
+    public bool showPortraits;
+
+    [HalvexEditorInfo(HalvexDataType.PortraitType)]
+    public int portraitTypeID;
+
+    public bool useTitle;
+
+    /// <summary>"%n" stands for the selected type's text.</summary>
+    [HalvexEditorArray(HalvexDataType.Language)]
+    public string[]? title;
+
+    public ContentLayout contentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.Info);
+
+    public HeaderTexts headerTexts = new();
+
+    public AddBackButton backButton = new();
+
+    /// <summary>A newly built list skips its back button.</summary>
+    public bool autoSelectItem;
+
+    public bool ownBackLayout;
+    public ContentLayout? backLayout;
+
+    public ContentSorter contentSorter = new();
+
+    /// <summary>Buy entries can be dragged.</summary>
+    public bool enableDrag;
+
+    /// <summary>Buy entries accept clicks, <see cref="clickCount"/> of them.</summary>
+    public bool enableClick;
+    public int clickCount = 2;
+
+    public bool enableTooltip;
+
+    /// <summary>Combatants for hire are drawn as combatant choices.</summary>
+    public bool useCombatantLayout;
+    public bool ownCombatantChoice;
+    public CombatantChoiceLayout? combatantChoice;
+
+    /// <summary>Reads the fields; older data named the click flag "enableDoubleClick" and kept the back button as two flags.</summary>
+    public override void SetData(DataObject data)
+    {
+        base.SetData(data);
+        if (data.Contains<bool>("enableDoubleClick"))
+        {
+            data.Get("enableDoubleClick", ref enableClick);
+        }
+        if (data.Contains<bool>("addBack"))
+        {
+            backButton.DataUpgrade(data, "addBack", "backFirst");
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace HalvexFramework.Shop;
+
+/// <summary>What a shop's mode button does.</summary>
+public enum ShopMode
+{
+    Buy = 0,
+    Sell = 1,
+    Exit = 2,
+}

@@ -1,0 +1,29 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class GridHighlightScenarioTests : HeadlessFixture
+{
+    [Fact]
+    public void TheTickTheRebuildAndTheHoverDoTheirWorkAndTheTickAndTheInputAllocateNothing()
+    {
+        var scenario = new GridHighlightScenario();
+        Assert.Equal(300, scenario.Cells);
+        Assert.Equal(1, scenario.RebuildOutline());
+        Assert.Same(scenario.Hovered, scenario.InputFrame());
+        scenario.Tick();
+        scenario.RebuildOutline();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            scenario.Tick();
+            scenario.InputFrame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+
+        // A rebuild of a set it has walked before reuses its buffers and line objects.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        scenario.RebuildOutline();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,82 @@
+using Game.Hosting;
+
+namespace Engine.WindowTests;
+
+// The Villager's quest offer taken by keys in the window: its notice on screen, and no offer on the next talk.
+public sealed class VillagerQuestWindowTests : IDisposable
+{
+    // Return on the welcome, down to "Can I help?" (the eighth line) and Return, Return on his answer; then east and
+    // north to him, Return to talk, Return on his greeting, Down past the end of his choices, Up past "Any news?" and Return.
+    private const string Keys = """
+        40 tap Return
+        98 tap DownArrow
+        118 tap DownArrow
+        138 tap DownArrow
+        158 tap DownArrow
+        178 tap DownArrow
+        198 tap DownArrow
+        218 tap DownArrow
+        220 mark before
+        238 tap Return
+        300 tap Return
+        350 mark added
+        400 hold RightArrow 150
+        560 hold UpArrow 60
+        660 tap Return
+        740 tap Return
+        800 tap DownArrow
+        820 tap DownArrow
+        840 tap DownArrow
+        860 tap DownArrow
+        880 tap DownArrow
+        900 tap DownArrow
+        920 tap DownArrow
+        940 tap DownArrow
+        960 tap UpArrow
+        980 tap Return
+        """;
+
+    private readonly TestFolder folder = TestFolder.Create("villager-quest");
+
+    public void Dispose() => folder.Dispose();
+
+    private static string Opened(string box, string text) => BoxOpenedOutput.Prefix + box + ": " + text;
+
+    [WindowFact]
+    public void KeysTakeTheOfferItsNoticeShowsAndTheNextTalksLastChoiceIsNoLongerIt()
+    {
+        string shot = folder.Combine("quest.png");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", "Events/GameEvents/villager_talk.xml",
+            "--frames", "1070", "--screenshot", shot, "--input-script", folder.Write("quest.txt", Keys)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        string[] boxes = [.. result.Output.Split('\n').Select(l => l.TrimEnd('\r'))
+            .Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !l.StartsWith(Opened("Party HUD", ""), StringComparison.Ordinal))];
+        Assert.Equal(
+        [
+            Opened("Dialogue", "Villager: Welcome, traveller! Can I help you?"),
+            Opened("Choice", "Villager: What do you need?"),
+            Opened("Dialogue", "Villager: Slimes from the meadow trouble the village. Defeat three of them beyond the east gate and come back to me: 100 Gold and an Ether are yours."),
+            Opened("Notification", "New quest: Slime Trouble"),
+            Opened("Notification", "New task: Defeat three Slimes"),
+            // The next talk greets by the task, and the choice before its last is resting: the offer is gone.
+            Opened("Dialogue", "Villager: The Slimes still roam the meadow beyond the east gate."),
+            Opened("Choice", "Villager: What do you need?"),
+            Opened("Dialogue", "Villager: Rest by the fire a while. You look much better already."),
+        ], boxes);
+
+        // The quest's notice in the top right, the task's below it: the box's dark blue with its light text.
+        var before = Screenshot.Load(GameHost.MarkShot(shot, "before"));
+        var added = Screenshot.Load(GameHost.MarkShot(shot, "added"));
+        foreach ((int top, int bottom) in new[] { (13, 45), (53, 85) })
+        {
+            Assert.True(Skin(before, top, bottom) < 100, "a box in the top right before the offer is taken");
+            Assert.True(Skin(added, top, bottom) > 5000, $"no notice box at rows {top} to {bottom}");
+            int text = added.Count(990, top, 1265, bottom, p => p.R > 170 && p.G > 170 && p.B > 170);
+            Assert.True(text > 40, $"only {text} text pixels in the notice at rows {top} to {bottom}");
+        }
+    }
+
+    private static int Skin(Screenshot image, int top, int bottom) =>
+        image.Count(990, top, 1265, bottom, p => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25);
+}

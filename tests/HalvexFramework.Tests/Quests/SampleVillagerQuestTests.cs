@@ -1,0 +1,113 @@
+using Engine.Content;
+using Engine.InputSystem;
+using HalvexFramework.Combatants;
+using HalvexFramework.Events;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Quests;
+using HalvexFramework.Tests.Interface;
+
+namespace HalvexFramework.Tests.Quests;
+
+// The Villager hands out "Slime Trouble" and takes it back, answered by keys; the Slimes fall to the battle's kill notices.
+public sealed class SampleVillagerQuestTests : HeadlessFixture
+{
+    private const int SlimeTrouble = 0, Slime = 3, Ether = 1;
+
+    private readonly ProjectFolder folder;
+
+    public SampleVillagerQuestTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        Halvex.Game.Running = true;
+        Halvex.CombatantGroups!.Get(0)!.Join(Halvex.Game.ActiveGroup);
+        folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(SampleProject.Folder));
+    }
+
+    private static GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice);
+
+    private void Key(KeyCode key, int after = 12)
+    {
+        Backend.ScriptedInput.Press(key);
+        Frames(1);
+        Backend.ScriptedInput.Release(key);
+        Frames(after);
+    }
+
+    // Starts the talk and goes past the greeting, which it gives back, to the choices.
+    private (string Greeting, List<string> Choices) Talk()
+    {
+        GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!).StartEvent(null, null);
+        // The box takes keys once it has opened.
+        Frames(20);
+        string greeting = ShownBoxes.Text(Shown);
+        Key(KeyCode.Return);
+        return (greeting, ShownBoxes.ChoiceTexts(Shown).ToList());
+    }
+
+    // Down to the last choice and Return; then through the answer.
+    private void ChooseLast(int choices)
+    {
+        for (int i = 1; i < choices; i++)
+        {
+            Key(KeyCode.DownArrow, 3);
+        }
+        Key(KeyCode.Return);
+    }
+
+    private static void Kill(int combatant)
+    {
+        Combatant enemy = Halvex.Combatants!.Create(combatant, null)!;
+        enemy.Init();
+        Halvex.Battle.FireEnemyKilled(enemy);
+    }
+
+    private static List<string> Queue(string key) => [.. Halvex.GUI.GetNotifications(key).Select(ShownBoxes.Text)];
+
+    [Fact]
+    public void TheVillagerOffersTheQuestGreetsByItsTasksAndTakesItBackWithTheReward()
+    {
+        QuestHandler quests = Halvex.Game.Quests;
+        Inventory inventory = Halvex.Game.ActiveGroup.Leader!.Inventory;
+        (int gold, int ethers) = (inventory.GetMoney(0), inventory.Items.GetCount(Ether));
+
+        (string greeting, List<string> choices) = Talk();
+        Assert.Equal("Welcome, traveller! Can I help you?", greeting);
+        Assert.Equal("Can I help?", choices[^1]);
+        Assert.DoesNotContain("The Slimes are gone", choices);
+        ChooseLast(choices.Count);
+        Assert.StartsWith("Slimes from the meadow trouble the village.", ShownBoxes.Text(Shown), StringComparison.Ordinal);
+        Key(KeyCode.Return, 20);
+        Assert.Equal(QuestStatusType.Active, quests.GetQuest(SlimeTrouble)!.Status);
+        Assert.Equal(["New quest: Slime Trouble"], Queue(NotificationKeys.Quest));
+        Assert.Equal(["New task: Defeat three Slimes"], Queue(NotificationKeys.QuestTask));
+        Halvex.GUI.ClearNotifications();
+
+        (greeting, choices) = Talk();
+        Assert.Equal("The Slimes still roam the meadow beyond the east gate.", greeting);
+        Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?"], choices);
+        Key(KeyCode.Escape);
+        Key(KeyCode.Return, 20);
+
+        for (int i = 0; i < 3; i++)
+        {
+            Kill(Slime);
+        }
+        // Their notices are long gone by the time Aria is back.
+        Halvex.GUI.ClearNotifications();
+        (greeting, choices) = Talk();
+        Assert.Equal("You are back! Are the Slimes gone?", greeting);
+        Assert.Equal("The Slimes are gone", choices[^1]);
+        Assert.DoesNotContain("Can I help?", choices);
+        ChooseLast(choices.Count);
+        Halvex.GUI.ClearNotifications();
+        Assert.Equal("Thank you! The village is safe again. Here is your reward.", ShownBoxes.Text(Shown));
+        Key(KeyCode.Return, 20);
+
+        Assert.Equal(QuestStatusType.Finished, quests.GetQuest(SlimeTrouble)!.Status);
+        Assert.Equal((gold + 100, ethers + 1), (inventory.GetMoney(0), inventory.Items.GetCount(Ether)));
+        (greeting, choices) = Talk();
+        Assert.Equal("Thank you again for dealing with the Slimes!", greeting);
+        Assert.Equal(7, choices.Count);
+    }
+}
