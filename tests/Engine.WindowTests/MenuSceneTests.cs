@@ -39,7 +39,7 @@ public sealed class MenuSceneTests
 
         Key(fixture, KeyCode.M);
         Assert.Equal(MenuStatus.Opened, menu.Status);
-        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Log,Quit to main menu", Texts());
+        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Equipment,Abilities,Tactics,Log,Quit to main menu", Texts());
         Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
         Assert.True(Halvex.Game.Paused && Halvex.Game.Frozen && Halvex.Control.InMenu);
 
@@ -68,9 +68,11 @@ public sealed class MenuSceneTests
         using HeadlessFixture fixture = Open();
         MenuScreen menu = Halvex.MenuScreens!.Get(0)!;
         Key(fixture, KeyCode.M);
-        // Quit to main menu is the third button, after Items and Log.
-        Key(fixture, KeyCode.DownArrow);
-        Key(fixture, KeyCode.DownArrow);
+        // Quit to main menu is the last button.
+        for (int i = 1; i < ((HalvexFramework.Menu.Parts.ButtonListMenuPart)menu.part[0]!).item.Length; i++)
+        {
+            Key(fixture, KeyCode.DownArrow);
+        }
         Key(fixture, KeyCode.Return);
         Assert.Contains("Leave the game for the main menu?", Texts(), StringComparison.Ordinal);
 

@@ -69,9 +69,11 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            // Quit to main menu is the third button, after Items and Log.
-            Xdotool.Tap(window, "Down");
-            Xdotool.Tap(window, "Down");
+            // Quit to main menu is the last button, after Items, Equipment, Abilities, Tactics and Log.
+            for (int i = 0; i < 5; i++)
+            {
+                Xdotool.Tap(window, "Down");
+            }
             Xdotool.Tap(window, "Return");
             game.WaitForOutput("Leave the game for the main menu?");
             Xdotool.Tap(window, "Return");

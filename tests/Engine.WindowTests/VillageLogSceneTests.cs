@@ -72,11 +72,15 @@ public sealed class VillageLogSceneTests
         Assert.Equal(["Village Notes updated.", "Village Notes updated."], LogLines());
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words)", Game.Hosting.GameStateLog.Describe(), StringComparison.Ordinal);
 
-        // M, Log: the Journal, its Village Notes, and both texts joined under the log's title.
+        // M, Log (after Items, Equipment, Abilities and Tactics): the Journal, its Village Notes, and both texts joined
+        // under the log's title.
         Key(fixture, KeyCode.M);
-        Key(fixture, KeyCode.DownArrow);
+        for (int i = 0; i < 4; i++)
+        {
+            Key(fixture, KeyCode.DownArrow);
+        }
         Key(fixture, KeyCode.Return);
-        var part = (LogMenuPart)Halvex.MenuScreens!.Get(2)!.part[0]!;
+        var part = (LogMenuPart)Halvex.MenuScreens!.Get(5)!.part[0]!;
         Assert.Equal(("Journal", "Village Notes"), (Choices(part.TypeBox), Choices(part.ContentBox)));
         Assert.True(part.TypeBox!.Focused);
         var text = (DialogueContent)part.TextBox!.Content!;

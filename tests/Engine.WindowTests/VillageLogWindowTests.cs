@@ -35,6 +35,12 @@ public sealed class VillageLogWindowTests : IDisposable
         +1 up M
         +40 down DownArrow
         +1 up DownArrow
+        +20 down DownArrow
+        +1 up DownArrow
+        +20 down DownArrow
+        +1 up DownArrow
+        +20 down DownArrow
+        +1 up DownArrow
         +40 down Return
         +1 up Return
         +80 mark log
@@ -51,7 +57,7 @@ public sealed class VillageLogWindowTests : IDisposable
     {
         string shot = folder.Combine("log.png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--log-state",
-            "--input-script", folder.Write("log.txt", Keys), "--screenshot", shot, "--frames", 1700.ToString(CultureInfo.InvariantCulture)]);
+            "--input-script", folder.Write("log.txt", Keys), "--screenshot", shot, "--frames", 1760.ToString(CultureInfo.InvariantCulture)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(BoxOpenedOutput.Prefix + "Dialogue: Sign: East Gate. Field ahead, beware of slimes.", result.Output, StringComparison.Ordinal);

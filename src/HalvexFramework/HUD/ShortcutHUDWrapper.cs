@@ -16,7 +16,10 @@ public class ShortcutHUDWrapper : HUDWrapper
     /// <summary>The slot's own handling of a click on the shortcut; none lets the click pick the shortcut up.</summary>
     public CheckShortcutClick? clickCheck;
 
-    public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User) { placement = placement, clickCheck = clickCheck };
+    /// <summary>The slot of its user the shortcut was dragged from (an AI slot); -1 for none.</summary>
+    public int ShortcutSlot { get; set; } = -1;
+
+    public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User) { placement = placement, clickCheck = clickCheck, ShortcutSlot = ShortcutSlot };
 
     public Combatant? User { get; }
 

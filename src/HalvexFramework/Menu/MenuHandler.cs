@@ -16,6 +16,9 @@ public class MenuHandler
     private List<GUIBox>? saveBG;
     private int openSaveMenus;
 
+    // Parts that asked for a refresh this frame, each once.
+    private readonly List<Parts.BaseMenuPart> marked = [];
+
     public MenuHandler()
     {
         if (!Singleton.Claim(ref FrameworkRun.Current.menu, this))
@@ -125,6 +128,11 @@ public class MenuHandler
     /// <summary>Closes every screen at once, forgets every screen's user and closes the general menu background.</summary>
     public void Clear()
     {
+        foreach (Parts.BaseMenuPart part in marked)
+        {
+            part.DropMark();
+        }
+        marked.Clear();
         MenuScreen[] open = [.. calledScreens];
         callAfterClose = null;
         MenuScreen?[] all = Halvex.MenuScreens?.data ?? [];
@@ -178,6 +186,22 @@ public class MenuHandler
         {
             CloseGeneralMenuBG();
         }
+    }
+
+    /// <summary>Keeps the part for <see cref="RefreshMarked"/>; the part asks once until it has refreshed.</summary>
+    internal void MarkRefresh(Parts.BaseMenuPart part) => marked.Add(part);
+
+    /// <summary>
+    /// Refreshes each marked part once, after the frame's ticks and before it is drawn. A refresh that marks a part
+    /// again runs in the same pass.
+    /// </summary>
+    public void RefreshMarked()
+    {
+        for (int i = 0; i < marked.Count; i++)
+        {
+            marked[i].RunMarkedRefresh();
+        }
+        marked.Clear();
     }
 
     public void ShowGeneralMenuBG()

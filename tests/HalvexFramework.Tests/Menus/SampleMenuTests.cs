@@ -28,9 +28,11 @@ public sealed class SampleMenuTests : HeadlessFixture
             part =>
             {
                 MenuScreenItem?[] buttons = Assert.IsType<ButtonListMenuPart>(part).item;
-                Assert.Equal(["Items", "Log", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
-                Assert.Equal((MenuItemType.MenuScreen, 1, MenuItemType.MenuScreen, 2, MenuItemType.ExitGame),
-                    (buttons[0]!.type, buttons[0]!.screenID, buttons[1]!.type, buttons[1]!.screenID, buttons[2]!.type));
+                Assert.Equal(["Items", "Equipment", "Abilities", "Tactics", "Log", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
+                Assert.Equal((MenuItemType.MenuScreen, 1, MenuItemType.ExitGame), (buttons[0]!.type, buttons[0]!.screenID, buttons[^1]!.type));
+                // Abilities and Tactics ask whose first; Equipment and the Log are the leader's.
+                Assert.Equal(["Equipment/False", "Abilities/True", "Tactics/True", "Log/False"],
+                    buttons[1..5].Select(b => $"{Halvex.MenuScreens!.data[b!.screenID].name}/{b.selectCom}"));
                 Assert.Equal("Menu", Halvex.GUIBoxes!.GetName(((ButtonListMenuPart)part).guiBoxID));
             },
             part => Assert.Equal("Description", Halvex.GUIBoxes!.GetName(Assert.IsType<DescriptionMenuPart>(part).guiBoxID)));
@@ -39,7 +41,7 @@ public sealed class SampleMenuTests : HeadlessFixture
     [Fact]
     public void TheLogScreenShowsTypesLogsAndTheChosenLogsTextSideBySide()
     {
-        MenuScreen log = Halvex.MenuScreens!.data[2];
+        MenuScreen log = Halvex.MenuScreens!.data[5];
         LogMenuPart part = Assert.IsType<LogMenuPart>(Assert.Single(log.part));
         Assert.Equal(("Log", true), (log.name, log.pauseGame));
         Assert.Equal((MenuTypeDisplay.GUIBox, MenuBoxDisplay.Multi, MenuBoxDisplay.Multi, "Menu", "Item List", "Log Text"),
@@ -68,6 +70,41 @@ public sealed class SampleMenuTests : HeadlessFixture
         Assert.Equal(("Use on", "Menu User", "Menu User"), (selections.GetName(menu.comItemID), selections.GetName(menu.comUserID), selections.GetName(menu.comGiveID)));
         CombatantSelection useOn = selections.Get(0)!;
         Assert.Equal((true, true, true), (useOn.onlyBattle, useOn.onlyAvailable, useOn.combatantChoice!.addHUDElements));
+    }
+
+    [Fact]
+    public void EquipmentListsWeaponAndBodyBesideTheirPiecesWithBackFirstAndUnequipLast()
+    {
+        MenuScreen equipment = Halvex.MenuScreens!.data[2];
+        EquipmentMenuPart part = Assert.IsType<EquipmentMenuPart>(equipment.part[0]);
+        Assert.Equal(["Weapon", "Body"], [Halvex.EquipmentParts!.GetName(0), Halvex.EquipmentParts.GetName(1)]);
+        Assert.Equal((MenuBoxDisplay.Multi, "Menu", "Item List", AddButtonType.First, AddButtonType.Last),
+            (part.display, Halvex.GUIBoxes!.GetName(part.guiBoxID), Halvex.GUIBoxes.GetName(part.guiBoxID2), part.backButton.type, part.unequipButton.type));
+        Assert.IsType<DescriptionMenuPart>(equipment.part[1]);
+    }
+
+    [Fact]
+    public void AbilitiesListSkillAndMagicByTypeAndUseThroughUseOn()
+    {
+        MenuScreen abilities = Halvex.MenuScreens!.data[3];
+        AbilityMenuPart part = Assert.IsType<AbilityMenuPart>(abilities.part[0]);
+        Assert.Equal(("Abilities", MenuTypeDisplay.GUIBox, MenuBoxDisplay.Multi, SubMenuAction.Use), (abilities.name, part.typeDisplay, part.display, part.defaultAction));
+        Assert.Equal(["Skill", "Magic"], [Halvex.AbilityTypes!.GetName(0), Halvex.AbilityTypes.GetName(1)]);
+        Assert.Equal("Use on", Halvex.CombatantSelections!.GetName(Halvex.MenuSettings!.comAbilityID));
+    }
+
+    [Fact]
+    public void TacticsShowsTheBehaviourSlotsAndBelowThemTheRulesetSlotsWithCarefulInBrens()
+    {
+        MenuScreen tactics = Halvex.MenuScreens!.data[4];
+        Assert.Equal(("Tactics", true), (tactics.name, tactics.allowPartChange));
+        // The behaviour slots show last, so they have the focus at the start; Tab moves to the rulesets below them.
+        AIRulesetMenuPart rulesets = Assert.IsType<AIRulesetMenuPart>(tactics.part[0]);
+        AIBehaviourMenuPart behaviours = Assert.IsType<AIBehaviourMenuPart>(tactics.part[1]);
+        Assert.Equal(("Menu", "AI Slots", "Item List", "Item List"), (Halvex.GUIBoxes!.GetName(behaviours.slotBoxID), Halvex.GUIBoxes.GetName(rulesets.slotBoxID),
+            Halvex.GUIBoxes.GetName(behaviours.behaviourBoxID), Halvex.GUIBoxes.GetName(rulesets.rulesetBoxID)));
+        Assert.Equal((MenuBoxDisplay.Sequence, AddButtonType.Last), (behaviours.displayType, rulesets.unequipButton.type));
+        Assert.Equal("Careful", Halvex.AIRulesets!.GetName(Halvex.Combatants!.data[1].aiRulesetSlot[0].aiRulesetID));
     }
 
     [Fact]

@@ -3,44 +3,16 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.TextSystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu.Parts;
 
 /// <summary>
 /// The pattern of every part that lists the menu user's content: a type box and a content box, shown as the type
 /// display and box display say; accepting content runs the default action or the sub menu. The box moves between
-/// the two come from one table; a part supplies its types, its content and its registrations.
+/// the two are those every two-box part shares; a part supplies its types, its content and its registrations.
 /// </summary>
-public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, ITabChoice
+public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, ITabChoice
 {
-    // How each box display moves between the boxes: on accepting a type, on cancelling content, and whether the
-    // closing of one box opens the other.
-    protected readonly record struct BoxTransition(BoxMove Accept, BoxMove Cancel, bool ContentAfterTypes, bool TypesAfterContent);
-
-    protected enum BoxMove
-    {
-        // The one box switches between types and content.
-        Swap,
-
-        // The box closes; its closing opens the other.
-        Close,
-
-        // The other box, already open, takes the focus.
-        Focus,
-
-        // Accept: the content box opens. Cancel: it closes and the type box takes the focus.
-        OpenOrClose,
-    }
-
-    protected static readonly BoxTransition[] Transitions =
-    [
-        new(BoxMove.Swap, BoxMove.Swap, false, false),
-        new(BoxMove.Close, BoxMove.Close, true, true),
-        new(BoxMove.Focus, BoxMove.Focus, false, false),
-        new(BoxMove.OpenOrClose, BoxMove.OpenOrClose, false, false),
-    ];
-
     public bool closeAfter;
     public bool closeAfterNoReturn;
     public bool closeAfterAll;
@@ -94,6 +66,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     // The user the part listens to, so a change of user moves the registration.
     private Combatant? registered;
     private bool inRefresh;
+    private int contentShown;
 
     public GUIBox? TypeBox => box;
 
@@ -126,7 +99,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
 
-    /// <summary>Reads the fields; older data named the type display by three flags.</summary>
+    /// <summary>
+    /// Reads the fields; older data named the type display by three flags and kept the click start, the back
+    /// buttons and the all-types button in other forms.
+    /// </summary>
     public override void SetData(DataObject data)
     {
         base.SetData(data);
@@ -137,11 +113,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 : Flag(data, "typeTabs") ? MenuTypeDisplay.Tabs
                 : MenuTypeDisplay.None;
         }
-    }
-
-    /// <summary>Older data named the back buttons by flag pairs, and kept the all-types button as per-language sub-objects.</summary>
-    protected void UpgradeOlderButtons(DataObject data, bool addAllTypeChoice, ref LanguageInfoButton? allTypeButton)
-    {
+        if (data.Contains<bool>("enableDoubleClick"))
+        {
+            enableClick = Flag(data, "enableDoubleClick");
+        }
         if (data.Contains<bool>("addBackType"))
         {
             typeBackButton.DataUpgrade(data, "addBackType", "backFirstType");
@@ -154,35 +129,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
     }
 
-    /// <summary>The all-types button's name in the current language.</summary>
-    protected static string ButtonName(LanguageInfoButton? button) =>
-        button != null ? LanguageTexts.Current(button.button)?.GetName() ?? string.Empty : string.Empty;
-
-    /// <summary>
-    /// Ends a type list: sorted, with the all-types entry (-2) at the start level when asked, and the current type
-    /// kept when listed, else the first entry (-1 for none).
-    /// </summary>
-    protected void FinishTypeList(TypeSorter sorter, HalvexDataType kind, bool addAllTypes, bool allTypesFirst)
-    {
-        List<int> sorted = itemTypes;
-        sorter.Sort(ref sorted, kind);
-        if (addAllTypes && currentParentType == StartParent)
-        {
-            if (allTypesFirst)
-            {
-                itemTypes.Insert(0, -2);
-            }
-            else
-            {
-                itemTypes.Add(-2);
-            }
-        }
-        if (tmpTypeID < 0 || !itemTypes.Contains(tmpTypeID))
-        {
-            tmpTypeID = itemTypes.Count > 0 ? itemTypes[0] : -1;
-        }
-    }
-
     protected static bool Flag(DataObject data, string key)
     {
         bool value = false;
@@ -192,29 +138,15 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     // What a part supplies.
 
-    /// <summary>The root of drill-down: the start parent type, -1 for the root level.</summary>
-    protected virtual int StartParent => -1;
-
-    /// <summary>Fills the type list and keeps the current type valid.</summary>
-    protected abstract void CreateTypeList();
-
-    /// <summary>Fills the type choices and the type id of each, back entry left to the pattern.</summary>
-    protected abstract void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids);
-
     /// <summary>Fills the content list and its choices, back entry left to the pattern.</summary>
     protected abstract void CreateItemChoices(List<ChoiceContent> choices);
 
     protected abstract bool HasSubTypes(int typeID);
 
-    protected abstract int ParentTypeOf(int typeID);
+    public abstract int ParentTypeOf(int typeID);
 
     /// <summary>The type as the content a description shows.</summary>
-    protected abstract IContentSimple? TypeContent(int typeID);
-
-    /// <summary>The all-types entry's name in the current language.</summary>
-    protected virtual string AllTypesName => string.Empty;
-
-    protected virtual bool MergeSubTypes => false;
+    public abstract IContentSimple? TypeContent(int typeID);
 
     protected abstract void RegisterOn(Combatant user);
 
@@ -233,8 +165,14 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
         current = 0;
         current2 = 0;
-        lastTypeSelection.Clear();
+        if (!KeepLastTypeSelection)
+        {
+            lastTypeSelection.Clear();
+        }
     }
+
+    /// <summary>Whether the selection last used under each parent type survives reopening and resets.</summary>
+    protected virtual bool KeepLastTypeSelection => false;
 
     public override bool ShowFirstDescription()
     {
@@ -280,7 +218,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     {
         screen = s;
         CreateTypeList();
-        currentParentType = StartParent;
+        currentParentType = StartParentType;
         Listen(User);
         Show();
     }
@@ -295,7 +233,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         {
             current = 0;
             current2 = 0;
-            lastTypeSelection.Clear();
+            if (!KeepLastTypeSelection)
+            {
+                lastTypeSelection.Clear();
+            }
         }
         if (!IsTypeBox)
         {
@@ -350,6 +291,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         inRefresh = true;
         try
         {
+            int shown = contentShown;
             if (GUIBox.IsActive(box))
             {
                 ShowTypes();
@@ -358,7 +300,8 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             {
                 CreateTypeList();
             }
-            if (GUIBox.IsActive(box2))
+            // The type box's selection may have shown the content already.
+            if (GUIBox.IsActive(box2) && shown == contentShown)
             {
                 ShowItems(false);
             }
@@ -408,18 +351,12 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             CreateTypeChoices(choices, ids);
             if (IsTypeBox)
             {
-                typeBackButton.AddButton(ContentLayoutFor(), choices, ids, -1);
+                typeBackButton.AddButton(typeContentLayout, choices, ids, -1);
             }
         }
         typeChoice = [.. choices];
         typeAction = [.. ids];
     }
-
-    /// <summary>The layout the type back entry is made with.</summary>
-    protected virtual ContentLayout? ContentLayoutFor() => null;
-
-    /// <summary>The layout the content back entry is made with.</summary>
-    protected virtual ContentLayout? ContentBackLayout() => null;
 
     private void BuildItemChoices()
     {
@@ -433,7 +370,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 BuildTypeChoices();
             }
             CreateItemChoices(choices);
-            backButton.AddButton(ContentBackLayout(), choices, items, null);
+            backButton.AddButton(contentLayout, choices, items, null);
         }
         itemChoice = [.. choices];
     }
@@ -491,6 +428,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public void ShowItems(bool openFocused)
     {
+        contentShown++;
         BuildItemChoices();
         bool opening = !GUIBox.IsActive(box2);
         if (opening)
@@ -529,17 +467,6 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     protected virtual void ContentShown()
     {
     }
-
-    protected GUIBox NewBox(int settingID, bool openFocused)
-    {
-        GUIBox created = Halvex.GUIBoxes?.Create(settingID) ?? new GUIBox(new GUIBoxSetting());
-        created.inPause = InPause;
-        created.openFocused = openFocused;
-        return created;
-    }
-
-    // Below 0 gives 0, above the range its last index; an empty range gives -1.
-    private static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
 
     public string GetTitle()
     {
@@ -595,7 +522,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public virtual void UnmarkView()
     {
-        foreach (IShortcut? content in items)
+        foreach (IContent? content in items)
         {
             (content as IInventoryShortcut)?.UnmarkView(User, -1);
         }
@@ -612,19 +539,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     // Accepting content.
 
     /// <summary>Whether the sub menu replaces the default action on accept: its key is the content box's accept key.</summary>
-    public bool AcceptCallsSubMenu
-    {
-        get
-        {
-            if (!useSubMenu || subMenu == null)
-            {
-                return false;
-            }
-            GUIBoxSetting? setting = Halvex.GUIBoxes?.Get(guiBoxID2);
-            MenuControls controls = setting is { ownControls: true, controls: { } own } ? own : Halvex.GameControls?.menuControls ?? new MenuControls();
-            return subMenu.keyID == controls.acceptKeyID;
-        }
-    }
+    public bool AcceptCallsSubMenu => SubMenuOnAccept(useSubMenu, subMenu, guiBoxID2);
 
     /// <summary>Whether a choice of the content is active: the sub menu or the default action can take it.</summary>
     protected bool CanAccept(IShortcut content)
@@ -684,19 +599,9 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             return;
         }
         CreateTypeList();
-        if (typeDisplay == MenuTypeDisplay.Tabs)
-        {
-            current = itemTypes.Count == 0 ? 0 : Wrap(current + change, itemTypes.Count);
-        }
-        else
-        {
-            int at = Math.Max(0, itemTypes.IndexOf(tmpTypeID));
-            tmpTypeID = itemTypes.Count == 0 ? -1 : itemTypes[Wrap(at + change, itemTypes.Count)];
-        }
+        StepType(typeDisplay, itemTypes, change, ref current, ref tmpTypeID);
         ShowItems(false);
     }
-
-    private static int Wrap(int value, int count) => value < 0 ? count - 1 : value >= count ? 0 : value;
 
     // The boxes' control interface.
 
@@ -708,7 +613,14 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public bool IsCancelButtonActive(GUIBox origin) => true;
 
-    public bool Tick(GUIBox origin)
+    public virtual bool Tick(GUIBox origin)
+    {
+        ActionStateRefresh();
+        return TypeKeys(origin) || SubMenuKey(origin);
+    }
+
+    /// <summary>Rebuilds once when the user becomes busy with an action or free again.</summary>
+    protected void ActionStateRefresh()
     {
         if (User is { } user)
         {
@@ -719,6 +631,10 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 Refresh();
             }
         }
+    }
+
+    protected bool TypeKeys(GUIBox origin)
+    {
         if (useTypeKeys)
         {
             if (InputKeysSettings.Key(nextTypeKey).GetButton())
@@ -732,51 +648,24 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
                 return true;
             }
         }
-        return SubMenuKey(origin);
+        return false;
     }
 
-    private bool SubMenuKey(GUIBox origin)
+    protected bool SubMenuKey(GUIBox origin)
     {
         if (!useSubMenu || subMenu == null || origin != box2 || current2 < 0 || current2 >= items.Count || items[current2] is not IShortcut content)
         {
             return false;
         }
-        bool usable = subMenu.CanUseSubMenu(content, this);
-        if (InputKeysSettings.Key(subMenu.keyID).GetButton())
+        if (!SubMenuKeys(subMenu, content, origin, animateUse, AcceptCallsSubMenu, out bool itemUsed))
         {
-            if (AcceptCallsSubMenu)
-            {
-                Halvex.InputKeys?.ResetInputAxes(false);
-            }
-            PlayResult(origin, usable && subMenu.Show(content, this, animateUse));
-            return true;
+            return false;
         }
-        foreach (SubMenuItem entry in subMenu.item)
+        if (itemUsed)
         {
-            if (entry.CheckKey())
-            {
-                bool done = usable && entry.Use(content, this, null, animateUse);
-                PlayResult(origin, done);
-                if (done)
-                {
-                    CloseAfterUse();
-                }
-                return true;
-            }
+            CloseAfterUse();
         }
-        return false;
-    }
-
-    private static void PlayResult(GUIBox origin, bool done)
-    {
-        if (done)
-        {
-            origin.Audio.PlayAccept();
-        }
-        else
-        {
-            origin.Audio.PlayFail();
-        }
+        return true;
     }
 
     public bool UnfocusedTick(GUIBox origin) => false;
@@ -818,11 +707,8 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     private void Preview(GUIBox origin)
     {
         Halvex.GUI.Tooltip.Preview = current2 >= 0 && current2 < items.Count && items[current2] is IShortcut content
-            ? new PreviewSelection(User, null, content, TooltipPreviews, origin) : null;
+            ? new PreviewSelection(User, null, content, enableTooltip, origin) : null;
     }
-
-    /// <summary>Whether previews of the content box count as tooltips.</summary>
-    protected virtual bool TooltipPreviews => false;
 
     public void OutOfBoxClick(GUIBox origin)
     {
@@ -877,34 +763,14 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             Cancel(box!);
             return;
         }
-        if (!MergeSubTypes && id != -2 && id != currentParentType && HasSubTypes(id))
+        if (!mergeSubTypes && id != -2 && id != currentParentType && HasSubTypes(id))
         {
             currentParentType = id;
             current = lastTypeSelection.GetValueOrDefault(id);
             ShowTypes();
             return;
         }
-        switch (Transitions[(int)display].Accept)
-        {
-            case BoxMove.Swap:
-                box2 = box;
-                box = null;
-                ShowItems(true);
-                break;
-            case BoxMove.Close:
-                box!.InitOut(GUIBoxClosingBehaviour.Default);
-                break;
-            case BoxMove.Focus:
-                if (box2 == null)
-                {
-                    ShowItems(true);
-                }
-                box2?.SetFocus();
-                break;
-            case BoxMove.OpenOrClose:
-                ShowItems(true);
-                break;
-        }
+        TypeAccepted(display, ref box, ref box2, ShowItems);
     }
 
     /// <summary>Accepting content in the content box: the default action or the sub menu; the back entry cancels.</summary>
@@ -949,7 +815,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         CheckDataChanged();
         if (origin == box)
         {
-            if (currentParentType == StartParent)
+            if (currentParentType == StartParentType)
             {
                 screen?.Close();
                 return;
@@ -968,24 +834,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
             screen?.Close();
             return;
         }
-        switch (Transitions[(int)display].Cancel)
-        {
-            case BoxMove.Swap:
-                box = box2;
-                box2 = null;
-                ShowTypes();
-                break;
-            case BoxMove.Close:
-                box2!.InitOut(GUIBoxClosingBehaviour.Cancel);
-                break;
-            case BoxMove.OpenOrClose:
-                box2!.InitOut(GUIBoxClosingBehaviour.None);
-                box?.SetFocus();
-                break;
-            case BoxMove.Focus:
-                box?.SetFocus();
-                break;
-        }
+        ContentCancelled(display, ref box, ref box2, ShowTypes);
     }
 
     public virtual void Closed(GUIBox origin)
@@ -994,7 +843,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         if (origin == box)
         {
             box = null;
-            if (!exit && Transitions[(int)display].ContentAfterTypes)
+            if (!exit && display == MenuBoxDisplay.One)
             {
                 ShowItems(true);
             }
@@ -1002,7 +851,7 @@ public abstract class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         else if (origin == box2)
         {
             box2 = null;
-            if (!exit && IsTypeBox && Transitions[(int)display].TypesAfterContent)
+            if (!exit && IsTypeBox && display == MenuBoxDisplay.One)
             {
                 ShowTypes();
                 box?.SetFocus();

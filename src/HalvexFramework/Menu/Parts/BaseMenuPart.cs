@@ -1,4 +1,5 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Menu.Parts;
@@ -36,6 +37,219 @@ public abstract class BaseMenuPart : CoreMenuPart
         else
         {
             box!.InitOut(GUIBoxClosingBehaviour.Exit);
+        }
+    }
+
+    /// <summary>A new box of the GUI box setting, running while paused exactly when the screen pauses.</summary>
+    protected GUIBox NewBox(int settingID, bool openFocused)
+    {
+        GUIBox created = Halvex.GUIBoxes?.Create(settingID) ?? new GUIBox(new GUIBoxSetting());
+        created.inPause = InPause;
+        created.openFocused = openFocused;
+        return created;
+    }
+
+    /// <summary>Below 0 gives 0, above the range its last index; an empty range gives -1.</summary>
+    protected static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
+
+    /// <summary>Steps round the range: below 0 to its end, past its end to 0.</summary>
+    protected static int Wrap(int value, int count) => value < 0 ? count - 1 : value >= count ? 0 : value;
+
+    /// <summary>The accept clip for a done action, else the fail clip.</summary>
+    protected static void PlayResult(GUIBox origin, bool done)
+    {
+        if (done)
+        {
+            origin.Audio.PlayAccept();
+        }
+        else
+        {
+            origin.Audio.PlayFail();
+        }
+    }
+
+    /// <summary>Whether the sub menu replaces the default action on accept: its key is the content box's accept key.</summary>
+    protected static bool SubMenuOnAccept(bool useSubMenu, SubMenu? subMenu, int contentBoxID)
+    {
+        if (!useSubMenu || subMenu == null)
+        {
+            return false;
+        }
+        GUIBoxSetting? setting = Halvex.GUIBoxes?.Get(contentBoxID);
+        MenuControls controls = setting is { ownControls: true, controls: { } own } ? own : Halvex.GameControls?.menuControls ?? new MenuControls();
+        return subMenu.keyID == controls.acceptKeyID;
+    }
+
+    /// <summary>
+    /// The sub menu's key opens it on the content, an item's own key runs that item; the accept or fail clip follows.
+    /// False when no key was pressed; <paramref name="itemUsed"/> tells whether an item's use was done.
+    /// </summary>
+    protected bool SubMenuKeys(SubMenu subMenu, IShortcut content, GUIBox origin, bool animate, bool acceptCallsSubMenu, out bool itemUsed)
+    {
+        itemUsed = false;
+        bool usable = subMenu.CanUseSubMenu(content, this);
+        if (InputKeysSettings.Key(subMenu.keyID).GetButton())
+        {
+            if (acceptCallsSubMenu)
+            {
+                Halvex.InputKeys?.ResetInputAxes(false);
+            }
+            PlayResult(origin, usable && subMenu.Show(content, this, animate));
+            return true;
+        }
+        foreach (SubMenuItem entry in subMenu.item)
+        {
+            if (entry.CheckKey())
+            {
+                itemUsed = usable && entry.Use(content, this, null, animate);
+                PlayResult(origin, itemUsed);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Places the back and unequip entries of a list, each by a call of place(atStart, isUnequip) in this order. On
+    /// one side the unequip entry sits inside the back entry, or outside it with unequipBeforeBack.
+    /// </summary>
+    protected static void PlaceEntries(AddBackButton back, AddUnequipButton unequip, bool unequipBeforeBack, Action<bool, bool> place)
+    {
+        if (unequipBeforeBack)
+        {
+            if (back.First)
+            {
+                place(true, false);
+            }
+            if (unequip.UnequipFirst)
+            {
+                place(true, true);
+            }
+            if (unequip.UnequipLast)
+            {
+                place(false, true);
+            }
+            if (back.Last)
+            {
+                place(false, false);
+            }
+            return;
+        }
+        if (unequip.UnequipFirst)
+        {
+            place(true, true);
+        }
+        if (back.First)
+        {
+            place(true, false);
+        }
+        if (back.Last)
+        {
+            place(false, false);
+        }
+        if (unequip.UnequipLast)
+        {
+            place(false, true);
+        }
+    }
+
+    /// <summary>
+    /// Accepting a type: the content box follows as the box display says. Same: the one box turns into it; One: the
+    /// type box closes by default and its closing opens it; Multi: it takes the focus; Sequence: it opens.
+    /// </summary>
+    protected static void TypeAccepted(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action<bool> showContent)
+    {
+        switch (display)
+        {
+            case MenuBoxDisplay.Same:
+                content = types;
+                types = null;
+                showContent(true);
+                break;
+            case MenuBoxDisplay.One:
+                types!.InitOut(GUIBoxClosingBehaviour.Default);
+                break;
+            case MenuBoxDisplay.Multi:
+                if (content == null)
+                {
+                    showContent(true);
+                }
+                content?.SetFocus();
+                break;
+            case MenuBoxDisplay.Sequence:
+                showContent(true);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Cancelling the content: back to the types as the box display says. Same: the one box turns back; One: the
+    /// content box closes as cancelled and its closing opens the types; Sequence: it closes quietly and the type box
+    /// takes the focus; Multi: the type box takes the focus.
+    /// </summary>
+    protected static void ContentCancelled(MenuBoxDisplay display, ref GUIBox? types, ref GUIBox? content, Action showTypes)
+    {
+        switch (display)
+        {
+            case MenuBoxDisplay.Same:
+                types = content;
+                content = null;
+                showTypes();
+                break;
+            case MenuBoxDisplay.One:
+                content!.InitOut(GUIBoxClosingBehaviour.Cancel);
+                break;
+            case MenuBoxDisplay.Sequence:
+                content!.InitOut(GUIBoxClosingBehaviour.None);
+                types?.SetFocus();
+                break;
+            case MenuBoxDisplay.Multi:
+                types?.SetFocus();
+                break;
+        }
+    }
+
+    /// <summary>A type key without a type box: the tab, or else the current type, moves round the type list.</summary>
+    protected static void StepType(MenuTypeDisplay display, List<int> types, int change, ref int tab, ref int currentType)
+    {
+        if (display == MenuTypeDisplay.Tabs)
+        {
+            tab = types.Count == 0 ? 0 : Wrap(tab + change, types.Count);
+        }
+        else
+        {
+            int at = Math.Max(0, types.IndexOf(currentType));
+            currentType = types.Count == 0 ? -1 : types[Wrap(at + change, types.Count)];
+        }
+    }
+
+    private bool refreshMarked;
+
+    /// <summary>
+    /// Asks for one <see cref="Refresh"/> before the frame is drawn: however often the user changes in a frame, the
+    /// part rebuilds once.
+    /// </summary>
+    protected void MarkRefresh()
+    {
+        if (!refreshMarked && Halvex.Menu is { } menu)
+        {
+            refreshMarked = true;
+            menu.MarkRefresh(this);
+        }
+    }
+
+    internal void DropMark() => refreshMarked = false;
+
+    /// <summary>The marked refresh, run by the menu handler.</summary>
+    internal void RunMarkedRefresh()
+    {
+        if (refreshMarked)
+        {
+            refreshMarked = false;
+            if (screen != null)
+            {
+                Refresh();
+            }
         }
     }
 

@@ -3,8 +3,6 @@ using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
-using HalvexFramework.TextSystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -14,23 +12,8 @@ namespace HalvexFramework.Menu.Parts;
 /// </summary>
 public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
 {
-    public bool allTypes = true;
-    public bool mergeSubTypes;
-    public bool enableTypeTooltip;
-    public TypeSorter typeSorter = new();
-    public bool setStartParentType;
-    public int startParentTypeID;
-    public bool addAllTypeChoice;
-    public bool allTypeChoiceFirst = true;
-    public LanguageInfoButton? allTypeButton;
-    public int[]? availableTypeID;
-    public bool showEmptyTypes;
-    public bool useNewTypeContentLayout;
-    public ContentLayout typeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public ContentLayout newTypeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
     public bool showItemPortraits;
     public int itemPortraitTypeID;
-    public ContentSorter contentSorter = new();
     public bool addMoney;
     public bool addItems = true;
     public bool addWeapons = true;
@@ -38,36 +21,14 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
     public bool addAIBehavoiurs;
     public bool addAIRulesets;
     public bool addCraftingRecipes;
-    public bool useNewContentLayout;
-    public ContentLayout contentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.Info);
-    public ContentLayout newContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.Info);
-    public bool enableDrag;
-    public bool enableClick;
-    public int clickCount = 2;
-    public bool enableTooltip;
-    public bool dragInactive;
     public bool dropGive;
     public QuantityCall? giveQuantity;
     public bool dropToWorld;
     public QuantityCall? dropQuantity;
-    public bool displayLevelPoints;
-    public HUDWrapperPlacement hudPlacement = HUDWrapperPlacement.IgnoreContent;
-    public HUDLevelPoints[]? levelPointsElement;
 
     // The handler registered on the user's inventory, made once.
     private Notify? refresh;
     private readonly List<IShortcut> collected = [];
-
-    /// <summary>Reads the fields; older data kept the click start, the back buttons and the all-types button in other forms.</summary>
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        if (data.Contains<bool>("enableDoubleClick"))
-        {
-            enableClick = Flag(data, "enableDoubleClick");
-        }
-        UpgradeOlderButtons(data, addAllTypeChoice, ref allTypeButton);
-    }
 
     private InventoryKinds Kinds =>
         (addMoney ? InventoryKinds.Money : 0) | (addItems ? InventoryKinds.Items : 0) | (addWeapons ? InventoryKinds.Weapons : 0)
@@ -76,25 +37,25 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
 
     private Inventory? Held => User?.Inventory;
 
-    protected override int StartParent => setStartParentType ? startParentTypeID : -1;
-
-    protected override bool MergeSubTypes => mergeSubTypes;
-
-    protected override bool TooltipPreviews => enableTooltip;
-
-    protected override ContentLayout ContentLayoutFor() => typeContentLayout;
-
-    protected override ContentLayout ContentBackLayout() => contentLayout;
-
-    protected override string AllTypesName => ButtonName(allTypeButton);
-
     private static ItemType? Type(int id) => Halvex.ItemTypes is { } types && id >= 0 && id < types.Count ? types.Get(id) : null;
 
     protected override bool HasSubTypes(int typeID) => Type(typeID)?.HasSubTypes() ?? false;
 
-    protected override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
+    public override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
 
-    protected override IContentSimple? TypeContent(int typeID) => Type(typeID);
+    public override IContentSimple? TypeContent(int typeID) => Type(typeID);
+
+    public override int TypeCount => Halvex.ItemTypes?.Count ?? 0;
+
+    protected override HalvexDataType TypeDataKind => HalvexDataType.ItemType;
+
+    public override void AddOwnedTypes(int parentType, List<int> list) => Held?.GetItemTypes(parentType, list, false, Kinds);
+
+    public override bool HasOwnedType(bool checkParent, int typeID, bool checkNew) => Held?.HasItemType(checkParent, typeID, false, Kinds, checkNew) ?? false;
+
+    public override bool HasNewOwnedTypes(List<int> types) => Held?.HasNewItemTypes(true, types, false, Kinds & ~InventoryKinds.Money) ?? false;
+
+    public override bool AllTypesActive => Held is { IsEmpty: false };
 
     protected override void RegisterOn(Combatant user) => user.Inventory.Changed += refresh ??= Refresh;
 
@@ -108,85 +69,6 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
 
     protected override void CheckDataChanged() =>
         Held?.CheckDataChanged(addItems, addWeapons, addArmors, addAIBehavoiurs || addAIRulesets, addCraftingRecipes);
-
-    // The checkParent flag of the type queries: one level of drill-down, or a type with its sub-types merged.
-    private bool CheckParent => IsTypeBox || mergeSubTypes;
-
-    protected override void CreateTypeList()
-    {
-        itemTypes.Clear();
-        Inventory? held = Held;
-        if (allTypes)
-        {
-            if (showEmptyTypes)
-            {
-                for (int i = 0; i < (Halvex.ItemTypes?.Count ?? 0); i++)
-                {
-                    itemTypes.Add(i);
-                }
-            }
-            else
-            {
-                held?.GetItemTypes(CheckParent ? currentParentType : -2, itemTypes, false, Kinds);
-            }
-        }
-        else
-        {
-            foreach (int id in availableTypeID ?? [])
-            {
-                if (showEmptyTypes || (held != null && held.HasItemType(CheckParent, id, false, Kinds, false)))
-                {
-                    itemTypes.Add(id);
-                }
-            }
-        }
-        if (CheckParent)
-        {
-            bool ownContent = currentParentType >= 0 && held != null && held.HasItemType(false, currentParentType, false, Kinds, false);
-            itemTypes.RemoveAll(id => id != currentParentType ? ParentTypeOf(id) != currentParentType : !ownContent);
-            if (ownContent && !itemTypes.Contains(currentParentType))
-            {
-                itemTypes.Add(currentParentType);
-            }
-        }
-        FinishTypeList(typeSorter, HalvexDataType.ItemType, allTypes && addAllTypeChoice, allTypeChoiceFirst);
-    }
-
-    protected override void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids)
-    {
-        Inventory held = Held!;
-        bool newAnywhere = useNewTypeContentLayout && held.HasNewItemTypes(true, itemTypes, false, Kinds & ~InventoryKinds.Money);
-        foreach (int id in itemTypes)
-        {
-            ChoiceContent choice;
-            if (id == -2)
-            {
-                ContentLayout layout = newAnywhere ? newTypeContentLayout : typeContentLayout;
-                choice = (allTypeButton != null ? layout.GetChoiceContent(allTypeButton) : null) ?? new ChoiceContent();
-                if (showEmptyTypes)
-                {
-                    choice.Active = !held.IsEmpty;
-                }
-            }
-            else
-            {
-                bool isNew = useNewTypeContentLayout && held.HasItemType(CheckParent, id, false, Kinds, true);
-                ItemType? type = Type(id);
-                choice = (type != null ? (isNew ? newTypeContentLayout : typeContentLayout).GetChoiceContent(type) : null) ?? new ChoiceContent();
-                if (showEmptyTypes)
-                {
-                    choice.Active = held.HasItemType(CheckParent, id, false, Kinds, false);
-                }
-                if (enableTypeTooltip && type != null)
-                {
-                    choice.isTooltip = true;
-                    choice.Data = new TooltipHUDWrapper(type);
-                }
-            }
-            choices.Add(choice);
-            ids.Add(id);
-        }
-    }
 
     protected override void CreateItemChoices(List<ChoiceContent> choices)
     {
@@ -223,29 +105,9 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
             {
                 continue;
             }
-            bool isNew = useNewContentLayout && content is IMarkNewContent { IsNewContent: true };
-            ChoiceContent choice = (isNew ? newContentLayout : contentLayout).GetChoiceContent(content, user) ?? new ChoiceContent();
-            choice.Active = CanAccept(content);
-            if (showItemPortraits)
-            {
-                choice.portrait = content.GetPortrait(itemPortraitTypeID);
-            }
-            choice.isDragable = enableDrag;
-            choice.clickCount = enableClick ? clickCount : 0;
-            choice.isTooltip = enableTooltip;
-            choice.dragInactive = dragInactive;
-            bool levels = displayLevelPoints && content is EquipShortcut piece && (piece.CanLevelUp() || piece.GetEquipmentLevel() is { UsesDurability: true });
-            if (enableDrag || choice.clickCount >= 1 || enableTooltip || levels)
-            {
-                HUDWrapper drag = content.GetDrag(user);
-                if (levels)
-                {
-                    drag.placement = hudPlacement;
-                }
-                choice.Data = drag;
-            }
+            bool levels = content is EquipShortcut piece && (piece.CanLevelUp() || piece.GetEquipmentLevel() is { UsesDurability: true });
             items.Add(content);
-            choices.Add(choice);
+            choices.Add(ContentChoice(content, user, showItemPortraits ? content.GetPortrait(itemPortraitTypeID) : null, levels));
         }
     }
 

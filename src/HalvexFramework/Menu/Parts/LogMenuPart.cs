@@ -11,32 +11,16 @@ namespace HalvexFramework.Menu.Parts;
 /// <summary>
 /// The log book: the log types holding known logs, the known logs of the chosen type sorted by title, and a text box
 /// with the chosen log's title, text and portrait as the learned texts build them. The text box follows the log box
-/// as the log box follows the types, by the same table. The part lists the game's log book, whoever the screen's
+/// as the log box follows the types, by the same moves. The part lists the game's log book, whoever the screen's
 /// user is, and rebuilds once on the log book's next change notice.
 /// </summary>
 public class LogMenuPart : BaseContentMenuPart
 {
-    public bool allTypes = true;
-    public bool mergeSubTypes;
-    public bool enableTypeTooltip;
-    public TypeSorter typeSorter = new();
-    public bool setStartParentType;
-    public int startParentTypeID;
-    public bool addAllTypeChoice;
-    public bool allTypeChoiceFirst = true;
-    public LanguageInfoButton? allTypeButton;
-    public int[]? availableTypeID;
-    public bool showEmptyTypes;
-    public bool useNewTypeContentLayout;
-    public ContentLayout typeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public ContentLayout newTypeContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
     public MenuBoxDisplay displayText = MenuBoxDisplay.Multi;
     public bool enableLogTooltip;
     public bool showLogPortraits;
     public int logPortraitTypeID;
-    public ContentSorter contentSorter = new();
     public bool useNewLogsContentLayout;
-    public ContentLayout contentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
     public ContentLayout newLogContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
     public int guiBoxID3;
     public bool closeTypeBox;
@@ -68,12 +52,8 @@ public class LogMenuPart : BaseContentMenuPart
 
     public IPortrait? TextPortrait => infoPortrait;
 
-    /// <summary>Reads the fields; older data kept the back buttons and the all-types button in other forms.</summary>
-    public override void SetData(DataObject data)
-    {
-        base.SetData(data);
-        UpgradeOlderButtons(data, addAllTypeChoice, ref allTypeButton);
-    }
+    // A log's choice shows no info unless the data asks for it.
+    public LogMenuPart() => contentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
 
     private static LogHandler Book => Halvex.Game.Logs;
 
@@ -86,21 +66,25 @@ public class LogMenuPart : BaseContentMenuPart
 
     protected override int ContentBoxID => logBoxID;
 
-    protected override int StartParent => setStartParentType ? startParentTypeID : -1;
-
-    protected override bool MergeSubTypes => mergeSubTypes;
-
-    protected override ContentLayout ContentLayoutFor() => typeContentLayout;
-
-    protected override ContentLayout ContentBackLayout() => contentLayout;
-
-    protected override string AllTypesName => ButtonName(allTypeButton);
+    protected override HalvexDataType TypeDataKind => HalvexDataType.LogType;
 
     protected override bool HasSubTypes(int typeID) => Type(typeID)?.HasSubTypes() ?? false;
 
-    protected override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
+    public override int ParentTypeOf(int typeID) => Type(typeID)?.ParentType ?? -1;
 
-    protected override IContentSimple? TypeContent(int typeID) => Type(typeID);
+    public override IContentSimple? TypeContent(int typeID) => Type(typeID);
+
+    // The log book as the store of the shared type list.
+
+    public override int TypeCount => Halvex.LogTypes?.Count ?? 0;
+
+    public override void AddOwnedTypes(int parentType, List<int> list) => Book.GetTypes(parentType, list);
+
+    public override bool HasOwnedType(bool checkParent, int typeID, bool checkNew) => Book.HasType(checkParent, typeID, checkNew);
+
+    public override bool HasNewOwnedTypes(List<int> types) => Book.HasNewTypes(true, types);
+
+    public override bool AllTypesActive => !Book.IsEmpty;
 
     protected override void RegisterOn(Combatant user)
     {
@@ -177,83 +161,6 @@ public class LogMenuPart : BaseContentMenuPart
     public override bool IsClosed => base.IsClosed && box3 == null;
 
     // The lists.
-
-    // Types are listed level by level with a type box or with sub-types merged.
-    private bool ByLevel => IsTypeBox || mergeSubTypes;
-
-    protected override void CreateTypeList()
-    {
-        itemTypes.Clear();
-        LogHandler book = Book;
-        bool byLevel = ByLevel;
-        if (allTypes)
-        {
-            if (showEmptyTypes)
-            {
-                for (int i = 0; i < (Halvex.LogTypes?.Count ?? 0); i++)
-                {
-                    itemTypes.Add(i);
-                }
-            }
-            else
-            {
-                book.GetTypes(byLevel ? currentParentType : -2, itemTypes);
-            }
-        }
-        else
-        {
-            foreach (int id in availableTypeID ?? [])
-            {
-                if (showEmptyTypes || book.HasType(byLevel, id, false))
-                {
-                    itemTypes.Add(id);
-                }
-            }
-        }
-        if (byLevel)
-        {
-            int parent = currentParentType;
-            itemTypes.RemoveAll(id => id == parent ? !Book.HasType(false, id, false) : ParentTypeOf(id) != parent);
-        }
-        FinishTypeList(typeSorter, HalvexDataType.LogType, allTypes && addAllTypeChoice, allTypeChoiceFirst);
-    }
-
-    protected override void CreateTypeChoices(List<ChoiceContent> choices, List<int> ids)
-    {
-        LogHandler book = Book;
-        bool byLevel = ByLevel;
-        bool newAnywhere = useNewTypeContentLayout && book.HasNewTypes(true, itemTypes);
-        foreach (int id in itemTypes)
-        {
-            ChoiceContent choice;
-            if (id == -2)
-            {
-                ContentLayout layout = newAnywhere ? newTypeContentLayout : typeContentLayout;
-                choice = (allTypeButton != null ? layout.GetChoiceContent(allTypeButton) : null) ?? new ChoiceContent();
-                if (showEmptyTypes)
-                {
-                    choice.Active = !book.IsEmpty;
-                }
-            }
-            else
-            {
-                bool isNew = useNewTypeContentLayout && book.HasType(true, id, true);
-                LogType? type = Type(id);
-                choice = (type != null ? (isNew ? newTypeContentLayout : typeContentLayout).GetChoiceContent(type) : null) ?? new ChoiceContent();
-                if (showEmptyTypes)
-                {
-                    choice.Active = book.HasType(byLevel, id, false);
-                }
-                if (enableTypeTooltip && type != null)
-                {
-                    choice.isTooltip = true;
-                    choice.Data = new TooltipHUDWrapper(type);
-                }
-            }
-            choices.Add(choice);
-            ids.Add(id);
-        }
-    }
 
     protected override void CreateItemChoices(List<ChoiceContent> choices)
     {
@@ -444,7 +351,7 @@ public class LogMenuPart : BaseContentMenuPart
         }
     }
 
-    // The box flow: the text box follows the log box by the text display's row of the table.
+    // The box flow: the text box follows the log box as the text display says.
 
     public override bool ShowOKButton(GUIBox origin) => origin == box3;
 
@@ -458,30 +365,10 @@ public class LogMenuPart : BaseContentMenuPart
             Cancel(box2!);
             return;
         }
-        switch (Transitions[(int)displayText].Accept)
+        TypeAccepted(displayText, ref box2, ref box3, ShowTexts);
+        if (displayText == MenuBoxDisplay.One && closeTypeBox && GUIBox.IsActive(box))
         {
-            case BoxMove.Swap:
-                box3 = box2;
-                box2 = null;
-                ShowTexts(true);
-                break;
-            case BoxMove.Close:
-                box2!.InitOut(GUIBoxClosingBehaviour.Default);
-                if (closeTypeBox && GUIBox.IsActive(box))
-                {
-                    box!.InitOut(GUIBoxClosingBehaviour.None);
-                }
-                break;
-            case BoxMove.Focus:
-                if (box3 == null)
-                {
-                    ShowTexts(true);
-                }
-                box3?.SetFocus();
-                break;
-            case BoxMove.OpenOrClose:
-                ShowTexts(true);
-                break;
+            box!.InitOut(GUIBoxClosingBehaviour.None);
         }
     }
 
@@ -510,7 +397,7 @@ public class LogMenuPart : BaseContentMenuPart
         if (origin != box3)
         {
             // Leaving the log box for the types in their place takes its text along.
-            bool closesText = origin == box2 && IsTypeBox && Transitions[(int)display].Accept is BoxMove.Swap or BoxMove.Close;
+            bool closesText = origin == box2 && IsTypeBox && display is MenuBoxDisplay.Same or MenuBoxDisplay.One;
             base.Cancel(origin);
             if (closesText)
             {
@@ -519,25 +406,14 @@ public class LogMenuPart : BaseContentMenuPart
             return;
         }
         CheckDataChanged();
-        switch (Transitions[(int)displayText].Cancel)
-        {
-            case BoxMove.Swap:
-                box2 = box3;
-                box3 = null;
-                ShowItems(true);
-                box2!.SetFocus();
-                break;
-            case BoxMove.Close:
-                box3!.InitOut(GUIBoxClosingBehaviour.Cancel);
-                break;
-            case BoxMove.OpenOrClose:
-                box3!.InitOut(GUIBoxClosingBehaviour.None);
-                box2?.SetFocus();
-                break;
-            case BoxMove.Focus:
-                box2?.SetFocus();
-                break;
-        }
+        ContentCancelled(displayText, ref box2, ref box3, ShowLogsFocused);
+    }
+
+    // The one box of the Same text display turns back into the log box.
+    private void ShowLogsFocused()
+    {
+        ShowItems(true);
+        box2!.SetFocus();
     }
 
     private void CloseText(GUIBoxClosingBehaviour behaviour)
@@ -597,7 +473,7 @@ public class LogMenuPart : BaseContentMenuPart
         if (origin == box)
         {
             box = null;
-            if (how == GUIBoxClosingBehaviour.Default && Transitions[(int)display].ContentAfterTypes)
+            if (how == GUIBoxClosingBehaviour.Default && display == MenuBoxDisplay.One)
             {
                 ShowItems(true);
                 box2?.SetFocus();
@@ -606,12 +482,12 @@ public class LogMenuPart : BaseContentMenuPart
         else if (origin == box2)
         {
             box2 = null;
-            if (how == GUIBoxClosingBehaviour.Cancel && IsTypeBox && Transitions[(int)display].TypesAfterContent)
+            if (how == GUIBoxClosingBehaviour.Cancel && IsTypeBox && display == MenuBoxDisplay.One)
             {
                 ShowTypes();
                 box?.SetFocus();
             }
-            else if (how == GUIBoxClosingBehaviour.Default && Transitions[(int)displayText].ContentAfterTypes)
+            else if (how == GUIBoxClosingBehaviour.Default && displayText == MenuBoxDisplay.One)
             {
                 ShowTexts(true);
             }
@@ -619,7 +495,7 @@ public class LogMenuPart : BaseContentMenuPart
         else if (origin == box3)
         {
             box3 = null;
-            if (!Transitions[(int)displayText].TypesAfterContent)
+            if (displayText != MenuBoxDisplay.One)
             {
                 return;
             }

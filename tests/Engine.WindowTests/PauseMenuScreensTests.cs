@@ -1,0 +1,210 @@
+using Engine.InputSystem;
+using HalvexFramework;
+using HalvexFramework.AI;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.InventorySystem;
+using HalvexFramework.Menu;
+using HalvexFramework.Menu.Parts;
+using HalvexFramework.Status;
+using static Engine.WindowTests.SceneKeys;
+
+namespace Engine.WindowTests;
+
+// The pause menu's Equipment, Abilities and Tactics screens in the village, run headless through the game's tick
+// with scripted keys.
+[Collection(EngineStateCollection.Name)]
+public sealed class PauseMenuScreensTests
+{
+    private const int HP = 0;
+    private const int MP = 1;
+    private const int DEF = 6;
+    private const int Careful = 0;
+    private const int Fighter = 0;
+    private const int Healer = 2;
+
+    private static Combatant Hero(string name) => Halvex.Game.ActiveGroup.GetGroup().Single(c => c.GetName() == name);
+
+    private static MenuScreen Screen(int id) => Halvex.MenuScreens!.Get(id)!;
+
+    private static void Presses(HeadlessFixture fixture, KeyCode key, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Key(fixture, key);
+        }
+    }
+
+    private static void MoveTo(HeadlessFixture fixture, int from, int to) =>
+        Presses(fixture, to < from ? KeyCode.UpArrow : KeyCode.DownArrow, Math.Abs(to - from));
+
+    // M, then the pause menu's button at the index.
+    private static void OpenEntry(HeadlessFixture fixture, int index)
+    {
+        Key(fixture, KeyCode.M);
+        Presses(fixture, KeyCode.DownArrow, index);
+        Key(fixture, KeyCode.Return);
+    }
+
+    // Picks the hero in the open combatant selection.
+    private static void Pick(HeadlessFixture fixture, int selectionID, Combatant hero)
+    {
+        CombatantSelection selection = Halvex.CombatantSelections!.Get(selectionID)!;
+        Until(fixture, () => GUIBox.IsActive(selection.Box), "the combatant selection opens");
+        Presses(fixture, KeyCode.DownArrow, selection.Targets.ToList().IndexOf(hero));
+        Key(fixture, KeyCode.Return);
+    }
+
+    private static void CloseMenus(HeadlessFixture fixture)
+    {
+        for (int i = 0; i < 6 && Halvex.Menu!.AnyMenu; i++)
+        {
+            Key(fixture, KeyCode.Escape);
+        }
+        Assert.False(Halvex.Menu!.AnyMenu);
+    }
+
+    [Fact]
+    public void EquipmentTakesAriasVestOffIntoTheInventoryAndPutsItBack()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        Combatant aria = Hero("Aria");
+        StatusValue def = aria.Status[DEF]!;
+        int worn = def.GetValue();
+        var vest = new EquipShortcut(EquipSet.Armor, 0, 1, 1);
+        var part = (EquipmentMenuPart)Screen(2).part[0]!;
+
+        OpenEntry(fixture, 1);
+        Until(fixture, () => part.PartBox is { IsOpened: true }, "the Equipment screen opens");
+        Assert.Same(aria, Screen(2).Combatant);
+        // The parts by name: Body, then Weapon.
+        Assert.Equal(["Leather Vest", "Bronze Sword"], part.PartChoices.Select(c => c.Content.text));
+
+        // Body, then the unequip entry, last after the back entry.
+        Key(fixture, KeyCode.Return);
+        Assert.True(part.EquipmentBox!.Focused);
+        Presses(fixture, KeyCode.DownArrow, part.EquipmentChoices.Count - 1);
+        Key(fixture, KeyCode.Return);
+
+        Assert.Equal(["Empty", "Bronze Sword"], part.PartChoices.Select(c => c.Content.text));
+        Assert.True(def.GetValue() < worn);
+        Assert.Equal(1, aria.Inventory.GetCount(vest));
+        Assert.True(part.PartBox!.Focused);
+
+        // The vest now fits the empty Body: back, the vest, unequip.
+        Key(fixture, KeyCode.Return);
+        Assert.Equal(3, part.EquipmentChoices.Count);
+        Assert.Equal("Leather Vest", part.Equips[1]!.GetName());
+        // The list keeps its selection, the second entry: the vest.
+        Assert.Equal(1, part.EquipmentSelection);
+        Key(fixture, KeyCode.Return);
+
+        Assert.Equal(["Leather Vest", "Bronze Sword"], part.PartChoices.Select(c => c.Content.text));
+        Assert.Equal((worn, 0), (def.GetValue(), aria.Inventory.GetCount(vest)));
+        CloseMenus(fixture);
+    }
+
+    [Fact]
+    public void CatoHealsBrenFromTheAbilitiesScreenAndBrensFireIsInactiveThere()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        Combatant bren = Hero("Bren");
+        Combatant cato = Hero("Cato");
+        StatusValue hp = bren.Status[HP]!;
+        hp.SetValue(hp.GetMaxValue() - 30, false, false, false, true, false, false);
+        int hurt = hp.GetValue();
+        int mp = cato.Status[MP]!.GetValue();
+        var part = (AbilityMenuPart)Screen(3).part[0]!;
+
+        OpenEntry(fixture, 2);
+        Pick(fixture, 1, cato);
+        Until(fixture, () => part.TypeBox is { IsOpened: true }, "the Abilities screen opens");
+        Assert.Same(cato, Screen(3).Combatant);
+        Assert.Equal(["Magic"], part.TypeChoices.Select(c => c.Content.text));
+        Key(fixture, KeyCode.Return);
+        Assert.Equal("Heal+", string.Join(" ", part.ContentChoices.Select(c => c.Content.text + (c.Active ? "+" : "-"))));
+
+        // Use, then on whom.
+        Key(fixture, KeyCode.Return);
+        Pick(fixture, 0, bren);
+        Assert.True(hp.GetValue() > hurt);
+        Assert.True(cato.Status[MP]!.GetValue() < mp);
+        CloseMenus(fixture);
+
+        OpenEntry(fixture, 2);
+        Pick(fixture, 1, bren);
+        Until(fixture, () => part.TypeBox is { IsOpened: true }, "the Abilities screen opens for Bren");
+        Key(fixture, KeyCode.Return);
+        // Fire aims at enemies: nothing to use it on here.
+        Assert.Equal("Fire-", string.Join(" ", part.ContentChoices.Select(c => c.Content.text + (c.Active ? "+" : "-"))));
+        CloseMenus(fixture);
+    }
+
+    [Fact]
+    public void TacticsTakesBrensRulesetOutIntoTheCollectionAndBackAndSwapsCatosBehaviour()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        Combatant bren = Hero("Bren");
+        Combatant cato = Hero("Cato");
+        AICollectionHandler collection = bren.Inventory.AICollection;
+        var rulesets = (AIRulesetMenuPart)Screen(4).part[0]!;
+        var behaviours = (AIBehaviourMenuPart)Screen(4).part[1]!;
+        int careful = collection.GetAIRulesetQuantity(Careful);
+
+        OpenEntry(fixture, 3);
+        Pick(fixture, 1, bren);
+        Until(fixture, () => Screen(4).Status == MenuStatus.Opened, "the Tactics screen opens");
+        Assert.Equal(["Slot 0: Careful"], rulesets.SlotChoices.Select(c => c.Title!.text + ": " + c.Content.text));
+        Assert.True(behaviours.SlotBox!.Focused);
+
+        // Tab moves to the ruleset slots; the slot, then its unequip entry, last.
+        Key(fixture, KeyCode.Tab);
+        Assert.True(rulesets.SlotBox!.Focused);
+        Key(fixture, KeyCode.Return);
+        Assert.True(rulesets.ContentBox!.Focused);
+        Presses(fixture, KeyCode.DownArrow, rulesets.ContentChoices.Count - 1);
+        Key(fixture, KeyCode.Return);
+        Assert.Null(bren.AI.AIRulesetSlot[0].AIRuleset);
+        Assert.Equal("Empty", rulesets.SlotChoices[0].Content.text);
+        Assert.Equal(careful + 1, collection.GetAIRulesetQuantity(Careful));
+
+        Key(fixture, KeyCode.Return);
+        MoveTo(fixture, rulesets.ContentSelection, rulesets.Contents.ToList().FindIndex(c => c?.GetName() == "Careful"));
+        Key(fixture, KeyCode.Return);
+        Assert.Equal("Careful", bren.AI.AIRulesetSlot[0].AIRuleset!.GetName());
+        // Careful counts no quantity: once collected it stays listed while it is worn.
+        Assert.Equal(careful + 1, collection.GetAIRulesetQuantity(Careful));
+        CloseMenus(fixture);
+
+        // The party's second Fighter into Cato's slot in place of Healer, then Healer back. The sample keeps it out
+        // of the start inventory, whose chance draw would move the seeded plays.
+        collection.AddAIBehaviour(Fighter, 1, false, false, false);
+        int fighters = collection.GetAIBehaviourQuantity(Fighter);
+        int healers = collection.GetAIBehaviourQuantity(Healer);
+        OpenEntry(fixture, 3);
+        Pick(fixture, 1, cato);
+        Until(fixture, () => Screen(4).Status == MenuStatus.Opened, "the Tactics screen opens for Cato");
+        Assert.Equal("Healer", behaviours.SlotChoices[0].Content.text);
+        Assert.Equal((1, 0), (fighters, healers));
+        EquipFromSlot(fixture, behaviours, "Fighter");
+        // Neither counts a quantity: the Fighter stays listed, and the Healer taken off joins the collection.
+        Assert.Equal(("Fighter", 1, 1),
+            (cato.AI.AIBehaviourSlot[0].AIBehaviour!.GetName(), collection.GetAIBehaviourQuantity(Fighter), collection.GetAIBehaviourQuantity(Healer)));
+        EquipFromSlot(fixture, behaviours, "Healer");
+        Assert.Equal(("Healer", 1, 1),
+            (cato.AI.AIBehaviourSlot[0].AIBehaviour!.GetName(), collection.GetAIBehaviourQuantity(Fighter), collection.GetAIBehaviourQuantity(Healer)));
+        CloseMenus(fixture);
+    }
+
+    // The focused part's first slot, then the named content.
+    private static void EquipFromSlot(HeadlessFixture fixture, AIContentMenuPart part, string name)
+    {
+        Key(fixture, KeyCode.Return);
+        Assert.True(part.ContentBox!.Focused);
+        int at = part.Contents.ToList().FindIndex(c => c?.GetName() == name);
+        Assert.True(at >= 0, name + " is listed");
+        MoveTo(fixture, part.ContentSelection, at);
+        Key(fixture, KeyCode.Return);
+        Assert.True(part.SlotBox!.Focused);
+    }
+}
