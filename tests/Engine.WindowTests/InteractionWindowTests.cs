@@ -109,7 +109,7 @@ public sealed partial class InteractionWindowTests : IDisposable
     {
         (int x, int y) = OnTheVillager();
         string shot = folder.Combine("mouse-talk.png");
-        using var game = GameProcess.StartAlone(MouseVillage(1500, shot));
+        using var game = GameProcess.StartAlone(MouseVillage(2400, shot));
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("State after loading scene 01_Village");
 

@@ -14,10 +14,12 @@ public sealed partial class PoisonWindowTests : IDisposable
         string shot = folder.Combine("poison.png");
         GameProcess.Result? result = null;
         string output = string.Empty;
-        // The heroes may fell the Slime before its first attack: then the battle is fought again.
+        // The heroes may fell the Slime before its first attack: then the battle is fought again. The first two seeds
+        // let it attack; the later tries roll freely, should a change of the arena shift what the seeds give.
+        string[][] seeds = [["--seed", "1"], ["--seed", "6"]];
         for (int attempt = 0; attempt < 6 && result == null; attempt++)
         {
-            using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "turn", "--camera", "none", "--frames", "1800", "--screenshot", shot,
+            using var game = GameProcess.StartAtFullSpeed([.. attempt < seeds.Length ? seeds[attempt] : [], "--scene", "03_Battle", "--battle-system", "turn", "--camera", "none", "--frames", "1800", "--screenshot", shot,
                 "--input-script", FrameMarks.Write(folder, 3, 1800)]);
             // Where interrupts cannot reach the game, it would run to its bound: nothing to see.
             if (GameProcess.InterruptsIgnored())
