@@ -49,8 +49,12 @@ public partial class ShopScreen
         Modified(price, setting.useSellPriceModifier && setting.sellPriceModifier != null ? setting.sellPriceModifier.GetValue(user, user) : sellMod,
             setting.sellPriceRounding);
 
-    private int Modified(int price, float modifier, Rounding rounding) =>
-        ShopTrade.Clamp(ValueHelper.GetRounded(setting.ExchangeCurrency(price * modifier), rounding));
+    // A modified price that is not a number (a formula's infinity or NaN) counts as 0 before the currency turns it whole.
+    private int Modified(int price, float modifier, Rounding rounding)
+    {
+        float value = price * modifier;
+        return float.IsFinite(value) ? ShopTrade.Clamp(ValueHelper.GetRounded(setting.ExchangeCurrency(value), rounding)) : 0;
+    }
 
     /// <summary>The distinct item types of the entries, sorted, one choice each, with the type part's back button.</summary>
     public void CreateTypeChoices(List<ShopWrapperShortcut> list)
