@@ -92,4 +92,23 @@ public sealed class ShopScreenFlowTests : ShopProject
         Assert.Empty(ShownBoxes.Open());
         Assert.Empty(Halvex.Menu!.OpenShops);
     }
+
+    [Fact]
+    public void TheDescriptionFollowsTheFocusedBoxAndClosesWhereTheLayoutHidesIt()
+    {
+        (Layout.display, Layout.showType, Layout.showBuySell, Layout.showDesc) = (MenuBoxDisplay.One, true, true, true);
+        Layout.descPart!.showInType = false;
+        ShopScreen shop = Open();
+        Assert.Null(shop.DescriptionBox);
+
+        Act(shop, "Buy");
+        Assert.False(GUIBox.IsActive(shop.DescriptionBox));
+        Act(shop, "Type");
+        ShopWrapperShortcut shown = shop.Items[0]!;
+        Assert.Equal(shown.GetDescription(), ShownBoxes.Text(shop.DescriptionBox!));
+        Act(shop, "Back");
+
+        Assert.False(GUIBox.IsActive(shop.DescriptionBox));
+        Assert.True(shop.TypeBox!.Focused);
+    }
 }
