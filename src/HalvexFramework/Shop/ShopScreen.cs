@@ -65,7 +65,6 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
     // Reused by the type list.
     private readonly List<int> typeIDs = [];
     private readonly List<ChoiceContent> choiceBuffer = [];
-    private List<ShopWrapperShortcut> sortBuffer = [];
 
     /// <summary>
     /// Opens shop <paramref name="shopID"/> for the starter; its stock is kept under <paramref name="shopSceneID"/>
@@ -103,7 +102,7 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         TakeBlocks();
     }
 
-    /// <summary>Opens a shop and shows it; the screen, or none when it ended at once.</summary>
+    /// <summary>Opens a shop and shows it; a shop that could not show has ended already (<see cref="Ended"/>).</summary>
     public static ShopScreen Open(IEventStarter? starter, int shopID, string? shopSceneID, int factionID)
     {
         var screen = new ShopScreen(starter, shopID, shopSceneID, factionID);
@@ -414,23 +413,29 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         {
             return;
         }
-        bool opening = !GUIBox.IsActive(userInfoBox);
+        ShowPages(ref userInfoBox, display, display.guiBoxID, false, combatant, ref userInfoPage);
+    }
+
+    // A page of combatant information in its box: updated in place, else made and opened.
+    private void ShowPages(ref GUIBox? box, BaseCombatantInformationDisplay display, int guiBoxID, bool controlable, Combatant? shown, ref int page)
+    {
+        bool opening = !GUIBox.IsActive(box);
         if (opening)
         {
-            userInfoBox = NewBox(display.guiBoxID, false);
+            box = NewBox(guiBoxID, controlable);
         }
-        userInfoPage = Wrap(userInfoPage, display.page.Length);
-        if (userInfoBox!.Content is DialogueContent content)
+        page = Wrap(page, display.page.Length);
+        if (box!.Content is DialogueContent content)
         {
-            display.UpdatePage(content, combatant, userInfoPage);
+            display.UpdatePage(content, shown, page);
         }
         else
         {
-            userInfoBox.Content = display.GetPage(this, combatant, userInfoPage);
+            box.Content = display.GetPage(this, shown, page);
         }
         if (opening)
         {
-            Open(userInfoBox);
+            Open(box);
         }
     }
 
@@ -561,24 +566,7 @@ public partial class ShopScreen : IChoice, IChoiceSimple, IDragOrigin, IQuantity
         if (layout.showBuyCombatantInfo && layout.buyCombatantInfo is { } display && display.page.Length > 0
             && entry?.Shortcut is CombatantShortcut { Combatant: { } hired })
         {
-            bool opening = !GUIBox.IsActive(buyCombatantInfoBox);
-            if (opening)
-            {
-                buyCombatantInfoBox = NewBox(display.guiBoxID, display.asDialogue);
-            }
-            buyCombatantInfoPage = Wrap(buyCombatantInfoPage, display.page.Length);
-            if (buyCombatantInfoBox!.Content is DialogueContent content)
-            {
-                display.UpdatePage(content, hired, buyCombatantInfoPage);
-            }
-            else
-            {
-                buyCombatantInfoBox.Content = display.GetPage(this, hired, buyCombatantInfoPage);
-            }
-            if (opening)
-            {
-                Open(buyCombatantInfoBox);
-            }
+            ShowPages(ref buyCombatantInfoBox, display, display.guiBoxID, display.asDialogue, hired, ref buyCombatantInfoPage);
         }
         else if (GUIBox.IsActive(buyCombatantInfoBox))
         {
