@@ -291,4 +291,28 @@ public sealed class ShopScreenLifeTests : ShopProject
         shop.Close();
         Settle();
     }
+
+    [Fact]
+    public void TheNextAndPreviousKeysChangeTheUserAmongTheGroupWrappingAtTheEnds()
+    {
+        (Layout.allowComChange, Layout.changeOnlyBattle, Layout.prevKeyID, Layout.nextKeyID) = (true, false, 5, 6);
+        var shop = ShopScreen.Open(null, 0, "merchant", -1);
+        Settle();
+        ShownBoxes.Accept(shop.ModeBox!, 0);
+        Settle();
+        List<Combatant> members = Halvex.Game.ActiveGroup.GetGroup();
+
+        InputKeysSettings.Key(6).Received = true;
+        Assert.False(shop.Tick(shop.TypeBox!));
+        InputKeysSettings.Key(6).Received = false;
+        Assert.Same(members[1], shop.User);
+        InputKeysSettings.Key(5).Received = true;
+        shop.Tick(shop.TypeBox!);
+        shop.Tick(shop.TypeBox!);
+        InputKeysSettings.Key(5).Received = false;
+
+        Assert.Same(members[^1], shop.User);
+        shop.Close();
+        Settle();
+    }
 }
