@@ -155,22 +155,9 @@ public abstract class AttributeHUD : BaseData
         }
         float current = values.GetValue(index);
         float preview = values.GetPreviewValue(index);
-        float shown;
-        bool isPreview = false;
-        switch (HUDValueOrigin.Get(origin, usePreviewBlink, combatant.Status.PreviewAvailable, preview != current))
+        if (!HUDValueOrigin.Shown(origin, usePreviewBlink, combatant.Status.PreviewAvailable, current, preview, out float shown, out bool isPreview))
         {
-            case HUDValueSource.None:
-                return false;
-            case HUDValueSource.Preview:
-                shown = preview;
-                isPreview = true;
-                break;
-            case HUDValueSource.Zero:
-                shown = 0;
-                break;
-            default:
-                shown = current;
-                break;
+            return false;
         }
         if (checkAttributeValue && !ValueHelper.CheckVariableValue(shown, listValue, listValue2, listCheck))
         {

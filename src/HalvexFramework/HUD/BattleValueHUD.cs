@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -33,10 +32,7 @@ public abstract class BattleValueHUD : BaseData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (useBar ? bar == null : text == null)
-        {
-            Log.Warning($"HUD: a {GetType().Name} display has no \"{(useBar ? "bar" : "text")}\" and shows nothing.");
-        }
+        ValueTextHUD.CheckShown(this, useBar, bar, text);
     }
 
     /// <summary>The text with its placeholders filled for the shown value.</summary>
@@ -49,22 +45,9 @@ public abstract class BattleValueHUD : BaseData
     protected List<BaseLabel> Create(GUIBox box, Combatant combatant, Rect bounds, float current, float preview, int direction, float maximum)
     {
         var labels = new List<BaseLabel>();
-        float shown;
-        bool isPreview = false;
-        switch (HUDValueOrigin.Get(origin, usePreviewBlink, combatant.Status.PreviewAvailable, direction != 0))
+        if (!HUDValueOrigin.Shown(origin, usePreviewBlink, combatant.Status.PreviewAvailable, current, preview, out float shown, out bool isPreview))
         {
-            case HUDValueSource.None:
-                return labels;
-            case HUDValueSource.Preview:
-                shown = preview;
-                isPreview = true;
-                break;
-            case HUDValueSource.Zero:
-                shown = 0;
-                break;
-            default:
-                shown = current;
-                break;
+            return labels;
         }
         if (useBar)
         {

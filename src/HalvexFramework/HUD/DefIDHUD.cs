@@ -87,21 +87,11 @@ public class DefIDHUD : BaseData
     {
         int current = defAttr.GetID();
         int preview = defAttr.GetPreviewID();
-        int shown;
-        switch (HUDValueOrigin.Get(origin, usePreviewBlink, combatant.Status.PreviewAvailable, preview != current))
+        if (!HUDValueOrigin.Shown(origin, usePreviewBlink, combatant.Status.PreviewAvailable, current, preview, out float value, out _))
         {
-            case HUDValueSource.None:
-                return;
-            case HUDValueSource.Preview:
-                shown = preview;
-                break;
-            case HUDValueSource.Zero:
-                shown = 0;
-                break;
-            default:
-                shown = current;
-                break;
+            return;
         }
+        int shown = (int)value;
         if (Halvex.DefenceAttributes is not { } attributes || defAttr.RealID < 0 || defAttr.RealID >= attributes.Count)
         {
             return;
