@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Mathematics;
-using BestiaryStatus = HalvexFramework.Bestiary.BestiaryStatus;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Status;
@@ -9,6 +8,7 @@ using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 using BestiaryEntry = HalvexFramework.Bestiary.BestiaryEntry;
+using BestiaryStatus = HalvexFramework.Bestiary.BestiaryStatus;
 
 namespace HalvexFramework.HUD;
 

@@ -1,11 +1,11 @@
 using Engine.Mathematics;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Tests.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Bestiary;
+using HalvexFramework.Tests.Combatants;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
