@@ -55,10 +55,10 @@ public sealed class BestiaryPageScenario : IDisposable
         return BoxFrameScenario.Draw(Halvex.GUI, newUI);
     }
 
-    /// <summary>A frame in which the page is told of a change and lays its ten elements out again.</summary>
+    /// <summary>A frame in which the page lays its ten elements out again (as it does the frame after a change notice).</summary>
     public int FrameRebuilding()
     {
-        Content.Recalculate();
+        Content.NewContent = true;
         return Frame();
     }
 
