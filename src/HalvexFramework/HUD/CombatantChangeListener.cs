@@ -15,7 +15,7 @@ public sealed class CombatantChangeListener
 {
     private readonly Notify callback;
     private Combatant? combatant;
-    private GUIHandler? gui;
+    private bool gui;
     private TurnBasedBattle? turns;
     private TooltipHandler? tooltip;
     private ConsoleHandler? console;
@@ -40,8 +40,8 @@ public sealed class CombatantChangeListener
         Unregister();
         combatant = registered;
         registered.UI.Changed += callback;
-        gui = Halvex.GUI;
-        gui.UpdateHUD += callback;
+        Halvex.GUI.UpdateHUD += callback;
+        gui = true;
         if (turnOrder && Halvex.BattleSystem?.turnBased is { } turnBased)
         {
             turns = turnBased;
@@ -49,7 +49,7 @@ public sealed class CombatantChangeListener
         }
         if (previewBlink)
         {
-            tooltip = gui.Tooltip;
+            tooltip = Halvex.GUI.Tooltip;
             tooltip.PreviewBlink += callback;
         }
         if (combatantConsole && registered.Console is { } shown)
@@ -82,10 +82,10 @@ public sealed class CombatantChangeListener
         }
         combatant.UI.Changed -= callback;
         combatant = null;
-        if (gui != null)
+        if (gui)
         {
-            gui.UpdateHUD -= callback;
-            gui = null;
+            Halvex.GUI.UpdateHUD -= callback;
+            gui = false;
         }
         if (turns != null)
         {
