@@ -147,22 +147,7 @@ public class BestiaryHUDContent : HUDElementListContent
         {
             return;
         }
-        if (isCheckTickUpdate && !markUpdate)
-        {
-            for (int i = 0; i < element.Length; i++)
-            {
-                if (element[i].CheckRequirementsOrigin(combatant) != elementDisplayed[i])
-                {
-                    markUpdate = true;
-                    break;
-                }
-            }
-        }
-        if (markUpdate)
-        {
-            newContent = true;
-            markUpdate = false;
-        }
+        CheckRefresh(isCheckTickUpdate, element, elementDisplayed, combatant, ref markUpdate);
         if (IsInterfaceTick())
         {
             return;
@@ -200,10 +185,7 @@ public class BestiaryHUDContent : HUDElementListContent
         }
         if (isCheckTickUpdate)
         {
-            for (int i = 0; i < element.Length; i++)
-            {
-                elementDisplayed[i] = element[i].CheckRequirementsOrigin(combatant);
-            }
+            NoteRequirements(element, elementDisplayed, combatant);
         }
         base.Init(box);
         UpdatePortrait(box);
@@ -265,20 +247,7 @@ public class BestiaryHUDContent : HUDElementListContent
         CreatePortraitObject(portrait, portraitPosition);
     }
 
-    public override void OkPressed(bool fireOnClick)
-    {
-        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
-        if (controlInterface == null || box == null)
-        {
-            return;
-        }
-        box.Audio.PlayAccept();
-        if (fireOnClick)
-        {
-            ok?.FireOnClick();
-        }
-        controlInterface.ChoiceSelected(selection, box);
-    }
+    public override void OkPressed(bool fireOnClick) => ReportAccept(fireOnClick, selection);
 
     public override void CancelPressed(bool fireOnClick) => ReportCancel(fireOnClick);
 

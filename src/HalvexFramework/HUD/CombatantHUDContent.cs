@@ -122,22 +122,7 @@ public class CombatantHUDContent : HUDElementListContent
         {
             return;
         }
-        if (isCheckTickUpdate && !markUpdate)
-        {
-            for (int i = 0; i < element.Length; i++)
-            {
-                if (element[i].CheckRequirementsOrigin(combatant) != elementDisplayed[i])
-                {
-                    markUpdate = true;
-                    break;
-                }
-            }
-        }
-        if (markUpdate)
-        {
-            newContent = true;
-            markUpdate = false;
-        }
+        CheckRefresh(isCheckTickUpdate, element, elementDisplayed, combatant, ref markUpdate);
         IsInterfaceTick();
         if (doFlash)
         {
@@ -170,10 +155,7 @@ public class CombatantHUDContent : HUDElementListContent
         }
         if (isCheckTickUpdate)
         {
-            for (int i = 0; i < element.Length; i++)
-            {
-                elementDisplayed[i] = element[i].CheckRequirementsOrigin(combatant);
-            }
+            NoteRequirements(element, elementDisplayed, combatant);
         }
         base.Init(box);
         InitPortrait(box);

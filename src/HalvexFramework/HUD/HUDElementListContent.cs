@@ -252,4 +252,37 @@ public abstract class HUDElementListContent : GUIBoxContent
         }
         return true;
     }
+
+    /// <summary>
+    /// A due refresh marks the content for its next layout: one asked for by a notice, or with the tick check on, an
+    /// element whose requirements flipped since they were noted.
+    /// </summary>
+    protected void CheckRefresh(bool tickCheck, HUDStatus[] elements, bool[] displayed, Combatant? combatant, ref bool markUpdate)
+    {
+        if (tickCheck && !markUpdate)
+        {
+            for (int i = 0; i < elements.Length; i++)
+            {
+                if (elements[i].CheckRequirementsOrigin(combatant) != displayed[i])
+                {
+                    markUpdate = true;
+                    break;
+                }
+            }
+        }
+        if (markUpdate)
+        {
+            newContent = true;
+            markUpdate = false;
+        }
+    }
+
+    /// <summary>Notes per element whether its requirements hold, for the tick check.</summary>
+    protected static void NoteRequirements(HUDStatus[] elements, bool[] displayed, Combatant? combatant)
+    {
+        for (int i = 0; i < elements.Length; i++)
+        {
+            displayed[i] = elements[i].CheckRequirementsOrigin(combatant);
+        }
+    }
 }

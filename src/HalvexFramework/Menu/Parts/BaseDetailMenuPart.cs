@@ -62,6 +62,52 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
 
     public override bool IsClosed => base.IsClosed && box3 == null;
 
+    /// <summary>
+    /// Fills in the content of the listed types by the type display: the listed type's (-2 every type's), or in the
+    /// Merged display and the None display's all-types choice every type's or each listed type's.
+    /// </summary>
+    protected void CollectListed(Action<bool, int> collect, bool everyCheckParent)
+    {
+        switch (typeDisplay)
+        {
+            case MenuTypeDisplay.GUIBox:
+            case MenuTypeDisplay.Tabs:
+                CollectType(ListedType());
+                break;
+            case MenuTypeDisplay.None when tmpTypeID != -2:
+                CollectType(tmpTypeID);
+                break;
+            default:
+                if (allTypes)
+                {
+                    collect(everyCheckParent, -1);
+                }
+                else
+                {
+                    foreach (int id in itemTypes)
+                    {
+                        if (id >= 0)
+                        {
+                            collect(mergeSubTypes, id);
+                        }
+                    }
+                }
+                break;
+        }
+
+        void CollectType(int typeID)
+        {
+            if (typeID == -2)
+            {
+                collect(everyCheckParent, -1);
+            }
+            else if (typeID >= 0)
+            {
+                collect(mergeSubTypes, typeID);
+            }
+        }
+    }
+
     /// <summary>Closes the type box before the detail shows, when asked to.</summary>
     protected void DetailShowing()
     {

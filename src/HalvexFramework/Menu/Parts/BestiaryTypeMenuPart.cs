@@ -135,32 +135,7 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
     {
         BestiaryHandler book = Book;
         collected.Clear();
-        switch (typeDisplay)
-        {
-            case MenuTypeDisplay.GUIBox:
-            case MenuTypeDisplay.Tabs:
-                Collect(book, ListedType());
-                break;
-            case MenuTypeDisplay.None when tmpTypeID != -2:
-                Collect(book, tmpTypeID);
-                break;
-            default:
-                if (allTypes)
-                {
-                    book.GetEntriesByType(mergeSubTypes, -1, collected);
-                }
-                else
-                {
-                    foreach (int id in itemTypes)
-                    {
-                        if (id >= 0)
-                        {
-                            book.GetEntriesByType(mergeSubTypes, id, collected);
-                        }
-                    }
-                }
-                break;
-        }
+        CollectListed((checkParent, typeID) => book.GetEntriesByType(checkParent, typeID, collected), mergeSubTypes);
         if (collected.Count > 1)
         {
             List<BestiaryEntry> list = collected;
@@ -176,19 +151,6 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
             }
             items.Add(entry);
             choices.Add(choice);
-        }
-    }
-
-    // -2 every entry, -1 none.
-    private void Collect(BestiaryHandler book, int typeID)
-    {
-        if (typeID == -2)
-        {
-            book.GetEntriesByType(mergeSubTypes, -1, collected);
-        }
-        else if (typeID >= 0)
-        {
-            book.GetEntriesByType(mergeSubTypes, typeID, collected);
         }
     }
 

@@ -130,32 +130,7 @@ public class LogMenuPart : BaseDetailMenuPart
     {
         LogHandler book = Book;
         collected.Clear();
-        switch (typeDisplay)
-        {
-            case MenuTypeDisplay.GUIBox:
-            case MenuTypeDisplay.Tabs:
-                Collect(book, ListedType());
-                break;
-            case MenuTypeDisplay.None when tmpTypeID != -2:
-                Collect(book, tmpTypeID);
-                break;
-            default:
-                if (allTypes)
-                {
-                    book.GetLogsByType(false, -1, collected);
-                }
-                else
-                {
-                    foreach (int id in itemTypes)
-                    {
-                        if (id >= 0)
-                        {
-                            book.GetLogsByType(mergeSubTypes, id, collected);
-                        }
-                    }
-                }
-                break;
-        }
+        CollectListed((checkParent, typeID) => book.GetLogsByType(checkParent, typeID, collected), false);
         if (collected.Count > 1)
         {
             Sort();
@@ -175,19 +150,6 @@ public class LogMenuPart : BaseDetailMenuPart
             }
             items.Add(entry);
             choices.Add(choice);
-        }
-    }
-
-    // -2 every known log, -1 none.
-    private void Collect(LogHandler book, int typeID)
-    {
-        if (typeID == -2)
-        {
-            book.GetLogsByType(false, -1, collected);
-        }
-        else if (typeID >= 0)
-        {
-            book.GetLogsByType(mergeSubTypes, typeID, collected);
         }
     }
 
