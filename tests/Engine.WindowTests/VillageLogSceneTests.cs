@@ -72,10 +72,10 @@ public sealed class VillageLogSceneTests
         Assert.Equal(["Village Notes updated.", "Village Notes updated."], LogLines());
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words)", Game.Hosting.GameStateLog.Describe(), StringComparison.Ordinal);
 
-        // M, Log (after Items, Equipment, Abilities and Tactics): the Journal, its Village Notes, and both texts joined
-        // under the log's title.
+        // M, Log: the Journal, its Village Notes, and both texts joined under the log's title.
         Key(fixture, KeyCode.M);
-        for (int i = 0; i < 4; i++)
+        int logButton = Array.FindIndex(((ButtonListMenuPart)Halvex.MenuScreens!.Get(0)!.part[0]!).item, b => b!.button.button[0].name == "Log");
+        for (int i = 0; i < logButton; i++)
         {
             Key(fixture, KeyCode.DownArrow);
         }

@@ -214,10 +214,11 @@ public class MenuHandler
         {
             return;
         }
-        // The frame's changes of the log book and the quests reach their listeners once, before the screens tick,
-        // so what listens rebuilds on its own tick this frame.
+        // The frame's changes of the log book, the quests and the bestiary reach their listeners once, before the
+        // screens tick, so what listens rebuilds on its own tick this frame.
         Halvex.Game.Logs.FireChanged();
         Halvex.Game.Quests.FireChanged();
+        Halvex.Game.Bestiary.FireChanged();
         bool paused = Halvex.Game.Paused;
         // While menus are blocked only screens that are not closed run, so closed ones miss their call keys. That
         // includes screens between opening and closing that are not in the open list (an open event still awaited,

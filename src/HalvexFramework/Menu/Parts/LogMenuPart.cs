@@ -14,16 +14,13 @@ namespace HalvexFramework.Menu.Parts;
 /// as the log box follows the types, by the same moves. The part lists the game's log book, whoever the screen's
 /// user is, and rebuilds once on the log book's next change notice.
 /// </summary>
-public class LogMenuPart : BaseContentMenuPart
+public class LogMenuPart : BaseDetailMenuPart
 {
-    public MenuBoxDisplay displayText = MenuBoxDisplay.Multi;
     public bool enableLogTooltip;
     public bool showLogPortraits;
     public int logPortraitTypeID;
     public bool useNewLogsContentLayout;
     public ContentLayout newLogContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public int guiBoxID3;
-    public bool closeTypeBox;
     public bool showInfoPortrait;
     public int infoPortraitTypeID;
     public bool useTextTitle;
@@ -33,8 +30,6 @@ public class LogMenuPart : BaseContentMenuPart
     public string[]? textTitle;
 
     // Run-time state.
-    protected GUIBox? box3;
-    private int logBoxID;
     private string logTextTitle = string.Empty;
     private string logTextContent = string.Empty;
     private IPortrait? infoPortrait;
@@ -63,8 +58,6 @@ public class LogMenuPart : BaseContentMenuPart
     protected override Combatant? User => null;
 
     protected override bool HasContent => true;
-
-    protected override int ContentBoxID => logBoxID;
 
     protected override HalvexDataType TypeDataKind => HalvexDataType.LogType;
 
@@ -100,8 +93,6 @@ public class LogMenuPart : BaseContentMenuPart
 
     public override void Show(MenuScreen s)
     {
-        // With the Same text display the log box is made from the text box's definition; the stored ids stay.
-        logBoxID = displayText == MenuBoxDisplay.Same ? guiBoxID3 : guiBoxID2;
         Listen(Book);
         base.Show(s);
     }
@@ -127,38 +118,11 @@ public class LogMenuPart : BaseContentMenuPart
     {
     }
 
-    public override void Refresh()
-    {
-        base.Refresh();
-        // With the Multi text display showing the logs has shown the text.
-        if (GUIBox.IsActive(box3) && !(displayText == MenuBoxDisplay.Multi && GUIBox.IsActive(box2)))
-        {
-            ShowTexts(false);
-        }
-    }
-
     public override void Close(bool closeImmediately)
     {
         Listen(null);
         base.Close(closeImmediately);
-        CloseBox(ref box3, closeImmediately);
     }
-
-    public override bool FocusFirst()
-    {
-        if (base.FocusFirst())
-        {
-            return true;
-        }
-        box3?.SetFocus();
-        return box3 != null;
-    }
-
-    public override bool IsFocused() => base.IsFocused() || box3 is { Focused: true };
-
-    public override bool IsOpened => base.IsOpened || box3 is { IsOpened: true };
-
-    public override bool IsClosed => base.IsClosed && box3 == null;
 
     // The lists.
 
@@ -166,32 +130,7 @@ public class LogMenuPart : BaseContentMenuPart
     {
         LogHandler book = Book;
         collected.Clear();
-        switch (typeDisplay)
-        {
-            case MenuTypeDisplay.GUIBox:
-            case MenuTypeDisplay.Tabs:
-                Collect(book, ListedType());
-                break;
-            case MenuTypeDisplay.None when tmpTypeID != -2:
-                Collect(book, tmpTypeID);
-                break;
-            default:
-                if (allTypes)
-                {
-                    book.GetLogsByType(false, -1, collected);
-                }
-                else
-                {
-                    foreach (int id in itemTypes)
-                    {
-                        if (id >= 0)
-                        {
-                            book.GetLogsByType(mergeSubTypes, id, collected);
-                        }
-                    }
-                }
-                break;
-        }
+        CollectListed((checkParent, typeID) => book.GetLogsByType(checkParent, typeID, collected), false);
         if (collected.Count > 1)
         {
             Sort();
@@ -211,19 +150,6 @@ public class LogMenuPart : BaseContentMenuPart
             }
             items.Add(entry);
             choices.Add(choice);
-        }
-    }
-
-    // -2 every known log, -1 none.
-    private void Collect(LogHandler book, int typeID)
-    {
-        if (typeID == -2)
-        {
-            book.GetLogsByType(false, -1, collected);
-        }
-        else if (typeID >= 0)
-        {
-            book.GetLogsByType(mergeSubTypes, typeID, collected);
         }
     }
 
@@ -277,13 +203,12 @@ public class LogMenuPart : BaseContentMenuPart
 
     public string GetTextTitle() => useTextTitle ? LanguageTexts.Text(textTitle).Replace("%n", logTextTitle, StringComparison.Ordinal) : string.Empty;
 
-    public void ShowTexts(bool openFocused)
+    public void ShowTexts(bool openFocused) => ShowDetail(openFocused);
+
+    protected override void ShowDetail(bool openFocused)
     {
         CreateText();
-        if (closeTypeBox && GUIBox.IsActive(box))
-        {
-            box!.InitOut(GUIBoxClosingBehaviour.None);
-        }
+        DetailShowing();
         bool opening = !GUIBox.IsActive(box3);
         if (opening)
         {
@@ -303,25 +228,6 @@ public class LogMenuPart : BaseContentMenuPart
         if (opening)
         {
             box3.InitIn();
-        }
-    }
-
-    protected override void ContentShown()
-    {
-        // Beside the log box the types come back when the text closed them; the log box keeps the focus it had.
-        if (IsTypeBox && display is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
-        {
-            bool focused = box2!.Focused;
-            ShowTypes();
-            if (focused)
-            {
-                box2.SetFocus();
-            }
-        }
-        // A focused log box reports its selection next, which shows the text.
-        if (displayText == MenuBoxDisplay.Multi && !box2!.Focused)
-        {
-            ShowTexts(false);
         }
     }
 
@@ -356,159 +262,4 @@ public class LogMenuPart : BaseContentMenuPart
     public override bool ShowOKButton(GUIBox origin) => origin == box3;
 
     public override bool ShowCancelButton(GUIBox origin) => origin == box3;
-
-    protected override void AcceptContent(int index)
-    {
-        current2 = index;
-        if (items[index] is not LogEntry)
-        {
-            Cancel(box2!);
-            return;
-        }
-        TypeAccepted(displayText, ref box2, ref box3, ShowTexts);
-        if (displayText == MenuBoxDisplay.One && closeTypeBox && GUIBox.IsActive(box))
-        {
-            box!.InitOut(GUIBoxClosingBehaviour.None);
-        }
-    }
-
-    public override void SelectionChanged(int index, GUIBox origin)
-    {
-        base.SelectionChanged(index, origin);
-        if (origin == box2 && displayText == MenuBoxDisplay.Multi)
-        {
-            ShowTexts(false);
-        }
-    }
-
-    public override void Canceled(GUIBox origin)
-    {
-        if (origin == box3)
-        {
-            origin.Audio.PlayCancel();
-            Cancel(origin);
-            return;
-        }
-        base.Canceled(origin);
-    }
-
-    public override void Cancel(GUIBox origin)
-    {
-        if (origin != box3)
-        {
-            // Leaving the log box for the types in their place takes its text along.
-            bool closesText = origin == box2 && IsTypeBox && display is MenuBoxDisplay.Same or MenuBoxDisplay.One;
-            base.Cancel(origin);
-            if (closesText)
-            {
-                CloseText(GUIBoxClosingBehaviour.None);
-            }
-            return;
-        }
-        CheckDataChanged();
-        ContentCancelled(displayText, ref box2, ref box3, ShowLogsFocused);
-    }
-
-    // The one box of the Same text display turns back into the log box.
-    private void ShowLogsFocused()
-    {
-        ShowItems(true);
-        box2!.SetFocus();
-    }
-
-    private void CloseText(GUIBoxClosingBehaviour behaviour)
-    {
-        if (GUIBox.IsActive(box3))
-        {
-            box3!.InitOut(behaviour);
-        }
-    }
-
-    public override void FocusGained(GUIBox origin)
-    {
-        base.FocusGained(origin);
-        if (origin == box && GUIBox.IsActive(box))
-        {
-            if (IsTypeBox && display == MenuBoxDisplay.Sequence)
-            {
-                CloseText(GUIBoxClosingBehaviour.None);
-            }
-            if (GUIBox.IsActive(box3))
-            {
-                switch (displayText)
-                {
-                    case MenuBoxDisplay.Sequence:
-                        box3!.InitOut(GUIBoxClosingBehaviour.None);
-                        break;
-                    case MenuBoxDisplay.One:
-                        box3!.InitOut(GUIBoxClosingBehaviour.Root);
-                        break;
-                    case MenuBoxDisplay.Same:
-                        box2 = box3;
-                        box3 = null;
-                        ShowItems(false);
-                        break;
-                }
-            }
-        }
-        else if (origin == box2 && GUIBox.IsActive(box2) && displayText == MenuBoxDisplay.Sequence)
-        {
-            CloseText(GUIBoxClosingBehaviour.None);
-        }
-    }
-
-    // The log box stays when the text box takes the focus, and there is no preview to end.
-    public override void FocusLost(GUIBox origin)
-    {
-    }
-
-    /// <summary>
-    /// A box has closed: the type box after its default closing opens the log box in the One display, the log box
-    /// after a cancel brings the types back and after its default closing opens the text in the One text display,
-    /// and the text box in the One text display goes back to the logs.
-    /// </summary>
-    public override void Closed(GUIBox origin)
-    {
-        GUIBoxClosingBehaviour how = origin.closingBehaviour;
-        if (origin == box)
-        {
-            box = null;
-            if (how == GUIBoxClosingBehaviour.Default && display == MenuBoxDisplay.One)
-            {
-                ShowItems(true);
-                box2?.SetFocus();
-            }
-        }
-        else if (origin == box2)
-        {
-            box2 = null;
-            if (how == GUIBoxClosingBehaviour.Cancel && IsTypeBox && display == MenuBoxDisplay.One)
-            {
-                ShowTypes();
-                box?.SetFocus();
-            }
-            else if (how == GUIBoxClosingBehaviour.Default && displayText == MenuBoxDisplay.One)
-            {
-                ShowTexts(true);
-            }
-        }
-        else if (origin == box3)
-        {
-            box3 = null;
-            if (displayText != MenuBoxDisplay.One)
-            {
-                return;
-            }
-            if (how == GUIBoxClosingBehaviour.Cancel)
-            {
-                ShowItems(true);
-                box2?.SetFocus();
-            }
-            else if (how == GUIBoxClosingBehaviour.Root)
-            {
-                ShowItems(false);
-                (box ?? box2)?.SetFocus();
-            }
-        }
-    }
 }

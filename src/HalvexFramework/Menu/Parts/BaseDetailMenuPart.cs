@@ -1,0 +1,294 @@
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.Menu.Parts;
+
+/// <summary>
+/// A content part with a third box, the detail of the chosen content, following the content box as the content box
+/// follows the types, by the same moves. A part supplies what the detail box shows.
+/// </summary>
+public abstract class BaseDetailMenuPart : BaseContentMenuPart
+{
+    public MenuBoxDisplay displayText = MenuBoxDisplay.Multi;
+    public int guiBoxID3;
+    public bool closeTypeBox;
+
+    // Run-time state.
+    protected GUIBox? box3;
+    private int contentBoxID;
+
+    public GUIBox? DetailBox => box3;
+
+    protected override int ContentBoxID => contentBoxID;
+
+    /// <summary>Opens or refreshes the detail box on the content selected.</summary>
+    protected abstract void ShowDetail(bool openFocused);
+
+    public override void Show(MenuScreen s)
+    {
+        // With the Same detail display the content box is made from the detail box's definition; the stored ids stay.
+        contentBoxID = displayText == MenuBoxDisplay.Same ? guiBoxID3 : guiBoxID2;
+        base.Show(s);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        // With the Multi detail display showing the content has shown the detail.
+        if (GUIBox.IsActive(box3) && !(displayText == MenuBoxDisplay.Multi && GUIBox.IsActive(box2)))
+        {
+            ShowDetail(false);
+        }
+    }
+
+    public override void Close(bool closeImmediately)
+    {
+        base.Close(closeImmediately);
+        CloseBox(ref box3, closeImmediately);
+    }
+
+    public override bool FocusFirst()
+    {
+        if (base.FocusFirst())
+        {
+            return true;
+        }
+        box3?.SetFocus();
+        return box3 != null;
+    }
+
+    public override bool IsFocused() => base.IsFocused() || box3 is { Focused: true };
+
+    public override bool IsOpened => base.IsOpened || box3 is { IsOpened: true };
+
+    public override bool IsClosed => base.IsClosed && box3 == null;
+
+    /// <summary>
+    /// Fills in the content of the listed types by the type display: the listed type's (-2 every type's), or in the
+    /// Merged display and the None display's all-types choice every type's or each listed type's.
+    /// </summary>
+    protected void CollectListed(Action<bool, int> collect, bool everyCheckParent)
+    {
+        switch (typeDisplay)
+        {
+            case MenuTypeDisplay.GUIBox:
+            case MenuTypeDisplay.Tabs:
+                CollectType(ListedType());
+                break;
+            case MenuTypeDisplay.None when tmpTypeID != -2:
+                CollectType(tmpTypeID);
+                break;
+            default:
+                if (allTypes)
+                {
+                    collect(everyCheckParent, -1);
+                }
+                else
+                {
+                    foreach (int id in itemTypes)
+                    {
+                        if (id >= 0)
+                        {
+                            collect(mergeSubTypes, id);
+                        }
+                    }
+                }
+                break;
+        }
+
+        void CollectType(int typeID)
+        {
+            if (typeID == -2)
+            {
+                collect(everyCheckParent, -1);
+            }
+            else if (typeID >= 0)
+            {
+                collect(mergeSubTypes, typeID);
+            }
+        }
+    }
+
+    /// <summary>Closes the type box before the detail shows, when asked to.</summary>
+    protected void DetailShowing()
+    {
+        if (closeTypeBox && GUIBox.IsActive(box))
+        {
+            box!.InitOut(GUIBoxClosingBehaviour.None);
+        }
+    }
+
+    protected override void ContentShown()
+    {
+        // Beside the content box the types come back when the detail closed them; the content box keeps the focus it had.
+        if (IsTypeBox && display is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
+        {
+            bool focused = box2!.Focused;
+            ShowTypes();
+            if (focused)
+            {
+                box2.SetFocus();
+            }
+        }
+        // A focused content box reports its selection next, which shows the detail.
+        if (displayText == MenuBoxDisplay.Multi && !box2!.Focused)
+        {
+            ShowDetail(false);
+        }
+    }
+
+    /// <summary>The content at the index is shown in detail; the back choice cancels.</summary>
+    protected override void AcceptContent(int index)
+    {
+        current2 = index;
+        if (items[index] == null)
+        {
+            Cancel(box2!);
+            return;
+        }
+        TypeAccepted(displayText, ref box2, ref box3, ShowDetail);
+        if (displayText == MenuBoxDisplay.One && closeTypeBox && GUIBox.IsActive(box))
+        {
+            box!.InitOut(GUIBoxClosingBehaviour.None);
+        }
+    }
+
+    public override void SelectionChanged(int index, GUIBox origin)
+    {
+        base.SelectionChanged(index, origin);
+        if (origin == box2 && displayText == MenuBoxDisplay.Multi)
+        {
+            ShowDetail(false);
+        }
+    }
+
+    public override void Canceled(GUIBox origin)
+    {
+        if (origin == box3)
+        {
+            origin.Audio.PlayCancel();
+            Cancel(origin);
+            return;
+        }
+        base.Canceled(origin);
+    }
+
+    public override void Cancel(GUIBox origin)
+    {
+        if (origin != box3)
+        {
+            // Leaving the content box for the types in their place takes its detail along.
+            bool closesDetail = origin == box2 && IsTypeBox && display is MenuBoxDisplay.Same or MenuBoxDisplay.One;
+            base.Cancel(origin);
+            if (closesDetail)
+            {
+                CloseDetail(GUIBoxClosingBehaviour.None);
+            }
+            return;
+        }
+        CheckDataChanged();
+        ContentCancelled(displayText, ref box2, ref box3, ShowContentFocused);
+    }
+
+    // The one box of the Same detail display turns back into the content box.
+    private void ShowContentFocused()
+    {
+        ShowItems(true);
+        box2!.SetFocus();
+    }
+
+    private void CloseDetail(GUIBoxClosingBehaviour behaviour)
+    {
+        if (GUIBox.IsActive(box3))
+        {
+            box3!.InitOut(behaviour);
+        }
+    }
+
+    public override void FocusGained(GUIBox origin)
+    {
+        base.FocusGained(origin);
+        if (origin == box && GUIBox.IsActive(box))
+        {
+            if (IsTypeBox && display == MenuBoxDisplay.Sequence)
+            {
+                CloseDetail(GUIBoxClosingBehaviour.None);
+            }
+            if (GUIBox.IsActive(box3))
+            {
+                switch (displayText)
+                {
+                    case MenuBoxDisplay.Sequence:
+                        box3!.InitOut(GUIBoxClosingBehaviour.None);
+                        break;
+                    case MenuBoxDisplay.One:
+                        box3!.InitOut(GUIBoxClosingBehaviour.Root);
+                        break;
+                    case MenuBoxDisplay.Same:
+                        box2 = box3;
+                        box3 = null;
+                        ShowItems(false);
+                        break;
+                }
+            }
+        }
+        else if (origin == box2 && GUIBox.IsActive(box2) && displayText == MenuBoxDisplay.Sequence)
+        {
+            CloseDetail(GUIBoxClosingBehaviour.None);
+        }
+    }
+
+    // The content box stays when the detail box takes the focus, and there is no preview to end.
+    public override void FocusLost(GUIBox origin)
+    {
+    }
+
+    /// <summary>
+    /// A box has closed: the type box after its default closing opens the content box in the One display, the content
+    /// box after a cancel brings the types back and after its default closing opens the detail in the One detail
+    /// display, and the detail box in the One detail display goes back to the content.
+    /// </summary>
+    public override void Closed(GUIBox origin)
+    {
+        GUIBoxClosingBehaviour how = origin.closingBehaviour;
+        if (origin == box)
+        {
+            box = null;
+            if (how == GUIBoxClosingBehaviour.Default && display == MenuBoxDisplay.One)
+            {
+                ShowItems(true);
+                box2?.SetFocus();
+            }
+        }
+        else if (origin == box2)
+        {
+            box2 = null;
+            if (how == GUIBoxClosingBehaviour.Cancel && IsTypeBox && display == MenuBoxDisplay.One)
+            {
+                ShowTypes();
+                box?.SetFocus();
+            }
+            else if (how == GUIBoxClosingBehaviour.Default && displayText == MenuBoxDisplay.One)
+            {
+                ShowDetail(true);
+            }
+        }
+        else if (origin == box3)
+        {
+            box3 = null;
+            if (displayText != MenuBoxDisplay.One)
+            {
+                return;
+            }
+            if (how == GUIBoxClosingBehaviour.Cancel)
+            {
+                ShowItems(true);
+                box2?.SetFocus();
+            }
+            else if (how == GUIBoxClosingBehaviour.Root)
+            {
+                ShowItems(false);
+                (box ?? box2)?.SetFocus();
+            }
+        }
+    }
+}
