@@ -141,24 +141,12 @@ public class LogMenuPart : BaseContentMenuPart
     {
         Listen(null);
         base.Close(closeImmediately);
-        CloseBox(ref box3, closeImmediately);
     }
 
-    public override bool FocusFirst()
-    {
-        if (base.FocusFirst())
-        {
-            return true;
-        }
-        box3?.SetFocus();
-        return box3 != null;
-    }
+    // The text box comes last in the part's row of boxes.
+    protected override int BoxCount => 3;
 
-    public override bool IsFocused() => base.IsFocused() || box3 is { Focused: true };
-
-    public override bool IsOpened => base.IsOpened || box3 is { IsOpened: true };
-
-    public override bool IsClosed => base.IsClosed && box3 == null;
+    protected override ref GUIBox? BoxAt(int index) => ref index == 2 ? ref box3 : ref base.BoxAt(index);
 
     // The lists.
 
@@ -379,17 +367,6 @@ public class LogMenuPart : BaseContentMenuPart
         {
             ShowTexts(false);
         }
-    }
-
-    public override void Canceled(GUIBox origin)
-    {
-        if (origin == box3)
-        {
-            origin.Audio.PlayCancel();
-            Cancel(origin);
-            return;
-        }
-        base.Canceled(origin);
     }
 
     public override void Cancel(GUIBox origin)
