@@ -125,6 +125,44 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
     }
 
     [Theory]
+    // The boxes after opening, accepting the slot, accepting the type, cancelling the content, cancelling the types.
+    [InlineData(MenuBoxDisplay.Multi, "slot* type content | slot type* content | slot type content* | slot type* content | slot* type content")]
+    [InlineData(MenuBoxDisplay.Same, "slot* | type* | content* | type* | slot*")]
+    [InlineData(MenuBoxDisplay.One, "slot* | type* | content* | type* | slot*")]
+    [InlineData(MenuBoxDisplay.Sequence, "slot* | slot type* | slot type content* | slot type* | slot*")]
+    public void TheBoxesGoForwardAndBackAsTheDisplaysSay(MenuBoxDisplay display, string expected)
+    {
+        foreach (bool rulesets in new[] { false, true })
+        {
+            AIContentMenuPart part = Twin(rulesets);
+            part.displayType = display;
+            if (part is AIBehaviourMenuPart behaviours)
+            {
+                behaviours.displayBehaviour = display;
+            }
+            else
+            {
+                ((AIRulesetMenuPart)part).displayRuleset = display;
+            }
+            Open(part, Bren);
+            var seen = new List<string> { Boxes(part) };
+            void Step(Action act)
+            {
+                act();
+                Frames(45);
+                seen.Add(Boxes(part));
+            }
+            Step(() => part.ChoiceSelected(0, part.SlotBox!));
+            Step(() => part.ChoiceSelected(0, part.TypeBox!));
+            Step(() => part.Canceled(part.ContentBox!));
+            Step(() => part.Canceled(part.TypeBox!));
+            Assert.Equal(expected, string.Join(" | ", seen));
+            Screen.Close();
+            Frames(45);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheSameDisplaysShareOneBoxSettingWithoutChangingTheStoredOnes(bool rulesets)

@@ -397,15 +397,6 @@ public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop
         {
             slotBox!.InitIn();
         }
-        if (displayType == MenuBoxDisplay.Sequence)
-        {
-            CloseNone(ref typeBox);
-            CloseNone(ref contentBox);
-        }
-        else if (IsTypeBox && ContentDisplay == MenuBoxDisplay.Sequence)
-        {
-            CloseNone(ref contentBox);
-        }
         if (slotBox!.Focused)
         {
             SelectionChanged(currentSlot, slotBox);
