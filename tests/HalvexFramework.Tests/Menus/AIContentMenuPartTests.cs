@@ -23,6 +23,18 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
 
     private string Held(bool rulesets) => (rulesets ? (IShortcut?)Bren.AI.AIRulesetSlot[0].AIRuleset : Bren.AI.AIBehaviourSlot[0].AIBehaviour)?.GetName() ?? "none";
 
+    private static void ContentDisplay(AIContentMenuPart part, MenuBoxDisplay display)
+    {
+        if (part is AIBehaviourMenuPart behaviours)
+        {
+            behaviours.displayBehaviour = display;
+        }
+        else
+        {
+            ((AIRulesetMenuPart)part).displayRuleset = display;
+        }
+    }
+
     // The boxes that stand, the focused one starred.
     private static string Boxes(AIContentMenuPart part)
     {
@@ -99,14 +111,7 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
         {
             AIContentMenuPart part = Twin(rulesets);
             (part.typeDisplay, part.displayType) = (types, slots);
-            if (part is AIBehaviourMenuPart behaviours)
-            {
-                behaviours.displayBehaviour = boxes;
-            }
-            else
-            {
-                ((AIRulesetMenuPart)part).displayRuleset = boxes;
-            }
+            ContentDisplay(part, boxes);
             Open(part, Bren);
             part.ChoiceSelected(0, part.SlotBox!);
             Frames(45);
@@ -136,14 +141,7 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
         {
             AIContentMenuPart part = Twin(rulesets);
             part.displayType = display;
-            if (part is AIBehaviourMenuPart behaviours)
-            {
-                behaviours.displayBehaviour = display;
-            }
-            else
-            {
-                ((AIRulesetMenuPart)part).displayRuleset = display;
-            }
+            ContentDisplay(part, display);
             Open(part, Bren);
             var seen = new List<string> { Boxes(part) };
             void Step(Action act)
