@@ -40,27 +40,10 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
         }
     }
 
-    public override void Close(bool closeImmediately)
-    {
-        base.Close(closeImmediately);
-        CloseBox(ref box3, closeImmediately);
-    }
+    // The detail box comes last in the part's row of boxes.
+    protected override int BoxCount => 3;
 
-    public override bool FocusFirst()
-    {
-        if (base.FocusFirst())
-        {
-            return true;
-        }
-        box3?.SetFocus();
-        return box3 != null;
-    }
-
-    public override bool IsFocused() => base.IsFocused() || box3 is { Focused: true };
-
-    public override bool IsOpened => base.IsOpened || box3 is { IsOpened: true };
-
-    public override bool IsClosed => base.IsClosed && box3 == null;
+    protected override ref GUIBox? BoxAt(int index) => ref index == 2 ? ref box3 : ref base.BoxAt(index);
 
     /// <summary>
     /// Fills in the content of the listed types by the type display: the listed type's (-2 every type's), or in the
