@@ -172,7 +172,8 @@ public class GridPathFinder
             return true;
         }
         canMoveTo = false;
-        return CheckOccupantsOf(cell);
+        // Ignoring blockers, a taken cell is passed without ending there, or no route could lead up to a blocker.
+        return ignoreBlockingCombatants || CheckOccupantsOf(cell);
     }
 
     private bool CheckOccupantsOf(BattleGridCellComponent cell) =>
