@@ -10,7 +10,9 @@ namespace HalvexFramework.Tests.Grid;
 /// Battle grids drawn as rows of characters, for path finder and grid move tests. The user is 'U' (a hero of the
 /// player's group) or 'u' (a monster, AI controlled); 'A' stands on its side, 'E' on the other; '.' is ground,
 /// 'M' mud (move cost 5), 'S' swamp (move cost 5, action cost 1), 'Z' a cell costing -1, '#' a blocked cell;
-/// 'i' an ignored cell, 'a' one that is ignored and allowed; 'm' a cell that another monster marked as its move goal.
+/// 'T' stands on the other side and is a target; 'i' an ignored cell, 'a' one that is ignored and allowed; 'm' a
+/// cell that another monster marked as its move goal. Every combatant has an object on its cell and is
+/// known to the combatant handler.
 /// Cell types: 0 Ground, 1 Mud, 2 Swamp, 3 Below zero.
 /// </summary>
 public abstract class GridMoveFixture : BattleFixture
@@ -27,6 +29,8 @@ public abstract class GridMoveFixture : BattleFixture
     internal readonly List<BattleGridCellComponent> Allowed = [];
 
     internal Combatant User { get; private set; } = null!;
+
+    internal readonly List<Combatant> Targets = [];
 
     internal string[] Rows { get; private set; } = [];
 
@@ -66,7 +70,7 @@ public abstract class GridMoveFixture : BattleFixture
         Rows = [.. rows.Select(r => r.Replace(" ", string.Empty))];
         UseGrid(Rows.Length, Rows[0].Length);
         bool monsterUser = rows.Any(r => r.Contains('u'));
-        Combatant Side(bool own) => own == monsterUser ? Monster("Side " + Guid.NewGuid()) : Player("Side");
+        Combatant Side(bool own) => own == monsterUser ? Monster("Side") : Player("Side");
         for (int r = 0; r < Rows.Length; r++)
         {
             for (int c = 0; c < Rows[r].Length; c++)
@@ -87,6 +91,11 @@ public abstract class GridMoveFixture : BattleFixture
                         break;
                     case 'E':
                         Side(false).Grid.Cell = cell;
+                        break;
+                    case 'T':
+                        Combatant target = Side(false);
+                        target.Grid.Cell = cell;
+                        Targets.Add(target);
                         break;
                     case 'M':
                         SetType(cell, 1);
@@ -111,6 +120,15 @@ public abstract class GridMoveFixture : BattleFixture
                         cell.MarkedForAI = Monster("Claimer");
                         break;
                 }
+            }
+        }
+        foreach (BattleGridCellComponent cell in Rows.SelectMany((row, r) => row.Select((_, c) => Cell(r, c))))
+        {
+            if (cell.Combatant is { } standing)
+            {
+                standing.GameObject = new Engine.Objects.GameObject(standing.GetName());
+                standing.GameObject.transform.position = cell.transform.position;
+                Halvex.Game.Combatants!.Add(standing, false);
             }
         }
         User.Battle.GridMoveRangeMax = range;
