@@ -17,7 +17,7 @@ public sealed class GridArenaWindowTests : IDisposable
     private static bool Ground((byte R, byte G, byte B) p) => p.G > p.R && p.R > p.B && p.G > 90;
 
     [WindowFact]
-    public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnWinsTheBattle()
+    public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnAttacks()
     {
         string script = folder.Combine("keys.txt");
         var keys = new StringBuilder("+90 mark start\n");
@@ -28,14 +28,15 @@ public sealed class GridArenaWindowTests : IDisposable
         string shot = folder.Combine("arena.png");
 
         GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
-            "--frames", 5000.ToString(CultureInfo.InvariantCulture), "--log-state"]);
+            "--frames", 1200.ToString(CultureInfo.InvariantCulture), "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
-        Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory", result.Output);
-        // The arena's end event leads back to the main menu.
-        Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory(.|\n)*\nState after loading scene 00_MainMenu ", result.Output);
+        // Attack reaches the next cell only, and the heroes cannot move yet: once the monster beside a hero walks off,
+        // Return finds it no target, so the keys alone no longer win. The win by keys and the way back to the main
+        // menu are checked headless, where a hero without a target defends.
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Battle Info: Goblin moves", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(folder.Combine("arena-start.png"));
         // The camera looks over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of the
         // heroes, the Rock cell at row 6, column 0 far left; the Ground tiles fill the rest.
