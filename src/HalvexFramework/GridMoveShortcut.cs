@@ -3,6 +3,7 @@ using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Game;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -101,19 +102,21 @@ public class GridMoveShortcut : IShortcut, ICastTime
 
     public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetPreview));
 
-    public CastTimeSettings? CastTimeSettings => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CastTimeSettings));
+    /// <summary>The battle settings' grid move cast time.</summary>
+    public CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.gridMoveCastTime;
 
-    public float GetCastTime(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetCastTime));
+    public float GetCastTime(Combatant? user) =>
+        CastTimeSettings is { useCastTime: true } cast ? cast.GetCastTime(user, SelectedDataHelper.CreateSelectedData(SelectedDataHelper.Action, this)) : 0;
 
-    public void PlayCastAudio(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(PlayCastAudio));
+    public void PlayCastAudio(Combatant? user) => CastTimeSettings?.PlayCastAudio(user);
 
-    public bool CanCancelCasting() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanCancelCasting));
+    public bool CanCancelCasting() => CastTimeSettings is { CanCancelCasting: true };
 
-    public bool CanCastMove() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanCastMove));
+    public bool CanCastMove() => CastTimeSettings is { CanCastMove: true };
 
     public void ShowCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(ShowCastingConsoleText));
+        Halvex.ConsoleSettings?.actionCast.Print(user, targets, statusChanges, this);
 
     public void ShowCancelCastingConsoleText(Combatant? user, List<Combatant>? targets, Dictionary<Combatant, StatusChangeInformation>? statusChanges) =>
-        throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(ShowCancelCastingConsoleText));
+        Halvex.ConsoleSettings?.actionCastCancel.Print(user, targets, statusChanges, this);
 }

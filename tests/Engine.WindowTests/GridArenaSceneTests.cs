@@ -96,6 +96,53 @@ public sealed class GridArenaSceneTests
         BackAtTheMainMenu(fixture, BattleOutcome.Victory);
     }
 
+    [Fact]
+    public void TheGoblinWalksUpToTheWeakestHeroAndSlashesInTheSameTurnWhileHeroesReachOnlyTheMonstersBesideThem()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
+        List<Combatant> heroes = [.. fighting.Where(c => c.IsPlayerControlled)];
+        List<Combatant> monsters = [.. fighting.Where(c => !c.IsPlayerControlled)];
+        // Attack reaches one cell on the grid: a hero finds only the monsters beside it (the Goblin beside Bren, not Cato).
+        TargetSettings attack = Halvex.Abilities!.Get(3)!.level[0].active!.targetSettings;
+        foreach (Combatant hero in heroes)
+        {
+            Assert.Equal(monsters.Where(m => BattleGridHelper.IsNeighbourCell(hero.Grid.Cell, m.Grid.Cell, false, null)).Select(m => m.GetName()),
+                monsters.Where(m => attack.InUseRange(hero, m)).Select(m => m.GetName()));
+        }
+        Assert.False(attack.InUseRange(heroes.Single(h => h.GetName() == "Cato"), goblin));
+        BattleGridCellComponent den = goblin.Grid.Cell!;
+
+        // The heroes defend, so the Goblin's choice of the weakest stays as it made it.
+        var keys = new BattleMenuKeys(fixture);
+        BattleGridCellComponent? reached = null;
+        Combatant? weakest = null;
+        int turn = -1;
+        string? slash = null;
+        for (int frame = 0; frame < FrameBound && arena.BattleMode == 2 && slash == null; frame++)
+        {
+            keys.Frame((_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Defend") : 0, null, out _);
+            if (reached == null && goblin.Grid.Cell != den)
+            {
+                reached = goblin.Grid.Cell;
+                turn = goblin.Battle.Turn;
+                weakest = heroes.MinBy(h => h.Status[0]!.GetValue());
+            }
+            slash = fixture.Logged.Infos.FirstOrDefault(l => l.StartsWith("Action: Goblin uses Slash on ", StringComparison.Ordinal));
+        }
+
+        Assert.NotNull(reached);
+        Assert.True(BattleGridHelper.IsNeighbourCell(reached, weakest!.Grid.Cell, false, null), "the Goblin stopped away from " + weakest.GetName());
+        Assert.StartsWith("Action: Goblin uses Slash on " + weakest.GetName() + ":", slash);
+        Assert.Equal(turn, goblin.Battle.Turn);
+        Assert.Contains(Halvex.Game.Console.Lines, line => line.text == "Goblin moves.");
+    }
+
     [Theory]
     [InlineData(BattleOutcome.Defeat)]
     [InlineData(BattleOutcome.Escape)]

@@ -17,7 +17,7 @@ public sealed class GridArenaWindowTests : IDisposable
     private static bool Ground((byte R, byte G, byte B) p) => p.G > p.R && p.R > p.B && p.G > 90;
 
     [WindowFact]
-    public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnWinsTheBattle()
+    public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnAttacks()
     {
         string script = folder.Combine("keys.txt");
         var keys = new StringBuilder("+90 mark start\n");
@@ -28,14 +28,15 @@ public sealed class GridArenaWindowTests : IDisposable
         string shot = folder.Combine("arena.png");
 
         GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
-            "--frames", 5000.ToString(CultureInfo.InvariantCulture), "--log-state"]);
+            "--frames", 1200.ToString(CultureInfo.InvariantCulture), "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
-        Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory", result.Output);
-        // The arena's end event leads back to the main menu.
-        Assert.Matches(@"Battle over at frame \d+, [0-9.]+ s: Victory(.|\n)*\nState after loading scene 00_MainMenu ", result.Output);
+        // Attack reaches the next cell only, and the heroes cannot move yet: once the monster beside a hero walks off,
+        // Return finds it no target, so the keys alone no longer win. The win by keys and the way back to the main
+        // menu are checked headless, where a hero without a target defends.
         Assert.Contains("Action: Aria attacks ", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Battle Info: Goblin moves", result.Output, StringComparison.Ordinal);
         var image = Screenshot.Load(folder.Combine("arena-start.png"));
         // The camera looks over the grid from the heroes' side: the Mud cell at row 6, column 6 lies right of the
         // heroes, the Rock cell at row 6, column 0 far left; the Ground tiles fill the rest.
@@ -79,5 +80,62 @@ public sealed class GridArenaWindowTests : IDisposable
         // The yellow of the one choosing and of the menu's entry is there before; the outline comes on top of it.
         Assert.True(aim.Count(Outline) > start.Count(Outline) + 1500, "no outline round the range");
     }
-}
 
+    [WindowFact]
+    public void TheGoblinWalksFromItsDenToTheCellBesideItsTargetBeforeItStrikes()
+    {
+        string script = folder.Combine("walk.txt");
+        // The heroes attack their first targets; the Goblin's turn follows theirs and the Wolf's.
+        var keys = new StringBuilder("+90 mark start\n");
+        for (int i = 0; i < 40; i++)
+            keys.Append("+20 down Return\n+2 up Return\n");
+        keys.Append("+1 mark after\n");
+        File.WriteAllText(script, keys.ToString());
+        string shot = folder.Combine("walk.png");
+
+        GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
+            "--frames", "1000", "--log-state"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        int moved = result.Output.IndexOf("Battle Info: Goblin moves", StringComparison.Ordinal);
+        int slash = result.Output.IndexOf("Action: Goblin uses Slash on Aria", StringComparison.Ordinal);
+        Assert.True(moved >= 0 && slash > moved, "no move line before the Goblin's Slash");
+        var start = Screenshot.Load(folder.Combine("walk-start.png"));
+        var after = Screenshot.Load(folder.Combine("walk-after.png"));
+        // Before its turn the Goblin stands in its den behind Bren; after it, in the heroes' row between Aria and Cato.
+        (int count, int meanX, int bottom) goblinBefore = Body(start, GoblinBody);
+        (int count, int meanX, int bottom) goblin = Body(after, GoblinBody);
+        (_, int ariaX, int ariaBottom) = Body(after, AriaBody);
+        (_, int catoX, _) = Body(after, CatoBody);
+        Assert.True(goblinBefore.count < goblin.count / 3, $"the Goblin showed before its move: {goblinBefore.count} against {goblin.count}");
+        Assert.True(goblin.meanX > ariaX && goblin.meanX < catoX, $"the Goblin at x {goblin.meanX}, not between Aria at {ariaX} and Cato at {catoX}");
+        Assert.True(Math.Abs(goblin.bottom - ariaBottom) < 30, $"the Goblin's foot at y {goblin.bottom}, Aria's at {ariaBottom}");
+    }
+
+    private static bool GoblinBody((byte R, byte G, byte B) p) => p.R > 170 && p.G is > 80 and < 160 && p.B < 60 && p.R > p.G + 50;
+
+    private static bool AriaBody((byte R, byte G, byte B) p) => p.R > 150 && p.G < 60 && p.B < 60;
+
+    private static bool CatoBody((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 180;
+
+    // The pixels of a body's colour within the battlefield (left of the HUDs, below the overlay): count, mean x and lowest row.
+    private static (int Count, int MeanX, int Bottom) Body(Screenshot image, Func<(byte R, byte G, byte B), bool> match)
+    {
+        long sumX = 0;
+        int count = 0;
+        int bottom = 0;
+        for (int y = 100; y < 460; y++)
+        {
+            for (int x = 440; x < 1000; x++)
+            {
+                if (match(image[x, y]))
+                {
+                    sumX += x;
+                    count++;
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+        return (count, count == 0 ? 0 : (int)(sumX / count), bottom);
+    }
+}

@@ -27,6 +27,7 @@ public class BaseAction : IEventStarter
     private BattleEvent? activeEvent;
     private List<BaseAction>? subAction;
     private List<DamageDealer>? dealerScratch;
+    private GridPath? gridPath;
 
     public bool forceFoundTargets;
 
@@ -150,6 +151,7 @@ public class BaseAction : IEventStarter
         rayObjectCreated = false;
         rayObject = null;
         damageMultiplier = 1;
+        GridPath = null;
     }
 
     /// <summary>The acting combatant; none for an action without one.</summary>
@@ -160,6 +162,23 @@ public class BaseAction : IEventStarter
     }
 
     public float ActionCost => actionCost;
+
+    /// <summary>The route the user walks during the action; a new path clears the one it replaces, and the action's end clears it.</summary>
+    public GridPath? GridPath
+    {
+        get => gridPath;
+        set
+        {
+            if (gridPath != null && gridPath != value)
+            {
+                gridPath.Clear();
+            }
+            gridPath = value;
+        }
+    }
+
+    /// <summary>Forgets the grid path without clearing it, for a kind that finished the path itself.</summary>
+    protected void ForgetGridPath() => gridPath = null;
 
     public bool ConsumeTime
     {
@@ -489,6 +508,7 @@ public class BaseAction : IEventStarter
             return;
         }
         ActionEndSetup();
+        GridPath = null;
         user.Actions.CheckActionCombos(this);
         RemoveTooltip();
         if (!user.Status.IsDead && !autoAttackFlag)

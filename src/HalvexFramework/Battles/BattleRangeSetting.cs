@@ -143,6 +143,15 @@ public class BattleRangeSetting : BaseData
             return;
         }
         combatants.Get(list, user, true, MaxOn ? maxRange : null, isEnemy, isDead, inBattle, null);
+        if (MinOn || HeightOn || raycastLOS.useRaycast)
+        {
+            Filter(list, user);
+        }
+    }
+
+    // Apart, so that a range without these limits makes no closure over the user on each call.
+    private void Filter(List<Combatant> list, Combatant? user)
+    {
         if (MinOn)
         {
             list.RemoveAll(c => !minRange!.OutOfRange(user, c));

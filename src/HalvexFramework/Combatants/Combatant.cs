@@ -838,6 +838,10 @@ public class Combatant : ISaveData, IContent, IRenameable
         {
             found.animation.GetBattleAnimation(this, ref list);
         }
+        else if (type == Battles.BattleAnimationType.GridMove)
+        {
+            HalvexFramework.Grid.BattleGridSettings.Current?.moveCommand.battleAnimation.GetBattleAnimation(this, ref list);
+        }
         else
         {
             Halvex.BattleSettings?.battleAnimations.Get(type)?.GetBattleAnimation(this, ref list);

@@ -1,4 +1,5 @@
 using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Grid;
@@ -31,6 +32,33 @@ public class StoredCell
         isStored = true;
         coord = cell.CubeCoord.ToVector3();
         direction = BattleGridHelper.GetCombatantDirection(combatant, true);
+    }
+
+    /// <summary>
+    /// Puts the combatant back on the stored cell, turned to the stored direction; nothing without a stored cell,
+    /// without a grid in the running battle, or when the cell is gone, taken, marked, has guests or is blocked.
+    /// </summary>
+    public void Restore(Combatant? combatant)
+    {
+        if (!isStored || combatant == null || Halvex.Battle.Grid is not { } grid)
+        {
+            return;
+        }
+        BattleGridCellComponent? cell = grid.GetCell(CubeCoord.FromVector3(coord));
+        if (cell == null || !cell.IsEmpty || cell.IsBlocked)
+        {
+            return;
+        }
+        float yRotation = BattleGridHelper.DirectionToAngle(direction, true);
+        if (EngineObject.IsMissing(combatant.GameObject))
+        {
+            combatant.Object.Spawn(cell.transform.position, true, yRotation, false, Vector3.one);
+        }
+        else
+        {
+            combatant.Object.PlaceAt(cell.transform.position, true, yRotation, false, Vector3.one);
+        }
+        FrameworkRun.Current.CombatantGridSide.SetCell(combatant, cell);
     }
 
     public void Clear()

@@ -60,9 +60,12 @@ public abstract class BattleFixture : HeadlessFixture
     }
 
     /// <summary>A 7 × 7 grid that the running battle takes.</summary>
-    internal BattleGridComponent UseGrid(int size = 7)
+    internal BattleGridComponent UseGrid(int size = 7) => UseGrid(size, size);
+
+    /// <summary>A grid of rows by columns that the running battle takes.</summary>
+    internal BattleGridComponent UseGrid(int rows, int columns)
     {
-        GridComponent = TestGrid.Build(size, size);
+        GridComponent = TestGrid.Build(rows, columns);
         Battle.Grid = GridComponent;
         return GridComponent;
     }

@@ -28,6 +28,27 @@ public sealed class SampleBattleGridTests : HeadlessFixture
         Assert.IsType<SquareGridHelper>(BattleGridHelper.Helper);
     }
 
+    [Fact]
+    public void MovesGoStraightPastAlliesToMarkedGoalsOnceATurnForNoActionAndMonstersWalkUpFirst()
+    {
+        GridMoveCommandSettings move = Halvex.BattleSystem!.gridSettings.moveCommand;
+        Combatant goblin = Halvex.Combatants!.Create(4, new Group(1))!;
+
+        Assert.Equal((false, true, false, true, true), (move.squareDiagonalMove, move.moveOverAllies, move.moveOverEnemies, move.markTargetCell, move.useOnlyOnceEnemy));
+        Assert.Equal(0, Halvex.BattleSystem.turnBased.actionsPerTurn.GetGridMoveCost(goblin));
+        Battles.BattleRangeTemplate melee = Halvex.BattleRangeTemplates!.Get(7)!;
+        Assert.Equal(("Grid Melee", false, GridShapeType.Range, 1), (melee.name, melee.range.useMax, melee.range.gridSettings.gridShapeType, melee.range.gridSettings.gridRange));
+        Assert.All(new[] { 0, 3, 4 }, id => Assert.Equal(7, Halvex.Abilities!.Get(id)!.level[0].active!.targetSettings.useRange.range!.rangeDefault.templateID));
+        foreach (string name in new[] { "Goblin", "Wolf", "Slime" })
+        {
+            HalvexFramework.AI.BattleAI graph = Halvex.BattleAIs!.data.Single(g => g.name == name);
+            List<HalvexFramework.AI.Steps.GridMoveStep> moves = [.. graph.step.OfType<HalvexFramework.AI.Steps.GridMoveStep>()];
+            Assert.NotEmpty(moves);
+            Assert.All(moves, step => Assert.Equal((step.next, AIGridMoveRangeType.Distance, 1, 1),
+                (step.nextReachable, step.gridMove.targetCells.type, step.gridMove.targetCells.minDistance, step.gridMove.targetCells.maxDistance)));
+        }
+    }
+
     [Theory]
     [InlineData(3, 4)]
     [InlineData(5, 2)]

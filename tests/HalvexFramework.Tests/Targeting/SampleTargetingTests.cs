@@ -20,7 +20,7 @@ public sealed class SampleTargetingTests : HeadlessFixture
     public void TheSampleLoadsItsTemplatesSlotAndTargetSettings()
     {
         BattleRangeTemplatesSettings templates = Halvex.BattleRangeTemplates!;
-        Assert.Equal(["No Range", "Range 1", "Range 2", "Range 3", "Range 4", "Range 5", "Near"], templates.GetNames(false));
+        Assert.Equal(["No Range", "Range 1", "Range 2", "Range 3", "Range 4", "Range 5", "Near", "Grid Melee"], templates.GetNames(false));
         BattleRangeSetting near = templates.Get(6)!.range;
         Assert.Equal((true, 2.5f), (near.useMax, near.maxRange!.range));
         Assert.Equal((HalvexFramework.Grid.GridShapeType.Range, 3), (templates.Get(3)!.range.gridSettings.gridShapeType, templates.Get(3)!.range.gridSettings.gridRange));

@@ -42,6 +42,8 @@ internal static class AIActionFrame
     /// <summary>Gives a made action that will not be used back to the battle's pool; none.</summary>
     public static BaseAction? Drop(BaseAction action)
     {
+        // A dropped move's path would otherwise keep its end cell marked for nobody's move.
+        action.GridPath = null;
         Halvex.Battle.ActionPool.Return(action);
         return null;
     }

@@ -1,0 +1,25 @@
+using HalvexFramework.Grid;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class GridMoveRangeScenarioTests : HeadlessFixture
+{
+    [Theory]
+    [InlineData(BattleGridType.Square, false, false)]
+    [InlineData(BattleGridType.Square, true, true)]
+    [InlineData(BattleGridType.Hexagonal, false, true)]
+    public void ARefillReachesTheWholeGridWithoutAllocatingAndEveryMonsterMoves(BattleGridType type, bool diagonal, bool mixed)
+    {
+        var scenario = new GridMoveRangeScenario(type, diagonal, mixed);
+
+        scenario.Fill();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int reached = scenario.Fill();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // Every cell but the hero's own and the ten monsters'.
+        Assert.Equal(GridMoveRangeScenario.Size * GridMoveRangeScenario.Size - 11, reached);
+        Assert.Equal(10, scenario.AIMoves());
+    }
+}
