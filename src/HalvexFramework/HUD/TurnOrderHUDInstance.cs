@@ -1,0 +1,133 @@
+using Engine.Mathematics;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// A turn order HUD: one combatant box per coming turn, rebuilt when the turn-based battle says its order changed.
+/// It has no box of its own.
+/// </summary>
+public class TurnOrderHUDInstance : HUDInstance
+{
+    private readonly TurnOrderHUDSetting hudSettings;
+    private readonly List<GUIBox> boxList = [];
+    private readonly Notify update;
+
+    // Kept so that asking for the order makes no garbage; the battle system registered with, left even after a settings change.
+    private readonly List<Combatant> order = [];
+    private TurnBasedBattle? registered;
+
+    public TurnOrderHUDInstance(HUDSetting definition, TurnOrderHUDSetting hudSettings)
+    {
+        settings = definition;
+        this.hudSettings = hudSettings;
+        update = UpdateTurnOrder;
+        registered = Halvex.BattleSystem?.turnBased;
+        if (registered != null)
+        {
+            registered.UpdateHUD += update;
+        }
+        boxList.Add(CreateBox());
+    }
+
+    public TurnOrderHUDSetting HUDSettings => hudSettings;
+
+    /// <summary>One box per coming turn, in turn order.</summary>
+    public IReadOnlyList<GUIBox> Boxes => boxList;
+
+    public override void CloseAndUnregister()
+    {
+        if (registered != null)
+        {
+            registered.UpdateHUD -= update;
+            registered = null;
+        }
+        CloseHUD();
+    }
+
+    /// <summary>Asks the running turn-based system for the coming turns (limited as set, reversed as set) and shows them.</summary>
+    public virtual void UpdateTurnOrder()
+    {
+        if (Halvex.Battle.System is TurnBasedBattle turns)
+        {
+            turns.GetTurnOrder(hudSettings.limitTurnOrder ? hudSettings.turnOrderLimit : -1, order);
+        }
+        else
+        {
+            order.Clear();
+        }
+        if (hudSettings.invertGroup)
+        {
+            order.Reverse();
+        }
+        SetCombatants(order);
+    }
+
+    /// <summary>Shows exactly the listed combatants in list order: surplus boxes close from the end, missing ones are made.</summary>
+    public virtual void SetCombatants(IReadOnlyList<Combatant> list)
+    {
+        while (boxList.Count > list.Count)
+        {
+            GUIBox last = boxList[^1];
+            if (displaying && last.registered && !last.IsClosing)
+            {
+                last.InitOut();
+            }
+            boxList.RemoveAt(boxList.Count - 1);
+        }
+        while (boxList.Count < list.Count)
+        {
+            boxList.Add(CreateBox());
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            GUIBox listed = boxList[i];
+            if (listed.Content is CombatantHUDContent content)
+            {
+                content.Combatant = list[i];
+                content.SetName(GetTitle(list[i]));
+            }
+            if (i > 0)
+            {
+                hudSettings.SetBoxOffset(i, listed, boxList[i - 1]);
+            }
+        }
+    }
+
+    public override void OpenHUD()
+    {
+        displaying = true;
+        for (int i = 0; i < boxList.Count; i++)
+        {
+            boxList[i].Reset();
+            boxList[i].UpdateAtObjectPosition();
+            boxList[i].InitIn();
+        }
+    }
+
+    public override void UpdateHUDObjects()
+    {
+        for (int i = 0; i < boxList.Count; i++)
+        {
+            if (boxList[i].AtObject != displayObject)
+            {
+                boxList[i].baseOffset = new Vector2(displayOffset.x, displayOffset.y);
+                boxList[i].AtObject = displayObject;
+            }
+        }
+    }
+
+    public override void CloseHUD()
+    {
+        displaying = false;
+        for (int i = 0; i < boxList.Count; i++)
+        {
+            if (boxList[i].registered && !boxList[i].IsClosing)
+            {
+                boxList[i].InitOut();
+            }
+        }
+    }
+}
