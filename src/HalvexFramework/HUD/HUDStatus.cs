@@ -13,8 +13,8 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// A status element: one kind of information about a combatant (the box's own or one of its targets), shown while
-/// its requirements hold, with click actions and the refresh needs its box listens for. The attribute, equipment,
-/// time bar, shortcut and battle value kinds keep their stored settings and show nothing yet.
+/// its requirements hold, with click actions and the refresh needs its box listens for. The attribute, equipment
+/// and battle value kinds keep their stored settings and show nothing yet.
 /// </summary>
 public class HUDStatus : HUDElement
 {
@@ -48,6 +48,10 @@ public class HUDStatus : HUDElement
     public ChanceHUD? hitChance;
 
     public ChanceHUD? criticalChance;
+
+    public TimebarHUD? timebar;
+
+    public ShortcutHUD? shortcut;
 
     public bool useRequirements;
 
@@ -105,7 +109,8 @@ public class HUDStatus : HUDElement
     /// <summary>The kinds whose displays are read.</summary>
     public static bool IsShown(HUDStatusType kind) => kind is HUDStatusType.Information or HUDStatusType.Faction or HUDStatusType.StatusValue
         or HUDStatusType.StatusEffect or HUDStatusType.CastTime or HUDStatusType.InventorySpace or HUDStatusType.Portrait
-        or HUDStatusType.DelayTime or HUDStatusType.Console or HUDStatusType.HitChance or HUDStatusType.CriticalChance;
+        or HUDStatusType.DelayTime or HUDStatusType.Console or HUDStatusType.HitChance or HUDStatusType.CriticalChance
+        or HUDStatusType.Timebar or HUDStatusType.Shortcut;
 
     private BaseData? KindSettings => type switch
     {
@@ -120,6 +125,8 @@ public class HUDStatus : HUDElement
         HUDStatusType.Console => console,
         HUDStatusType.HitChance => hitChance,
         HUDStatusType.CriticalChance => criticalChance,
+        HUDStatusType.Timebar => timebar,
+        HUDStatusType.Shortcut => shortcut,
         _ => null,
     };
 
@@ -278,6 +285,12 @@ public class HUDStatus : HUDElement
             case HUDStatusType.CriticalChance when criticalChance != null && origin.Status.Preview is { isChanceAvailable: true } preview:
                 criticalChance.CreateLabels(box, out labels, preview.hasCritical, preview.criticalChance, displayBounds);
                 break;
+            case HUDStatusType.Timebar when timebar != null && Halvex.Battle is { IsRunning: true, IsActiveTime: true }:
+                timebar.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.Shortcut when shortcut != null:
+                shortcut.CreateLabels(box, out labels, origin, displayBounds);
+                break;
         }
     }
 
@@ -338,6 +351,7 @@ public class HUDStatus : HUDElement
             HUDStatusType.CastTime => castTime?.text,
             HUDStatusType.InventorySpace => invSpace?.text,
             HUDStatusType.DelayTime => delayTime?.text,
+            HUDStatusType.Timebar => timebar?.text,
             _ => null,
         };
         StatusTextHUD.IsVariableUpdate(text, ref isUpdateGlobalVariables, ref isUpdateObjectVariables);
