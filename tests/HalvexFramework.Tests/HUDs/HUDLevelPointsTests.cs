@@ -52,9 +52,10 @@ public sealed class HUDLevelPointsTests : HeadlessFixture
         var info = new HUDLevelPoints { type = HUDShortcutValueType.Information, informationText = new TextHUD { text = LanguageTexts.Of("%n (%tn)") } };
         var sword = new EquipShortcut(EquipSet.Weapon, 0, 1, 1);
         Assert.Equal($"Bronze Sword ({sword.GetTypeContent()?.GetName()})", Shown(info, sword));
-        // Money has no type: the type's placeholders go empty.
-        var money = new MoneyShortcut(0, 1);
-        Assert.Equal(money.GetName() + " ()", Shown(info, money));
+        // The defend command has no type: the type's placeholders go empty.
+        var defend = new DefendShortcut();
+        Assert.Null(defend.GetTypeContent());
+        Assert.Equal(defend.GetName() + " ()", Shown(info, defend));
     }
 
     [Fact]
