@@ -36,10 +36,12 @@ public sealed class SampleHUDTests : HeadlessFixture
     {
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
-        Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD"], Halvex.HUDs!.data.Select(h => h.name));
-        Assert.All(Halvex.HUDs.data.Skip(1), h => Assert.Equal(HUDType.Combatant, h.type));
-        // The monsters' HUD is individual: the GUI's list holds the console and the two group HUDs only.
-        Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance)], Halvex.GUI.HUDs.Select(h => h.GetType()));
+        Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Turn Order", "Latest Turn", "Tooltip", "Time Bar", "Time Bar Marker"],
+            Halvex.HUDs!.data.Select(h => h.name));
+        Assert.All(Halvex.HUDs.data.Skip(1).Take(3), h => Assert.Equal(HUDType.Combatant, h.type));
+        // The monsters' HUD is individual and the time bar's marker a template: the GUI's list holds neither.
+        Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance), typeof(TurnOrderHUDInstance),
+            typeof(LatestTurnHUDInstance), typeof(TooltipHUDInstance), typeof(TimebarHUDInstance)], Halvex.GUI.HUDs.Select(h => h.GetType()));
         Assert.Empty(Logged.Warnings);
 
         Halvex.Game.NewGame(false);
