@@ -133,6 +133,24 @@ public class HUDInstance
         }
     }
 
+    /// <summary>Opens a box of the instance anew: reset, placed at its object, then its opening starts.</summary>
+    protected static void OpenBox(GUIBox opened)
+    {
+        opened.Reset();
+        opened.UpdateAtObjectPosition();
+        opened.InitIn();
+    }
+
+    /// <summary>A new box as <see cref="CreateBox"/> makes it, left closed for the caller to fill before it opens.</summary>
+    protected GUIBox CreateClosedBox()
+    {
+        bool open = displaying;
+        displaying = false;
+        GUIBox created = CreateBox();
+        displaying = open;
+        return created;
+    }
+
     /// <summary>Starts the box's closing; the instance keeps the box for the next opening.</summary>
     public virtual void CloseHUD()
     {

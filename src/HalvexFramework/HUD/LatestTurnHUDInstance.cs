@@ -49,11 +49,17 @@ public class LatestTurnHUDInstance : HUDInstance
     {
         if (hudSettings.CheckCombatant(combatant))
         {
-            box ??= CreateBox();
+            bool created = box == null;
+            box ??= CreateClosedBox();
             if (box.Content is CombatantHUDContent content)
             {
                 content.Combatant = combatant;
                 content.SetName(GetTitle(combatant));
+            }
+            // A new box opens once it shows its combatant.
+            if (created && displaying)
+            {
+                OpenBox(box);
             }
         }
         else if (!hudSettings.keepLastMatch)

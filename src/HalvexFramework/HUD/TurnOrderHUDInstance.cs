@@ -77,9 +77,11 @@ public class TurnOrderHUDInstance : HUDInstance
             }
             boxList.RemoveAt(boxList.Count - 1);
         }
+        // New boxes open once they show their combatant, so they open with its name.
+        int kept = boxList.Count;
         while (boxList.Count < list.Count)
         {
-            boxList.Add(CreateBox());
+            boxList.Add(CreateClosedBox());
         }
         for (int i = 0; i < list.Count; i++)
         {
@@ -93,6 +95,10 @@ public class TurnOrderHUDInstance : HUDInstance
             {
                 hudSettings.SetBoxOffset(i, listed, boxList[i - 1]);
             }
+            if (i >= kept && displaying)
+            {
+                OpenBox(listed);
+            }
         }
     }
 
@@ -101,9 +107,7 @@ public class TurnOrderHUDInstance : HUDInstance
         displaying = true;
         for (int i = 0; i < boxList.Count; i++)
         {
-            boxList[i].Reset();
-            boxList[i].UpdateAtObjectPosition();
-            boxList[i].InitIn();
+            OpenBox(boxList[i]);
         }
     }
 
