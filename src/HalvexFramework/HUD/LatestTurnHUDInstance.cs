@@ -11,7 +11,7 @@ public class LatestTurnHUDInstance : HUDInstance
     private readonly LatestTurnHUDSetting hudSettings;
     private readonly Action started;
     private readonly Action<Combatant?> latestTurn;
-    private Battles.Battle? registered;
+    private bool registered;
 
     public LatestTurnHUDInstance(HUDSetting definition, LatestTurnHUDSetting hudSettings)
     {
@@ -19,9 +19,9 @@ public class LatestTurnHUDInstance : HUDInstance
         this.hudSettings = hudSettings;
         started = BattleStarted;
         latestTurn = UpdateLatestTurn;
-        registered = Halvex.Battle;
-        registered.BattleStarted += started;
-        registered.LatestTurn += latestTurn;
+        registered = true;
+        Halvex.Battle.BattleStarted += started;
+        Halvex.Battle.LatestTurn += latestTurn;
         box = CreateBox();
     }
 
@@ -32,11 +32,11 @@ public class LatestTurnHUDInstance : HUDInstance
 
     public override void CloseAndUnregister()
     {
-        if (registered != null)
+        if (registered)
         {
-            registered.BattleStarted -= started;
-            registered.LatestTurn -= latestTurn;
-            registered = null;
+            Halvex.Battle.BattleStarted -= started;
+            Halvex.Battle.LatestTurn -= latestTurn;
+            registered = false;
         }
         CloseHUD();
     }

@@ -21,7 +21,7 @@ public class TimebarHUDInstance : HUDInstance
     private readonly Action<Combatant?> joined;
     private readonly Action<Combatant?> removed;
     private readonly Notify update;
-    private Battle? registered;
+    private bool registered;
     private ActiveTimeBattle? registeredSystem;
 
     public TimebarHUDInstance(HUDSetting definition, TimebarHUDSetting hudSettings)
@@ -34,12 +34,12 @@ public class TimebarHUDInstance : HUDInstance
         joined = AddCombatant;
         removed = RemoveCombatant;
         update = UpdateTimebar;
-        registered = Halvex.Battle;
-        registered.BattleStarted += started;
-        registered.SystemChanged += systemChanged;
-        registered.BattleEnded += ended;
-        registered.CombatantJoined += joined;
-        registered.CombatantRemoved += removed;
+        registered = true;
+        Halvex.Battle.BattleStarted += started;
+        Halvex.Battle.SystemChanged += systemChanged;
+        Halvex.Battle.BattleEnded += ended;
+        Halvex.Battle.CombatantJoined += joined;
+        Halvex.Battle.CombatantRemoved += removed;
         registeredSystem = Halvex.BattleSystem?.activeTime;
         if (registeredSystem != null)
         {
@@ -55,14 +55,14 @@ public class TimebarHUDInstance : HUDInstance
 
     public override void CloseAndUnregister()
     {
-        if (registered != null)
+        if (registered)
         {
-            registered.BattleStarted -= started;
-            registered.SystemChanged -= systemChanged;
-            registered.BattleEnded -= ended;
-            registered.CombatantJoined -= joined;
-            registered.CombatantRemoved -= removed;
-            registered = null;
+            Halvex.Battle.BattleStarted -= started;
+            Halvex.Battle.SystemChanged -= systemChanged;
+            Halvex.Battle.BattleEnded -= ended;
+            Halvex.Battle.CombatantJoined -= joined;
+            Halvex.Battle.CombatantRemoved -= removed;
+            registered = false;
         }
         if (registeredSystem != null)
         {
