@@ -13,11 +13,15 @@ public class TurnOrderHUDInstance : HUDInstance
 {
     private readonly TurnOrderHUDSetting hudSettings;
     private readonly List<GUIBox> boxList = [];
+
+    // Boxes of combatants whose turns have passed this round, kept for the next round's longer order.
+    private readonly List<GUIBox> spare = [];
     private readonly Notify update;
 
     // Kept so that asking for the order makes no garbage; the battle system registered with, left even after a settings change.
     private readonly List<Combatant> order = [];
     private TurnBasedBattle? registered;
+    private bool outdated;
 
     public TurnOrderHUDInstance(HUDSetting definition, TurnOrderHUDSetting hudSettings)
     {
@@ -47,9 +51,23 @@ public class TurnOrderHUDInstance : HUDInstance
         CloseHUD();
     }
 
-    /// <summary>Asks the running turn-based system for the coming turns (limited as set, reversed as set) and shows them.</summary>
+    /// <summary>
+    /// Asks the running turn-based system for the coming turns (limited as set, reversed as set) and shows them; a
+    /// hidden HUD only notes that the order changed and asks when it opens.
+    /// </summary>
     public virtual void UpdateTurnOrder()
     {
+        if (!displaying)
+        {
+            outdated = true;
+            return;
+        }
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        outdated = false;
         if (Halvex.Battle.System is TurnBasedBattle turns)
         {
             turns.GetTurnOrder(hudSettings.limitTurnOrder ? hudSettings.turnOrderLimit : -1, order);
@@ -76,17 +94,32 @@ public class TurnOrderHUDInstance : HUDInstance
                 last.InitOut();
             }
             boxList.RemoveAt(boxList.Count - 1);
+            spare.Add(last);
         }
         // New boxes open once they show their combatant, so they open with its name.
-        int kept = boxList.Count;
         while (boxList.Count < list.Count)
         {
-            boxList.Add(CreateClosedBox());
+            GUIBox? kept = spare.Count > 0 && !spare[^1].registered ? spare[^1] : null;
+            if (kept != null)
+            {
+                spare.RemoveAt(spare.Count - 1);
+            }
+            boxList.Add(kept ?? CreateClosedBox());
         }
         for (int i = 0; i < list.Count; i++)
         {
+            // A box already showing the combatant moves up to its place, so a turn passing lays no box out again.
+            for (int j = i + 1; j < boxList.Count; j++)
+            {
+                if (boxList[j].Content is CombatantHUDContent { } shown && ReferenceEquals(shown.Combatant, list[i])
+                    && !(boxList[i].Content is CombatantHUDContent { } here && ReferenceEquals(here.Combatant, list[i])))
+                {
+                    (boxList[i], boxList[j]) = (boxList[j], boxList[i]);
+                    break;
+                }
+            }
             GUIBox listed = boxList[i];
-            if (listed.Content is CombatantHUDContent content)
+            if (listed.Content is CombatantHUDContent content && !ReferenceEquals(content.Combatant, list[i]))
             {
                 content.Combatant = list[i];
                 content.SetName(GetTitle(list[i]));
@@ -95,7 +128,7 @@ public class TurnOrderHUDInstance : HUDInstance
             {
                 hudSettings.SetBoxOffset(i, listed, boxList[i - 1]);
             }
-            if (i >= kept && displaying)
+            if (displaying && !listed.registered)
             {
                 OpenBox(listed);
             }
@@ -104,6 +137,10 @@ public class TurnOrderHUDInstance : HUDInstance
 
     public override void OpenHUD()
     {
+        if (outdated)
+        {
+            Refresh();
+        }
         displaying = true;
         for (int i = 0; i < boxList.Count; i++)
         {

@@ -46,6 +46,25 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
     }
 
     [Fact]
+    public void ATurnPassingMovesTheBoxesUpInsteadOfRebindingThem()
+    {
+        TurnOrderHUDInstance hud = Show<TurnOrderHUDInstance>(new TurnOrderHUDSetting());
+        Fight(BattleSystemType.TurnBased, aria, bren, imp);
+        Frames(2);
+        hud.SetCombatants([aria, bren, imp]);
+        GUIBox[] before = [.. hud.Boxes];
+
+        hud.SetCombatants([bren, imp]);
+        hud.SetCombatants([bren, imp, aria]);
+
+        // Bren's and Imp's boxes moved up; Aria's closed with her turn, so her next one is another box.
+        Assert.Equal([before[1], before[2]], hud.Boxes.Take(2));
+        Assert.True(GUIBox.IsActive(hud.Boxes[2]));
+        Assert.Equal(["Bren", "Imp", "Aria"], Shown(hud.Boxes));
+        Assert.Equal(Vector2.zero, hud.Boxes[0].baseOffset);
+    }
+
+    [Fact]
     public void ItShowsOnlyInATurnBasedBattleAndLetsGoOfTheBattleWhenRecreated()
     {
         TurnOrderHUDInstance hud = Show<TurnOrderHUDInstance>(new TurnOrderHUDSetting());
