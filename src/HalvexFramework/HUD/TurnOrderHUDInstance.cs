@@ -86,6 +86,11 @@ public class TurnOrderHUDInstance : HUDInstance
     /// <summary>Shows exactly the listed combatants in list order: surplus boxes close from the end, missing ones are made.</summary>
     public virtual void SetCombatants(IReadOnlyList<Combatant> list)
     {
+        // Boxes already showing a listed combatant move up to its place first, so a turn passing lays no box out again.
+        for (int i = 0; i < list.Count && i < boxList.Count; i++)
+        {
+            MoveUp(i, list[i]);
+        }
         while (boxList.Count > list.Count)
         {
             GUIBox last = boxList[^1];
@@ -108,16 +113,7 @@ public class TurnOrderHUDInstance : HUDInstance
         }
         for (int i = 0; i < list.Count; i++)
         {
-            // A box already showing the combatant moves up to its place, so a turn passing lays no box out again.
-            for (int j = i + 1; j < boxList.Count; j++)
-            {
-                if (boxList[j].Content is CombatantHUDContent { } shown && ReferenceEquals(shown.Combatant, list[i])
-                    && !(boxList[i].Content is CombatantHUDContent { } here && ReferenceEquals(here.Combatant, list[i])))
-                {
-                    (boxList[i], boxList[j]) = (boxList[j], boxList[i]);
-                    break;
-                }
-            }
+            MoveUp(i, list[i]);
             GUIBox listed = boxList[i];
             if (listed.Content is CombatantHUDContent content && !ReferenceEquals(content.Combatant, list[i]))
             {
@@ -128,9 +124,31 @@ public class TurnOrderHUDInstance : HUDInstance
             {
                 hudSettings.SetBoxOffset(i, listed, boxList[i - 1]);
             }
+            else
+            {
+                // A box that moved up to the front stands where the first box stands.
+                listed.baseOffset = displayObject != null ? new Vector2(displayOffset.x, displayOffset.y) : Vector2.zero;
+                listed.SetRelativeTo(null, hudSettings.comOffRelativeTo);
+            }
             if (displaying && !listed.registered)
             {
                 OpenBox(listed);
+            }
+        }
+    }
+
+    private void MoveUp(int index, Combatant combatant)
+    {
+        if (boxList[index].Content is CombatantHUDContent { } here && ReferenceEquals(here.Combatant, combatant))
+        {
+            return;
+        }
+        for (int j = index + 1; j < boxList.Count; j++)
+        {
+            if (boxList[j].Content is CombatantHUDContent { } shown && ReferenceEquals(shown.Combatant, combatant))
+            {
+                (boxList[index], boxList[j]) = (boxList[j], boxList[index]);
+                return;
             }
         }
     }

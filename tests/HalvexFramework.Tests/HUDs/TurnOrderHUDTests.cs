@@ -37,11 +37,12 @@ public sealed class TurnOrderHUDTests : BattleHUDProject
         hud.SetCombatants([aria, bren, imp]);
         // The default offset multiplied by the index: the third box 100 below the first.
         Assert.Equal([Vector2.zero, new Vector2(0, 50), new Vector2(0, 100)], hud.Boxes.Select(box => box.baseOffset));
-        GUIBox last = hud.Boxes[2];
+        GUIBox brens = hud.Boxes[1];
 
+        // Imp's and Aria's boxes move up; the one left over at the end, Bren's, closes.
         hud.SetCombatants([imp, aria]);
         Assert.Equal(["Imp", "Aria"], Shown(hud.Boxes));
-        Assert.False(GUIBox.IsActive(last));
+        Assert.False(GUIBox.IsActive(brens));
         Assert.Equal(Vector2.zero, hud.Boxes[0].baseOffset);
     }
 
