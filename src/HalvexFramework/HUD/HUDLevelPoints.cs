@@ -30,14 +30,7 @@ public class HUDLevelPoints : HUDElement
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        if (useBar && data.Get("barBounds", out float[] barBounds) && barBounds.Length >= 4)
-        {
-            bounds.position += new Vector2(barBounds[0], barBounds[1]);
-            bounds.width = barBounds[2];
-            bounds.isPercentWidth = false;
-            bounds.height = barBounds[3];
-            bounds.isPercentHeight = false;
-        }
+        MoveToBarBounds(data, useBar);
     }
 
     /// <summary>Without a shortcut there is nothing to show.</summary>

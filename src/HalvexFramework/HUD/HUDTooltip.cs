@@ -43,14 +43,7 @@ public class HUDTooltip : HUDElement
         {
             infoText.SetData(data);
         }
-        if (useBar && data.Get("barBounds", out float[] barBounds) && barBounds.Length >= 4)
-        {
-            bounds.position += new Vector2(barBounds[0], barBounds[1]);
-            bounds.width = barBounds[2];
-            bounds.isPercentWidth = false;
-            bounds.height = barBounds[3];
-            bounds.isPercentHeight = false;
-        }
+        MoveToBarBounds(data, useBar);
     }
 
     public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds)

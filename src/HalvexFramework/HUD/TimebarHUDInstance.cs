@@ -79,22 +79,8 @@ public class TimebarHUDInstance : HUDInstance
         {
             return;
         }
-        GUIBox created = Halvex.GUIBoxes?.Create(hud.guiBoxID) ?? new GUIBox(new GUIBoxSetting());
-        created.inPause = true;
-        created.controlable = false;
-        created.focusable = false;
-        created.openFocused = false;
+        GUIBox created = NewBox(hud, false, combatant);
         created.baseOffset = offset;
-        created.hidden = hud.settings.HideEmptyHUD;
-        if (hud.settings.CreateContent(hud) is { } content)
-        {
-            created.Content = content;
-            if (content is CombatantHUDContent combatantContent)
-            {
-                combatantContent.Combatant = combatant;
-            }
-            content.SetName(hud.settings.GetTitle(combatant));
-        }
         if (displaying)
         {
             created.Reset();

@@ -53,18 +53,8 @@ public class TurnOrderHUDSetting : BaseHUDSetting
     public override string? DataFault() => TitleFault(useTitle, title);
 
     /// <summary>Further boxes sit at the offset from the previous box's corner, or at the offset times their index.</summary>
-    public override void SetBoxOffset(int index, GUIBox box, GUIBox? previousBox)
-    {
-        if (isRelativeComOff)
-        {
-            box.baseOffset = comOff;
-            box.SetRelativeTo(previousBox, comOffRelativeTo);
-        }
-        else
-        {
-            box.baseOffset = comOff * index;
-        }
-    }
+    public override void SetBoxOffset(int index, GUIBox box, GUIBox? previousBox) =>
+        CombatantHUDSetting.PlaceBox(index, box, previousBox, comOff, isRelativeComOff, comOffRelativeTo);
 
     /// <summary>Reads the fields; older files kept the images in the settings and the elements under "combatantElement".</summary>
     public override void SetData(DataObject data)
