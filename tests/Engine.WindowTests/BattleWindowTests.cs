@@ -74,10 +74,10 @@ public sealed class BattleWindowTests : IDisposable
         Assert.True(image.Count(p => p.R > 170 && p.G > 170 && p.B > 150 && Math.Abs(p.R - p.B) < 40) > 1500, "no white hero");
         Assert.True(image.Count(p => p.G > 120 && p.R < p.G / 2 && p.B < p.G / 2) > 300, "no green slime");
         Assert.True(image.Count(p => p.R > 150 && p.G > 60 && p.G < p.R * 3 / 4 && p.B < p.R / 4) > 300, "no orange goblin");
-        // The overlay: the system's line in the panel at the top left; the heroes' names in the Hero HUD at the top right.
-        int panelText = image.Count(12, 12, 468, 40, p => p.R > 180 && p.G > 180 && p.B > 180);
-        Assert.InRange(panelText, 40, 2000);
+        // The heroes' names in the Hero HUD at the top right; a turn-based battle's turn order down the left, an active-time battle's time bar at the top.
         Assert.True(image.Count(1070, 14, 1265, 100, p => p.R > 180 && p.G > 180 && p.B > 180) > 50, "no heroes' names in the Hero HUD");
+        int turnOrder = image.Count(14, 160, 170, 400, p => p.R > 180 && p.G > 180 && p.B > 180);
+        Assert.True(system == "turn" ? turnOrder > 100 : turnOrder < 20, $"{turnOrder} light pixels where the turn order stands");
     }
 
     [WindowTheory]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Content;
 using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.InputSystem;
@@ -23,8 +22,8 @@ using HalvexFramework.Utilities;
 namespace Game.Components;
 
 /// <summary>
-/// A placeholder battle display until the framework's HUDs show the rest (the combatant HUDs name the combatants and
-/// show their HP and MP): whose turn it is or the time bars over each figure, the last action, and the outcome with the gains at the end, with the way back
+/// What the host adds to the framework's battle HUDs (which show the combatants, the turn order, the latest turn and the
+/// time bar): the outcome with the gains at the end, with the way back
 /// to <see cref="backScene"/> once the battle is over (its button, its key or Escape; without a back scene the arena's end
 /// event leads on, and the outcome is logged as its scene change begins), and "Paused" while the game is
 /// paused, and the arena's start or end event while it runs. Each action line, an event's start, a pause and its end
@@ -38,9 +37,6 @@ public sealed class BattleOverlay : Behaviour
     public int maxHPID = 2;
     public int mpID = 1;
     public int maxMPID = 3;
-
-    /// <summary>How far above a combatant's object its time bar sits, in world units, when its figure has no collider to stand over.</summary>
-    public float labelHeight = 2.3f;
 
     public int fontSize = 16;
 
@@ -63,17 +59,11 @@ public sealed class BattleOverlay : Behaviour
     private bool outcomeShown;
 
     private readonly List<BattleOverlayEntry> entries = [];
-    private readonly LabelStack labels = new();
-    private const float BarWidth = 100f;
-    private const float BarHeight = 10f;
-    private const float LabelGap = 4f;
     private readonly List<Combatant> found = [];
     // Whether the framework has started since this object woke: the battle is then the run's.
     private bool hooked;
     private GUIStyle? centred;
-    private GUIStyle? left;
     private GUIStyle? large;
-    private string header = string.Empty;
     private string eventLine = string.Empty;
     private string eventShown = string.Empty;
     private string turnLine = string.Empty;
@@ -170,14 +160,6 @@ public sealed class BattleOverlay : Behaviour
                 WatchInventory();
                 Log.Info("Battle started at " + When());
             }
-            header = battle.Type switch
-            {
-                BattleSystemType.TurnBased => "Turn-based battle",
-                BattleSystemType.ActiveTime => "Active-time battle",
-                BattleSystemType.RealTime => "Real-time battle",
-                BattleSystemType.Phase => "Phase battle",
-                _ => "Battle",
-            };
             found.Clear();
             Halvex.Game.Combatants?.Get(found, true, Consider.Ignore, Consider.Yes);
             foreach (Combatant combatant in found)
@@ -644,23 +626,11 @@ public sealed class BattleOverlay : Behaviour
         {
             return;
         }
-        Battle battle = Halvex.Battle;
         MakeStyles();
         // Screen pixels, whatever matrix an earlier OnGUI left behind.
         Matrix4x4 matrix = GUI.matrix;
         GUI.matrix = Matrix4x4.identity;
-        Camera? camera = Camera.main;
-        bool bars = battle.IsActiveTime || (endText == null && battle.Type == BattleSystemType.ActiveTime && battle.InBattle);
-        float maxBar = battle.Settings?.activeTime.maxTimebar ?? 0;
-        if (camera != null && bars && maxBar > 0)
-        {
-            DrawTimeBars(camera, maxBar);
-        }
         float line = fontSize * 1.4f;
-        GUI.Box(new Rect(10, 10, 460, line * 3 + 12), string.Empty);
-        GUI.Label(new Rect(18, 14, 450, line), header, left!);
-        GUI.Label(new Rect(18, 14 + line, 450, line), eventLine.Length > 0 ? eventLine : turnLine, left!);
-        GUI.Label(new Rect(18, 14 + line * 2, 450, line), actionLine, left!);
         if (paused)
         {
             GUI.Label(new Rect(0, Screen.height * 0.25f, Screen.width, fontSize * 2.4f), "Paused", large!);
@@ -696,42 +666,6 @@ public sealed class BattleOverlay : Behaviour
         }
     }
 
-    // Each combatant's time bar over its own figure where it stands now (its body's top, else labelHeight over its object), not over
-    // its battle spot, which it leaves to act; bars of combatants behind one another stack, the nearer one lowest.
-    private void DrawTimeBars(Camera camera, float maxBar)
-    {
-        labels.Clear();
-        for (int i = 0; i < entries.Count; i++)
-        {
-            if (entries[i].Combatant.GameObject is not { } shown || EngineObject.IsMissing(shown))
-            {
-                continue;
-            }
-            entries[i].Body ??= shown.GetComponentInChildren<Engine.PhysicsSystem.Collider>();
-            Vector3 top = entries[i].Body is { } body && !EngineObject.IsMissing(body)
-                ? new Vector3(shown.transform.position.x, body.bounds.max.y, shown.transform.position.z)
-                : shown.transform.position + Vector3.up * labelHeight;
-            Vector3 screen = camera.WorldToScreenPoint(top);
-            if (screen.z > 0)
-            {
-                // Screen pixels count up from the bottom, GUI pixels down from the top.
-                labels.Add(i, screen.x, Screen.height - screen.y - LabelGap, BarWidth, BarHeight, screen.z);
-            }
-        }
-        labels.Layout(LabelGap);
-        for (int i = 0; i < labels.Count; i++)
-        {
-            (int index, Rect rect) = labels[i];
-            float bar = entries[index].Combatant.Battle.ActionBar / maxBar;
-            Color tint = GUI.color;
-            GUI.color = new Color(0.1f, 0.1f, 0.12f, 0.8f);
-            GUI.DrawTexture(new Rect(rect.x, rect.y + 2, BarWidth, 8), Texture2D.whiteTexture);
-            GUI.color = new Color(0.95f, 0.8f, 0.2f, 1f);
-            GUI.DrawTexture(new Rect(rect.x, rect.y + 2, BarWidth * Mathf.Clamp01(bar), 8), Texture2D.whiteTexture);
-            GUI.color = tint;
-        }
-    }
-
     private void MakeStyles()
     {
         if (centred != null && centred.fontSize == fontSize)
@@ -740,7 +674,6 @@ public sealed class BattleOverlay : Behaviour
         }
         centred = new GUIStyle(GUI.skin.label) { fontSize = fontSize, alignment = TextAnchor.MiddleCenter };
         centred.normal.textColor = Color.white;
-        left = new GUIStyle(centred) { alignment = TextAnchor.MiddleLeft };
         large = new GUIStyle(centred) { fontSize = fontSize * 2 };
         large.normal.textColor = new Color(1f, 0.92f, 0.5f);
     }

@@ -21,7 +21,7 @@ public static class BoxOpenedOutput
 
     public static void Detach(Action<GUIBox> write) => GUIHandler.BoxOpened -= write;
 
-    /// <summary>"Box opened: NAME: TEXT", TEXT the speaker's name and the message's first line, or the first choice's text.</summary>
+    /// <summary>"Box opened: NAME: TEXT", TEXT the speaker's name and the message's first line, the first choice's text, or the combatant a HUD box shows.</summary>
     public static string Line(GUIBox box) => Prefix + box.settings.name + ": " + FirstText(box.Content);
 
     private static string FirstText(GUIBoxContent? content)
@@ -30,6 +30,7 @@ public static class BoxOpenedOutput
         {
             DialogueContent dialogue => dialogue.Text,
             ValueInputContent input => input.Text,
+            HalvexFramework.HUD.CombatantHUDContent { Combatant: { } shown } => shown.GetName(),
             _ => string.Empty,
         };
         // Codes are replaced as the layout will: the line shows the values, not the codes naming them.

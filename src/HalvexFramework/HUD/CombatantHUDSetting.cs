@@ -107,16 +107,20 @@ public class CombatantHUDSetting : BaseHUDSetting
     }
 
     /// <summary>Further boxes sit at the offset from the previous box's corner, or at the offset times their index.</summary>
-    public override void SetBoxOffset(int index, GUIBox box, GUIBox? previousBox)
+    public override void SetBoxOffset(int index, GUIBox box, GUIBox? previousBox) =>
+        PlaceBox(index, box, previousBox, comOff, isRelativeComOff, comOffRelativeTo);
+
+    /// <summary>The index-th box at the offset from the previous box's corner, or at the offset times the index.</summary>
+    internal static void PlaceBox(int index, GUIBox box, GUIBox? previousBox, Vector2 offset, bool relative, TextAnchor relativeTo)
     {
-        if (isRelativeComOff)
+        if (relative)
         {
-            box.baseOffset = comOff;
-            box.SetRelativeTo(previousBox, comOffRelativeTo);
+            box.baseOffset = offset;
+            box.SetRelativeTo(previousBox, relativeTo);
         }
         else
         {
-            box.baseOffset = comOff * index;
+            box.baseOffset = offset * index;
         }
     }
 

@@ -57,6 +57,19 @@ public abstract class HUDElement : CoreHUDElement
         bounds.adjustHeight = !forceSize;
     }
 
+    /// <summary>Older files placed a bar inside the element by "barBounds" (x, y, width, height): with a bar the element takes its place and size.</summary>
+    protected void MoveToBarBounds(DataObject data, bool useBar)
+    {
+        if (useBar && data.Get("barBounds", out float[] bar) && bar.Length >= 4)
+        {
+            bounds.position += new Vector2(bar[0], bar[1]);
+            bounds.width = bar[2];
+            bounds.isPercentWidth = false;
+            bounds.height = bar[3];
+            bounds.isPercentHeight = false;
+        }
+    }
+
     /// <summary>The element takes a click; none does unless its kind says so.</summary>
     public virtual bool CheckClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed) => false;
 

@@ -50,22 +50,33 @@ public class HUDInstance
     /// <summary>A new box for the definition, filled with the type's content; opened at once while the HUD is displaying.</summary>
     public virtual GUIBox CreateBox()
     {
-        GUIBox created = Halvex.GUIBoxes?.Create(settings.guiBoxID) ?? new GUIBox(new GUIBoxSetting());
-        created.inPause = true;
-        created.controlable = IsControlable;
-        created.focusable = false;
-        created.openFocused = false;
-        created.hidden = settings.settings.HideEmptyHUD;
-        if (settings.settings.CreateContent(settings) is { } content)
-        {
-            created.Content = content;
-            content.SetName(GetTitle(null));
-        }
+        GUIBox created = NewBox(settings, IsControlable, null);
         if (displaying)
         {
             created.Reset();
             created.UpdateAtObjectPosition();
             created.InitIn();
+        }
+        return created;
+    }
+
+    /// <summary>A box of the definition's template running in pause, never focused, with the type's content titled for the content.</summary>
+    protected static GUIBox NewBox(HUDSetting definition, bool controlable, IContentSimple? titled)
+    {
+        GUIBox created = Halvex.GUIBoxes?.Create(definition.guiBoxID) ?? new GUIBox(new GUIBoxSetting());
+        created.inPause = true;
+        created.controlable = controlable;
+        created.focusable = false;
+        created.openFocused = false;
+        created.hidden = definition.settings.HideEmptyHUD;
+        if (definition.settings.CreateContent(definition) is { } content)
+        {
+            created.Content = content;
+            if (titled is Combatants.Combatant combatant && content is CombatantHUDContent shown)
+            {
+                shown.Combatant = combatant;
+            }
+            content.SetName(definition.settings.GetTitle(titled));
         }
         return created;
     }
@@ -131,6 +142,24 @@ public class HUDInstance
             box.baseOffset = new Vector2(displayOffset.x, displayOffset.y);
             box.AtObject = displayObject;
         }
+    }
+
+    /// <summary>Opens a box of the instance anew: reset, placed at its object, then its opening starts.</summary>
+    protected static void OpenBox(GUIBox opened)
+    {
+        opened.Reset();
+        opened.UpdateAtObjectPosition();
+        opened.InitIn();
+    }
+
+    /// <summary>A new box as <see cref="CreateBox"/> makes it, left closed for the caller to fill before it opens.</summary>
+    protected GUIBox CreateClosedBox()
+    {
+        bool open = displaying;
+        displaying = false;
+        GUIBox created = CreateBox();
+        displaying = open;
+        return created;
     }
 
     /// <summary>Starts the box's closing; the instance keeps the box for the next opening.</summary>

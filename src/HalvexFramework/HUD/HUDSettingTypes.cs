@@ -16,12 +16,12 @@ public static class HUDSettingTypes
         HUDType.Combatant => new CombatantHUDSetting(),
         HUDType.Control => new ControlHUDSetting(),
         HUDType.Navigation => new StoredHUDSetting(type, "NavigationHUDSetting"),
-        HUDType.Tooltip => new StoredHUDSetting(type, "TooltipHUDSetting"),
+        HUDType.Tooltip => new TooltipHUDSetting(),
         HUDType.Console => new ConsoleHUDSetting(),
-        HUDType.TurnOrder => new StoredHUDSetting(type, "TurnOrderHUDSetting"),
+        HUDType.TurnOrder => new TurnOrderHUDSetting(),
         HUDType.Quest => new StoredHUDSetting(type, "QuestHUDSetting"),
         HUDType.LatestTurn => new LatestTurnHUDSetting(),
-        HUDType.Timebar => new StoredHUDSetting(type, "TimebarHUDSetting"),
+        HUDType.Timebar => new TimebarHUDSetting(),
         _ => null,
     };
 

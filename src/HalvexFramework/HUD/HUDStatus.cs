@@ -13,8 +13,7 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// A status element: one kind of information about a combatant (the box's own or one of its targets), shown while
-/// its requirements hold, with click actions and the refresh needs its box listens for. The time bar and shortcut
-/// kinds keep their stored settings and show nothing yet.
+/// its requirements hold, with click actions and the refresh needs its box listens for.
 /// </summary>
 public class HUDStatus : HUDElement
 {
@@ -68,6 +67,10 @@ public class HUDStatus : HUDElement
     public AIBehaviourHUD? aiBehaviour;
 
     public AIRulesetHUD? aiRuleset;
+
+    public TimebarHUD? timebar;
+
+    public ShortcutHUD? shortcut;
 
     public bool useRequirements;
 
@@ -128,7 +131,8 @@ public class HUDStatus : HUDElement
         or HUDStatusType.DelayTime or HUDStatusType.Console or HUDStatusType.HitChance or HUDStatusType.CriticalChance
         or HUDStatusType.AttackAttribute or HUDStatusType.DefenceAttribute or HUDStatusType.DefenceAttributeID or HUDStatusType.Equipment
         or HUDStatusType.ActionsPerTurn or HUDStatusType.GridMoveRange or HUDStatusType.ActionTime or HUDStatusType.ResearchItem
-        or HUDStatusType.AIBehaviour or HUDStatusType.AIRuleset;
+        or HUDStatusType.AIBehaviour or HUDStatusType.AIRuleset
+        or HUDStatusType.Timebar or HUDStatusType.Shortcut;
 
     private BaseData? KindSettings => type switch
     {
@@ -153,6 +157,8 @@ public class HUDStatus : HUDElement
         HUDStatusType.ResearchItem => researchItem,
         HUDStatusType.AIBehaviour => aiBehaviour,
         HUDStatusType.AIRuleset => aiRuleset,
+        HUDStatusType.Timebar => timebar,
+        HUDStatusType.Shortcut => shortcut,
         _ => null,
     };
 
@@ -341,6 +347,12 @@ public class HUDStatus : HUDElement
             case HUDStatusType.AIRuleset when aiRuleset != null:
                 aiRuleset.CreateLabels(box, out labels, origin, displayBounds);
                 break;
+            case HUDStatusType.Timebar when timebar != null && Halvex.Battle is { IsRunning: true, IsActiveTime: true }:
+                timebar.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.Shortcut when shortcut != null:
+                shortcut.CreateLabels(box, out labels, origin, displayBounds);
+                break;
         }
     }
 
@@ -428,6 +440,7 @@ public class HUDStatus : HUDElement
             HUDStatusType.ResearchItem => researchItem?.noResearchText,
             HUDStatusType.AIBehaviour => aiBehaviour?.text,
             HUDStatusType.AIRuleset => aiRuleset?.text,
+            HUDStatusType.Timebar => timebar?.text,
             _ => null,
         };
         StatusTextHUD.IsVariableUpdate(text, ref isUpdateGlobalVariables, ref isUpdateObjectVariables);

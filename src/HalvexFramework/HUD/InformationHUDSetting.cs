@@ -5,8 +5,7 @@ using HalvexFramework.Utilities;
 namespace HalvexFramework.HUD;
 
 /// <summary>
-/// The settings of an information HUD: text elements, rebuilt now and then for texts such as the game time. Its box
-/// content comes with the information HUD; until then its definitions show nothing.
+/// The settings of an information HUD: text elements, rebuilt now and then for texts such as the game time.
 /// </summary>
 public class InformationHUDSetting : BaseHUDSetting
 {
@@ -39,9 +38,7 @@ public class InformationHUDSetting : BaseHUDSetting
 
     public override bool IsVisible(HUDInstance instance) => gameState.Check() && variableCondition.CheckVariables();
 
-    public override GUIBoxContent? CreateContent(HUDSetting hud) => null;
-
-    public override bool ShowsBox => false;
+    public override GUIBoxContent? CreateContent(HUDSetting hud) => new InformationHUDContent(this);
 
     public override bool HideEmptyHUD => hideEmptyHUD;
 

@@ -7,7 +7,6 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// The settings of the HUD of the combatant who had the latest turn: which sides it shows and its status elements.
-/// Its box content comes with the latest turn HUD; until then its definitions show nothing.
 /// </summary>
 public class LatestTurnHUDSetting : BaseHUDSetting
 {
@@ -51,9 +50,11 @@ public class LatestTurnHUDSetting : BaseHUDSetting
     public override bool IsVisible(HUDInstance instance) =>
         Halvex.Game.Running && Halvex.Battle.InBattle && variableCondition.CheckVariables();
 
-    public override GUIBoxContent? CreateContent(HUDSetting hud) => null;
+    /// <summary>A combatant box that keeps its combatant while closed, so the last match shows again on the next opening.</summary>
+    public override GUIBoxContent? CreateContent(HUDSetting hud) => new CombatantHUDContent(hud, element, emptyElements, hideEmptyHUD, image,
+        noFlash, enableDrop, showPortrait ? portraitTypeID : -1, showPortrait && ownPortraitPosition ? portraitPosition : null, true);
 
-    public override bool ShowsBox => false;
+    public override HUDInstance? CreateInstance(HUDSetting hud) => new LatestTurnHUDInstance(hud, this);
 
     public override bool HideEmptyHUD => hideEmptyHUD;
 

@@ -1,8 +1,9 @@
 using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
-/// <summary>What a drag and drop of a shortcut carries: the shortcut and the combatant it belongs to.</summary>
+/// <summary>What a drag and drop or a click of a shortcut carries: the shortcut, the combatant it belongs to and the slot it came from.</summary>
 public class ShortcutHUDWrapper : HUDWrapper
 {
     public ShortcutHUDWrapper(IShortcut? shortcut, Combatant? user)
@@ -16,12 +17,46 @@ public class ShortcutHUDWrapper : HUDWrapper
     /// <summary>The slot's own handling of a click on the shortcut; none lets the click pick the shortcut up.</summary>
     public CheckShortcutClick? clickCheck;
 
-    /// <summary>The slot of its user the shortcut was dragged from (an AI slot); -1 for none.</summary>
+    /// <summary>A click uses the shortcut on targets found automatically.</summary>
+    public bool clickAutoTarget;
+
+    /// <summary>The slot the shortcut was dragged from (a shortcut or AI slot); -1 for none, as from menu screens.</summary>
     public int ShortcutSlot { get; set; } = -1;
 
-    public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User) { placement = placement, clickCheck = clickCheck, ShortcutSlot = ShortcutSlot };
+    /// <summary>The source slot is in the group's shortcut lists.</summary>
+    public bool IsGroupShortcut { get; private set; }
+
+    /// <summary>The shortcut list of the source slot.</summary>
+    public int ShortcutListIndex { get; private set; } = -1;
+
+    public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User)
+    {
+        placement = placement,
+        clickCheck = clickCheck,
+        ShortcutSlot = ShortcutSlot,
+        IsGroupShortcut = IsGroupShortcut,
+        ShortcutListIndex = ShortcutListIndex,
+    };
 
     public Combatant? User { get; }
+
+    /// <summary>Names the slot the shortcut comes from.</summary>
+    public void SetSource(bool isGroupShortcut, int listIndex, int slot)
+    {
+        IsGroupShortcut = isGroupShortcut;
+        ShortcutListIndex = listIndex;
+        ShortcutSlot = slot;
+    }
+
+    /// <summary>Writes the shortcut (none empties) into the source slot of the combatant's or its group's list; nothing without a source or list.</summary>
+    public void SetShortcutSlot(Combatant combatant, IShortcut? shortcut)
+    {
+        if (ShortcutSlot < 0)
+        {
+            return;
+        }
+        new InventorySystem.ShortcutSlot { isGroupShortcut = IsGroupShortcut, listIndex = ShortcutListIndex, index = ShortcutSlot }.SetShortcut(combatant, shortcut);
+    }
 
     /// <summary>Uses the shortcut on the one target; false without a shortcut or when it cannot be used on it.</summary>
     public bool UseOn(Combatant target, bool animate) => Shortcut != null && Shortcut.Use(User, [target], animate);
@@ -41,4 +76,36 @@ public class ShortcutHUDWrapper : HUDWrapper
         AbilityShortcut ability => ability.AutoUse(User),
         _ => false,
     };
+
+    /// <summary>
+    /// A click use: a second call of the active shortcut switches it off (when set to); a self-aimed ability or item
+    /// is used on the user, another one starts the user's target selection; other shortcuts are used on the user.
+    /// </summary>
+    public bool ClickUse(GUIBox? boxOrigin)
+    {
+        if (Shortcut is not { } shortcut || User is not { } user)
+        {
+            return false;
+        }
+        if (Halvex.ShortcutSettings is { deactivateOn2ndCall: true } && ReferenceEquals(user.Shortcuts.Active, shortcut))
+        {
+            user.Shortcuts.DisableActive();
+            return true;
+        }
+        if (!shortcut.CanUse(user, true, true))
+        {
+            return false;
+        }
+        Battles.TargetSettings? targeting = shortcut switch
+        {
+            AbilityShortcut ability => ability.GetActiveLevel()?.targetSettings,
+            ItemShortcut item => item.Setting?.targetSettings,
+            _ => null,
+        };
+        if (shortcut is not AbilityShortcut and not ItemShortcut || targeting is { TargetSelf: true })
+        {
+            return UseOn(user, true);
+        }
+        return user.Battle.BattleMenu is { } menu && menu.StartTargetSelection(shortcut, false);
+    }
 }

@@ -1,9 +1,9 @@
+using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.TextSystem;
-using Engine.ImmediateGUI;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.HUDs;

@@ -1,10 +1,10 @@
 using Engine.Mathematics;
 using HalvexFramework.Bestiary;
-using HalvexFramework.Tests.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Status;
+using HalvexFramework.Tests.Bestiary;
 using HalvexFramework.TextSystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;

@@ -1,0 +1,118 @@
+using Engine.Mathematics;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// The box of an information HUD, or of a menu screen's information page: text elements with text codes, rebuilt
+/// every interval of GUI time (also while paused) when set to, and clicked through the element drawn last.
+/// </summary>
+public class InformationHUDContent : HUDElementListContent
+{
+    private readonly InformationHUDSetting? setting;
+    private bool autoUpdate;
+    private float updateInterval;
+    private float updateTime;
+    private bool markUpdate;
+
+    public InformationHUDContent(InformationHUDSetting setting)
+        : base(setting.element, setting.emptyElements, setting.hideEmptyHUD, setting.image)
+    {
+        this.setting = setting;
+        if (setting.autoUpdate)
+        {
+            SetAutoUpdate(setting.updateInterval);
+        }
+    }
+
+    /// <summary>A menu page's texts: no title, images or hiding of its own, and no timed rebuild until one is set.</summary>
+    public InformationHUDContent(HUDText[] element)
+        : base(element, false, false, null)
+    {
+    }
+
+    /// <summary>Seconds of GUI time until the next timed rebuild.</summary>
+    public float UpdateTime => updateTime;
+
+    /// <summary>Rebuilds every interval; an interval of 0 or less never.</summary>
+    public void SetAutoUpdate(float interval)
+    {
+        updateInterval = interval;
+        updateTime = interval;
+        autoUpdate = interval > 0;
+    }
+
+    /// <summary>Asks for a rebuild in the next tick.</summary>
+    public void Recalculate() => markUpdate = true;
+
+    public override void Tick()
+    {
+        base.Tick();
+        if (box == null)
+        {
+            return;
+        }
+        if (autoUpdate)
+        {
+            updateTime -= HalvexCore.Instance.GUITimeDelta;
+            if (updateTime <= 0)
+            {
+                markUpdate = true;
+                updateTime = updateInterval;
+            }
+        }
+        if (markUpdate)
+        {
+            newContent = true;
+            markUpdate = false;
+        }
+        IsInterfaceTick();
+    }
+
+    public override void Init(GUIBox box)
+    {
+        if (newContent && setting != null)
+        {
+            SetName(setting.GetTitle(null));
+        }
+        base.Init(box);
+    }
+
+    public override void Closed()
+    {
+        if (box != null)
+        {
+            controlInterface?.Closed(box);
+        }
+    }
+
+    /// <summary>The element drawn last that shows something under the point takes the click, for the player's leader; a click never passes through.</summary>
+    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)
+    {
+        if (box == null || box.IsClosing)
+        {
+            return true;
+        }
+        GetInBoxPosition(ref position);
+        IReadOnlyList<MultiHUDContent?> laid = Elements;
+        for (int i = laid.Count - 1; i >= 0; i--)
+        {
+            if (laid[i] is { label: not null } shown && shown.bounds.Contains(position)
+                && shown.setting.CheckClick(Halvex.Game.ActiveGroup.Leader, position, releasedAfter, ref clickConsumed))
+            {
+                break;
+            }
+        }
+        return true;
+    }
+
+    public override bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;
+
+    protected override void UpdateElement(MultiHUDContent content, Rect contentBounds, Rect previousBounds)
+    {
+        if (box != null)
+        {
+            content.UpdateContent(box, contentBounds, previousBounds);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class BattleHUDScenarioTests : HeadlessFixture
+{
+    public BattleHUDScenarioTests()
+        : base(startEngine: false)
+    {
+    }
+
+    [Fact]
+    public void TheSteadyTurnOrderTheTimebarTickAndTheTooltipCheckAllocateNothing()
+    {
+        using var scenario = new BattleHUDScenario(30);
+        Assert.Equal(30, scenario.UpdateTurnOrder());
+        Assert.Equal(30, scenario.Tick());
+        Assert.True(scenario.CheckTooltip());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            scenario.UpdateTurnOrder();
+            scenario.Tick();
+            scenario.CheckTooltip();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,70 @@
+using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
+using HalvexFramework.UI;
+
+namespace HalvexFramework.Tests.HUDs;
+
+// The sample's battle HUDs in a battle of its heroes against its field monsters.
+public sealed class SampleBattleHUDTests : HeadlessFixture
+{
+    private readonly SampleBattleSides sides;
+
+    public SampleBattleHUDTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        Halvex.Game.NewGame(false);
+        Frames(2);
+        sides = SampleBattleSides.Place();
+    }
+
+    private static string Text(GUIBox box) =>
+        string.Concat(((HUDElementListContent)box.Content!).Elements.SelectMany(e => e?.label ?? []).OfType<TextLabel>().Select(l => l.text));
+
+    private T HUD<T>()
+        where T : HUDInstance => Halvex.GUI.HUDs.OfType<T>().Single();
+
+    [Fact]
+    public void ATurnBasedBattleShowsTheComingTurnsTheLatestHeroAndTheTooltip()
+    {
+        sides.Start(new BattleManager.RecordingArena([]), BattleSystemType.TurnBased);
+        Frames(3);
+        TurnOrderHUDInstance order = HUD<TurnOrderHUDInstance>();
+        Assert.True(order.Displaying);
+        List<Combatant> coming = ((TurnBasedBattle)Halvex.Battle.System!).GetTurnOrder(-1);
+        Assert.Equal(coming.Select(c => c.GetName()), order.Boxes.Select(box => ((CombatantHUDContent)box.Content!).Combatant!.GetName()));
+        Assert.All(order.Boxes, box => Assert.Contains(((CombatantHUDContent)box.Content!).Combatant!.GetName(), Text(box)));
+        Assert.False(HUD<TimebarHUDInstance>().Displaying);
+
+        LatestTurnHUDInstance latest = HUD<LatestTurnHUDInstance>();
+        Halvex.Battle.FireLatestTurn(sides.Heroes.GetMember(1));
+        Halvex.Battle.FireLatestTurn(sides.Monsters.GetBattle()[0]);
+        Frames(2);
+        Assert.True(latest.Displaying);
+        Assert.StartsWith(sides.Heroes.GetMember(1)!.GetName() + "'s turn", Text(latest.Box!));
+
+        int fire = Halvex.Abilities!.data.ToList().FindIndex(a => a.GetName() == "Fire");
+        Halvex.GUI.Tooltip.ForceTooltip(new AbilityShortcut(fire, 1, AbilityActionType.Ability), 0, false);
+        Frames(2);
+        TooltipHUDInstance tooltip = HUD<TooltipHUDInstance>();
+        Assert.True(tooltip.Displaying);
+        Assert.Equal("Fire: " + Halvex.Abilities.Get(fire)!.GetDescription(), Text(tooltip.Box!));
+        Assert.Empty(Logged.Warnings);
+    }
+
+    [Fact]
+    public void AnActiveTimeBattleMovesTheCombatantsAlongTheTimeBar()
+    {
+        sides.Start(new BattleManager.RecordingArena([]), BattleSystemType.ActiveTime);
+        Frames(2);
+        TimebarHUDInstance bar = HUD<TimebarHUDInstance>();
+        Assert.True(bar.Displaying);
+        Assert.False(HUD<TurnOrderHUDInstance>().Displaying);
+        Assert.Equal(sides.Heroes.GetBattle().Count + sides.Monsters.GetBattle().Count, bar.Boxes.Count);
+        float[] before = [.. bar.Boxes.Select(box => box.BasePosition.x)];
+        Frames(3);
+        Assert.NotEqual(before, bar.Boxes.Select(box => box.BasePosition.x));
+    }
+}
