@@ -90,12 +90,6 @@ public class HUDStatus : HUDElement
 
     public HUDCombatantClickAction[] clickAction = [];
 
-    // The chosen kind's settings as stored, for the kinds whose displays are not read yet.
-    private DataObject? kindData;
-
-    /// <summary>The stored settings of the element's kind when that kind's display is not read yet.</summary>
-    public DataObject? KindData => kindData;
-
     /// <summary>The data key of a kind's settings.</summary>
     public static string KindKey(HUDStatusType kind) => kind switch
     {
@@ -163,17 +157,14 @@ public class HUDStatus : HUDElement
     };
 
     /// <summary>
-    /// Reads the fields; the kinds not read yet keep their settings object. Older files gave one click type (stored
-    /// plus one) instead of the click actions.
+    /// Reads the fields. Older files gave one click type (stored plus one) instead of the click actions.
     /// </summary>
     public override void SetData(DataObject data)
     {
         base.SetData(data);
-        kindData = null;
         if (!IsShown(type))
         {
-            kindData = data.GetFile(KindKey(type));
-            Log.Warning($"HUD: a status element of the {type} kind shows nothing yet; its settings are kept.");
+            Log.Warning($"HUD: a status element of the unknown kind {(int)type} shows nothing.");
         }
         else if (KindSettings == null)
         {

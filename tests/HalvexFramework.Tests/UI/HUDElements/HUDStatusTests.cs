@@ -205,7 +205,7 @@ public sealed class HUDStatusTests : BattleProject
     }
 
     [Fact]
-    public void AnOlderBarMovesTheElementAndAKindNotReadKeepsItsSettings()
+    public void AnOlderBarMovesTheElementAndItsKindsSettingsAreRead()
     {
         var bar = new DataObject();
         bar.Set("useBar", true);
@@ -219,7 +219,7 @@ public sealed class HUDStatusTests : BattleProject
 
         Assert.Equal((15f, 26f, 70f, false, 8f, false), (element.bounds.position.x, element.bounds.position.y, element.bounds.width,
             element.bounds.isPercentWidth, element.bounds.height, element.bounds.isPercentHeight));
-        Assert.Same(bar, element.KindData);
+        Assert.NotNull(element.timebar);
     }
 
     [Fact]
