@@ -558,7 +558,16 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     public void CloseAfterUse()
     {
-        if (!closeAfter || screen == null)
+        if (closeAfter)
+        {
+            CloseScreenAfterUse();
+        }
+    }
+
+    /// <summary>Closes the screen after a use; with no return its callers are forgotten first, or with all every screen closes.</summary>
+    protected void CloseScreenAfterUse()
+    {
+        if (screen == null)
         {
             return;
         }
@@ -738,7 +747,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    public void ChoiceSelected(int index, GUIBox origin)
+    public virtual void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin == box && index >= 0 && index < typeChoice.Length)
         {
