@@ -93,6 +93,49 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         Assert.Equal((atk + 2, def + 1, 0), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[DEF]!.GetBaseValue(), Aria.Status[Points]!.GetValue()));
     }
 
+    [Fact]
+    public void ALevelUpGivesThreePoints()
+    {
+        int points = Aria.Status[Points]!.GetValue();
+        Aria.Status[4]!.AddValue(20, false, false, true, true, false, false);
+        Frames(2);
+        Assert.Equal(points + 3, Aria.Status[Points]!.GetValue());
+    }
+
+    [Fact]
+    public void AStepCutShortByTheMaximumCostsAWholePoint()
+    {
+        Aria.Status[Points]!.SetValue(1, false, false, false, true, false, false);
+        var part = new StatusValueDistributionMenuPart { distributionPoints = { statusID = Points } };
+        part.input = [new StatusValueDistributionInput { statusID = ATK, useMaximum = true, changeValue = new(5) }];
+        part.input[0].maxValue = new(Aria.Status[ATK]!.GetBaseValue() + 2);
+        Open(part, Aria);
+        Spend(part, 0, 1);
+        Assert.Equal((Aria.Status[ATK]!.GetBaseValue() + 2, 0), (((IntValueInput)part.ValueInputs![0]!).value, part.AvailablePoints));
+    }
+
+    [Fact]
+    public void AChangeOfUserWhileOpenStartsTheirOwnDistributionAndWritesNothing()
+    {
+        Aria.Status[Points]!.SetValue(2, false, false, false, true, false, false);
+        Bren.Status[Points]!.SetValue(5, false, false, false, true, false, false);
+        Frames(1);
+        int brens = Bren.Status[Points]!.GetValue();
+        int atk = Aria.Status[ATK]!.GetBaseValue();
+        int brensATK = Bren.Status[ATK]!.GetBaseValue();
+        MenuScreen screen = Named("Status");
+        StatusValueDistributionMenuPart part = Assert.IsType<StatusValueDistributionMenuPart>(screen.part[0]);
+        screen.Combatant = Aria;
+        screen.Show();
+        Frames(2);
+        Spend(part, 0, 2);
+        screen.Combatant = Bren;
+        Assert.Equal((brens, atk), (part.AvailablePoints, Aria.Status[ATK]!.GetBaseValue()));
+        part.ValueInputChanged(4, part.Box!);
+        Frames(45);
+        Assert.Equal((atk, 2, brensATK, brens), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[Points]!.GetValue(), Bren.Status[ATK]!.GetBaseValue(), Bren.Status[Points]!.GetValue()));
+    }
+
     // Steps the input as the box's right key does, and reports it.
     private static void Spend(StatusValueDistributionMenuPart part, int index, int steps)
     {
