@@ -564,27 +564,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    /// <summary>Closes the screen after a use; with no return its callers are forgotten first, or with all every screen closes.</summary>
-    protected void CloseScreenAfterUse()
-    {
-        if (screen == null)
-        {
-            return;
-        }
-        if (!closeAfterNoReturn)
-        {
-            screen.Close();
-        }
-        else if (closeAfterAll)
-        {
-            Halvex.Menu?.CloseAllMenus(true);
-        }
-        else
-        {
-            screen.Clear();
-            screen.Close();
-        }
-    }
+    protected void CloseScreenAfterUse() => CloseScreenAfterUse(closeAfterNoReturn, closeAfterAll);
 
     // Type keys.
 

@@ -40,6 +40,28 @@ public abstract class BaseMenuPart : CoreMenuPart
         }
     }
 
+    /// <summary>Closes the screen after a use; with no return its callers are forgotten first, or with all every screen closes.</summary>
+    protected void CloseScreenAfterUse(bool noReturn, bool all)
+    {
+        if (screen == null)
+        {
+            return;
+        }
+        if (!noReturn)
+        {
+            screen.Close();
+        }
+        else if (all)
+        {
+            Halvex.Menu?.CloseAllMenus(true);
+        }
+        else
+        {
+            screen.Clear();
+            screen.Close();
+        }
+    }
+
     /// <summary>A new box of the GUI box setting, running while paused exactly when the screen pauses.</summary>
     protected GUIBox NewBox(int settingID, bool openFocused)
     {
