@@ -542,7 +542,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     public bool AcceptCallsSubMenu => SubMenuOnAccept(useSubMenu, subMenu, guiBoxID2);
 
     /// <summary>Whether a choice of the content is active: the sub menu or the default action can take it.</summary>
-    protected bool CanAccept(IShortcut content)
+    protected virtual bool CanAccept(IShortcut content)
     {
         if (AcceptCallsSubMenu && subMenu!.CanUseSubMenu(content, this))
         {
