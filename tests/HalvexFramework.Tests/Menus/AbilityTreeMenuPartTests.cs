@@ -130,7 +130,7 @@ public sealed class AbilityTreeMenuPartTests : SampleMenuPartFixture
         part.SelectionChanged(1, part.TypeBox!);
         Assert.Equal("Heal+", Listed());
         part.Canceled(part.TypeBox!);
-        Assert.Equal((["Arts"], 0), (part.TypeChoices.Select(c => c.Content.text).ToArray(), part.TypeSelection));
+        Assert.Equal("Arts@0", string.Join(" ", part.TypeChoices.Select(c => c.Content.text)) + "@" + part.TypeSelection);
     }
 
     [Fact]
