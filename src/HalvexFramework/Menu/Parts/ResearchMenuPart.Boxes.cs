@@ -458,9 +458,10 @@ public partial class ResearchMenuPart
         if (origin == box3)
         {
             CheckDataChanged();
-            bool one = displayItems == MenuBoxDisplay.One;
+            // Without the item box in view its details go too.
+            bool leaves = displayItems is MenuBoxDisplay.One or MenuBoxDisplay.Same;
             ContentCancelled(displayItems, ref box2, ref box3, ShowTreesFocused);
-            if (one)
+            if (leaves)
             {
                 CloseDetails(GUIBoxClosingBehaviour.None);
             }
