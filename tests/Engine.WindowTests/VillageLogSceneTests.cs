@@ -72,14 +72,8 @@ public sealed class VillageLogSceneTests
         Assert.Equal(["Village Notes updated.", "Village Notes updated."], LogLines());
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words)", Game.Hosting.GameStateLog.Describe(), StringComparison.Ordinal);
 
-        // M, Log (after Items, Equipment, Abilities and Tactics): the Journal, its Village Notes, and both texts joined
-        // under the log's title.
-        Key(fixture, KeyCode.M);
-        for (int i = 0; i < 4; i++)
-        {
-            Key(fixture, KeyCode.DownArrow);
-        }
-        Key(fixture, KeyCode.Return);
+        // M, Log: the Journal, its Village Notes, and both texts joined under the log's title.
+        PauseMenuScreensTests.OpenEntry(fixture, "Log");
         var part = (LogMenuPart)Halvex.MenuScreens!.Get(5)!.part[0]!;
         Assert.Equal(("Journal", "Village Notes"), (Choices(part.TypeBox), Choices(part.ContentBox)));
         Assert.True(part.TypeBox!.Focused);

@@ -153,7 +153,7 @@ public sealed class ResearchMenuPartTests : SampleMenuPartFixture
         part.SelectionChanged(1, part.ItemBox!);
         part.startQuestion.ChoiceSelected(0, question);
         Frames(20);
-        Assert.Equal(ResearchItemState.Unresearched, Brew.State);
+        Assert.Equal((ResearchItemState.Unresearched, ResearchItemState.Unresearched), (Brew.State, Aria.Research.GetTree(0)[0].GetItem(1)!.State));
         Assert.True(part.DetailsBox!.Focused);
     }
 
