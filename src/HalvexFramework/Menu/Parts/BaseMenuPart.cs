@@ -71,6 +71,19 @@ public abstract class BaseMenuPart : CoreMenuPart
         return created;
     }
 
+    /// <summary>The box's dialogue content renewed with the texts and choices, or a new one with the part as its control interface.</summary>
+    protected DialogueContent ShowChoices(GUIBox box, IChoice owner, string message, string name, ChoiceContent[] choices, int selection, IPortrait? portrait)
+    {
+        if (box.Content is DialogueContent content)
+        {
+            content.Update(message, name, choices, selection, portrait, false);
+            return content;
+        }
+        content = new DialogueContent(message, name, choices, owner, selection, portrait);
+        box.Content = content;
+        return content;
+    }
+
     /// <summary>Below 0 gives 0, above the range its last index; an empty range gives -1.</summary>
     protected static int Limit(int value, int count) => value < 0 ? 0 : value > count - 1 ? count - 1 : value;
 

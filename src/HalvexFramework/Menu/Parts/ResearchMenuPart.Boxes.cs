@@ -163,29 +163,20 @@ public partial class ResearchMenuPart
             box3 = NewBox(itemBoxID, openFocused);
         }
         current3 = Limit(current3, researchChoice.Length);
-        if (box3!.Content is DialogueContent content)
-        {
-            content.Update(string.Empty, GetTitleItem(), researchChoice, current3, null, false);
-        }
-        else
-        {
-            content = new DialogueContent(string.Empty, GetTitleItem(), researchChoice, this, current3);
-            box3.Content = content;
-        }
-        content.Header = itemHeaderTexts.GetContent();
+        ShowChoices(box3!, this, string.Empty, GetTitleItem(), researchChoice, current3, null).Header = itemHeaderTexts.GetContent();
         if (opening)
         {
-            box3.InitIn();
+            box3!.InitIn();
         }
         if (HasDetailsBox && displayDetails == MenuBoxDisplay.Multi && !GUIBox.IsActive(box4))
         {
             ShowDetails(false);
             if (openFocused)
             {
-                box3.SetFocus();
+                box3!.SetFocus();
             }
         }
-        if (box3.Focused)
+        if (box3!.Focused)
         {
             UnmarkViewItem();
             SelectionChanged(current3, box3);
@@ -217,17 +208,10 @@ public partial class ResearchMenuPart
         DetailsMessage = item != null ? DetailsText(item) : string.Empty;
         IPortrait? portrait = item != null && showDetailsPortrait ? item.Setting.GetPortrait(detailsPortraitTypeID) : null;
         current4 = Limit(current4, detailsChoice.Length);
-        if (box4!.Content is DialogueContent content)
-        {
-            content.Update(DetailsMessage, GetTitleDetails(), detailsChoice, current4, portrait, false);
-        }
-        else
-        {
-            box4.Content = new DialogueContent(DetailsMessage, GetTitleDetails(), detailsChoice, this, current4, portrait);
-        }
+        ShowChoices(box4!, this, DetailsMessage, GetTitleDetails(), detailsChoice, current4, portrait);
         if (opening)
         {
-            box4.InitIn();
+            box4!.InitIn();
         }
     }
 

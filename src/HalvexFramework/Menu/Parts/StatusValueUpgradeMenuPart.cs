@@ -225,21 +225,12 @@ public class StatusValueUpgradeMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
         current = User == null ? 0 : Limit(current, statusChoice.Length);
         string name = useTitle ? LanguageTexts.Text(title).Replace("%n", User?.GetName() ?? string.Empty, StringComparison.Ordinal) : string.Empty;
-        if (box!.Content is DialogueContent content)
-        {
-            content.Update(string.Empty, name, statusChoice, current, null, false);
-        }
-        else
-        {
-            content = new DialogueContent(string.Empty, name, statusChoice, this, current);
-            box.Content = content;
-        }
-        content.Header = headerTexts.GetContent();
+        ShowChoices(box!, this, string.Empty, name, statusChoice, current, null).Header = headerTexts.GetContent();
         if (opening)
         {
-            box.InitIn();
+            box!.InitIn();
         }
-        if (box.Focused)
+        if (box!.Focused)
         {
             SelectionChanged(current, box);
         }
