@@ -13,11 +13,10 @@ public sealed class ResearchWindowTests : IDisposable
     [WindowFact]
     public void KeysStartBrewingPotionsAfterTheStartQuestionAndTheAntidoteIsPaid()
     {
-        // The herbs line is the talk's fourth; then M, Research (the fifth entry), Lore, Herb Lore, Brew Potions,
-        // Start research, and Yes.
+        // The herbs line is the talk's fourth; then M, Research, Lore, Herb Lore, Brew Potions, Start research, and Yes.
         string keys = "40 tap Return\n98 tap DownArrow\n118 tap DownArrow\n138 tap DownArrow\n158 tap Return\n"
-            + "240 tap M\n280 tap DownArrow\n300 tap DownArrow\n320 tap DownArrow\n340 tap DownArrow\n370 tap Return\n"
-            + "420 tap Return\n460 tap Return\n500 tap Return\n540 tap Return\n600 tap Return\n660 mark started\n";
+            + "240 tap M\n" + PauseMenuEntries.DownTo("Research", 40)
+            + "+30 tap Return\n+50 tap Return\n+40 tap Return\n+40 tap Return\n+40 tap Return\n+60 tap Return\n+60 mark started\n";
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", "Events/GameEvents/villager_talk.xml",
             "--frames", "700", "--log-state", "--input-script", folder.Write("research.txt", keys)]);
 
