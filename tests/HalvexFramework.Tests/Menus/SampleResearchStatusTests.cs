@@ -136,6 +136,21 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         Assert.Equal((atk, 2, brensATK, brens), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[Points]!.GetValue(), Bren.Status[ATK]!.GetBaseValue(), Bren.Status[Points]!.GetValue()));
     }
 
+    [Fact]
+    public void AnInputOutsideTheStatusValuesIsSkippedAndTheOthersAreWritten()
+    {
+        Aria.Status[Points]!.SetValue(1, false, false, false, true, false, false);
+        int atk = Aria.Status[ATK]!.GetBaseValue();
+        var part = new StatusValueDistributionMenuPart { distributionPoints = { statusID = Points } };
+        part.input = [new StatusValueDistributionInput { statusID = 99 }, new StatusValueDistributionInput { statusID = Points }, new StatusValueDistributionInput { statusID = ATK }];
+        Open(part, Aria);
+        Assert.Equal([false, false, true], part.ValueInputs!.Select(i => i is IntValueInput));
+        Spend(part, 2, 1);
+        part.ChoiceSelected(0, part.Box!);
+        Frames(45);
+        Assert.Equal((atk + 1, 0), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[Points]!.GetValue()));
+    }
+
     // Steps the input as the box's right key does, and reports it.
     private static void Spend(StatusValueDistributionMenuPart part, int index, int steps)
     {
