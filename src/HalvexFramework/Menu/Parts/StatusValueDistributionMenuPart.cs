@@ -15,7 +15,7 @@ namespace HalvexFramework.Menu.Parts;
 /// distributes; the new base values are written, and the spent points taken from the source, once the box has
 /// closed after an accept. A distribution belongs to the user it was built for: a change of user starts a new one.
 /// </summary>
-public class StatusValueDistributionMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IValueInputChoice, IPreviewable
+public class StatusValueDistributionMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IValueInputChoice, IPreviewable
 {
     public int guiBoxID;
     public bool showPortrait;
@@ -35,15 +35,12 @@ public class StatusValueDistributionMenuPart : BaseMenuPart, IChoice, IChoiceSim
     public StatusValueDistributionInput[] input = [new()];
 
     // Run-time state.
-    private GUIBox? box;
     private bool canceled;
     private List<BaseValueInput?>? valueInputs;
     private Combatant? builtFor;
     private int availablePoints;
     private int maxPoints;
     private int initialPoints;
-
-    public GUIBox? Box => box;
 
     public IReadOnlyList<BaseValueInput?>? ValueInputs => valueInputs;
 
@@ -62,20 +59,6 @@ public class StatusValueDistributionMenuPart : BaseMenuPart, IChoice, IChoiceSim
     private Combatant? User => screen?.Combatant;
 
     // The part contract.
-
-    public override bool FocusFirst()
-    {
-        box?.SetFocus();
-        return box != null;
-    }
-
-    public override bool IsFocused() => box is { Focused: true };
-
-    public override bool IsOpened => box is { IsOpened: true };
-
-    public override bool IsClosed => box == null;
-
-    public override bool Controlable => IsOpened;
 
     public override void Show(MenuScreen s)
     {

@@ -12,7 +12,7 @@ namespace HalvexFramework.Menu.Parts;
 /// class development for a value the own one gives no leaf. Accepting an upgradeable entry buys it, after an
 /// optional question that acts only on the entry it asked about.
 /// </summary>
-public class StatusValueUpgradeMenuPart : BaseMenuPart, IChoice, IChoiceSimple
+public class StatusValueUpgradeMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 {
     public bool closeAfter;
     public bool closeAfterNoReturn;
@@ -42,7 +42,6 @@ public class StatusValueUpgradeMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     public ContentQuestionChoice? learnQuestion;
 
     // Run-time state.
-    private GUIBox? box;
     private int current;
     private ChoiceContent[] statusChoice = [];
     private readonly List<StatusValueLeafShortcut?> upgrades = [];
@@ -50,8 +49,6 @@ public class StatusValueUpgradeMenuPart : BaseMenuPart, IChoice, IChoiceSimple
     private Combatant? registered;
     private CombatantChanged? changed;
     private StatusValueLeafShortcut? asked;
-
-    public GUIBox? Box => box;
 
     public IReadOnlyList<ChoiceContent> Choices => statusChoice;
 
@@ -84,20 +81,6 @@ public class StatusValueUpgradeMenuPart : BaseMenuPart, IChoice, IChoiceSimple
         }
         return false;
     }
-
-    public override bool FocusFirst()
-    {
-        box?.SetFocus();
-        return box != null;
-    }
-
-    public override bool IsFocused() => box is { Focused: true };
-
-    public override bool IsOpened => box is { IsOpened: true };
-
-    public override bool IsClosed => box == null;
-
-    public override bool Controlable => IsOpened;
 
     public override void Show(MenuScreen s)
     {
