@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 namespace Benchmarks;
 
 /// <summary>
-/// Reading the 20 number codes of a 500-character text, beside a hand-written scan; the change text of nine status
+/// Reading the 20 number codes of a 500-character text, beside a hand-written scan; the change text of ten status
 /// values; a plain text, and a text of 20 mixed codes beside its step-by-step replacement, through the replacement
 /// entry: time and bytes per call. Number codes and plain text allocate nothing.
 /// </summary>

@@ -9,7 +9,7 @@ namespace Benchmarks;
 
 /// <summary>
 /// The text work of every box and HUD label: reading every number code of a 500-character text with 20 codes
-/// (beside a hand-written scan of the same text), the sample's Aria's changes of all nine status values as one
+/// (beside a hand-written scan of the same text), the sample's Aria's changes of all ten status values as one
 /// text, a plain text through the replacement entry, and a 500-character text of 20 mixed codes through it, beside
 /// a step-by-step replacement of its exact codes by their values.
 /// </summary>

@@ -38,13 +38,16 @@ public sealed class PauseMenuScreensTests
     private static void MoveTo(HeadlessFixture fixture, int from, int to) =>
         Presses(fixture, to < from ? KeyCode.UpArrow : KeyCode.DownArrow, Math.Abs(to - from));
 
-    // M, then the pause menu's button at the index.
-    private static void OpenEntry(HeadlessFixture fixture, int index)
+    // M, then the pause menu's button of that name.
+    internal static void OpenEntry(HeadlessFixture fixture, string name)
     {
         Key(fixture, KeyCode.M);
-        Presses(fixture, KeyCode.DownArrow, index);
+        Presses(fixture, KeyCode.DownArrow, PauseMenuIndex(name));
         Key(fixture, KeyCode.Return);
     }
+
+    internal static int PauseMenuIndex(string name) =>
+        Array.FindIndex(((ButtonListMenuPart)Screen(0).part[0]!).item, b => b!.button.button[0].name == name);
 
     // Picks the hero in the open combatant selection.
     private static void Pick(HeadlessFixture fixture, int selectionID, Combatant hero)
@@ -88,7 +91,7 @@ public sealed class PauseMenuScreensTests
         var vest = new EquipShortcut(EquipSet.Armor, 0, 1, 1);
         var part = (EquipmentMenuPart)Screen(2).part[0]!;
 
-        OpenEntry(fixture, 1);
+        OpenEntry(fixture, "Equipment");
         Until(fixture, () => part.PartBox is { IsOpened: true }, "the Equipment screen opens");
         Assert.Same(aria, Screen(2).Combatant);
         // The parts by name: Body, then Weapon.
@@ -133,7 +136,7 @@ public sealed class PauseMenuScreensTests
         int mp = cato.Status[MP]!.GetValue();
         var part = (AbilityMenuPart)Screen(3).part[0]!;
 
-        OpenEntry(fixture, 2);
+        OpenEntry(fixture, "Abilities");
         Pick(fixture, 1, cato);
         Until(fixture, () => part.TypeBox is { IsOpened: true }, "the Abilities screen opens");
         Assert.Same(cato, Screen(3).Combatant);
@@ -148,7 +151,7 @@ public sealed class PauseMenuScreensTests
         Assert.True(cato.Status[MP]!.GetValue() < mp);
         CloseMenus(fixture);
 
-        OpenEntry(fixture, 2);
+        OpenEntry(fixture, "Abilities");
         Pick(fixture, 1, bren);
         Until(fixture, () => part.TypeBox is { IsOpened: true }, "the Abilities screen opens for Bren");
         Key(fixture, KeyCode.Return);
@@ -168,7 +171,7 @@ public sealed class PauseMenuScreensTests
         var behaviours = (AIBehaviourMenuPart)Screen(4).part[1]!;
         int careful = collection.GetAIRulesetQuantity(Careful);
 
-        OpenEntry(fixture, 3);
+        OpenEntry(fixture, "Tactics");
         Pick(fixture, 1, bren);
         Until(fixture, () => Screen(4).Status == MenuStatus.Opened, "the Tactics screen opens");
         Assert.Equal(["Slot 0: Careful"], rulesets.SlotChoices.Select(c => c.Title!.text + ": " + c.Content.text));
@@ -198,7 +201,7 @@ public sealed class PauseMenuScreensTests
         collection.AddAIBehaviour(Fighter, 1, false, false, false);
         int fighters = collection.GetAIBehaviourQuantity(Fighter);
         int healers = collection.GetAIBehaviourQuantity(Healer);
-        OpenEntry(fixture, 3);
+        OpenEntry(fixture, "Tactics");
         Pick(fixture, 1, cato);
         Until(fixture, () => Screen(4).Status == MenuStatus.Opened, "the Tactics screen opens for Cato");
         Assert.Equal("Healer", behaviours.SlotChoices[0].Content.text);
@@ -210,6 +213,60 @@ public sealed class PauseMenuScreensTests
         EquipFromSlot(fixture, behaviours, "Healer");
         Assert.Equal(("Healer", 1, 1),
             (cato.AI.AIBehaviourSlot[0].AIBehaviour!.GetName(), collection.GetAIBehaviourQuantity(Fighter), collection.GetAIBehaviourQuantity(Healer)));
+        CloseMenus(fixture);
+    }
+
+    [Fact]
+    public void ResearchStartsBrewingPotionsAfterItsQuestionAndTheDetailsOfferToCancelIt()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        Combatant aria = Hero("Aria");
+        aria.Research.AddTree(0, false, false, false);
+        aria.Inventory.Add(new ItemShortcut(2, 1), false, false, false);
+        MenuScreen screen = Halvex.MenuScreens!.data.Single(s => s.name == "Research");
+        var part = (ResearchMenuPart)screen.part[0]!;
+
+        OpenEntry(fixture, "Research");
+        Until(fixture, () => part.TypeBox is { IsOpened: true }, "the Research screen opens");
+        Assert.Equal(["Brew Potions", "Toughness"], part.ItemChoices.Select(c => c.Content.text));
+        // Lore, Herb Lore, Brew Potions, then the details' Start research.
+        Presses(fixture, KeyCode.Return, 3);
+        Assert.True(part.DetailsBox!.Focused);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => part.startQuestion!.IsOpen, "the start question opens");
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => part.DetailsActions.SequenceEqual([1]), "the details offer to cancel");
+        Assert.Equal(["Cancel research"], part.DetailsChoices.Select(c => c.Content.text));
+        Assert.Equal(HalvexFramework.Abilities.ResearchItemState.InResearch, aria.Research.GetTree(0)[0].GetItem(0)!.State);
+        CloseMenus(fixture);
+    }
+
+    [Fact]
+    public void StatusSpendsAriasPointsByKeysAndNextShowsBrensOwn()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        Combatant aria = Hero("Aria");
+        aria.Status[9]!.SetValue(3, false, false, false, true, false, false);
+        int atk = aria.Status[5]!.GetBaseValue();
+        MenuScreen screen = Halvex.MenuScreens!.data.Single(s => s.name == "Status");
+        var part = (StatusValueDistributionMenuPart)screen.part[0]!;
+
+        OpenEntry(fixture, "Status");
+        Until(fixture, () => part.Box is { IsOpened: true }, "the Status screen opens");
+        Assert.Same(aria, screen.Combatant);
+        Presses(fixture, KeyCode.RightArrow, 2);
+        Assert.Equal(1, part.AvailablePoints);
+        Key(fixture, KeyCode.E);
+        Assert.NotSame(aria, screen.Combatant);
+        Assert.Equal(screen.Combatant!.Status[9]!.GetValue(), part.AvailablePoints);
+        Key(fixture, KeyCode.Q);
+        Assert.Same(aria, screen.Combatant);
+        Presses(fixture, KeyCode.RightArrow, 2);
+        // Accept is the fifth row.
+        Presses(fixture, KeyCode.DownArrow, 4);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => screen.Status == MenuStatus.Closed, "the Status screen closes");
+        Assert.Equal((atk + 2, 1), (aria.Status[5]!.GetBaseValue(), aria.Status[9]!.GetValue()));
         CloseMenus(fixture);
     }
 

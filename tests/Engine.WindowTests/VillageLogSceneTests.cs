@@ -73,13 +73,7 @@ public sealed class VillageLogSceneTests
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words)", Game.Hosting.GameStateLog.Describe(), StringComparison.Ordinal);
 
         // M, Log: the Journal, its Village Notes, and both texts joined under the log's title.
-        Key(fixture, KeyCode.M);
-        int logButton = Array.FindIndex(((ButtonListMenuPart)Halvex.MenuScreens!.Get(0)!.part[0]!).item, b => b!.button.button[0].name == "Log");
-        for (int i = 0; i < logButton; i++)
-        {
-            Key(fixture, KeyCode.DownArrow);
-        }
-        Key(fixture, KeyCode.Return);
+        PauseMenuScreensTests.OpenEntry(fixture, "Log");
         var part = (LogMenuPart)Halvex.MenuScreens!.Get(5)!.part[0]!;
         Assert.Equal(("Journal", "Village Notes"), (Choices(part.TypeBox), Choices(part.ContentBox)));
         Assert.True(part.TypeBox!.Focused);

@@ -88,10 +88,18 @@ public class IntValueInput : NumberValueInput
 
     public void SetChange(int change) => this.change = Math.Max(1, change);
 
-    /// <summary>The whole steps added (positive) or taken back (negative) since the last call.</summary>
+    /// <summary>
+    /// The steps added (positive) or taken back (negative) since the last call; a step cut short by a bound counts
+    /// as a whole one, so reaching a maximum inside a step is never free.
+    /// </summary>
     public int GetChangeInPoints()
     {
-        int points = (value - lastChangeValue) / change;
+        int moved = value - lastChangeValue;
+        int points = moved / change;
+        if (moved % change != 0)
+        {
+            points += Math.Sign(moved);
+        }
         lastChangeValue = value;
         return points;
     }

@@ -26,13 +26,13 @@ public sealed class TextScenarioTests : HeadlessFixture
     }
 
     [Fact]
-    public void TheChangeTextNamesAllNineValues()
+    public void TheChangeTextNamesEverySampleValue()
     {
         var scenario = new TextScenario(SampleProject.Load());
 
         string[] lines = scenario.ChangeText().Split('\n');
 
-        Assert.Equal(9, lines.Length);
+        Assert.Equal(HalvexFramework.Halvex.StatusValues!.Count, lines.Length);
         Assert.Equal(("HP -2", "MP +2 ~ +6"), (lines[0], lines[1]));
     }
 

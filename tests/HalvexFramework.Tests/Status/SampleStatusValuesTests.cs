@@ -17,11 +17,12 @@ public sealed class SampleStatusValuesTests : HeadlessFixture
         StatusValuesSettings values = Halvex.StatusValues!;
 
         Assert.Equal(["Vitals", "Attributes", "Progress"], Halvex.StatusTypes!.GetNames(false));
-        Assert.Equal(["HP", "MP", "MaxHP", "MaxMP", "EXP", "ATK", "DEF", "MAG", "SPD"], values.GetNames(false));
+        Assert.Equal(["HP", "MP", "MaxHP", "MaxMP", "EXP", "ATK", "DEF", "MAG", "SPD", "Points"], values.GetNames(false));
         Assert.Equal((2, StatusValueDeathType.OnMinimum), (values.data[0].maxStatusID, values.data[0].deathOn));
         Assert.Equal((3, StatusValueDeathType.None), (values.data[1].maxStatusID, values.data[1].deathOn));
         Assert.True(values.data[4].IsBaseLevel);
-        Assert.All(values.data[5..], v => Assert.True(v.IsNormal && v.statusTypeID == 1));
+        Assert.All(values.data[5..9], v => Assert.True(v.IsNormal && v.statusTypeID == 1));
+        Assert.True(values.data[9] is { IsNoneLevel: true, expEarnOnLevelUp: true });
         Assert.Equal(0, values.GetFirstConsumable());
         Assert.Equal("Vitals", values.data[2].GetTypeContent()!.GetName());
         Assert.Empty(Logged.Warnings);

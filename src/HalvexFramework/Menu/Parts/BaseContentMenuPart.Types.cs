@@ -93,7 +93,13 @@ public abstract partial class BaseContentMenuPart : IContentTypes
     protected ChoiceContent ContentChoice(IShortcut content, Combatant? user, IPortrait? portrait, bool levels)
     {
         bool isNew = useNewContentLayout && content is IMarkNewContent { IsNewContent: true };
-        ChoiceContent choice = (isNew ? newContentLayout : contentLayout).GetChoiceContent(content, user) ?? new ChoiceContent();
+        return ContentChoice(content, user, portrait, levels, isNew ? newContentLayout : contentLayout);
+    }
+
+    /// <summary>As the other overload, in a layout the part chose.</summary>
+    protected ChoiceContent ContentChoice(IShortcut content, Combatant? user, IPortrait? portrait, bool levels, ContentLayout layout)
+    {
+        ChoiceContent choice = layout.GetChoiceContent(content, user) ?? new ChoiceContent();
         choice.Active = CanAccept(content);
         choice.portrait = portrait;
         choice.isDragable = enableDrag;

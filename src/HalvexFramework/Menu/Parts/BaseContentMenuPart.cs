@@ -430,7 +430,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     public bool AcceptCallsSubMenu => SubMenuOnAccept(useSubMenu, subMenu, guiBoxID2);
 
     /// <summary>Whether a choice of the content is active: the sub menu or the default action can take it.</summary>
-    protected bool CanAccept(IShortcut content)
+    protected virtual bool CanAccept(IShortcut content)
     {
         if (AcceptCallsSubMenu && subMenu!.CanUseSubMenu(content, this))
         {
@@ -446,24 +446,13 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
 
     public void CloseAfterUse()
     {
-        if (!closeAfter || screen == null)
+        if (closeAfter)
         {
-            return;
-        }
-        if (!closeAfterNoReturn)
-        {
-            screen.Close();
-        }
-        else if (closeAfterAll)
-        {
-            Halvex.Menu?.CloseAllMenus(true);
-        }
-        else
-        {
-            screen.Clear();
-            screen.Close();
+            CloseScreenAfterUse();
         }
     }
+
+    protected void CloseScreenAfterUse() => CloseScreenAfterUse(closeAfterNoReturn, closeAfterAll);
 
     // Type keys.
 

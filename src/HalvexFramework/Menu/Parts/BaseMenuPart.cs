@@ -40,6 +40,28 @@ public abstract class BaseMenuPart : CoreMenuPart
         }
     }
 
+    /// <summary>Closes the screen after a use; with no return its callers are forgotten first, or with all every screen closes.</summary>
+    protected void CloseScreenAfterUse(bool noReturn, bool all)
+    {
+        if (screen == null)
+        {
+            return;
+        }
+        if (!noReturn)
+        {
+            screen.Close();
+        }
+        else if (all)
+        {
+            Halvex.Menu?.CloseAllMenus(true);
+        }
+        else
+        {
+            screen.Clear();
+            screen.Close();
+        }
+    }
+
     /// <summary>A new box of the GUI box setting, running while paused exactly when the screen pauses.</summary>
     protected GUIBox NewBox(int settingID, bool openFocused)
     {
@@ -47,6 +69,19 @@ public abstract class BaseMenuPart : CoreMenuPart
         created.inPause = InPause;
         created.openFocused = openFocused;
         return created;
+    }
+
+    /// <summary>The box's dialogue content renewed with the texts and choices, or a new one with the part as its control interface.</summary>
+    protected DialogueContent ShowChoices(GUIBox box, IChoice owner, string message, string name, ChoiceContent[] choices, int selection, IPortrait? portrait)
+    {
+        if (box.Content is DialogueContent content)
+        {
+            content.Update(message, name, choices, selection, portrait, false);
+            return content;
+        }
+        content = new DialogueContent(message, name, choices, owner, selection, portrait);
+        box.Content = content;
+        return content;
     }
 
     /// <summary>Below 0 gives 0, above the range its last index; an empty range gives -1.</summary>

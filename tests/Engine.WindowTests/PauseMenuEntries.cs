@@ -1,0 +1,35 @@
+using System.Text.RegularExpressions;
+
+namespace Engine.WindowTests;
+
+/// <summary>
+/// The pause menu's entries in the sample's data, read from its file without starting the framework, so a scripted
+/// run reaches an entry by its name whatever is listed before it.
+/// </summary>
+internal static partial class PauseMenuEntries
+{
+    [GeneratedRegex(@"<name><!\[CDATA\[(.*?)\]\]></name>")]
+    private static partial Regex Name();
+
+    /// <summary>The entry's place in the pause menu's button list, the first part of the first screen.</summary>
+    public static int Index(string entry)
+    {
+        string data = File.ReadAllText(Path.Combine(TestSupport.SampleProject.Folder, "Data", "menuScreens.xml"));
+        int start = data.IndexOf("<item>", StringComparison.Ordinal);
+        string items = data[start..data.IndexOf("</item>", start, StringComparison.Ordinal)];
+        int index = Name().Matches(items).Select(m => m.Groups[1].Value).ToList().IndexOf(entry);
+        Assert.True(index >= 0, entry + " is in the pause menu");
+        return index;
+    }
+
+    /// <summary>Input script lines that press the down arrow to the entry: the first after a wait, the others 21 frames apart.</summary>
+    public static string DownTo(string entry, int firstWait)
+    {
+        var lines = new System.Text.StringBuilder();
+        for (int i = 0; i < Index(entry); i++)
+        {
+            lines.Append('+').Append(i == 0 ? firstWait : 20).Append(" down DownArrow\n+1 up DownArrow\n");
+        }
+        return lines.ToString();
+    }
+}
