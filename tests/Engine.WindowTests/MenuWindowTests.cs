@@ -69,8 +69,7 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            // Quit to main menu is the last button, after Items, Equipment, Abilities, Tactics and Log.
-            for (int i = 0; i < 5; i++)
+            for (int i = 0; i < PauseMenuEntries.Index("Quit to main menu"); i++)
             {
                 Xdotool.Tap(window, "Down");
             }
