@@ -40,6 +40,9 @@ public abstract class HUDElementListContent : GUIBoxContent
 
     public Rect ScrollRect => scrollRect;
 
+    /// <summary>The laid-out form of one element; a kind whose elements place their labels themselves makes its own.</summary>
+    protected virtual MultiHUDContent CreateSlot(HUDElement element) => new(element);
+
     /// <summary>Lets the element build its labels and bounds with the kind's data.</summary>
     protected abstract void UpdateElement(MultiHUDContent content, Rect contentBounds, Rect previousBounds);
 
@@ -87,7 +90,7 @@ public abstract class HUDElementListContent : GUIBoxContent
             Rect previous = content;
             for (int i = 0; i < elements.Length; i++)
             {
-                MultiHUDContent slot = element[i] ??= new MultiHUDContent(elements[i]);
+                MultiHUDContent slot = element[i] ??= CreateSlot(elements[i]);
                 UpdateElement(slot, content, previous);
                 if (Counts(slot))
                 {

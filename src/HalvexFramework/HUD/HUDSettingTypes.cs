@@ -19,7 +19,7 @@ public static class HUDSettingTypes
         HUDType.Tooltip => new StoredHUDSetting(type, "TooltipHUDSetting"),
         HUDType.Console => new ConsoleHUDSetting(),
         HUDType.TurnOrder => new StoredHUDSetting(type, "TurnOrderHUDSetting"),
-        HUDType.Quest => new StoredHUDSetting(type, "QuestHUDSetting"),
+        HUDType.Quest => new QuestHUDSetting(),
         HUDType.LatestTurn => new LatestTurnHUDSetting(),
         HUDType.Timebar => new StoredHUDSetting(type, "TimebarHUDSetting"),
         _ => null,
