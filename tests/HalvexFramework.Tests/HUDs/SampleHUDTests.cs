@@ -36,10 +36,11 @@ public sealed class SampleHUDTests : HeadlessFixture
     {
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
-        Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD"], Halvex.HUDs!.data.Select(h => h.name));
-        Assert.All(Halvex.HUDs.data.Skip(1), h => Assert.Equal(HUDType.Combatant, h.type));
-        // The monsters' HUD is individual: the GUI's list holds the console and the two group HUDs only.
-        Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance)], Halvex.GUI.HUDs.Select(h => h.GetType()));
+        Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Quests"], Halvex.HUDs!.data.Select(h => h.name));
+        Assert.All(Halvex.HUDs.data.Skip(1).Take(3), h => Assert.Equal(HUDType.Combatant, h.type));
+        // The monsters' HUD is individual: the GUI's list holds the console, the two group HUDs and the quests.
+        Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance), typeof(HUDInstance)],
+            Halvex.GUI.HUDs.Select(h => h.GetType()));
         Assert.Empty(Logged.Warnings);
 
         Halvex.Game.NewGame(false);
