@@ -738,7 +738,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    public void ChoiceSelected(int index, GUIBox origin)
+    public virtual void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin == box && index >= 0 && index < typeChoice.Length)
         {
