@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Game.Hosting;
 
 namespace Engine.WindowTests;
@@ -13,6 +14,16 @@ public sealed class MenuWindowTests : IDisposable
     // The party HUD's boxes, open beside the menu, are left out.
     private static string[] Boxes(string output) =>
         [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).Select(l => l.Trim())];
+
+    // The index of the pause menu's button of that name, read from the first button list of the sample's screens.
+    private static int PauseEntry(string name)
+    {
+        string data = File.ReadAllText(Path.Combine(SampleProject.Folder, "Data", "menuScreens.xml"));
+        int start = data.IndexOf("<item>", StringComparison.Ordinal);
+        string items = data[start..data.IndexOf("</item>", start, StringComparison.Ordinal)];
+        List<string> names = [.. Regex.Matches(items, @"<name><!\[CDATA\[(.*?)\]\]></name>").Select(m => m.Groups[1].Value)];
+        return names.IndexOf(name);
+    }
 
     [WindowFact]
     public void MShowsTheMenuAndItsDescriptionOverTheVillage()
@@ -69,8 +80,7 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            // Quit to main menu is the last button, after Items, Equipment, Abilities, Tactics and Log.
-            for (int i = 0; i < 5; i++)
+            for (int i = 0; i < PauseEntry("Quit to main menu"); i++)
             {
                 Xdotool.Tap(window, "Down");
             }

@@ -47,6 +47,10 @@ internal static class SceneKeys
     }
 
     /// <summary>One press held over a frame, then the box's opening or closing fade.</summary>
+    /// <summary>The index of the pause menu's button of that name, which the down key reaches from the first.</summary>
+    public static int PauseEntry(string name) =>
+        Array.FindIndex(((HalvexFramework.Menu.Parts.ButtonListMenuPart)Halvex.MenuScreens!.Get(0)!.part[0]!).item, b => b!.button.button[0].name == name);
+
     public static void Key(HeadlessFixture fixture, KeyCode key)
     {
         fixture.Backend.ScriptedInput.Press(key);

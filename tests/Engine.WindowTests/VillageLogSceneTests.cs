@@ -72,10 +72,9 @@ public sealed class VillageLogSceneTests
         Assert.Equal(["Village Notes updated.", "Village Notes updated."], LogLines());
         Assert.Contains("; logs Village Notes (The Villager's words, The sign's words)", Game.Hosting.GameStateLog.Describe(), StringComparison.Ordinal);
 
-        // M, Log (after Items, Equipment, Abilities and Tactics): the Journal, its Village Notes, and both texts joined
-        // under the log's title.
+        // M, Log: the Journal, its Village Notes, and both texts joined under the log's title.
         Key(fixture, KeyCode.M);
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < PauseEntry("Log"); i++)
         {
             Key(fixture, KeyCode.DownArrow);
         }
