@@ -1,9 +1,13 @@
 using Engine.InputSystem;
+using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.Quests;
+using HalvexFramework.UI;
 using static Engine.WindowTests.SceneKeys;
 
 namespace Engine.WindowTests;
@@ -15,6 +19,70 @@ public sealed class VillageQuestsSceneTests
 {
     private static string Choices(GUIBox? box) =>
         string.Join(",", (box?.Content as DialogueContent)?.Choices?.Select(c => c.Content.text) ?? []);
+
+    private static GUIBox Shown => Enumerable.Range(0, Halvex.GUILayers?.Count ?? 1).SelectMany(l => Halvex.GUI.GetBoxes(l))
+        .Single(b => GUIBox.IsActive(b) && b.Content?.ControlInterface is DialogueChoice or QuestChoice);
+
+    // The Villager's talk from his greeting to his offer: down to the last choice, "Can I help?".
+    private static void AskForWork(HeadlessFixture fixture)
+    {
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => Halvex.Control.InEvent, "the villager talks");
+        fixture.Frames(30);
+        Key(fixture, KeyCode.Return);
+        for (int i = 1; i < ((DialogueContent)Shown.Content!).Choices!.Count; i++)
+        {
+            Key(fixture, KeyCode.DownArrow);
+        }
+        Key(fixture, KeyCode.Return);
+    }
+
+    private static string[] HUDTexts()
+    {
+        var content = (QuestHUDContent)Halvex.GUI.HUDs.Single(h => h.Box?.Content is QuestHUDContent).Box!.Content!;
+        if (content.Box!.hidden || content.Elements[0]?.label is not [QuestLabel quest])
+        {
+            return [];
+        }
+        return [.. new TooltipLabel[] { quest.header }.Concat(quest.tasks).Select(l => string.Concat(l.label!.OfType<TextLabel>().Select(t => t.text)))];
+    }
+
+    [Fact]
+    public void TheVillagersOfferStandsBesideHimADeclineBringsItBackAndAcceptingShowsTheQuestInTheHUD()
+    {
+        using HeadlessFixture fixture = OpenVillage();
+        GameObject aria = Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
+        HoldUntil(fixture, KeyCode.RightArrow, () => aria.transform.position.x >= 7f, "Aria walks east");
+        HoldUntil(fixture, KeyCode.UpArrow, () => aria.transform.position.z >= 0.8f, "Aria walks north along the wall");
+        Assert.Empty(HUDTexts());
+
+        AskForWork(fixture);
+        GUIBox offer = Shown;
+        Assert.IsType<QuestChoice>(offer.Content!.ControlInterface);
+        Assert.Equal("Villager", offer.AtObject!.name);
+        // Its corner at the offset from his place on the screen, the quest and Accept and Decline in it.
+        Vector3 at = offer.guiLayer.WorldToScreenPosition(offer.AtObject.transform.position);
+        Assert.Equal(new Vector2(at.x + 80, at.y - 280), offer.windowRect.position);
+        Rect box = offer.windowRect;
+        Assert.True(box.x >= 0 && box.y >= 0 && box.x + box.width <= 1920 && box.y + box.height <= 1080, $"the offer leaves the screen: {box}");
+        Assert.StartsWith("Slime Trouble\n", ((DialogueContent)offer.Content).Text, StringComparison.Ordinal);
+        Assert.Equal("Accept,Decline", Choices(offer));
+
+        Key(fixture, KeyCode.DownArrow);
+        Key(fixture, KeyCode.Return);
+        Assert.Equal("Safe travels.", ((DialogueContent)Shown.Content!).Text);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => Halvex.Control.CanInteract, "the talk ends");
+        Assert.False(Halvex.Game.Quests.HasQuest(0));
+
+        AskForWork(fixture);
+        Assert.IsType<QuestChoice>(Shown.Content!.ControlInterface);
+        Key(fixture, KeyCode.Return);
+        Until(fixture, () => Halvex.Control.CanInteract, "the talk ends");
+        Assert.True(Halvex.Game.Quests.GetQuest(0)!.IsActive);
+        Assert.Equal(["Slime Trouble", "Slime 0/3"], HUDTexts());
+    }
 
     [Theory]
     [InlineData(GUISystemType.LegacyGUI)]

@@ -80,7 +80,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheOfferStandsBesideTheVillagerWithTheQuestAndTwoButtons()
+    public void TheOfferShowsTheQuestAndTwoButtonsInItsBox()
     {
         string shot = folder.Combine("offer.png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", "Events/GameEvents/villager_talk.xml",
@@ -96,8 +96,9 @@ public sealed class VillagerQuestWindowTests : IDisposable
         Assert.NotEqual(before.Count(left, top, right, bottom, p => p.R > 170 && p.G > 170 && p.B > 170), text);
     }
 
-    // Where the offer's box stands at 1280 x 720, beside the Villager.
-    private static readonly (int Left, int Top, int Right, int Bottom) OfferArea = (0, 0, 1280, 720);
+    // Where the offer's box stands at 1280 x 720: started by --event the talk has no Villager object to stand beside, so
+    // the box keeps its template's place (the headless village run checks it beside him).
+    private static readonly (int Left, int Top, int Right, int Bottom) OfferArea = (780, 245, 1035, 480);
 
     private static int Skin(Screenshot image, int top, int bottom) =>
         image.Count(990, top, 1265, bottom, p => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25);
