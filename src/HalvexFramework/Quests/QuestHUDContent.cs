@@ -14,7 +14,7 @@ public class QuestHUDContent : HUDElementListContent
 {
     private readonly QuestHUDSetting setting;
     private readonly Notify recalculate;
-    private QuestHandler? listened;
+    private bool listening;
     private bool autoUpdate;
     private float updateInterval;
     private float updateTime;
@@ -34,7 +34,7 @@ public class QuestHUDContent : HUDElementListContent
     public QuestHUDSetting Setting => setting;
 
     /// <summary>Listening to the quest handler's change notices.</summary>
-    public bool IsListening => listened != null;
+    public bool IsListening => listening;
 
     /// <summary>A rebuild is due on the next tick.</summary>
     public bool UpdateMarked => markUpdate;
@@ -52,19 +52,19 @@ public class QuestHUDContent : HUDElementListContent
 
     private void Listen()
     {
-        if (listened == null && Application.isPlaying)
+        if (!listening && Application.isPlaying)
         {
-            listened = Halvex.Game.Quests;
-            listened.Changed += recalculate;
+            listening = true;
+            Halvex.Game.Quests.Changed += recalculate;
         }
     }
 
     private void StopListening()
     {
-        if (listened != null)
+        if (listening)
         {
-            listened.Changed -= recalculate;
-            listened = null;
+            listening = false;
+            Halvex.Game.Quests.Changed -= recalculate;
         }
     }
 

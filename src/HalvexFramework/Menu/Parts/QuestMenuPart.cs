@@ -48,7 +48,7 @@ public class QuestMenuPart : BaseTextMenuPart
 
     // Run-time state: per text box choice, 0 inactivate, 1 activate, -1 back.
     private int[] infoAction = [];
-    private QuestHandler? listened;
+    private bool listening;
     private Notify? refresh;
     private readonly List<Quest> collected = [];
 
@@ -125,30 +125,31 @@ public class QuestMenuPart : BaseTextMenuPart
 
     public override void Show(MenuScreen s)
     {
-        Listen(Quests);
+        Listen(true);
         base.Show(s);
     }
 
-    private void Listen(QuestHandler? quests)
+    // The quest handler is reached through its slot each time, never kept.
+    private void Listen(bool listen)
     {
-        if (listened == quests)
+        if (listening == listen)
         {
             return;
         }
-        if (listened != null)
+        listening = listen;
+        if (listen)
         {
-            listened.Changed -= refresh;
+            Quests.Changed += refresh ??= Refresh;
         }
-        listened = quests;
-        if (quests != null)
+        else
         {
-            quests.Changed += refresh ??= Refresh;
+            Quests.Changed -= refresh;
         }
     }
 
     public override void Close(bool closeImmediately)
     {
-        Listen(null);
+        Listen(false);
         base.Close(closeImmediately);
     }
 
