@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Game.Hosting;
 
 namespace Engine.WindowTests;
@@ -14,16 +13,6 @@ public sealed class MenuWindowTests : IDisposable
     // The party HUD's boxes, open beside the menu, are left out.
     private static string[] Boxes(string output) =>
         [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).Select(l => l.Trim())];
-
-    // The index of the pause menu's button of that name, read from the first button list of the sample's screens.
-    private static int PauseEntry(string name)
-    {
-        string data = File.ReadAllText(Path.Combine(SampleProject.Folder, "Data", "menuScreens.xml"));
-        int start = data.IndexOf("<item>", StringComparison.Ordinal);
-        string items = data[start..data.IndexOf("</item>", start, StringComparison.Ordinal)];
-        List<string> names = [.. Regex.Matches(items, @"<name><!\[CDATA\[(.*?)\]\]></name>").Select(m => m.Groups[1].Value)];
-        return names.IndexOf(name);
-    }
 
     [WindowFact]
     public void MShowsTheMenuAndItsDescriptionOverTheVillage()
@@ -80,7 +69,7 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            for (int i = 0; i < PauseEntry("Quit to main menu"); i++)
+            for (int i = 0; i < SceneKeys.PauseEntry("Quit to main menu"); i++)
             {
                 Xdotool.Tap(window, "Down");
             }

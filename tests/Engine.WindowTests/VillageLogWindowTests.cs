@@ -10,7 +10,7 @@ public sealed class VillageLogWindowTests : IDisposable
 {
     // East to the wall, north along it into the Villager, his greeting, Escape from his choice, his goodbye; south
     // along the wall into the sign, its box, and Return to close it.
-    private const string Keys = """
+    private static readonly string Keys = """
         +60 down RightArrow
         +200 up RightArrow
         +1 down UpArrow
@@ -33,14 +33,8 @@ public sealed class VillageLogWindowTests : IDisposable
         +60 mark read
         +0 down M
         +1 up M
-        +40 down DownArrow
-        +1 up DownArrow
-        +20 down DownArrow
-        +1 up DownArrow
-        +20 down DownArrow
-        +1 up DownArrow
-        +20 down DownArrow
-        +1 up DownArrow
+        +20 mark menu
+        """ + "\n" + string.Concat(Enumerable.Repeat("+20 down DownArrow\n+1 up DownArrow\n", SceneKeys.PauseEntry("Log"))) + """
         +40 down Return
         +1 up Return
         +80 mark log
@@ -57,7 +51,7 @@ public sealed class VillageLogWindowTests : IDisposable
     {
         string shot = folder.Combine("log.png");
         GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--log-state",
-            "--input-script", folder.Write("log.txt", Keys), "--screenshot", shot, "--frames", 1760.ToString(CultureInfo.InvariantCulture)]);
+            "--input-script", folder.Write("log.txt", Keys), "--screenshot", shot, "--frames", 1800.ToString(CultureInfo.InvariantCulture)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(BoxOpenedOutput.Prefix + "Dialogue: Sign: East Gate. Field ahead, beware of slimes.", result.Output, StringComparison.Ordinal);

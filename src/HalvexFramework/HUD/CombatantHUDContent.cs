@@ -320,24 +320,6 @@ public class CombatantHUDContent : HUDElementListContent
         return enableDrop && combatant != null && drag.Origin is { } origin && origin.DroppedOnCombatant(combatant, drag);
     }
 
-    public override IContentSimple? GetTooltip(Vector2 position)
-    {
-        if (box == null || box.IsClosing)
-        {
-            return null;
-        }
-        GetInBoxPosition(ref position);
-        IReadOnlyList<MultiHUDContent?> shown = Elements;
-        for (int i = 0; i < shown.Count; i++)
-        {
-            if (shown[i]?.GetTooltip(position) is { } tooltip)
-            {
-                return tooltip;
-            }
-        }
-        return null;
-    }
-
     /// <summary>The topmost element under the point gets the click; the box takes it whether or not one does.</summary>
     public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)
     {

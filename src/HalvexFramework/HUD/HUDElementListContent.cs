@@ -201,6 +201,24 @@ public abstract class HUDElementListContent : GUIBoxContent
         box.uiComponent?.UpdateColors();
     }
 
+    /// <summary>The tooltip of the first element that has one under the position; none while the box closes.</summary>
+    public override IContentSimple? GetTooltip(Vector2 position)
+    {
+        if (box == null || box.IsClosing || element == null)
+        {
+            return null;
+        }
+        GetInBoxPosition(ref position);
+        for (int i = 0; i < element.Length; i++)
+        {
+            if (element[i]?.GetTooltip(position) is { } tooltip)
+            {
+                return tooltip;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Whether the element takes part in the layout: it has labels, or empty elements count.</summary>
     protected bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
 }

@@ -18,20 +18,6 @@ public class MultiQuestHUDContent : MultiHUDContent
     protected override void ArrangeLabels(List<BaseLabel> labels)
     {
         var quests = (HUDQuest)setting;
-        bool across = quests.questFilling is HUDBarFilling.LeftToRight or HUDBarFilling.RightToLeft;
-        Vector2 point = Vector2.zero;
-        for (int i = 0; i < labels.Count; i++)
-        {
-            BaseLabel quest = labels[i];
-            quest.SetPosition(point);
-            if (across)
-            {
-                point.x += quest.bounds.width + quests.questSpacing;
-            }
-            else
-            {
-                point.y += quest.bounds.height + quests.questSpacing;
-            }
-        }
+        QuestLabel.PlaceInLine(labels, Vector2.zero, quests.questFilling, quests.questSpacing);
     }
 }

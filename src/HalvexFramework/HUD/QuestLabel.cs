@@ -48,21 +48,29 @@ public class QuestLabel : BaseLabel
         {
             return;
         }
-        bool across = setting.taskFilling is HUDBarFilling.LeftToRight or HUDBarFilling.RightToLeft;
-        var point = new Vector2(header.bounds.x, header.bounds.y + header.bounds.height);
+        PlaceInLine(tasks, new Vector2(header.bounds.x, header.bounds.y + header.bounds.height), setting.taskFilling, setting.taskSpacing);
         for (int i = 0; i < tasks.Count; i++)
         {
-            QuestTaskLabel task = tasks[i];
-            task.SetPosition(point);
+            CheckLabelBounds(tasks[i]);
+        }
+    }
+
+    /// <summary>Places labels one after another from the point: down for the vertical fillings, right for the others.</summary>
+    public static void PlaceInLine(IReadOnlyList<BaseLabel> labels, Vector2 point, HUDBarFilling filling, float spacing)
+    {
+        bool across = filling is HUDBarFilling.LeftToRight or HUDBarFilling.RightToLeft;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            BaseLabel label = labels[i];
+            label.SetPosition(point);
             if (across)
             {
-                point.x += task.bounds.width + setting.taskSpacing;
+                point.x += label.bounds.width + spacing;
             }
             else
             {
-                point.y += task.bounds.height + setting.taskSpacing;
+                point.y += label.bounds.height + spacing;
             }
-            CheckLabelBounds(task);
         }
     }
 

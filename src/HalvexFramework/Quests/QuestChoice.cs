@@ -134,16 +134,7 @@ public class QuestChoice : EventBoxChoice, IChoiceSimple
         origin.InitOut();
     }
 
-    public override void Canceled(GUIBox origin)
-    {
-        if (origin != box || !allowCancel)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        canceled = true;
-        origin.InitOut();
-    }
+    public override void Canceled(GUIBox origin) => CancelByKey(origin);
 
     public override void Closed(GUIBox origin)
     {
@@ -151,11 +142,7 @@ public class QuestChoice : EventBoxChoice, IChoiceSimple
         {
             return;
         }
-        BaseEvent? ended = baseEvent;
-        box = null;
-        baseEvent = null;
-        // The clip stops before the event goes on, so that the next step's sound is not cut.
-        ReleaseBox();
+        BaseEvent? ended = EndShowing();
         ended?.StepFinished(canceled ? cancelNext : current);
     }
 }

@@ -160,25 +160,6 @@ public class QuestHUDContent : HUDElementListContent
 
     public override bool CheckDrop(DragInfo drag, Vector2 position, ref GUIBoxAudioType playDropAudio) => false;
 
-    /// <summary>The quest header or task under the position.</summary>
-    public override IContentSimple? GetTooltip(Vector2 position)
-    {
-        if (box == null || box.IsClosing)
-        {
-            return null;
-        }
-        GetInBoxPosition(ref position);
-        IReadOnlyList<MultiHUDContent?> shown = Elements;
-        for (int i = 0; i < shown.Count; i++)
-        {
-            if (shown[i]?.GetTooltip(position) is { } tooltip)
-            {
-                return tooltip;
-            }
-        }
-        return null;
-    }
-
     public override void Clear()
     {
         base.Clear();
