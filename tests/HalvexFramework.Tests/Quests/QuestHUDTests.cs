@@ -246,6 +246,22 @@ public sealed class QuestHUDTests : HeadlessFixture
     }
 
     [Fact]
+    public void HeaderAndTaskCodesAreFilledInOnePassSoANameHoldingACodeStaysAsItIs()
+    {
+        Halvex.Quests!.Get(Hunt)!.languageInfo![0].name = "Hunt %d";
+        Halvex.Quests.Get(Hunt)!.languageInfo![0].description = "far";
+        Halvex.QuestTasks!.Get(0)!.languageInfo![0].name = "Track %rfi";
+        Add(Hunt);
+        var element = new HUDQuest { questText = ["%n (%d)"], taskText = ["%n: %rfi"], taskReqText = ["%/%m"] };
+
+        (_, QuestHUDContent content) = Show(Setting(element));
+
+        QuestLabel quest = Quests(content)[0];
+        Assert.Equal("Hunt %d (far)", Text(quest.header));
+        Assert.Equal("Track %rfi: 0/3", Text(quest.tasks[0]));
+    }
+
+    [Fact]
     public void OlderDataKeptTheElementsUnderQuestElementAndTheImagesInTheSettings()
     {
         var setting = new QuestHUDSetting();
