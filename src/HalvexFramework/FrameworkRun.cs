@@ -39,7 +39,6 @@ internal sealed class FrameworkRun
     // Outputs: flying texts, notifications, console lines and texts.
 
     // Events, the game flow, boxes and input.
-    internal Shop.IShopScreens ShopScreens { get; set; } = Shop.NoShopScreens.Instance;
 
     // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;

@@ -17,6 +17,7 @@ public class ShopWrapperShortcut : IInventoryShortcut
     private IShortcut? shortcut;
     private int price = -1;
     private bool isNewContent;
+    private Shop.ShopScreen? shop;
 
     /// <summary>An empty entry, for loading.</summary>
     public ShopWrapperShortcut()
@@ -42,6 +43,11 @@ public class ShopWrapperShortcut : IInventoryShortcut
     }
 
     public int Price => price;
+
+    /// <summary>The open shop that shows the entry; while set, prices are the shop's modified ones.</summary>
+    public Shop.ShopScreen? Shop => shop;
+
+    public void SetShop(Shop.ShopScreen? screen) => shop = screen;
 
     /// <summary>Lowers the stock by the quantity and returns an entry holding it at the same price; an unlimited stock stays as it is.</summary>
     public IInventoryShortcut Split(int newQuantity)
@@ -117,11 +123,19 @@ public class ShopWrapperShortcut : IInventoryShortcut
         }
     }
 
-    /// <summary>The entry's price, or with -1 the content's own buy price.</summary>
-    public int BuyPrice(Combatant? user) => price == -1 ? shortcut?.BuyPrice(user) ?? 0 : price;
+    /// <summary>The entry's price, or with -1 the content's own buy price; the bound shop's modified price of it.</summary>
+    public int BuyPrice(Combatant? user)
+    {
+        int own = price == -1 ? shortcut?.BuyPrice(user) ?? 0 : price;
+        return shop != null ? shop.GetModifiedBuyPrice(user, own) : own;
+    }
 
-    /// <summary>The content's own sell price; the entry's price plays no part.</summary>
-    public int SellPrice(Combatant? user) => shortcut?.SellPrice(user) ?? 0;
+    /// <summary>The content's own sell price, the bound shop's modified price of it; the entry's price plays no part.</summary>
+    public int SellPrice(Combatant? user)
+    {
+        int own = shortcut?.SellPrice(user) ?? 0;
+        return shop != null ? shop.GetModifiedSellPrice(user, own) : own;
+    }
 
     public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 

@@ -8,6 +8,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -50,7 +51,13 @@ public sealed class FieldBattleStageTests
         CombatantSpawner meadow = FieldSceneTests.Meadow();
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
         var boxes = new List<string>();
-        Action<GUIBox> opened = box => boxes.Add(Game.Hosting.BoxOpenedOutput.Line(box));
+        GUIBox? levelUpBox = null;
+        Action<GUIBox> opened = box =>
+        {
+            boxes.Add(Game.Hosting.BoxOpenedOutput.Line(box));
+            if (boxes[^1] == "Box opened: Dialogue: Aria reached level 2!")
+                levelUpBox = box;
+        };
         GUIHandler.BoxOpened += opened;
         try
         {
@@ -74,7 +81,7 @@ public sealed class FieldBattleStageTests
             int brenMP = heroes[1].Status[MP]!.GetValue();
             int potions = heroes[0].Inventory.Items.GetCount(Potion);
             int fewestPotions = potions;
-            bool menuDrawn = false, levelUpDrawn = false;
+            bool menuDrawn = false, levelUpDrawn = false, levelUpHUDDrawn = false, rebuilt = false;
 
             int step = 0;
             for (int frame = 1; frame <= FieldBattleKeys.ControlBack && (step < FieldBattleKeys.Steps.Length || Halvex.Control.InBattle || arena.BattleMode != 0); frame++)
@@ -87,6 +94,16 @@ public sealed class FieldBattleStageTests
                 // Aria's first menu as drawn, and the level-up box.
                 menuDrawn |= frame < 100 && Halvex.Battle.GetMenuUser() == heroes[0] && Drawn("Attack") && Drawn("Skills") && Drawn("Items");
                 levelUpDrawn |= Drawn("Aria reached level 2!");
+                // The level-up box's HUD: her weapon beside her bars, laid out anew when her values change.
+                if (levelUpBox is { Content: DialogueContent { Data: CombatantHUDWrapper hud } } && hud.HUDContent.Count > 0 && !rebuilt)
+                {
+                    levelUpHUDDrawn |= Drawn("Weapon: Bronze Sword") && Drawn("Tactics: Fighter");
+                    MultiHUDContent before = hud.HUDContent[0];
+                    heroes[0].Status[0]!.SetValue(1, false, false, false, true, false, false);
+                    fixture.Frames(2);
+                    rebuilt = hud.HUDContent.Count > 0 && !ReferenceEquals(before, hud.HUDContent[0]);
+                    Assert.Same(heroes[0], hud.Combatant);
+                }
             }
             keys.ReleaseAll();
             Assert.Equal(FieldBattleKeys.Steps.Length, step);
@@ -102,6 +119,8 @@ public sealed class FieldBattleStageTests
             Assert.True(summary >= 0, "no gains box: " + string.Join(" | ", boxes));
             Assert.Equal("Box opened: Dialogue: Aria reached level 2!", boxes[summary + 1]);
             Assert.True(levelUpDrawn, "the level-up was not drawn");
+            Assert.True(levelUpHUDDrawn, "the level-up box's HUD was not drawn");
+            Assert.True(rebuilt, "the level-up box's HUD was not rebuilt");
             Assert.Equal([2, 1, 1], heroes.Select(c => c.Status.Level));
             Assert.Equal([10, 10, 10], heroes.Select(c => c.Status[EXP]!.GetValue()));
 

@@ -20,6 +20,8 @@ public sealed class FieldBattleWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    private static bool Near((byte R, byte G, byte B) p, int r, int g, int b) => Math.Abs(p.R - r) < 14 && Math.Abs(p.G - g) < 14 && Math.Abs(p.B - b) < 14;
+
     private static int Count(string output, string text)
     {
         int count = 0;
@@ -62,6 +64,12 @@ public sealed class FieldBattleWindowTests : IDisposable
         Assert.True(box > (BoxRight - BoxLeft) * (BoxBottom - BoxTop) * 6 / 10, "box pixels: " + box);
         int text = image.Count(BoxLeft, BoxTop, BoxLeft + 120, BoxTop + 130, p => p.R > 200 && p.G > 200 && p.B > 200);
         Assert.True(text > 150, "text pixels: " + text);
+        // Her HUD below the lines: the HP and MP bars at the left, the weapon's and the tactics' lines of white text right of them.
+        int hp = image.Count(BoxLeft, BoxTop, BoxLeft + 150, BoxBottom, p => Near(p, 64, 204, 77) || Near(p, 242, 204, 51) || Near(p, 230, 51, 38));
+        int mp = image.Count(BoxLeft, BoxTop, BoxLeft + 150, BoxBottom, p => Near(p, 64, 115, 242));
+        Assert.True(hp > 400 && mp > 400, $"bar pixels: HP {hp}, MP {mp}");
+        int weapon = image.Count(BoxLeft + 150, BoxTop + 110, BoxLeft + 400, BoxTop + 170, p => p.R > 200 && p.G > 200 && p.B > 200);
+        Assert.True(weapon > 150, "weapon text pixels: " + weapon);
         // The pair is gone from where it fought; the heroes stand.
         Assert.Equal(0, image.Count(FieldWindowTests.FoesLeft, FieldWindowTests.FoesTop, FieldWindowTests.FoesRight, FieldWindowTests.FoesBottom, FieldWindowTests.Slime));
         Assert.True(image.Count(FieldWindowTests.Aria) > 500, "Aria is not seen");

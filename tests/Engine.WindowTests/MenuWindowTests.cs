@@ -69,7 +69,7 @@ public sealed class MenuWindowTests : IDisposable
         (GameProcess game, string window) = OpenMenu();
         using (game)
         {
-            for (int i = 0; i < SceneKeys.PauseEntry("Quit to main menu"); i++)
+            for (int i = 0; i < SampleProject.PauseEntry("Quit to main menu"); i++)
             {
                 Xdotool.Tap(window, "Down");
             }

@@ -55,6 +55,20 @@ public sealed class PauseMenuScreensTests
         Key(fixture, KeyCode.Return);
     }
 
+    // The texts the frame drew on the legacy GUI path.
+    private static List<string> Drawn()
+    {
+        var texts = new List<string>();
+        foreach (Engine.ImmediateGUI.GUICommand command in Engine.Runtime.EngineHost.GUICommands.AsSpan())
+        {
+            if (command.kind == Engine.ImmediateGUI.GUICommandKind.Text)
+            {
+                texts.Add(command.TextSpan.ToString());
+            }
+        }
+        return texts;
+    }
+
     private static void CloseMenus(HeadlessFixture fixture)
     {
         for (int i = 0; i < 6 && Halvex.Menu!.AnyMenu; i++)
@@ -79,6 +93,8 @@ public sealed class PauseMenuScreensTests
         Assert.Same(aria, Screen(2).Combatant);
         // The parts by name: Body, then Weapon.
         Assert.Equal(["Leather Vest", "Bronze Sword"], part.PartChoices.Select(c => c.Content.text));
+        Assert.Contains("Leather Vest", Drawn());
+        Assert.DoesNotContain("Empty", Drawn());
 
         // Body, then the unequip entry, last after the back entry.
         Key(fixture, KeyCode.Return);
@@ -87,6 +103,7 @@ public sealed class PauseMenuScreensTests
         Key(fixture, KeyCode.Return);
 
         Assert.Equal(["Empty", "Bronze Sword"], part.PartChoices.Select(c => c.Content.text));
+        Assert.Contains("Empty", Drawn());
         Assert.True(def.GetValue() < worn);
         Assert.Equal(1, aria.Inventory.GetCount(vest));
         Assert.True(part.PartBox!.Focused);

@@ -47,19 +47,6 @@ internal static class SceneKeys
     }
 
     /// <summary>One press held over a frame, then the box's opening or closing fade.</summary>
-    /// <summary>
-    /// The index of the sample pause menu's button of that name, which the down key reaches from the first: read from
-    /// the first button list of the sample's screens, so that scripts for a game process can count too.
-    /// </summary>
-    public static int PauseEntry(string name)
-    {
-        string data = File.ReadAllText(Path.Combine(SampleProject.Folder, "Data", "menuScreens.xml"));
-        int start = data.IndexOf("<item>", StringComparison.Ordinal);
-        string items = data[start..data.IndexOf("</item>", start, StringComparison.Ordinal)];
-        List<string> names = [.. System.Text.RegularExpressions.Regex.Matches(items, @"<name><!\[CDATA\[(.*?)\]\]></name>").Select(m => m.Groups[1].Value)];
-        return names.IndexOf(name);
-    }
-
     public static void Key(HeadlessFixture fixture, KeyCode key)
     {
         fixture.Backend.ScriptedInput.Press(key);

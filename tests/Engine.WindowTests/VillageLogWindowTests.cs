@@ -34,7 +34,7 @@ public sealed class VillageLogWindowTests : IDisposable
         +0 down M
         +1 up M
         +20 mark menu
-        """ + "\n" + string.Concat(Enumerable.Repeat("+20 down DownArrow\n+1 up DownArrow\n", SceneKeys.PauseEntry("Log"))) + """
+        """ + "\n" + string.Concat(Enumerable.Repeat("+20 down DownArrow\n+1 up DownArrow\n", SampleProject.PauseEntry("Log"))) + """
         +40 down Return
         +1 up Return
         +80 mark log

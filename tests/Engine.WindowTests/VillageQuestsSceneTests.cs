@@ -95,7 +95,7 @@ public sealed class VillageQuestsSceneTests
         Quest slimes = quests.GetQuest(0)!;
 
         Key(fixture, KeyCode.M);
-        for (int i = 0; i < PauseEntry("Quests"); i++)
+        for (int i = 0; i < SampleProject.PauseEntry("Quests"); i++)
         {
             Key(fixture, KeyCode.DownArrow);
         }
@@ -110,11 +110,11 @@ public sealed class VillageQuestsSceneTests
         // Into the quests, into the text, and its button.
         Key(fixture, KeyCode.Return);
         Key(fixture, KeyCode.Return);
-        Assert.True(part.TextBox!.Focused);
-        Assert.Equal("Inactivate", Choices(part.TextBox));
+        Assert.True(part.DetailBox!.Focused);
+        Assert.Equal("Inactivate", Choices(part.DetailBox));
         Key(fixture, KeyCode.Return);
         Assert.True(slimes.IsInactive);
-        Assert.Equal("Activate", Choices(part.TextBox));
+        Assert.Equal("Activate", Choices(part.DetailBox));
         Key(fixture, KeyCode.Return);
         Assert.True(slimes.IsActive);
 

@@ -1,4 +1,5 @@
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.Battles;
@@ -83,16 +84,17 @@ public class BattleEndChoice : BaseChoice
         BattleEndSettings? settings = Halvex.BattleEnd;
         string title = string.Empty;
         IPortrait? portrait = null;
+        CombatantHUDWrapper? hud = null;
         int boxID = 0;
         switch (text.Type)
         {
             case BattleGainsTextType.Combatant when settings != null:
                 boxID = settings.combatantGains.guiBoxID;
-                settings.combatantGains.GetDialogueContent(text.Combatant, out title, out portrait);
+                settings.combatantGains.GetDialogueContent(text.Combatant, out title, out portrait, out hud);
                 break;
             case BattleGainsTextType.LevelUp when settings != null:
                 boxID = settings.levelUp.guiBoxID;
-                settings.levelUp.GetDialogueContent(text.Combatant, out title, out portrait);
+                settings.levelUp.GetDialogueContent(text.Combatant, out title, out portrait, out hud);
                 break;
             case BattleGainsTextType.Victory when settings != null:
                 boxID = settings.victoryGains.guiBoxID;
@@ -100,7 +102,7 @@ public class BattleEndChoice : BaseChoice
                 break;
         }
         GUIBox opened = Halvex.GUIBoxes?.Create(boxID) ?? new GUIBox(new GUIBoxSetting());
-        opened.Content = new DialogueContent(text.Text, title, null, this, 0, portrait);
+        opened.Content = new DialogueContent(text.Text, title, null, this, 0, portrait) { Data = hud };
         box = opened;
         if (autoClose >= 0)
         {

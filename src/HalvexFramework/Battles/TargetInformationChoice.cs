@@ -307,9 +307,7 @@ public class TargetInformationChoice : BaseChoice
 
     /// <summary>A combatant HUD inside the box: only a combatant HUD definition with elements gives one.</summary>
     public HUDWrapper? GetHUD(HUDWrapperPlacement placement, Combatant combatant, bool useHUD, int hudID, bool isBestiary) =>
-        useHUD && Halvex.HUDs?.Get(hudID) is { type: HUDType.Combatant, settings: CombatantHUDSetting { element.Length: > 0 } settings }
-            ? new CombatantHUDWrapper(combatant, settings.element, isBestiary) { placement = placement }
-            : null;
+        useHUD ? CombatantHUDWrapper.Of(combatant, hudID, placement, isBestiary) : null;
 
     /// <summary>The box at the index, reused with the new texts, or a new one placed in the column and opened.</summary>
     public GUIBox AddBox(int index, string title, string text, HUDWrapper? data, Combatant? combatant)

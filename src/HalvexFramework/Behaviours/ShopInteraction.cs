@@ -24,7 +24,12 @@ public class ShopInteraction : BaseInteraction, IEventStarter
 
     public int factionID;
 
+    private Shop.ShopScreen? shop;
+
     public override InteractionType Type => InteractionType.Shop;
+
+    /// <summary>The shop this interaction opened, until it closes.</summary>
+    public Shop.ShopScreen? Shop => shop;
 
     public GameObject? GameObject => EngineObject.IsMissing(this) ? null : gameObject;
 
@@ -37,12 +42,14 @@ public class ShopInteraction : BaseInteraction, IEventStarter
         }
         eventStarted = true;
         TurnToEachOther(startingObject != null && !EngineObject.IsMissing(startingObject) ? startingObject : Player, turnToEvent, turnToPlayer);
-        FrameworkRun.Current.ShopScreens.Show(this, shopID, shopSceneID, useFaction ? factionID : -1);
+        shop = new Shop.ShopScreen(this, shopID, shopSceneID, useFaction ? factionID : -1);
+        shop.Show();
     }
 
     /// <summary>The shop screen closed.</summary>
     public void EventEnded()
     {
+        shop = null;
         SetVariables();
         eventStarted = false;
     }

@@ -46,6 +46,8 @@ public class GameEvent : BaseEvent
 
     private int teleportID = -1;
     private object? startingObject;
+    private int shopFail = -1;
+    private Shop.ShopScreen? shopScreen;
 
     /// <summary>A new game event filled from the asset; an asset that cannot be read gives an event without steps.</summary>
     public static GameEvent FromAsset(HalvexEventAsset eventAsset) => EventSlots.Read(new GameEvent(), eventAsset);
@@ -126,6 +128,29 @@ public class GameEvent : BaseEvent
 
     /// <summary>Changes the scene through the changer and goes on at <paramref name="next"/> when it is done; at once without one.</summary>
     public void ChangeScene(Behaviours.SceneChanger? sceneChanger, int next) => HandOverToSceneChange(sceneChanger, next);
+
+    /// <summary>The shop the event opened, until it closes.</summary>
+    public Shop.ShopScreen? ShopScreen => shopScreen;
+
+    /// <summary>
+    /// Opens a shop with the event as its starter; the event goes on at <paramref name="next"/> once the shop has
+    /// closed when something was bought or sold there, else at <paramref name="nextFail"/>.
+    /// </summary>
+    public void OpenShop(int shopID, string shopSceneID, int factionID, int next, int nextFail)
+    {
+        SetNextStep(next);
+        shopFail = nextFail;
+        // Stored before it shows: a shop that ends at once reaches CloseShop with the screen known.
+        shopScreen = new Shop.ShopScreen(this, shopID, shopSceneID, factionID);
+        shopScreen.Show();
+    }
+
+    /// <summary>The shop the event opened has closed; <paramref name="bought"/> tells whether anything was traded.</summary>
+    public void CloseShop(bool bought)
+    {
+        shopScreen = null;
+        StepFinished(bought ? CurrentStep : shopFail);
+    }
 
     /// <summary>Remembers a teleport to use when the event ends.</summary>
     public void SetTeleportID(int id) => teleportID = id;

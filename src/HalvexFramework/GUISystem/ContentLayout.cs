@@ -208,15 +208,23 @@ public class ContentLayout : BaseData
     }
 
     /// <summary>A combatant: "%" and the info are its level, "%l" and the level-up cost its class level.</summary>
-    public ChoiceContent? GetChoiceContent(Combatant combatant)
+    public ChoiceContent? GetChoiceContent(Combatant combatant) =>
+        Leveled(combatant, combatant.Status.Level, combatant.Class.Level, combatant.GetTypeContent(), combatant.GetIcon(), combatant.GetContent);
+
+    /// <summary>A bestiary entry as its combatant: its class as the type, "%" and the info its level, "%l" and the level-up cost its class level.</summary>
+    public ChoiceContent? GetChoiceContent(Bestiary.BestiaryEntry entry) =>
+        Leveled(entry, entry.Level, entry.ClassLevel, entry.GetTypeContent(), entry.GetIcon(), entry.GetContent);
+
+    private ChoiceContent? Leveled(IContentSimple data, int level, int classLevel, IContentSimple? kind, Engine.Content.Texture? icon,
+        Func<GUIContent> pair)
     {
-        var values = new ContentLayoutValues(combatant)
+        var values = new ContentLayoutValues(data)
         {
-            info = Number(combatant.Status.Level),
-            levelInfo = Number(combatant.Class.Level),
+            info = Number(level),
+            levelInfo = Number(classLevel),
         };
-        values.SetType(combatant.GetTypeContent());
-        ChoiceContent? content = Create(values, combatant.GetIcon(), combatant.GetContent);
+        values.SetType(kind);
+        ChoiceContent? content = Create(values, icon, pair);
         if (content != null)
         {
             Finish(content, values, values.info, values.levelInfo);

@@ -103,20 +103,7 @@ public partial class QuantityContent
     /// <summary>The held axis steps again after the first delay, then after each hold delay.</summary>
     public virtual void SetChoiceTimeout() => choiceTimeout = NextChoiceTimeout(realTime(), ref choiceHolding);
 
-    public override void OkPressed(bool fireOnClick)
-    {
-        Halvex.InputKeys?.ResetInputAxes(box == null || box.settings.resetEngineInput);
-        if (controlInterface == null || box == null)
-        {
-            return;
-        }
-        box.Audio.PlayAccept();
-        if (fireOnClick)
-        {
-            ok?.FireOnClick();
-        }
-        controlInterface.ChoiceSelected(0, box);
-    }
+    public override void OkPressed(bool fireOnClick) => ReportAccept(fireOnClick, 0);
 
     public override void CancelPressed(bool fireOnClick) => ReportCancel(fireOnClick);
 

@@ -614,6 +614,7 @@ public partial class GameHandler : ISaveData
         }
         gameOverRunning = true;
         Halvex.Menu?.CloseAllMenus(true);
+        Halvex.Menu?.CloseAllShops();
         Halvex.GameSettings?.gameOver.LoadScene();
     }
 

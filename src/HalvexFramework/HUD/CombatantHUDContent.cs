@@ -1,6 +1,5 @@
 using Engine.Mathematics;
 using Engine.Runtime;
-using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
@@ -18,7 +17,6 @@ public class CombatantHUDContent : HUDElementListContent
     private readonly bool keepOnClose;
     private readonly bool doFlash;
     private readonly bool enableDrop;
-    private readonly Notify recalculate;
 
     private Combatant? combatant;
     private bool isRegistered;
@@ -38,8 +36,7 @@ public class CombatantHUDContent : HUDElementListContent
     private IPortrait? portrait;
     private PortraitPosition? portraitPosition;
 
-    // The battle system registered with, left even when the settings changed since.
-    private TurnBasedBattle? registeredTurns;
+    private readonly CombatantChangeListener listener;
 
     public CombatantHUDContent(HUDSetting? hud, CombatantHUDSetting settings)
         : this(hud, settings.element, settings.emptyElements, settings.hideEmptyHUD, settings.image, settings.noFlash, settings.enableDrop,
@@ -60,7 +57,7 @@ public class CombatantHUDContent : HUDElementListContent
         this.portraitTypeID = portraitTypeID;
         setPortraitPosition = portraitPosition;
         this.keepOnClose = keepOnClose;
-        recalculate = Recalculate;
+        listener = new CombatantChangeListener(Recalculate);
         HUDStatus.CheckUpdate(ref isUpdateTurnOrder, ref isUpdatePreviewBlink, ref isCheckTickUpdate, ref isUpdateCombatantConsole,
             ref isUpdateResearch, ref isUpdateGlobalVariables, ref isUpdateObjectVariables, element);
         elementDisplayed = new bool[element.Length];
@@ -107,68 +104,14 @@ public class CombatantHUDContent : HUDElementListContent
         {
             return;
         }
-        combatant.UI.Changed += recalculate;
-        Halvex.GUI.UpdateHUD += recalculate;
-        if (isUpdateTurnOrder && Halvex.BattleSystem?.turnBased is { } turns)
-        {
-            registeredTurns = turns;
-            turns.UpdateHUD += recalculate;
-        }
-        if (isUpdatePreviewBlink)
-        {
-            Halvex.GUI.Tooltip.PreviewBlink += recalculate;
-        }
-        if (isUpdateCombatantConsole && combatant.Console is { } console)
-        {
-            console.Changed += recalculate;
-        }
-        if (isUpdateResearch)
-        {
-            combatant.Research.StateChanged += recalculate;
-        }
-        if (isUpdateGlobalVariables)
-        {
-            Halvex.Game.Variables.Changed += recalculate;
-        }
-        if (isUpdateObjectVariables)
-        {
-            combatant.Variables.Changed += recalculate;
-        }
+        listener.Register(combatant, isUpdateTurnOrder, isUpdatePreviewBlink, isUpdateCombatantConsole, isUpdateResearch, isUpdateGlobalVariables,
+            isUpdateObjectVariables);
         isRegistered = true;
     }
 
     public void UnregisterCombatant()
     {
-        if (isRegistered && combatant is { } registered && Application.isPlaying)
-        {
-            registered.UI.Changed -= recalculate;
-            Halvex.GUI.UpdateHUD -= recalculate;
-            if (registeredTurns != null)
-            {
-                registeredTurns.UpdateHUD -= recalculate;
-            }
-            if (isUpdatePreviewBlink)
-            {
-                Halvex.GUI.Tooltip.PreviewBlink -= recalculate;
-            }
-            if (isUpdateCombatantConsole && registered.Console is { } console)
-            {
-                console.Changed -= recalculate;
-            }
-            if (isUpdateResearch)
-            {
-                registered.Research.StateChanged -= recalculate;
-            }
-            if (isUpdateGlobalVariables)
-            {
-                Halvex.Game.Variables.Changed -= recalculate;
-            }
-            if (isUpdateObjectVariables)
-            {
-                registered.Variables.Changed -= recalculate;
-            }
-        }
-        registeredTurns = null;
+        listener.Unregister();
         isRegistered = false;
     }
 
@@ -179,22 +122,7 @@ public class CombatantHUDContent : HUDElementListContent
         {
             return;
         }
-        if (isCheckTickUpdate && !markUpdate)
-        {
-            for (int i = 0; i < element.Length; i++)
-            {
-                if (element[i].CheckRequirementsOrigin(combatant) != elementDisplayed[i])
-                {
-                    markUpdate = true;
-                    break;
-                }
-            }
-        }
-        if (markUpdate)
-        {
-            newContent = true;
-            markUpdate = false;
-        }
+        CheckRefresh(isCheckTickUpdate, element, elementDisplayed, combatant, ref markUpdate);
         IsInterfaceTick();
         if (doFlash)
         {
@@ -227,10 +155,7 @@ public class CombatantHUDContent : HUDElementListContent
         }
         if (isCheckTickUpdate)
         {
-            for (int i = 0; i < element.Length; i++)
-            {
-                elementDisplayed[i] = element[i].CheckRequirementsOrigin(combatant);
-            }
+            NoteRequirements(element, elementDisplayed, combatant);
         }
         base.Init(box);
         InitPortrait(box);
@@ -320,25 +245,8 @@ public class CombatantHUDContent : HUDElementListContent
         return enableDrop && combatant != null && drag.Origin is { } origin && origin.DroppedOnCombatant(combatant, drag);
     }
 
-    /// <summary>The topmost element under the point gets the click; the box takes it whether or not one does.</summary>
-    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed)
-    {
-        if (box == null || box.IsClosing)
-        {
-            return true;
-        }
-        GetInBoxPosition(ref position);
-        IReadOnlyList<MultiHUDContent?> shown = Elements;
-        for (int i = shown.Count - 1; i >= 0; i--)
-        {
-            if (shown[i] is { label: not null } slot && slot.bounds.Contains(position)
-                && slot.setting.CheckClick(combatant, position, releasedAfter, ref clickConsumed))
-            {
-                break;
-            }
-        }
-        return true;
-    }
+    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
+        ElementClick(combatant, position, releasedAfter, ref clickConsumed);
 
     public override void Closed()
     {

@@ -1,6 +1,7 @@
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
@@ -12,7 +13,7 @@ namespace HalvexFramework.HUD;
 /// </summary>
 public abstract class HUDElementListContent : GUIBoxContent
 {
-    private readonly HUDElement[] elements;
+    private HUDElement[] elements;
     private readonly bool emptyElements;
     private readonly bool hideEmpty;
     private readonly HUDImageSettings? image;
@@ -42,6 +43,19 @@ public abstract class HUDElementListContent : GUIBoxContent
 
     /// <summary>The laid-out form of one element; a kind whose elements place their labels themselves makes its own.</summary>
     protected virtual MultiHUDContent CreateSlot(HUDElement element) => new(element);
+
+    /// <summary>Shows other elements: their slots are made anew at the next layout.</summary>
+    protected void ReplaceElements(HUDElement[] replaced)
+    {
+        elements = replaced;
+        element = null;
+        newContent = true;
+    }
+
+    /// <summary>After the elements' layout, before the content moves by the box's vertical alignment.</summary>
+    protected virtual void ContentLaidOut()
+    {
+    }
 
     /// <summary>Lets the element build its labels and bounds with the kind's data.</summary>
     protected abstract void UpdateElement(MultiHUDContent content, Rect contentBounds, Rect previousBounds);
@@ -122,6 +136,7 @@ public abstract class HUDElementListContent : GUIBoxContent
             CalculateContent(baseWidth - ScrollbarWidth(box) - settings.scrollPadding, true);
             return;
         }
+        ContentLaidOut();
         AdjustVerticalContentPosition(contentBounds.height - usedHeight);
         box.ContentUpdated();
     }
@@ -221,4 +236,56 @@ public abstract class HUDElementListContent : GUIBoxContent
 
     /// <summary>Whether the element takes part in the layout: it has labels, or empty elements count.</summary>
     protected bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
+
+    /// <summary>The topmost element under the point gets the click for the combatant; the box takes it whether or not one does.</summary>
+    protected bool ElementClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+    {
+        if (box == null || box.IsClosing || element == null)
+        {
+            return true;
+        }
+        GetInBoxPosition(ref position);
+        for (int i = element.Length - 1; i >= 0; i--)
+        {
+            if (element[i] is { label: not null } slot && slot.bounds.Contains(position)
+                && slot.setting.CheckClick(combatant, position, releasedAfter, ref clickConsumed))
+            {
+                break;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A due refresh marks the content for its next layout: one asked for by a notice, or with the tick check on, an
+    /// element whose requirements flipped since they were noted.
+    /// </summary>
+    protected void CheckRefresh(bool tickCheck, HUDStatus[] elements, bool[] displayed, Combatant? combatant, ref bool markUpdate)
+    {
+        if (tickCheck && !markUpdate)
+        {
+            for (int i = 0; i < elements.Length; i++)
+            {
+                if (elements[i].CheckRequirementsOrigin(combatant) != displayed[i])
+                {
+                    markUpdate = true;
+                    break;
+                }
+            }
+        }
+        if (markUpdate)
+        {
+            newContent = true;
+            markUpdate = false;
+        }
+    }
+
+    /// <summary>Notes per element whether its requirements hold, for the tick check.</summary>
+    protected static void NoteRequirements(HUDStatus[] elements, bool[] displayed, Combatant? combatant)
+    {
+        for (int i = 0; i < elements.Length; i++)
+        {
+            displayed[i] = elements[i].CheckRequirementsOrigin(combatant);
+        }
+    }
 }

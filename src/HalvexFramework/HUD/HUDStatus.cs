@@ -13,8 +13,8 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// A status element: one kind of information about a combatant (the box's own or one of its targets), shown while
-/// its requirements hold, with click actions and the refresh needs its box listens for. The attribute, equipment,
-/// time bar, shortcut and battle value kinds keep their stored settings and show nothing yet.
+/// its requirements hold, with click actions and the refresh needs its box listens for. The time bar and shortcut
+/// kinds keep their stored settings and show nothing yet.
 /// </summary>
 public class HUDStatus : HUDElement
 {
@@ -48,6 +48,26 @@ public class HUDStatus : HUDElement
     public ChanceHUD? hitChance;
 
     public ChanceHUD? criticalChance;
+
+    public AtkAttrHUD? atkAttr;
+
+    public DefAttrHUD? defAttr;
+
+    public DefIDHUD? defID;
+
+    public EquipmentHUD? equipment;
+
+    public ActionsPerTurnHUD? actionsPerTurn;
+
+    public GridMoveRangeHUD? gridMoveRange;
+
+    public ActionTimeHUD? actionTime;
+
+    public ResearchItemHUD? researchItem;
+
+    public AIBehaviourHUD? aiBehaviour;
+
+    public AIRulesetHUD? aiRuleset;
 
     public bool useRequirements;
 
@@ -105,7 +125,10 @@ public class HUDStatus : HUDElement
     /// <summary>The kinds whose displays are read.</summary>
     public static bool IsShown(HUDStatusType kind) => kind is HUDStatusType.Information or HUDStatusType.Faction or HUDStatusType.StatusValue
         or HUDStatusType.StatusEffect or HUDStatusType.CastTime or HUDStatusType.InventorySpace or HUDStatusType.Portrait
-        or HUDStatusType.DelayTime or HUDStatusType.Console or HUDStatusType.HitChance or HUDStatusType.CriticalChance;
+        or HUDStatusType.DelayTime or HUDStatusType.Console or HUDStatusType.HitChance or HUDStatusType.CriticalChance
+        or HUDStatusType.AttackAttribute or HUDStatusType.DefenceAttribute or HUDStatusType.DefenceAttributeID or HUDStatusType.Equipment
+        or HUDStatusType.ActionsPerTurn or HUDStatusType.GridMoveRange or HUDStatusType.ActionTime or HUDStatusType.ResearchItem
+        or HUDStatusType.AIBehaviour or HUDStatusType.AIRuleset;
 
     private BaseData? KindSettings => type switch
     {
@@ -120,6 +143,16 @@ public class HUDStatus : HUDElement
         HUDStatusType.Console => console,
         HUDStatusType.HitChance => hitChance,
         HUDStatusType.CriticalChance => criticalChance,
+        HUDStatusType.AttackAttribute => atkAttr,
+        HUDStatusType.DefenceAttribute => defAttr,
+        HUDStatusType.DefenceAttributeID => defID,
+        HUDStatusType.Equipment => equipment,
+        HUDStatusType.ActionsPerTurn => actionsPerTurn,
+        HUDStatusType.GridMoveRange => gridMoveRange,
+        HUDStatusType.ActionTime => actionTime,
+        HUDStatusType.ResearchItem => researchItem,
+        HUDStatusType.AIBehaviour => aiBehaviour,
+        HUDStatusType.AIRuleset => aiRuleset,
         _ => null,
     };
 
@@ -278,8 +311,47 @@ public class HUDStatus : HUDElement
             case HUDStatusType.CriticalChance when criticalChance != null && origin.Status.Preview is { isChanceAvailable: true } preview:
                 criticalChance.CreateLabels(box, out labels, preview.hasCritical, preview.criticalChance, displayBounds);
                 break;
+            case HUDStatusType.AttackAttribute when atkAttr != null:
+                atkAttr.CreateLabels(box, out labels, origin, isBestiary, displayBounds);
+                break;
+            case HUDStatusType.DefenceAttribute when defAttr != null:
+                defAttr.CreateLabels(box, out labels, origin, isBestiary, displayBounds);
+                break;
+            case HUDStatusType.DefenceAttributeID when defID != null:
+                defID.CreateLabels(box, out labels, origin, isBestiary, displayBounds);
+                break;
+            case HUDStatusType.Equipment when equipment != null:
+                equipment.CreateLabels(box, out labels, origin, isBestiary, displayBounds);
+                break;
+            case HUDStatusType.ActionsPerTurn when actionsPerTurn != null && Halvex.Battle is { IsRunning: true } battle && (battle.IsTurnBased || battle.IsPhase):
+                actionsPerTurn.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.GridMoveRange when gridMoveRange != null && Halvex.Battle is { IsRunning: true, UsesGrid: true }:
+                gridMoveRange.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.ActionTime when actionTime != null && UsesActionTime(Halvex.Battle):
+                actionTime.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.ResearchItem when researchItem != null:
+                researchItem.CreateLabels(box, out labels, displayBounds, origin);
+                break;
+            case HUDStatusType.AIBehaviour when aiBehaviour != null:
+                aiBehaviour.CreateLabels(box, out labels, origin, displayBounds);
+                break;
+            case HUDStatusType.AIRuleset when aiRuleset != null:
+                aiRuleset.CreateLabels(box, out labels, origin, displayBounds);
+                break;
         }
     }
+
+    // A running battle whose system gives its combatants an action time.
+    private static bool UsesActionTime(Battle battle) => battle.IsRunning && battle.System switch
+    {
+        TurnBasedBattle turns => turns.actionTime.useActionTime,
+        PhaseBattle phases => phases.actionTime.useActionTime,
+        ActiveTimeBattle active => active.actionTime.useActionTime,
+        _ => false,
+    };
 
     public virtual void CreateLabelsEditor(GUIBox box, ref List<BaseLabel>? labels, Rect displayBounds, Combatant? combatant, bool isBestiary) =>
         CreateLabels(box, ref labels, displayBounds, combatant, isBestiary);
@@ -323,8 +395,16 @@ public class HUDStatus : HUDElement
     public bool HasTurnOrder() => type == HUDStatusType.Information && information != null && information.GetText().Contains("%to", StringComparison.Ordinal);
 
     /// <summary>A value kind that shows a preview origin and blinks with it.</summary>
-    public bool HasPreviewBlink() =>
-        type == HUDStatusType.StatusValue && status != null && HUDValueOrigin.HasPreviewBlink(status.origin, status.usePreviewBlink);
+    public bool HasPreviewBlink() => type switch
+    {
+        HUDStatusType.StatusValue => status != null && HUDValueOrigin.HasPreviewBlink(status.origin, status.usePreviewBlink),
+        HUDStatusType.AttackAttribute => atkAttr != null && HUDValueOrigin.HasPreviewBlink(atkAttr.origin, atkAttr.usePreviewBlink),
+        HUDStatusType.DefenceAttribute => defAttr != null && HUDValueOrigin.HasPreviewBlink(defAttr.origin, defAttr.usePreviewBlink),
+        HUDStatusType.DefenceAttributeID => defID != null && HUDValueOrigin.HasPreviewBlink(defID.origin, defID.usePreviewBlink),
+        HUDStatusType.ActionsPerTurn => actionsPerTurn != null && HUDValueOrigin.HasPreviewBlink(actionsPerTurn.origin, actionsPerTurn.usePreviewBlink),
+        HUDStatusType.GridMoveRange => gridMoveRange != null && HUDValueOrigin.HasPreviewBlink(gridMoveRange.origin, gridMoveRange.usePreviewBlink),
+        _ => false,
+    };
 
     public bool HasCheckTickUpdate() => useRequirements && checkGameStates;
 
@@ -338,6 +418,16 @@ public class HUDStatus : HUDElement
             HUDStatusType.CastTime => castTime?.text,
             HUDStatusType.InventorySpace => invSpace?.text,
             HUDStatusType.DelayTime => delayTime?.text,
+            HUDStatusType.AttackAttribute => atkAttr?.text,
+            HUDStatusType.DefenceAttribute => defAttr?.text,
+            HUDStatusType.DefenceAttributeID => defID?.text,
+            HUDStatusType.Equipment => equipment?.text,
+            HUDStatusType.ActionsPerTurn => actionsPerTurn?.text,
+            HUDStatusType.GridMoveRange => gridMoveRange?.text,
+            HUDStatusType.ActionTime => actionTime?.text,
+            HUDStatusType.ResearchItem => researchItem?.noResearchText,
+            HUDStatusType.AIBehaviour => aiBehaviour?.text,
+            HUDStatusType.AIRuleset => aiRuleset?.text,
             _ => null,
         };
         StatusTextHUD.IsVariableUpdate(text, ref isUpdateGlobalVariables, ref isUpdateObjectVariables);

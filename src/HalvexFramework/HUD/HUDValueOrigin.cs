@@ -24,6 +24,24 @@ public static class HUDValueOrigin
         };
     }
 
+    /// <summary>
+    /// The value a display with the origin shows, as <see cref="Get"/> decides with the preview changing the value when
+    /// the two differ: false when it shows nothing; <paramref name="isPreview"/> tells that the preview is shown.
+    /// </summary>
+    public static bool Shown(HUDStatusOrigin origin, bool usePreviewBlink, bool previewAvailable, float current, float preview, out float shown,
+        out bool isPreview)
+    {
+        HUDValueSource source = Get(origin, usePreviewBlink, previewAvailable, preview != current);
+        isPreview = source == HUDValueSource.Preview;
+        shown = source switch
+        {
+            HUDValueSource.Preview => preview,
+            HUDValueSource.Zero => 0,
+            _ => current,
+        };
+        return source != HUDValueSource.None;
+    }
+
     /// <summary>Whether a display with the origin blinks with the preview.</summary>
     public static bool HasPreviewBlink(HUDStatusOrigin origin, bool usePreviewBlink) => usePreviewBlink && origin != HUDStatusOrigin.Current;
 }

@@ -28,9 +28,15 @@ public abstract class ValueTextHUD : BaseData
     public override void SetData(DataObject data)
     {
         base.SetData(data);
+        CheckShown(this, useBar, bar, text);
+    }
+
+    /// <summary>Says once when a display lacks the bar or the text it switches on.</summary>
+    internal static void CheckShown(BaseData display, bool useBar, ValueBar? bar, StatusTextHUD? text)
+    {
         if (useBar ? bar == null : text == null)
         {
-            Log.Warning($"HUD: a {GetType().Name} display has no \"{(useBar ? "bar" : "text")}\" and shows nothing.");
+            Log.Warning($"HUD: a {display.GetType().Name} display has no \"{(useBar ? "bar" : "text")}\" and shows nothing.");
         }
     }
 

@@ -11,7 +11,7 @@ namespace HalvexFramework.InventorySystem;
 /// recipes and AI content, under quantity and space limits. Every single change is told at once through
 /// <see cref="ContentChanged"/>; <see cref="Changed"/> fires once for a batch, from the owner's tick.
 /// </summary>
-public partial class Inventory : ISaveData
+public partial class Inventory : ISaveData, IInventoryExchange
 {
     private readonly IContent? content;
     private readonly Combatant? owner;
@@ -98,6 +98,8 @@ public partial class Inventory : ISaveData
 
     /// <summary>The content the inventory stands for: an item box's, else the owner or the group's leader.</summary>
     public IContent? GetContent() => content ?? GetOwner();
+
+    IContentSimple? IInventoryExchange.GetContent() => GetContent();
 
     /// <summary>Whether the owner's group, or the owning group, is the active player group.</summary>
     public bool IsPlayerOwned()

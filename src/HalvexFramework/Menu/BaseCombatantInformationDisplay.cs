@@ -1,3 +1,4 @@
+using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
@@ -24,4 +25,10 @@ public class BaseCombatantInformationDisplay : BaseData
 
     public virtual void UpdatePage(DialogueContent content, Combatant? combatant, int pageIndex) =>
         page[pageIndex].UpdateCombatantPage(content, combatant, null);
+
+    public virtual BestiaryHUDContent GetBestiaryPage(IChoice parent, Combatant? combatant, int portraitType, int pageIndex, bool showOKCancel) =>
+        page[pageIndex].GetBestiaryPage(parent, combatant, portraitType, showOKCancel);
+
+    public virtual void UpdateBestiaryPage(BestiaryHUDContent content, IChoice parent, Combatant? combatant, int portraitType, int pageIndex) =>
+        page[pageIndex].UpdateBestiaryPage(content, parent, combatant, portraitType);
 }

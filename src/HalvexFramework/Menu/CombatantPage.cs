@@ -1,4 +1,5 @@
 using HalvexFramework.Attributes;
+using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -41,6 +42,24 @@ public class CombatantPage : BaseData
     {
         content.Update(string.Empty, GetTitle(combatant), null, 0, portrait, false);
         content.Data = Wrapper(combatant);
+    }
+
+    /// <summary>The page as the bestiary knows the combatant; without one, an empty page with no portrait.</summary>
+    public BestiaryHUDContent GetBestiaryPage(IChoice parent, Combatant? combatant, int portraitType, bool showOKCancel) =>
+        combatant != null
+            ? new BestiaryHUDContent(combatant, GetTitle(combatant), portraitType, parent, GetHUDElements(), showOKCancel)
+            : new BestiaryHUDContent(null, string.Empty, -1, parent, null, showOKCancel);
+
+    public void UpdateBestiaryPage(BestiaryHUDContent content, IChoice parent, Combatant? combatant, int portraitType)
+    {
+        if (combatant != null)
+        {
+            content.Update(combatant, GetTitle(combatant), portraitType, parent, GetHUDElements());
+        }
+        else
+        {
+            content.Update(null, string.Empty, -1, parent, null);
+        }
     }
 
     /// <summary>The page for the combatant's battle group or whole group: one entry per shown member in visual order.</summary>

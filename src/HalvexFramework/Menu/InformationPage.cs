@@ -23,4 +23,8 @@ public class InformationPage : BaseData
 
     /// <summary>(0, 0) is the box's top left corner.</summary>
     public HUDText[]? informationElement;
+
+    /// <summary>The page as box content under its title; its text elements wait for the information HUD.</summary>
+    public GUISystem.DialogueContent GetContent(GUISystem.IChoice parent) =>
+        new(string.Empty, useTitle ? TextSystem.LanguageTexts.Text(title) : string.Empty, null, parent);
 }

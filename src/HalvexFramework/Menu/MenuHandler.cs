@@ -14,6 +14,8 @@ public class MenuHandler
     private MenuScreen? callAfterClose;
     private List<GUIBox>? menuBG;
     private List<GUIBox>? saveBG;
+    private List<GUIBox>? shopBG;
+    private readonly List<Shop.ShopScreen> calledShops = [];
     private int openSaveMenus;
 
     // Parts that asked for a refresh this frame, each once.
@@ -38,6 +40,56 @@ public class MenuHandler
     public bool CallMenuAfterClose => callAfterClose != null;
 
     public bool ShowingGeneralMenuBG => menuBG != null;
+
+    public bool ShowingGeneralShopBG => shopBG != null;
+
+    /// <summary>The open shops, in the order they opened.</summary>
+    public IReadOnlyList<Shop.ShopScreen> OpenShops => calledShops;
+
+    public bool AnyShop => calledShops.Count > 0;
+
+    public void AddShop(Shop.ShopScreen shop)
+    {
+        if (!calledShops.Contains(shop))
+        {
+            calledShops.Add(shop);
+        }
+    }
+
+    public void RemoveShop(Shop.ShopScreen shop) => calledShops.Remove(shop);
+
+    /// <summary>Whether an open shop's definition has this real id.</summary>
+    public bool IsShopOpen(int shopID)
+    {
+        foreach (Shop.ShopScreen shop in calledShops)
+        {
+            if (shop.Setting.RealID == shopID)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Closes every open shop of the definition.</summary>
+    public void CloseShop(int shopID)
+    {
+        foreach (Shop.ShopScreen shop in calledShops.ToArray())
+        {
+            if (shop.Setting.RealID == shopID)
+            {
+                shop.Close();
+            }
+        }
+    }
+
+    public void CloseAllShops()
+    {
+        foreach (Shop.ShopScreen shop in calledShops.ToArray())
+        {
+            shop.Close();
+        }
+    }
 
     /// <summary>Whether an open screen has this real id.</summary>
     public bool IsMenuOpen(int screenID)
@@ -162,10 +214,11 @@ public class MenuHandler
         {
             return;
         }
-        // The frame's changes of the log book and the quests reach their listeners once, before the screens tick,
-        // so what listens rebuilds on its own tick this frame.
+        // The frame's changes of the log book, the quests and the bestiary reach their listeners once, before the
+        // screens tick, so what listens rebuilds on its own tick this frame.
         Halvex.Game.Logs.FireChanged();
         Halvex.Game.Quests.FireChanged();
+        Halvex.Game.Bestiary.FireChanged();
         bool paused = Halvex.Game.Paused;
         // While menus are blocked only screens that are not closed run, so closed ones miss their call keys. That
         // includes screens between opening and closing that are not in the open list (an open event still awaited,
@@ -211,6 +264,13 @@ public class MenuHandler
 
     public void CloseGeneralMenuBG() => CloseBoxes(ref menuBG);
 
+    public void ShowGeneralShopBG()
+    {
+        shopBG ??= Open(Halvex.MenuSettings?.generalShopBG);
+    }
+
+    public void CloseGeneralShopBG() => CloseBoxes(ref shopBG);
+
     public void ShowGeneralSaveBG()
     {
         openSaveMenus++;
@@ -230,27 +290,35 @@ public class MenuHandler
         }
     }
 
-    /// <summary>Sets the user of every open screen; shop screens have no users yet.</summary>
+    /// <summary>Sets the user of every open screen (with <paramref name="menus"/>) and every open shop (with <paramref name="shops"/>).</summary>
     public void ChangeUser(Combatant? user, bool menus, bool shops)
     {
-        if (!menus)
+        if (menus)
         {
-            return;
+            foreach (MenuScreen screen in calledScreens.ToArray())
+            {
+                screen.Combatant = user;
+            }
         }
-        foreach (MenuScreen screen in calledScreens.ToArray())
+        if (shops)
         {
-            screen.Combatant = user;
+            foreach (Shop.ShopScreen shop in calledShops.ToArray())
+            {
+                shop.User = user;
+            }
         }
     }
 
-    /// <summary>Whether the combatant is (Yes) or is not (No) the user of an open screen; shops have no users yet.</summary>
+    /// <summary>Whether the combatant is (Yes) or is not (No) the user of an open screen, and of an open shop.</summary>
     public bool IsUser(Combatant? user, Consider menus, Consider shops) =>
-        menus switch
-        {
-            Consider.Yes => IsMenuUser(user),
-            Consider.No => !IsMenuUser(user),
-            _ => true,
-        } && shops != Consider.Yes;
+        Holds(menus, IsMenuUser(user)) && Holds(shops, IsShopUser(user));
+
+    private static bool Holds(Consider consider, bool value) => consider switch
+    {
+        Consider.Yes => value,
+        Consider.No => !value,
+        _ => true,
+    };
 
     public bool IsMenuUser(Combatant? user)
     {
@@ -268,7 +336,21 @@ public class MenuHandler
         return false;
     }
 
-    public bool IsShopUser(Combatant? user) => false;
+    public bool IsShopUser(Combatant? user)
+    {
+        if (user == null)
+        {
+            return false;
+        }
+        foreach (Shop.ShopScreen shop in calledShops)
+        {
+            if (shop.User == user)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static List<GUIBox>? Open(BackgroundImage[]? shown)
     {

@@ -202,8 +202,8 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
         FinishOpening();
     }
 
-    /// <summary>Opens the screen as an exchange between two inventories; there is no exchange part yet, so the starter is ended at once.</summary>
-    public void ShowInventoryExchange(IEventStarter? eventStarter, InventorySystem.Inventory? inventory, InventorySystem.Inventory? inventory2) =>
+    /// <summary>Opens the screen as an exchange between two sides; there is no exchange part yet, so the starter is ended at once.</summary>
+    public void ShowInventoryExchange(IEventStarter? eventStarter, InventorySystem.IInventoryExchange? inventory, InventorySystem.IInventoryExchange? inventory2) =>
         Tell(eventStarter);
 
     private void SetUpUser()

@@ -1,6 +1,7 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Shop;
 
 namespace HalvexFramework.Menu;
 
@@ -23,6 +24,12 @@ public class QuantityData
     public MoneyQuantity? removeMoney;
     public IQuantityCallback? callback;
     public QuantityQuestionChoice? question;
+
+    /// <summary>
+    /// What the trade may still carry out when it runs, worked out again then: money, stock and room can change
+    /// while a selection or question is open. A quantity above it trades nothing.
+    /// </summary>
+    public Func<int>? limit;
 
     private QuestionClosed? questionClosed;
 
@@ -98,6 +105,10 @@ public class QuantityData
     /// </summary>
     public void DoExecute()
     {
+        if (quantity > 0 && limit != null && quantity > limit())
+        {
+            quantity = 0;
+        }
         if (quantity > 0 && shortcut != null)
         {
             int moved = quantity;
@@ -111,7 +122,7 @@ public class QuantityData
                 remove?.Invoke(shortcut, moved, true, true);
                 if (mode is QuantitySelectionMode.Buy or QuantitySelectionMode.Sell)
                 {
-                    int total = price * moved;
+                    int total = ShopTrade.Total(price, moved);
                     addMoney?.Invoke(currencyID, total, true, true);
                     removeMoney?.Invoke(currencyID, total, true, true);
                 }

@@ -7,7 +7,7 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.Status;
 
 /// <summary>One entry of an attack or defence attributes list: the bounds of its sub-attributes, their immunity texts and preview texts.</summary>
-public abstract class AttributeSetting<TSub> : BaseLanguageData
+public abstract class AttributeSetting<TSub> : BaseLanguageData, IAttributeTexts
     where TSub : SubAttribute
 {
     public float minValue = -500;
@@ -78,6 +78,14 @@ public abstract class AttributeSetting<TSub> : BaseLanguageData
 
     /// <summary>The sub-attribute at the index; none outside the list.</summary>
     public TSub? GetSub(int index) => index >= 0 && index < attribute.Length ? attribute[index] : null;
+
+    public int SubCount => attribute.Length;
+
+    public IContentSimple? GetSubContent(int index) => GetSub(index);
+
+    public (bool Use, string[]? Text)? OwnNoChange(bool change) =>
+        change ? previewOwnNoChangeChangeText ? (previewUseNoChangeChangeText, previewNoChangeChangeText) : null
+            : previewOwnNoChangeValueText ? (previewUseNoChangeValueText, previewNoChangeValueText) : null;
 
     /// <summary>Shows the immunity text of the sub-attribute at the combatant, by its side.</summary>
     public void ShowImmunityFlyingText(Combatant? combatant, int subIndex)

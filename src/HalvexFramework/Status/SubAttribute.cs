@@ -5,7 +5,7 @@ using HalvexFramework.TextSystem;
 namespace HalvexFramework.Status;
 
 /// <summary>A named sub-attribute of one attack or defence attribute, with the start value of every combatant without an override.</summary>
-public abstract class SubAttribute : BaseLanguageData
+public abstract class SubAttribute : BaseLanguageData, IContentSimple
 {
     public float startValue = 100;
     public bool ownImmunityFlyingText;

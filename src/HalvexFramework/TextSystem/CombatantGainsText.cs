@@ -1,5 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.TextSystem;
@@ -45,7 +46,10 @@ public class CombatantGainsText : BaseData
             : InventoryText.Replace(LanguageTexts.Text(gainText), GainsText.GainCodes,
                 [combatant.GetName(), combatant.GetDescription(), combatant.GetIconTextCode(), expGains, statusValueGains], null);
 
-    /// <summary>The title of the member's gains dialogue and its portrait; a gains dialogue shows no HUD until combatant HUDs come.</summary>
-    public void GetDialogueContent(Combatant? combatant, out string dialogueTitle, out IPortrait? portrait) =>
+    /// <summary>The title of the member's gains dialogue, its portrait and, with <see cref="useHUD"/>, the combatant HUD it shows.</summary>
+    public void GetDialogueContent(Combatant? combatant, out string dialogueTitle, out IPortrait? portrait, out CombatantHUDWrapper? hud)
+    {
         GainsText.DialogueContent(useTitle, title, showPortrait, portraitType, combatant, out dialogueTitle, out portrait);
+        hud = useHUD ? CombatantHUDWrapper.Of(combatant, hudID, hudPlacement, false) : null;
+    }
 }

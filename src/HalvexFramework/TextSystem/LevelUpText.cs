@@ -1,5 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.TextSystem;
@@ -77,9 +78,12 @@ public class LevelUpText : BaseData
     public string GetAbilityTreeText(Combatant combatant, int abilityTreeID) =>
         GainsText.Content(abilityTreeText, combatant, Halvex.AbilityTrees?.Get(abilityTreeID), 0);
 
-    /// <summary>The title of the level-up dialogue and its portrait; a level-up dialogue shows no HUD until combatant HUDs come.</summary>
-    public void GetDialogueContent(Combatant? combatant, out string dialogueTitle, out IPortrait? portrait) =>
+    /// <summary>The title of the level-up dialogue, its portrait and, with <see cref="useHUD"/>, the combatant HUD it shows.</summary>
+    public void GetDialogueContent(Combatant? combatant, out string dialogueTitle, out IPortrait? portrait, out CombatantHUDWrapper? hud)
+    {
         GainsText.DialogueContent(useTitle, title, showPortrait, portraitType, combatant, out dialogueTitle, out portrait);
+        hud = useHUD ? CombatantHUDWrapper.Of(combatant, hudID, hudPlacement, false) : null;
+    }
 
     private static string AbilityLine(string[] template, Combatant combatant, AbilityShortcut ability) =>
         ShortcutHelper.IsHidden(ability) ? string.Empty : GainsText.Content(template, combatant, ability, 0);

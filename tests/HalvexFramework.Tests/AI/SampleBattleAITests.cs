@@ -119,6 +119,18 @@ public sealed class SampleBattleAITests : HeadlessFixture
         Assert.Equal((2, 0), (collection.GetEquippedAIBehaviourQuantity(Fighter), collection.GetEquippedAIBehaviourQuantity(Healer)));
         Assert.Equal((BattleMenuMode.List, "Auto"), (menu.Mode, menu.Items![^1].content!.Content.text));
         Assert.Equal("Attack", Decision(cato));
+
+        // Auto hands the AI's action on like a chosen target: the battle settings' question asks first, and the
+        // menu waits for the answer.
+        Choose(menu, "Auto");
+        GUIBox question = Assert.Single(Boxes(), b => b.settings.name == "Battle Question");
+        Assert.Equal("Use Attack?", ((DialogueContent)question.Content!).Name);
+        Assert.True(menu.IsOpen);
+        question.Content.ControlInterface!.ChoiceSelected(0, question);
+        List<string> lines = RunUntil("Cato uses ", started: true);
+        Assert.StartsWith("Cato uses Attack on ", lines.First(l => l.StartsWith("Cato uses ", StringComparison.Ordinal)), StringComparison.Ordinal);
+        Assert.False(menu.IsOpen);
+        Assert.DoesNotContain(Boxes(), b => b.settings.name == "Battle Question");
     }
 
     // The ability of the action the combatant's AI chooses now, as Auto asks it.
@@ -133,6 +145,8 @@ public sealed class SampleBattleAITests : HeadlessFixture
     private const int Fighter = 0;
     private const int Healer = 2;
 
+    private static GUIBox[] Boxes() => [.. Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes)];
+
     private void Choose(ActiveBattleMenu menu, string entry)
     {
         int index = menu.Items!.ToList().FindIndex(e => e.content?.Content.text == entry || e.content?.Title?.text == entry);
@@ -141,7 +155,7 @@ public sealed class SampleBattleAITests : HeadlessFixture
         // Every open box takes its ticks, so a box that started closing closes and tells its owner, and the next one opens.
         for (int i = 0; i < 6; i++)
         {
-            foreach (GUIBox box in Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes).ToArray())
+            foreach (GUIBox box in Boxes())
             {
                 box.Tick(0.1f);
             }

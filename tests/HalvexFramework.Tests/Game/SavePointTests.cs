@@ -1,6 +1,5 @@
 using Engine.Objects;
 using HalvexFramework.Behaviours;
-using HalvexFramework.Events;
 using HalvexFramework.Game;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Shop;
@@ -116,49 +115,29 @@ public sealed class SavePointTests : SaveGameFixture
         Assert.Equal(0, channel.GetCurrentID());
     }
 
-    [Theory]
-    [InlineData(false, -1)]
-    [InlineData(true, 3)]
-    public void AShopOpensItsScreenWithItsFactionOnlyWhenSetAndTurnsOnlyInTheGroundPlane(bool useFaction, int told)
+    [Fact]
+    public void AShopOpensItsScreenOnceUntilItClosesAndTurnsOnlyInTheGroundPlane()
     {
-        var shops = new RecordingShops();
-        Use<IShopScreens>(shops);
-        ShopInteraction shop = Add<ShopInteraction>(s => (s.shopID, s.shopSceneID, s.useFaction, s.factionID, s.turnToPlayer) = (1, "inn", useFaction, 3, true));
+        ShopInteraction shop = Add<ShopInteraction>(s => (s.shopID, s.shopSceneID, s.turnToPlayer) = (0, "inn", true));
         GameObject player = Halvex.Control.ControlledPlayer!;
         player.transform.position = new Engine.Mathematics.Vector3(0, 2, -4);
         Frames(1);
 
         shop.StartEvent(null);
+        ShopScreen? opened = shop.Shop;
         shop.StartEvent(null);
 
-        Assert.Equal([(1, "inn", told)], shops.Shown);
+        Assert.NotNull(opened);
+        Assert.Same(opened, shop.Shop);
+        Assert.Equal([opened], Halvex.Menu!.OpenShops);
         Assert.True(shop.EventStarted);
         Assert.Equal(0f, player.transform.eulerAngles.x, 2);
         Assert.Equal(0f, shop.transform.eulerAngles.x, 2);
         Assert.Equal(180f, shop.transform.eulerAngles.y, 2);
-        shops.Starter!.EventEnded();
+        opened!.Close();
+        Frames(60);
+        Assert.True(opened.Ended);
         Assert.False(shop.EventStarted);
-    }
-
-    [Fact]
-    public void WithoutShopScreensTheShopEndsAtOnce()
-    {
-        ShopInteraction shop = Add<ShopInteraction>();
-        Frames(1);
-        shop.StartEvent(null);
-        Assert.False(shop.EventStarted);
-    }
-
-    private sealed class RecordingShops : IShopScreens
-    {
-        public List<(int, string, int)> Shown { get; } = [];
-
-        public IEventStarter? Starter { get; private set; }
-
-        public void Show(IEventStarter starter, int shopID, string shopSceneID, int factionID)
-        {
-            Starter = starter;
-            Shown.Add((shopID, shopSceneID, factionID));
-        }
+        Assert.Null(shop.Shop);
     }
 }

@@ -58,4 +58,81 @@ public sealed class CombatantHUDWrapperTests : CombatantHUDProject
         Assert.Equal(second.bounds.yMax, bounds.yMax);
         Assert.Equal(200, bounds.width);
     }
+
+    private int notified;
+
+    private void Count() => notified++;
+
+    [Fact]
+    public void RegistrationsFollowTheElementsFlagsAndAreAllRemoved()
+    {
+        HUDStatus variables = NameElement("#var.string.x#");
+        variables.information!.useObjectVariables = true;
+        HUDStatus global = NameElement("#var.string.y#");
+        var wrapper = new CombatantHUDWrapper(aria, new HUDStatus[] { variables, global });
+        Notify notify = Count;
+
+        Assert.True(wrapper.RegisterDisplayUpdate(notify));
+        Assert.Equal((false, false, false, false, false, true, true), wrapper.UpdateFlags);
+        aria.Variables.Set("x", "1");
+        Halvex.Game.Variables.Set("y", "1");
+        aria.UI.FireChanged();
+        Assert.Equal(3, notified);
+
+        Assert.True(wrapper.UnregisterDisplayUpdate(notify));
+        Assert.Equal((false, false, false, false, false, false, false), wrapper.UpdateFlags);
+        aria.Variables.Set("x", "2");
+        Halvex.Game.Variables.Set("y", "2");
+        aria.UI.FireChanged();
+        Assert.Equal(3, notified);
+        Assert.False(new CombatantHUDWrapper(null, [NameElement()]).RegisterDisplayUpdate(notify));
+    }
+
+    [Fact]
+    public void ARequirementOnGameStatesRebuildsOnceWhenItsResultChanges()
+    {
+        HUDStatus paused = NameElement();
+        (paused.useRequirements, paused.checkGameStates) = (true, true);
+        paused.gameState = new HalvexFramework.Game.GameState { inPause = HalvexFramework.Utilities.Consider.Yes };
+        var wrapper = new CombatantHUDWrapper(aria, new HUDStatus[] { paused });
+        wrapper.RegisterDisplayUpdate(Count);
+        var bounds = new Rect(0, 0, 200, 0);
+        wrapper.CreateHUDContent(new GUIBox(new GUIBoxSetting()), false, true, ref bounds);
+        Assert.Empty(wrapper.HUDContent);
+        Assert.False(wrapper.CheckTickUpdate());
+
+        Halvex.Game.PauseGame(true, false, false);
+        Assert.True(wrapper.CheckTickUpdate());
+        wrapper.CreateHUDContent(new GUIBox(new GUIBoxSetting()), false, true, ref bounds);
+        Assert.False(wrapper.CheckTickUpdate());
+        Assert.Single(wrapper.HUDContent);
+    }
+
+    [Theory]
+    [InlineData(120, 100, 120)]
+    [InlineData(80, 100, 100)]
+    public void TheRectangleGrowsToTheDisplaysButNeverShrinks(float elementHeight, float height, float expected)
+    {
+        HUDStatus tall = NameElement();
+        (tall.bounds.height, tall.bounds.adjustHeight, tall.bounds.isPercentHeight) = (elementHeight, false, false);
+        var wrapper = new CombatantHUDWrapper(aria, [tall]);
+        var bounds = new Rect(0, 0, 200, height);
+        wrapper.CreateHUDContent(new GUIBox(new GUIBoxSetting()), true, true, ref bounds);
+        Assert.Equal((expected, 200f), (bounds.height, bounds.width));
+    }
+
+    [Fact]
+    public void WithoutDisplaysClicksAreHandledTooltipsNoneAndADropIsLeftToTheOwner()
+    {
+        var wrapper = new CombatantHUDWrapper(aria, [NameElement("")]);
+        bool consumed = false;
+        Assert.False(wrapper.CheckClick(Vector2.zero, 0, ref consumed));
+
+        var bounds = new Rect(0, 0, 200, 0);
+        wrapper.CreateHUDContent(new GUIBox(new GUIBoxSetting()), false, true, ref bounds);
+        Assert.Empty(wrapper.HUDContent);
+        Assert.True(wrapper.CheckClick(Vector2.zero, 0, ref consumed));
+        Assert.Null(wrapper.GetTooltip(Vector2.zero));
+        Assert.False(wrapper.CheckDrop(new DragInfo(null, null, 0), Vector2.zero));
+    }
 }

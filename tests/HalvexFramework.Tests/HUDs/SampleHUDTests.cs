@@ -36,9 +36,10 @@ public sealed class SampleHUDTests : HeadlessFixture
     {
         Halvex.Initialize(SampleProject.Load());
         Frames(1);
-        Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Quests"], Halvex.HUDs!.data.Select(h => h.name));
-        Assert.All(Halvex.HUDs.data.Skip(1).Take(3), h => Assert.Equal(HUDType.Combatant, h.type));
-        // The monsters' HUD is individual: the GUI's list holds the console, the two group HUDs and the quests.
+        Assert.Equal(["Console", "Party HUD", "Hero HUD", "Monster HUD", "Level-Up HUD", "Quests"], Halvex.HUDs!.data.Select(h => h.name));
+        Assert.All(Halvex.HUDs.data.Skip(1).Take(4), h => Assert.Equal(HUDType.Combatant, h.type));
+        // The monsters' HUD is individual and the level-up box's shows only there: the GUI's list holds the console,
+        // the two group HUDs and the quests.
         Assert.Equal([typeof(ConsoleHUDInstance), typeof(CombatantMultiHUDInstance), typeof(CombatantMultiHUDInstance), typeof(HUDInstance)],
             Halvex.GUI.HUDs.Select(h => h.GetType()));
         Assert.Empty(Logged.Warnings);
@@ -88,6 +89,29 @@ public sealed class SampleHUDTests : HeadlessFixture
 
         var monsters = (CombatantHUDSetting)Halvex.HUDs!.data[3].settings;
         Assert.Equal((HUDStatusType.StatusValue, true, 0), (monsters.element[1].type, monsters.element[1].status!.useBar, monsters.element[1].status!.statusID));
+        Assert.Empty(Logged.Warnings);
+    }
+
+    [Fact]
+    public void TheLevelUpBoxShowsAriasBarsWeaponAndTacticsAndTheHeroHUDTheActionsLeft()
+    {
+        Halvex.Initialize(SampleProject.Load());
+        Halvex.Game.NewGame(false);
+        Frames(2);
+        HUDSetting levelUp = Halvex.HUDs!.data[4];
+        Assert.True(levelUp.noDisplay);
+        HUDStatus[] elements = ((CombatantHUDSetting)levelUp.settings).element;
+        Assert.Equal([HUDStatusType.StatusValue, HUDStatusType.StatusValue, HUDStatusType.Equipment, HUDStatusType.AIBehaviour], elements.Select(e => e.type));
+        Battles.BattleEndSettings end = Halvex.BattleEnd!;
+        HalvexFramework.Combatants.Combatant aria = Halvex.Game.ActiveGroup.FieldLeader!;
+        end.levelUp.GetDialogueContent(aria, out _, out _, out CombatantHUDWrapper? hud);
+
+        var bounds = new Engine.Mathematics.Rect(0, 0, 560, 0);
+        hud!.CreateHUDContent(new GUISystem.GUIBox(Halvex.GUIBoxes!.Get(0)!), false, true, ref bounds);
+        Assert.Equal(GUISystem.HUDWrapperPlacement.BelowContent, hud.placement);
+        Assert.Equal(["", "", "Weapon: Bronze Sword", "Tactics: Fighter"],
+            hud.HUDContent.Select(c => string.Concat(c.label!.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text))));
+        Assert.Equal(HUDStatusType.ActionsPerTurn, ((CombatantHUDSetting)Halvex.HUDs.data[2].settings).element[^1].type);
         Assert.Empty(Logged.Warnings);
     }
 

@@ -23,6 +23,18 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
 
     private string Held(bool rulesets) => (rulesets ? (IShortcut?)Bren.AI.AIRulesetSlot[0].AIRuleset : Bren.AI.AIBehaviourSlot[0].AIBehaviour)?.GetName() ?? "none";
 
+    private static void ContentDisplay(AIContentMenuPart part, MenuBoxDisplay display)
+    {
+        if (part is AIBehaviourMenuPart behaviours)
+        {
+            behaviours.displayBehaviour = display;
+        }
+        else
+        {
+            ((AIRulesetMenuPart)part).displayRuleset = display;
+        }
+    }
+
     // The boxes that stand, the focused one starred.
     private static string Boxes(AIContentMenuPart part)
     {
@@ -99,14 +111,7 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
         {
             AIContentMenuPart part = Twin(rulesets);
             (part.typeDisplay, part.displayType) = (types, slots);
-            if (part is AIBehaviourMenuPart behaviours)
-            {
-                behaviours.displayBehaviour = boxes;
-            }
-            else
-            {
-                ((AIRulesetMenuPart)part).displayRuleset = boxes;
-            }
+            ContentDisplay(part, boxes);
             Open(part, Bren);
             part.ChoiceSelected(0, part.SlotBox!);
             Frames(45);
@@ -119,6 +124,37 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
             part.ChoiceSelected(other, part.ContentBox!);
             Frames(45);
             Assert.Equal(expected, Boxes(part));
+            Screen.Close();
+            Frames(45);
+        }
+    }
+
+    [Theory]
+    // The boxes after opening, accepting the slot, accepting the type, cancelling the content, cancelling the types.
+    [InlineData(MenuBoxDisplay.Multi, "slot* type content | slot type* content | slot type content* | slot type* content | slot* type content")]
+    [InlineData(MenuBoxDisplay.Same, "slot* | type* | content* | type* | slot*")]
+    [InlineData(MenuBoxDisplay.One, "slot* | type* | content* | type* | slot*")]
+    [InlineData(MenuBoxDisplay.Sequence, "slot* | slot type* | slot type content* | slot type* | slot*")]
+    public void TheBoxesGoForwardAndBackAsTheDisplaysSay(MenuBoxDisplay display, string expected)
+    {
+        foreach (bool rulesets in new[] { false, true })
+        {
+            AIContentMenuPart part = Twin(rulesets);
+            part.displayType = display;
+            ContentDisplay(part, display);
+            Open(part, Bren);
+            var seen = new List<string> { Boxes(part) };
+            void Step(Action act)
+            {
+                act();
+                Frames(45);
+                seen.Add(Boxes(part));
+            }
+            Step(() => part.ChoiceSelected(0, part.SlotBox!));
+            Step(() => part.ChoiceSelected(0, part.TypeBox!));
+            Step(() => part.Canceled(part.ContentBox!));
+            Step(() => part.Canceled(part.TypeBox!));
+            Assert.Equal(expected, string.Join(" | ", seen));
             Screen.Close();
             Frames(45);
         }

@@ -1,4 +1,6 @@
+using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.Menu.Parts;
@@ -98,5 +100,73 @@ public sealed class AbilityMenuPartTests : SampleMenuPartFixture
         Assert.False(part.DroppedOnCombatant(Aria, drag));
         Assert.Equal(mp, Bren.Status[1]!.GetValue());
         Assert.False(part.DroppedToWorld(default, drag));
+    }
+
+    [Theory]
+    // The use level and whether the key was taken (the level clip plays), key after key from level 1 of 3.
+    [InlineData(true, UseableIn.Both, 1, "2+ 3+ 1+")]
+    [InlineData(false, UseableIn.Both, 1, "2+ 3+ 3-")]
+    [InlineData(true, UseableIn.Both, -1, "3+ 2+ 1+")]
+    [InlineData(false, UseableIn.Both, -1, "1- 1- 1-")]
+    // A passive ability stays at its learned level.
+    [InlineData(true, UseableIn.None, 1, "3- 3- 3-")]
+    public void LevelKeysMoveTheUseLevelWithinTheLearnedLevels(bool loop, UseableIn useable, int step, string expected)
+    {
+        const int Up = 3;
+        const int Down = 4;
+        Ability healing = Halvex.Abilities!.data[2]!;
+        (healing.allowLvlChange, healing.useableIn, healing.level) = (true, useable, [healing.level[0], healing.level[0], healing.level[0]]);
+        (part.allowLvlChange, part.loopLevels, part.increaseKey, part.decreaseKey) = (true, loop, Up, Down);
+        Open(part, Cato);
+        var heal = (AbilityShortcut)part.Contents[0]!;
+        heal.Level = 3;
+        heal.SetUseLevel(1);
+        InputKey key = Halvex.InputKeys!.Get(step > 0 ? Up : Down)!;
+        var seen = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            key.SetAxis(1);
+            bool taken = part.Tick(part.ContentBox!);
+            key.SetAxis(0);
+            seen.Add(heal.UseLevel + (taken ? "+" : "-"));
+        }
+        Assert.Equal(expected, string.Join(" ", seen));
+    }
+
+    [Fact]
+    public void ReopeningGoesBackToTheSubTypeLastChosenUnderAParentEvenWithoutRememberedSelections()
+    {
+        const int Magic = 1;
+        int white = Halvex.AbilityTypes!.Add();
+        int black = Halvex.AbilityTypes.Add();
+        foreach (int id in new[] { white, black })
+        {
+            (Halvex.AbilityTypes.Get(id)!.isSubType, Halvex.AbilityTypes.Get(id)!.parentTypeID) = (true, Magic);
+        }
+        Halvex.AbilityTypes.SetRealIDs();
+        (Halvex.Abilities!.data[2]!.abilityType, Halvex.Abilities.data[1]!.abilityType) = (white, black);
+        Cato.Abilities.Learn(1, 1, false, false);
+        part.mergeSubTypes = false;
+        Assert.False(Screen.RememberSelection);
+
+        for (int round = 0; round < 2; round++)
+        {
+            Open(part, Cato);
+            Assert.Equal([Magic], part.TypeActions);
+            part.ChoiceSelected(0, part.TypeBox!);
+            Frames(2);
+            Assert.Equal([white, black], part.TypeActions);
+            if (round == 0)
+            {
+                Assert.Equal(white, part.TypeActions[part.TypeSelection]);
+                part.SelectionChanged(1, part.TypeBox!);
+            }
+            else
+            {
+                Assert.Equal(black, part.TypeActions[part.TypeSelection]);
+            }
+            Screen.Close();
+            Frames(45);
+        }
     }
 }

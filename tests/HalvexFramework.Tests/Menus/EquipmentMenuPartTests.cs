@@ -67,11 +67,21 @@ public sealed class EquipmentMenuPartTests : SampleMenuPartFixture
     [InlineData("empty", false)]
     [InlineData("no unequip by choice", false)]
     [InlineData("locked", false)]
+    // An empty part linked to another holds that part's piece.
+    [InlineData("linked", true)]
+    [InlineData("linked to a piece whose part forbids unequipping", false)]
     public void TheUnequipEntryIsActiveOnlyForAPartThatCanGiveUpItsPiece(string state, bool active)
     {
         part.unequipButton.type = AddButtonType.Last;
         switch (state)
         {
+            case "linked":
+                Aria.Equipment[Body].SetLinkedTo(Weapon);
+                break;
+            case "linked to a piece whose part forbids unequipping":
+                Aria.Equipment[Body].SetLinkedTo(Weapon);
+                Halvex.EquipmentParts!.Get(Weapon)!.allowUnequip = false;
+                break;
             case "empty":
                 Aria.Equipment.Unequip(Body, Aria.Inventory, true);
                 break;
@@ -84,6 +94,18 @@ public sealed class EquipmentMenuPartTests : SampleMenuPartFixture
         }
         Open(part, Aria);
         Assert.Equal(active, part.EquipmentChoices[^1].Active);
+    }
+
+    [Fact]
+    public void AStatusEffectThatBlocksEquipmentChangesLeavesEveryPartPieceAndEntryInactive()
+    {
+        int block = Halvex.StatusEffects!.Add();
+        Halvex.StatusEffects.Get(block)!.blockEquipmentChange = true;
+        Aria.Status.Effects.Add(block, Aria, null, true, false, null);
+        part.unequipButton.type = AddButtonType.Last;
+        Open(part, Aria);
+        Assert.Equal("PU", Entries());
+        Assert.All(part.PartChoices.Concat(part.EquipmentChoices), c => Assert.False(c.Active));
     }
 
     [Fact]

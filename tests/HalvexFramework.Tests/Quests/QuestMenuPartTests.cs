@@ -73,7 +73,7 @@ public sealed class QuestMenuPartTests : HeadlessFixture
     private string Boxes()
     {
         static string Named(GUIBox? box, string name) => box == null ? string.Empty : name + (box.Focused ? "*" : string.Empty);
-        return string.Join(" ", new[] { Named(part.TypeBox, "types"), Named(part.ContentBox, "quests"), Named(part.TextBox, "text") }.Where(s => s.Length > 0));
+        return string.Join(" ", new[] { Named(part.TypeBox, "types"), Named(part.ContentBox, "quests"), Named(part.DetailBox, "text") }.Where(s => s.Length > 0));
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class QuestMenuPartTests : HeadlessFixture
         Accept(part.ContentBox!, 0);
         Assert.Equal(questAccepted, Boxes());
         Assert.StartsWith(first + ": ", part.TextContent, StringComparison.Ordinal);
-        Cancel(part.TextBox!);
+        Cancel(part.DetailBox!);
         Assert.Equal(textCancelled, Boxes());
         Cancel(part.ContentBox!);
         Frames(3);
@@ -160,15 +160,15 @@ public sealed class QuestMenuPartTests : HeadlessFixture
         Assert.Equal(["Activate", "Back"], part.TextChoices!.Select(c => c.Content.text));
         Assert.Equal([1, -1], part.TextActions);
 
-        Accept(part.TextBox!, 0);
+        Accept(part.DetailBox!, 0);
         // Bake is the third active quest of two allowed: the others go inactive.
         Assert.True(Handler.GetQuest(Bake)!.IsActive);
         Assert.All(new[] { Hunt, Dig }, q => Assert.True(Handler.GetQuest(q)!.IsInactive));
         Assert.Equal(["Inactivate", "Back"], part.TextChoices!.Select(c => c.Content.text));
 
-        Accept(part.TextBox!, 0);
+        Accept(part.DetailBox!, 0);
         Assert.True(Handler.GetQuest(Bake)!.IsInactive);
-        Accept(part.TextBox!, 1);
+        Accept(part.DetailBox!, 1);
         Assert.Equal("types quests* text", Boxes());
     }
 

@@ -80,13 +80,13 @@ public sealed class LevelUpTextTests : HeadlessFixture
         texts.useTitle = true;
         texts.title = ["Level up: %cn%ci"];
 
-        texts.GetDialogueContent(aria, out string title, out IPortrait? portrait);
-        Assert.Equal(("Level up: Aria" + aria.GetIconTextCode(), null), (title, portrait));
-        texts.GetDialogueContent(null, out title, out _);
+        texts.GetDialogueContent(aria, out string title, out IPortrait? portrait, out HUD.CombatantHUDWrapper? hud);
+        Assert.Equal(("Level up: Aria" + aria.GetIconTextCode(), null, null), (title, portrait, hud));
+        texts.GetDialogueContent(null, out title, out _, out _);
         Assert.Equal("Level up: ", title);
 
         var gains = new CombatantGainsText { useTitle = false };
-        gains.GetDialogueContent(aria, out title, out portrait);
+        gains.GetDialogueContent(aria, out title, out portrait, out _);
         Assert.Equal((string.Empty, null), (title, portrait));
     }
 

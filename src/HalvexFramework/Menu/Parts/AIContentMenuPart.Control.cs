@@ -9,15 +9,7 @@ namespace HalvexFramework.Menu.Parts;
 // The boxes' control interface: keys, focus, selections, accepts, cancels, closes, tabs, drags and drops.
 public abstract partial class AIContentMenuPart
 {
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin)
+    public override bool Tick(GUIBox origin)
     {
         if (!useTypeKeys)
         {
@@ -54,11 +46,7 @@ public abstract partial class AIContentMenuPart
         ShowContent(false);
     }
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
+    public override void FocusGained(GUIBox origin)
     {
         Collection?.CheckDataChanged();
         if (!GUIBox.IsActive(origin) || !SelectionInRange(origin))
@@ -105,7 +93,7 @@ public abstract partial class AIContentMenuPart
         }
     }
 
-    public void FocusLost(GUIBox origin)
+    public override void FocusLost(GUIBox origin)
     {
         if (origin == contentBox && IsTypeBox && ContentDisplay == MenuBoxDisplay.Sequence)
         {
@@ -113,11 +101,7 @@ public abstract partial class AIContentMenuPart
         }
     }
 
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin == slotBox)
         {
@@ -146,7 +130,7 @@ public abstract partial class AIContentMenuPart
         }
     }
 
-    public void ChoiceSelected(int index, GUIBox origin)
+    public override void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin == slotBox && index >= 0 && index < slotChoice.Length)
         {
@@ -187,36 +171,8 @@ public abstract partial class AIContentMenuPart
             Cancel(slotBox!);
             return;
         }
-        switch (displayType)
-        {
-            case MenuBoxDisplay.Same:
-                if (IsTypeBox)
-                {
-                    typeBox = slotBox;
-                }
-                else
-                {
-                    contentBox = slotBox;
-                }
-                slotBox = null;
-                ShowNext(true);
-                NextBox?.SetFocus();
-                break;
-            case MenuBoxDisplay.One:
-                slotBox!.InitOut(GUIBoxClosingBehaviour.Default);
-                break;
-            case MenuBoxDisplay.Multi:
-                if (NextBox == null)
-                {
-                    ShowNext(true);
-                }
-                NextBox?.SetFocus();
-                break;
-            case MenuBoxDisplay.Sequence:
-                ShowNext(true);
-                NextBox?.SetFocus();
-                break;
-        }
+        TypeAccepted(displayType, ref slotBox, ref NextBox, ShowNext);
+        NextBox?.SetFocus();
     }
 
     private void AcceptType(int index)
@@ -239,29 +195,8 @@ public abstract partial class AIContentMenuPart
             ShowTypes(true);
             return;
         }
-        switch (ContentDisplay)
-        {
-            case MenuBoxDisplay.Same:
-                contentBox = typeBox;
-                typeBox = null;
-                ShowContent(true);
-                contentBox?.SetFocus();
-                break;
-            case MenuBoxDisplay.One:
-                typeBox!.InitOut(GUIBoxClosingBehaviour.Default);
-                break;
-            case MenuBoxDisplay.Multi:
-                if (contentBox == null)
-                {
-                    ShowContent(true);
-                }
-                contentBox?.SetFocus();
-                break;
-            case MenuBoxDisplay.Sequence:
-                ShowContent(true);
-                contentBox?.SetFocus();
-                break;
-        }
+        TypeAccepted(ContentDisplay, ref typeBox, ref contentBox, ShowContent);
+        contentBox?.SetFocus();
     }
 
     private void AcceptContent(int index)
@@ -336,17 +271,7 @@ public abstract partial class AIContentMenuPart
         }
     }
 
-    public void Canceled(GUIBox origin)
-    {
-        if (origin != slotBox && origin != typeBox && origin != contentBox)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        Cancel(origin);
-    }
-
-    public void Cancel(GUIBox origin)
+    public override void Cancel(GUIBox origin)
     {
         Collection?.CheckDataChanged();
         if (origin == slotBox)
@@ -361,7 +286,7 @@ public abstract partial class AIContentMenuPart
         {
             if (IsTypeBox)
             {
-                CancelContentToTypes();
+                ContentCancelled(ContentDisplay, ref typeBox, ref contentBox, () => ShowTypes(true));
             }
             else
             {
@@ -387,51 +312,9 @@ public abstract partial class AIContentMenuPart
     }
 
     // The box in front of the slots goes back to them, as the slot display says.
-    private void CancelToSlots(ref GUIBox? shown)
-    {
-        switch (displayType)
-        {
-            case MenuBoxDisplay.Same:
-                slotBox = shown;
-                shown = null;
-                ShowSlots();
-                break;
-            case MenuBoxDisplay.One:
-                shown!.InitOut(GUIBoxClosingBehaviour.Cancel);
-                break;
-            case MenuBoxDisplay.Multi:
-                slotBox?.SetFocus();
-                break;
-            case MenuBoxDisplay.Sequence:
-                CloseNone(ref shown);
-                slotBox?.SetFocus();
-                break;
-        }
-    }
+    private void CancelToSlots(ref GUIBox? shown) => ContentCancelled(displayType, ref slotBox, ref shown, ShowSlots);
 
-    private void CancelContentToTypes()
-    {
-        switch (ContentDisplay)
-        {
-            case MenuBoxDisplay.Same:
-                typeBox = contentBox;
-                contentBox = null;
-                ShowTypes(true);
-                break;
-            case MenuBoxDisplay.One:
-                contentBox!.InitOut(GUIBoxClosingBehaviour.Cancel);
-                break;
-            case MenuBoxDisplay.Multi:
-                typeBox?.SetFocus();
-                break;
-            case MenuBoxDisplay.Sequence:
-                CloseNone(ref contentBox);
-                typeBox?.SetFocus();
-                break;
-        }
-    }
-
-    public void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         GUIBoxClosingBehaviour how = origin.closingBehaviour;
         if (origin == slotBox)

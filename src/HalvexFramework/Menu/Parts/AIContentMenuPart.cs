@@ -14,7 +14,7 @@ namespace HalvexFramework.Menu.Parts;
 /// then an AI type, then one of the collected AI contents is equipped into the slot, or the slot is emptied. The two
 /// parts differ only in the slots, the collection's queries and the names of a few settings.
 /// </summary>
-public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDrop, ITabChoice, IDragOrigin, IContentTypes
+public abstract partial class AIContentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, ITabChoice, IDragOrigin, IContentTypes
 {
     public bool allTypes = true;
     public bool mergeSubTypes;
@@ -107,7 +107,6 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
     private int slotBoxInUse;
 
     private int contentShown;
-    private Combatant? registered;
     private CombatantChanged? changed;
     private Notify? inventoryChanged;
 
@@ -185,8 +184,6 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
 
     public int ContentSelection => currentContent;
 
-    private Combatant? User => screen?.Combatant;
-
     private bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
 
     private bool CheckParent => IsTypeBox || mergeSubTypes;
@@ -194,7 +191,7 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
     private int StartParentType => setStartParentType ? startParentTypeID : -1;
 
     // The box that follows the slot box: the type box, or the content box without one.
-    private GUIBox? NextBox => IsTypeBox ? typeBox : contentBox;
+    private ref GUIBox? NextBox => ref IsTypeBox ? ref typeBox : ref contentBox;
 
     /// <summary>The slot index of the slot selection; -1 when no slot is selected.</summary>
     private int SelectedSlot => currentSlot >= 0 && currentSlot < slotAction.Length && User is { } user && slotAction[currentSlot] >= 0
@@ -258,38 +255,14 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
         lastTypeSelection.Clear();
     }
 
-    public override bool ShowFirstDescription()
-    {
-        foreach (GUIBox? shown in new[] { slotBox, typeBox, contentBox })
-        {
-            if (shown != null && SelectionInRange(shown))
-            {
-                ShowDescription(shown);
-                return true;
-            }
-        }
-        return false;
-    }
+    protected override int BoxCount => 3;
 
-    private bool SelectionInRange(GUIBox origin) =>
+    protected override ref GUIBox? BoxAt(int index) => ref index == 0 ? ref slotBox : ref index == 1 ? ref typeBox : ref contentBox;
+
+    protected override bool SelectionInRange(GUIBox origin) =>
         origin == slotBox ? currentSlot >= 0 && currentSlot < slotChoice.Length
         : origin == typeBox ? currentType >= 0 && currentType < typeChoice.Length
         : origin == contentBox && currentContent >= 0 && currentContent < contentChoice.Length;
-
-    public override bool FocusFirst()
-    {
-        GUIBox? first = slotBox ?? typeBox ?? contentBox;
-        first?.SetFocus();
-        return first != null;
-    }
-
-    public override bool IsFocused() => slotBox is { Focused: true } || typeBox is { Focused: true } || contentBox is { Focused: true };
-
-    public override bool IsOpened => slotBox is { IsOpened: true } || typeBox is { IsOpened: true } || contentBox is { IsOpened: true };
-
-    public override bool IsClosed => slotBox == null && typeBox == null && contentBox == null;
-
-    public override bool Controlable => IsOpened;
 
     public override void Show(MenuScreen s)
     {
@@ -298,11 +271,11 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
         CreateTypeList();
         typeBoxInUse = IsTypeBox && ContentDisplay == MenuBoxDisplay.Same ? ContentBoxID : typeBoxID;
         slotBoxInUse = displayType == MenuBoxDisplay.Same ? typeBoxInUse : slotBoxID;
-        Listen(User);
+        ListenTo(User);
         Show();
     }
 
-    public void Show()
+    public override void Show()
     {
         if (screen == null)
         {
@@ -336,36 +309,23 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
     }
 
     // The combatant's, its AI's and its inventory's changes mark the part, which rebuilds once before the frame is drawn.
-    private void Listen(Combatant? user)
+    protected override void RegisterOn(Combatant user)
     {
-        if (registered == user)
-        {
-            return;
-        }
-        if (registered != null)
-        {
-            registered.Changed -= changed;
-            registered.AI.Changed -= changed;
-            registered.Inventory.Changed -= inventoryChanged;
-        }
-        registered = user;
-        if (user != null)
-        {
-            changed ??= _ => MarkRefresh();
-            inventoryChanged ??= MarkRefresh;
-            user.Changed += changed;
-            user.AI.Changed += changed;
-            user.Inventory.Changed += inventoryChanged;
-        }
+        changed ??= _ => MarkRefresh();
+        inventoryChanged ??= MarkRefresh;
+        user.Changed += changed;
+        user.AI.Changed += changed;
+        user.Inventory.Changed += inventoryChanged;
     }
 
-    public override void ChangeCombatant(Combatant? old)
+    protected override void UnregisterFrom(Combatant user)
     {
-        Listen(User);
-        Refresh();
+        user.Changed -= changed;
+        user.AI.Changed -= changed;
+        user.Inventory.Changed -= inventoryChanged;
     }
 
-    public override void Refresh()
+    protected override void RefreshBoxes()
     {
         if (GUIBox.IsActive(slotBox))
         {
@@ -385,14 +345,6 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
         {
             ShowContent(false);
         }
-    }
-
-    public override void Close(bool closeImmediately)
-    {
-        Listen(null);
-        CloseBox(ref slotBox, closeImmediately);
-        CloseBox(ref typeBox, closeImmediately);
-        CloseBox(ref contentBox, closeImmediately);
     }
 
     // The slots.
@@ -438,25 +390,12 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
     public void ShowSlots()
     {
         CreateSlotChoices();
-        bool opening = !GUIBox.IsActive(slotBox);
-        if (opening)
-        {
-            slotBox = NewBox(slotBoxInUse, true);
-        }
         currentSlot = Limit(currentSlot, slotChoice.Length);
-        Fill(slotBox!, useSlotTitle ? LanguageTexts.Text(slotTitle) : string.Empty, slotChoice, currentSlot).Header = slotHeaderTexts.GetContent();
+        string name = useSlotTitle ? LanguageTexts.Text(slotTitle) : string.Empty;
+        Fill(ref slotBox, slotBoxInUse, true, name, slotChoice, currentSlot, out bool opening).Header = slotHeaderTexts.GetContent();
         if (opening)
         {
             slotBox!.InitIn();
-        }
-        if (displayType == MenuBoxDisplay.Sequence)
-        {
-            CloseNone(ref typeBox);
-            CloseNone(ref contentBox);
-        }
-        else if (IsTypeBox && ContentDisplay == MenuBoxDisplay.Sequence)
-        {
-            CloseNone(ref contentBox);
         }
         if (slotBox!.Focused)
         {
@@ -471,18 +410,6 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
         {
             closing!.InitOut(GUIBoxClosingBehaviour.None);
         }
-    }
-
-    private DialogueContent Fill(GUIBox shown, string name, ChoiceContent[] choices, int selection)
-    {
-        if (shown.Content is DialogueContent content)
-        {
-            content.Update(string.Empty, name, choices, selection, null, false);
-            return content;
-        }
-        content = new DialogueContent(string.Empty, name, choices, this, selection);
-        shown.Content = content;
-        return content;
     }
 
     // The types.
@@ -524,13 +451,9 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
     public void ShowTypes(bool openFocused)
     {
         CreateTypeChoices();
-        bool opening = !GUIBox.IsActive(typeBox);
-        if (opening)
-        {
-            typeBox = NewBox(typeBoxInUse, openFocused);
-        }
         currentType = Limit(currentType, typeChoice.Length);
-        Fill(typeBox!, useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty, typeChoice, currentType).Header = typeHeaderTexts.GetContent();
+        string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
+        Fill(ref typeBox, typeBoxInUse, openFocused, name, typeChoice, currentType, out bool opening).Header = typeHeaderTexts.GetContent();
         if (opening)
         {
             typeBox!.InitIn();
@@ -649,13 +572,8 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
     {
         contentShown++;
         CreateContentChoices();
-        bool opening = !GUIBox.IsActive(contentBox);
-        if (opening)
-        {
-            contentBox = NewBox(ContentBoxID, openFocused);
-        }
         currentContent = contentChoice.Length == 0 ? 0 : Limit(currentContent, contentChoice.Length);
-        DialogueContent content = Fill(contentBox!, GetTitle(), contentChoice, currentContent);
+        DialogueContent content = Fill(ref contentBox, ContentBoxID, openFocused, GetTitle(), contentChoice, currentContent, out bool opening);
         content.Header = headerTexts.GetContent();
         if (typeDisplay == MenuTypeDisplay.Tabs)
         {
@@ -684,7 +602,7 @@ public abstract partial class AIContentMenuPart : BaseMenuPart, IChoice, IChoice
         return LanguageTexts.Text(title).Replace("%n", typeName, StringComparison.Ordinal);
     }
 
-    public void ShowDescription(GUIBox origin)
+    public override void ShowDescription(GUIBox origin)
     {
         if (screen == null)
         {

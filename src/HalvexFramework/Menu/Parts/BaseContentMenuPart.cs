@@ -11,7 +11,7 @@ namespace HalvexFramework.Menu.Parts;
 /// display and box display say; accepting content runs the default action or the sub menu. The box moves between
 /// the two are those every two-box part shares; a part supplies its types, its content and its registrations.
 /// </summary>
-public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, ITabChoice
+public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoice
 {
     public bool closeAfter;
     public bool closeAfterNoReturn;
@@ -63,9 +63,6 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     protected ChoiceContent[] itemChoice = [];
     protected readonly List<IContent?> items = [];
 
-    // The user the part listens to, so a change of user moves the registration.
-    private Combatant? registered;
-    private bool inRefresh;
     private int contentShown;
 
     public GUIBox? TypeBox => box;
@@ -87,9 +84,6 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     public int CurrentType => tmpTypeID;
 
     public int CurrentParentType => currentParentType;
-
-    /// <summary>Whose content the part lists: the screen's combatant, none for a part that lists the game's own.</summary>
-    protected virtual Combatant? User => screen?.Combatant;
 
     /// <summary>Whether there is content to list: a part of the user's content lists nothing without a user.</summary>
     protected virtual bool HasContent => User != null;
@@ -148,10 +142,6 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     /// <summary>The type as the content a description shows.</summary>
     public abstract IContentSimple? TypeContent(int typeID);
 
-    protected abstract void RegisterOn(Combatant user);
-
-    protected abstract void UnregisterFrom(Combatant user);
-
     /// <summary>Lets the user's content rebuild its type lists when it was marked changed.</summary>
     protected virtual void CheckDataChanged()
     {
@@ -174,56 +164,33 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     /// <summary>Whether the selection last used under each parent type survives reopening and resets.</summary>
     protected virtual bool KeepLastTypeSelection => false;
 
-    public override bool ShowFirstDescription()
-    {
-        if (box != null && current >= 0 && current < typeChoice.Length)
-        {
-            ShowDescription(box);
-            return true;
-        }
-        if (box2 != null && current2 >= 0 && current2 < itemChoice.Length)
-        {
-            ShowDescription(box2);
-            return true;
-        }
-        return false;
-    }
+    protected override int BoxCount => 2;
+
+    protected override ref GUIBox? BoxAt(int index) => ref index == 0 ? ref box : ref box2;
+
+    protected override bool SelectionInRange(GUIBox origin) =>
+        origin == box ? current >= 0 && current < typeChoice.Length : origin == box2 && current2 >= 0 && current2 < itemChoice.Length;
 
     public override bool FocusFirst()
     {
         if (startFocused && box2 != null)
         {
             box2.SetFocus();
+            return true;
         }
-        else if (box != null)
-        {
-            box.SetFocus();
-        }
-        else
-        {
-            box2?.SetFocus();
-        }
-        return box != null || box2 != null;
+        return base.FocusFirst();
     }
-
-    public override bool IsFocused() => box is { Focused: true } || box2 is { Focused: true };
-
-    public override bool IsOpened => box is { IsOpened: true } || box2 is { IsOpened: true };
-
-    public override bool IsClosed => box == null && box2 == null;
-
-    public override bool Controlable => IsOpened;
 
     public override void Show(MenuScreen s)
     {
         screen = s;
         CreateTypeList();
         currentParentType = StartParentType;
-        Listen(User);
+        ListenTo(User);
         Show();
     }
 
-    public void Show()
+    public override void Show()
     {
         if (screen == null)
         {
@@ -244,82 +211,30 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
             return;
         }
         ShowTypes();
-        if (startFocused && box2 != null)
-        {
-            box2.SetFocus();
-        }
-        else
-        {
-            box?.SetFocus();
-        }
+        FocusFirst();
         if (box != null)
         {
             SelectionChanged(current, box);
         }
     }
 
-    private void Listen(Combatant? user)
-    {
-        if (registered == user)
-        {
-            return;
-        }
-        if (registered != null)
-        {
-            UnregisterFrom(registered);
-        }
-        registered = user;
-        if (user != null)
-        {
-            RegisterOn(user);
-        }
-    }
-
-    public override void ChangeCombatant(Combatant? old)
-    {
-        Listen(User);
-        Refresh();
-    }
-
     /// <summary>Rebuilds the open boxes from the user's content; keeps the current type valid without a type box.</summary>
-    public override void Refresh()
+    protected override void RefreshBoxes()
     {
-        if (inRefresh)
+        int shown = contentShown;
+        if (GUIBox.IsActive(box))
         {
-            return;
+            ShowTypes();
         }
-        inRefresh = true;
-        try
+        else
         {
-            int shown = contentShown;
-            if (GUIBox.IsActive(box))
-            {
-                ShowTypes();
-            }
-            else
-            {
-                CreateTypeList();
-            }
-            // The type box's selection may have shown the content already.
-            if (GUIBox.IsActive(box2) && shown == contentShown)
-            {
-                ShowItems(false);
-            }
+            CreateTypeList();
         }
-        finally
+        // The type box's selection may have shown the content already.
+        if (GUIBox.IsActive(box2) && shown == contentShown)
         {
-            inRefresh = false;
+            ShowItems(false);
         }
-    }
-
-    public override void Close(bool closeImmediately)
-    {
-        if (screen != null)
-        {
-            Listen(null);
-        }
-        CloseBox(ref box, closeImmediately);
-        CloseBox(ref box2, closeImmediately);
     }
 
     public override void CombatantChoiceClosed(bool canceled) => ChoiceClosed(canceled);
@@ -398,29 +313,16 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     public void ShowTypes()
     {
         BuildTypeChoices();
-        bool opening = !GUIBox.IsActive(box);
-        if (opening)
-        {
-            // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
-            box = NewBox(display == MenuBoxDisplay.Same ? ContentBoxID : guiBoxID, true);
-        }
         current = Limit(current, typeChoice.Length);
         string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
-        if (box!.Content is DialogueContent content)
-        {
-            content.Update(string.Empty, name, typeChoice, current, null, false);
-        }
-        else
-        {
-            content = new DialogueContent(string.Empty, name, typeChoice, this, current);
-            box.Content = content;
-        }
-        content.Header = typeHeaderTexts.GetContent();
+        // The one box of the Same display uses the content box's setting; the stored ids stay as designed.
+        int settingID = display == MenuBoxDisplay.Same ? ContentBoxID : guiBoxID;
+        Fill(ref box, settingID, true, name, typeChoice, current, out bool opening).Header = typeHeaderTexts.GetContent();
         if (opening)
         {
-            box.InitIn();
+            box!.InitIn();
         }
-        if (box.Focused)
+        if (box!.Focused)
         {
             SelectionChanged(current, box);
         }
@@ -430,22 +332,8 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
     {
         contentShown++;
         BuildItemChoices();
-        bool opening = !GUIBox.IsActive(box2);
-        if (opening)
-        {
-            box2 = NewBox(ContentBoxID, openFocused);
-        }
         current2 = itemChoice.Length == 0 ? 0 : Limit(current2, itemChoice.Length);
-        string name = GetTitle();
-        if (box2!.Content is DialogueContent content)
-        {
-            content.Update(string.Empty, name, itemChoice, current2, null, false);
-        }
-        else
-        {
-            content = new DialogueContent(string.Empty, name, itemChoice, this, current2);
-            box2.Content = content;
-        }
+        DialogueContent content = Fill(ref box2, ContentBoxID, openFocused, GetTitle(), itemChoice, current2, out bool opening);
         content.Header = headerTexts.GetContent();
         if (typeDisplay == MenuTypeDisplay.Tabs)
         {
@@ -453,10 +341,10 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
         if (opening)
         {
-            box2.InitIn();
+            box2!.InitIn();
         }
         ContentShown();
-        if (box2.Focused)
+        if (box2!.Focused)
         {
             UnmarkView();
             SelectionChanged(current2, box2);
@@ -491,7 +379,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         return LanguageTexts.Text(title).Replace("%n", typeName, StringComparison.Ordinal);
     }
 
-    public void ShowDescription(GUIBox origin)
+    public override void ShowDescription(GUIBox origin)
     {
         if (screen == null)
         {
@@ -605,15 +493,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
 
     // The boxes' control interface.
 
-    public virtual bool ShowOKButton(GUIBox origin) => false;
-
-    public virtual bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public virtual bool Tick(GUIBox origin)
+    public override bool Tick(GUIBox origin)
     {
         ActionStateRefresh();
         return TypeKeys(origin) || SubMenuKey(origin);
@@ -668,11 +548,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         return true;
     }
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public virtual void FocusGained(GUIBox origin)
+    public override void FocusGained(GUIBox origin)
     {
         CheckDataChanged();
         if (origin == box && GUIBox.IsActive(box) && current >= 0 && current < typeChoice.Length)
@@ -692,7 +568,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    public virtual void FocusLost(GUIBox origin)
+    public override void FocusLost(GUIBox origin)
     {
         if (origin == box2)
         {
@@ -710,11 +586,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
             ? new PreviewSelection(User, null, content, enableTooltip, origin) : null;
     }
 
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public virtual void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin == box)
         {
@@ -738,7 +610,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    public virtual void ChoiceSelected(int index, GUIBox origin)
+    public override void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin == box && index >= 0 && index < typeChoice.Length)
         {
@@ -800,17 +672,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         }
     }
 
-    public virtual void Canceled(GUIBox origin)
-    {
-        if (origin != box && origin != box2)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        Cancel(origin);
-    }
-
-    public virtual void Cancel(GUIBox origin)
+    public override void Cancel(GUIBox origin)
     {
         CheckDataChanged();
         if (origin == box)
@@ -837,7 +699,7 @@ public abstract partial class BaseContentMenuPart : BaseMenuPart, IChoice, IChoi
         ContentCancelled(display, ref box, ref box2, ShowTypes);
     }
 
-    public virtual void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         bool exit = origin.closingBehaviour == GUIBoxClosingBehaviour.Exit;
         if (origin == box)

@@ -14,7 +14,7 @@ namespace HalvexFramework.Menu.Parts;
 /// user's inventory that fit it: accepting one equips it, the unequip entry empties the part, and pieces move by drag
 /// and drop between the parts, the list, inventories, combatants and the world.
 /// </summary>
-public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDrop, IDragOrigin, IQuantityCallback
+public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQuantityCallback
 {
     public bool allTypes = true;
     public TypeSorter typeSorter = new();
@@ -91,10 +91,8 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
     private ChoiceContent[] equipChoice = [];
     private readonly List<EquipShortcut?> equips = [];
 
-    private Combatant? registered;
     private InventoryChanged? contentChanged;
     private CombatantChanged? equipmentChanged;
-    private bool inRefresh;
 
     public GUIBox? PartBox => box;
 
@@ -111,8 +109,6 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
     public int PartSelection => current;
 
     public int EquipmentSelection => current2;
-
-    private Combatant? User => screen?.Combatant;
 
     // The one box of the Same display uses the part box's setting; the stored ids stay as designed.
     private int EquipBoxID => display == MenuBoxDisplay.Same ? guiBoxID : guiBoxID2;
@@ -162,50 +158,21 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         current2 = 0;
     }
 
-    public override bool ShowFirstDescription()
-    {
-        if (box != null && current >= 0 && current < typeChoice.Length)
-        {
-            ShowDescription(box);
-            return true;
-        }
-        if (box2 != null && current2 >= 0 && current2 < equipChoice.Length)
-        {
-            ShowDescription(box2);
-            return true;
-        }
-        return false;
-    }
+    protected override int BoxCount => 2;
 
-    public override bool FocusFirst()
-    {
-        if (box != null)
-        {
-            box.SetFocus();
-        }
-        else
-        {
-            box2?.SetFocus();
-        }
-        return box != null || box2 != null;
-    }
+    protected override ref GUIBox? BoxAt(int index) => ref index == 0 ? ref box : ref box2;
 
-    public override bool IsFocused() => box is { Focused: true } || box2 is { Focused: true };
-
-    public override bool IsOpened => box is { IsOpened: true } || box2 is { IsOpened: true };
-
-    public override bool IsClosed => box == null && box2 == null;
-
-    public override bool Controlable => IsOpened;
+    protected override bool SelectionInRange(GUIBox origin) =>
+        origin == box ? current >= 0 && current < typeChoice.Length : origin == box2 && current2 >= 0 && current2 < equipChoice.Length;
 
     public override void Show(MenuScreen s)
     {
         screen = s;
-        Listen(User);
+        ListenTo(User);
         Show();
     }
 
-    public void Show()
+    public override void Show()
     {
         if (screen == null)
         {
@@ -224,23 +191,16 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         }
     }
 
-    private void Listen(Combatant? user)
+    protected override void RegisterOn(Combatant user)
     {
-        if (registered == user)
-        {
-            return;
-        }
-        if (registered != null)
-        {
-            registered.Inventory.ContentChanged -= contentChanged;
-            registered.Equipment.Changed -= equipmentChanged;
-        }
-        registered = user;
-        if (user != null)
-        {
-            user.Inventory.ContentChanged += contentChanged ??= InventoryChanged;
-            user.Equipment.Changed += equipmentChanged ??= EquipmentChanged;
-        }
+        user.Inventory.ContentChanged += contentChanged ??= InventoryChanged;
+        user.Equipment.Changed += equipmentChanged ??= EquipmentChanged;
+    }
+
+    protected override void UnregisterFrom(Combatant user)
+    {
+        user.Inventory.ContentChanged -= contentChanged;
+        user.Equipment.Changed -= equipmentChanged;
     }
 
     public void EquipmentChanged(Combatant combatant) => Refresh();
@@ -254,44 +214,16 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         }
     }
 
-    public override void ChangeCombatant(Combatant? old)
+    protected override void RefreshBoxes()
     {
-        Listen(User);
-        Refresh();
-    }
-
-    public override void Refresh()
-    {
-        if (inRefresh)
+        if (GUIBox.IsActive(box))
         {
-            return;
+            ShowTypes();
         }
-        inRefresh = true;
-        try
+        if (GUIBox.IsActive(box2))
         {
-            if (GUIBox.IsActive(box))
-            {
-                ShowTypes();
-            }
-            if (GUIBox.IsActive(box2))
-            {
-                ShowEquips(false);
-            }
+            ShowEquips(false);
         }
-        finally
-        {
-            inRefresh = false;
-        }
-    }
-
-    public override void Close(bool closeImmediately)
-    {
-        if (screen != null)
-        {
-            Listen(null);
-        }
-        CloseBox(ref box2, closeImmediately);
-        CloseBox(ref box, closeImmediately);
     }
 
     public override void CombatantChoiceClosed(bool canceled) => ChoiceClosed();
@@ -503,20 +435,14 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
     public void ShowTypes()
     {
         CreateTypeChoices();
-        bool opening = !GUIBox.IsActive(box);
-        if (opening)
-        {
-            box = NewBox(guiBoxID, true);
-        }
         current = Limit(current, typeChoice.Length);
         string name = useTypeTitle ? LanguageTexts.Text(typeTitle) : string.Empty;
-        Fill(box!, name, typeChoice, current);
-        ((DialogueContent)box!.Content!).Header = partHeaderTexts.GetContent();
+        Fill(ref box, guiBoxID, true, name, typeChoice, current, out bool opening).Header = partHeaderTexts.GetContent();
         if (opening)
         {
-            box.InitIn();
+            box!.InitIn();
         }
-        if (box.Focused)
+        if (box!.Focused)
         {
             SelectionChanged(current, box);
         }
@@ -525,34 +451,16 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
     public void ShowEquips(bool openFocused)
     {
         CreateEquipChoices();
-        bool opening = !GUIBox.IsActive(box2);
-        if (opening)
-        {
-            box2 = NewBox(EquipBoxID, openFocused);
-        }
         current2 = equipChoice.Length == 0 ? 0 : Limit(current2, equipChoice.Length);
-        Fill(box2!, GetTitle(), equipChoice, current2);
-        ((DialogueContent)box2!.Content!).Header = headerTexts.GetContent();
+        Fill(ref box2, EquipBoxID, openFocused, GetTitle(), equipChoice, current2, out bool opening).Header = headerTexts.GetContent();
         if (opening)
         {
-            box2.InitIn();
+            box2!.InitIn();
         }
-        if (box2.Focused)
+        if (box2!.Focused)
         {
             UnmarkView();
             SelectionChanged(current2, box2);
-        }
-    }
-
-    private void Fill(GUIBox shown, string name, ChoiceContent[] choices, int selection)
-    {
-        if (shown.Content is DialogueContent content)
-        {
-            content.Update(string.Empty, name, choices, selection, null, false);
-        }
-        else
-        {
-            shown.Content = new DialogueContent(string.Empty, name, choices, this, selection);
         }
     }
 
@@ -567,7 +475,7 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         return LanguageTexts.Text(title).Replace("%n", partName, StringComparison.Ordinal);
     }
 
-    public void ShowDescription(GUIBox origin)
+    public override void ShowDescription(GUIBox origin)
     {
         if (screen == null)
         {
@@ -611,23 +519,11 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
 
     // The boxes' control interface.
 
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public bool Tick(GUIBox origin) =>
+    public override bool Tick(GUIBox origin) =>
         useSubMenu && subMenu != null && origin == box2 && current2 >= 0 && current2 < equips.Count && equips[current2] is { } entry
         && SubMenuKeys(subMenu, entry, origin, true, AcceptCallsSubMenu, out _);
 
-    public bool UnfocusedTick(GUIBox origin) => false;
-
-    public bool NotControlableTick(GUIBox origin) => false;
-
-    public void FocusGained(GUIBox origin)
+    public override void FocusGained(GUIBox origin)
     {
         CheckDataChanged();
         if (origin == box && GUIBox.IsActive(box) && current >= 0 && current < typeChoice.Length)
@@ -647,7 +543,7 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         }
     }
 
-    public void FocusLost(GUIBox origin)
+    public override void FocusLost(GUIBox origin)
     {
         if (origin != box2)
         {
@@ -675,11 +571,7 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         Halvex.GUI.Tooltip.Preview = new PreviewSelection(User, null, content, equipEnableTooltip, box2);
     }
 
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin == box)
         {
@@ -703,7 +595,7 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         }
     }
 
-    public void ChoiceSelected(int index, GUIBox origin)
+    public override void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin == box && index >= 0 && index < typeChoice.Length)
         {
@@ -760,17 +652,7 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         Cancel(box2!);
     }
 
-    public void Canceled(GUIBox origin)
-    {
-        if (origin != box && origin != box2)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        Cancel(origin);
-    }
-
-    public void Cancel(GUIBox origin)
+    public override void Cancel(GUIBox origin)
     {
         CheckDataChanged();
         if (origin == box)
@@ -784,7 +666,7 @@ public class EquipmentMenuPart : BaseMenuPart, IChoice, IChoiceSimple, IChoiceDr
         }
     }
 
-    public void Closed(GUIBox origin)
+    public override void Closed(GUIBox origin)
     {
         bool exit = origin.closingBehaviour == GUIBoxClosingBehaviour.Exit;
         if (origin == box)

@@ -10,10 +10,11 @@ namespace HalvexFramework.Menu.Parts;
 
 /// <summary>
 /// The log book: the log types holding known logs, the known logs of the chosen type sorted by title, and a text box
-/// with the chosen log's title, text and portrait as the learned texts build them. The part lists the game's log
-/// book, whoever the screen's user is, and rebuilds once on the log book's next change notice.
+/// with the chosen log's title, text and portrait as the learned texts build them. The text box follows the log box
+/// as the log box follows the types, by the same moves. The part lists the game's log book, whoever the screen's
+/// user is, and rebuilds once on the log book's next change notice.
 /// </summary>
-public class LogMenuPart : BaseTextMenuPart
+public class LogMenuPart : BaseDetailMenuPart
 {
     public bool enableLogTooltip;
     public bool showLogPortraits;
@@ -116,32 +117,7 @@ public class LogMenuPart : BaseTextMenuPart
     {
         LogHandler book = Book;
         collected.Clear();
-        switch (typeDisplay)
-        {
-            case MenuTypeDisplay.GUIBox:
-            case MenuTypeDisplay.Tabs:
-                Collect(book, ListedType());
-                break;
-            case MenuTypeDisplay.None when tmpTypeID != -2:
-                Collect(book, tmpTypeID);
-                break;
-            default:
-                if (allTypes)
-                {
-                    book.GetLogsByType(false, -1, collected);
-                }
-                else
-                {
-                    foreach (int id in itemTypes)
-                    {
-                        if (id >= 0)
-                        {
-                            book.GetLogsByType(mergeSubTypes, id, collected);
-                        }
-                    }
-                }
-                break;
-        }
+        CollectListed((checkParent, typeID) => book.GetLogsByType(checkParent, typeID, collected), false);
         if (collected.Count > 1)
         {
             Sort();
@@ -161,19 +137,6 @@ public class LogMenuPart : BaseTextMenuPart
             }
             items.Add(entry);
             choices.Add(choice);
-        }
-    }
-
-    // -2 every known log, -1 none.
-    private void Collect(LogHandler book, int typeID)
-    {
-        if (typeID == -2)
-        {
-            book.GetLogsByType(false, -1, collected);
-        }
-        else if (typeID >= 0)
-        {
-            book.GetLogsByType(mergeSubTypes, typeID, collected);
         }
     }
 
@@ -210,7 +173,7 @@ public class LogMenuPart : BaseTextMenuPart
 
     // The text box.
 
-    protected override void CreateText()
+    private void CreateText()
     {
         infoTitle = string.Empty;
         infoContent = string.Empty;
@@ -225,9 +188,15 @@ public class LogMenuPart : BaseTextMenuPart
         }
     }
 
-    public string GetTextTitle() => useTextTitle ? LanguageTexts.Text(textTitle).Replace("%n", TextTitle, StringComparison.Ordinal) : string.Empty;
+    public string GetTextTitle() => useTextTitle ? LanguageTexts.Text(textTitle).Replace("%n", infoTitle, StringComparison.Ordinal) : string.Empty;
 
     protected override string TextBoxTitle => GetTextTitle();
+
+    protected override void ShowDetail(bool openFocused)
+    {
+        CreateText();
+        ShowText(openFocused);
+    }
 
     // New marks: viewing unmarks without a refresh; a selection that unmarks rebuilds the lists on the next tick.
 
@@ -254,6 +223,8 @@ public class LogMenuPart : BaseTextMenuPart
             Book.MarkDataChanged(true);
         }
     }
+
+    // The box flow: the text box follows the log box as the text display says.
 
     public override bool ShowOKButton(GUIBox origin) => origin == box3;
 

@@ -10,7 +10,7 @@ namespace HalvexFramework.Menu.Parts;
 /// box with the chosen quest as a quest layout builds it, where an inactive quest can be activated and an active one
 /// inactivated. The part rebuilds once on the quest handler's next change notice while it is shown.
 /// </summary>
-public class QuestMenuPart : BaseTextMenuPart
+public class QuestMenuPart : BaseDetailMenuPart
 {
     public bool addInactive = true;
     public bool addActive = true;
@@ -157,33 +157,9 @@ public class QuestMenuPart : BaseTextMenuPart
 
     protected override void CreateItemChoices(List<ChoiceContent> choices)
     {
+        QuestHandler quests = Quests;
         collected.Clear();
-        switch (typeDisplay)
-        {
-            case MenuTypeDisplay.GUIBox:
-            case MenuTypeDisplay.Tabs:
-                Collect(ListedType());
-                break;
-            case MenuTypeDisplay.None when tmpTypeID != -2:
-                Collect(tmpTypeID);
-                break;
-            default:
-                if (allTypes)
-                {
-                    Collect(-2);
-                }
-                else
-                {
-                    foreach (int id in itemTypes)
-                    {
-                        if (id >= 0)
-                        {
-                            Collect(id);
-                        }
-                    }
-                }
-                break;
-        }
+        CollectListed((checkParent, typeID) => quests.GetQuestsByType(checkParent, typeID, addInactive, addActive, addFinished, addFailed, collected), false);
         List<Quest> sorted = collected;
         contentSorter.Sort(ref sorted);
         foreach (Quest quest in sorted)
@@ -195,19 +171,6 @@ public class QuestMenuPart : BaseTextMenuPart
             }
             items.Add(quest);
             choices.Add(choice);
-        }
-    }
-
-    // -2 every listed quest, -1 none.
-    private void Collect(int typeID)
-    {
-        if (typeID == -2)
-        {
-            Quests.GetQuestsByType(false, -1, addInactive, addActive, addFinished, addFailed, collected);
-        }
-        else if (typeID >= 0)
-        {
-            Quests.GetQuestsByType(mergeSubTypes, typeID, addInactive, addActive, addFinished, addFailed, collected);
         }
     }
 
@@ -230,7 +193,13 @@ public class QuestMenuPart : BaseTextMenuPart
 
     // The text box.
 
-    protected override void CreateText()
+    protected override void ShowDetail(bool openFocused)
+    {
+        CreateText();
+        ShowText(openFocused);
+    }
+
+    private void CreateText()
     {
         infoTitle = string.Empty;
         infoContent = string.Empty;
@@ -263,7 +232,7 @@ public class QuestMenuPart : BaseTextMenuPart
     }
 
     /// <summary>The text box's buttons: Activate or Inactivate changes the quest for the screen's user, then the part rebuilds; the back button goes back.</summary>
-    protected override void AcceptText(int index)
+    protected override void AcceptDetail(int index)
     {
         if (SelectedQuest is not { } quest || index < 0 || index >= infoAction.Length)
         {

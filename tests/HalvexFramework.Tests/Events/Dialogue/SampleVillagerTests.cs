@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.InputSystem;
+using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
@@ -8,6 +9,7 @@ using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
 using HalvexFramework.Tests.Interface;
+using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.Events.Dialogue;
 
@@ -53,7 +55,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
             typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
             typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep),
             typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(QuestChoiceStep),
-            typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep)], talk.step.Select(s => s!.GetType()));
+            typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
@@ -297,6 +299,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
             Assert.Equal("Goblins have been seen in the field. Keep your sword close!", ShownBoxes.Text(Shown));
             Assert.Equal(talk == 0 ? ["Goblin bestiary entry added."] : [], Halvex.GUI!.GetNotifications(NotificationKeys.Bestiary).Select(ShownBoxes.Text));
             Key(KeyCode.Return);
+            Key(KeyCode.Escape);
             Halvex.GUI.ClearNotifications();
         }
 
@@ -304,4 +307,54 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Assert.Equal(("Goblin", false, false, false), (goblin.GetName(), goblin.IsComplete, goblin.status!.statusValues, goblin.status.equipment));
         Assert.Equal([1], goblin.areaIDs);
     }
+
+    private BestiaryHUDContent News()
+    {
+        Talk();
+        Key(KeyCode.Return);
+        for (int down = 0; down < 6; down++)
+        {
+            Key(KeyCode.DownArrow, 3);
+        }
+        Key(KeyCode.Return);
+        Key(KeyCode.Return);
+        return Assert.IsType<BestiaryHUDContent>(ShownBoxes.Open().Single(b => b.Content is BestiaryHUDContent).Content);
+    }
+
+    private static string[] Lines(BestiaryHUDContent page) =>
+        [.. page.Elements.Select(e => string.Concat(e?.label?.OfType<TextLabel>().Select(l => l.text) ?? []))];
+
+    [Fact]
+    public void TheNewsShowsTheGoblinsPagesWithHPUnknownUntilAGoblinIsDefeated()
+    {
+        BestiaryHUDContent page = News();
+        Assert.Equal("Status", page.Name);
+        Assert.Equal(["Goblin   Lv 1", "", "HP ???/???", "", "MP ???/???"], Lines(page));
+        // The bars stay back while the values are unknown.
+        Assert.Null(page.Elements[1]!.label);
+
+        Key(KeyCode.E);
+        Assert.Equal("About", page.Name);
+        Assert.Equal(["Goblin: A Goblin with a rusty knife."], Lines(page));
+        Key(KeyCode.Q);
+        Assert.Equal("Status", page.Name);
+        // Accept turns the pages round; only cancel closes the box and ends the talk.
+        Key(KeyCode.Return);
+        Key(KeyCode.Return);
+        Assert.Equal("Status", page.Name);
+        Key(KeyCode.Escape, 30);
+        Assert.Empty(ShownBoxes.Open());
+        Assert.False(Halvex.Control.InEvent);
+
+        Combatant goblin = Halvex.Combatants!.Create(4, new Group(1))!;
+        goblin.Init();
+        Halvex.Game.Bestiary.Killed(goblin);
+        BestiaryHUDContent known = News();
+        Assert.Equal(["Goblin   Lv 1", "", "HP " + Hp(goblin) + "/" + Hp(goblin), "", "MP " + Mp(goblin) + "/" + Mp(goblin)], Lines(known));
+        Assert.NotNull(known.Elements[1]!.label);
+    }
+
+    private static string Hp(Combatant combatant) => combatant.Status[0]!.GetMaxValue().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Mp(Combatant combatant) => combatant.Status[1]!.GetMaxValue().ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

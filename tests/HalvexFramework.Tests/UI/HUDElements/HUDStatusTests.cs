@@ -211,8 +211,8 @@ public sealed class HUDStatusTests : BattleProject
         bar.Set("useBar", true);
         bar.Set("barBounds", new[] { 5f, 6f, 70f, 8f });
         var data = new DataObject();
-        data.Set("type", HUDStatusType.Equipment);
-        data.Set("equipment", bar);
+        data.Set("type", HUDStatusType.Timebar);
+        data.Set("timebar", bar);
         var element = new HUDStatus();
         element.bounds.position = new Engine.Mathematics.Vector2(10, 20);
         element.SetData(data);

@@ -3,11 +3,11 @@ using HalvexFramework.GUISystem;
 namespace HalvexFramework.Menu.Parts;
 
 /// <summary>
-/// A content part with a third box: the text of the chosen content, with its title, portrait and optional buttons.
-/// The text box follows the content box as the content box follows the types, by the same moves; a part supplies the
-/// text and what its buttons do.
+/// A content part with a third box, the detail of the chosen content, following the content box as the content box
+/// follows the types, by the same moves. A part supplies what the detail box shows; a text detail (the content's
+/// text, title, portrait and optional buttons) is shown by <see cref="ShowText"/>.
 /// </summary>
-public abstract class BaseTextMenuPart : BaseContentMenuPart
+public abstract class BaseDetailMenuPart : BaseContentMenuPart
 {
     public MenuBoxDisplay displayText = MenuBoxDisplay.Multi;
     public int guiBoxID3;
@@ -24,7 +24,7 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
     protected ChoiceContent[]? infoChoice;
     private int contentBoxID;
 
-    public GUIBox? TextBox => box3;
+    public GUIBox? DetailBox => box3;
 
     public string TextTitle => infoTitle;
 
@@ -36,63 +36,21 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
 
     protected override int ContentBoxID => contentBoxID;
 
-    /// <summary>Fills the text, title, portrait and buttons of the selected content; all empty without one.</summary>
-    protected abstract void CreateText();
+    /// <summary>Opens or refreshes the detail box on the content selected.</summary>
+    protected abstract void ShowDetail(bool openFocused);
 
-    /// <summary>The text box's title.</summary>
+    /// <summary>The text detail's title.</summary>
     protected virtual string TextBoxTitle => infoTitle;
 
-    /// <summary>A button of the text box was chosen; the part acts on its content.</summary>
-    protected virtual void AcceptText(int index)
+    /// <summary>A button of the detail box was chosen; the part acts on its content.</summary>
+    protected virtual void AcceptDetail(int index)
     {
     }
 
-    public override void Show(MenuScreen s)
+    /// <summary>Opens or refreshes the detail box as a text box with the text, title, portrait and buttons filled in.</summary>
+    protected void ShowText(bool openFocused)
     {
-        // With the Same text display the content box is made from the text box's definition; the stored ids stay.
-        contentBoxID = displayText == MenuBoxDisplay.Same ? guiBoxID3 : guiBoxID2;
-        base.Show(s);
-    }
-
-    public override void Refresh()
-    {
-        base.Refresh();
-        // With the Multi text display showing the content has shown the text.
-        if (GUIBox.IsActive(box3) && !(displayText == MenuBoxDisplay.Multi && GUIBox.IsActive(box2)))
-        {
-            ShowTexts(false);
-        }
-    }
-
-    public override void Close(bool closeImmediately)
-    {
-        base.Close(closeImmediately);
-        CloseBox(ref box3, closeImmediately);
-    }
-
-    public override bool FocusFirst()
-    {
-        if (base.FocusFirst())
-        {
-            return true;
-        }
-        box3?.SetFocus();
-        return box3 != null;
-    }
-
-    public override bool IsFocused() => base.IsFocused() || box3 is { Focused: true };
-
-    public override bool IsOpened => base.IsOpened || box3 is { IsOpened: true };
-
-    public override bool IsClosed => base.IsClosed && box3 == null;
-
-    public void ShowTexts(bool openFocused)
-    {
-        CreateText();
-        if (closeTypeBox && GUIBox.IsActive(box))
-        {
-            box!.InitOut(GUIBoxClosingBehaviour.None);
-        }
+        DetailShowing();
         bool opening = !GUIBox.IsActive(box3);
         if (opening)
         {
@@ -116,9 +74,86 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
         }
     }
 
+    public override void Show(MenuScreen s)
+    {
+        // With the Same detail display the content box is made from the detail box's definition; the stored ids stay.
+        contentBoxID = displayText == MenuBoxDisplay.Same ? guiBoxID3 : guiBoxID2;
+        base.Show(s);
+    }
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        // With the Multi detail display showing the content has shown the detail.
+        if (GUIBox.IsActive(box3) && !(displayText == MenuBoxDisplay.Multi && GUIBox.IsActive(box2)))
+        {
+            ShowDetail(false);
+        }
+    }
+
+    // The detail box comes last in the part's row of boxes.
+    protected override int BoxCount => 3;
+
+    protected override ref GUIBox? BoxAt(int index) => ref index == 2 ? ref box3 : ref base.BoxAt(index);
+
+    /// <summary>
+    /// Fills in the content of the listed types by the type display: the listed type's (-2 every type's), or in the
+    /// Merged display and the None display's all-types choice every type's or each listed type's.
+    /// </summary>
+    protected void CollectListed(Action<bool, int> collect, bool everyCheckParent)
+    {
+        switch (typeDisplay)
+        {
+            case MenuTypeDisplay.GUIBox:
+            case MenuTypeDisplay.Tabs:
+                CollectType(ListedType());
+                break;
+            case MenuTypeDisplay.None when tmpTypeID != -2:
+                CollectType(tmpTypeID);
+                break;
+            default:
+                if (allTypes)
+                {
+                    collect(everyCheckParent, -1);
+                }
+                else
+                {
+                    foreach (int id in itemTypes)
+                    {
+                        if (id >= 0)
+                        {
+                            collect(mergeSubTypes, id);
+                        }
+                    }
+                }
+                break;
+        }
+
+        void CollectType(int typeID)
+        {
+            if (typeID == -2)
+            {
+                collect(everyCheckParent, -1);
+            }
+            else if (typeID >= 0)
+            {
+                collect(mergeSubTypes, typeID);
+            }
+        }
+    }
+
+    /// <summary>Closes the type box before the detail shows, when asked to.</summary>
+    protected void DetailShowing()
+    {
+        if (closeTypeBox && GUIBox.IsActive(box))
+        {
+            box!.InitOut(GUIBoxClosingBehaviour.None);
+        }
+    }
+
     protected override void ContentShown()
     {
-        // Beside the content box the types come back when the text closed them; the content box keeps the focus it had.
+        // Beside the content box the types come back when the detail closed them; the content box keeps the focus it had.
         if (IsTypeBox && display is MenuBoxDisplay.Multi or MenuBoxDisplay.Sequence && !GUIBox.IsActive(box))
         {
             bool focused = box2!.Focused;
@@ -128,15 +163,14 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
                 box2.SetFocus();
             }
         }
-        // A focused content box reports its selection next, which shows the text.
+        // A focused content box reports its selection next, which shows the detail.
         if (displayText == MenuBoxDisplay.Multi && !box2!.Focused)
         {
-            ShowTexts(false);
+            ShowDetail(false);
         }
     }
 
-    // The box flow: the text box follows the content box as the text display says.
-
+    /// <summary>The content at the index is shown in detail; the back choice cancels.</summary>
     protected override void AcceptContent(int index)
     {
         current2 = index;
@@ -145,7 +179,7 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
             Cancel(box2!);
             return;
         }
-        TypeAccepted(displayText, ref box2, ref box3, ShowTexts);
+        TypeAccepted(displayText, ref box2, ref box3, ShowDetail);
         if (displayText == MenuBoxDisplay.One && closeTypeBox && GUIBox.IsActive(box))
         {
             box!.InitOut(GUIBoxClosingBehaviour.None);
@@ -157,7 +191,7 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
         if (origin == box3)
         {
             current3 = index;
-            AcceptText(index);
+            AcceptDetail(index);
             return;
         }
         base.ChoiceSelected(index, origin);
@@ -173,7 +207,7 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
         base.SelectionChanged(index, origin);
         if (origin == box2 && displayText == MenuBoxDisplay.Multi)
         {
-            ShowTexts(false);
+            ShowDetail(false);
         }
     }
 
@@ -192,12 +226,12 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
     {
         if (origin != box3)
         {
-            // Leaving the content box for the types in their place takes its text along.
-            bool closesText = origin == box2 && IsTypeBox && display is MenuBoxDisplay.Same or MenuBoxDisplay.One;
+            // Leaving the content box for the types in their place takes its detail along.
+            bool closesDetail = origin == box2 && IsTypeBox && display is MenuBoxDisplay.Same or MenuBoxDisplay.One;
             base.Cancel(origin);
-            if (closesText)
+            if (closesDetail)
             {
-                CloseText(GUIBoxClosingBehaviour.None);
+                CloseDetail(GUIBoxClosingBehaviour.None);
             }
             return;
         }
@@ -205,14 +239,14 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
         ContentCancelled(displayText, ref box2, ref box3, ShowContentFocused);
     }
 
-    // The one box of the Same text display turns back into the content box.
+    // The one box of the Same detail display turns back into the content box.
     private void ShowContentFocused()
     {
         ShowItems(true);
         box2!.SetFocus();
     }
 
-    private void CloseText(GUIBoxClosingBehaviour behaviour)
+    private void CloseDetail(GUIBoxClosingBehaviour behaviour)
     {
         if (GUIBox.IsActive(box3))
         {
@@ -227,7 +261,7 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
         {
             if (IsTypeBox && display == MenuBoxDisplay.Sequence)
             {
-                CloseText(GUIBoxClosingBehaviour.None);
+                CloseDetail(GUIBoxClosingBehaviour.None);
             }
             if (GUIBox.IsActive(box3))
             {
@@ -249,19 +283,19 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
         }
         else if (origin == box2 && GUIBox.IsActive(box2) && displayText == MenuBoxDisplay.Sequence)
         {
-            CloseText(GUIBoxClosingBehaviour.None);
+            CloseDetail(GUIBoxClosingBehaviour.None);
         }
     }
 
-    // The content box stays when the text box takes the focus, and there is no preview to end.
+    // The content box stays when the detail box takes the focus, and there is no preview to end.
     public override void FocusLost(GUIBox origin)
     {
     }
 
     /// <summary>
-    /// A box has closed: the type box after its default closing opens the content box in the One display, the
-    /// content box after a cancel brings the types back and after its default closing opens the text in the One
-    /// text display, and the text box in the One text display goes back to the content.
+    /// A box has closed: the type box after its default closing opens the content box in the One display, the content
+    /// box after a cancel brings the types back and after its default closing opens the detail in the One detail
+    /// display, and the detail box in the One detail display goes back to the content.
     /// </summary>
     public override void Closed(GUIBox origin)
     {
@@ -285,7 +319,7 @@ public abstract class BaseTextMenuPart : BaseContentMenuPart
             }
             else if (how == GUIBoxClosingBehaviour.Default && displayText == MenuBoxDisplay.One)
             {
-                ShowTexts(true);
+                ShowDetail(true);
             }
         }
         else if (origin == box3)

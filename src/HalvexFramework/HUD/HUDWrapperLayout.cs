@@ -1,0 +1,94 @@
+using Engine.Mathematics;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>
+/// The second pass the wrappers share once each element has been built in turn: the built displays are placed again
+/// inside the rectangle as high as they reached, one after the other, and the owner's rectangle grows to them.
+/// </summary>
+internal static class HUDWrapperLayout
+{
+    /// <summary>
+    /// <paramref name="working"/> is the rectangle the first pass built in and <paramref name="bottom"/> the lowest
+    /// edge it reached; the owner's <paramref name="bounds"/> widen and heighten as asked but never shrink.
+    /// </summary>
+    public static void Finish(List<MultiHUDContent> built, Rect working, float bottom, bool adjustWidth, bool adjustHeight, ref Rect bounds)
+    {
+        // The height the displays take from the rectangle's top, not the edge's distance from the content's origin.
+        working.height = MathF.Max(0, bottom - working.y);
+        Rect previous = working;
+        for (int i = 0; i < built.Count; i++)
+        {
+            MultiHUDContent content = built[i];
+            content.RecalculateSize(working, previous);
+            previous = content.bounds;
+            if (adjustWidth && content.bounds.xMax > bounds.xMax)
+            {
+                bounds.width = content.bounds.xMax - bounds.x;
+            }
+            if (adjustHeight && content.bounds.yMax > bounds.yMax)
+            {
+                bounds.height = content.bounds.yMax - bounds.y;
+            }
+        }
+    }
+
+    public static void Move(List<MultiHUDContent>? built, float x, float y)
+    {
+        if (built == null)
+        {
+            return;
+        }
+        for (int i = 0; i < built.Count; i++)
+        {
+            built[i].bounds.x += x;
+            built[i].bounds.y += y;
+            if (built[i].label is { } labels)
+            {
+                for (int j = 0; j < labels.Count; j++)
+                {
+                    labels[j].ChangeX(x);
+                    labels[j].ChangeY(y);
+                }
+            }
+        }
+    }
+
+    public static void Show(List<MultiHUDContent>? built, Engine.ImmediateGUI.GUIStyle textStyle)
+    {
+        if (built == null)
+        {
+            return;
+        }
+        for (int i = 0; i < built.Count; i++)
+        {
+            built[i].Show(textStyle);
+        }
+    }
+
+    public static void CreateObjects(List<MultiHUDContent>? built, GUISystem.GUIBox box, Engine.Objects.GameObject parent)
+    {
+        if (built == null)
+        {
+            return;
+        }
+        for (int i = 0; i < built.Count; i++)
+        {
+            built[i].CreateObjects(box, parent);
+        }
+    }
+
+    /// <summary>The displays from the last back: the first with labels under the point whose element takes the click ends the search.</summary>
+    public static bool Click(List<MultiHUDContent> built, Combatants.Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)
+    {
+        for (int i = built.Count - 1; i >= 0; i--)
+        {
+            MultiHUDContent content = built[i];
+            if (content.label != null && content.bounds.Contains(position) && content.setting.CheckClick(combatant, position, releasedAfter, ref clickConsumed))
+            {
+                break;
+            }
+        }
+        return true;
+    }
+}

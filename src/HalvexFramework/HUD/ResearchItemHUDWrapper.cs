@@ -1,0 +1,98 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using HalvexFramework.Abilities;
+using HalvexFramework.Combatants;
+using HalvexFramework.GUISystem;
+
+namespace HalvexFramework.HUD;
+
+/// <summary>A research item with its HUD elements inside a research menu's choice or details; its owner hears of the research's state changes.</summary>
+public class ResearchItemHUDWrapper : HUDWrapper
+{
+    private readonly ResearchItem? item;
+    private readonly Combatant? combatant;
+    private readonly CoreHUDElement[]? elements;
+
+    // None until the first build.
+    private List<MultiHUDContent>? hudContent;
+
+    public ResearchItemHUDWrapper(ResearchItem? item, Combatant? combatant, CoreHUDElement[]? hudElement)
+    {
+        this.item = item;
+        this.combatant = combatant;
+        elements = hudElement;
+    }
+
+    public ResearchItem? Item => item;
+
+    public Combatant? Combatant => combatant;
+
+    public override IReadOnlyList<CoreHUDElement>? Elements => elements;
+
+    /// <summary>The laid-out displays that show something, in element order; empty before the first build.</summary>
+    public IReadOnlyList<MultiHUDContent> HUDContent => hudContent ?? (IReadOnlyList<MultiHUDContent>)[];
+
+    public override HUDWrapper GetCopy() => new ResearchItemHUDWrapper(item, combatant, elements);
+
+    public override bool RegisterDisplayUpdate(Notify notify)
+    {
+        if (combatant == null)
+        {
+            return false;
+        }
+        combatant.Research.StateChanged += notify;
+        return true;
+    }
+
+    public override bool UnregisterDisplayUpdate(Notify notify)
+    {
+        if (combatant == null)
+        {
+            return false;
+        }
+        combatant.Research.StateChanged -= notify;
+        return true;
+    }
+
+    /// <summary>Builds each element for the item after the last that showed something, then places them again and grows the rectangle to them.</summary>
+    public override void CreateHUDContent(GUIBox box, bool adjustWidth, bool adjustHeight, ref Rect bounds)
+    {
+        if (combatant == null || elements == null || elements.Length == 0)
+        {
+            return;
+        }
+        hudContent = new List<MultiHUDContent>(elements.Length);
+        Rect working = bounds;
+        Rect previous = bounds;
+        float bottom = 0;
+        for (int i = 0; i < elements.Length; i++)
+        {
+            if (elements[i] is not HUDElement element)
+            {
+                continue;
+            }
+            var content = new MultiHUDContent(element);
+            content.UpdateContent(box, item, combatant, working, previous);
+            if (content.label == null)
+            {
+                continue;
+            }
+            previous = content.bounds;
+            bottom = MathF.Max(bottom, content.bounds.yMax);
+            hudContent.Add(content);
+        }
+        HUDWrapperLayout.Finish(hudContent, working, bottom, adjustWidth, adjustHeight, ref bounds);
+    }
+
+    public override void MoveHUDContent(float x, float y) => HUDWrapperLayout.Move(hudContent, x, y);
+
+    public override void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle) => HUDWrapperLayout.Show(hudContent, textStyle);
+
+    public override void CreateHUDObjects(GUIBox box, GameObject parent) => HUDWrapperLayout.CreateObjects(hudContent, box, parent);
+
+    /// <summary>The research item, wherever the point.</summary>
+    public override IContentSimple? GetTooltip(Vector2 position) => item;
+
+    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
+        hudContent != null && HUDWrapperLayout.Click(hudContent, combatant, position, releasedAfter, ref clickConsumed);
+}
