@@ -39,7 +39,7 @@ public sealed class MenuSceneTests
 
         Key(fixture, KeyCode.M);
         Assert.Equal(MenuStatus.Opened, menu.Status);
-        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Equipment,Abilities,Tactics,Research,Status,Monster Book,Log,Quit to main menu", Texts());
+        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Equipment,Abilities,Tactics,Research,Status,Quests,Monster Book,Log,Quit to main menu", Texts());
         Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
         Assert.True(Halvex.Game.Paused && Halvex.Game.Frozen && Halvex.Control.InMenu);
 

@@ -1,23 +1,15 @@
-using System.Text.RegularExpressions;
-
 namespace Engine.WindowTests;
 
 /// <summary>
 /// The pause menu's entries in the sample's data, read from its file without starting the framework, so a scripted
 /// run reaches an entry by its name whatever is listed before it.
 /// </summary>
-internal static partial class PauseMenuEntries
+internal static class PauseMenuEntries
 {
-    [GeneratedRegex(@"<name><!\[CDATA\[(.*?)\]\]></name>")]
-    private static partial Regex Name();
-
     /// <summary>The entry's place in the pause menu's button list, the first part of the first screen.</summary>
     public static int Index(string entry)
     {
-        string data = File.ReadAllText(Path.Combine(TestSupport.SampleProject.Folder, "Data", "menuScreens.xml"));
-        int start = data.IndexOf("<item>", StringComparison.Ordinal);
-        string items = data[start..data.IndexOf("</item>", start, StringComparison.Ordinal)];
-        int index = Name().Matches(items).Select(m => m.Groups[1].Value).ToList().IndexOf(entry);
+        int index = TestSupport.SampleProject.PauseEntry(entry);
         Assert.True(index >= 0, entry + " is in the pause menu");
         return index;
     }

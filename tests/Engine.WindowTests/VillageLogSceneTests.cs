@@ -77,13 +77,13 @@ public sealed class VillageLogSceneTests
         var part = (LogMenuPart)Halvex.MenuScreens!.Get(5)!.part[0]!;
         Assert.Equal(("Journal", "Village Notes"), (Choices(part.TypeBox), Choices(part.ContentBox)));
         Assert.True(part.TypeBox!.Focused);
-        var text = (DialogueContent)part.TextBox!.Content!;
+        var text = (DialogueContent)part.DetailBox!.Content!;
         Assert.Equal((Halvex.LogTexts!.data[0].Text + Halvex.LogTexts.data[1].Text, "Village Notes"), (text.Text, text.Name));
         string drawn = Drawn(gui);
         Assert.True(new[] { "Journal", "Village Notes", "The Villager:", "The sign:" }.All(t => drawn.Contains(t, StringComparison.Ordinal)), drawn);
         Key(fixture, KeyCode.Return);
         Key(fixture, KeyCode.Return);
-        Assert.True(part.TextBox!.Focused);
+        Assert.True(part.DetailBox!.Focused);
         Key(fixture, KeyCode.Escape);
         Key(fixture, KeyCode.Escape);
         Key(fixture, KeyCode.Escape);

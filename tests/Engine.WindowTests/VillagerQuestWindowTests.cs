@@ -2,10 +2,11 @@ using Game.Hosting;
 
 namespace Engine.WindowTests;
 
-// The Villager's quest offer taken by keys in the window: its notice on screen, and no offer on the next talk.
+// The Villager's quest offer taken by keys in the window: the offer box beside him, its notice on screen, the Quests
+// HUD below the notices, and no offer on the next talk.
 public sealed class VillagerQuestWindowTests : IDisposable
 {
-    // Return on the welcome, down to "Can I help?" (the eighth line) and Return, Return on his answer; then east and
+    // Return on the welcome, down to "Can I help?" (the eighth line) and Return, Return on Accept; then east and
     // north to him, Return to talk, Return on his greeting, Down past the end of his choices, Up past "Any news?" and Return.
     private const string Keys = """
         40 tap Return
@@ -18,6 +19,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
         218 tap DownArrow
         220 mark before
         238 tap Return
+        290 mark offer
         300 tap Return
         350 mark added
         400 hold RightArrow 150
@@ -56,7 +58,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
         [
             Opened("Dialogue", "Villager: Welcome, traveller! Can I help you?"),
             Opened("Choice", "Villager: What do you need?"),
-            Opened("Dialogue", "Villager: Slimes from the meadow trouble the village. Defeat three of them beyond the east gate and come back to me: 100 Gold and an Ether are yours."),
+            Opened("Choice", "Villager: Slime Trouble"),
             Opened("Notification", "New quest: Slime Trouble"),
             Opened("Notification", "New task: Defeat three Slimes"),
             // The next talk greets by the task, and the choice before its last is resting: the offer is gone.
@@ -76,6 +78,27 @@ public sealed class VillagerQuestWindowTests : IDisposable
             Assert.True(text > 40, $"only {text} text pixels in the notice at rows {top} to {bottom}");
         }
     }
+
+    [WindowFact]
+    public void TheOfferShowsTheQuestAndTwoButtonsInItsBox()
+    {
+        string shot = folder.Combine("offer.png");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", "Events/GameEvents/villager_talk.xml",
+            "--frames", "300", "--screenshot", shot, "--input-script", folder.Write("offer.txt", Keys)]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var offer = Screenshot.Load(GameHost.MarkShot(shot, "offer"));
+        var before = Screenshot.Load(GameHost.MarkShot(shot, "before"));
+        // The offer's box: the skin's dark blue where the choice box stood before, light text in it.
+        (int left, int top, int right, int bottom) = OfferArea;
+        int skin = offer.Count(left, top, right, bottom, p => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25);
+        int text = offer.Count(left, top, right, bottom, p => p.R > 170 && p.G > 170 && p.B > 170);
+        Assert.True(skin > 5000 && text > 200, $"offer box: {skin} skin and {text} text pixels");
+        Assert.NotEqual(before.Count(left, top, right, bottom, p => p.R > 170 && p.G > 170 && p.B > 170), text);
+    }
+
+    // Where the offer's box stands at 1280 x 720: started by --event the talk has no Villager object to stand beside, so
+    // the box keeps its template's place (the headless village run checks it beside him).
+    private static readonly (int Left, int Top, int Right, int Bottom) OfferArea = (780, 245, 1035, 480);
 
     private static int Skin(Screenshot image, int top, int bottom) =>
         image.Count(990, top, 1265, bottom, p => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25);

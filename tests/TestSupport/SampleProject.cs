@@ -18,6 +18,19 @@ public static class SampleProject
         return new ProjectFolder(Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(Folder)).LoadProject();
     }
 
+    /// <summary>
+    /// The index of the sample pause menu's button of that name, which the down key reaches from the first: read from
+    /// the first button list of the sample's screens, so that scripts for a game process can count too.
+    /// </summary>
+    public static int PauseEntry(string name)
+    {
+        string data = File.ReadAllText(Path.Combine(Folder, "Data", "menuScreens.xml"));
+        int start = data.IndexOf("<item>", StringComparison.Ordinal);
+        string items = data[start..data.IndexOf("</item>", start, StringComparison.Ordinal)];
+        List<string> names = [.. System.Text.RegularExpressions.Regex.Matches(items, @"<name><!\[CDATA\[(.*?)\]\]></name>").Select(m => m.Groups[1].Value)];
+        return names.IndexOf(name);
+    }
+
     private static string Find()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder != null; folder = folder.Parent)

@@ -11,10 +11,19 @@ public static class BoxOpenedOutput
 {
     public const string Prefix = "Box opened: ";
 
-    /// <summary>Writes a line for every box opening until <see cref="Detach"/> is given the returned writer.</summary>
+    /// <summary>
+    /// Writes a line for every box opening until <see cref="Detach"/> is given the returned writer; a box that opens
+    /// hidden (a HUD with nothing to show) shows nothing and writes none.
+    /// </summary>
     public static Action<GUIBox> Attach(TextWriter output)
     {
-        Action<GUIBox> write = box => output.WriteLine(Line(box));
+        Action<GUIBox> write = box =>
+        {
+            if (!box.hidden)
+            {
+                output.WriteLine(Line(box));
+            }
+        };
         GUIHandler.BoxOpened += write;
         return write;
     }

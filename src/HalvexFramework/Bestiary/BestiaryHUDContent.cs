@@ -263,8 +263,6 @@ public class BestiaryHUDContent : HUDElementListContent
         }
     }
 
-    public override IContentSimple? GetTooltip(Vector2 position) => ElementTooltip(position);
-
     public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
         ElementClick(combatant, position, releasedAfter, ref clickConsumed);
 }

@@ -182,6 +182,29 @@ public abstract class EventBoxChoice : BaseChoice
         return false;
     }
 
+    /// <summary>The cancel key on the open box: only with <see cref="allowCancel"/>, its sound, then the box closes declined.</summary>
+    protected void CancelByKey(GUIBox origin)
+    {
+        if (origin != box || !allowCancel)
+        {
+            return;
+        }
+        origin.Audio.PlayCancel();
+        canceled = true;
+        origin.InitOut();
+    }
+
+    /// <summary>The showing's box has closed: it and its event are forgotten, the lock and the clip given back; the event it was for.</summary>
+    protected BaseEvent? EndShowing()
+    {
+        BaseEvent? ended = baseEvent;
+        box = null;
+        baseEvent = null;
+        // The clip stops before the event goes on, so that the next step's sound is not cut.
+        ReleaseBox();
+        return ended;
+    }
+
     /// <summary>The box is gone: the focus lock and the clip are given back.</summary>
     protected void ReleaseBox()
     {

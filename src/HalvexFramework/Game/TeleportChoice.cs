@@ -103,16 +103,7 @@ public class TeleportChoice : EventBoxChoice
         origin.InitOut();
     }
 
-    public override void Canceled(GUIBox origin)
-    {
-        if (origin != box || !allowCancel)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        canceled = true;
-        origin.InitOut();
-    }
+    public override void Canceled(GUIBox origin) => CancelByKey(origin);
 
     public override void Closed(GUIBox origin)
     {
@@ -120,11 +111,7 @@ public class TeleportChoice : EventBoxChoice
         {
             return;
         }
-        BaseEvent? ended = baseEvent;
-        box = null;
-        baseEvent = null;
-        // The clip stops before the event goes on, so that the next step's sound is not cut.
-        ReleaseBox();
+        BaseEvent? ended = EndShowing();
         if (ended != null)
         {
             if (canceled)

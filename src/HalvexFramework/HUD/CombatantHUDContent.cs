@@ -245,8 +245,6 @@ public class CombatantHUDContent : HUDElementListContent
         return enableDrop && combatant != null && drag.Origin is { } origin && origin.DroppedOnCombatant(combatant, drag);
     }
 
-    public override IContentSimple? GetTooltip(Vector2 position) => ElementTooltip(position);
-
     public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
         ElementClick(combatant, position, releasedAfter, ref clickConsumed);
 

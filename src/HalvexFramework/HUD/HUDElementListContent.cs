@@ -41,6 +41,9 @@ public abstract class HUDElementListContent : GUIBoxContent
 
     public Rect ScrollRect => scrollRect;
 
+    /// <summary>The laid-out form of one element; a kind whose elements place their labels themselves makes its own.</summary>
+    protected virtual MultiHUDContent CreateSlot(HUDElement element) => new(element);
+
     /// <summary>Shows other elements: their slots are made anew at the next layout.</summary>
     protected void ReplaceElements(HUDElement[] replaced)
     {
@@ -101,7 +104,7 @@ public abstract class HUDElementListContent : GUIBoxContent
             Rect previous = content;
             for (int i = 0; i < elements.Length; i++)
             {
-                MultiHUDContent slot = element[i] ??= new MultiHUDContent(elements[i]);
+                MultiHUDContent slot = element[i] ??= CreateSlot(elements[i]);
                 UpdateElement(slot, content, previous);
                 if (Counts(slot))
                 {
@@ -213,11 +216,8 @@ public abstract class HUDElementListContent : GUIBoxContent
         box.uiComponent?.UpdateColors();
     }
 
-    /// <summary>Whether the element takes part in the layout: it has labels, or empty elements count.</summary>
-    protected bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
-
-    /// <summary>The first element (in order) with a tooltip at the point; none while the box is closing.</summary>
-    protected IContentSimple? ElementTooltip(Vector2 position)
+    /// <summary>The tooltip of the first element that has one under the position; none while the box closes.</summary>
+    public override IContentSimple? GetTooltip(Vector2 position)
     {
         if (box == null || box.IsClosing || element == null)
         {
@@ -233,6 +233,9 @@ public abstract class HUDElementListContent : GUIBoxContent
         }
         return null;
     }
+
+    /// <summary>Whether the element takes part in the layout: it has labels, or empty elements count.</summary>
+    protected bool Counts(MultiHUDContent slot) => emptyElements || slot.label != null;
 
     /// <summary>The topmost element under the point gets the click for the combatant; the box takes it whether or not one does.</summary>
     protected bool ElementClick(Combatant? combatant, Vector2 position, float releasedAfter, ref bool clickConsumed)

@@ -19,7 +19,7 @@ public static class HUDSettingTypes
         HUDType.Tooltip => new TooltipHUDSetting(),
         HUDType.Console => new ConsoleHUDSetting(),
         HUDType.TurnOrder => new TurnOrderHUDSetting(),
-        HUDType.Quest => new StoredHUDSetting(type, "QuestHUDSetting"),
+        HUDType.Quest => new QuestHUDSetting(),
         HUDType.LatestTurn => new LatestTurnHUDSetting(),
         HUDType.Timebar => new TimebarHUDSetting(),
         _ => null,

@@ -280,12 +280,18 @@ public class MultiHUDContent
         bounds = setting.bounds.GetBounds(contentBounds, previousBounds);
     }
 
+    /// <summary>Places the labels in the element's own space, before the element is sized to them; the base keeps them where they were made.</summary>
+    protected virtual void ArrangeLabels(List<BaseLabel> labels)
+    {
+    }
+
     // Sizes the element to its labels (and background), anchors it, and moves the labels into content coordinates where needed.
     private void SizeStep()
     {
         HUDElementBounds settings = setting.bounds;
         if (label is { Count: > 0 })
         {
+            ArrangeLabels(label);
             float right = 0;
             float bottom = 0;
             for (int i = 0; i < label.Count; i++)

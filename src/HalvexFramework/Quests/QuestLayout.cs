@@ -130,19 +130,27 @@ public class QuestLayout : BaseData
             {
                 list.Append(taskSepLine ? "\n" : taskSeparator);
             }
-            string template = LanguageTexts.Text(TaskTemplate(task) ?? taskText);
-            list.Append(InventoryText.Replace(template, TaskCodes,
-                [template.Contains("%rfi", StringComparison.Ordinal) ? GetRequirementListText(task) : string.Empty,
-                    task.GetName(), task.GetDescription(), task.GetIconTextCode()], null));
+            list.Append(FillTask(LanguageTexts.Text(TaskTemplate(task) ?? taskText), task, GetRequirementListText));
         }
         return list.ToString();
     }
 
     private string[]? TaskTemplate(QuestTask task) =>
+        StatusTemplate(task, useInactive, inactiveText, useFinished, finishedText, useFailed, failedText, taskText);
+
+    /// <summary>The template of the task's status when its flag is on, else the task's own.</summary>
+    internal static string[]? StatusTemplate(QuestTask task, bool useInactive, string[]? inactiveText, bool useFinished, string[]? finishedText,
+        bool useFailed, string[]? failedText, string[] taskText) =>
         useInactive && task.IsInactive ? inactiveText
         : useFinished && task.IsFinished ? finishedText
         : useFailed && task.IsFailed ? failedText
         : taskText;
+
+    /// <summary>"%rfi" the task's requirement progress (asked only when the template holds it), "%n", "%d", "%i" the task's, in one pass.</summary>
+    internal static string FillTask(string template, QuestTask task, Func<QuestTask, string> requirements) =>
+        InventoryText.Replace(template, TaskCodes,
+            [template.Contains("%rfi", StringComparison.Ordinal) ? requirements(task) : string.Empty,
+                task.GetName(), task.GetDescription(), task.GetIconTextCode()], null);
 
     /// <summary>
     /// The experience rewards, then the item rewards, each "%n", "%d", "%i" its content's and every other "%" its
@@ -198,11 +206,13 @@ public class QuestLayout : BaseData
     /// The task's finish requirements with its counts: items, then enemy kills, then counters; "%m" the target and
     /// every other "%" the count. Finished tasks and variables are not listed.
     /// </summary>
-    public string GetRequirementListText(QuestTask task)
+    public string GetRequirementListText(QuestTask task) => RequirementListText(task, reqSepLine, reqSeparator, LanguageTexts.Text(reqText));
+
+    /// <summary>The finish requirements' progress by a template, separated by line breaks or the separator.</summary>
+    internal static string RequirementListText(QuestTask task, bool sepLine, string reqSeparator, string template)
     {
         var list = new StringBuilder();
-        string separator = reqSepLine ? "\n" : reqSeparator;
-        string template = LanguageTexts.Text(reqText);
+        string separator = sepLine ? "\n" : reqSeparator;
         QuestTaskRequirements setting = task.Setting.finishRequirements;
         QuestTask.TaskReq counts = task.FinishRequirements;
         int entries = 0;

@@ -20,8 +20,12 @@ internal static class ShownBoxes
         return boxes;
     }
 
-    /// <summary>The registered boxes that are not closing, shown or waiting to open; the combatant HUDs' boxes, beside every scene, are left out.</summary>
-    public static List<GUIBox> Open() => [.. All().Where(b => GUIBox.IsActive(b) && !b.hidden && b.Content is not HUD.CombatantHUDContent)];
+    /// <summary>
+    /// The registered boxes that are not closing, shown or waiting to open; the combatant and quest HUDs' boxes, beside
+    /// every scene, are left out (a bestiary page, an element list too, is a box of its own).
+    /// </summary>
+    public static List<GUIBox> Open() =>
+        [.. All().Where(b => GUIBox.IsActive(b) && !b.hidden && b.Content is not (HUD.CombatantHUDContent or HalvexFramework.Quests.QuestHUDContent))];
 
     /// <summary>The one open box of a template.</summary>
     public static GUIBox Of(GUIBoxSetting setting) => Open().Single(b => b.settings == setting);

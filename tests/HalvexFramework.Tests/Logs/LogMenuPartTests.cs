@@ -61,7 +61,7 @@ public sealed class LogMenuPartTests : LogBookProject
     private string Boxes()
     {
         static string Named(GUIBox? box, string name) => box == null ? string.Empty : name + (box.Focused ? "*" : string.Empty);
-        return string.Join(" ", new[] { Named(part.TypeBox, "types"), Named(part.ContentBox, "logs"), Named(part.TextBox, "text") }.Where(s => s.Length > 0));
+        return string.Join(" ", new[] { Named(part.TypeBox, "types"), Named(part.ContentBox, "logs"), Named(part.DetailBox, "text") }.Where(s => s.Length > 0));
     }
 
     [Theory]
@@ -93,9 +93,9 @@ public sealed class LogMenuPartTests : LogBookProject
         Assert.Equal((typeAccepted, "Log 0 Log 1"), (Boxes(), Logs()));
         Accept(part.ContentBox!, 0);
         Assert.Equal(logAccepted, Boxes());
-        var text = (DialogueContent)part.TextBox!.Content!;
+        var text = (DialogueContent)part.DetailBox!.Content!;
         Assert.Equal(Shown(0), (part.TextTitle, text.Text));
-        Cancel(part.TextBox!);
+        Cancel(part.DetailBox!);
         Assert.Equal(textCancelled, Boxes());
         Cancel(part.ContentBox!);
         Assert.Equal(logsCancelled, Boxes());
@@ -114,7 +114,7 @@ public sealed class LogMenuPartTests : LogBookProject
         Accept(part.TypeBox!, 0);
         Accept(part.ContentBox!, 0);
         Assert.Equal("text*", Boxes());
-        Cancel(part.TextBox!);
+        Cancel(part.DetailBox!);
         Assert.Equal("types logs*", Boxes());
         Cancel(part.ContentBox!);
         Assert.Equal("types* logs", Boxes());
@@ -288,7 +288,7 @@ public sealed class LogMenuPartTests : LogBookProject
         Book.ForgetAllTexts();
         Open();
         Assert.Equal((string.Empty, string.Empty, string.Empty), (Types(), Logs(), part.TextContent));
-        Assert.Equal((false, false, true), (part.ShowOKButton(part.TypeBox!), part.ShowCancelButton(part.ContentBox!), part.ShowCancelButton(part.TextBox!)));
+        Assert.Equal((false, false, true), (part.ShowOKButton(part.TypeBox!), part.ShowCancelButton(part.ContentBox!), part.ShowCancelButton(part.DetailBox!)));
 
         // Learning while the screen is open fills it on the next tick.
         Book.Learn(0, false);

@@ -45,13 +45,13 @@ public sealed class SampleMonsterBookTests : HeadlessFixture
     public void MonsterBookListsTheMonstersMarksTheUnselectedAsNewAndShowsTheSelectedOnesPages()
     {
         Key(KeyCode.M);
-        int book = Array.FindIndex(((ButtonListMenuPart)Halvex.MenuScreens!.Get(0)!.part[0]!).item, b => b!.button.button[0].name == "Monster Book");
+        int book = SampleProject.PauseEntry("Monster Book");
         for (int i = 0; i < book; i++)
         {
             Key(KeyCode.DownArrow, 3);
         }
         Key(KeyCode.Return);
-        BestiaryTypeMenuPart part = Assert.IsType<BestiaryTypeMenuPart>(Halvex.MenuScreens.Get(6)!.part[0]);
+        BestiaryTypeMenuPart part = Assert.IsType<BestiaryTypeMenuPart>(Halvex.MenuScreens!.Get(6)!.part[0]);
         Assert.Equal("Monster", Choices(part.TypeBox));
         Assert.Equal("Goblin (new), Slime (new)", Choices(part.ContentBox));
 

@@ -24,7 +24,7 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(SampleProject.Folder));
     }
 
-    private static GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice);
+    private static GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice or QuestChoice);
 
     private void Key(KeyCode key, int after = 12)
     {
@@ -62,6 +62,15 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Halvex.Battle.FireEnemyKilled(enemy);
     }
 
+    // The quest HUD's header and task texts, in order.
+    private static List<string> HUDTexts()
+    {
+        var content = (QuestHUDContent)Halvex.GUI.HUDs.Single(h => h.Box?.Content is QuestHUDContent).Box!.Content!;
+        var quest = (HalvexFramework.HUD.QuestLabel)content.Elements[0]!.label!.Single();
+        return [.. new HalvexFramework.UI.TooltipLabel[] { quest.header }.Concat(quest.tasks)
+            .Select(l => string.Concat(l.label!.OfType<HalvexFramework.UI.TextLabel>().Select(t => t.text)))];
+    }
+
     private static List<string> Queue(string key) => [.. Halvex.GUI.GetNotifications(key).Select(ShownBoxes.Text)];
 
     [Fact]
@@ -76,9 +85,24 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Assert.Equal("Can I help?", choices[^1]);
         Assert.DoesNotContain("The Slimes are gone", choices);
         ChooseLast(choices.Count);
-        Assert.StartsWith("Slimes from the meadow trouble the village.", ShownBoxes.Text(Shown), StringComparison.Ordinal);
+        // The offer: the quest as the layout shows it, his name over it and two answers (beside him where a scene holds him).
+        GUIBox offer = Shown;
+        Assert.IsType<QuestChoice>(offer.Content!.ControlInterface);
+        Assert.Equal("Villager", offer.Content.Name);
+        Assert.Equal(["Accept", "Decline"], ShownBoxes.ChoiceTexts(offer));
+        Assert.Contains("Defeat three Slimes", ShownBoxes.Text(offer), StringComparison.Ordinal);
+        // Declined: he says goodbye, the quest stays unadded and he offers it again.
+        Key(KeyCode.DownArrow, 3);
+        Key(KeyCode.Return);
+        Assert.Equal("Safe travels.", ShownBoxes.Text(Shown));
+        Key(KeyCode.Return, 20);
+        Assert.False(quests.HasQuest(SlimeTrouble));
+        (greeting, choices) = Talk();
+        Assert.Equal("Can I help?", choices[^1]);
+        ChooseLast(choices.Count);
         Key(KeyCode.Return, 20);
         Assert.Equal(QuestStatusType.Active, quests.GetQuest(SlimeTrouble)!.Status);
+        Assert.Equal(["Slime Trouble", "Slime 0/3"], HUDTexts());
         Assert.Equal(["New quest: Slime Trouble"], Queue(NotificationKeys.Quest));
         Assert.Equal(["New task: Defeat three Slimes"], Queue(NotificationKeys.QuestTask));
         Halvex.GUI.ClearNotifications();
@@ -89,10 +113,11 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Key(KeyCode.Escape);
         Key(KeyCode.Return, 20);
 
-        for (int i = 0; i < 3; i++)
-        {
-            Kill(Slime);
-        }
+        Kill(Slime);
+        Kill(Slime);
+        Frames(2);
+        Assert.Equal(["Slime Trouble", "Slime 2/3"], HUDTexts());
+        Kill(Slime);
         // Their notices are long gone by the time Aria is back.
         Halvex.GUI.ClearNotifications();
         (greeting, choices) = Talk();

@@ -4,24 +4,75 @@ namespace HalvexFramework.Menu.Parts;
 
 /// <summary>
 /// A content part with a third box, the detail of the chosen content, following the content box as the content box
-/// follows the types, by the same moves. A part supplies what the detail box shows.
+/// follows the types, by the same moves. A part supplies what the detail box shows; a text detail (the content's
+/// text, title, portrait and optional buttons) is shown by <see cref="ShowText"/>.
 /// </summary>
 public abstract class BaseDetailMenuPart : BaseContentMenuPart
 {
     public MenuBoxDisplay displayText = MenuBoxDisplay.Multi;
     public int guiBoxID3;
     public bool closeTypeBox;
+    public bool showInfoPortrait;
+    public int infoPortraitTypeID;
 
     // Run-time state.
     protected GUIBox? box3;
+    protected int current3;
+    protected string infoTitle = string.Empty;
+    protected string infoContent = string.Empty;
+    protected IPortrait? infoPortrait;
+    protected ChoiceContent[]? infoChoice;
     private int contentBoxID;
 
     public GUIBox? DetailBox => box3;
+
+    public string TextTitle => infoTitle;
+
+    public string TextContent => infoContent;
+
+    public IPortrait? TextPortrait => infoPortrait;
+
+    public IReadOnlyList<ChoiceContent>? TextChoices => infoChoice;
 
     protected override int ContentBoxID => contentBoxID;
 
     /// <summary>Opens or refreshes the detail box on the content selected.</summary>
     protected abstract void ShowDetail(bool openFocused);
+
+    /// <summary>The text detail's title.</summary>
+    protected virtual string TextBoxTitle => infoTitle;
+
+    /// <summary>A button of the detail box was chosen; the part acts on its content.</summary>
+    protected virtual void AcceptDetail(int index)
+    {
+    }
+
+    /// <summary>Opens or refreshes the detail box as a text box with the text, title, portrait and buttons filled in.</summary>
+    protected void ShowText(bool openFocused)
+    {
+        DetailShowing();
+        bool opening = !GUIBox.IsActive(box3);
+        if (opening)
+        {
+            box3 = NewBox(guiBoxID3, openFocused);
+        }
+        current3 = infoChoice is { Length: > 0 } ? Limit(current3, infoChoice.Length) : 0;
+        string name = TextBoxTitle;
+        if (box3!.Content is DialogueContent content)
+        {
+            content.Update(infoContent, name, infoChoice, current3, infoPortrait, false);
+            // The content box turned text box leaves its header behind.
+            content.Header = null;
+        }
+        else
+        {
+            box3.Content = new DialogueContent(infoContent, name, infoChoice, this, current3, infoPortrait);
+        }
+        if (opening)
+        {
+            box3.InitIn();
+        }
+    }
 
     public override void Show(MenuScreen s)
     {
@@ -135,8 +186,24 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
         }
     }
 
+    public override void ChoiceSelected(int index, GUIBox origin)
+    {
+        if (origin == box3)
+        {
+            current3 = index;
+            AcceptDetail(index);
+            return;
+        }
+        base.ChoiceSelected(index, origin);
+    }
+
     public override void SelectionChanged(int index, GUIBox origin)
     {
+        if (origin == box3)
+        {
+            current3 = index;
+            return;
+        }
         base.SelectionChanged(index, origin);
         if (origin == box2 && displayText == MenuBoxDisplay.Multi)
         {

@@ -32,7 +32,6 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
     public GUIBoxAudioType entryNavigationAudioType = GUIBoxAudioType.Cursor;
 
     // Run-time state.
-    protected int current3;
     private readonly List<BestiaryEntry> collected = [];
     private BestiaryHandler? listened;
     private Notify? refresh;

@@ -21,8 +21,6 @@ public class LogMenuPart : BaseDetailMenuPart
     public int logPortraitTypeID;
     public bool useNewLogsContentLayout;
     public ContentLayout newLogContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public bool showInfoPortrait;
-    public int infoPortraitTypeID;
     public bool useTextTitle;
 
     /// <summary>"%n" is the log's title.</summary>
@@ -30,22 +28,11 @@ public class LogMenuPart : BaseDetailMenuPart
     public string[]? textTitle;
 
     // Run-time state.
-    private string logTextTitle = string.Empty;
-    private string logTextContent = string.Empty;
-    private IPortrait? infoPortrait;
     private LogHandler? listened;
     private Notify? refresh;
     private readonly List<LogEntry> collected = [];
     private string[] sortTitles = [];
     private LogEntry[] sortEntries = [];
-
-    public GUIBox? TextBox => box3;
-
-    public string TextTitle => logTextTitle;
-
-    public string TextContent => logTextContent;
-
-    public IPortrait? TextPortrait => infoPortrait;
 
     // A log's choice shows no info unless the data asks for it.
     public LogMenuPart() => contentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
@@ -188,12 +175,12 @@ public class LogMenuPart : BaseDetailMenuPart
 
     private void CreateText()
     {
-        logTextTitle = string.Empty;
-        logTextContent = string.Empty;
+        infoTitle = string.Empty;
+        infoContent = string.Empty;
         infoPortrait = null;
         if (current2 >= 0 && current2 < items.Count && items[current2] is LogEntry entry)
         {
-            Book.GetLogContent(entry.ID, ref logTextTitle, ref logTextContent);
+            Book.GetLogContent(entry.ID, ref infoTitle, ref infoContent);
             if (showInfoPortrait)
             {
                 infoPortrait = Book.GetLogPortrait(entry.ID, infoPortraitTypeID);
@@ -201,34 +188,14 @@ public class LogMenuPart : BaseDetailMenuPart
         }
     }
 
-    public string GetTextTitle() => useTextTitle ? LanguageTexts.Text(textTitle).Replace("%n", logTextTitle, StringComparison.Ordinal) : string.Empty;
+    public string GetTextTitle() => useTextTitle ? LanguageTexts.Text(textTitle).Replace("%n", infoTitle, StringComparison.Ordinal) : string.Empty;
 
-    public void ShowTexts(bool openFocused) => ShowDetail(openFocused);
+    protected override string TextBoxTitle => GetTextTitle();
 
     protected override void ShowDetail(bool openFocused)
     {
         CreateText();
-        DetailShowing();
-        bool opening = !GUIBox.IsActive(box3);
-        if (opening)
-        {
-            box3 = NewBox(guiBoxID3, openFocused);
-        }
-        string name = GetTextTitle();
-        if (box3!.Content is DialogueContent content)
-        {
-            content.Update(logTextContent, name, null, content.Selection, infoPortrait, false);
-            // The log box turned text box leaves its header behind.
-            content.Header = null;
-        }
-        else
-        {
-            box3.Content = new DialogueContent(logTextContent, name, null, this, 0, infoPortrait);
-        }
-        if (opening)
-        {
-            box3.InitIn();
-        }
+        ShowText(openFocused);
     }
 
     // New marks: viewing unmarks without a refresh; a selection that unmarks rebuilds the lists on the next tick.

@@ -54,7 +54,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         Assert.Equal([typeof(TaskConditionForkStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
             typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
             typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep),
-            typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep),
+            typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(QuestChoiceStep),
             typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
@@ -176,10 +176,10 @@ public sealed class SampleVillagerTests : HeadlessFixture
         (int gold, int ethers) = (inventory.GetMoney(0), inventory.Items.GetCount(1));
 
         var opened = new List<string>();
-        // The party HUD's boxes open beside it.
+        // The party and quest HUDs' boxes open beside it.
         Action<GUIBox> note = box =>
         {
-            if (box.Content is not HUD.CombatantHUDContent)
+            if (box.Content is not HUD.HUDElementListContent)
             {
                 opened.Add(ShownBoxes.Text(box));
             }
