@@ -11,7 +11,7 @@ namespace HalvexFramework.Bestiary;
 /// <see cref="FireChanged"/> from the menu handler's tick). While the settings do not use the bestiary nothing
 /// is learned, added, completed or removed.
 /// </summary>
-public class BestiaryHandler : ISaveData
+public class BestiaryHandler : ISaveData, INotifyChanged
 {
     private readonly OrderedDictionary<string, BestiaryEntry> information = [];
     private readonly List<int> areas = [];

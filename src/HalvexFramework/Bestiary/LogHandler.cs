@@ -11,7 +11,7 @@ namespace HalvexFramework.Bestiary;
 /// and one <see cref="Changed"/> per frame however many changes the frame made (fired by <see cref="FireChanged"/>
 /// from the menu handler's tick). Ids outside the project's lists are refused with a warning.
 /// </summary>
-public class LogHandler : ISaveData
+public class LogHandler : ISaveData, INotifyChanged
 {
     private readonly OrderedDictionary<int, LogEntry> entries = [];
     private readonly List<int> logTypes = [];

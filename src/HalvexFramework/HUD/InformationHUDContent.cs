@@ -7,13 +7,9 @@ namespace HalvexFramework.HUD;
 /// The box of an information HUD, or of a menu screen's information page: text elements with text codes, rebuilt
 /// every interval of GUI time (also while paused) when set to, and clicked through the element drawn last.
 /// </summary>
-public class InformationHUDContent : HUDElementListContent
+public class InformationHUDContent : RebuildingHUDContent
 {
     private readonly InformationHUDSetting? setting;
-    private bool autoUpdate;
-    private float updateInterval;
-    private float updateTime;
-    private bool markUpdate;
 
     public InformationHUDContent(InformationHUDSetting setting)
         : base(setting.element, setting.emptyElements, setting.hideEmptyHUD, setting.image)
@@ -29,44 +25,6 @@ public class InformationHUDContent : HUDElementListContent
     public InformationHUDContent(HUDText[] element)
         : base(element, false, false, null)
     {
-    }
-
-    /// <summary>Seconds of GUI time until the next timed rebuild.</summary>
-    public float UpdateTime => updateTime;
-
-    /// <summary>Rebuilds every interval; an interval of 0 or less never.</summary>
-    public void SetAutoUpdate(float interval)
-    {
-        updateInterval = interval;
-        updateTime = interval;
-        autoUpdate = interval > 0;
-    }
-
-    /// <summary>Asks for a rebuild in the next tick.</summary>
-    public void Recalculate() => markUpdate = true;
-
-    public override void Tick()
-    {
-        base.Tick();
-        if (box == null)
-        {
-            return;
-        }
-        if (autoUpdate)
-        {
-            updateTime -= HalvexCore.Instance.GUITimeDelta;
-            if (updateTime <= 0)
-            {
-                markUpdate = true;
-                updateTime = updateInterval;
-            }
-        }
-        if (markUpdate)
-        {
-            newContent = true;
-            markUpdate = false;
-        }
-        IsInterfaceTick();
     }
 
     public override void Init(GUIBox box)

@@ -7,11 +7,10 @@ namespace HalvexFramework.HUD;
 /// The box of a tooltip HUD: its tooltip elements laid out for the tooltip in force, rebuilt in the next tick after
 /// the GUI handler's HUD update says the tooltip changed.
 /// </summary>
-public class TooltipHUDContent : HUDElementListContent
+public class TooltipHUDContent : RebuildingHUDContent
 {
     private readonly TooltipHUDSetting setting;
     private readonly Notify recalculate;
-    private bool markUpdate;
     private bool registered;
 
     public TooltipHUDContent(TooltipHUDSetting setting)
@@ -23,13 +22,8 @@ public class TooltipHUDContent : HUDElementListContent
         registered = true;
     }
 
-    /// <summary>A rebuild waits for the next tick.</summary>
-    public bool UpdatePending => markUpdate;
-
     /// <summary>Listens to the GUI handler's HUD update.</summary>
     public bool IsRegistered => registered;
-
-    public void Recalculate() => markUpdate = true;
 
     /// <summary>Stops listening to the HUD update; its HUD is gone.</summary>
     public void Unregister()
@@ -39,21 +33,6 @@ public class TooltipHUDContent : HUDElementListContent
             Halvex.GUI.UpdateHUD -= recalculate;
             registered = false;
         }
-    }
-
-    public override void Tick()
-    {
-        base.Tick();
-        if (box == null)
-        {
-            return;
-        }
-        if (markUpdate)
-        {
-            newContent = true;
-            markUpdate = false;
-        }
-        IsInterfaceTick();
     }
 
     public override void Init(GUIBox box)

@@ -10,15 +10,11 @@ namespace HalvexFramework.Quests;
 /// marks the content; it is rebuilt once on the box's next tick, however many arrived. The content listens while its
 /// box is open and lets go when the box closes or drops it, so a dropped box rebuilds nothing.
 /// </summary>
-public class QuestHUDContent : HUDElementListContent
+public class QuestHUDContent : RebuildingHUDContent
 {
     private readonly QuestHUDSetting setting;
     private readonly Notify recalculate;
     private bool listening;
-    private bool autoUpdate;
-    private float updateInterval;
-    private float updateTime;
-    private bool markUpdate;
 
     // Set while the elements are placed again around labels a press changed, which keeps them.
     private bool relayout;
@@ -36,20 +32,6 @@ public class QuestHUDContent : HUDElementListContent
     /// <summary>Listening to the quest handler's change notices.</summary>
     public bool IsListening => listening;
 
-    /// <summary>A rebuild is due on the next tick.</summary>
-    public bool UpdateMarked => markUpdate;
-
-    /// <summary>The change handler: only marks the content; the next tick rebuilds it.</summary>
-    public void Recalculate() => markUpdate = true;
-
-    /// <summary>Rebuilds every <paramref name="interval"/> seconds of GUI time as well; 0 or less rebuilds on changes only.</summary>
-    public void SetAutoUpdate(float interval)
-    {
-        updateInterval = interval;
-        updateTime = interval;
-        autoUpdate = interval > 0;
-    }
-
     private void Listen()
     {
         if (!listening && Application.isPlaying)
@@ -66,30 +48,6 @@ public class QuestHUDContent : HUDElementListContent
             listening = false;
             Halvex.Game.Quests.Changed -= recalculate;
         }
-    }
-
-    public override void Tick()
-    {
-        base.Tick();
-        if (box == null)
-        {
-            return;
-        }
-        if (autoUpdate)
-        {
-            updateTime -= HalvexCore.Instance.GUITimeDelta;
-            if (updateTime <= 0)
-            {
-                markUpdate = true;
-                updateTime = updateInterval;
-            }
-        }
-        if (markUpdate)
-        {
-            newContent = true;
-            markUpdate = false;
-        }
-        IsInterfaceTick();
     }
 
     public override void Init(GUIBox box)

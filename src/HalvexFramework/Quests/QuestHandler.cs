@@ -10,7 +10,7 @@ namespace HalvexFramework.Quests;
 /// The player's quests of one game: the added quests in the order they were added, the active count, every quest
 /// ever added, and the batched change events. A quest leaves listening whenever it leaves the table.
 /// </summary>
-public partial class QuestHandler : ISaveData
+public partial class QuestHandler : ISaveData, INotifyChanged
 {
     private OrderedDictionary<int, Quest> quests = [];
     private int activeCounter;

@@ -101,7 +101,7 @@ public sealed class TooltipHUDTests : HeadlessFixture
 
         Halvex.GUI.MarkHUDUpdate();
         Frames(1);
-        Assert.False(old.UpdatePending);
+        Assert.False(old.UpdateMarked);
     }
 
     public static TheoryData<string, Func<IContentSimple>, string> Codes => new()

@@ -23,6 +23,8 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
     protected IPortrait? infoPortrait;
     protected ChoiceContent[]? infoChoice;
     private int contentBoxID;
+    private INotifyChanged? listened;
+    private Notify? refresh;
 
     public GUIBox? DetailBox => box3;
 
@@ -38,6 +40,9 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
 
     /// <summary>Opens or refreshes the detail box on the content selected.</summary>
     protected abstract void ShowDetail(bool openFocused);
+
+    /// <summary>The handler whose content the part lists: its changes rebuild the lists while the part is shown.</summary>
+    protected abstract INotifyChanged Listed { get; }
 
     /// <summary>The text detail's title.</summary>
     protected virtual string TextBoxTitle => infoTitle;
@@ -78,7 +83,31 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
     {
         // With the Same detail display the content box is made from the detail box's definition; the stored ids stay.
         contentBoxID = displayText == MenuBoxDisplay.Same ? guiBoxID3 : guiBoxID2;
+        Listen(Listed);
         base.Show(s);
+    }
+
+    public override void Close(bool closeImmediately)
+    {
+        Listen(null);
+        base.Close(closeImmediately);
+    }
+
+    private void Listen(INotifyChanged? source)
+    {
+        if (listened == source)
+        {
+            return;
+        }
+        if (listened != null)
+        {
+            listened.Changed -= refresh;
+        }
+        listened = source;
+        if (source != null)
+        {
+            source.Changed += refresh ??= Refresh;
+        }
     }
 
     public override void Refresh()

@@ -33,8 +33,6 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
 
     // Run-time state.
     private readonly List<BestiaryEntry> collected = [];
-    private BestiaryHandler? listened;
-    private Notify? refresh;
     private Action<int>? changePage;
 
     /// <summary>The shown page of the entry.</summary>
@@ -44,6 +42,8 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
     public BestiaryHUDContent? EntryPage => box3?.Content as BestiaryHUDContent;
 
     private static BestiaryHandler Book => Halvex.Game.Bestiary;
+
+    protected override INotifyChanged Listed => Book;
 
     private static CombatantType? Type(int id) =>
         Halvex.CombatantTypes is { } types && id >= 0 && id < types.Count ? types.Get(id) : null;
@@ -91,7 +91,6 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
         {
             current3 = 0;
         }
-        Listen(Book);
         base.Show(s);
     }
 
@@ -101,31 +100,8 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
         current3 = 0;
     }
 
-    private void Listen(BestiaryHandler? book)
-    {
-        if (listened == book)
-        {
-            return;
-        }
-        if (listened != null)
-        {
-            listened.Changed -= refresh;
-        }
-        listened = book;
-        if (book != null)
-        {
-            book.Changed += refresh ??= Refresh;
-        }
-    }
-
     public override void ChangeCombatant(Combatant? old)
     {
-    }
-
-    public override void Close(bool closeImmediately)
-    {
-        Listen(null);
-        base.Close(closeImmediately);
     }
 
     // The entry list.

@@ -28,8 +28,6 @@ public class LogMenuPart : BaseDetailMenuPart
     public string[]? textTitle;
 
     // Run-time state.
-    private LogHandler? listened;
-    private Notify? refresh;
     private readonly List<LogEntry> collected = [];
     private string[] sortTitles = [];
     private LogEntry[] sortEntries = [];
@@ -38,6 +36,8 @@ public class LogMenuPart : BaseDetailMenuPart
     public LogMenuPart() => contentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
 
     private static LogHandler Book => Halvex.Game.Logs;
+
+    protected override INotifyChanged Listed => Book;
 
     private static LogType? Type(int id) => Halvex.LogTypes is { } types && id >= 0 && id < types.Count ? types.Get(id) : null;
 
@@ -78,37 +78,8 @@ public class LogMenuPart : BaseDetailMenuPart
 
     // The part contract.
 
-    public override void Show(MenuScreen s)
-    {
-        Listen(Book);
-        base.Show(s);
-    }
-
-    private void Listen(LogHandler? book)
-    {
-        if (listened == book)
-        {
-            return;
-        }
-        if (listened != null)
-        {
-            listened.Changed -= refresh;
-        }
-        listened = book;
-        if (book != null)
-        {
-            book.Changed += refresh ??= Refresh;
-        }
-    }
-
     public override void ChangeCombatant(Combatant? old)
     {
-    }
-
-    public override void Close(bool closeImmediately)
-    {
-        Listen(null);
-        base.Close(closeImmediately);
     }
 
     // The lists.

@@ -48,8 +48,6 @@ public class QuestMenuPart : BaseDetailMenuPart
 
     // Run-time state: per text box choice, 0 inactivate, 1 activate, -1 back.
     private int[] infoAction = [];
-    private bool listening;
-    private Notify? refresh;
     private readonly List<Quest> collected = [];
 
     // A quest's choice shows no info unless the data asks for it.
@@ -58,6 +56,8 @@ public class QuestMenuPart : BaseDetailMenuPart
     public IReadOnlyList<int> TextActions => infoAction;
 
     private static QuestHandler Quests => Halvex.Game.Quests;
+
+    protected override INotifyChanged Listed => Quests;
 
     private static QuestType? Type(int id) => Halvex.QuestTypes is { } types && id >= 0 && id < types.Count ? types.Get(id) : null;
 
@@ -120,38 +120,6 @@ public class QuestMenuPart : BaseDetailMenuPart
     }
 
     protected override void CheckDataChanged() => Quests.CheckDataChanged();
-
-    // The part contract.
-
-    public override void Show(MenuScreen s)
-    {
-        Listen(true);
-        base.Show(s);
-    }
-
-    // The quest handler is reached through its slot each time, never kept.
-    private void Listen(bool listen)
-    {
-        if (listening == listen)
-        {
-            return;
-        }
-        listening = listen;
-        if (listen)
-        {
-            Quests.Changed += refresh ??= Refresh;
-        }
-        else
-        {
-            Quests.Changed -= refresh;
-        }
-    }
-
-    public override void Close(bool closeImmediately)
-    {
-        Listen(false);
-        base.Close(closeImmediately);
-    }
 
     // The lists.
 
