@@ -1,13 +1,24 @@
 using Engine.Scenes;
+using GameScripts.Services;
 
 namespace GameScripts;
 
 /// <summary>The sample's own main-menu entries, called by name from the main menu's data.</summary>
 public static class MainMenuCalls
 {
-    /// <summary>Opens the battle arena scene.</summary>
-    public static void BattleArena() => SceneManager.LoadScene("03_Battle", LoadSceneMode.Single);
+    /// <summary>The sample's loading screen, which loads the scene named before it.</summary>
+    public const string LoadingScene = "Loading";
 
-    /// <summary>Opens the grid arena scene.</summary>
-    public static void GridArena() => SceneManager.LoadScene("04_GridArena", LoadSceneMode.Single);
+    /// <summary>Opens the battle arena scene through the loading screen.</summary>
+    public static void BattleArena() => LoadThroughLoadingScreen("03_Battle");
+
+    /// <summary>Opens the grid arena scene through the loading screen.</summary>
+    public static void GridArena() => LoadThroughLoadingScreen("04_GridArena");
+
+    /// <summary>Shows the loading screen, which loads the scene in the background behind its bar.</summary>
+    public static void LoadThroughLoadingScreen(string sceneName)
+    {
+        GameServices.Current.LoadNext(sceneName);
+        SceneManager.LoadScene(LoadingScene, LoadSceneMode.Single);
+    }
 }

@@ -1,0 +1,82 @@
+using Engine.Objects;
+using GameScripts.Rewards;
+
+namespace GameScripts.Services;
+
+/// <summary>
+/// The outside services the game's scripts talk to, and what must outlive a scene change: the scene a loading screen
+/// loads next and the rewards waiting to be paid. One object kept across loads, made on first use with the local
+/// stand-ins; it goes with the engine's objects, so a fresh engine gets fresh services. Tests put their doubles in.
+/// </summary>
+public sealed class GameServices : Behaviour
+{
+    private static GameServices? current;
+
+    private string? sceneAfterLoading;
+    private bool communityRegistered;
+
+    public IAdsService Ads { get; set; } = null!;
+
+    public IAnalyticsService Analytics { get; set; } = null!;
+
+    public ICommunityService Community { get; set; } = null!;
+
+    public ISceneLoader Scenes { get; set; } = EngineSceneLoader.Instance;
+
+    public RewardLedger Rewards { get; } = new();
+
+    /// <summary>The services of the running engine, made with the local stand-ins (set by the process environment) when none are.</summary>
+    public static GameServices Current => current != null && !IsMissing(current) ? current : Install(Environment.GetEnvironmentVariable);
+
+    /// <summary>Fresh services with the local stand-ins, set by an environment look-up (a test passes its own).</summary>
+    public static GameServices Install(Func<string, string?> environment)
+    {
+        if (current != null && !IsMissing(current))
+        {
+            DestroyImmediate(current.gameObject);
+        }
+        var holder = new GameObject("Game Services");
+        DontDestroyOnLoad(holder);
+        current = holder.AddComponent<GameServices>();
+        var settings = LocalServiceSettings.FromEnvironment(environment);
+        current.Ads = new LocalVideoAds(settings.VideoReady, settings.VideoSeconds);
+        current.Analytics = new LocalAnalytics(settings.AnalyticsFile);
+        current.Community = new LocalCommunity(settings.RewardInbox);
+        return current;
+    }
+
+    /// <summary>Names the scene the next loading screen loads instead of the main menu.</summary>
+    public void LoadNext(string sceneName) => sceneAfterLoading = sceneName;
+
+    /// <summary>The scene a loading screen was asked to load, once; null: none was named.</summary>
+    public string? TakeSceneAfterLoading()
+    {
+        string? scene = sceneAfterLoading;
+        sceneAfterLoading = null;
+        return scene;
+    }
+
+    /// <summary>Registers the game's community hooks with the service, once for the run whatever scene asks again.</summary>
+    public void RegisterCommunityHooks()
+    {
+        if (communityRegistered)
+        {
+            return;
+        }
+        communityRegistered = true;
+        new CommunityHooks(Rewards).Register(Community);
+    }
+
+    protected override void Update()
+    {
+        (Ads as ILocalService)?.Tick();
+        (Community as ILocalService)?.Tick();
+        Rewards.Tick();
+    }
+
+    protected override void OnGUI()
+    {
+        (Ads as ILocalService)?.OnGUI();
+        (Community as ILocalService)?.OnGUI();
+    }
+}

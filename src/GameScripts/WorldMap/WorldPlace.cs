@@ -1,0 +1,12 @@
+using System.Globalization;
+
+namespace GameScripts.WorldMap;
+
+/// <summary>A place of the world map: its number and name, which make its scene's name.</summary>
+public readonly record struct WorldPlace(int Number, string Name)
+{
+    public string SceneName => Number.ToString("00", CultureInfo.InvariantCulture) + "_" + Name;
+
+    /// <summary>The name of the place's button handler: "Scene", the number, the name and "Clicked".</summary>
+    public string HandlerName => "Scene" + Number.ToString("00", CultureInfo.InvariantCulture) + Name + "Clicked";
+}
