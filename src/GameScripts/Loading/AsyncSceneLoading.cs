@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.Runtime;
 using Engine.Timing;
 using GameScripts.Services;
 
@@ -67,7 +68,11 @@ public sealed class AsyncSceneLoading : Behaviour
             GUI.DrawTexture(new Rect(0f, 0f, 40f, 60f), frames[nowFram]);
         }
         labelStyle ??= new GUIStyle(GUI.skin.label) { font = font };
-        GUI.Label(new Rect(0f, 0f, 300f, 60f), Problem ?? Labels[progress], labelStyle);
+        GUI.Label(new Rect(0f, 0f, 300f, 60f), Labels[progress], labelStyle);
+        if (Problem != null)
+        {
+            GUI.Label(new Rect(0f, 60f, Screen.width, 120f), Problem, labelStyle);
+        }
     }
 
     protected override void Start() => StartCoroutine(Load());
