@@ -16,7 +16,8 @@ public sealed class RewardLedger : ISaveData
 
     private readonly Queue<RewardGrant> pending = new();
     private readonly HashSet<string> paid = new(StringComparer.Ordinal);
-    private SaveGameHandler? keptWith;
+    // Which run's handler holds the ids; weak, so the ledger never keeps a handler of its own.
+    private readonly WeakReference<SaveGameHandler?> keptWith = new(null);
     private string? lastWait;
 
     public int PendingCount => pending.Count;
@@ -106,9 +107,9 @@ public sealed class RewardLedger : ISaveData
     private void KeepWithSave()
     {
         SaveGameHandler? handler = Halvex.Initialized ? Halvex.SaveGame : null;
-        if (handler != null && handler != keptWith)
+        if (handler != null && (!keptWith.TryGetTarget(out SaveGameHandler? kept) || kept != handler))
         {
-            keptWith = handler;
+            keptWith.SetTarget(handler);
             handler.RegisterCustomData(SaveName, this, beforeSceneLoad: true);
         }
     }
