@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+using Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -5,15 +8,20 @@ namespace Engine.Raylib.Fonts;
 
 /// <summary>
 /// TTF fonts rasterised once per file and pixel size; labels ask every frame, so a hit allocates nothing.
+/// A font starts with the Latin ranges and takes in the other code points texts need, from its own file: a text
+/// with a code point the file has makes the font rasterised again with it, one the file lacks is warned about once.
 /// Without a file the library's built-in font stands in. Without textures (no window needed) the fonts carry
 /// only their glyph data, enough to measure text the way it is drawn.
 /// </summary>
 public sealed unsafe class FontCache : IDisposable
 {
     // Latin-1 and Latin Extended-A plus typographic punctuation: the library rasterises only ASCII unless told.
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private static readonly int[] BaseCodepoints = BuildCodepoints();
 
-    private readonly Dictionary<(string Path, int Size), Font> fonts = [];
+    private readonly Dictionary<(string Path, int Size), Entry> fonts = [];
+
+    // What each file covers and which of its missing code points were warned about, read once per file.
+    private readonly Dictionary<string, FileGlyphs> files = [];
 
     private readonly bool withTextures;
 
@@ -28,7 +36,10 @@ public sealed unsafe class FontCache : IDisposable
     public string? DefaultFontPath { get; }
 
     /// <summary>The font for a file (null: the default font) rasterised at a pixel size.</summary>
-    public Font Get(string? path, int pixelSize)
+    public Font Get(string? path, int pixelSize) => Get(path, pixelSize, ReadOnlySpan<char>.Empty);
+
+    /// <summary>The font for a file at a pixel size with every code point of the text its file has.</summary>
+    public Font Get(string? path, int pixelSize, ReadOnlySpan<char> text)
     {
         path ??= DefaultFontPath;
         if (path == null)
@@ -37,63 +48,137 @@ public sealed unsafe class FontCache : IDisposable
                 ? GetFontDefault()
                 : throw new InvalidOperationException("The built-in font needs a window; give a font file to measure without one.");
         }
-        pixelSize = Math.Clamp(pixelSize, 1, 512);
-        if (fonts.TryGetValue((path, pixelSize), out Font font))
-            return font;
+        Entry entry = Load(path, Math.Clamp(pixelSize, 1, 512));
+        List<int>? added = null;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codePoint = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                codePoint = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+            if (codePoint is >= 32 and <= 126 || entry.Loaded.Contains(codePoint) || codePoint < 32)
+                continue;
+            if (Covers(path, codePoint))
+                (added ??= []).Add(codePoint);
+        }
+        if (added != null)
+            Reload(path, entry, added);
+        return entry.Font;
+    }
+
+    /// <summary>The font for a file at a pixel size with one code point in, when its file has it.</summary>
+    public Font Get(string? path, int pixelSize, int codePoint)
+    {
+        Span<char> text = stackalloc char[2];
+        int length = codePoint is >= 0 and <= 0x10FFFF && (codePoint < 0xD800 || codePoint > 0xDFFF)
+            ? new Rune(codePoint).EncodeToUtf16(text)
+            : 0;
+        return Get(path, pixelSize, text[..length]);
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry entry in fonts.Values)
+            Unload(entry.Font);
+        fonts.Clear();
+        files.Clear();
+    }
+
+    private Entry Load(string path, int pixelSize)
+    {
+        if (fonts.TryGetValue((path, pixelSize), out Entry? entry))
+            return entry;
+        byte[] bytes = ReadFontFile(path);
+        entry = new Entry(pixelSize, [.. BaseCodepoints]);
+        entry.Font = Rasterise(path, bytes, entry);
+        fonts[(path, pixelSize)] = entry;
+        return entry;
+    }
+
+    private void Reload(string path, Entry entry, List<int> added)
+    {
+        byte[] bytes = ReadFontFile(path);
+        foreach (int codePoint in added)
+        {
+            if (entry.Loaded.Add(codePoint))
+                entry.Codepoints.Add(codePoint);
+        }
+        Font old = entry.Font;
+        entry.Font = Rasterise(path, bytes, entry);
+        Unload(old);
+    }
+
+    private bool Covers(string path, int codePoint)
+    {
+        if (!files.TryGetValue(path, out FileGlyphs? glyphs))
+        {
+            glyphs = new FileGlyphs(FontCoverage.Read(ReadFontFile(path)));
+            files[path] = glyphs;
+        }
+        if (glyphs.Covered.Contains(codePoint))
+            return true;
+        if (glyphs.Warned.Add(codePoint))
+            Log.Warning("The font " + Path.GetFileName(path) + " has no glyph for U+" + codePoint.ToString("X4", CultureInfo.InvariantCulture) + "; a stand-in is drawn.");
+        return false;
+    }
+
+    private static byte[] ReadFontFile(string path)
+    {
         if (!File.Exists(path))
             throw new FileNotFoundException($"Font file not found: {path}", path);
         byte[] bytes = File.ReadAllBytes(path);
         if (!FontFileCheck.LooksLikeFont(bytes))
             throw new InvalidDataException($"Not a font the window library can read: {path}");
+        return bytes;
+    }
+
+    private Font Rasterise(string path, byte[] bytes, Entry entry)
+    {
+        int[] codepoints = [.. entry.Codepoints];
         if (!withTextures)
+            return LoadGlyphData(bytes, entry.PixelSize, codepoints, path);
+        Font font;
+        fixed (int* wanted = codepoints)
+        fixed (byte* data = bytes)
         {
-            font = LoadGlyphData(bytes, pixelSize, path);
-            fonts[(path, pixelSize)] = font;
-            return font;
-        }
-        fixed (int* codepoints = Codepoints)
-        {
-            using var native = new NativeText(path.Length * 4 + 1);
-            font = LoadFontEx(native.Encode(path), pixelSize, codepoints, Codepoints.Length);
+            using var extension = new NativeText(16);
+            font = LoadFontFromMemory(extension.Encode(Path.GetExtension(path).ToLowerInvariant()), data, bytes.Length, entry.PixelSize, wanted, codepoints.Length);
         }
         // On unreadable data the library hands back its built-in font instead of failing.
         if (!IsFontValid(font) || font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id)
             throw new InvalidDataException($"Not a font the window library can read: {path}");
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        fonts[(path, pixelSize)] = font;
         return font;
     }
 
-    public void Dispose()
+    private void Unload(Font font)
     {
-        foreach (Font font in fonts.Values)
+        if (withTextures)
         {
-            if (withTextures)
-            {
-                UnloadFont(font);
-            }
-            else
-            {
-                UnloadFontData(font.Glyphs, font.GlyphCount);
-                MemFree(font.Recs);
-            }
+            UnloadFont(font);
         }
-        fonts.Clear();
+        else
+        {
+            UnloadFontData(font.Glyphs, font.GlyphCount);
+            MemFree(font.Recs);
+        }
     }
 
     // What the library's own font loading does, short of making the texture: glyphs, then their atlas places.
-    private static Font LoadGlyphData(byte[] bytes, int pixelSize, string path)
+    private static Font LoadGlyphData(byte[] bytes, int pixelSize, int[] codepoints, string path)
     {
         const int Padding = 4;
         Font font = default;
         fixed (byte* data = bytes)
-        fixed (int* codepoints = Codepoints)
+        fixed (int* wanted = codepoints)
         {
-            font.Glyphs = LoadFontData(data, bytes.Length, pixelSize, codepoints, Codepoints.Length, FontType.Default);
+            font.Glyphs = LoadFontData(data, bytes.Length, pixelSize, wanted, codepoints.Length, FontType.Default);
             if (font.Glyphs == null)
                 throw new InvalidDataException($"Not a font the window library can read: {path}");
             font.BaseSize = pixelSize;
-            font.GlyphCount = Codepoints.Length;
+            font.GlyphCount = codepoints.Length;
             font.GlyphPadding = Padding;
             Rectangle* recs = null;
             Image atlas = GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, pixelSize, Padding, 0);
@@ -112,5 +197,23 @@ public sealed unsafe class FontCache : IDisposable
             list.Add(c);
         list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122]);
         return [.. list];
+    }
+
+    private sealed class Entry(int pixelSize, List<int> codepoints)
+    {
+        public int PixelSize { get; } = pixelSize;
+
+        public List<int> Codepoints { get; } = codepoints;
+
+        public HashSet<int> Loaded { get; } = [.. codepoints];
+
+        public Font Font { get; set; }
+    }
+
+    private sealed class FileGlyphs(HashSet<int> covered)
+    {
+        public HashSet<int> Covered { get; } = covered;
+
+        public HashSet<int> Warned { get; } = [];
     }
 }

@@ -93,7 +93,7 @@ public sealed unsafe class GuiPainter(FontCache fonts, RaylibAssetBackend textur
         EngineVector3 origin = m.MultiplyPoint3x4(new EngineVector3(command.rect.x, command.rect.y, 0f));
         // Whole pixels keep the glyphs crisp under bilinear filtering.
         var position = new RlVector2(MathF.Round(origin.x), MathF.Round(origin.y));
-        DrawTextEx(fonts.Get(command.font?.sourcePath, size), scratch.Encode(text), position, size, 0f, Handedness.Color(command.color));
+        DrawTextEx(fonts.Get(command.font?.sourcePath, size, text), scratch.Encode(text), position, size, 0f, Handedness.Color(command.color));
     }
 
     private static Rectangle ToScreen(in EngineMatrix m, EngineRect r)

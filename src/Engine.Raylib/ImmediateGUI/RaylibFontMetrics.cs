@@ -26,7 +26,8 @@ public sealed unsafe class RaylibFontMetrics(FontCache fonts) : IGlyphMetrics
         {
             RaylibFont loaded = fonts.Get(path, size);
             float scale = size / (float)loaded.BaseSize;
-            table = new GlyphAdvances(codePoint => Advance(loaded, codePoint) * scale, null, LineHeight(size));
+            // Each code point is asked once; the cache takes it into the font first when the file has it.
+            table = new GlyphAdvances(codePoint => Advance(fonts.Get(path, size, codePoint), codePoint) * scale, null, LineHeight(size));
             tables[(path, size)] = table;
         }
 
