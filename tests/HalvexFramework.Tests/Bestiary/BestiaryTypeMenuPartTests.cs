@@ -125,6 +125,63 @@ public sealed class BestiaryTypeMenuPartTests : BestiaryPageProject
         Assert.False(part.Tick(part.ContentBox!));
     }
 
+    // The levels shown, in order, each with its box's definition's initial; the focused one starred.
+    private string Levels() => string.Join(" ", new[] { ("T", part.TypeBox), ("L", part.ContentBox), ("E", part.EntryBox) }
+        .Where(level => GUIBox.IsActive(level.Item2))
+        .Select(level => level.Item1 + level.Item2!.settings.name[0] + (level.Item2.Focused ? "*" : "")));
+
+    [Theory]
+    // Accept twice in the focused box, then cancel twice; the levels after each step.
+    [InlineData(MenuBoxDisplay.Multi, MenuBoxDisplay.Multi, "TT LE* EP|TT LE EP*|TT LE* EP|TT* LE EP")]
+    [InlineData(MenuBoxDisplay.One, MenuBoxDisplay.One, "LE*|EP*|LE*|TT*")]
+    [InlineData(MenuBoxDisplay.Sequence, MenuBoxDisplay.Sequence, "TT LE*|TT LE EP*|TT LE*|TT*")]
+    [InlineData(MenuBoxDisplay.Same, MenuBoxDisplay.Same, "LP*|EP*|LP*|TP*")]
+    [InlineData(MenuBoxDisplay.Multi, MenuBoxDisplay.One, "TT LE*|TT EP*|TT LE*|TT* LE")]
+    public void TheBoxesFollowEachOtherAsTheirDisplaysSay(MenuBoxDisplay display, MenuBoxDisplay displayText, string expected)
+    {
+        part.display = display;
+        part.displayText = displayText;
+        Open();
+
+        var seen = new List<string>();
+        foreach (char step in "aacc")
+        {
+            GUIBox focused = new[] { part.TypeBox, part.ContentBox, part.EntryBox }.First(b => b is { Focused: true })!;
+            if (step == 'a')
+            {
+                part.ChoiceSelected((focused.Content as DialogueContent)?.Selection ?? 0, focused);
+            }
+            else
+            {
+                part.Canceled(focused);
+            }
+            Frames(2);
+            seen.Add(Levels());
+        }
+
+        Assert.Equal(expected, string.Join("|", seen));
+    }
+
+    [Fact]
+    public void ViewingUnmarksOnlyEntriesWhoseKnowledgeIsNew()
+    {
+        Halvex.InventorySettings!.markNewContent.markNewContent.unmarkType = UnmarkNewContentType.View;
+        BestiaryEntry goblin = Book.GetEntry(Goblin, 0, 1, 1)!;
+        BestiaryEntry slime = Book.GetEntry(Slime, 0, 1, 1)!;
+        goblin.UnmarkID(-1);
+        goblin.newAreaIDs.Add(Field);
+        goblin.IsNewContent = true;
+        slime.IsNewContent = true;
+        slime.StatusChanged = true;
+        Open();
+
+        part.ContentBox!.SetFocus();
+        Frames(1);
+
+        Assert.Equal((true, false), (goblin.IsNewContent, slime.IsNewContent));
+        Assert.Equal([Field], goblin.newAreaIDs);
+    }
+
     [Fact]
     public void SameThroughoutUsesTheLastBoxForEveryLevelAndLeavesTheSettingsAsDesigned()
     {

@@ -152,4 +152,70 @@ public sealed class ShortcutHUDTests : CombatantHUDProject
         Assert.True(Assert.IsType<PreviewSelection>(slots[1].tooltip).IsTooltip);
         Assert.Null(slots[0].tooltip);
     }
+
+    private GroupShortcutList Shared => aria.Group.Shortcuts.GetList(-1)!;
+
+    // A drag out of a slot of the party's shared list, owned by the user.
+    private static DragInfo GroupDrag(ShortcutHUD origin, Combatant user, IShortcut shortcut, int slot)
+    {
+        ShortcutHUDWrapper payload = shortcut.GetDrag(user);
+        payload.SetSource(true, -1, slot);
+        return new DragInfo(origin, new ChoiceContent { Data = payload }, null, -1);
+    }
+
+    public static TheoryData<ShortcutInnerAssignType, string, string> GroupDrops => new()
+    {
+        { ShortcutInnerAssignType.None, "Aria defend", "Bren escape" },
+        { ShortcutInnerAssignType.Keep, "Aria defend", "Aria defend" },
+        { ShortcutInnerAssignType.Remove, "-", "Aria defend" },
+        { ShortcutInnerAssignType.Swap, "Bren escape", "Aria defend" },
+    };
+
+    private string Slot(GroupShortcutSlot? slot) => slot?.Shortcut == null ? "-" : slot.Owner!.GetName() + " " + Name(slot.Shortcut);
+
+    [Theory]
+    [MemberData(nameof(GroupDrops))]
+    public void ADropWithinTheSharedListFollowsTheInnerAssignTypeAndKeepsEachSlotsOwner(ShortcutInnerAssignType assign, string source, string target)
+    {
+        Assert.Same(aria.Group, bren.Group);
+        Shared[0] = new GroupShortcutSlot(aria, defend);
+        Shared[1] = new GroupShortcutSlot(bren, escape);
+        var element = new ShortcutHUD { isGroupShortcut = true, innerAssign = assign };
+
+        element.DropCell(bren, GroupDrag(element, aria, defend, 0), 1);
+
+        Assert.Equal((source, target), (Slot(Shared[0]), Slot(Shared[1])));
+    }
+
+    [Fact]
+    public void TheSharedListTakesAMembersOwnSlotAndGivesOnlyItsOwnShortcutBackOnASwap()
+    {
+        var element = new ShortcutHUD { isGroupShortcut = true, innerAssign = ShortcutInnerAssignType.Swap };
+        Own(aria)[0] = defend;
+        Shared[2] = new GroupShortcutSlot(bren, escape);
+        element.DropCell(aria, Drag(element, aria, defend, 0), 2);
+        // Bren's escape stays his: Aria's slot keeps the defend she dragged.
+        Assert.Equal(("Aria defend", "defend"), (Slot(Shared[2]), Name(Own(aria)[0])));
+
+        Shared[3] = new GroupShortcutSlot(aria, escape);
+        element.DropCell(aria, Drag(element, aria, defend, 0), 3);
+        Assert.Equal(("Aria defend", "escape"), (Slot(Shared[3]), Name(Own(aria)[0])));
+
+        // A combatant outside the party drops nothing into its list.
+        element.DropCell(aria, Drag(element, imp, escape, -1), 4);
+        Assert.Equal("-", Slot(Shared[4]));
+    }
+
+    [Fact]
+    public void AClickUseNeedsItsSwitchAndOtherClickTypesLeaveTheClickToTheBox()
+    {
+        IShortcut defended = new DefendShortcut();
+        ShortcutHUDWrapper payload = defended.GetDrag(aria);
+        payload.SetSource(false, -1, 0);
+
+        Assert.False(new ShortcutHUD { clickUseType = ShortcutHUDClickUseType.None }.CheckShortcutClick(payload, null));
+        Assert.False(new ShortcutHUD { clickUseType = ShortcutHUDClickUseType.Use }.CheckShortcutClick(payload, null));
+        Assert.False(new ShortcutHUD { clickUseType = ShortcutHUDClickUseType.Use, useClickUse = true }.CheckShortcutClick(null, null));
+        Assert.True(new ShortcutHUD { clickUseType = ShortcutHUDClickUseType.Use, useClickUse = true }.CheckShortcutClick(payload, null));
+    }
 }

@@ -2,6 +2,7 @@ using Engine.InputSystem;
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.UI;
 
@@ -36,13 +37,9 @@ public sealed class SampleMonsterBookTests : HeadlessFixture
         Frames(after);
     }
 
-    private static string Choices(GUIBox? box) => string.Join(", ", (box?.Content as DialogueContent)?.Choices?.Select(c => c.Content.text) ?? []);
+    private static MenuScreen Screen(string name) => Halvex.MenuScreens!.data.First(s => s!.name == name)!;
 
-    private static string[] Lines(BestiaryHUDContent page) =>
-        [.. page.Elements.Select(e => string.Concat(e?.label?.OfType<TextLabel>().Select(l => l.text) ?? []))];
-
-    [Fact]
-    public void MonsterBookListsTheMonstersMarksTheUnselectedAsNewAndShowsTheSelectedOnesPages()
+    private void OpenMonsterBook()
     {
         Key(KeyCode.M);
         int book = SampleProject.PauseEntry("Monster Book");
@@ -51,7 +48,18 @@ public sealed class SampleMonsterBookTests : HeadlessFixture
             Key(KeyCode.DownArrow, 3);
         }
         Key(KeyCode.Return);
-        BestiaryTypeMenuPart part = Assert.IsType<BestiaryTypeMenuPart>(Halvex.MenuScreens!.Get(6)!.part[0]);
+    }
+
+    private static string Choices(GUIBox? box) => string.Join(", ", (box?.Content as DialogueContent)?.Choices?.Select(c => c.Content.text) ?? []);
+
+    private static string[] Lines(BestiaryHUDContent page) =>
+        [.. page.Elements.Select(e => string.Concat(e?.label?.OfType<TextLabel>().Select(l => l.text) ?? []))];
+
+    [Fact]
+    public void MonsterBookListsTheMonstersMarksTheUnselectedAsNewAndShowsTheSelectedOnesPages()
+    {
+        OpenMonsterBook();
+        BestiaryTypeMenuPart part = Assert.Single(Screen("Monster Book").part.OfType<BestiaryTypeMenuPart>());
         Assert.Equal("Monster", Choices(part.TypeBox));
         Assert.Equal("Goblin (new), Slime (new)", Choices(part.ContentBox));
 
@@ -78,5 +86,36 @@ public sealed class SampleMonsterBookTests : HeadlessFixture
         Assert.Same(Halvex.Game.Bestiary.GetEntry(Goblin, 0, 1, 1)!.GetCombatant(), part.EntryPage.Combatant);
         Key(KeyCode.E);
         Assert.Same(slime, part.EntryPage!.Combatant);
+    }
+
+    [Fact]
+    public void ByPlaceListsTheAreaTypesWithTheEmptyTownInactiveAndTheFieldsMonstersBesideTheChosenOnesPage()
+    {
+        OpenMonsterBook();
+        Key(KeyCode.Tab);
+        ButtonListMenuPart button = Assert.Single(Screen("Monster Book").part.OfType<ButtonListMenuPart>());
+        Assert.Equal("By Place", Choices(button.Box));
+        Assert.True(button.Box!.Focused);
+        Key(KeyCode.Return, 30);
+
+        BestiaryAreaMenuPart part = Assert.Single(Screen("Monster Places").part.OfType<BestiaryAreaMenuPart>());
+        Assert.Equal(MenuStatus.Opened, Screen("Monster Places").Status);
+        Assert.Equal("Town, Wilds", Choices(part.TypeBox));
+        Assert.False((part.TypeBox!.Content as DialogueContent)!.Choices![0].Active);
+        Key(KeyCode.DownArrow);
+        Assert.Equal("Field", Choices(part.AreaBox));
+        Key(KeyCode.Return);
+        Key(KeyCode.Return);
+        Assert.Equal("Goblin, Slime", Choices(part.EntryListBox));
+        Assert.Equal(("Goblin", "Status"), (part.EntryPage!.Combatant!.GetName(), part.EntryPage.Name));
+        Key(KeyCode.DownArrow);
+        Assert.Equal("Slime", part.EntryPage!.Combatant!.GetName());
+
+        // Back through the levels; leaving the places shows the Monster Book again.
+        for (int i = 0; i < 3; i++)
+        {
+            Key(KeyCode.Escape, 30);
+        }
+        Assert.Equal((MenuStatus.Closed, MenuStatus.Opened), (Screen("Monster Places").Status, Screen("Monster Book").Status));
     }
 }

@@ -93,6 +93,9 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
 
     protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
 
+    /// <summary>The content box's header.</summary>
+    protected virtual HeaderTexts ContentHeaderTexts => headerTexts;
+
     /// <summary>
     /// Reads the fields; older data named the type display by three flags and kept the click start, the back
     /// buttons and the all-types button in other forms.
@@ -334,7 +337,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
         BuildItemChoices();
         current2 = itemChoice.Length == 0 ? 0 : Limit(current2, itemChoice.Length);
         DialogueContent content = Fill(ref box2, ContentBoxID, openFocused, GetTitle(), itemChoice, current2, out bool opening);
-        content.Header = headerTexts.GetContent();
+        content.Header = ContentHeaderTexts.GetContent();
         if (typeDisplay == MenuTypeDisplay.Tabs)
         {
             content.SetTabs(typeChoice, current);

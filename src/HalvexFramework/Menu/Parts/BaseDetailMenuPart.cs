@@ -38,6 +38,9 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
 
     protected override int ContentBoxID => contentBoxID;
 
+    /// <summary>The definition the detail box is made from; a detail that shares its box with a later one takes that one's.</summary>
+    protected virtual int DetailBoxID => guiBoxID3;
+
     /// <summary>Opens or refreshes the detail box on the content selected.</summary>
     protected abstract void ShowDetail(bool openFocused);
 
@@ -82,7 +85,7 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
     public override void Show(MenuScreen s)
     {
         // With the Same detail display the content box is made from the detail box's definition; the stored ids stay.
-        contentBoxID = displayText == MenuBoxDisplay.Same ? guiBoxID3 : guiBoxID2;
+        contentBoxID = displayText == MenuBoxDisplay.Same ? DetailBoxID : guiBoxID2;
         Listen(Listed);
         base.Show(s);
     }

@@ -1,8 +1,6 @@
 using HalvexFramework.Bestiary;
 using HalvexFramework.Combatants;
-using HalvexFramework.Controls;
 using HalvexFramework.GUISystem;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -12,46 +10,15 @@ namespace HalvexFramework.Menu.Parts;
 /// box has the focus. The part lists the game's bestiary, whoever the screen's user is, and rebuilds once on the
 /// bestiary's next change notice.
 /// </summary>
-public class BestiaryTypeMenuPart : BaseDetailMenuPart
+public class BestiaryTypeMenuPart : BaseBestiaryMenuPart
 {
-    public bool showBestiaryPortrait;
-    public int bestiaryPortraitType;
-    public ContentSorter bestiarySorter = new();
-    public bool useNewEntryContentLayout;
     public ContentLayout bestiaryContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public ContentLayout newEntryContentLayout = new(ContentLayoutType.Both, ContentLayoutInfoType.None);
-    public bool showOkButton;
-    public bool showCancelButton;
-    public bool showEntryPortrait;
-    public int entryPortraitType;
-    public BaseCombatantInformationDisplay entryInfo = new();
-    public bool useEntryNavigationKeys;
-    public bool entryNavigationKeepPage = true;
-    public int nextEntryKey;
-    public int prevEntryKey;
-    public GUIBoxAudioType entryNavigationAudioType = GUIBoxAudioType.Cursor;
 
     // Run-time state.
     private readonly List<BestiaryEntry> collected = [];
-    private Action<int>? changePage;
-
-    /// <summary>The shown page of the entry.</summary>
-    public int PageSelection => current3;
-
-    /// <summary>The entry page shown in the entry box, while one is shown.</summary>
-    public BestiaryHUDContent? EntryPage => box3?.Content as BestiaryHUDContent;
-
-    private static BestiaryHandler Book => Halvex.Game.Bestiary;
-
-    protected override INotifyChanged Listed => Book;
 
     private static CombatantType? Type(int id) =>
         Halvex.CombatantTypes is { } types && id >= 0 && id < types.Count ? types.Get(id) : null;
-
-    // The bestiary is the game's, not the screen user's: its lists are built without a user too.
-    protected override Combatant? User => null;
-
-    protected override bool HasContent => true;
 
     protected override HalvexDataType TypeDataKind => HalvexDataType.CombatantType;
 
@@ -71,17 +38,19 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
 
     public override bool AllTypesActive => !Book.IsEmpty;
 
-    protected override void RegisterOn(Combatant user)
-    {
-    }
+    // The entry box is the detail box; the entries are the pattern's content.
 
-    protected override void UnregisterFrom(Combatant user)
-    {
-    }
+    protected override ref GUIBox? EntryBoxField => ref box3;
 
-    protected override void CheckDataChanged() => Book.CheckDataChanged();
+    protected override int EntryBoxID => guiBoxID3;
 
-    private int PageCount => entryInfo.page?.Length ?? 0;
+    protected override ref int EntrySelection => ref current2;
+
+    protected override ref int EntryPageIndex => ref current3;
+
+    protected override int EntryCount => items.Count;
+
+    protected override BestiaryEntry? EntryAt(int index) => items[index] as BestiaryEntry;
 
     // The part contract.
 
@@ -100,10 +69,6 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
         current3 = 0;
     }
 
-    public override void ChangeCombatant(Combatant? old)
-    {
-    }
-
     // The entry list.
 
     protected override void CreateItemChoices(List<ChoiceContent> choices)
@@ -119,146 +84,34 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
         foreach (BestiaryEntry entry in collected)
         {
             bool isNew = useNewEntryContentLayout && entry.IsNewContent && entry.StatusChanged;
-            ChoiceContent choice = (isNew ? newEntryContentLayout : bestiaryContentLayout).GetChoiceContent(entry) ?? new ChoiceContent();
-            if (showBestiaryPortrait && Halvex.Combatants?.Get(entry.ID) is { } definition)
-            {
-                choice.portrait = definition.GetPortrait(bestiaryPortraitType);
-            }
             items.Add(entry);
-            choices.Add(choice);
+            choices.Add(EntryChoice(entry, isNew ? newEntryContentLayout : bestiaryContentLayout));
         }
     }
 
     // The entry box.
 
-    protected override void ShowDetail(bool openFocused)
+    protected override void ShowDetail(bool openFocused) => ShowEntry(openFocused);
+
+    protected override void ShowEntry(bool openFocused)
     {
         DetailShowing();
-        bool opening = !GUIBox.IsActive(box3);
-        if (opening)
-        {
-            box3 = NewBox(guiBoxID3, openFocused);
-        }
-        // The entry's kept display copy: a page turn or a refresh makes no new combatant.
-        Combatant? combatant = current2 >= 0 && current2 < items.Count && items[current2] is BestiaryEntry entry ? entry.GetCombatant() : null;
-        int portraitType = showEntryPortrait ? entryPortraitType : -1;
-        int pages = PageCount;
-        current3 = pages == 0 ? 0 : Math.Clamp(current3, 0, pages - 1);
-        if (box3!.Content is BestiaryHUDContent page)
-        {
-            if (pages > 0)
-            {
-                entryInfo.UpdateBestiaryPage(page, this, combatant, portraitType, current3);
-            }
-            else
-            {
-                page.Update(null, string.Empty, -1, this, null);
-            }
-        }
-        else
-        {
-            box3.Content = pages > 0
-                ? entryInfo.GetBestiaryPage(this, combatant, portraitType, current3, showOkButton || showCancelButton)
-                : new BestiaryHUDContent(null, string.Empty, -1, this, null, false);
-        }
-        if (opening)
-        {
-            box3.InitIn();
-        }
+        ShowEntryPage(openFocused);
     }
 
-    public override bool ShowOKButton(GUIBox origin) => origin == box3 && showOkButton;
-
-    public override bool ShowCancelButton(GUIBox origin) => origin == box3 && showCancelButton;
-
-    public override bool Tick(GUIBox origin)
-    {
-        if (base.Tick(origin))
-        {
-            return true;
-        }
-        if (origin != box3)
-        {
-            return false;
-        }
-        if (useEntryNavigationKeys)
-        {
-            if (InputKeysSettings.Key(nextEntryKey).GetButton())
-            {
-                ChangeEntryKey(1, origin);
-                return true;
-            }
-            if (InputKeysSettings.Key(prevEntryKey).GetButton())
-            {
-                ChangeEntryKey(-1, origin);
-                return true;
-            }
-        }
-        return entryInfo.pageKeys.UsePageKeys(origin, PageCount, changePage ??= ChangeEntryPage);
-    }
-
-    /// <summary>Steps to another entry, wrapping and passing over the back choice; the list's selection stays.</summary>
-    public void ChangeEntryKey(int change, GUIBox origin)
-    {
-        if (items.Count <= 1)
-        {
-            return;
-        }
-        do
-        {
-            origin.Audio.Play(entryNavigationAudioType);
-            if (!entryNavigationKeepPage)
-            {
-                current3 = 0;
-            }
-            current2 += change;
-            if (current2 < 0)
-            {
-                current2 = items.Count - 1;
-            }
-            else if (current2 >= items.Count)
-            {
-                current2 = 0;
-            }
-        }
-        while (items[current2] == null);
-        ShowDetail(false);
-    }
-
-    /// <summary>Turns the entry's page, wrapping at both ends.</summary>
-    public void ChangeEntryPage(int change)
-    {
-        int pages = PageCount;
-        if (pages == 0)
-        {
-            return;
-        }
-        current3 += change;
-        if (current3 < 0)
-        {
-            current3 = pages - 1;
-        }
-        else if (current3 >= pages)
-        {
-            current3 = 0;
-        }
-        ShowDetail(false);
-    }
+    public override bool Tick(GUIBox origin) => base.Tick(origin) || EntryBoxKeys(origin);
 
     public override void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin == box3)
         {
-            if (entryInfo.pageKeys.acceptNext)
-            {
-                ChangeEntryPage(1);
-            }
+            EntryAccepted();
             return;
         }
         base.ChoiceSelected(index, origin);
     }
 
-    // New marks: viewing unmarks without a refresh; a selection that unmarks rebuilds the lists on the next tick.
+    // New marks follow the knowledge, not the areas: viewing unmarks without a refresh; a selection that unmarks rebuilds the lists on the next tick.
 
     public override void UnmarkView()
     {
@@ -268,7 +121,7 @@ public class BestiaryTypeMenuPart : BaseDetailMenuPart
         }
         foreach (IContent? content in items)
         {
-            if (content is BestiaryEntry { IsNewContent: true } entry)
+            if (content is BestiaryEntry { IsNewContent: true, StatusChanged: true } entry)
             {
                 marks.UnmarkView(entry, -1);
             }
