@@ -76,6 +76,36 @@ public partial class GroupGridFormation
     }
 
     /// <summary>
+    /// Starts the formation once for each group of the combatants (none skipped), led by the group's last one in the
+    /// list: a start per combatant would call, and break, the formation again for each. <paramref name="scratch"/> is emptied.
+    /// </summary>
+    public static void InitFormations(int formationID, IReadOnlyList<Combatant?> combatants, List<Combatant> scratch)
+    {
+        scratch.Clear();
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            if (combatants[i] is not { } combatant)
+            {
+                continue;
+            }
+            int index = scratch.FindIndex(known => known.Group == combatant.Group);
+            if (index < 0)
+            {
+                scratch.Add(combatant);
+            }
+            else
+            {
+                scratch[index] = combatant;
+            }
+        }
+        foreach (Combatant leader in scratch)
+        {
+            leader.Group.GridFormation.InitFormation(formationID, leader);
+        }
+        scratch.Clear();
+    }
+
+    /// <summary>
     /// Ends the active formation (-1) or only the one of that ID: a finished formation's end-of-finished effects,
     /// then the break effects, go to the leader and the positioned members.
     /// </summary>

@@ -1,6 +1,7 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 
 namespace HalvexFramework.AI.Steps;
 
@@ -26,29 +27,7 @@ public class UseGridFormationStep : BaseAIStep
             call.user.Group.GridFormation.InitFormation(formationID, call.user);
             return null;
         }
-        // One start per group, led by its last found target: a start per target would call (and break) the formation again for each.
-        leaders.Clear();
-        foreach (Combatant? target in call.foundTargets)
-        {
-            if (target == null)
-            {
-                continue;
-            }
-            int index = leaders.FindIndex(l => l.Group == target.Group);
-            if (index < 0)
-            {
-                leaders.Add(target);
-            }
-            else
-            {
-                leaders[index] = target;
-            }
-        }
-        foreach (Combatant leader in leaders)
-        {
-            leader.Group.GridFormation.InitFormation(formationID, leader);
-        }
-        leaders.Clear();
+        GroupGridFormation.InitFormations(formationID, call.foundTargets, leaders);
         return null;
     }
 

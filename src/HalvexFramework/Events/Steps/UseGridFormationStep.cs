@@ -1,5 +1,6 @@
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -12,28 +13,7 @@ public class UseGridFormationStep : BaseGridFormationStep
 
     private readonly List<Combatant> leaders = [];
 
-    // One start per group, led by its last chosen member: a start per member would call (and break) the formation again for each.
-    protected override void Use(List<Combatant> combatants)
-    {
-        leaders.Clear();
-        foreach (Combatant combatant in combatants)
-        {
-            int index = leaders.FindIndex(l => l.Group == combatant.Group);
-            if (index < 0)
-            {
-                leaders.Add(combatant);
-            }
-            else
-            {
-                leaders[index] = combatant;
-            }
-        }
-        foreach (Combatant leader in leaders)
-        {
-            Use(leader);
-        }
-        leaders.Clear();
-    }
+    protected override void Use(List<Combatant> combatants) => GroupGridFormation.InitFormations(formationID, combatants, leaders);
 
     protected override void Use(Combatant combatant) => combatant.Group.GridFormation.InitFormation(formationID, combatant);
 
