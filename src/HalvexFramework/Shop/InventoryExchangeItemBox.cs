@@ -361,7 +361,7 @@ public class InventoryExchangeItemBox : BaseData
         content.Header = headerTexts.GetContent();
         if (parent.typeDisplay == MenuTypeDisplay.Tabs)
         {
-            content.SetTabs([.. parent.TypeChoice], parent.SelectedIndex);
+            content.SetTabs(parent.TypeChoice, parent.SelectedIndex);
         }
         if (opening)
         {
