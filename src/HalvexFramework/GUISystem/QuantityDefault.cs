@@ -14,7 +14,7 @@ public class QuantityDefault : BaseData
         int own = data.shortcut?.Quantity ?? 0;
         if (own > 0 && own < minimum)
         {
-            data.quantity = 1;
+            data.quantity = Math.Min(1, Math.Max(0, data.maxQuantity));
             data.Execute();
             return null;
         }

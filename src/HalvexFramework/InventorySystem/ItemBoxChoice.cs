@@ -127,6 +127,10 @@ public class ItemBoxChoice : BaseData, IChoice
 
     private static Combatant? Leader => Halvex.Game.ActiveGroup.Leader;
 
+    // An id outside the list names the first screen.
+    private MenuScreen? ExchangeScreen =>
+        Halvex.MenuScreens is { Count: > 0 } screens ? screens.Get(menuScreenID >= 0 && menuScreenID < screens.Count ? menuScreenID : 0) : null;
+
     private List<IShortcut> List => itemBox?.ItemList ?? [];
 
     public override void SetData(DataObject data)
@@ -156,11 +160,20 @@ public class ItemBoxChoice : BaseData, IChoice
         {
             return;
         }
-        // There is no inventory exchange part yet, so no screen can hold the exchange: the box opens its dialog.
-        if (useInventoryExchangeMenu && !warnedExchange)
+        if (useInventoryExchangeMenu)
         {
-            warnedExchange = true;
-            Log.Warning("Item box \"" + collector.boxID + "\": the inventory exchange screen is not available, so the box opens its dialog.");
+            if (ExchangeScreen is { ExchangePart: not null } screen)
+            {
+                var boxInventory = new ItemBoxInventory(collector, true);
+                screen.ShowInventoryExchange(boxInventory, Leader?.Inventory, boxInventory.Inventory);
+                return;
+            }
+            if (!warnedExchange)
+            {
+                warnedExchange = true;
+                Log.Warning("Item box \"" + collector.boxID + "\": menu screen " + menuScreenID.ToString(CultureInfo.InvariantCulture)
+                    + " has no inventory exchange part, so the box opens its dialog.");
+            }
         }
         current = 0;
         itemBox = collector;

@@ -202,9 +202,37 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
         FinishOpening();
     }
 
-    /// <summary>Opens the screen as an exchange between two sides; there is no exchange part yet, so the starter is ended at once.</summary>
-    public void ShowInventoryExchange(IEventStarter? eventStarter, InventorySystem.IInventoryExchange? inventory, InventorySystem.IInventoryExchange? inventory2) =>
-        Tell(eventStarter);
+    /// <summary>
+    /// Opens the screen as an exchange between two different sides that are not both shops, through its first
+    /// exchange part; anything else, a screen without one included, ends the starter's event at once.
+    /// </summary>
+    public void ShowInventoryExchange(IEventStarter? eventStarter, InventorySystem.IInventoryExchange? inventory, InventorySystem.IInventoryExchange? inventory2)
+    {
+        if (inventory == null || inventory2 == null || ReferenceEquals(inventory, inventory2) || Halvex.GUI.FocusBlocked
+            || (inventory is Shop.ShopScreen && inventory2 is Shop.ShopScreen) || ExchangePart is not { } exchange)
+        {
+            Tell(eventStarter);
+            return;
+        }
+        exchange.Init(inventory, inventory2);
+        Show(eventStarter);
+    }
+
+    /// <summary>The first inventory exchange part of the screen; none when it has none.</summary>
+    public InventoryExchangeMenuPart? ExchangePart
+    {
+        get
+        {
+            foreach (BaseMenuPart? held in part)
+            {
+                if (held is InventoryExchangeMenuPart exchange)
+                {
+                    return exchange;
+                }
+            }
+            return null;
+        }
+    }
 
     private void SetUpUser()
     {

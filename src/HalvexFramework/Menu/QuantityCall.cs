@@ -15,7 +15,8 @@ public class QuantityCall : BaseData
         switch (type)
         {
             case QuantityType.One:
-                data.quantity = 1;
+                // One at most: a transaction that may move nothing moves nothing.
+                data.quantity = Math.Min(1, Math.Max(0, data.maxQuantity));
                 data.Execute();
                 return null;
             case QuantityType.All:

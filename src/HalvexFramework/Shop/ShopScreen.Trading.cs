@@ -353,44 +353,12 @@ public partial class ShopScreen
     }
 
     /// <summary>The add step of an ability purchase: the user, or with a group ability the user's group, learns it.</summary>
-    public bool BuyAbility(IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent)
-    {
-        if (shortcut is not ShopWrapperShortcut { Shortcut: ShopAbilityShortcut offered } || combatant == null)
-        {
-            return false;
-        }
-        if (offered.IsGroupAbility)
-        {
-            combatant.Group.Abilities.Learn(offered.ID, offered.Level, showNotification, showConsole);
-        }
-        else
-        {
-            combatant.Abilities.Learn(offered.ID, offered.Level, showNotification, showConsole);
-        }
-        addedQuantity = 1;
-        return true;
-    }
+    public bool BuyAbility(IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent) =>
+        ShopTrade.LearnOffered(combatant, shortcut, ref addedQuantity, showNotification, showConsole);
 
     /// <summary>The add step of a hire: each bought unit is a new copy of the offered combatant joining the user's group.</summary>
-    public bool BuyCombatant(IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent)
-    {
-        if (shortcut is not ShopWrapperShortcut { Shortcut: CombatantShortcut offered } || combatant == null)
-        {
-            return false;
-        }
-        int count = Math.Min(offered.Quantity, ShopTrade.PurchaseCap);
-        DataObject saved = offered.SaveGame();
-        addedQuantity = 0;
-        for (int i = 0; i < count; i++)
-        {
-            if (ShortcutHelper.Load(saved) is CombatantShortcut { Combatant: { } hired })
-            {
-                combatant.Group.Join(hired, showNotification, showConsole);
-                addedQuantity++;
-            }
-        }
-        return addedQuantity > 0;
-    }
+    public bool BuyCombatant(IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole, bool markNewContent) =>
+        ShopTrade.Hire(combatant, shortcut, ref addedQuantity, showNotification, showConsole);
 
     /// <summary>Marks a new entry: each-add when the stock already holds content of the same class and id, else first-add.</summary>
     public void MarkNewContent(ShopWrapperShortcut entry)

@@ -1,3 +1,4 @@
+using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Shop;
@@ -46,4 +47,44 @@ public static class ShopTrade
     /// <summary>A modified price cut to 0 … the largest int and truncated; a value that is not finite counts as 0.</summary>
     public static int Clamp(float value) =>
         !float.IsFinite(value) || value <= 0 ? 0 : value >= int.MaxValue ? int.MaxValue : (int)value;
+
+    /// <summary>The add step of an ability purchase: the buyer, or with a group ability the buyer's group, learns it.</summary>
+    public static bool LearnOffered(Combatant? buyer, IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole)
+    {
+        if (shortcut is not ShopWrapperShortcut { Shortcut: ShopAbilityShortcut offered } || buyer == null)
+        {
+            return false;
+        }
+        if (offered.IsGroupAbility)
+        {
+            buyer.Group.Abilities.Learn(offered.ID, offered.Level, showNotification, showConsole);
+        }
+        else
+        {
+            buyer.Abilities.Learn(offered.ID, offered.Level, showNotification, showConsole);
+        }
+        addedQuantity = 1;
+        return true;
+    }
+
+    /// <summary>The add step of a hire: each bought unit is a new combatant made from the offered one's data, joining the buyer's group.</summary>
+    public static bool Hire(Combatant? buyer, IShortcut shortcut, ref int addedQuantity, bool showNotification, bool showConsole)
+    {
+        if (shortcut is not ShopWrapperShortcut { Shortcut: CombatantShortcut offered } || buyer == null)
+        {
+            return false;
+        }
+        int count = Math.Min(offered.Quantity, PurchaseCap);
+        DataObject saved = offered.SaveGame();
+        addedQuantity = 0;
+        for (int i = 0; i < count; i++)
+        {
+            if (ShortcutHelper.Load(saved) is CombatantShortcut { Combatant: { } hired })
+            {
+                buyer.Group.Join(hired, showNotification, showConsole);
+                addedQuantity++;
+            }
+        }
+        return addedQuantity > 0;
+    }
 }

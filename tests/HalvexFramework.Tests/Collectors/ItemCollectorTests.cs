@@ -148,6 +148,53 @@ public sealed class ItemCollectorTests : CollectorFixture
     }
 
     [Fact]
+    public void ABoxSetToTheExchangeScreenTradesThereAndFinishesWithWhatTheScreenLeftIt()
+    {
+        var screen = new HalvexFramework.Menu.MenuScreen { name = "Storage", part = [new HalvexFramework.Menu.Parts.InventoryExchangeMenuPart()] };
+        (screen.ExchangePart!.exchangeQuantity.type, screen.ExchangePart.typeDisplay) = (HalvexFramework.Menu.QuantityType.All, HalvexFramework.Menu.MenuTypeDisplay.Merged);
+        Halvex.MenuScreens!.data = [screen];
+        (Settings.itemBoxCollection.useInventoryExchangeMenu, Settings.itemBoxCollection.menuScreenID) = (true, 0);
+        ItemCollector box = Box("chest", null, Gain(Potion, 2));
+
+        box.Interact();
+        Frames(2);
+        Assert.Equal(HalvexFramework.Menu.MenuStatus.Opened, screen.Status);
+        Assert.Null(Settings.itemBoxCollection.Box);
+        HalvexFramework.Menu.Parts.InventoryExchangeMenuPart part = screen.ExchangePart!;
+        Assert.Same(Ann.Inventory, part.itemBox.Inventory);
+        part.Transfer(part.itemBox2, part.itemBox, part.itemBox2.Items.Single());
+        Frames(1);
+        Assert.Equal(2, Held(Potion));
+        // The box keeps its list until the screen closes.
+        Assert.Equal(2, box.ItemList.Single().Quantity);
+
+        screen.CloseImmediate();
+        Frames(2);
+        Assert.Empty(box.ItemList);
+        Assert.True(Halvex.Game.Scene.GetItemBox("chest", out List<IShortcut> kept));
+        Assert.Empty(kept);
+        Assert.False(box.EventStarted);
+    }
+
+    [Fact]
+    public void ABoxSetToAScreenWithoutAnExchangePartOpensItsDialogAndWarnsOnce()
+    {
+        (Settings.itemBoxCollection.useInventoryExchangeMenu, Settings.itemBoxCollection.menuScreenID) = (true, 0);
+        ItemCollector box = Box("chest", null, Gain(Potion, 2));
+
+        for (int i = 0; i < 2; i++)
+        {
+            box.Interact();
+            Frames(2);
+            Assert.NotNull(Settings.itemBoxCollection.Box);
+            Settings.itemBoxCollection.Close();
+            Frames(30);
+        }
+
+        Assert.Single(Logged.Warnings, w => w.Contains("no inventory exchange part", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheStartAndEndEventsRunAroundTheCollectionAndTheCollectorReportsItsSpawnedItemMeanwhile()
     {
         var template = new GameObject("potion model");

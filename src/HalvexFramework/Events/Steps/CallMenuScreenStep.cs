@@ -1,4 +1,6 @@
 using System.Globalization;
+using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
@@ -125,14 +127,32 @@ public class CallMenuScreenStep : BaseEventStep
         }
     }
 
-    /// <summary>The user's inventory (or the player group leader's), else that of the first combatant the objects select.</summary>
+    /// <summary>
+    /// The user's inventory (or the player group leader's), else that of the first combatant the objects select,
+    /// else the content of the first item box among them, which every change writes back into the box.
+    /// </summary>
     public Inventory? GetInventory(BaseEvent baseEvent, MenuScreen screen, bool isUser, EventObjectSetting? objects)
     {
         if (isUser)
         {
             return (screen.Combatant ?? Halvex.Game.ActiveGroup.Leader)?.Inventory;
         }
-        return objects?.GetFirstCombatant(baseEvent)?.Inventory;
+        if (objects == null)
+        {
+            return null;
+        }
+        if (objects.GetFirstCombatant(baseEvent) is { } combatant)
+        {
+            return combatant.Inventory;
+        }
+        foreach (GameObject found in objects.GetObject(baseEvent))
+        {
+            if (found != null && found.GetComponentInChildren<ItemCollector>() is { collectionType: CollectionType.Box } box)
+            {
+                return new ItemBoxInventory(box, false).Inventory;
+            }
+        }
+        return null;
     }
 
     public override string GetNodeDetails() => "Screen " + screenID.ToString(CultureInfo.InvariantCulture) + (wait ? " (wait)" : string.Empty);
