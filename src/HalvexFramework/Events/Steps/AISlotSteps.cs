@@ -41,8 +41,46 @@ internal static class AISlotSteps
         }
     }
 
-    /// <summary>Every slot, the last one (-1) or the slot at the index becomes blocked or free; other indices change nothing.</summary>
-    public static void Block(Combatant combatant, bool allSlots, int index, bool block, bool ruleset)
+    /// <summary>Every slot, the last one (-1) or the slot at the index of each combatant becomes blocked or free; other indices change nothing.</summary>
+    public static void Block(List<Combatant> combatants, bool allSlots, int index, bool block, bool ruleset)
+    {
+        foreach (Combatant? combatant in combatants)
+        {
+            if (combatant != null)
+            {
+                Block(combatant, allSlots, index, block, ruleset);
+            }
+        }
+    }
+
+    /// <summary>Every slot of each combatant goes, or the last one (-1) or the one at the index, later slots moving down.</summary>
+    public static void Remove(List<Combatant> combatants, bool allSlots, int index, bool collect, bool ruleset)
+    {
+        foreach (Combatant? combatant in combatants)
+        {
+            if (combatant == null)
+            {
+                continue;
+            }
+            switch (allSlots, ruleset)
+            {
+                case (true, false):
+                    combatant.AI.RemoveAllAIBehaviourSlots(collect);
+                    break;
+                case (true, true):
+                    combatant.AI.RemoveAllAIRulesetSlots(collect);
+                    break;
+                case (false, false):
+                    combatant.AI.RemoveAIBehaviourSlot(index, collect);
+                    break;
+                default:
+                    combatant.AI.RemoveAIRulesetSlot(index, collect);
+                    break;
+            }
+        }
+    }
+
+    private static void Block(Combatant combatant, bool allSlots, int index, bool block, bool ruleset)
     {
         int count = Count(combatant, ruleset);
         for (int i = 0; i < count; i++)

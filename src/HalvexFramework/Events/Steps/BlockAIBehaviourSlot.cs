@@ -22,13 +22,7 @@ public class BlockAIBehaviourSlot : BaseEventStep
         if (index >= -1)
         {
             usedObject.GetCombatant(baseEvent, found);
-            foreach (Combatant? combatant in found)
-            {
-                if (combatant != null)
-                {
-                    AISlotSteps.Block(combatant, allSlots, index, block, false);
-                }
-            }
+            AISlotSteps.Block(found, allSlots, index, block, false);
             found.Clear();
         }
         baseEvent.StepFinished(next);

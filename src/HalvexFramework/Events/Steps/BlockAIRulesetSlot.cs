@@ -22,13 +22,7 @@ public class BlockAIRulesetSlot : BaseEventStep
         if (index >= -1)
         {
             usedObject.GetCombatant(baseEvent, found);
-            foreach (Combatant? combatant in found)
-            {
-                if (combatant != null)
-                {
-                    AISlotSteps.Block(combatant, allSlots, index, block, true);
-                }
-            }
+            AISlotSteps.Block(found, allSlots, index, block, true);
             found.Clear();
         }
         baseEvent.StepFinished(next);

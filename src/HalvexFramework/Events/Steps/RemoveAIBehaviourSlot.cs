@@ -25,21 +25,7 @@ public class RemoveAIBehaviourSlot : BaseEventStep
         if (index >= -1)
         {
             usedObject.GetCombatant(baseEvent, found);
-            foreach (Combatant? combatant in found)
-            {
-                if (combatant == null)
-                {
-                    continue;
-                }
-                if (allSlots)
-                {
-                    combatant.AI.RemoveAllAIBehaviourSlots(collect);
-                }
-                else
-                {
-                    combatant.AI.RemoveAIBehaviourSlot(index, collect);
-                }
-            }
+            AISlotSteps.Remove(found, allSlots, index, collect, false);
             found.Clear();
         }
         baseEvent.StepFinished(next);

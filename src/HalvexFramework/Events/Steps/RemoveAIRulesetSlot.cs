@@ -25,21 +25,7 @@ public class RemoveAIRulesetSlot : BaseEventStep
         if (index >= -1)
         {
             usedObject.GetCombatant(baseEvent, found);
-            foreach (Combatant? combatant in found)
-            {
-                if (combatant == null)
-                {
-                    continue;
-                }
-                if (allSlots)
-                {
-                    combatant.AI.RemoveAllAIRulesetSlots(collect);
-                }
-                else
-                {
-                    combatant.AI.RemoveAIRulesetSlot(index, collect);
-                }
-            }
+            AISlotSteps.Remove(found, allSlots, index, collect, true);
             found.Clear();
         }
         baseEvent.StepFinished(next);
