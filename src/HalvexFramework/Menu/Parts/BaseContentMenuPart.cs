@@ -88,6 +88,9 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     /// <summary>Whether there is content to list: a part of the user's content lists nothing without a user.</summary>
     protected virtual bool HasContent => User != null;
 
+    /// <summary>The header above the content choices.</summary>
+    protected virtual HeaderTexts ContentHeaderTexts => headerTexts;
+
     /// <summary>The definition the content box is made from; the stored ids stay as designed.</summary>
     protected virtual int ContentBoxID => guiBoxID2;
 
@@ -334,7 +337,7 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
         BuildItemChoices();
         current2 = itemChoice.Length == 0 ? 0 : Limit(current2, itemChoice.Length);
         DialogueContent content = Fill(ref box2, ContentBoxID, openFocused, GetTitle(), itemChoice, current2, out bool opening);
-        content.Header = headerTexts.GetContent();
+        content.Header = ContentHeaderTexts.GetContent();
         if (typeDisplay == MenuTypeDisplay.Tabs)
         {
             content.SetTabs(typeChoice, current);
