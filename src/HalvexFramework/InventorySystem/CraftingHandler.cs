@@ -451,15 +451,19 @@ public class CraftingHandler : ISaveData, IInventoryPart
     /// <summary>Returns every placed item to the inventory it came from; what an inventory cannot take stays on the list.</summary>
     public void ClearItemList()
     {
-        if (itemList.Count == 0)
+        if (itemList.Count > 0)
         {
-            return;
+            ReturnEntries();
+            FireCraftingListChanged();
         }
+    }
+
+    private void ReturnEntries()
+    {
         for (int i = itemList.Count - 1; i >= 0; i--)
         {
             Return(i);
         }
-        FireCraftingListChanged();
     }
 
     /// <summary>
@@ -547,12 +551,13 @@ public class CraftingHandler : ISaveData, IInventoryPart
         {
             itemList.Clear();
             sources.Clear();
-            FireCraftingListChanged();
         }
         else
         {
-            ClearItemList();
+            ReturnEntries();
         }
+        // A creation that took the whole list changed it too.
+        FireCraftingListChanged();
     }
 
     // Saving.
