@@ -7,31 +7,29 @@ namespace HalvexFramework.Menu.Parts;
 /// Paged status information of the menu user, or a list of its battle group or group; the list can be dragged into
 /// a new visual order, and it can serve as the choice of another screen's user.
 /// </summary>
-public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoiceDragSort
+public class CombatantMenuPart : PagedMenuPart, IChoiceDragSort
 {
     public bool showOkButton;
     public bool showCancelButton;
 
-    /// <summary>The box is never focused and its page keys work unfocused.</summary>
-    public bool unfocusedControl;
-
     public CombatantInformationDisplay infoDisplay = new();
 
-    // Run-time state: the page, the list's selection, and the button and part a menu-user pick is for.
-    private int page;
+    // Run-time state: the list's selection, and the button and part a menu-user pick is for.
     private int selection;
     private MenuScreenItem? menuItem;
     private BaseMenuPart? menuOrigin;
-    private Action<int>? turn;
-
-    public int Page => page;
 
     public int Selection => selection;
 
     /// <summary>Whether the list is being used to pick a menu user.</summary>
     public bool Picking => menuItem != null;
 
-    private int PageCount => infoDisplay.page.Length;
+    protected override int PageCount => infoDisplay.page.Length;
+
+    protected override PageKeys Keys => infoDisplay.pageKeys;
+
+    // During a pick the accept key chooses the user.
+    protected override bool AcceptTurns => menuItem == null;
 
     private bool ShownControlable => showOkButton || showCancelButton || PageCount >= 2;
 
@@ -42,7 +40,7 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         Show();
     }
 
-    public void Show()
+    public override void Show()
     {
         if (screen == null || PageCount == 0)
         {
@@ -54,7 +52,7 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         if (opening)
         {
             box = NewBox(infoDisplay.guiBoxID, false);
-            SetBack(box);
+            SetUp(box, ShownControlable);
             content = infoDisplay.GetPage(this, screen.Combatant, page);
             box.Content = content;
         }
@@ -75,15 +73,6 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         }
     }
 
-    // Showing information: input only for buttons or pages, and the entries cannot be chosen.
-    private void SetBack(GUIBox shown)
-    {
-        bool control = ShownControlable && !unfocusedControl;
-        shown.controlable = control;
-        shown.focusable = control;
-        shown.disableChoice = true;
-    }
-
     public override void Refresh() => Show();
 
     public override void ChangeCombatant(Combatant? old) => Show();
@@ -94,8 +83,6 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         menuOrigin = null;
         CloseBox(ref box, closeImmediately);
     }
-
-    public override bool FocusFirst() => box is { focusable: true } && base.FocusFirst();
 
     /// <summary>
     /// Takes over the choice of the button's user: the list's entries become choosable and the box takes the focus.
@@ -128,40 +115,12 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         menuOrigin = null;
         if (box != null)
         {
-            SetBack(box);
+            SetUp(box, ShownControlable);
         }
         origin?.CombatantChoiceClosed(canceled);
     }
 
-    // The box's control interface.
-
-    public bool Tick(GUIBox origin) => origin == box && PageKeys(origin);
-
-    public bool UnfocusedTick(GUIBox origin) => unfocusedControl && origin == box && PageKeys(origin);
-
-    public bool NotControlableTick(GUIBox origin) => unfocusedControl && origin == box && PageKeys(origin);
-
-    private bool PageKeys(GUIBox origin)
-    {
-        if (PageCount < 2)
-        {
-            return false;
-        }
-        turn ??= Turn;
-        if (menuItem == null && infoDisplay.pageKeys.AcceptNext(origin, PageCount, turn))
-        {
-            return true;
-        }
-        return infoDisplay.pageKeys.UsePageKeys(origin, PageCount, turn);
-    }
-
-    private void Turn(int change)
-    {
-        page = Wrap(page + change, PageCount);
-        Show();
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
+    public override void SelectionChanged(int index, GUIBox origin)
     {
         if (origin == box && menuItem != null)
         {
@@ -173,7 +132,7 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
     /// During a pick the chosen entry becomes the user of the button's screen; a button naming no screen is reported
     /// as not taken. Otherwise accepting turns the page when set to.
     /// </summary>
-    public void ChoiceSelected(int index, GUIBox origin)
+    public override void ChoiceSelected(int index, GUIBox origin)
     {
         if (origin != box)
         {
@@ -181,10 +140,7 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         }
         if (menuItem is not { } item)
         {
-            if (infoDisplay.pageKeys.acceptNext && PageCount >= 2)
-            {
-                Turn(1);
-            }
+            base.ChoiceSelected(index, origin);
             return;
         }
         selection = index;
@@ -197,19 +153,15 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         EndPick(!taken);
     }
 
-    public void Canceled(GUIBox origin)
+    public override void Canceled(GUIBox origin)
     {
-        if (origin != box)
+        if (origin == box && menuItem != null)
         {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        if (menuItem != null)
-        {
+            origin.Audio.PlayCancel();
             EndPick(true);
             return;
         }
-        screen?.Close();
+        base.Canceled(origin);
     }
 
     /// <summary>Dragging an entry to another place changes the group's visual order only.</summary>
@@ -223,31 +175,7 @@ public class CombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, IChoice
         Refresh();
     }
 
-    public void Closed(GUIBox origin)
-    {
-        if (origin == box)
-        {
-            box = null;
-        }
-    }
+    public override bool ShowOKButton(GUIBox origin) => showOkButton;
 
-    public bool ShowOKButton(GUIBox origin) => showOkButton;
-
-    public bool ShowCancelButton(GUIBox origin) => showCancelButton;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
+    public override bool ShowCancelButton(GUIBox origin) => showCancelButton;
 }

@@ -5,13 +5,10 @@ using HalvexFramework.GUISystem;
 namespace HalvexFramework.Menu.Parts;
 
 /// <summary>Paged information about the member selected in the screen's group part, from the lists its scope follows.</summary>
-public class GroupCombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
+public class GroupCombatantMenuPart : PagedMenuPart
 {
     public bool showOkButton;
     public bool showCancelButton;
-
-    /// <summary>The box is never focused and its page keys work unfocused.</summary>
-    public bool unfocusedControl;
 
     [HalvexEditorInfo(HalvexDataType.GUIBox)]
     public int guiBoxID;
@@ -19,47 +16,42 @@ public class GroupCombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
     public GroupMenuCombatantScope scope = GroupMenuCombatantScope.Both;
     public BaseCombatantInformationDisplay infoDisplay = new();
 
-    private int current;
     private Combatant? combatant;
-    private Action<int>? turn;
-
-    public int Page => current;
 
     /// <summary>The member shown.</summary>
     public Combatant? Combatant => combatant;
 
-    private int PageCount => infoDisplay.page.Length;
+    protected override int PageCount => infoDisplay.page.Length;
+
+    protected override PageKeys Keys => infoDisplay.pageKeys;
 
     public override void Show(MenuScreen s)
     {
         screen = s;
-        current = 0;
+        page = 0;
         Show();
     }
 
-    public void Show()
+    public override void Show()
     {
         if (screen == null || PageCount == 0)
         {
             return;
         }
-        current = Wrap(current, PageCount);
+        page = Wrap(page, PageCount);
         bool opening = !GUIBox.IsActive(box);
         if (opening)
         {
             box = NewBox(guiBoxID, false);
-            bool control = (showOkButton || showCancelButton || PageCount >= 2) && !unfocusedControl;
-            box.controlable = control;
-            box.focusable = control;
-            box.disableChoice = true;
+            SetUp(box, showOkButton || showCancelButton || PageCount >= 2);
         }
         if (box!.Content is DialogueContent content)
         {
-            infoDisplay.UpdatePage(content, combatant, current);
+            infoDisplay.UpdatePage(content, combatant, page);
         }
         else
         {
-            box.Content = infoDisplay.GetPage(this, combatant, current);
+            box.Content = infoDisplay.GetPage(this, combatant, page);
         }
         if (opening)
         {
@@ -86,79 +78,7 @@ public class GroupCombatantMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 
     public override void Close(bool closeImmediately) => CloseBox(ref box, closeImmediately);
 
-    public override bool FocusFirst() => box is { focusable: true } && base.FocusFirst();
+    public override bool ShowOKButton(GUIBox origin) => showOkButton;
 
-    // The box's control interface.
-
-    public bool Tick(GUIBox origin) => origin == box && PageKeys(origin);
-
-    public bool UnfocusedTick(GUIBox origin) => unfocusedControl && origin == box && PageKeys(origin);
-
-    public bool NotControlableTick(GUIBox origin) => unfocusedControl && origin == box && PageKeys(origin);
-
-    private bool PageKeys(GUIBox origin)
-    {
-        if (PageCount < 2)
-        {
-            return false;
-        }
-        turn ??= Turn;
-        return infoDisplay.pageKeys.AcceptNext(origin, PageCount, turn) || infoDisplay.pageKeys.UsePageKeys(origin, PageCount, turn);
-    }
-
-    private void Turn(int change)
-    {
-        current = Wrap(current + change, PageCount);
-        Show();
-    }
-
-    public void ChoiceSelected(int index, GUIBox origin)
-    {
-        if (origin == box && infoDisplay.pageKeys.acceptNext && PageCount >= 2)
-        {
-            Turn(1);
-        }
-    }
-
-    public void Canceled(GUIBox origin)
-    {
-        if (origin != box)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        screen?.Close();
-    }
-
-    public void Closed(GUIBox origin)
-    {
-        if (origin == box)
-        {
-            box = null;
-        }
-    }
-
-    public bool ShowOKButton(GUIBox origin) => showOkButton;
-
-    public bool ShowCancelButton(GUIBox origin) => showCancelButton;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
-    {
-    }
+    public override bool ShowCancelButton(GUIBox origin) => showCancelButton;
 }

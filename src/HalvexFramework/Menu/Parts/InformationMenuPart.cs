@@ -7,28 +7,25 @@ namespace HalvexFramework.Menu.Parts;
 /// Pages of general information (play time, money, the area) as text elements in one box, turned by page keys and
 /// renewed at their interval while shown.
 /// </summary>
-public class InformationMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
+public class InformationMenuPart : PagedMenuPart
 {
-    /// <summary>The box is never focused; with two or more pages its page keys work unfocused.</summary>
-    public bool unfocusedControl;
-
     public InformationDisplay infoDisplay = new();
 
-    private int current;
-    private Action<int>? turn;
+    protected override int PageCount => infoDisplay.page.Length;
 
-    public int Page => current;
+    protected override PageKeys Keys => infoDisplay.pageKeys;
 
-    private int PageCount => infoDisplay.page.Length;
+    // The accept key chooses in the box, which turns the page when set to.
+    protected override bool AcceptTurns => false;
 
     public override void Show(MenuScreen s)
     {
         screen = s;
-        current = 0;
+        page = 0;
         Show();
     }
 
-    public void Show()
+    public override void Show()
     {
         if (screen == null || PageCount == 0)
         {
@@ -38,13 +35,10 @@ public class InformationMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
         if (opening)
         {
             box = NewBox(infoDisplay.guiBoxID, false);
-            bool control = PageCount >= 2 && !unfocusedControl;
-            box.controlable = control;
-            box.focusable = control;
-            box.disableChoice = true;
+            SetUp(box, PageCount >= 2);
         }
-        current = Wrap(current, PageCount);
-        box!.Content = infoDisplay.page[current].GetContent(this);
+        page = Wrap(page, PageCount);
+        box!.Content = infoDisplay.page[page].GetContent(this);
         if (opening)
         {
             box.InitIn();
@@ -57,17 +51,14 @@ public class InformationMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
 
     public override void Close(bool closeImmediately) => CloseBox(ref box, closeImmediately);
 
-    public override bool FocusFirst() => box is { focusable: true } && base.FocusFirst();
-
-    // The box's control interface.
-
-    public bool Tick(GUIBox origin)
+    /// <summary>The page keys first; otherwise the box's cancel key cancels.</summary>
+    public override bool Tick(GUIBox origin)
     {
         if (origin != box)
         {
             return false;
         }
-        if (PageKeys(origin))
+        if (TurnPages(origin))
         {
             return true;
         }
@@ -77,67 +68,5 @@ public class InformationMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple
             return true;
         }
         return false;
-    }
-
-    public bool UnfocusedTick(GUIBox origin) => unfocusedControl && origin == box && PageKeys(origin);
-
-    public bool NotControlableTick(GUIBox origin) => unfocusedControl && origin == box && PageKeys(origin);
-
-    private bool PageKeys(GUIBox origin) => infoDisplay.pageKeys.UsePageKeys(origin, PageCount, turn ??= Turn);
-
-    private void Turn(int change)
-    {
-        current = Wrap(current + change, PageCount);
-        Show();
-    }
-
-    public void ChoiceSelected(int index, GUIBox origin)
-    {
-        if (origin == box && infoDisplay.pageKeys.acceptNext && PageCount >= 2)
-        {
-            Turn(1);
-        }
-    }
-
-    public void Canceled(GUIBox origin)
-    {
-        if (origin != box)
-        {
-            return;
-        }
-        origin.Audio.PlayCancel();
-        screen?.Close();
-    }
-
-    public void Closed(GUIBox origin)
-    {
-        if (origin == box)
-        {
-            box = null;
-        }
-    }
-
-    public bool ShowOKButton(GUIBox origin) => false;
-
-    public bool ShowCancelButton(GUIBox origin) => false;
-
-    public bool IsOKButtonActive(GUIBox origin) => true;
-
-    public bool IsCancelButtonActive(GUIBox origin) => true;
-
-    public void FocusGained(GUIBox origin)
-    {
-    }
-
-    public void FocusLost(GUIBox origin)
-    {
-    }
-
-    public void OutOfBoxClick(GUIBox origin)
-    {
-    }
-
-    public void SelectionChanged(int index, GUIBox origin)
-    {
     }
 }
