@@ -102,7 +102,8 @@ public class CraftingListMenuPart : OneBoxMenuPart, IChoice, IChoiceSimple, ICho
         bool opening = !GUIBox.IsActive(box);
         if (opening)
         {
-            box = NewBox(guiBoxID, true);
+            // The list waits beside the screen's other parts: the focus comes by part changes or clicks.
+            box = NewBox(guiBoxID, false);
         }
         ShowChoices(box!, this, string.Empty, useTitle ? LanguageTexts.Text(title) : string.Empty, choices, current, null).Header = headerTexts.GetContent();
         if (opening)
