@@ -22,9 +22,11 @@ public sealed class ItemsWindowTests : IDisposable
             "--input-script", script]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
-        // The content box opens beside the types, empty while Consumables holds nothing of its own.
-        Assert.Equal(["Box opened: Menu: Consumables", "Box opened: Item List:", "Box opened: Item Actions: Use",
-            "Box opened: Item Target: Potion: Use on whom?"], Boxes(result.Output).Where(l => !l.Contains("Description", StringComparison.Ordinal)).Skip(1));
+        // The content box opens beside the types, empty while Consumables holds nothing of its own; the crafting list
+        // waits beside them, and the pause menu's Gold box below it.
+        Assert.Equal(["Box opened: Menu Info:", "Box opened: Menu: Consumables", "Box opened: Item List:", "Box opened: Crafting List: Crafting: Create",
+            "Box opened: Item Actions: Use", "Box opened: Item Target: Potion: Use on whom?"],
+            Boxes(result.Output).Where(l => !l.Contains("Description", StringComparison.Ordinal)).Skip(1));
         string picked = result.Output.Split('\n').Single(l => l.StartsWith("State at mark picked", StringComparison.Ordinal));
         Assert.Contains("items Potion x4,", picked, StringComparison.Ordinal);
     }

@@ -99,7 +99,8 @@ public partial class DialogueContent
             return;
         }
 
-        if (count == 0)
+        // A combatant part's list is information with its own OK and cancel buttons.
+        if (count == 0 || controlInterface is Menu.Parts.CombatantMenuPart)
         {
             CalculateButtons();
         }

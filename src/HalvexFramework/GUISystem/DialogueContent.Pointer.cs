@@ -8,7 +8,8 @@ public partial class DialogueContent
     /// <summary>The pointer over another choice selects it.</summary>
     public override bool MouseOverSelection(Vector2 position)
     {
-        if (box == null || box.settings.choiceBlockMouseOver || choice == null || choice.Length == 0 || controlInterface == null
+        // A combatant part's list keeps its selection under the pointer.
+        if (box == null || box.settings.choiceBlockMouseOver || choice == null || choice.Length == 0 || controlInterface is null or Menu.Parts.CombatantMenuPart
             || box.IsClosing || !InContentBounds(position))
         {
             return false;

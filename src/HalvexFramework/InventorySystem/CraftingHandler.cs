@@ -18,6 +18,8 @@ public class CraftingHandler : ISaveData, IInventoryPart
     private readonly List<int> craftingType = [];
     private readonly List<int> newCraftingType = [];
     private readonly List<IShortcut> itemList = [];
+    private readonly Dictionary<IShortcut, Inventory> sources = new(ReferenceEqualityComparer.Instance);
+    private readonly List<IShortcut> placedFrom = [];
     private bool dataChanged;
 
     public CraftingHandler(Inventory inventory)
@@ -45,6 +47,7 @@ public class CraftingHandler : ISaveData, IInventoryPart
     {
         craftingRecipes.Clear();
         itemList.Clear();
+        sources.Clear();
         addedRecipes.Clear();
         craftingType.Clear();
         newCraftingType.Clear();
@@ -398,15 +401,39 @@ public class CraftingHandler : ISaveData, IInventoryPart
 
     // The placed items.
 
-    /// <summary>Places the item on the list (stacking by its add type); the flags are those of a quantity dialog and are not used.</summary>
-    public bool AddItem(IShortcut item, bool showNotification, bool showConsole, bool markNewContent)
+    /// <summary>Places the item from this inventory on the list (stacking by its add type); the flags are those of a quantity dialog and are not used.</summary>
+    public bool AddItem(IShortcut item, bool showNotification, bool showConsole, bool markNewContent) => AddItem(item, inventory);
+
+    /// <summary>
+    /// Places the item on the list, remembering the inventory it came from, where it returns: it stacks only with
+    /// entries from the same inventory.
+    /// </summary>
+    public bool AddItem(IShortcut item, Inventory source)
     {
-        ShortcutHelper.Add(itemList, item, true);
+        placedFrom.Clear();
+        foreach (IShortcut entry in itemList)
+        {
+            if (SourceOf(entry) == source)
+            {
+                placedFrom.Add(entry);
+            }
+        }
+        int before = placedFrom.Count;
+        ShortcutHelper.Add(placedFrom, item, true);
+        for (int i = before; i < placedFrom.Count; i++)
+        {
+            itemList.Add(placedFrom[i]);
+            sources[placedFrom[i]] = source;
+        }
+        placedFrom.Clear();
         FireCraftingListChanged();
         return true;
     }
 
-    /// <summary>Takes the very object off the list back into the inventory.</summary>
+    /// <summary>The inventory the placed entry returns to: the one it came from, else this one.</summary>
+    public Inventory SourceOf(IShortcut entry) => sources.TryGetValue(entry, out Inventory? source) ? source : inventory;
+
+    /// <summary>Takes the very object off the list back into the inventory it came from; what it cannot take stays on the list.</summary>
     public void RemoveItem(IShortcut item)
     {
         int index = IndexOfObject(item);
@@ -414,34 +441,100 @@ public class CraftingHandler : ISaveData, IInventoryPart
         {
             return;
         }
-        itemList.RemoveAt(index);
-        inventory.Add(item, false, false, false);
+        Return(index);
         FireCraftingListChanged();
     }
 
     /// <summary>A new list of the placed items.</summary>
     public List<IShortcut> GetItemList() => [.. itemList];
 
-    /// <summary>Returns every placed item to the inventory.</summary>
+    /// <summary>Returns every placed item to the inventory it came from; what an inventory cannot take stays on the list.</summary>
     public void ClearItemList()
     {
+        if (itemList.Count > 0)
+        {
+            ReturnEntries();
+            FireCraftingListChanged();
+        }
+    }
+
+    private void ReturnEntries()
+    {
+        for (int i = itemList.Count - 1; i >= 0; i--)
+        {
+            Return(i);
+        }
+    }
+
+    /// <summary>
+    /// Returns every placed item as <see cref="ClearItemList"/> does and drops what is left into the scene at its
+    /// inventory's owner; only what can be dropped nowhere stays on the list.
+    /// </summary>
+    public void ReturnItemList()
+    {
+        ClearItemList();
         if (itemList.Count == 0)
         {
             return;
         }
-        IShortcut[] placed = [.. itemList];
-        itemList.Clear();
-        inventory.Add(new List<IShortcut>(placed), false, false);
+        for (int i = itemList.Count - 1; i >= 0; i--)
+        {
+            IShortcut entry = itemList[i];
+            if (SourceOf(entry).DropContent(entry))
+            {
+                itemList.RemoveAt(i);
+                sources.Remove(entry);
+            }
+        }
         FireCraftingListChanged();
     }
 
     public void FireCraftingListChanged() => CraftingListChanged?.Invoke();
 
+    // Gives the entry back to its inventory: a copy, so a cut add keeps the rest on the list.
+    private void Return(int index)
+    {
+        IShortcut entry = itemList[index];
+        int added = 0;
+        SourceOf(entry).Add(entry.GetCopy(-1), ref added, false, false, false);
+        if (added >= entry.Quantity)
+        {
+            itemList.RemoveAt(index);
+            sources.Remove(entry);
+        }
+        else if (added > 0)
+        {
+            entry.Quantity -= added;
+        }
+    }
+
+    // Entries a creation took off the list forget their source.
+    private void PruneSources()
+    {
+        if (sources.Count == 0)
+        {
+            return;
+        }
+        placedFrom.Clear();
+        foreach (IShortcut entry in sources.Keys)
+        {
+            if (IndexOfObject(entry) < 0)
+            {
+                placedFrom.Add(entry);
+            }
+        }
+        foreach (IShortcut gone in placedFrom)
+        {
+            sources.Remove(gone);
+        }
+        placedFrom.Clear();
+    }
+
     /// <summary>
     /// Crafts the recipes the placed items satisfy: the known recipes, or every recipe (consumed ones only when
     /// known with a use left; new ones learned when crafted). Under <see cref="CraftingListCreationType.Multi"/>
     /// the search starts again after each creation, until a creation takes nothing or the bound is reached. What
-    /// is left is used up or returned.
+    /// is left is used up or returned to where it came from.
     /// </summary>
     public void CreateItemList(Combatant? combatant, CraftingListCreationType creationType, bool consumeUnused, bool onlyKnownRecipes)
     {
@@ -453,15 +546,18 @@ public class CraftingHandler : ISaveData, IInventoryPart
                 break;
             }
         }
+        PruneSources();
         if (consumeUnused)
         {
             itemList.Clear();
-            FireCraftingListChanged();
+            sources.Clear();
         }
         else
         {
-            ClearItemList();
+            ReturnEntries();
         }
+        // A creation that took the whole list changed it too.
+        FireCraftingListChanged();
     }
 
     // Saving.

@@ -35,25 +35,43 @@ public partial class Inventory
             }
             return;
         }
-        if (group == null)
-        {
-            return;
-        }
-        Combatant? at = null;
-        foreach (Combatant member in group.GetGroup())
-        {
-            if (member.GameObject != null)
-            {
-                at = member;
-                break;
-            }
-        }
-        if (at == null || !Has(shortcut, quantity))
+        if (FirstInScene() is not { } at || !Has(shortcut, quantity))
         {
             return;
         }
         RemoveCount(shortcut, quantity, showNotification, showConsole);
         DropAt(at, shortcut.GetCopy(quantity));
+    }
+
+    /// <summary>
+    /// Puts content this inventory does not hold into the scene, at its owner or its group's first member in the
+    /// scene; false when no object stands there.
+    /// </summary>
+    public bool DropContent(IShortcut content)
+    {
+        Combatant? at = owner is { GameObject: not null } ? owner : owner == null ? FirstInScene() : null;
+        if (at == null || Unwrap(content) is not { } shortcut)
+        {
+            return false;
+        }
+        DropAt(at, shortcut.GetCopy(-1));
+        return true;
+    }
+
+    private Combatant? FirstInScene()
+    {
+        if (group == null)
+        {
+            return null;
+        }
+        foreach (Combatant member in group.GetGroup())
+        {
+            if (member.GameObject != null)
+            {
+                return member;
+            }
+        }
+        return null;
     }
 
     public void Drop(IShortcut? item, bool showNotification, bool showConsole) => Drop(item, -1, showNotification, showConsole);

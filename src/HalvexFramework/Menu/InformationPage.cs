@@ -24,7 +24,27 @@ public class InformationPage : BaseData
     /// <summary>(0, 0) is the box's top left corner.</summary>
     public HUDText[]? informationElement;
 
-    /// <summary>The page as box content under its title; its text elements wait for the information HUD.</summary>
-    public GUISystem.DialogueContent GetContent(GUISystem.IChoice parent) =>
-        new(string.Empty, useTitle ? TextSystem.LanguageTexts.Text(title) : string.Empty, null, parent);
+    /// <summary>The page's text elements: its own, or those of the information HUD it names (none for a HUD of another type).</summary>
+    public HUDText[] GetHUDElements()
+    {
+        if (!useHUD)
+        {
+            return informationElement ?? [];
+        }
+        return Halvex.HUDs is { } huds && hudID >= 0 && hudID < huds.Count && huds.Get(hudID) is { settings: InformationHUDSetting information }
+            ? information.element
+            : [];
+    }
+
+    /// <summary>The page as box content: its text elements under its title, renewed every interval when set to.</summary>
+    public InformationHUDContent GetContent(GUISystem.IChoice parent)
+    {
+        var content = new InformationHUDContent(GetHUDElements()) { ControlInterface = parent };
+        content.SetName(useTitle ? TextSystem.LanguageTexts.Text(title) : string.Empty);
+        if (autoUpdate)
+        {
+            content.SetAutoUpdate(updateInterval);
+        }
+        return content;
+    }
 }

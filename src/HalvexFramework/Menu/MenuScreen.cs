@@ -648,8 +648,19 @@ public partial class MenuScreen : BaseIndexData, IChoiceSimple, IEventStarter
         }
     }
 
-    /// <summary>Asks the screen's combatant parts to choose for the button; there are no combatant parts yet.</summary>
-    public bool CombatantPartSelection(MenuScreenItem menuItem, BaseMenuPart menuOrigin) => false;
+    /// <summary>Asks the screen's combatant parts in order to choose for the button; true as soon as one took it.</summary>
+    public bool CombatantPartSelection(MenuScreenItem menuItem, BaseMenuPart menuOrigin)
+    {
+        BaseMenuPart?[] parts = part;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (parts[i] is CombatantMenuPart combatants && combatants.StartCombatantSelection(menuItem, menuOrigin))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     public void AllClosedResetSelections()
     {

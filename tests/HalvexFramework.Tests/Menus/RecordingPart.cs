@@ -82,4 +82,6 @@ internal sealed class RecordingPart(List<string> log, string name) : BaseMenuPar
     public override bool Controlable => BoxOpen;
 
     public override void ResetSelection() => Selection = 0;
+
+    public override void CombatantChoiceClosed(bool canceled) => log.Add(name + " combatant choice closed " + canceled);
 }

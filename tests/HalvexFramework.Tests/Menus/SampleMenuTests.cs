@@ -28,14 +28,17 @@ public sealed class SampleMenuTests : HeadlessFixture
             part =>
             {
                 MenuScreenItem?[] buttons = Assert.IsType<ButtonListMenuPart>(part).item;
-                Assert.Equal(["Items", "Equipment", "Abilities", "Tactics", "Research", "Status", "Quests", "Monster Book", "Log", "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
+                Assert.Equal(["Items", "Equipment", "Abilities", "Tactics", "Research", "Status", "Crafting", "Party", "Quests", "Monster Book", "Log", "Options",
+                    "Quit to main menu"], buttons.Select(b => b!.button.button[0].name));
                 Assert.Equal((MenuItemType.MenuScreen, 1, MenuItemType.ExitGame), (buttons[0]!.type, buttons[0]!.screenID, buttons[^1]!.type));
-                // Abilities and Tactics ask whose first; Equipment, Research, Status, the Quests, the Monster Book and the Log are the leader's.
-                Assert.Equal(["Equipment/False", "Abilities/True", "Tactics/True", "Research/False", "Status/False", "Quests/False", "Monster Book/False", "Log/False"],
+                // Abilities and Tactics ask whose first; the others are the leader's.
+                Assert.Equal(["Equipment/False", "Abilities/True", "Tactics/True", "Research/False", "Status/False", "Crafting/False", "Party/False", "Quests/False",
+                    "Monster Book/False", "Log/False", "Options/False"],
                     buttons[1..^1].Select(b => $"{Halvex.MenuScreens!.data[b!.screenID].name}/{b.selectCom}"));
                 Assert.Equal("Menu", Halvex.GUIBoxes!.GetName(((ButtonListMenuPart)part).guiBoxID));
             },
-            part => Assert.Equal("Description", Halvex.GUIBoxes!.GetName(Assert.IsType<DescriptionMenuPart>(part).guiBoxID)));
+            part => Assert.Equal("Description", Halvex.GUIBoxes!.GetName(Assert.IsType<DescriptionMenuPart>(part).guiBoxID)),
+            part => Assert.Equal("Menu Info", Halvex.GUIBoxes!.GetName(Assert.IsType<InformationMenuPart>(part).infoDisplay.guiBoxID)));
     }
 
     [Fact]

@@ -98,24 +98,24 @@ public sealed class ShopDefinitionTests : ShopProject
             item = [Item(Ether, price: 0), Item(Potion, price: 7)],
             lootID = [0],
         };
-        // The Slime's loot: 5 Gold, and a Potion at 30 % that this draw gives.
+        // The Slime's loot: 5 Gold, a Potion at 30 % that this draw gives, and its Herb.
         Script([10]);
         List<ShopWrapperShortcut> stock = Fresh(shop);
 
         Assert.Equal(
-            ["Loot", "Item", "Item", "Weapon", "Armor", "Ability", "Combatant", "AIBehaviour", "AIBehaviour", "AIRuleset", "CraftingRecipe"],
+            ["Loot", "Loot", "Item", "Item", "Weapon", "Armor", "Ability", "Combatant", "AIBehaviour", "AIBehaviour", "AIRuleset", "CraftingRecipe"],
             stock.Select(e => e.IsItem && e.Price == -1 ? "Loot" : Kind(e)));
-        Assert.Equal([1, -1, -1, 5, -1, -1, -1, 1, -1, 1, 1], stock.Select(e => e.Quantity));
-        Assert.Equal([-1, 0, 7, -1, -1, -1, -1, -1, -1, -1, -1], stock.Select(e => e.Price));
-        var offered = (ShopAbilityShortcut)stock[5].Shortcut!;
+        Assert.Equal([1, 1, -1, -1, 5, -1, -1, -1, 1, -1, 1, 1], stock.Select(e => e.Quantity));
+        Assert.Equal([-1, -1, 0, 7, -1, -1, -1, -1, -1, -1, -1, -1], stock.Select(e => e.Price));
+        var offered = (ShopAbilityShortcut)stock[6].Shortcut!;
         Assert.Equal((1, 2, true), (offered.ID, offered.Level, offered.IsGroupAbility));
-        Combatant hired = ((CombatantShortcut)stock[6].Shortcut!).Combatant!;
+        Combatant hired = ((CombatantShortcut)stock[7].Shortcut!).Combatant!;
         Assert.DoesNotContain(hired, Halvex.Game.ActiveGroup.GetGroup());
         Assert.Equal([hired], hired.Group.GetGroup());
 
         // The list is appended to, never cleared.
         shop.GetItemList(stock);
-        Assert.Equal(21, stock.Count);
+        Assert.Equal(23, stock.Count);
     }
 
     private static string Kind(ShopWrapperShortcut e) =>

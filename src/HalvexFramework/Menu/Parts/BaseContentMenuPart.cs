@@ -88,6 +88,9 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
     /// <summary>Whether there is content to list: a part of the user's content lists nothing without a user.</summary>
     protected virtual bool HasContent => User != null;
 
+    /// <summary>The header above the content choices.</summary>
+    protected virtual HeaderTexts ContentHeaderTexts => headerTexts;
+
     /// <summary>The definition the content box is made from; the stored ids stay as designed.</summary>
     protected virtual int ContentBoxID => guiBoxID2;
 

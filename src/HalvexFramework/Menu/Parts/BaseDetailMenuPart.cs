@@ -44,8 +44,8 @@ public abstract class BaseDetailMenuPart : BaseContentMenuPart
     /// <summary>Opens or refreshes the detail box on the content selected.</summary>
     protected abstract void ShowDetail(bool openFocused);
 
-    /// <summary>The handler whose content the part lists: its changes rebuild the lists while the part is shown.</summary>
-    protected abstract INotifyChanged Listed { get; }
+    /// <summary>The handler whose content the part lists: its changes rebuild the lists while the part is shown; none for a part that listens to its user.</summary>
+    protected virtual INotifyChanged? Listed => null;
 
     /// <summary>The text detail's title.</summary>
     protected virtual string TextBoxTitle => infoTitle;

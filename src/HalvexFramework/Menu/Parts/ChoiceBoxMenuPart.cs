@@ -173,7 +173,7 @@ public abstract class ChoiceBoxMenuPart : BaseMenuPart, IChoice, IChoiceSimple
 
     public virtual bool ShowCancelButton(GUIBox origin) => false;
 
-    public bool IsOKButtonActive(GUIBox origin) => true;
+    public virtual bool IsOKButtonActive(GUIBox origin) => true;
 
     public bool IsCancelButtonActive(GUIBox origin) => true;
 
