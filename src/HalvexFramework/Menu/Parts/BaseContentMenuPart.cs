@@ -96,9 +96,6 @@ public abstract partial class BaseContentMenuPart : ChoiceBoxMenuPart, ITabChoic
 
     protected bool IsTypeBox => typeDisplay == MenuTypeDisplay.GUIBox;
 
-    /// <summary>The content box's header.</summary>
-    protected virtual HeaderTexts ContentHeaderTexts => headerTexts;
-
     /// <summary>
     /// Reads the fields; older data named the type display by three flags and kept the click start, the back
     /// buttons and the all-types button in other forms.
