@@ -15,7 +15,7 @@ public static class HUDSettingTypes
         HUDType.Interaction => new InteractionHUDSetting(),
         HUDType.Combatant => new CombatantHUDSetting(),
         HUDType.Control => new ControlHUDSetting(),
-        HUDType.Navigation => new StoredHUDSetting(type, "NavigationHUDSetting"),
+        HUDType.Navigation => new NavigationHUDSetting(),
         HUDType.Tooltip => new TooltipHUDSetting(),
         HUDType.Console => new ConsoleHUDSetting(),
         HUDType.TurnOrder => new TurnOrderHUDSetting(),
