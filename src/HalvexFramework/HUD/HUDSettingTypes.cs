@@ -4,7 +4,7 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// The HUD type settings classes a definition may name under "_type": only these are made, so data can reach no
-/// other class. Types whose settings this build does not read yet are kept as <see cref="StoredHUDSetting"/>.
+/// other class.
 /// </summary>
 public static class HUDSettingTypes
 {
