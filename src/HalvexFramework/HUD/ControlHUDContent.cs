@@ -1,4 +1,3 @@
-using Engine.ImmediateGUI;
 using Engine.Mathematics;
 using Engine.Objects;
 using HalvexFramework.Controls;
@@ -136,13 +135,7 @@ public class ControlHUDContent : GUIBoxContent
             return;
         }
         box.SetGUIColor(false);
-        bool scrolls = box.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
-        GUI.BeginGroup(contentBounds);
-        float shift = scrolls ? -ClampScrollPosition() : 0;
-        if (shift != 0)
-        {
-            GUI.BeginGroup(new Rect(0, shift, scrollRect.width, scrollRect.height - shift));
-        }
+        bool shifted = BeginContentGroup();
         newHeight = 0;
         for (int i = 0; i < setting.element.Length; i++)
         {
@@ -152,12 +145,8 @@ public class ControlHUDContent : GUIBoxContent
             box.SetGUIColor(false);
             newHeight = MathF.Max(newHeight, control.bounds.y + control.bounds.height);
         }
-        if (shift != 0)
-        {
-            GUI.EndGroup();
-        }
-        GUI.EndGroup();
-        if (scrolls)
+        EndContentGroup(shifted);
+        if (box.settings.heightAdjustment == BoxHeightAdjustment.Scroll)
         {
             scrollSize = newHeight;
         }

@@ -209,13 +209,7 @@ public partial class NavigationHUDContent : GUIBoxContent
         }
         box.SetGUIColor(false);
         GUIStyle textStyle = LabelStyle;
-        bool scrolls = box.settings.heightAdjustment == BoxHeightAdjustment.Scroll;
-        GUI.BeginGroup(contentBounds);
-        float shift = scrolls ? -ClampScrollPosition() : 0;
-        if (shift != 0)
-        {
-            GUI.BeginGroup(new Rect(0, shift, scrollRect.width, scrollRect.height - shift));
-        }
+        bool shifted = BeginContentGroup();
         for (int i = 0; i < content.Count; i++)
         {
             (Vector2 position, MultiNavigationHUDContent look) = content[i];
@@ -223,11 +217,7 @@ public partial class NavigationHUDContent : GUIBoxContent
             look.ShowAt(position.x, position.y, textStyle);
             box.SetGUIColor(false);
         }
-        if (shift != 0)
-        {
-            GUI.EndGroup();
-        }
-        GUI.EndGroup();
+        EndContentGroup(shifted);
     }
 
     public override void CreateNewUI()
