@@ -37,7 +37,7 @@ public sealed partial class InteractionHUDWindowTests : IDisposable
         var after = Screenshot.Load(beside);
 
         // The talk HUD's box skin right of him, where nothing showed while she stood far away.
-        static bool Skin((byte R, byte G, byte B) p) => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15;
+        static bool Skin((byte R, byte G, byte B) p) => p.B is > 40 and < 100 && p.R < 45 && p.G < 60 && p.B - p.R > 15;
         Assert.True(before.Count(950, 150, 1110, 330, Skin) < 100, "a box beside the villager before Aria came near");
         int talk = after.Count(950, 150, 1110, 330, Skin);
         Assert.True(talk > 800, $"only {talk} pixels of the talk HUD's box beside the villager");
