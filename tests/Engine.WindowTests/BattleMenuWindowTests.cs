@@ -18,8 +18,12 @@ public sealed class BattleMenuWindowTests : IDisposable
     {
         string shot = folder.Combine("menu.png");
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--heroes", "player", "--camera", "none", "--frames",
-            MenuFrames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot]);
+        // A script makes every frame a fixed step of game time and keeps the desktop's pointer out of the game, so a
+        // busy machine or a pointer left over the menu by a test before cannot change the picture; the seed is one
+        // whose roll leaves Escape open (an entry that cannot be used is grey, not blue).
+        string keys = folder.Write("none.txt", "+1 mark begin\n");
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--heroes", "player", "--camera", "none", "--seed", "1", "--frames",
+            MenuFrames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", keys, "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Battle started at ", result.Output, StringComparison.Ordinal);

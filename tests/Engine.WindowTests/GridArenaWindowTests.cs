@@ -27,7 +27,8 @@ public sealed class GridArenaWindowTests : IDisposable
         File.WriteAllText(script, keys.ToString());
         string shot = folder.Combine("arena.png");
 
-        GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
+        // Seeded: whether the Goblin walks off before the keys run out of targets is a roll of its graph.
+        GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--seed", "1", "--input-script", script, "--screenshot", shot,
             "--frames", 1200.ToString(CultureInfo.InvariantCulture), "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");

@@ -117,9 +117,12 @@ public sealed partial class InteractionWindowTests : IDisposable
         string talk = BoxOpened("Dialogue", "Villager: ");
         // The pointer first moves off him: a test before may have left it on the very spot, and a move to where it
         // already stands sends the game no motion, so it would not know where the click is.
+        // Until the window sees a motion the game takes a click where it last saw the pointer, the middle of the
+        // window: the pointer rests on him a moment before each press.
         for (int click = 0; click < 4 && !game.OutputWithin(talk, 1, TimeSpan.FromSeconds(click == 0 ? 0 : 10)); click++)
         {
             Xdotool.TryRun("mousemove", "--window", window, "0", "0");
+            RestOn(window, x, y);
             Xdotool.Click(window, x, y);
         }
         game.WaitForOutput(talk);
@@ -145,15 +148,27 @@ public sealed partial class InteractionWindowTests : IDisposable
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("State after loading scene 01_Village");
 
-        // Moved on by a pixel and back, so a motion comes after the window takes the pointer's events.
-        foreach (int dx in new[] { 0, 1, 0 })
-            Xdotool.Run("mousemove", "--window", window, (x + dx).ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        RestOn(window, x, y);
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         // The action image's yellow, centred on the pointer by its hot spot; the arrow has none.
         int yellow = Screenshot.Load(shot).Count(x - 12, y - 12, x + 12, y + 12, p => p.R > 220 && p.G is > 170 and < 230 && p.B < 70);
         Assert.True(yellow > 40, $"only {yellow} pixels of the action image at the pointer over the villager");
+    }
+
+    // Moved on by a pixel and back a few times, a quarter second apart, so a motion comes after the window takes the
+    // pointer's events, which on a busy machine can be well after its first frame.
+    private static void RestOn(string window, int x, int y)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            foreach (int dx in new[] { 1, 0 })
+            {
+                Xdotool.TryRun("mousemove", "--window", window, (x + dx).ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+                Thread.Sleep(125);
+            }
+        }
     }
 
     private static string BoxOpened(string box, string text) => Game.Hosting.BoxOpenedOutput.Prefix + box + ": " + text;
