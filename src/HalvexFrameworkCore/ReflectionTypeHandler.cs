@@ -22,6 +22,7 @@ public sealed class ReflectionTypeHandler
         ["HalvexFramework.UI.InteractionHUDSetting"] = "HalvexFramework.HUD.InteractionHUDSetting",
         ["HalvexFramework.UI.CombatantHUDSetting"] = "HalvexFramework.HUD.CombatantHUDSetting",
         ["HalvexFramework.UI.ControlHUDSetting"] = "HalvexFramework.HUD.ControlHUDSetting",
+        ["HalvexFramework.UI.NavigationHUDSetting"] = "HalvexFramework.HUD.NavigationHUDSetting",
         ["HalvexFramework.UI.ConsoleHUDSetting"] = "HalvexFramework.HUD.ConsoleHUDSetting",
         ["HalvexFramework.UI.LatestTurnHUDSetting"] = "HalvexFramework.HUD.LatestTurnHUDSetting",
     }.ToFrozenDictionary(StringComparer.Ordinal);

@@ -33,7 +33,7 @@ public sealed class BoxOpenedOutputTests
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         // The party HUD's boxes open beside the dialogue.
-        string[] lines = result.Output.Split('\n').Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).ToArray();
+        string[] lines = result.Output.Split('\n').Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l)).ToArray();
         Assert.Equal(["Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?"], lines);
     }
 }

@@ -19,8 +19,8 @@ public sealed class ChestWindowTests : IDisposable
             "--input-script", script]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
-        // The party HUD's boxes are not the chest's.
-        string[] boxes = [.. result.Output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).Select(l => l.Trim())];
+        // The HUDs' boxes are not the chest's.
+        string[] boxes = [.. result.Output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l)).Select(l => l.Trim())];
         Assert.Equal(["Box opened: Dialogue: The Chest holds: Potion (2)", "Box opened: Notification: Potion (2) added"], boxes);
         // The blade's bronze, in the view's west half where Aria stands; nothing else there has its hue.
         var picture = Screenshot.Load(shot);

@@ -8,7 +8,7 @@ public sealed class ItemsWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     private static string[] Boxes(string output) =>
-        [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).Select(l => l.Trim())];
+        [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l)).Select(l => l.Trim())];
 
     [WindowFact]
     public void KeysOpenItemsThroughItsTypesAndUseAPotionOnAria()

@@ -12,7 +12,7 @@ public sealed class MenuWindowTests : IDisposable
 
     // The party HUD's boxes, open beside the menu, are left out.
     private static string[] Boxes(string output) =>
-        [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !l.StartsWith("Box opened: Party HUD", StringComparison.Ordinal)).Select(l => l.Trim())];
+        [.. output.Split('\n').Where(l => l.StartsWith("Box opened: ", StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l)).Select(l => l.Trim())];
 
     [WindowFact]
     public void MShowsTheMenuAndItsDescriptionOverTheVillage()

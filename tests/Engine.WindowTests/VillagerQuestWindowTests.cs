@@ -53,7 +53,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string[] boxes = [.. result.Output.Split('\n').Select(l => l.TrimEnd('\r'))
-            .Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !l.StartsWith(Opened("Party HUD", ""), StringComparison.Ordinal))];
+            .Where(l => l.StartsWith(BoxOpenedOutput.Prefix, StringComparison.Ordinal) && !HUDBoxLines.IsHUD(l))];
         Assert.Equal(
         [
             Opened("Dialogue", "Villager: Welcome, traveller! Can I help you?"),

@@ -81,20 +81,27 @@ public class InteractionCheck : BaseData
 
     public List<BaseInteraction> GetAll()
     {
+        var all = new List<BaseInteraction>();
+        GetAll(all);
+        return all;
+    }
+
+    /// <summary>Appends the registered interactions of the chosen kinds, every one with any, in registration order.</summary>
+    public void GetAll(List<BaseInteraction> into)
+    {
         InteractionHandler handler = Halvex.Game.Interactions;
         if (any)
         {
-            return handler.GetAll();
+            handler.AddAll(into);
+            return;
         }
-        var all = new List<BaseInteraction>();
         foreach (InteractionType kind in Kinds)
         {
             if (Selects(kind))
             {
-                all.AddRange(handler.Get(kind, customType));
+                handler.Add(into, kind, customType);
             }
         }
-        return all;
     }
 
     public BaseInteraction? GetFirst(InteractionController? controller)

@@ -33,6 +33,8 @@ public class InteractionController : Behaviour
 
     private Coroutine? block;
 
+    private Comparison<BaseInteraction>? compare;
+
     /// <summary>The enabled entries the player may start now, of any kind.</summary>
     public virtual int AvailableCount
     {
@@ -62,7 +64,8 @@ public class InteractionController : Behaviour
         list.RemoveAll(static entry => EngineObject.IsMissing(entry));
         lastPosition = transform.position;
         Sorter.UpdatePosition();
-        list.Sort(Sorter);
+        // Sorting by a comparer object wraps it in a new delegate each time; the HUDs ask for the first every frame.
+        list.Sort(compare ??= Sorter.Compare);
     }
 
     public virtual bool InteractionAvailable(InteractionType type, string customType)
@@ -149,6 +152,7 @@ public class InteractionController : Behaviour
     protected override void Start()
     {
         sorter = new InteractionDistanceSorter(this);
+        compare = null;
         lastPosition = transform.position;
     }
 

@@ -45,28 +45,50 @@ public class InteractionHandler
     public List<BaseInteraction> GetAll()
     {
         var all = new List<BaseInteraction>();
+        AddAll(all);
+        return all;
+    }
+
+    /// <summary>Appends every registered interaction, kind by kind in the order the kinds first registered.</summary>
+    public void AddAll(List<BaseInteraction> into)
+    {
         foreach (InteractionType type in order)
         {
-            all.AddRange(interactions[type]);
+            into.AddRange(interactions[type]);
         }
-        return all;
     }
 
     /// <summary>A copy of one kind's list; custom interactions by a non-empty name are only those of that name.</summary>
     public List<BaseInteraction> Get(InteractionType type, string customType)
     {
+        var list = new List<BaseInteraction>();
+        Add(list, type, customType);
+        return list;
+    }
+
+    /// <summary>Appends one kind's interactions, as <see cref="Get"/> lists them.</summary>
+    public void Add(List<BaseInteraction> into, InteractionType type, string customType)
+    {
         if (type == InteractionType.Any)
         {
-            return GetAll();
+            AddAll(into);
+            return;
         }
         if (!interactions.TryGetValue(type, out List<BaseInteraction>? list))
         {
-            return [];
+            return;
         }
         if (type == InteractionType.Custom && customType.Length > 0)
         {
-            return list.FindAll(entry => !EngineObject.IsMissing(entry) && entry.customType == customType);
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (!EngineObject.IsMissing(list[i]) && list[i].customType == customType)
+                {
+                    into.Add(list[i]);
+                }
+            }
+            return;
         }
-        return [.. list];
+        into.AddRange(list);
     }
 }

@@ -128,6 +128,31 @@ public abstract partial class GUIBoxContent
         }
     }
 
+    /// <summary>
+    /// Legacy path: opens the group of the content's bounds and, in a scrolling box moved off the top, an inner group
+    /// shifted up by the scroll position; pass the result to <see cref="EndContentGroup"/>.
+    /// </summary>
+    protected bool BeginContentGroup()
+    {
+        GUI.BeginGroup(contentBounds);
+        float shift = box != null && box.settings.heightAdjustment == BoxHeightAdjustment.Scroll ? -ClampScrollPosition() : 0;
+        if (shift == 0)
+        {
+            return false;
+        }
+        GUI.BeginGroup(new Rect(0, shift, scrollRect.width, scrollRect.height - shift));
+        return true;
+    }
+
+    protected static void EndContentGroup(bool shifted)
+    {
+        if (shifted)
+        {
+            GUI.EndGroup();
+        }
+        GUI.EndGroup();
+    }
+
     /// <summary>The vertical scroll position kept within the scrolled area's overflow; the new position.</summary>
     protected float ClampScrollPosition()
     {

@@ -428,8 +428,16 @@ public class SceneHandler : ISaveData
     /// <summary>The markers of the type that found a target, named ones first, then the quests'.</summary>
     public List<NavigationMarker> GetNavigationMarkers(string markerType)
     {
-        string scene = ActiveScene;
         List<NavigationMarker> result = [];
+        GetNavigationMarkers(markerType, result);
+        return result;
+    }
+
+    /// <summary>Fills the list with the markers of the type that found a target, named ones first, then the quests'.</summary>
+    public void GetNavigationMarkers(string markerType, List<NavigationMarker> result)
+    {
+        result.Clear();
+        string scene = ActiveScene;
         foreach (NavigationMarker marker in markers.Values)
         {
             Take(marker, scene, markerType, result);
@@ -442,7 +450,6 @@ public class SceneHandler : ISaveData
             }
         }
         recalculateMarkerPaths = false;
-        return result;
     }
 
     public void AddNoSpawn(BaseColliderZone s)

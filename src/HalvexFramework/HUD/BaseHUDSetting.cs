@@ -20,14 +20,11 @@ public abstract class BaseHUDSetting : BaseTypeData
     /// <summary>The type's display condition.</summary>
     public abstract bool IsVisible(HUDInstance instance);
 
-    /// <summary>A new box content for the definition; none while the type's content is not built.</summary>
+    /// <summary>A new box content for the definition.</summary>
     public abstract GUIBoxContent? CreateContent(HUDSetting hud);
 
-    /// <summary>The running instance of the definition, which makes its box at once; none while the type's content is not built.</summary>
-    public virtual HUDInstance? CreateInstance(HUDSetting hud) => ShowsBox ? new(hud) : null;
-
-    /// <summary>False while this build has no box content for the type: its definitions keep their data and show nothing.</summary>
-    public virtual bool ShowsBox => true;
+    /// <summary>The running instance of the definition, which makes its box at once.</summary>
+    public virtual HUDInstance? CreateInstance(HUDSetting hud) => new(hud);
 
     /// <summary>The box is hidden while it has nothing to show.</summary>
     public virtual bool HideEmptyHUD => false;

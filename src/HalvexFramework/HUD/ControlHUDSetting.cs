@@ -4,10 +4,7 @@ using HalvexFramework.Utilities;
 
 namespace HalvexFramework.HUD;
 
-/// <summary>
-/// The settings of the on-screen touch controls. Their box content comes with the control HUD; until then its
-/// definitions show nothing.
-/// </summary>
+/// <summary>The settings of the on-screen touch controls: buttons, axes and joysticks that feed input keys.</summary>
 public class ControlHUDSetting : BaseHUDSetting
 {
     public bool useTitle;
@@ -32,9 +29,7 @@ public class ControlHUDSetting : BaseHUDSetting
 
     public override bool IsVisible(HUDInstance instance) => gameState.Check() && variableCondition.CheckVariables();
 
-    public override GUIBoxContent? CreateContent(HUDSetting hud) => null;
-
-    public override bool ShowsBox => false;
+    public override GUIBoxContent? CreateContent(HUDSetting hud) => new ControlHUDContent(this);
 
     public override string? DataFault() => TitleFault(useTitle, title);
 

@@ -4,7 +4,7 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// The HUD type settings classes a definition may name under "_type": only these are made, so data can reach no
-/// other class. Types whose settings this build does not read yet are kept as <see cref="StoredHUDSetting"/>.
+/// other class.
 /// </summary>
 public static class HUDSettingTypes
 {
@@ -15,7 +15,7 @@ public static class HUDSettingTypes
         HUDType.Interaction => new InteractionHUDSetting(),
         HUDType.Combatant => new CombatantHUDSetting(),
         HUDType.Control => new ControlHUDSetting(),
-        HUDType.Navigation => new StoredHUDSetting(type, "NavigationHUDSetting"),
+        HUDType.Navigation => new NavigationHUDSetting(),
         HUDType.Tooltip => new TooltipHUDSetting(),
         HUDType.Console => new ConsoleHUDSetting(),
         HUDType.TurnOrder => new TurnOrderHUDSetting(),

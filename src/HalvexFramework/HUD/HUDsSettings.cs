@@ -69,7 +69,7 @@ public class HUDsSettings : BaseListSettings<HUDSetting>
         return huds;
     }
 
-    // Once per load: definitions read from data whose type shows nothing yet, and settings that will show less than asked.
+    // Once per load: settings that will show less than asked.
     private void WarnFaults()
     {
         for (int i = 0; i < data.Length; i++)
@@ -78,10 +78,6 @@ public class HUDsSettings : BaseListSettings<HUDSetting>
             if (!hud.FromData)
             {
                 continue;
-            }
-            if (!hud.noDisplay && !hud.settings.ShowsBox)
-            {
-                Log.Warning($"HUD {i} \"{hud.name}\": the {hud.type} HUD type shows no box yet; the definition keeps its data and shows nothing.");
             }
             if (hud.settings.DataFault() is { } fault)
             {

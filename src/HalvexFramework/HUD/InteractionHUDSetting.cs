@@ -7,8 +7,7 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// The settings of the HUD of the interactions the player can start: which kinds, whether a click starts one and
-/// whether the box follows the interaction. Its box content comes with the interaction HUD; until then its
-/// definitions show nothing.
+/// whether the box follows the interaction.
 /// </summary>
 public class InteractionHUDSetting : BaseHUDSetting
 {
@@ -47,9 +46,9 @@ public class InteractionHUDSetting : BaseHUDSetting
     public override bool IsVisible(HUDInstance instance) =>
         Halvex.Game.Running && !Halvex.Control.Blocked && variableCondition.CheckVariables();
 
-    public override GUIBoxContent? CreateContent(HUDSetting hud) => null;
+    public override GUIBoxContent? CreateContent(HUDSetting hud) => new InteractionHUDContent(this);
 
-    public override bool ShowsBox => false;
+    public override HUDInstance? CreateInstance(HUDSetting hud) => new InteractionHUDInstance(hud, this);
 
     public override bool HideEmptyHUD => hideEmptyHUD;
 

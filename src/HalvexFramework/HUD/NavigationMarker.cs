@@ -1,5 +1,6 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using HalvexFramework.Behaviours;
 using HalvexFramework.Utilities;
 
 namespace HalvexFramework.HUD;
@@ -19,6 +20,10 @@ public class NavigationMarker : BaseData, ISaveData
     private bool calculated;
     private List<Vector3> foundPositions = [];
     private List<GameObject>? foundObjects;
+
+    // Retained path: the drawn marks, kept apart per compass and element so that two elements showing the marker
+    // never move each other's marks.
+    private Dictionary<(NavigationHUDContent, HUDNavigation), List<NavHUDElementComponent>>? hudLists;
 
     public NavigationMarker()
     {
@@ -90,5 +95,56 @@ public class NavigationMarker : BaseData, ISaveData
             }
         }
         calculated = true;
+    }
+
+    /// <summary>The marks a compass's element drew for the marker's positions, one per index; none before it drew any.</summary>
+    public List<NavHUDElementComponent>? HUDList(NavigationHUDContent content, HUDNavigation element) =>
+        hudLists != null && hudLists.TryGetValue((content, element), out List<NavHUDElementComponent>? list) ? list : null;
+
+    /// <summary>
+    /// The element's marks, made when missing; when there are more marks than positions, destroyed marks are dropped
+    /// and those past the last position destroyed.
+    /// </summary>
+    public List<NavHUDElementComponent> CheckHUDList(NavigationHUDContent content, HUDNavigation element)
+    {
+        hudLists ??= [];
+        if (!hudLists.TryGetValue((content, element), out List<NavHUDElementComponent>? list))
+        {
+            list = [];
+            hudLists[(content, element)] = list;
+        }
+        int count = Count;
+        if (list.Count > count)
+        {
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (EngineObject.IsMissing(list[i]))
+                {
+                    list.RemoveAt(i);
+                }
+                else if (i >= count)
+                {
+                    EngineObject.Destroy(list[i].gameObject);
+                    list.RemoveAt(i);
+                }
+            }
+        }
+        return list;
+    }
+
+    /// <summary>Destroys the element's marks and forgets them.</summary>
+    public void ClearHUDList(NavigationHUDContent content, HUDNavigation element)
+    {
+        if (hudLists == null || !hudLists.Remove((content, element), out List<NavHUDElementComponent>? list))
+        {
+            return;
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (!EngineObject.IsMissing(list[i]))
+            {
+                EngineObject.Destroy(list[i].gameObject);
+            }
+        }
     }
 }

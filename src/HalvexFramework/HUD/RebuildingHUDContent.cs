@@ -33,6 +33,9 @@ public abstract class RebuildingHUDContent : HUDElementListContent
         autoUpdate = interval > 0;
     }
 
+    /// <summary>What the content shows changed since its last layout, without a notice saying so.</summary>
+    protected virtual bool ChangedSinceLayout => false;
+
     public override void Tick()
     {
         base.Tick();
@@ -53,6 +56,10 @@ public abstract class RebuildingHUDContent : HUDElementListContent
         {
             newContent = true;
             markUpdate = false;
+        }
+        else if (ChangedSinceLayout)
+        {
+            newContent = true;
         }
         IsInterfaceTick();
     }

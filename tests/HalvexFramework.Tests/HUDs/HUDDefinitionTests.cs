@@ -120,34 +120,44 @@ public sealed class HUDDefinitionTests : HeadlessFixture
     }
 
     [Fact]
-    public void ATypeThatShowsNoBoxYetKeepsItsDataMakesNoHUDAndWarnsOnceAtLoad()
+    public void ACompassReadsOlderElementsAndImagesAndWarnsOnceAboutRecordsItsElementsLack()
     {
         const string xml = """
             <huds><_subarrays><data>
               <0 type="4" >
                 <_string><name><![CDATA[Compass]]></name></_string>
                 <settings>
-                  <_bool useTitle="True" />
-                  <_float width="250.5" />
+                  <_bool showBackground="True" />
+                  <_float navDisplayRange="0" />
                   <_string><_type><![CDATA[UI.NavigationHUDSetting]]></_type></_string>
+                  <bgImage color="3" />
+                  <_subarrays>
+                    <navigationElement>
+                      <0 type="2" />
+                      <1 type="5" />
+                      <2 type="6" />
+                      <3 type="5" ><interaction><_bool any="False" savePoint="True" /></interaction></3>
+                    </navigationElement>
+                  </_subarrays>
                 </settings>
               </0>
-              <1 type="2" >
-                <_string><name><![CDATA[Party]]></name></_string>
-                <_bool noDisplay="True" />
-              </1>
             </data></_subarrays></huds>
             """;
         var huds = new HUDsSettings(TestProject.Create(("huds", Parse(xml))));
 
-        Assert.IsType<StoredHUDSetting>(huds.data[0].settings);
-        Assert.True(huds.data[0].settings.IsType(HUDType.Navigation));
-        string written = XMLWriter.Write(huds.data[0].GetData(), "hud", 0, new AssetLookUp());
-        Assert.Contains("width=\"250.5\"", written, StringComparison.Ordinal);
-        Assert.Contains("UI.NavigationHUDSetting", written, StringComparison.Ordinal);
-        Assert.Empty(huds.CreateHUDs());
-        // Only the shown definition is named: a template is meant to show nothing.
-        Assert.Contains("\"Compass\"", Assert.Single(Logged.Warnings), StringComparison.Ordinal);
+        NavigationHUDSetting compass = Assert.IsType<NavigationHUDSetting>(huds.data[0].settings);
+        Assert.Equal([HUDNavigationType.East, HUDNavigationType.Interaction, HUDNavigationType.Combatant, HUDNavigationType.Interaction],
+            compass.element.Select(e => e.type));
+        Assert.Equal(3, Assert.Single(compass.image.backgroundImage).color);
+        Assert.True(compass.element[3].interaction!.savePoint);
+        Assert.Equal(NavigationHUDSetting.MinDisplayRange, compass.DisplayRange);
+        string warning = Assert.Single(Logged.Warnings);
+        Assert.Contains("\"Compass\"", warning, StringComparison.Ordinal);
+        Assert.Contains("\"navDisplayRange\" is 0", warning, StringComparison.Ordinal);
+        Assert.Contains("element 1 (Interaction) has no \"interaction\"", warning, StringComparison.Ordinal);
+        Assert.Contains("element 2 (Combatant) has no \"rangeCombatant\"", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain("element 3", warning, StringComparison.Ordinal);
+        Assert.IsType<HUDInstance>(Assert.Single(huds.CreateHUDs()));
     }
 
     [Fact]

@@ -21,11 +21,12 @@ internal static class ShownBoxes
     }
 
     /// <summary>
-    /// The registered boxes that are not closing, shown or waiting to open; the combatant and quest HUDs' boxes, beside
-    /// every scene, are left out (a bestiary page, an element list too, is a box of its own).
+    /// The registered boxes that are not closing, shown or waiting to open; the combatant, quest, compass and
+    /// interaction HUDs' boxes, beside every scene, are left out (a bestiary page, an element list too, is a box of its own).
     /// </summary>
     public static List<GUIBox> Open() =>
-        [.. All().Where(b => GUIBox.IsActive(b) && !b.hidden && b.Content is not (HUD.CombatantHUDContent or HalvexFramework.Quests.QuestHUDContent))];
+        [.. All().Where(b => GUIBox.IsActive(b) && !b.hidden && b.Content is not (HUD.CombatantHUDContent or HalvexFramework.Quests.QuestHUDContent
+            or HUD.NavigationHUDContent or HUD.InteractionHUDContent))];
 
     /// <summary>The one open box of a template.</summary>
     public static GUIBox Of(GUIBoxSetting setting) => Open().Single(b => b.settings == setting);

@@ -8,7 +8,7 @@ namespace HalvexFramework.Tests.Behaviours.HUDComponents;
 
 public sealed class HUDComponentTests : HeadlessFixture
 {
-    private sealed class Compass(float forward, float range) : NavigationHUDContent
+    private sealed class Compass(float forward, float range) : NavigationHUDContent(new NavigationHUDSetting())
     {
         public override float ForwardAngle => forward;
 
@@ -80,13 +80,15 @@ public sealed class HUDComponentTests : HeadlessFixture
         NavHUDComponent component = new GameObject("Target").AddComponent<NavHUDComponent>();
         var first = new Compass(0, 60);
         var second = new Compass(0, 90);
-        var labels = new MultiNavigationHUDContent();
+        MultiNavigationHUDContent labels = Look();
         Assert.False(component.HasHUDContent(first));
-        component.SetHUDContent(first, new MultiNavigationHUDContent());
+        component.SetHUDContent(first, Look());
         component.SetHUDContent(first, labels);
         Assert.Same(labels, component.GetHUDContent(first));
         Assert.Null(component.GetHUDContent(second));
     }
+
+    private static MultiNavigationHUDContent Look() => new(new GUISystem.GUIBox(new GUISystem.GUIBoxSetting()), new HUDNavigation(), [], new Rect(0, 0, 10, 10));
 
     private static RectTransform Image(string name) => new GameObject(name).AddComponent<RectTransform>();
 

@@ -177,10 +177,10 @@ public sealed class SampleVillagerTests : HeadlessFixture
         (int gold, int ethers) = (inventory.GetMoney(0), inventory.Items.GetCount(1));
 
         var opened = new List<string>();
-        // The party and quest HUDs' boxes open beside it.
+        // The party, quest and compass HUDs' boxes open beside it.
         Action<GUIBox> note = box =>
         {
-            if (box.Content is not HUD.HUDElementListContent)
+            if (box.Content is not (HUD.HUDElementListContent or HUD.NavigationHUDContent))
             {
                 opened.Add(ShownBoxes.Text(box));
             }
