@@ -9,11 +9,11 @@ namespace HalvexFramework.Tests.Menus;
 // The crafting part on the sample's Brewing recipes, Aria's own inventory holding the Herbs.
 public sealed class CraftingMenuPartTests : SampleMenuPartFixture
 {
-    private const int Potion = 0, Herb = 3, Brew = 0, Tonic = 1;
+    private const int Potion = 0, Herb = 3, Brew = 0, Tonic = 2;
 
     public CraftingMenuPartTests()
     {
-        // A second Brewing recipe: three Herbs into a Potion, used up after its uses.
+        // A third Brewing recipe (after the sample's Potion and Antidote): three Herbs into a Potion, used up after its uses.
         var tonic = new CraftingRecipe("Tonic") { typeID = 0, consume = true };
         tonic.ingredient = [new ItemGain { id = Herb, quantity = 3 }];
         tonic.outcome = [new ItemGain { id = Potion }];

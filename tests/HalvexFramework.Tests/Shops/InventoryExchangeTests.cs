@@ -342,6 +342,8 @@ public sealed class InventoryExchangeTests : ShopProject
     public void TheSelectedTabIsThePartsTypeWhateverEntryIsSelected()
     {
         Part.typeDisplay = MenuTypeDisplay.Tabs;
+        // The sample keeps Herbs with the Potions under Medicine: two types need one of them elsewhere.
+        Halvex.Items!.Get(Herb)!.itemType = 0;
         Bag.Add(new ItemShortcut(Herb, 1), false, false, false);
         box.Add(new ItemShortcut(Potion, 1), false, false, false);
         Open(Bag, box);
