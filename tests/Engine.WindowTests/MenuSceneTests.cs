@@ -22,8 +22,8 @@ public sealed class MenuSceneTests
         List<GUIBox> boxes = [];
         for (int layer = 0; layer < Halvex.GUI.LayerCount; layer++)
         {
-            // The party HUD's boxes stand beside the menu.
-            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden && b.Content is not HalvexFramework.HUD.CombatantHUDContent));
+            // The field's HUDs stand beside the menu.
+            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden && !HUDBoxLines.IsHUD(Game.Hosting.BoxOpenedOutput.Line(b))));
         }
         return boxes;
     }
@@ -42,7 +42,7 @@ public sealed class MenuSceneTests
 
         Key(fixture, KeyCode.M);
         Assert.Equal(MenuStatus.Opened, menu.Status);
-        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Equipment,Abilities,Tactics,Research,Status,Quests,Monster Book,Log,Quit to main menu", Texts());
+        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu Info:  | Menu: Items,Equipment,Abilities,Tactics,Research,Status,Crafting,Party,Quests,Monster Book,Log,Options,Quit to main menu", Texts());
         Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
         Assert.True(Halvex.Game.Paused && Halvex.Game.Frozen && Halvex.Control.InMenu);
 
