@@ -1,5 +1,8 @@
+using System.Globalization;
+using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Mathematics;
+using Engine.Runtime;
 using Engine.Scenes;
 using HalvexFramework;
 using HalvexFramework.GUISystem;
@@ -19,8 +22,8 @@ public sealed class MenuSceneTests
         List<GUIBox> boxes = [];
         for (int layer = 0; layer < Halvex.GUI.LayerCount; layer++)
         {
-            // The party HUD's boxes stand beside the menu.
-            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden && b.Content is not HalvexFramework.HUD.CombatantHUDContent));
+            // The field's HUDs stand beside the menu.
+            boxes.AddRange(Halvex.GUI.GetBoxes(layer).Where(b => GUIBox.IsActive(b) && !b.hidden && !HUDBoxLines.IsHUD(Game.Hosting.BoxOpenedOutput.Line(b))));
         }
         return boxes;
     }
@@ -39,7 +42,7 @@ public sealed class MenuSceneTests
 
         Key(fixture, KeyCode.M);
         Assert.Equal(MenuStatus.Opened, menu.Status);
-        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu: Items,Equipment,Abilities,Tactics,Research,Status,Quests,Monster Book,Log,Quit to main menu", Texts());
+        Assert.Equal("Description: Use, drop or assign what the party carries. | Menu Info:  | Menu: Items,Equipment,Abilities,Tactics,Research,Status,Crafting,Party,Quests,Monster Book,Log,Options,Quit to main menu", Texts());
         Assert.Same(Halvex.Game.ActiveGroup.FieldLeader, menu.Combatant);
         Assert.True(Halvex.Game.Paused && Halvex.Game.Frozen && Halvex.Control.InMenu);
 
@@ -87,5 +90,37 @@ public sealed class MenuSceneTests
         Assert.True(Halvex.Game.LoadingMainMenuScene || SceneManager.GetActiveScene().name == "00_MainMenu");
         Assert.Equal(MenuStatus.Closed, menu.Status);
         Assert.Equal((false, false, false), (Halvex.Game.Paused, Halvex.Game.Frozen, Halvex.Control.InMenu));
+    }
+
+    // A text the frame drew on either GUI path.
+    private static bool Drawn(string text)
+    {
+        foreach (GUICommandList list in (ReadOnlySpan<GUICommandList>)[EngineHost.GUICommands, EngineHost.UICommands])
+        {
+            foreach (GUICommand command in list.AsSpan())
+            {
+                if (command.kind == GUICommandKind.Text && command.TextSpan.SequenceEqual(text))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    [Theory]
+    [InlineData(GUISystemType.LegacyGUI)]
+    [InlineData(GUISystemType.NewUI)]
+    public void ThePauseMenusInformationBoxDrawsThePartysGoldAndFollowsAPurchase(GUISystemType path)
+    {
+        using HeadlessFixture fixture = OpenVillage(path);
+        HalvexFramework.InventorySystem.Inventory held = Halvex.Game.ActiveGroup.Leader!.Inventory;
+        int gold = held.GetMoney(0);
+        Key(fixture, KeyCode.M);
+        Assert.True(Drawn("Gold: " + gold.ToString(CultureInfo.InvariantCulture)), "the party's Gold is not drawn");
+
+        // Money spent while the menu is open shows in the box's next renewal.
+        held.SubMoney(0, 20, false, false);
+        fixture.Frames(70);
+        Assert.True(Drawn("Gold: " + (gold - 20).ToString(CultureInfo.InvariantCulture)), "the box keeps the Gold it showed first");
+        Key(fixture, KeyCode.Escape);
     }
 }

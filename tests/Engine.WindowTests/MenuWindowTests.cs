@@ -23,7 +23,7 @@ public sealed class MenuWindowTests : IDisposable
             "--input-script", script]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
-        Assert.Equal(["Box opened: Menu: Items", "Box opened: Description: Use, drop or assign what the party carries."], Boxes(result.Output));
+        Assert.Equal(["Box opened: Menu: Items", "Box opened: Menu Info:", "Box opened: Description: Use, drop or assign what the party carries."], Boxes(result.Output));
         var picture = Screenshot.Load(GameHost.MarkShot(shot, "menu"));
         // The Menu box stands at 80, 120 and the Description box at 540, 120 of the 1920 by 1080 design: the names'
         // white in each.

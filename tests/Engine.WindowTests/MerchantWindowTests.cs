@@ -3,8 +3,9 @@ using Game.Hosting;
 
 namespace Engine.WindowTests;
 
-// In the window, keys walk Aria north from her spawn point into the Merchant, talk, choose Buy, Medicine, Potion,
-// one in the quantity dialog and Yes; the state line at the last mark shows the Gold fallen by a Potion's price.
+// In the window, keys walk Aria north from her spawn point into the Merchant, talk, choose Buy, Medicine (the second
+// of Armour, Medicine and Weapons), Potion (the last of Antidote, Ether, Herb and Potion), one in the quantity dialog
+// and Yes; the state line at the last mark shows the Gold fallen by a Potion's price.
 public sealed class MerchantWindowTests : IDisposable
 {
     private const string Keys = """
@@ -17,11 +18,11 @@ public sealed class MerchantWindowTests : IDisposable
         +1 up Return
         +60 down DownArrow
         +1 up DownArrow
-        +20 down DownArrow
-        +1 up DownArrow
         +30 down Return
         +1 up Return
         +40 down DownArrow
+        +1 up DownArrow
+        +20 down DownArrow
         +1 up DownArrow
         +20 down DownArrow
         +1 up DownArrow
