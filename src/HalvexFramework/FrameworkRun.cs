@@ -53,7 +53,6 @@ internal sealed class FrameworkRun
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;
     internal IGridSelections GridSelections { get; set; } = NoGridSelections.Instance;
-    internal IGridFormations GridFormations { get; set; } = NoGridFormations.Instance;
 
     /// <summary>The grid helper of the battle system's grid type; square grids without diagonal steps until the battle takes its settings.</summary>
     internal IGridHelper GridHelper { get; set; } = new SquareGridHelper(false);

@@ -143,6 +143,42 @@ public sealed class GridArenaSceneTests
         Assert.Contains(Halvex.Game.Console.Lines, line => line.text == "Goblin moves.");
     }
 
+    [Fact]
+    public void TheWolfAndTheSlimeKeepThePacksPlacesBehindTheGoblinAndTheWolfLeadsWhenItFalls()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
+        Combatant wolf = fighting.Single(c => c.GetName() == "Wolf");
+        Combatant slime = fighting.Single(c => c.GetName() == "Slime");
+        GroupGridFormation pack = goblin.Group.GridFormation;
+        Assert.True(goblin.Group.InFormation, "the start event called no formation");
+        Assert.Equal(("Pack", goblin), (pack.Formation!.name, pack.Leader));
+
+        // The heroes defend until the Slime, the last monster, has had its first turn.
+        var keys = new BattleMenuKeys(fixture);
+        for (int frame = 0; frame < FrameBound && arena.BattleMode == 2
+            && !fixture.Logged.Infos.Any(l => l.StartsWith("Action: Slime ", StringComparison.Ordinal)); frame++)
+        {
+            keys.Frame((_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Defend") : 0, null, out _);
+        }
+
+        // The Goblin walked up to the heroes; its two places lie behind it on either side, and the Wolf and the Slime stand there.
+        BattleGridCellComponent lead = goblin.Grid.Cell!;
+        Assert.Equal([wolf, slime], pack.Positions.Select(p => p.combatant));
+        Assert.All(pack.Positions, p => Assert.Equal(2, lead.CubeCoord.Distance(p.coord, true)));
+        Assert.True(pack.IsInPosition(wolf) && pack.IsInPosition(slime), $"Goblin {lead.row},{lead.column}, Wolf {wolf.Grid.Cell!.row},{wolf.Grid.Cell.column}, Slime {slime.Grid.Cell!.row},{slime.Grid.Cell.column}");
+
+        goblin.Status.Death();
+
+        Assert.Equal(wolf, pack.Leader);
+        Assert.Equal([null, slime], pack.Positions.Select(p => p.combatant));
+    }
+
     [Theory]
     [InlineData(BattleOutcome.Defeat)]
     [InlineData(BattleOutcome.Escape)]

@@ -238,6 +238,10 @@ internal sealed class BattleJoining
     public void RemoveCombatant(Combatant combatant, bool died)
     {
         combatant.Battle.EndBattle();
+        if (combatant.HasGroup && combatant.Group.InFormation)
+        {
+            combatant.Group.GridFormation.CombatantRemoved(combatant);
+        }
         if (!died || !combatant.Setting.deathKeepPrefab)
         {
             combatant.Object.DestroyPrefab();

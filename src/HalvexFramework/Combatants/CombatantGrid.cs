@@ -602,9 +602,9 @@ public class CombatantGrid
     {
         owner.Object.SetBattleSpotPosition(cell.transform.position);
         Group group = owner.Group;
-        if (FrameworkRun.Current.GridFormations.InFormation(group))
+        if (group.InFormation)
         {
-            FrameworkRun.Current.GridFormations.CombatantCellChanged(group, owner);
+            group.GridFormation.CombatantCellChanged(owner);
         }
     }
 

@@ -177,8 +177,8 @@ public class CombatantHandler
 
     /// <summary>
     /// Ends the battle for every live combatant in battle, then for the player's battle members still in battle
-    /// that were not live: the running battle system's revive bonus, then its end-of-battle bonus. The battle
-    /// part's own end and the grid formations come with the battle state and the grid.
+    /// that were not live: the group's grid formation ends, then the running battle system's revive bonus and its
+    /// end-of-battle bonus.
     /// </summary>
     public void EndBattle()
     {
@@ -190,12 +190,20 @@ public class CombatantHandler
             if (combatant.Battle.InBattle)
             {
                 ended.Add(combatant);
+                if (combatant.HasGroup && combatant.Group.InFormation)
+                {
+                    combatant.Group.GridFormation.EndFormation(-1);
+                }
                 combatant.Battle.EndBattle();
                 battle.ReviveBonus(combatant);
                 battle.EndBonus(combatant);
             }
         }
         list.Clear();
+        if (Halvex.Game.ActiveGroup.InFormation)
+        {
+            Halvex.Game.ActiveGroup.GridFormation.EndFormation(-1);
+        }
         list.AddRange(Halvex.Game.ActiveGroup.GetBattle());
         foreach (Combatant member in list)
         {

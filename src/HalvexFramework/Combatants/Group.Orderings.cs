@@ -210,6 +210,7 @@ public partial class Group
             }
         }
         PlayerChangeCheck(oldCombatant);
+        gridFormation?.CombatantRemoved(oldCombatant);
         FireChanged();
     }
 

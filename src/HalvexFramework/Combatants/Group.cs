@@ -1,20 +1,22 @@
 using HalvexFramework.Battles;
 using HalvexFramework.Menu;
 using HalvexFramework.TextSystem;
+using HalvexFramework.Grid;
 
 namespace HalvexFramework.Combatants;
 
 /// <summary>
 /// A group of combatants of one faction: its members in order (the first leads it in the field), the battle
 /// members that fight with their battle leader, locked, inactive and hidden members, and the parts all members
-/// share: learned group abilities, shortcut lists and loot. It spawns its members around its leader, is tied to
+/// share: learned group abilities, shortcut lists, loot and the grid formation. It spawns its members around its leader, is tied to
 /// the spawner that made it and writes its own save data. Its members share its inventory unless every combatant
-/// owns its own. The grid formation comes with its subsystem.
+/// owns its own.
 /// </summary>
 public partial class Group : ISaveData
 {
     private int factionID;
     private SelectedTargets? selectedTargets;
+    private GroupGridFormation? gridFormation;
     private List<IShortcut>? loot;
     private readonly GroupAbilities abilities;
     private GroupShortcuts shortcuts;
@@ -493,7 +495,7 @@ public partial class Group : ISaveData
             combatant.Object.DestroyPrefab();
         }
         shortcuts.RemoveCombatant(combatant);
-        // The grid formation comes with the grid.
+        gridFormation?.CombatantRemoved(combatant);
     }
 
     /// <summary>
@@ -549,6 +551,7 @@ public partial class Group : ISaveData
             hiddenMembers.Add(combatant);
         }
         shortcuts.RemoveCombatant(combatant);
+        gridFormation?.CombatantRemoved(combatant);
         FireChanged();
     }
 
@@ -579,6 +582,12 @@ public partial class Group : ISaveData
 
     /// <summary>The targets chosen for the whole group, made on first use.</summary>
     public SelectedTargets SelectedTargets => selectedTargets ??= new SelectedTargets(this);
+
+    /// <summary>The group's grid formation, made on first use.</summary>
+    public GroupGridFormation GridFormation => gridFormation ??= new GroupGridFormation(this);
+
+    /// <summary>The group keeps an active grid formation.</summary>
+    public bool InFormation => gridFormation is { InFormation: true };
 
     /// <summary>Clears the group's selected targets, then every member's.</summary>
     public void ClearTargets()

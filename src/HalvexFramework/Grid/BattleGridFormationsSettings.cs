@@ -1,18 +1,21 @@
 namespace HalvexFramework.Grid;
 
-/// <summary>The project's list of <see cref="BattleGridFormation"/> entries.</summary>
+/// <summary>The project's list of <see cref="BattleGridFormation"/> entries, "gridFormations".</summary>
 public class BattleGridFormationsSettings : BaseListSettings<BattleGridFormation>
 {
     public BattleGridFormationsSettings(HalvexProjectAsset project)
     {
-        data = [new BattleGridFormation()];
+        data = [new BattleGridFormation("Default")];
         Load(project);
     }
 
     public override string FILENAME => "gridFormations";
 
-    protected override string EntryWord => "BattleGridFormation";
+    protected override string EntryWord => "GridFormation";
 
-    // The entry's name fields come with the subsystem that owns this list.
-    protected override string GetEntryName(BattleGridFormation entry) => string.Empty;
+    protected override bool ParenthesisedNotFound => true;
+
+    protected override BattleGridFormation CreateEntry() => new("New");
+
+    protected override string GetEntryName(BattleGridFormation entry) => entry.name;
 }

@@ -50,7 +50,7 @@ internal sealed class GridMoveDecision
             AIGridMove.FleeFromTarget => WithAvoidRetry(avoided => () => DoFleeFromTarget(targets, avoided)),
             AIGridMove.Random => WithAvoidRetry(avoided => () => DoMoveRandom(avoided, FirstTargetCell(targets))),
             AIGridMove.GridCellType => GridCellType(targets),
-            // Formation places come with the group formations; until then no group is in formation.
+            AIGridMove.GridFormation => GridFormation(),
             _ => false,
         };
         if (handled && Action == null && settings.noMoveOver && lastTry != null)
@@ -143,6 +143,28 @@ internal sealed class GridMoveDecision
         return WithAvoidRetry(avoided => () => DoGridCellType(around, avoided, aimCell));
     }
 
+    // To the user's place in its group's formation, or the nearest free cell toward the user when the place is taken.
+    private bool GridFormation()
+    {
+        if (!user.HasGroup || !user.Group.InFormation)
+        {
+            return false;
+        }
+        BattleGridCellComponent? goal = user.Group.GridFormation.GetMoveToPositionCell(user);
+        if (goal != null && settings.formationToNearest
+            && (goal.IsBlocked || !goal.IsEmpty || (goal.MarkedForAI != null && goal.MarkedForAI != user) || (enemyCheck != null && !enemyCheck(goal))))
+        {
+            goal = BattleGridHelper.GetNearestFreeCell(goal, userCell, SquareDiagonalMove, enemyCheck);
+        }
+        if (goal == null)
+        {
+            return false;
+        }
+        return WithAvoidRetry(avoided => () => DoGridFormation(goal, avoided));
+    }
+
+    private static bool SquareDiagonalMove => BattleGridSettings.Current?.moveCommand.squareDiagonalMove ?? false;
+
     private bool Try(Func<bool> kind)
     {
         finder.Clear();
@@ -151,6 +173,16 @@ internal sealed class GridMoveDecision
     }
 
     private void NewFinder() => finder = new GridPathFinder(false, settings.blockTargetDiagonalDistance1);
+
+    // A formation leader stops only where its formation can form, when the settings ask for it.
+    private void ConsiderFormation()
+    {
+        if (settings.considerGridFormation && user.HasGroup && user.Group.InFormation && user.Group.GridFormation.Leader == user)
+        {
+            finder.SetConsiderGridFormation(true, settings.considerGridFormationCombatants, settings.considerGridFormationReachable,
+                settings.considerGridFormationCellType);
+        }
+    }
 
     private void Fill(List<BattleGridCellComponent>? avoided, List<BattleGridCellComponent>? allowed)
     {
@@ -165,6 +197,7 @@ internal sealed class GridMoveDecision
         canReach = false;
         GridCellCheck? goalCheck = ignoreCombatants ? enemyCheck : freeCheck;
         finder.IgnoreBlockingCombatants = ignoreCombatants;
+        ConsiderFormation();
         List<BattleGridCellComponent> goals = [];
         foreach (Combatant target in targets)
         {
@@ -211,6 +244,7 @@ internal sealed class GridMoveDecision
     private bool DoFleeFromTarget(List<Combatant> targets, List<BattleGridCellComponent>? avoided)
     {
         canReach = false;
+        ConsiderFormation();
         foreach (Combatant target in targets)
         {
             if (target?.Grid.Cell is not { } targetCell)
@@ -233,6 +267,7 @@ internal sealed class GridMoveDecision
     private bool DoMoveRandom(List<BattleGridCellComponent>? avoided, BattleGridCellComponent? targetCell)
     {
         canReach = false;
+        ConsiderFormation();
         Fill(avoided, null);
         List<BattleGridCellComponent>? available = finder.availableTargets;
         if (available is not { Count: > 0 })
@@ -253,9 +288,22 @@ internal sealed class GridMoveDecision
         return canReach;
     }
 
+    private bool DoGridFormation(BattleGridCellComponent goal, List<BattleGridCellComponent>? avoided)
+    {
+        canReach = false;
+        Fill(avoided, null);
+        if (MakeMove(finder.GetLastReachablePathCell(goal, settings.directMoveOnly, ref canReach, null, null, null,
+            settings.enemyDistanceCheckPath ? enemyCheck : null), goal, null))
+        {
+            return true;
+        }
+        return canReach;
+    }
+
     private bool DoGridCellType(List<BattleGridCellComponent> goals, List<BattleGridCellComponent>? avoided, BattleGridCellComponent? targetCell)
     {
         canReach = false;
+        ConsiderFormation();
         Fill(avoided, null);
         foreach (BattleGridCellComponent goal in goals)
         {

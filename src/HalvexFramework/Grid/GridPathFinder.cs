@@ -179,11 +179,8 @@ public class GridPathFinder
     private bool CheckOccupantsOf(BattleGridCellComponent cell) =>
         cell.CheckOccupants(occupantCheck) && (!checkMarkedForAI || CheckCellOccupant(cell.MarkedForAI));
 
-    private bool InFormationWithUser(Combatant combatant)
-    {
-        IGridFormations formations = FrameworkRun.Current.GridFormations;
-        return user != null && formations.InFormation(user.Group) && formations.IsInFormation(user.Group, combatant);
-    }
+    private bool InFormationWithUser(Combatant combatant) =>
+        user != null && user.HasGroup && user.Group.InFormation && user.Group.GridFormation.IsInFormation(combatant);
 
     private void SetHeightLimitCheck()
     {
@@ -596,6 +593,25 @@ public class GridPathFinder
                 return null;
             }
             cell = StepBack(cell, ref bound);
+        }
+        if (considerGridFormation && user.HasGroup && user.Group.InFormation)
+        {
+            GroupGridFormation formation = user.Group.GridFormation;
+            bound = cameFrom.Count;
+            while (cell != null && cell != startCell && bound-- > 0)
+            {
+                int rotations = targetCell != null ? BattleGridHelper.GetCellDirection(cell, targetCell, false) : cameFrom[cell].direction;
+                if (formation.CheckFormationPossible(cell, considerGridFormationCombatants, rotations, considerGridFormationReachable,
+                    keepBlockedCells, considerGridFormationCellType, ignoreCells, allowCells))
+                {
+                    break;
+                }
+                if (directMoveOnly)
+                {
+                    return null;
+                }
+                cell = StepBack(cell, ref bound);
+            }
         }
         if (cell == null || cell == startCell || !IsStoppable(cell))
         {

@@ -117,8 +117,13 @@ public class CombatantStatus : ISaveData, IStatusValueOwner
         get => deathState;
         set
         {
+            bool dying = value == CombatantDeathState.Dying && deathState != CombatantDeathState.Dying;
             deathState = value;
             deathCheckDue = true;
+            if (dying && owner.HasGroup && owner.Group.InFormation)
+            {
+                owner.Group.GridFormation.CombatantDied(owner);
+            }
         }
     }
 

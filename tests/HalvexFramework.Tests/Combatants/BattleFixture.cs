@@ -9,7 +9,7 @@ namespace HalvexFramework.Tests.Combatants;
 /// <summary>
 /// The combatant project with a battle system of the grid type, a move range of 4 from the move command, and
 /// Guard (definition 2) covering the cells within 1 of its origin. The running battle, highlights, cell events,
-/// selections, formations and game events are recording doubles that write into one log.
+/// selections and game events are recording doubles that write into one log.
 /// </summary>
 public abstract class BattleFixture : HeadlessFixture
 {
@@ -25,8 +25,6 @@ public abstract class BattleFixture : HeadlessFixture
     internal RecordingCellEvents CellEvents { get; private set; } = null!;
 
     internal RecordingSelections Selections { get; private set; } = null!;
-
-    internal RecordingFormations Formations { get; private set; } = null!;
 
     internal TurnEvents Events { get; private set; } = null!;
 
@@ -53,8 +51,6 @@ public abstract class BattleFixture : HeadlessFixture
         CellEvents = new RecordingCellEvents(Log);
         Selections = new RecordingSelections(Log);
         Use<IGridSelections>(Selections);
-        Formations = new RecordingFormations();
-        Use<IGridFormations>(Formations);
         Events = new TurnEvents();
         GridComponent = null;
     }

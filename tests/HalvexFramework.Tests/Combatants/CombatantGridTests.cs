@@ -118,17 +118,17 @@ public sealed class CombatantGridTests : BattleFixture
     {
         UseGrid();
         TurnCombatant hero = Player();
-        Formations.InFormationGroups.Add(hero.Group);
+        Halvex.BattleGridFormations!.data = [new BattleGridFormation("Line") { position = [new BattleGridFormationPosition(new CubeCoord(1, 0, 0))] }];
         hero.Grid.Cell = Cell(1, 1);
+        hero.Group.GridFormation.InitFormation(0, hero);
         Log.Clear();
-        Formations.Asked.Clear();
 
         hero.Grid.Cell = Cell(1, 1);
         Assert.Empty(Log);
-        Assert.Empty(Formations.Asked);
         hero.Grid.Cell = Cell(1, 2);
         Assert.Equal(["stop 1,1 CellPlayer", "highlight 1,2 CellPlayer"], Log);
-        Assert.Equal(["cell changed Aria"], Formations.Asked);
+        // The formation's place behind its leader moved with it.
+        Assert.Equal(new CubeCoord(2, 2, 0), hero.Group.GridFormation.Positions[0].coord);
     }
 
     [Fact]

@@ -29,6 +29,28 @@ public sealed class SampleBattleGridTests : HeadlessFixture
     }
 
     [Fact]
+    public void ThePackFollowsTheBattleLeaderAndTheWolfAndTheSlimeKeepTheirPlacesOnlyInFormation()
+    {
+        BattleGridFormation pack = Assert.Single(Halvex.BattleGridFormations!.data);
+        Assert.Equal(("Pack", true, true, BattleGridFormationLeaderDeath.Select, true), (pack.name, pack.leader.isGroupLeader, pack.leader.isLocalSpace, pack.leader.onDeath, pack.leader.fromPositions));
+        // Behind the leader on either side, as a leader facing forward sees it, each facing as it does.
+        Assert.Equal([(new CubeCoord(1, 1, 0), BattleGridFormationRotation.Leader), (new CubeCoord(1, -1, 0), BattleGridFormationRotation.Leader)],
+            pack.position.Select(p => (p.coord!, p.setRotation)));
+        foreach (string name in new[] { "Wolf", "Slime" })
+        {
+            HalvexFramework.AI.BattleAI graph = Halvex.BattleAIs!.data.Single(g => g.name == name);
+            HalvexFramework.AI.Steps.InGridFormationStep start = Assert.IsType<HalvexFramework.AI.Steps.InGridFormationStep>(graph.step[graph.startIndex]);
+            // Out of formation (and so in every field battle) the graph runs as it did; the leader too.
+            HalvexFramework.AI.Steps.IsGridFormationLeaderStep leads = Assert.IsType<HalvexFramework.AI.Steps.IsGridFormationLeaderStep>(graph.step[start.next]);
+            Assert.Equal(start.nextFail, leads.next);
+            Assert.IsType<HalvexFramework.AI.Steps.AttackStep>(graph.step[leads.nextFail]);
+            HalvexFramework.AI.Steps.InGridFormationPositionStep inPlace = Assert.IsType<HalvexFramework.AI.Steps.InGridFormationPositionStep>(graph.step[graph.step[leads.nextFail]!.next]);
+            HalvexFramework.AI.Steps.GridMoveStep move = Assert.IsType<HalvexFramework.AI.Steps.GridMoveStep>(graph.step[inPlace.nextFail]);
+            Assert.Equal((AIGridMove.GridFormation, -1), (move.gridMove.moveType, inPlace.next));
+        }
+    }
+
+    [Fact]
     public void MovesGoStraightPastAlliesToMarkedGoalsOnceATurnForNoActionAndMonstersWalkUpFirst()
     {
         GridMoveCommandSettings move = Halvex.BattleSystem!.gridSettings.moveCommand;
@@ -42,7 +64,7 @@ public sealed class SampleBattleGridTests : HeadlessFixture
         foreach (string name in new[] { "Goblin", "Wolf", "Slime" })
         {
             HalvexFramework.AI.BattleAI graph = Halvex.BattleAIs!.data.Single(g => g.name == name);
-            List<HalvexFramework.AI.Steps.GridMoveStep> moves = [.. graph.step.OfType<HalvexFramework.AI.Steps.GridMoveStep>()];
+            List<HalvexFramework.AI.Steps.GridMoveStep> moves = [.. graph.step.OfType<HalvexFramework.AI.Steps.GridMoveStep>().Where(m => m.gridMove.moveType == AIGridMove.MoveTowardTarget)];
             Assert.NotEmpty(moves);
             Assert.All(moves, step => Assert.Equal((step.next, AIGridMoveRangeType.Distance, 1, 1),
                 (step.nextReachable, step.gridMove.targetCells.type, step.gridMove.targetCells.minDistance, step.gridMove.targetCells.maxDistance)));

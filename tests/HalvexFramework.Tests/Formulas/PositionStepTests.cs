@@ -3,6 +3,7 @@ using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Formulas.Steps;
+using HalvexFramework.Grid;
 using HalvexFramework.Tests.Combatants;
 using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.Utilities;
@@ -205,28 +206,35 @@ public sealed class PositionStepTests : BattleFixture
     [Fact]
     public void FormationStepsAskTheGroupsFormation()
     {
+        UseGrid();
+        Halvex.BattleGridFormations!.data =
+        [
+            new BattleGridFormation("Line") { position = [new BattleGridFormationPosition(new CubeCoord(0, 1, 0))] },
+            new BattleGridFormation("Wide") { position = [new BattleGridFormationPosition(new CubeCoord(0, 9, 0))] },
+        ];
+        Halvex.BattleGridFormations.SetRealIDs();
+        TurnCombatant bren = Player("Bren");
+        user.Grid.Cell = Cell(0, 0);
+        bren.Grid.Cell = Cell(0, 4);
+        user.Battle.StartBattle();
+        bren.Battle.StartBattle();
         var call = new FormulaCall(0, user, target);
+        // Bren holds the place beside the leader from 3 cells away: farther than 2, so with 2.7 cut to 2 it passes.
         var finished = new GridFormationFinishedStep { checkGridDistance = true, distance = new FormulaFloat(2.7f), next = 1, nextFail = 2 };
-        var possible = new GridFormationPossibleStep { useCurrentFormation = false, formationID = 5, next = 1, nextFail = 2 };
-        Formations.Possible = true;
-        Formations.Filled = true;
 
-        Assert.Equal((2, 1), (finished.Calculate(call), possible.Calculate(call)));
-        Assert.Equal(["possible 0"], Formations.Asked);
+        Assert.Equal((2, 1, 2), (finished.Calculate(call), new GridFormationPossibleStep { useCurrentFormation = false, formationID = 5, next = 1, nextFail = 2 }.Calculate(call),
+            new GridFormationPossibleStep { useCurrentFormation = false, formationID = 1, next = 1, nextFail = 2 }.Calculate(call)));
         Assert.Equal(2, new GridFormationPossibleStep { next = 1, nextFail = 2 }.Calculate(call));
         Assert.Equal(2, new InGridFormationStep { next = 1, nextFail = 2 }.Calculate(call));
 
-        Formations.InFormationGroups.Add(user.Group);
-        Formations.Formation = 3;
-        Formations.Leader = user;
-        Formations.InPosition.Add(user);
+        user.Group.GridFormation.InitFormation(0, user);
         Assert.Equal(1, finished.Calculate(call));
-        Assert.Equal("filled True False 2", Formations.Asked[^1]);
+        Assert.Equal(2, new GridFormationFinishedStep { next = 1, nextFail = 2 }.Calculate(call));
         Assert.Equal(1, new GridFormationPossibleStep { next = 1, nextFail = 2 }.Calculate(call));
         Assert.Equal((1, 2, 1), (new InGridFormationStep { next = 1, nextFail = 2 }.Calculate(call),
-            new InGridFormationStep { anyFormation = false, formationID = 2, next = 1, nextFail = 2 }.Calculate(call),
-            new InGridFormationStep { anyFormation = false, formationID = 3, next = 1, nextFail = 2 }.Calculate(call)));
-        Assert.Equal(2, new InGridFormationStep { checkCombatant = true, next = 1, nextFail = 2 }.Calculate(call));
+            new InGridFormationStep { anyFormation = false, formationID = 1, next = 1, nextFail = 2 }.Calculate(call),
+            new InGridFormationStep { anyFormation = false, formationID = 0, next = 1, nextFail = 2 }.Calculate(call)));
+        Assert.Equal(1, new InGridFormationStep { checkCombatant = true, next = 1, nextFail = 2 }.Calculate(call));
         Assert.Equal((1, 1), (new InGridFormationPositionStep { next = 1, nextFail = 2 }.Calculate(call), new IsGridFormationLeaderStep { next = 1, nextFail = 2 }.Calculate(call)));
         var other = new FormulaStatusOrigin { origin = StatusOrigin.Target };
         Assert.Equal((2, 2), (new InGridFormationPositionStep { origin = other, next = 1, nextFail = 2 }.Calculate(call),

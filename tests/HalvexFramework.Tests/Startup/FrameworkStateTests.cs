@@ -70,7 +70,6 @@ public class FrameworkStateTests
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
         fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
-        fixture.Use<IGridFormations>(new Combatants.Recording.RecordingFormations());
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
@@ -92,7 +91,6 @@ public class FrameworkStateTests
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.Null(run.battle);
         Assert.IsType<NoGridSelections>(run.GridSelections);
-        Assert.IsType<NoGridFormations>(run.GridFormations);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));

@@ -18,12 +18,12 @@ public class GridFormationFinishedStep : BaseFormulaCheckStep
 
     public override int Calculate(FormulaCall call)
     {
-        if (origin.GetCombatant(call) is not { } combatant || !FrameworkRun.Current.GridFormations.InFormation(combatant.Group))
+        if (origin.GetCombatant(call) is not { } combatant || !combatant.Group.InFormation)
         {
             return nextFail;
         }
         int gridDistance = checkGridDistance ? (int)(distance?.GetValue(call) ?? 0) : -1;
-        return Outlet(FrameworkRun.Current.GridFormations.PositionsFilled(combatant.Group, onlyFilled, checkRotation, gridDistance));
+        return Outlet(combatant.Group.GridFormation.PositionsFilled(onlyFilled, checkRotation, gridDistance));
     }
 
     public override string GetNodeDetails() => origin.GetInfoText();

@@ -1,5 +1,4 @@
 using HalvexFramework.Attributes;
-using HalvexFramework.Grid;
 
 namespace HalvexFramework.Formulas.Steps;
 
@@ -19,14 +18,12 @@ public class GridFormationPossibleStep : BaseFormulaCheckStep
         {
             return nextFail;
         }
-        IGridFormations formations = FrameworkRun.Current.GridFormations;
         if (useCurrentFormation)
         {
-            return Outlet(formations.InFormation(combatant.Group) && formations.IsFormationPossible(combatant.Group));
+            return Outlet(combatant.Group.InFormation && combatant.Group.GridFormation.IsFormationPossible());
         }
         // A bad index names the first formation, as every list look-up does.
-        int id = Halvex.BattleGridFormations?.Get(formationID)?.RealID ?? formationID;
-        return Outlet(formations.IsFormationPossible(id, combatant));
+        return Outlet(Halvex.BattleGridFormations?.Get(formationID)?.IsFormationPossible(combatant) ?? false);
     }
 
     public override string GetNodeDetails() =>

@@ -18,16 +18,16 @@ public class InGridFormationStep : BaseFormulaCheckStep
 
     public override int Calculate(FormulaCall call)
     {
-        if (origin.GetCombatant(call) is not { } combatant || !FrameworkRun.Current.GridFormations.InFormation(combatant.Group))
+        if (origin.GetCombatant(call) is not { } combatant || !combatant.Group.InFormation)
         {
             return nextFail;
         }
-        IGridFormations formations = FrameworkRun.Current.GridFormations;
+        GroupGridFormation formations = combatant.Group.GridFormation;
         if (checkCombatant)
         {
-            return Outlet(formations.IsInFormation(combatant.Group, combatant));
+            return Outlet(formations.IsInFormation(combatant));
         }
-        return Outlet(anyFormation || formations.IsFormation(combatant.Group, formationID));
+        return Outlet(anyFormation || formations.IsFormation(formationID));
     }
 
     public override string GetNodeDetails()

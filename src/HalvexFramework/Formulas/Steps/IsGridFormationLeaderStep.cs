@@ -6,8 +6,8 @@ public class IsGridFormationLeaderStep : BaseFormulaCheckStep
     public FormulaStatusOrigin origin = new();
 
     public override int Calculate(FormulaCall call) =>
-        Outlet(origin.GetCombatant(call) is { } combatant && FrameworkRun.Current.GridFormations.InFormation(combatant.Group)
-            && FrameworkRun.Current.GridFormations.GetLeader(combatant.Group) == combatant);
+        Outlet(origin.GetCombatant(call) is { } combatant && combatant.Group.InFormation
+            && combatant.Group.GridFormation.Leader == combatant);
 
     public override string GetNodeDetails() => origin.GetInfoText();
 }

@@ -1,0 +1,11 @@
+using HalvexFramework.Combatants;
+
+namespace HalvexFramework.Events.Steps;
+
+/// <summary>Whether the chosen combatants lead their groups' grid formations.</summary>
+[HalvexEventStep(typeof(BaseEvent))]
+public class IsGridFormationLeaderStep : BaseGridFormationCheckStep
+{
+    protected override bool Passes(Combatant combatant, BaseEvent baseEvent) =>
+        combatant.Group.InFormation && combatant.Group.GridFormation.Leader == combatant;
+}
