@@ -22,17 +22,28 @@ public sealed class FieldIntroSceneTests
         using HeadlessFixture fixture = FieldSceneTests.Open(intro: true);
         GameEvent intro = GameObject.Find("Field Intro")!.GetComponent<EventInteraction>()!.gameEvent!;
         Assert.Equal("Events/GameEvents/field_intro.xml", intro.Source);
-        Assert.Equal([typeof(ChangeGameVariableStep), typeof(ChangePositionStep), typeof(SearchObjectsStep), typeof(RotateToStep),
-            typeof(SpawnPrefabStep), typeof(WaitStep), typeof(DestroyPrefabStep)], intro.step.Select(s => s!.GetType()));
+        Assert.Equal([typeof(ChangeGameVariableStep), typeof(SearchObjectsStep), typeof(ChangeCameraPositionStep), typeof(ChangePositionStep),
+            typeof(RotateToStep), typeof(SpawnPrefabStep), typeof(PlaySoundStep), typeof(WaitStep), typeof(InitialCameraPositionStep),
+            typeof(DestroyPrefabStep)], intro.step.Select(s => s!.GetType()));
         Assert.Equal("WalkMarker", intro.prefab[0].prefab!.name);
+        Assert.Equal("accept", intro.audioClip[0].clip!.name);
         Assert.True(intro.Executing);
         Assert.False(Halvex.Control.CanInteract);
 
+        Transform camera = Halvex.Game.Camera!.transform;
+        Vector3 followed = intro.InitialCamPosition;
+        Transform meadowObject = GameObject.Find("Meadow")!.transform;
+        Halvex.CameraPositions!.Get(3)!.GetPose(camera, meadowObject, out Vector3 meadowView, out _);
+        FieldSceneTests.Until(fixture, () => (camera.position - meadowView).magnitude < 0.01f, "the camera reaches the meadow view", 900);
+        Assert.True(Halvex.Control.CameraBlocked, "the camera controls wait while the event moves the camera");
+
         FieldSceneTests.Until(fixture, () => GameObject.Find(Marker) != null, "the marker shows", 900);
-        Vector3 meadow = GameObject.Find("Meadow")!.transform.position;
+        Vector3 meadow = meadowObject.position;
         Vector3 marker = GameObject.Find(Marker)!.transform.position;
         Assert.True((marker - (meadow + new Vector3(0, 1.5f, 0))).magnitude < 0.01f, "the marker stands at " + marker);
+        Assert.True(GameObject.Find(Marker)!.GetComponent<Engine.Audio.AudioSource>()?.clip?.name == "accept", "the chime plays at the marker");
         FieldSceneTests.Until(fixture, () => Halvex.Control.CanInteract, "the intro ends", 900);
+        Assert.True((camera.position - followed).magnitude < 0.01f, "the camera is back at " + followed + " when control returns, at " + camera.position);
 
         Assert.Null(GameObject.Find(Marker));
         Transform aria = Aria().transform;

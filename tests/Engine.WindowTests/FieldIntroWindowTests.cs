@@ -3,21 +3,28 @@ using System.Text.RegularExpressions;
 
 namespace Engine.WindowTests;
 
-// The field's first-entry cut-scene in the window, under the scene's still camera.
+// The field's first-entry cut-scene in the window: the event sweeps the scene's still camera to the meadow and back.
 public sealed class FieldIntroWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("field-intro-window");
 
-    // Where the Meadow, and the marker above it, are seen at 1280 x 720.
-    private const int MarkerLeft = 875, MarkerTop = 460, MarkerRight = 975, MarkerBottom = 560;
+    // Where the marker above the Meadow is seen from the meadow view at 1280 x 720.
+    private const int MarkerLeft = 590, MarkerTop = 270, MarkerRight = 690, MarkerBottom = 355;
+
+    // A band along the top: sky beyond the north fence from the scene's camera, the field's ground from the meadow view.
+    private const int BandLeft = 300, BandTop = 0, BandRight = 1100, BandBottom = 40;
 
     // The marker's yellow.
     private static bool Yellow((byte R, byte G, byte B) p) => p.R > 150 && p.G > 130 && p.B < p.G / 2;
 
+    private static bool Sky((byte R, byte G, byte B) p) => p.B > 200 && p.B > p.R + 40;
+
+    private static bool Ground((byte R, byte G, byte B) p) => p.G > p.R && p.G > p.B + 30;
+
     public void Dispose() => folder.Dispose();
 
     [WindowFact]
-    public void TheIntroShowsTheMarkerAboveTheMeadowAndLeavesAriaWhereHerWalkEnded()
+    public void TheIntroSweepsTheCameraToTheMeadowShowsTheMarkerAndSweepsBackLeavingAriaWhereHerWalkEnded()
     {
         string shot = folder.Combine("intro.png");
         // Aria has turned to the Meadow by frame 140 and the marker shows for a second and a half.
@@ -29,8 +36,12 @@ public sealed class FieldIntroWindowTests : IDisposable
         var during = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "marker"));
         int marker = during.Count(MarkerLeft, MarkerTop, MarkerRight, MarkerBottom, Yellow);
         Assert.True(marker > 60, "marker pixels: " + marker);
+        int band = (BandRight - BandLeft) * (BandBottom - BandTop);
+        Assert.Equal(0, during.Count(BandLeft, BandTop, BandRight, BandBottom, Sky));
+        Assert.True(during.Count(BandLeft, BandTop, BandRight, BandBottom, Ground) > band * 9 / 10, "the meadow view looks down on the ground");
         var after = Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "after"));
         Assert.Equal(0, after.Count(MarkerLeft, MarkerTop, MarkerRight, MarkerBottom, Yellow));
+        Assert.True(after.Count(BandLeft, BandTop, BandRight, BandBottom, Sky) > band * 9 / 10, "the camera is back where the scene placed it");
         Assert.Matches(new Regex(@"^State at mark after .*; leader Aria at -6\.[0-3]\d, 0\.00, -0\.75;", RegexOptions.Multiline), result.Output);
     }
 }

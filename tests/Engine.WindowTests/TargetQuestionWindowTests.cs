@@ -62,4 +62,31 @@ public sealed class TargetQuestionWindowTests : IDisposable
 
         Assert.Matches(@"Action: Bren uses Fire on Goblin: \d+", result.Output);
     }
+
+    // A strong red: the flash's tint, and Aria's own colour, which stays the same throughout.
+    private static bool Red((byte R, byte G, byte B) p) => p.R > 150 && p.G < 70 && p.B < 70;
+
+    [WindowFact]
+    public void FiresHitFlashesItsTargetRed()
+    {
+        string shot = folder.Combine("flash.png");
+        var keys = new List<string>();
+        foreach (string line in FireOnTheGoblin.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            keys.Add(line);
+        for (int frame = 455; frame < 1200; frame += 40)
+            keys.Add(frame.ToString(System.Globalization.CultureInfo.InvariantCulture) + " tap Return");
+        string script = FrameMarks.Write(folder, 3, 1200, [.. keys]);
+        using var game = GameProcess.StartAtFullSpeed([.. Arena, "--frames", "1200", "--screenshot", shot, "--input-script", script]);
+        int cast = FrameMarks.FrameBefore(game, "Action: Bren uses Fire on Goblin");
+        string last = FrameMarks.WaitForMark(game, cast + 60);
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
+        GameProcess.Result result = game.WaitForExit();
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        int Reds(int frame) => Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "f" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture))).Count(Red);
+        int before = Reds(cast);
+        int most = Enumerable.Range(1, 20).Select(i => Reds(cast + i * 3)).Max();
+        Assert.True(most > before + 300, $"red pixels: {before} as Fire is cast, at most {most} in the second after (last mark {last})");
+    }
 }

@@ -27,6 +27,8 @@ public sealed class AudioSource : Objects.Behaviour
     [Objects.NotCopied]
     private float pendingPosition;
     [Objects.NotCopied]
+    private bool paused;
+    [Objects.NotCopied]
     private float sentVolume = -1f;
     [Objects.NotCopied]
     private float sentPan;
@@ -117,6 +119,9 @@ public sealed class AudioSource : Objects.Behaviour
         }
     }
 
+    /// <summary>Held by <see cref="Pause"/>: not playing, and the next play goes on where it was.</summary>
+    public bool isPaused => paused;
+
     /// <summary>Seconds into the clip; while stopped, where the next play starts.</summary>
     public float time
     {
@@ -163,6 +168,7 @@ public sealed class AudioSource : Objects.Behaviour
     public void Play()
     {
         float start = playing ? 0f : pendingPosition;
+        paused = false;
         StopVoice();
         pendingPosition = 0f;
         if (clip is null) return;
@@ -181,7 +187,24 @@ public sealed class AudioSource : Objects.Behaviour
     public void Stop()
     {
         StopVoice();
+        paused = false;
         pendingPosition = 0f;
+    }
+
+    /// <summary>Holds the source's own clip where it is; <see cref="Play"/> or <see cref="UnPause"/> goes on from there.</summary>
+    public void Pause()
+    {
+        if (!playing) return;
+        float position = time;
+        StopVoice();
+        pendingPosition = position;
+        paused = true;
+    }
+
+    /// <summary>Goes on from where <see cref="Pause"/> held the clip; nothing unless paused.</summary>
+    public void UnPause()
+    {
+        if (paused) Play();
     }
 
     /// <summary>Plays a clip once over whatever this source plays; it cannot be stopped alone.</summary>

@@ -37,6 +37,18 @@ public class Camera : Behaviour
 
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>The layers the camera's pointer events reach; kept for the game, the backend draws without it.</summary>
+    public int eventMask { get; set; } = -1;
+
+    /// <summary>The depth textures the camera would make; kept as a value, the backend makes none.</summary>
+    public DepthTextureMode depthTextureMode { get; set; } = DepthTextureMode.None;
+
+    /// <summary>The rendering path asked for; kept as a value, the backend has one path.</summary>
+    public RenderingPath renderingPath { get; set; } = RenderingPath.UsePlayerSettings;
+
+    /// <summary>How transparent objects would be sorted; kept as a value.</summary>
+    public TransparencySortMode transparencySortMode { get; set; } = TransparencySortMode.Default;
+
     /// <summary>The part of the screen drawn to, normalised 0..1 from the bottom left.</summary>
     public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
 

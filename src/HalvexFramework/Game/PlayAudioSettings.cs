@@ -70,6 +70,11 @@ public class PlayAudioSettings : BaseData
         }
         else
         {
+            // Without its own settings the source still plays at the game's sound volume.
+            if (!advSet)
+            {
+                source.volume = volume * soundVolume;
+            }
             source.clip = clip;
             source.Play();
         }

@@ -47,6 +47,29 @@ public class AudioSourcePlayTests : HeadlessFixture
     }
 
     [Fact]
+    public void APauseHoldsThePositionAndResumingGoesOnFromItWhileAStopStartsAgain()
+    {
+        AudioSource source = Source(loop: false);
+        source.UnPause();
+        Assert.False(source.isPlaying);
+        source.Play();
+        Backend.ManualClock.Advance(0.5);
+
+        source.Pause();
+        Backend.ManualClock.Advance(1.0);
+        Assert.Equal((false, true), (source.isPlaying, source.isPaused));
+        Assert.Equal(0.5f, source.time, 3);
+        source.UnPause();
+        Assert.Equal((true, false), (source.isPlaying, source.isPaused));
+        Assert.Equal(["play 1 two.wav 1", "stop 1", "play 2 two.wav 1", "seek 2 0.5"], device.log);
+
+        source.Pause();
+        source.Stop();
+        source.Play();
+        Assert.Equal("play 3 two.wav 1", device.log[^1]);
+    }
+
+    [Fact]
     public void SeeksInSecondsAndSamplesReachTheVoiceAndAPositionSetWhileStoppedIsWhereThePlayStarts()
     {
         AudioSource source = Source(loop: true);

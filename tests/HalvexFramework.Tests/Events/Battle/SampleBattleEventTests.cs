@@ -52,7 +52,18 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Assert.False(battleEvent.calcNeeded);
         CalculateStep calculate = Assert.IsType<CalculateStep>(battleEvent.step[battleEvent.startIndex]);
         Assert.Equal((true, 1, 2), (calculate.useMiss, calculate.next, calculate.nextMiss));
-        Assert.Equal((0.3f, 0.1f), (Assert.IsType<WaitStep>(battleEvent.step[1]).time.value, Assert.IsType<WaitStep>(battleEvent.step[2]).time.value));
+        Assert.Equal(0.1f, Assert.IsType<WaitStep>(battleEvent.step[2]).time.value);
+        if (name != "Fire")
+        {
+            Assert.Equal(0.3f, Assert.IsType<WaitStep>(battleEvent.step[1]).time.value);
+            return;
+        }
+        // A hit flashes the target red while the camera shakes for the same wait.
+        FadeObjectStep flash = Assert.IsType<FadeObjectStep>(battleEvent.step[1]);
+        Assert.Equal((StepObjectType.Actor, 1, true, false), (flash.onObject.type, flash.onObject.aID, flash.flash, flash.wait));
+        Assert.True(flash.color.endColor.r > 0.9f && flash.color.endColor.g < 0.2f && flash.color.endColor.b < 0.2f);
+        ShakeCameraStep shake = Assert.IsType<ShakeCameraStep>(battleEvent.step[flash.next]);
+        Assert.Equal((0.3f, true, -1), (shake.time.value, shake.wait, shake.next));
     }
 
     [Fact]
@@ -74,9 +85,9 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         var battleEvent = BattleEvent.FromAsset(Assert.Single(animation.animation!).evt!);
         Assert.Equal("Events/BattleEvents/death.xml", battleEvent.Source);
         Assert.False(battleEvent.calcNeeded);
-        CombatantAnimationStep play = Assert.IsType<CombatantAnimationStep>(Assert.Single(battleEvent.step));
-        Assert.Equal((StepObjectType.Actor, 0, true), (play.animate.type, play.animate.aID, play.wait));
-        Assert.Equal("Death", Halvex.AnimationTypes!.GetName(play.typeID));
+        DeathAnimationEventStep play = Assert.IsType<DeathAnimationEventStep>(Assert.Single(battleEvent.step));
+        Assert.Equal((StepObjectType.Actor, 0, true, true), (play.usedObject.type, play.usedObject.aID, play.wait, play.stopMoveAnimations));
+        Assert.Equal("Death", Halvex.AnimationTypes!.GetName(Halvex.AnimationTypes.deathID));
     }
 
     [Theory]

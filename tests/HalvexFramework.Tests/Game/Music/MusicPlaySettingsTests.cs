@@ -59,11 +59,12 @@ public class MusicPlaySettingsTests : MusicFixture
     }
 
     [Theory]
-    [InlineData(false, false, 0.4f)]
+    [InlineData(false, false, 0.3f)]
     [InlineData(false, true, 0.12f)]
     [InlineData(true, false, 0.3f)]
     [InlineData(true, true, 0.09f)]
-    // A one-shot plays at volume x sound volume on top of the source's own volume, as every one-shot does.
+    // A one-shot plays at volume x sound volume on top of the source's own volume, as every one-shot does; a clip
+    // played as the source's own without its settings takes volume x sound volume too.
     public void PlaySettingsPlayOnceOrAsTheSourcesClipAtTheirVolume(bool advSet, bool oneShot, float heard)
     {
         Halvex.Game.SoundVolume = 0.5f;

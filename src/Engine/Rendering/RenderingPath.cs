@@ -1,0 +1,10 @@
+namespace Engine.Rendering;
+
+public enum RenderingPath
+{
+    UsePlayerSettings = -1,
+    VertexLit = 0,
+    Forward = 1,
+    DeferredLighting = 2,
+    DeferredShading = 3,
+}
