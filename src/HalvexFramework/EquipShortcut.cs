@@ -288,7 +288,7 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
     {
         if (GetEquipmentLevel() is { UsesDurability: true } current)
         {
-            maxDurability = EvaluateMax(current, combatant);
+            maxDurability = EvaluateMax(current, combatant, maxDurability);
             durability = maxDurability;
         }
         else
@@ -314,7 +314,7 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
             SimpleOperator.Sub => durability - value,
             _ => value,
         };
-        maxDurability = EvaluateMax(current, combatant);
+        maxDurability = EvaluateMax(current, combatant, maxDurability);
         if (durability <= 0)
         {
             durability = 0;
@@ -359,6 +359,9 @@ public partial class EquipShortcut : IInventoryShortcut, IRenameable, IStatusCha
 
     private float EvaluateMax(EquipmentLevel current, Combatant? combatant) =>
         current.maxDurability?.GetValue(combatant, combatant, null, AsSelectedData()) ?? 0;
+
+    // A change made without a wearer has nobody to work the maximum out for: it keeps the one it has.
+    private float EvaluateMax(EquipmentLevel current, Combatant? combatant, float old) => combatant == null ? old : EvaluateMax(current, combatant);
 
     // The console line for the active player group only, and the notification for an inventory that shows them;
     // the piece's own text or notification when it has one, else the defaults of its kind.

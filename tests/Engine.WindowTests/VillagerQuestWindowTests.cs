@@ -57,12 +57,16 @@ public sealed class VillagerQuestWindowTests : IDisposable
         Assert.Equal(
         [
             Opened("Dialogue", "Villager: Welcome, traveller! Can I help you?"),
+            // He notices Aria's sword, and teaches the Antidote on the first talk only.
+            Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
+            Opened("Notification", "Recipe learned: Antidote"),
             Opened("Choice", "Villager: What do you need?"),
             Opened("Choice", "Villager: Slime Trouble"),
             Opened("Notification", "New quest: Slime Trouble"),
             Opened("Notification", "New task: Defeat three Slimes"),
             // The next talk greets by the task, and the choice before its last is resting: the offer is gone.
             Opened("Dialogue", "Villager: The Slimes still roam the meadow beyond the east gate."),
+            Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."),
             Opened("Choice", "Villager: What do you need?"),
             Opened("Dialogue", "Villager: Rest by the fire a while. You look much better already."),
         ], boxes);

@@ -107,4 +107,19 @@ public sealed class VillagerTalkWindowTests : IDisposable
         Assert.Contains("Ether x3", state, StringComparison.Ordinal);
         Assert.Contains("Gold 300", state, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void AfterTheGreetingTheVillagerNoticesTheSwordAndTeachesTheAntidoteBeforeTheChoices()
+    {
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "900"]);
+        ToChoices(game);
+        GameProcess.Result result = game.WaitForExit();
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        string output = result.Output;
+        int remark = output.IndexOf(Opened("Notification", "Villager: That Bronze Sword has seen some use, Aria."), StringComparison.Ordinal);
+        int lesson = output.IndexOf(Opened("Notification", "Recipe learned: Antidote"), StringComparison.Ordinal);
+        int choices = output.IndexOf(Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
+        Assert.True(remark >= 0 && lesson > remark && choices > lesson, output);
+    }
 }

@@ -60,6 +60,9 @@ internal static partial class PlayThroughStages
         Assert.Contains("Box opened: Dialogue: Aria: So this is the village.", output);
         Assert.Contains("variables introSeen = true", At("at mark village"));
         Assert.Contains("Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?", output);
+        // After the greeting he notices Aria's sword and, this first time, teaches her the Antidote.
+        Assert.Contains("Box opened: Notification: Villager: That Bronze Sword has seen some use, Aria.", output);
+        Assert.Contains("Box opened: Notification: Recipe learned: Antidote", output);
         Assert.Contains("Box opened: Choice: Villager: What do you need?", output);
         Assert.Contains("Box opened: Dialogue: Villager: Here you are. Take care!", output);
         Assert.Equal(Potions(village) + 1, Potions(At("at mark talked")));

@@ -59,7 +59,7 @@ public sealed class SampleLogTests : HeadlessFixture
             Key(KeyCode.Return);
             Assert.True(Book.KnowsText(0));
             Assert.Equal(["The way to the shop", "A Potion, please", "I'd like to save", "Teach me about herbs", "Let me introduce myself", "Let us rest", "Any news?", "Can I help?"],
-                ShownBoxes.ChoiceTexts(ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice)));
+                ShownBoxes.ChoiceTexts(ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice { type: not DialogueType.Notification })));
             Key(KeyCode.Escape);
             Key(KeyCode.Return);
         }

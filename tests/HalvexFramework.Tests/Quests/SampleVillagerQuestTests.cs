@@ -24,7 +24,7 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), new AssetLoader(SampleProject.Folder));
     }
 
-    private static GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice or QuestChoice);
+    private static GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice { type: not DialogueType.Notification } or QuestChoice);
 
     private void Key(KeyCode key, int after = 12)
     {

@@ -17,6 +17,8 @@ public abstract class BaseEventStep : CoreEventStep
 
     private bool emptyRecordReported;
 
+    private bool notFiniteReported;
+
     /// <summary>A record the reader left empty and no default stands for, as a path of fields; the runner passes the step over.</summary>
     internal string? EmptyRecord { get; set; }
 
@@ -92,5 +94,20 @@ public abstract class BaseEventStep : CoreEventStep
             missingReported = true;
             Log.Warning(baseEvent.DescribeStep(this) + ": \"" + field + "\" is missing from the data; " + outcome + ".");
         }
+    }
+
+    /// <summary>Whether a change is a finite number; one that is not would corrupt what it changes, and is reported once per step.</summary>
+    protected bool IsFinite(float value, string field, BaseEvent baseEvent)
+    {
+        if (float.IsFinite(value))
+        {
+            return true;
+        }
+        if (!notFiniteReported)
+        {
+            notFiniteReported = true;
+            Log.Warning(baseEvent.DescribeStep(this) + ": \"" + field + "\" gives no finite number; the old value is kept.");
+        }
+        return false;
     }
 }

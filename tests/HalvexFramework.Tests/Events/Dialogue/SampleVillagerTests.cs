@@ -34,7 +34,7 @@ public sealed class SampleVillagerTests : HeadlessFixture
         return talk;
     }
 
-    private GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice);
+    private GUIBox Shown => ShownBoxes.Open().Single(b => b.Content?.ControlInterface is DialogueChoice { type: not DialogueType.Notification });
 
     // One press, held over a frame as the window would see it, then the box's closing fade.
     private void Key(KeyCode key, int after = 12)
@@ -55,7 +55,8 @@ public sealed class SampleVillagerTests : HeadlessFixture
             typeof(CallSaveLoadMenuStep), typeof(ShowDialogueStep), typeof(AddResearchTreeStep), typeof(ValueInputDialogueStep),
             typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep),
             typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(QuestChoiceStep),
-            typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep)], talk.step.Select(s => s!.GetType()));
+            typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep),
+            typeof(EquipmentForkStep), typeof(ShowDialogueStep), typeof(KnowsRecipeStep), typeof(LearnRecipeStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);

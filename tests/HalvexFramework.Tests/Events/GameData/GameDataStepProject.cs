@@ -1,7 +1,6 @@
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
-using HalvexFramework.Utilities;
 
 namespace HalvexFramework.Tests.Events.GameData;
 
@@ -30,42 +29,13 @@ public abstract class GameDataStepProject : HeadlessFixture
     protected List<string> Exits { get; } = [];
 
     /// <summary>The combatants (or other content) the event holds under the key.</summary>
-    protected static EventObjectSetting Chosen(string key = "who") => new() { type = StepObjectType.SelectedData, objectKey = new StringValue(key) };
+    protected static EventObjectSetting Chosen(string key = "who") => StepRun.Chosen(key);
 
-    /// <summary>
-    /// Runs the steps one after the other in a game event whose selected data holds <paramref name="chosen"/> under
-    /// "who"; a check that fails notes "failed" in <see cref="Exits"/> and ends the event, the end notes "passed".
-    /// </summary>
-    protected GameEvent Run(object? chosen, params BaseEventStep[] steps)
-    {
-        Exits.Clear();
-        for (int i = 0; i < steps.Length; i++)
-        {
-            steps[i].next = i + 1;
-            if (steps[i] is BaseEventCheckStep check)
-            {
-                check.nextFail = steps.Length + 1;
-            }
-        }
-        var gameEvent = new GameEvent
-        {
-            startIndex = 0,
-            step = [.. steps, new LogStep(Exits, "passed"), new LogStep(Exits, "failed")],
-        };
-        if (chosen != null)
-        {
-            gameEvent.SelectedData.Change("who", chosen, HalvexFramework.Game.ListChangeType.Set);
-        }
-        gameEvent.StartEvent(null, null);
-        return gameEvent;
-    }
+    /// <summary>Runs the steps in a game event holding <paramref name="chosen"/> under "who" (see <see cref="StepRun"/>).</summary>
+    protected GameEvent Run(object? chosen, params BaseEventStep[] steps) => StepRun.Run(Exits, chosen, steps);
 
     /// <summary>Whether the check step held.</summary>
-    protected bool Holds(object? chosen, BaseEventCheckStep check)
-    {
-        Run(chosen, check);
-        return Assert.Single(Exits) == "passed";
-    }
+    protected bool Holds(object? chosen, BaseEventCheckStep check) => StepRun.Holds(Exits, chosen, check);
 
     protected static int Value(Combatant combatant, int statusID) => combatant.Status[statusID]!.GetValue();
 
