@@ -84,7 +84,7 @@ public sealed class InteractionSceneTests
     }
 
     private static GUIBox Talk() => Halvex.GUI!.GetBoxes(0).Concat(Enumerable.Range(1, Halvex.GUI.LayerCount - 1).SelectMany(Halvex.GUI.GetBoxes))
-        .Single(b => GUIBox.IsActive(b) && !b.hidden && b.Content is DialogueContent);
+        .Single(b => GUIBox.IsActive(b) && !b.hidden && b.Content is DialogueContent && b.settings.name != "Notification");
 
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class VillageQuestsSceneTests
         string.Join(",", (box?.Content as DialogueContent)?.Choices?.Select(c => c.Content.text) ?? []);
 
     private static GUIBox Shown => Enumerable.Range(0, Halvex.GUILayers?.Count ?? 1).SelectMany(l => Halvex.GUI.GetBoxes(l))
-        .Single(b => GUIBox.IsActive(b) && b.Content?.ControlInterface is DialogueChoice or QuestChoice);
+        .Single(b => GUIBox.IsActive(b) && b.settings.name != "Notification" && b.Content?.ControlInterface is DialogueChoice or QuestChoice);
 
     // The Villager's talk from his greeting to his offer: down to the last choice, "Can I help?".
     private static void AskForWork(HeadlessFixture fixture)

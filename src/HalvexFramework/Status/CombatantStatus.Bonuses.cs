@@ -1,9 +1,4 @@
-using System.Globalization;
-using Engine.Diagnostics;
 using HalvexFramework.Combatants;
-using HalvexFramework.Formulas;
-using HalvexFramework.Game;
-using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.Status;
 
