@@ -1,13 +1,15 @@
 using System.Globalization;
 using Engine.InputSystem;
+using Engine.Mathematics;
 
 namespace Game.Hosting;
 
 /// <summary>
-/// Keys pressed and released at frame marks, read from a plain-text file: one event per line as
+/// Keys pressed and released and the pointer moved at frame marks, read from a plain-text file: one event per line as
 /// <c>FRAME ACTION [ARGUMENTS]</c>, <c>#</c> starting a comment. FRAME is a frame number counted from the run's first
 /// frame (0), or <c>+N</c>, N frames after the line before. The actions: <c>down KEY</c>, <c>up KEY</c>, <c>tap KEY</c>
-/// (down for one frame), <c>hold KEY N</c> (down for N frames) and <c>mark NAME</c>. KEY is a key code's name
+/// (down for one frame), <c>hold KEY N</c> (down for N frames), <c>point X Y</c> (the pointer to window pixel X, Y,
+/// from the bottom left as the engine's pointer reads) and <c>mark NAME</c>. KEY is a key code's name
 /// (<c>Return</c>, <c>Escape</c>, <c>RightArrow</c>, …); NAME takes letters, digits, '-' and '_'.
 /// </summary>
 public sealed class InputScript
@@ -72,12 +74,17 @@ public sealed class InputScript
                     Count(words, 4, Where);
                     AddHold(events, frame, Key(words[2], Where), Whole(words[3], 1, Where), number);
                     break;
+                case "point":
+                    Count(words, 4, Where);
+                    events.Add(new InputScriptEvent(frame, InputScriptAction.Point, KeyCode.None, string.Empty, number,
+                        new Vector2(Whole(words[2], 0, Where), Whole(words[3], 0, Where))));
+                    break;
                 case "mark":
                     Count(words, 3, Where);
                     events.Add(new InputScriptEvent(frame, InputScriptAction.Mark, KeyCode.None, MarkName(words[2], Where), number));
                     break;
                 default:
-                    throw new InvalidDataException(Where() + ": unknown action \"" + words[1] + "\"; the actions are down, up, tap, hold and mark.");
+                    throw new InvalidDataException(Where() + ": unknown action \"" + words[1] + "\"; the actions are down, up, tap, hold, point and mark.");
             }
         }
         // Stable: a release made by a hold goes among the later lines' events of its frame in line order.

@@ -9,6 +9,9 @@ public enum InputScriptAction
     /// <summary>The key comes up.</summary>
     Up,
 
+    /// <summary>The pointer moves to the event's position and stays there.</summary>
+    Point,
+
     /// <summary>A named point of the run: the host says it was reached, with the game's state.</summary>
     Mark,
 }
