@@ -63,4 +63,43 @@ public sealed class BattleHUDWindowTests : IDisposable
         Assert.True(light > 100, "no marker names along the bar");
         Assert.True(differing > 100, $"only {differing} pixels changed along the bar");
     }
+
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void ThePointerOnBrensFireDescribesItInTheTooltipHUD(string gui)
+    {
+        string shot = folder.Combine("tooltip-" + gui + ".png");
+        // Return takes Aria's Attack, its target and the question's yes; on Bren's menu the pointer clicks "Skills",
+        // Down selects "Back" (no tooltip), then the pointer rests on "Fire". The pointer's places are the window's
+        // pixels from the bottom left: the command column's centre at its second and first rows.
+        string script = folder.Write("tooltip.txt", """
+            100 tap Return
+            +40 tap Return
+            +40 tap Return
+            230 point 1133 208
+            +5 tap Mouse0
+            +40 tap DownArrow
+            +20 mark back
+            +1 point 1133 246
+            +20 mark fire
+            """);
+
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--heroes", "player", "--camera", "none", "--gui", gui, "--seed", "7",
+            "--frames", "340", "--input-script", script, "--screenshot", shot]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        int listOpen = result.Output.IndexOf("Menu: Bren List at Attack", StringComparison.Ordinal);
+        int skills = result.Output.IndexOf("Menu: Bren Ability at Fire", StringComparison.Ordinal);
+        int back = result.Output.IndexOf("Menu: Bren Ability at Back", StringComparison.Ordinal);
+        int backMark = result.Output.IndexOf("Mark back at frame", StringComparison.Ordinal);
+        Assert.True(listOpen >= 0 && listOpen < skills && skills < back && back < backMark, result.Output);
+        // Pointing at an entry keeps the selection where it was: the tooltip follows the pointer, not the selection.
+        Assert.DoesNotContain("Menu: Bren Ability at Fire", result.Output[backMark..], StringComparison.Ordinal);
+        Assert.True(result.Output.LastIndexOf("Box opened: Tooltip", StringComparison.Ordinal) > backMark, result.Output);
+        // The tooltip box stands at the bottom centre, its light text on the dark box; with "Back" selected it is gone.
+        static int Lettering(Screenshot image) => image.Count(710, 645, 985, 690, p => p.R > 180 && p.G > 180 && p.B > 180);
+        Assert.True(Lettering(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "back"))) < 20, "a tooltip with Back selected");
+        Assert.True(Lettering(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, "fire"))) > 100, "no tooltip text with the pointer on Fire");
+    }
 }

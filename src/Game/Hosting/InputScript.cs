@@ -10,7 +10,7 @@ namespace Game.Hosting;
 /// frame (0), or <c>+N</c>, N frames after the line before. The actions: <c>down KEY</c>, <c>up KEY</c>, <c>tap KEY</c>
 /// (down for one frame), <c>hold KEY N</c> (down for N frames), <c>point X Y</c> (the pointer to window pixel X, Y,
 /// from the bottom left as the engine's pointer reads) and <c>mark NAME</c>. KEY is a key code's name
-/// (<c>Return</c>, <c>Escape</c>, <c>RightArrow</c>, …); NAME takes letters, digits, '-' and '_'.
+/// (<c>Return</c>, <c>Escape</c>, <c>RightArrow</c>, …; <c>Mouse0</c> and on are the pointer's buttons); NAME takes letters, digits, '-' and '_'.
 /// </summary>
 public sealed class InputScript
 {
