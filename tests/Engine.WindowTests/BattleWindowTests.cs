@@ -248,7 +248,16 @@ public sealed class BattleWindowTests : IDisposable
         {
             return;
         }
-        Assert.NotEqual(first, Marked(result.Output, 1));
+        string moved = Marked(result.Output, 1);
+        Assert.NotEqual(first, moved);
+        // On a slow machine the fight goes on between the second mark and the picture: a fallen mark or an ended
+        // battle leaves no cursor to see.
+        if (Ended(result.Output) || Regex.IsMatch(result.Output[result.Output.LastIndexOf("Target: ", StringComparison.Ordinal)..],
+                "^Down: " + Regex.Escape(moved), RegexOptions.Multiline))
+        {
+            return;
+        }
+
         // The cursor: a yellow ball over the marked enemy, yellower than the names' and the goblin's colours, of which
         // the unmarked arena has next to none.
         static bool Yellow((byte R, byte G, byte B) p) => p.R > 150 && p.G > p.R * 4 / 5 && p.B < p.R / 4;

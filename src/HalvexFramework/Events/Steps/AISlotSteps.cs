@@ -1,5 +1,4 @@
 using HalvexFramework.Combatants;
-using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
 
@@ -97,19 +96,6 @@ internal static class AISlotSteps
                 }
             }
         }
-    }
-
-    /// <summary>The step's work on the collection of each chosen combatant's inventory, a shared inventory once.</summary>
-    public static void EachInventory(List<Combatant> combatants, HashSet<Inventory> handled, Action<Inventory> change)
-    {
-        foreach (Combatant? combatant in combatants)
-        {
-            if (combatant != null && handled.Add(combatant.Inventory))
-            {
-                change(combatant.Inventory);
-            }
-        }
-        handled.Clear();
     }
 
     public static string SlotText(bool allSlots, EventFloat slotIndex) => allSlots ? "All Slots" : "Slot " + slotIndex.GetInfoText();

@@ -1,5 +1,4 @@
 using HalvexFramework.Attributes;
-using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
@@ -11,9 +10,8 @@ namespace HalvexFramework.Events.Steps;
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Add AI Behaviour", "Adds an AI behaviour to a combatant's inventory.", "")]
 [HalvexEditorCategory(AISlotSteps.BehaviourCategory)]
-public class AddAIBehaviourStep : BaseEventStep
+public class AddAIBehaviourStep : AICollectionStep
 {
-    public EventObjectSetting usedObject = new();
     public bool useType;
     public bool useSubTypes;
     public int typeID;
@@ -22,23 +20,9 @@ public class AddAIBehaviourStep : BaseEventStep
     public bool showNotification = true;
     public bool showConsole = true;
 
-    private readonly List<Combatant> found = [];
-    private readonly HashSet<Inventory> handled = [];
-    private BaseEvent? running;
-
-    public override void Execute(BaseEvent baseEvent)
+    protected override void Change(Inventory inventory, BaseEvent baseEvent)
     {
-        running = baseEvent;
-        usedObject.GetCombatant(baseEvent, found);
-        AISlotSteps.EachInventory(found, handled, Add);
-        found.Clear();
-        running = null;
-        baseEvent.StepFinished(next);
-    }
-
-    private void Add(Inventory inventory)
-    {
-        int quantity = (int)quantityValue.GetValue(running!);
+        int quantity = (int)quantityValue.GetValue(baseEvent);
         if (quantity < 1)
         {
             return;

@@ -1,5 +1,4 @@
 using HalvexFramework.Attributes;
-using HalvexFramework.Combatants;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.Events.Steps;
@@ -11,9 +10,8 @@ namespace HalvexFramework.Events.Steps;
 [HalvexEventStep(typeof(BaseEvent))]
 [HalvexEditorHelp("Remove AI Behaviour", "Removes an AI behaviour from a combatant's inventory.", "")]
 [HalvexEditorCategory(AISlotSteps.BehaviourCategory)]
-public class RemoveAIBehaviourStep : BaseEventStep
+public class RemoveAIBehaviourStep : AICollectionStep
 {
-    public EventObjectSetting usedObject = new();
     public bool removeAll;
     public bool useType;
     public bool useSubTypes;
@@ -24,21 +22,7 @@ public class RemoveAIBehaviourStep : BaseEventStep
     public bool showNotification = true;
     public bool showConsole = true;
 
-    private readonly List<Combatant> found = [];
-    private readonly HashSet<Inventory> handled = [];
-    private BaseEvent? running;
-
-    public override void Execute(BaseEvent baseEvent)
-    {
-        running = baseEvent;
-        usedObject.GetCombatant(baseEvent, found);
-        AISlotSteps.EachInventory(found, handled, Remove);
-        found.Clear();
-        running = null;
-        baseEvent.StepFinished(next);
-    }
-
-    private void Remove(Inventory inventory)
+    protected override void Change(Inventory inventory, BaseEvent baseEvent)
     {
         if (removeAll)
         {
@@ -46,7 +30,7 @@ public class RemoveAIBehaviourStep : BaseEventStep
             return;
         }
         // -1 is the collection's "all held": only the flag asks for it, never a value.
-        int quantity = removeAllQuantity ? -1 : (int)quantityValue.GetValue(running!);
+        int quantity = removeAllQuantity ? -1 : (int)quantityValue.GetValue(baseEvent);
         if (quantity < 1 && !removeAllQuantity)
         {
             return;
