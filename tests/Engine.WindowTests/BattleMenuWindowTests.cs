@@ -67,7 +67,9 @@ public sealed class BattleMenuWindowTests : IDisposable
     [WindowFact]
     public void InARealTimeBattleReturnOpensTheLeadersMenuAndTheLeaderActs()
     {
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--heroes", "player", "--camera", "none"]);
+        // A minute of frames bounds the run: a battle that ends before Aria acts must not go on for ever.
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--heroes", "player", "--camera", "none",
+            "--frames", "3600"]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("Battle started at ");
         // Return opens Aria's menu, then takes Attack, its target and the question's yes.
