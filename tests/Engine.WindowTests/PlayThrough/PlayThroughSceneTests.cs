@@ -18,6 +18,9 @@ namespace Engine.WindowTests.PlayThrough;
 [Collection(EngineStateCollection.Name)]
 public sealed partial class PlayThroughSceneTests
 {
+    /// <summary>Far more than the path takes; a run that never exits stops here and fails.</summary>
+    private const int FrameBound = 8000;
+
     private readonly Dictionary<string, string> drawn = [];
     private readonly List<string> failures = [];
     private string? savedDocument;
@@ -34,7 +37,7 @@ public sealed partial class PlayThroughSceneTests
         var error = new StringWriter();
 
         int code = GameHost.Run(["--headless", "--seed", PlayThroughScript.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--frames", PlayThroughScript.FrameBound.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--frames", FrameBound.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--input-script", PlayThroughScript.Path, "--log-state"], output, error, fixture.GetEnvironmentVariable);
 
         string log = output.Text;

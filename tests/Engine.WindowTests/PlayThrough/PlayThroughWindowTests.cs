@@ -39,9 +39,8 @@ public sealed class PlayThroughWindowTests : IDisposable
             ["XDG_DATA_HOME"] = data.Path,
             ["XDG_CONFIG_HOME"] = config.Path,
         };
-        // The menu's Exit ends this run; the frame bound only stops a replay that lost its way.
+        // No frame limit: only the menu's Exit ends this run.
         string[] args = ["--seed", PlayThroughScript.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--frames", PlayThroughScript.FrameBound.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--input-script", PlayThroughScript.Path, "--log-state", "--screenshot", shot];
         GameProcess.Result result;
         if (fullSpeed)
