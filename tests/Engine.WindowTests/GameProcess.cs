@@ -153,22 +153,39 @@ public sealed partial class GameProcess : IDisposable
     }
 
     /// <summary>Waits until the game's output holds the text.</summary>
-    public void WaitForOutput(string text)
+    public void WaitForOutput(string text) => WaitForAnyOutput(text);
+
+    /// <summary>Waits until the game's output holds one of the texts; gives the first of them it holds.</summary>
+    public string WaitForAnyOutput(params string[] texts)
     {
         var silence = new Silence(this);
-        while (!Output.Contains(text, StringComparison.Ordinal))
+        string? found;
+        while ((found = FirstHeld(texts)) == null)
         {
             if (process.HasExited)
             {
                 // Lines written just before the end may still be on their way.
                 reading.Wait();
-                Assert.True(Output.Contains(text, StringComparison.Ordinal), $"the game never wrote \"{text}\"; it wrote: {Output}");
-                return;
+                found = FirstHeld(texts);
+                Assert.True(found != null, $"the game never wrote \"{string.Join("\" or \"", texts)}\"; it wrote: {Output}");
+                return found;
             }
             if (silence.TooLong())
-                Assert.Fail($"the game never wrote \"{text}\" and hung; " + Hung());
+                Assert.Fail($"the game never wrote \"{string.Join("\" or \"", texts)}\" and hung; " + Hung());
             Thread.Sleep(20);
         }
+        return found;
+    }
+
+    private string? FirstHeld(string[] texts)
+    {
+        string output = Output;
+        foreach (string text in texts)
+        {
+            if (output.Contains(text, StringComparison.Ordinal))
+                return text;
+        }
+        return null;
     }
 
     /// <summary>Whether the game has ended, waiting for it at most the time (a pace for presses, not a bound on the game).</summary>
