@@ -34,8 +34,8 @@ public sealed class BestiaryWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("Error: ", result.Error, StringComparison.Ordinal);
         // The pair shares one entry: one notice of each.
-        Assert.Single(result.Output.Split('\n'), l => l.Contains("bestiary entry added", StringComparison.Ordinal));
-        Assert.Single(result.Output.Split('\n'), l => l.Contains("bestiary entry completed", StringComparison.Ordinal));
+        Assert.Single(result.Output.Split('\n'), l => l.Contains("Notification: Slime bestiary entry added.", StringComparison.Ordinal));
+        Assert.Single(result.Output.Split('\n'), l => l.Contains("Notification: Slime bestiary entry completed.", StringComparison.Ordinal));
         ReferencePicture.AssertMatches(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, added)), "bestiary-added", NoticeBox, 60);
         ReferencePicture.AssertMatches(Screenshot.Load(Game.Hosting.GameHost.MarkShot(shot, completed)), "bestiary-completed", NoticeBox, 60);
     }

@@ -52,6 +52,9 @@ internal static class FieldBattleKeys
         new(1653, KeyCode.Return, Question + "Attack?: Cato"),
     ];
 
-    /// <summary>The frame, counted from the touch, by which control is back in the field.</summary>
-    public const int ControlBack = 2100;
+    /// <summary>
+    /// The frame, counted from the touch, by which control is back in the field (it comes back near 1990), and before
+    /// the seed's Goblin group, hunting Aria once the Slimes are beaten, touches her (near 2095).
+    /// </summary>
+    public const int ControlBack = 2040;
 }

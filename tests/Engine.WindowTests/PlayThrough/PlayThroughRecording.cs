@@ -133,12 +133,15 @@ public sealed class PlayThroughRecording
         run.Mark("field");
 
         run.Comment("4. The Slime pair touched: the battle in the field, fought in the command menus (FieldBattleKeys).");
-        // The Slime farthest from the Goblins, walked at from the west along its own line, past no other group.
+        // The Slime farthest from the Goblins, walked at from the west along its own line, past no other group. Coming
+        // down to that line first leaves the follow camera still turning at the touch: the battle camera's circle then
+        // starts beside Aria, not straight behind her with her figure over the Slime she touched.
         Combatant[] standing = [.. Halvex.Game.Combatants!.Combatants.Where(c => !c.IsPlayerControlled && c.GameObject != null)];
         Vector3 Place(Combatant c) => c.GameObject!.transform.position;
         Combatant slime = standing.Where(c => c.GetName() == "Slime")
             .MaxBy(s => standing.Where(c => c.GetName() != "Slime").Select(g => Vector3.Distance(Place(g), Place(s))).DefaultIfEmpty(99).Min())!;
         Vector3 at = Place(slime);
+        run.WalkTo(at.x - 6, at.z + 3, () => Halvex.Control.InBattle);
         run.WalkTo(at.x - 6, at.z, () => Halvex.Control.InBattle);
         run.WalkTo(at.x, at.z, () => Halvex.Control.InBattle);
         int touch = run.TouchFrame;
