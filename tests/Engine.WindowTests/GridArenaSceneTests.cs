@@ -54,10 +54,8 @@ public sealed class GridArenaSceneTests
         // New Game, Load Game, Options, Battle Arena, Grid Arena, Exit.
         foreach (KeyCode key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return })
             Tap(fixture, key);
-        // Through the loading screen, which counts to a hundred first.
-        for (int i = 0; i < 600 && SceneManager.GetActiveScene().name != "04_GridArena"; i++)
-            fixture.Frames(1);
-        Assert.Equal("04_GridArena", SceneManager.GetActiveScene().name);
+        // Through the loading screen, which counts to a hundred once the arena is read.
+        LoadingScreenPass.To(fixture, "04_GridArena");
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
