@@ -71,8 +71,13 @@ public sealed class PlayThroughScenario : IDisposable
     /// <summary>Plays the script to its end, until Exit ends the game; the frames it took.</summary>
     public int PlayToExit()
     {
-        while (frame < FrameBound && Next())
+        while (Next())
         {
+            // A run that went astray is no measure of the whole play-through.
+            if (frame >= FrameBound)
+            {
+                throw new InvalidOperationException("The play-through never reached Exit in " + FrameBound + " frames; the last mark was " + (reached ?? "none") + ".");
+            }
         }
         return frame;
     }

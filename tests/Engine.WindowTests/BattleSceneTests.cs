@@ -347,9 +347,8 @@ public sealed class BattleSceneTests
             input.ReleaseAll();
             fixture.Frames(20);
         }
-        // Through the loading screen, which counts to a hundred first.
-        for (int i = 0; i < 600 && SceneManager.GetActiveScene().name != "03_Battle"; i++)
-            fixture.Frames(1);
+        // Through the loading screen, which counts to a hundred once the arena is read.
+        LoadingScreenPass.To(fixture, "03_Battle");
         BattleOverlay again = GameObject.Find("Battle Overlay")!.GetComponent<BattleOverlay>()!;
         for (int i = 0; i < 36000 && again.EndText == null; i++)
             fixture.Frames(1);

@@ -1,4 +1,6 @@
+using Engine.ImmediateGUI;
 using Engine.InputSystem;
+using Engine.Mathematics;
 using Engine.Objects;
 using Engine.Runtime;
 using Engine.Scenes;
@@ -10,6 +12,7 @@ using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -54,10 +57,8 @@ public sealed class GridArenaSceneTests
         // New Game, Load Game, Options, Battle Arena, Grid Arena, Exit.
         foreach (KeyCode key in new[] { KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return })
             Tap(fixture, key);
-        // Through the loading screen, which counts to a hundred first.
-        for (int i = 0; i < 600 && SceneManager.GetActiveScene().name != "04_GridArena"; i++)
-            fixture.Frames(1);
-        Assert.Equal("04_GridArena", SceneManager.GetActiveScene().name);
+        // Through the loading screen, which counts to a hundred once the arena is read.
+        LoadingScreenPass.To(fixture, "04_GridArena");
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
@@ -175,11 +176,33 @@ public sealed class GridArenaSceneTests
         Assert.Equal([wolf, slime], pack.Positions.Select(p => p.combatant));
         Assert.All(pack.Positions, p => Assert.Equal(2, lead.CubeCoord.Distance(p.coord, true)));
         Assert.True(pack.IsInPosition(wolf) && pack.IsInPosition(slime), $"Goblin {lead.row},{lead.column}, Wolf {wolf.Grid.Cell!.row},{wolf.Grid.Cell.column}, Slime {slime.Grid.Cell!.row},{slime.Grid.Cell.column}");
+        // On screen the shape shows in the name plates over the three (the camera square to the grid's rows): the Wolf's
+        // and the Slime's side by side at one height, a row off the Goblin's, one on either side of it.
+        fixture.Frames(1);
+        (Vector2 front, Vector2 left, Vector2 right) = (Plate(goblin).center, Plate(wolf).center, Plate(slime).center);
+        string plates = $"plates: Goblin {front}, Wolf {left}, Slime {right}";
+        Assert.True(Math.Abs(left.y - right.y) < 4 && Math.Abs(left.y - front.y) > 30, plates);
+        Assert.True((left.x - front.x) * (right.x - front.x) < 0, plates);
 
         goblin.Status.Death();
 
         Assert.Equal(wolf, pack.Leader);
         Assert.Equal([null, slime], pack.Positions.Select(p => p.combatant));
+    }
+
+    // The window of the name plate shown over the monster, in GUI space (y down); its name is drawn this frame.
+    private static Rect Plate(Combatant monster)
+    {
+        CombatantSingleHUDInstance hud = Assert.Single(monster.UI.HUDs);
+        Assert.True(hud.Displaying, monster.GetName() + "'s plate is not shown");
+        bool drawn = false;
+        foreach (GUICommandList list in (ReadOnlySpan<GUICommandList>)[EngineHost.GUICommands, EngineHost.UICommands])
+        {
+            foreach (GUICommand command in list.AsSpan())
+                drawn |= command.kind == GUICommandKind.Text && command.TextSpan.SequenceEqual(monster.GetName());
+        }
+        Assert.True(drawn, "\"" + monster.GetName() + "\" is not drawn");
+        return hud.Box!.windowRect;
     }
 
     [Theory]

@@ -1,6 +1,9 @@
 namespace Engine.Timing;
 
-/// <summary>The real date and time of day, for games that read the calendar; tests and tools may set another provider.</summary>
+/// <summary>
+/// The real date and time of day, for games that read the calendar, and real-time stamps, for what must be timed apart from
+/// the frames' clock; tests and tools may set another provider.
+/// </summary>
 public static class RealClock
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);

@@ -9,10 +9,14 @@ namespace GameScripts.Loading;
 /// Tells a loading screen when its load will not finish: it failed, or its progress has not moved for a bounded
 /// time. Reports once, in the log; the screen shows the same words.
 /// </summary>
+/// <remarks>
+/// The load reads on a thread of its own, so the stall is timed in real time (<see cref="RealClock.Provider"/>'s
+/// timestamps), not in frame time: a stepped clock runs far ahead of the reading, a paused one not at all.
+/// </remarks>
 public sealed class LoadWatch(float stallSeconds)
 {
     private float lastProgress = -1f;
-    private double lastChange;
+    private long lastChange;
 
     /// <summary>Why the load will not finish, once known; then it stays.</summary>
     public string? Problem { get; private set; }
@@ -27,15 +31,15 @@ public sealed class LoadWatch(float stallSeconds)
         string? failure = load.Failure;
         if (failure == null)
         {
-            double now = Time.unscaledTimeAsDouble;
+            TimeProvider clock = RealClock.Provider;
             // Held at 0.9 the load waits for the screen, not the other way round.
             if (load.Progress != lastProgress || load.Progress >= 0.9f)
             {
                 lastProgress = load.Progress;
-                lastChange = now;
+                lastChange = clock.GetTimestamp();
                 return false;
             }
-            if (now - lastChange < stallSeconds)
+            if (clock.GetElapsedTime(lastChange).TotalSeconds < stallSeconds)
             {
                 return false;
             }

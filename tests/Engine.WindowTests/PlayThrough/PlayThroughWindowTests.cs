@@ -39,9 +39,13 @@ public sealed class PlayThroughWindowTests : IDisposable
             ["XDG_DATA_HOME"] = data.Path,
             ["XDG_CONFIG_HOME"] = config.Path,
         };
-        // No frame limit: only the menu's Exit ends this run.
+        // The menu's Exit ends this run, before the script's last mark. A run that strays from the path and misses it
+        // ends at a bound past that mark, in game frames, and fails on the mark: left to run, its idle scene would
+        // keep writing lines, so the wait for a silent game would never end.
+        int bound = Game.Hosting.InputScript.Load(PlayThroughScript.Path).LastFrame + 600;
         string[] args = ["--seed", PlayThroughScript.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "--input-script", PlayThroughScript.Path, "--log-state", "--screenshot", shot];
+            "--input-script", PlayThroughScript.Path, "--log-state", "--screenshot", shot,
+            "--frames", bound.ToString(System.Globalization.CultureInfo.InvariantCulture)];
         GameProcess.Result result;
         if (fullSpeed)
         {

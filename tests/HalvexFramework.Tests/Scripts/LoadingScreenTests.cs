@@ -1,21 +1,24 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using Engine.Objects;
+using Engine.Timing;
 using Engine.UI;
 using GameScripts.Loading;
 using GameScripts.Services;
 
 namespace HalvexFramework.Tests.Scripts;
 
-// The loading screens on a stepped clock with a load the test moves.
+// The loading screens on a stepped frame clock, with a load and a real-time clock the test moves.
 public sealed class LoadingScreenTests : HeadlessFixture
 {
     private readonly SteppedSceneLoad load = new();
+    private readonly TurnedClock realTime = new();
 
     public LoadingScreenTests()
         : base(800, 600, 0.1)
     {
         GameServices.Install(GetEnvironmentVariable).Scenes = load;
+        RealClock.Provider = realTime;
     }
 
     private static SceneLoading Bar(float stallSeconds = 10f)
@@ -90,17 +93,45 @@ public sealed class LoadingScreenTests : HeadlessFixture
     }
 
     [Fact]
-    public void AFailedLoadAndAStalledOneSayWhyOnScreenAndInTheLogOnce()
+    public void AStallIsTimedInRealTimeAndSaysWhyOnScreenAndInTheLogOnce()
     {
         load.Progress = 0.3f;
         SceneLoading stalled = Bar(stallSeconds: 2f);
+        // Six seconds of frames while the reading thread had no real time: no stall.
+        Frames(60);
+        Assert.Null(stalled.Problem);
+        Assert.Equal("30%", stalled.m_Text!.text);
+        // Progress that moves starts the count again.
+        realTime.Advance(1.5);
+        load.Progress = 0.4f;
+        Frames(1);
+        realTime.Advance(1.9);
+        Frames(1);
+        Assert.Null(stalled.Problem);
         using (ExpectedLog log = ExpectErrors())
         {
-            Frames(60);
-            Assert.StartsWith("Loading failed: scene '00_MainMenu' made no progress for 2 s (stuck at 30%)", stalled.m_Text!.text);
+            realTime.Advance(0.1);
+            Frames(30);
+            Assert.StartsWith("Loading failed: scene '00_MainMenu' made no progress for 2 s (stuck at 40%)", stalled.m_Text!.text);
             Assert.Single(log.Errors);
         }
         Assert.False(load.AllowSceneActivation);
+    }
+
+    [Fact]
+    public void WatchingALoadThatHasNotStalledYetAllocatesNothing()
+    {
+        load.Progress = 0.3f;
+        var watch = new LoadWatch(2f);
+        long bytes = SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                watch.Check(load, "00_MainMenu");
+            }
+        });
+        Assert.Equal(0, bytes);
+        Assert.Null(watch.Problem);
     }
 
     [Fact]
@@ -189,9 +220,12 @@ public sealed class LoadingScreenTests : HeadlessFixture
     {
         AsyncSceneLoading loading = Animation(2);
         loading.stallSeconds = 1f;
+        Frames(20);
+        Assert.Null(loading.Problem);
         using (ExpectedLog log = ExpectErrors())
         {
-            Frames(20);
+            realTime.Advance(1);
+            Frames(2);
             Assert.Single(log.Errors);
         }
         string drawn = string.Concat(DrawnGUI().Where(c => c.kind == GUICommandKind.Text).Select(c => c.TextSpan.ToString() + " "));
