@@ -181,7 +181,7 @@ public class GridExamineSettings : GridSelectionMode
     /// <summary>Whether the always-active examine may run now, by the battle, its actions and the phase.</summary>
     public bool CheckAlwaysActive()
     {
-        if (!alwaysActive || !Halvex.Battle.IsRunning || !alwaysActiveDuringActions && Halvex.Battle.Actions.HasActive)
+        if (!alwaysActive || !Halvex.Battle.IsRunning || !alwaysActiveDuringActions && Halvex.Battle.HasActiveAction)
         {
             return false;
         }
