@@ -148,6 +148,7 @@ public sealed class GridPlacementTests : BattleFixture
         }
         else
         {
+            Frames(1);
             Assert.Null(aria.GameObject);
         }
     }
