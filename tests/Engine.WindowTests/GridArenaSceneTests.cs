@@ -43,6 +43,48 @@ public sealed class GridArenaSceneTests
         fixture.Frames(20);
     }
 
+    // The start event waits for the heroes' placement: the arrow keys take each hero to the Camp cell its member index
+    // prefers (Aria the Spring), Enter places it and Enter keeps its facing.
+    private static void PlaceHeroes(HeadlessFixture fixture)
+    {
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        GridCombatantPlacementSettings placement = grid.combatantPlacement;
+        for (int i = 0; i < 600 && !placement.IsRunning; i++)
+            fixture.Frames(1);
+        for (int i = 0; i < 12 && placement.IsRunning; i++)
+        {
+            if (grid.SelectionType == GridSelectionType.Placement && placement.SelectedCombatant is { } hero)
+                CursorTo(fixture, grid, Halvex.Battle.Grid!.GetNearestDeploymentCell(hero, true)!);
+            Tap(fixture, KeyCode.Return);
+        }
+        Assert.False(placement.IsRunning, "the heroes were not placed");
+        fixture.Frames(60);
+    }
+
+    // Arrow taps that bring the cursor nearer the cell, until it is there.
+    private static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target)
+    {
+        KeyCode[] arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
+        for (int step = 0; step < 24 && grid.SelectedCell != target; step++)
+        {
+            int before = Distance(grid.SelectedCell, target);
+            foreach (KeyCode arrow in arrows)
+            {
+                BattleGridCellComponent? from = grid.SelectedCell;
+                Tap(fixture, arrow);
+                if (Distance(grid.SelectedCell, target) < before)
+                    break;
+                // Not nearer: back the way it came.
+                while (grid.SelectedCell != from && from != null)
+                    Tap(fixture, arrow switch { KeyCode.UpArrow => KeyCode.DownArrow, KeyCode.DownArrow => KeyCode.UpArrow, KeyCode.LeftArrow => KeyCode.RightArrow, _ => KeyCode.LeftArrow });
+            }
+        }
+        Assert.Same(target, grid.SelectedCell);
+    }
+
+    private static int Distance(BattleGridCellComponent? cell, BattleGridCellComponent target) =>
+        cell == null ? int.MaxValue : Math.Abs(cell.row - target.row) + Math.Abs(cell.column - target.column);
+
     private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
 
     [Fact]
@@ -61,6 +103,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         Assert.Same(arena.GridObject, Halvex.Battle.Grid);
 
         // Heroes on the Camp cells (Aria on the Spring, a Camp cell of its own), monsters on the Den cells, each at its cell's centre.
@@ -107,6 +150,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
         List<Combatant> heroes = [.. fighting.Where(c => c.IsPlayerControlled)];
@@ -154,6 +198,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
         Combatant wolf = fighting.Single(c => c.GetName() == "Wolf");
@@ -193,6 +238,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         Assert.Equal(2, arena.BattleMode);
 
         Halvex.Battle.EndBattle(outcome);
@@ -224,6 +270,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         BattleGridComponent grid = arena.GridObject!;
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant aria = fighting.Single(c => c.GetName() == "Aria");
