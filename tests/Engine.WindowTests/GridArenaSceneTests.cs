@@ -246,6 +246,55 @@ public sealed class GridArenaSceneTests
         BackAtTheMainMenu(fixture, outcome);
     }
 
+    [Fact]
+    public void HeroesArePlacedFacingAsChosenAndExamineShowsTheSlimesCellItsBookEntryAndItsMoveRange()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        GridCombatantPlacementSettings placement = grid.combatantPlacement;
+        for (int i = 0; i < 600 && !placement.IsRunning; i++)
+            fixture.Frames(1);
+
+        // Aria on the cell the cursor starts on, turned by the left arrow before Enter keeps it.
+        Combatant aria = placement.SelectedCombatant!;
+        Assert.Equal("Aria", aria.GetName());
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal(GridSelectionType.Orientation, grid.SelectionType);
+        Tap(fixture, KeyCode.LeftArrow);
+        BattleGridCellComponent faced = grid.SelectedCell!;
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal(BattleGridHelper.GetCellDirection(aria.Grid.Cell, faced, true), BattleGridHelper.GetCombatantDirection(aria, true));
+        PlaceHeroes(fixture);
+        foreach (Combatant hero in Halvex.Game.ActiveGroup.GetBattle())
+            Assert.True(hero.Grid.Cell!.CellType!.RealID is Camp or Spring, hero.GetName() + " stands on " + hero.Grid.Cell.CellType.GetName());
+
+        // The first hero's menu: Examine, then the cursor to the Slime's cell.
+        Combatant slime = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == "Slime");
+        var keys = new BattleMenuKeys(fixture);
+        for (int frame = 0; frame < FrameBound && grid.SelectionType != GridSelectionType.Examine; frame++)
+            keys.Frame((_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Examine") : 0);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(20);
+        Assert.Equal(GridSelectionType.Examine, grid.SelectionType);
+        CursorTo(fixture, grid, slime.Grid.Cell!);
+        GridCellInfoChoice cellInfo = grid.examine.cellInfo[0];
+        Assert.True(GUIBox.IsActive(cellInfo.Box));
+        Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);
+        Assert.Equal(slime.Grid.Cell.CellType!.GetName() + " (move cost 1)\nSlime", ((DialogueContent)cellInfo.Box.Content!).Text);
+
+        Tap(fixture, KeyCode.Return);
+        GridExamineBestiaryChoice book = grid.examine.combatantInfoDisplay[0];
+        Assert.True(book.IsOpen);
+        Assert.Same(slime, book.Combatant);
+
+        Tap(fixture, KeyCode.R);
+        Assert.NotEmpty(grid.examine.MoveRangeCells!);
+    }
+
     // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
     private static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
     {
