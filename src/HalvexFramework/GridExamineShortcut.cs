@@ -42,8 +42,7 @@ public class GridExamineShortcut : IShortcut
     /// <summary>A living player-controlled user in battle, free to act, whose battle menu does not examine already.</summary>
     public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
-        if (combatant == null || combatant.Status.IsDead || !combatant.Battle.InBattle || combatant.Actions.BlockActionUse
-            || combatant.Actions.ActionState != CombatantActionState.Available || !combatant.IsPlayerControlled || combatant.IsAIControlled)
+        if (!BattleCommandShortcut.IsFreeInBattle(combatant) || !combatant.IsPlayerControlled || combatant.IsAIControlled)
         {
             return false;
         }

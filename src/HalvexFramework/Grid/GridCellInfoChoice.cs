@@ -13,7 +13,7 @@ namespace HalvexFramework.Grid;
 /// A box about a grid cell that takes no input: its type, who stands on it or is headed there, and what it costs to
 /// enter, shown for the kinds of cell it is set for, beside the cell when asked, and hidden by its toggle key.
 /// </summary>
-public class GridCellInfoChoice : BaseChoice
+public class GridCellInfoChoice : NoInputChoice
 {
     public int guiBoxID;
 
@@ -130,22 +130,6 @@ public class GridCellInfoChoice : BaseChoice
             return;
         }
         box.hidden = !toggleState || uiHidesBox && Halvex.GUI.IsCursorOver;
-    }
-
-    public override bool ShowOKButton(GUIBox box) => false;
-
-    public override bool ShowCancelButton(GUIBox box) => false;
-
-    public override bool IsOKButtonActive(GUIBox box) => false;
-
-    public override bool IsCancelButtonActive(GUIBox box) => false;
-
-    public override void ChoiceSelected(int index, GUIBox box)
-    {
-    }
-
-    public override void Canceled(GUIBox box)
-    {
     }
 
     public override void Closed(GUIBox box)
