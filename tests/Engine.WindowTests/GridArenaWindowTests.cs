@@ -121,25 +121,8 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(place.Count(PlacementTile) > 2000, "no placement tiles on the Camp row");
         Assert.True(fight.Count(PlacementTile) < place.Count(PlacementTile) / 4, "placement tiles left after the placement");
         // A box beside the examined cell, then the book's box on top.
-        Assert.True(Changed(cell, fight) > 2000, "no cell box while examining");
-        Assert.True(Changed(book, cell) > 2000, "no Monster Book box after Enter");
-    }
-
-    // Pixels of clearly another colour in the second picture.
-    private static int Changed(Screenshot a, Screenshot b)
-    {
-        int changed = 0;
-        for (int y = 0; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                (byte R, byte G, byte B) p = a[x, y];
-                (byte R, byte G, byte B) q = b[x, y];
-                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
-                    changed++;
-            }
-        }
-        return changed;
+        Assert.True(cell.Changed(fight) > 2000, "no cell box while examining");
+        Assert.True(book.Changed(cell) > 2000, "no Monster Book box after Enter");
     }
 
     [WindowFact]
