@@ -48,13 +48,17 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     /// <summary>A living, free user in battle whose effects allow the command; with <paramref name="checkTime"/> its battle state must pay the command's cost.</summary>
     public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
-        if (combatant == null || combatant.Status.IsDead || !combatant.Battle.InBattle || combatant.Actions.BlockActionUse
-            || combatant.Actions.ActionState != CombatantActionState.Available || IsBlocked(combatant))
+        if (!IsFreeInBattle(combatant) || IsBlocked(combatant))
         {
             return false;
         }
         return !checkTime || combatant.Battle.CanUse(GetActionCost(combatant));
     }
+
+    /// <summary>A living combatant in battle whose actions are neither blocked nor busy: what every command asks of its user.</summary>
+    internal static bool IsFreeInBattle([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Combatant? combatant) =>
+        combatant != null && !combatant.Status.IsDead && combatant.Battle.InBattle && !combatant.Actions.BlockActionUse
+        && combatant.Actions.ActionState == CombatantActionState.Available;
 
     /// <summary>The user's status effects block the command.</summary>
     protected abstract bool IsBlocked(Combatant user);

@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
@@ -9,14 +10,15 @@ using HalvexFramework.Status;
 
 namespace HalvexFramework;
 
-/// <summary>The grid examine command as run-time content.</summary>
+/// <summary>
+/// The grid examine command as run-time content: used, it opens the examine mode through the user's battle menu at
+/// the cell of the first target that stands on one. Any two are equal.
+/// </summary>
 public class GridExamineShortcut : IShortcut
 {
+    public IShortcut GetCopy(int quantity) => new GridExamineShortcut();
 
-
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetCopy));
-
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(IsEqual));
+    public bool IsEqual(IShortcut? other) => other is GridExamineShortcut;
 
     /// <summary>Commands hold no units; a set is ignored.</summary>
     public int Quantity
@@ -27,35 +29,88 @@ public class GridExamineShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(IsUseable));
+    public bool IsUseable(UseableIn useIn) => useIn == UseableIn.Battle;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(CanUse));
+    /// <summary>A living player-controlled user in battle, free to act, whose battle menu does not examine already.</summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
+    {
+        if (!BattleCommandShortcut.IsFreeInBattle(combatant) || !combatant.IsPlayerControlled || combatant.IsAIControlled)
+        {
+            return false;
+        }
+        return combatant.Battle.BattleMenu is not { Mode: BattleMenuMode.GridExamine };
+    }
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(Use));
+    /// <summary>Opens the examine at the first target's cell; false when it cannot be used or no target stands on a cell.</summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (user == null || !CanUse(user, false, false) || FirstTarget(user, targets) is not { } target)
+        {
+            return false;
+        }
+        if (user.Battle.BattleMenu is { } menu)
+        {
+            menu.ExternalStoreCurrent(BattleMenuMode.GridExamine);
+            menu.StartGridExamine(target.Grid.Cell, menu.IsOpen);
+        }
+        return true;
+    }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetReuseTimeText));
+    private Combatant? FirstTarget(Combatant user, List<Combatant>? targets)
+    {
+        if (targets == null)
+        {
+            return null;
+        }
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (CanTarget(user, targets[i]))
+            {
+                return targets[i];
+            }
+        }
+        return null;
+    }
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetPossibleTargets));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(CanTarget));
+    /// <summary>A new list of the available combatants the examine can start at, each once, in their order.</summary>
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available)
+    {
+        List<Combatant> list = [];
+        if (available == null)
+        {
+            return list;
+        }
+        foreach (Combatant combatant in available)
+        {
+            if (CanTarget(user, combatant) && !list.Contains(combatant))
+            {
+                list.Add(combatant);
+            }
+        }
+        return list;
+    }
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetPortrait));
+    public bool CanTarget(Combatant? user, Combatant? target) => target != null && target.Battle.InBattle && target.Grid.Cell != null;
 
-    public int TypeID => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(TypeID));
+    public IPortrait? GetPortrait(int typeID) => null;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetTypeContent));
+    public int TypeID => -1;
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetInfo));
+    public IContentSimple? GetTypeContent() => null;
+
+    public string GetInfo(Combatant? combatant) => string.Empty;
 
     public int ID => -1;
 
@@ -80,5 +135,5 @@ public class GridExamineShortcut : IShortcut
     {
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(GridExamineShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 }

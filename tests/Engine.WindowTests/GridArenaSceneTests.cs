@@ -46,6 +46,48 @@ public sealed class GridArenaSceneTests
         fixture.Frames(20);
     }
 
+    // The start event waits for the heroes' placement: the arrow keys take each hero to the Camp cell its member index
+    // prefers (Aria the Spring), Enter places it and Enter keeps its facing.
+    private static void PlaceHeroes(HeadlessFixture fixture)
+    {
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        GridCombatantPlacementSettings placement = grid.combatantPlacement;
+        for (int i = 0; i < 600 && !placement.IsRunning; i++)
+            fixture.Frames(1);
+        for (int i = 0; i < 12 && placement.IsRunning; i++)
+        {
+            if (grid.SelectionType == GridSelectionType.Placement && placement.SelectedCombatant is { } hero)
+                CursorTo(fixture, grid, Halvex.Battle.Grid!.GetNearestDeploymentCell(hero, true)!);
+            Tap(fixture, KeyCode.Return);
+        }
+        Assert.False(placement.IsRunning, "the heroes were not placed");
+        fixture.Frames(60);
+    }
+
+    // Arrow taps that bring the cursor nearer the cell, until it is there.
+    private static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target)
+    {
+        KeyCode[] arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
+        for (int step = 0; step < 24 && grid.SelectedCell != target; step++)
+        {
+            int before = Distance(grid.SelectedCell, target);
+            foreach (KeyCode arrow in arrows)
+            {
+                BattleGridCellComponent? from = grid.SelectedCell;
+                Tap(fixture, arrow);
+                if (Distance(grid.SelectedCell, target) < before)
+                    break;
+                // Not nearer: back the way it came.
+                while (grid.SelectedCell != from && from != null)
+                    Tap(fixture, arrow switch { KeyCode.UpArrow => KeyCode.DownArrow, KeyCode.DownArrow => KeyCode.UpArrow, KeyCode.LeftArrow => KeyCode.RightArrow, _ => KeyCode.LeftArrow });
+            }
+        }
+        Assert.Same(target, grid.SelectedCell);
+    }
+
+    private static int Distance(BattleGridCellComponent? cell, BattleGridCellComponent target) =>
+        cell == null ? int.MaxValue : Math.Abs(cell.row - target.row) + Math.Abs(cell.column - target.column);
+
     private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
 
     [Fact]
@@ -62,6 +104,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         Assert.Same(arena.GridObject, Halvex.Battle.Grid);
 
         // Heroes on the Camp cells (Aria on the Spring, a Camp cell of its own), monsters on the Den cells, each at its cell's centre.
@@ -108,6 +151,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
         List<Combatant> heroes = [.. fighting.Where(c => c.IsPlayerControlled)];
@@ -155,6 +199,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
         Combatant wolf = fighting.Single(c => c.GetName() == "Wolf");
@@ -216,11 +261,61 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         Assert.Equal(2, arena.BattleMode);
 
         Halvex.Battle.EndBattle(outcome);
 
         BackAtTheMainMenu(fixture, outcome);
+    }
+
+    [Fact]
+    public void HeroesArePlacedFacingAsChosenAndExamineShowsTheSlimesCellItsBookEntryAndItsMoveRange()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        GridCombatantPlacementSettings placement = grid.combatantPlacement;
+        for (int i = 0; i < 600 && !placement.IsRunning; i++)
+            fixture.Frames(1);
+
+        // Aria on the cell the cursor starts on, turned by the left arrow before Enter keeps it.
+        Combatant aria = placement.SelectedCombatant!;
+        Assert.Equal("Aria", aria.GetName());
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal(GridSelectionType.Orientation, grid.SelectionType);
+        Tap(fixture, KeyCode.LeftArrow);
+        BattleGridCellComponent faced = grid.SelectedCell!;
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal(BattleGridHelper.GetCellDirection(aria.Grid.Cell, faced, true), BattleGridHelper.GetCombatantDirection(aria, true));
+        PlaceHeroes(fixture);
+        foreach (Combatant hero in Halvex.Game.ActiveGroup.GetBattle())
+            Assert.True(hero.Grid.Cell!.CellType!.RealID is Camp or Spring, hero.GetName() + " stands on " + hero.Grid.Cell.CellType.GetName());
+
+        // The first hero's menu: Examine, then the cursor to the Slime's cell.
+        Combatant slime = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Single(c => c.GetName() == "Slime");
+        var keys = new BattleMenuKeys(fixture);
+        for (int frame = 0; frame < FrameBound && grid.SelectionType != GridSelectionType.Examine; frame++)
+            keys.Frame((_, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, "Examine") : 0);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(20);
+        Assert.Equal(GridSelectionType.Examine, grid.SelectionType);
+        CursorTo(fixture, grid, slime.Grid.Cell!);
+        GridCellInfoChoice cellInfo = grid.examine.cellInfo[0];
+        Assert.True(GUIBox.IsActive(cellInfo.Box));
+        Assert.Same(slime.Grid.Cell!.gameObject, cellInfo.Box!.AtObject);
+        Assert.Equal(slime.Grid.Cell.CellType!.GetName() + " (move cost 1)\nSlime", ((DialogueContent)cellInfo.Box.Content!).Text);
+
+        Tap(fixture, KeyCode.Return);
+        GridExamineBestiaryChoice book = grid.examine.combatantInfoDisplay[0];
+        Assert.True(book.IsOpen);
+        Assert.Same(slime, book.Combatant);
+
+        Tap(fixture, KeyCode.R);
+        Assert.NotEmpty(grid.examine.MoveRangeCells!);
     }
 
     // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
@@ -247,6 +342,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         BattleGridComponent grid = arena.GridObject!;
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant aria = fighting.Single(c => c.GetName() == "Aria");

@@ -10,6 +10,11 @@ public sealed class GridArenaWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     // Shading changes brightness, not the mix: Mud brown (red over green over blue), Rock grey, Ground green.
+    // The start's placement by keys: Aria one cell right to the Spring, Bren two cells left, Cato where the cursor
+    // starts; Enter places each and Enter keeps its facing. It takes 260 frames from the first line.
+    private const string Placement = "+60 tap RightArrow\n+25 tap Return\n+25 tap Return\n+25 tap LeftArrow\n+25 tap LeftArrow\n"
+        + "+25 tap Return\n+25 tap Return\n+25 tap Return\n+25 tap Return\n";
+
     private static bool Mud((byte R, byte G, byte B) p) => p.R > p.G && p.G > p.B && p.R - p.B > 35 && p.R < 150 && p.G < p.R * 4 / 5;
 
     private static bool Rock((byte R, byte G, byte B) p) => Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 15 && p.R is > 80 and < 170;
@@ -20,7 +25,7 @@ public sealed class GridArenaWindowTests : IDisposable
     public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnAttacks()
     {
         string script = folder.Combine("keys.txt");
-        var keys = new StringBuilder("+90 mark start\n");
+        var keys = new StringBuilder(Placement + "+90 mark start\n");
         // Return accepts each hero's Attack, its first target and the question before it, turn after turn.
         for (int i = 0; i < 300; i++)
             keys.Append("+20 down Return\n+2 up Return\n");
@@ -29,7 +34,7 @@ public sealed class GridArenaWindowTests : IDisposable
 
         // Seeded: whether the Goblin walks off before the keys run out of targets is a roll of its graph.
         GameProcess.Result result = GameProcess.Run(["--scene", "04_GridArena", "--seed", "1", "--input-script", script, "--screenshot", shot,
-            "--frames", 1200.ToString(CultureInfo.InvariantCulture), "--log-state"]);
+            "--frames", 1460.ToString(CultureInfo.InvariantCulture), "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
@@ -63,12 +68,12 @@ public sealed class GridArenaWindowTests : IDisposable
     {
         string script = folder.Combine("aim.txt");
         // Aria attacks the first target; Bren goes to Skills, Fire, and aims it.
-        File.WriteAllText(script, "90 mark start\n95 tap Return\n160 tap Return\n200 tap Return\n"
-            + "420 tap DownArrow\n450 tap Return\n490 tap Return\n540 mark aim\n");
+        File.WriteAllText(script, Placement + "+90 mark start\n+5 tap Return\n+65 tap Return\n+40 tap Return\n"
+            + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n");
         string shot = folder.Combine("grid.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--gui", gui, "--scene", "04_GridArena", "--input-script", script,
-            "--screenshot", shot, "--frames", "560"]);
+            "--screenshot", shot, "--frames", "820"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Menu: Bren Ability at Fire", result.Output, StringComparison.Ordinal);
@@ -82,12 +87,50 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(aim.Count(Outline) > start.Count(Outline) + 1500, "no outline round the range");
     }
 
+    // The placement's looks: the Camp row outlined in the area tiles, the cursor's selection tile.
+    private static bool PlacementTile((byte R, byte G, byte B) p) => RangeTile(p);
+
+    [WindowFact]
+    public void ThePlacementShowsOnTheCampRowThenExamineShowsTheCellsBoxAndTheSlimesBookEntry()
+    {
+        string script = folder.Combine("examine.txt");
+        // Before any key: the placement. Then the heroes placed, Aria's menu down to Examine, the cursor up and right
+        // twice to the Slime's cell, and Enter there.
+        var keys = new StringBuilder("+50 mark place\n" + Placement.Replace("+60 tap", "+10 tap", StringComparison.Ordinal) + "+120 mark fight\n");
+        for (int i = 0; i < 7; i++)
+            keys.Append("+18 tap DownArrow\n");
+        keys.Append("+18 tap Return\n+25 tap UpArrow\n+25 tap RightArrow\n+25 tap RightArrow\n+30 mark cell\n+5 tap Return\n+40 mark book\n");
+        File.WriteAllText(script, keys.ToString());
+        string shot = folder.Combine("examine.png");
+
+        GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
+            "--frames", "700", "--log-state"]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains("Box opened: Battle Info: Place Aria", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Battle Info: Place Cato", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Menu: Aria List at Examine", result.Output, StringComparison.Ordinal);
+        // The cell box opens on Aria's own cell and follows the cursor; the book's first page opens on the Slime's.
+        Assert.Contains("Box opened: Target Info: Spring (move cost 1)", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Log Text: Status", result.Output, StringComparison.Ordinal);
+        var place = Screenshot.Load(folder.Combine("examine-place.png"));
+        var fight = Screenshot.Load(folder.Combine("examine-fight.png"));
+        var cell = Screenshot.Load(folder.Combine("examine-cell.png"));
+        var book = Screenshot.Load(folder.Combine("examine-book.png"));
+        // The four Camp cells in the area look while placing; none of it once the heroes stand.
+        Assert.True(place.Count(PlacementTile) > 2000, "no placement tiles on the Camp row");
+        Assert.True(fight.Count(PlacementTile) < place.Count(PlacementTile) / 4, "placement tiles left after the placement");
+        // A box beside the examined cell, then the book's box on top.
+        Assert.True(cell.Changed(fight) > 2000, "no cell box while examining");
+        Assert.True(book.Changed(cell) > 2000, "no Monster Book box after Enter");
+    }
+
     [WindowFact]
     public void TheGoblinWalksFromItsDenToTheCellBesideItsTargetBeforeItStrikes()
     {
         string script = folder.Combine("walk.txt");
         // The heroes attack their first targets; the Goblin's turn follows theirs and the Wolf's.
-        var keys = new StringBuilder("+90 mark start\n");
+        var keys = new StringBuilder(Placement + "+90 mark start\n");
         for (int i = 0; i < 40; i++)
             keys.Append("+20 down Return\n+2 up Return\n");
         keys.Append("+1 mark after\n");
@@ -95,7 +138,7 @@ public sealed class GridArenaWindowTests : IDisposable
         string shot = folder.Combine("walk.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
-            "--frames", "1000", "--log-state"]);
+            "--frames", "1260", "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         int moved = result.Output.IndexOf("Battle Info: Goblin moves", StringComparison.Ordinal);

@@ -117,17 +117,7 @@ public sealed class MainMenuWindowTests : IDisposable
         var a = Screenshot.Load(early);
         var b = Screenshot.Load(late);
         // The shapes bob and turn; the title, the ground and the sky stay put.
-        int moved = 0;
-        for (int y = 140; y < a.Height; y++)
-        {
-            for (int x = 0; x < a.Width; x++)
-            {
-                (byte R, byte G, byte B) p = a[x, y];
-                (byte R, byte G, byte B) q = b[x, y];
-                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
-                    moved++;
-            }
-        }
+        int moved = a.Changed(b, 140);
         Assert.True(moved > 1500, $"only {moved} pixels changed between the two frames");
         Assert.Equal(0, Difference(a, b, 240, 10, 1040, 130));
     }

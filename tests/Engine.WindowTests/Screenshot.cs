@@ -71,6 +71,23 @@ public sealed unsafe class Screenshot
 
     public int Count(Func<(byte R, byte G, byte B), bool> match) => Count(0, 0, Width, Height, match);
 
+    /// <summary>The pixels from row <paramref name="y0"/> down of clearly another colour (summed channel difference over 60) in the other picture.</summary>
+    public int Changed(Screenshot other, int y0 = 0)
+    {
+        int changed = 0;
+        for (int y = y0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                (byte R, byte G, byte B) p = this[x, y];
+                (byte R, byte G, byte B) q = other[x, y];
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
+                    changed++;
+            }
+        }
+        return changed;
+    }
+
     /// <summary>A picture made from pixels, row by row from the top left.</summary>
     public static Screenshot FromPixels(int width, int height, (byte R, byte G, byte B)[] pixels)
     {

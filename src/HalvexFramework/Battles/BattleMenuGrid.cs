@@ -91,7 +91,13 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
     public void StartExamine(BattleGridCellComponent? selectedCell, bool backToMenu)
     {
         Enter(BattleMenuMode.GridExamine);
-        Started(GridSelections.StartExamine(menu.Owner, selectedCell, backToMenu ? endExamine ??= menu.Back : null));
+        if (Halvex.Battle.Grid == null || BattleGridSettings.Current is not { } grid)
+        {
+            Started(false);
+            return;
+        }
+        grid.examine.Start(menu.Owner, selectedCell, backToMenu ? endExamine ??= menu.Back : null);
+        Started(true);
     }
 
     /// <summary>Goes back into a grid mode kept on the history; with <paramref name="history"/> its end shows the level before.</summary>
@@ -117,7 +123,7 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
         switch (mode)
         {
             case BattleMenuMode.GridExamine:
-                GridSelections.RestartExamine(owner);
+                BattleGridSettings.Current?.examine.Restart(owner);
                 return true;
             case BattleMenuMode.GridOrientation:
                 GridSelections.RestartOrientation(owner);
@@ -141,7 +147,10 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
                 GridSelections.CloseOrientation(false);
                 break;
             case BattleMenuMode.GridExamine:
-                GridSelections.CloseExamine();
+                if (BattleGridSettings.Current is { examine.IsSelecting: true } grid)
+                {
+                    grid.examine.Close();
+                }
                 break;
         }
     }

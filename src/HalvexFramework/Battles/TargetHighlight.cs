@@ -179,12 +179,16 @@ public class TargetHighlight
                 settings.useRange.GetCells(owner, ref useRangeCells, null);
                 HighlightUseRangeCells(true);
             }
-            for (int i = 0; i < selectedTargets.Count; i++)
+            if (BattleGridSettings.Current is { examine.ExamineTarget: true } grid)
             {
-                if (selectedTargets[i].Grid.Cell is { } cell)
+                for (int i = 0; i < selectedTargets.Count; i++)
                 {
-                    FrameworkRun.Current.GridSelections.ExamineTarget(owner, cell);
-                    break;
+                    if (selectedTargets[i].Grid.Cell is { } cell)
+                    {
+                        grid.SelectedCell = cell;
+                        grid.examine.ExternalExamine(cell, grid.examine.targetExamineCell, grid.examine.targetExamineCellCombatant);
+                        break;
+                    }
                 }
             }
         }

@@ -7,7 +7,7 @@ namespace HalvexFramework.GUISystem;
 /// An information box that takes no input: its owner supplies the title and text, may replace them while it is
 /// open, and is told once when it has closed. A box that is closing keeps its own callback; a new one opens.
 /// </summary>
-public class InfoBoxChoice : BaseChoice
+public class InfoBoxChoice : NoInputChoice
 {
     public int guiBoxID;
 
@@ -55,22 +55,6 @@ public class InfoBoxChoice : BaseChoice
         {
             box!.InitOut();
         }
-    }
-
-    public override bool ShowOKButton(GUIBox box) => false;
-
-    public override bool ShowCancelButton(GUIBox box) => false;
-
-    public override bool IsOKButtonActive(GUIBox box) => false;
-
-    public override bool IsCancelButtonActive(GUIBox box) => false;
-
-    public override void ChoiceSelected(int index, GUIBox box)
-    {
-    }
-
-    public override void Canceled(GUIBox box)
-    {
     }
 
     public override void Closed(GUIBox box)

@@ -79,15 +79,17 @@ public class BattleGridSettings : BaseRetainedData
             selectingCombatant.Shortcuts.Active = null;
         }
         RunningMode()?.Clear();
+        examine.ExternalExamine(null, false, false);
         selectingCombatant = combatant;
         selectionType = type;
     }
 
-    /// <summary>A mode closed: nothing runs and nobody selects; the selected cell stays.</summary>
+    /// <summary>A mode closed: nothing runs and nobody selects, and an outside examination ends; the selected cell stays.</summary>
     public void ClearCellSelection()
     {
         selectionType = GridSelectionType.None;
         selectingCombatant = null;
+        examine.ExternalExamine(null, false, false);
     }
 
     /// <summary>
@@ -123,7 +125,7 @@ public class BattleGridSettings : BaseRetainedData
     {
         if (selectionType == GridSelectionType.Examine && examine.IsAlwaysActiveOn && !examine.alwaysActiveDuringTargetSelection)
         {
-            examine.Close(false);
+            examine.Close();
         }
     }
 
@@ -143,11 +145,18 @@ public class BattleGridSettings : BaseRetainedData
         }
     }
 
-    /// <summary>The battle's per-frame drive of the running mode.</summary>
+    /// <summary>
+    /// The battle's per-frame drive of the running mode. With nothing running the always-active examine starts when
+    /// it may; while it runs it closes as soon as it may not. The examine's toggle keys and outside calls tick last.
+    /// </summary>
     public void Tick()
     {
         switch (selectionType)
         {
+            case GridSelectionType.None:
+                StartAlwaysActiveExamine();
+                examine.TickToggles();
+                return;
             case GridSelectionType.Placement:
                 combatantPlacement.Tick();
                 break;
@@ -161,10 +170,50 @@ public class BattleGridSettings : BaseRetainedData
                 targetCellSelection.Tick();
                 break;
             case GridSelectionType.Examine:
-                examine.Tick();
+                if (!examine.IsAlwaysActiveOn)
+                {
+                    examine.Tick();
+                }
+                else if (KeepsAlwaysActiveExamine())
+                {
+                    examine.Tick();
+                }
+                else
+                {
+                    examine.Close();
+                }
                 break;
         }
+        if (examine.IsExternalCall)
+        {
+            examine.TickExternalCall();
+        }
+        examine.TickToggles();
     }
+
+    private void StartAlwaysActiveExamine()
+    {
+        if (!examine.CheckAlwaysActive() || PhaseEventRunning)
+        {
+            return;
+        }
+        Combatant? combatant = Halvex.Battle.SelectingCombatant ?? Halvex.Game.ActiveGroup.BattleLeader;
+        if (combatant == null)
+        {
+            return;
+        }
+        if (examine.alwaysActiveDuringTargetSelection
+            || combatant.Battle.BattleMenu is { } menu && menu.Mode != Battles.BattleMenuMode.Target)
+        {
+            examine.StartAlwaysActive(combatant, selectedCell ?? combatant.Grid.Cell);
+        }
+    }
+
+    private bool KeepsAlwaysActiveExamine() =>
+        examine.CheckAlwaysActive() && !PhaseEventRunning
+        && (examine.alwaysActiveDuringTargetSelection || selectingCombatant?.Battle.BattleMenu is not { Mode: Battles.BattleMenuMode.Target });
+
+    private static bool PhaseEventRunning => Halvex.Battle.System is Battles.PhaseBattle { PhaseEventRunning: true };
 
     /// <summary>The pointer targeting found a cell (or none): only a running target cell mode moves its cursor there.</summary>
     public void TargetCellSelectionCursor(BattleGridCellComponent? cell)
@@ -180,7 +229,7 @@ public class BattleGridSettings : BaseRetainedData
     {
         if (examine.IsAlwaysActiveOn)
         {
-            examine.Close(false);
+            examine.Close();
         }
         CloseSelections(null);
     }

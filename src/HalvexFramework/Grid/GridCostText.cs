@@ -18,6 +18,6 @@ internal static class GridCostText
             .Replace("%", Format(cost, 0, "0"), StringComparison.Ordinal);
     }
 
-    private static string Format(float cost, int digits, string format) =>
+    internal static string Format(float cost, int digits, string format) =>
         Math.Round((decimal)cost, digits, MidpointRounding.AwayFromZero).ToString(format, CultureInfo.InvariantCulture);
 }

@@ -51,12 +51,16 @@ public abstract class GridSelectionMode : BaseRetainedData
     private SelectGridCell? acceptCellFunction;
     private GridCellCheck? acceptCheckFunction;
     private QuestionClosed? questionClosed;
+    private bool actionsBlocked;
 
     /// <summary>The selection type this mode runs as.</summary>
     protected abstract GridSelectionType Type { get; }
 
     /// <summary>The highlight type of the selected cell before the combatant variant; none shows nothing.</summary>
     protected virtual GridHighlightType SelectionHighlight => GridHighlightType.None;
+
+    /// <summary>The highlight type of the cell when it is selected; by default the mode's one look.</summary>
+    protected virtual GridHighlightType SelectionHighlightFor(BattleGridCellComponent cell) => SelectionHighlight;
 
     /// <summary>Whether the menu cancel key closes the mode.</summary>
     protected virtual bool CanCancel => false;
@@ -75,7 +79,7 @@ public abstract class GridSelectionMode : BaseRetainedData
     /// <summary>The mode's own cell selection input, else the grid settings' shared one.</summary>
     public GridCellSelectionSettings CellSelection => ownCellSelection && selection != null ? selection : GridSettings.cellSelection;
 
-    private static BattleGridSettings GridSettings => BattleGridSettings.Current ?? Fallback;
+    protected static BattleGridSettings GridSettings => BattleGridSettings.Current ?? Fallback;
 
     // The settings of a framework without a battle system: modes still start, select and close on them.
     private static readonly BattleGridSettings Fallback = new();
@@ -86,7 +90,8 @@ public abstract class GridSelectionMode : BaseRetainedData
     /// The start every mode shares: the selection state, the camera's target to go back to, the caller to tell,
     /// the active shortcut, blocked actions, the information box and the first cell.
     /// </summary>
-    protected void StartSelection(Combatant combatant, NotifyBool? notify, IShortcut? shortcut, BattleGridCellComponent? firstCell)
+    protected void StartSelection(Combatant combatant, NotifyBool? notify, IShortcut? shortcut, BattleGridCellComponent? firstCell,
+        bool blockActions = true)
     {
         BattleGridSettings grid = GridSettings;
         grid.InitSelection(Type, combatant);
@@ -96,7 +101,8 @@ public abstract class GridSelectionMode : BaseRetainedData
         {
             combatant.Shortcuts.Active = shortcut;
         }
-        if (blockActionUse)
+        actionsBlocked = blockActionUse && blockActions;
+        if (actionsBlocked)
         {
             combatant.Actions.BlockActionUse = true;
         }
@@ -168,7 +174,7 @@ public abstract class GridSelectionMode : BaseRetainedData
             {
                 Halvex.Control.SetCameraControlTarget(cell.gameObject, Transition);
             }
-            GridHighlightType type = SelectionHighlight;
+            GridHighlightType type = SelectionHighlightFor(cell);
             if (type != GridHighlightType.None && BattleGridHighlightSettings.Current is { } highlights)
             {
                 highlightedType = highlights.GetSelectionHighlight(type, cell);
@@ -215,6 +221,9 @@ public abstract class GridSelectionMode : BaseRetainedData
         canSelect = true;
     }
 
+    /// <summary>A mode that goes on after an accepted cell selects again.</summary>
+    protected void ReleaseAccept() => canSelect = true;
+
     /// <summary>The mode's work with the selected cell; the base only closes, accepted.</summary>
     protected virtual void UseSelectedCell() => Close(true);
 
@@ -227,10 +236,11 @@ public abstract class GridSelectionMode : BaseRetainedData
         Undo(accepted);
         StopHighlights();
         Halvex.InputKeys?.ResetInputAxes(true);
-        if (blockActionUse && combatant != null)
+        if (actionsBlocked && combatant != null)
         {
             combatant.Actions.BlockActionUse = false;
         }
+        actionsBlocked = false;
         ResetCameraControlTarget();
         isSelecting = false;
         if (combatant != null)
@@ -259,10 +269,11 @@ public abstract class GridSelectionMode : BaseRetainedData
         StopHighlights();
         if (isSelecting)
         {
-            if (blockActionUse && GridSettings.selectingCombatant is { } combatant)
+            if (actionsBlocked && GridSettings.selectingCombatant is { } combatant)
             {
                 combatant.Actions.BlockActionUse = false;
             }
+            actionsBlocked = false;
             isSelecting = false;
         }
         previousCameraControlTarget = null;
@@ -319,7 +330,7 @@ public abstract class GridSelectionMode : BaseRetainedData
     /// The text with its codes replaced in one pass: "%" then a group letter and a field letter, for name
     /// ("n"), description ("d") and icon ("i"). A replaced value is never read for codes again.
     /// </summary>
-    public string InfoReplace(string text)
+    public virtual string InfoReplace(string text)
     {
         int at = text.IndexOf('%', StringComparison.Ordinal);
         if (at < 0)

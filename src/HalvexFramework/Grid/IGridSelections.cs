@@ -3,7 +3,7 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Grid;
 
 /// <summary>
-/// Starting, restarting and closing the player's grid selection modes (move, orientation, examine, target
+/// Starting, restarting and closing the player's grid selection modes (move, orientation, target
 /// cell) as combatants' turns and the battle menu use them; the selection state itself is the grid settings'.
 /// </summary>
 public interface IGridSelections
@@ -13,12 +13,6 @@ public interface IGridSelections
     /// closes, accepted or not. False, without calling it, when no selection could start.
     /// </summary>
     bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel);
-
-    /// <summary>
-    /// A target on the cell was selected in the battle menu: where the grid examine shows selected targets (and is
-    /// not kept active through target selection), the cell becomes the selected cell and is examined from outside.
-    /// </summary>
-    void ExamineTarget(Combatant owner, BattleGridCellComponent cell);
 
     /// <summary>
     /// Starts the move command; an accepted cell adds the move action through the combatant's battle menu. Without
@@ -38,13 +32,6 @@ public interface IGridSelections
     void RestartOrientation(Combatant combatant);
 
     void CloseOrientation(bool accepted);
-
-    /// <summary>Starts examining from the cell; without <paramref name="ended"/> the open menu closes when it ends.</summary>
-    bool StartExamine(Combatant combatant, BattleGridCellComponent? cell, Notify? ended);
-
-    void RestartExamine(Combatant combatant);
-
-    void CloseExamine();
 
     /// <summary>
     /// Starts choosing a cell as target point for an ability or item; an accepted cell builds the action with the

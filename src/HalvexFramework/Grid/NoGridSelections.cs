@@ -9,10 +9,6 @@ internal sealed class NoGridSelections : IGridSelections
 
     public bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel) => false;
 
-    public void ExamineTarget(Combatant owner, BattleGridCellComponent cell)
-    {
-    }
-
     public bool StartMoveCommand(Combatant combatant, IShortcut? shortcut, NotifyBool? ended) => false;
 
     public void RestartMoveCommand(Combatant combatant)
@@ -30,16 +26,6 @@ internal sealed class NoGridSelections : IGridSelections
     }
 
     public void CloseOrientation(bool accepted)
-    {
-    }
-
-    public bool StartExamine(Combatant combatant, BattleGridCellComponent? cell, Notify? ended) => false;
-
-    public void RestartExamine(Combatant combatant)
-    {
-    }
-
-    public void CloseExamine()
     {
     }
 

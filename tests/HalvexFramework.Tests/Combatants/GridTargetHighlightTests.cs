@@ -116,6 +116,7 @@ public sealed class GridTargetHighlightTests : BattleFixture
     public void ASelectedTargetBlinksIsExaminedAndGetsItsAffectRangeTheNextOneAfterTheFirstStops()
     {
         Switches.affectRangeTargetSelection = true;
+        Halvex.BattleSystem!.gridSettings.examine.targetExamineCell = true;
         AbilityShortcut bolt = Shortcut(Bolt);
         highlight.AcceptAction(bolt);
         highlight.AcceptHighlights();
@@ -128,7 +129,8 @@ public sealed class GridTargetHighlightTests : BattleFixture
         Assert.Equal(["on Imp", "off Imp", "on Guard"], blinks.Changes);
         Assert.Equal(["highlight 3,0 AffectRange", "highlight 4,0 AffectRange", "highlight 4,1 AffectRange"], affectImp);
         Assert.Equal(["stop 3,0 AffectRange", "stop 4,0 AffectRange", "stop 4,1 AffectRange"], Shown("stop").Where(l => l.EndsWith("AffectRange", StringComparison.Ordinal)));
-        Assert.Contains("examine Cell 2,2", Log);
+        // The first target's cell is selected and examined from outside.
+        Assert.Equal((true, "Cell 2,2"), (Halvex.BattleSystem.gridSettings.examine.IsExternalCall, Halvex.BattleSystem.gridSettings.SelectedCell?.name));
         highlight.Clear();
         Assert.Empty(blinks.Blinking);
     }

@@ -133,18 +133,15 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
         Open();
         if (back)
         {
-            Assert.True(Menu.ExternalStoreCurrent(mode == "move" ? BattleMenuMode.GridMove : mode == "orientation" ? BattleMenuMode.GridOrientation : BattleMenuMode.GridExamine));
+            Assert.True(Menu.ExternalStoreCurrent(mode == "move" ? BattleMenuMode.GridMove : BattleMenuMode.GridOrientation));
         }
         switch (mode)
         {
             case "move":
                 Menu.StartGridMoveSelection(null, back);
                 break;
-            case "orientation":
-                Menu.StartGridOrientationSelection(null, back);
-                break;
             default:
-                Menu.StartGridExamine(null, back);
+                Menu.StartGridOrientationSelection(null, back);
                 break;
         }
         Finish();
@@ -159,8 +156,6 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     [InlineData("orientation", false, true, "List")]
     [InlineData("orientation", true, false, "closed")]
     [InlineData("orientation", false, false, "closed")]
-    [InlineData("examine", false, true, "List")]
-    [InlineData("examine", false, false, "closed")]
     public void EachGridModeEndsAsItsTableRowSays(string mode, bool accepted, bool back, string after)
     {
         BeginWithGrid();
@@ -178,7 +173,6 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     [Theory]
     [InlineData("move")]
     [InlineData("orientation")]
-    [InlineData("examine")]
     public void StoppingAGridModeEndsItAsNotAccepted(string mode)
     {
         BeginWithGrid();

@@ -24,15 +24,13 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
     /// <summary>Every start of a mode fails, as with nothing to select.</summary>
     public bool Refuse { get; set; }
 
-    /// <summary>The running mode: "move", "orientation", "examine", "cell"; none while nothing runs.</summary>
+    /// <summary>The running mode: "move", "orientation", "cell"; none while nothing runs.</summary>
     public string? Running => running != null && StillRuns ? running : null;
 
     private static BattleGridSettings? Grid => Halvex.Instantiated ? Halvex.Battle.Settings?.gridSettings : null;
 
     // Without grid settings only the recording keeps the mode.
     private bool StillRuns => Grid is not { } grid || grid.SelectionType == runningType && grid.selectingCombatant == owner;
-
-    public void ExamineTarget(Combatant owner, BattleGridCellComponent cell) => log.Add("examine " + cell.name);
 
     public bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel)
     {
@@ -54,9 +52,6 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
     public bool StartOrientationMode(Combatant combatant, IShortcut? shortcut, NotifyBool? notify, bool canCancel) =>
         Begin("orientation", GridSelectionType.Orientation, combatant, notify != null, () => (endedBool, ended) = (notify, null));
 
-    public bool StartExamine(Combatant combatant, BattleGridCellComponent? cell, Notify? notify) =>
-        Begin("examine", GridSelectionType.Examine, combatant, notify != null, () => (endedBool, ended) = (null, notify));
-
     public bool StartTargetCellSelection(Combatant combatant, IShortcut shortcut, NotifyBool notify, bool blockBattleCamera) =>
         Begin("cell", GridSelectionType.Target, combatant, true, () => (endedBool, ended) = (notify, null));
 
@@ -64,13 +59,9 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
 
     public void RestartOrientation(Combatant combatant) => log.Add("restart orientation " + combatant.GetName());
 
-    public void RestartExamine(Combatant combatant) => log.Add("restart examine " + combatant.GetName());
-
     public void CloseMoveCommand(bool accepted) => End(accepted);
 
     public void CloseOrientation(bool accepted) => End(accepted);
-
-    public void CloseExamine() => End(false);
 
     /// <summary>The running mode ends, accepted or not, and tells whom it was to tell.</summary>
     public void End(bool accepted)
@@ -101,9 +92,6 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
                     break;
                 case "orientation":
                     menu.EndGridOrientationSelectionClose(accepted);
-                    break;
-                case "examine":
-                    menu.EndGridExamineClose();
                     break;
             }
         }

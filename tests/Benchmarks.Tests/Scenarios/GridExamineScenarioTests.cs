@@ -1,0 +1,34 @@
+using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
+
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class GridExamineScenarioTests : HeadlessFixture
+{
+    [Fact]
+    public void TheExamineFollowsItsCellAndThePlacementSelectsADeploymentCellAndNeitherFrameAllocates()
+    {
+        var scenario = new GridExamineScenario();
+        Assert.True(scenario.Settings.examine.IsAlwaysActiveOn);
+        Assert.True(GUIBox.IsActive(scenario.ExamineFrame()));
+        Assert.Same(scenario.Monster.Grid.Cell!.gameObject, scenario.CellInfo.Box!.AtObject);
+        scenario.ExamineFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            scenario.ExamineFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        scenario.StartPlacement();
+        Assert.Equal(GridSelectionType.Placement, scenario.Settings.SelectionType);
+        Assert.Equal(GridExamineScenario.Size - 1, scenario.PlacementFrame()!.row);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            scenario.PlacementFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

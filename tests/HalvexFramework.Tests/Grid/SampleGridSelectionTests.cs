@@ -1,0 +1,43 @@
+using HalvexFramework.Grid;
+using HalvexFramework.TextSystem;
+
+namespace HalvexFramework.Tests.Grid;
+
+// The sample's placement (heroes in group order, no dialog, turned after each, "Place %un") and examine (cancel, a
+// cell info box at the cell, the Monster Book box of a monster on accept, R and T for its move and attack range).
+public sealed class SampleGridSelectionTests : HeadlessFixture
+{
+    public SampleGridSelectionTests()
+    {
+        Halvex.Initialize(SampleProject.Load());
+    }
+
+    [Fact]
+    public void ThePlacementTakesTheHeroesInOrderAndTurnsEach()
+    {
+        GridCombatantPlacementSettings placement = Halvex.BattleSystem!.gridSettings.combatantPlacement;
+
+        Assert.Equal((false, false, true, true), (placement.showSelection, placement.selectBattleGroup, placement.selectOrientation, placement.showInfo));
+        Assert.Equal("Place %un", LanguageTexts.Text(placement.info!.infoText));
+        Assert.Equal(HalvexFramework.Utilities.TypeSorting.None, placement.combatantSorter.sorting);
+    }
+
+    [Fact]
+    public void TheExamineShowsTheCellAtTheCellTheMonsterBookOnAcceptAndRangesOnRAndT()
+    {
+        GridExamineSettings examine = Halvex.BattleSystem!.gridSettings.examine;
+
+        Assert.Equal((true, false, true, true), (examine.allowCancel, examine.alwaysActive, examine.showMoveRange, examine.showAttackRange));
+        GridCellInfoChoice cell = Assert.Single(examine.cellInfo);
+        Assert.True(cell.atCellObject);
+        Assert.Equal("%n (move cost %)\n%cn", LanguageTexts.Text(cell.infoText));
+        GridExamineBestiaryChoice book = Assert.Single(examine.combatantInfoDisplay);
+        Assert.Equal((false, false, false, false, true), (book.autoShow, book.useCallKey, book.showForPlayer, book.showForAllies, book.showForEnemies));
+        Assert.NotEmpty(book.entryInfo.page);
+        Assert.Equal(("Move Range", "Attack Range"), (Halvex.InputKeys!.GetName(examine.moveRangeKeyID), Halvex.InputKeys.GetName(examine.attackRangeKeyID)));
+        BattleGridHighlightSettings looks = Halvex.BattleSystem.gridHighlights;
+        Assert.All(new[] { GridHighlightType.Placement, GridHighlightType.PlacementSelection, GridHighlightType.NoPlacementSelection,
+            GridHighlightType.ExamineSelection, GridHighlightType.ExamineSelectionBlocked, GridHighlightType.ExamineMoveRange, GridHighlightType.ExamineUseRange },
+            type => Assert.True(looks.IsEnabled(type), type.ToString()));
+    }
+}
