@@ -4,5 +4,5 @@ namespace HalvexFramework.Events.Steps;
 [HalvexEventStep(typeof(GameEvent), typeof(BattleEvent), typeof(BattleStartEvent), typeof(BattleEndEvent), typeof(PhaseChangeEvent))]
 public class IsGridBattleStep : BaseEventCheckStep
 {
-    public override void Execute(BaseEvent baseEvent) => baseEvent.StepFinished(Outlet(Halvex.Battle.System != null && Halvex.Battle.Grid != null));
+    public override void Execute(BaseEvent baseEvent) => baseEvent.StepFinished(Outlet(Halvex.Battle.RunningSystemType != null && Halvex.Battle.Grid != null));
 }
