@@ -180,11 +180,10 @@ public sealed class GridRotationStepTests : BattleFixture
         Assert.Equal(["orientation Aria True"], Log.Where(l => l.StartsWith("orientation", StringComparison.Ordinal)));
         Assert.Empty(notes);
 
-        // Closing it, as the battle's end does, goes on to Bren; his close ends the step.
+        // Closing it, as the battle's end does, goes on: Bren, played by the AI as a party member, turns by himself, and the step ends.
+        Assert.True(bren.IsAIControlled);
         Selections.Later.FinishNext();
-        Assert.Equal(["orientation Aria True", "orientation Bren True"], Log.Where(l => l.StartsWith("orientation", StringComparison.Ordinal)));
-        Assert.Empty(notes);
-        Selections.Later.FinishNext();
+        Assert.Equal(["orientation Aria True"], Log.Where(l => l.StartsWith("orientation", StringComparison.Ordinal)));
         Assert.Equal(["after"], notes);
     }
 
