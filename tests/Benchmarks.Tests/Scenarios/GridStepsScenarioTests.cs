@@ -1,0 +1,14 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class GridStepsScenarioTests : HeadlessFixture
+{
+    [Fact]
+    public void AWalkReachesItsEndAndTheStoreFindsTheRange()
+    {
+        var scenario = new GridStepsScenario(12);
+
+        Assert.True(scenario.Walk() > 10);
+        // Within 10 of any of the five cells: the diamond of radius 11 around its cell.
+        Assert.Equal((2 * 11 * 12) + 1, scenario.StoreCells());
+    }
+}
