@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 
 namespace Benchmarks;
 
-/// <summary>A grid move's battle event walking 10 path cells one by one, and a cell store over range 10 around a large combatant.</summary>
+/// <summary>A grid move's battle event walking 10 path cells one by one.</summary>
 [MemoryDiagnoser]
 public class GridStepsBenchmark : EmptyProjectBenchmark
 {
@@ -14,12 +14,8 @@ public class GridStepsBenchmark : EmptyProjectBenchmark
         StartEngine();
         scenario = new GridStepsScenario(10);
         scenario.Walk();
-        scenario.StoreCells();
     }
 
     [Benchmark]
     public float WalkTenCells() => scenario.Walk();
-
-    [Benchmark]
-    public int StoreCellsInRange10() => scenario.StoreCells();
 }

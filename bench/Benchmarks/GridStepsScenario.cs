@@ -120,7 +120,9 @@ public sealed class GridStepsScenario
     public int StoreCells()
     {
         store.StartEvent(StoreAction, null);
-        return store.FoundObjectsCount("cells");
+        int count = store.FoundObjectsCount("cells");
+        store.FoundObjects.Clear();
+        return count;
     }
 
     private Combatant Place(int row, int column, int definition)

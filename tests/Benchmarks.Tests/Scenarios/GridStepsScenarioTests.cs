@@ -10,5 +10,6 @@ public sealed class GridStepsScenarioTests : HeadlessFixture
         Assert.True(scenario.Walk() > 10);
         // Within 10 of any of the five cells: the diamond of radius 11 around its cell.
         Assert.Equal((2 * 11 * 12) + 1, scenario.StoreCells());
+        Assert.Equal((2 * 11 * 12) + 1, scenario.StoreCells());
     }
 }
