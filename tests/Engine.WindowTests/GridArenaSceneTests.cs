@@ -250,6 +250,97 @@ public sealed class GridArenaSceneTests
         return hud.Box!.windowRect;
     }
 
+    [Fact]
+    public void MovesAreWalkedCellByCellTheGoblinTurnsToItsTargetAndFireLightsItsCellsTheSameInEveryRun()
+    {
+        List<string> first = WalkAndBurn();
+        List<string> second = WalkAndBurn();
+
+        Assert.Equal(first, second);
+    }
+
+    // Bren casts Fire, the others defend, until the Goblin has walked and slashed and Fire has burnt; the actions as logged.
+    private static List<string> WalkAndBurn()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        BattleGridComponent grid = arena.GridObject!;
+        var cells = new List<BattleGridCellComponent>();
+        grid.GetCells(cells, null);
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
+        Combatant bren = fighting.Single(c => c.GetName() == "Bren");
+        BattleGridCellComponent den = goblin.Grid.Cell!;
+
+        // The cells whose centre the Goblin's object stood on, in turn, and the cells the flames burnt on.
+        var walked = new List<BattleGridCellComponent> { den };
+        List<Vector3>? flames = null;
+        BattleGridCellComponent? burnt = null;
+        string? slash = null;
+        (int Wanted, int Faced) facing = (0, -1);
+        int walkTurn = 0;
+        BattleGridCellComponent? moveEnd = null;
+        int seenSlashes = 0;
+        bool fireCast = false;
+        var keys = new BattleMenuKeys(fixture);
+        for (int frame = 0; frame < FrameBound && arena.BattleMode == 2 && (facing.Faced < 0 || flames == null); frame++)
+        {
+            keys.Frame((user, menu, items) => menu.Mode switch
+            {
+                BattleMenuMode.List => BattleMenuKeys.Index(items, user == bren && !fireCast ? "Skills" : "Defend"),
+                BattleMenuMode.Ability => BattleMenuKeys.Index(items, "Fire"),
+                _ => 0,
+            }, (user, menu) => fireCast |= user == bren && menu.Mode == BattleMenuMode.Ability);
+            if (slash == null && cells.FirstOrDefault(c => (c.transform.position - goblin.GameObject!.transform.position).magnitude < 0.01f) is { } standing
+                && standing != walked[^1])
+            {
+                walked.Add(standing);
+            }
+            if (slash == null && fixture.Logged.Infos.FirstOrDefault(l => l.StartsWith("Action: Goblin uses Slash on ", StringComparison.Ordinal)) is { } first)
+            {
+                slash = first;
+                moveEnd = goblin.Grid.Cell;
+            }
+            // A later turn, begun beside its target, turns the Goblin toward it before it slashes.
+            List<string> slashes = [.. fixture.Logged.Infos.Where(l => l.StartsWith("Action: Goblin uses Slash on ", StringComparison.Ordinal))];
+            if (slash != null && facing.Faced < 0 && goblin.Battle.Turn > walkTurn && slashes.Count > seenSlashes)
+            {
+                // The first target of the new slash is the one it chose.
+                string named = slashes[seenSlashes]["Action: Goblin uses Slash on ".Length..].Split(':')[0];
+                facing = (BattleGridHelper.GetCellDirection(goblin.Grid.Cell, fighting.Single(c => c.GetName() == named).Grid.Cell, true),
+                    BattleGridHelper.AngleToDirection(goblin.GameObject!.transform.eulerAngles.y, true));
+            }
+            seenSlashes = slashes.Count;
+            walkTurn = slash == null ? goblin.Battle.Turn : walkTurn;
+            if (flames == null && EngineObject.FindObjectsOfType<Transform>().Where(t => t.name == "Flame(Clone)").ToList() is { Count: > 0 } lit)
+            {
+                flames = [.. lit.Select(t => t.position)];
+                // The first target named: its cell is the area's centre.
+                string fire = fixture.Logged.Infos.First(l => l.StartsWith("Action: Bren uses Fire on ", StringComparison.Ordinal));
+                string named = fire["Action: Bren uses Fire on ".Length..].Split(',', ':')[0];
+                burnt = fighting.Single(c => c.GetName() == named).Grid.Cell;
+            }
+        }
+
+        // Walked: from the den over each cell of the path, one neighbour after another, to the cell it ends its move on.
+        Assert.NotNull(slash);
+        Assert.True(walked.Count >= 3, "the Goblin jumped: " + string.Join(" ", walked.Select(c => c.row + "," + c.column)));
+        Assert.Equal(moveEnd, walked[^1]);
+        for (int i = 1; i < walked.Count; i++)
+            Assert.True(BattleGridHelper.IsNeighbourCell(walked[i - 1], walked[i], false, null), "a step skips a cell");
+        Assert.Equal(facing.Wanted, facing.Faced);
+
+        // A flame on every open cell of Fire's area, the cells next to its target's and its own, and nowhere else.
+        Assert.True(burnt != null, "no flames: " + string.Join("; ", fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal)).Take(30)) + " | " + string.Join("; ", fixture.Logged.Warnings.Take(10)));
+        List<BattleGridCellComponent> area = [.. cells.Where(c => !c.IsBlocked && c.CubeCoord.Distance(burnt.CubeCoord) <= 1)];
+        Assert.Equal(area.Count, flames!.Count);
+        Assert.All(flames, at => Assert.Contains(area, c => Mathf.Abs(c.transform.position.x - at.x) < 0.01f && Mathf.Abs(c.transform.position.z - at.z) < 0.01f));
+        return [.. fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal))];
+    }
+
     [Theory]
     [InlineData(BattleOutcome.Defeat)]
     [InlineData(BattleOutcome.Escape)]

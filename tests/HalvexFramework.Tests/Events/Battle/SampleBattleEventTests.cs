@@ -2,6 +2,9 @@ using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Events;
 using HalvexFramework.Events.Steps;
+using HalvexFramework.Grid;
+using HalvexFramework.Utilities;
+using AISteps = HalvexFramework.AI.Steps;
 
 namespace HalvexFramework.Tests.Events.Battle;
 
@@ -63,7 +66,59 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Assert.Equal((StepObjectType.Actor, 1, true, false), (flash.onObject.type, flash.onObject.aID, flash.flash, flash.wait));
         Assert.True(flash.color.endColor.r > 0.9f && flash.color.endColor.g < 0.2f && flash.color.endColor.b < 0.2f);
         ShakeCameraStep shake = Assert.IsType<ShakeCameraStep>(battleEvent.step[flash.next]);
-        Assert.Equal((0.3f, true, -1), (shake.time.value, shake.wait, shake.next));
+        Assert.Equal((0.3f, true), (shake.time.value, shake.wait));
+        // Then, in grid battles, a flame on each cell within 1 of the target's, gone when the event ends; elsewhere the
+        // store finds no cell and the event ends with the shake.
+        StoreGridCellsStep cells = Assert.IsType<StoreGridCellsStep>(battleEvent.step[shake.next]);
+        Assert.Equal((StoreGridCellType.Custom, 1, 1, true, 0), (cells.type, cells.gridRange!.gridRange, cells.usedObject.aID, cells.useSeparateUser, cells.userObject!.aID));
+        IsGridBattleStep grid = Assert.IsType<IsGridBattleStep>(battleEvent.step[cells.next]);
+        Assert.Equal(-1, grid.nextFail);
+        SpawnPrefabStep flames = Assert.IsType<SpawnPrefabStep>(battleEvent.step[grid.next]);
+        Assert.Equal(("fireCells", "Flame"), (flames.useObject.objectKey.GetValue(), battleEvent.GetPrefab(flames.id)!.name));
+        Assert.True(battleEvent.destroyPrefabs);
+        Assert.Equal(-1, Assert.IsType<WaitStep>(battleEvent.step[flames.next]).next);
+    }
+
+    [Fact]
+    public void AGridMoveWalksItsPathCellByCellAndTheGridArenasEndRemovesTheTiles()
+    {
+        BattleAnimationSetting animation = Halvex.BattleSystem!.gridSettings.moveCommand.battleAnimation;
+        Assert.True(animation.animate);
+        var walk = BattleEvent.FromAsset(Assert.Single(animation.animation!).evt!);
+        Assert.Equal("Events/BattleEvents/grid_move.xml", walk.Source);
+
+        // While cells are left: take the next one off the path, walk there, and again; then end the path.
+        HasGridPathLeftStep left = Assert.IsType<HasGridPathLeftStep>(walk.step[walk.startIndex]);
+        StoreGridPathStep next = Assert.IsType<StoreGridPathStep>(walk.step[left.next]);
+        Assert.Equal((GridPathCellSelection.Next, true, false), (next.cellSelection, next.removeFromPath, next.storeCombatant));
+        ChangePositionStep step = Assert.IsType<ChangePositionStep>(walk.step[next.next]);
+        Assert.Equal((true, true, true, next.foundObject.objectKey.GetValue()), (step.toObject, step.move, step.wait, step.targetObject!.objectKey.GetValue()));
+        Assert.Equal(walk.startIndex, step.next);
+        Assert.IsType<EndGridPathsStep>(walk.step[left.nextFail]);
+
+        var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null);
+        foreach (string end in new[] { "grid_arena_victory", "grid_arena_end" })
+        {
+            var ending = BattleEndEvent.FromAsset(folder.LoadEvent("Events/BattleEndEvents/" + end + ".xml")!);
+            ShowBattleGridStep hide = Assert.IsType<ShowBattleGridStep>(ending.step[ending.startIndex]);
+            Assert.False(hide.show);
+            Assert.False(hide.useObject);
+        }
+    }
+
+    [Fact]
+    public void TheGoblinChecksItsDistanceAndTurnsToItsTargetBeforeSlashingOrMovesFirst()
+    {
+        HalvexFramework.AI.BattleAI goblin = Halvex.BattleAIs!.Get(0)!;
+        AISteps.CheckGridDistanceStep check = Assert.IsType<AISteps.CheckGridDistanceStep>(goblin.step[goblin.step[goblin.startIndex]!.next]);
+        Assert.Equal((HalvexFramework.AI.FoundTargets.CheckKeep, HalvexFramework.AI.BattleAITargetType.None, VariableValueCheck.IsEqual, 1f),
+            (check.foundType, check.targetType, check.check, check.value.value));
+        Assert.IsType<AISteps.GridRotateToTargetStep>(goblin.step[check.next]);
+        AISteps.AbilityStep slash = Assert.IsType<AISteps.AbilityStep>(goblin.step[goblin.step[check.next]!.next]);
+        // Off the grid the check fails and the move finds no grid, so the graph goes on to Slash as before.
+        AISteps.GridMoveStep move = Assert.IsType<AISteps.GridMoveStep>(goblin.step[check.nextFail]);
+        Assert.Same(slash, goblin.step[move.next]);
+        Assert.Same(slash, goblin.step[move.nextReachable]);
     }
 
     [Fact]

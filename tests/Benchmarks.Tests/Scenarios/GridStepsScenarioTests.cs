@@ -1,0 +1,15 @@
+namespace Benchmarks.Tests.Scenarios;
+
+public sealed class GridStepsScenarioTests : HeadlessFixture
+{
+    [Fact]
+    public void AWalkReachesItsEndAndTheStoreFindsTheRange()
+    {
+        var scenario = new GridStepsScenario(12);
+
+        Assert.Equal(12f, scenario.Walk());
+        // Within 10 of any of the five cells: the diamond of radius 11 around its cell.
+        Assert.Equal((2 * 11 * 12) + 1, scenario.StoreCells());
+        Assert.Equal((2 * 11 * 12) + 1, scenario.StoreCells());
+    }
+}
