@@ -267,6 +267,7 @@ public sealed class GridArenaSceneTests
         BattleComponent arena = Arena();
         for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
             fixture.Frames(1);
+        PlaceHeroes(fixture);
         BattleGridComponent grid = arena.GridObject!;
         var cells = new List<BattleGridCellComponent>();
         grid.GetCells(cells, null);
