@@ -75,12 +75,15 @@ public abstract class GridSelectionMode : BaseRetainedData
     /// <summary>The mode's own cell selection input, else the grid settings' shared one.</summary>
     public GridCellSelectionSettings CellSelection => ownCellSelection && selection != null ? selection : GridSettings.cellSelection;
 
-    private static BattleGridSettings GridSettings => BattleGridSettings.Current ?? Fallback;
+    protected static BattleGridSettings GridSettings => BattleGridSettings.Current ?? Fallback;
 
     // The settings of a framework without a battle system: modes still start, select and close on them.
     private static readonly BattleGridSettings Fallback = new();
 
-    private CameraControlTargetTransition? Transition => ownControlTargetTransition ? controlTargetTransition : null;
+    protected CameraControlTargetTransition? Transition => ownControlTargetTransition ? controlTargetTransition : null;
+
+    /// <summary>Whom the close tells, as the start was given it.</summary>
+    protected NotifyBool? Caller => notify;
 
     /// <summary>
     /// The start every mode shares: the selection state, the camera's target to go back to, the caller to tell,
@@ -166,7 +169,7 @@ public abstract class GridSelectionMode : BaseRetainedData
         {
             if (cameraControlTarget && !isHover)
             {
-                Halvex.Control.SetCameraControlTarget(cell.gameObject, Transition);
+                Halvex.Control.SetCameraControlTarget(CameraCell(cell).gameObject, Transition);
             }
             GridHighlightType type = SelectionHighlight;
             if (type != GridHighlightType.None && BattleGridHighlightSettings.Current is { } highlights)
@@ -178,6 +181,9 @@ public abstract class GridSelectionMode : BaseRetainedData
         }
         ShowInfoBox();
     }
+
+    /// <summary>The cell whose object the camera follows when the cell is selected.</summary>
+    protected virtual BattleGridCellComponent CameraCell(BattleGridCellComponent cell) => cell;
 
     /// <summary>Whether the cell may be accepted; a missing cell never.</summary>
     public virtual bool CheckAcceptCell(BattleGridCellComponent? cell) => cell != null;
@@ -270,7 +276,7 @@ public abstract class GridSelectionMode : BaseRetainedData
     }
 
     /// <summary>Takes the mode's look off the cell it was shown on.</summary>
-    protected void StopHighlights()
+    protected virtual void StopHighlights()
     {
         if (highlightedCell != null)
         {
@@ -317,7 +323,7 @@ public abstract class GridSelectionMode : BaseRetainedData
 
     /// <summary>
     /// The text with its codes replaced in one pass: "%" then a group letter and a field letter, for name
-    /// ("n"), description ("d") and icon ("i"). A replaced value is never read for codes again.
+    /// ("n"), description ("d") and icon ("i"), and what a mode adds. A replaced value is never read for codes again.
     /// </summary>
     public string InfoReplace(string text)
     {
@@ -330,15 +336,32 @@ public abstract class GridSelectionMode : BaseRetainedData
         result.Append(text, 0, at);
         for (int i = at; i < text.Length; i++)
         {
-            if (text[i] == '%' && i + 2 < text.Length && InfoCode(text[i + 1], text[i + 2]) is { } value)
+            if (text[i] == '%')
             {
-                result.Append(value);
-                i += 2;
-                continue;
+                int used = AppendCode(text, i, result);
+                if (used > 0)
+                {
+                    i += used - 1;
+                    continue;
+                }
             }
             result.Append(text[i]);
         }
         return result.ToString();
+    }
+
+    /// <summary>
+    /// Appends the value of the code that starts at <paramref name="at"/> (a "%") and gives its length; 0 for
+    /// text that is no code here, which stays as written.
+    /// </summary>
+    protected virtual int AppendCode(string text, int at, StringBuilder result)
+    {
+        if (at + 2 < text.Length && InfoCode(text[at + 1], text[at + 2]) is { } value)
+        {
+            result.Append(value);
+            return 3;
+        }
+        return 0;
     }
 
     /// <summary>The value of a code, none for text that is no code here; the base knows the selecting combatant ("u").</summary>
