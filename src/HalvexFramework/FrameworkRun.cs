@@ -1,4 +1,3 @@
-using HalvexFramework.AI;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
@@ -42,7 +41,6 @@ internal sealed class FrameworkRun
 
     // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
-    internal IAIGridShortcuts AIGridShortcuts { get; set; } = NoAIGridShortcuts.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 

@@ -61,7 +61,7 @@ public class GridOrientationSelectionSettings : GridSelectionMode
     /// Opens the selection for a turn or an event that waits for it: the caller hears once, also with false when
     /// the selection is cleared (turn or battle end, another mode).
     /// </summary>
-    public bool StartWaited(Combatant combatant, NotifyBool notify, bool canCancel) => Start(combatant, null, notify, canCancel, true);
+    public virtual bool StartWaited(Combatant combatant, NotifyBool notify, bool canCancel) => Start(combatant, null, notify, canCancel, true);
 
     private bool Start(Combatant combatant, GridOrientationShortcut? shortcut, NotifyBool? notify, bool canCancel, bool waited)
     {

@@ -7,29 +7,7 @@ internal sealed class NoGridSelections : IGridSelections
 {
     internal static readonly NoGridSelections Instance = new();
 
-    public bool StartOrientationSelection(Combatant combatant, Notify closed, bool canCancel) => false;
-
     public void ExamineTarget(Combatant owner, BattleGridCellComponent cell)
-    {
-    }
-
-    public bool StartMoveCommand(Combatant combatant, IShortcut? shortcut, NotifyBool? ended) => false;
-
-    public void RestartMoveCommand(Combatant combatant)
-    {
-    }
-
-    public void CloseMoveCommand(bool accepted)
-    {
-    }
-
-    public bool StartOrientationMode(Combatant combatant, IShortcut? shortcut, NotifyBool? ended, bool canCancel) => false;
-
-    public void RestartOrientation(Combatant combatant)
-    {
-    }
-
-    public void CloseOrientation(bool accepted)
     {
     }
 
@@ -42,6 +20,4 @@ internal sealed class NoGridSelections : IGridSelections
     public void CloseExamine()
     {
     }
-
-    public bool StartTargetCellSelection(Combatant combatant, IShortcut shortcut, NotifyBool ended, bool blockBattleCamera) => false;
 }

@@ -4,10 +4,11 @@ using HalvexFramework.Grid;
 namespace HalvexFramework.Tests.Combatants.Recording;
 
 /// <summary>
-/// The player's grid selections: starts, restarts and closes are logged; an orientation selection at a turn's
-/// end closes at once or waits in <see cref="Later"/>. The menu's grid modes stay running until <see cref="End"/>
-/// or a close ends them, and tell the notification they were given, or the open menu's closing end without one.
-/// A started mode is the grid settings' running one, so closing the grid's selections ends it too.
+/// The player's grid examine and the orientation a turn waits for: starts, restarts and closes are logged; the
+/// orientation closes at once or waits in <see cref="Later"/> (installed as the grid's orientation selection). The
+/// examine stays running until <see cref="End"/> or a close ends it, and tells the notification it was given, or the
+/// open menu's closing end without one. A started examine is the grid settings' running mode, so closing the grid's
+/// selections ends it too.
 /// </summary>
 internal sealed class RecordingSelections(List<string> log) : IGridSelections
 {
@@ -24,7 +25,7 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
     /// <summary>Every start of a mode fails, as with nothing to select.</summary>
     public bool Refuse { get; set; }
 
-    /// <summary>The running mode: "move", "orientation", "examine", "cell"; none while nothing runs.</summary>
+    /// <summary>The running examine: "examine"; none while it does not run.</summary>
     public string? Running => running != null && StillRuns ? running : null;
 
     private static BattleGridSettings? Grid => Halvex.Instantiated ? Halvex.Battle.Settings?.gridSettings : null;
@@ -48,27 +49,10 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
         return true;
     }
 
-    public bool StartMoveCommand(Combatant combatant, IShortcut? shortcut, NotifyBool? notify) =>
-        Begin("move", GridSelectionType.Move, combatant, notify != null, () => (endedBool, ended) = (notify, null));
-
-    public bool StartOrientationMode(Combatant combatant, IShortcut? shortcut, NotifyBool? notify, bool canCancel) =>
-        Begin("orientation", GridSelectionType.Orientation, combatant, notify != null, () => (endedBool, ended) = (notify, null));
-
     public bool StartExamine(Combatant combatant, BattleGridCellComponent? cell, Notify? notify) =>
         Begin("examine", GridSelectionType.Examine, combatant, notify != null, () => (endedBool, ended) = (null, notify));
 
-    public bool StartTargetCellSelection(Combatant combatant, IShortcut shortcut, NotifyBool notify, bool blockBattleCamera) =>
-        Begin("cell", GridSelectionType.Target, combatant, true, () => (endedBool, ended) = (notify, null));
-
-    public void RestartMoveCommand(Combatant combatant) => log.Add("restart move " + combatant.GetName());
-
-    public void RestartOrientation(Combatant combatant) => log.Add("restart orientation " + combatant.GetName());
-
     public void RestartExamine(Combatant combatant) => log.Add("restart examine " + combatant.GetName());
-
-    public void CloseMoveCommand(bool accepted) => End(accepted);
-
-    public void CloseOrientation(bool accepted) => End(accepted);
 
     public void CloseExamine() => End(false);
 
@@ -92,20 +76,9 @@ internal sealed class RecordingSelections(List<string> log) : IGridSelections
         {
             notify();
         }
-        else if (!told && combatant.Battle.BattleMenu is { IsOpen: true } menu)
+        else if (!told && mode == "examine" && combatant.Battle.BattleMenu is { IsOpen: true } menu)
         {
-            switch (mode)
-            {
-                case "move":
-                    menu.EndGridMoveSelectionClose(accepted);
-                    break;
-                case "orientation":
-                    menu.EndGridOrientationSelectionClose(accepted);
-                    break;
-                case "examine":
-                    menu.EndGridExamineClose();
-                    break;
-            }
+            menu.EndGridExamineClose();
         }
     }
 
