@@ -265,6 +265,36 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     }
 
     [Fact]
+    public void TheMoveCommandUsedOnItsUserOpensTheMoveThroughTheMenuOnce()
+    {
+        BeginOnCells();
+        Aria.Battle.GridMoveRangeMax = 2;
+        Aria.Battle.GridMoveRange = 2;
+        Open();
+        var move = new GridMoveShortcut(new GridMoveSettings());
+
+        Assert.True(move.Use(Aria, [Aria], true));
+        Assert.Equal(("move", BattleMenuMode.GridMove, move), (Running, Menu.Mode, Aria.Shortcuts.GridMoveShortcut));
+        // Already moving: nothing more to use.
+        Assert.False(move.Use(Aria, [Aria], true));
+        End(false);
+        Finish();
+        Assert.Equal((true, BattleMenuMode.List), (Menu.IsOpen, Menu.Mode));
+    }
+
+    [Fact]
+    public void AMissingActionIsNotHandedOn()
+    {
+        BeginWithGrid();
+        Open();
+
+        Menu.AddAction(null);
+
+        Assert.True(Aria.Actions.IsChoosing);
+        Assert.True(Menu.IsOpen);
+    }
+
+    [Fact]
     public void ACancelledCellSelectionGoesBackAndStoppingOneClosesItAndGoesBackAtOnce()
     {
         BeginOnCells();
