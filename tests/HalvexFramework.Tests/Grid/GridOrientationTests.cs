@@ -112,6 +112,30 @@ public sealed class GridOrientationTests : GridMoveFixture
     }
 
     [Fact]
+    public void InAnAISlotTheMoveGivesItsMoveAndTheTurnTurnsWithoutAnAction()
+    {
+        Draw(4, "u . . . T", ". . . . .");
+        User.Battle.StartBattle();
+        Targets[0].Battle.StartBattle();
+        User.Battle.GridMoveRangeMax = 4;
+        User.Battle.GridMoveRange = 4;
+        var call = new HalvexFramework.AI.BattleAICall(User, [User], [.. Targets]);
+        call.foundTargets.AddRange(Targets);
+        var step = new HalvexFramework.AI.Steps.ShortcutSlotStep { next = 3 };
+        int next = 0;
+
+        // Up to the cell beside the target.
+        new ShortcutSlot().SetShortcut(User, new GridMoveShortcut(new GridMoveSettings { targetCells = new GridCellAreaSettings(1, false) }));
+        GridMoveAction move = Assert.IsType<GridMoveAction>(step.Execute(ref next, call));
+        Assert.Equal((3, Cell(0, 3)), (next, move.GridPath!.TargetCell));
+
+        Assert.Equal(0f, Facing, 3);
+        new ShortcutSlot().SetShortcut(User, new GridOrientationShortcut(false));
+        Assert.Null(step.Execute(ref next, call));
+        Assert.Equal(90f, Facing, 3);
+    }
+
+    [Fact]
     public void TheMenuOffersTheUserOnceWhenAnyoneCanBeFaced()
     {
         Draw(1, "U T T");
