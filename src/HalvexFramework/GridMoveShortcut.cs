@@ -53,7 +53,7 @@ public class GridMoveShortcut : IShortcut, ICastTime
     /// </summary>
     public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
-        if (!GridCommandChecks.CanAct(combatant) || !combatant.Grid.CanMove)
+        if (!BattleCommandShortcut.IsFreeToAct(combatant) || !combatant.Grid.CanMove)
         {
             return false;
         }

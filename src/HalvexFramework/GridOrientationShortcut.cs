@@ -52,7 +52,7 @@ public class GridOrientationShortcut : IShortcut
 
     /// <summary>Whether the user can turn now: able to act, free of effects that block actions or movement, and not already in the menu's orientation mode.</summary>
     public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) =>
-        GridCommandChecks.CanAct(combatant) && !combatant.Status.Effects.BlockAllActions && !combatant.Status.Effects.StopMovement
+        BattleCommandShortcut.IsFreeToAct(combatant) && !combatant.Status.Effects.BlockAllActions && !combatant.Status.Effects.StopMovement
         && combatant.Battle.BattleMenu?.Mode != BattleMenuMode.GridOrientation;
 
     public bool IsDropable() => false;

@@ -2,14 +2,9 @@ using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Grid;
 
-/// <summary>What the grid commands as shortcuts ask alike: whether the user may act now, and whom the menu offers to use them on.</summary>
+/// <summary>What the grid commands as shortcuts ask alike: whether they act for the user alone, and whom the menu offers to use them on.</summary>
 internal static class GridCommandChecks
 {
-    /// <summary>An alive user in battle whose action use is free and who is not busy with an action.</summary>
-    public static bool CanAct([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Combatant? user) =>
-        user != null && !user.Status.IsDead && user.Battle.InBattle && !user.Actions.BlockActionUse
-        && user.Actions.ActionState == CombatantActionState.Available;
-
     /// <summary>Whether the list holds only the user: the player's own selection then opens.</summary>
     public static bool IsUserOnly(Combatant user, List<Combatant>? targets) => targets is [var only] && only == user;
 
