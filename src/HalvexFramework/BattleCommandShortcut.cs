@@ -48,15 +48,15 @@ public abstract class BattleCommandShortcut : IShortcut, ICastTime
     /// <summary>A living, free user in battle whose effects allow the command; with <paramref name="checkTime"/> its battle state must pay the command's cost.</summary>
     public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
-        if (!IsFreeInBattle(combatant) || IsBlocked(combatant))
+        if (!IsFreeToAct(combatant) || IsBlocked(combatant))
         {
             return false;
         }
         return !checkTime || combatant.Battle.CanUse(GetActionCost(combatant));
     }
 
-    /// <summary>A living combatant in battle whose actions are neither blocked nor busy: what every command asks of its user.</summary>
-    internal static bool IsFreeInBattle([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Combatant? combatant) =>
+    /// <summary>An alive user in battle whose action use is free and who is not busy with an action: what every battle command asks first.</summary>
+    internal static bool IsFreeToAct([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] Combatant? combatant) =>
         combatant != null && !combatant.Status.IsDead && combatant.Battle.InBattle && !combatant.Actions.BlockActionUse
         && combatant.Actions.ActionState == CombatantActionState.Available;
 

@@ -1,4 +1,3 @@
-using HalvexFramework.AI;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
@@ -42,7 +41,6 @@ internal sealed class FrameworkRun
 
     // What the battle reaches.
     internal IBattleDeath BattleDeath { get; set; } = NoBattleDeath.Instance;
-    internal IAIGridShortcuts AIGridShortcuts { get; set; } = NoAIGridShortcuts.Instance;
     internal ITargetBlinking TargetBlinking { get; set; } = NoTargetBlinking.Instance;
     internal IPhaseChangeEvents PhaseChangeEvents { get; set; } = NoPhaseChangeEvents.Instance;
 
@@ -52,7 +50,6 @@ internal sealed class FrameworkRun
 
     // The battle grid.
     internal ICombatantGridSide CombatantGridSide { get; set; } = NoCombatantGridSide.Instance;
-    internal IGridSelections GridSelections { get; set; } = NoGridSelections.Instance;
 
     /// <summary>The grid helper of the battle system's grid type; square grids without diagonal steps until the battle takes its settings.</summary>
     internal IGridHelper GridHelper { get; set; } = new SquareGridHelper(false);

@@ -42,7 +42,7 @@ public class GridExamineShortcut : IShortcut
     /// <summary>A living player-controlled user in battle, free to act, whose battle menu does not examine already.</summary>
     public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
     {
-        if (!BattleCommandShortcut.IsFreeInBattle(combatant) || !combatant.IsPlayerControlled || combatant.IsAIControlled)
+        if (!BattleCommandShortcut.IsFreeToAct(combatant) || !combatant.IsPlayerControlled || combatant.IsAIControlled)
         {
             return false;
         }

@@ -11,7 +11,7 @@ using HalvexFramework.Status;
 
 namespace HalvexFramework;
 
-/// <summary>The grid move command as run-time content; made only with its move settings, never from saved data.</summary>
+/// <summary>The grid move command as run-time content: it opens the player's move selection or lets its move settings choose a move.</summary>
 public class GridMoveShortcut : IShortcut, ICastTime
 {
     public GridMoveSettings gridMove;
@@ -21,9 +21,11 @@ public class GridMoveShortcut : IShortcut, ICastTime
         this.gridMove = gridMove;
     }
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetCopy));
+    /// <summary>A copy shares the move settings.</summary>
+    public IShortcut GetCopy(int quantity) => new GridMoveShortcut(gridMove);
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(IsEqual));
+    /// <summary>Equal to another grid move command whose settings move the same way.</summary>
+    public bool IsEqual(IShortcut? other) => other is GridMoveShortcut move && move.gridMove.moveType == gridMove.moveType;
 
     /// <summary>Commands hold no units; a set is ignored.</summary>
     public int Quantity
@@ -34,35 +36,86 @@ public class GridMoveShortcut : IShortcut, ICastTime
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(IsUseable));
+    /// <summary>A battle command: usable in battle only.</summary>
+    public bool IsUseable(UseableIn useIn) => useIn == UseableIn.Battle;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanUse));
+    /// <summary>
+    /// Whether the user can move now: able to act and to move on the grid, not already in the menu's move mode, and
+    /// with <paramref name="checkTime"/> able to pay the grid move's action cost unless a menu waits for its choice.
+    /// </summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts)
+    {
+        if (!BattleCommandShortcut.IsFreeToAct(combatant) || !combatant.Grid.CanMove)
+        {
+            return false;
+        }
+        if (combatant.Battle.BattleMenu is { } menu)
+        {
+            if (menu.Mode == BattleMenuMode.GridMove)
+            {
+                return false;
+            }
+            if (!checkTime)
+            {
+                return true;
+            }
+        }
+        else if (!checkTime)
+        {
+            return true;
+        }
+        return combatant.Battle.CanUse(Halvex.Battle.GetGridMoveActionCost(combatant));
+    }
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(Use));
+    /// <summary>
+    /// For a player-controlled user on itself the move selection opens through its battle menu; otherwise the move
+    /// settings choose a move, which joins the user's actions. False when nothing started and no move was found.
+    /// </summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (user == null || !CanUse(user, true, false))
+        {
+            return false;
+        }
+        if (user.IsPlayerControlled && !user.IsAIControlled && user.Battle.BattleMenu is { } menu && GridCommandChecks.IsUserOnly(user, targets))
+        {
+            menu.ExternalStoreCurrent(BattleMenuMode.GridMove);
+            menu.StartGridMoveSelection(this, menu.IsOpen);
+            return GridCommandChecks.Runs(GridSelectionType.Move, user);
+        }
+        gridMove.GetMoveAction(user, targets, null, null, out GridMoveAction? action, this);
+        if (action == null)
+        {
+            return false;
+        }
+        user.Actions.Add(action, false);
+        return true;
+    }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetReuseTimeText));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetPossibleTargets));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => GridCommandChecks.PossibleTargets(this, user, available);
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(CanTarget));
+    /// <summary>Any combatant in battle on a grid cell; the user is not looked at.</summary>
+    public bool CanTarget(Combatant? user, Combatant? target) => target != null && target.Battle.InBattle && target.Grid.Cell != null;
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetPortrait));
+    public IPortrait? GetPortrait(int typeID) => null;
 
-    public int TypeID => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(TypeID));
+    public int TypeID => -1;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetTypeContent));
+    public IContentSimple? GetTypeContent() => null;
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetInfo));
+    public string GetInfo(Combatant? combatant) => string.Empty;
 
     public int ID => -1;
 
@@ -100,7 +153,7 @@ public class GridMoveShortcut : IShortcut, ICastTime
         }
     }
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(GridMoveShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 
     /// <summary>The battle settings' grid move cast time.</summary>
     public CastTimeSettings? CastTimeSettings => Halvex.BattleSettings?.gridMoveCastTime;

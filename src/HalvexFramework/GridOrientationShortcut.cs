@@ -1,15 +1,19 @@
 using Engine.Content;
 using Engine.ImmediateGUI;
+using Engine.Mathematics;
 using HalvexFramework.Abilities;
+using HalvexFramework.Battles;
+using HalvexFramework.Grid;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Status;
+using HalvexFramework.Utilities;
 
 namespace HalvexFramework;
 
-/// <summary>The grid orientation command as run-time content; made only with its centre option, never from saved data.</summary>
+/// <summary>The grid orientation command as run-time content: it opens the player's orientation selection or turns the user toward targets.</summary>
 public class GridOrientationShortcut : IShortcut
 {
     private bool useCenter;
@@ -22,9 +26,9 @@ public class GridOrientationShortcut : IShortcut
     /// <summary>Used on targets, the user turns toward their centre instead of toward the first it can target.</summary>
     public bool UseCenter => useCenter;
 
-    public IShortcut GetCopy(int quantity) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetCopy));
+    public IShortcut GetCopy(int quantity) => new GridOrientationShortcut(useCenter);
 
-    public bool IsEqual(IShortcut? other) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(IsEqual));
+    public bool IsEqual(IShortcut? other) => other is GridOrientationShortcut orientation && orientation.useCenter == useCenter;
 
     /// <summary>Commands hold no units; a set is ignored.</summary>
     public int Quantity
@@ -35,35 +39,85 @@ public class GridOrientationShortcut : IShortcut
         }
     }
 
-    public int BuyPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(BuyPrice));
+    public int BuyPrice(Combatant? user) => 0;
 
-    public int SellPrice(Combatant? user) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(SellPrice));
+    public int SellPrice(Combatant? user) => 0;
 
-    public ShortcutHUDWrapper GetDrag(Combatant? user) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetDrag));
+    public ShortcutHUDWrapper GetDrag(Combatant? user) => new(this, user);
 
-    public string GetLevelUpCostString(Combatant? combatant) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetLevelUpCostString));
+    public string GetLevelUpCostString(Combatant? combatant) => string.Empty;
 
-    public bool IsUseable(UseableIn useIn) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(IsUseable));
+    /// <summary>A battle command: usable in battle only.</summary>
+    public bool IsUseable(UseableIn useIn) => useIn == UseableIn.Battle;
 
-    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(CanUse));
+    /// <summary>Whether the user can turn now: able to act, free of effects that block actions or movement, and not already in the menu's orientation mode.</summary>
+    public bool CanUse(Combatant? combatant, bool checkTime, bool checkUseCosts) =>
+        BattleCommandShortcut.IsFreeToAct(combatant) && !combatant.Status.Effects.BlockAllActions && !combatant.Status.Effects.StopMovement
+        && combatant.Battle.BattleMenu?.Mode != BattleMenuMode.GridOrientation;
 
-    public bool IsDropable() => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(IsDropable));
+    public bool IsDropable() => false;
 
-    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(Use));
+    /// <summary>
+    /// For a player-controlled user on itself the orientation selection opens through its battle menu; otherwise the
+    /// user turns toward the targets' centre, or toward the first it can target. False when nothing started and
+    /// there was nobody to face.
+    /// </summary>
+    public bool Use(Combatant? user, List<Combatant>? targets, bool useAction)
+    {
+        if (user == null || !CanUse(user, false, false))
+        {
+            return false;
+        }
+        if (user.IsPlayerControlled && !user.IsAIControlled && user.Battle.BattleMenu is { } menu && GridCommandChecks.IsUserOnly(user, targets))
+        {
+            menu.ExternalStoreCurrent(BattleMenuMode.GridOrientation);
+            menu.StartGridOrientationSelection(this, menu.IsOpen);
+            return GridCommandChecks.Runs(GridSelectionType.Orientation, user);
+        }
+        if (FacedPosition(user, targets) is not { } position)
+        {
+            return false;
+        }
+        bool blockDiagonal = Halvex.BattleSystem?.gridSettings.orientationSelection.blockDiagonalRotation ?? false;
+        BattleGridHelper.RotateToPosition(user, position, !blockDiagonal);
+        return true;
+    }
 
-    public string GetReuseTimeText(Combatant? user, int decimals) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetReuseTimeText));
+    private Vector3? FacedPosition(Combatant user, List<Combatant>? targets)
+    {
+        if (targets is not { Count: > 0 })
+        {
+            return null;
+        }
+        if (useCenter)
+        {
+            return TransformHelper.GetCenterPosition(targets);
+        }
+        foreach (Combatant target in targets)
+        {
+            if (CanTarget(user, target))
+            {
+                return target.GameObject!.transform.position;
+            }
+        }
+        return null;
+    }
 
-    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetPossibleTargets));
+    public string GetReuseTimeText(Combatant? user, int decimals) => string.Empty;
 
-    public bool CanTarget(Combatant? user, Combatant? target) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(CanTarget));
+    public List<Combatant> GetPossibleTargets(Combatant? user, List<Combatant>? available) => GridCommandChecks.PossibleTargets(this, user, available);
 
-    public IPortrait? GetPortrait(int typeID) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetPortrait));
+    /// <summary>A combatant in battle on a grid cell, with an object to face.</summary>
+    public bool CanTarget(Combatant? user, Combatant? target) =>
+        target != null && target.Battle.InBattle && target.Grid.Cell != null && !Engine.Objects.EngineObject.IsMissing(target.GameObject);
 
-    public int TypeID => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(TypeID));
+    public IPortrait? GetPortrait(int typeID) => null;
 
-    public IContentSimple? GetTypeContent() => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetTypeContent));
+    public int TypeID => -1;
 
-    public string GetInfo(Combatant? combatant) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetInfo));
+    public IContentSimple? GetTypeContent() => null;
+
+    public string GetInfo(Combatant? combatant) => string.Empty;
 
     public int ID => -1;
 
@@ -89,5 +143,5 @@ public class GridOrientationShortcut : IShortcut
 
     public void LoadGame(DataObject? data) => data?.Get("useCenter", ref useCenter);
 
-    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => throw Unbuilt.Member(nameof(GridOrientationShortcut), nameof(GetPreview));
+    public StatusPreview? GetPreview(Combatant? combatant, PreviewSelection? selectedPreview) => null;
 }

@@ -235,6 +235,65 @@ public sealed class GridArenaSceneTests
         Assert.Equal([null, slime], pack.Positions.Select(p => p.combatant));
     }
 
+    [Fact]
+    public void AriaWalksPastBrenToTheGoblinsSideThenTurnsAndReachesWhoStandsBesideHer()
+    {
+        using HeadlessFixture fixture = Start();
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        PlaceHeroes(fixture);
+        BattleGridComponent grid = arena.GridObject!;
+        BattleGridSettings gridSettings = Halvex.BattleSystem!.gridSettings;
+        List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
+        Combatant aria = fighting.Single(c => c.GetName() == "Aria");
+        Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
+        // Aria (5,3) chooses first; the Goblin stands at (4,2), Bren at (5,2) between them.
+        BattleGridCellComponent goal = grid.GetCell(4, 1)!;
+        Assert.True(BattleGridHelper.IsNeighbourCell(goal, goblin.Grid.Cell, false, null));
+        var keys = new BattleMenuKeys(fixture);
+
+        void Choose(string entry, Func<bool> done)
+        {
+            for (int frame = 0; frame < FrameBound && !done(); frame++)
+                keys.Frame((user, menu, items) => menu.Mode == BattleMenuMode.List ? BattleMenuKeys.Index(items, user == aria ? entry : "Defend") : 0);
+            Assert.True(done(), "Aria chose no " + entry + ": " + string.Join("; ", fixture.Logged.Infos.TakeLast(6)));
+            fixture.Backend.ScriptedInput.ReleaseAll();
+            fixture.Frames(2);
+        }
+
+        // Move: the cursor starts on Aria's cell; left twice over Bren's cell and up shows the path, Return takes it.
+        Choose("Move", () => gridSettings.SelectionType == GridSelectionType.Move);
+        Assert.Same(aria.Grid.Cell, gridSettings.SelectedCell);
+        foreach (KeyCode key in new[] { KeyCode.LeftArrow, KeyCode.LeftArrow, KeyCode.UpArrow })
+            Tap(fixture, key);
+        Assert.Same(goal, gridSettings.SelectedCell);
+        Assert.Contains(GridHighlightType.MovePath, grid.GetCell(5, 2)!.HighlightStack ?? []);
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal((GridSelectionType.None, GridMoveState.Selected), (gridSettings.SelectionType, aria.Battle.GridMoveState));
+        Assert.DoesNotContain(GridHighlightType.MovePath, grid.GetCell(5, 2)!.HighlightStack ?? []);
+
+        // Defending ends her choosing; the queued move walks her there, charged, its mark gone.
+        Choose("Defend", () => aria.Grid.Cell == goal && !Halvex.Battle.Actions.HasActive);
+        Assert.Equal((1f, null), (aria.Battle.GridMoveRange, goal.MarkedForCombatant));
+        Assert.Contains(Halvex.Game.Console.Lines, line => line.text == "Aria moves.");
+
+        // Her next turn: Turn faces right at once, Return keeps it.
+        Choose("Turn", () => gridSettings.SelectionType == GridSelectionType.Orientation);
+        Tap(fixture, KeyCode.RightArrow);
+        Assert.Equal(90f, aria.GameObject!.transform.eulerAngles.y, 1);
+        Tap(fixture, KeyCode.Return);
+        Assert.Equal(GridSelectionType.None, gridSettings.SelectionType);
+        Assert.Equal(90f, aria.GameObject.transform.eulerAngles.y, 1);
+
+        // From her new cell Attack reaches only the monsters beside it.
+        TargetSettings attack = Halvex.Abilities!.Get(3)!.level[0].active!.targetSettings;
+        List<Combatant> monsters = [.. fighting.Where(c => !c.IsPlayerControlled && !c.Status.IsDead)];
+        Assert.Equal(monsters.Where(m => BattleGridHelper.IsNeighbourCell(goal, m.Grid.Cell, false, null)).Select(m => m.GetName()),
+            monsters.Where(m => attack.InUseRange(aria, m)).Select(m => m.GetName()));
+    }
+
     // The window of the name plate shown over the monster, in GUI space (y down); its name is drawn this frame.
     private static Rect Plate(Combatant monster)
     {

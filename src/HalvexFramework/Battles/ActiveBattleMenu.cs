@@ -490,9 +490,13 @@ public class ActiveBattleMenu : IChoice, IDragOrigin
     /// <summary>Clears the target highlight; the battle's paths that drop a selection call it.</summary>
     public virtual void ClearTargetHighlight() => targetHighlight.Clear();
 
-    /// <summary>Hands a chosen action on; an ability or item action is first confirmed where the battle settings ask it.</summary>
+    /// <summary>Hands a chosen action on; an ability or item action is first confirmed where the battle settings ask it. Nothing is handed on without an action.</summary>
     public virtual void AddAction(BaseAction? action)
     {
+        if (action == null)
+        {
+            return;
+        }
         targetHighlight.Clear();
         if (!confirmation.Ask(action))
         {

@@ -17,7 +17,7 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
     private NotifyBool? endCell;
     private Notify? endExamine;
 
-    private static IGridSelections GridSelections => FrameworkRun.Current.GridSelections;
+    private static BattleGridSettings? Grid => BattleGridSettings.Current;
 
     public static bool IsGridMode(BattleMenuMode mode) =>
         mode is BattleMenuMode.GridMove or BattleMenuMode.GridOrientation or BattleMenuMode.GridExamine;
@@ -41,7 +41,7 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
         {
             menu.IsOpen = true;
         }
-        cellSelection = GridSelections.StartTargetCellSelection(menu.Owner, shortcut, endCell ??= menu.EndGridTargetCellSelection, blockBattleCamera);
+        cellSelection = Grid?.targetCellSelection.Start(menu.Owner, shortcut, endCell ??= menu.EndGridTargetCellSelection, blockBattleCamera) ?? false;
         if (!cellSelection)
         {
             menu.SetMode(before);
@@ -79,13 +79,14 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
     public void StartMove(IShortcut? shortcut, bool backToMenu)
     {
         Enter(BattleMenuMode.GridMove);
-        Started(GridSelections.StartMoveCommand(menu.Owner, shortcut, backToMenu ? endMove ??= menu.EndGridMoveSelection : null));
+        Started(Grid?.moveCommand.Start(menu.Owner, shortcut as GridMoveShortcut, backToMenu ? endMove ??= menu.EndGridMoveSelection : null) ?? false);
     }
 
     public void StartOrientation(IShortcut? shortcut, bool backToMenu)
     {
         Enter(BattleMenuMode.GridOrientation);
-        Started(GridSelections.StartOrientationMode(menu.Owner, shortcut, backToMenu ? endOrientation ??= menu.EndGridOrientationSelection : null, true));
+        Started(Grid?.orientationSelection.Start(menu.Owner, shortcut as GridOrientationShortcut,
+            backToMenu ? endOrientation ??= menu.EndGridOrientationSelection : null, true) ?? false);
     }
 
     public void StartExamine(BattleGridCellComponent? selectedCell, bool backToMenu)
@@ -126,10 +127,10 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
                 BattleGridSettings.Current?.examine.Restart(owner);
                 return true;
             case BattleMenuMode.GridOrientation:
-                GridSelections.RestartOrientation(owner);
+                Grid?.orientationSelection.Restart(owner);
                 return true;
             case BattleMenuMode.GridMove:
-                GridSelections.RestartMoveCommand(owner);
+                Grid?.moveCommand.Restart(owner);
                 return true;
         }
         return false;
@@ -141,10 +142,10 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
         switch (mode)
         {
             case BattleMenuMode.GridMove:
-                GridSelections.CloseMoveCommand(false);
+                CloseRunning(GridSelectionType.Move);
                 break;
             case BattleMenuMode.GridOrientation:
-                GridSelections.CloseOrientation(false);
+                CloseRunning(GridSelectionType.Orientation);
                 break;
             case BattleMenuMode.GridExamine:
                 if (BattleGridSettings.Current is { examine.IsSelecting: true } grid)
@@ -152,6 +153,23 @@ internal sealed class BattleMenuGrid(ActiveBattleMenu menu)
                     grid.examine.Close();
                 }
                 break;
+        }
+    }
+
+    // Only the running mode closes: a stop after its end tells nobody twice.
+    private static void CloseRunning(GridSelectionType type)
+    {
+        if (Grid is not { } grid || grid.SelectionType != type)
+        {
+            return;
+        }
+        if (type == GridSelectionType.Move)
+        {
+            grid.moveCommand.Close(false);
+        }
+        else
+        {
+            grid.orientationSelection.Close(false);
         }
     }
 

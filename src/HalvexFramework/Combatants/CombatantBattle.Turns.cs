@@ -256,8 +256,8 @@ public partial class CombatantBattle
             callback?.Invoke();
             return;
         }
-        if (owner.IsPlayerControlled
-            && FrameworkRun.Current.GridSelections.StartOrientationSelection(owner, callback ?? Nothing, canCancel))
+        if (owner.IsPlayerControlled && BattleGridSettings.Current?.orientationSelection is { } selection
+            && selection.StartWaited(owner, callback == null ? NothingBool : _ => callback(), canCancel))
         {
             return;
         }

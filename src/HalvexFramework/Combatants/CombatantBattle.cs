@@ -15,7 +15,7 @@ namespace HalvexFramework.Combatants;
 /// </summary>
 public partial class CombatantBattle
 {
-    private static readonly Notify Nothing = static () => { };
+    private static readonly NotifyBool NothingBool = static _ => { };
 
     private readonly Combatant owner;
     private readonly List<UseBlock> reuseBlock = [];

@@ -4,34 +4,38 @@ using HalvexFramework.Combatants;
 namespace HalvexFramework.Grid;
 
 /// <summary>
-/// The player turns a combatant on the grid: the cursor goes to a (by default neighbouring) cell, or the stick
-/// toward a side without one, and the combatant turns at once; an accept keeps the facing, a cancel restores the
-/// one it had at the start. Its own keys come with it and go back out as they were read.
+/// The player turns a combatant on the grid: the cursor on a (by default neighbouring) cell, or the stick toward a
+/// side without a cell, turns it at once; an accept keeps the facing, a cancel restores the one it started with.
 /// </summary>
 public class GridOrientationSelectionSettings : GridSelectionMode
 {
-    /// <summary>Only the neighbours of the combatant's cell can be selected.</summary>
+    /// <summary>Only the neighbour cells of the combatant's cell can be selected.</summary>
     public bool onlyNeighbourCells = true;
 
     /// <summary>The combatant turns toward a cell as soon as it is selected.</summary>
     public bool rotateOnSelection = true;
 
-    /// <summary>Square grids: turns use only the four straight directions.</summary>
+    /// <summary>Square grids: turns use only the four straight directions, and diagonal neighbours are not picked.</summary>
     public bool blockDiagonalRotation;
 
     public bool examineCell;
 
     public bool examineCellCombatant;
 
-    // Run time.
+    // Run time: the rotation to go back to, whether cancelling is allowed, the direction chosen without a cell.
     private Vector3 startRotation;
     private bool canCancel = true;
     private int selectedDirection = -1;
+    private bool tellOnClear;
     private SelectGridDirection? selectDirectionFunction;
 
     protected override GridSelectionType Type => GridSelectionType.Orientation;
 
     protected override GridHighlightType SelectionHighlight => GridHighlightType.OrientationSelection;
+
+    // In neighbour mode the camera follows the combatant's own cell, not the selected one.
+    protected override BattleGridCellComponent CameraCell(BattleGridCellComponent cell) =>
+        onlyNeighbourCells && CombatantCells.Origin(GridSettings.selectingCombatant) is { } own ? own : cell;
 
     protected override bool CanCancel => canCancel;
 
@@ -41,17 +45,30 @@ public class GridOrientationSelectionSettings : GridSelectionMode
 
     protected override bool BlockDiagonalDistance1 => blockDiagonalRotation;
 
-    /// <summary>The direction chosen without a cell; −1 while a cell (or nothing) is selected.</summary>
+    /// <summary>The grid direction chosen without a cell; -1 for none.</summary>
     public int SelectedDirection => selectedDirection;
 
     private bool AllowDiagonal => !blockDiagonalRotation;
 
     /// <summary>
-    /// Starts turning the combatant; a given shortcut is kept as its orientation shortcut. Without
-    /// <paramref name="notify"/> an open battle menu closes at the end.
+    /// Opens the selection; without <paramref name="notify"/> the combatant's open battle menu closes when it ends.
+    /// False, with nothing changed, when the combatant stands on no cell of the battle's grid.
     /// </summary>
-    public void Start(Combatant combatant, GridOrientationShortcut? shortcut, NotifyBool? notify, bool canCancel)
+    public bool Start(Combatant combatant, GridOrientationShortcut? shortcut, NotifyBool? notify, bool canCancel) =>
+        Start(combatant, shortcut, notify, canCancel, false);
+
+    /// <summary>
+    /// Opens the selection for a turn or an event that waits for it: the caller hears once, also with false when
+    /// the selection is cleared (turn or battle end, another mode).
+    /// </summary>
+    public virtual bool StartWaited(Combatant combatant, NotifyBool notify, bool canCancel) => Start(combatant, null, notify, canCancel, true);
+
+    private bool Start(Combatant combatant, GridOrientationShortcut? shortcut, NotifyBool? notify, bool canCancel, bool waited)
     {
+        if (Halvex.Battle.Grid == null || CombatantCells.Origin(combatant) == null)
+        {
+            return false;
+        }
         if (notify == null && combatant.Battle.BattleMenu is { IsOpen: true } menu)
         {
             notify = menu.EndGridOrientationSelectionClose;
@@ -61,14 +78,16 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         {
             combatant.Shortcuts.GridOrientationShortcut = shortcut;
         }
-        selectDirectionFunction ??= RotateToDirection;
         GridSettings.SelectedCell = null;
+        startRotation = combatant.GameObject?.transform.eulerAngles ?? Vector3.zero;
+        selectDirectionFunction ??= RotateToDirection;
         StartSelection(combatant, notify, combatant.Shortcuts.GridOrientationShortcut, null);
         this.canCancel = canCancel;
-        startRotation = combatant.GameObject is { } instance ? instance.transform.eulerAngles : Vector3.zero;
+        tellOnClear = waited;
+        return true;
     }
 
-    // No cell yet: the neighbour the combatant faces, or at the grid's edge that direction itself.
+    // The first tick: the neighbour the combatant faces, else, at the grid's edge, the facing itself.
     protected override void SelectDefaultCell(Combatant combatant)
     {
         if (selectedDirection >= 0)
@@ -76,7 +95,7 @@ public class GridOrientationSelectionSettings : GridSelectionMode
             return;
         }
         int direction = BattleGridHelper.GetCombatantDirection(combatant, true);
-        if (BattleGridHelper.GetNeighbourCell(combatant.Grid.Cell, direction) is { } neighbour)
+        if (BattleGridHelper.GetNeighbourCell(CombatantCells.Origin(combatant), direction) is { } neighbour)
         {
             SelectCell(neighbour, true);
         }
@@ -89,20 +108,26 @@ public class GridOrientationSelectionSettings : GridSelectionMode
 
     public override bool CheckAcceptCell(BattleGridCellComponent? cell)
     {
-        if (GridSettings.SelectingCombatant is not { } combatant)
+        BattleGridSettings grid = GridSettings;
+        if (grid.selectingCombatant is not { } combatant)
         {
             return false;
         }
-        if (selectedDirection >= 0 && combatant.Grid.CanRotateTo(selectedDirection))
+        if (selectedDirection >= 0 && FrameworkRun.Current.CombatantGridSide.CanRotateTo(combatant, selectedDirection))
         {
             return true;
         }
-        BattleGridCellComponent? origin = combatant.Grid.Cell;
-        if (cell == null || onlyNeighbourCells && !BattleGridHelper.IsNeighbourCell(origin, cell, GridSettings.squareDiagonalDistanceOne, null))
+        BattleGridCellComponent? origin = CombatantCells.Origin(combatant);
+        if (cell == null || origin == null)
         {
             return false;
         }
-        return combatant.Grid.CanRotateTo(BattleGridHelper.GetCellDirection(origin, cell, true));
+        bool diagonalNeighbour = Halvex.BattleSystem?.gridSettings.squareDiagonalDistanceOne ?? false;
+        if (onlyNeighbourCells && !BattleGridHelper.IsNeighbourCell(origin, cell, diagonalNeighbour && AllowDiagonal, null))
+        {
+            return false;
+        }
+        return FrameworkRun.Current.CombatantGridSide.CanRotateTo(combatant, BattleGridHelper.GetCellDirection(origin, cell, true));
     }
 
     public override void SelectCell(BattleGridCellComponent? cell, bool isHover)
@@ -118,34 +143,32 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         {
             RotateToSelection();
         }
-        if (examineCell || examineCellCombatant)
-        {
-            grid.examine.ExternalExamine(grid.SelectedCell, examineCell, examineCellCombatant);
-        }
+        ExamineSelectedCell(examineCell, examineCellCombatant);
     }
 
     private void RotateToSelection()
     {
         BattleGridSettings grid = GridSettings;
-        if (grid.SelectedCell is { } cell)
+        if (grid.SelectedCell is { } cell && grid.selectingCombatant is { } combatant)
         {
-            BattleGridHelper.RotateToPosition(grid.SelectingCombatant, cell.transform.position, AllowDiagonal);
+            BattleGridHelper.RotateToPosition(combatant, cell.transform.position, AllowDiagonal);
         }
     }
 
-    private void RotateToDirection(int direction)
+    /// <summary>The stick toward a side without a cell: the combatant turns to that direction, also without turning on selection.</summary>
+    public void RotateToDirection(int direction)
     {
-        if (direction == selectedDirection)
+        BattleGridSettings grid = GridSettings;
+        if (direction == selectedDirection || grid.selectingCombatant is not { } combatant)
         {
             return;
         }
-        BattleGridSettings grid = GridSettings;
         CellSelection.PlaySelectAudio();
         StopHighlights();
         grid.SelectedCell = null;
         ResetCameraControlTarget();
         selectedDirection = direction;
-        BattleGridHelper.RotateToDirection(grid.SelectingCombatant, direction, AllowDiagonal);
+        BattleGridHelper.RotateToDirection(combatant, direction, AllowDiagonal);
     }
 
     protected override void UseSelectedCell()
@@ -159,6 +182,7 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         if (!accepted && GridSettings.selectingCombatant?.GameObject is { } instance)
         {
             instance.transform.eulerAngles = startRotation;
+            FrameworkRun.Current.CombatantGridSide.UpdateSizeCells(GridSettings.selectingCombatant);
         }
     }
 
@@ -170,9 +194,13 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         }
     }
 
+    /// <summary>Ends the selection without restoring the rotation; a waiting turn or event hears false.</summary>
     public override void Clear()
     {
+        NotifyBool? waiting = IsSelecting && tellOnClear ? Caller : null;
         base.Clear();
         selectedDirection = -1;
+        tellOnClear = false;
+        waiting?.Invoke(false);
     }
 }

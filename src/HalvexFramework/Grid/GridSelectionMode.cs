@@ -84,7 +84,10 @@ public abstract class GridSelectionMode : BaseRetainedData
     // The settings of a framework without a battle system: modes still start, select and close on them.
     private static readonly BattleGridSettings Fallback = new();
 
-    private CameraControlTargetTransition? Transition => ownControlTargetTransition ? controlTargetTransition : null;
+    protected CameraControlTargetTransition? Transition => ownControlTargetTransition ? controlTargetTransition : null;
+
+    /// <summary>Whom the close tells, as the start was given it.</summary>
+    protected NotifyBool? Caller => notify;
 
     /// <summary>
     /// The start every mode shares: the selection state, the camera's target to go back to, the caller to tell,
@@ -172,7 +175,7 @@ public abstract class GridSelectionMode : BaseRetainedData
         {
             if (cameraControlTarget && !isHover)
             {
-                Halvex.Control.SetCameraControlTarget(cell.gameObject, Transition);
+                Halvex.Control.SetCameraControlTarget(CameraCell(cell).gameObject, Transition);
             }
             GridHighlightType type = SelectionHighlightFor(cell);
             if (type != GridHighlightType.None && BattleGridHighlightSettings.Current is { } highlights)
@@ -184,6 +187,9 @@ public abstract class GridSelectionMode : BaseRetainedData
         }
         ShowInfoBox();
     }
+
+    /// <summary>The cell whose object the camera follows when the cell is selected.</summary>
+    protected virtual BattleGridCellComponent CameraCell(BattleGridCellComponent cell) => cell;
 
     /// <summary>Whether the cell may be accepted; a missing cell never.</summary>
     public virtual bool CheckAcceptCell(BattleGridCellComponent? cell) => cell != null;
@@ -281,7 +287,7 @@ public abstract class GridSelectionMode : BaseRetainedData
     }
 
     /// <summary>Takes the mode's look off the cell it was shown on.</summary>
-    protected void StopHighlights()
+    protected virtual void StopHighlights()
     {
         if (highlightedCell != null)
         {
@@ -308,6 +314,15 @@ public abstract class GridSelectionMode : BaseRetainedData
         previousCameraControlTarget = null;
     }
 
+    /// <summary>Shows the examine's boxes for the selected cell, as the mode's own examine switches ask.</summary>
+    protected void ExamineSelectedCell(bool cellInfo, bool combatantInfo)
+    {
+        if (cellInfo || combatantInfo)
+        {
+            GridSettings.examine.ExternalExamine(GridSettings.SelectedCell, cellInfo, combatantInfo);
+        }
+    }
+
     protected void ShowInfoBox()
     {
         if (!showInfo || info == null)
@@ -328,7 +343,7 @@ public abstract class GridSelectionMode : BaseRetainedData
 
     /// <summary>
     /// The text with its codes replaced in one pass: "%" then a group letter and a field letter, for name
-    /// ("n"), description ("d") and icon ("i"). A replaced value is never read for codes again.
+    /// ("n"), description ("d") and icon ("i"), and what a mode adds. A replaced value is never read for codes again.
     /// </summary>
     public virtual string InfoReplace(string text)
     {
@@ -341,15 +356,32 @@ public abstract class GridSelectionMode : BaseRetainedData
         result.Append(text, 0, at);
         for (int i = at; i < text.Length; i++)
         {
-            if (text[i] == '%' && i + 2 < text.Length && InfoCode(text[i + 1], text[i + 2]) is { } value)
+            if (text[i] == '%')
             {
-                result.Append(value);
-                i += 2;
-                continue;
+                int used = AppendCode(text, i, result);
+                if (used > 0)
+                {
+                    i += used - 1;
+                    continue;
+                }
             }
             result.Append(text[i]);
         }
         return result.ToString();
+    }
+
+    /// <summary>
+    /// Appends the value of the code that starts at <paramref name="at"/> (a "%") and gives its length; 0 for
+    /// text that is no code here, which stays as written.
+    /// </summary>
+    protected virtual int AppendCode(string text, int at, StringBuilder result)
+    {
+        if (at + 2 < text.Length && InfoCode(text[at + 1], text[at + 2]) is { } value)
+        {
+            result.Append(value);
+            return 3;
+        }
+        return 0;
     }
 
     /// <summary>The value of a code, none for text that is no code here; the base knows the selecting combatant ("u").</summary>

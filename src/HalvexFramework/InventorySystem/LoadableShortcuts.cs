@@ -9,7 +9,7 @@ public static class LoadableShortcuts
 {
     private static readonly Dictionary<string, Func<IShortcut>> Factories = new(StringComparer.Ordinal);
 
-    /// <summary>The classes of the framework that can be made without arguments; their names are taken.</summary>
+    /// <summary>The classes of the framework, each made empty for its saved keys to fill; their names are taken.</summary>
     private static readonly (string Name, Func<IShortcut> Create)[] Framework =
     [
         (nameof(ItemShortcut), static () => new ItemShortcut()),
@@ -30,6 +30,8 @@ public static class LoadableShortcuts
         (nameof(StatusValueLeafShortcut), static () => new StatusValueLeafShortcut()),
         (nameof(EquipPartWrapperShortcut), static () => new EquipPartWrapperShortcut()),
         (nameof(GridExamineShortcut), static () => new GridExamineShortcut()),
+        (nameof(GridMoveShortcut), static () => new GridMoveShortcut(new Grid.GridMoveSettings())),
+        (nameof(GridOrientationShortcut), static () => new GridOrientationShortcut(false)),
     ];
 
     /// <summary>

@@ -50,7 +50,7 @@ public abstract class BattleFixture : HeadlessFixture
         RecordingHighlights.Install(Log);
         CellEvents = new RecordingCellEvents(Log);
         Selections = new RecordingSelections(Log);
-        Use<IGridSelections>(Selections);
+        Halvex.BattleSystem!.gridSettings.orientationSelection = new RecordingOrientation(Selections);
         Events = new TurnEvents();
         GridComponent = null;
     }

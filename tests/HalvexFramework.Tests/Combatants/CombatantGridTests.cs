@@ -421,10 +421,14 @@ public sealed class CombatantGridTests : BattleFixture
         Selections.Later.FinishAll();
         Assert.Equal(1, called);
 
-        Use<IGridSelections>(null);
+        // The grid's own selection waits too, and a clear (turn or battle end, another mode) tells the turn once.
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        grid.orientationSelection = new GridOrientationSelectionSettings();
         hero.Battle.ChooseGridOrientation(() => called++, false);
-        hero.Battle.ChooseGridOrientation(null, false);
-        Assert.Equal(2, called);
+        Assert.Equal((1, GridSelectionType.Orientation), (called, grid.SelectionType));
+        grid.CloseSelections(null);
+        grid.CloseSelections(null);
+        Assert.Equal((2, GridSelectionType.None), (called, grid.SelectionType));
     }
 
     [Fact]

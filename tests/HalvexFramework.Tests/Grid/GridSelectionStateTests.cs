@@ -25,12 +25,12 @@ public sealed class GridSelectionStateTests : BattleFixture
         imp.Grid.Cell = Cell(0, 0);
     }
 
-    /// <summary>A mode that selects any cell with the move selection look and tells what it used.</summary>
+    /// <summary>A target cell mode that accepts any cell and tells what it used.</summary>
     private sealed class PickMode(List<string> log) : GridTargetCellSelectionSettings
     {
-        protected override GridHighlightType SelectionHighlight => GridHighlightType.MoveSelection;
-
         protected override bool CanCancel => true;
+
+        public override bool CheckAcceptCell(BattleGridCellComponent? cell) => cell != null;
 
         public void Start(Combatant combatant, BattleGridCellComponent? first) =>
             StartSelection(combatant, accepted => log.Add("told " + accepted), null, first);
@@ -44,6 +44,7 @@ public sealed class GridSelectionStateTests : BattleFixture
 
     private PickMode Mode()
     {
+        Halvex.BattleSystem!.gridHighlights.targetCellSelectionHighlight.enable = true;
         var mode = new PickMode(Log) { blockActionUse = true };
         grid.targetCellSelection = mode;
         return mode;
@@ -62,7 +63,7 @@ public sealed class GridSelectionStateTests : BattleFixture
         Assert.Equal((false, false), (first.IsSelecting, aria.Actions.BlockActionUse));
         Assert.Equal((GridSelectionType.Orientation, (Combatant)imp, Cell(2, 2)), (grid.SelectionType, grid.selectingCombatant!, grid.SelectedCell));
         // Its look left the cell with it.
-        Assert.DoesNotContain(GridHighlightType.MoveSelection, Cell(2, 2).HighlightStack ?? []);
+        Assert.DoesNotContain(GridHighlightType.TargetCellSelection, Cell(2, 2).HighlightStack ?? []);
     }
 
     [Fact]
@@ -106,11 +107,11 @@ public sealed class GridSelectionStateTests : BattleFixture
 
         grid.TargetCellSelectionCursor(Cell(1, 1));
         Assert.Null(grid.SelectedCell);
-        // A running target cell mode takes the cursor to the cell the pointer is over.
+        // The pointer only shapes the cursor: the selection stays where the mode put it.
         PickMode aim = Mode();
         aim.Start(aria, Cell(2, 2));
         grid.TargetCellSelectionCursor(Cell(1, 1));
-        Assert.Same(Cell(1, 1), grid.SelectedCell);
+        Assert.Same(Cell(2, 2), grid.SelectedCell);
         grid.EndBattle();
         Assert.Equal((GridSelectionType.None, null), (grid.SelectionType, grid.selectingCombatant));
     }
@@ -126,7 +127,7 @@ public sealed class GridSelectionStateTests : BattleFixture
         // Cancel: closed, not accepted, and everything it changed is undone.
         mode.Start(aria, Cell(2, 2));
         Assert.Equal((true, true, GridSelectionType.Target), (mode.IsSelecting, aria.Actions.BlockActionUse, grid.SelectionType));
-        Assert.Equal(GridHighlightType.MoveSelection, Cell(2, 2).CurrentHighlight);
+        Assert.Equal(GridHighlightType.TargetCellSelection, Cell(2, 2).CurrentHighlight);
         Halvex.GameControls!.menuControls.CancelKey.Received = true;
         mode.Tick();
         Halvex.GameControls.menuControls.CancelKey.Received = false;
@@ -148,7 +149,7 @@ public sealed class GridSelectionStateTests : BattleFixture
         mode.AcceptQuestionClosed(true);
         Assert.Equal(["use Cell 2,3", "told True"], Told);
         Assert.Equal((false, GridSelectionType.None, Cell(2, 3)), (mode.IsSelecting, grid.SelectionType, grid.SelectedCell));
-        Assert.DoesNotContain(GridHighlightType.MoveSelection, Cell(2, 3).HighlightStack ?? []);
+        Assert.DoesNotContain(GridHighlightType.TargetCellSelection, Cell(2, 3).HighlightStack ?? []);
 
         // A refused cell is only selected.
         mode.Start(aria, null);

@@ -45,8 +45,6 @@ public sealed class ShortcutLoadTests : HeadlessFixture
     [InlineData("Item")]
     [InlineData("IShortcut")]
     [InlineData("FooShortcut")]
-    [InlineData("GridMoveShortcut")]
-    [InlineData("GridOrientationShortcut")]
     [InlineData("EquipAbilityShortcut")]
     [InlineData("TestShortcut")]
     [InlineData("HalvexFramework.ItemShortcut")]

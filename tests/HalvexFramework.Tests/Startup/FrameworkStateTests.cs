@@ -69,7 +69,6 @@ public class FrameworkStateTests
         fixture.Use<IPlayerLinks>(new Combatants.Recording.RecordingPlayerLinks());
         fixture.Use<ICombatantInventory>(new InventorySystem.RecordingHeldItems());
         fixture.UseBattle(() => new Combatants.Recording.RecordingBattle([]));
-        fixture.Use<IGridSelections>(new Combatants.Recording.RecordingSelections([]));
         // Each owner was touched, so the comparison below shows its reset at work.
         Assert.All(resettable, o => Assert.NotEqual(fresh[o.Owner], Statics(o.Owner)));
 
@@ -90,7 +89,6 @@ public class FrameworkStateTests
         Assert.IsType<NoPlayerLinks>(run.PlayerLinks);
         Assert.IsType<CombatantItems>(run.CombatantInventory);
         Assert.Null(run.battle);
-        Assert.IsType<NoGridSelections>(run.GridSelections);
         Assert.False(Halvex.Instantiated);
         Assert.Equal(["HalvexFramework", "HalvexFrameworkCore", "GameScripts"], ReflectionTypeHandler.Instance.Assemblies.Select(a => a.GetName().Name));
         Assert.Null(ReflectionTypeHandler.Instance.GetType(nameof(FrameworkStateTests)));

@@ -1,6 +1,7 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Grid;
 using HalvexFramework.InventorySystem;
 
 namespace HalvexFramework.AI.Steps;
@@ -52,10 +53,15 @@ public class ShortcutSlotStep : BaseAIStep
                 action = NoneShortcut.CreateAction(user, false);
                 targeted = false;
                 break;
-            case GridMoveShortcut or GridOrientationShortcut:
-                action = FrameworkRun.Current.AIGridShortcuts.Use(shortcut, user, BattleAI.GetPreferredTargets(user, call.foundTargets), call.allies, call.enemies);
+            case GridMoveShortcut move:
+                move.gridMove.GetMoveAction(user, BattleAI.GetPreferredTargets(user, call.foundTargets), call.allies, call.enemies, out GridMoveAction? moveAction, move);
+                action = moveAction;
                 targeted = false;
                 break;
+            case GridOrientationShortcut orientation:
+                // The turn is all it does: no action.
+                orientation.Use(user, BattleAI.GetPreferredTargets(user, call.foundTargets), false);
+                return null;
             default:
                 return null;
         }

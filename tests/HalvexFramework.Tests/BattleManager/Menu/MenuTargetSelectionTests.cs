@@ -7,11 +7,10 @@ using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.BattleManager.Menu;
 
-/// <summary>Target selection started from outside the menu, stopping it, grid modes through a recording double, clicks, pointing and drops.</summary>
+/// <summary>Target selection started from outside the menu, stopping it, the grid modes, clicks, pointing and drops.</summary>
 public sealed class MenuTargetSelectionTests : BattleMenuProject
 {
     private readonly List<string> log = [];
-    private RecordingSelections selections = null!;
 
     private ItemShortcut PotionStack => Aria.Inventory.GetItem(Potion)!;
 
@@ -20,8 +19,45 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     private void BeginWithGrid(Action<DataObject>? settings = null, BattleSystemType type = BattleSystemType.TurnBased)
     {
         BeginMenu(settings: settings, type: type);
-        selections = new RecordingSelections(log);
-        Use<IGridSelections>(selections);
+    }
+
+    // The grid modes need a grid with Aria on it.
+    private void BeginOnCells()
+    {
+        BeginWithGrid();
+        Halvex.Battle.Grid = Grid.TestGrid.Build(3, 3);
+        Aria.Grid.Cell = Halvex.Battle.Grid.GetCell(1, 1);
+    }
+
+    private static BattleGridSettings GridSettings => Halvex.BattleSystem!.gridSettings;
+
+    // The running grid mode.
+    private string? Running => GridSettings.SelectionType switch
+    {
+        GridSelectionType.Move => "move",
+        GridSelectionType.Orientation => "orientation",
+        GridSelectionType.Target => "cell",
+        GridSelectionType.Examine => "examine",
+        _ => null,
+    };
+
+    private void End(bool accepted)
+    {
+        switch (GridSettings.SelectionType)
+        {
+            case GridSelectionType.Move:
+                GridSettings.moveCommand.Close(accepted);
+                break;
+            case GridSelectionType.Orientation:
+                GridSettings.orientationSelection.Close(accepted);
+                break;
+            case GridSelectionType.Target:
+                GridSettings.targetCellSelection.Close(accepted);
+                break;
+            case GridSelectionType.Examine:
+                GridSettings.examine.Close(accepted);
+                break;
+        }
     }
 
     [Fact]
@@ -158,11 +194,11 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     [InlineData("orientation", false, false, "closed")]
     public void EachGridModeEndsAsItsTableRowSays(string mode, bool accepted, bool back, string after)
     {
-        BeginWithGrid();
+        BeginOnCells();
         StartMode(mode, back);
-        Assert.Equal((mode, null, 0), (selections.Running, Menu.Box, OpenBoxes));
+        Assert.Equal((mode, null, 0), (Running, Menu.Box, OpenBoxes));
 
-        selections.End(accepted);
+        End(accepted);
         Finish();
 
         string now = !Menu.IsOpen ? "closed" : Menu.Mode.ToString();
@@ -175,21 +211,22 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     [InlineData("orientation")]
     public void StoppingAGridModeEndsItAsNotAccepted(string mode)
     {
-        BeginWithGrid();
+        BeginOnCells();
         StartMode(mode, true);
 
         Menu.StopTargetSelection();
         Finish();
 
-        Assert.Contains("end " + mode + " False", log);
+        Assert.Null(Running);
         Assert.Equal((BattleMenuMode.List, 0), (Menu.Mode, Menu.HistoryDepth));
     }
 
     [Fact]
     public void AGridModeThatCannotStartShowsTheLevelBeforeIt()
     {
-        BeginWithGrid();
-        selections.Refuse = true;
+        BeginOnCells();
+        // Standing on no cell, there is nothing to select.
+        Aria.Grid.Cell = null;
         Open();
         Accept(1);
         Menu.ExternalStoreCurrent(BattleMenuMode.GridMove);
@@ -204,35 +241,64 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
     [Fact]
     public void ATargetLevelFromOutsideTheMoveModeReturnsToItOrTheMoveGoesOn()
     {
-        BeginWithGrid();
+        BeginOnCells();
         StartMode("move", true);
         log.Clear();
 
         Assert.False(Menu.StartTargetSelection(Ability(Raise), false));
-        Assert.Equal(["restart move Aria"], log);
-        Assert.Equal((BattleMenuMode.GridMove, 1), (Menu.Mode, Menu.HistoryDepth));
+        Assert.Equal((BattleMenuMode.GridMove, 1, "move"), (Menu.Mode, Menu.HistoryDepth, Running));
 
         Assert.True(Menu.StartTargetSelection(PotionStack, false));
         Assert.Equal((BattleMenuMode.Target, 2), (Menu.Mode, Menu.HistoryDepth));
         log.Clear();
         Cancel();
 
-        Assert.Equal(["start move Aria back"], log);
-        Assert.Equal((BattleMenuMode.GridMove, 1, "move"), (Menu.Mode, Menu.HistoryDepth, selections.Running));
+        Assert.Equal((BattleMenuMode.GridMove, 1, "move"), (Menu.Mode, Menu.HistoryDepth, Running));
+    }
+
+    [Fact]
+    public void TheMoveCommandUsedOnItsUserOpensTheMoveThroughTheMenuOnce()
+    {
+        BeginOnCells();
+        Aria.Battle.GridMoveRangeMax = 2;
+        Aria.Battle.GridMoveRange = 2;
+        Open();
+        var move = new GridMoveShortcut(new GridMoveSettings());
+
+        Assert.True(move.Use(Aria, [Aria], true));
+        Assert.Equal(("move", BattleMenuMode.GridMove, move), (Running, Menu.Mode, Aria.Shortcuts.GridMoveShortcut));
+        // Already moving: nothing more to use.
+        Assert.False(move.Use(Aria, [Aria], true));
+        End(false);
+        Finish();
+        Assert.Equal((true, BattleMenuMode.List), (Menu.IsOpen, Menu.Mode));
+    }
+
+    [Fact]
+    public void AMissingActionIsNotHandedOn()
+    {
+        BeginWithGrid();
+        Open();
+
+        Menu.AddAction(null);
+
+        Assert.True(Aria.Actions.IsChoosing);
+        Assert.True(Menu.IsOpen);
     }
 
     [Fact]
     public void ACancelledCellSelectionGoesBackAndStoppingOneClosesItAndGoesBackAtOnce()
     {
-        BeginWithGrid();
+        BeginOnCells();
+        GridSettings.targetCellSelection.allowCancel = true;
         Open();
         Accept(1);
         Menu.StoreCurrent();
         Assert.True(Menu.StartGridTargetCellSelection(Ability(Sweep), false));
         Menu.CloseSilent();
-        Assert.Equal((BattleMenuMode.Target, "cell"), (Menu.Mode, selections.Running));
+        Assert.Equal((BattleMenuMode.Target, "cell"), (Menu.Mode, Running));
 
-        selections.End(false);
+        End(false);
         Finish();
         Assert.Equal((BattleMenuMode.Ability, 1), (Menu.Mode, Menu.HistoryDepth));
 
@@ -243,7 +309,7 @@ public sealed class MenuTargetSelectionTests : BattleMenuProject
 
         // No box was there to close and act on the code: the level before shows at once.
         Assert.Equal(GridSelectionType.None, Halvex.BattleSystem!.gridSettings.SelectionType);
-        Assert.Null(selections.Running);
+        Assert.Null(Running);
         Assert.Equal((BattleMenuMode.Ability, 1, true), (Menu.Mode, Menu.HistoryDepth, GUIBox.IsActive(Menu.Box)));
     }
 

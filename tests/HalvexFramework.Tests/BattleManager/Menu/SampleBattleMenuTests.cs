@@ -15,14 +15,14 @@ public sealed class SampleBattleMenuTests : HeadlessFixture
         BattleMenu menu = Halvex.BattleMenus!.Get(0)!;
 
         Assert.Equal("Hero Menu", menu.name);
-        Assert.Equal([BMItemType.Attack, BMItemType.Ability, BMItemType.Item, BMItemType.Defend, BMItemType.Escape, BMItemType.AIBehaviour, BMItemType.AIRuleset, BMItemType.GridExamine, BMItemType.Auto], menu.item.Select(c => c.type));
+        Assert.Equal([BMItemType.Attack, BMItemType.Ability, BMItemType.Item, BMItemType.Defend, BMItemType.Escape, BMItemType.AIBehaviour, BMItemType.AIRuleset, BMItemType.GridMove, BMItemType.GridOrientation, BMItemType.GridExamine, BMItemType.Auto], menu.item.Select(c => c.type));
         Assert.All(menu.item, c => Assert.True(c.settings.IsType(c.type)));
         Assert.Equal(["Attack", "Skills", "Items"], menu.item.Take(3).Select(c => LanguageTexts.Current(Button(c.settings))!.name));
         Assert.True(menu.item.Skip(3).Take(2).All(c => c.settings is DefendBattleMenuItem { useActionInfo: true } or EscapeBattleMenuItem { useActionInfo: true }));
-        Assert.Equal("Auto", LanguageTexts.Current(((AutoBattleMenuItem)menu.item[8].settings).button)!.name);
+        Assert.Equal("Auto", LanguageTexts.Current(((AutoBattleMenuItem)menu.item[^1].settings).button)!.name);
         Assert.Equal(["Tactics", "Rules"], menu.item[5..7].Select(c => LanguageTexts.Current(((AIContentBattleMenuItem)c.settings).button)!.name));
         // Examine, offered on grids only, shows the battle texts' command text.
-        Assert.True(menu.item[7].settings is GridExamineBattleMenuItem { useActionInfo: true });
+        Assert.True(menu.item[9].settings is GridExamineBattleMenuItem { useActionInfo: true });
         Assert.Equal((AddButtonType.Last, true, true), (menu.backButton.type, menu.rememberSelection, menu.useDesc));
         Assert.Equal("Battle Menu", Halvex.GUIBoxes!.GetName(menu.guiBoxID));
         Assert.Equal("Battle Menu Info", Halvex.GUIBoxes.GetName(menu.descBoxID));
