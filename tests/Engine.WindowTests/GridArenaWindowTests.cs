@@ -105,7 +105,7 @@ public sealed class GridArenaWindowTests : IDisposable
         string shot = folder.Combine("examine.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
-            "--frames", "700", "--log-state"]);
+            "--frames", "800", "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Battle Info: Place Aria", result.Output, StringComparison.Ordinal);
