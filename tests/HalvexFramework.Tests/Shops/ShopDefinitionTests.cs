@@ -203,5 +203,9 @@ public sealed class ShopDefinitionTests : ShopProject
 
         int Attack(int weapon) => Halvex.Weapons!.Get(weapon)!.level[0].bonus.custom!.statusBonus[0].bonus;
         Assert.True(Attack(IronSword) > Attack(BronzeSword));
+        // A Warrior's blade: Aria can wear it, Bren the Mage cannot.
+        var sword = new EquipShortcut(EquipSet.Weapon, IronSword, 1, 1);
+        Assert.True(sword.CanEquip(Aria));
+        Assert.False(sword.CanEquip(Halvex.Game.ActiveGroup.GetGroup().Single(c => c.GetName() == "Bren")));
     }
 }
