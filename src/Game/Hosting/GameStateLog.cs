@@ -12,7 +12,7 @@ namespace Game.Hosting;
 
 /// <summary>
 /// The host's --log-state: one line of the game's state (scene, leader's place, party, inventory, variables, item
-/// boxes, monsters in the field and their move AI, known logs, quests, bestiary entries) when a scene has loaded, after a save, after a load and when a battle has ended, so
+/// boxes, equipment, monsters in the field and their move AI, known logs, quests, bestiary entries) when a scene has loaded, after a save, after a load and when a battle has ended, so
 /// that whoever runs the game from outside can check each step of a play without looking at the window.
 /// </summary>
 public sealed class GameStateLog : IDisposable
@@ -122,6 +122,7 @@ public sealed class GameStateLog : IDisposable
                 separator = ", ";
             }
         }
+        AppendEquipment(line, group);
         AppendInventory(line, group);
         AppendVariables(line, game.Variables);
         line.Append("; item boxes");
@@ -284,11 +285,50 @@ public sealed class GameStateLog : IDisposable
         _ => "failed",
     };
 
+    // What each member wears, part by part.
+    private static void AppendEquipment(StringBuilder line, Group group)
+    {
+        line.Append("; equipment");
+        string separator = " ";
+        foreach (Combatant member in group.GetGroup())
+        {
+            line.Append(separator).Append(member.GetName()).Append(':');
+            CombatantEquipment equipment = member.Equipment;
+            string partSeparator = " ";
+            for (int i = 0; i < equipment.Count; i++)
+            {
+                if (equipment[i].Equipment is { } worn)
+                {
+                    line.Append(partSeparator).Append(worn.GetName());
+                    partSeparator = ", ";
+                }
+            }
+            separator = " / ";
+        }
+    }
+
     private static void AppendInventory(StringBuilder line, Group group)
     {
         HalvexFramework.InventorySystem.Inventory inventory = group.Inventory;
         line.Append("; items");
         AppendShortcuts(line, inventory.Items.Stacks);
+        line.Append("; carried equipment");
+        if (inventory.Weapons.Stacks.Count + inventory.Armors.Stacks.Count == 0)
+        {
+            line.Append(" none");
+        }
+        else
+        {
+            string pieceSeparator = " ";
+            foreach (IReadOnlyList<HalvexFramework.IInventoryShortcut> stacks in new[] { inventory.Weapons.Stacks, inventory.Armors.Stacks })
+            {
+                foreach (HalvexFramework.IInventoryShortcut piece in stacks)
+                {
+                    line.Append(pieceSeparator).Append(piece.GetName()).Append(" x").Append(Whole(piece.Quantity));
+                    pieceSeparator = ", ";
+                }
+            }
+        }
         line.Append("; money");
         string separator = " ";
         int currencies = Halvex.Currencies?.Count ?? 0;

@@ -9,6 +9,7 @@ using Engine.Scenes;
 using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
 namespace Engine.WindowTests.PlayThrough;
@@ -96,16 +97,22 @@ internal sealed class PlayThroughRecorder
         {
             Step();
         }
-        Assert.True(done(), what + " (frame " + frame + "; " + GameStateLog.Describe() + ")");
+        Assert.True(done(), what + " (frame " + frame + "; focus " + FocusLine() + "; " + GameStateLog.Describe() + ")");
     }
 
     /// <summary>Walks the leader to the place by the camera-relative arrow keys, or until the condition holds.</summary>
-    public void WalkTo(float x, float z, Func<bool>? stop = null, float within = 0.3f, int limit = 1500)
+    public void WalkTo(float x, float z, Func<bool>? stop = null, float within = 0.3f, int limit = 1500) =>
+        WalkTo(() => new Vector3(x, 0, z), stop, within, limit);
+
+    /// <summary>Walks the leader toward a place that may move (a roaming group), or until the condition holds.</summary>
+    public void WalkTo(Func<Vector3> place, Func<bool>? stop = null, float within = 0.3f, int limit = 1500)
     {
         KeyCode[] current = [];
         for (int i = 0; i < limit; i++)
         {
             Vector3 at = Leader().transform.position;
+            Vector3 target = place();
+            float x = target.x, z = target.z;
             var to = new Vector3(x - at.x, 0, z - at.z);
             if ((stop != null && stop()) || to.magnitude < within)
             {
@@ -123,7 +130,7 @@ internal sealed class PlayThroughRecorder
             }
             Step();
         }
-        Assert.Fail("the leader did not reach " + x + ", " + z + " (frame " + frame + "; " + GameStateLog.Describe() + ")");
+        Assert.Fail("the leader did not reach " + place() + " (frame " + frame + "; " + GameStateLog.Describe() + ")");
     }
 
     // The key pair whose camera-relative way is nearest the wanted one; the one held keeps on while it is near enough.
@@ -160,6 +167,8 @@ internal sealed class PlayThroughRecorder
         return combos.MaxBy(Score)!;
     }
 
+    public Combatant LeaderCombatant() => Halvex.Game.ActiveGroup.FieldLeader!;
+
     public static GameObject Leader() => Halvex.Game.ActiveGroup.FieldLeader!.GameObject!;
 
     public static bool Listed(string name) =>
@@ -173,6 +182,11 @@ internal sealed class PlayThroughRecorder
         DialogueContent d => d.Text,
         _ => string.Empty,
     };
+
+    /// <summary>The focused box's template, text and choices, for the recorder's own failure messages.</summary>
+    public static string FocusLine() => Halvex.GUI?.Focus is { } box
+        ? box.settings.name + (box.Focused ? "" : " (unfocused)") + ": " + (box.Content is DialogueContent d ? d.Text + " [" + string.Join(", ", d.Choices?.Select(c => c.Content.text) ?? []) + "]" : box.Content?.GetType().Name)
+        : "none";
 
     public static string[] FocusChoices() => Focus()?.Content is DialogueContent { Choices: { } choices } ? [.. choices.Select(c => c.Content.text)] : [];
 

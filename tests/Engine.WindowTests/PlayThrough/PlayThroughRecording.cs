@@ -87,12 +87,109 @@ public sealed class PlayThroughRecording
         run.Mark("villager");
         Accept(run, () => FocusChoices().Length > 0, "the villager asks");
         run.Mark("choice");
-        run.Tap(KeyCode.DownArrow);
-        run.Tap(KeyCode.Return);
+        Choose(run, "Can I help?");
+        run.Until(() => FocusChoices() is ["Accept", "Decline"], "the quest's offer");
+        run.Mark("offer");
+        Choose(run, "Accept");
         Accept(run, () => Halvex.Control.CanInteract, "the talk ends");
         run.Mark("talked");
 
         run.WalkTo(5.5f, -4);
+        run.WalkTo(-3, -2.5f);
+        run.WalkTo(-3.6f, -0.5f, () => Listed("Merchant"));
+        run.Tap(KeyCode.Return);
+        run.Until(() => Focus() != null, "the merchant talks");
+        run.Mark("merchant");
+        Choose(run, "Buy");
+        run.Until(() => FocusChoices().Length > 0, "the shop's types");
+        Choose(run, "Medicine");
+        Choose(run, "Herb");
+        // Two, then the buy question's Yes.
+        run.Until(() => Shop().OpenQuantitySelection != null && Focus() != null, "the quantity of Herbs");
+        run.Mark("shop-herbs");
+        run.Tap(KeyCode.RightArrow);
+        run.Tap(KeyCode.Return);
+        Confirm(run, "Buy 2 Herb for");
+        // Back to the types: the Iron Sword, one.
+        run.Until(() => FocusChoices().Contains("Herb"), "the item list again");
+        run.Tap(KeyCode.Escape);
+        Choose(run, "Weapons");
+        Choose(run, "Iron Sword");
+        run.Until(() => Shop().OpenQuantitySelection != null && Focus() != null, "the quantity of swords");
+        run.Tap(KeyCode.Return);
+        Confirm(run, "Buy 1 Iron Sword for");
+        run.Mark("shop-sword");
+        // Out to the mode box: a Potion sold.
+        run.Until(() => FocusChoices().Contains("Oak Staff"), "the weapons again");
+        run.Tap(KeyCode.Escape);
+        run.Until(() => FocusChoices().Contains("Weapons"), "the types again");
+        run.Tap(KeyCode.Escape);
+        Choose(run, "Sell");
+        Choose(run, "Medicine");
+        Choose(run, "Potion");
+        run.Until(() => Shop().OpenQuantitySelection != null && Focus() != null, "the quantity to sell");
+        run.Tap(KeyCode.Return);
+        run.Mark("shop-sold");
+        for (int i = 0; i < 5 && Halvex.Menu!.AnyShop; i++)
+        {
+            run.Until(() => Focus() != null, "a shop box to leave");
+            run.Tap(KeyCode.Escape);
+        }
+        Confirm(run, "Thank you!");
+        run.Until(() => Halvex.Control.CanInteract, "the merchant's talk ends");
+
+        run.Comment("The pause menu: Equipment, Status, Items, Quests.");
+        run.Tap(KeyCode.M);
+        run.Mark("pause-menu");
+        Choose(run, "Equipment");
+        Choose(run, "Bronze Sword");
+        Choose(run, "Iron Sword");
+        run.Until(() => FocusChoices().Contains("Iron Sword"), "the sword on Aria");
+        run.Mark("equipped");
+        run.Tap(KeyCode.Escape);
+        Choose(run, "Status");
+        run.Until(() => Focus() != null, "the status screen");
+        run.Mark("status");
+        run.Tap(KeyCode.Escape);
+        Choose(run, "Items");
+        Choose(run, "Consumables");
+        Choose(run, "Medicine");
+        Choose(run, "Potion");
+        Choose(run, "Use");
+        Choose(run, "Aria");
+        run.Until(() => Potions() == 3, "the Potion used");
+        run.Mark("potion-used");
+        CloseMenus(run);
+        run.Tap(KeyCode.M);
+        Choose(run, "Quests");
+        Choose(run, "Requests");
+        run.Until(() => FocusChoices().Contains("Slime Trouble"), "the quest listed");
+        run.Mark("quests");
+        CloseMenus(run);
+
+        run.Comment("The Storage box: its Ether taken, a Potion put in.");
+        run.WalkTo(-1.5f, -6f, () => Listed("Storage"));
+        run.Tap(KeyCode.Return);
+        run.Until(() => FocusChoices().Contains("Potion"), "the storage opens");
+        run.Mark("storage");
+        // Tab: the box's side, its Ether taken; Tab again: one Potion put in.
+        run.Tap(KeyCode.Tab);
+        Choose(run, "Ether");
+        run.Until(() => Focus() != null, "the box emptied");
+        run.Tap(KeyCode.Tab);
+        Choose(run, "Potion");
+        run.Until(() => Potions() == 2, "a Potion stored");
+        run.Mark("stored");
+        for (int i = 0; i < 4 && !Halvex.Control.CanInteract; i++)
+        {
+            run.Until(() => Focus() != null || Halvex.Control.CanInteract, "a storage box to close");
+            if (!Halvex.Control.CanInteract)
+            {
+                run.Tap(KeyCode.Escape);
+            }
+        }
+        run.Until(() => Halvex.Control.CanInteract, "the storage closes");
+
         run.WalkTo(-7, -4, () => Listed("Chest"));
         run.Tap(KeyCode.Return);
         run.Until(() => FocusText().StartsWith("The Chest holds", StringComparison.Ordinal), "the chest opens");
@@ -132,35 +229,28 @@ public sealed class PlayThroughRecording
         run.Until(() => SceneManager.GetActiveScene().name == "02_Field" && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the field loads");
         run.Mark("field");
 
-        run.Comment("4. The Slime pair touched: the battle in the field, fought in the command menus (FieldBattleKeys).");
-        // The Slime farthest from the Goblins, walked at from the west along its own line, past no other group. Coming
-        // down to that line first leaves the follow camera still turning at the touch: the battle camera's circle then
-        // starts beside Aria, not straight behind her with her figure over the Slime she touched.
-        Combatant[] standing = [.. Halvex.Game.Combatants!.Combatants.Where(c => !c.IsPlayerControlled && c.GameObject != null)];
-        Vector3 Place(Combatant c) => c.GameObject!.transform.position;
-        Combatant slime = standing.Where(c => c.GetName() == "Slime")
-            .MaxBy(s => standing.Where(c => c.GetName() != "Slime").Select(g => Vector3.Distance(Place(g), Place(s))).DefaultIfEmpty(99).Min())!;
-        Vector3 at = Place(slime);
-        run.WalkTo(at.x - 6, at.z + 3, () => Halvex.Control.InBattle);
-        run.WalkTo(at.x - 6, at.z, () => Halvex.Control.InBattle);
-        run.WalkTo(at.x, at.z, () => Halvex.Control.InBattle);
-        int touch = run.TouchFrame;
+        run.Comment("4. The Slime pairs touched, one after the other: each battle in the field fought in its command menus.");
+        TouchSlime(run);
         run.Mark("battle");
-        // Aria's command menu open, before its first key.
-        run.Step(touch + FieldBattleKeys.Steps[0].Frame - 15 - run.Frame);
-        run.Mark("command-menu");
-        foreach (FieldBattleKeys.Step step in FieldBattleKeys.Steps)
-        {
-            run.Step(touch + step.Frame - run.Frame);
-            run.Tap(step.Key, 0);
-        }
-        run.Until(() => FocusText().StartsWith("Aria reached level 2!", StringComparison.Ordinal) || Halvex.Control.CanInteract, "the level-up page");
-        run.Mark("level-up");
-        run.Until(() => !Halvex.Control.InBattle && Halvex.Control.CanInteract, "control comes back in the field", FieldBattleKeys.ControlBack);
+        Fight(run, "command-menu", "level-up");
         run.Comment("5. Control back in the field, the group gone.");
         run.Mark("back-in-field");
+        TouchSlime(run);
+        run.Mark("battle-2");
+        Fight(run, "command-menu-2");
+        run.Mark("back-in-field-2");
 
-        run.Comment("6. Escape asks whether to quit; yes: the main menu.");
+        run.Comment("6. Crafting in the pause menu: a Potion from two Herbs.");
+        int herbs = Herbs();
+        run.Tap(KeyCode.M);
+        Choose(run, "Crafting");
+        Choose(run, "Potion");
+        Choose(run, "Create");
+        run.Until(() => Herbs() == herbs - 2, "the Potion brewed");
+        run.Mark("crafted");
+        CloseMenus(run);
+
+        run.Comment("7. Escape asks whether to quit; yes: the main menu.");
         run.Tap(KeyCode.Escape);
         run.Until(() => FocusChoices() is ["Yes", "No"], "the quit question");
         run.Mark("quit-question");
@@ -170,7 +260,7 @@ public sealed class PlayThroughRecording
         run.Until(() => SceneManager.GetActiveScene().name == HostOptions.DefaultScene && Focus() == Halvex.MainMenu!.menu.Box, "the main menu again");
         run.Mark("menu-again");
 
-        run.Comment("7. Load Game, slot 1: the village at the crystal; back to the menu and Exit.");
+        run.Comment("8. Load Game, slot 1: the village at the crystal; back to the menu and Exit.");
         Choose(run, "Load Game");
         Accept(run, () => Halvex.Game.Running && SceneManager.GetActiveScene().name == "01_Village" && !Halvex.SaveGame!.IsLoading
             && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the saved game loads");
@@ -186,9 +276,106 @@ public sealed class PlayThroughRecording
         run.Mark("after-exit");
     }
 
+    // The focused box that says this, accepted; again should the key land before it takes keys.
+    private static void Confirm(PlayThroughRecorder run, string text, KeyCode key = KeyCode.Return)
+    {
+        run.Until(() => FocusText().StartsWith(text, StringComparison.Ordinal), "a box saying " + text);
+        for (int i = 0; i < 5 && FocusText().StartsWith(text, StringComparison.Ordinal); i++)
+        {
+            run.Tap(key);
+        }
+        Assert.False(FocusText().StartsWith(text, StringComparison.Ordinal), "the box saying " + text + " stays");
+    }
+
+    // Escape, box by box, until the menu is closed and the player walks again.
+    private static void CloseMenus(PlayThroughRecorder run)
+    {
+        for (int i = 0; i < 8 && Halvex.Menu!.AnyMenu; i++)
+        {
+            run.Until(() => Focus() != null || !Halvex.Menu!.AnyMenu, "a menu box to close");
+            if (Halvex.Menu!.AnyMenu)
+            {
+                run.Tap(KeyCode.Escape);
+            }
+        }
+        run.Until(() => Halvex.Control.CanInteract, "the menu closes");
+    }
+
+    private static int Herbs() => Halvex.Game.ActiveGroup.Inventory.GetCount(new HalvexFramework.ItemShortcut(3, 1));
+
+    private static int Potions() => Halvex.Game.ActiveGroup.Inventory.GetCount(new HalvexFramework.ItemShortcut(0, 1));
+
+    private static HalvexFramework.Shop.ShopScreen Shop() => Halvex.Menu!.OpenShops.Single();
+
+    // The Slime farthest from the other groups, chased until its touch starts the battle.
+    private static void TouchSlime(PlayThroughRecorder run)
+    {
+        Combatant[] standing = [.. Halvex.Game.Combatants!.Combatants.Where(c => !c.IsPlayerControlled && c.GameObject != null)];
+        Vector3 Place(Combatant c) => c.GameObject!.transform.position;
+        Combatant slime = standing.Where(c => c.GetName() == "Slime")
+            .MaxBy(s => standing.Where(c => c.GetName() != "Slime").Select(g => Vector3.Distance(Place(g), Place(s))).DefaultIfEmpty(99).Min())!;
+        // First to its far side from the nearest other group, then at it.
+        Vector3 at = Place(slime);
+        Vector3 away = standing.Where(c => c.GetName() != "Slime").Select(Place).DefaultIfEmpty(at + Vector3.forward).MinBy(g => Vector3.Distance(g, at));
+        Vector3 side = new Vector3(at.x - away.x, 0, at.z - away.z).normalized;
+        Vector3 leader = Leader().transform.position;
+        run.WalkTo(leader.x, at.z + (side.z * 3), () => Halvex.Control.InBattle);
+        run.WalkTo(at.x + (side.x * 3), at.z + (side.z * 3), () => Halvex.Control.InBattle);
+        run.WalkTo(() => slime.GameObject != null ? Place(slime) : Leader().transform.position, () => Halvex.Control.InBattle, 0.01f, 2000);
+        Assert.True(Halvex.Control.InBattle, "no battle after the walk to a Slime");
+    }
+
+    // The battle played by its menus: Bren casts Fire while his MP lasts, Aria and Cato attack, each at the first foe
+    // listed; every other box (questions, gains, level-ups) is accepted. Each key waits a little after its box takes
+    // keys, as a player would.
+    private static void Fight(PlayThroughRecorder run, string mark, string? levelUp = null)
+    {
+        bool marked = false;
+        for (int i = 0; i < 300 && (Halvex.Control.InBattle || !Halvex.Control.CanInteract); i++)
+        {
+            run.Until(() => Focus() != null || (!Halvex.Control.InBattle && Halvex.Control.CanInteract), "a battle box", 4000);
+            if (Focus() == null)
+            {
+                break;
+            }
+            run.Step(20);
+            if (Focus() is not { } box)
+            {
+                continue;
+            }
+            string[] choices = FocusChoices();
+            Combatant? user = Halvex.Battle?.GetMenuUser();
+            if (box.settings.name == "Battle Menu" && user != null && choices.Length > 0)
+            {
+                if (!marked)
+                {
+                    run.Mark(mark);
+                    marked = true;
+                }
+                bool fire = user.GetName() == "Bren" && user.Status[1]!.GetValue() >= 5;
+                string wanted = choices.Contains("Attack") ? (fire ? choices[1] : "Attack")
+                    : choices.Contains("Fire") ? "Fire"
+                    : choices.First(c => !Halvex.Game.ActiveGroup.GetGroup().Any(h => h.GetName() == c) && c != "Back");
+                Choose(run, wanted);
+            }
+            else
+            {
+                if (levelUp != null && FocusText().Contains(" reached level ", StringComparison.Ordinal))
+                {
+                    run.Mark(levelUp);
+                    levelUp = null;
+                }
+                run.Tap(KeyCode.Return);
+            }
+        }
+        run.Until(() => !Halvex.Control.InBattle && Halvex.Control.CanInteract, "control comes back in the field");
+    }
+
     // Down or up to the entry of the focused choice, then accept it.
     private static void Choose(PlayThroughRecorder run, string entry)
     {
+        run.Until(() => FocusChoices().Contains(entry), "a choice of " + entry);
+        run.Step(20);
         int wanted = Array.IndexOf(FocusChoices(), entry);
         Assert.True(wanted >= 0, entry + " is not among " + string.Join(", ", FocusChoices()));
         for (int i = 0; i < 10 && Focus()!.Content!.Selection != wanted; i++)

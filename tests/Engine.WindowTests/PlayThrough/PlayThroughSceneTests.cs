@@ -19,7 +19,7 @@ namespace Engine.WindowTests.PlayThrough;
 public sealed partial class PlayThroughSceneTests
 {
     /// <summary>Far more than the path takes; a run that never exits stops here and fails.</summary>
-    private const int FrameBound = 8000;
+    private const int FrameBound = 20000;
 
     private readonly Dictionary<string, string> drawn = [];
     private readonly List<string> failures = [];
@@ -53,6 +53,14 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("So this is the village.", drawn["intro"]);
         Assert.Contains("Villager", drawn["villager"]);
         Assert.Contains("A Potion, please", drawn["choice"]);
+        Assert.Contains("Accept", drawn["offer"]);
+        Assert.All(new[] { "Buy", "Sell" }, entry => Assert.Contains(entry, drawn["merchant"]));
+        Assert.Contains("Herb", drawn["shop-herbs"]);
+        Assert.All(new[] { "Items", "Equipment", "Status", "Quests" }, entry => Assert.Contains(entry, drawn["pause-menu"]));
+        Assert.Contains("Iron Sword", drawn["equipped"]);
+        Assert.Contains("Slime Trouble", drawn["quests"]);
+        Assert.Contains("Potion", drawn["stored"]);
+        Assert.Contains("Potion", drawn["crafted"]);
         Assert.Contains("The Chest holds: Potion (2)", drawn["chest"]);
         Assert.Contains("The Chest is empty.", drawn["chest-empty"]);
         Assert.Contains("The crystal glows softly.", drawn["crystal"]);
@@ -63,7 +71,8 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("Attack", drawn["command-menu"]);
         Assert.Contains("Aria reached level 2!", drawn["level-up"]);
         Assert.True(followCamera, "no follow camera in the village");
-        // Whom Aria talks to shows over her; the battle camera sees both sides, its circling never taking it into the party.
+        // Whom Aria talks to shows over her; in the first battle the battle camera sees both sides, its circling never
+        // taking it into the party.
         Assert.True(seen["choice"] >= 0.3f && seen["crystal"] >= 0.3f, "the camera hides the talk's other party: " + string.Join(", ", seen));
         Assert.True(battleLooks > 10, "the field battle's menus opened " + battleLooks + " times");
         Assert.True(seen["battle foes"] >= 0.75f && seen["battle heroes"] >= 0.75f, "in the field battle the camera hides: " + string.Join(", ", seen));
@@ -91,7 +100,7 @@ public sealed partial class PlayThroughSceneTests
                     seen[name] = Seen(GameObject.Find(name == "choice" ? "Villager" : "Save Crystal")!);
                 }
             }
-            else if (line.StartsWith("Box opened: Battle Menu: ", StringComparison.Ordinal) && Halvex.Control.InBattle)
+            else if (line.StartsWith("Box opened: Battle Menu: ", StringComparison.Ordinal) && Halvex.Control.InBattle && !drawn.ContainsKey("back-in-field"))
             {
                 // Each time a menu opens, round the battle camera's circle: the least seen of the foes, and of the heroes.
                 Combatant[] fighting = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => c.GameObject != null && !c.Status.IsDead)];

@@ -50,13 +50,16 @@ internal static partial class PlayThroughStages
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark menu"));
         Assert.Contains("Box opened: Choice: Welcome to the sample game.", output);
 
-        // 2. The village at spawn point 0 with the party; the talk, its choice and the Potion it gives; the chest's two
-        // Potions and their notice; the save in slot 1.
+        // 2. The village at spawn point 0 with the party; the talk with the offer of "Slime Trouble" accepted and
+        // "Village Notes" learned; the Merchant; the pause menu's Equipment, Status, Items and Quests; the Storage box;
+        // the chest's two Potions; the save in slot 1.
         string village = At("after loading scene 01_Village");
         Assert.StartsWith("scene 01_Village; running yes; leader Aria at -5.00, 0.00, -4.00; party Aria (level 1", village);
         Assert.Contains("Bren (level 1", village);
         Assert.Contains("Cato (level 1", village);
         Assert.Contains("villageChest: Potion x2", village);
+        Assert.Equal("Aria: Bronze Sword, Leather Vest / Bren: Oak Staff, Leather Vest / Cato: Oak Staff, Leather Vest", Part(village, "equipment"));
+        Assert.Equal("Gold 200", Part(village, "money"));
         Assert.Contains("Box opened: Dialogue: Aria: So this is the village.", output);
         Assert.Contains("variables introSeen = true", At("at mark village"));
         Assert.Contains("Box opened: Dialogue: Villager: Welcome, traveller! Can I help you?", output);
@@ -64,13 +67,39 @@ internal static partial class PlayThroughStages
         Assert.Contains("Box opened: Notification: Villager: That Bronze Sword has seen some use, Aria.", output);
         Assert.Contains("Box opened: Notification: Recipe learned: Antidote", output);
         Assert.Contains("Box opened: Choice: Villager: What do you need?", output);
-        Assert.Contains("Box opened: Dialogue: Villager: Here you are. Take care!", output);
-        Assert.Equal(Potions(village) + 1, Potions(At("at mark talked")));
+        Assert.Contains("Box opened: Choice: Villager: Slime Trouble", output);
+        Assert.Contains("Box opened: Notification: New quest: Slime Trouble", output);
+        string talked = At("at mark talked");
+        Assert.Equal("Slime Trouble active (Defeat three Slimes active 0/3, Report to the Villager inactive)", Part(talked, "quests"));
+        Assert.Equal("Village Notes (The Villager's words)", Part(talked, "logs"));
+        Assert.Equal(Potions(village), Potions(talked));
+
+        // The Merchant: two Herbs at 10 Gold and the Iron Sword at 150, then a Potion sold for 25.
+        Assert.Contains("Box opened: Battle Question: Buy 2 Herb for 20 Gold?", output);
+        string bought = At("at mark shop-sword");
+        Assert.Equal(("Gold 30", "Iron Sword x1"), (Part(bought, "money"), Part(bought, "carried equipment")));
+        Assert.Contains("Herb x2", Part(bought, "items"));
+        string sold = At("at mark shop-sold");
+        Assert.Equal(("Gold 55", Potions(village) - 1), (Part(sold, "money"), Potions(sold)));
+
+        // The pause menu: the Iron Sword on Aria, her ATK up by its 5, the Bronze Sword carried; a Potion used.
+        string equipped = At("at mark equipped");
+        Assert.StartsWith("Aria: Iron Sword, Leather Vest /", Part(equipped, "equipment"));
+        Assert.Equal("Bronze Sword x1", Part(equipped, "carried equipment"));
+        Assert.Equal(Stat(sold, "Aria", "ATK") + 5, Stat(equipped, "Aria", "ATK"));
+        Assert.Equal(Stat(equipped, "Aria", "ATK"), Stat(At("at mark status"), "Aria", "ATK"));
+        Assert.Equal(Potions(sold) - 1, Potions(At("at mark potion-used")));
+
+        // The Storage box gives its Ether and takes a Potion.
+        string stored = At("at mark stored");
+        Assert.Contains("villageStorage: Potion x1", stored);
+        Assert.Equal((Potions(sold) - 2, Count(sold, "Ether") + 1), (Potions(stored), Count(stored, "Ether")));
+
         Assert.Contains("Box opened: Dialogue: The Chest holds: Potion (2)", output);
         Assert.Contains("Box opened: Notification: Potion (2) added", output);
         string emptied = At("at mark chest-empty");
         Assert.Contains("villageChest: none", emptied);
-        Assert.Equal(Potions(village) + 3, Potions(emptied));
+        Assert.Equal(Potions(stored) + 2, Potions(emptied));
         Assert.Contains("Box opened: Dialogue: Saved to slot 1.", output);
         string saved = At("after saving to slot 1");
         Assert.Equal(Without(emptied, "leader"), Without(saved, "leader"));
@@ -87,15 +116,15 @@ internal static partial class PlayThroughStages
         string[] monsters = Monsters(field);
         Assert.Contains("Slime", monsters);
 
-        // 4. The Slime pair: Aria attacks, Bren casts Fire, Cato gives Aria a Potion, then they attack until the victory;
-        // the gains, and Aria's level-up page.
+        // 4. The first Slime pair: the heroes fight in their menus, Bren casting Fire; the victory; the Monster Book
+        // completes Slime, the quest counts both, Herbs drop; Aria's level-up page.
         Assert.StartsWith("scene 02_Field; running yes;", At("at mark command-menu"));
         Assert.Contains("in the scene Aria, Bren, Cato", At("at mark command-menu"));
         foreach (string box in new[]
         {
             "Battle Menu: Aria: Slime A", "Battle Question: Use Attack?: Aria", "Battle Menu: Bren: Fire", "Battle Question: Use Fire?: Bren",
-            "Battle Menu: Cato: Aria", "Battle Question: Use Potion?: Cato", "Battle Info: Bren uses Fire", "Battle Info: Cato uses Potion",
-            "Battle Info: Slime B dies", "Dialogue: Victory gains:", "Dialogue: Aria reached level 2!",
+            "Battle Info: Bren uses Fire", "Battle Info: Slime B dies", "Notification: Slime bestiary entry completed.",
+            "Notification: Herb (2) added", "Dialogue: Victory gains:", "Dialogue: Aria reached level 2!",
         })
         {
             Assert.Contains("Box opened: " + box, output);
@@ -103,18 +132,30 @@ internal static partial class PlayThroughStages
         string after = At("after the battle");
         Assert.StartsWith("scene 02_Field; running yes;", after);
         Assert.Contains("party Aria (level 2,", after);
-        Assert.Contains("Bren (level 1,", after);
 
-        // 5. Control back in the field, one group fewer, the leader alone in the scene.
+        // 5. Control back in the field, one group fewer, the leader alone in the scene; the quest counted, nothing paid.
         string back = At("at mark back-in-field");
         Assert.StartsWith("scene 02_Field; running yes;", back);
         Assert.Equal(monsters.Length - 1, Monsters(back).Length);
         Assert.Equal("Aria", Part(back, "in the scene"));
         Assert.DoesNotContain("EXP 0,", Party(back));
+        Assert.Contains("; bestiary Slime (Field; complete)", back);
+        Assert.StartsWith("Slime Trouble active (Defeat three Slimes active 2/3,", Part(back, "quests"));
+        Assert.Equal(Count(saved, "Herb") + 2, Count(back, "Herb"));
+
+        // The second pair finishes "Defeat three Slimes": "Report to the Villager" runs; then a Potion crafted from two Herbs.
+        string second = At("at mark back-in-field-2");
+        Assert.Contains("Box opened: Notification: New task: Report to the Villager", output);
+        Assert.Equal("Slime Trouble active (Defeat three Slimes finished 3/3, Report to the Villager active)", Part(second, "quests"));
+        Assert.Equal("Aria", Part(second, "in the scene"));
+        string crafted = At("at mark crafted");
+        Assert.Contains("Box opened: Notification: Potion brewed", output);
+        Assert.Equal((Count(second, "Herb") - 2, Potions(second) + 1), (Count(crafted, "Herb"), Potions(crafted)));
+        Assert.Equal(Part(second, "money"), Part(crafted, "money"));
 
         // 6. Escape asks; yes: the main menu, no game running.
         Assert.Contains("Box opened: Choice: Quit the game for the main menu?", output);
-        Assert.StartsWith("scene 00_MainMenu; running no; party; in the scene; items none", At("after loading scene 00_MainMenu", 1));
+        Assert.StartsWith("scene 00_MainMenu; running no; party; in the scene; equipment; items none", At("after loading scene 00_MainMenu", 1));
 
         // 7. Slot 1 loaded: everything as saved, at the crystal; then the menu once more, and Exit ended the run.
         Assert.Contains("Box opened: Dialogue: Load slot 1?", output);
@@ -124,7 +165,16 @@ internal static partial class PlayThroughStages
         Assert.DoesNotContain("Mark after-exit", output);
     }
 
-    private static int Potions(string state) => int.Parse(PotionCount().Match(state).Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+    private static int Potions(string state) => Count(state, "Potion");
+
+    // How many of the item the party carries, 0 when none.
+    private static int Count(string state, string item) =>
+        Part(state, "items").Split(", ").FirstOrDefault(s => s.StartsWith(item + " x", StringComparison.Ordinal)) is { } stack
+            ? int.Parse(stack[(item.Length + 2)..], System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    // A hero's status value in the party part.
+    private static int Stat(string state, string hero, string value) =>
+        int.Parse(Regex.Match(Party(state), Regex.Escape(hero) + @" \([^)]*?\b" + value + @" (\d+)").Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
 
     private static string[] Monsters(string state) => Part(state, "monsters").Split(", ", StringSplitOptions.RemoveEmptyEntries);
 
@@ -134,9 +184,6 @@ internal static partial class PlayThroughStages
         state.Split("; ").FirstOrDefault(p => p == name || p.StartsWith(name + " ", StringComparison.Ordinal)) is { } part ? part[name.Length..].Trim() : string.Empty;
 
     private static string Without(string state, string name) => string.Join("; ", state.Split("; ").Where(p => !p.StartsWith(name + " ", StringComparison.Ordinal)));
-
-    [GeneratedRegex(@"items [^;]*?Potion x(\d+)")]
-    private static partial Regex PotionCount();
 
     [GeneratedRegex(@"^State (.*?) \(frame \d+\): (.*)$", RegexOptions.Multiline)]
     private static partial Regex StateLine();
