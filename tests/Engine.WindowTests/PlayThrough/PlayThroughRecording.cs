@@ -326,8 +326,8 @@ public sealed class PlayThroughRecording
     }
 
     // The battle played by its menus: Bren casts Fire while his MP lasts, Aria and Cato attack, each at the first foe
-    // listed; every other box (questions, gains, level-ups) is accepted. Each key waits a little after its box takes
-    // keys, as a player would.
+    // listed; the questions are accepted, the gains and level-up pages left to close by themselves. Each key waits a
+    // little after its box takes keys, as a player would.
     private static void Fight(PlayThroughRecorder run, string mark, string? levelUp = null)
     {
         bool marked = false;
@@ -358,13 +358,19 @@ public sealed class PlayThroughRecording
                     : choices.First(c => !Halvex.Game.ActiveGroup.GetGroup().Any(h => h.GetName() == c) && c != "Back");
                 Choose(run, wanted);
             }
-            else
+            else if (box.autoClose)
             {
+                // The gains and level-up pages close by themselves; a key racing their timer would close them at a
+                // frame that depends on how the page was laid out.
                 if (levelUp != null && FocusText().Contains(" reached level ", StringComparison.Ordinal))
                 {
                     run.Mark(levelUp);
                     levelUp = null;
                 }
+                run.Until(() => Focus() != box, "the page closes by itself");
+            }
+            else
+            {
                 run.Tap(KeyCode.Return);
             }
         }

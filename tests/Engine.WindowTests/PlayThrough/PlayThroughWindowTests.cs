@@ -19,6 +19,9 @@ public sealed class PlayThroughWindowTests : IDisposable
     // The Slimes' green (0.1, 0.55, 0.25), darker and bluer than the field's grass.
     private static bool Slime((byte R, byte G, byte B) p) => p.G > p.R + 60 && p.G > 70 && p.B > 25 && p.R < 60;
 
+    // The HUD's HP bars' green, brighter than any grass.
+    private static bool Bar((byte R, byte G, byte B) p) => p.G > 150 && p.G > p.R + 80 && p.B < 120;
+
     private static bool White((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
     // Bren's blue body.
@@ -69,8 +72,17 @@ public sealed class PlayThroughWindowTests : IDisposable
         Screenshot At(string mark) => Screenshot.Load(Path.Combine(folder.Path, "play-" + mark + ".png"));
         // 1. The menu's title across the top band.
         Assert.True(At("menu").Count(240, 10, 1040, 130, White) > 400, "no main menu title");
-        // 2. The village's grass; the talk's, the chest's and the crystal's boxes.
+        // 2. The village's grass and the party HUD's HP and MP bars in the top left corner; the talk's, the chest's and
+        // the crystal's boxes; the quest HUD once the quest is taken; the shop's mode box; the pause menu, its
+        // Equipment list and its Quests text.
         Assert.True(At("village").Count(Grass) > 20000, "no village grass");
+        Assert.True(At("village").Count(0, 0, 240, 240, Bar) > 600, "no HP bars in the party HUD");
+        Assert.True(At("village").Count(0, 0, 240, 240, Blue) > 600, "no MP bars in the party HUD");
+        Assert.True(At("talked").Count(1067, 100, 1267, 144, Panel) > 3000, "no quest HUD");
+        Assert.True(At("merchant").Count(773, 240, 1040, 452, Panel) > 15000, "no shop box");
+        Assert.True(At("pause-menu").Count(53, 80, 333, 660, Panel) > 35000, "no pause menu");
+        Assert.True(At("equipped").Count(360, 173, 640, 387, Panel) > 15000, "no equipment list");
+        Assert.True(At("quests").Count(653, 173, 1120, 373, Panel) > 30000, "no quest text");
         foreach (string box in new[] { "intro", "villager", "choice", "chest", "chest-empty", "crystal", "saved" })
             Assert.True(At(box).Count(Panel) > 15000, "no box at " + box);
         // 3. The field; 4. its monsters in view as the battle starts.
