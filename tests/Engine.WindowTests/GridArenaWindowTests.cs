@@ -12,7 +12,7 @@ public sealed class GridArenaWindowTests : IDisposable
     // Shading changes brightness, not the mix: Mud brown (red over green over blue), Rock grey, Ground green.
     // The start's placement by keys: Aria one cell right to the Spring, Bren two cells left, Cato where the cursor
     // starts; Enter places each and Enter keeps its facing. It takes 260 frames from the first line.
-    private const string Placement = "+60 tap RightArrow\n+25 tap Return\n+25 tap Return\n+25 tap LeftArrow\n+25 tap LeftArrow\n"
+    internal const string Placement = "+60 tap RightArrow\n+25 tap Return\n+25 tap Return\n+25 tap LeftArrow\n+25 tap LeftArrow\n"
         + "+25 tap Return\n+25 tap Return\n+25 tap Return\n+25 tap Return\n";
 
     private static bool Mud((byte R, byte G, byte B) p) => p.R > p.G && p.G > p.B && p.R - p.B > 35 && p.R < 150 && p.G < p.R * 4 / 5;
@@ -52,14 +52,19 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(image.Count(Ground) > 40000, "no Ground tiles");
     }
 
+    // After the placement: mark "start" at Aria's menu; Aria attacks the first target; Bren goes to Skills, Fire, and
+    // aims it at the Goblin, its range shown by mark "aim" (frame 800 of a run with the placement first).
+    internal const string AimFire = "+90 mark start\n+5 tap Return\n+65 tap Return\n+40 tap Return\n"
+        + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n";
+
     // The cell looks of the sample: heroes' cells blue, monsters' red, the use range purple, its outline yellow.
-    private static bool HeroCell((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.G + 40 && p.G > p.R + 20;
+    internal static bool HeroCell((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.G + 40 && p.G > p.R + 20;
 
     private static bool MonsterCell((byte R, byte G, byte B) p) => p.R > 150 && p.G < 80 && p.B < 80;
 
-    private static bool RangeTile((byte R, byte G, byte B) p) => p.B > 120 && p.R > 70 && p.B > p.R + 30 && p.R > p.G + 30;
+    internal static bool RangeTile((byte R, byte G, byte B) p) => p.B > 120 && p.R > 70 && p.B > p.R + 30 && p.R > p.G + 30;
 
-    private static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
+    internal static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
 
     [WindowTheory]
     [InlineData("legacy")]
@@ -67,9 +72,7 @@ public sealed class GridArenaWindowTests : IDisposable
     public void TheArenaTintsTheCombatantsCellsAndFireShowsItsRangeInAnOutline(string gui)
     {
         string script = folder.Combine("aim.txt");
-        // Aria attacks the first target; Bren goes to Skills, Fire, and aims it.
-        File.WriteAllText(script, Placement + "+90 mark start\n+5 tap Return\n+65 tap Return\n+40 tap Return\n"
-            + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n");
+        File.WriteAllText(script, Placement + AimFire);
         string shot = folder.Combine("grid.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--gui", gui, "--scene", "04_GridArena", "--input-script", script,
@@ -157,7 +160,7 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(Math.Abs(goblin.bottom - ariaBottom) < 30, $"the Goblin's foot at y {goblin.bottom}, Aria's at {ariaBottom}");
     }
 
-    private static bool GoblinBody((byte R, byte G, byte B) p) => p.R > 170 && p.G is > 80 and < 160 && p.B < 60 && p.R > p.G + 50;
+    internal static bool GoblinBody((byte R, byte G, byte B) p) => p.R > 170 && p.G is > 80 and < 160 && p.B < 60 && p.R > p.G + 50;
 
     private static bool AriaBody((byte R, byte G, byte B) p) => p.R > 150 && p.G < 60 && p.B < 60;
 
