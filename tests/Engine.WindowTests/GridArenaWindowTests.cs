@@ -15,6 +15,16 @@ public sealed class GridArenaWindowTests : IDisposable
     internal const string Placement = "+60 tap RightArrow\n+25 tap Return\n+25 tap Return\n+25 tap LeftArrow\n+25 tap LeftArrow\n"
         + "+25 tap Return\n+25 tap Return\n+25 tap Return\n+25 tap Return\n";
 
+    // The placement, mark "start" at Aria's menu, then Return pressed for 20 frames each of so many times: it accepts each
+    // hero's Attack, its first target and the question before it, turn after turn.
+    internal static string ReturnAttacks(int presses)
+    {
+        var keys = new StringBuilder(Placement + "+90 mark start\n");
+        for (int i = 0; i < presses; i++)
+            keys.Append("+20 down Return\n+2 up Return\n");
+        return keys.ToString();
+    }
+
     private static bool Mud((byte R, byte G, byte B) p) => p.R > p.G && p.G > p.B && p.R - p.B > 35 && p.R < 150 && p.G < p.R * 4 / 5;
 
     private static bool Rock((byte R, byte G, byte B) p) => Math.Abs(p.R - p.G) < 12 && Math.Abs(p.G - p.B) < 15 && p.R is > 80 and < 170;
@@ -25,11 +35,7 @@ public sealed class GridArenaWindowTests : IDisposable
     public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnAttacks()
     {
         string script = folder.Combine("keys.txt");
-        var keys = new StringBuilder(Placement + "+90 mark start\n");
-        // Return accepts each hero's Attack, its first target and the question before it, turn after turn.
-        for (int i = 0; i < 300; i++)
-            keys.Append("+20 down Return\n+2 up Return\n");
-        File.WriteAllText(script, keys.ToString());
+        File.WriteAllText(script, ReturnAttacks(300));
         string shot = folder.Combine("arena.png");
 
         // Seeded: whether the Goblin walks off before the keys run out of targets is a roll of its graph.
@@ -134,11 +140,7 @@ public sealed class GridArenaWindowTests : IDisposable
     {
         string script = folder.Combine("walk.txt");
         // The heroes attack their first targets; the Goblin's turn follows theirs and the Wolf's.
-        var keys = new StringBuilder(Placement + "+90 mark start\n");
-        for (int i = 0; i < 40; i++)
-            keys.Append("+20 down Return\n+2 up Return\n");
-        keys.Append("+1 mark after\n");
-        File.WriteAllText(script, keys.ToString());
+        File.WriteAllText(script, ReturnAttacks(40) + "+1 mark after\n");
         string shot = folder.Combine("walk.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,

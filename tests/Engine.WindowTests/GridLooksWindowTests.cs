@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Engine.WindowTests;
 
 // The grid arena's cell looks and the monsters' shape as the window shows them, on the keys of GridArenaWindowTests.
@@ -45,11 +43,7 @@ public sealed class GridLooksWindowTests : IDisposable
         string script = folder.Combine("pack.txt");
         // The heroes attack their first targets; the monsters' turns follow, the Goblin walking up to the heroes' row.
         // The mark falls in Aria's next choice, after the Slime's turn.
-        var keys = new StringBuilder(GridArenaWindowTests.Placement + "+90 mark start\n");
-        for (int i = 0; i < 40; i++)
-            keys.Append("+20 down Return\n+2 up Return\n");
-        keys.Append("+1 mark pack\n");
-        File.WriteAllText(script, keys.ToString());
+        File.WriteAllText(script, GridArenaWindowTests.ReturnAttacks(40) + "+1 mark pack\n");
         string shot = folder.Combine("pack.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
