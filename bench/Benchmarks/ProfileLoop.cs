@@ -1,5 +1,3 @@
-using Engine.InputSystem;
-
 namespace Benchmarks;
 
 /// <summary>
@@ -30,12 +28,7 @@ internal static class ProfileLoop
             }
             return;
         }
-        using var scenario = new PlayThroughScenario();
-        scenario.PlayTo(stage);
-        if (stage == "village")
-        {
-            scenario.Backend.ScriptedInput.Press(KeyCode.RightArrow);
-        }
+        using var scenario = PlayThroughScenario.Steady(stage);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
