@@ -21,10 +21,16 @@ internal static class ProfileLoop
         }
         if (stage == "whole")
         {
+            // FRAMES is the number of runs here; the last one is reported.
             for (int i = 0; i < frames; i++)
             {
                 using var whole = new PlayThroughScenario();
-                whole.PlayToExit();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var run = System.Diagnostics.Stopwatch.StartNew();
+                int played = whole.PlayToExit();
+                run.Stop();
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"whole: {played} frames, {run.Elapsed.TotalMilliseconds:F1} ms and {(GC.GetAllocatedBytesForCurrentThread() - before) / 1024.0 / 1024.0:F1} MB (start included)"));
             }
             return;
         }
