@@ -1,6 +1,4 @@
 using Engine.Mathematics;
-using Engine.Objects;
-using Engine.PhysicsSystem;
 using Engine.Rendering;
 using HalvexFramework.Grid;
 
@@ -21,13 +19,7 @@ public sealed class GridOrientationPointerTests : GridMoveFixture
         grid.orientationSelection = orientation;
         grid.cellSelection = new GridCellSelectionSettings { mouseHoverSelect = true, mouseTouch = { useClick = true } };
         Draw(1, ". . . . .", ". . . . .", ". . U . .", ". . . . .", ". . . . .");
-        GameObject floor = new("Floor");
-        floor.transform.position = new Vector3(2, -0.05f, -2);
-        floor.AddComponent<BoxCollider>().size = new Vector3(20, 0.1f, 20);
-        GameObject view = new("Main Camera") { tag = Camera.MainCameraTag };
-        view.transform.position = new Vector3(2, 10, -2);
-        view.transform.rotation = Quaternion.Euler(90, 0, 0);
-        camera = view.AddComponent<Camera>();
+        camera = TestGrid.LookDown();
         Frames(1);
     }
 
