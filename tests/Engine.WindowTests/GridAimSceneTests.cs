@@ -45,7 +45,7 @@ public sealed class GridAimSceneTests
             Assert.Equal(GridSelectionType.Target, gridSettings.SelectionType);
         }
 
-        // The arena's Fire is its cell-aimed level, the field's stays the first.
+        // The arena's Fire is its cell-aimed level.
         AimFire();
         Assert.Equal(2, bren.Abilities.Get(Fire)!.Level);
         Assert.Same(bren.Grid.Cell, gridSettings.SelectedCell);
@@ -94,5 +94,11 @@ public sealed class GridAimSceneTests
         Assert.All(monsters.Except(around), m => Assert.Equal(hp[m], m.Status[0]!.GetValue()));
         foreach (Combatant monster in around)
             Assert.Contains(fixture.Logged.Infos, l => l.StartsWith("Action: Bren uses Fire on " + monster.GetName() + ":", StringComparison.Ordinal));
+
+        // The cell-aimed level was the battle's: its end gives Bren back the Fire he learned.
+        Halvex.Battle.EndBattle(BattleOutcome.Escape);
+        for (int frame = 0; frame < GridArenaSceneTests.FrameBound && bren.Battle.InBattle; frame++)
+            fixture.Frames(1);
+        Assert.Equal(1, bren.Abilities.Get(Fire)!.Level);
     }
 }
