@@ -75,7 +75,7 @@ public sealed class GridAimSceneTests
         Assert.Equal([.. cells.Where(c => c.CubeCoord.Distance(target.CubeCoord) <= 1 && !c.IsBlocked)], aim.AffectRangeCells.OrderBy(cells.IndexOf));
         Assert.All(aim.AffectRangeCells, c => Assert.Contains(GridHighlightType.AffectRange, c.HighlightStack ?? []));
         Assert.Equal(around.Select(m => m.GetName()).Order(), aim.AvailableTargets.Select(m => m.GetName()).Order());
-        // One target box a monster that would be hit, naming it.
+        // A target box for each monster that would be hit, naming it.
         TargetInformationChoice information = Halvex.BattleSettings!.targetInformation[0];
         foreach (Combatant monster in around)
         {
