@@ -2,7 +2,6 @@ using HalvexFramework.Battles;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Grid;
 using HalvexFramework.HUD;
-using HalvexFramework.Tests.Combatants.Recording;
 using HalvexFramework.UI;
 
 namespace HalvexFramework.Tests.BattleManager.Menu;
