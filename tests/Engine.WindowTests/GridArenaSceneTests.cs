@@ -21,7 +21,7 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class GridArenaSceneTests
 {
-    private const int FrameBound = 30000;
+    internal const int FrameBound = 30000;
     private const int Regen = 1;
 
     // Cell types of the sample: Ground, Rock, Mud, Camp, Den, Spring.
@@ -29,7 +29,7 @@ public sealed class GridArenaSceneTests
     private const int Den = 4;
     private const int Spring = 5;
 
-    private static HeadlessFixture Start()
+    internal static HeadlessFixture Start()
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
@@ -38,7 +38,7 @@ public sealed class GridArenaSceneTests
         return fixture;
     }
 
-    private static void Tap(HeadlessFixture fixture, KeyCode key)
+    internal static void Tap(HeadlessFixture fixture, KeyCode key)
     {
         fixture.Backend.ScriptedInput.Press(key);
         fixture.Frames(1);
@@ -48,7 +48,7 @@ public sealed class GridArenaSceneTests
 
     // The start event waits for the heroes' placement: the arrow keys take each hero to the Camp cell its member index
     // prefers (Aria the Spring), Enter places it and Enter keeps its facing.
-    private static void PlaceHeroes(HeadlessFixture fixture)
+    internal static void PlaceHeroes(HeadlessFixture fixture)
     {
         BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
         GridCombatantPlacementSettings placement = grid.combatantPlacement;
@@ -65,7 +65,11 @@ public sealed class GridArenaSceneTests
     }
 
     // Arrow taps that bring the cursor nearer the cell, until it is there.
-    private static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target)
+    internal static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target) =>
+        Assert.True(TryCursorTo(fixture, grid, target), "the cursor stopped short of " + target.row + "," + target.column);
+
+    // As above; false where no arrow brings it nearer.
+    internal static bool TryCursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target)
     {
         KeyCode[] arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
         for (int step = 0; step < 24 && grid.SelectedCell != target; step++)
@@ -82,13 +86,13 @@ public sealed class GridArenaSceneTests
                     Tap(fixture, arrow switch { KeyCode.UpArrow => KeyCode.DownArrow, KeyCode.DownArrow => KeyCode.UpArrow, KeyCode.LeftArrow => KeyCode.RightArrow, _ => KeyCode.LeftArrow });
             }
         }
-        Assert.Same(target, grid.SelectedCell);
+        return grid.SelectedCell == target;
     }
 
     private static int Distance(BattleGridCellComponent? cell, BattleGridCellComponent target) =>
         cell == null ? int.MaxValue : Math.Abs(cell.row - target.row) + Math.Abs(cell.column - target.column);
 
-    private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+    internal static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
 
     [Fact]
     public void TheMenuOpensTheArenaWhereKeysWinOnTheGridAndItsEndLeadsBackToTheMenu()
@@ -470,7 +474,7 @@ public sealed class GridArenaSceneTests
     }
 
     // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
-    private static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
+    internal static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
     {
         for (int i = 0; i < FrameBound && SceneManager.GetActiveScene().name != "00_MainMenu"; i++)
             fixture.Frames(1);
