@@ -46,6 +46,17 @@ public sealed class GridArenaSceneTests
         fixture.Frames(20);
     }
 
+    // The arena loaded straight, its battle started and the heroes placed.
+    private static BattleComponent OpenWithHeroesPlaced(HeadlessFixture fixture)
+    {
+        SceneManager.LoadScene("04_GridArena");
+        BattleComponent arena = Arena();
+        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
+            fixture.Frames(1);
+        PlaceHeroes(fixture);
+        return arena;
+    }
+
     // The start event waits for the heroes' placement: the arrow keys take each hero to the Camp cell its member index
     // prefers (Aria the Spring), Enter places it and Enter keeps its facing.
     internal static void PlaceHeroes(HeadlessFixture fixture)
@@ -151,11 +162,7 @@ public sealed class GridArenaSceneTests
     public void TheGoblinWalksUpToTheWeakestHeroAndSlashesInTheSameTurnWhileHeroesReachOnlyTheMonstersBesideThem()
     {
         using HeadlessFixture fixture = Start();
-        SceneManager.LoadScene("04_GridArena");
-        BattleComponent arena = Arena();
-        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
-            fixture.Frames(1);
-        PlaceHeroes(fixture);
+        BattleComponent arena = OpenWithHeroesPlaced(fixture);
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
         List<Combatant> heroes = [.. fighting.Where(c => c.IsPlayerControlled)];
@@ -199,11 +206,7 @@ public sealed class GridArenaSceneTests
     public void TheWolfAndTheSlimeKeepThePacksPlacesBehindTheGoblinAndTheWolfLeadsWhenItFalls()
     {
         using HeadlessFixture fixture = Start();
-        SceneManager.LoadScene("04_GridArena");
-        BattleComponent arena = Arena();
-        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
-            fixture.Frames(1);
-        PlaceHeroes(fixture);
+        BattleComponent arena = OpenWithHeroesPlaced(fixture);
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
         Combatant wolf = fighting.Single(c => c.GetName() == "Wolf");
@@ -243,11 +246,7 @@ public sealed class GridArenaSceneTests
     public void AriaWalksPastBrenToTheGoblinsSideThenTurnsAndReachesWhoStandsBesideHer()
     {
         using HeadlessFixture fixture = Start();
-        SceneManager.LoadScene("04_GridArena");
-        BattleComponent arena = Arena();
-        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
-            fixture.Frames(1);
-        PlaceHeroes(fixture);
+        BattleComponent arena = OpenWithHeroesPlaced(fixture);
         BattleGridComponent grid = arena.GridObject!;
         BattleGridSettings gridSettings = Halvex.BattleSystem!.gridSettings;
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
@@ -326,11 +325,7 @@ public sealed class GridArenaSceneTests
     private static List<string> WalkAndBurn()
     {
         using HeadlessFixture fixture = Start();
-        SceneManager.LoadScene("04_GridArena");
-        BattleComponent arena = Arena();
-        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
-            fixture.Frames(1);
-        PlaceHeroes(fixture);
+        BattleComponent arena = OpenWithHeroesPlaced(fixture);
         BattleGridComponent grid = arena.GridObject!;
         var cells = new List<BattleGridCellComponent>();
         grid.GetCells(cells, null);
@@ -493,11 +488,7 @@ public sealed class GridArenaSceneTests
     public void CellsShowTheirSidesTheOneChoosingAndFiresReachInAnOutline()
     {
         using HeadlessFixture fixture = Start();
-        SceneManager.LoadScene("04_GridArena");
-        BattleComponent arena = Arena();
-        for (int i = 0; i < 600 && arena.BattleMode != 2; i++)
-            fixture.Frames(1);
-        PlaceHeroes(fixture);
+        BattleComponent arena = OpenWithHeroesPlaced(fixture);
         BattleGridComponent grid = arena.GridObject!;
         List<Combatant> fighting = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes);
         Combatant aria = fighting.Single(c => c.GetName() == "Aria");

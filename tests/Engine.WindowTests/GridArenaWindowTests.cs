@@ -97,14 +97,15 @@ public sealed class GridArenaWindowTests : IDisposable
         // Before any key: the placement. Then the heroes placed, Aria's menu down to Examine, the cursor up and right
         // twice to the Slime's cell, and Enter there.
         var keys = new StringBuilder("+50 mark place\n" + Placement.Replace("+60 tap", "+10 tap", StringComparison.Ordinal) + "+120 mark fight\n");
-        for (int i = 0; i < 7; i++)
+        // Attack, Skills, Items, Defend, Escape, Tactics, Rules, Move, Turn, then Examine.
+        for (int i = 0; i < 9; i++)
             keys.Append("+18 tap DownArrow\n");
         keys.Append("+18 tap Return\n+25 tap UpArrow\n+25 tap RightArrow\n+25 tap RightArrow\n+30 mark cell\n+5 tap Return\n+40 mark book\n");
         File.WriteAllText(script, keys.ToString());
         string shot = folder.Combine("examine.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
-            "--frames", "700", "--log-state"]);
+            "--frames", "800", "--log-state"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Battle Info: Place Aria", result.Output, StringComparison.Ordinal);

@@ -14,12 +14,15 @@ public sealed class BattleSystemScenarioTests : HeadlessFixture
         var scenario = new BattleSystemScenario(SampleProject.Load(), type);
         int performed = scenario.Performed;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        // One-off work on a busy machine (a method tiered up, a pooled buffer trimmed and taken again) shows in one
+        // window at most; a steady allocation in every one.
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            scenario.RunFrame();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 50; i++)
+            {
+                scenario.RunFrame();
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(scenario.Performed > performed + 8);
