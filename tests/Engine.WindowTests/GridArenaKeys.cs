@@ -88,7 +88,8 @@ internal static class GridArenaKeys
                 && standing != seen.Walked[^1])
             {
                 seen.Walked.Add(standing);
-                if (seen.MarkedCell == null && standing != seen.Goal)
+                // A cell of the path no one stands on, so that she alone shows there.
+                if (seen.MarkedCell == null && standing != seen.Goal && standing.IsEmpty)
                 {
                     seen.MarkedCell = standing;
                     seen.MarkedAria = OnScreen(aria.GameObject!.transform.position + new Vector3(0, 0.5f, 0));

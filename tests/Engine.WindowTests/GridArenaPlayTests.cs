@@ -1,3 +1,5 @@
+using System.Globalization;
+using Engine.Mathematics;
 using Engine.WindowTests.PlayThrough;
 using HalvexFramework;
 using HalvexFramework.Battles;
@@ -19,6 +21,45 @@ public sealed class GridArenaPlayTests
         Assert.Equal(first, second);
         Assert.Equal(firstKeys, secondKeys);
     }
+
+    // Aria's red (0.85, 0.18, 0.16), shaded.
+    private static bool AriaRed((byte R, byte G, byte B) p) => p.R > 110 && p.R > p.G * 5 / 2 && p.R > p.B * 5 / 2;
+
+    // The keys of a headless run replayed by the host in the window: the same end at the same frame, and at the walk's
+    // mark Aria's body on the path's cell, away from the cell she left.
+    [WindowFact]
+    public void TheSameKeysPlayTheArenaInTheWindowWhereAriaWalksOverTheCellsOfHerPathToVictory()
+    {
+        using var folder = TestFolder.Create("grid-arena-play");
+        string script = folder.Combine("keys.txt");
+        string over;
+        GridArenaRun seen;
+        int lastFrame;
+        using (var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false))
+        {
+            var run = new PlayThroughRecorder(fixture, GridArenaKeys.Seed);
+            seen = GridArenaKeys.Play(run);
+            File.WriteAllText(script, run.Script);
+            over = fixture.Logged.Infos.Single(l => l.StartsWith("Battle over at ", StringComparison.Ordinal));
+            lastFrame = run.Frame;
+        }
+        string shot = folder.Combine("arena.png");
+
+        GameProcess.Result result = GameProcess.Run(["--seed", GridArenaKeys.Seed.ToString(CultureInfo.InvariantCulture), "--input-script", script,
+            "--screenshot", shot, "--log-state", "--frames", (lastFrame + 30).ToString(CultureInfo.InvariantCulture)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.DoesNotContain("rror", result.Output + result.Error);
+        Assert.Contains(over, result.Output, StringComparison.Ordinal);
+        Assert.Contains("Battle over at frame ", over, StringComparison.Ordinal);
+        Assert.EndsWith(": Victory", over[..over.IndexOf(';', StringComparison.Ordinal)], StringComparison.Ordinal);
+        var walk = Screenshot.Load(folder.Combine("arena-walk.png"));
+        Assert.True(Red(walk, seen.MarkedAria) > 40, "Aria is not on " + seen.MarkedCell!.row + "," + seen.MarkedCell.column + " at " + seen.MarkedAria);
+        Assert.True(Red(walk, seen.MarkedStart) < 10, "Aria still shows on the cell she left, at " + seen.MarkedStart);
+    }
+
+    private static int Red(Screenshot image, Vector2 at) =>
+        image.Count((int)at.x - 12, (int)at.y - 12, (int)at.x + 12, (int)at.y + 12, AriaRed);
 
     // The walked cells, the monsters' nearest approach, the actions and the outcome logged, as they came; the keys pressed.
     private static (List<string> Played, string Keys) PlayThrough()
