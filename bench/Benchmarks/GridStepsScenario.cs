@@ -120,6 +120,12 @@ public sealed class GridStepsScenario
     public int StoreCells()
     {
         store.StartEvent(StoreAction, null);
+        // The event hands its steps on to its next tick once it has chained its limit within a frame; a run left
+        // waiting there would refuse every later start.
+        while (store.Executing)
+        {
+            store.Tick(1f / 60);
+        }
         int count = store.FoundObjectsCount("cells");
         store.FoundObjects.Clear();
         return count;
