@@ -34,6 +34,8 @@ public sealed class GridArenaSceneTests
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
         EngineRandom.InitState(5);
+        // As a headless host runs: a background load takes one frame, so the frames a run takes do not depend on the disk.
+        SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
         return fixture;
     }
@@ -59,24 +61,34 @@ public sealed class GridArenaSceneTests
 
     // The start event waits for the heroes' placement: the arrow keys take each hero to the Camp cell its member index
     // prefers (Aria the Spring), Enter places it and Enter keeps its facing.
-    private static void PlaceHeroes(HeadlessFixture fixture)
+    internal static void PlaceHeroes(HeadlessFixture fixture) => PlaceHeroes(key => Tap(fixture, key), fixture.Frames);
+
+    /// <summary>As above, by a key tap and a frame step of the caller's.</summary>
+    internal static void PlaceHeroes(Action<KeyCode> tap, Action<int> frames)
     {
         BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
         GridCombatantPlacementSettings placement = grid.combatantPlacement;
         for (int i = 0; i < 600 && !placement.IsRunning; i++)
-            fixture.Frames(1);
+            frames(1);
         for (int i = 0; i < 12 && placement.IsRunning; i++)
         {
             if (grid.SelectionType == GridSelectionType.Placement && placement.SelectedCombatant is { } hero)
-                CursorTo(fixture, grid, Halvex.Battle.Grid!.GetNearestDeploymentCell(hero, true)!);
-            Tap(fixture, KeyCode.Return);
+            {
+                BattleGridCellComponent cell = Halvex.Battle.Grid!.GetNearestDeploymentCell(hero, true)!;
+                Assert.True(TryCursorTo(tap, grid, cell), "the cursor stopped short of " + cell.row + "," + cell.column);
+            }
+            tap(KeyCode.Return);
         }
         Assert.False(placement.IsRunning, "the heroes were not placed");
-        fixture.Frames(60);
+        frames(60);
     }
 
     // Arrow taps that bring the cursor nearer the cell, until it is there.
-    internal static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target)
+    internal static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target) =>
+        Assert.True(TryCursorTo(key => Tap(fixture, key), grid, target), "the cursor stopped short of " + target.row + "," + target.column);
+
+    // As above; false where no arrow brings it nearer.
+    internal static bool TryCursorTo(Action<KeyCode> tap, BattleGridSettings grid, BattleGridCellComponent target)
     {
         KeyCode[] arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
         for (int step = 0; step < 24 && grid.SelectedCell != target; step++)
@@ -85,15 +97,15 @@ public sealed class GridArenaSceneTests
             foreach (KeyCode arrow in arrows)
             {
                 BattleGridCellComponent? from = grid.SelectedCell;
-                Tap(fixture, arrow);
+                tap(arrow);
                 if (Distance(grid.SelectedCell, target) < before)
                     break;
                 // Not nearer: back the way it came.
                 while (grid.SelectedCell != from && from != null)
-                    Tap(fixture, arrow switch { KeyCode.UpArrow => KeyCode.DownArrow, KeyCode.DownArrow => KeyCode.UpArrow, KeyCode.LeftArrow => KeyCode.RightArrow, _ => KeyCode.LeftArrow });
+                    tap(arrow switch { KeyCode.UpArrow => KeyCode.DownArrow, KeyCode.DownArrow => KeyCode.UpArrow, KeyCode.LeftArrow => KeyCode.RightArrow, _ => KeyCode.LeftArrow });
             }
         }
-        Assert.Same(target, grid.SelectedCell);
+        return grid.SelectedCell == target;
     }
 
     private static int Distance(BattleGridCellComponent? cell, BattleGridCellComponent target) =>
@@ -476,7 +488,7 @@ public sealed class GridArenaSceneTests
     }
 
     // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
-    private static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
+    internal static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
     {
         for (int i = 0; i < FrameBound && SceneManager.GetActiveScene().name != "00_MainMenu"; i++)
             fixture.Frames(1);
