@@ -1,36 +1,24 @@
 using BenchmarkDotNet.Attributes;
-using Engine.InputSystem;
 
 namespace Benchmarks;
 
 /// <summary>
-/// Steady frames of the sample's play-through: the village with Aria walking (Right held under the follow camera, she
-/// walks in a ring), the field with its spawned groups checking their approach, and the field battle with Aria's command
-/// menu open. Aim: 0 B a frame.
+/// Steady frames of the sample's play-through (see <see cref="PlayThroughScenario.Steady"/>): the village with Aria
+/// walking among the HUDs, its pause menu open, the Merchant's shop open, the field with its spawned groups, the field
+/// battle with Aria's command menu open, and the grid arena with the move selection open. Aim: 0 B a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class PlayThroughBenchmark
 {
     private PlayThroughScenario scenario = null!;
 
-    [Params("village", "field", "command-menu")]
+    [ParamsSource(nameof(AllStages))]
     public string Stage { get; set; } = "village";
 
+    public static IEnumerable<string> AllStages => PlayThroughScenario.Stages;
+
     [GlobalSetup]
-    public void Setup()
-    {
-        scenario = new PlayThroughScenario();
-        scenario.PlayTo(Stage);
-        if (Stage == "village")
-        {
-            scenario.Backend.ScriptedInput.Press(KeyCode.RightArrow);
-        }
-        // Past the first frames of each stage, so every list has its size.
-        for (int i = 0; i < 300; i++)
-        {
-            scenario.Frame();
-        }
-    }
+    public void Setup() => scenario = PlayThroughScenario.Steady(Stage);
 
     [GlobalCleanup]
     public void Cleanup() => scenario.Dispose();

@@ -1,7 +1,14 @@
 using Engine.Content;
+using Engine.InputSystem;
+using Engine.Objects;
 using Engine.Runtime;
 using Engine.Scenes;
 using Game.Hosting;
+using HalvexFramework;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
 
 namespace Benchmarks;
 
@@ -13,6 +20,12 @@ namespace Benchmarks;
 public sealed class PlayThroughScenario : IDisposable
 {
     public const int Seed = 7;
+
+    /// <summary>The steady frames <see cref="Steady"/> holds.</summary>
+    public static readonly string[] Stages = ["village", "pause-menu", "shop", "field", "command-menu", "grid-move"];
+
+    // Frames a box or screen gets to open; far more than any fade takes.
+    private const int OpenBound = 1200;
 
     /// <summary>Far more frames than the path takes.</summary>
     public const int FrameBound = 8000;
@@ -51,6 +64,32 @@ public sealed class PlayThroughScenario : IDisposable
 
     public HeadlessBackend Backend { get; }
 
+    /// <summary>
+    /// A run held at one of the <see cref="Stages"/>, past the first frames so every list has its size: "village" with
+    /// Aria walking (Right held under the follow camera, she walks in a ring) among the HUDs; "pause-menu" with the menu
+    /// key's screen open there; "shop" with the Merchant's screen open; "field" with the spawned groups checking their
+    /// approach; "command-menu" in the field battle with Aria's command menu open; "grid-move" in the grid arena, the
+    /// heroes placed, with the first hero's move selection open.
+    /// </summary>
+    public static PlayThroughScenario Steady(string stage)
+    {
+        var scenario = new PlayThroughScenario(stage == "grid-move" ? "04_GridArena" : HostOptions.DefaultScene);
+        try
+        {
+            scenario.Hold(stage);
+            for (int i = 0; i < 300; i++)
+            {
+                scenario.Frame();
+            }
+            return scenario;
+        }
+        catch
+        {
+            scenario.Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Frames run so far.</summary>
     public int Frames => frame;
 
@@ -84,6 +123,95 @@ public sealed class PlayThroughScenario : IDisposable
 
     /// <summary>One frame more, the script's keys as they are.</summary>
     public void Frame() => EngineHost.RunFrame();
+
+    private void Hold(string stage)
+    {
+        switch (stage)
+        {
+            case "village":
+                PlayTo(stage);
+                Backend.ScriptedInput.Press(KeyCode.RightArrow);
+                break;
+            case "pause-menu":
+                PlayTo("village");
+                Tap(KeyCode.M);
+                Until(() => Halvex.MenuScreens!.Get(0)!.Status == MenuStatus.Opened, "the pause menu opens");
+                break;
+            case "shop":
+                PlayTo("village");
+                // As the player's interaction: she walks up to the Merchant, who opens his shop.
+                if (!GameObject.Find("Merchant")!.GetComponent<EventInteraction>()!.Interact())
+                {
+                    throw new InvalidOperationException("The Merchant does not take the interaction.");
+                }
+                Until(() => Halvex.Menu!.AnyShop && GUIBox.IsActive(Halvex.Menu.OpenShops[0].ModeBox), "the Merchant's shop opens");
+                break;
+            case "grid-move":
+                OpenGridMove();
+                break;
+            default:
+                PlayTo(stage);
+                break;
+        }
+    }
+
+    // The arena's placement taken as it comes (Return on each hero's cell and facing), then the Move entry of the first
+    // hero's menu.
+    private void OpenGridMove()
+    {
+        BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
+        Until(() => grid.combatantPlacement.IsRunning, "the heroes' placement starts");
+        for (int taps = 0; grid.combatantPlacement.IsRunning; taps++)
+        {
+            if (taps >= 40)
+            {
+                throw new InvalidOperationException("The heroes' placement never ended.");
+            }
+            Tap(KeyCode.Return);
+            Until(() => !grid.combatantPlacement.IsRunning || grid.SelectionType != GridSelectionType.None, "the next placement selection");
+        }
+        for (int frame = 0; grid.SelectionType != GridSelectionType.Move; frame++)
+        {
+            if (frame >= OpenBound)
+            {
+                throw new InvalidOperationException("The grid move selection never opened.");
+            }
+            Frame();
+            if (Halvex.Battle!.GetMenuUser() is not { } user || user.Battle.BattleMenu is not { Box: { Controlable: true, Focused: true }, Items: { } items } menu)
+            {
+                continue;
+            }
+            int move = -1;
+            for (int i = 0; i < items.Count && move < 0; i++)
+            {
+                move = items[i].content?.Content.text == "Move" ? i : -1;
+            }
+            Tap(move < 0 ? throw new InvalidOperationException(user.GetName() + "'s menu has no Move.")
+                : menu.CurrentSelection == move ? KeyCode.Return
+                : menu.CurrentSelection < move ? KeyCode.DownArrow : KeyCode.UpArrow);
+        }
+    }
+
+    // One frame with the key down, one with it up.
+    private void Tap(KeyCode key)
+    {
+        Backend.ScriptedInput.Press(key);
+        Frame();
+        Backend.ScriptedInput.Release(key);
+        Frame();
+    }
+
+    private void Until(Func<bool> done, string what)
+    {
+        for (int frame = 0; !done(); frame++)
+        {
+            if (frame >= OpenBound)
+            {
+                throw new InvalidOperationException("Never came: " + what + ".");
+            }
+            Frame();
+        }
+    }
 
     // As the host's loop: the frame's keys, then the frame; false once the game has quit.
     private bool Next()

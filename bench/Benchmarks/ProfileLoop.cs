@@ -1,5 +1,3 @@
-using Engine.InputSystem;
-
 namespace Benchmarks;
 
 /// <summary>
@@ -23,19 +21,20 @@ internal static class ProfileLoop
         }
         if (stage == "whole")
         {
+            // FRAMES is the number of runs here; the last one is reported.
             for (int i = 0; i < frames; i++)
             {
                 using var whole = new PlayThroughScenario();
-                whole.PlayToExit();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var run = System.Diagnostics.Stopwatch.StartNew();
+                int played = whole.PlayToExit();
+                run.Stop();
+                Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"whole: {played} frames, {run.Elapsed.TotalMilliseconds:F1} ms and {(GC.GetAllocatedBytesForCurrentThread() - before) / 1024.0 / 1024.0:F1} MB (start included)"));
             }
             return;
         }
-        using var scenario = new PlayThroughScenario();
-        scenario.PlayTo(stage);
-        if (stage == "village")
-        {
-            scenario.Backend.ScriptedInput.Press(KeyCode.RightArrow);
-        }
+        using var scenario = PlayThroughScenario.Steady(stage);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var watch = System.Diagnostics.Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)

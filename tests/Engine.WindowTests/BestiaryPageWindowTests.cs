@@ -40,6 +40,48 @@ public sealed class BestiaryPageWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Status", result.Output, StringComparison.Ordinal);
         ReferencePicture.AssertMatches(Screenshot.Load(GameHost.MarkShot(shot, "status")), "bestiary-page-status-" + gui, PageBox, 80);
+        // No bars while the values are unknown.
+        (int hp, int mp) = Bars(GameHost.MarkShot(shot, "status"));
+        Assert.True(hp < 100 && mp < 100, $"bar pixels in the page: HP {hp}, MP {mp}");
         ReferencePicture.AssertMatches(Screenshot.Load(GameHost.MarkShot(shot, "about")), "bestiary-page-about-" + gui, PageBox, 80);
+    }
+
+    private static bool Near((byte R, byte G, byte B) p, int r, int g, int b) => Math.Abs(p.R - r) < 14 && Math.Abs(p.G - g) < 14 && Math.Abs(p.B - b) < 14;
+
+    // The HP bar's green and the MP bar's blue inside the page's box.
+    private static (int HP, int MP) Bars(string file)
+    {
+        var image = Screenshot.Load(file);
+        (int x, int y, int w, int h) = PageBox;
+        return (image.Count(x, y, x + w, y + h, p => Near(p, 64, 204, 77)), image.Count(x, y, x + w, y + h, p => Near(p, 64, 115, 242)));
+    }
+
+    [WindowTheory]
+    [InlineData("legacy")]
+    [InlineData("new")]
+    public void OnceTheGoblinIsKnownTheNewsShowsItsPageWithTheHPAndMPBars(string gui)
+    {
+        // The bundled project, its news adding the Goblin's entry complete, as a defeated Goblin leaves it.
+        string project = folder.Combine("project");
+        string bundled = Path.Combine(AppContext.BaseDirectory, "sample-project");
+        foreach (string file in Directory.EnumerateFiles(bundled, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(project, Path.GetRelativePath(bundled, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        string talk = Path.Combine(project, "Events", "GameEvents", "villager_talk.xml");
+        string blank = File.ReadAllText(talk);
+        File.WriteAllText(talk, blank.Replace("<_bool currentArea=\"False\" />", "<_bool currentArea=\"False\" complete=\"True\" />", StringComparison.Ordinal));
+
+        string shot = folder.Combine("known.png");
+        string keys = Keys[..(Keys.IndexOf("360 mark status", StringComparison.Ordinal) + "360 mark status".Length)];
+        GameProcess.Result result = GameProcess.Run(["--project", project, "--scene", "01_Village", "--camera", "none", "--gui", gui,
+            "--event", "Events/GameEvents/villager_talk.xml", "--frames", "370", "--screenshot", shot, "--input-script", folder.Write("known.txt", keys)]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains(BoxOpenedOutput.Prefix + "Log Text: Status", result.Output, StringComparison.Ordinal);
+        (int hp, int mp) = Bars(GameHost.MarkShot(shot, "status"));
+        Assert.True(hp > 400 && mp > 400, $"bar pixels in the page: HP {hp}, MP {mp}");
     }
 }

@@ -95,14 +95,11 @@ public sealed class ChestSceneTests
 
         Assert.Equal("Take how many Potion?", quantity!.Name);
         Assert.Equal(("You hold " + before + ".", "1 of 2", "You will hold " + (before + 1) + "."),
-            (Text(quantity.TopContent), Text(quantity.QuantityLine), Text(quantity.BottomContent)));
+            (BoxText(quantity.TopContent), BoxText(quantity.QuantityLine), BoxText(quantity.BottomContent)));
         Key(fixture, KeyCode.Return);
         Assert.Equal(before + 1, Potions());
         Assert.Equal("The Chest holds: Potion (1)", Shown());
     }
-
-    private static string Text(HalvexFramework.UI.MultiContent? content) =>
-        content == null ? string.Empty : string.Concat(content.label.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text)).Trim();
 
     [Fact]
     public void TheSaveCrystalSavesTheGameWithThePotionsAndTheEmptiedChestWhichALoadBringsBack()

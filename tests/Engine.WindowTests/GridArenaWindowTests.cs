@@ -12,8 +12,18 @@ public sealed class GridArenaWindowTests : IDisposable
     // Shading changes brightness, not the mix: Mud brown (red over green over blue), Rock grey, Ground green.
     // The start's placement by keys: Aria one cell right to the Spring, Bren two cells left, Cato where the cursor
     // starts; Enter places each and Enter keeps its facing. It takes 260 frames from the first line.
-    private const string Placement = "+60 tap RightArrow\n+25 tap Return\n+25 tap Return\n+25 tap LeftArrow\n+25 tap LeftArrow\n"
+    internal const string Placement = "+60 tap RightArrow\n+25 tap Return\n+25 tap Return\n+25 tap LeftArrow\n+25 tap LeftArrow\n"
         + "+25 tap Return\n+25 tap Return\n+25 tap Return\n+25 tap Return\n";
+
+    // The placement, mark "start" at Aria's menu, then Return pressed for 20 frames each of so many times: it accepts each
+    // hero's Attack, its first target and the question before it, turn after turn.
+    internal static string ReturnAttacks(int presses)
+    {
+        var keys = new StringBuilder(Placement + "+90 mark start\n");
+        for (int i = 0; i < presses; i++)
+            keys.Append("+20 down Return\n+2 up Return\n");
+        return keys.ToString();
+    }
 
     private static bool Mud((byte R, byte G, byte B) p) => p.R > p.G && p.G > p.B && p.R - p.B > 35 && p.R < 150 && p.G < p.R * 4 / 5;
 
@@ -25,11 +35,7 @@ public sealed class GridArenaWindowTests : IDisposable
     public void TheArenaShowsItsTilesWithRockAndMudWhereTheScenePutsThemAndReturnAttacks()
     {
         string script = folder.Combine("keys.txt");
-        var keys = new StringBuilder(Placement + "+90 mark start\n");
-        // Return accepts each hero's Attack, its first target and the question before it, turn after turn.
-        for (int i = 0; i < 300; i++)
-            keys.Append("+20 down Return\n+2 up Return\n");
-        File.WriteAllText(script, keys.ToString());
+        File.WriteAllText(script, ReturnAttacks(300));
         string shot = folder.Combine("arena.png");
 
         // Seeded: whether the Goblin walks off before the keys run out of targets is a roll of its graph.
@@ -52,14 +58,19 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(image.Count(Ground) > 40000, "no Ground tiles");
     }
 
+    // After the placement: mark "start" at Aria's menu; Aria attacks the first target; Bren goes to Skills, Fire, and
+    // aims it, the cursor on his own cell, its range shown by mark "aim" (frame 800 of a run with the placement first).
+    internal const string AimFire = "+90 mark start\n+5 tap Return\n+65 tap Return\n+40 tap Return\n"
+        + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n";
+
     // The cell looks of the sample: heroes' cells blue, monsters' red, the use range purple, its outline yellow.
-    private static bool HeroCell((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.G + 40 && p.G > p.R + 20;
+    internal static bool HeroCell((byte R, byte G, byte B) p) => p.B > 150 && p.B > p.G + 40 && p.G > p.R + 20;
 
     private static bool MonsterCell((byte R, byte G, byte B) p) => p.R > 150 && p.G < 80 && p.B < 80;
 
-    private static bool RangeTile((byte R, byte G, byte B) p) => p.B > 120 && p.R > 70 && p.B > p.R + 30 && p.R > p.G + 30;
+    internal static bool RangeTile((byte R, byte G, byte B) p) => p.B > 120 && p.R > 70 && p.B > p.R + 30 && p.R > p.G + 30;
 
-    private static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
+    internal static bool Outline((byte R, byte G, byte B) p) => p.R > 200 && p.G > 160 && p.B < 90;
 
     [WindowTheory]
     [InlineData("legacy")]
@@ -67,9 +78,7 @@ public sealed class GridArenaWindowTests : IDisposable
     public void TheArenaTintsTheCombatantsCellsAndFireShowsItsRangeInAnOutline(string gui)
     {
         string script = folder.Combine("aim.txt");
-        // Aria attacks the first target; Bren goes to Skills, Fire, and aims it.
-        File.WriteAllText(script, Placement + "+90 mark start\n+5 tap Return\n+65 tap Return\n+40 tap Return\n"
-            + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n");
+        File.WriteAllText(script, Placement + AimFire);
         string shot = folder.Combine("grid.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--gui", gui, "--scene", "04_GridArena", "--input-script", script,
@@ -131,11 +140,7 @@ public sealed class GridArenaWindowTests : IDisposable
     {
         string script = folder.Combine("walk.txt");
         // The heroes attack their first targets; the Goblin's turn follows theirs and the Wolf's.
-        var keys = new StringBuilder(Placement + "+90 mark start\n");
-        for (int i = 0; i < 40; i++)
-            keys.Append("+20 down Return\n+2 up Return\n");
-        keys.Append("+1 mark after\n");
-        File.WriteAllText(script, keys.ToString());
+        File.WriteAllText(script, ReturnAttacks(40) + "+1 mark after\n");
         string shot = folder.Combine("walk.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--scene", "04_GridArena", "--input-script", script, "--screenshot", shot,
@@ -157,7 +162,7 @@ public sealed class GridArenaWindowTests : IDisposable
         Assert.True(Math.Abs(goblin.bottom - ariaBottom) < 30, $"the Goblin's foot at y {goblin.bottom}, Aria's at {ariaBottom}");
     }
 
-    private static bool GoblinBody((byte R, byte G, byte B) p) => p.R > 170 && p.G is > 80 and < 160 && p.B < 60 && p.R > p.G + 50;
+    internal static bool GoblinBody((byte R, byte G, byte B) p) => p.R > 170 && p.G is > 80 and < 160 && p.B < 60 && p.R > p.G + 50;
 
     private static bool AriaBody((byte R, byte G, byte B) p) => p.R > 150 && p.G < 60 && p.B < 60;
 

@@ -91,6 +91,10 @@ public sealed class MerchantSceneTests
         Pick(fixture, 0, Medicine, Potion, false);
         Assert.NotNull(Shop.OpenQuantitySelection);
         Key(fixture, KeyCode.RightArrow);
+        // Buying, the box counts up to what the party will hold, not down.
+        var quantity = (QuantityContent)Shop.OpenQuantitySelection!.Box!.Content!;
+        Assert.Equal(("Buy how many Potion?", "You hold " + potions + ".", "You will hold " + (potions + 2) + "."),
+            (quantity.Name, BoxText(quantity.TopContent), BoxText(quantity.BottomContent)));
         Key(fixture, KeyCode.Return);
         // The buy question: Yes.
         Key(fixture, KeyCode.Return);

@@ -196,9 +196,7 @@ public sealed class PauseMenuScreensTests
         Assert.Equal(careful + 1, collection.GetAIRulesetQuantity(Careful));
         CloseMenus(fixture);
 
-        // The party's second Fighter into Cato's slot in place of Healer, then Healer back. The sample keeps it out
-        // of the start inventory, whose chance draw would move the seeded plays.
-        collection.AddAIBehaviour(Fighter, 1, false, false, false);
+        // The party's second Fighter, from Cato's start, into his slot in place of Healer, then Healer back.
         int fighters = collection.GetAIBehaviourQuantity(Fighter);
         int healers = collection.GetAIBehaviourQuantity(Healer);
         OpenEntry(fixture, "Tactics");

@@ -24,6 +24,10 @@ internal static class SceneKeys
         return fixture;
     }
 
+    /// <summary>The text a box's multi-line content shows, its labels joined.</summary>
+    public static string BoxText(HalvexFramework.UI.MultiContent? content) =>
+        content == null ? string.Empty : string.Concat(content.label.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text)).Trim();
+
     /// <summary>Holds the key until the condition holds; fails after the frame limit, naming where the leader stands.</summary>
     public static void HoldUntil(HeadlessFixture fixture, KeyCode key, Func<bool> done, string what, int limit = 600)
     {

@@ -2,9 +2,8 @@ using Game.Hosting;
 
 namespace Engine.WindowTests;
 
-// The arena with the player choosing, from a copy of the sample whose party also holds a second Fighter (Cato's start
-// inventory; the sample itself keeps it out, as its chance draw would move every seeded play): keys take Cato's
-// Tactics to his behaviour slot, put the Fighter in, and Auto then attacks by it.
+// The arena with the player choosing, the party holding a second Fighter from Cato's start: keys take Cato's Tactics to
+// his behaviour slot, put the Fighter in, and Auto then attacks by it.
 public sealed class TacticsWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("tactics-window");
@@ -19,30 +18,11 @@ public sealed class TacticsWindowTests : IDisposable
         + "415 tap DownArrow\n436 tap DownArrow\n457 tap DownArrow\n478 tap DownArrow\n499 tap DownArrow\n520 tap Return\n"
         + "575 mark slots\n577 tap Return\n634 tap Return\n691 tap DownArrow\n712 tap DownArrow\n733 tap Return\n772 tap Return\n";
 
-    private string ProjectWithSecondFighter()
-    {
-        string project = folder.Combine("project");
-        foreach (string file in Directory.EnumerateFiles(SampleProject.Folder, "*", SearchOption.AllDirectories))
-        {
-            string copy = Path.Combine(project, Path.GetRelativePath(SampleProject.Folder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-        string combatants = Path.Combine(project, "Data", "combatants.xml");
-        const string CatosLast = "\t\t\t\t\t\t<1 type=\"0\" id=\"2\" level=\"1\" quantity=\"1\" >\n\t\t\t\t\t\t\t<_float chance=\"100\" />\n\t\t\t\t\t\t</1>\n";
-        string data = File.ReadAllText(combatants).ReplaceLineEndings("\n");
-        Assert.Contains(CatosLast, data, StringComparison.Ordinal);
-        File.WriteAllText(combatants, data.Replace(CatosLast,
-            CatosLast + "\t\t\t\t\t\t<2 type=\"4\" id=\"0\" level=\"1\" quantity=\"1\" >\n\t\t\t\t\t\t\t<_float chance=\"100\" />\n\t\t\t\t\t\t</2>\n",
-            StringComparison.Ordinal));
-        return project;
-    }
-
     [WindowFact]
     public void KeysPutTheFighterInCatosSlotAndAutoThenAttacks()
     {
         string shot = folder.Combine("tactics.png");
-        GameProcess.Result result = GameProcess.Run(["--project", ProjectWithSecondFighter(), "--scene", "03_Battle", "--heroes", "player",
+        GameProcess.Result result = GameProcess.Run(["--scene", "03_Battle", "--heroes", "player",
             "--camera", "none", "--seed", "7", "--frames", "1000", "--screenshot", shot, "--input-script", folder.Write("tactics.txt", Keys)]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 

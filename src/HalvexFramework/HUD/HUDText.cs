@@ -44,14 +44,17 @@ public class HUDText : HUDElement
 
     private bool Shown => !useRequirements || variableCondition == null || variableCondition.CheckVariables();
 
+    /// <summary>The text as shown, its codes replaced; none while its condition hides it.</summary>
+    public string? ShownText() => Shown ? TextHelper.ReplaceSpecials(LanguageTexts.Text(text)) : null;
+
     public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds)
     {
         labels = null;
-        if (!Shown)
+        if (ShownText() is not { } shown)
         {
             return;
         }
-        var content = new MultiContent(TextHelper.ReplaceSpecials(LanguageTexts.Text(text)), null, null, alignment, vAlignment,
+        var content = new MultiContent(shown, null, null, alignment, vAlignment,
             BoxHeightAdjustment.Auto, false, displayBounds, lineSpacing, textFormat, box.IconSize);
         labels = content.label;
     }

@@ -5,16 +5,23 @@ namespace HalvexFramework.HUD;
 
 /// <summary>
 /// The box of an information HUD, or of a menu screen's information page: text elements with text codes, rebuilt
-/// every interval of GUI time (also while paused) when set to, and clicked through the element drawn last.
+/// every interval of GUI time (also while paused) when set to, and only when a text then reads otherwise than in the
+/// last layout; clicked through the element drawn last.
 /// </summary>
 public class InformationHUDContent : RebuildingHUDContent
 {
     private readonly InformationHUDSetting? setting;
+    private readonly HUDText[] texts;
+
+    // The texts as the last layout showed them.
+    private readonly string?[] laidTexts;
 
     public InformationHUDContent(InformationHUDSetting setting)
         : base(setting.element, setting.emptyElements, setting.hideEmptyHUD, setting.image)
     {
         this.setting = setting;
+        texts = setting.element;
+        laidTexts = new string?[texts.Length];
         if (setting.autoUpdate)
         {
             SetAutoUpdate(setting.updateInterval);
@@ -25,15 +32,37 @@ public class InformationHUDContent : RebuildingHUDContent
     public InformationHUDContent(HUDText[] element)
         : base(element, false, false, null)
     {
+        texts = element;
+        laidTexts = new string?[texts.Length];
     }
 
     public override void Init(GUIBox box)
     {
-        if (newContent && setting != null)
+        if (newContent)
         {
-            SetName(setting.GetTitle(null));
+            if (setting != null)
+            {
+                SetName(setting.GetTitle(null));
+            }
+            for (int i = 0; i < texts.Length; i++)
+            {
+                laidTexts[i] = texts[i].ShownText();
+            }
         }
         base.Init(box);
+    }
+
+    // A timed rebuild of texts that read as before would make the same labels anew.
+    protected override bool TimedRebuildDue()
+    {
+        for (int i = 0; i < texts.Length; i++)
+        {
+            if (!string.Equals(texts[i].ShownText(), laidTexts[i], StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public override void Closed()

@@ -33,6 +33,9 @@ public abstract class RebuildingHUDContent : HUDElementListContent
         autoUpdate = interval > 0;
     }
 
+    /// <summary>Whether the timed rebuild would show anything new; a kind that can tell without a layout says so.</summary>
+    protected virtual bool TimedRebuildDue() => true;
+
     /// <summary>What the content shows changed since its last layout, without a notice saying so.</summary>
     protected virtual bool ChangedSinceLayout => false;
 
@@ -48,7 +51,7 @@ public abstract class RebuildingHUDContent : HUDElementListContent
             updateTime -= HalvexCore.Instance.GUITimeDelta;
             if (updateTime <= 0)
             {
-                markUpdate = true;
+                markUpdate |= TimedRebuildDue();
                 updateTime = updateInterval;
             }
         }

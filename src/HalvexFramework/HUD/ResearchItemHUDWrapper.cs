@@ -13,14 +13,18 @@ public class ResearchItemHUDWrapper : HUDWrapper
     private readonly Combatant? combatant;
     private readonly CoreHUDElement[]? elements;
 
+    // False when the owner already hears the research's state changes for this display (one subscription for many entries).
+    private readonly bool listen;
+
     // None until the first build.
     private List<MultiHUDContent>? hudContent;
 
-    public ResearchItemHUDWrapper(ResearchItem? item, Combatant? combatant, CoreHUDElement[]? hudElement)
+    public ResearchItemHUDWrapper(ResearchItem? item, Combatant? combatant, CoreHUDElement[]? hudElement, bool listen = true)
     {
         this.item = item;
         this.combatant = combatant;
         elements = hudElement;
+        this.listen = listen;
     }
 
     public ResearchItem? Item => item;
@@ -32,11 +36,11 @@ public class ResearchItemHUDWrapper : HUDWrapper
     /// <summary>The laid-out displays that show something, in element order; empty before the first build.</summary>
     public IReadOnlyList<MultiHUDContent> HUDContent => hudContent ?? (IReadOnlyList<MultiHUDContent>)[];
 
-    public override HUDWrapper GetCopy() => new ResearchItemHUDWrapper(item, combatant, elements);
+    public override HUDWrapper GetCopy() => new ResearchItemHUDWrapper(item, combatant, elements, listen);
 
     public override bool RegisterDisplayUpdate(Notify notify)
     {
-        if (combatant == null)
+        if (combatant == null || !listen)
         {
             return false;
         }
@@ -46,7 +50,7 @@ public class ResearchItemHUDWrapper : HUDWrapper
 
     public override bool UnregisterDisplayUpdate(Notify notify)
     {
-        if (combatant == null)
+        if (combatant == null || !listen)
         {
             return false;
         }

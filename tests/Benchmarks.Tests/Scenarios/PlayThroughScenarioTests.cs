@@ -1,6 +1,10 @@
 using Engine.InputSystem;
 using Engine.Objects;
 using Game.Components;
+using HalvexFramework;
+using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
+using HalvexFramework.Menu;
 
 namespace Benchmarks.Tests.Scenarios;
 
@@ -36,4 +40,44 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
         Assert.NotEqual(before, walked);
         Assert.NotEqual(walked, overlay.PositionLine);
     }
+
+    // The boxes shown, by their template names, and what the stage holds open beside them; windows of half a second
+    // in the village, where Aria's ring passes an interaction (its "Talk" laid out) once a lap, and in the pause menu, whose
+    // information page reads its texts once a second; two seconds elsewhere.
+    [Theory]
+    [InlineData("village", "Party HUD,Compass", 30)]
+    [InlineData("pause-menu", "Party HUD,Compass,Menu Info,Menu", 30)]
+    [InlineData("shop", "Party HUD,Compass,Choice", 120)]
+    [InlineData("field", "Party HUD", 120)]
+    [InlineData("command-menu", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Tooltip,Console,Battle Menu", 120)]
+    [InlineData("grid-move", "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console", 120)]
+    public void EachStageHoldsItsScreenAndASteadyFrameAllocatesNothing(string stage, string boxes, int window)
+    {
+        using var scenario = PlayThroughScenario.Steady(stage);
+        Assert.Subset(Shown(), boxes.Split(',').ToHashSet());
+        Assert.True(Open(stage), stage + " is not open");
+
+        long bytes = SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < window; i++)
+            {
+                scenario.Frame();
+            }
+        });
+
+        Assert.True(Open(stage), stage + " closed on its own");
+        Assert.Equal(0, bytes);
+    }
+
+    private static HashSet<string> Shown() =>
+        [.. Enumerable.Range(0, Halvex.GUI.LayerCount).SelectMany(Halvex.GUI.GetBoxes).Where(b => GUIBox.IsActive(b) && !b.hidden).Select(b => b.settings.name)];
+
+    private static bool Open(string stage) => stage switch
+    {
+        "pause-menu" => Halvex.MenuScreens!.Get(0)!.Status == MenuStatus.Opened,
+        "shop" => Halvex.Menu!.OpenShops is [{ } shop] && shop.Setting.GetName() == "Merchant" && GUIBox.IsActive(shop.ModeBox),
+        "command-menu" => Halvex.Battle.GetMenuUser() is { } user && user.GetName() == "Aria" && user.Battle.BattleMenu?.Box is { Focused: true },
+        "grid-move" => Halvex.BattleSystem!.gridSettings.SelectionType == GridSelectionType.Move,
+        _ => Halvex.Control.CanInteract && !Halvex.Menu!.AnyMenu,
+    };
 }

@@ -97,8 +97,7 @@ public sealed class SampleBattleAITests : HeadlessFixture
         cato.AI.AIControlled = false;
         Hero("Aria").Status[HP]!.SetValue(3, false, false, false, false, false, false);
         AICollectionHandler collection = cato.Inventory.AICollection;
-        // The party's second Fighter, beside the one in Aria's slot.
-        collection.AddAIBehaviour(Fighter, 1, false, false, false);
+        // The party's second Fighter, from Cato's start, beside the one in Aria's slot.
         Assert.Equal((1, 0), (collection.GetAIBehaviourQuantity(Fighter), collection.GetAIBehaviourQuantity(Healer)));
         sides.Start(new BattleManager.RecordingArena([]), BattleSystemType.TurnBased);
         for (int frames = 0; frames < 6000 && cato.Battle.BattleMenu is not { IsOpen: true }; frames++)

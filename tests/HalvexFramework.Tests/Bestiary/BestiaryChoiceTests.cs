@@ -153,10 +153,17 @@ public sealed class BestiaryChoiceTests : BestiaryPageProject
             return (run, step);
         }
 
-        [Fact]
-        public void AnUnknownEntryGoesOnAtOnceWithoutABox()
+        [Theory]
+        [InlineData(false, 2)]
+        // A known entry whose information display has no pages opens nothing either.
+        [InlineData(true, 0)]
+        public void AnUnknownEntryOrOneWithoutPagesGoesOnAtOnceWithoutABox(bool known, int pages)
         {
-            (GameEvent run, BestiaryDialogueStep step) = Run(Goblin, 2);
+            if (known)
+            {
+                Book.AddBlank(Goblin, 0, 1, 1, [Field], false);
+            }
+            (GameEvent run, BestiaryDialogueStep step) = Run(Goblin, pages);
 
             Assert.Equal(["after"], exits);
             Assert.Null(step.dialogue.Box);

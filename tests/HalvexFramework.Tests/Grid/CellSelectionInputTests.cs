@@ -1,6 +1,6 @@
+using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.PhysicsSystem;
 using Engine.Rendering;
 using HalvexFramework.Grid;
 using HalvexFramework.Tests.Combatants;
@@ -37,13 +37,7 @@ public sealed class CellSelectionInputTests : BattleFixture
             UseGrid(5);
         }
         input = new GridCellSelectionSettings { useInputSelection = true, horizontalAxisID = 5, verticalAxisID = 6 };
-        GameObject floor = new("Floor");
-        floor.transform.position = new Vector3(2, -0.05f, -2);
-        floor.AddComponent<BoxCollider>().size = new Vector3(20, 0.1f, 20);
-        GameObject view = new("Main Camera") { tag = Camera.MainCameraTag };
-        view.transform.position = new Vector3(2, 10, -2);
-        view.transform.rotation = Quaternion.Euler(90, 0, 0);
-        camera = view.AddComponent<Camera>();
+        camera = TestGrid.LookDown();
         Frames(1);
     }
 
@@ -230,5 +224,49 @@ public sealed class CellSelectionInputTests : BattleFixture
         Run(At(2, 2), null, cell => cell != null);
 
         Assert.Equal(["accept 1,1"], calls);
+    }
+
+    [Fact]
+    public void EachWayOfChoosingPlaysItsSoundAndHoverOnlyWhenAsked()
+    {
+        Begin();
+        var device = new RecordingAudioDevice();
+        Backend.Audio = device;
+        AudioClip Clip(string name)
+        {
+            TestWave.Write(Project.Combine("Audio", name + ".wav"), 0.1f);
+            return Assets.Load<AudioClip>("Audio/" + name + ".wav")!;
+        }
+        (input.selectAudio, input.acceptAudio, input.failAudio) = (Clip("select"), Clip("accept"), Clip("fail"));
+        input.mouseHoverSelect = true;
+
+        // The stick steps; the accept key refused, then taken.
+        Stick(1, 0);
+        Run(At(2, 2), At(2, 2));
+        Stick(0, 0);
+        Halvex.InputKeys!.Get(3)!.Received = true;
+        Run(At(2, 2), At(2, 3), _ => false);
+        Run(At(2, 2), At(2, 3));
+        Halvex.InputKeys.Get(3)!.Received = false;
+        // A click selecting first, then accepting.
+        input.mouseTouch.useClick = true;
+        input.mouseAcceptOnlySelected = true;
+        Click(At(1, 3));
+        Run(At(2, 2), At(2, 3));
+        Click(At(1, 3));
+        Run(At(2, 2), At(1, 3));
+        // Hover, silent until asked.
+        input.mouseTouch.useClick = false;
+        Vector3 screen = camera.WorldToScreenPoint(At(4, 0).transform.position);
+        Backend.ScriptedInput.MoveMouse(screen.x, screen.y);
+        Backend.ScriptedInput.ReleaseMouseButton(0);
+        Frames(1);
+        Run(At(2, 2), At(2, 2));
+        input.playHoverSelectAudio = true;
+        Run(At(2, 2), At(2, 2));
+
+        Assert.Equal(["select 2,3", "accept 2,3", "select 1,3", "accept 1,3", "hover 4,0", "hover 4,0"], calls);
+        Assert.Equal(["select.wav", "fail.wav", "accept.wav", "select.wav", "accept.wav", "select.wav"],
+            device.log.Where(l => l.StartsWith("play ", StringComparison.Ordinal)).Select(l => l.Split(' ')[2]));
     }
 }

@@ -54,6 +54,24 @@ public sealed class InformationHUDTests : HeadlessFixture
     }
 
     [Fact]
+    public void ATimedRebuildWhoseTextsReadAsBeforeKeepsTheLabelsItLaidOut()
+    {
+        Halvex.Game.Variables.Set("word", "a");
+        HUDInstance hud = Show(new InformationHUDSetting { autoUpdate = true, updateInterval = 1, element = [Text("#varstring" + "word#"), Text("same", new Vector2(0, 40))] });
+        var content = (InformationHUDContent)hud.Box!.Content!;
+        List<BaseLabel>[] laid = [.. content.Elements.Select(e => e!.label!)];
+
+        // Past three intervals with nothing changed.
+        Frames(32);
+        Assert.Equal(laid, content.Elements.Select(e => e!.label!));
+
+        Halvex.Game.Variables.Set("word", "b");
+        Frames(12);
+        Assert.Equal("bsame", Shown(hud));
+        Assert.NotSame(laid[0], content.Elements[0]!.label);
+    }
+
+    [Fact]
     public void TheLastOverlappingElementThatShowsSomethingTakesTheClick()
     {
         List<string> clicked = [];

@@ -1,3 +1,4 @@
+using HalvexFramework.AI;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
@@ -93,6 +94,64 @@ public sealed class AIContentMenuPartTests : SampleMenuPartFixture
         GUIBoxAudioType audio = GUIBoxAudioType.None;
         part.ChoiceDropped(0, part.ContentBox!, drag, ref audio);
         Assert.Equal("none", Held(rulesets));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASlotDraggedOntoAnotherSlotMovesItsContentThere(bool rulesets)
+    {
+        if (rulesets)
+        {
+            Bren.AI.AddAIRulesetSlots([new AIRulesetSlotSetting { unequip = true }]);
+        }
+        else
+        {
+            Bren.AI.AddAIBehaviourSlots([new AIBehaviourSlotSetting { unequip = true }]);
+        }
+        string held = Held(rulesets);
+        AIContentMenuPart part = Twin(rulesets);
+        part.typeDisplay = MenuTypeDisplay.Merged;
+        part.enableDragSlot = true;
+        Open(part, Bren);
+        Assert.Equal([0, 1], part.SlotActions);
+        var drag = new DragInfo(part, part.SlotChoices[0].Data, part.SlotBox, 0);
+        GUIBoxAudioType audio = GUIBoxAudioType.None;
+        part.ChoiceDropped(1, part.SlotBox!, drag, ref audio);
+        Frames(2);
+        IShortcut? second = rulesets ? Bren.AI.AIRulesetSlot[1].AIRuleset : Bren.AI.AIBehaviourSlot[1].AIBehaviour;
+        Assert.Equal(("none", held), (Held(rulesets), second?.GetName()));
+        Assert.Equal(["Empty", held], part.SlotChoices.Select(c => c.Content.text));
+    }
+
+    [Theory]
+    [InlineData(false, MenuTypeDisplay.GUIBox)]
+    [InlineData(true, MenuTypeDisplay.GUIBox)]
+    [InlineData(false, MenuTypeDisplay.None)]
+    [InlineData(true, MenuTypeDisplay.None)]
+    public void TypeKeysStepThroughTheTypesAndWrap(bool rulesets, MenuTypeDisplay types)
+    {
+        // A second type holding the second behaviour and ruleset.
+        Halvex.AITypes!.Add();
+        Halvex.AITypes.SetRealIDs();
+        (Halvex.AIBehaviours!.data[1].typeID, Halvex.AIRulesets!.data[1].typeID) = (1, 1);
+        AIContentMenuPart part = Twin(rulesets);
+        part.typeDisplay = types;
+        Open(part, Bren);
+        part.ChoiceSelected(0, part.SlotBox!);
+        Frames(45);
+        GUIBox keys = types == MenuTypeDisplay.GUIBox ? part.TypeBox! : part.ContentBox!;
+        string Shown() => part.TypeSelection + ":" + string.Join(",", part.Contents.Where(c => c != null).Select(c => c!.GetName()));
+        string first = Shown();
+
+        part.ChangeTypeKey(1, keys);
+        Frames(2);
+        string second = Shown();
+        part.ChangeTypeKey(1, keys);
+        Frames(2);
+
+        Assert.NotEqual(first, second);
+        Assert.Equal(first, Shown());
     }
 
     [Theory]

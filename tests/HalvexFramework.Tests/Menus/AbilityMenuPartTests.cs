@@ -81,6 +81,16 @@ public sealed class AbilityMenuPartTests : SampleMenuPartFixture
         Assert.Equal(expected.Length == 0 ? 0 : 1, part.TypeChoices.Count);
     }
 
+    [Theory]
+    [InlineData(false, "Magic Skill")]
+    [InlineData(true, "Magic")]
+    public void WithEmptyTypesShownOnlyCombatantTypesKeepsTheListToTheUsersOwnTypes(bool only, string expected)
+    {
+        (part.showEmptyTypes, part.onlyCombatantTypes) = (true, only);
+        Open(part, Cato);
+        Assert.Equal(expected, string.Join(" ", part.TypeChoices.Select(c => c.Content.text)));
+    }
+
     [Fact]
     public void AHiddenAbilityIsNeverListedAlsoNotUnderTheAllTypesEntry()
     {

@@ -78,9 +78,11 @@ public sealed class AbilityTreeMenuPartTests : SampleMenuPartFixture
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void LearningAsksFirstAndWithCloseAfterAnAcceptedQuestionClosesTheScreen(bool accept, bool learned)
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    // The selection moved from Fire to Slash while the question was open: the answer neither learns nor levels.
+    [InlineData(true, true, false)]
+    public void LearningAsksFirstAndWithCloseAfterAnAcceptedQuestionClosesTheScreen(bool accept, bool moved, bool learned)
     {
         (part.showLearnQuestion, part.learnQuestion, part.closeAfter) = (true, new ContentQuestionChoice(), true);
         Aria.Abilities.LearnTree(0, false);
@@ -89,6 +91,11 @@ public sealed class AbilityTreeMenuPartTests : SampleMenuPartFixture
         part.ChoiceSelected(1, part.ContentBox!);
         Frames(2);
         GUIBox question = Halvex.GUI.Focus!;
+        if (moved)
+        {
+            part.SelectionChanged(part.ContentChoices.Count - 1, part.ContentBox!);
+            Assert.Equal("Slash", part.ContentChoices[^1].Content.text);
+        }
         if (accept)
         {
             part.learnQuestion.ChoiceSelected(0, question);
@@ -98,9 +105,9 @@ public sealed class AbilityTreeMenuPartTests : SampleMenuPartFixture
             part.learnQuestion.Canceled(question);
         }
         Frames(30);
-        Assert.Equal(learned, Aria.Abilities.GetLearned(Fire) != null);
-        Assert.Equal(accept ? Menu.MenuStatus.Closed : Menu.MenuStatus.Opened, Screen.Status);
-        if (!accept)
+        Assert.Equal((learned, 10), (Aria.Abilities.GetLearned(Fire) != null, Aria.Status[EXP]!.GetValue()));
+        Assert.Equal(learned ? Menu.MenuStatus.Closed : Menu.MenuStatus.Opened, Screen.Status);
+        if (!learned)
         {
             Assert.True(part.ContentBox!.Focused);
         }

@@ -1,5 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
 using HalvexFramework.TextSystem;
@@ -92,6 +93,8 @@ public sealed class ResearchMenuPartTests : SampleMenuPartFixture
         part.Canceled(lower);
         Frames(20);
         Assert.Equal(cancelled, Boxes());
+        // The ids a same-box display folds stay out of the settings.
+        Assert.Equal((10, 20, 12, 18), (part.guiBoxID, part.guiBoxID2, part.guiBoxID3, part.guiBoxID4));
     }
 
     [Fact]
@@ -109,6 +112,61 @@ public sealed class ResearchMenuPartTests : SampleMenuPartFixture
         part.Refresh();
         Assert.Equal([1, 0], part.DetailsActions);
         Assert.Equal([true, false], part.DetailsChoices.Select(c => c.Active));
+    }
+
+    private static string Shown(ResearchItemHUDWrapper hud) =>
+        string.Concat(Assert.Single(hud.HUDContent).label!.OfType<HalvexFramework.UI.TextLabel>().Select(l => l.text));
+
+    [Fact]
+    public void AnExtendedDetailsBoxShowsTheItemsHUDElementsBelowItsTextAndFollowsItsProgress()
+    {
+        part.detailsExtendedDisplay = true;
+        part.detailsHUDPlacement = HUDWrapperPlacement.BelowContent;
+        part.detailsHUDElement = [new HUDResearchItem { display = new ResearchItemDisplay { informationText = new TextHUD { text = LanguageTexts.Of("%n: %p1 of %pm") } } }];
+        Open(part, Aria);
+        var details = (DialogueContent)part.DetailsBox!.Content!;
+        ResearchItemHUDWrapper hud = Assert.IsType<ResearchItemHUDWrapper>(details.Data);
+        Assert.Same(Brew, hud.Item);
+        Frames(1);
+        Assert.Equal("Brew Potions: 0.0 of 5", Shown(hud));
+        Brew.StartResearch();
+        Brew.Progress(2.5f);
+        Aria.Research.FireChanged();
+        Frames(1);
+        hud = Assert.IsType<ResearchItemHUDWrapper>(details.Data);
+        Assert.Equal("Brew Potions: 2.5 of 5", Shown(hud));
+
+        part.detailsExtendedDisplay = false;
+        part.Refresh();
+        Assert.Null(details.Data);
+    }
+
+    [Fact]
+    public void ExtendedItemEntriesShowTheirHUDElementsFollowingTheProgressThroughTheOneSharedSubscription()
+    {
+        (part.itemExtendedDisplay, part.enableItemTooltip, part.itemHUDPlacement) = (true, true, HUDWrapperPlacement.BelowContent);
+        part.itemHUDElement = [new HUDResearchItem { display = new ResearchItemDisplay { informationText = new TextHUD { text = LanguageTexts.Of("%p1 of %pm") } } }];
+        Open(part, Aria);
+        Accept(part.TypeBox!);
+        Accept(part.TreeBox!);
+        ResearchItemHUDWrapper hud = Assert.IsType<ResearchItemHUDWrapper>(part.ItemChoices[0].Data);
+        Assert.Same(Brew, hud.Item);
+        Assert.True(part.ItemChoices[0].isTooltip);
+        Assert.Same(Brew, hud.GetTooltip(default));
+        Assert.Equal("0.0 of 5", Shown(hud));
+        // The wrappers leave the state changes to the entries' live hook.
+        Assert.False(hud.RegisterDisplayUpdate(() => { }));
+
+        Brew.StartResearch();
+        Aria.Research.FireChanged();
+        Frames(1);
+        hud = Assert.IsType<ResearchItemHUDWrapper>(part.ItemChoices[0].Data);
+        // Progress renews the same entry, laid out again, without a new list.
+        Brew.Progress(2.5f);
+        Aria.Research.FireChanged();
+        Frames(1);
+        Assert.Same(hud, part.ItemChoices[0].Data);
+        Assert.Equal("2.5 of 5", Shown(hud));
     }
 
     [Theory]

@@ -151,13 +151,66 @@ public sealed class SampleResearchStatusTests : SampleMenuPartFixture
         Assert.Equal((atk + 1, 0), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[Points]!.GetValue()));
     }
 
-    // Steps the input as the box's right key does, and reports it.
+    [Theory]
+    // ATK lowered below its start, then DEF raised, from a pool of at least 2; the source's change on accept.
+    [InlineData(StatusValueDistributionPointsType.Experience, 0, 2, -2)]
+    [InlineData(StatusValueDistributionPointsType.Experience, 1, 2, -1)]
+    // Lowered values grow the pool; what is left over goes back to an experience source (up to its maximum, 3 at
+    // level 1), not to items.
+    [InlineData(StatusValueDistributionPointsType.Experience, 1, 0, 1)]
+    [InlineData(StatusValueDistributionPointsType.Item, 1, 2, -1)]
+    [InlineData(StatusValueDistributionPointsType.Item, 2, 0, 0)]
+    public void LoweringAValueGrowsThePoolAndAcceptTakesTheNetSpentFromTheSource(StatusValueDistributionPointsType source, int lower, int raise, int change)
+    {
+        Aria.Status[Points]!.SetValue(2, false, false, false, true, false, false);
+        if (Count(Aria, Potion) < 2)
+        {
+            Aria.Inventory.Add(new ItemShortcut(Potion, 2 - Count(Aria, Potion)), false, false, false);
+        }
+        int pool = source == StatusValueDistributionPointsType.Item ? Count(Aria, Potion) : 2;
+        int atk = Aria.Status[ATK]!.GetBaseValue();
+        int def = Aria.Status[DEF]!.GetBaseValue();
+        var part = new StatusValueDistributionMenuPart { distributionPoints = { type = source, statusID = Points, itemID = Potion } };
+        part.input = [new StatusValueDistributionInput { statusID = ATK, canDecreaseStatus = true }, new StatusValueDistributionInput { statusID = DEF }];
+        Open(part, Aria);
+        Assert.Equal(pool, part.AvailablePoints);
+
+        Spend(part, 0, -lower);
+        Spend(part, 1, raise);
+        Assert.Equal(pool + lower - raise, part.AvailablePoints);
+        part.ChoiceSelected(0, part.Box!);
+        Frames(45);
+
+        int left = source == StatusValueDistributionPointsType.Item ? Count(Aria, Potion) : Aria.Status[Points]!.GetValue();
+        Assert.Equal((atk - lower, def + raise, pool + change), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[DEF]!.GetBaseValue(), left));
+    }
+
+    [Fact]
+    public void WithUseAllPointsAcceptWaitsUntilThePoolIsSpent()
+    {
+        Aria.Status[Points]!.SetValue(2, false, false, false, true, false, false);
+        int atk = Aria.Status[ATK]!.GetBaseValue();
+        var part = new StatusValueDistributionMenuPart { distributionPoints = { statusID = Points, useAllPoints = true } };
+        part.input = [new StatusValueDistributionInput { statusID = ATK }];
+        Open(part, Aria);
+        Spend(part, 0, 1);
+        part.ChoiceSelected(0, part.Box!);
+        Frames(45);
+        Assert.True(GUIBox.IsActive(part.Box));
+
+        Spend(part, 0, 1);
+        part.ChoiceSelected(0, part.Box!);
+        Frames(45);
+        Assert.Equal((atk + 2, 0), (Aria.Status[ATK]!.GetBaseValue(), Aria.Status[Points]!.GetValue()));
+    }
+
+    // Steps the input as the box's right key does (the left key for negative steps), and reports each step.
     private static void Spend(StatusValueDistributionMenuPart part, int index, int steps)
     {
         var input = (IntValueInput)part.ValueInputs![index]!;
-        for (int i = 0; i < steps; i++)
+        for (int i = 0; i < Math.Abs(steps); i++)
         {
-            input.HorizontalChange(1);
+            input.HorizontalChange(Math.Sign(steps));
             part.ValueInputChanged(index, part.Box!);
         }
     }

@@ -107,8 +107,9 @@ public sealed class ShopStockEntryTests : ShopProject
                 content = new AIBehaviourShortcut(0, 1);
                 break;
             case "uncounted AI behaviour not owned":
-                Halvex.AIBehaviours!.Get(0)!.useQuantity = false;
-                content = new AIBehaviourShortcut(0, 1);
+                // The party holds the Fighter, not the Caster.
+                Halvex.AIBehaviours!.Get(1)!.useQuantity = false;
+                content = new AIBehaviourShortcut(1, 1);
                 break;
             case "uncounted AI ruleset owned":
                 Halvex.AIRulesets!.Get(0)!.useQuantity = false;

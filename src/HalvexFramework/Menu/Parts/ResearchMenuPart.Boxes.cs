@@ -1,5 +1,6 @@
 using HalvexFramework.Abilities;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 
 namespace HalvexFramework.Menu.Parts;
 
@@ -208,7 +209,9 @@ public partial class ResearchMenuPart
         DetailsMessage = item != null ? DetailsText(item) : string.Empty;
         IPortrait? portrait = item != null && showDetailsPortrait ? item.Setting.GetPortrait(detailsPortraitTypeID) : null;
         current4 = Limit(current4, detailsChoice.Length);
-        ShowChoices(box4!, this, DetailsMessage, GetTitleDetails(), detailsChoice, current4, portrait);
+        DialogueContent content = ShowChoices(box4!, this, DetailsMessage, GetTitleDetails(), detailsChoice, current4, portrait);
+        // Set after the content let go of its last data's registrations; the layout registers the new one.
+        content.Data = detailsExtendedDisplay && item != null ? new ResearchItemHUDWrapper(item, User, detailsHUDElement) { placement = detailsHUDPlacement } : null;
         if (opening)
         {
             box4!.InitIn();

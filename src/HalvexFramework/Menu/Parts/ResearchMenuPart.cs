@@ -389,7 +389,13 @@ public partial class ResearchMenuPart : BaseContentMenuPart
             choice.portrait = item.Setting.GetPortrait(itemPortraitTypeID);
         }
         choice.Active = DetailsTakeInput || item.GetResearchDisplayType() == ResearchDisplayType.Researchable || item.CanCancel();
-        if (enableItemTooltip)
+        if (itemExtendedDisplay)
+        {
+            // The entry's live hook already hears the research's state changes, once for every entry.
+            choice.isTooltip = enableItemTooltip;
+            choice.Data = new ResearchItemHUDWrapper(item, user, itemHUDElement, false) { placement = itemHUDPlacement };
+        }
+        else if (enableItemTooltip)
         {
             choice.isTooltip = true;
             choice.Data = new TooltipHUDWrapper(item);

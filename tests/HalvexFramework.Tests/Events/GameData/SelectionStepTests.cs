@@ -206,8 +206,8 @@ public sealed class SelectionStepTests : GameDataStepProject
 
         MoneyShortcut money = Assert.IsType<MoneyShortcut>(Assert.Single((List<IShortcut>)Stored(run)!));
         Assert.Equal(120, money.Quantity);
-        // Money and Aria's Potion recipe have no variables and stay; items without any are filtered out.
-        Assert.All((List<IShortcut>)run.SelectedData.Get("kept")!, kept => Assert.True(kept is MoneyShortcut or CraftingRecipeShortcut, kept.GetName()));
+        // Money, Aria's Potion recipe and the party's Fighter have no variables and stay; items without any are filtered out.
+        Assert.All((List<IShortcut>)run.SelectedData.Get("kept")!, kept => Assert.True(kept is MoneyShortcut or CraftingRecipeShortcut or AIBehaviourShortcut, kept.GetName()));
     }
 
     [Fact]

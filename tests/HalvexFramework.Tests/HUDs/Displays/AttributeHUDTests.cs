@@ -156,24 +156,28 @@ public sealed class AttributeHUDTests : HeadlessFixture
         Assert.Equal("Ice 150|50", Text(Labels(display, isBestiary: true)));
     }
 
-    [Theory]
-    [InlineData(5, 0)]
-    [InlineData(0, 7)]
-    public void AnAttributeOrSubAttributeOutsideItsListShowsNothingAndIsSaidOnce(int id, int id2)
-    {
-        var data = new DataObject();
-        data.Set("id", id);
-        data.Set("id2", id2);
-        var display = new AtkAttrHUD();
-        display.SetData(data);
-        Assert.Single(Logged.Warnings);
-        Assert.Empty(Labels(display));
-    }
-
     private List<BaseLabel> IDs(DefIDHUD display, bool isBestiary = false)
     {
         display.CreateLabels(box, out List<BaseLabel> labels, hero, isBestiary, Bounds);
         return labels;
+    }
+
+    [Theory]
+    [InlineData(false, 5, 0)]
+    [InlineData(false, 0, 7)]
+    // The defence attribute a single defence ID display shows.
+    [InlineData(true, 3, 0)]
+    [InlineData(true, -1, 0)]
+    public void AnAttributeOrSubAttributeOutsideItsListShowsNothingAndIsSaidOnce(bool defenceID, int id, int id2)
+    {
+        var data = new DataObject();
+        data.Set("list", false);
+        data.Set("id", id);
+        data.Set("id2", id2);
+        BaseData display = defenceID ? new DefIDHUD() : new AtkAttrHUD();
+        display.SetData(data);
+        Assert.Single(Logged.Warnings);
+        Assert.Empty(display is DefIDHUD ids ? IDs(ids) : Labels((AtkAttrHUD)display));
     }
 
     [Fact]

@@ -59,6 +59,33 @@ public sealed class ResearchItemDisplayTests : HeadlessFixture
         Assert.Equal(span, Span(Assert.Single(Shown(display, ofUnlimited ? unlimited : limited))));
     }
 
+    [Theory]
+    [InlineData(HUDResearchItemType.Information)]
+    [InlineData(HUDResearchItemType.Progress)]
+    [InlineData(HUDResearchItemType.ResearchCount)]
+    public void ADisplayWhoseDataLacksItsTextOrBarShowsNothingAndIsSaidAtLoad(HUDResearchItemType type)
+    {
+        var data = new DataObject();
+        data.Set("type", (int)type);
+        var display = new ResearchItemDisplay();
+        display.SetData(data);
+        Assert.Single(Logged.Warnings);
+        Assert.Empty(Shown(display, limited));
+    }
+
+    [Fact]
+    public void ANoResearchTextSwitchedOnButMissingIsSaidAtLoadAndShowsNothing()
+    {
+        var data = new DataObject();
+        data.Set("showNoResearch", true);
+        data.Set("addInResearch", false);
+        var display = new ResearchItemHUD();
+        display.SetData(data);
+        Assert.Single(Logged.Warnings);
+        display.CreateLabels(box, out List<BaseLabel> labels, Bounds, hero);
+        Assert.Empty(labels);
+    }
+
     [Fact]
     public void TheInformationTextFillsTheLongerCodesFirst()
     {

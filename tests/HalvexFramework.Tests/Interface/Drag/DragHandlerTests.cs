@@ -329,6 +329,23 @@ public sealed class DragHandlerTests : HeadlessFixture
         Assert.Equal(["on " + member.GetName()], listOwner.Log);
     }
 
+    [Fact]
+    public void ADropOnADialoguesCombatantHUDThatNoDisplayTakesGoesToTheOriginForItsCombatant()
+    {
+        (GUIBox list, DialogueContent content) = Open(0, listOwner, Entry("Sword", dragable: true));
+        Combatant member = TestCombatants.Make();
+        GUIBox levelUp = Halvex.GUIBoxes!.Create(1);
+        levelUp.Content = new DialogueContent("Reached level 2!", string.Empty, null, new RecordingChoice()) { Data = new CombatantHUDWrapper(member, null) };
+        levelUp.InitIn();
+        Frames(2);
+
+        Press(At(list, content, 0));
+        MoveTo(new Vector2(600, 250));
+        Frames(1);
+        Release();
+        Assert.Equal(["on " + member.GetName()], listOwner.Log);
+    }
+
     private sealed class DragOwner(string name) : IChoice, IChoiceDrop, IChoiceDragSort, IDragOrigin
     {
         public List<string> Log { get; } = [];

@@ -27,12 +27,14 @@ public sealed class QuantitySelectionTests : HeadlessFixture, IQuantityCallback
             question);
 
     [Fact]
-    public void TheSampleHoldsTheDefaultDialogAndTheChestsTake()
+    public void TheSampleHoldsTheDefaultDialogTheChestsTakeAndTheShopsBuy()
     {
         QuantitySelectionsSettings list = Halvex.QuantitySelections!;
-        Assert.Equal(["Default", "Take"], [list.GetName(0), list.GetName(1)]);
-        Assert.Equal(2, list.data.Length);
-        Assert.True(list.data[0].Horizontal.loop && list.data[1].Horizontal.loop);
+        Assert.Equal(["Default", "Take", "Buy"], [list.GetName(0), list.GetName(1), list.GetName(2)]);
+        Assert.Equal(3, list.data.Length);
+        Assert.True(list.data.All(s => s.Horizontal.loop));
+        // Buying counts up to what the buyer will hold; the other modes keep the default's count down.
+        Assert.Equal((2, 0, 0), (Halvex.GUI.Settings.quantityBuy.id, Halvex.GUI.Settings.quantitySell.id, Halvex.GUI.Settings.quantityDrop.id));
         Assert.Equal("QuantitySelection(5) not found", list.GetName(5));
     }
 
