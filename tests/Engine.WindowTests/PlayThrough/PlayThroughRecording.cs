@@ -250,7 +250,21 @@ public sealed class PlayThroughRecording
         run.Mark("crafted");
         CloseMenus(run);
 
-        run.Comment("7. Escape asks whether to quit; yes: the main menu.");
+        run.Comment("7. Back to the village: the Villager hears that the Slimes are gone.");
+        Travel(run, -6, -0.75f);
+        Travel(run, -11, -0.75f);
+        Travel(run, -15, -0.75f, () => Halvex.Control.ChangingScene);
+        run.Until(() => SceneManager.GetActiveScene().name == "01_Village" && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the village again");
+        run.Mark("village-again");
+        run.WalkTo(5.5f, -0.75f);
+        run.WalkTo(5.5f, 3, () => Listed("Villager"));
+        run.Tap(KeyCode.Return);
+        Accept(run, () => FocusChoices().Contains("The Slimes are gone"), "the villager asks again");
+        Choose(run, "The Slimes are gone");
+        Accept(run, () => Halvex.Control.CanInteract, "the hand-in ends");
+        run.Mark("handed-in");
+
+        run.Comment("8. Escape asks whether to quit; yes: the main menu.");
         run.Tap(KeyCode.Escape);
         run.Until(() => FocusChoices() is ["Yes", "No"], "the quit question");
         run.Mark("quit-question");
@@ -260,7 +274,7 @@ public sealed class PlayThroughRecording
         run.Until(() => SceneManager.GetActiveScene().name == HostOptions.DefaultScene && Focus() == Halvex.MainMenu!.menu.Box, "the main menu again");
         run.Mark("menu-again");
 
-        run.Comment("8. Load Game, slot 1: the village at the crystal; back to the menu and Exit.");
+        run.Comment("9. Load Game, slot 1: the village at the crystal; back to the menu and Exit.");
         Choose(run, "Load Game");
         Accept(run, () => Halvex.Game.Running && SceneManager.GetActiveScene().name == "01_Village" && !Halvex.SaveGame!.IsLoading
             && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the saved game loads");
@@ -307,6 +321,21 @@ public sealed class PlayThroughRecording
 
     private static HalvexFramework.Shop.ShopScreen Shop() => Halvex.Menu!.OpenShops.Single();
 
+    // A walk in the field that fights whatever battle a roaming group starts on the way, then walks on.
+    private static void Travel(PlayThroughRecorder run, float x, float z, Func<bool>? stop = null)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            run.WalkTo(x, z, () => Halvex.Control.InBattle || (stop?.Invoke() ?? false));
+            if (!Halvex.Control.InBattle)
+            {
+                return;
+            }
+            Fight(run, null);
+        }
+        Assert.Fail("battles on the way to " + x + ", " + z);
+    }
+
     // The Slime farthest from the other groups, chased until its touch starts the battle.
     private static void TouchSlime(PlayThroughRecorder run)
     {
@@ -328,9 +357,9 @@ public sealed class PlayThroughRecording
     // The battle played by its menus: Bren casts Fire while his MP lasts, Aria and Cato attack, each at the first foe
     // listed; the questions are accepted, the gains and level-up pages left to close by themselves. Each key waits a
     // little after its box takes keys, as a player would.
-    private static void Fight(PlayThroughRecorder run, string mark, string? levelUp = null)
+    private static void Fight(PlayThroughRecorder run, string? mark, string? levelUp = null)
     {
-        bool marked = false;
+        bool marked = mark == null;
         for (int i = 0; i < 300 && (Halvex.Control.InBattle || !Halvex.Control.CanInteract); i++)
         {
             run.Until(() => Focus() != null || (!Halvex.Control.InBattle && Halvex.Control.CanInteract), "a battle box", 4000);
@@ -349,7 +378,7 @@ public sealed class PlayThroughRecording
             {
                 if (!marked)
                 {
-                    run.Mark(mark);
+                    run.Mark(mark!);
                     marked = true;
                 }
                 bool fire = user.GetName() == "Bren" && user.Status[1]!.GetValue() >= 5;

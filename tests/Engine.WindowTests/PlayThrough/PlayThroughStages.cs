@@ -153,6 +153,23 @@ internal static partial class PlayThroughStages
         Assert.Equal((Count(second, "Herb") - 2, Potions(second) + 1), (Count(crafted, "Herb"), Potions(crafted)));
         Assert.Equal(Part(second, "money"), Part(crafted, "money"));
 
+        // Back in the village at the east gate; the Villager hears the Slimes are gone: the task and the quest finish,
+        // the task's finish event pays 100 Gold and an Ether, and his thanks join the log.
+        Assert.StartsWith("scene 01_Village; running yes; leader Aria at 6.", At("at mark village-again"));
+        foreach (string box in new[]
+        {
+            "Notification: Task done: Report to the Villager", "Notification: Quest finished: Slime Trouble", "Notification: 100 Gold added",
+            "Notification: Ether (1) added", "Dialogue: Villager: Thank you! The village is safe again. Here is your reward.",
+        })
+        {
+            Assert.Contains("Box opened: " + box, output);
+        }
+        string handedIn = At("at mark handed-in");
+        Assert.Equal("Slime Trouble finished (Defeat three Slimes finished 3/3, Report to the Villager finished)", Part(handedIn, "quests"));
+        Assert.Equal(Money(crafted) + 100, Money(handedIn));
+        Assert.Equal(Count(crafted, "Ether") + 1, Count(handedIn, "Ether"));
+        Assert.Equal("Village Notes (The Villager's words, The Villager's thanks)", Part(handedIn, "logs"));
+
         // 6. Escape asks; yes: the main menu, no game running.
         Assert.Contains("Box opened: Choice: Quit the game for the main menu?", output);
         Assert.StartsWith("scene 00_MainMenu; running no; party; in the scene; equipment; items none", At("after loading scene 00_MainMenu", 1));
@@ -171,6 +188,8 @@ internal static partial class PlayThroughStages
     private static int Count(string state, string item) =>
         Part(state, "items").Split(", ").FirstOrDefault(s => s.StartsWith(item + " x", StringComparison.Ordinal)) is { } stack
             ? int.Parse(stack[(item.Length + 2)..], System.Globalization.CultureInfo.InvariantCulture) : 0;
+
+    private static int Money(string state) => int.Parse(Part(state, "money")["Gold ".Length..], System.Globalization.CultureInfo.InvariantCulture);
 
     // A hero's status value in the party part.
     private static int Stat(string state, string hero, string value) =>
