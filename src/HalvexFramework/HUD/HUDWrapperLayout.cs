@@ -9,6 +9,43 @@ namespace HalvexFramework.HUD;
 internal static class HUDWrapperLayout
 {
     /// <summary>
+    /// Builds each element with <paramref name="update"/> after the last that showed something, keeps those that did
+    /// and finishes the layout; <paramref name="built"/> is made on the first call and reused after.
+    /// </summary>
+    public static void Build<TData>(ref List<MultiHUDContent>? built, IReadOnlyList<CoreHUDElement> elements, GUISystem.GUIBox box, TData data,
+        Action<MultiHUDContent, GUISystem.GUIBox, TData, Rect, Rect> update, bool adjustWidth, bool adjustHeight, ref Rect bounds)
+    {
+        if (built == null)
+        {
+            built = new List<MultiHUDContent>(elements.Count);
+        }
+        else
+        {
+            built.Clear();
+        }
+        Rect working = bounds;
+        Rect previous = bounds;
+        float bottom = 0;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            if (elements[i] is not HUDElement element)
+            {
+                continue;
+            }
+            var content = new MultiHUDContent(element);
+            update(content, box, data, working, previous);
+            if (content.label == null)
+            {
+                continue;
+            }
+            previous = content.bounds;
+            bottom = MathF.Max(bottom, content.bounds.yMax);
+            built.Add(content);
+        }
+        Finish(built, working, bottom, adjustWidth, adjustHeight, ref bounds);
+    }
+
+    /// <summary>
     /// <paramref name="working"/> is the rectangle the first pass built in and <paramref name="bottom"/> the lowest
     /// edge it reached; the owner's <paramref name="bounds"/> widen and heighten as asked but never shrink.
     /// </summary>

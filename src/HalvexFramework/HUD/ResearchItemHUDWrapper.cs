@@ -65,27 +65,9 @@ public class ResearchItemHUDWrapper : HUDWrapper
         {
             return;
         }
-        hudContent = new List<MultiHUDContent>(elements.Length);
-        Rect working = bounds;
-        Rect previous = bounds;
-        float bottom = 0;
-        for (int i = 0; i < elements.Length; i++)
-        {
-            if (elements[i] is not HUDElement element)
-            {
-                continue;
-            }
-            var content = new MultiHUDContent(element);
-            content.UpdateContent(box, item, combatant, working, previous);
-            if (content.label == null)
-            {
-                continue;
-            }
-            previous = content.bounds;
-            bottom = MathF.Max(bottom, content.bounds.yMax);
-            hudContent.Add(content);
-        }
-        HUDWrapperLayout.Finish(hudContent, working, bottom, adjustWidth, adjustHeight, ref bounds);
+        HUDWrapperLayout.Build(ref hudContent, elements, box, (item, combatant),
+            static (content, box, data, working, previous) => content.UpdateContent(box, data.item, data.combatant, working, previous),
+            adjustWidth, adjustHeight, ref bounds);
     }
 
     public override void MoveHUDContent(float x, float y) => HUDWrapperLayout.Move(hudContent, x, y);

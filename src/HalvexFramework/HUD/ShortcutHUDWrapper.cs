@@ -1,9 +1,14 @@
+using Engine.Mathematics;
+using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
-/// <summary>What a drag and drop or a click of a shortcut carries: the shortcut, the combatant it belongs to and the slot it came from.</summary>
+/// <summary>
+/// What a drag and drop or a click of a shortcut carries: the shortcut, the combatant it belongs to and the slot it
+/// came from. As a menu entry's data it also shows HUD elements for the shortcut, such as its level points.
+/// </summary>
 public class ShortcutHUDWrapper : HUDWrapper
 {
     public ShortcutHUDWrapper(IShortcut? shortcut, Combatant? user)
@@ -29,9 +34,21 @@ public class ShortcutHUDWrapper : HUDWrapper
     /// <summary>The shortcut list of the source slot.</summary>
     public int ShortcutListIndex { get; private set; } = -1;
 
+    /// <summary>The HUD elements shown for the shortcut and its user inside the entry; none shows nothing.</summary>
+    public IReadOnlyList<CoreHUDElement>? elements;
+
+    // None until the first build.
+    private List<MultiHUDContent>? hudContent;
+
+    public override IReadOnlyList<CoreHUDElement>? Elements => elements;
+
+    /// <summary>The laid-out displays that show something, in element order; empty before the first build.</summary>
+    public IReadOnlyList<MultiHUDContent> HUDContent => hudContent ?? (IReadOnlyList<MultiHUDContent>)[];
+
     public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User)
     {
         placement = placement,
+        elements = elements,
         clickCheck = clickCheck,
         ShortcutSlot = ShortcutSlot,
         IsGroupShortcut = IsGroupShortcut,
@@ -39,6 +56,27 @@ public class ShortcutHUDWrapper : HUDWrapper
     };
 
     public Combatant? User { get; }
+
+    /// <summary>Builds each element for the shortcut and its user after the last that showed something, then places them again and grows the rectangle to them.</summary>
+    public override void CreateHUDContent(GUIBox box, bool adjustWidth, bool adjustHeight, ref Rect bounds)
+    {
+        if (Shortcut == null || elements is not { Count: > 0 })
+        {
+            return;
+        }
+        HUDWrapperLayout.Build(ref hudContent, elements, box, (Shortcut, User),
+            static (content, box, data, working, previous) => content.UpdateContent(box, data.Shortcut, data.User, working, previous),
+            adjustWidth, adjustHeight, ref bounds);
+    }
+
+    public override void MoveHUDContent(float x, float y) => HUDWrapperLayout.Move(hudContent, x, y);
+
+    public override void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle) => HUDWrapperLayout.Show(hudContent, textStyle);
+
+    public override void CreateHUDObjects(GUIBox box, GameObject parent) => HUDWrapperLayout.CreateObjects(hudContent, box, parent);
+
+    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
+        hudContent != null && HUDWrapperLayout.Click(hudContent, User, position, releasedAfter, ref clickConsumed);
 
     /// <summary>Names the slot the shortcut comes from.</summary>
     public void SetSource(bool isGroupShortcut, int listIndex, int slot)
