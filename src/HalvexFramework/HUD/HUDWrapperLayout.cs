@@ -8,12 +8,15 @@ namespace HalvexFramework.HUD;
 /// </summary>
 internal static class HUDWrapperLayout
 {
+    /// <summary>Builds the display of the element at the index for the data, in the working rectangle after the previous display.</summary>
+    public delegate void Update<TData>(MultiHUDContent content, int index, GUISystem.GUIBox box, TData data, Rect working, Rect previous);
+
     /// <summary>
     /// Builds each element with <paramref name="update"/> after the last that showed something, keeps those that did
     /// and finishes the layout; <paramref name="built"/> is made on the first call and reused after.
     /// </summary>
     public static void Build<TData>(ref List<MultiHUDContent>? built, IReadOnlyList<CoreHUDElement> elements, GUISystem.GUIBox box, TData data,
-        Action<MultiHUDContent, GUISystem.GUIBox, TData, Rect, Rect> update, bool adjustWidth, bool adjustHeight, ref Rect bounds)
+        Update<TData> update, bool adjustWidth, bool adjustHeight, ref Rect bounds)
     {
         if (built == null)
         {
@@ -33,7 +36,7 @@ internal static class HUDWrapperLayout
                 continue;
             }
             var content = new MultiHUDContent(element);
-            update(content, box, data, working, previous);
+            update(content, i, box, data, working, previous);
             if (content.label == null)
             {
                 continue;

@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
@@ -37,13 +36,7 @@ public class ShortcutHUDWrapper : HUDWrapper
     /// <summary>The HUD elements shown for the shortcut and its user inside the entry; none shows nothing.</summary>
     public IReadOnlyList<CoreHUDElement>? elements;
 
-    // None until the first build.
-    private List<MultiHUDContent>? hudContent;
-
     public override IReadOnlyList<CoreHUDElement>? Elements => elements;
-
-    /// <summary>The laid-out displays that show something, in element order; empty before the first build.</summary>
-    public IReadOnlyList<MultiHUDContent> HUDContent => hudContent ?? (IReadOnlyList<MultiHUDContent>)[];
 
     public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User)
     {
@@ -65,15 +58,9 @@ public class ShortcutHUDWrapper : HUDWrapper
             return;
         }
         HUDWrapperLayout.Build(ref hudContent, elements, box, (Shortcut, User),
-            static (content, box, data, working, previous) => content.UpdateContent(box, data.Shortcut, data.User, working, previous),
+            static (content, _, box, data, working, previous) => content.UpdateContent(box, data.Shortcut, data.User, working, previous),
             adjustWidth, adjustHeight, ref bounds);
     }
-
-    public override void MoveHUDContent(float x, float y) => HUDWrapperLayout.Move(hudContent, x, y);
-
-    public override void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle) => HUDWrapperLayout.Show(hudContent, textStyle);
-
-    public override void CreateHUDObjects(GUIBox box, GameObject parent) => HUDWrapperLayout.CreateObjects(hudContent, box, parent);
 
     public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
         hudContent != null && HUDWrapperLayout.Click(hudContent, User, position, releasedAfter, ref clickConsumed);
