@@ -100,11 +100,19 @@ public sealed class GridStepsScenario
     private WalkAction StoreAction { get; }
 
     /// <summary>The mover walks the row from its start cell, put back there first; how far along the row it stands at the end.</summary>
-    public float Walk()
+    public float Walk() => Walk(route.Count);
+
+    /// <summary>As above, over the first cells of the row only.</summary>
+    public float Walk(int cells)
     {
         walker.GameObject!.transform.position = Grid.GetCell(0, 0)!.transform.position;
+        // As an action's end does: the last walk's end cell is no longer marked for the mover.
+        action.GridPath?.Clear();
         path.Clear();
-        path.AddRange(route);
+        for (int i = 0; i < cells && i < route.Count; i++)
+        {
+            path.Add(route[i]);
+        }
         action.GridPath = new GridPath(walker, path, 0);
         EndColumn = action.GridPath.TargetCell?.column ?? 0;
         walk.StartEvent(action, null);
@@ -120,6 +128,12 @@ public sealed class GridStepsScenario
     public int StoreCells()
     {
         store.StartEvent(StoreAction, null);
+        // The event hands its steps on to its next tick once it has chained its limit within a frame; a run left
+        // waiting there would refuse every later start.
+        while (store.Executing)
+        {
+            store.Tick(1f / 60);
+        }
         int count = store.FoundObjectsCount("cells");
         store.FoundObjects.Clear();
         return count;

@@ -21,7 +21,7 @@ namespace Engine.WindowTests;
 [Collection(EngineStateCollection.Name)]
 public sealed class GridArenaSceneTests
 {
-    private const int FrameBound = 30000;
+    internal const int FrameBound = 30000;
     private const int Regen = 1;
 
     // Cell types of the sample: Ground, Rock, Mud, Camp, Den, Spring.
@@ -29,16 +29,18 @@ public sealed class GridArenaSceneTests
     private const int Den = 4;
     private const int Spring = 5;
 
-    private static HeadlessFixture Start()
+    internal static HeadlessFixture Start()
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
         EngineRandom.InitState(5);
+        // As a headless host runs: a background load takes one frame, so the frames a run takes do not depend on the disk.
+        SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
         return fixture;
     }
 
-    private static void Tap(HeadlessFixture fixture, KeyCode key)
+    internal static void Tap(HeadlessFixture fixture, KeyCode key)
     {
         fixture.Backend.ScriptedInput.Press(key);
         fixture.Frames(1);
@@ -47,7 +49,7 @@ public sealed class GridArenaSceneTests
     }
 
     // The arena loaded straight, its battle started and the heroes placed.
-    private static BattleComponent OpenWithHeroesPlaced(HeadlessFixture fixture)
+    internal static BattleComponent OpenWithHeroesPlaced(HeadlessFixture fixture)
     {
         SceneManager.LoadScene("04_GridArena");
         BattleComponent arena = Arena();
@@ -59,24 +61,34 @@ public sealed class GridArenaSceneTests
 
     // The start event waits for the heroes' placement: the arrow keys take each hero to the Camp cell its member index
     // prefers (Aria the Spring), Enter places it and Enter keeps its facing.
-    private static void PlaceHeroes(HeadlessFixture fixture)
+    internal static void PlaceHeroes(HeadlessFixture fixture) => PlaceHeroes(key => Tap(fixture, key), fixture.Frames);
+
+    /// <summary>As above, by a key tap and a frame step of the caller's.</summary>
+    internal static void PlaceHeroes(Action<KeyCode> tap, Action<int> frames)
     {
         BattleGridSettings grid = Halvex.BattleSystem!.gridSettings;
         GridCombatantPlacementSettings placement = grid.combatantPlacement;
         for (int i = 0; i < 600 && !placement.IsRunning; i++)
-            fixture.Frames(1);
+            frames(1);
         for (int i = 0; i < 12 && placement.IsRunning; i++)
         {
             if (grid.SelectionType == GridSelectionType.Placement && placement.SelectedCombatant is { } hero)
-                CursorTo(fixture, grid, Halvex.Battle.Grid!.GetNearestDeploymentCell(hero, true)!);
-            Tap(fixture, KeyCode.Return);
+            {
+                BattleGridCellComponent cell = Halvex.Battle.Grid!.GetNearestDeploymentCell(hero, true)!;
+                Assert.True(TryCursorTo(tap, grid, cell), "the cursor stopped short of " + cell.row + "," + cell.column);
+            }
+            tap(KeyCode.Return);
         }
         Assert.False(placement.IsRunning, "the heroes were not placed");
-        fixture.Frames(60);
+        frames(60);
     }
 
     // Arrow taps that bring the cursor nearer the cell, until it is there.
-    private static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target)
+    internal static void CursorTo(HeadlessFixture fixture, BattleGridSettings grid, BattleGridCellComponent target) =>
+        Assert.True(TryCursorTo(key => Tap(fixture, key), grid, target), "the cursor stopped short of " + target.row + "," + target.column);
+
+    // As above; false where no arrow brings it nearer.
+    internal static bool TryCursorTo(Action<KeyCode> tap, BattleGridSettings grid, BattleGridCellComponent target)
     {
         KeyCode[] arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow];
         for (int step = 0; step < 24 && grid.SelectedCell != target; step++)
@@ -85,21 +97,21 @@ public sealed class GridArenaSceneTests
             foreach (KeyCode arrow in arrows)
             {
                 BattleGridCellComponent? from = grid.SelectedCell;
-                Tap(fixture, arrow);
+                tap(arrow);
                 if (Distance(grid.SelectedCell, target) < before)
                     break;
                 // Not nearer: back the way it came.
                 while (grid.SelectedCell != from && from != null)
-                    Tap(fixture, arrow switch { KeyCode.UpArrow => KeyCode.DownArrow, KeyCode.DownArrow => KeyCode.UpArrow, KeyCode.LeftArrow => KeyCode.RightArrow, _ => KeyCode.LeftArrow });
+                    tap(arrow switch { KeyCode.UpArrow => KeyCode.DownArrow, KeyCode.DownArrow => KeyCode.UpArrow, KeyCode.LeftArrow => KeyCode.RightArrow, _ => KeyCode.LeftArrow });
             }
         }
-        Assert.Same(target, grid.SelectedCell);
+        return grid.SelectedCell == target;
     }
 
     private static int Distance(BattleGridCellComponent? cell, BattleGridCellComponent target) =>
         cell == null ? int.MaxValue : Math.Abs(cell.row - target.row) + Math.Abs(cell.column - target.column);
 
-    private static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+    internal static BattleComponent Arena() => GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
 
     [Fact]
     public void TheMenuOpensTheArenaWhereKeysWinOnTheGridAndItsEndLeadsBackToTheMenu()
@@ -317,7 +329,8 @@ public sealed class GridArenaSceneTests
         Assert.Equal(first, second);
     }
 
-    // Bren casts Fire, the others defend, until the Goblin has walked and slashed and Fire has burnt; the actions as logged.
+    // Bren casts Fire at the nearest monster's cell, the others defend, until the Goblin has walked and slashed and Fire
+    // has burnt; the actions as logged.
     private static List<string> WalkAndBurn()
     {
         using HeadlessFixture fixture = Start();
@@ -329,11 +342,13 @@ public sealed class GridArenaSceneTests
         Combatant goblin = fighting.Single(c => c.GetName() == "Goblin");
         Combatant bren = fighting.Single(c => c.GetName() == "Bren");
         BattleGridCellComponent den = goblin.Grid.Cell!;
+        BattleGridSettings gridSettings = Halvex.BattleSystem!.gridSettings;
 
         // The cells whose centre the Goblin's object stood on, in turn, and the cells the flames burnt on.
         var walked = new List<BattleGridCellComponent> { den };
         List<Vector3>? flames = null;
-        BattleGridCellComponent? burnt = null;
+        BattleGridCellComponent? aimed = null;
+        List<string> burnt = [];
         string? slash = null;
         (int Wanted, int Faced) facing = (0, -1);
         int walkTurn = 0;
@@ -349,6 +364,17 @@ public sealed class GridArenaSceneTests
                 BattleMenuMode.Ability => BattleMenuKeys.Index(items, "Fire"),
                 _ => 0,
             }, (user, menu) => fireCast |= user == bren && menu.Mode == BattleMenuMode.Ability);
+            if (aimed == null && gridSettings.SelectionType == GridSelectionType.Target)
+            {
+                aimed = gridSettings.targetCellSelection.UseRangeCells
+                    .Where(c => c.Combatant is { IsPlayerControlled: false })
+                    .OrderBy(c => c.CubeCoord.Distance(bren.Grid.Cell!.CubeCoord))
+                    .First();
+                fixture.Backend.ScriptedInput.ReleaseAll();
+                fixture.Frames(2);
+                CursorTo(fixture, gridSettings, aimed);
+                Tap(fixture, KeyCode.Return);
+            }
             if (slash == null && cells.FirstOrDefault(c => (c.transform.position - goblin.GameObject!.transform.position).magnitude < 0.01f) is { } standing
                 && standing != walked[^1])
             {
@@ -373,10 +399,7 @@ public sealed class GridArenaSceneTests
             if (flames == null && EngineObject.FindObjectsOfType<Transform>().Where(t => t.name == "Flame(Clone)").ToList() is { Count: > 0 } lit)
             {
                 flames = [.. lit.Select(t => t.position)];
-                // The first target named: its cell is the area's centre.
-                string fire = fixture.Logged.Infos.First(l => l.StartsWith("Action: Bren uses Fire on ", StringComparison.Ordinal));
-                string named = fire["Action: Bren uses Fire on ".Length..].Split(',', ':')[0];
-                burnt = fighting.Single(c => c.GetName() == named).Grid.Cell;
+                burnt = [.. fixture.Logged.Infos.Where(l => l.StartsWith("Action: Bren uses Fire on ", StringComparison.Ordinal))];
             }
         }
 
@@ -388,9 +411,9 @@ public sealed class GridArenaSceneTests
             Assert.True(BattleGridHelper.IsNeighbourCell(walked[i - 1], walked[i], false, null), "a step skips a cell");
         Assert.Equal(facing.Wanted, facing.Faced);
 
-        // A flame on every open cell of Fire's area, the cells next to its target's and its own, and nowhere else.
-        Assert.True(burnt != null, "no flames: " + string.Join("; ", fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal)).Take(30)) + " | " + string.Join("; ", fixture.Logged.Warnings.Take(10)));
-        List<BattleGridCellComponent> area = [.. cells.Where(c => !c.IsBlocked && c.CubeCoord.Distance(burnt.CubeCoord) <= 1)];
+        // Someone burnt, and a flame on every open cell of Fire's area, the aimed cell and those next to it, and nowhere else.
+        Assert.True(aimed != null && burnt.Count > 0, "no flames: " + string.Join("; ", fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal)).Take(30)) + " | " + string.Join("; ", fixture.Logged.Warnings.Take(10)));
+        List<BattleGridCellComponent> area = [.. cells.Where(c => !c.IsBlocked && c.CubeCoord.Distance(aimed!.CubeCoord) <= 1)];
         Assert.Equal(area.Count, flames!.Count);
         Assert.All(flames, at => Assert.Contains(area, c => Mathf.Abs(c.transform.position.x - at.x) < 0.01f && Mathf.Abs(c.transform.position.z - at.z) < 0.01f));
         return [.. fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal))];
@@ -465,7 +488,7 @@ public sealed class GridArenaSceneTests
     }
 
     // The outcome is logged as the end event leaves; the battle is over, nothing holds the player and the menu has the keys.
-    private static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
+    internal static void BackAtTheMainMenu(HeadlessFixture fixture, BattleOutcome outcome)
     {
         for (int i = 0; i < FrameBound && SceneManager.GetActiveScene().name != "00_MainMenu"; i++)
             fixture.Frames(1);
@@ -506,38 +529,39 @@ public sealed class GridArenaSceneTests
         Assert.Equal(GridHighlightType.CellPlayer, cato.Grid.Cell.CurrentHighlight);
 
         var keys = new BattleMenuKeys(fixture);
+        BattleGridSettings gridSettings = Halvex.BattleSystem!.gridSettings;
         bool aimed = false;
         for (int frame = 0; frame < FrameBound && arena.BattleMode == 2 && !aimed; frame++)
         {
-            keys.Frame((user, menu, items) =>
+            keys.Frame((user, menu, items) => menu.Mode switch
             {
-                if (user == bren && menu.Mode == BattleMenuMode.Target)
-                {
-                    // Aiming Fire: the open cells within three steps of Bren show the use range, the others not, and one
-                    // outline runs round them.
-                    BattleGridCellComponent origin = bren.Grid.Cell!;
-                    var cells = new List<BattleGridCellComponent>();
-                    grid.GetCells(cells, null);
-                    Assert.All(cells, cell => Assert.Equal(cell.CubeCoord.Distance(origin.CubeCoord) <= 3 && !cell.IsBlocked,
-                        cell.HighlightStack?.Contains(GridHighlightType.UseRange) == true));
-                    RuntimeLineGridHighlight outline = grid.GetLineHighlight(GridHighlightType.UseRange)!;
-                    Assert.Equal(1, outline.CurrentCount);
-                    Assert.True(outline.LineObjects[0].activeSelf);
-                    Assert.True(outline.LineObjects[0].GetComponent<Engine.Rendering.LineRenderer>()!.positionCount >= 4);
-                    // The one choosing keeps its own look.
-                    Assert.Equal(GridHighlightType.SelectingPlayer, origin.CurrentHighlight);
-                    aimed = true;
-                }
-                return menu.Mode switch
-                {
-                    BattleMenuMode.List => BattleMenuKeys.Index(items, user == bren && !aimed ? "Skills" : "Attack"),
-                    BattleMenuMode.Ability => BattleMenuKeys.Index(items, "Fire"),
-                    _ => 0,
-                };
-            }, null, out _);
+                BattleMenuMode.List => BattleMenuKeys.Index(items, user == bren ? "Skills" : "Attack"),
+                BattleMenuMode.Ability => BattleMenuKeys.Index(items, "Fire"),
+                _ => 0,
+            });
+            if (gridSettings.SelectionType == GridSelectionType.Target)
+            {
+                // Aiming Fire: the open cells within three steps of Bren show the use range, the others not, and one
+                // outline runs round them.
+                BattleGridCellComponent origin = bren.Grid.Cell!;
+                var cells = new List<BattleGridCellComponent>();
+                grid.GetCells(cells, null);
+                Assert.All(cells, cell => Assert.Equal(cell.CubeCoord.Distance(origin.CubeCoord) <= 3 && !cell.IsBlocked,
+                    cell.HighlightStack?.Contains(GridHighlightType.UseRange) == true));
+                RuntimeLineGridHighlight outline = grid.GetLineHighlight(GridHighlightType.UseRange)!;
+                Assert.Equal(1, outline.CurrentCount);
+                Assert.True(outline.LineObjects[0].activeSelf);
+                Assert.True(outline.LineObjects[0].GetComponent<Engine.Rendering.LineRenderer>()!.positionCount >= 4);
+                // The one choosing keeps its own look.
+                Assert.Equal(GridHighlightType.SelectingPlayer, origin.CurrentHighlight);
+                aimed = true;
+            }
         }
         Assert.True(aimed, "Bren never aimed Fire");
-        // Once the target is chosen the range and its outline go.
+        // Once the cell is chosen the range and its outline go.
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        fixture.Frames(2);
+        Tap(fixture, KeyCode.Return);
         for (int i = 0; i < 600 && bren.Grid.Cell!.HighlightStack!.Contains(GridHighlightType.UseRange); i++)
             keys.Frame((_, _, _) => 0);
         Assert.Equal(0, grid.GetLineHighlight(GridHighlightType.UseRange)!.CurrentCount);

@@ -59,7 +59,7 @@ public sealed class GridArenaWindowTests : IDisposable
     }
 
     // After the placement: mark "start" at Aria's menu; Aria attacks the first target; Bren goes to Skills, Fire, and
-    // aims it at the Goblin, its range shown by mark "aim" (frame 800 of a run with the placement first).
+    // aims it, the cursor on his own cell, its range shown by mark "aim" (frame 800 of a run with the placement first).
     internal const string AimFire = "+90 mark start\n+5 tap Return\n+65 tap Return\n+40 tap Return\n"
         + "+220 tap DownArrow\n+30 tap Return\n+40 tap Return\n+50 mark aim\n";
 

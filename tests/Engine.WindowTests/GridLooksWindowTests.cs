@@ -10,28 +10,29 @@ public sealed class GridLooksWindowTests : IDisposable
     [WindowTheory]
     [InlineData("legacy")]
     [InlineData("new")]
-    public void FiresRangeGoesWhileThePointerIsOverTheMenuBoxAndComesBackWhenItLeaves(string gui)
+    public void FiresRangeGoesWhileThePointerIsOverItsTargetBoxAndComesBackWhenItLeaves(string gui)
     {
         string script = folder.Combine("hover.txt");
-        // The pointer (window pixels from the bottom left) first on the target menu's box below its entries, then on
-        // an empty spot between the party's boxes and the cell box, over no box, combatant or cell.
+        // The pointer (window pixels from the bottom left) first on the target box of Bren's cost at the top left, then
+        // on an empty spot between the party's boxes and the cell box, over no box, combatant or cell.
         File.WriteAllText(script, GridArenaWindowTests.Placement + GridArenaWindowTests.AimFire
-            + "+5 point 1130 80\n+10 mark over\n+5 point 1150 400\n+10 mark away\n");
+            + "+5 point 150 595\n+10 mark over\n+5 point 1150 400\n+10 mark away\n");
         string shot = folder.Combine("hover.png");
 
         GameProcess.Result result = GameProcess.Run(["--seed", "5", "--gui", gui, "--scene", "04_GridArena", "--input-script", script,
             "--screenshot", shot, "--frames", "840"]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.Contains("Menu: Bren Target at Goblin", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Menu: Bren Ability at Fire", result.Output, StringComparison.Ordinal);
+        Assert.Contains("Box opened: Target Info: Bren", result.Output, StringComparison.Ordinal);
         var aim = Screenshot.Load(folder.Combine("hover-aim.png"));
         var over = Screenshot.Load(folder.Combine("hover-over.png"));
         var away = Screenshot.Load(folder.Combine("hover-away.png"));
         Assert.True(aim.Count(GridArenaWindowTests.RangeTile) > 20000, "no range tiles while Fire is aimed");
         // The sample hides the use range (tiles and outline) over a box, not the combatants' cells: where the range
         // lay on the heroes' cells their blue shows through.
-        Assert.True(over.Count(GridArenaWindowTests.RangeTile) < 100, "range tiles with the pointer over the menu box");
-        Assert.True(over.Count(GridArenaWindowTests.Outline) < aim.Count(GridArenaWindowTests.Outline) - 1500, "the outline stayed over the menu box");
+        Assert.True(over.Count(GridArenaWindowTests.RangeTile) < 100, "range tiles with the pointer over the target box");
+        Assert.True(over.Count(GridArenaWindowTests.Outline) < aim.Count(GridArenaWindowTests.Outline) - 1500, "the outline stayed over the target box");
         Assert.True(over.Count(GridArenaWindowTests.HeroCell) > aim.Count(GridArenaWindowTests.HeroCell) + 1500, "the heroes' cells went with the range");
         Assert.True(away.Count(GridArenaWindowTests.RangeTile) > 20000, "the range tiles did not come back once the pointer left the box");
         Assert.True(away.Count(GridArenaWindowTests.Outline) > over.Count(GridArenaWindowTests.Outline) + 1500, "the outline did not come back");

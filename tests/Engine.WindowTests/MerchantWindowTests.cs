@@ -49,7 +49,7 @@ public sealed class MerchantWindowTests : IDisposable
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         foreach (string opened in new[]
         {
-            "Battle Info: Merchant", "Choice: Buy", "Menu: Armour", "Item List: Leather Vest", "Choice: How many Potion?",
+            "Battle Info: Merchant", "Choice: Buy", "Menu: Armour", "Item List: Leather Vest", "Choice: Buy how many Potion?",
             "Battle Question: Buy 1 Potion for 50 Gold?", "Notification: Potion (1) added",
         })
         {

@@ -328,6 +328,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
 
     public virtual List<GameObject> GetActorObject(int index) => [];
 
+    /// <summary>Appends the actor's objects to the caller's list.</summary>
+    public virtual void GetActorObject(int index, List<GameObject> into) => into.AddRange(GetActorObject(index));
+
     public virtual List<Combatants.Combatant> GetActorCombatant(int index) => [];
 
     /// <summary>Appends the actor's combatants to the caller's list.</summary>
@@ -736,6 +739,9 @@ public abstract class BaseEvent : BaseNode, IEventStarter, Battles.IWaitingEvent
         ObjectLists.Change(foundObjects, key, list, changeType);
 
     public virtual List<GameObject> GetFoundObjects(string key) => ObjectLists.Get(foundObjects, key);
+
+    /// <summary>Appends the found objects under the key to the caller's list.</summary>
+    public void GetFoundObjects(string key, List<GameObject> into) => ObjectLists.AddTo(foundObjects, key, into);
 
     public int FoundObjectsCount(string key) => ObjectLists.Count(foundObjects, key);
 

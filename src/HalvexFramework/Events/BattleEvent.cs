@@ -312,6 +312,19 @@ public class BattleEvent : BaseEvent
         }
     }
 
+    /// <summary>The user's own object needs no list of its own.</summary>
+    public override void GetActorObject(int index, List<GameObject> into)
+    {
+        if (index != 0)
+        {
+            base.GetActorObject(index, into);
+        }
+        else if (User?.GameObject is { } own && !EngineObject.IsMissing(own))
+        {
+            into.Add(own);
+        }
+    }
+
     public override List<GameObject> GetWaypoint(int index)
     {
         Battle? battle = Halvex.Battle;

@@ -28,6 +28,38 @@ public class EventObjectSetting : BaseData
     /// <summary>A new list of the objects, which belongs to the caller.</summary>
     public List<GameObject> GetObject(BaseEvent baseEvent) => WithChildren(GetOwnObjects(baseEvent));
 
+    /// <summary>
+    /// Appends the objects to the caller's list; an actor of a battle event and found objects need no list of their
+    /// own, so a step that keeps its list makes none.
+    /// </summary>
+    public void GetObject(BaseEvent baseEvent, List<GameObject> into)
+    {
+        int start = into.Count;
+        switch (type)
+        {
+            case StepObjectType.Actor:
+                baseEvent.GetActorObject(aID, into);
+                break;
+            case StepObjectType.FoundObjects:
+                baseEvent.GetFoundObjects(objectKey.GetValue(), into);
+                break;
+            default:
+                into.AddRange(GetOwnObjects(baseEvent));
+                break;
+        }
+        for (int i = into.Count - 1; i >= start; i--)
+        {
+            if (into[i] is null)
+            {
+                into.RemoveAt(i);
+            }
+            else if (childName.Length > 0)
+            {
+                into[i] = TransformHelper.GetChildObject(childName, into[i]) ?? into[i];
+            }
+        }
+    }
+
     public GameObject? GetFirstObject(BaseEvent baseEvent)
     {
         List<GameObject> list = GetObject(baseEvent);

@@ -51,6 +51,15 @@ public static class ObjectLists
     public static List<GameObject> Get(Dictionary<string, List<GameObject>> table, string key) =>
         table.TryGetValue(key, out List<GameObject>? objects) ? [.. objects] : [];
 
+    /// <summary>Appends the list under the key, if any, to the caller's list.</summary>
+    public static void AddTo(Dictionary<string, List<GameObject>> table, string key, List<GameObject> into)
+    {
+        if (table.TryGetValue(key, out List<GameObject>? objects))
+        {
+            into.AddRange(objects);
+        }
+    }
+
     public static int Count(Dictionary<string, List<GameObject>> table, string key) =>
         table.TryGetValue(key, out List<GameObject>? objects) ? objects.Count : 0;
 }

@@ -101,8 +101,8 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         }
         else if (rotateOnSelection)
         {
-            selectedDirection = direction;
-            BattleGridHelper.RotateToDirection(combatant, direction, AllowDiagonal);
+            selectedDirection = Turnable(direction);
+            BattleGridHelper.RotateToDirection(combatant, selectedDirection, true);
         }
     }
 
@@ -159,6 +159,7 @@ public class GridOrientationSelectionSettings : GridSelectionMode
     public void RotateToDirection(int direction)
     {
         BattleGridSettings grid = GridSettings;
+        direction = Turnable(direction);
         if (direction == selectedDirection || grid.selectingCombatant is not { } combatant)
         {
             return;
@@ -168,7 +169,19 @@ public class GridOrientationSelectionSettings : GridSelectionMode
         grid.SelectedCell = null;
         ResetCameraControlTarget();
         selectedDirection = direction;
-        BattleGridHelper.RotateToDirection(combatant, direction, AllowDiagonal);
+        BattleGridHelper.RotateToDirection(combatant, direction, true);
+    }
+
+    // Directions here count the square grid's diagonals, as the stick and the facing give them; with diagonal turns
+    // blocked a diagonal one becomes the straight direction it rounds to, counted the same way.
+    private int Turnable(int direction)
+    {
+        if (AllowDiagonal)
+        {
+            return direction;
+        }
+        float straight = BattleGridHelper.DirectionToAngle(BattleGridHelper.AngleToDirection(BattleGridHelper.DirectionToAngle(direction, true), false), false);
+        return BattleGridHelper.AngleToDirection(straight, true);
     }
 
     protected override void UseSelectedCell()

@@ -50,9 +50,9 @@ internal sealed class PlayThroughRecorder
     public void Comment(string text) => script.Append("# ").Append(text).Append('\n');
 
     /// <summary>A mark a few frames on, so that the window's screenshot at it shows what the game just did.</summary>
-    public void Mark(string name)
+    public void Mark(string name, int after = 10)
     {
-        Step(10);
+        Step(after);
         Line("mark " + name);
     }
 

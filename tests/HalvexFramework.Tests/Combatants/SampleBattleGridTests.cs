@@ -1,3 +1,4 @@
+using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Grid;
@@ -69,6 +70,44 @@ public sealed class SampleBattleGridTests : HeadlessFixture
             Assert.All(moves, step => Assert.Equal((step.next, AIGridMoveRangeType.Distance, 1, 1),
                 (step.nextReachable, step.gridMove.targetCells.type, step.gridMove.targetCells.minDistance, step.gridMove.targetCells.maxDistance)));
         }
+    }
+
+    // Cato fallen beside the monster, Bren alive three cells off: the weakest, the nearest and the attacker a monster
+    // looks for are among the living, so it walks up to Bren rather than stand by the fallen with no one in reach.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    [InlineData(3, false)]
+    public void AMonsterPassesOverAFallenHeroBesideItAndWalksUpToALivingOne(int monster, bool attackedByTheFallen)
+    {
+        BattleGridComponent grid = TestGrid.Build(6, 6);
+        Halvex.Battle.Grid = grid;
+        Combatant user = Placed(Halvex.Combatants!.Create(monster, new Group(1))!, grid.GetCell(2, 2)!);
+        Combatant cato = Placed(Halvex.Combatants.Create(2, Halvex.Game.ActiveGroup)!, grid.GetCell(2, 3)!);
+        Combatant bren = Placed(Halvex.Combatants.Create(1, Halvex.Game.ActiveGroup)!, grid.GetCell(2, 5)!);
+        if (attackedByTheFallen)
+        {
+            user.Battle.SetAttackedBy(cato, true);
+        }
+        cato.Status[0]!.SetValue(0, false, false, false, false, false, false);
+        cato.Status.Death();
+
+        BaseAction? action = user.AI.GetAction([user], [cato, bren]);
+
+        GridMoveAction move = Assert.IsType<GridMoveAction>(action);
+        Assert.True(BattleGridHelper.IsNeighbourCell(move.GridPath!.TargetCell, bren.Grid.Cell, false, null),
+            user.GetName() + " walks to " + move.GridPath.TargetCell?.row + "," + move.GridPath.TargetCell?.column);
+    }
+
+    private static Combatant Placed(Combatant combatant, BattleGridCellComponent cell)
+    {
+        combatant.Init();
+        combatant.GameObject = new Engine.Objects.GameObject(combatant.GetName());
+        combatant.GameObject.transform.position = cell.transform.position;
+        combatant.Grid.Cell = cell;
+        combatant.Battle.InitGridMoveRange();
+        return combatant;
     }
 
     [Theory]

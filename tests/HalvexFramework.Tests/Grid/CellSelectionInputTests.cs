@@ -1,7 +1,6 @@
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Objects;
-using Engine.PhysicsSystem;
 using Engine.Rendering;
 using HalvexFramework.Grid;
 using HalvexFramework.Tests.Combatants;
@@ -38,13 +37,7 @@ public sealed class CellSelectionInputTests : BattleFixture
             UseGrid(5);
         }
         input = new GridCellSelectionSettings { useInputSelection = true, horizontalAxisID = 5, verticalAxisID = 6 };
-        GameObject floor = new("Floor");
-        floor.transform.position = new Vector3(2, -0.05f, -2);
-        floor.AddComponent<BoxCollider>().size = new Vector3(20, 0.1f, 20);
-        GameObject view = new("Main Camera") { tag = Camera.MainCameraTag };
-        view.transform.position = new Vector3(2, 10, -2);
-        view.transform.rotation = Quaternion.Euler(90, 0, 0);
-        camera = view.AddComponent<Camera>();
+        camera = TestGrid.LookDown();
         Frames(1);
     }
 

@@ -1,5 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
+using Engine.PhysicsSystem;
+using Engine.Rendering;
 using HalvexFramework.Grid;
 
 namespace HalvexFramework.Tests.Grid;
@@ -72,6 +74,21 @@ internal static class TestGrid
         cell.blocked = true;
         cell.passable = passable;
         cell.blockDiagonalMove = blockDiagonalMove;
+    }
+
+    /// <summary>
+    /// A floor under a 5 × 5 grid and the main camera looking straight down on its middle, so that pointer picks hit
+    /// the cells; the camera.
+    /// </summary>
+    public static Camera LookDown()
+    {
+        GameObject floor = new("Floor");
+        floor.transform.position = new Vector3(2, -0.05f, -2);
+        floor.AddComponent<BoxCollider>().size = new Vector3(20, 0.1f, 20);
+        GameObject view = new("Main Camera") { tag = Camera.MainCameraTag };
+        view.transform.position = new Vector3(2, 10, -2);
+        view.transform.rotation = Quaternion.Euler(90, 0, 0);
+        return view.AddComponent<Camera>();
     }
 
     /// <summary>Each cell as "row,column", for comparing walks by their order.</summary>

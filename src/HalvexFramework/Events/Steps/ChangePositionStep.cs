@@ -41,6 +41,9 @@ public class ChangePositionStep : ObjectTargetStep
     public EventFloat? time;
     public EaseType interpolation = EaseType.Linear;
 
+    // Runs that have ended, kept with their lists for the next: a walk puts its mover on cell after cell.
+    private readonly Stack<ObjectListRun> spareRuns = new();
+
     protected override float TimeBetween => timeBetween;
 
     protected override bool WaitBetween => waitBetween;
@@ -64,8 +67,15 @@ public class ChangePositionStep : ObjectTargetStep
     public override void Execute(BaseEvent baseEvent)
     {
         float duration = time?.GetValue(baseEvent) ?? 0;
-        ObjectListRun run = Select(baseEvent, moveObject, toObject, targetObject, useCenter, timeBetween, move ? duration : 0, position);
+        ObjectListRun run = spareRuns.Count > 0 ? spareRuns.Pop() : new ObjectListRun([]);
+        run.Reset();
+        Select(run, baseEvent, moveObject, toObject, targetObject, useCenter, timeBetween, move ? duration : 0, position);
         run.Time = duration;
+        if (run.List.Count == 0)
+        {
+            // Nothing to move: the run finishes at once and never ends as a run.
+            spareRuns.Push(run);
+        }
         Start(run, baseEvent);
     }
 
@@ -130,7 +140,11 @@ public class ChangePositionStep : ObjectTargetStep
         }
     }
 
-    protected override void Ended(BaseEvent baseEvent, ObjectListRun run) => EndCenter(run, wait ? run.Time : 0);
+    protected override void Ended(BaseEvent baseEvent, ObjectListRun run)
+    {
+        EndCenter(run, wait ? run.Time : 0);
+        spareRuns.Push(run);
+    }
 
     public override string GetNodeDetails() =>
         (move ? "Move to position" + (useSpeed ? string.Empty : ", " + (time?.GetInfoText() ?? "0") + "s") : "Set to position")

@@ -44,17 +44,25 @@ public abstract class ObjectTargetStep : ObjectListStep
     /// no position to go to. A centre object lives <paramref name="duration"/> past the time between the objects.
     /// </summary>
     protected static ObjectListRun Select(BaseEvent baseEvent, EventObjectSetting moveObject, bool toObject,
+        EventObjectSetting? targetObject, bool useCenter, float timeBetween, float duration, EventVector3? position) =>
+        Select(new ObjectListRun([]), baseEvent, moveObject, toObject, targetObject, useCenter, timeBetween, duration, position);
+
+    /// <summary>As above, into an empty run whose lists the step keeps.</summary>
+    protected static ObjectListRun Select(ObjectListRun run, BaseEvent baseEvent, EventObjectSetting moveObject, bool toObject,
         EventObjectSetting? targetObject, bool useCenter, float timeBetween, float duration, EventVector3? position)
     {
-        var run = new ObjectListRun(moveObject.GetObject(baseEvent));
-        List<GameObject> targets = toObject ? targetObject?.GetObject(baseEvent) ?? [] : [];
-        if (toObject ? targets.Count == 0 : position == null)
+        moveObject.GetObject(baseEvent, run.List);
+        if (toObject)
+        {
+            targetObject?.GetObject(baseEvent, run.Targets);
+        }
+        if (toObject ? run.Targets.Count == 0 : position == null)
         {
             run.List.Clear();
         }
         else if (toObject && run.List.Count > 0)
         {
-            Aim(run, targets, useCenter, Lifetime(run, timeBetween, duration));
+            Aim(run, run.Targets, useCenter, Lifetime(run, timeBetween, duration));
         }
         return run;
     }

@@ -110,7 +110,13 @@ public sealed class SampleBattleEventTests : HeadlessFixture
     public void TheGoblinChecksItsDistanceAndTurnsToItsTargetBeforeSlashingOrMovesFirst()
     {
         HalvexFramework.AI.BattleAI goblin = Halvex.BattleAIs!.Get(0)!;
-        AISteps.CheckGridDistanceStep check = Assert.IsType<AISteps.CheckGridDistanceStep>(goblin.step[goblin.step[goblin.startIndex]!.next]);
+        // The living heroes first, then the weakest of them.
+        AISteps.CheckStatusStep living = Assert.IsType<AISteps.CheckStatusStep>(goblin.step[goblin.startIndex]);
+        Assert.Equal((HalvexFramework.AI.FoundTargets.Clear, HalvexFramework.AI.BattleAITargetType.Enemy, "Alive"),
+            (living.foundType, living.targetType, Halvex.StatusRequirementTemplates!.GetName(Assert.Single(living.req)!.templateID)));
+        AISteps.GetStatusValueStep weakest = Assert.IsType<AISteps.GetStatusValueStep>(goblin.step[living.next]);
+        Assert.Equal((HalvexFramework.AI.FoundTargets.Check, HalvexFramework.AI.BattleAITargetType.None), (weakest.foundType, weakest.targetType));
+        AISteps.CheckGridDistanceStep check = Assert.IsType<AISteps.CheckGridDistanceStep>(goblin.step[weakest.next]);
         Assert.Equal((HalvexFramework.AI.FoundTargets.CheckKeep, HalvexFramework.AI.BattleAITargetType.None, VariableValueCheck.IsEqual, 1f),
             (check.foundType, check.targetType, check.check, check.value.value));
         Assert.IsType<AISteps.GridRotateToTargetStep>(goblin.step[check.next]);

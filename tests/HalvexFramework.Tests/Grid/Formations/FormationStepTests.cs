@@ -158,4 +158,38 @@ public sealed class FormationStepTests : FormationFixture
         Assert.Equal(("Test on targets", "Any", "Whole Formation"), (new AISteps.UseGridFormationStep { useOnTarget = true }.GetNodeDetails(),
             new AISteps.BreakGridFormationStep().GetNodeDetails(), new AISteps.UseGridFormationRotationStep().GetNodeDetails()));
     }
+
+    // B asks about the outsider at (2,3): 2 from B's own cell (3,2), 4 from the leader (1,0), 3 from B's place (1,1),
+    // which B stands off, and 2 from C's place (1,2), which C holds.
+    [Theory]
+    [InlineData(false, true, false, 2, true)]
+    [InlineData(false, true, false, 4, false)]
+    [InlineData(true, true, false, 4, true)]
+    [InlineData(true, true, false, 3, true)]
+    [InlineData(true, true, true, 3, false)]
+    // Without a formation the group keeps, the user's own cell counts.
+    [InlineData(true, false, false, 4, false)]
+    public void TheAIsGridDistanceIsMeasuredFromTheFormationWhenAsked(bool checkFormation, bool inFormation, bool onlyOnPosition, int distance, bool passes)
+    {
+        if (inFormation)
+        {
+            Formation.InitFormation(0, leader);
+        }
+        var call = new BattleAICall(b, [leader, b, c], [outsider]);
+        var step = new AISteps.CheckGridDistanceStep
+        {
+            targetType = BattleAITargetType.Enemy,
+            checkFormation = checkFormation,
+            formationOnlyOnPosition = onlyOnPosition,
+            value = new AIFloat(distance),
+            next = 1,
+            nextFail = 2,
+        };
+        int current = 0;
+
+        step.Execute(ref current, call);
+
+        Assert.Equal(passes ? 1 : 2, current);
+        Assert.Equal(passes, call.foundTargets.Contains(outsider));
+    }
 }
