@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -17,9 +16,6 @@ public class CombatantHUDWrapper : HUDWrapper
     private readonly CoreHUDElement[]? elements;
     private readonly bool isBestiary;
     private readonly bool[] elementDisplayed;
-
-    // None until the first build: clicks, tooltips and drops find nothing before it.
-    private List<MultiHUDContent>? hudContent;
 
     private bool isUpdateTurnOrder;
     private bool isUpdatePreviewBlink;
@@ -57,9 +53,6 @@ public class CombatantHUDWrapper : HUDWrapper
     public bool IsBestiary => isBestiary;
 
     public override IReadOnlyList<CoreHUDElement>? Elements => elements;
-
-    /// <summary>The laid-out displays that show something, in element order; empty before the first build.</summary>
-    public IReadOnlyList<MultiHUDContent> HUDContent => hudContent ?? (IReadOnlyList<MultiHUDContent>)[];
 
     /// <summary>The notifications registered with, as flags: turn order, preview blink, tick check, console, research, global and object variables.</summary>
     public (bool TurnOrder, bool PreviewBlink, bool TickCheck, bool Console, bool Research, bool GlobalVariables, bool ObjectVariables) UpdateFlags =>
@@ -171,38 +164,17 @@ public class CombatantHUDWrapper : HUDWrapper
         {
             return;
         }
-        if (hudContent == null)
+        HUDWrapperLayout.Build(ref hudContent, elements, box, this, static (content, i, box, self, working, previous) => self.Update(content, i, box, working, previous),
+            adjustWidth, adjustHeight, ref bounds);
+    }
+
+    private void Update(MultiHUDContent content, int index, GUIBox box, Rect working, Rect previous)
+    {
+        if (isCheckTickUpdate)
         {
-            hudContent = new List<MultiHUDContent>(elements.Length);
+            elementDisplayed[index] = content.setting is not HUDStatus status || status.CheckRequirementsOrigin(combatant);
         }
-        else
-        {
-            hudContent.Clear();
-        }
-        Rect working = bounds;
-        Rect previous = bounds;
-        float bottom = 0;
-        for (int i = 0; i < elements.Length; i++)
-        {
-            if (elements[i] is not HUDElement element)
-            {
-                continue;
-            }
-            if (isCheckTickUpdate)
-            {
-                elementDisplayed[i] = element is not HUDStatus status || status.CheckRequirementsOrigin(combatant);
-            }
-            var content = new MultiHUDContent(element);
-            content.UpdateContent(box, combatant, isBestiary, working, previous);
-            if (content.label == null)
-            {
-                continue;
-            }
-            previous = content.bounds;
-            bottom = MathF.Max(bottom, content.bounds.yMax);
-            hudContent.Add(content);
-        }
-        HUDWrapperLayout.Finish(hudContent, working, bottom, adjustWidth, adjustHeight, ref bounds);
+        content.UpdateContent(box, combatant, isBestiary, working, previous);
     }
 
     /// <summary>True once an element's requirement result differs from the last build's, while the elements ask for that check.</summary>
@@ -221,12 +193,6 @@ public class CombatantHUDWrapper : HUDWrapper
         }
         return false;
     }
-
-    public override void MoveHUDContent(float x, float y) => HUDWrapperLayout.Move(hudContent, x, y);
-
-    public override void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle) => HUDWrapperLayout.Show(hudContent, textStyle);
-
-    public override void CreateHUDObjects(GUIBox box, GameObject parent) => HUDWrapperLayout.CreateObjects(hudContent, box, parent);
 
     /// <summary>The first tooltip a display gives at the point, in display order; none before the first build.</summary>
     public override IContentSimple? GetTooltip(Vector2 position)

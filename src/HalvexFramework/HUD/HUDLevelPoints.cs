@@ -36,10 +36,17 @@ public class HUDLevelPoints : HUDElement
     /// <summary>Without a shortcut there is nothing to show.</summary>
     public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds) => labels = null;
 
-    /// <summary>The labels for the shortcut and the combatant using it; an empty list when the shortcut has no such value.</summary>
+    /// <summary>
+    /// The labels for the shortcut (a shop's stock entry for the content it sells) and the combatant using it; an empty
+    /// list when the shortcut has no such value.
+    /// </summary>
     public virtual void CreateLabel(GUIBox box, ref List<BaseLabel>? labels, Rect bounds, IShortcut? shortcut, Combatant? combatant)
     {
         labels = [];
+        if (shortcut is ShopWrapperShortcut { Shortcut: { } sold })
+        {
+            shortcut = sold;
+        }
         switch (type)
         {
             case HUDShortcutValueType.Information when shortcut != null:

@@ -12,8 +12,14 @@ public abstract class HUDWrapper
 {
     public HUDWrapperPlacement placement = HUDWrapperPlacement.IgnoreContent;
 
+    /// <summary>The laid-out displays of the elements that showed something; none until the first build.</summary>
+    protected List<MultiHUDContent>? hudContent;
+
     /// <summary>The HUD elements to show; none or empty shows nothing.</summary>
     public virtual IReadOnlyList<CoreHUDElement>? Elements => null;
+
+    /// <summary>The laid-out displays that show something, in element order; empty before the first build.</summary>
+    public IReadOnlyList<MultiHUDContent> HUDContent => hudContent ?? (IReadOnlyList<MultiHUDContent>)[];
 
     /// <summary>A copy of the wrapper, of its own kind.</summary>
     public abstract HUDWrapper GetCopy();
@@ -35,19 +41,13 @@ public abstract class HUDWrapper
     }
 
     /// <summary>Moves the laid-out elements with the entry's content.</summary>
-    public virtual void MoveHUDContent(float x, float y)
-    {
-    }
+    public virtual void MoveHUDContent(float x, float y) => HUDWrapperLayout.Move(hudContent, x, y);
 
     /// <summary>Legacy path: draws the laid-out elements.</summary>
-    public virtual void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle)
-    {
-    }
+    public virtual void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle) => HUDWrapperLayout.Show(hudContent, textStyle);
 
     /// <summary>Retained path: the laid-out elements build their objects under the entry's button.</summary>
-    public virtual void CreateHUDObjects(GUIBox box, Engine.Objects.GameObject parent)
-    {
-    }
+    public virtual void CreateHUDObjects(GUIBox box, Engine.Objects.GameObject parent) => HUDWrapperLayout.CreateObjects(hudContent, box, parent);
 
     /// <summary>The tooltip at a point inside the entry's button, or none.</summary>
     public virtual IContentSimple? GetTooltip(Vector2 position) => null;

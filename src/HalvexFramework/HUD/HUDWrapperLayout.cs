@@ -8,6 +8,46 @@ namespace HalvexFramework.HUD;
 /// </summary>
 internal static class HUDWrapperLayout
 {
+    /// <summary>Builds the display of the element at the index for the data, in the working rectangle after the previous display.</summary>
+    public delegate void Update<TData>(MultiHUDContent content, int index, GUISystem.GUIBox box, TData data, Rect working, Rect previous);
+
+    /// <summary>
+    /// Builds each element with <paramref name="update"/> after the last that showed something, keeps those that did
+    /// and finishes the layout; <paramref name="built"/> is made on the first call and reused after.
+    /// </summary>
+    public static void Build<TData>(ref List<MultiHUDContent>? built, IReadOnlyList<CoreHUDElement> elements, GUISystem.GUIBox box, TData data,
+        Update<TData> update, bool adjustWidth, bool adjustHeight, ref Rect bounds)
+    {
+        if (built == null)
+        {
+            built = new List<MultiHUDContent>(elements.Count);
+        }
+        else
+        {
+            built.Clear();
+        }
+        Rect working = bounds;
+        Rect previous = bounds;
+        float bottom = 0;
+        for (int i = 0; i < elements.Count; i++)
+        {
+            if (elements[i] is not HUDElement element)
+            {
+                continue;
+            }
+            var content = new MultiHUDContent(element);
+            update(content, i, box, data, working, previous);
+            if (content.label == null)
+            {
+                continue;
+            }
+            previous = content.bounds;
+            bottom = MathF.Max(bottom, content.bounds.yMax);
+            built.Add(content);
+        }
+        Finish(built, working, bottom, adjustWidth, adjustHeight, ref bounds);
+    }
+
     /// <summary>
     /// <paramref name="working"/> is the rectangle the first pass built in and <paramref name="bottom"/> the lowest
     /// edge it reached; the owner's <paramref name="bounds"/> widen and heighten as asked but never shrink.

@@ -1,5 +1,4 @@
 using Engine.Mathematics;
-using Engine.Objects;
 using HalvexFramework.Abilities;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
@@ -16,9 +15,6 @@ public class ResearchItemHUDWrapper : HUDWrapper
     // False when the owner already hears the research's state changes for this display (one subscription for many entries).
     private readonly bool listen;
 
-    // None until the first build.
-    private List<MultiHUDContent>? hudContent;
-
     public ResearchItemHUDWrapper(ResearchItem? item, Combatant? combatant, CoreHUDElement[]? hudElement, bool listen = true)
     {
         this.item = item;
@@ -32,9 +28,6 @@ public class ResearchItemHUDWrapper : HUDWrapper
     public Combatant? Combatant => combatant;
 
     public override IReadOnlyList<CoreHUDElement>? Elements => elements;
-
-    /// <summary>The laid-out displays that show something, in element order; empty before the first build.</summary>
-    public IReadOnlyList<MultiHUDContent> HUDContent => hudContent ?? (IReadOnlyList<MultiHUDContent>)[];
 
     public override HUDWrapper GetCopy() => new ResearchItemHUDWrapper(item, combatant, elements, listen);
 
@@ -65,34 +58,10 @@ public class ResearchItemHUDWrapper : HUDWrapper
         {
             return;
         }
-        hudContent = new List<MultiHUDContent>(elements.Length);
-        Rect working = bounds;
-        Rect previous = bounds;
-        float bottom = 0;
-        for (int i = 0; i < elements.Length; i++)
-        {
-            if (elements[i] is not HUDElement element)
-            {
-                continue;
-            }
-            var content = new MultiHUDContent(element);
-            content.UpdateContent(box, item, combatant, working, previous);
-            if (content.label == null)
-            {
-                continue;
-            }
-            previous = content.bounds;
-            bottom = MathF.Max(bottom, content.bounds.yMax);
-            hudContent.Add(content);
-        }
-        HUDWrapperLayout.Finish(hudContent, working, bottom, adjustWidth, adjustHeight, ref bounds);
+        HUDWrapperLayout.Build(ref hudContent, elements, box, (item, combatant),
+            static (content, _, box, data, working, previous) => content.UpdateContent(box, data.item, data.combatant, working, previous),
+            adjustWidth, adjustHeight, ref bounds);
     }
-
-    public override void MoveHUDContent(float x, float y) => HUDWrapperLayout.Move(hudContent, x, y);
-
-    public override void ShowHUDContent(Engine.ImmediateGUI.GUIStyle textStyle) => HUDWrapperLayout.Show(hudContent, textStyle);
-
-    public override void CreateHUDObjects(GUIBox box, GameObject parent) => HUDWrapperLayout.CreateObjects(hudContent, box, parent);
 
     /// <summary>The research item, wherever the point.</summary>
     public override IContentSimple? GetTooltip(Vector2 position) => item;

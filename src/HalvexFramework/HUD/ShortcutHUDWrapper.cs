@@ -1,9 +1,13 @@
+using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
 
 namespace HalvexFramework.HUD;
 
-/// <summary>What a drag and drop or a click of a shortcut carries: the shortcut, the combatant it belongs to and the slot it came from.</summary>
+/// <summary>
+/// What a drag and drop or a click of a shortcut carries: the shortcut, the combatant it belongs to and the slot it
+/// came from. As a menu entry's data it also shows HUD elements for the shortcut, such as its level points.
+/// </summary>
 public class ShortcutHUDWrapper : HUDWrapper
 {
     public ShortcutHUDWrapper(IShortcut? shortcut, Combatant? user)
@@ -29,9 +33,15 @@ public class ShortcutHUDWrapper : HUDWrapper
     /// <summary>The shortcut list of the source slot.</summary>
     public int ShortcutListIndex { get; private set; } = -1;
 
+    /// <summary>The HUD elements shown for the shortcut and its user inside the entry; none shows nothing.</summary>
+    public IReadOnlyList<CoreHUDElement>? elements;
+
+    public override IReadOnlyList<CoreHUDElement>? Elements => elements;
+
     public override HUDWrapper GetCopy() => new ShortcutHUDWrapper(Shortcut, User)
     {
         placement = placement,
+        elements = elements,
         clickCheck = clickCheck,
         ShortcutSlot = ShortcutSlot,
         IsGroupShortcut = IsGroupShortcut,
@@ -39,6 +49,21 @@ public class ShortcutHUDWrapper : HUDWrapper
     };
 
     public Combatant? User { get; }
+
+    /// <summary>Builds each element for the shortcut and its user after the last that showed something, then places them again and grows the rectangle to them.</summary>
+    public override void CreateHUDContent(GUIBox box, bool adjustWidth, bool adjustHeight, ref Rect bounds)
+    {
+        if (Shortcut == null || elements is not { Count: > 0 })
+        {
+            return;
+        }
+        HUDWrapperLayout.Build(ref hudContent, elements, box, (Shortcut, User),
+            static (content, _, box, data, working, previous) => content.UpdateContent(box, data.Shortcut, data.User, working, previous),
+            adjustWidth, adjustHeight, ref bounds);
+    }
+
+    public override bool CheckClick(Vector2 position, float releasedAfter, ref bool clickConsumed) =>
+        hudContent != null && HUDWrapperLayout.Click(hudContent, User, position, releasedAfter, ref clickConsumed);
 
     /// <summary>Names the slot the shortcut comes from.</summary>
     public void SetSource(bool isGroupShortcut, int listIndex, int slot)

@@ -2,7 +2,6 @@ using System.Globalization;
 using HalvexFramework.Attributes;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
-using HalvexFramework.HUD;
 using HalvexFramework.InventorySystem;
 using HalvexFramework.Menu;
 using HalvexFramework.Menu.Parts;
@@ -247,11 +246,7 @@ public class InventoryExchangeItemBox : BaseData
     {
         Combatant? user = Combatant;
         bool shopMode = owner.IsShop;
-        bool informationShown = false;
-        foreach (HUDLevelPoints? element in owner.levelPointsElement ?? [])
-        {
-            informationShown |= element is { type: HUDShortcutValueType.Information };
-        }
+        var points = new LevelPointsDisplay(owner.displayLevelPoints, owner.hudPlacement, owner.levelPointsElement);
         int i = 0;
         while (i < items.Count)
         {
@@ -275,17 +270,8 @@ public class InventoryExchangeItemBox : BaseData
             choice.clickCount = enableClick ? clickCount : 0;
             choice.isTooltip = enableTooltip;
             choice.dragInactive = dragInactive;
-            bool levels = owner.displayLevelPoints && Unwrapped(content) is EquipShortcut piece
-                && (informationShown || piece.CanLevelUp() || piece.GetEquipmentLevel() is { UsesDurability: true });
-            if (enableDrag || choice.clickCount > 0 || enableTooltip || levels)
-            {
-                HUDWrapper drag = content.GetDrag(user);
-                if (levels)
-                {
-                    drag.placement = owner.hudPlacement;
-                }
-                choice.Data = drag;
-            }
+            bool levels = Unwrapped(content) is EquipShortcut piece && points.Shows(piece);
+            points.SetData(choice, content, user, enableDrag || choice.clickCount > 0 || enableTooltip, levels);
             choices.Add(choice);
             i++;
         }

@@ -47,6 +47,13 @@ public sealed class HUDLevelPointsTests : HeadlessFixture
     }
 
     [Fact]
+    public void AShopsStockEntryShowsThePiecesOwnValues()
+    {
+        var points = new HUDLevelPoints { text = new TextHUD { text = LanguageTexts.Of("%/%m") } };
+        Assert.Equal("0/3", Shown(points, new ShopWrapperShortcut(new EquipShortcut(EquipSet.Weapon, 0, 1, 1), -1)));
+    }
+
+    [Fact]
     public void InformationNamesTheShortcutAndItsType()
     {
         var info = new HUDLevelPoints { type = HUDShortcutValueType.Information, informationText = new TextHUD { text = LanguageTexts.Of("%n (%tn)") } };

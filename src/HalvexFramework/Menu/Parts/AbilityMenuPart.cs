@@ -121,6 +121,7 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
             contentSorter.Sort(ref sorted);
         }
         Combatant? user = User;
+        LevelPointsDisplay points = LevelPoints;
         foreach (AbilityShortcut ability in collected)
         {
             if (ability.Setting is null or { hidden: true })
@@ -128,7 +129,7 @@ public class AbilityMenuPart : BaseContentMenuPart, IDragOrigin
                 continue;
             }
             items.Add(ability);
-            choices.Add(ContentChoice(ability, user, showAbilityPortraits ? ability.GetPortrait(abilityPortraitTypeID) : null, ability.CanLevelUp()));
+            choices.Add(ContentChoice(ability, user, showAbilityPortraits ? ability.GetPortrait(abilityPortraitTypeID) : null, points.Shows(ability)));
         }
     }
 

@@ -132,6 +132,7 @@ public class AbilityTreeMenuPart : BaseContentMenuPart
             List<IShortcut> sorted = collected;
             contentSorter.Sort(ref sorted);
         }
+        LevelPointsDisplay points = LevelPoints;
         foreach (IShortcut entry in collected)
         {
             AbilityShortcut ability = entry is AbilityLeafShortcut leaf ? leaf.Shortcut : (AbilityShortcut)entry;
@@ -139,15 +140,11 @@ public class AbilityTreeMenuPart : BaseContentMenuPart
             {
                 continue;
             }
-            bool learned = entry is AbilityShortcut;
-            bool levels = learned && (InfoLevelPoints || ability.CanLevelUp());
+            bool levels = entry is AbilityShortcut && points.Shows(ability);
             items.Add(entry);
             choices.Add(ContentChoice(entry, user, showAbilityPortraits ? entry.GetPortrait(abilityPortraitTypeID) : null, levels, Layout(entry, user)));
         }
     }
-
-    // Level-point elements of the information kind show on every learned ability; no element kind tells it yet.
-    private static bool InfoLevelPoints => false;
 
     private void Collect(Combatant user, int treeID)
     {

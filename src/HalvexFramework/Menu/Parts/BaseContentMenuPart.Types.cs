@@ -86,9 +86,13 @@ public abstract partial class BaseContentMenuPart : IContentTypes
         ContentTypeList.CreateChoices(itemTypes, this, choices, ids, CheckParent, showEmptyTypes, useNewTypeContentLayout, typeContentLayout,
             newTypeContentLayout, allTypeButton, enableTypeTooltip);
 
+    /// <summary>The level-point settings of the listed content's entries.</summary>
+    protected LevelPointsDisplay LevelPoints => new(displayLevelPoints, hudPlacement, levelPointsElement);
+
     /// <summary>
     /// The choice of one listed content: its layout (the new one for marked content), its portrait, drag, click and
-    /// tooltip flags, and the drag wrapper as data when one of them or its level-point elements ask for it.
+    /// tooltip flags, and the drag wrapper as data when one of them asks for it or <paramref name="levels"/> (the
+    /// part's level test of <see cref="LevelPoints"/>) shows the level-point elements.
     /// </summary>
     protected ChoiceContent ContentChoice(IShortcut content, Combatant? user, IPortrait? portrait, bool levels)
     {
@@ -106,16 +110,7 @@ public abstract partial class BaseContentMenuPart : IContentTypes
         choice.clickCount = enableClick ? clickCount : 0;
         choice.isTooltip = enableTooltip;
         choice.dragInactive = dragInactive;
-        levels &= displayLevelPoints;
-        if (enableDrag || choice.clickCount >= 1 || enableTooltip || levels)
-        {
-            HUDWrapper drag = content.GetDrag(user);
-            if (levels)
-            {
-                drag.placement = hudPlacement;
-            }
-            choice.Data = drag;
-        }
+        LevelPoints.SetData(choice, content, user, enableDrag || choice.clickCount >= 1 || enableTooltip, levels);
         return choice;
     }
 }

@@ -282,6 +282,7 @@ public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQ
         {
             CreateTypeList();
             bool blocked = user.Status.Effects.BlockEquipmentChange;
+            var points = new LevelPointsDisplay(displayLevelPoints, hudPlacement, levelPointsElement);
             foreach (int id in equipmentParts)
             {
                 if (Halvex.EquipmentParts?.Get(id) is not { hidden: false } part)
@@ -302,7 +303,7 @@ public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQ
                     {
                         choice.portrait = piece.GetPortrait(equipPortraitTypeID);
                     }
-                    Flag(choice, piece, user, enableDrag, enableClick ? clickCount : 0, enableTooltip, displayLevelPoints, hudPlacement);
+                    Flag(choice, piece, user, enableDrag, enableClick ? clickCount : 0, enableTooltip, points);
                 }
                 else if (enableEmptyPartTooltip)
                 {
@@ -320,22 +321,12 @@ public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQ
 
     // The drag, click and tooltip flags of a piece's choice, and its drag wrapper as data when one of them or its
     // level-point elements ask for it.
-    private static void Flag(ChoiceContent choice, EquipShortcut piece, Combatant user, bool drag, int clicks, bool tooltip, bool levelPoints,
-        HUDWrapperPlacement placement)
+    private static void Flag(ChoiceContent choice, EquipShortcut piece, Combatant user, bool drag, int clicks, bool tooltip, LevelPointsDisplay points)
     {
         choice.isDragable = drag;
         choice.clickCount = clicks;
         choice.isTooltip = tooltip;
-        bool levels = levelPoints && (piece.CanLevelUp() || piece.GetEquipmentLevel() is { UsesDurability: true });
-        if (drag || clicks >= 1 || tooltip || levels)
-        {
-            HUDWrapper wrapper = piece.GetDrag(user);
-            if (levels)
-            {
-                wrapper.placement = placement;
-            }
-            choice.Data = wrapper;
-        }
+        points.SetData(choice, piece, user, drag || clicks >= 1 || tooltip, points.Shows(piece));
     }
 
     // The equipment list.
@@ -365,6 +356,7 @@ public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQ
     {
         bool blocked = user.Status.Effects.BlockEquipmentChange;
         bool subMenuOnAccept = AcceptCallsSubMenu;
+        var points = new LevelPointsDisplay(displayLevelPointsList, hudPlacementList, levelPointsElementList);
         foreach (EquipShortcut? piece in fitting)
         {
             if (piece == null || (!allEquipment && !piece.CanUse(user, false, false)))
@@ -378,7 +370,7 @@ public class EquipmentMenuPart : ChoiceBoxMenuPart, IChoiceDrop, IDragOrigin, IQ
             {
                 choice.portrait = piece.GetPortrait(equipPortraitTypeID);
             }
-            Flag(choice, piece, user, equipEnableDrag, equipEnableClick ? equipClickCount : 0, equipEnableTooltip, displayLevelPointsList, hudPlacementList);
+            Flag(choice, piece, user, equipEnableDrag, equipEnableClick ? equipClickCount : 0, equipEnableTooltip, points);
             equips.Add(piece);
             choices.Add(choice);
         }

@@ -99,13 +99,14 @@ public class InventoryMenuPart : BaseContentMenuPart, IChoiceDrop, IDragOrigin
             contentSorter.Sort(ref sorted);
         }
         Combatant? user = User;
+        LevelPointsDisplay points = LevelPoints;
         foreach (IShortcut content in collected)
         {
             if (content is ItemShortcut { Setting.hidden: true })
             {
                 continue;
             }
-            bool levels = content is EquipShortcut piece && (piece.CanLevelUp() || piece.GetEquipmentLevel() is { UsesDurability: true });
+            bool levels = content is EquipShortcut piece && points.Shows(piece);
             items.Add(content);
             choices.Add(ContentChoice(content, user, showItemPortraits ? content.GetPortrait(itemPortraitTypeID) : null, levels));
         }
