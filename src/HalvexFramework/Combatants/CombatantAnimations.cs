@@ -1,7 +1,7 @@
-using System.Collections;
 using Engine.Animations;
 using Engine.Content;
 using Engine.Objects;
+using Engine.Timing;
 using HalvexFramework.Animations;
 using HalvexFramework.Behaviours;
 using HalvexFramework.InventorySystem;
@@ -34,6 +34,8 @@ public class CombatantAnimations
     private float speedChangeTime;
     private float lastSpeed;
     private readonly List<string> stopping = [];
+    // When each fading clip stops, on the scaled clock, beside its name in stopping: a fade costs no routine of its own.
+    private readonly List<double> stopAt = [];
     private string animatorHorizontalParameter = string.Empty;
     private string animatorVerticalParameter = string.Empty;
     private AnimatorAutoRotationParameter? animatorXRotation;
@@ -71,6 +73,7 @@ public class CombatantAnimations
         firstAnimationPlay = true;
         // The old model's fade-outs died with it: a clip of the same name stopped on the new one fades afresh.
         stopping.Clear();
+        stopAt.Clear();
         if (owner.GameObject is { } instance)
         {
             switch (owner.Setting.animationSystem)
@@ -264,6 +267,7 @@ public class CombatantAnimations
     /// <summary>Feeds the animator and plays the move animation that the object's measured speeds call for.</summary>
     public virtual void Tick()
     {
+        StopFaded();
         if (!Halvex.Game.Running || (animation == null && animator == null && custom == null)
             || (owner.Battle.InBattle && owner.Status.DeathState != CombatantDeathState.Alive))
         {
@@ -464,21 +468,39 @@ public class CombatantAnimations
             return;
         }
         stopping.Add(name);
-        component.StartCoroutine(FadeOut(animation, name, fadeLength));
+        stopAt.Add(Time.timeAsDouble + fadeLength);
+        animation.Blend(name, 0, fadeLength);
     }
 
-    private IEnumerator FadeOut(Animation player, string name, float fadeLength)
+    // The clips whose fade has run its length stop, unless they played or stopped again first.
+    private void StopFaded()
     {
-        player.Blend(name, 0, fadeLength);
-        yield return new WaitForSeconds(fadeLength);
-        if (stopping.Contains(name) && !EngineObject.IsMissing(player))
+        for (int i = stopping.Count - 1; i >= 0; i--)
         {
-            player.Stop(name);
+            if (stopAt[i] > Time.timeAsDouble)
+            {
+                continue;
+            }
+            string name = stopping[i];
+            stopping.RemoveAt(i);
+            stopAt.RemoveAt(i);
+            if (animation != null && !EngineObject.IsMissing(animation))
+            {
+                animation.Stop(name);
+            }
         }
     }
 
     /// <summary>Cancels a pending stop of the clip.</summary>
-    public void LegacyRemoveStop(string name) => stopping.Remove(name);
+    public void LegacyRemoveStop(string name)
+    {
+        int i = stopping.IndexOf(name);
+        if (i >= 0)
+        {
+            stopping.RemoveAt(i);
+            stopAt.RemoveAt(i);
+        }
+    }
 
     /// <summary>The clip of the sound type: from the first worn piece that has one, else from the definition's battle sounds.</summary>
     public virtual AudioClip? GetAudioClip(int typeID)
