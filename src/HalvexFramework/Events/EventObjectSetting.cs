@@ -53,11 +53,8 @@ public class EventObjectSetting : BaseData
             {
                 into.RemoveAt(i);
             }
-            else if (childName.Length > 0)
-            {
-                into[i] = TransformHelper.GetChildObject(childName, into[i]) ?? into[i];
-            }
         }
+        WithChildren(into, start);
     }
 
     public GameObject? GetFirstObject(BaseEvent baseEvent)
@@ -152,13 +149,14 @@ public class EventObjectSetting : BaseData
         return list;
     }
 
-    private List<GameObject> WithChildren(List<GameObject> list)
+    // Each object from the start on replaced by its child at the path, where it has one.
+    private List<GameObject> WithChildren(List<GameObject> list, int start = 0)
     {
         if (childName.Length == 0)
         {
             return list;
         }
-        for (int i = 0; i < list.Count; i++)
+        for (int i = start; i < list.Count; i++)
         {
             list[i] = TransformHelper.GetChildObject(childName, list[i]) ?? list[i];
         }
