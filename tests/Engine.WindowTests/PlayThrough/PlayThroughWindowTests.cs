@@ -68,6 +68,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         // A machine without a sound card (a virtual display's) says so once; that is the machine, not the path.
         Assert.DoesNotContain("arning", (result.Output + result.Error).Replace(NoSound, string.Empty, StringComparison.Ordinal));
         PlayThroughStages.Check(PlayThroughStages.States(result.Output), result.Output);
+        PlayThroughStages.CheckArenaLog(result.Output.Split('\n'));
 
         Screenshot At(string mark) => Screenshot.Load(Path.Combine(folder.Path, "play-" + mark + ".png"));
         // 1. The menu's title across the top band.
