@@ -45,10 +45,18 @@ public sealed class ChestWindowTests : IDisposable
     public void TheChestsPotionEntryOpensTheTakesOwnQuantityBox()
     {
         string script = folder.Write("take.txt", TakeScript);
-        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--input-script", script, "--frames", "360"]);
+        string shot = folder.Combine("take.png");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--input-script", script, "--frames", "360",
+            "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Choice: Take how many Potion?\nMark quantity at frame 340", result.Output, StringComparison.Ordinal);
+
+        // The title's letters stand on one row in its name box, above the box's top edge (y 240).
+        var picture = Screenshot.Load(GameHost.MarkShot(shot, "quantity"));
+        int[] rows = [.. Enumerable.Range(180, 60).Where(y => picture.Count(773, y, 1040, y + 1, p => p.R > 200 && p.G > 200 && p.B > 200) > 0)];
+        Assert.NotEmpty(rows);
+        Assert.True(rows[^1] - rows[0] < 16, $"the title's letters run over rows {rows[0]} to {rows[^1]}");
     }
     [WindowFact]
     public void TheAcceptedPotionNoticeFadesOutOnceAndIsGone()
