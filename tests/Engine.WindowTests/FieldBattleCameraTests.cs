@@ -6,6 +6,7 @@ using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -17,11 +18,12 @@ public sealed class FieldBattleCameraTests
 {
     [Theory]
     // Aria's place, her facing (degrees about up) and the side the Slimes touch her from (degrees from her facing):
-    // open ground, the path's place by the south fence, the fence and the rock behind the heroes' side, a touch from
-    // her side, the far corner.
+    // open ground, the path's place by the south fence, the fence behind the heroes' side (where the follow camera
+    // stood past it), the rock behind them, a touch from her side, the far corner.
     [InlineData(0f, 0f, 90f, 0f)]
     [InlineData(7.75f, -10f, 0f, 0f)]
     [InlineData(0f, -12.5f, 0f, 180f)]
+    [InlineData(12.5f, 0f, 270f, 0f)]
     [InlineData(4f, 7.5f, 0f, 0f)]
     [InlineData(6f, -4f, 270f, 90f)]
     [InlineData(-12f, 12f, 135f, 0f)]
@@ -53,7 +55,11 @@ public sealed class FieldBattleCameraTests
         Watch watch = new GameObject("battle camera watch").AddComponent<Watch>();
         FieldSceneTests.WinByKeys(fixture, arena);
         Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        // The battle set the collision camera aside; the field has it again.
+        Assert.True(Halvex.Game.Camera!.GetComponent<CollisionCamera>()!.enabled);
         Assert.True(watch.Frames > 300, "watched " + watch.Frames + " frames");
+        Assert.Empty(fixture.Logged.Warnings);
+        Assert.Empty(fixture.Logged.Errors);
         Assert.True(watch.Hidden.Count == 0, string.Join("\n", watch.Hidden.Take(40)));
     }
 
