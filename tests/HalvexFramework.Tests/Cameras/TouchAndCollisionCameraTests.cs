@@ -114,6 +114,22 @@ public sealed class TouchAndCollisionCameraTests : CameraFixture
     }
 
     [Fact]
+    public void SwitchedOffAfterADrawTheCameraStandsAtItsOwnPositionNotTheBlockingPoint()
+    {
+        // An event that takes the camera switches the collision camera off between a draw and the next update.
+        Player();
+        CameraObject.transform.position = new Vector3(0, 1, -10);
+        CollisionCamera collision = Collision();
+        Wall(-5);
+        Frames(1);
+        Near(new Vector3(0, 1, -4.5f), CameraObject.transform.position);
+        collision.enabled = false;
+        Near(new Vector3(0, 1, -10), CameraObject.transform.position);
+        Frames(1);
+        Near(new Vector3(0, 1, -10), CameraObject.transform.position);
+    }
+
+    [Fact]
     public void APlacementDuringTheNextFramesUpdatesIsNotUndoneByTheRestore()
     {
         // Made first, so that its update runs before the collision camera's, as a battle camera's or an event's may.
