@@ -30,6 +30,7 @@ public sealed class PlayThroughScenario : IDisposable
     /// <summary>Far more frames than the path takes.</summary>
     public const int FrameBound = 30000;
 
+    private readonly Engine.Raylib.Fonts.FontCache? fonts;
     private readonly DirectoryInfo folders = Directory.CreateTempSubdirectory("play-bench-");
     private readonly InputScriptPlayer player;
     private string? reached;
@@ -50,7 +51,8 @@ public sealed class PlayThroughScenario : IDisposable
         AppFolders.DataHome = Path.Combine(folders.FullName, "data");
         AppFolders.ConfigHome = Path.Combine(folders.FullName, "config");
         Backend = new HeadlessBackend(1280, 720, 1.0 / 60.0);
-        // As the host starts a headless run.
+        // As the host starts a headless run: its text measured as the window measures it.
+        fonts = HeadlessTextMeasure.Install(Backend, project);
         EngineHost.Initialize(Backend, project);
         Engine.Diagnostics.Log.Sink = new Engine.Diagnostics.CapturingLogSink();
         Assets.Initialize(project);
@@ -230,6 +232,7 @@ public sealed class PlayThroughScenario : IDisposable
     public void Dispose()
     {
         EngineHost.Shutdown();
+        fonts?.Dispose();
         AppFolders.Reset();
         folders.Delete(true);
     }

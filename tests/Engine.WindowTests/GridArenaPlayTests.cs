@@ -38,7 +38,7 @@ public sealed class GridArenaPlayTests
         int lastFrame;
         using (var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false))
         {
-            var run = new PlayThroughRecorder(fixture, GridArenaKeys.Seed);
+            using var run = new PlayThroughRecorder(fixture, GridArenaKeys.Seed);
             seen = GridArenaKeys.Play(run);
             File.WriteAllText(script, run.Script);
             over = fixture.Logged.Infos.Single(l => l.StartsWith("Battle over at ", StringComparison.Ordinal));
@@ -66,7 +66,7 @@ public sealed class GridArenaPlayTests
     private static (List<string> Played, string Keys) PlayThrough()
     {
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
-        var run = new PlayThroughRecorder(fixture, GridArenaKeys.Seed);
+        using var run = new PlayThroughRecorder(fixture, GridArenaKeys.Seed);
         GridArenaRun seen = GridArenaKeys.Play(run);
         var played = new List<string>();
 

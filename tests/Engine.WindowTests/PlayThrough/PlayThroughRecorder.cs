@@ -19,9 +19,10 @@ namespace Engine.WindowTests.PlayThrough;
 /// input script. The script is what the play-through tests replay without looking; this is how it is made again
 /// when the sample's data changes the path.
 /// </summary>
-internal sealed class PlayThroughRecorder
+internal sealed class PlayThroughRecorder : IDisposable
 {
     private readonly HeadlessFixture fixture;
+    private readonly Engine.Raylib.Fonts.FontCache? fonts;
     private readonly ScriptedInputSource keys;
     private readonly HashSet<KeyCode> held = [];
     private readonly StringBuilder script = new();
@@ -31,7 +32,8 @@ internal sealed class PlayThroughRecorder
     public PlayThroughRecorder(HeadlessFixture fixture, int seed)
     {
         this.fixture = fixture;
-        // As the host starts a headless run.
+        // As the host starts a headless run: its text measured as the window measures it.
+        fonts = HeadlessTextMeasure.Install(fixture.Backend, SampleProject.Folder);
         fixture.StartEngine(SampleProject.Folder);
         Assets.Initialize(SampleProject.Folder);
         EngineRandom.InitState(seed);
@@ -42,6 +44,9 @@ internal sealed class PlayThroughRecorder
     }
 
     public int Frame => frame;
+
+    /// <summary>Lets the font data go; the engine must have run its last frame.</summary>
+    public void Dispose() => fonts?.Dispose();
 
     /// <summary>The frame whose end met the last walk's stop condition.</summary>
     public int TouchFrame { get; private set; }

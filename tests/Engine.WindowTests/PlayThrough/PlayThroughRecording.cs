@@ -20,7 +20,7 @@ public sealed class PlayThroughRecording
         using var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         var boxes = new StringWriter();
         Action<GUIBox> lines = BoxOpenedOutput.Attach(boxes);
-        var run = new PlayThroughRecorder(fixture, PlayThroughScript.Seed);
+        using var run = new PlayThroughRecorder(fixture, PlayThroughScript.Seed);
         try
         {
             Record(run);
