@@ -311,4 +311,32 @@ public sealed class BattleEndTests : ActionProject
         Assert.Empty(Battle.Actions.Active);
         Assert.Equal(CombatantActionState.Available, Aria.Actions.ActionState);
     }
+
+    [Fact]
+    public void AnActionStillPlayingWhenTheNextBattleStartsHoldsNoBlockInIt()
+    {
+        // A real-time area left and entered again in one frame: the next battle starts before the last one's action ticks again.
+        BeginEnd(BattleSystemType.RealTime, s => s.Set("realTime", ActionLifeCycleTests.Value("playerControl", (int)BattleControlBlock.AllActions)));
+        Animate(Halvex.BattleSettings!.battleAnimations.noneAnimation, Holding(5));
+        (int, int) blocks = (Halvex.Control.PlayerBlocks, Halvex.Control.MoveAIBlocks);
+        NoneAction action = NoneShortcut.CreateAction(Aria, false);
+        action.PerformAction();
+        BattleEvent running = action.ActiveEvent!;
+
+        // As the area's end gives back what the battle took.
+        Battle.DoMoveAIBlock(-1);
+        Battle.ClearBattle();
+        Battle.Join(Aria);
+        Battle.Join(Imp);
+        Battle.SetType(BattleSystemType.RealTime);
+        Battle.StartBattle(true);
+        for (int i = 0; i < 5; i++)
+        {
+            Battle.Tick();
+        }
+
+        // Held for good, the move AI block would keep every combatant that must walk into reach from acting.
+        Assert.False(running.Executing);
+        Assert.Equal(blocks, (Halvex.Control.PlayerBlocks, Halvex.Control.MoveAIBlocks));
+    }
 }
