@@ -4,7 +4,6 @@ using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
-using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
 
@@ -95,10 +94,8 @@ public sealed class FieldBattleEndSceneTests
         AssertNothingLeft(ended, blocks);
         Assert.True(Halvex.Control.CanInteract);
 
-        // The other Slime pair: its battle starts with an empty queue and its actions play.
-        Combatant next = meadow.Spawned[1].groups[0].Leader!;
-        FieldSceneTests.WalkInto(fixture, next.GameObject!);
-        Assert.Contains(next, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+        // Towards the next group, whoever meets her on the way: the next battle starts and its actions play.
+        FieldSceneTests.WalkInto(fixture, meadow.Spawned[1].groups[0].Leader!.GameObject!);
         PlayUntil(fixture, arena, "running");
     }
 }
