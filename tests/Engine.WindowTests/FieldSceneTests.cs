@@ -91,12 +91,12 @@ public sealed class FieldSceneTests
     // Chooses the command (and its first target) in every hero's menu until the battle is over.
     internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, string command) => CommandByKeys(fixture, arena, () => command);
 
-    // As above, the command asked for as each menu opens.
-    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, Func<string> command)
+    // As above, the command asked for as each menu opens; with until, only until it holds.
+    internal static void CommandByKeys(HeadlessFixture fixture, BattleComponent arena, Func<string> command, Func<bool>? until = null)
     {
         ScriptedInputSource keys = fixture.Backend.ScriptedInput;
         bool held = false;
-        for (int frame = 0; frame < FrameBound && arena.BattleMode != 0; frame++)
+        for (int frame = 0; frame < FrameBound && arena.BattleMode != 0 && until?.Invoke() != true; frame++)
         {
             fixture.Frames(1);
             if (held)

@@ -99,6 +99,13 @@ public partial class BaseAction : IEventStarter
     internal ActionPool? pool;
     internal bool ended;
 
+    // What a performing action holds until its end: the battle's action blocks, and its user's lifted turn control.
+    private bool holdsBlocks;
+    private bool holdsTurnControl;
+
+    // Ended with its battle where it stood: nothing of it runs on.
+    private bool dropped;
+
     public BaseAction()
     {
     }
@@ -151,6 +158,9 @@ public partial class BaseAction : IEventStarter
         rayObject = null;
         damageMultiplier = 1;
         GridPath = null;
+        holdsBlocks = false;
+        holdsTurnControl = false;
+        dropped = false;
     }
 
     /// <summary>The acting combatant; none for an action without one.</summary>
@@ -430,12 +440,7 @@ public partial class BaseAction : IEventStarter
     public virtual void PerformAction()
     {
         Battle? battle = Halvex.Battle;
-        battle?.DoAllActionsBlock(1);
-        if (IsPlayer)
-        {
-            battle?.DoPlayerActionsBlock(1);
-        }
-        battle?.AllowPlayerTurnControl(-1, user, AllowTurnControl.WhileInAction);
+        TakeBlocks(battle, true);
         battle?.Actions.AddActive(this);
         PerformCheckTargets();
         CheckActionAffiliation();
@@ -479,6 +484,10 @@ public partial class BaseAction : IEventStarter
     /// <summary>The running battle event ended: the next one starts, or the action ends once its sub actions have.</summary>
     public virtual void EventEnded()
     {
+        if (dropped)
+        {
+            return;
+        }
         if (events is { Count: > 0 })
         {
             StartNextEvent();
@@ -490,12 +499,7 @@ public partial class BaseAction : IEventStarter
             return;
         }
         Battle? battle = Halvex.Battle;
-        battle?.DoAllActionsBlock(-1);
-        if (IsPlayer)
-        {
-            battle?.DoPlayerActionsBlock(-1);
-        }
-        battle?.AllowPlayerTurnControl(1, user, AllowTurnControl.WhileInAction);
+        GiveBackBlocks(battle);
         DestroyCreatedRayObject();
         if (endPhaseFlag && battle?.System is PhaseBattle phase)
         {
@@ -528,6 +532,77 @@ public partial class BaseAction : IEventStarter
         {
             user.Battle.EndTurn(TurnEndCallback);
         }
+    }
+
+    /// <summary>The running-action blocks, and with <paramref name="turnControl"/> the lift of the user's turn control, held until <see cref="GiveBackBlocks"/>.</summary>
+    protected void TakeBlocks(Battle? battle, bool turnControl)
+    {
+        battle?.DoAllActionsBlock(1);
+        if (IsPlayer)
+        {
+            battle?.DoPlayerActionsBlock(1);
+        }
+        if (turnControl)
+        {
+            battle?.AllowPlayerTurnControl(-1, user, AllowTurnControl.WhileInAction);
+        }
+        holdsBlocks = true;
+        holdsTurnControl = turnControl;
+    }
+
+    /// <summary>Gives back what <see cref="TakeBlocks"/> took, once.</summary>
+    protected void GiveBackBlocks(Battle? battle)
+    {
+        if (!holdsBlocks)
+        {
+            return;
+        }
+        holdsBlocks = false;
+        battle?.DoAllActionsBlock(-1);
+        if (IsPlayer)
+        {
+            battle?.DoPlayerActionsBlock(-1);
+        }
+        if (holdsTurnControl)
+        {
+            holdsTurnControl = false;
+            battle?.AllowPlayerTurnControl(1, user, AllowTurnControl.WhileInAction);
+        }
+    }
+
+    /// <summary>The action ended with its battle; nothing of it runs on.</summary>
+    protected bool Dropped => dropped;
+
+    /// <summary>
+    /// Its battle is over: the action ends where it stands, without its calculation, cost, counters or turn end. Its
+    /// running event and its sub actions are let go without a word, and what it took is given back, so nothing of it
+    /// runs on into the field; the queue that held it hands it back to the pool.
+    /// </summary>
+    internal void Drop()
+    {
+        if (dropped)
+        {
+            return;
+        }
+        dropped = true;
+        events?.Clear();
+        BattleEvent? running = activeEvent;
+        activeEvent = null;
+        running?.Abandon();
+        if (subAction != null)
+        {
+            for (int i = 0; i < subAction.Count; i++)
+            {
+                subAction[i].Drop();
+            }
+            subAction.Clear();
+        }
+        Battle? battle = Halvex.Battle;
+        GiveBackBlocks(battle);
+        DestroyCreatedRayObject();
+        GridPath = null;
+        RemoveTooltip();
+        moveToTarget = false;
     }
 
     // What the action reserved when it was chosen is released; what it used up goes when it used its time.

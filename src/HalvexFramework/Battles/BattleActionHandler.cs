@@ -358,12 +358,47 @@ public class BattleActionHandler
 
     private bool IsChangeable => battle.System != null && !battle.BattleEnd;
 
-    /// <summary>Empties the queue, the active and the special list; casting goes on.</summary>
+    /// <summary>
+    /// Empties the queue, the active and the special list for a battle's start; casting goes on. What they held ends
+    /// where it stood and goes back to the pool, so none of it runs on unticked, holding its blocks.
+    /// </summary>
     public void Clear()
     {
-        actionList.Clear();
-        activeActions.Clear();
-        specialActions.Clear();
+        Drop(actionList);
+        Drop(specialActions);
+        Drop(activeActions);
+    }
+
+    /// <summary>
+    /// The battle is over: every action it holds, queued, casting or running, ends where it stands and goes back to the
+    /// pool; a running one lets its event go and gives back its blocks, so nothing of it runs on into the field.
+    /// </summary>
+    public void EndAll()
+    {
+        Clear();
+        Drop(castingActions);
+    }
+
+    private void Drop(List<BaseAction> list)
+    {
+        if (list.Count == 0)
+        {
+            return;
+        }
+        bool active = list == activeActions;
+        // Letting an action go may reach the queue again; each is out of its list before.
+        while (list.Count > 0)
+        {
+            BaseAction action = list[^1];
+            list.RemoveAt(list.Count - 1);
+            action.Drop();
+            Halvex.Control.Cursor?.RemoveInAction(action);
+            battle.ActionPool.Return(action);
+        }
+        if (active)
+        {
+            battle.Camera?.SetLatestUser(null, null);
+        }
     }
 
     public void ClearStack() => actionList.Clear();

@@ -52,6 +52,8 @@ internal sealed class BattleEnding
         Halvex.Control.ClearInBattle();
         EndBattle();
         battle.Actions.StopActiveActions();
+        // Stopped actions would otherwise run out in the field, and queued ones wait for the next battle.
+        battle.Actions.EndAll();
         Halvex.Game.Combatants?.EndBattle();
         battle.DropSystem();
         battle.BattleEnd = false;

@@ -66,11 +66,7 @@ public class DamageDealerAction : BaseAction
     public override void PerformAction()
     {
         Battle? battle = Halvex.Battle;
-        battle?.DoAllActionsBlock(1);
-        if (IsPlayer)
-        {
-            battle?.DoPlayerActionsBlock(1);
-        }
+        TakeBlocks(battle, false);
         battle?.Actions.AddActive(this);
         if (CanUse() && User is { } user)
         {
@@ -108,6 +104,10 @@ public class DamageDealerAction : BaseAction
     /// <summary>The next hit event starts; after the last the hit ends: blocks lowered, the battle checked for its end.</summary>
     public override void EventEnded()
     {
+        if (Dropped)
+        {
+            return;
+        }
         if (HasEventsLeft)
         {
             StartNextEvent();
@@ -118,10 +118,6 @@ public class DamageDealerAction : BaseAction
         Battle? battle = Halvex.Battle;
         battle?.Actions.RemoveActive(this);
         battle?.CheckBattleEnd();
-        battle?.DoAllActionsBlock(-1);
-        if (IsPlayer)
-        {
-            battle?.DoPlayerActionsBlock(-1);
-        }
+        GiveBackBlocks(battle);
     }
 }

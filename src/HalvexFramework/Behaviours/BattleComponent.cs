@@ -345,6 +345,16 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
             running.Abandon();
         }
         runningEvent = null;
+        // Its battle goes with it, as the end of its end event would end it: nothing of the battle runs on in the next scene.
+        if (battleMode != 0 && Halvex.Initialized && ReferenceEquals(Halvex.Battle.BattleArena, this))
+        {
+            battleMode = 0;
+            Battle battle = Halvex.Battle;
+            battle.DoBattleBlock(-1);
+            battle.DoMoveAIBlock(-1);
+            Halvex.Control.SetInBattle(-1);
+            battle.ClearBattle();
+        }
         base.OnDestroy();
     }
 

@@ -504,7 +504,13 @@ public class CombatantActions : RetainedCombatantPart
     /// <summary>Drops what was chosen and queued, and the cast, for a battle's start (<paramref name="start"/>), its end or the combatant's death.</summary>
     public virtual void Clear(bool start)
     {
-        actionQueue.Clear();
+        ActionPool pool = Battle.ActionPool;
+        while (actionQueue.TryDequeue(out BaseAction? queued))
+        {
+            pool.Return(queued);
+        }
+        // A choice asked for and waiting for its turn start would keep the combatant from choosing again.
+        isPreChoosing = false;
         finishedChoosing = false;
         actionFired = false;
         finishAttackQueue = false;
@@ -522,6 +528,10 @@ public class CombatantActions : RetainedCombatantPart
         autoAttacking = false;
         ActionState = CombatantActionState.Available;
         Owner.AI.Clear();
+        for (int i = 0; i < nextAction.Count; i++)
+        {
+            pool.Return(nextAction[i]);
+        }
         nextAction.Clear();
         if (start)
         {

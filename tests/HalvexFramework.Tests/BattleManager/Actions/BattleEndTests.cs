@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Events;
 using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.BattleManager.Actions;
@@ -211,5 +212,131 @@ public sealed class BattleEndTests : ActionProject
         Assert.False(Imp.Battle.InBattle);
         Assert.Equal([Imp], killed);
         Assert.Contains("finished Victory", Log);
+    }
+
+    public static TheoryData<BattleSystemType, string> SystemsAndStages => new()
+    {
+        { BattleSystemType.TurnBased, "queued" },
+        { BattleSystemType.TurnBased, "running" },
+        { BattleSystemType.TurnBased, "casting" },
+        { BattleSystemType.ActiveTime, "queued" },
+        { BattleSystemType.ActiveTime, "running" },
+        { BattleSystemType.ActiveTime, "own queue" },
+        { BattleSystemType.RealTime, "queued" },
+        { BattleSystemType.RealTime, "running" },
+        { BattleSystemType.RealTime, "casting" },
+    };
+
+    private static string Key(BattleSystemType type) => type switch
+    {
+        BattleSystemType.ActiveTime => "activeTime",
+        BattleSystemType.RealTime => "realTime",
+        _ => "turnBased",
+    };
+
+    // A battle event that waits, holding the move AIs still while it runs.
+    private static HalvexBattleEvent Holding(float seconds)
+    {
+        var asset = new HalvexBattleEvent { name = "hold" };
+        asset.SetData(new BattleEvent { startIndex = 0, step = [Wait(seconds)], blockMoveAI = true }.GetData().GetDataFile("hold", false));
+        return asset;
+    }
+
+    [Theory]
+    [MemberData(nameof(SystemsAndStages))]
+    public void TheBattlesEndEndsItsActionsWhereTheyStandAndTheNextBattleStartsWithAnEmptyQueue(BattleSystemType type, string stage)
+    {
+        // Every action blocks the player while it runs.
+        BeginEnd(type, s => s.Set(Key(type), ActionLifeCycleTests.Value("playerControl", (int)BattleControlBlock.AllActions)));
+        Animate(Halvex.BattleSettings!.battleAnimations.noneAnimation, Holding(5));
+        int playerBlocks = Halvex.Control.PlayerBlocks;
+        int moveAIBlocks = Halvex.Control.MoveAIBlocks;
+        NoneAction action = NoneShortcut.CreateAction(Aria, false);
+        switch (stage)
+        {
+            case "queued":
+                // Walking up to its target first, it waits in the queue.
+                action.moveToTarget = true;
+                Battle.Actions.Add(action);
+                Assert.Same(action, Assert.Single(Battle.Actions.Queued));
+                break;
+            case "running":
+                action.PerformAction();
+                Assert.True(action.ActiveEvent is { Executing: true });
+                Assert.Equal((playerBlocks + 1, moveAIBlocks + 1), (Halvex.Control.PlayerBlocks, Halvex.Control.MoveAIBlocks));
+                break;
+            case "casting":
+                Battle.Actions.AddCasting(action);
+                Aria.Actions.CastAction(action);
+                break;
+            default:
+                // The bar is not full: the choice waits in the combatant's own queue.
+                Aria.Battle.ActionBar = 0;
+                Aria.Actions.Add(action, false);
+                Assert.Equal(1, Aria.Actions.Count);
+                break;
+        }
+        Log.Clear();
+
+        Battle.BattleEscaped();
+        Battle.ClearBattle();
+
+        Assert.Empty(Battle.Actions.Queued);
+        Assert.Empty(Battle.Actions.Active);
+        Assert.Empty(Battle.Actions.Casting);
+        Assert.Equal(0, Aria.Actions.Count);
+        Assert.Equal((CombatantActionState.Available, false), (Aria.Actions.ActionState, Aria.Actions.IsCasting));
+        Assert.Null(action.ActiveEvent);
+        Assert.Equal((playerBlocks, moveAIBlocks), (Halvex.Control.PlayerBlocks, Halvex.Control.MoveAIBlocks));
+        // Nothing of it runs on in the field: no event step, no turn end.
+        for (int i = 0; i < 5; i++)
+        {
+            Battle.Tick();
+        }
+        Assert.Equal(["finished Escape"], Log);
+        Assert.Equal((playerBlocks, moveAIBlocks), (Halvex.Control.PlayerBlocks, Halvex.Control.MoveAIBlocks));
+
+        // The pool has it back, as new.
+        NoneAction again = NoneShortcut.CreateAction(Imp, false);
+        Assert.Same(action, again);
+        Assert.Same(Imp, again.User);
+        Assert.False(again.moveToTarget);
+        Assert.Null(again.ActiveEvent);
+
+        Battle.Join(Aria);
+        Battle.Join(Imp);
+        Battle.SetType(type);
+        Battle.StartBattle(true);
+        Assert.Empty(Battle.Actions.Queued);
+        Assert.Empty(Battle.Actions.Active);
+        Assert.Equal(CombatantActionState.Available, Aria.Actions.ActionState);
+    }
+
+    [Fact]
+    public void AnActionStillPlayingWhenTheNextBattleStartsHoldsNoBlockInIt()
+    {
+        // A real-time area left and entered again in one frame: the next battle starts before the last one's action ticks again.
+        BeginEnd(BattleSystemType.RealTime, s => s.Set("realTime", ActionLifeCycleTests.Value("playerControl", (int)BattleControlBlock.AllActions)));
+        Animate(Halvex.BattleSettings!.battleAnimations.noneAnimation, Holding(5));
+        (int, int) blocks = (Halvex.Control.PlayerBlocks, Halvex.Control.MoveAIBlocks);
+        NoneAction action = NoneShortcut.CreateAction(Aria, false);
+        action.PerformAction();
+        BattleEvent running = action.ActiveEvent!;
+
+        // As the area's end gives back what the battle took.
+        Battle.DoMoveAIBlock(-1);
+        Battle.ClearBattle();
+        Battle.Join(Aria);
+        Battle.Join(Imp);
+        Battle.SetType(BattleSystemType.RealTime);
+        Battle.StartBattle(true);
+        for (int i = 0; i < 5; i++)
+        {
+            Battle.Tick();
+        }
+
+        // Held for good, the move AI block would keep every combatant that must walk into reach from acting.
+        Assert.False(running.Executing);
+        Assert.Equal(blocks, (Halvex.Control.PlayerBlocks, Halvex.Control.MoveAIBlocks));
     }
 }

@@ -1,0 +1,101 @@
+using Engine.Objects;
+using Engine.Scenes;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+
+namespace Engine.WindowTests;
+
+// The field's battles ended while an action waits in the queue or plays its animation, headless and seeded: nothing of
+// the action is left in the queue, runs on in the field or holds a block, and the next battle starts and plays.
+[Collection(EngineStateCollection.Name)]
+public sealed class FieldBattleEndSceneTests
+{
+    private const int Bound = 3000;
+
+    private static BattleActionHandler Actions => Halvex.Battle!.Actions;
+
+    private static bool Running() => Actions.Active.Any(action => action.ActiveEvent is { Executing: true });
+
+    // The battle up to the stage, the heroes attacking in their menus.
+    private static List<BaseAction> PlayUntil(HeadlessFixture fixture, BattleComponent arena, string stage)
+    {
+        Func<bool> reached = stage == "running" ? Running : () => Actions.Queued.Count > 0;
+        FieldSceneTests.CommandByKeys(fixture, arena, () => "Attack", reached);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        Assert.True(reached(), "the battle reaches an action " + stage + ":\n" + Game.Hosting.StallReport.Describe(Engine.Timing.Time.frameCount));
+        return [.. Actions.Queued, .. Actions.Active, .. Actions.Casting];
+    }
+
+    private static (int, int, int) Blocks() => (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks);
+
+    // What an ended battle leaves: no action anywhere and none of its events running, none of its blocks, every hero free to act.
+    private static void AssertNothingLeft(List<BaseAction> ended, (int, int, int) blocks)
+    {
+        Assert.Empty(Actions.Queued);
+        Assert.Empty(Actions.Active);
+        Assert.Empty(Actions.Casting);
+        Assert.Empty(Actions.Special);
+        Assert.Equal(blocks, Blocks());
+        Assert.All(Halvex.Game.ActiveGroup.GetGroup(), hero => Assert.Equal(CombatantActionState.Available, hero.Actions.ActionState));
+        Assert.All(ended, action => Assert.Null(action.ActiveEvent));
+    }
+
+    private static HeadlessFixture Open(BattleSystemType system)
+    {
+        HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        // The meadow's battles are of its own system.
+        meadow.battleType = system;
+        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        // The meadow's monsters stand still: the test is the battle's end, not a hunt.
+        Halvex.Control.SetBlockMoveAI(1);
+        return fixture;
+    }
+
+    [Theory]
+    // The escape's end event lets a running action play out unless its turn order still queues others.
+    [InlineData(BattleSystemType.TurnBased, "queued", "escape")]
+    [InlineData(BattleSystemType.TurnBased, "running", "escape")]
+    [InlineData(BattleSystemType.ActiveTime, "queued", "escape")]
+    // A new scene takes the arena and its battle at once.
+    [InlineData(BattleSystemType.TurnBased, "queued", "village")]
+    [InlineData(BattleSystemType.TurnBased, "running", "village")]
+    [InlineData(BattleSystemType.ActiveTime, "queued", "village")]
+    [InlineData(BattleSystemType.ActiveTime, "running", "village")]
+    // A real-time Slime acts the moment it chooses, within reach of the heroes: no action waits in the queue there.
+    [InlineData(BattleSystemType.RealTime, "running", "village")]
+    public void ABattleEndedWhileAnActionWaitsOrPlaysLeavesNothingOfItBehind(BattleSystemType system, string stage, string end)
+    {
+        using HeadlessFixture fixture = Open(system);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        (int, int, int) blocks = Blocks();
+        FieldSceneTests.WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        Assert.Equal(system, Halvex.Battle!.Type);
+        List<BaseAction> ended = PlayUntil(fixture, arena, stage);
+
+        if (end == "village")
+        {
+            SceneManager.LoadScene("01_Village");
+            fixture.Frames(3);
+            Assert.Null(GameObject.Find("Field Battle"));
+            Assert.False(Halvex.Battle.InBattle);
+            Assert.Null(Halvex.Battle.System);
+            Assert.False(Halvex.Control.InBattle);
+            AssertNothingLeft(ended, blocks);
+            return;
+        }
+        Halvex.Battle.BattleEscaped();
+        FieldSceneTests.Until(fixture, () => arena.BattleMode == 0, "the escape's end event ends", Bound);
+        fixture.Frames(2);
+        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
+        AssertNothingLeft(ended, blocks);
+        Assert.True(Halvex.Control.CanInteract);
+
+        // Towards the next group, whoever meets her on the way: the next battle starts and its actions play.
+        FieldSceneTests.WalkInto(fixture, meadow.Spawned[1].groups[0].Leader!.GameObject!);
+        PlayUntil(fixture, arena, "running");
+    }
+}
