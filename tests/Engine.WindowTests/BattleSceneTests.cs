@@ -13,6 +13,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -441,10 +442,16 @@ public sealed class BattleSceneTests
         fixture.Frames(300);
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Paused at ", StringComparison.Ordinal));
         Assert.Equal(before, fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal)));
+        // The pause shows in the project's "Paused" HUD, and only while it lasts.
+        HUDInstance shown = Halvex.GUI.HUDs.Single(hud => hud.Settings.name == "Paused");
+        Assert.True(shown.Displaying);
+        Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.text == "Paused");
 
         keys.Press(KeyCode.P);
         fixture.Frames(1);
         Assert.False(Halvex.Game.Paused);
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Resumed at ", StringComparison.Ordinal));
+        fixture.Frames(1);
+        Assert.False(shown.Displaying);
     }
 }
