@@ -156,7 +156,7 @@ public sealed class BattleSceneTests
         Assert.Matches(@"^(.+ (attacks|uses .+ on) )?.+: \+?\d+$", overlay.LastAction);
         // Active time hands the gains out as each enemy falls; the read-out still shows them.
         Assert.Matches(@"^Gained: .*\d+ Gold.*\d+ EXP", overlay.GainsText);
-        // The end panel shows the gains as rich text, the Gold icon before the Gold.
+        // The outcome box shows the gains as rich text, the Gold icon before the Gold.
         Assert.Matches(@"#currency\.icon0#\d+ Gold", overlay.GainsRichText);
         fixture.Frames(1);
         Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.texture is Engine.Content.Texture2D { sourcePath: { } path } && path.EndsWith("gold.png", StringComparison.Ordinal));
