@@ -28,7 +28,7 @@ public sealed class PlayThroughScenario : IDisposable
     private const int OpenBound = 1200;
 
     /// <summary>Far more frames than the path takes.</summary>
-    public const int FrameBound = 20000;
+    public const int FrameBound = 30000;
 
     private readonly DirectoryInfo folders = Directory.CreateTempSubdirectory("play-bench-");
     private readonly InputScriptPlayer player;

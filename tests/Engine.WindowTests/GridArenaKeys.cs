@@ -9,6 +9,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
 
@@ -17,16 +18,16 @@ namespace Engine.WindowTests;
 /// <summary>
 /// The Grid Arena played from the main menu by keys, looking at the game as a player would: the menu's "Grid Arena",
 /// the loading screen, the heroes' placement, Aria's Move past Bren walked cell by cell and her Turn, then the fight
-/// until the battle is over and the main menu is back. The keys go through the recorder, so its script replays the
-/// run in the window. Marks: "placed", "walk" (Aria on a cell of her path between its start and end), "walked",
-/// "victory" (the main menu back).
+/// until the battle is over and the main menu is back: in it Aria examines the nearest monster's cell and opens its
+/// Monster Book page, and Bren casts Fire at the cell in reach with the most monsters around it. The keys go through
+/// the recorder, so its script replays the run in the window. Marks: "arena" (loaded), "placed", "move-range" (the
+/// reachable cells highlighted), "walk" (Aria on a cell of her path between its start and end), "walked",
+/// "examine-cell", "monster-book", "fire-aim" (the cell aimed at with the ranges highlighted), "victory" (the main
+/// menu back).
 /// </summary>
 internal static class GridArenaKeys
 {
     public const int Seed = 5;
-
-    // New Game, Load Game, Options, Battle Arena, Grid Arena, Exit.
-    private const int GridArenaEntry = 4;
 
     private const int Bound = 30000;
 
@@ -34,12 +35,16 @@ internal static class GridArenaKeys
     {
         var seen = new GridArenaRun();
         void Tap(KeyCode key) => run.Tap(key);
+        // The menu's own entry, wherever its cursor starts (on Load Game once a save exists).
         run.Until(() => PlayThroughRecorder.FocusChoices().Length == 6, "the main menu");
-        for (int i = 0; i < GridArenaEntry; i++)
-            Tap(KeyCode.DownArrow);
+        int entry = Array.IndexOf(PlayThroughRecorder.FocusChoices(), "Grid Arena");
+        for (int i = 0; i < 6 && PlayThroughRecorder.Focus()!.Content!.Selection != entry; i++)
+            Tap(PlayThroughRecorder.Focus()!.Content!.Selection < entry ? KeyCode.DownArrow : KeyCode.UpArrow);
         Tap(KeyCode.Return);
         run.Until(() => SceneManager.GetActiveScene().name == "04_GridArena", "the arena loaded", 3000);
         BattleComponent arena = GridArenaSceneTests.Arena();
+        run.Until(() => Halvex.BattleSystem!.gridSettings.combatantPlacement.IsRunning, "the placement", 3000);
+        run.Mark("arena");
         // The placement opens before the battle has started.
         GridArenaSceneTests.PlaceHeroes(Tap, run.Step);
         Assert.Equal(2, arena.BattleMode);
@@ -75,6 +80,7 @@ internal static class GridArenaKeys
 
         // Move: the cursor starts on her cell; left twice over Bren's cell and up shows the path, Return takes it.
         Choose("Move", () => gridSettings.SelectionType == GridSelectionType.Move);
+        run.Mark("move-range");
         foreach (KeyCode key in new[] { KeyCode.LeftArrow, KeyCode.LeftArrow, KeyCode.UpArrow })
             Tap(key);
         seen.Path.AddRange(cells.Where(c => c.HighlightStack?.Contains(GridHighlightType.MovePath) == true));
@@ -111,11 +117,29 @@ internal static class GridArenaKeys
         // The fight: a hero attacks a monster beside it and defends without one; the monsters walk up by themselves.
         foreach (Combatant monster in seen.Monsters)
             seen.Closest[monster] = NearestHero(monster, heroes);
+        // At her next turn Aria first examines, and at his Bren casts Fire at a cell.
         TargetSettings attack = Halvex.Abilities!.Get(3)!.level[0].active!.targetSettings;
+        Combatant bren = heroes.Single(c => c.GetName() == "Bren");
         for (int frame = 0; frame < Bound && arena.BattleMode == 2; frame++)
         {
-            MenuFrame(run, ref held, (user, menu, items) => menu.Mode != BattleMenuMode.List ? 0
-                : Index(items, seen.Monsters.Any(m => !m.Status.IsDead && attack.InUseRange(user, m)) ? "Attack" : "Defend"));
+            MenuFrame(run, ref held, (user, menu, items) => menu.Mode switch
+            {
+                BattleMenuMode.List when user == aria && seen.Examined == null => Index(items, "Examine"),
+                BattleMenuMode.List when user == bren && seen.FireTarget == null => Index(items, "Skills"),
+                BattleMenuMode.Ability => Index(items, "Fire"),
+                BattleMenuMode.List => Index(items, seen.Monsters.Any(m => !m.Status.IsDead && attack.InUseRange(user, m)) ? "Attack" : "Defend"),
+                _ => 0,
+            });
+            if (gridSettings.SelectionType == GridSelectionType.Examine && seen.Examined == null)
+            {
+                Release(run, ref held);
+                Examine(run, gridSettings, aria, seen);
+            }
+            else if (gridSettings.SelectionType == GridSelectionType.Target && seen.FireTarget == null)
+            {
+                Release(run, ref held);
+                AimFire(run, gridSettings, bren, seen);
+            }
             seen.GoblinLeftItsDen |= !goblin.Status.IsDead && goblin.Grid.Cell != den;
             foreach (Combatant monster in seen.Monsters.Where(m => !m.Status.IsDead))
                 seen.Closest[monster] = Math.Min(seen.Closest[monster], NearestHero(monster, heroes));
@@ -127,6 +151,50 @@ internal static class GridArenaKeys
         run.Until(() => SceneManager.GetActiveScene().name == "00_MainMenu" && PlayThroughRecorder.FocusChoices().Length == 6, "the main menu again", Bound);
         run.Mark("victory");
         return seen;
+    }
+
+    private static void Release(PlayThroughRecorder run, ref bool held)
+    {
+        run.Hold();
+        held = false;
+        run.Step(20);
+    }
+
+    // The cursor to the monster nearest her, its cell's box; Enter opens its Monster Book page; Escape closes the page,
+    // then the examine, back to her menu.
+    private static void Examine(PlayThroughRecorder run, BattleGridSettings gridSettings, Combatant aria, GridArenaRun seen)
+    {
+        Combatant monster = seen.Monsters.Where(m => !m.Status.IsDead).MinBy(m => m.Grid.Cell!.CubeCoord.Distance(aria.Grid.Cell!.CubeCoord))!;
+        seen.Examined = monster;
+        Assert.True(GridArenaSceneTests.TryCursorTo(key => run.Tap(key), gridSettings, monster.Grid.Cell!), "the examine cursor stopped short of " + monster.GetName());
+        run.Until(() => GUIBox.IsActive(gridSettings.examine.cellInfo[0].Box), "the examined cell's box");
+        run.Mark("examine-cell");
+        run.Tap(KeyCode.Return);
+        GridExamineBestiaryChoice book = gridSettings.examine.combatantInfoDisplay[0];
+        run.Until(() => book.IsOpen, "the Monster Book page");
+        run.Mark("monster-book");
+        for (int i = 0; i < 4 && gridSettings.SelectionType == GridSelectionType.Examine; i++)
+            run.Tap(KeyCode.Escape);
+        Assert.NotEqual(GridSelectionType.Examine, gridSettings.SelectionType);
+        Assert.False(book.IsOpen, "the Monster Book page stays open");
+    }
+
+    // The empty cell in Fire's reach with the most monsters beside it, nearest him; Return casts it there.
+    private static void AimFire(PlayThroughRecorder run, BattleGridSettings gridSettings, Combatant bren, GridArenaRun seen)
+    {
+        GridTargetCellSelectionSettings aim = gridSettings.targetCellSelection;
+        List<Combatant> standing = [.. seen.Monsters.Where(m => !m.Status.IsDead)];
+        BattleGridCellComponent target = aim.UseRangeCells
+            .Where(c => c.IsEmpty)
+            .OrderByDescending(c => standing.Count(m => m.Grid.Cell!.CubeCoord.Distance(c.CubeCoord) <= 1))
+            .ThenBy(c => c.CubeCoord.Distance(bren.Grid.Cell!.CubeCoord))
+            .First();
+        seen.FireTarget = target;
+        seen.FireAround.AddRange(standing.Where(m => m.Grid.Cell!.CubeCoord.Distance(target.CubeCoord) <= 1));
+        Assert.True(GridArenaSceneTests.TryCursorTo(key => run.Tap(key), gridSettings, target), "the Fire cursor stopped short of " + target.row + "," + target.column);
+        seen.FireAffected.AddRange(aim.AffectRangeCells);
+        run.Mark("fire-aim");
+        run.Tap(KeyCode.Return);
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Engine.Mathematics;
 using Engine.WindowTests.PlayThrough;
 using HalvexFramework;
 using HalvexFramework.Battles;
+using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 
 namespace Engine.WindowTests;
@@ -82,6 +83,13 @@ public sealed class GridArenaPlayTests
         Assert.True(seen.MarkedCell != null && seen.MarkedCell != seen.Start && seen.MarkedCell != seen.Goal, "the walk's mark is not between its ends: " + route);
         Assert.Equal(90f, seen.Facing, 1);
         played.Add("Aria walked " + route);
+
+        // Aria examined a monster's cell; Bren's Fire at a cell burned the monsters beside it.
+        Assert.NotNull(seen.Examined);
+        Assert.Contains(seen.FireTarget!, seen.FireAffected);
+        Assert.NotEmpty(seen.FireAround);
+        foreach (Combatant monster in seen.FireAround)
+            Assert.Contains(fixture.Logged.Infos, l => l.StartsWith("Action: Bren uses Fire on " + monster.GetName() + ":", StringComparison.Ordinal));
 
         // The monsters walked up to the heroes by themselves, and lost.
         Assert.True(seen.GoblinLeftItsDen, "the Goblin never left its den");

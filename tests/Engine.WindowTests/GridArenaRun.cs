@@ -30,6 +30,16 @@ internal sealed class GridArenaRun
     /// <summary>Aria's facing once Turn was kept.</summary>
     public float Facing { get; set; }
 
+    /// <summary>The monster whose cell Aria examined.</summary>
+    public Combatant? Examined { get; set; }
+
+    /// <summary>The cell Bren's Fire was aimed at, the monsters beside it then, and the cells its affect range showed.</summary>
+    public BattleGridCellComponent? FireTarget { get; set; }
+
+    public List<Combatant> FireAround { get; } = [];
+
+    public List<BattleGridCellComponent> FireAffected { get; } = [];
+
     public bool GoblinLeftItsDen { get; set; }
 
     /// <summary>Each monster's least grid distance to a hero over the fight.</summary>

@@ -274,7 +274,10 @@ public sealed class PlayThroughRecording
         run.Until(() => SceneManager.GetActiveScene().name == HostOptions.DefaultScene && Focus() == Halvex.MainMenu!.menu.Box, "the main menu again");
         run.Mark("menu-again");
 
-        run.Comment("9. Load Game, slot 1: the village at the crystal; back to the menu and Exit.");
+        run.Comment("9. The Grid Arena: the heroes placed, Aria's Move and Turn, her examine, Bren's Fire at a cell, the victory.");
+        GridArenaKeys.Play(run);
+
+        run.Comment("10. Load Game, slot 1: the village at the crystal; back to the menu and Exit.");
         Choose(run, "Load Game");
         Accept(run, () => Halvex.Game.Running && SceneManager.GetActiveScene().name == "01_Village" && !Halvex.SaveGame!.IsLoading
             && !Halvex.Control.ChangingScene && Halvex.Control.CanInteract, "the saved game loads");

@@ -9,6 +9,9 @@ using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Game;
+using HalvexFramework.Grid;
+using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests.PlayThrough;
@@ -19,7 +22,7 @@ namespace Engine.WindowTests.PlayThrough;
 public sealed partial class PlayThroughSceneTests
 {
     /// <summary>Far more than the path takes; a run that never exits stops here and fails.</summary>
-    private const int FrameBound = 20000;
+    private const int FrameBound = 30000;
 
     private readonly Dictionary<string, string> drawn = [];
     private readonly List<string> failures = [];
@@ -28,6 +31,8 @@ public sealed partial class PlayThroughSceneTests
     private bool followCamera;
     private readonly Dictionary<string, float> seen = [];
     private int battleLooks;
+    private readonly Dictionary<string, int> questMarks = [];
+    private readonly Dictionary<string, string> highlighted = [];
 
     [Fact]
     public void TheScriptPlaysTheSamplePathFromTheMenuToExitWithEveryStageChecked()
@@ -77,6 +82,21 @@ public sealed partial class PlayThroughSceneTests
         Assert.True(battleLooks > 10, "the field battle's menus opened " + battleLooks + " times");
         Assert.True(seen["battle foes"] >= 0.75f && seen["battle heroes"] >= 0.75f, "in the field battle the camera hides: " + string.Join(", ", seen));
 
+        // The compass shows the quest's marker while it runs and none once it is handed in.
+        Assert.True(questMarks["talked"] > 0, "no quest marker on the compass after the talk");
+        Assert.Equal(0, questMarks["handed-in"]);
+        // The Grid Arena: the combatants' cells marked by side; Move lights the cells in reach, Fire its range and the cells it would burn; the examined cell's
+        // box names its type and cost, and Enter opens the monster's page.
+        Assert.Contains("CellPlayer 3", highlighted["placed"]);
+        Assert.DoesNotContain("Range", highlighted["placed"]);
+        Assert.Contains("MoveRange", highlighted["move-range"]);
+        Assert.Contains("UseRange", highlighted["fire-aim"]);
+        Assert.Contains("AffectRange", highlighted["fire-aim"]);
+        Assert.Contains("(move cost 1)", drawn["examine-cell"]);
+        Assert.Contains("Status", drawn["monster-book"]);
+        Assert.Contains("Fire", drawn["fire-aim"]);
+        PlayThroughStages.CheckArenaLog(fixture.Logged.Infos);
+
         // Right after the load a save of the loaded game is the saved one, but for its time stamps.
         Assert.NotNull(savedDocument);
         Assert.Equal(WithoutStamps(savedDocument), WithoutStamps(documentAfterLoad!));
@@ -94,6 +114,14 @@ public sealed partial class PlayThroughSceneTests
                 if (name == "village")
                 {
                     followCamera = Halvex.Game.Camera?.GetComponent<SmoothFollow>() is { enabled: true };
+                }
+                else if (name is "talked" or "handed-in")
+                {
+                    questMarks[name] = QuestMarks();
+                }
+                else if (name is "placed" or "move-range" or "fire-aim")
+                {
+                    highlighted[name] = Highlighted();
                 }
                 else if (name is "choice" or "crystal")
                 {
@@ -123,6 +151,39 @@ public sealed partial class PlayThroughSceneTests
         {
             // Not thrown into the host's loop, which would end the run; the test fails on it afterwards.
             failures.Add(line + ": " + e);
+        }
+    }
+
+    // The places the scene's quest markers give the compass: the shown compass counts them where they lie in its view.
+    private static int QuestMarks()
+    {
+        Assert.Contains(ShownBoxes(), b => b.Content is NavigationHUDContent);
+        var found = new List<NavigationMarker>();
+        Halvex.Game.Scene.GetNavigationMarkers("Quest", found);
+        return found.Sum(m => m.Count);
+    }
+
+    // The grid's highlight kinds on its cells, with how many cells show each; "none" without any.
+    private static string Highlighted()
+    {
+        var cells = new List<BattleGridCellComponent>();
+        Halvex.Battle.Grid!.GetCells(cells, null);
+        string[] kinds = [.. cells.SelectMany(c => c.HighlightStack ?? []).GroupBy(h => h).OrderBy(g => g.Key.ToString()).Select(g => g.Key + " " + g.Count())];
+        return kinds.Length == 0 ? "none" : string.Join(", ", kinds);
+    }
+
+    private static IEnumerable<GUIBox> ShownBoxes()
+    {
+        GUIHandler gui = Halvex.GUI;
+        for (int layer = 0; layer < gui.LayerCount; layer++)
+        {
+            foreach (GUIBox box in gui.GetBoxes(layer))
+            {
+                if (GUIBox.IsActive(box) && !box.hidden)
+                {
+                    yield return box;
+                }
+            }
         }
     }
 

@@ -25,6 +25,17 @@ internal static partial class PlayThroughStages
         return text.ToString();
     }
 
+    /// <summary>
+    /// What the host logs beside its output of the Grid Arena: Bren's Fire burned more than one monster, and the
+    /// battle ended in victory.
+    /// </summary>
+    public static void CheckArenaLog(IEnumerable<string> lines)
+    {
+        Assert.True(lines.Count(l => l.StartsWith("Action: Bren uses Fire on ", StringComparison.Ordinal)) >= 2, "Bren's Fire burned fewer than two monsters");
+        Assert.Contains(lines, l => l.StartsWith("Battle over at ", StringComparison.Ordinal) && l.Contains(": Victory; ", StringComparison.Ordinal)
+            && l.Contains("Points", StringComparison.Ordinal));
+    }
+
     /// <summary>The state lines of the output in order: what they were written after (or at), and the state.</summary>
     public static List<(string When, string State)> States(string output)
     {
@@ -170,16 +181,50 @@ internal static partial class PlayThroughStages
         Assert.Equal(Count(crafted, "Ether") + 1, Count(handedIn, "Ether"));
         Assert.Equal("Village Notes (The Villager's words, The Villager's thanks)", Part(handedIn, "logs"));
 
-        // 6. Escape asks; yes: the main menu, no game running.
+        // 7. Escape asks; yes: the main menu, no game running.
         Assert.Contains("Box opened: Choice: Quit the game for the main menu?", output);
         Assert.StartsWith("scene 00_MainMenu; running no; party; in the scene; equipment; items none", At("after loading scene 00_MainMenu", 1));
 
-        // 7. Slot 1 loaded: everything as saved, at the crystal; then the menu once more, and Exit ended the run.
+        // 8. The Grid Arena through the loading screen: a party of its own at level 1, placed on the deployment cells by
+        // keys; Aria walks by Move and turns; she examines a monster's cell and opens its Monster Book page; Bren's Fire
+        // aimed at a cell burns the monsters beside it; the Goblin walks up by its AI; the victory leads to the menu.
+        string arenaRun = Between(output, "Mark menu-again ", "Mark victory ");
+        Assert.StartsWith("scene Loading; running no", At("after loading scene Loading"));
+        string arena = At("after loading scene 04_GridArena");
+        Assert.StartsWith("scene 04_GridArena; running yes; party Aria (level 1,", arena);
+        foreach (string line in new[]
+        {
+            "Box opened: Battle Info: Place Aria", "Box opened: Battle Info: Place Bren", "Box opened: Battle Info: Place Cato",
+            "Box opened: Turn Order: ", "Box opened: Battle Menu Info: Walk to a cell within your move range.", "Box opened: Battle Info: Aria moves",
+            "Box opened: Battle Menu Info: Face a neighbouring cell.", "Box opened: Target Info: ",
+            "Box opened: Log Text: Status", "Box opened: Battle Menu: Bren: Fire", "Box opened: Battle Question: Use Fire?: Bren",
+            "Box opened: Battle Info: Bren uses Fire", "Box opened: Battle Info: Goblin moves", "Box opened: Dialogue: Victory gains:",
+        })
+        {
+            Assert.Contains(line, arenaRun);
+        }
+        Assert.NotEqual(Part(At("at mark placed"), "leader"), Part(At("at mark walked"), "leader"));
+        // While Fire is aimed, a target box for each monster it would burn: more than one.
+        string aimed = Between(arenaRun, "Box opened: Battle Menu: Bren: Fire", "Box opened: Battle Question: Use Fire?: Bren");
+        Assert.True(Regex.Matches(aimed, @"^Box opened: Target Info: (Goblin|Wolf|Slime)$", RegexOptions.Multiline).Select(m => m.Value).Distinct().Count() >= 2,
+            "Fire's aim shows fewer than two monsters: " + aimed);
+        Assert.StartsWith("scene 00_MainMenu; running no", At("at mark victory"));
+
+        // 9. Slot 1 loaded: everything as saved, at the crystal; then the menu once more, and Exit ended the run.
         Assert.Contains("Box opened: Dialogue: Load slot 1?", output);
         Assert.Equal(saved, At("after loading slot 1"));
         Assert.Equal(Without(saved, "leader"), Without(At("at mark loaded"), "leader"));
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark menu-last"));
         Assert.DoesNotContain("Mark after-exit", output);
+    }
+
+    // The output from the line starting with one text to the line starting with the other.
+    private static string Between(string output, string from, string to)
+    {
+        int start = output.IndexOf("\n" + from, StringComparison.Ordinal);
+        int end = output.IndexOf("\n" + to, Math.Max(start, 0), StringComparison.Ordinal);
+        Assert.True(start >= 0 && end > start, "no lines from " + from + "to " + to);
+        return output[start..end];
     }
 
     private static int Potions(string state) => Count(state, "Potion");

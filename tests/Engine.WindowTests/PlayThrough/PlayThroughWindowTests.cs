@@ -68,6 +68,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         // A machine without a sound card (a virtual display's) says so once; that is the machine, not the path.
         Assert.DoesNotContain("arning", (result.Output + result.Error).Replace(NoSound, string.Empty, StringComparison.Ordinal));
         PlayThroughStages.Check(PlayThroughStages.States(result.Output), result.Output);
+        PlayThroughStages.CheckArenaLog(result.Output.Split('\n'));
 
         Screenshot At(string mark) => Screenshot.Load(Path.Combine(folder.Path, "play-" + mark + ".png"));
         // 1. The menu's title across the top band.
@@ -102,6 +103,17 @@ public sealed class PlayThroughWindowTests : IDisposable
         // 6. The quit question's box, then the menu again.
         Assert.True(At("quit-question").Count(773, 240, 1040, 452, Panel) > 15000, "no quit question");
         Assert.True(At("menu-again").Count(240, 10, 1040, 130, White) > 400, "no main menu after quitting");
+        // The Grid Arena: no range before Move; Move's reachable cells lit; the examined cell's box and then the
+        // monster's Monster Book page over the right half; Fire's range lit and outlined.
+        Assert.True(At("placed").Count(GridArenaWindowTests.RangeTile) < 100, "a range lit after the placement");
+        Assert.True(At("move-range").Count(GridArenaWindowTests.RangeTile) > 20000, "no reachable cells lit for Move");
+        Assert.True(At("examine-cell").Count(Panel) > 5000, "no box on the examined cell");
+        Assert.True(At("monster-book").Changed(At("examine-cell")) > 20000, "no Monster Book page after Enter");
+        Assert.True(At("monster-book").Count(640, 130, 1120, 380, White) > 300, "no text on the Monster Book page");
+        Screenshot aim = At("fire-aim");
+        Assert.True(aim.Count(GridArenaWindowTests.RangeTile) > 15000, "no range lit while Fire is aimed");
+        Assert.True(aim.Count(GridArenaWindowTests.Outline) > 1500, "no outline round Fire's range");
+        Assert.True(At("victory").Count(240, 10, 1040, 130, White) > 400, "no main menu after the arena");
         // 7. The village again after the load, then the menu once more.
         Assert.True(At("loaded").Count(Grass) > 20000, "no village after the load");
         Assert.True(At("menu-last").Count(240, 10, 1040, 130, White) > 400, "no main menu before Exit");

@@ -65,6 +65,9 @@ public sealed class SampleMenuTests : HeadlessFixture
         Assert.Equal([SubMenuAction.Use, SubMenuAction.Drop, SubMenuAction.AssignShortcut, SubMenuAction.Back], part.subMenu!.item.Select(i => i.type));
         AssignShortcutMenu slots = part.subMenu.item[2].shortcutMenu!;
         Assert.Equal(["Slot 1/1/0", "Slot 2/1/1", "Slot 3/1/2"], slots.item.Select(i => $"{i.button.button[0].name}/{i.slot.listIndex}/{i.slot.index}"));
+        // Assigning has no default button: its entry shows the sub menu item's own text.
+        Assert.True(part.subMenu.Show(new ItemShortcut(0, 1), part, true));
+        Assert.Equal(["Use", "Drop", "Assign", "Back"], part.subMenu.Choices.Select(c => c.Content.text));
         Assert.True(part.AcceptCallsSubMenu);
 
         CombatantSelectionsSettings selections = Halvex.CombatantSelections!;

@@ -7,7 +7,7 @@ using HalvexFramework.Tests.Interface;
 
 namespace HalvexFramework.Tests.Quests;
 
-// The sample's "Slime Trouble": three Slimes, then the report to the Villager, whose finish event pays the reward.
+// The sample's "Slime Trouble": three Slimes, then the report to the Villager, whose finish event pays the reward and then ends the quest.
 public sealed class SampleQuestTests : HeadlessFixture
 {
     private const int SlimeTrouble = 0, Slime = 3, Goblin = 4, Ether = 1, VillagersThanks = 2;
@@ -43,7 +43,8 @@ public sealed class SampleQuestTests : HeadlessFixture
         Assert.Equal(["Defeat three Slimes", "Report to the Villager"], Halvex.QuestTasks.GetQuestTasks(SlimeTrouble).Select(Halvex.QuestTasks.GetName));
         Assert.Equal((Slime, 3, true), (defeat.finishRequirements.enemyKill[0]!.combatantID, defeat.finishRequirements.enemyKill[0]!.quantity, defeat.autoFinish));
         Assert.Equal([0], report.activateRequirements.finishedTask);
-        Assert.Equal((true, false), (report.finishQuest, report.autoFinish));
+        // The report does not end the quest itself: its finish event does, once it has paid.
+        Assert.Equal((false, false), (report.finishQuest, report.autoFinish));
         Assert.NotNull(report.finishGameEvent);
         NavigationMarker gate = Assert.Single(defeat.navigationMarker);
         Assert.Equal(("Quest", "01_Village", "East Gate"), (gate.markerType, gate.sceneName, gate.findObject.name));
@@ -69,7 +70,8 @@ public sealed class SampleQuestTests : HeadlessFixture
         Assert.Equal((QuestStatusType.Finished, QuestStatusType.Active), (quests.GetTask(0)!.Status, quests.GetTask(1)!.Status));
         Assert.Equal("Quest Villager", Markers());
 
-        quests.GetTask(1)!.SetFinished(aria, true, true, true, true);
+        // As the Villager's "The Slimes are gone" finishes it: without checking the quest.
+        quests.GetTask(1)!.SetFinished(aria, true, true, true, false);
         Frames(3);
 
         Assert.Equal(QuestStatusType.Finished, quests.GetQuest(SlimeTrouble)!.Status);

@@ -124,7 +124,25 @@ public sealed class SampleVillagerQuestTests : HeadlessFixture
         Assert.Equal("You are back! Are the Slimes gone?", greeting);
         Assert.Equal("The Slimes are gone", choices[^1]);
         Assert.DoesNotContain("Can I help?", choices);
-        ChooseLast(choices.Count);
+        // The report pays first, then the quest ends: its notice follows the reward's.
+        var notices = new List<string>();
+        Action<GUIBox> note = box =>
+        {
+            if (box.settings.name == "Notification")
+            {
+                notices.Add(ShownBoxes.Text(box));
+            }
+        };
+        GUIHandler.BoxOpened += note;
+        try
+        {
+            ChooseLast(choices.Count);
+        }
+        finally
+        {
+            GUIHandler.BoxOpened -= note;
+        }
+        Assert.Equal(["Task done: Report to the Villager", "100 Gold added", "Ether (1) added", "Quest finished: Slime Trouble"], notices);
         Halvex.GUI.ClearNotifications();
         Assert.Equal("Thank you! The village is safe again. Here is your reward.", ShownBoxes.Text(Shown));
         Key(KeyCode.Return, 20);
