@@ -68,7 +68,12 @@ public sealed class GameScriptsScenario : IDisposable
         EngineHost.RunFrame();
     }
 
-    public void Dispose() => EngineHost.Reset();
+    public void Dispose()
+    {
+        // The services outlive the engine's reset: the next run must not load through the held load.
+        GameServices.Current.Scenes = EngineSceneLoader.Instance;
+        EngineHost.Reset();
+    }
 
     private sealed class HeldLoad : ISceneLoad, ISceneLoader
     {

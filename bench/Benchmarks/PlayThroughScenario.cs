@@ -57,6 +57,8 @@ public sealed class PlayThroughScenario : IDisposable
         EngineRandom.InitState(Seed);
         SceneManager.backgroundLoadsInOneFrame = true;
         GameComponents.Register();
+        // The game scripts' services outlive an engine reset; a fresh process starts with its own.
+        GameScripts.Services.GameServices.Install(Environment.GetEnvironmentVariable);
         player = new InputScriptPlayer(InputScript.Load(Path.Combine(project, "play-through.txt")), Backend.ScriptedInput);
         player.MarkReached += (name, _) => reached = name;
         SceneManager.LoadScene(startScene, LoadSceneMode.Single);

@@ -121,7 +121,14 @@ public sealed class FieldMoveAISceneTests
         Combatant wolf = Leader(meadow, 2);
         MoveAIComponent moveAI = wolf.Object.MoveAI!;
         Halvex.Control.SetBlockMoveAI(1);
-        // Set down beside it, so that no other group is met on the way.
+        // The other groups wait in a far corner, out of reach of the battle's spots; it stands in the middle of the
+        // meadow, with room to run, and she is set down beside it.
+        int parked = 0;
+        foreach (Group other in meadow.Spawned!.SelectMany(d => d.groups).Where(g => g != wolf.Group && g.Leader?.GameObject != null))
+        {
+            CharacterControllerPlace(other.Leader!.GameObject!, new Vector3(-13 + (2 * parked++), 0, -13));
+        }
+        CharacterControllerPlace(wolf.GameObject!, new Vector3(6, 0, -4));
         Place(wolf.GameObject!.transform.position + new Vector3(0, 0, 2));
         FieldSceneTests.WalkInto(fixture, wolf.GameObject!);
         Assert.True(wolf.Battle.InBattle, "the battle is against " + string.Join(", ", Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Select(c => c.GetName())));
@@ -139,6 +146,8 @@ public sealed class FieldMoveAISceneTests
         {
             other.Leader!.Object.MoveAI!.Blocked = true;
         }
+        // The battle stood her on her spot; near it again, just out of its reach.
+        Place(wolf.GameObject!.transform.position + new Vector3(0, 0, 3));
         Halvex.Control.SetBlockMoveAI(-1);
         float before = Vector3.Distance(wolf.GameObject!.transform.position, Aria().transform.position);
         FieldSceneTests.Until(fixture, () => moveAI.Mode == MoveAIMode.Flee, "the Wolf flees", 300);

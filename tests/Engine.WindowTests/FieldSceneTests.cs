@@ -22,7 +22,7 @@ public sealed class FieldSceneTests
     private const int FrameBound = 20000;
     private const int Seed = 3;
 
-    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed, bool intro = false, string scene = "02_Field")
+    internal static HeadlessFixture Open(GUISystemType? path = null, int seed = Seed, bool intro = false, string scene = "02_Field", bool stillCamera = true)
     {
         var fixture = new HeadlessFixture(1280, 720, 1.0 / 60.0, startEngine: false);
         fixture.StartEngine(SampleProject.Folder);
@@ -31,7 +31,8 @@ public sealed class FieldSceneTests
         GameComponents.Register();
         EngineRandom.InitState(seed);
         // A still camera keeps the arrow keys' directions fixed.
-        SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
+        if (stillCamera)
+            SceneManager.sceneLoaded += (_, _) => CameraControlChoice.Apply(CameraControlType.None);
         if (!intro)
             FieldIntro.Skip();
         SceneManager.LoadScene(scene);
@@ -197,10 +198,9 @@ public sealed class FieldSceneTests
         Assert.Same(fought.Group, enemies[1].Group);
         Assert.Contains(fought.Group, meadow.Spawned[0].groups);
         slimes = fought.Group;
-        slimeAt = fought.GameObject!.transform.position;
-        // The battle stands where they met, on spots made around that place.
+        // The battle stands where they met, everyone on spots made around that place.
         Vector3 place = arena.transform.position;
-        Assert.True(Vector3.Distance(place, slimeAt) < 2.5f, "the battle is at " + place + ", the Slime was at " + slimeAt);
+        Assert.True(Vector3.Distance(place, fought.Object.BattleSpot!.transform.position) < 4f, "the battle is at " + place + ", the Slime at " + fought.GameObject!.transform.position);
         Assert.All(Halvex.Game.ActiveGroup.GetBattle(), hero => Assert.StartsWith("_PlayerSpot", hero.Object.BattleSpot!.name));
 
         WinByKeys(fixture, arena);
@@ -259,6 +259,12 @@ public sealed class FieldSceneTests
         BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
         Combatant fought = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).First(c => !c.IsPlayerControlled);
 
+        // The battle stands her on her spot, out of their reach: once she has fled she stands beside them again.
+        new GameObject("after the escape").AddComponent<AfterEscape>().Set(arena, () =>
+        {
+            Aria().transform.position = fought.GameObject!.transform.position + new Vector3(1.5f, 0, 0);
+            Engine.PhysicsSystem.Physics.SyncTransforms();
+        });
         CommandByKeys(fixture, arena, "Escape");
 
         Assert.Equal(BattleOutcome.Escape, arena.Outcome);
@@ -278,6 +284,27 @@ public sealed class FieldSceneTests
         Assert.False(Halvex.Control.InBattle);
         WalkInto(fixture, fought.GameObject!);
         Assert.Contains(fought, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+    }
+
+    /// <summary>Runs an action after each frame from the arena's escape until the control is back.</summary>
+    private sealed class AfterEscape : Behaviour
+    {
+        private BattleComponent? arena;
+        private Action? action;
+
+        public void Set(BattleComponent escaped, Action then) => (arena, action) = (escaped, then);
+
+        protected override void LateUpdate()
+        {
+            if (arena?.Outcome == BattleOutcome.Escape && action != null)
+            {
+                action();
+                if (Halvex.Control.CanInteract)
+                {
+                    action = null;
+                }
+            }
+        }
     }
 
     internal static Dictionary<string, Vector3> Positions(CombatantSpawner spawner)

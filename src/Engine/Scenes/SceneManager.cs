@@ -303,13 +303,13 @@ public static class SceneManager
         sceneUnloaded?.Invoke(new Scene(scene));
     }
 
-    /// <summary>Moves background loads on; runs at the start of every frame, in the order they were asked for.</summary>
     /// <summary>
     /// Builds each background load at the start of the frame after it was asked for, waiting for its read if need be:
     /// for hosts that step a fixed game time per frame, whose runs must not depend on how fast the machine reads.
     /// </summary>
     public static bool backgroundLoadsInOneFrame { get; set; }
 
+    /// <summary>Moves background loads on; runs at the start of every frame, in the order they were asked for.</summary>
     internal static void AdvanceBackgroundLoads()
     {
         while (Background.Count > 0)

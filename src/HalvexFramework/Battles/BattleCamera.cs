@@ -232,9 +232,16 @@ public class BattleCamera : BaseData
             return;
         }
         ClearLookTargets();
-        if (!slot.SetTarget(Alive, target, ref timeout))
+        Transform? cam = Alive;
+        if (!slot.SetTarget(cam, target, ref timeout))
         {
             SetCameraControlTarget();
+        }
+        else if (slot.IsCameraPosition && cam != null)
+        {
+            // Placed now, not at the next tick: a look that ends before that tick (an action over in the frame it
+            // started) still has the camera go back to its pose.
+            lookingAtSomething = true;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Mathematics;
+using Engine.Navigation;
 using Engine.Objects;
 using Engine.Rendering;
 using HalvexFramework.Battles;
@@ -676,6 +677,7 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 }
             }
             SpotOnGround(spot);
+            OnWalkableGround(spot.transform);
             spot.transform.SetParent(transform);
         }
         who.Object.BattleSpot = spot;
@@ -739,6 +741,21 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     }
 
     public static void SpotOnGround(GameObject spot) => Halvex.BattleSpots?.PlaceOnGround(spot.transform);
+
+    /// <summary>How far a spot off the walkable ground looks for it.</summary>
+    private const float WalkableReach = 5;
+
+    // An arena set down where a battle starts in the field can make a spot in a rock or past a fence: the spot moves to
+    // the nearest walkable point of the scene's navigation mesh. A spot on it, or a scene without one, stays.
+    private static void OnWalkableGround(Transform spot)
+    {
+        Vector3 at = spot.position;
+        if (NavMesh.SamplePosition(at, out NavMeshHit hit, WalkableReach, NavMesh.AllAreas)
+            && ((hit.position.x - at.x) * (hit.position.x - at.x)) + ((hit.position.z - at.z) * (hit.position.z - at.z)) > 0.0001f)
+        {
+            spot.position = hit.position;
+        }
+    }
 
     // Gains.
 

@@ -57,6 +57,13 @@ public class CollisionCamera : Behaviour
         setOriginalPosition = false;
     }
 
+    // Switched off between a draw and the next update (an event taking the camera): the camera keeps its own
+    // position, not the one the draw pulled it to.
+    protected override void OnDisable()
+    {
+        Update();
+    }
+
     protected override void OnPreRender()
     {
         if (Halvex.Game.PlayerHandler.GetPlayer() is not { } player)

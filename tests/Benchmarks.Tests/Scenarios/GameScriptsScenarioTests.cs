@@ -21,6 +21,23 @@ public sealed class GameScriptsScenarioTests : HeadlessFixture
         Assert.Equal("80%", Engine.Objects.GameObject.Find("Percent")!.GetComponent<Engine.UI.Text>()!.text);
     }
 
+    // The held load of a loading-screen run must not be what the next run's Grid Arena loads through.
+    [Fact]
+    public void ARunAfterTheHeldLoadOpensTheGridArenaThroughTheLoadingScreen()
+    {
+        using (var held = new GameScriptsScenario(GameScripts.MainMenuCalls.LoadingScene))
+        {
+            held.Progress = 0.8f;
+            held.Frame();
+        }
+        using var scenario = new PlayThroughScenario(Game.Hosting.HostOptions.DefaultScene);
+        scenario.Frame();
+        GameScripts.MainMenuCalls.GridArena();
+        for (int i = 0; i < 600 && Engine.Scenes.SceneManager.GetActiveScene().name != "04_GridArena"; i++)
+            scenario.Frame();
+        Assert.Equal("04_GridArena", Engine.Scenes.SceneManager.GetActiveScene().name);
+    }
+
     [Fact]
     public void WorldMapDragFramesAllocateNothingOnceWarm()
     {

@@ -175,6 +175,11 @@ internal static partial class PlayThroughStages
         {
             Assert.Contains("Box opened: " + box, output);
         }
+        // The reward's notices come before the quest's.
+        int finished = output.IndexOf("Box opened: Notification: Quest finished: Slime Trouble", StringComparison.Ordinal);
+        Assert.True(output.IndexOf("Box opened: Notification: 100 Gold added", StringComparison.Ordinal) < finished
+            && output.IndexOf("Box opened: Notification: Ether (1) added", output.IndexOf("Box opened: Notification: 100 Gold added", StringComparison.Ordinal), StringComparison.Ordinal) < finished,
+            "the quest's finished notice comes before its reward's");
         string handedIn = At("at mark handed-in");
         Assert.Equal("Slime Trouble finished (Defeat three Slimes finished 3/3, Report to the Villager finished)", Part(handedIn, "quests"));
         Assert.Equal(Money(crafted) + 100, Money(handedIn));

@@ -71,6 +71,27 @@ public sealed class BattleCameraTests : CameraFixture
     }
 
     [Fact]
+    public void ALookPlacedAndResetBeforeAnyTickStillHasTheCameraReturnAndCircleTheArena()
+    {
+        // An action with no animation starts and ends in one frame: its user's look is set and reset before the tick.
+        Start(c =>
+        {
+            Look(c.latestUser, time: 1.5f);
+            c.rotationAxis = Vector3.up;
+            c.rotationSpeed = 4;
+        });
+        camera.SetLatestUser(first.transform, first.transform);
+        Near(new Vector3(-3, 2, -4), CameraObject.transform.position);
+        camera.SetLatestUser(null, null);
+        Ticks(1);
+        // Back at its pose, circling the arena from there.
+        Assert.InRange((CameraObject.transform.position - new Vector3(0, 5, -10)).magnitude, 0, 0.2f);
+        Ticks(60);
+        Assert.Equal(5, CameraObject.transform.position.y, 3);
+        Assert.Equal(10, new Vector3(CameraObject.transform.position.x, 0, CameraObject.transform.position.z).magnitude, 2);
+    }
+
+    [Fact]
     public void AResetWhoseChanceFailsLeavesTheLookInPlace()
     {
         Start(c => Look(c.menuUser));

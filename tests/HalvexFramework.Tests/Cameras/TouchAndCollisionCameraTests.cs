@@ -95,22 +95,39 @@ public sealed class TouchAndCollisionCameraTests : CameraFixture
         wall.AddComponent<BoxCollider>().size = new Vector3(10, 10, 1);
     }
 
-    [Fact]
-    public void ABlockedViewDrawsAtTheBlockingPointAndTheNextFrameStartsFromTheOwnPosition()
+    // The camera ten behind the player with a wall between, after one draw: at the wall's near face toward the player.
+    private CollisionCamera DrawnBehindAWall()
     {
         Player();
         CameraObject.transform.position = new Vector3(0, 1, -10);
         CollisionCamera collision = Collision();
         Wall(-5);
         Frames(1);
-        // After the draw the camera stands at the wall's near face toward the player.
         Near(new Vector3(0, 1, -4.5f), CameraObject.transform.position);
+        return collision;
+    }
+
+    [Fact]
+    public void ABlockedViewDrawsAtTheBlockingPointAndTheNextFrameStartsFromTheOwnPosition()
+    {
+        CollisionCamera collision = DrawnBehindAWall();
         Assert.True(collision.setOriginalPosition);
 
         Vector3 seenByControls = Vector3.zero;
         CameraObject.AddComponent<PositionProbe>().Seen = p => seenByControls = p;
         Frames(1);
         Near(new Vector3(0, 1, -10), seenByControls);
+    }
+
+    [Fact]
+    public void SwitchedOffAfterADrawTheCameraStandsAtItsOwnPositionNotTheBlockingPoint()
+    {
+        // An event that takes the camera switches the collision camera off between a draw and the next update.
+        CollisionCamera collision = DrawnBehindAWall();
+        collision.enabled = false;
+        Near(new Vector3(0, 1, -10), CameraObject.transform.position);
+        Frames(1);
+        Near(new Vector3(0, 1, -10), CameraObject.transform.position);
     }
 
     [Fact]

@@ -1,0 +1,114 @@
+using Engine.Mathematics;
+using Engine.Objects;
+using Engine.PhysicsSystem;
+using Engine.Rendering;
+using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
+using HalvexFramework.Controls;
+using HalvexFramework.Utilities;
+
+namespace Engine.WindowTests;
+
+// Field battles started at places across the field, headless and seeded, with the game's own follow camera: through
+// the whole battle the battle camera sees every hero and monster, with nothing solid between.
+[Collection(EngineStateCollection.Name)]
+public sealed class FieldBattleCameraTests
+{
+    [Theory]
+    // Aria's place, her facing (degrees about up) and the side the Slimes touch her from (degrees from her facing):
+    // open ground, the path's place by the south fence, the fence behind the heroes' side (where the follow camera
+    // stood past it), the rock behind them, a touch from her side, the far corner.
+    [InlineData(0f, 0f, 90f, 0f)]
+    [InlineData(7.75f, -10f, 0f, 0f)]
+    [InlineData(0f, -12.5f, 0f, 180f)]
+    [InlineData(12.5f, 0f, 270f, 0f)]
+    [InlineData(4f, 7.5f, 0f, 0f)]
+    [InlineData(6f, -4f, 270f, 90f)]
+    [InlineData(-12f, 12f, 135f, 0f)]
+    public void EveryoneOfAFieldBattleStaysInViewWhereverItStarts(float x, float z, float facing, float from)
+    {
+        using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9, stillCamera: false);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Halvex.Control.SetBlockMoveAI(1);
+        Group slimes = meadow.Spawned![0].groups[0];
+        // The other groups wait in a far corner.
+        int parked = 0;
+        foreach (Group other in meadow.Spawned.SelectMany(d => d.groups).Where(g => g != slimes))
+        {
+            foreach (Combatant member in other.GetGroup().Where(m => m.GameObject != null))
+                Place(member.GameObject!, new Vector3(-13 + (2 * parked++), 0, -13), 0);
+        }
+        GameObject aria = Halvex.Game.ActiveGroup.Leader!.GameObject!;
+        Vector3 at = new(x, 0, z);
+        Place(aria, at, facing);
+        // The follow camera settles behind her.
+        fixture.Frames(120);
+        Vector3 towards = Quaternion.Euler(0, facing + from, 0) * Vector3.forward;
+        // The pair's leader walks the field; the other joins the battle at its spot.
+        Place(slimes.Leader!.GameObject!, at + (towards * 1.8f), facing + from + 180);
+        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "the Slimes touch Aria", 60);
+
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        Watch watch = new GameObject("battle camera watch").AddComponent<Watch>();
+        FieldSceneTests.WinByKeys(fixture, arena);
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        // The battle set the collision camera aside; the field has it again.
+        Assert.True(Halvex.Game.Camera!.GetComponent<CollisionCamera>()!.enabled);
+        Assert.True(watch.Frames > 300, "watched " + watch.Frames + " frames");
+        Assert.Empty(fixture.Logged.Warnings);
+        Assert.Empty(fixture.Logged.Errors);
+        Assert.True(watch.Hidden.Count == 0, string.Join("\n", watch.Hidden.Take(40)));
+    }
+
+    private static void Place(GameObject obj, Vector3 at, float yaw)
+    {
+        obj.transform.SetPositionAndRotation(at, Quaternion.Euler(0, yaw, 0));
+        Physics.SyncTransforms();
+    }
+
+    /// <summary>After every frame's update of the battle, who of its fighters the game camera does not see.</summary>
+    private sealed class Watch : Behaviour
+    {
+        public readonly List<string> Hidden = [];
+        public int Frames;
+
+        protected override void LateUpdate()
+        {
+            if (!Halvex.Control.InBattle || Halvex.Battle is not { InBattle: true } battle || Halvex.Game.Camera is not { } camera)
+                return;
+            Frames++;
+            BattleCamera look = Halvex.BattleSettings!.camera;
+            string looking = look.latestUser.Target?.name ?? look.latestDamage.Target?.name ?? look.menuUser.Target?.name ?? "";
+            foreach (Combatant fighter in Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes))
+            {
+                if (fighter.GameObject is not { } body)
+                    continue;
+                if (!Seen(camera, body, out string why))
+                    Hidden.Add($"frame {Frames}: {fighter.GetName()} at {body.transform.position} facing {body.transform.eulerAngles.y:F0} {why}; camera at {camera.transform.position} looking at '{looking}'");
+            }
+        }
+    }
+
+    // The middle of the figure's body: inside the camera's view, with nothing solid between.
+    private static bool Seen(Camera camera, GameObject figure, out string why)
+    {
+        Vector3 middle = figure.GetComponentInChildren<Collider>()!.bounds.center;
+        Vector3 view = camera.WorldToViewportPoint(middle);
+        if (view.z <= 0 || view.x is < 0 or > 1 || view.y is < 0 or > 1)
+        {
+            why = "out of the view " + view;
+            return false;
+        }
+        if (Physics.Linecast(camera.transform.position, middle, out RaycastHit hit, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore)
+            && hit.transform!.root != figure.transform.root)
+        {
+            why = "behind " + hit.transform.root.name;
+            return false;
+        }
+        why = "";
+        return true;
+    }
+}
