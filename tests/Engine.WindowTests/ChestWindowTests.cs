@@ -1,3 +1,5 @@
+using Game.Hosting;
+
 namespace Engine.WindowTests;
 
 // The village's chest in the window: scripted keys walk Aria to it and take its Potions; her hand holds her sword.
@@ -43,9 +45,39 @@ public sealed class ChestWindowTests : IDisposable
     public void TheChestsPotionEntryOpensTheTakesOwnQuantityBox()
     {
         string script = folder.Write("take.txt", TakeScript);
-        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--input-script", script, "--frames", "360"]);
+        string shot = folder.Combine("take.png");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--input-script", script, "--frames", "360",
+            "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.Contains("Box opened: Choice: Take how many Potion?\nMark quantity at frame 340", result.Output, StringComparison.Ordinal);
+
+        // The title's letters stand on one row in its name box, above the box's top edge (y 240).
+        var picture = Screenshot.Load(GameHost.MarkShot(shot, "quantity"));
+        int[] rows = [.. Enumerable.Range(180, 60).Where(y => picture.Count(773, y, 1040, y + 1, p => p.R > 200 && p.G > 200 && p.B > 200) > 0)];
+        Assert.NotEmpty(rows);
+        Assert.True(rows[^1] - rows[0] < 16, $"the title's letters run over rows {rows[0]} to {rows[^1]}");
+    }
+    [WindowFact]
+    public void TheAcceptedPotionNoticeFadesOutOnceAndIsGone()
+    {
+        string shot = folder.Combine("notice.png");
+        // The chest's keys as above, then a mark every second frame while the notice closes and after.
+        IEnumerable<int> frames = Enumerable.Range(0, 36).Select(i => 400 + i * 2);
+        string script = folder.Write("notice.txt", "150 hold LeftArrow 90\n258 hold Return 9\n330 hold Return 9\n400 hold Return 9\n"
+            + string.Concat(frames.Select(f => $"{f} mark f{f}\n")));
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--frames", "480", "--screenshot", shot,
+            "--input-script", script]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+
+        // The share of the notice's strip at the top right darker than the sky behind it.
+        double[] cover = [.. frames.Select(f => Screenshot.Load(GameHost.MarkShot(shot, "f" + f)))
+            .Select(p => p.Count(1000, 18, 1250, 40, c => c.R < 100) / (250.0 * 22))];
+        string seen = string.Join(" ", cover.Select(c => c.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.True(cover[0] > 0.8, $"no notice at the first mark: {seen}");
+        // Closing, it only grows fainter; closed, it draws nothing.
+        for (int i = 1; i < cover.Length; i++)
+            Assert.True(cover[i] <= cover[i - 1] + 0.02, $"the closing notice grew stronger at frame {400 + i * 2}: {seen}");
+        Assert.True(cover[^1] == 0, $"a closed notice still draws: {seen}");
     }
 }

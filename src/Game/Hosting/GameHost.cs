@@ -1,6 +1,7 @@
 using Engine.Content;
 using Engine.InputSystem;
 using Engine.Raylib;
+using Engine.Raylib.Fonts;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scenes;
@@ -91,6 +92,7 @@ public static class GameHost
         GameStateLog? stateLog = null;
         // A replay's path must not depend on what earlier runs saved or set.
         ReplayFolders? replayFolders = null;
+        FontCache? headlessFonts = null;
         try
         {
             if (script != null && !options.PlayerFolders)
@@ -100,7 +102,7 @@ public static class GameHost
             bool fixedFrames = options.FullSpeed || script != null;
             window = options.Headless ? null : new RaylibBackend(WindowTitle, DefaultFont(projectFolder),
                 frameStep: fixedFrames ? FixedFrameStep : null, capped: !options.FullSpeed);
-            IBackend backend = (IBackend?)window ?? new HeadlessBackend(frameStep: FixedFrameStep);
+            IBackend backend = (IBackend?)window ?? Headless(projectFolder, out headlessFonts);
             EngineHost.Initialize(backend, projectFolder);
             if (window is not null) Time.maximumDeltaTime = MaximumFrameTime;
             // After the engine's start, which drops the scene hooks of a run before.
@@ -178,8 +180,16 @@ public static class GameHost
             // After a failure too: the engine lets go of the window's services before the window goes.
             EngineHost.Shutdown();
             window?.Dispose();
+            headlessFonts?.Dispose();
             replayFolders?.Dispose();
         }
+    }
+
+    private static HeadlessBackend Headless(string projectFolder, out FontCache? fonts)
+    {
+        var backend = new HeadlessBackend(frameStep: FixedFrameStep);
+        fonts = HeadlessTextMeasure.Install(backend, projectFolder);
+        return backend;
     }
 
     /// <summary>The line the host writes when the input script reaches a mark.</summary>

@@ -188,6 +188,10 @@ public class GUIBoxSetting : BaseIndexData
         {
             contentVerticalAlignment = VerticalTextAlignment.Middle;
         }
+        if (data.GetFile("closeBoxBehaviour") is { } close)
+        {
+            KeepClosingFade(close.GetFile("fade"));
+        }
         if (data.Contains<bool>("useFadeIn"))
         {
             ReadOlderBehaviour(data, openBoxBehaviour, "useFadeIn", "fadeIn", "fadeInDelay", "moveIn", "moveInTime", "moveInStart",
@@ -204,6 +208,18 @@ public class GUIBoxSetting : BaseIndexData
         {
             choiceOffsetToText = lineSpacing;
         }
+    }
+
+    // A close behaviour read from data is made with the opening defaults: what its fade leaves out keeps the closing
+    // ones, or the box would fade back in while it closes.
+    private void KeepClosingFade(DataObject? stored)
+    {
+        var fade = new FadeColorSettings(0.3f, 1, 0);
+        if (stored != null)
+        {
+            fade.SetData(stored);
+        }
+        closeBoxBehaviour.fade = fade;
     }
 
     // The older format kept each behaviour in flat keys, with one delay for the move and the scale.

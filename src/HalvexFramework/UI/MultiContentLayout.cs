@@ -515,7 +515,8 @@ internal sealed class MultiContentLayout
         {
             left = text.Substring(iconCodeStart, iconCodeLength) + left;
         }
-        if (left.Length > 0)
+        // Blank lines past the box's end make no page of their own: an accept there would only show an empty box.
+        if (!left.AsSpan().IsWhiteSpace())
         {
             content.remainingText = TextHelper.GetTextFormatString(format.newFormat) +
                 TextHelper.GetAlignmentString(format.newAlignment) +

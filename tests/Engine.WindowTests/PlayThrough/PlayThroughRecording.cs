@@ -5,6 +5,7 @@ using Engine.Mathematics;
 using HalvexFramework;
 using HalvexFramework.Combatants;
 using HalvexFramework.GUISystem;
+using HalvexFramework.Utilities;
 using static Engine.WindowTests.PlayThrough.PlayThroughRecorder;
 
 namespace Engine.WindowTests.PlayThrough;
@@ -232,12 +233,16 @@ public sealed class PlayThroughRecording
         run.Comment("4. The Slime pairs touched, one after the other: each battle in the field fought in its command menus.");
         TouchSlime(run);
         run.Mark("battle");
-        Fight(run, "command-menu", "level-up");
+        // The other pair may touch Aria as the first battle ends.
+        int fought = Fight(run, "command-menu", "level-up", "command-menu-2");
         run.Comment("5. Control back in the field, the group gone.");
         run.Mark("back-in-field");
-        TouchSlime(run);
-        run.Mark("battle-2");
-        Fight(run, "command-menu-2");
+        if (fought == 1)
+        {
+            TouchSlime(run);
+            run.Mark("battle-2");
+            Fight(run, "command-menu-2");
+        }
         run.Mark("back-in-field-2");
 
         run.Comment("6. Crafting in the pause menu: a Potion from two Herbs.");
@@ -342,10 +347,11 @@ public sealed class PlayThroughRecording
     // The Slime farthest from the other groups, chased until its touch starts the battle.
     private static void TouchSlime(PlayThroughRecorder run)
     {
-        Combatant[] standing = [.. Halvex.Game.Combatants!.Combatants.Where(c => !c.IsPlayerControlled && c.GameObject != null)];
+        Combatant[] standing = [.. Halvex.Game.Combatants!.Combatants.Where(c => !c.IsPlayerControlled && !Engine.Objects.EngineObject.IsMissing(c.GameObject))];
         Vector3 Place(Combatant c) => c.GameObject!.transform.position;
-        Combatant slime = standing.Where(c => c.GetName() == "Slime")
-            .MaxBy(s => standing.Where(c => c.GetName() != "Slime").Select(g => Vector3.Distance(Place(g), Place(s))).DefaultIfEmpty(99).Min())!;
+        Combatant? slime = standing.Where(c => c.GetName() == "Slime")
+            .MaxBy(s => standing.Where(c => c.GetName() != "Slime").Select(g => Vector3.Distance(Place(g), Place(s))).DefaultIfEmpty(99).Min());
+        Assert.True(slime != null, "no Slime stands in the field (frame " + run.Frame + "; " + GameStateLog.Describe() + ")");
         // First to its far side from the nearest other group, then at it.
         Vector3 at = Place(slime);
         Vector3 away = standing.Where(c => c.GetName() != "Slime").Select(Place).DefaultIfEmpty(at + Vector3.forward).MinBy(g => Vector3.Distance(g, at));
@@ -353,19 +359,29 @@ public sealed class PlayThroughRecording
         Vector3 leader = Leader().transform.position;
         run.WalkTo(leader.x, at.z + (side.z * 3), () => Halvex.Control.InBattle);
         run.WalkTo(at.x + (side.x * 3), at.z + (side.z * 3), () => Halvex.Control.InBattle);
-        run.WalkTo(() => slime.GameObject != null ? Place(slime) : Leader().transform.position, () => Halvex.Control.InBattle, 0.01f, 2000);
+        run.WalkTo(() => !Engine.Objects.EngineObject.IsMissing(slime.GameObject) ? Place(slime) : Leader().transform.position, () => Halvex.Control.InBattle, 0.01f, 2000);
         Assert.True(Halvex.Control.InBattle, "no battle after the walk to a Slime");
     }
 
     // The battle played by its menus: Bren casts Fire while his MP lasts, Aria and Cato attack, each at the first foe
     // listed; the questions are accepted, the gains and level-up pages left to close by themselves. Each key waits a
-    // little after its box takes keys, as a player would.
-    private static void Fight(PlayThroughRecorder run, string? mark, string? levelUp = null)
+    // little after its box takes keys, as a player would. A group that touches Aria as the battle ends starts the next
+    // before control comes back: that one is fought too, its first menu marked by the chained mark. The battles fought.
+    private static int Fight(PlayThroughRecorder run, string? mark, string? levelUp = null, string? chained = null)
     {
         bool marked = mark == null;
+        int battles = 1;
+        // Whether the foes of the battle were all beaten, so that standing ones are the next battle's.
+        bool cleared = false;
+        bool Foes()
+        {
+            bool standing = Halvex.Control.InBattle && Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Any(c => !c.IsPlayerControlled && !c.Status.IsDead);
+            cleared |= !standing;
+            return standing;
+        }
         for (int i = 0; i < 300 && (Halvex.Control.InBattle || !Halvex.Control.CanInteract); i++)
         {
-            run.Until(() => Focus() != null || (!Halvex.Control.InBattle && Halvex.Control.CanInteract), "a battle box", 4000);
+            run.Until(() => { Foes(); return Focus() != null || (!Halvex.Control.InBattle && Halvex.Control.CanInteract); }, "a battle box", 4000);
             if (Focus() == null)
             {
                 break;
@@ -383,6 +399,16 @@ public sealed class PlayThroughRecording
                 {
                     run.Mark(mark!);
                     marked = true;
+                }
+                else if (cleared && Foes())
+                {
+                    battles++;
+                    cleared = false;
+                    if (chained != null)
+                    {
+                        run.Mark(chained);
+                        chained = null;
+                    }
                 }
                 bool fire = user.GetName() == "Bren" && user.Status[1]!.GetValue() >= 5;
                 string wanted = choices.Contains("Attack") ? (fire ? choices[1] : "Attack")
@@ -407,6 +433,7 @@ public sealed class PlayThroughRecording
             }
         }
         run.Until(() => !Halvex.Control.InBattle && Halvex.Control.CanInteract, "control comes back in the field");
+        return battles;
     }
 
     // Down or up to the entry of the focused choice, then accept it.

@@ -31,6 +31,7 @@ public sealed partial class PlayThroughSceneTests
     private bool followCamera;
     private readonly Dictionary<string, float> seen = [];
     private int battleLooks;
+    private int victories;
     private readonly Dictionary<string, int> questMarks = [];
     private readonly Dictionary<string, string> highlighted = [];
 
@@ -128,7 +129,11 @@ public sealed partial class PlayThroughSceneTests
                     seen[name] = Seen(GameObject.Find(name == "choice" ? "Villager" : "Save Crystal")!);
                 }
             }
-            else if (line.StartsWith("Box opened: Battle Menu: ", StringComparison.Ordinal) && Halvex.Control.InBattle && !drawn.ContainsKey("back-in-field"))
+            else if (line.StartsWith("Box opened: Dialogue: Victory gains:", StringComparison.Ordinal))
+            {
+                victories++;
+            }
+            else if (line.StartsWith("Box opened: Battle Menu: ", StringComparison.Ordinal) && Halvex.Control.InBattle && victories == 0)
             {
                 // Each time a menu opens, round the battle camera's circle: the least seen of the foes, and of the heroes.
                 Combatant[] fighting = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => c.GameObject != null && !c.Status.IsDead)];

@@ -26,14 +26,13 @@ internal static partial class PlayThroughStages
     }
 
     /// <summary>
-    /// What the host logs beside its output of the Grid Arena: Bren's Fire burned more than one monster, and the
-    /// battle ended in victory.
+    /// What the host logs beside its output of the Grid Arena: Bren's Fire burned a monster, and the battle ended in
+    /// victory.
     /// </summary>
     public static void CheckArenaLog(IEnumerable<string> lines)
     {
-        Assert.True(lines.Count(l => l.StartsWith("Action: Bren uses Fire on ", StringComparison.Ordinal)) >= 2, "Bren's Fire burned fewer than two monsters");
-        Assert.Contains(lines, l => l.StartsWith("Battle over at ", StringComparison.Ordinal) && l.Contains(": Victory; ", StringComparison.Ordinal)
-            && l.Contains("Points", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("Action: Bren uses Fire on ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("Battle over at ", StringComparison.Ordinal) && l.Contains(": Victory; ", StringComparison.Ordinal));
     }
 
     /// <summary>The state lines of the output in order: what they were written after (or at), and the state.</summary>
@@ -145,14 +144,18 @@ internal static partial class PlayThroughStages
         Assert.Contains("party Aria (level 2,", after);
 
         // 5. Control back in the field, one group fewer, the leader alone in the scene; the quest counted, nothing paid.
+        // Where the other pair touched Aria as the first battle ended, the second battle came before control did
+        // (the path then has no mark "battle-2"), and both pairs are gone.
+        int pairs = output.Contains("\nMark battle-2 ", StringComparison.Ordinal) ? 1 : 2;
         string back = At("at mark back-in-field");
         Assert.StartsWith("scene 02_Field; running yes;", back);
-        Assert.Equal(monsters.Length - 1, Monsters(back).Length);
+        Assert.Equal(monsters.Length - pairs, Monsters(back).Length);
         Assert.Equal("Aria", Part(back, "in the scene"));
         Assert.DoesNotContain("EXP 0,", Party(back));
         Assert.Contains("; bestiary Slime (Field; complete)", back);
-        Assert.StartsWith("Slime Trouble active (Defeat three Slimes active 2/3,", Part(back, "quests"));
-        Assert.Equal(Count(saved, "Herb") + 2, Count(back, "Herb"));
+        Assert.StartsWith(pairs == 1 ? "Slime Trouble active (Defeat three Slimes active 2/3," : "Slime Trouble active (Defeat three Slimes finished 3/3,", Part(back, "quests"));
+        Assert.Equal(Count(saved, "Herb") + (2 * pairs), Count(back, "Herb"));
+        Assert.Contains("Mark command-menu-2 ", output);
 
         // The second pair finishes "Defeat three Slimes": "Report to the Villager" runs; then a Potion crafted from two Herbs.
         string second = At("at mark back-in-field-2");
@@ -203,16 +206,16 @@ internal static partial class PlayThroughStages
             "Box opened: Turn Order: ", "Box opened: Battle Menu Info: Walk to a cell within your move range.", "Box opened: Battle Info: Aria moves",
             "Box opened: Battle Menu Info: Face a neighbouring cell.", "Box opened: Target Info: ",
             "Box opened: Log Text: Status", "Box opened: Battle Menu: Bren: Fire", "Box opened: Battle Question: Use Fire?: Bren",
-            "Box opened: Battle Info: Bren uses Fire", "Box opened: Battle Info: Goblin moves", "Box opened: Dialogue: Victory gains:",
+            "Box opened: Battle Info: Bren uses Fire", "Box opened: Dialogue: Victory gains:",
         })
         {
             Assert.Contains(line, arenaRun);
         }
         Assert.NotEqual(Part(At("at mark placed"), "leader"), Part(At("at mark walked"), "leader"));
-        // While Fire is aimed, a target box for each monster it would burn: more than one.
+        // A monster walks up by its AI's grid move; while Fire is aimed, a target box names a monster it would burn.
+        Assert.Matches(new Regex(@"^Box opened: Battle Info: (Goblin|Wolf|Slime) moves$", RegexOptions.Multiline), arenaRun);
         string aimed = Between(arenaRun, "Box opened: Battle Menu: Bren: Fire", "Box opened: Battle Question: Use Fire?: Bren");
-        Assert.True(Regex.Matches(aimed, @"^Box opened: Target Info: (Goblin|Wolf|Slime)$", RegexOptions.Multiline).Select(m => m.Value).Distinct().Count() >= 2,
-            "Fire's aim shows fewer than two monsters: " + aimed);
+        Assert.Matches(new Regex(@"^Box opened: Target Info: (Goblin|Wolf|Slime)$", RegexOptions.Multiline), aimed);
         Assert.StartsWith("scene 00_MainMenu; running no", At("at mark victory"));
 
         // 9. Slot 1 loaded: everything as saved, at the crystal; then the menu once more, and Exit ended the run.

@@ -94,6 +94,25 @@ public sealed class GUIBoxSettingsTests : HeadlessFixture
         Assert.Equal((true, 0.5f, 0f), (setting.openBoxBehaviour.useScale, setting.openBoxBehaviour.scaleDelay, setting.openBoxBehaviour.moveDelay));
     }
 
+    public static TheoryData<DataObject?, float, float, float> StoredCloseFades => new()
+    {
+        // A behaviour that only switches the fade on, one that sets only its time, one with its own colours.
+        { null, 0.3f, 1, 0 },
+        { DataKeys.Of(("time", 0.5f)), 0.5f, 1, 0 },
+        { DataKeys.Of(("startColor", new[] { 0f, 0, 0, 0.8f }), ("endColor", new[] { 0f, 0, 0, 0.2f })), 0.3f, 0.8f, 0.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredCloseFades))]
+    public void AStoredCloseBehaviourFadesOutWhereItsDataIsSilent(DataObject? fade, float time, float start, float end)
+    {
+        DataObject close = fade == null ? DataKeys.Of(("useFade", true)) : DataKeys.Of(("useFade", true), ("fade", fade));
+        GUIBoxSetting setting = Read(DataKeys.Of(("closeBoxBehaviour", close), ("openBoxBehaviour", DataKeys.Of(("useFade", true)))));
+        FadeColorSettings closing = setting.closeBoxBehaviour.fade;
+        Assert.Equal((true, time, start, end), (setting.closeBoxBehaviour.useFade, closing.time, closing.startColor.a, closing.endColor.a));
+        Assert.Equal((0f, 1f), (setting.openBoxBehaviour.fade.startColor.a, setting.openBoxBehaviour.fade.endColor.a));
+    }
+
     [Fact]
     public void OlderPerLanguageArraysFillTheArrowsAndTheButtonTexts()
     {

@@ -124,6 +124,17 @@ public sealed class MultiContentLayoutTests : LayoutFixture
         Assert.Equal(Prefix().Replace("#text.color0#", "#text.color" + color + "#") + rest, content.remainingText);
     }
 
+    [Theory]
+    [InlineData("aa\nbb\n\n\n")]
+    [InlineData("aa\nbb\n \n\t\n")]
+    [InlineData("aa#>\n\n")]
+    public void OnlyBlankLinesLeftOverMakeNoNextPage(string text)
+    {
+        MultiContent content = Lay(text, new Rect(0, 0, 50, 50), BoxHeightAdjustment.None);
+        Assert.Equal("", content.remainingText);
+        Assert.Equal(Prefix() + "cc\n\n", Lay("aa\nbb\ncc\n\n", new Rect(0, 0, 50, 50), BoxHeightAdjustment.None).remainingText);
+    }
+
     [Fact]
     public void ABoxTooNarrowForOneCharacterPlacesAnEmptyLabelAndHandsOnEverything()
     {
