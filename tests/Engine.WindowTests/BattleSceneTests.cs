@@ -13,6 +13,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
 using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
+using HalvexFramework.HUD;
 using HalvexFramework.Utilities;
 
 namespace Engine.WindowTests;
@@ -155,7 +156,7 @@ public sealed class BattleSceneTests
         Assert.Matches(@"^(.+ (attacks|uses .+ on) )?.+: \+?\d+$", overlay.LastAction);
         // Active time hands the gains out as each enemy falls; the read-out still shows them.
         Assert.Matches(@"^Gained: .*\d+ Gold.*\d+ EXP", overlay.GainsText);
-        // The end panel shows the gains as rich text, the Gold icon before the Gold.
+        // The outcome box shows the gains as rich text, the Gold icon before the Gold.
         Assert.Matches(@"#currency\.icon0#\d+ Gold", overlay.GainsRichText);
         fixture.Frames(1);
         Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.texture is Engine.Content.Texture2D { sourcePath: { } path } && path.EndsWith("gold.png", StringComparison.Ordinal));
@@ -441,10 +442,16 @@ public sealed class BattleSceneTests
         fixture.Frames(300);
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Paused at ", StringComparison.Ordinal));
         Assert.Equal(before, fixture.Logged.Infos.Count(line => line.StartsWith("Action: ", StringComparison.Ordinal)));
+        // The pause shows in the project's "Paused" HUD, and only while it lasts.
+        HUDInstance shown = Halvex.GUI.HUDs.Single(hud => hud.Settings.name == "Paused");
+        Assert.True(shown.Displaying);
+        Assert.Contains(Engine.ImmediateGUI.GUI.Commands.AsSpan().ToArray(), c => c.text == "Paused");
 
         keys.Press(KeyCode.P);
         fixture.Frames(1);
         Assert.False(Halvex.Game.Paused);
         Assert.Contains(fixture.Logged.Infos, line => line.StartsWith("Resumed at ", StringComparison.Ordinal));
+        fixture.Frames(1);
+        Assert.False(shown.Displaying);
     }
 }

@@ -116,13 +116,18 @@ public sealed class BattleWindowTests : IDisposable
     [WindowFact]
     public void ThePauseKeyFreezesTheActiveTimeArenaShowingPausedAndPressedAgainTheBattlePlaysToItsEnd()
     {
-        // P five seconds into the seeded battle, past its first action, and again five seconds later, before its end.
-        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "active", "--seed", "5",
-            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "300 tap P\n600 tap P\n")]);
+        // P five seconds into the seeded battle, past its first action, and again five seconds later, before its end;
+        // a picture halfway between.
+        string shot = folder.Combine("pause.png");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "active", "--seed", "5", "--screenshot", shot,
+            "--frames", (FrameBound * 2).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("pause.txt", "300 tap P\n450 mark paused\n600 tap P\n")]);
         game.WaitForOutput("Battle over at ");
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
+        // The "Paused" HUD's yellow letters in its box at the top centre, 1920 × 1080 design pixels (960, 240) down.
+        var image = Screenshot.Load(GameHost.MarkShot(shot, "paused"));
+        Assert.True(image.Count(520, 150, 760, 215, p => p.R > 220 && p.G > 200 && p.B < 150 && p.B > 60) > 80, "no Paused in its HUD");
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);

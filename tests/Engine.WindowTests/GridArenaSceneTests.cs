@@ -162,7 +162,8 @@ public sealed class GridArenaSceneTests
         Assert.True(regenAtAriasTurn, "Aria's turn began on the Spring without Regen");
         Assert.True(arena.Outcome == BattleOutcome.Victory, string.Join("; ", fixture.Logged.Infos.Where(l => l.StartsWith("Action: ", StringComparison.Ordinal) || l.Contains("Menu: ", StringComparison.Ordinal)).Take(40)));
 
-        // The end event hands out the gains and leads back to the main menu, no key needed.
+        // The end event hands out the gains in their box and leads back to the main menu, no key needed.
+        SeenInTheArena(fixture, "Victory gains:");
         BackAtTheMainMenu(fixture, BattleOutcome.Victory);
     }
 
@@ -420,9 +421,9 @@ public sealed class GridArenaSceneTests
     }
 
     [Theory]
-    [InlineData(BattleOutcome.Defeat)]
-    [InlineData(BattleOutcome.Escape)]
-    public void EveryOtherEndLeadsBackToTheMainMenuToo(BattleOutcome outcome)
+    [InlineData(BattleOutcome.Defeat, "Defeat. The enemies win.")]
+    [InlineData(BattleOutcome.Escape, "The heroes escaped.")]
+    public void EveryEndShowsItsOutcomeInTheEndEventsBoxAndLeadsBackToTheMainMenu(BattleOutcome outcome, string shown)
     {
         using HeadlessFixture fixture = Start();
         SceneManager.LoadScene("04_GridArena");
@@ -435,7 +436,36 @@ public sealed class GridArenaSceneTests
 
         Halvex.Battle.EndBattle(outcome);
 
+        // No key is pressed: the box closes by itself.
+        SeenInTheArena(fixture, shown);
         BackAtTheMainMenu(fixture, outcome);
+    }
+
+    // A dialogue box whose text begins so opens in the arena before the way back begins.
+    private static void SeenInTheArena(HeadlessFixture fixture, string text)
+    {
+        bool seen = false;
+        for (int i = 0; i < FrameBound && !seen && SceneManager.GetActiveScene().name == "04_GridArena"; i++)
+        {
+            seen = OpenDialogue(text) && !Halvex.Control.ChangingScene;
+            if (!seen)
+                fixture.Frames(1);
+        }
+        Assert.True(seen, "no box saying \"" + text + "\" in the arena");
+    }
+
+    // A dialogue box of any layer whose text begins so.
+    private static bool OpenDialogue(string text)
+    {
+        for (int layer = 0; layer < Halvex.GUI.LayerCount; layer++)
+        {
+            foreach (GUIBox box in Halvex.GUI.GetBoxes(layer))
+            {
+                if (box.Content is DialogueContent { Text: { } shown } && shown.StartsWith(text, StringComparison.Ordinal))
+                    return true;
+            }
+        }
+        return false;
     }
 
     [Fact]

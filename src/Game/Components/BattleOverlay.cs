@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine.Diagnostics;
-using Engine.ImmediateGUI;
 using Engine.InputSystem;
 using Engine.Mathematics;
 using Engine.Objects;
@@ -22,12 +21,12 @@ using HalvexFramework.Utilities;
 namespace Game.Components;
 
 /// <summary>
-/// What the host adds to the framework's battle HUDs (which show the combatants, the turn order, the latest turn and the
-/// time bar): the outcome with the gains at the end, with the way back
-/// to <see cref="backScene"/> once the battle is over (its button, its key or Escape; without a back scene the arena's end
-/// event leads on, and the outcome is logged as its scene change begins), and "Paused" while the game is
-/// paused, and the arena's start or end event while it runs. Each action line, an event's start, a pause and its end
-/// go to the log too. It reads the framework's public state only; scene files name the arena whose outcome it shows and the status values.
+/// The battle's log lines beside the framework's battle HUDs and boxes (which show the combatants, the turn order, the
+/// latest turn, the time bar, the gains and "Paused"): each action line, an event's start, a pause and its end, and the
+/// outcome with the gains. With a <see cref="backScene"/> the outcome opens in a box whose button, key or Escape leads
+/// there once the battle is over; without one the arena's end event leads on, and the outcome is logged as its scene
+/// change begins. It draws nothing itself and reads the framework's public state only; scene files name the arena
+/// whose outcome it logs and the status values.
 /// </summary>
 public sealed class BattleOverlay : Behaviour
 {
@@ -38,17 +37,13 @@ public sealed class BattleOverlay : Behaviour
     public int mpID = 1;
     public int maxMPID = 3;
 
-    public int fontSize = 16;
-
     /// <summary>The scene the way back leads to; empty for none.</summary>
     public string backScene = "";
-
-    public string backText = "Main Menu (Enter)";
 
     /// <summary>Takes the way back once the battle is over, as the button and Escape do.</summary>
     public KeyCode backKey = KeyCode.Return;
 
-    /// <summary>The box template the outcome opens in; without one of that name the overlay draws its own end panel.</summary>
+    /// <summary>The box template the outcome opens in with a back scene; without one of that name only the keys lead back.</summary>
     public string outcomeBox = "Info";
 
     public string outcomeTitle = "Battle over";
@@ -56,14 +51,11 @@ public sealed class BattleOverlay : Behaviour
     private BattleOutcomeBox? outcomeOwner;
     // The info boxes named in the log that are still listed: one newest again after a newer one closed is the same showing.
     private readonly List<GUIBox> namedInfoBoxes = [];
-    private bool outcomeShown;
 
     private readonly List<BattleOverlayEntry> entries = [];
     private readonly List<Combatant> found = [];
     // Whether the framework has started since this object woke: the battle is then the run's.
     private bool hooked;
-    private GUIStyle? centred;
-    private GUIStyle? large;
     private string eventLine = string.Empty;
     private string eventShown = string.Empty;
     private string turnLine = string.Empty;
@@ -71,8 +63,6 @@ public sealed class BattleOverlay : Behaviour
     private string? endText;
     private string gainsText = string.Empty;
     private string gainsRichText = string.Empty;
-    private MultiContent? gainsLine;
-    private Rect gainsBounds;
     private bool sawBattle;
     private bool targetsShown;
     private bool paused;
@@ -107,7 +97,7 @@ public sealed class BattleOverlay : Behaviour
 
     public string GainsText => gainsText;
 
-    /// <summary>The gains with the icon code before each item and currency, as the end panel lays them out.</summary>
+    /// <summary>The gains with the icon code before each item and currency, as the outcome box lays them out.</summary>
     public string GainsRichText => gainsRichText;
 
     protected override void OnEnable() => Hook();
@@ -482,16 +472,18 @@ public sealed class BattleOverlay : Behaviour
         StopWatchingGains();
         gainsText = DescribeGains(Halvex.Battle?.Gains, icons: false);
         gainsRichText = DescribeGains(Halvex.Battle?.Gains, icons: true);
-        gainsLine = null;
         turnLine = string.Empty;
         turnOf = null;
         factionShown = -1;
         Log.Info("Battle over at " + When() + ": " + outcome + (gainsText.Length > 0 ? "; " + gainsText : string.Empty));
-        // Without a way back of its own the outcome shows on the panel while the end event leads on.
+        // Without a way back of its own the end event's boxes show the outcome while it leads on.
         if (backScene.Length > 0)
         {
             outcomeOwner = new BattleOutcomeBox(GoBack);
-            outcomeShown = outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText);
+            if (!outcomeOwner.Open(outcomeBox, outcomeTitle, endText, gainsRichText))
+            {
+                Log.Warning("Battle overlay: no box template named \"" + outcomeBox + "\" (outcomeBox) shows the outcome; Enter or Escape leads back");
+            }
         }
     }
 
@@ -618,63 +610,5 @@ public sealed class BattleOverlay : Behaviour
             parts.Add(value.Value.ToString(CultureInfo.InvariantCulture) + " " + (Halvex.StatusValues?.GetName(value.Key) ?? string.Empty));
         }
         return "Gained: " + string.Join(", ", parts);
-    }
-
-    protected override void OnGUI()
-    {
-        if (!hooked || (!sawBattle && entries.Count == 0 && eventLine.Length == 0))
-        {
-            return;
-        }
-        MakeStyles();
-        // Screen pixels, whatever matrix an earlier OnGUI left behind.
-        Matrix4x4 matrix = GUI.matrix;
-        GUI.matrix = Matrix4x4.identity;
-        float line = fontSize * 1.4f;
-        if (paused)
-        {
-            GUI.Label(new Rect(0, Screen.height * 0.25f, Screen.width, fontSize * 2.4f), "Paused", large!);
-        }
-        if (endText != null && !outcomeShown)
-        {
-            float top = Screen.height * 0.4f;
-            GUI.Box(new Rect(Screen.width * 0.2f, top, Screen.width * 0.6f, fontSize * 5f), string.Empty);
-            GUI.Label(new Rect(0, top + fontSize * 0.5f, Screen.width, fontSize * 2.4f), endText, large!);
-            DrawGains(new Rect(0, top + fontSize * 3f, Screen.width, line));
-            if (backScene.Length > 0 && GUI.Button(new Rect(Screen.width * 0.5f - 110, top + fontSize * 5f + 10, 220, 40), backText))
-            {
-                GoBack();
-            }
-        }
-        GUI.matrix = matrix;
-    }
-
-    // The gains line is rich text: laid out once (again when the screen changes), its labels drawn each frame.
-    private void DrawGains(Rect bounds)
-    {
-        if (gainsLine == null || gainsBounds != bounds)
-        {
-            gainsBounds = bounds;
-            var format = new TextFormat(0, -1) { fontSize = fontSize };
-            var iconSize = new IconSizeSetting { type = IconSizeType.HeightScale, height = fontSize + 4 };
-            gainsLine = new MultiContent(gainsRichText, null, null, TextAlignment.Center, VerticalTextAlignment.Middle,
-                BoxHeightAdjustment.Auto, false, bounds, 0, format, iconSize);
-        }
-        for (int i = 0; i < gainsLine.label.Count; i++)
-        {
-            gainsLine.label[i].Show(centred!);
-        }
-    }
-
-    private void MakeStyles()
-    {
-        if (centred != null && centred.fontSize == fontSize)
-        {
-            return;
-        }
-        centred = new GUIStyle(GUI.skin.label) { fontSize = fontSize, alignment = TextAnchor.MiddleCenter };
-        centred.normal.textColor = Color.white;
-        large = new GUIStyle(centred) { fontSize = fontSize * 2 };
-        large.normal.textColor = new Color(1f, 0.92f, 0.5f);
     }
 }

@@ -97,7 +97,7 @@ public sealed class SampleBattleEventTests : HeadlessFixture
         Assert.IsType<EndGridPathsStep>(walk.step[left.nextFail]);
 
         var folder = new ProjectFolder(SampleProject.Folder, new SecurityHandler(new SecurityKeys(TestKeys.Pair(1), TestKeys.Pair(2))), null);
-        foreach (string end in new[] { "grid_arena_victory", "grid_arena_end" })
+        foreach (string end in new[] { "grid_arena_victory", "grid_arena_defeat", "grid_arena_escape", "grid_arena_end" })
         {
             var ending = BattleEndEvent.FromAsset(folder.LoadEvent("Events/BattleEndEvents/" + end + ".xml")!);
             ShowBattleGridStep hide = Assert.IsType<ShowBattleGridStep>(ending.step[ending.startIndex]);
