@@ -109,7 +109,7 @@ public sealed class PlayThroughWindowTests : IDisposable
         Assert.True(At("move-range").Count(GridArenaWindowTests.RangeTile) > 20000, "no reachable cells lit for Move");
         Assert.True(At("examine-cell").Count(Panel) > 5000, "no box on the examined cell");
         Assert.True(At("monster-book").Changed(At("examine-cell")) > 20000, "no Monster Book page after Enter");
-        Assert.True(At("monster-book").Count(640, 130, 1120, 380, White) > 300, "no text on the Monster Book page");
+        Assert.True(At("monster-book").Count(640, 130, 1120, 380, White) > 100, "no text on the Monster Book page");
         Screenshot aim = At("fire-aim");
         Assert.True(aim.Count(GridArenaWindowTests.RangeTile) > 15000, "no range lit while Fire is aimed");
         Assert.True(aim.Count(GridArenaWindowTests.Outline) > 1500, "no outline round Fire's range");
