@@ -349,13 +349,18 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         if (battleMode != 0 && Halvex.Initialized && ReferenceEquals(Halvex.Battle.BattleArena, this))
         {
             battleMode = 0;
-            Battle battle = Halvex.Battle;
-            battle.DoBattleBlock(-1);
-            battle.DoMoveAIBlock(-1);
-            Halvex.Control.SetInBattle(-1);
-            battle.ClearBattle();
+            LetBattleGo(Halvex.Battle);
         }
         base.OnDestroy();
+    }
+
+    // What the battle held from its start to its end event's end: its blocks, the in-battle count, the battle itself.
+    private static void LetBattleGo(Battle battle)
+    {
+        battle.DoBattleBlock(-1);
+        battle.DoMoveAIBlock(-1);
+        Halvex.Control.SetInBattle(-1);
+        battle.ClearBattle();
     }
 
     /// <summary>The battle ended with the outcome; the end event follows.</summary>
@@ -398,10 +403,7 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
                 battleMode = 0;
                 battle.ClearObjectsAndAnimations();
                 Halvex.Game.Combatants?.EndBattle();
-                battle.DoBattleBlock(-1);
-                battle.DoMoveAIBlock(-1);
-                Halvex.Control.SetInBattle(-1);
-                battle.ClearBattle();
+                LetBattleGo(battle);
                 TellStarterEnded();
                 if (markSceneChangeDestroy && sceneChangedDestroy)
                 {

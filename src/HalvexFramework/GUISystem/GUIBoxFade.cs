@@ -54,8 +54,12 @@ public class GUIBoxFade : BaseData
     /// <summary>The closing defaults fade from alpha 1 to 0, the opening ones from 0 to 1.</summary>
     public GUIBoxFade(bool closing)
     {
-        fade = closing ? new FadeColorSettings(0.3f, 1, 0) : new FadeColorSettings(0.3f, 0, 1);
+        fade = DefaultFade(closing);
     }
+
+    /// <summary>The fade a behaviour starts with: 0.3 s from alpha 1 to 0 when closing, from 0 to 1 when opening.</summary>
+    public static FadeColorSettings DefaultFade(bool closing) =>
+        closing ? new FadeColorSettings(0.3f, 1, 0) : new FadeColorSettings(0.3f, 0, 1);
 
     /// <summary>Plays the behaviour's sound once, at its volume times the game's sound volume.</summary>
     public void PlayAudioClip()

@@ -214,7 +214,7 @@ public class GUIBoxSetting : BaseIndexData
     // ones, or the box would fade back in while it closes.
     private void KeepClosingFade(DataObject? stored)
     {
-        var fade = new FadeColorSettings(0.3f, 1, 0);
+        FadeColorSettings fade = GUIBoxFade.DefaultFade(true);
         if (stored != null)
         {
             fade.SetData(stored);
