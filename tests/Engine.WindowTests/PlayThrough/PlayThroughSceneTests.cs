@@ -4,6 +4,7 @@ using Engine.Objects;
 using Engine.PhysicsSystem;
 using Engine.Rendering;
 using Engine.Runtime;
+using Engine.Scenes;
 using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Combatants;
@@ -31,7 +32,9 @@ public sealed partial class PlayThroughSceneTests
     private bool followCamera;
     private readonly Dictionary<string, float> seen = [];
     private int battleLooks;
-    private int victories;
+    // Per battle in the field, in the order fought: the least seen of its foes, and of its heroes, at its menus.
+    private readonly SortedDictionary<int, (float Foes, float Heroes)> battleSeen = [];
+    private Combatant[] lastFoes = [];
     private readonly Dictionary<string, int> questMarks = [];
     private readonly Dictionary<string, string> highlighted = [];
 
@@ -77,11 +80,13 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("Attack", drawn["command-menu"]);
         Assert.Contains("Aria reached level 2!", drawn["level-up"]);
         Assert.True(followCamera, "no follow camera in the village");
-        // Whom Aria talks to shows over her; in the first battle the battle camera sees both sides, its circling never
-        // taking it into the party.
+        // Whom Aria talks to shows over her; in every field battle, the one chained to the first as it ends too, the
+        // battle camera sees both sides, its circling never taking it into the party.
         Assert.True(seen["choice"] >= 0.3f && seen["crystal"] >= 0.3f, "the camera hides the talk's other party: " + string.Join(", ", seen));
-        Assert.True(battleLooks > 10, "the field battle's menus opened " + battleLooks + " times");
-        Assert.True(seen["battle foes"] >= 0.75f && seen["battle heroes"] >= 0.75f, "in the field battle the camera hides: " + string.Join(", ", seen));
+        Assert.True(battleLooks > 10, "the battles' menus opened " + battleLooks + " times");
+        string seenInBattles = string.Join(", ", battleSeen.Select(b => $"field battle {b.Key + 1}: foes {b.Value.Foes:F2}, heroes {b.Value.Heroes:F2}"));
+        Assert.True(battleSeen.Count >= 2, "the menus of " + battleSeen.Count + " field battles: " + seenInBattles);
+        Assert.All(battleSeen.Values, b => Assert.True(b.Foes >= 0.75f && b.Heroes >= 0.75f, "in a field battle the camera hides: " + seenInBattles));
 
         // The compass shows the quest's marker while it runs and none once it is handed in.
         Assert.True(questMarks["talked"] > 0, "no quest marker on the compass after the talk");
@@ -129,19 +134,19 @@ public sealed partial class PlayThroughSceneTests
                     seen[name] = Seen(GameObject.Find(name == "choice" ? "Villager" : "Save Crystal")!);
                 }
             }
-            else if (line.StartsWith("Box opened: Dialogue: Victory gains:", StringComparison.Ordinal))
+            else if (line.StartsWith("Box opened: Battle Menu: ", StringComparison.Ordinal) && Halvex.Control.InBattle
+                && SceneManager.GetActiveScene().name == "02_Field")
             {
-                victories++;
-            }
-            else if (line.StartsWith("Box opened: Battle Menu: ", StringComparison.Ordinal) && Halvex.Control.InBattle && victories == 0)
-            {
-                // Each time a menu opens, round the battle camera's circle: the least seen of the foes, and of the heroes.
+                // Each time a menu opens, round the battle camera's circle: the least seen of the foes, and of the
+                // heroes. A battle whose foes are none of the last menu's is the next one.
                 Combatant[] fighting = [.. Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes).Where(c => c.GameObject != null && !c.Status.IsDead)];
-                foreach ((string side, bool heroes) in new[] { ("battle foes", false), ("battle heroes", true) })
-                {
-                    float least = fighting.Where(c => c.IsPlayerControlled == heroes).Select(c => Seen(c.GameObject!)).DefaultIfEmpty(1).Min();
-                    seen[side] = Math.Min(seen.GetValueOrDefault(side, 1), least);
-                }
+                Combatant[] foes = [.. fighting.Where(c => !c.IsPlayerControlled)];
+                if (battleSeen.Count == 0 || !foes.Any(lastFoes.Contains))
+                    battleSeen[battleSeen.Count] = (1, 1);
+                lastFoes = foes;
+                float Least(bool heroes) => fighting.Where(c => c.IsPlayerControlled == heroes).Select(c => Seen(c.GameObject!)).DefaultIfEmpty(1).Min();
+                int battle = battleSeen.Count - 1;
+                battleSeen[battle] = (Math.Min(battleSeen[battle].Foes, Least(false)), Math.Min(battleSeen[battle].Heroes, Least(true)));
                 battleLooks++;
             }
             else if (line.StartsWith(GameStateLog.Prefix + "after loading slot 1 ", StringComparison.Ordinal))
