@@ -63,6 +63,72 @@ public sealed class FieldBattleCameraTests
         Assert.True(watch.Hidden.Count == 0, string.Join("\n", watch.Hidden.Take(40)));
     }
 
+    [Theory]
+    // Where the other pair touches Aria, on her battle spot, as the first battle ends (degrees from her facing):
+    // from behind, under where the first battle's camera stood, and from her side.
+    [InlineData(180f)]
+    [InlineData(250f)]
+    public void ABattleThatStartsAsTheLastEndsSeesEveryoneAndGivesTheFollowCameraBack(float from)
+    {
+        using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9, stillCamera: false);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Halvex.Control.SetBlockMoveAI(1);
+        Group[] slimes = [.. meadow.Spawned![0].groups.Take(2)];
+        int parked = 0;
+        foreach (Group other in meadow.Spawned.SelectMany(d => d.groups).Where(g => g != slimes[0]))
+        {
+            foreach (Combatant member in other.GetGroup().Where(m => m.GameObject != null))
+                Place(member.GameObject!, new Vector3(-13 + (2 * parked++), 0, -13), 0);
+        }
+        GameObject aria = Halvex.Game.ActiveGroup.Leader!.GameObject!;
+        Place(aria, new Vector3(0, 0, -4), 60);
+        fixture.Frames(120);
+        Place(slimes[0].Leader!.GameObject!, aria.transform.position + (Quaternion.Euler(0, 60, 0) * Vector3.forward * 1.8f), 240);
+        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "the first pair touches Aria", 60);
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+
+        // The first battle won, the other pair steps up to her on her spot while its end event plays.
+        FieldSceneTests.CommandByKeys(fixture, arena, () => "Attack", () => arena.BattleMode == 3);
+        fixture.Backend.ScriptedInput.ReleaseAll();
+        float facing = aria.transform.eulerAngles.y;
+        Place(slimes[1].Leader!.GameObject!, aria.transform.position + (Quaternion.Euler(0, facing + from, 0) * Vector3.forward * 1.8f), facing + from + 180);
+        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle && slimes[1].Leader!.Battle.InBattle, "the other pair touches Aria as the battle ends");
+
+        Watch watch = new GameObject("battle camera watch").AddComponent<Watch>();
+        FieldSceneTests.WinByKeys(fixture, arena);
+        Assert.Equal(BattleOutcome.Victory, arena.Outcome);
+        Assert.True(watch.Frames > 300, "watched " + watch.Frames + " frames");
+        Assert.True(watch.Hidden.Count == 0, string.Join("\n", watch.Hidden.Take(40)));
+        // The field's own cameras again: the follow camera turns in behind her.
+        FieldSceneTests.Until(fixture, () => Halvex.Control.CanInteract, "control comes back");
+        Camera camera = Halvex.Game.Camera!;
+        Assert.True(camera.GetComponent<SmoothFollow>()!.enabled && camera.GetComponent<CollisionCamera>()!.enabled);
+        fixture.Frames(240);
+        Vector3 behind = aria.transform.position - camera.transform.position;
+        Assert.True(Vector3.Angle(new Vector3(behind.x, 0, behind.z), Quaternion.Euler(0, aria.transform.eulerAngles.y, 0) * Vector3.forward) < 10,
+            "the camera at " + camera.transform.position + " for Aria at " + aria.transform.position + " facing " + aria.transform.eulerAngles.y);
+        Assert.Empty(fixture.Logged.Warnings);
+        Assert.Empty(fixture.Logged.Errors);
+    }
+
+    [Fact]
+    public void UnderTheStillCameraAFieldBattleLeavesTheCameraWhereTheSceneSetIt()
+    {
+        using HeadlessFixture fixture = FieldSceneTests.Open(seed: 9);
+        CombatantSpawner meadow = FieldSceneTests.Meadow();
+        FieldSceneTests.Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Halvex.Control.SetBlockMoveAI(1);
+        Transform camera = Halvex.Game.Camera!.transform;
+        (Vector3 position, Quaternion rotation) = (camera.position, camera.rotation);
+        GameObject aria = Halvex.Game.ActiveGroup.Leader!.GameObject!;
+        Place(meadow.Spawned![0].groups[0].Leader!.GameObject!, aria.transform.position + (aria.transform.forward * 1.8f), 180);
+        FieldSceneTests.Until(fixture, () => Halvex.Control.InBattle, "the pair touches Aria", 60);
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        FieldSceneTests.Until(fixture, () => arena.BattleMode == 2, "the start event ends");
+        Assert.Equal((position, rotation), (camera.position, camera.rotation));
+    }
+
     private static void Place(GameObject obj, Vector3 at, float yaw)
     {
         obj.transform.SetPositionAndRotation(at, Quaternion.Euler(0, yaw, 0));
