@@ -83,7 +83,7 @@ public sealed partial class PlayThroughSceneTests
         // Whom Aria talks to shows over her; in every field battle, the one chained to the first as it ends too, the
         // battle camera sees both sides, its circling never taking it into the party.
         Assert.True(seen["choice"] >= 0.3f && seen["crystal"] >= 0.3f, "the camera hides the talk's other party: " + string.Join(", ", seen));
-        Assert.True(battleLooks > 10, "the battles' menus opened " + battleLooks + " times");
+        Assert.True(battleLooks > 10, "the field battles' menus opened " + battleLooks + " times");
         string seenInBattles = string.Join(", ", battleSeen.Select(b => $"field battle {b.Key + 1}: foes {b.Value.Foes:F2}, heroes {b.Value.Heroes:F2}"));
         Assert.True(battleSeen.Count >= 2, "the menus of " + battleSeen.Count + " field battles: " + seenInBattles);
         Assert.All(battleSeen.Values, b => Assert.True(b.Foes >= 0.75f && b.Heroes >= 0.75f, "in a field battle the camera hides: " + seenInBattles));
