@@ -1,5 +1,6 @@
 using Engine.Content;
 using Engine.InputSystem;
+using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
@@ -68,6 +69,9 @@ public sealed class SampleVillagerLessonTests : HeadlessFixture
     private static List<(string Queue, GUIBox Box)> ShownNotices(params string[] queues) =>
         [.. queues.Select(q => (q.Length == 0 ? "event" : q, Assert.Single(Halvex.GUI!.GetNotifications(q), GUIBox.IsActive)))];
 
+    // The box and, with a title, its name above it.
+    private static Rect[] Drawn(GUIBox box) => ShownBoxes.Dialogue(box).Name.Length > 0 ? [box.windowRect, box.nameBounds] : [box.windowRect];
+
     private static void AssertApart(List<(string Queue, GUIBox Box)> shown)
     {
         Assert.All(shown, s => Assert.False(s.Box.hidden, s.Queue + " notice hidden"));
@@ -75,8 +79,9 @@ public sealed class SampleVillagerLessonTests : HeadlessFixture
         {
             for (int j = i + 1; j < shown.Count; j++)
             {
-                Assert.False(shown[i].Box.windowRect.Overlaps(shown[j].Box.windowRect),
-                    $"the {shown[i].Queue} notice at {shown[i].Box.windowRect} covers the {shown[j].Queue} notice at {shown[j].Box.windowRect}");
+                Rect[] one = Drawn(shown[i].Box), other = Drawn(shown[j].Box);
+                Assert.False(one.Any(a => other.Any(b => a.Overlaps(b))),
+                    $"the {shown[i].Queue} notice at {string.Join(", ", one)} covers the {shown[j].Queue} notice at {string.Join(", ", other)}");
             }
         }
     }
@@ -108,7 +113,7 @@ public sealed class SampleVillagerLessonTests : HeadlessFixture
             NotificationKeys.QuestTask, NotificationKeys.Bestiary, NotificationKeys.PlayerGroup);
         AssertApart(shown);
         GUIBox hud = ShownBoxes.All().Single(b => b.Content is QuestHUDContent);
-        Assert.All(shown, s => Assert.True(s.Box.windowRect.yMax <= hud.windowRect.y, $"the {s.Queue} notice reaches into the quest HUD at {hud.windowRect}"));
+        Assert.All(shown, s => Assert.True(Drawn(s.Box).All(r => r.yMax <= hud.windowRect.y), $"the {s.Queue} notice reaches into the quest HUD at {hud.windowRect}"));
     }
 
     [Fact]
