@@ -71,7 +71,7 @@ public sealed class VillagerQuestWindowTests : IDisposable
             Opened("Dialogue", "Villager: Rest by the fire a while. You look much better already."),
         ], boxes);
 
-        // The task's notice in the top right, the quest's in its own place further down: the box's dark blue with its light text.
+        // The quest's notice in the top right, the task's in its own place further down: the box's dark blue with its light text.
         var before = Screenshot.Load(GameHost.MarkShot(shot, "before"));
         var added = Screenshot.Load(GameHost.MarkShot(shot, "added"));
         foreach ((int top, int bottom) in new[] { (53, 85), (208, 238) })
