@@ -28,7 +28,7 @@ public sealed class QuestHUDWindowTests : IDisposable
     private const int TouchFrame = 516;
 
     // The Quests HUD's place at 1280 x 720, top right below the notices: its quest and its task line.
-    private static readonly (int Left, int Top, int Right, int Bottom) HUDBox = (1067, 100, 1267, 160);
+    private static readonly (int Left, int Top, int Right, int Bottom) HUDBox = (1067, 287, 1267, 347);
 
     private readonly TestFolder folder = TestFolder.Create("quest-hud-window");
 

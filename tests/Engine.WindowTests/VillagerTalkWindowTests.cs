@@ -122,4 +122,26 @@ public sealed class VillagerTalkWindowTests : IDisposable
         int choices = output.IndexOf(Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
         Assert.True(remark >= 0 && lesson > remark && choices > lesson, output);
     }
+
+    [WindowFact]
+    public void TheRemarkAndTheLessonShowInTwoBoxesOfTheirOwnInTheTopRight()
+    {
+        string shot = folder.Combine("notices.png");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "110",
+            "--screenshot", shot, "--input-script", folder.Write("notices.txt", "40 tap Return\n100 mark notices\n")]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        var notices = Screenshot.Load(GameHost.MarkShot(shot, "notices"));
+        // At 1280 x 720: the lesson's box in the inventory's place and the remark's further down, with only the
+        // remark's title between them.
+        static bool Skin((byte R, byte G, byte B) p) => p.B is > 55 and < 80 && p.R < 40 && p.B - p.R > 25;
+        static bool Light((byte R, byte G, byte B) p) => p.R > 170 && p.G > 170 && p.B > 170;
+        foreach ((string notice, int left, int top, int bottom) in new[] { ("lesson", 990, 95, 125), ("remark", 770, 168, 198) })
+        {
+            int skin = notices.Count(left, top, 1265, bottom, Skin);
+            int text = notices.Count(left, top, 1265, bottom, Light);
+            Assert.True(skin > 4000 && text > 40, $"the {notice}'s box at rows {top} to {bottom}: {skin} skin and {text} text pixels");
+        }
+        Assert.True(notices.Count(990, 135, 1265, 165, Skin) < 100, "a box between the lesson and the remark");
+    }
 }

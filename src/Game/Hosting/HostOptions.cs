@@ -27,7 +27,7 @@ public sealed class HostOptions
     /// <summary>Draw debug lines (navigation mesh edges, agent paths) over the scene.</summary>
     public bool DebugDrawing { get; set; }
 
-    /// <summary>The battle system every battle arena of the loaded scenes uses, from --battle-system; null keeps the scenes' own.</summary>
+    /// <summary>The battle system of every battle the loaded scenes start, their arenas' and their field's, from --battle-system; null keeps the scenes' own.</summary>
     public BattleSystemType? BattleSystem { get; set; }
 
     /// <summary>The drawing path of the GUI boxes, from --gui; null keeps the menu settings' own.</summary>

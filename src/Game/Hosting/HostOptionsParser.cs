@@ -19,7 +19,7 @@ public static class HostOptionsParser
           --headless           run without a window on the headless backend
           --full-speed         draw frames as fast as possible, each 1/60 s of game time
           --debug-draw         draw navigation mesh edges and agent paths over the scene
-          --battle-system S    battle system of the scenes' battles: turn, active, real or phase
+          --battle-system S    battle system of the scenes' battles, in arenas and in the field: turn, active, real or phase (default: the scenes')
           --gui PATH           how GUI boxes are drawn: legacy or new (default: the menu settings')
           --seed N             start the random numbers from N, so a run can be repeated
           --player-control C   how the player walks: button (keys) or mouse (clicks) (default: the game controls')

@@ -1,9 +1,11 @@
 using Engine.Content;
 using Engine.InputSystem;
+using Engine.Mathematics;
 using HalvexFramework.Combatants;
 using HalvexFramework.Events;
 using HalvexFramework.GUISystem;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Quests;
 using HalvexFramework.Tests.Interface;
 
 namespace HalvexFramework.Tests.Events.Dialogue;
@@ -49,6 +51,69 @@ public sealed class SampleVillagerLessonTests : HeadlessFixture
         Frames(300);
         Assert.False(talk.Executing);
         return shown;
+    }
+
+    // The greeting accepted and the notices given time to open: the remark and the lesson show together.
+    private void GreetAndLetTheNoticesOpen()
+    {
+        var talk = GameEvent.FromAsset(folder.LoadEvent("Events/GameEvents/villager_talk.xml")!);
+        talk.StartEvent(null, null);
+        Frames(2);
+        Backend.ScriptedInput.Press(KeyCode.Return);
+        Frames(1);
+        Backend.ScriptedInput.Release(KeyCode.Return);
+        Frames(4);
+    }
+
+    // The box each queue shows now (opening or open), named by its queue; the events' own queue has the empty key.
+    private static List<(string Queue, GUIBox Box)> ShownNotices(params string[] queues) =>
+        [.. queues.Select(q => (q.Length == 0 ? "event" : q, Assert.Single(Halvex.GUI!.GetNotifications(q), GUIBox.IsActive)))];
+
+    // The box and, with a title, its name above it.
+    private static Rect[] Drawn(GUIBox box) => ShownBoxes.Dialogue(box).Name.Length > 0 ? [box.windowRect, box.nameBounds] : [box.windowRect];
+
+    private static void AssertApart(List<(string Queue, GUIBox Box)> shown)
+    {
+        Assert.All(shown, s => Assert.False(s.Box.hidden, s.Queue + " notice hidden"));
+        for (int i = 0; i < shown.Count; i++)
+        {
+            for (int j = i + 1; j < shown.Count; j++)
+            {
+                Rect[] one = Drawn(shown[i].Box), other = Drawn(shown[j].Box);
+                Assert.False(one.Any(a => other.Any(b => a.Overlaps(b))),
+                    $"the {shown[i].Queue} notice at {string.Join(", ", one)} covers the {shown[j].Queue} notice at {string.Join(", ", other)}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheRemarkAndTheLessonShownTogetherDoNotCoverEachOther()
+    {
+        GreetAndLetTheNoticesOpen();
+
+        List<(string Queue, GUIBox Box)> shown = ShownNotices(string.Empty, NotificationKeys.Inventory);
+        Assert.Equal(["That Bronze Sword has seen some use, Aria.", "Recipe learned: Antidote"], shown.Select(s => ShownBoxes.Text(s.Box)));
+        AssertApart(shown);
+    }
+
+    [Fact]
+    public void BesideTheRemarkAndTheLessonANoticeOfEveryOtherQueueHasItsOwnPlaceAboveTheQuestHUD()
+    {
+        GreetAndLetTheNoticesOpen();
+        // The offer's notices, a bestiary entry and a hero joining, all while the greeting's notices show.
+        var quest = new Quest(0, false, false, false, false);
+        QuestNotificationSettings notices = Halvex.QuestSettings!.questNotifications;
+        notices.questAdded.Show(quest);
+        notices.taskActive.Show(quest.Tasks[0], quest);
+        Halvex.GameSettings!.bestiary.entryCompletedNotification.Show(Halvex.Combatants!.Create(3, new Group()), true);
+        Halvex.GameSettings.playerGroupNotifications.joinGroup.Show(Halvex.Combatants.Create(2, new Group()));
+        Frames(4);
+
+        List<(string Queue, GUIBox Box)> shown = ShownNotices(string.Empty, NotificationKeys.Inventory, NotificationKeys.Quest,
+            NotificationKeys.QuestTask, NotificationKeys.Bestiary, NotificationKeys.PlayerGroup);
+        AssertApart(shown);
+        GUIBox hud = ShownBoxes.All().Single(b => b.Content is QuestHUDContent);
+        Assert.All(shown, s => Assert.True(Drawn(s.Box).All(r => r.yMax <= hud.windowRect.y), $"the {s.Queue} notice reaches into the quest HUD at {hud.windowRect}"));
     }
 
     [Fact]
