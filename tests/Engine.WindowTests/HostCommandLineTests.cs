@@ -193,7 +193,10 @@ public sealed class HostCommandLineTests
         using var game = GameProcess.Start(["--headless"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         game.WaitForOutput(GameHost.HeadlessUntilInterrupted);
-        Thread.Sleep(300);
+        // Frames have run past the line, as its stall reports show, before the interrupt.
+        for (int report = 1; ReportFrame(AwaitStallReport(game, report)) < 10; report++)
+        {
+        }
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 
