@@ -233,9 +233,8 @@ public sealed class HostCommandLineTests
     private static string AwaitStallReport(GameProcess game, int count)
     {
         game.RequestStallReport();
-        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
-        while (Reports(game.ErrorOutput) < count && DateTime.UtcNow < deadline)
-            Thread.Sleep(50);
+        while (Reports(game.ErrorOutput) < count)
+            game.WaitForMoreErrorOutput();
         string errors = game.ErrorOutput;
         Assert.True(Reports(errors) >= count, "no stall report: " + errors);
         return errors[errors.LastIndexOf(StallReport.Begin, StringComparison.Ordinal)..];

@@ -15,14 +15,15 @@ public sealed class PointerTargetWindowTests : IDisposable
 
     private static string[] Battle(string script) => ["--scene", "03_Battle", "--heroes", "player", "--camera", "none", "--seed", "7", "--input-script", script];
 
-    // The Goblin's place on the screen as the target level names it (from the top left), in a run of its own: the seed
-    // makes the runs that point at it the same up to there.
-    private (int X, int Y) GoblinsPlace()
+    // The Goblin's place on the screen as the target level names it (from the top left), from a run of its own that
+    // both tests share: the seed makes the runs that point at it the same up to there.
+    private static readonly Lazy<(int X, int Y)> Goblin = new(() =>
     {
-        using var game = GameProcess.StartAtFullSpeed(Battle(folder.Write("targets.txt", ToTargets)));
+        using var probe = TestFolder.Create("pointer-target-probe");
+        using var game = GameProcess.StartAtFullSpeed(Battle(probe.Write("targets.txt", ToTargets)));
         Match place = FrameMarks.WaitForMatch(game, new Regex(@"^Pointer target Goblin at (\d+), (\d+) at ", RegexOptions.Multiline));
         return (int.Parse(place.Groups[1].Value, CultureInfo.InvariantCulture), int.Parse(place.Groups[2].Value, CultureInfo.InvariantCulture));
-    }
+    });
 
     // The script's pointer counts rows from the bottom.
     private static string Point(int x, int y) => string.Create(CultureInfo.InvariantCulture, $"point {x} {720 - y}");
@@ -30,7 +31,7 @@ public sealed class PointerTargetWindowTests : IDisposable
     [WindowFact]
     public void PointingAtTheGoblinSelectsItsEntryAndAClickAttacksIt()
     {
-        (int x, int y) = GoblinsPlace();
+        (int x, int y) = Goblin.Value;
         // On the Goblin, a click, then Return for the question's yes and for Bren and Cato until the round's actions run.
         var script = new System.Text.StringBuilder(ToTargets);
         script.Append("+1 ").Append(Point(x, y)).Append("\n+20 mark pointed\n+1 hold Mouse0 6\n");
@@ -50,7 +51,7 @@ public sealed class PointerTargetWindowTests : IDisposable
     [WindowFact]
     public void ARunEndedWithThePointerOnTheGoblinHasItsEntrySelected()
     {
-        (int x, int y) = GoblinsPlace();
+        (int x, int y) = Goblin.Value;
         GameProcess.Result result = GameProcess.Run([.. Battle(folder.Write("point.txt", ToTargets + "+1 " + Point(x, y) + "\n+20 mark pointed\n")),
             "--frames", "200"]);
 

@@ -44,7 +44,12 @@ public sealed class PointerWindowTests : IDisposable
         using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "300", "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
-        Xdotool.Run("mousemove", "--window", window, X.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A pixel off and back, frames apart: a motion sent before the window takes the pointer's events is not seen.
+        foreach (int x in new[] { X + 1, X })
+        {
+            Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            GameFrames.Pass(game);
+        }
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
@@ -68,7 +73,14 @@ public sealed class PointerWindowTests : IDisposable
         // The window draws the pointer's image where the X server's pointer is.
         using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--camera", "none", "--frames", "1800", "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
-        Xdotool.Run("mousemove", "--window", window, X.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Moved there once the battle has started, a pixel off and back frames apart: a motion sent before the window
+        // takes the pointer's events is not seen, and a busy machine may be long about it.
+        game.WaitForOutput("Battle started at ");
+        foreach (int x in new[] { X + 1, X })
+        {
+            Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            GameFrames.Pass(game);
+        }
         game.WaitForOutput("Action: ");
         // Some frames into the action, as a pointer resting there a moment after its line sees it.
         Assert.True(GameFrames.Pass(game, 9), "the game ended during the action");
