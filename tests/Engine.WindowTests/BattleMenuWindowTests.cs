@@ -67,14 +67,14 @@ public sealed class BattleMenuWindowTests : IDisposable
     [WindowFact]
     public void InARealTimeBattleReturnOpensTheLeadersMenuAndTheLeaderActs()
     {
-        // A minute of frames bounds the run: a battle that ends before Aria acts must not go on for ever.
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--heroes", "player", "--camera", "none",
-            "--frames", "3600"]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("Battle started at ");
-        // Return opens Aria's menu, then takes Attack, its target and the question's yes.
-        for (int press = 0; press < 40 && !game.Output.Contains("Action: Aria ", StringComparison.Ordinal); press++)
-            Xdotool.Press(window, "Return");
+        // A minute of frames bounds the run: a battle that ends before Aria acts must not go on for ever. Return, held
+        // over a few frames every half second from the battle's start, opens Aria's menu, then takes Attack, its target
+        // and the question's yes.
+        var script = new System.Text.StringBuilder();
+        for (int frame = 60; frame < 3600; frame += 30)
+            script.Append(frame.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(" hold Return 6\n");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "03_Battle", "--battle-system", "real", "--heroes", "player", "--camera", "none",
+            "--frames", "3600", "--input-script", folder.Write("real-returns.txt", script.ToString())]);
         game.WaitForOutput("Action: Aria ");
         if (!GameProcess.InterruptsIgnored())
             game.Interrupt();

@@ -205,70 +205,64 @@ public sealed class BattleWindowTests : IDisposable
     public void TabMarksAnEnemyWithTheYellowCursorAriaAttacksItAndTabAgainMovesTheMark()
     {
         string shot = folder.Combine("marked.png");
-        // First the arena with nobody marked, as a game of its own: the one driven by keys below runs alone.
+        // First the arena with nobody marked, as a game of its own.
         string plain = folder.Combine("unmarked.png");
         GameProcess.Result unmarked = GameProcess.Run(["--scene", "03_Battle", "--battle-system", "real", "--camera", "none", "--frames", "1", "--screenshot", plain]);
         Assert.True(unmarked.ExitCode == 0, $"exit {unmarked.ExitCode}: {unmarked.Error}");
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "real", "--camera", "none", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("Battle started at ");
-
-        Xdotool.Press(window, "Tab");
-        // A slow machine may let the heroes win before the key lands: then there is nothing to mark.
-        if (game.WaitForAnyOutput("Target: ", "Battle over at ") != "Target: ")
+        // Tab once the battle has started, held over a few frames; marks every 5 frames tell the frames of the lines.
+        string tab = PastStartFrames.ToString(CultureInfo.InvariantCulture) + " hold Tab 6";
+        string[] battle = ["--scene", "03_Battle", "--battle-system", "real", "--camera", "none", "--seed", "7",
+            "--frames", FrameBound.ToString(CultureInfo.InvariantCulture)];
+        // A first run tells when Aria's next attack after the mark lands: the seed makes the run that presses Tab again
+        // then the same up to there.
+        int attacked;
+        using (var probe = GameProcess.StartAtFullSpeed([.. battle, "--input-script", FrameMarks.Write(folder, 5, FrameBound, tab)]))
         {
-            if (!GameProcess.InterruptsIgnored())
-                game.Interrupt();
-            game.WaitForExit();
-            return;
+            // The heroes may win before the key lands: then there is nothing to mark.
+            if (probe.WaitForAnyOutput("Target: ", "Battle over at ") != "Target: ")
+                return;
+            string marked = Marked(probe.Output, 0);
+            int from = probe.Output.IndexOf("Target: ", StringComparison.Ordinal);
+            // An attack chosen before the mark may still land elsewhere first: one of hers after it hits the marked enemy;
+            // the battle's dice may end it, or fell her, first.
+            var hit = new Regex("^Action: Aria attacks " + Regex.Escape(marked) + ": .*$", RegexOptions.Multiline);
+            while (!hit.IsMatch(probe.Output[from..]) && !Ended(probe.Output[from..]))
+                probe.WaitForMoreOutput();
+            Match attack = hit.Match(probe.Output[from..]);
+            Assert.True(attack.Success || Ended(probe.Output[from..]), "Aria never attacked after the mark: " + probe.Output[from..]);
+            if (!attack.Success)
+                return;
+            attacked = FrameMarks.FrameBefore(probe, attack.Value) + 5;
         }
+
+        string script = FrameMarks.Write(folder, 5, FrameBound, tab, (attacked + 5).ToString(CultureInfo.InvariantCulture) + " hold Tab 6");
+        using var game = GameProcess.StartAtFullSpeed([.. battle, "--screenshot", shot, "--input-script", script]);
+        game.WaitForOutput("Target: ");
         string first = Marked(game.Output, 0);
-        // Aria's next attack after the mark names the marked enemy; the battle's dice may end it, or fell her, first.
-        int from = game.Output.IndexOf("Target: ", StringComparison.Ordinal);
-        DateTime deadline = DateTime.UtcNow.AddSeconds(20);
-        // An attack chosen before the mark may still land elsewhere first: one of hers after it hits the marked enemy.
-        while (!Regex.IsMatch(game.Output[from..], "^Action: Aria attacks " + Regex.Escape(first) + ": ", RegexOptions.Multiline)
-            && !Ended(game.Output) && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(50);
-        }
-        string after = game.Output[from..];
-        Match attack = Regex.Match(after, "^Action: Aria attacks (" + Regex.Escape(first) + "): ", RegexOptions.Multiline);
-        Assert.True(attack.Success || Ended(after), "Aria never attacked after the mark: " + after);
-        bool over = !attack.Success;
-        if (attack.Success)
-        {
-            Assert.Equal(first, attack.Groups[1].Value);
-        }
-
-        if (!over)
-        {
-            Xdotool.Press(window, "Tab");
-            DateTime second = DateTime.UtcNow.AddSeconds(10);
-            while (Regex.Matches(game.Output, "^Target: ", RegexOptions.Multiline).Count < 2 && DateTime.UtcNow < second)
-            {
-                Thread.Sleep(50);
-            }
-            over = Ended(game.Output);
-        }
-        game.Interrupt();
+        // The picture a few frames after the second mark, or the battle's end.
+        while (Count(game.Output, "Target: ") < 2 && !Ended(game.Output))
+            game.WaitForMoreOutput();
+        int second = Count(game.Output, "Target: ") < 2 ? game.Output.Length : game.Output.LastIndexOf("Target: ", StringComparison.Ordinal);
+        string mark = second < game.Output.Length ? FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, game.Output[second..].Split('\n')[0]) + 10) : string.Empty;
+        if (!GameProcess.InterruptsIgnored())
+            game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
+        string output = result.Output;
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
-        Assert.DoesNotContain("rror", result.Output + result.Error);
-        if (over)
-        {
+        Assert.DoesNotContain("rror", output + result.Error);
+        Assert.Matches("(?m)^Action: Aria attacks " + Regex.Escape(first) + ": ", output[output.IndexOf("Target: ", StringComparison.Ordinal)..second]);
+        if (mark.Length == 0 || Ended(output[..second]))
             return;
-        }
-        string moved = Marked(result.Output, 1);
+        string moved = Marked(output, 1);
         Assert.NotEqual(first, moved);
-        // On a slow machine the fight goes on between the second mark and the picture: a fallen mark or an ended
-        // battle leaves no cursor to see.
-        if (Ended(result.Output) || Regex.IsMatch(result.Output[result.Output.LastIndexOf("Target: ", StringComparison.Ordinal)..],
-                "^Down: " + Regex.Escape(moved), RegexOptions.Multiline))
+        // The fight goes on between the second mark and the picture: a fallen mark or an ended battle leaves no cursor to see.
+        string sinceMoved = output[second..output.IndexOf("Mark " + mark + " at frame", StringComparison.Ordinal)];
+        if (Ended(sinceMoved) || Regex.IsMatch(sinceMoved, "^Down: " + Regex.Escape(moved), RegexOptions.Multiline))
         {
             return;
         }
+        shot = GameHost.MarkShot(shot, mark);
 
         // The cursor: a yellow ball over the marked enemy, yellower than the names' and the goblin's colours, of which
         // the unmarked arena has next to none.

@@ -35,29 +35,31 @@ public sealed class ConsoleHUDWindowTests : IDisposable
     [InlineData("new")]
     public void TheArenasFirstActionIsInTheConsoleHUDAndTheStatusTabShowsOnlyStatusLines(string gui)
     {
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--battle-system", "turn", "--gui", gui]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("Action: ");
-        // The box lays the action's line out on the next frame.
-        DateTime deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!Regex.IsMatch(game.Output, @"^Console \(All\): .+ uses .+ on .+\.", RegexOptions.Multiline) && DateTime.UtcNow < deadline)
+        string[] battle = ["--scene", "03_Battle", "--battle-system", "turn", "--gui", gui, "--seed", "7"];
+        // A first run tells where the Status tab is and at which frame the box has laid out the first action's line;
+        // the seed makes the run that clicks the tab the same up to there.
+        int laidOut;
+        Match tab;
+        using (var first = GameProcess.StartAtFullSpeed([.. battle, "--input-script", FrameMarks.Write(folder, 5, 3600, "0 point 1279 0")]))
         {
-            Thread.Sleep(50);
+            first.WaitForOutput("Action: ");
+            Match line = FrameMarks.WaitForMatch(first, new Regex(@"^Console \(All\): .+ uses .+ on .+\.", RegexOptions.Multiline));
+            laidOut = FrameMarks.FrameBefore(first, line.Value) + 5;
+            tab = Regex.Match(first.Output, @"^Console tab Status at (\d+) (\d+) (\d+) (\d+)", RegexOptions.Multiline);
+            Assert.True(tab.Success, "no Status tab: " + first.Output);
         }
-        Assert.Matches(new Regex(@"^Console \(All\): .+ uses .+ on .+\.", RegexOptions.Multiline), game.Output);
-
-        Match tab = Regex.Match(game.Output, @"^Console tab Status at (\d+) (\d+) (\d+) (\d+)", RegexOptions.Multiline);
-        Assert.True(tab.Success, "no Status tab: " + game.Output);
         int x = (int)((Number(tab, 1) + Number(tab, 3) / 2) * Scale);
         int y = (int)((Number(tab, 2) + Number(tab, 4) / 2) * Scale);
-        Xdotool.Click(window, x, y);
-        game.WaitForOutput("Console (Status): ");
-        // Every layout of the tab from then on shows a status line as its newest.
-        Thread.Sleep(1500);
-        game.Interrupt();
-        GameProcess.Result result = game.WaitForExit();
+
+        // A click on the tab (the script's rows count from the bottom); every layout of the tab from then on shows a
+        // status line as its newest, for a second and a half of frames.
+        string click = folder.Write("status-" + gui + ".txt", string.Create(CultureInfo.InvariantCulture,
+            $"0 point 1279 0\n{laidOut + 5} point {x} {720 - y}\n+10 hold Mouse0 10\n"));
+        GameProcess.Result result = GameProcess.Run([.. battle, "--frames", (laidOut + 120).ToString(CultureInfo.InvariantCulture), "--input-script", click]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Matches(new Regex(@"^Console \(All\): .+ uses .+ on .+\.", RegexOptions.Multiline), result.Output);
+        Assert.Contains("Console (Status): ", result.Output, StringComparison.Ordinal);
         string after = result.Output[result.Output.IndexOf("Console (Status): ", StringComparison.Ordinal)..];
         List<string> shown = [.. Regex.Matches(after, @"^Console \((\w+)\): (.*)$", RegexOptions.Multiline).Select(m => m.Groups[1].Value + ": " + m.Groups[2].Value)];
         Assert.NotEmpty(shown);

@@ -211,6 +211,25 @@ public sealed partial class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Waits until the game writes more to its error output, or fails once it has ended without.</summary>
+    public void WaitForMoreErrorOutput()
+    {
+        int length = ErrorOutput.Length;
+        DateTime since = DateTime.UtcNow;
+        while (ErrorOutput.Length == length)
+        {
+            if (process.HasExited)
+            {
+                readingErrors.Wait();
+                Assert.True(ErrorOutput.Length != length, $"the game ended; its errors: {ErrorOutput}");
+                return;
+            }
+            if (DateTime.UtcNow - since > Limit)
+                Assert.Fail("the game hung; " + Hung());
+            Thread.Sleep(20);
+        }
+    }
+
     /// <summary>Whether the game's output holds the text at least <paramref name="times"/> times within the time.</summary>
     public bool OutputWithin(string text, int times, TimeSpan within)
     {
@@ -234,6 +253,9 @@ public sealed partial class GameProcess : IDisposable
 
     /// <summary>Asks the game for its stall report, which it writes to its error output after the frame and goes on.</summary>
     public void RequestStallReport() => Assert.Equal(0, Kill(process.Id, StallReportSignal));
+
+    /// <summary>Asks for a stall report as <see cref="RequestStallReport"/> does; false where the game has just ended.</summary>
+    public bool TryRequestStallReport() => !process.HasExited && Kill(process.Id, StallReportSignal) == 0;
 
     /// <summary>Sends the interrupt a Ctrl+C in its terminal would send.</summary>
     public void Interrupt() => Assert.Equal(0, Kill(process.Id, SignalInterrupt));

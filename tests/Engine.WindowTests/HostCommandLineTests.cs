@@ -193,7 +193,10 @@ public sealed class HostCommandLineTests
         using var game = GameProcess.Start(["--headless"], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         game.WaitForOutput(GameHost.HeadlessUntilInterrupted);
-        Thread.Sleep(300);
+        // Frames have run past the line, as its stall reports show, before the interrupt.
+        for (int report = 1; ReportFrame(AwaitStallReport(game, report)) < 10; report++)
+        {
+        }
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
 
@@ -230,9 +233,8 @@ public sealed class HostCommandLineTests
     private static string AwaitStallReport(GameProcess game, int count)
     {
         game.RequestStallReport();
-        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(2);
-        while (Reports(game.ErrorOutput) < count && DateTime.UtcNow < deadline)
-            Thread.Sleep(50);
+        while (Reports(game.ErrorOutput) < count)
+            game.WaitForMoreErrorOutput();
         string errors = game.ErrorOutput;
         Assert.True(Reports(errors) >= count, "no stall report: " + errors);
         return errors[errors.LastIndexOf(StallReport.Begin, StringComparison.Ordinal)..];

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Engine.WindowTests;
 
 // The village's interactions in the window: scripted keys walk Aria through the east gate into the field and up to
-// the villager; a click from outside talks to him.
+// the villager; a click on him talks to him.
 public sealed partial class InteractionWindowTests : IDisposable
 {
     private readonly TestFolder folder = TestFolder.Create("interactions");
@@ -68,19 +68,11 @@ public sealed partial class InteractionWindowTests : IDisposable
         int y = top + ((bottom - top) / 5);
 
         string talk = folder.Combine("clicked-talk.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "900", "--screenshot", talk]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(2500);
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", "Right");
-        Thread.Sleep(3000);
-        Xdotool.Run("keyup", "Right");
-        Xdotool.Run("keydown", "Up");
-        Thread.Sleep(2500);
-        Xdotool.Run("keyup", "Up");
-        Thread.Sleep(300);
-        Xdotool.Click(window, x, y);
+        // East to the wall and north along it as Return's walk does, then a click on him (the script's rows count from the bottom).
+        string keys = folder.Write("click.txt", "150 down RightArrow\n330 up RightArrow\n330 down UpArrow\n480 up UpArrow\n"
+            + "490 point " + x.ToString(CultureInfo.InvariantCulture) + " " + (720 - y).ToString(CultureInfo.InvariantCulture) + "\n+8 hold Mouse0 12\n");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "01_Village", "--camera", "none", "--frames", "700", "--screenshot", talk,
+            "--input-script", keys]);
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
@@ -98,8 +90,15 @@ public sealed partial class InteractionWindowTests : IDisposable
         return (x, (top + bottom) / 2);
     }
 
-    private static string[] MouseVillage(int frames, string shot) =>
-        ["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--log-state", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot];
+    // The village under the mouse controller with the pointer of the script: once the scene has faded in and takes
+    // clicks, the pointer rests on the place and the button goes down for 12 frames; the pointer then leaves.
+    private GameProcess.Result MouseVillage(int frames, string shot, int x, int y)
+    {
+        string at = x.ToString(CultureInfo.InvariantCulture) + " " + (720 - y).ToString(CultureInfo.InvariantCulture);
+        string script = folder.Write("mouse.txt", "140 point " + at + "\n150 hold Mouse0 12\n+30 point 1279 0\n");
+        return GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--log-state",
+            "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--input-script", script]);
+    }
 
     // The walk marker's yellow (the action pointer's is darker in green).
     private static bool Marker((byte R, byte G, byte B) p) => p.R > 235 && p.G is > 225 and < 245 && p.B < 40;
@@ -109,28 +108,9 @@ public sealed partial class InteractionWindowTests : IDisposable
     {
         (int x, int y) = OnTheVillager();
         string shot = folder.Combine("mouse-talk.png");
-        using var game = GameProcess.StartAlone(MouseVillage(2400, shot));
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("State after loading scene 01_Village");
-
-        // The scene fades in before it takes clicks: a click that came too early is given again.
-        string talk = BoxOpened("Dialogue", "Villager: ");
-        // The pointer first moves off him: a test before may have left it on the very spot, and a move to where it
-        // already stands sends the game no motion, so it would not know where the click is.
-        // Until the window sees a motion the game takes a click where it last saw the pointer, the middle of the
-        // window: the pointer rests on him a moment before each press.
-        for (int click = 0; click < 4 && !game.OutputWithin(talk, 1, TimeSpan.FromSeconds(click == 0 ? 0 : 10)); click++)
-        {
-            Xdotool.TryRun("mousemove", "--window", window, "0", "0");
-            RestOn(window, x, y);
-            Xdotool.Click(window, x, y);
-        }
-        game.WaitForOutput(talk);
-        // The pointer leaves him, so his pointer image does not cover what the picture shows; on a slow machine the
-        // game may have reached its last frame by now and closed its window.
-        Xdotool.TryRun("mousemove", "--window", window, "1279", "719");
-        GameProcess.Result result = game.WaitForExit();
+        GameProcess.Result result = MouseVillage(2400, shot, x, y);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        Assert.Contains(BoxOpened("Dialogue", "Villager: "), result.Output, StringComparison.Ordinal);
 
         var image = Screenshot.Load(shot);
         int marker = image.Count(0, 0, 1280, 720, Marker);
@@ -144,11 +124,12 @@ public sealed partial class InteractionWindowTests : IDisposable
     {
         (int x, int y) = OnTheVillager();
         string shot = folder.Combine("mouse-hover.png");
-        using var game = GameProcess.StartAlone(MouseVillage(240, shot));
+        // The window draws the pointer's image where the X server's pointer is: the pointer rests on him.
+        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--log-state",
+            "--frames", "240", "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("State after loading scene 01_Village");
-
-        RestOn(window, x, y);
+        RestOn(game, window, x, y);
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
@@ -157,16 +138,16 @@ public sealed partial class InteractionWindowTests : IDisposable
         Assert.True(yellow > 40, $"only {yellow} pixels of the action image at the pointer over the villager");
     }
 
-    // Moved on by a pixel and back a few times, a quarter second apart, so a motion comes after the window takes the
-    // pointer's events, which on a busy machine can be well after its first frame.
-    private static void RestOn(string window, int x, int y)
+    // Moved on by a pixel and back a few times, frames apart, so a motion comes after the window takes the pointer's
+    // events, which on a busy machine can be well after its first frame.
+    private static void RestOn(GameProcess game, string window, int x, int y)
     {
         for (int i = 0; i < 4; i++)
         {
             foreach (int dx in new[] { 1, 0 })
             {
                 Xdotool.TryRun("mousemove", "--window", window, (x + dx).ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
-                Thread.Sleep(125);
+                GameFrames.Pass(game, 4);
             }
         }
     }

@@ -65,34 +65,23 @@ public sealed class LoadingWindowTests : IDisposable
         Assert.True(still.ExitCode == 0, $"exit {still.ExitCode}: {still.Error}");
 
         string after = folder.Combine("after.png");
-        using (var game = GameProcess.StartAlone(["--scene", "WorldMap", "--frames", "420", "--screenshot", after]))
-        {
-            string window = Xdotool.WaitForWindow(game.Id);
-            Thread.Sleep(1500);
-            Xdotool.Run("mousemove", "--window", window, "700", "400");
-            Thread.Sleep(300);
-            Xdotool.Run("mousedown", "1");
-            for (int x = 720; x <= 900; x += 20)
-            {
-                Thread.Sleep(60);
-                Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), "400");
-            }
-            Thread.Sleep(300);
-            Xdotool.Run("mouseup", "1");
-            GameProcess.Result dragged = game.WaitForExit();
-            Assert.True(dragged.ExitCode == 0, $"exit {dragged.ExitCode}: {dragged.Error}");
-        }
+        // Pressed at 700, 400 and dragged 200 pixels right, 20 every 4 frames (the script's rows count from the bottom).
+        var drag = new System.Text.StringBuilder("90 point 700 320\n+10 down Mouse0\n");
+        for (int x = 720; x <= 900; x += 20)
+            drag.Append("+4 point ").Append(x.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append(" 320\n");
+        drag.Append("+10 up Mouse0\n");
+        GameProcess.Result dragged = GameProcess.Run(["--scene", "WorldMap", "--frames", "420", "--screenshot", after,
+            "--input-script", folder.Write("drag.txt", drag.ToString())]);
+        Assert.True(dragged.ExitCode == 0, $"exit {dragged.ExitCode}: {dragged.Error}");
         (double X, double Y) was = MarkerCentre(Screenshot.Load(before));
         (double X, double Y) now = MarkerCentre(Screenshot.Load(after));
         // The grabbed point stays under the pointer: 200 pixels to the right, none up or down.
         Assert.InRange(now.X - was.X, 180, 220);
         Assert.InRange(now.Y - was.Y, -5, 5);
 
-        using var clicked = GameProcess.StartAlone(["--scene", "WorldMap", "--log-state"]);
-        string map = Xdotool.WaitForWindow(clicked.Id);
-        Thread.Sleep(1500);
         // The field's button, 240 by 44 at 20 pixels from the top left corner.
-        Xdotool.Click(map, 120, 42);
+        using var clicked = GameProcess.StartAtFullSpeed(["--scene", "WorldMap", "--log-state",
+            "--input-script", folder.Write("click.txt", "90 point 120 678\n+10 hold Mouse0 12\n")]);
         clicked.WaitForOutput("State after loading scene 02_Field");
     }
 }

@@ -31,54 +31,39 @@ public sealed class MenuWindowTests : IDisposable
         Assert.True(picture.Count(360, 80, 960, 160, p => p.R > 200 && p.G > 200 && p.B > 200) > 60, "no description in its box");
     }
 
-    // The village in its window with the menu opened by M from outside; the village holds the controls for a moment
-    // after loading, so the key is pressed until the menu answers.
-    private static (GameProcess Game, string Window) OpenMenu()
+    // The village with the menu opened by M at the mark "menu", once its boxes have moved in; the keys after it
+    // come 20 frames apart, longer than the menus' cursor timeout, and a box's question 60 frames after its line.
+    private GameProcess.Result WithMenu(string name, string keys, int frames)
     {
-        var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--log-state", "--frames", "5000"]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("State after loading scene 01_Village");
-        for (int i = 0; i < 20 && !game.OutputWithin("Box opened: Menu: ", 1, TimeSpan.FromMilliseconds(500)); i++)
-        {
-            Xdotool.Tap(window, "m");
-        }
-        game.WaitForOutput("Box opened: Description: Use, drop or assign what the party carries.");
-        return (game, window);
+        string script = folder.Write(name + ".txt", "150 tap M\n210 mark menu\n" + keys);
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--log-state",
+            "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--input-script", script]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        int described = result.Output.IndexOf("Box opened: Description: Use, drop or assign what the party carries.", StringComparison.Ordinal);
+        Assert.True(described >= 0 && described < result.Output.IndexOf("Mark menu at frame", StringComparison.Ordinal), result.Output);
+        return result;
     }
 
     [WindowFact]
     public void EscapeClosesTheMenuWithoutTheQuitQuestionAndTheArrowsWalkAriaAgain()
     {
-        (GameProcess game, string window) = OpenMenu();
-        using (game)
-        {
-            Xdotool.Tap(window, "Escape");
-            Xdotool.Press(window, "Right");
-            game.Interrupt();
-            GameProcess.Result result = game.WaitForExit();
+        GameProcess.Result result = WithMenu("escape", "+10 tap Escape\n+40 hold RightArrow 18\n", 300);
 
-            Assert.DoesNotContain("Quit the game for the main menu?", result.Output, StringComparison.Ordinal);
-            (float x, _, _) = VillageWindowTests.LoggedPosition(result.Output);
-            Assert.True(x > -4.5f, $"Aria did not walk east after the menu closed: x = {x}");
-        }
+        Assert.DoesNotContain("Quit the game for the main menu?", result.Output, StringComparison.Ordinal);
+        (float x, _, _) = VillageWindowTests.LoggedPosition(result.Output);
+        Assert.True(x > -4.5f, $"Aria did not walk east after the menu closed: x = {x}");
     }
 
     [WindowFact]
     public void QuitToMainMenuAndYesLeaveForTheMainMenu()
     {
-        (GameProcess game, string window) = OpenMenu();
-        using (game)
-        {
-            for (int i = 0; i < PauseMenuEntries.Index("Quit to main menu"); i++)
-            {
-                Xdotool.Tap(window, "Down");
-            }
-            Xdotool.Tap(window, "Return");
-            game.WaitForOutput("Leave the game for the main menu?");
-            Xdotool.Tap(window, "Return");
-            game.WaitForOutput("Box opened: Choice: Welcome to the sample game.");
-            game.Interrupt();
-            Assert.Equal(0, game.WaitForExit().ExitCode);
-        }
+        var keys = new System.Text.StringBuilder();
+        for (int i = 0; i < PauseMenuEntries.Index("Quit to main menu"); i++)
+            keys.Append("+20 tap DownArrow\n");
+        keys.Append("+20 tap Return\n+60 tap Return\n");
+        GameProcess.Result result = WithMenu("quit", keys.ToString(), 700);
+
+        int question = result.Output.IndexOf("Leave the game for the main menu?", StringComparison.Ordinal);
+        Assert.True(question >= 0 && result.Output.IndexOf("Box opened: Choice: Welcome to the sample game.", question, StringComparison.Ordinal) > question, result.Output);
     }
 }

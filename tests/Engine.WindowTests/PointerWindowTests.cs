@@ -14,20 +14,7 @@ public sealed class PointerWindowTests : IDisposable
     private static bool Plum((byte R, byte G, byte B) p) => Math.Abs(p.R - 150) < 25 && Math.Abs(p.G - 60) < 25 && Math.Abs(p.B - 130) < 25;
 
     // East to the wall, then north along it until the villager stands in her way, then Return: his greeting opens.
-    private static void Greet(string window)
-    {
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", "Right");
-        Thread.Sleep(3000);
-        Xdotool.Run("keyup", "Right");
-        Xdotool.Run("keydown", "Up");
-        Thread.Sleep(2500);
-        Xdotool.Run("keyup", "Up");
-        Thread.Sleep(300);
-        Xdotool.Run("keydown", "Return");
-        Thread.Sleep(200);
-        Xdotool.Run("keyup", "Return");
-    }
+    private const string Greet = "150 down RightArrow\n330 up RightArrow\n330 down UpArrow\n480 up UpArrow\n498 hold Return 12\n";
 
     [WindowTheory]
     [InlineData("legacy")]
@@ -35,12 +22,8 @@ public sealed class PointerWindowTests : IDisposable
     public void TheVillagersPortraitStandsAboveTheCornerOfHisGreeting(string gui)
     {
         string shot = folder.Combine("portrait-" + gui + ".png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "900", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(2500);
-        Greet(window);
-        GameProcess.Result result = game.WaitForExit();
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "700", "--screenshot", shot,
+            "--input-script", folder.Write("greet-" + gui + ".txt", Greet)]);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
         var image = Screenshot.Load(shot);
@@ -61,7 +44,12 @@ public sealed class PointerWindowTests : IDisposable
         using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--frames", "300", "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
         game.WaitForOutput("started project");
-        Xdotool.Run("mousemove", "--window", window, X.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // A pixel off and back, frames apart: a motion sent before the window takes the pointer's events is not seen.
+        foreach (int x in new[] { X + 1, X })
+        {
+            Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            GameFrames.Pass(game);
+        }
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 
@@ -82,11 +70,20 @@ public sealed class PointerWindowTests : IDisposable
         }
         const int X = 640, Y = 200;
         string shot = folder.Combine("in-action.png");
+        // The window draws the pointer's image where the X server's pointer is.
         using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--camera", "none", "--frames", "1800", "--screenshot", shot]);
         string window = Xdotool.WaitForWindow(game.Id);
-        Xdotool.Run("mousemove", "--window", window, X.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // Moved there once the battle has started, a pixel off and back frames apart: a motion sent before the window
+        // takes the pointer's events is not seen, and a busy machine may be long about it.
+        game.WaitForOutput("Battle started at ");
+        foreach (int x in new[] { X + 1, X })
+        {
+            Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            GameFrames.Pass(game);
+        }
         game.WaitForOutput("Action: ");
-        Thread.Sleep(150);
+        // Some frames into the action, as a pointer resting there a moment after its line sees it.
+        Assert.True(GameFrames.Pass(game, 9), "the game ended during the action");
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
@@ -117,23 +114,15 @@ public sealed class PointerWindowTests : IDisposable
     public void DraggingTheGreetingByItsTopStripMovesTheBox()
     {
         string shot = folder.Combine("dragged.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--frames", "1260", "--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("started project");
-        Thread.Sleep(2500);
-        Greet(window);
-        // The box has moved in from below; its strip is the top 32 rows of the window's box at (240, 480).
-        Thread.Sleep(1500);
-        Xdotool.Run("mousemove", "--window", window, "640", "492");
-        Thread.Sleep(300);
-        Xdotool.Run("mousedown", "1");
+        // The box has moved in from below; its strip is the top 32 rows of the window's box at (240, 480): pressed at its
+        // row 492 from the top and dragged up 200 pixels, 20 every 4 frames (the script's rows count from the bottom).
+        var script = new System.Text.StringBuilder(Greet);
+        script.Append("600 point 640 228\n+10 down Mouse0\n");
         for (int y = 472; y >= 292; y -= 20)
-        {
-            Thread.Sleep(60);
-            Xdotool.Run("mousemove", "--window", window, "640", y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        }
-        Thread.Sleep(300);
-        Xdotool.Run("mouseup", "1");
+            script.Append("+4 point 640 ").Append((720 - y).ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
+        script.Append("+10 up Mouse0\n");
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "01_Village", "--camera", "none", "--frames", "800", "--screenshot", shot,
+            "--input-script", folder.Write("drag.txt", script.ToString())]);
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 

@@ -92,26 +92,18 @@ public sealed class RetainedUIWindowTests : IDisposable
     public void AClickOnTheButtonRunsItsWiredCallAndADragMovesTheSlider()
     {
         string shotPath = project.Combine("after.png");
-        using var game = GameProcess.StartAlone(["--project", project.Path, "--scene", "UI", "--frames", "360", "--screenshot", shotPath]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        Thread.Sleep(500);
-
-        Xdotool.Click(window, ButtonX + 100, ButtonY + 30);
-        // A move in the release's frame would place the release off the button.
-        Thread.Sleep(300);
-        // Pressed on the handle, so only the drag can move the value to three quarters.
-        int y = SliderY + SliderHeight / 2;
-        Move(window, SliderX + SliderWidth / 4, y);
-        Xdotool.Run("mousedown", "1");
-        Thread.Sleep(300);
+        // The script's rows count from the window's bottom.
+        int y = 720 - (SliderY + SliderHeight / 2);
+        var script = new System.Text.StringBuilder();
+        script.Append(CultureInfo.InvariantCulture, $"30 point {ButtonX + 100} {720 - (ButtonY + 30)}\n+10 hold Mouse0 12\n");
+        // A move in the release's frame would place the release off the button; pressed on the handle, so only the
+        // drag can move the value to three quarters.
+        script.Append(CultureInfo.InvariantCulture, $"+20 point {SliderX + SliderWidth / 4} {y}\n+10 down Mouse0\n");
         for (int step = 1; step <= 5; step++)
-        {
-            Move(window, SliderX + SliderWidth / 4 + step * SliderWidth / 10, y);
-            Thread.Sleep(100);
-        }
-        Thread.Sleep(200);
-        Xdotool.Run("mouseup", "1");
-        GameProcess.Result result = game.WaitForExit();
+            script.Append(CultureInfo.InvariantCulture, $"+6 point {SliderX + SliderWidth / 4 + step * SliderWidth / 10} {y}\n");
+        script.Append("+12 up Mouse0\n");
+        GameProcess.Result result = GameProcess.Run(["--project", project.Path, "--scene", "UI", "--frames", "250", "--screenshot", shotPath,
+            "--input-script", project.Write("click-drag.txt", script.ToString())]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         var shot = Screenshot.Load(shotPath);
@@ -127,9 +119,6 @@ public sealed class RetainedUIWindowTests : IDisposable
         Assert.DoesNotContain("rror", result.Output + result.Error);
         return Screenshot.Load(path);
     }
-
-    private static void Move(string window, int x, int y) =>
-        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The first column right of the slider's start, along its upper band (the handle is 20 high in the middle), that is no longer the fill's orange.</summary>
     private static int FillEnd(Screenshot shot)

@@ -1,7 +1,8 @@
+using System.Globalization;
+
 namespace Engine.WindowTests;
 
-// The way a newcomer goes through the sample in its window: the main menu's box, keys from a script or, with the
-// pointer, as xdotool presses them.
+// The way a newcomer goes through the sample in its window: the main menu's box and the keys and pointer of a script.
 public sealed class SampleFlowWindowTests : IDisposable
 {
     /// <summary>The line the host writes when the main menu's box opens.</summary>
@@ -19,59 +20,39 @@ public sealed class SampleFlowWindowTests : IDisposable
         return count;
     }
 
-    // Shorter than the held cursor's first repeat (a quarter second), so one press moves one entry.
-    private static void Tap(string window, string key)
-    {
-        Xdotool.Run("windowfocus", "--sync", window);
-        Xdotool.Run("keydown", key);
-        Thread.Sleep(120);
-        Xdotool.Run("keyup", key);
-        Thread.Sleep(300);
-    }
-
-    private static void WaitForMenu(GameProcess game, int times)
-    {
-        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(1);
-        while (Count(game.Output, MenuLine) < times)
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"the main menu did not open {times} time(s); the game wrote: {game.Output}");
-            Thread.Sleep(50);
-        }
-        // The box fades and moves in before it takes keys.
-        Thread.Sleep(800);
-    }
+    // New Game, Load Game, Options, Battle Arena, Grid Arena, Exit: Down three times once the box has faded and moved
+    // in, 20 frames apart (longer than the held cursor's first repeat, so one press moves one entry), and Return.
+    private const string ToTheArena = "40 tap DownArrow\n+20 tap DownArrow\n+20 tap DownArrow\n+20 tap Return\n";
 
     [WindowFact]
     public void TheMenuOpensTheArenaTheWayBackShowsTheMenuAgainAndExitEndsTheGame()
     {
-        string shot = folder.Combine("menu-again.png");
-        // No frame limit: only the menu's Exit ends this run.
-        using var game = GameProcess.StartAlone(["--screenshot", shot]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        WaitForMenu(game, 1);
+        // The seed makes the battle's frames the same in both runs: the first tells when the battle is over.
+        string[] arena = ["--seed", "7", "--input-script", folder.Write("arena.txt", ToTheArena)];
+        int over;
+        using (var first = GameProcess.StartAtFullSpeed(arena))
+        {
+            first.WaitForOutput("Battle started at ");
+            over = FrameMarks.FrameOf(FrameMarks.WaitForMatch(first, new System.Text.RegularExpressions.Regex(@"^Battle over at frame \d+", System.Text.RegularExpressions.RegexOptions.Multiline)).Value, "Battle over at ");
+        }
 
-        // New Game, Load Game, Options, Battle Arena, Grid Arena, Exit.
-        Tap(window, "Down");
-        Tap(window, "Down");
-        Tap(window, "Down");
-        Tap(window, "Return");
-        game.WaitForOutput("Battle started at ");
-        game.WaitForOutput("Battle over at ");
-        // The outcome box fades and moves in over 0.3 s; its OK button, in its lower right corner, is the way back.
-        Thread.Sleep(800);
-        Xdotool.QuickClick(window, 890, 470);
-        WaitForMenu(game, 2);
-        // A fresh menu opens on its first entry; Exit is the sixth.
-        Tap(window, "Down");
-        Tap(window, "Down");
-        Tap(window, "Down");
-        Tap(window, "Down");
-        Tap(window, "Down");
-        Tap(window, "Return");
-        GameProcess.Result result = game.WaitForExit();
+        // The outcome box fades and moves in over 0.3 s; its OK button, in its lower right corner (890, 470 from the
+        // top), is the way back. A fresh menu opens on its first entry; Exit is the sixth. The frame limit is a guard only:
+        // the menu's Exit ends this run.
+        var keys = new System.Text.StringBuilder(ToTheArena);
+        keys.Append(CultureInfo.InvariantCulture, $"{over + 50} point 890 250\n+10 tap Mouse0\n+20 mark menu-again\n+40 tap DownArrow\n");
+        for (int i = 0; i < 4; i++)
+            keys.Append("+20 tap DownArrow\n");
+        keys.Append("+20 tap Return\n");
+        string shot = folder.Combine("menu-again.png");
+        GameProcess.Result result = GameProcess.Run(["--screenshot", shot, "--seed", "7", "--frames", (over + 800).ToString(CultureInfo.InvariantCulture), "--input-script", folder.Write("arena-and-back.txt", keys.ToString())]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         Assert.DoesNotContain("rror", result.Output + result.Error);
+        Assert.Equal(2, Count(result.Output, MenuLine));
+        int battleOver = result.Output.IndexOf("Battle over at ", StringComparison.Ordinal);
+        Assert.True(battleOver > 0 && result.Output.LastIndexOf(MenuLine, StringComparison.Ordinal) > battleOver, result.Output);
+        Assert.True(result.Output.LastIndexOf(MenuLine, StringComparison.Ordinal) < result.Output.IndexOf("Mark menu-again at frame", StringComparison.Ordinal), result.Output);
         // The last frame is the main menu's: its title across the top band.
         var image = Screenshot.Load(shot);
         Assert.True(image.Count(240, 10, 1040, 130, p => p.R > 200 && p.G > 200 && p.B > 200) > 400, "no main menu title");

@@ -52,13 +52,11 @@ public sealed partial class VillageWindowTests : IDisposable
     public void UnderTheMouseControllerAClickBehindTheHouseBringsAriaRoundItToTheSpot()
     {
         string end = folder.Combine("clicked.png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--log-state", "--frames", "540", "--screenshot", end]);
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput("State after loading scene 01_Village");
-        Thread.Sleep(500);
-        // Off the spot first, so the move onto it reaches the game as motion whatever an earlier test left.
-        Xdotool.TryRun("mousemove", "--window", window, "0", "0");
-        Xdotool.Click(window, BehindTheHouseX, BehindTheHouseY);
+        // Once the scene takes clicks; the script's rows count from the window's bottom.
+        string click = folder.Write("behind.txt", string.Create(CultureInfo.InvariantCulture,
+            $"140 point {BehindTheHouseX} {720 - BehindTheHouseY}\n150 hold Mouse0 12\n"));
+        using var game = GameProcess.StartAtFullSpeed(["--scene", "01_Village", "--camera", "none", "--player-control", "mouse", "--log-state",
+            "--frames", "640", "--screenshot", end, "--input-script", click]);
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
 

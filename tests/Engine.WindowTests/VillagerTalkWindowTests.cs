@@ -2,9 +2,8 @@ using Game.Hosting;
 
 namespace Engine.WindowTests;
 
-// The villager's talk run by --event in the village, answered by keys and typing from outside. Each key that opens a
-// box waits on the line the game writes for it; arrows go past the ends of lists and values, which stop there, so a
-// press taken twice or lost on a slow frame changes nothing.
+// The villager's talk run by --event in the village, answered by the keys and typing of an input script; arrows go
+// past the ends of lists and values, which stop there.
 public sealed class VillagerTalkWindowTests : IDisposable
 {
     private const string Event = "Events/GameEvents/villager_talk.xml";
@@ -15,39 +14,9 @@ public sealed class VillagerTalkWindowTests : IDisposable
 
     private static string Opened(string box, string text) => BoxOpenedOutput.Prefix + box + ": " + text;
 
-    // The line comes as the box starts to open; it takes keys once its 0.3 s move is over.
-    private static void Settle() => Thread.Sleep(600);
-
-    // Pressed again while the box it opens has not: a box still opening lets a press go by.
-    private static void Answer(GameProcess game, string window, string key, string line)
-    {
-        for (int press = 0; press < 3; press++)
-        {
-            Xdotool.Tap(window, key);
-            if (game.OutputWithin(line, 1, TimeSpan.FromSeconds(3)))
-            {
-                Settle();
-                return;
-            }
-        }
-        Assert.Fail($"after {key} the game never wrote \"{line}\"; it wrote: {game.Output}");
-    }
-
-    private static void Taps(string window, string key, int times)
-    {
-        for (int i = 0; i < times; i++)
-            Xdotool.Tap(window, key);
-    }
-
-    /// <summary>The talk's choice box, reached from its welcome with Return.</summary>
-    private static string ToChoices(GameProcess game)
-    {
-        string window = Xdotool.WaitForWindow(game.Id);
-        game.WaitForOutput(Opened("Dialogue", "Villager: Welcome, traveller! Can I help you?"));
-        Settle();
-        Answer(game, window, "Return", Opened("Choice", "Villager: What do you need?"));
-        return window;
-    }
+    // The talk's choice box opens on Return 40 frames after its welcome; each key of the script follows the line of the
+    // box it answers once the box has moved in, and arrows come 20 frames apart, longer than the cursor's timeout.
+    private const string ToChoices = "40 tap Return\n";
 
     [WindowTheory]
     [InlineData("legacy")]
@@ -55,27 +24,30 @@ public sealed class VillagerTalkWindowTests : IDisposable
     public void TheIntroductionTakesATypedNameAndNightsByKeysAndTheNextBoxShowsBoth(string gui)
     {
         string shot = folder.Combine(gui + ".png");
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--event", Event,
-            "--frames", "1500", "--screenshot", shot]);
-        string window = ToChoices(game);
+        var keys = new System.Text.StringBuilder(ToChoices);
         // The introduction is the fifth line; the quest's offer may follow the last of the lines before it.
-        Taps(window, "Down", 4);
-        Answer(game, window, "Return", Opened("Dialogue", "Tell me about yourself, traveller."));
-
+        keys.Append("98 tap DownArrow\n+20 tap DownArrow\n+20 tap DownArrow\n+20 tap DownArrow\n+20 tap Return\n+50 mark about\n");
         // The retained path's name field edits once highlighted, as the toolkit's fields do; the legacy one on Return.
         if (gui == "legacy")
-            Xdotool.Tap(window, "Return");
-        Xdotool.Type(window, "Mira");
-        Xdotool.Tap(window, "Return");
+            keys.Append("+10 tap Return\n");
+        keys.Append("+20 type Mira\n+20 tap Return\n");
         // Nights: up by the row's buttons' key from 1 to its most, 7; then down to the Done row, the last, and accept.
-        Xdotool.Tap(window, "Down");
-        Taps(window, "Right", 8);
-        Taps(window, "Down", 3);
-        // The line shows the message as laid out, its variable codes replaced by what the rows wrote.
-        Answer(game, window, "Return", Opened("Dialogue", "Welcome, Mira! 7 nights it is."));
-        GameProcess.Result result = game.WaitForExit();
+        keys.Append("+20 tap DownArrow\n");
+        for (int i = 0; i < 8; i++)
+            keys.Append("+20 tap RightArrow\n");
+        keys.Append("+20 tap DownArrow\n+20 tap DownArrow\n+20 tap DownArrow\n+20 tap Return\n+60 mark closing\n");
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--gui", gui, "--event", Event,
+            "--frames", "800", "--input-script", folder.Write("intro-" + gui + ".txt", keys.ToString()), "--screenshot", shot]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        string output = result.Output;
+        int choices = output.IndexOf(Opened("Choice", "Villager: What do you need?"), StringComparison.Ordinal);
+        int about = output.IndexOf(Opened("Dialogue", "Tell me about yourself, traveller."), StringComparison.Ordinal);
+        int aboutMark = output.IndexOf("Mark about at frame", StringComparison.Ordinal);
+        // The line shows the message as laid out, its variable codes replaced by what the rows wrote.
+        int welcome = output.IndexOf(Opened("Dialogue", "Welcome, Mira! 7 nights it is."), StringComparison.Ordinal);
+        Assert.True(choices >= 0 && about > choices && aboutMark > about && welcome > aboutMark
+            && welcome < output.IndexOf("Mark closing at frame", StringComparison.Ordinal), output);
         // The closing message stays until accepted: the box's dark blue is on screen at the end.
         int skin = Screenshot.Load(shot).Count(0, 0, 1280, 720, p => p.B is > 40 and < 62 && p.R < 34 && p.B - p.R > 15);
         Assert.True(skin > 20000, $"only {skin} pixels of a box's skin: no closing box");
@@ -111,9 +83,8 @@ public sealed class VillagerTalkWindowTests : IDisposable
     [WindowFact]
     public void AfterTheGreetingTheVillagerNoticesTheSwordAndTeachesTheAntidoteBeforeTheChoices()
     {
-        using var game = GameProcess.StartAlone(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "900"]);
-        ToChoices(game);
-        GameProcess.Result result = game.WaitForExit();
+        GameProcess.Result result = GameProcess.Run(["--scene", "01_Village", "--camera", "none", "--event", Event, "--frames", "160",
+            "--input-script", folder.Write("choices.txt", ToChoices)]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
         string output = result.Output;

@@ -29,11 +29,15 @@ public sealed class WindowAudioDeviceTests : IDisposable
         device.SetPan(looping, -1);
         device.SetVolume(looping, 0.25f);
         device.Seek(looping, 1.5f);
-        for (int frame = 0; frame < 30; frame++)
+        // Fed until the device has played on from the place sought: its own word that the stream plays, whatever the
+        // pace; the clock only guards against a device that never plays.
+        var guard = System.Diagnostics.Stopwatch.StartNew();
+        do
         {
             device.Update();
-            Thread.Sleep(5);
+            Thread.Yield();
         }
+        while (device.GetPosition(looping) is > 1.49f and < 1.51f && guard.Elapsed < TimeSpan.FromSeconds(30));
 
         Assert.True(looping > 0 && once > 0 && looping != once);
         Assert.True(device.IsPlaying(looping), "the looping stream stopped");

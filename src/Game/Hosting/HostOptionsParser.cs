@@ -31,8 +31,8 @@ public static class HostOptionsParser
                                one event a line, "FRAME ACTION ...", FRAME a number from 0 or +N after
                                the line before; down KEY, up KEY, tap KEY, hold KEY N (Mouse0 and on
                                are the pointer's buttons), point X Y (window pixels from the bottom
-                               left), mark NAME (a mark writes a line, and with --screenshot FILE.png
-                               also FILE-NAME.png)
+                               left), type WORD (its characters typed, one a frame), mark NAME (a
+                               mark writes a line, and with --screenshot FILE.png also FILE-NAME.png)
           --player-folders     with --input-script, use the player's save and preference folders
                                (default: fresh ones of the run's own, removed at its end)
           --log-state          write the game's state when a scene has loaded, after saves and loads,

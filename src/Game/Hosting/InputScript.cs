@@ -9,7 +9,8 @@ namespace Game.Hosting;
 /// <c>FRAME ACTION [ARGUMENTS]</c>, <c>#</c> starting a comment. FRAME is a frame number counted from the run's first
 /// frame (0), or <c>+N</c>, N frames after the line before. The actions: <c>down KEY</c>, <c>up KEY</c>, <c>tap KEY</c>
 /// (down for one frame), <c>hold KEY N</c> (down for N frames), <c>point X Y</c> (the pointer to window pixel X, Y,
-/// from the bottom left as the engine's pointer reads) and <c>mark NAME</c>. KEY is a key code's name
+/// from the bottom left as the engine's pointer reads), <c>type WORD</c> (WORD's characters to the text input, one a
+/// frame, as the window hands on typed characters) and <c>mark NAME</c>. KEY is a key code's name
 /// (<c>Return</c>, <c>Escape</c>, <c>RightArrow</c>, …; <c>Mouse0</c> and on are the pointer's buttons); NAME takes letters, digits, '-' and '_'.
 /// </summary>
 public sealed class InputScript
@@ -79,15 +80,22 @@ public sealed class InputScript
                     events.Add(new InputScriptEvent(frame, InputScriptAction.Point, KeyCode.None, string.Empty, number,
                         new Vector2(Whole(words[2], 0, Where), Whole(words[3], 0, Where))));
                     break;
+                case "type":
+                    Count(words, 3, Where);
+                    for (int c = 0; c < words[2].Length; c++)
+                    {
+                        events.Add(new InputScriptEvent(checked(frame + c), InputScriptAction.Type, KeyCode.None, words[2][c].ToString(), number));
+                    }
+                    break;
                 case "mark":
                     Count(words, 3, Where);
                     events.Add(new InputScriptEvent(frame, InputScriptAction.Mark, KeyCode.None, MarkName(words[2], Where), number));
                     break;
                 default:
-                    throw new InvalidDataException(Where() + ": unknown action \"" + words[1] + "\"; the actions are down, up, tap, hold, point and mark.");
+                    throw new InvalidDataException(Where() + ": unknown action \"" + words[1] + "\"; the actions are down, up, tap, hold, point, type and mark.");
             }
         }
-        // Stable: a release made by a hold goes among the later lines' events of its frame in line order.
+        // Stable: a release made by a hold, or a typed word's later character, goes among the later lines' events of its frame in line order.
         InputScriptEvent[] sorted = [.. events.Select((e, index) => (e, index)).OrderBy(p => p.e.Frame).ThenBy(p => p.e.Line).ThenBy(p => p.index).Select(p => p.e)];
         return new InputScript(sorted);
     }

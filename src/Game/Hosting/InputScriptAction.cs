@@ -12,6 +12,9 @@ public enum InputScriptAction
     /// <summary>The pointer moves to the event's position and stays there.</summary>
     Point,
 
+    /// <summary>The event's character reaches the text input, as a typed one does.</summary>
+    Type,
+
     /// <summary>A named point of the run: the host says it was reached, with the game's state.</summary>
     Mark,
 }

@@ -2,7 +2,7 @@ using Engine.InputSystem;
 
 namespace Game.Hosting;
 
-/// <summary>Plays an input script's keys and pointer into a scripted input source, frame by frame, as the host runs the frames.</summary>
+/// <summary>Plays an input script's keys, pointer and typed characters into a scripted input source, frame by frame, as the host runs the frames.</summary>
 public sealed class InputScriptPlayer
 {
     private readonly InputScript script;
@@ -40,6 +40,9 @@ public sealed class InputScriptPlayer
                     break;
                 case InputScriptAction.Point:
                     keys.MousePosition = e.Pointer;
+                    break;
+                case InputScriptAction.Type:
+                    keys.Type(e.Name);
                     break;
                 case InputScriptAction.Mark:
                     MarkReached?.Invoke(e.Name, frame);

@@ -32,7 +32,9 @@ public sealed class InputScriptTests
 
     [Theory]
     [InlineData("5 tap", "play.txt, line 1: \"5 tap\" needs a frame, an action and what it acts on.")]
-    [InlineData("5 press Return", "play.txt, line 1: unknown action \"press\"; the actions are down, up, tap, hold, point and mark.")]
+    [InlineData("5 press Return", "play.txt, line 1: unknown action \"press\"; the actions are down, up, tap, hold, point, type and mark.")]
+    [InlineData("5 type", "play.txt, line 1: \"5 type\" needs a frame, an action and what it acts on.")]
+    [InlineData("5 type Mira Lee", "play.txt, line 1: action \"type\" takes 1 value(s), not 2.")]
     [InlineData("5 tap Enter", "play.txt, line 1: \"Enter\" is not a key name (such as Return, Escape or RightArrow).")]
     [InlineData("5 tap 13", "play.txt, line 1: \"13\" is not a key name (such as Return, Escape or RightArrow).")]
     [InlineData("x tap Return", "play.txt, line 1: \"x\" is not a whole number of at least 0.")]
@@ -47,6 +49,38 @@ public sealed class InputScriptTests
         InvalidDataException e = Assert.Throws<InvalidDataException>(() => InputScript.Parse(text, "play.txt"));
 
         Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void ATypedWordGivesOneCharacterAFrameAmongTheLaterLinesOfItsFrames()
+    {
+        var script = InputScript.Parse("10 type Mi\n11 tap Return\n+1 mark typed", "play.txt");
+
+        Assert.Equal(
+        [
+            (10, InputScriptAction.Type, "M"), (11, InputScriptAction.Type, "i"), (11, InputScriptAction.Down, ""),
+            (12, InputScriptAction.Up, ""), (12, InputScriptAction.Mark, "typed"),
+        ], script.Events.Select(e => (e.Frame, e.Action, e.Name)));
+        Assert.Equal(12, script.LastFrame);
+    }
+
+    [Fact]
+    public void ThePlayerTypesEachCharacterForItsOwnFrame()
+    {
+        var keys = new ScriptedInputSource();
+        var player = new InputScriptPlayer(InputScript.Parse("1 type Mi#ra\n2 type é", "play.txt"), keys);
+
+        var typed = new List<string>();
+        Span<char> buffer = stackalloc char[8];
+        for (int frame = 0; frame < 4; frame++)
+        {
+            player.BeforeFrame(frame);
+            typed.Add(buffer[..keys.ReadTypedCharacters(buffer)].ToString());
+        }
+
+        // '#' starts a comment, even inside a word.
+        Assert.Equal(["", "M", "ié", ""], typed);
+        Assert.True(player.Finished);
     }
 
     [Fact]
