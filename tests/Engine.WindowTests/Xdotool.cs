@@ -35,11 +35,25 @@ public static class Xdotool
         return process.WaitForExit(TimeSpan.FromSeconds(30)) && process.ExitCode == 0;
     }
 
-    /// <summary>The visible window of a process, waiting until it has opened.</summary>
+    /// <summary>
+    /// The visible window of a process, waiting until it has opened: as long as the game runs (a loaded machine can take
+    /// minutes to start one), with a bound only so a game that never opens a window cannot hold the suite for good.
+    /// </summary>
     public static string WaitForWindow(int processId)
     {
-        DateTime deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (DateTime.UtcNow < deadline)
+        Process game;
+        try
+        {
+            game = Process.GetProcessById(processId);
+        }
+        catch (ArgumentException)
+        {
+            Assert.Fail("the game ended before its window appeared");
+            return "";
+        }
+        using var _ = game;
+        DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(5);
+        while (DateTime.UtcNow < deadline && !game.HasExited)
         {
             var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (string? arg in new[] { "search", "--onlyvisible", "--pid", processId.ToString(System.Globalization.CultureInfo.InvariantCulture) })
@@ -51,7 +65,7 @@ public static class Xdotool
                 return found.Split('\n')[0];
             Thread.Sleep(100);
         }
-        Assert.Fail("the game window did not appear within 30 s");
+        Assert.Fail(game.HasExited ? "the game ended before its window appeared" : "the game window did not appear within 5 minutes");
         return "";
     }
 }
