@@ -51,7 +51,7 @@ public static class Xdotool
             Assert.Fail("the game ended before its window appeared");
             return "";
         }
-        using var _ = game;
+        using Process owned = game;
         DateTime deadline = DateTime.UtcNow + TimeSpan.FromMinutes(5);
         while (DateTime.UtcNow < deadline && !game.HasExited)
         {
