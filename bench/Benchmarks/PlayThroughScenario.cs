@@ -10,6 +10,7 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
+using HalvexFramework.Status;
 
 namespace Benchmarks;
 
@@ -28,6 +29,9 @@ public sealed class PlayThroughScenario : IDisposable
     // The sample's status values that keep an arena battle going: the current and the maximum HP.
     private const int HP = 0;
     private const int MaxHP = 2;
+
+    // HP no measure of the arena runs through, yet far from where the sample's formulas would overflow.
+    private const int Endless = 10_000_000;
 
     // Frames a box or screen gets to open; far more than any fade takes.
     private const int OpenBound = 1200;
@@ -210,21 +214,27 @@ public sealed class PlayThroughScenario : IDisposable
         }
     }
 
-    // Past the arena's start event, every combatant in the battle gets so much HP that no action fells one: the battle
+    // Past the arena's start event, every combatant gets so much HP that no action fells one: the battle
     // goes on with its turns, actions, flying numbers and console lines for as long as it is measured.
     private void HoldArenaBattle()
     {
         BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
         Until(() => arena.BattleMode == 2, "the arena's battle runs");
         Halvex.StatusValues!.Get(MaxHP)!.maxValue = int.MaxValue;
-        foreach (Combatant combatant in Halvex.Game.Combatants!.Combatants)
+        // A poison of a tenth of the maximum each turn would fell anyone in ten turns: the same changes in points.
+        StatusEffectsSettings effects = Halvex.StatusEffects!;
+        for (int i = 0; i < effects.Count; i++)
         {
-            if (combatant.Battle.InBattle)
+            foreach (StatusConditionSetting condition in effects.Get(i)!.condition)
             {
-                combatant.Status[MaxHP]!.SetBaseValue(1_000_000_000);
-                combatant.Status.ResetStatus(false);
-                combatant.Status[HP]!.SetValue(1_000_000_000, false, false, false, true, false, false);
+                condition.setter = ValueSetter.Value;
             }
+        }
+        foreach (Combatant combatant in Halvex.Game.Combatants!.Combatants.Concat(Halvex.Game.ActiveGroup.GetGroup()).Distinct().ToList())
+        {
+            combatant.Status[MaxHP]!.SetBaseValue(Endless);
+            combatant.Status.ResetStatus(false);
+            combatant.Status[HP]!.SetValue(Endless, false, false, false, true, false, false);
         }
     }
 

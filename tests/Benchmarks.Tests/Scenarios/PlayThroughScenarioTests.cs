@@ -73,13 +73,19 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
     }
 
     // Mid-battle in the arena, the benchmark's frames: the battle goes on, heroes and monsters take their turns and act,
-    // and nobody falls, so no frame of the measure is the battle's end.
+    // and nobody falls, still a hundred seconds in (a poison of a tenth of the maximum HP a turn once felled the heroes
+    // there and the battle stood still), so no frame of the measure is the battle's end or a still battle.
     [Fact]
-    public void InTheArenaHeroesAndMonstersActAndTheBattleGoesOn()
+    public void InTheArenaHeroesAndMonstersGoOnActingAndNobodyFalls()
     {
         using var scenario = PlayThroughScenario.Steady("arena-battle");
         Battle battle = Halvex.Battle!;
         BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+        Assert.Subset(Shown(), "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console".Split(',').ToHashSet());
+        for (int i = 0; i < 6000; i++)
+        {
+            scenario.Frame();
+        }
         var turns = new HashSet<Combatant>();
         battle.LatestTurn += combatant =>
         {
@@ -89,7 +95,6 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
             }
         };
         int actions = battle.ActionPool.HandedOut;
-        Assert.Subset(Shown(), "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console".Split(',').ToHashSet());
 
         for (int i = 0; i < 1200; i++)
         {
@@ -100,7 +105,7 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
         Assert.Equal(2, arena.BattleMode);
         Assert.Contains(turns, c => c.Group.IsPlayerControlled);
         Assert.Contains(turns, c => !c.Group.IsPlayerControlled);
-        Assert.True(battle.ActionPool.HandedOut > actions + 4, "too few actions: " + (battle.ActionPool.HandedOut - actions));
+        Assert.True(battle.ActionPool.HandedOut > actions + 10, "too few actions: " + (battle.ActionPool.HandedOut - actions));
         Assert.DoesNotContain(Halvex.Game.Combatants!.Combatants, c => c.Battle.InBattle && c.Status.IsDead);
     }
 
