@@ -5,7 +5,8 @@ namespace Benchmarks;
 /// <summary>
 /// Steady frames of the sample's play-through (see <see cref="PlayThroughScenario.Steady"/>): the village with Aria
 /// walking among the HUDs, its pause menu open, the Merchant's shop open, the field with its spawned groups, the field
-/// battle with Aria's command menu open, and the grid arena with the move selection open. Aim: 0 B a frame.
+/// battle with Aria's command menu open, the grid arena with the move selection open, and the battle arena mid-battle
+/// with its heroes and monsters acting. Aim: 0 B a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class PlayThroughBenchmark

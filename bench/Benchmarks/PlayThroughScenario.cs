@@ -6,9 +6,11 @@ using Engine.Scenes;
 using Game.Hosting;
 using HalvexFramework;
 using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
+using HalvexFramework.Status;
 
 namespace Benchmarks;
 
@@ -22,7 +24,14 @@ public sealed class PlayThroughScenario : IDisposable
     public const int Seed = 7;
 
     /// <summary>The steady frames <see cref="Steady"/> holds.</summary>
-    public static readonly string[] Stages = ["village", "pause-menu", "shop", "field", "command-menu", "grid-move"];
+    public static readonly string[] Stages = ["village", "pause-menu", "shop", "field", "command-menu", "grid-move", "arena-battle"];
+
+    // The sample's status values that keep an arena battle going: the current and the maximum HP.
+    private const int HP = 0;
+    private const int MaxHP = 2;
+
+    // HP no measure of the arena runs through, yet far from where the sample's formulas would overflow.
+    private const int Endless = 10_000_000;
 
     // Frames a box or screen gets to open; far more than any fade takes.
     private const int OpenBound = 1200;
@@ -73,11 +82,17 @@ public sealed class PlayThroughScenario : IDisposable
     /// Aria walking (Right held under the follow camera, she walks in a ring) among the HUDs; "pause-menu" with the menu
     /// key's screen open there; "shop" with the Merchant's screen open; "field" with the spawned groups checking their
     /// approach; "command-menu" in the field battle with Aria's command menu open; "grid-move" in the grid arena, the
-    /// heroes placed, with the first hero's move selection open.
+    /// heroes placed, with the first hero's move selection open; "arena-battle" in the battle arena mid-battle, its heroes
+    /// and monsters acting, with so much HP that nobody falls.
     /// </summary>
     public static PlayThroughScenario Steady(string stage)
     {
-        var scenario = new PlayThroughScenario(stage == "grid-move" ? "04_GridArena" : HostOptions.DefaultScene);
+        var scenario = new PlayThroughScenario(stage switch
+        {
+            "grid-move" => "04_GridArena",
+            "arena-battle" => "03_Battle",
+            _ => HostOptions.DefaultScene,
+        });
         try
         {
             scenario.Hold(stage);
@@ -153,6 +168,9 @@ public sealed class PlayThroughScenario : IDisposable
             case "grid-move":
                 OpenGridMove();
                 break;
+            case "arena-battle":
+                HoldArenaBattle();
+                break;
             default:
                 PlayTo(stage);
                 break;
@@ -193,6 +211,30 @@ public sealed class PlayThroughScenario : IDisposable
             Tap(move < 0 ? throw new InvalidOperationException(user.GetName() + "'s menu has no Move.")
                 : menu.CurrentSelection == move ? KeyCode.Return
                 : menu.CurrentSelection < move ? KeyCode.DownArrow : KeyCode.UpArrow);
+        }
+    }
+
+    // Past the arena's start event, every combatant gets so much HP that no action fells one: the battle
+    // goes on with its turns, actions, flying numbers and console lines for as long as it is measured.
+    private void HoldArenaBattle()
+    {
+        BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+        Until(() => arena.BattleMode == 2, "the arena's battle runs");
+        Halvex.StatusValues!.Get(MaxHP)!.maxValue = int.MaxValue;
+        // A poison of a tenth of the maximum each turn would fell anyone in ten turns: the same changes in points.
+        StatusEffectsSettings effects = Halvex.StatusEffects!;
+        for (int i = 0; i < effects.Count; i++)
+        {
+            foreach (StatusConditionSetting condition in effects.Get(i)!.condition)
+            {
+                condition.setter = ValueSetter.Value;
+            }
+        }
+        foreach (Combatant combatant in Halvex.Game.Combatants!.Combatants.Concat(Halvex.Game.ActiveGroup.GetGroup()).Distinct().ToList())
+        {
+            combatant.Status[MaxHP]!.SetBaseValue(Endless);
+            combatant.Status.ResetStatus(false);
+            combatant.Status[HP]!.SetValue(Endless, false, false, false, true, false, false);
         }
     }
 

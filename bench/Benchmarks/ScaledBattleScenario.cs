@@ -4,6 +4,7 @@ using Engine.Runtime;
 using HalvexFramework;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 using TestSupport;
 
 namespace Benchmarks;
@@ -54,6 +55,15 @@ public sealed class ScaledBattleScenario(HalvexProjectAsset project, BattleSyste
         if (endless)
         {
             Halvex.StatusValues!.Get(MaxHP)!.maxValue = int.MaxValue;
+            // A poison of a tenth of the maximum HP a turn fells anyone in ten turns, however much HP: the same changes in points.
+            StatusEffectsSettings effects = Halvex.StatusEffects!;
+            for (int i = 0; i < effects.Count; i++)
+            {
+                foreach (StatusConditionSetting condition in effects.Get(i)!.condition)
+                {
+                    condition.setter = ValueSetter.Value;
+                }
+            }
         }
         for (int i = 0; i < perSide; i++)
         {

@@ -24,14 +24,20 @@ public sealed unsafe class RaylibFontMetrics(FontCache fonts) : IGlyphMetrics
         string? path = font?.sourcePath;
         if (!tables.TryGetValue((path, size), out GlyphAdvances? table))
         {
-            RaylibFont loaded = fonts.Get(path, size);
-            float scale = size / (float)loaded.BaseSize;
-            // Each code point is asked once; the cache takes it into the font first when the file has it.
-            table = new GlyphAdvances(codePoint => Advance(fonts.Get(path, size, codePoint), codePoint) * scale, null, LineHeight(size));
+            table = Table(path, size);
             tables[(path, size)] = table;
         }
 
         return table;
+    }
+
+    // Apart from the look-up, so that only a new table makes the reader's closure, not every measure.
+    private GlyphAdvances Table(string? path, int size)
+    {
+        RaylibFont loaded = fonts.Get(path, size);
+        float scale = size / (float)loaded.BaseSize;
+        // Each code point is asked once; the cache takes it into the font first when the file has it.
+        return new GlyphAdvances(codePoint => Advance(fonts.Get(path, size, codePoint), codePoint) * scale, null, LineHeight(size));
     }
 
     public float MeasureWidth(EngineFont? font, int fontSize, FontStyle fontStyle, ReadOnlySpan<char> text) =>

@@ -332,6 +332,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         if (loadGame)
         {
             this.group = group;
+            CombatantHandler.MarkSidesChanged();
         }
         else
         {
@@ -500,6 +501,7 @@ public class Combatant : ISaveData, IContent, IRenameable
         }
         group?.Remove(this, false, false, false, false);
         group = newGroup;
+        CombatantHandler.MarkSidesChanged();
         if (inventory != null && newGroup != null && newGroup.IsPlayerControlled && Halvex.InventorySettings is { } settings && settings.IsGroup())
         {
             newGroup.Inventory.Add(inventory);
@@ -519,6 +521,7 @@ public class Combatant : ISaveData, IContent, IRenameable
             return;
         }
         group = null;
+        CombatantHandler.MarkSidesChanged();
         Abilities.GroupAbilitiesChanged(null);
         EnsureGroup();
         FireChanged();

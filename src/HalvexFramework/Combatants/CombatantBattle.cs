@@ -339,6 +339,7 @@ public partial class CombatantBattle
         UsedActionBar = 0;
         DelayTime = 0;
         inBattle = start;
+        CombatantHandler.MarkSidesChanged();
         owner.Status.MarkResetStatus();
         MoveAIComponent? moveAI = owner.Object.MoveAI;
         moveAI?.ClearTarget(false);

@@ -27,6 +27,16 @@ public class CombatantHandler
     private readonly Stack<List<Combatant>> spare = new();
     private (float Distance, int Index)[] sortKeys = [];
 
+    // The combatants in battle by side, in registry order, built again on the first look-up after a change; unusable
+    // while a registered combatant's battle part is of a kind of its own, which may answer its battle state otherwise.
+    private readonly List<BattleSideMembers> sides = [];
+    private int sideCount;
+    private int[] sideCursors = [];
+    private bool sidesBuilt;
+    private bool sidesUsable;
+    private int sidesBuiltAt;
+    private static int sideChanges;
+
     /// <summary>
     /// Empties the live list; with <paramref name="clearLocked"/> the locked list too (a new or loaded game),
     /// else the locked combatants become the live list (a scene load). The global-variable subscriptions follow
@@ -34,6 +44,7 @@ public class CombatantHandler
     /// </summary>
     public void Clear(bool clearLocked)
     {
+        sidesBuilt = false;
         if (combatants.Count > 0 || (!clearLocked && locked.Count > 0))
         {
             VariableHandler variables = Halvex.Game.Variables;
@@ -74,6 +85,7 @@ public class CombatantHandler
             return;
         }
         combatants.Add(combatant);
+        sidesBuilt = false;
         Halvex.Game.Variables.Changed += combatant.VariablesChanged;
         if (!isJoiningBattle && Halvex.Battle is { IsRealTimeArea: true } battle)
         {
@@ -98,6 +110,7 @@ public class CombatantHandler
             return;
         }
         combatants.RemoveAt(index);
+        sidesBuilt = false;
         if (index <= tickIndex)
         {
             tickIndex--;
@@ -303,15 +316,27 @@ public class CombatantHandler
     /// <summary>
     /// Appends the live combatants that pass the filters to the user's allies or enemies, each list in registry
     /// order, in one walk: as two <see cref="Get(List{Combatant}, Combatant?, bool, Range?, Consider, Consider, Consider, CombatantCheck2?)"/>
-    /// calls for not enemies and enemies would.
+    /// calls for not enemies and enemies would. Those in battle, dead or alive, come from the battle's sides, so a
+    /// battle choice costs its candidates, not everybody registered.
     /// </summary>
     public void GetAlliesAndEnemies(List<Combatant> allies, List<Combatant> enemies, Combatant user, bool addPlayerGroup, Range? range,
         Consider isDead, Consider inBattle)
     {
-        Group active = Halvex.Game.ActiveGroup;
         // As the user's own enemy check, with the faction table looked up once for the walk.
         FactionHandler factions = Halvex.Game.Faction;
         int? faction = user.HasGroup ? user.Group.FactionID : null;
+        if (inBattle == Consider.Yes && isDead == Consider.Ignore && addPlayerGroup && BattleSides())
+        {
+            for (int s = 0; s < sideCount; s++)
+            {
+                BattleSideMembers side = sides[s];
+                side.IsEnemy = faction is { } own && side.HasGroup && factions.IsEnemy(own, side.FactionID);
+            }
+            AppendSides(allies, false, user, range);
+            AppendSides(enemies, true, user, range);
+            return;
+        }
+        Group active = Halvex.Game.ActiveGroup;
         for (int i = 0; i < combatants.Count; i++)
         {
             Combatant combatant = combatants[i];
@@ -319,6 +344,120 @@ public class CombatantHandler
             {
                 bool enemy = faction is { } own && combatant.HasGroup && factions.IsEnemy(own, combatant.Group.FactionID);
                 (enemy ? enemies : allies).Add(combatant);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A combatant joined or left a battle, or changed its group, or a group its faction: the registries build their
+    /// battle sides again before their next use.
+    /// </summary>
+    public static void MarkSidesChanged() => sideChanges++;
+
+    // Whether the battle sides are usable, built again first when something changed since.
+    private bool BattleSides()
+    {
+        if (sidesBuilt && sidesBuiltAt == sideChanges)
+        {
+            return sidesUsable;
+        }
+        for (int s = 0; s < sideCount; s++)
+        {
+            sides[s].Clear();
+        }
+        sideCount = 0;
+        sidesBuilt = true;
+        sidesBuiltAt = sideChanges;
+        sidesUsable = true;
+        for (int i = 0; i < combatants.Count; i++)
+        {
+            Combatant combatant = combatants[i];
+            if (combatant.Battle.GetType() != typeof(CombatantBattle))
+            {
+                sidesUsable = false;
+                return false;
+            }
+            if (combatant.Battle.InBattle)
+            {
+                BattleSideMembers side = SideOf(combatant);
+                side.Members.Add(combatant);
+                side.Places.Add(i);
+            }
+        }
+        return true;
+    }
+
+    private BattleSideMembers SideOf(Combatant combatant)
+    {
+        bool hasGroup = combatant.HasGroup;
+        int factionID = hasGroup ? combatant.Group.FactionID : 0;
+        for (int s = 0; s < sideCount; s++)
+        {
+            BattleSideMembers known = sides[s];
+            if (known.HasGroup == hasGroup && known.FactionID == factionID)
+            {
+                return known;
+            }
+        }
+        if (sideCount == sides.Count)
+        {
+            sides.Add(new BattleSideMembers());
+        }
+        BattleSideMembers side = sides[sideCount++];
+        side.HasGroup = hasGroup;
+        side.FactionID = factionID;
+        return side;
+    }
+
+    // The members of the sides that are (or are not) the user's enemies, merged back into registry order, within the range.
+    private void AppendSides(List<Combatant> list, bool enemy, Combatant user, Range? range)
+    {
+        bool anyRange = range == null || float.IsPositiveInfinity(range.range);
+        int only = -1;
+        int matching = 0;
+        for (int s = 0; s < sideCount; s++)
+        {
+            if (sides[s].IsEnemy == enemy && sides[s].Members.Count > 0)
+            {
+                only = s;
+                matching++;
+            }
+        }
+        if (matching == 0)
+        {
+            return;
+        }
+        if (matching == 1 && anyRange)
+        {
+            list.AddRange(sides[only].Members);
+            return;
+        }
+        if (sideCursors.Length < sideCount)
+        {
+            sideCursors = new int[sides.Count];
+        }
+        Array.Clear(sideCursors, 0, sideCount);
+        while (true)
+        {
+            int next = -1;
+            int place = int.MaxValue;
+            for (int s = 0; s < sideCount; s++)
+            {
+                BattleSideMembers side = sides[s];
+                if (side.IsEnemy == enemy && sideCursors[s] < side.Places.Count && side.Places[sideCursors[s]] < place)
+                {
+                    next = s;
+                    place = side.Places[sideCursors[s]];
+                }
+            }
+            if (next < 0)
+            {
+                return;
+            }
+            Combatant combatant = sides[next].Members[sideCursors[next]++];
+            if (anyRange || range!.InRange(user, combatant))
+            {
+                list.Add(combatant);
             }
         }
     }

@@ -134,6 +134,7 @@ public partial class Group
     private void LoadGroupData(DataObject data)
     {
         data.Get("factionID", ref factionID);
+        CombatantHandler.MarkSidesChanged();
         data.Get("battleLeaderIndex", ref battleLeaderIndex);
         if (data.GetFileArray("loot") is { } saved)
         {

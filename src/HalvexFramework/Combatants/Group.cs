@@ -64,7 +64,11 @@ public partial class Group : ISaveData
     public int FactionID
     {
         get => factionID;
-        set => factionID = value;
+        set
+        {
+            factionID = value;
+            CombatantHandler.MarkSidesChanged();
+        }
     }
 
     public GroupAbilities Abilities => abilities;

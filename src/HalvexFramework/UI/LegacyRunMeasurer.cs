@@ -5,18 +5,15 @@ using HalvexFramework.TextSystem;
 
 namespace HalvexFramework.UI;
 
-/// <summary>What the legacy label style gives a string without word wrap: its lines in the format's font, size and style, padding included.</summary>
+/// <summary>
+/// What the legacy label style gives a string without word wrap: its lines in the format's font, size and style,
+/// padding included. The style is read at each measure (wrapping plays no part in it), so one measurer serves every layout.
+/// </summary>
 internal sealed class LegacyRunMeasurer : RunMeasurer
 {
-    private readonly GUIStyle style;
-
-    public LegacyRunMeasurer(GUIStyle labelStyle)
-    {
-        style = labelStyle;
-    }
-
     public override Vector2 Measure(ReadOnlySpan<char> text, in TextFormat format)
     {
+        GUIStyle style = MultiContent.LabelStyle;
         RectOffset padding = style.padding;
         if (text.IsEmpty)
         {

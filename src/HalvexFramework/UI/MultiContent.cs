@@ -21,6 +21,9 @@ public partial class MultiContent
 
     private static GUIStyle? labelStyle;
 
+    // Its buffer is used within one measure only, so layouts laid out inside another's share it too.
+    private static LegacyRunMeasurer? legacyMeasurer;
+
     /// <summary>The laid-out labels in layout order.</summary>
     public List<BaseLabel> label = [];
 
@@ -69,11 +72,15 @@ public partial class MultiContent
     /// <summary>A copy of the legacy skin's "label" style, made when first used.</summary>
     public static GUIStyle LabelStyle => labelStyle ??= new GUIStyle(GUI.skin.label);
 
-    /// <summary>Forgets the kept label style; for a new skin or a new run.</summary>
-    internal static void ResetLabelStyle() => labelStyle = null;
+    /// <summary>Forgets the kept label style and the shared measurer; for a new skin or a new run.</summary>
+    internal static void ResetLabelStyle()
+    {
+        labelStyle = null;
+        legacyMeasurer = null;
+    }
 
-    /// <summary>The legacy pass: measured as the legacy label style draws.</summary>
-    private static void Create(MultiContentLayout layout) => layout.Run(new LegacyRunMeasurer(new GUIStyle(LabelStyle) { wordWrap = false }));
+    /// <summary>The legacy pass: measured as the legacy label style draws, by the one measurer every legacy layout shares.</summary>
+    private static void Create(MultiContentLayout layout) => layout.Run(legacyMeasurer ??= new LegacyRunMeasurer());
 
     /// <summary>The retained pass: measured as retained text objects draw, in the default font of the UI settings.</summary>
     private static void CreateNewUI(MultiContentLayout layout) => layout.Run(new NewUIRunMeasurer(Halvex.GUI.Settings.newUI.defaultFont));

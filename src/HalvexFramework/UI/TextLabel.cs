@@ -17,9 +17,9 @@ public class TextLabel : BaseLabel
 
     public TextFormat textFormat;
 
-    // The drawing style is this label's own, made on the first pass and refreshed from the owner's style in
-    // place, so drawing an unchanged label makes nothing.
-    private GUIStyle? drawStyle;
+    // One drawing style for every label, made on the first draw: each draw sets in place all of it that drawing
+    // reads (from the owner's style and the format), so a label laid out anew draws without a style of its own.
+    private static GUIStyle? drawStyle;
     private Text? uiText;
 
     public TextLabel(string text, Rect bounds, TextFormat textFormat)

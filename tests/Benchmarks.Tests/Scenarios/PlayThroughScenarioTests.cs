@@ -2,6 +2,9 @@ using Engine.InputSystem;
 using Engine.Objects;
 using Game.Components;
 using HalvexFramework;
+using HalvexFramework.Battles;
+using HalvexFramework.Behaviours;
+using HalvexFramework.Combatants;
 using HalvexFramework.Grid;
 using HalvexFramework.GUISystem;
 using HalvexFramework.Menu;
@@ -67,6 +70,43 @@ public sealed class PlayThroughScenarioTests : HeadlessFixture
 
         Assert.True(Open(stage), stage + " closed on its own");
         Assert.Equal(0, bytes);
+    }
+
+    // Mid-battle in the arena, the benchmark's frames: the battle goes on, heroes and monsters take their turns and act,
+    // and nobody falls, still a hundred seconds in (a poison of a tenth of the maximum HP a turn once felled the heroes
+    // there and the battle stood still), so no frame of the measure is the battle's end or a still battle.
+    [Fact]
+    public void InTheArenaHeroesAndMonstersGoOnActingAndNobodyFalls()
+    {
+        using var scenario = PlayThroughScenario.Steady("arena-battle");
+        Battle battle = Halvex.Battle!;
+        BattleComponent arena = GameObject.Find("Battle Arena")!.GetComponent<BattleComponent>()!;
+        Assert.Subset(Shown(), "Hero HUD,Monster HUD,Turn Order,Latest Turn,Console".Split(',').ToHashSet());
+        for (int i = 0; i < 6000; i++)
+        {
+            scenario.Frame();
+        }
+        var turns = new HashSet<Combatant>();
+        battle.LatestTurn += combatant =>
+        {
+            if (combatant != null)
+            {
+                turns.Add(combatant);
+            }
+        };
+        int actions = battle.ActionPool.HandedOut;
+
+        for (int i = 0; i < 1200; i++)
+        {
+            scenario.Frame();
+        }
+
+        Assert.True(battle.IsRunning);
+        Assert.Equal(2, arena.BattleMode);
+        Assert.Contains(turns, c => c.Group.IsPlayerControlled);
+        Assert.Contains(turns, c => !c.Group.IsPlayerControlled);
+        Assert.True(battle.ActionPool.HandedOut > actions + 10, "too few actions: " + (battle.ActionPool.HandedOut - actions));
+        Assert.DoesNotContain(Halvex.Game.Combatants!.Combatants, c => c.Battle.InBattle && c.Status.IsDead);
     }
 
     private static HashSet<string> Shown() =>

@@ -37,4 +37,28 @@ public sealed class ScaledBattleScenarioTests : HeadlessFixture
 
         Assert.InRange(scenario.Frames, 1, ScaledBattleScenario.FrameBound - 1);
     }
+
+    // The benchmark's frames come long after the start: an endless battle still acts then, and nobody has fallen (a
+    // poison of a tenth of the maximum HP a turn once felled one side within 6,000 frames and ended the battle).
+    [Fact]
+    public void AnEndlessRealTimeBattleOfFiftyASideStillActsAfterTenThousandFrames()
+    {
+        var scenario = new ScaledBattleScenario(SampleProject.Load(), BattleSystemType.RealTime, 50, endless: true);
+        scenario.Prepare();
+        for (int i = 0; i < 10_000; i++)
+        {
+            scenario.RunFrame();
+        }
+        ActionPool pool = HalvexFramework.Halvex.Battle.ActionPool;
+        int handedOut = pool.HandedOut;
+
+        for (int i = 0; i < 600; i++)
+        {
+            scenario.RunFrame();
+        }
+
+        Assert.Equal(100, scenario.Living);
+        Assert.True(pool.HandedOut - handedOut > 50, "actions in ten seconds: " + (pool.HandedOut - handedOut));
+        scenario.End();
+    }
 }

@@ -52,6 +52,19 @@ public sealed class RealFontTextTests : HeadlessFixture
         Assert.True(GUI.FontMetrics.MeasureWidth(null, fontSize, FontStyle.Normal, "iiii") < GUI.FontMetrics.MeasureWidth(null, fontSize, FontStyle.Normal, "WWWW"));
     }
 
+    // Text layout measures every run; once a size's advances are read, measuring makes nothing.
+    [Fact]
+    public void MeasuringWithAReadTableAllocatesNothing()
+    {
+        var metrics = new RaylibFontMetrics(fonts);
+        float width = 0;
+
+        long bytes = SteadyAllocation.Bytes(() => width = metrics.MeasureWidth(null, 16, FontStyle.Normal, Sentence));
+
+        Assert.Equal(0, bytes);
+        Assert.True(width > 0);
+    }
+
     [Fact]
     public void WrappedAndBrokenLinesWithTheRealFontDrawAsLaidOutAndMeasured()
     {

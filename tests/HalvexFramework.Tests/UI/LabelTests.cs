@@ -140,6 +140,40 @@ public sealed class LabelTests : LayoutFixture
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // Labels share one drawing style: a label laid out anew draws without making one, and each draw still takes its
+    // own format's size, style and colour and its owner's clipping, whatever was drawn before it.
+    [Fact]
+    public void ANewLabelDrawsWithoutAStyleOfItsOwnAndEachDrawKeepsItsOwnLook()
+    {
+        var big = new TextLabel("Big", new Rect(0, 0, 80, 30), new TextFormat(0, 1) { fontSize = 30, fontStyle = FontStyle.Bold, showShadow = false });
+        var small = new TextLabel("Small", new Rect(0, 40, 80, 30), new TextFormat(1, 0) { fontSize = 12, showShadow = false });
+        var clipped = new GUIStyle { clipping = TextClipping.Clip };
+        var overflowing = new GUIStyle { clipping = TextClipping.Overflow };
+        big.Show(clipped);
+
+        // Each label's first draw, the fewest bytes of a few, so that nothing one-off counts.
+        long bytes = long.MaxValue;
+        GUICommand[] drawn = [];
+        for (int i = 0; i < 4; i++)
+        {
+            var fresh = new TextLabel("Fresh", new Rect(0, 80, 80, 30), new TextFormat(0, 1) { fontSize = 16, showShadow = false });
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            GUI.Commands.Clear();
+            fresh.Show(overflowing);
+            big.Show(clipped);
+            small.Show(overflowing);
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+            drawn = GUI.Commands.AsSpan().ToArray();
+        }
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(["Fresh", "Big", "Small"], drawn.Select(d => d.TextSpan.ToString()));
+        Assert.Equal([16, 30, 12], drawn.Select(d => d.fontSize));
+        Assert.Equal([FontStyle.Normal, FontStyle.Bold, FontStyle.Normal], drawn.Select(d => d.fontStyle));
+        Assert.Equal([false, true, false], drawn.Select(d => d.hasClip));
+        Assert.Equal([Halvex.Colors!.Get(0)!.color, Halvex.Colors.Get(0)!.color, Halvex.Colors.Get(1)!.color], drawn.Select(d => d.color));
+    }
+
     [Fact]
     public void TypingRevealsLabelsAndPausesOnce()
     {
