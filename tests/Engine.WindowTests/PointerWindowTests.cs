@@ -70,8 +70,10 @@ public sealed class PointerWindowTests : IDisposable
         }
         const int X = 640, Y = 200;
         string shot = folder.Combine("in-action.png");
-        // The window draws the pointer's image where the X server's pointer is.
-        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--camera", "none", "--frames", "1800", "--screenshot", shot]);
+        // The window draws the pointer's image where the X server's pointer is. Marks three frames apart, each with its
+        // picture, and game time fixed a frame while they play: the action lasts as many frames however slow the machine.
+        using var game = GameProcess.StartAlone(["--scene", "03_Battle", "--camera", "none", "--frames", "1800", "--screenshot", shot,
+            "--input-script", FrameMarks.Write(folder, 3, 1800)]);
         string window = Xdotool.WaitForWindow(game.Id);
         // Moved there once the battle has started, a pixel off and back frames apart: a motion sent before the window
         // takes the pointer's events is not seen, and a busy machine may be long about it.
@@ -81,12 +83,12 @@ public sealed class PointerWindowTests : IDisposable
             Xdotool.Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
             GameFrames.Pass(game);
         }
-        game.WaitForOutput("Action: ");
         // Some frames into the action, as a pointer resting there a moment after its line sees it.
-        Assert.True(GameFrames.Pass(game, 9), "the game ended during the action");
+        string mark = FrameMarks.WaitForMark(game, FrameMarks.FrameBefore(game, "Action: ") + 9);
         game.Interrupt();
         GameProcess.Result result = game.WaitForExit();
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Error}");
+        shot = Game.Hosting.GameHost.MarkShot(shot, mark);
 
         // The hourglass's yellow, centred on the pointer by its hot spot.
         int yellow = Screenshot.Load(shot).Count(X - 12, Y - 12, X + 12, Y + 12, p => p.R > 220 && p.G is > 170 and < 230 && p.B < 70);
