@@ -1,6 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.BattleManager;
 
@@ -9,6 +10,10 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
 {
     private const int EXP = 4;
     private const int Gold = 0;
+    private const int HP = 0;
+    private const int MaxHP = 2;
+    private const int Poison = 0;
+    private const int Stun = 2;
     private const int FrameBound = 3000;
 
     private readonly List<string> log = [];
@@ -173,6 +178,49 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         sides.End();
         Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.Blocked));
+    }
+
+    public static TheoryData<BattleSystemType, TurnBasedMode, bool> PoisonedSides()
+    {
+        var cases = new TheoryData<BattleSystemType, TurnBasedMode, bool>();
+        foreach (object[] system in Systems)
+        {
+            cases.Add((BattleSystemType)system[0], (TurnBasedMode)system[1], true);
+            cases.Add((BattleSystemType)system[0], (TurnBasedMode)system[1], false);
+        }
+        return cases;
+    }
+
+    // Poison ticks at a turn's end, after the turn's actions: the last death of a side then waits in the queue when the
+    // next turn would start, and the battle must still end. One side at death's door is poisoned, the other stunned
+    // and too hardy to fall, so only the poison kills.
+    [Theory]
+    [MemberData(nameof(PoisonedSides))]
+    public void ASideThatDiesOfPoisonAtItsTurnsEndEndsTheBattle(BattleSystemType type, TurnBasedMode mode, bool heroesPoisoned)
+    {
+        Halvex.BattleSystem!.turnBased.mode = mode;
+        List<Combatant> poisoned = (heroesPoisoned ? heroes : monsters).GetBattle();
+        List<Combatant> stunned = (heroesPoisoned ? monsters : heroes).GetBattle();
+        foreach (Combatant combatant in poisoned)
+        {
+            combatant.Status[HP]!.SetValue(1, false, false, false, true, false, false);
+            combatant.AI.RemoveAllAIBehaviourSlots(false);
+            combatant.Status.Effects.Add(Poison, combatant, null, true, false, null);
+        }
+        foreach (Combatant combatant in stunned)
+        {
+            combatant.Status[MaxHP]!.SetBaseValue(9999);
+            combatant.Status.ResetStatus(false);
+            combatant.Status[HP]!.SetValue(9999, false, false, false, true, false, false);
+            combatant.Status.Effects.Add(Stun, combatant, null, true, false, null);
+        }
+
+        RunBattle(type);
+
+        Assert.True(log.Contains(heroesPoisoned ? "finished Defeat" : "finished Victory"), string.Join(", ", log) + " | " + Battle.WaitForLastAction + " " + string.Join(",", Battle.Actions.Queued.Select(a => a.GetType().Name)) + " | " + string.Join(",", heroes.GetBattle().Concat(monsters.GetBattle()).Select(c => c.GetName() + "=" + c.Status[HP]!.GetValue() + "/" + c.Status.DeathState)));
+        Assert.All(poisoned, combatant => Assert.Equal(CombatantDeathState.Dead, combatant.Status.DeathState));
+        Assert.All(stunned, combatant => Assert.False(combatant.Status.IsDead));
+        sides.End();
     }
 
     // The arena's start calls, then the game's own frames until the arena hears the outcome or the bound is reached.
