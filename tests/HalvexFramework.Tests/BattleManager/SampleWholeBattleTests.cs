@@ -180,6 +180,15 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
             Halvex.Control.InBattle, Halvex.Control.Blocked));
     }
 
+    // The systems that count battle turns.
+    public static TheoryData<BattleSystemType, TurnBasedMode> TurnSystems => new()
+    {
+        { BattleSystemType.TurnBased, TurnBasedMode.Classic },
+        { BattleSystemType.TurnBased, TurnBasedMode.Active },
+        { BattleSystemType.TurnBased, TurnBasedMode.MultiTurns },
+        { BattleSystemType.Phase, TurnBasedMode.Classic },
+    };
+
     public static TheoryData<BattleSystemType, TurnBasedMode, bool> PoisonedSides()
     {
         var cases = new TheoryData<BattleSystemType, TurnBasedMode, bool>();
@@ -203,24 +212,63 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         List<Combatant> stunned = (heroesPoisoned ? monsters : heroes).GetBattle();
         foreach (Combatant combatant in poisoned)
         {
-            combatant.Status[HP]!.SetValue(1, false, false, false, true, false, false);
+            PoisonAtDeathsDoor(combatant);
             combatant.AI.RemoveAllAIBehaviourSlots(false);
-            combatant.Status.Effects.Add(Poison, combatant, null, true, false, null);
         }
-        foreach (Combatant combatant in stunned)
+        StunHardy(stunned);
+
+        RunBattle(type);
+
+        Assert.Contains(heroesPoisoned ? "finished Defeat" : "finished Victory", log);
+        Assert.All(poisoned, combatant => Assert.Equal(CombatantDeathState.Dead, combatant.Status.DeathState));
+        Assert.All(stunned, combatant => Assert.False(combatant.Status.IsDead));
+        sides.End();
+    }
+
+    // One hero dies of poison at the end of the first turn and the others fight on: the death is performed and its hero
+    // dead, not left dying, when the next turn starts.
+    [Theory]
+    [MemberData(nameof(TurnSystems))]
+    public void AHeroWhoDiesOfPoisonAtTheTurnsEndIsDeadBeforeTheNextTurn(BattleSystemType type, TurnBasedMode mode)
+    {
+        Halvex.BattleSystem!.turnBased.mode = mode;
+        Combatant bren = heroes.GetBattle()[1];
+        PoisonAtDeathsDoor(bren);
+        // Nobody heals him.
+        foreach (Combatant hero in heroes.GetBattle())
+        {
+            hero.AI.RemoveAllAIBehaviourSlots(false);
+        }
+        StunHardy(monsters.GetBattle());
+
+        sides.Start(new RecordingArena(log), type);
+        for (int frames = 0; frames < FrameBound && (bren.Status.DeathState != CombatantDeathState.Dead || Battle.Turn < 3); frames++)
+        {
+            Frames(1);
+        }
+
+        Assert.Equal(CombatantDeathState.Dead, bren.Status.DeathState);
+        Assert.True(Battle.Turn >= 3 && Battle.IsRunning, "the battle stood still or ended in turn " + Battle.Turn);
+        sides.End();
+    }
+
+    // One HP left and the sample's poison, a tenth of the maximum at each turn's end.
+    private static void PoisonAtDeathsDoor(Combatant combatant)
+    {
+        combatant.Status[HP]!.SetValue(1, false, false, false, true, false, false);
+        combatant.Status.Effects.Add(Poison, combatant, null, true, false, null);
+    }
+
+    // Stunned for the first turn, and far too hardy to fall to the other side.
+    private static void StunHardy(List<Combatant> side)
+    {
+        foreach (Combatant combatant in side)
         {
             combatant.Status[MaxHP]!.SetBaseValue(9999);
             combatant.Status.ResetStatus(false);
             combatant.Status[HP]!.SetValue(9999, false, false, false, true, false, false);
             combatant.Status.Effects.Add(Stun, combatant, null, true, false, null);
         }
-
-        RunBattle(type);
-
-        Assert.True(log.Contains(heroesPoisoned ? "finished Defeat" : "finished Victory"), string.Join(", ", log) + " | " + Battle.WaitForLastAction + " " + string.Join(",", Battle.Actions.Queued.Select(a => a.GetType().Name)) + " | " + string.Join(",", heroes.GetBattle().Concat(monsters.GetBattle()).Select(c => c.GetName() + "=" + c.Status[HP]!.GetValue() + "/" + c.Status.DeathState)));
-        Assert.All(poisoned, combatant => Assert.Equal(CombatantDeathState.Dead, combatant.Status.DeathState));
-        Assert.All(stunned, combatant => Assert.False(combatant.Status.IsDead));
-        sides.End();
     }
 
     // The arena's start calls, then the game's own frames until the arena hears the outcome or the bound is reached.
