@@ -157,6 +157,24 @@ public abstract class BaseBattle : BaseRetainedData
         }
     }
 
+    /// <summary>
+    /// A death waits in the queue. One that comes at a turn's end, after the turn's actions (a poison's tick, found by
+    /// the end check at the next turn's start), is performed before that turn starts or clears the queue: an outcome
+    /// decided meanwhile waits for it, and nothing else would perform it.
+    /// </summary>
+    protected static bool HasQueuedDeath(Battle battle)
+    {
+        IReadOnlyList<BaseAction> queued = battle.Actions.Queued;
+        for (int i = 0; i < queued.Count; i++)
+        {
+            if (queued[i].IsType(ActionType.Death))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The menu controls' cancel key fired this frame.</summary>
     protected static bool MenuCancel() => Halvex.GameControls?.menuControls.CancelKey.GetButton() ?? false;
 

@@ -219,6 +219,14 @@ public class TurnBasedBattle : BaseBattle
     {
         Battle battle = Halvex.Battle;
         battle.CheckBattleEnd();
+        if (battle.IsRunning && HasQueuedDeath(battle))
+        {
+            // Nobody selects meanwhile, so the death's finish comes back here and not to a second end of someone's turn.
+            selectingCombatant = null;
+            performingActions = true;
+            PerformNextAction();
+            return;
+        }
         if (battle.BattleEnd || battle.WaitForLastAction)
         {
             return;

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using HalvexFramework.Battles;
 using HalvexFramework.Combatants;
+using HalvexFramework.Status;
 
 namespace HalvexFramework.Tests.BattleManager;
 
@@ -9,6 +10,10 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
 {
     private const int EXP = 4;
     private const int Gold = 0;
+    private const int HP = 0;
+    private const int MaxHP = 2;
+    private const int Poison = 0;
+    private const int Stun = 2;
     private const int FrameBound = 3000;
 
     private readonly List<string> log = [];
@@ -173,6 +178,97 @@ public sealed class SampleWholeBattleTests : HeadlessFixture
         sides.End();
         Assert.Equal((0, 0, 0, false, false), (Halvex.Control.PlayerBlocks, Halvex.Control.CameraBlocks, Halvex.Control.MoveAIBlocks,
             Halvex.Control.InBattle, Halvex.Control.Blocked));
+    }
+
+    // The systems that count battle turns.
+    public static TheoryData<BattleSystemType, TurnBasedMode> TurnSystems => new()
+    {
+        { BattleSystemType.TurnBased, TurnBasedMode.Classic },
+        { BattleSystemType.TurnBased, TurnBasedMode.Active },
+        { BattleSystemType.TurnBased, TurnBasedMode.MultiTurns },
+        { BattleSystemType.Phase, TurnBasedMode.Classic },
+    };
+
+    public static TheoryData<BattleSystemType, TurnBasedMode, bool> PoisonedSides()
+    {
+        var cases = new TheoryData<BattleSystemType, TurnBasedMode, bool>();
+        foreach (object[] system in Systems)
+        {
+            cases.Add((BattleSystemType)system[0], (TurnBasedMode)system[1], true);
+            cases.Add((BattleSystemType)system[0], (TurnBasedMode)system[1], false);
+        }
+        return cases;
+    }
+
+    // Poison ticks at a turn's end, after the turn's actions: the last death of a side then waits in the queue when the
+    // next turn would start, and the battle must still end. One side at death's door is poisoned, the other stunned
+    // and too hardy to fall, so only the poison kills.
+    [Theory]
+    [MemberData(nameof(PoisonedSides))]
+    public void ASideThatDiesOfPoisonAtItsTurnsEndEndsTheBattle(BattleSystemType type, TurnBasedMode mode, bool heroesPoisoned)
+    {
+        Halvex.BattleSystem!.turnBased.mode = mode;
+        List<Combatant> poisoned = (heroesPoisoned ? heroes : monsters).GetBattle();
+        List<Combatant> stunned = (heroesPoisoned ? monsters : heroes).GetBattle();
+        foreach (Combatant combatant in poisoned)
+        {
+            PoisonAtDeathsDoor(combatant);
+            combatant.AI.RemoveAllAIBehaviourSlots(false);
+        }
+        StunHardy(stunned);
+
+        RunBattle(type);
+
+        Assert.Contains(heroesPoisoned ? "finished Defeat" : "finished Victory", log);
+        Assert.All(poisoned, combatant => Assert.Equal(CombatantDeathState.Dead, combatant.Status.DeathState));
+        Assert.All(stunned, combatant => Assert.False(combatant.Status.IsDead));
+        sides.End();
+    }
+
+    // One hero dies of poison at the end of the first turn and the others fight on: the death is performed and its hero
+    // dead, not left dying, when the next turn starts.
+    [Theory]
+    [MemberData(nameof(TurnSystems))]
+    public void AHeroWhoDiesOfPoisonAtTheTurnsEndIsDeadBeforeTheNextTurn(BattleSystemType type, TurnBasedMode mode)
+    {
+        Halvex.BattleSystem!.turnBased.mode = mode;
+        Combatant bren = heroes.GetBattle()[1];
+        PoisonAtDeathsDoor(bren);
+        // Nobody heals him.
+        foreach (Combatant hero in heroes.GetBattle())
+        {
+            hero.AI.RemoveAllAIBehaviourSlots(false);
+        }
+        StunHardy(monsters.GetBattle());
+
+        sides.Start(new RecordingArena(log), type);
+        for (int frames = 0; frames < FrameBound && (bren.Status.DeathState != CombatantDeathState.Dead || Battle.Turn < 3); frames++)
+        {
+            Frames(1);
+        }
+
+        Assert.Equal(CombatantDeathState.Dead, bren.Status.DeathState);
+        Assert.True(Battle.Turn >= 3 && Battle.IsRunning, "the battle stood still or ended in turn " + Battle.Turn);
+        sides.End();
+    }
+
+    // One HP left and the sample's poison, a tenth of the maximum at each turn's end.
+    private static void PoisonAtDeathsDoor(Combatant combatant)
+    {
+        combatant.Status[HP]!.SetValue(1, false, false, false, true, false, false);
+        combatant.Status.Effects.Add(Poison, combatant, null, true, false, null);
+    }
+
+    // Stunned for the first turn, and far too hardy to fall to the other side.
+    private static void StunHardy(List<Combatant> side)
+    {
+        foreach (Combatant combatant in side)
+        {
+            combatant.Status[MaxHP]!.SetBaseValue(9999);
+            combatant.Status.ResetStatus(false);
+            combatant.Status[HP]!.SetValue(9999, false, false, false, true, false, false);
+            combatant.Status.Effects.Add(Stun, combatant, null, true, false, null);
+        }
     }
 
     // The arena's start calls, then the game's own frames until the arena hears the outcome or the bound is reached.
