@@ -199,7 +199,7 @@ public sealed partial class PlayThroughSceneTests
 
     // The share of the figure's height, sampled up its middle, that the game camera sees with nothing solid in the way
     // (a point outside the view counts as unseen; trigger volumes, such as the spawner's area, hide nothing).
-    private static float Seen(GameObject figure)
+    internal static float Seen(GameObject figure)
     {
         Camera camera = Halvex.Game.Camera!;
         Bounds bounds = figure.GetComponentInChildren<Collider>()!.bounds;
