@@ -117,7 +117,7 @@ public sealed class ChestSceneTests
         fixture.Frames(20);
         HoldUntil(fixture, KeyCode.UpArrow, () => Listed(controller, "Save Crystal"), "Aria walks north to the crystal");
         fixture.Frames(20);
-        BaseInteraction crystal = GameObject.Find("Save Crystal")!.GetComponent<BaseInteraction>()!;
+        SavePoint crystal = GameObject.Find("Save Crystal")!.GetComponent<SavePoint>()!;
         Key(fixture, KeyCode.Return);
         Until(fixture, () => crystal.EventStarted, "the crystal's menu opens");
         fixture.Frames(30);

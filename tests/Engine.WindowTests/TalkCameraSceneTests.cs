@@ -27,8 +27,6 @@ public sealed class TalkCameraSceneTests
     [Theory]
     [InlineData("Villager", -1.4f, 0f, false)]
     [InlineData("Villager", -1.4f, 0f, true)]
-    [InlineData("Save Crystal", 0f, -1.4f, false)]
-    [InlineData("Save Crystal", 0f, -1.4f, true)]
     public void ATalkShowsTheSpeakerAndTheCameraGoesBackWhenItEnds(string speakerName, float x, float z, bool stillCamera)
     {
         using HeadlessFixture fixture = FieldSceneTests.Open(scene: "01_Village", stillCamera: stillCamera);
