@@ -45,7 +45,7 @@ public sealed class CameraSceneTests
         CameraControlSettings control = Halvex.GameControls!.cameraControl;
         Assert.Equal((CameraControlType.Follow, true, true, CollisionCameraType.Cross),
             (control.type, control.targetTransition.enabled, control.collisionCamera.enable, control.collisionCamera.type));
-        Assert.Equal(["Default Position", "Over Shoulder", "Well", "Meadow View", "Field Battle"], Halvex.CameraPositions!.GetNames(false));
+        Assert.Equal(["Default Position", "Over Shoulder", "Well", "Meadow View", "Field Battle", "Talk"], Halvex.CameraPositions!.GetNames(false));
         BattleCamera battle = Halvex.BattleSettings!.camera;
         Assert.True(battle.IsBlockEvents);
         Assert.Equal((true, 1.5f, 1), (battle.latestUser.enable, battle.latestUser.time, battle.latestUser.camPos[0].camPosID));

@@ -80,9 +80,9 @@ public sealed partial class PlayThroughSceneTests
         Assert.Contains("Attack", drawn["command-menu"]);
         Assert.Contains("Aria reached level 2!", drawn["level-up"]);
         Assert.True(followCamera, "no follow camera in the village");
-        // Whom Aria talks to shows over her; in every field battle, the one chained to the first as it ends too, the
-        // battle camera sees both sides, its circling never taking it into the party.
-        Assert.True(seen["choice"] >= 0.3f && seen["crystal"] >= 0.3f, "the camera hides the talk's other party: " + string.Join(", ", seen));
+        // The Villager shows whole as he talks, the camera turned past Aria to him; the crystal shows over her; in
+        // every field battle, the one chained to the first as it ends too, the battle camera sees both sides, its circling never taking it into the party.
+        Assert.True(seen["choice"] >= 0.9f && seen["crystal"] >= 0.3f, "the camera hides the talk's other party: " + string.Join(", ", seen));
         Assert.True(battleLooks > 10, "the field battles' menus opened " + battleLooks + " times");
         string seenInBattles = string.Join(", ", battleSeen.Select(b => $"field battle {b.Key + 1}: foes {b.Value.Foes:F2}, heroes {b.Value.Heroes:F2}"));
         Assert.True(battleSeen.Count >= 2, "the menus of " + battleSeen.Count + " field battles: " + seenInBattles);
@@ -199,7 +199,7 @@ public sealed partial class PlayThroughSceneTests
 
     // The share of the figure's height, sampled up its middle, that the game camera sees with nothing solid in the way
     // (a point outside the view counts as unseen; trigger volumes, such as the spawner's area, hide nothing).
-    private static float Seen(GameObject figure)
+    internal static float Seen(GameObject figure)
     {
         Camera camera = Halvex.Game.Camera!;
         Bounds bounds = figure.GetComponentInChildren<Collider>()!.bounds;

@@ -56,7 +56,8 @@ public sealed class SampleVillagerTests : HeadlessFixture
             typeof(ValueInputDialogueStep), typeof(RegenerateStep), typeof(ShowDialogueStep), typeof(LearnLogTextStep),
             typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(ShowDialogueStep), typeof(QuestChoiceStep),
             typeof(AddQuestStep), typeof(ChangeTaskStatusStep), typeof(ShowDialogueStep), typeof(AddToBestiaryStep), typeof(ShowDialogueStep), typeof(BestiaryDialogueStep),
-            typeof(EquipmentForkStep), typeof(ShowDialogueStep), typeof(KnowsRecipeStep), typeof(LearnRecipeStep)], talk.step.Select(s => s!.GetType()));
+            typeof(EquipmentForkStep), typeof(ShowDialogueStep), typeof(KnowsRecipeStep), typeof(LearnRecipeStep),
+            typeof(CheckComponentEnableStep), typeof(ChangeCameraPositionStep)], talk.step.Select(s => s!.GetType()));
         var choice = (ShowDialogueStep)talk.step[1]!;
         Assert.Equal(DialogueType.Choice, choice.dialogue.type);
         Assert.True(choice.dialogue.allowCancel);
