@@ -13,15 +13,8 @@ public static partial class GameFrames
     /// <summary>The frame and scene of a report asked for now; null once the game has ended.</summary>
     public static (long Frame, string Scene)? Report(GameProcess game)
     {
-        int before = Reports(game.ErrorOutput);
-        if (!game.TryRequestStallReport())
+        if (!game.AwaitStallReport(Reports(game.ErrorOutput), Reports))
             return null;
-        while (Reports(game.ErrorOutput) <= before)
-        {
-            if (game.ExitedWithin(TimeSpan.Zero) && Reports(game.ErrorOutput) <= before)
-                return null;
-            game.WaitForMoreErrorOutput();
-        }
         Match report = ReportLine().Matches(game.ErrorOutput)[^1];
         return (long.Parse(report.Groups[1].Value, CultureInfo.InvariantCulture), report.Groups[2].Value);
     }

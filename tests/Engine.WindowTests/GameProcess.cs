@@ -15,6 +15,9 @@ public sealed partial class GameProcess : IDisposable
     // How long a silent game has to write its stall report before it is killed.
     private static readonly TimeSpan ReportWait = TimeSpan.FromSeconds(10);
 
+    // How long an asked-for stall report may take before it is asked for again (its signal may have merged with another).
+    private static readonly TimeSpan AskAgain = TimeSpan.FromSeconds(5);
+
     // Only a guard against a game that hangs: it trips when the game has written nothing for this long, as a loaded
     // machine may stretch a run of a few thousand frames to many minutes, but not the time between two of its lines.
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
@@ -209,6 +212,32 @@ public sealed partial class GameProcess : IDisposable
                 Assert.Fail("the game hung; " + Hung());
             Thread.Sleep(20);
         }
+    }
+
+    /// <summary>
+    /// Asks for a stall report and waits until the error output holds more than <paramref name="before"/> reports, as
+    /// counted by <paramref name="reports"/>; false once the game has ended without. A signal that lands while another
+    /// is still pending merges with it and is answered by one report, so the ask is made again whenever the game has
+    /// written nothing for a while; the hang guard counts from the first ask.
+    /// </summary>
+    public bool AwaitStallReport(int before, Func<string, int> reports)
+    {
+        DateTime since = DateTime.UtcNow;
+        while (reports(ErrorOutput) <= before)
+        {
+            if (!TryRequestStallReport())
+            {
+                readingErrors.Wait();
+                return reports(ErrorOutput) > before;
+            }
+            int length = ErrorOutput.Length;
+            DateTime asked = DateTime.UtcNow;
+            while (ErrorOutput.Length == length && !process.HasExited && DateTime.UtcNow - asked < AskAgain)
+                Thread.Sleep(20);
+            if (DateTime.UtcNow - since > Limit)
+                Assert.Fail("the game hung; " + Hung());
+        }
+        return true;
     }
 
     /// <summary>Waits until the game writes more to its error output, or fails once it has ended without.</summary>

@@ -232,9 +232,7 @@ public sealed class HostCommandLineTests
     // Asks for a report and waits until the error output holds the given number of them; answers the last.
     private static string AwaitStallReport(GameProcess game, int count)
     {
-        game.RequestStallReport();
-        while (Reports(game.ErrorOutput) < count)
-            game.WaitForMoreErrorOutput();
+        game.AwaitStallReport(count - 1, Reports);
         string errors = game.ErrorOutput;
         Assert.True(Reports(errors) >= count, "no stall report: " + errors);
         return errors[errors.LastIndexOf(StallReport.Begin, StringComparison.Ordinal)..];
