@@ -291,15 +291,15 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
 
     private void Output(AbilityShortcut ability, bool learnedNow, bool showNotification, bool showConsole)
     {
-        if (showNotification && Halvex.InventorySettings?.notifications is { } notifications)
+        Ability? setting = ability.Setting;
+        if (showNotification)
         {
-            (learnedNow ? notifications.abilityLearned : notifications.abilityForgotten).Show(owner, ability);
+            Ability.GetNotification(setting, learnedNow)?.Show(owner, ability);
         }
         if (!showConsole || Halvex.ConsoleSettings is not { } console)
         {
             return;
         }
-        Ability? setting = ability.Setting;
         if (learnedNow && console.displayLearning)
         {
             (setting is { ownConsoleLearning: true } ? setting.consoleLearning : console.learnAbility)?.PrintLearnRange(owner, ability);
