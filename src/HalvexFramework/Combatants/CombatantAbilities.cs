@@ -271,7 +271,10 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
         return true;
     }
 
-    /// <summary>Forgets the ability whatever its level; its start effects go with it. False when it was not learned.</summary>
+    /// <summary>
+    /// Forgets the ability whatever its level; its start effects go with it, as nothing else would take off an
+    /// effect whose holder is gone. False when it was not learned.
+    /// </summary>
     public virtual bool Forget(int abilityID, bool showNotification, bool showConsole)
     {
         AbilityShortcut? entry = GetLearned(abilityID);
