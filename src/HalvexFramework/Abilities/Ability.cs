@@ -36,6 +36,13 @@ public class Ability : BaseLanguageData, IContentSimple
     public bool ownBattleInfoText;
     public BattleInfo? battleInfoText;
 
+    /// <summary>Own notifications when a combatant or a group learns or forgets the ability, instead of the inventory settings'.</summary>
+    public bool ownNotifications;
+    public AbilityNotification? abilityLearned;
+    public AbilityNotification? abilityForgotten;
+    public AbilityNotification? groupAbilityLearned;
+    public AbilityNotification? groupAbilityForgotten;
+
     public bool ownSelection;
     public bool useScreenCombatant;
     public int selectionID;
@@ -185,6 +192,29 @@ public class Ability : BaseLanguageData, IContentSimple
             TextHelper.ReplaceVariables(ref text, dummyShortcut.Variables);
         }
         return text;
+    }
+
+    /// <summary>
+    /// The notification of a combatant learning or forgetting the ability: the ability's own while its flag is on
+    /// (none when that one is not set), else the inventory settings'.
+    /// </summary>
+    public static AbilityNotification? GetNotification(Ability? ability, bool learned)
+    {
+        if (ability is { ownNotifications: true })
+        {
+            return learned ? ability.abilityLearned : ability.abilityForgotten;
+        }
+        return Halvex.InventorySettings?.notifications is { } defaults ? (learned ? defaults.abilityLearned : defaults.abilityForgotten) : null;
+    }
+
+    /// <summary>The notification of a group learning or forgetting the ability, chosen as for a combatant.</summary>
+    public static AbilityNotification? GetGroupNotification(Ability? ability, bool learned)
+    {
+        if (ability is { ownNotifications: true })
+        {
+            return learned ? ability.groupAbilityLearned : ability.groupAbilityForgotten;
+        }
+        return Halvex.InventorySettings?.notifications is { } defaults ? (learned ? defaults.groupAbilityLearned : defaults.groupAbilityForgotten) : null;
     }
 
     /// <summary>The description in the current language with its codes as they stand.</summary>

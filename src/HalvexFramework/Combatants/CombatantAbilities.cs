@@ -271,7 +271,10 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
         return true;
     }
 
-    /// <summary>Forgets the ability whatever its level; its start effects go with it. False when it was not learned.</summary>
+    /// <summary>
+    /// Forgets the ability whatever its level; its start effects go with it, as nothing else would take off an
+    /// effect whose holder is gone. False when it was not learned.
+    /// </summary>
     public virtual bool Forget(int abilityID, bool showNotification, bool showConsole)
     {
         AbilityShortcut? entry = GetLearned(abilityID);
@@ -291,15 +294,15 @@ public partial class CombatantAbilities : ISaveData, IAutoEffectHolder
 
     private void Output(AbilityShortcut ability, bool learnedNow, bool showNotification, bool showConsole)
     {
-        if (showNotification && Halvex.InventorySettings?.notifications is { } notifications)
+        Ability? setting = ability.Setting;
+        if (showNotification)
         {
-            (learnedNow ? notifications.abilityLearned : notifications.abilityForgotten).Show(owner, ability);
+            Ability.GetNotification(setting, learnedNow)?.Show(owner, ability);
         }
         if (!showConsole || Halvex.ConsoleSettings is not { } console)
         {
             return;
         }
-        Ability? setting = ability.Setting;
         if (learnedNow && console.displayLearning)
         {
             (setting is { ownConsoleLearning: true } ? setting.consoleLearning : console.learnAbility)?.PrintLearnRange(owner, ability);

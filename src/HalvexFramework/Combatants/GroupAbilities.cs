@@ -85,7 +85,7 @@ public class GroupAbilities : ISaveData
         entry.UnregisterStatusChanges(hooked);
         if (showNotification)
         {
-            Halvex.InventorySettings?.notifications.groupAbilityForgotten.Show(owner?.Leader, entry);
+            Ability.GetGroupNotification(entry.Setting, false)?.Show(owner?.Leader, entry);
         }
         if (showConsole && owner != null && Halvex.ConsoleSettings is { displayForgetting: true } console)
         {
@@ -206,7 +206,8 @@ public class GroupAbilities : ISaveData
     /// <summary>A new group ability shortcut of the ability at the level.</summary>
     protected virtual AbilityShortcut CreateShortcut(int id, int lvl) => new(id, lvl, AbilityActionType.Ability);
 
-    // A raised entry keeps its identity and is what the notification, the console and the slots receive.
+    // A raised entry keeps its identity and is what the notification, the console and the slots receive: the
+    // shortcut made for the raise is never stored, so slots given it would hold an ability the group does not know.
     private bool Add(int id, int lvl, AbilityShortcut? made, bool showNotification, bool showConsole)
     {
         Combatant? leader = Leader();
@@ -220,14 +221,18 @@ public class GroupAbilities : ISaveData
         }
         else
         {
-            // The effects of the passive level the entry leaves come with passive abilities.
+            PassiveAbility? old = entry.GetPassive();
             entry.Level = lvl;
             entry.SetUseLevel(lvl);
             MarkNewContent.Ability?.MarkEachChange(entry);
+            if (old != null)
+            {
+                RemoveEffects(old, entry);
+            }
         }
         if (showNotification)
         {
-            Halvex.InventorySettings?.notifications.groupAbilityLearned.Show(owner?.Leader, entry);
+            Ability.GetGroupNotification(entry.Setting, true)?.Show(owner?.Leader, entry);
         }
         if (showConsole && owner != null && Halvex.ConsoleSettings is { displayLearning: true } console)
         {
@@ -237,6 +242,20 @@ public class GroupAbilities : ISaveData
         FireChanged();
         AutoAddShortcut(entry);
         return true;
+    }
+
+    // The members' lists put the new level's effects on when they are built again on the change.
+    private void RemoveEffects(PassiveAbility old, AbilityShortcut entry)
+    {
+        if (owner == null)
+        {
+            return;
+        }
+        List<Combatant> members = owner.GetGroup();
+        for (int i = 0; i < members.Count; i++)
+        {
+            old.autoEffects.RemoveEffects(members[i], entry);
+        }
     }
 
     // The entries listen to the battle leader the group has now.

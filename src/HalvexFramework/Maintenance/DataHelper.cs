@@ -99,14 +99,15 @@ public static class DataHelper
 
     /// <summary>
     /// Upkeep after status value <paramref name="index"/> changed its kind: its difficulty multipliers, barrier
-    /// entries, development entries and upgrades, the combatants' start values, rewards and time changes, and the
-    /// battle systems' bonuses follow the new kind.
+    /// entries, development entries and upgrades, the tree leaves' costs, the combatants' start values, rewards and
+    /// time changes, and the battle systems' bonuses follow the new kind.
     /// </summary>
     public static void SetStatusValueType(int index, StatusValueType type)
     {
         Halvex.Difficulties?.SetStatusValueType(index, type);
         Halvex.StatusValues?.SetStatusValueType(index, type);
         Halvex.StatusDevelopments?.SetStatusValueType(index, type);
+        Halvex.AbilityTrees?.SetStatusValueType(index, type);
         Halvex.Combatants?.SetStatusValueType(index, type);
         Halvex.BattleSystem?.SetStatusValueType(index, type);
     }

@@ -3,6 +3,8 @@ using HalvexFramework.Combatants;
 using HalvexFramework.Formulas;
 using HalvexFramework.Game;
 using HalvexFramework.InventorySystem;
+using HalvexFramework.Maintenance;
+using HalvexFramework.Status;
 using HalvexFramework.Utilities;
 using static HalvexFramework.Tests.Combatants.CombatantProject;
 
@@ -100,6 +102,24 @@ public sealed class AbilityTreeTests : HeadlessFixture
 
         Assert.Equal(7, hero.Status[EXP]!.GetValue());
         Assert.Same(hero.Group.Abilities.GetLearned(2), leaf.GetShortcut(hero, UpgradeDisplayType.Upgradeable));
+    }
+
+    [Fact]
+    public void AValueThatChangesItsKindTakesItsCostsOffTheLeavesOfEveryTreeAndLeavesTheRest()
+    {
+        static LearnCost Exp(int statusID, float cost) => new() { statusID = statusID, costValue = new FloatValue(cost) };
+        var items = new LearnCost { type = LearnCostType.Item, statusID = EXP, item = new ItemCost { id = 1 } };
+        AbilityTree top = Halvex.AbilityTrees!.Get(0)!;
+        AbilityTree low = Halvex.AbilityTrees.Get(2)!;
+        top.ability = [Leaf(0, 5, 6), new AbilityLeaf { learnCost = [Exp(ClassEXP, 1), Exp(EXP, 2), items, Exp(EXP, 3)] }];
+        low.ability = [Leaf(1), new AbilityLeaf { learnCost = [Exp(EXP, 4)] }];
+
+        DataHelper.SetStatusValueType(EXP, StatusValueType.Normal);
+
+        static string Costs(AbilityTree tree) => string.Join(" | ", tree.ability.Select(leaf =>
+            string.Join(",", leaf.learnCost.Select(c => c.type == LearnCostType.Item ? "item" : c.statusID + ":" + c.costValue.GetValue(null, null)))));
+        Assert.Equal((" | 3:1,item", " | "), (Costs(top), Costs(low)));
+        Assert.Same(items, top.ability[1].learnCost[1]);
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         Start(change,
             List("abilityTypes", Named(new AbilityType(), "Magic"), Named(new AbilityType { isSubType = true, parentTypeID = 0 }, "Fire"),
                 Named(new AbilityType { isSubType = true, parentTypeID = 1 }, "Blaze"), Named(new AbilityType(), "Skill")),
-            List("statusEffects", Named(new StatusEffectSetting { endOnDeath = false }, "Guard"), Named(new StatusEffectSetting { endOnDeath = false }, "Iron")),
+            List("statusEffects", Named(new StatusEffectSetting { endOnDeath = false }, "Guard"), Named(new StatusEffectSetting { endOnDeath = false }, "Iron"),
+                Named(new StatusEffectSetting { endOnDeath = false }, "Wall")),
             List("abilities",
                 Active("Cut", Skill, UseableIn.Both, 0),
                 Active("Glow", Fire, UseableIn.Field, 0),
@@ -45,7 +46,7 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
                 {
                     abilityType = Magic,
                     useableIn = UseableIn.None,
-                    level = [Passive(0), Passive(1)],
+                    level = [Passive(0), Passive(1), Passive(2)],
                 }, "Tough"),
                 Active("Kick", Skill, UseableIn.Both, 0),
                 Active("Chain", Skill, UseableIn.Both, 2)),
@@ -185,6 +186,23 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
         Assert.Equal([0], Effects(hero));
         hero.Abilities.RemoveTemporaryAbility(Tough);
         Assert.Empty(Effects(hero));
+    }
+
+    [Fact]
+    public void RaisingAGroupsPassiveAbilityTakesTheOldLevelsEffectsOffEveryMemberAndPutsTheNewOnesOn()
+    {
+        var group = new Group();
+        Combatant[] members = [Made(0, group), Made(0, group), Made(0, group)];
+        Assert.Equal(members, group.GetGroup());
+
+        group.Abilities.Learn(Tough, 1, false, false);
+        Assert.All(members, m => Assert.Equal([0], Effects(m)));
+
+        group.Abilities.Learn(Tough, 2, false, false);
+        Assert.All(members, m => Assert.Equal([1], Effects(m)));
+
+        group.Abilities.Learn(new AbilityShortcut(Tough, 3, AbilityActionType.Ability), false, false);
+        Assert.All(members, m => Assert.Equal([2], Effects(m)));
     }
 
     [Fact]
