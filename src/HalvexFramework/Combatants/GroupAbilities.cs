@@ -93,6 +93,12 @@ public class GroupAbilities : ISaveData
                 ?.PrintForgetRange(owner.GetBattle(), entry);
         }
         FireChanged();
+        // A forgotten passive's effects would have no holder left to take them off; the members' lists have let
+        // go of it on the change, so nothing they hold still keeps the effects on.
+        if (entry.GetPassive() is { } passive)
+        {
+            RemoveEffects(passive, entry);
+        }
         return true;
     }
 

@@ -206,6 +206,19 @@ public sealed class CombatantAbilitiesTests : HeadlessFixture
     }
 
     [Fact]
+    public void ForgettingAGroupsPassiveAbilityTakesItsEffectsOffEveryMember()
+    {
+        var group = new Group();
+        Combatant[] members = [Made(0, group), Made(0, group)];
+        group.Abilities.Learn(Tough, 2, false, false);
+        Assert.All(members, m => Assert.Equal([1], Effects(m)));
+
+        Assert.True(group.Abilities.Forget(Tough, false, false));
+
+        Assert.All(members, m => Assert.Empty(Effects(m)));
+    }
+
+    [Fact]
     public void ATemporaryAbilityAlreadyHigherStaysButTheTimerIsRegisteredAndAStaleTimerGoes()
     {
         Combatant hero = Made(0);
