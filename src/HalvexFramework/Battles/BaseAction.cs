@@ -106,6 +106,9 @@ public partial class BaseAction : IEventStarter
     // Ended with its battle where it stood: nothing of it runs on.
     private bool dropped;
 
+    // Its shortcut was made the user's active one and its end has not cleared it yet.
+    private bool setActive;
+
     public BaseAction()
     {
     }
@@ -161,6 +164,7 @@ public partial class BaseAction : IEventStarter
         holdsBlocks = false;
         holdsTurnControl = false;
         dropped = false;
+        setActive = false;
     }
 
     /// <summary>The acting combatant; none for an action without one.</summary>
@@ -470,6 +474,9 @@ public partial class BaseAction : IEventStarter
         ActionStartSetup(events);
         if (events.Count > 0)
         {
+            // Shown as the user's shortcut in use while its events play, whoever chose it.
+            user.Shortcuts.Active = Shortcut;
+            setActive = true;
             ShowTooltip();
             StartNextEvent();
             return;
@@ -513,6 +520,8 @@ public partial class BaseAction : IEventStarter
         ActionEndSetup();
         GridPath = null;
         user.Actions.CheckActionCombos(this);
+        user.Shortcuts.Active = null;
+        setActive = false;
         RemoveTooltip();
         if (!user.Status.IsDead && !autoAttackFlag)
         {
@@ -601,6 +610,12 @@ public partial class BaseAction : IEventStarter
         GiveBackBlocks(battle);
         DestroyCreatedRayObject();
         GridPath = null;
+        // The HUDs would otherwise show the shortcut in use on after the battle.
+        if (setActive && user != null)
+        {
+            user.Shortcuts.Active = null;
+            setActive = false;
+        }
         RemoveTooltip();
         moveToTarget = false;
     }
