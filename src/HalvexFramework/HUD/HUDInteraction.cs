@@ -44,7 +44,7 @@ public class HUDInteraction : HUDElement
         FillText(interaction == null ? null : ComponentHelper.GetContent(interaction.gameObject));
 
     /// <summary>The text of the current language with the placeholders of the content and its type replaced.</summary>
-    public string FillText(IContent? content)
+    private string FillText(IContent? content)
     {
         string shown = LanguageTexts.Text(text);
         if (!shown.Contains('%', StringComparison.Ordinal))
