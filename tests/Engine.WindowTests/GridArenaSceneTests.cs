@@ -605,11 +605,14 @@ public sealed class GridArenaSceneTests
         fixture.Frames(2);
         string file = Path.Combine(SampleProject.Folder, "Scenes", "04_GridArena.scene.json");
         string text = File.ReadAllText(file);
+        BattleGridComponent grid = GameObject.Find("Battle Grid")!.GetComponent<BattleGridComponent>()!;
+        grid.editorPrefabsShowing = true;
 
         string written = GridSceneTool.Regenerate(text);
 
         Assert.Equal(text, written);
-        BattleGridComponent grid = GameObject.Find("Battle Grid")!.GetComponent<BattleGridComponent>()!;
         Assert.Equal(64, grid.GetComponentsInChildren<BattleGridCellComponent>().Length);
+        // The editor's templates went with the old cells, so its next draw shows the new cells' own.
+        Assert.False(grid.editorPrefabsShowing);
     }
 }

@@ -32,6 +32,8 @@ public static partial class GridSceneTool
     {
         foreach (BattleGridComponent grid in EngineObject.FindObjectsOfType<BattleGridComponent>())
         {
+            // The editor's templates go with the old cells, so that the next editor draw shows the new ones'.
+            grid.EditorDestroyPrefabs();
             grid.RemoveGrid();
             BattleGridGenerator.Generate(grid);
             sceneText = Write(sceneText, grid.gameObject.name, grid);

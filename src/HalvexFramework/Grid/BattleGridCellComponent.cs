@@ -160,6 +160,13 @@ public class BattleGridCellComponent : Behaviour
         }
     }
 
+    /// <summary>In the editor: the template instance goes at once, as no frame runs there to destroy it later.</summary>
+    public void EditorDestroyPrefab()
+    {
+        EngineObject.DestroyImmediate(PrefabInstance);
+        prefabInstance = null;
+    }
+
     /// <summary>Deactivates the instance and every highlight object; they stay in place.</summary>
     public void HidePrefab()
     {

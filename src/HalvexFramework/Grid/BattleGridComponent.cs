@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using Engine.Objects;
 using Engine.ImmediateGUI;
+using Engine.Runtime;
 using HalvexFramework.Combatants;
 
 namespace HalvexFramework.Grid;
@@ -225,6 +226,35 @@ public class BattleGridComponent : Behaviour
         cellRow = null;
         cellLookup = null;
         deploymentCells.Clear();
+    }
+
+    /// <summary>In the editor: every cell shows its type's editor template, once until <see cref="EditorDestroyPrefabs"/>.</summary>
+    public void EditorShowPrefabs()
+    {
+        if (cellRow != null && !editorPrefabsShowing)
+        {
+            editorPrefabsShowing = true;
+            ForEachCell(static cell => cell.EditorShowPrefab());
+        }
+    }
+
+    /// <summary>In the editor: every cell's template instance goes at once, and the next draw may show them again.</summary>
+    public void EditorDestroyPrefabs()
+    {
+        editorPrefabsShowing = false;
+        ForEachCell(static cell => cell.EditorDestroyPrefab());
+    }
+
+    /// <summary>
+    /// The editor's drawing of the scene: outside play, with the grid, its templates and the drawing while not
+    /// selected all switched on, the cells show their editor templates.
+    /// </summary>
+    public void EditorDraw()
+    {
+        if (showEditorGrid && showEditorPrefabs && showEditorUnselected && !Application.isPlaying)
+        {
+            EditorShowPrefabs();
+        }
     }
 
     private void ForEachCell(Action<BattleGridCellComponent> action)

@@ -29,24 +29,28 @@ public class HUDInteraction : HUDElement
     public override void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds) =>
         CreateLabels(box, ref labels, displayBounds, null);
 
-    public virtual void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Rect displayBounds, BaseInteraction? interaction)
-    {
-        labels = HUDLabels.Layout(box, TextHelper.ReplaceSpecials(GetText(interaction)), alignment, vAlignment, lineSpacing, textFormat,
-            displayBounds);
-    }
+    public virtual void CreateLabels(GUIBox box, ref List<BaseLabel>? labels, Rect displayBounds, BaseInteraction? interaction) =>
+        labels = Layout(box, GetText(interaction), displayBounds);
 
+    /// <summary>A preview outside the running game: the placeholders filled from the project's first scene object.</summary>
     public virtual void CreateLabelsEditor(GUIBox box, ref List<BaseLabel>? labels, Rect displayBounds, BaseInteraction? interaction) =>
-        CreateLabels(box, ref labels, displayBounds, interaction);
+        labels = Layout(box, FillText(Halvex.SceneObjects?.Get(0)), displayBounds);
+
+    private List<BaseLabel> Layout(GUIBox box, string shown, Rect displayBounds) =>
+        HUDLabels.Layout(box, TextHelper.ReplaceSpecials(shown), alignment, vAlignment, lineSpacing, textFormat, displayBounds);
 
     /// <summary>The text of the current language with the placeholders of the interaction object's content replaced.</summary>
-    public string GetText(BaseInteraction? interaction)
+    public string GetText(BaseInteraction? interaction) =>
+        FillText(interaction == null ? null : ComponentHelper.GetContent(interaction.gameObject));
+
+    /// <summary>The text of the current language with the placeholders of the content and its type replaced.</summary>
+    private string FillText(IContent? content)
     {
         string shown = LanguageTexts.Text(text);
         if (!shown.Contains('%', StringComparison.Ordinal))
         {
             return shown;
         }
-        IContent? content = interaction == null ? null : ComponentHelper.GetContent(interaction.gameObject);
         IContentSimple? type = content?.GetTypeContent();
         return shown
             .Replace("%n", content?.GetName() ?? string.Empty, StringComparison.Ordinal)

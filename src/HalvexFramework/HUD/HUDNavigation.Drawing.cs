@@ -82,6 +82,40 @@ public partial class HUDNavigation
     }
 
     /// <summary>
+    /// The preview outside play, facing 0: cardinal and separation entries as in play, an interaction showing the
+    /// project's first scene object 20 degrees right, a combatant of the first definition 20 degrees left and a
+    /// marker 60 degrees left. Every entry gets a look of its own, so the preview leaves the shared looks unmade.
+    /// </summary>
+    public void CreateEditor(GUIBox box, NavigationHUDContent content)
+    {
+        switch (type)
+        {
+            case HUDNavigationType.Interaction:
+                content.AddEntry(BarX(20, content), CreateLabel(box, Halvex.SceneObjects?.Get(0)));
+                break;
+            case HUDNavigationType.Combatant:
+                content.AddEntry(BarX(-20, content), CreateLabel(box, Halvex.Combatants?.Create(0, null)));
+                break;
+            case HUDNavigationType.NavigationMarker:
+                content.AddEntry(BarX(-60, content), CreateLabel(box, null));
+                break;
+            default:
+                float north = content.Setting.navNorthOffset;
+                for (int i = 0; i < DirectionCount; i++)
+                {
+                    if (CheckPosition(Direction(i, north), content, out float x))
+                    {
+                        content.AddEntry(x, CreateLabel(box, null));
+                    }
+                }
+                break;
+        }
+    }
+
+    // The bar x of a degree offset from the forward direction; the preview's samples are placed without the window test.
+    private static float BarX(float offset, NavigationHUDContent content) => offset * content.OneDegreeWidth + content.HalfWidth;
+
+    /// <summary>
     /// Retained path, each tick: the target marks of the element shown at their directions, made for targets new
     /// on the bar; cardinal and separation marks are made once by <see cref="CreateCardinalObjects"/>.
     /// </summary>

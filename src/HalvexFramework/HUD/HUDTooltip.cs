@@ -70,6 +70,31 @@ public class HUDTooltip : HUDElement
         labels = infoText.Layout(box, GetText(content, combatant ?? Halvex.Game.ActiveGroup.Leader), displayBounds, infoText.textFormat);
     }
 
+    /// <summary>
+    /// A preview outside the running game: a level points bar at 10 of 100, a durability bar at 50 of 100, or the
+    /// text for a new stack of the first item. An information bar shows nothing, as in play.
+    /// </summary>
+    public override void CreateLabelsEditor(GUIBox box, ref List<BaseLabel>? labels, Combatant? combatant, Rect displayBounds)
+    {
+        labels = null;
+        if (useBar)
+        {
+            float value = barType switch
+            {
+                HUDShortcutValueType.LevelPoints => 10,
+                HUDShortcutValueType.Durability => 50,
+                _ => -1,
+            };
+            if (bar != null && value >= 0)
+            {
+                labels = [];
+                bar.Create(labels, displayBounds, value, value, 0, 100);
+            }
+            return;
+        }
+        labels = infoText.Layout(box, GetText(new ItemShortcut(0, 1), combatant ?? Halvex.Game.ActiveGroup.Leader), displayBounds, infoText.textFormat);
+    }
+
     /// <summary>The value, minimum and maximum a bar shows of the content; false when the content has none of that kind.</summary>
     public static bool GetBarValues(IContentSimple content, HUDShortcutValueType type, out float value, out float min, out float max)
     {

@@ -125,7 +125,7 @@ public partial class NavigationHUDContent : GUIBoxContent
             oneDegreeWidth = width / range;
             for (int i = 0; i < setting.element.Length; i++)
             {
-                setting.element[i].Create(box, this);
+                setting.element[i].CreateEditor(box, this);
             }
         }
         float height = 0;

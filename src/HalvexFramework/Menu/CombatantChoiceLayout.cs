@@ -50,6 +50,27 @@ public class CombatantChoiceLayout : BaseData
         return useHUD ? CombatantHUDElements(hudID) : informationElement;
     }
 
+    /// <summary>For the data editor: every value bar of the own status elements puts its image stages in order.</summary>
+    public void CheckBars()
+    {
+        if (informationElement == null)
+        {
+            return;
+        }
+        foreach (HUDStatus? element in informationElement)
+        {
+            ValueBar? bar = element?.type switch
+            {
+                HUDStatusType.StatusValue => element.status?.bar,
+                HUDStatusType.Timebar => element.timebar?.bar,
+                HUDStatusType.CastTime => element.castTime?.bar,
+                HUDStatusType.InventorySpace => element.invSpace?.bar,
+                _ => null,
+            };
+            bar?.CheckImages();
+        }
+    }
+
     /// <summary>The status elements of a HUD of the combatant type; none for another type or a bad id.</summary>
     internal static HUDStatus[]? CombatantHUDElements(int id) =>
         Halvex.HUDs is { } huds && id >= 0 && id < huds.Count && huds.Get(id) is { settings: CombatantHUDSetting combatant } ? combatant.element : null;
