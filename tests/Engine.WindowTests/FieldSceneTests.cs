@@ -9,6 +9,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
@@ -318,6 +319,32 @@ public sealed class FieldSceneTests
         }
         Until(fixture, () => Halvex.Control.InBattle, "the other foe starts its battle once the grace is over", 90);
         Assert.Contains(other, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+    }
+
+    [Theory]
+    [InlineData(0f, "Box opened: Battle Info: The way out is blocked: no escape!")]
+    [InlineData(100f, "Box opened: Battle Info: Got away safely!")]
+    public void AnEscapeSaysHowItWent(float chance, string said)
+    {
+        using HeadlessFixture fixture = Open(seed: 9);
+        var boxes = new StringWriter();
+        Action<GUIBox> lines = Game.Hosting.BoxOpenedOutput.Attach(boxes);
+        try
+        {
+            Halvex.BattleSettings!.escapeChance = new FloatValue(chance);
+            CombatantSpawner meadow = Meadow();
+            Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+            Halvex.Control.SetBlockMoveAI(1);
+            WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
+            BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+            CommandByKeys(fixture, arena, () => "Escape", () => boxes.ToString().Contains(said, StringComparison.Ordinal));
+            Assert.Contains("Box opened: Battle Info: Aria tries to escape", boxes.ToString(), StringComparison.Ordinal);
+            Assert.Contains(said, boxes.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Game.Hosting.BoxOpenedOutput.Detach(lines);
+        }
     }
 
     /// <summary>Runs an action after each frame from the arena's escape until the control is back.</summary>
