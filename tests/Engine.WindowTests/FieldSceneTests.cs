@@ -9,6 +9,7 @@ using HalvexFramework.Battles;
 using HalvexFramework.Behaviours;
 using HalvexFramework.Combatants;
 using HalvexFramework.Controls;
+using HalvexFramework.Formulas;
 using HalvexFramework.GUISystem;
 using HalvexFramework.UI;
 using HalvexFramework.Utilities;
@@ -284,6 +285,66 @@ public sealed class FieldSceneTests
         Assert.False(Halvex.Control.InBattle);
         WalkInto(fixture, fought.GameObject!);
         Assert.Contains(fought, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+    }
+
+    [Fact]
+    public void AfterAnEscapeNoOtherFoeStartsABattleUntilTheFieldsGraceTimeHasPassed()
+    {
+        using HeadlessFixture fixture = Open(seed: 9);
+        CombatantSpawner meadow = Meadow();
+        Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+        Halvex.Control.SetBlockMoveAI(1);
+        Combatant slime = meadow.Spawned![0].groups[0].Leader!;
+        WalkInto(fixture, slime.GameObject!);
+        BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+        Combatant other = Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Ignore)
+            .First(c => !c.IsPlayerControlled && !c.Battle.InBattle && c.GameObject != null);
+
+        // Once she has fled she stands beside a foe that did not fight.
+        new GameObject("after the escape").AddComponent<AfterEscape>().Set(arena, () =>
+        {
+            Aria().transform.position = other.GameObject!.transform.position + new Vector3(1.2f, 0, 0);
+            Engine.PhysicsSystem.Physics.SyncTransforms();
+        });
+        CommandByKeys(fixture, arena, "Escape");
+        Assert.Equal(BattleOutcome.Escape, arena.Outcome);
+        Assert.True(Halvex.Control.CanInteract);
+        Assert.True(other.Setting.battleStartRange.InRange(other, Halvex.Game.ActiveGroup.Leader!), "Aria is out of the other foe's reach");
+
+        // The field gives three seconds: none of them starts a battle in the first two and a half.
+        for (int i = 0; i < 150; i++)
+        {
+            fixture.Frames(1);
+            Assert.False(Halvex.Control.InBattle, "a battle started " + i + " frames after the escape");
+        }
+        Until(fixture, () => Halvex.Control.InBattle, "the other foe starts its battle once the grace is over", 90);
+        Assert.Contains(other, Halvex.Game.Combatants!.Get(true, Consider.No, Consider.Yes));
+    }
+
+    [Theory]
+    [InlineData(0f, "Box opened: Battle Info: The way out is blocked: no escape!")]
+    [InlineData(100f, "Box opened: Battle Info: Got away safely!")]
+    public void AnEscapeSaysHowItWent(float chance, string said)
+    {
+        using HeadlessFixture fixture = Open(seed: 9);
+        var boxes = new StringWriter();
+        Action<GUIBox> lines = Game.Hosting.BoxOpenedOutput.Attach(boxes);
+        try
+        {
+            Halvex.BattleSettings!.escapeChance = new FloatValue(chance);
+            CombatantSpawner meadow = Meadow();
+            Until(fixture, () => meadow.IsSpawned && Halvex.Control.CanInteract, "the meadow spawns");
+            Halvex.Control.SetBlockMoveAI(1);
+            WalkInto(fixture, meadow.Spawned![0].groups[0].Leader!.GameObject!);
+            BattleComponent arena = GameObject.Find("Field Battle")!.GetComponent<BattleComponent>()!;
+            CommandByKeys(fixture, arena, () => "Escape", () => boxes.ToString().Contains(said, StringComparison.Ordinal));
+            Assert.Contains("Box opened: Battle Info: Aria tries to escape", boxes.ToString(), StringComparison.Ordinal);
+            Assert.Contains(said, boxes.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Game.Hosting.BoxOpenedOutput.Detach(lines);
+        }
     }
 
     /// <summary>Runs an action after each frame from the arena's escape until the control is back.</summary>

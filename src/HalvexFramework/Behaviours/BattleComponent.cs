@@ -21,6 +21,9 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
     public BattleSystemType battleType = BattleSystemType.TurnBased;
     public bool canEscape = true;
 
+    /// <summary>Seconds of play after an escape in which no foe starts a battle by approach.</summary>
+    public float escapeGraceTime;
+
     /// <summary>Both sides look at each other when the battle starts.</summary>
     public bool setLooks;
 
@@ -417,16 +420,17 @@ public class BattleComponent : BaseBattleComponent, IBattleArena, IEventStarter
         }
     }
 
-    // The foes the player fled from would start the battle again where it stood: they wait until the leader has left their reach.
+    // The foes the player fled from would start the battle again where it stood: they wait until the leader has left
+    // their reach. Every foe about, the fled ones too, waits the grace time, so that no other starts a battle at once.
     private void HoldFoesAfterEscape()
     {
         enemies.Clear();
-        Halvex.Game.Combatants?.Get(enemies, Halvex.Game.ActiveGroup.Leader, false, null, Consider.Yes, Consider.Ignore, Consider.Yes, null);
+        Halvex.Game.Combatants?.Get(enemies, Halvex.Game.ActiveGroup.Leader, false, null, Consider.Yes, Consider.Ignore, Consider.Ignore, null);
         foreach (Combatant foe in enemies)
         {
             if (foe.Object.Component is { } component)
             {
-                component.ApproachHeld = true;
+                component.HoldApproach(escapeGraceTime, foe.Battle.InBattle);
             }
         }
         enemies.Clear();

@@ -38,11 +38,22 @@ public class CombatantComponent : Behaviour
     private NavMeshAgent? navMeshAgent;
     private bool sourcesFound;
 
+    // After an escape: seconds of free play still to pass, and whether the leader must first leave its reach.
+    private float approachHoldTime;
+    private bool approachHeldInReach;
+
+    /// <summary>After an escape this combatant starts no battle by approach.</summary>
+    public bool ApproachHeld => approachHoldTime > 0 || approachHeldInReach;
+
     /// <summary>
-    /// Set when the player escaped a battle this combatant fought: it starts no battle by approach until the leader
-    /// has been out of its reach.
+    /// Holds its battle start by approach after an escape: for <paramref name="seconds"/> of play with the control
+    /// free, and, with <paramref name="untilOutOfReach"/> (it fought), until the leader has been out of its reach.
     /// </summary>
-    public bool ApproachHeld { get; set; }
+    public void HoldApproach(float seconds, bool untilOutOfReach)
+    {
+        approachHoldTime = Math.Max(approachHoldTime, seconds);
+        approachHeldInReach |= untilOutOfReach;
+    }
 
     /// <summary>Not grounded; only a character controller says so.</summary>
     public bool InAir => inAir;
@@ -154,7 +165,8 @@ public class CombatantComponent : Behaviour
             || (setting.useAutoStartMoveDetection && setting.autoStartMoveDetection != null && setting.autoStartMoveDetection.Check(self, leader));
         if (ApproachHeld)
         {
-            ApproachHeld = near;
+            approachHoldTime -= Halvex.Game.DeltaTime;
+            approachHeldInReach &= near;
             return;
         }
         if (!near || !setting.CheckAutoStartBattleRequirements(self, leader))
