@@ -352,8 +352,6 @@ public class PlayerHandler : ISaveData
         if (leader != null)
         {
             Halvex.Control.ControlledPlayer = leader.GameObject;
-            // Loaded members joined no group, so nothing has told the player's inventory yet.
-            leader.Inventory.ShowNotifications = true;
         }
         Halvex.Game.Quests.RegisterAfterLoad(leader);
     }

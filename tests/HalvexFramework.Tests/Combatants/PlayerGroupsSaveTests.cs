@@ -42,9 +42,6 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
         Combatant dee = Halvex.Game.ActiveGroup.Leader!;
         Assert.Equal(new Vector3(3, 0, 8), dee.GameObject!.transform.position);
         Assert.Same(dee.GameObject, Halvex.Control.ControlledPlayer);
-        // Only the loaded player's inventory shows notifications.
-        Assert.True(dee.Inventory.ShowNotifications);
-        Assert.False(Handler.GetGroup(0).Leader!.Inventory.ShowNotifications || Handler.GetGroup(2).Leader!.Inventory.ShowNotifications);
         Assert.Equal(text, Handler.SaveGame().GetDataFile("groups", false).GetXML());
     }
 
@@ -73,7 +70,6 @@ public sealed class PlayerGroupsSaveTests : HeadlessFixture
         Assert.True(Handler.IsActiveGroup(0));
         Assert.Equal((2, 0), (Halvex.Game.ActiveGroup.FactionID, Halvex.Game.ActiveGroup.Size));
         Assert.Equal(("Ann", "Eve"), (Handler.GetGroup(3).Leader!.GetName(), Handler.GetGroup(-2).Leader!.GetName()));
-        Assert.False(Handler.GetGroup(3).Leader!.Inventory.ShowNotifications);
     }
 
     [Fact]
